@@ -1,0 +1,77 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Reuses spawned effect objects by name ("DeathStone", "P_Missed"). A pooled object that someone
+/// destroyed is dropped quietly; a returned one is deactivated and kept until asked for again.
+/// </summary>
+public static class Pool
+{
+    private static readonly Dictionary<string, Stack<SceneObject>> Idle = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<SceneObject?, SceneObject>> Makers = new(StringComparer.Ordinal);
+
+    /// <summary>Names what to build when the pool of that name is empty.</summary>
+    public static void Define(string name, Func<SceneObject?, SceneObject> make) => Makers[name] = make;
+
+    /// <summary>Defines a pool from a template path; its objects keep the pool's name.</summary>
+    public static void DefineFromTemplate(string name, string templatePath) =>
+        Define(name, parent => Templates.Instantiate(templatePath, parent) ?? new SceneObject(name, parent));
+
+    public static SceneObject Spawn(string name, SceneObject? parent = null)
+    {
+        if (Idle.TryGetValue(name, out var stack))
+        {
+            while (stack.TryPop(out var reused))
+            {
+                if (!reused.Exists())
+                {
+                    continue;
+                }
+
+                reused.SetParent(parent, worldPositionStays: false);
+                reused.SetActive(true);
+                return reused;
+            }
+        }
+
+        SceneObject made;
+        if (Makers.TryGetValue(name, out var make))
+        {
+            made = make(parent);
+        }
+        else
+        {
+            Strict.Fault("pool", $"no pool named '{name}'");
+            made = new SceneObject(name, parent);
+        }
+
+        made.Name = name;
+        return made;
+    }
+
+    /// <summary>Puts an object back; it is deactivated and moved out of its parent's way.</summary>
+    public static void Return(SceneObject item)
+    {
+        if (!item.Exists())
+        {
+            return;
+        }
+
+        item.SetActive(false);
+        item.SetParent(null, worldPositionStays: false);
+        item.DontDestroyOnLoad();
+        if (!Idle.TryGetValue(item.Name, out var stack))
+        {
+            Idle[item.Name] = stack = new Stack<SceneObject>();
+        }
+
+        stack.Push(item);
+    }
+
+    public static int IdleCount(string name) => Idle.TryGetValue(name, out var stack) ? stack.Count(o => o.Exists()) : 0;
+
+    internal static void Clear()
+    {
+        Idle.Clear();
+        Makers.Clear();
+    }
+}

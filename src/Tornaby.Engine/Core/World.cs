@@ -1,0 +1,391 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// The process's one world: the active scene, the persistent scene, and the frame loop.
+/// <see cref="Step"/> runs one frame in a fixed order:
+/// time → pending starts → input systems → updates → routines and delayed calls → animation →
+/// late updates → layout → end-of-frame routines → destroys → scene switch.
+/// Drawing only reads (see <see cref="Renderer"/>).
+/// </summary>
+public static class World
+{
+    private static readonly List<Behaviour?> Behaviours = [];
+    private static readonly Queue<Behaviour> PendingStarts = new();
+    private static readonly List<SceneObject> DestroyQueue = [];
+    private static readonly List<Component> ComponentDestroyQueue = [];
+    private static readonly List<(SceneObject Target, float Due)> TimedDestroys = [];
+    private static readonly List<FrameSystem> Systems = [];
+    private static long nextId;
+    private static long nextOrder;
+    private static int removedBehaviours;
+
+    public static Scene ActiveScene { get; private set; } = new("Empty", -1);
+
+    /// <summary>Holds the objects that survive scene loads.</summary>
+    public static Scene PersistentScene { get; private set; } = new("Persistent", -1);
+
+    /// <summary>Set by anything that moves or resizes interface objects; layout runs when it is set.</summary>
+    public static bool LayoutDirty { get; set; } = true;
+
+    public static bool IsPaused { get; private set; }
+
+    internal static int BehaviourCount => Behaviours.Count - removedBehaviours;
+
+    /// <summary>Adds an engine system to a phase of the frame (input dispatch, animation, layout).</summary>
+    public static void AddSystem(FramePhase phase, string name, Action run)
+    {
+        Systems.RemoveAll(system => system.Name == name);
+        Systems.Add(new FrameSystem(phase, name, run));
+        Systems.Sort(static (a, b) => a.Phase.CompareTo(b.Phase));
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    public static void Step(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        Input.BeginFrame();
+        RenderPipeline.FitCanvases();
+        RunStarts();
+        RunSystems(FramePhase.Input);
+        RunUpdates(late: false);
+        Routines.RunFrame();
+        RunTimedDestroys();
+        RunSystems(FramePhase.Animation);
+        RunUpdates(late: true);
+        RunStarts();
+        RunSystems(FramePhase.Layout);
+        Routines.RunEndOfFrame();
+        RunSystems(FramePhase.Layout);
+        FlushDestroys();
+        Scenes.SwitchIfAsked();
+    }
+
+    /// <summary>Every root of the active and the persistent scene, in order.</summary>
+    public static IEnumerable<SceneObject> Roots()
+    {
+        foreach (var root in PersistentScene.Roots.ToArray())
+        {
+            yield return root;
+        }
+
+        foreach (var root in ActiveScene.Roots.ToArray())
+        {
+            yield return root;
+        }
+    }
+
+    /// <summary>The first component of that type in any scene, in creation order of roots.</summary>
+    public static T? FindFirst<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var root in Roots())
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public static List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in Roots())
+        {
+            found.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        }
+
+        return found;
+    }
+
+    public static SceneObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
+
+    /// <summary>Active objects carrying the tag.</summary>
+    public static List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in Roots())
+        {
+            foreach (var node in root.SelfAndDescendants())
+            {
+                if (node.Tag == tag && node.ActiveInHierarchy)
+                {
+                    found.Add(node);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>An active object by name, anywhere.</summary>
+    public static SceneObject? FindByName(string name)
+    {
+        foreach (var root in Roots())
+        {
+            foreach (var node in root.SelfAndDescendants())
+            {
+                if (node.Name == name && node.ActiveInHierarchy)
+                {
+                    return node;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public static void Destroy(SceneObject? target)
+    {
+        if (target is null || target.IsDestroyed || target.IsDestroyPending)
+        {
+            return;
+        }
+
+        target.IsDestroyPending = true;
+        DestroyQueue.Add(target);
+    }
+
+    public static void Destroy(SceneObject? target, float seconds)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        TimedDestroys.Add((target, Time.Elapsed + seconds));
+    }
+
+    /// <summary>Destroys at once, inside the current callback (for example a duplicate in its Awake).</summary>
+    public static void DestroyImmediate(SceneObject? target) => target?.DestroyNow();
+
+    internal static void DestroyComponent(Component component) => ComponentDestroyQueue.Add(component);
+
+    /// <summary>Tells every behaviour that the application paused or resumed.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        ForEachLive(behaviour => behaviour.OnApplicationPause(paused));
+    }
+
+    public static void Quit() => ForEachLive(static behaviour => behaviour.OnApplicationQuit());
+
+    /// <summary>Drops everything: objects, scenes, routines, time. For tests and tool runs.</summary>
+    public static void Reset()
+    {
+        foreach (var root in Roots().ToArray())
+        {
+            root.DestroyNow();
+        }
+
+        Behaviours.Clear();
+        PendingStarts.Clear();
+        DestroyQueue.Clear();
+        ComponentDestroyQueue.Clear();
+        TimedDestroys.Clear();
+        removedBehaviours = 0;
+        Routines.Reset();
+        Scenes.Reset();
+        Templates.Clear();
+        Pool.Clear();
+        Time.Reset();
+        Input.Reset();
+        ActiveScene = new Scene("Empty", -1);
+        PersistentScene = new Scene("Persistent", -1);
+        IsPaused = false;
+        LayoutDirty = true;
+    }
+
+    internal static long NextId() => ++nextId;
+
+    internal static void Register(Behaviour behaviour)
+    {
+        behaviour.Order = ++nextOrder;
+        Behaviours.Add(behaviour);
+    }
+
+    internal static void Unregister(Behaviour behaviour)
+    {
+        var index = Behaviours.IndexOf(behaviour);
+        if (index >= 0)
+        {
+            Behaviours[index] = null;
+            removedBehaviours++;
+        }
+    }
+
+    internal static void QueueStart(Behaviour behaviour)
+    {
+        if (!behaviour.Started)
+        {
+            PendingStarts.Enqueue(behaviour);
+        }
+    }
+
+    /// <summary>Runs a callback; an exception is logged (and fails strict runs) instead of ending the frame.</summary>
+    internal static void Guard(Behaviour behaviour, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{behaviour.GetType().Name} on '{behaviour.Object.Name}'");
+        }
+    }
+
+    internal static void ReplaceActiveScene(Scene scene)
+    {
+        foreach (var root in ActiveScene.Roots.ToArray())
+        {
+            root.DestroyNow();
+        }
+
+        ActiveScene = scene;
+        LayoutDirty = true;
+    }
+
+    private static void RunStarts()
+    {
+        while (PendingStarts.TryDequeue(out var behaviour))
+        {
+            behaviour.RunStart();
+        }
+    }
+
+    private static void RunUpdates(bool late)
+    {
+        var count = Behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = Behaviours[i];
+            if (behaviour is not { Started: true } || !behaviour.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (late)
+                {
+                    behaviour.LateUpdate();
+                }
+                else
+                {
+                    behaviour.Update();
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{behaviour.GetType().Name} on '{behaviour.Object.Name}'");
+            }
+        }
+    }
+
+    private static void RunSystems(FramePhase phase)
+    {
+        foreach (var system in Systems)
+        {
+            if (system.Phase != phase)
+            {
+                continue;
+            }
+
+            try
+            {
+                system.Run();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"system {system.Name}");
+            }
+        }
+    }
+
+    private static void RunTimedDestroys()
+    {
+        if (TimedDestroys.Count == 0)
+        {
+            return;
+        }
+
+        var now = Time.Elapsed;
+        for (var i = TimedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (TimedDestroys[i].Due <= now)
+            {
+                Destroy(TimedDestroys[i].Target);
+                TimedDestroys.RemoveAt(i);
+            }
+        }
+    }
+
+    private static void FlushDestroys()
+    {
+        while (ComponentDestroyQueue.Count > 0)
+        {
+            var component = ComponentDestroyQueue[^1];
+            ComponentDestroyQueue.RemoveAt(ComponentDestroyQueue.Count - 1);
+            if (component.IsDestroyed || component is Transform)
+            {
+                continue;
+            }
+
+            if (component is Behaviour behaviour)
+            {
+                behaviour.Teardown(behaviour.Object.ActiveInHierarchy);
+            }
+
+            component.MarkDestroyed();
+            component.Object.RemoveComponent(component);
+        }
+
+        while (DestroyQueue.Count > 0)
+        {
+            var target = DestroyQueue[0];
+            DestroyQueue.RemoveAt(0);
+            target.DestroyNow();
+        }
+
+        if (removedBehaviours > 64 && removedBehaviours > Behaviours.Count / 4)
+        {
+            Behaviours.RemoveAll(static b => b is null);
+            removedBehaviours = 0;
+        }
+    }
+
+    private static void ForEachLive(Action<Behaviour> callback)
+    {
+        foreach (var behaviour in Behaviours.ToArray())
+        {
+            if (behaviour is { Awoken: true, IsDestroyed: false })
+            {
+                Guard(behaviour, () => callback(behaviour));
+            }
+        }
+    }
+
+    private sealed record FrameSystem(FramePhase Phase, string Name, Action Run);
+}
+
+public enum FramePhase
+{
+    /// <summary>Before updates: pointer and key dispatch.</summary>
+    Input,
+
+    /// <summary>After routines: animators and particles.</summary>
+    Animation,
+
+    /// <summary>After late updates, and again after end-of-frame routines: layout groups.</summary>
+    Layout,
+}

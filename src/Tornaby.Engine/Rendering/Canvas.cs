@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Tornaby.Engine;
+
+public enum CanvasMode
+{
+    /// <summary>Drawn over the world, placed on the screen.</summary>
+    Overlay,
+
+    /// <summary>Placed on the screen but sorted among world renderers by layer and order.</summary>
+    Screen,
+
+    /// <summary>Placed and sorted in the world, like a renderer (bars above heroes).</summary>
+    World,
+}
+
+/// <summary>
+/// The root of an interface tree. A screen canvas scales its design size (1920×1080) to fit the
+/// window, matching width or height; its units are then screen pixels, y up, origin bottom left.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 DesignSize = new(1920, 1080);
+
+    public CanvasMode Mode { get; set; } = CanvasMode.Overlay;
+
+    public string SortingLayer { get; set; } = "Default";
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>A nested canvas with its own sorting draws apart from its parent canvas.</summary>
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>0 matches the design width, 1 the design height.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Whether pointer rays test this canvas's graphics.</summary>
+    public bool Raycasts { get; set; } = true;
+
+    public float ScaleFactor { get; private set; } = 1f;
+
+    public bool IsRoot => Object.Parent?.GetComponentInParent<Canvas>() is null;
+
+    /// <summary>Whether it is drawn and hit-tested on its own rather than inside an enclosing canvas.</summary>
+    public bool DrawsApart => IsRoot || OverrideSorting;
+
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var node = Object.Parent; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<Canvas>() is { } outer)
+                {
+                    root = outer;
+                }
+            }
+
+            return root;
+        }
+    }
+
+    /// <summary>Sizes a screen canvas to the window; the pipeline calls it each frame.</summary>
+    internal void FitToScreen()
+    {
+        if (Mode == CanvasMode.World || !IsRoot || Object.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var w = Math.Max(1, Screen.Width);
+        var h = Math.Max(1, Screen.Height);
+        var logW = MathF.Log2(w / DesignSize.X);
+        var logH = MathF.Log2(h / DesignSize.Y);
+        var scale = MathF.Pow(2, Mathf.LerpUnclamped(logW, logH, MatchWidthOrHeight));
+        var size = new Vector2(w / scale, h / scale);
+        if (scale != ScaleFactor || rect.SizeDelta != size)
+        {
+            ScaleFactor = scale;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.SizeDelta = size;
+            rect.AnchoredPosition = new Vector2(w / 2f, h / 2f);
+            rect.LocalScale = new Vector2(scale, scale);
+            World.LayoutDirty = true;
+        }
+    }
+
+    /// <summary>The matrix from this canvas's world space to screen pixels.</summary>
+    internal Matrix3x2 ViewMatrix =>
+        RootCanvas.Mode == CanvasMode.World && Camera.Main is { } camera ? camera.WorldToScreenMatrix : Matrix3x2.Identity;
+
+    /// <summary>A canvas-space world point to screen pixels.</summary>
+    public Vector2 WorldToScreen(Vector2 world) => Vector2.Transform(world, ViewMatrix);
+
+    public Vector2 ScreenToWorld(Vector2 screen) =>
+        Matrix3x2.Invert(ViewMatrix, out var inverse) ? Vector2.Transform(screen, inverse) : screen;
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Draws the world and its canvases. World renderers and world or screen canvases sort together by
+/// (sorting layer, order, creation); overlay canvases follow by order. Reads state only.
+/// </summary>
+public static class RenderPipeline
+{
+    private static readonly List<DrawItem> Items = [];
+    private static readonly ItemComparer Comparer = new();
+    private static DrawContext? context;
+
+    /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
+    public static int LastItemCount { get; private set; }
+
+    public static void Draw(SKCanvas canvas, int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        context ??= new DrawContext(canvas, width, height);
+        context.Retarget(canvas, width, height);
+
+        var camera = Camera.Main;
+        canvas.ResetMatrix();
+        canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+
+        Items.Clear();
+        foreach (var root in World.PersistentScene.Roots)
+        {
+            Collect(root);
+        }
+
+        foreach (var root in World.ActiveScene.Roots)
+        {
+            Collect(root);
+        }
+
+        Items.Sort(Comparer);
+        LastItemCount = Items.Count;
+        var worldView = camera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
+        foreach (var item in Items)
+        {
+            if (item.Canvas is { } itemCanvas)
+            {
+                context.View = itemCanvas.Mode == CanvasMode.World ? worldView : Matrix3x2.Identity;
+                DrawCanvasTree(itemCanvas.Object, true);
+            }
+            else if (item.Renderer is { } renderer)
+            {
+                context.View = worldView;
+                DrawRenderer(renderer);
+            }
+        }
+
+        canvas.ResetMatrix();
+        Items.Clear();
+    }
+
+    /// <summary>Screen canvases need their size before layout; the host calls this before each step.</summary>
+    public static void FitCanvases()
+    {
+        foreach (var root in World.PersistentScene.Roots)
+        {
+            root.GetComponent<Canvas>()?.FitToScreen();
+        }
+
+        foreach (var root in World.ActiveScene.Roots)
+        {
+            root.GetComponent<Canvas>()?.FitToScreen();
+        }
+    }
+
+    private static void Collect(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { IsActiveAndEnabled: true } canvas:
+                    canvas.FitToScreen();
+                    Items.Add(DrawItem.For(canvas, node.Id));
+                    CollectNestedCanvases(node);
+                    return;
+                case Renderer { IsActiveAndEnabled: true, Visible: true } renderer:
+                    Items.Add(new DrawItem(0, renderer.SortingLayerIndex, renderer.SortingOrder, node.Id, renderer, null));
+                    break;
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i]);
+        }
+    }
+
+    private static void CollectNestedCanvases(SceneObject node)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true } nested)
+            {
+                Items.Add(DrawItem.For(nested, child.Id));
+            }
+
+            CollectNestedCanvases(child);
+        }
+    }
+
+    private static void DrawRenderer(Renderer renderer)
+    {
+        try
+        {
+            context!.Place(renderer.Transform);
+            renderer.Draw(context);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"drawing {renderer}");
+        }
+    }
+
+    private static void DrawCanvasTree(SceneObject node, bool isOwnerRoot)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var ctx = context!;
+        var components = node.ComponentList;
+        var pushedAlpha = false;
+        var clipped = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas nested when !isOwnerRoot && nested.IsActiveAndEnabled && nested.OverrideSorting:
+                    if (pushedAlpha)
+                    {
+                        ctx.PopAlpha();
+                    }
+
+                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    ctx.PushAlpha(group.Alpha, group.IgnoreParentGroups);
+                    pushedAlpha = true;
+                    break;
+            }
+        }
+
+        if (ctx.Alpha <= 0f)
+        {
+            if (pushedAlpha)
+            {
+                ctx.PopAlpha();
+            }
+
+            return;
+        }
+
+        var mask = node.GetComponent<Mask>();
+        var maskActive = mask is { IsActiveAndEnabled: true } && node.Transform is RectTransform;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is Graphic { IsActiveAndEnabled: true } graphic && node.Transform is RectTransform rect)
+            {
+                if (maskActive && !mask!.ShowGraphic)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    ctx.Place(rect);
+                    graphic.Draw(ctx, rect.LocalRect);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"drawing {graphic}");
+                }
+            }
+            else if (component is Renderer { IsActiveAndEnabled: true, Visible: true } renderer)
+            {
+                DrawRenderer(renderer);
+            }
+        }
+
+        if (maskActive)
+        {
+            var rect = (RectTransform)node.Transform;
+            ctx.Canvas.Save();
+            ctx.Place(rect);
+            ctx.Canvas.ClipRect(DrawContext.ToCanvas(rect.LocalRect), SKClipOperation.Intersect, antialias: true);
+            clipped = true;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawCanvasTree(children[i], false);
+        }
+
+        if (clipped)
+        {
+            ctx.Canvas.Restore();
+        }
+
+        if (pushedAlpha)
+        {
+            ctx.PopAlpha();
+        }
+    }
+
+    private readonly record struct DrawItem(int Bucket, int Layer, int Order, long Id, Renderer? Renderer, Canvas? Canvas)
+    {
+        public static DrawItem For(Canvas canvas, long id) => canvas.Mode == CanvasMode.Overlay
+            ? new DrawItem(1, 0, canvas.SortingOrder, id, null, canvas)
+            : new DrawItem(0, SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder, id, null, canvas);
+    }
+
+    private sealed class ItemComparer : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            var c = a.Bucket.CompareTo(b.Bucket);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Layer.CompareTo(b.Layer);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Id.CompareTo(b.Id);
+        }
+    }
+}

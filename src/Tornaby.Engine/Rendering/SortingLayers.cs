@@ -1,0 +1,32 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Named drawing layers, back to front. Renderers and canvases draw by (layer, order in layer,
+/// creation). Unknown names sort with "Default".
+/// </summary>
+public static class SortingLayers
+{
+    private static readonly List<string> Names =
+    [
+        "Background", "Default",
+        "Character0", "Character1", "Character2", "Character3", "Character4", "Character5", "Character6",
+        "Effects", "Canvas0", "Canvas1", "Canvas2", "OverCanvas0", "OverCanvas1", "OverCanvas2", "Overlay",
+    ];
+
+    public static IReadOnlyList<string> All => Names;
+
+    public static int IndexOf(string? name)
+    {
+        var index = name is null ? -1 : Names.IndexOf(name);
+        return index >= 0 ? index : Names.IndexOf("Default");
+    }
+
+    /// <summary>Adds a layer in front of all others, if it is not known yet.</summary>
+    public static void Add(string name)
+    {
+        if (!Names.Contains(name))
+        {
+            Names.Add(name);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+
+namespace Tornaby.Engine;
+
+/// <summary>The world's routine and delayed-call scheduler.</summary>
+public static class Routines
+{
+    private static readonly List<Routine> Running = [];
+    private static readonly List<Routine> Snapshot = [];
+    private static readonly List<DelayedCall> Calls = [];
+
+    /// <summary>Routines alive now, for tests and tools.</summary>
+    public static int Count => Running.Count;
+
+    /// <summary>Starts a routine owned by no object: it survives scene loads and ends only when stopped.</summary>
+    public static Routine StartDetached(IEnumerator body) => Begin(new Routine(null, body));
+
+    internal static Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)
+        {
+            Strict.Fault("routine", $"cannot start a routine on inactive '{owner}'");
+            routine.Stop();
+            return routine;
+        }
+
+        return Begin(routine);
+    }
+
+    internal static void StopAll(Behaviour owner)
+    {
+        foreach (var routine in Running)
+        {
+            if (routine.Owner == owner)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    internal static void Invoke(Behaviour owner, Action method, float seconds, float interval)
+    {
+        if (!owner.Object.ActiveInHierarchy)
+        {
+            Strict.Fault("invoke", $"cannot invoke {method.Method.Name} on inactive '{owner}'");
+            return;
+        }
+
+        Calls.Add(new DelayedCall(owner, method, Time.Elapsed + Math.Max(0, seconds), interval, Time.FrameCount));
+    }
+
+    internal static void CancelInvoke(Behaviour owner, string? name)
+    {
+        Calls.RemoveAll(call => call.Owner == owner && (name is null || call.Method.Method.Name == name));
+    }
+
+    internal static bool IsInvoking(Behaviour owner, string name) =>
+        Calls.Exists(call => call.Owner == owner && call.Method.Method.Name == name);
+
+    /// <summary>Steps every routine whose wait is over, then due delayed calls.</summary>
+    internal static void RunFrame()
+    {
+        StepAll(endOfFrame: false);
+        RunCalls();
+    }
+
+    internal static void RunEndOfFrame() => StepAll(endOfFrame: true);
+
+    internal static void Reset()
+    {
+        Running.Clear();
+        Calls.Clear();
+    }
+
+    private static Routine Begin(Routine routine)
+    {
+        Running.Add(routine);
+        routine.Step();
+        if (routine.IsDone)
+        {
+            Running.Remove(routine);
+        }
+
+        return routine;
+    }
+
+    private static void StepAll(bool endOfFrame)
+    {
+        Snapshot.Clear();
+        foreach (var routine in Running)
+        {
+            if (routine.IsReady(endOfFrame))
+            {
+                Snapshot.Add(routine);
+            }
+        }
+
+        foreach (var routine in Snapshot)
+        {
+            if (!routine.IsDone)
+            {
+                routine.Step();
+            }
+        }
+
+        Snapshot.Clear();
+        Running.RemoveAll(static routine => routine.IsDone);
+    }
+
+    private static void RunCalls()
+    {
+        if (Calls.Count == 0)
+        {
+            return;
+        }
+
+        var now = Time.Elapsed;
+        var due = Calls.FindAll(call => call.Due <= now && call.Frame < Time.FrameCount);
+        foreach (var call in due)
+        {
+            if (!Calls.Remove(call) || call.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (call.Interval >= 0)
+            {
+                Calls.Add(call with { Due = call.Due + Math.Max(call.Interval, Time.FixedFrame) });
+            }
+
+            World.Guard(call.Owner, call.Method);
+        }
+    }
+
+    private sealed record DelayedCall(Behaviour Owner, Action Method, float Due, float Interval, long Frame);
+}

@@ -1,0 +1,128 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// The scenes the game knows, by name and build index, each a function that builds its objects.
+/// Loading is deferred: the switch happens at the end of the frame in which it was asked for, so a
+/// caller can still set state after asking. The old scene is destroyed before the new one builds.
+/// </summary>
+public static class Scenes
+{
+    private static readonly List<(string Name, Action Build)> Catalog = [];
+    private static string? pendingName;
+    private static SceneLoad? background;
+
+    /// <summary>Raised once a scene has built, before its objects start.</summary>
+    public static event Action<Scene>? Loaded;
+
+    public static string ActiveName => World.ActiveScene.Name;
+
+    public static int ActiveBuildIndex => World.ActiveScene.BuildIndex;
+
+    public static int Count => Catalog.Count;
+
+    public static void Register(string name, Action build)
+    {
+        var index = Catalog.FindIndex(entry => entry.Name == name);
+        if (index >= 0)
+        {
+            Catalog[index] = (name, build);
+        }
+        else
+        {
+            Catalog.Add((name, build));
+        }
+    }
+
+    public static bool Contains(string name) => Catalog.Exists(entry => entry.Name == name);
+
+    public static void Load(string name)
+    {
+        if (!Contains(name))
+        {
+            Strict.Fault("scene", $"no scene named '{name}'");
+            return;
+        }
+
+        pendingName = name;
+    }
+
+    public static void Load(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Catalog.Count)
+        {
+            Strict.Fault("scene", $"no scene at index {buildIndex}");
+            return;
+        }
+
+        pendingName = Catalog[buildIndex].Name;
+    }
+
+    /// <summary>Starts a background load; it completes over a few frames.</summary>
+    public static SceneLoad LoadInBackground(string name)
+    {
+        var load = new SceneLoad(name);
+        if (!Contains(name))
+        {
+            Strict.Fault("scene", $"no scene named '{name}'");
+            load.Complete();
+            return load;
+        }
+
+        background = load;
+        return load;
+    }
+
+    /// <summary>Called by the world at the end of each frame.</summary>
+    internal static void SwitchIfAsked()
+    {
+        if (background is { } load && pendingName is null)
+        {
+            load.Progress = Math.Min(0.9f, load.Progress + 0.3f);
+            if (load.Progress >= 0.9f && load.AllowActivation)
+            {
+                background = null;
+                Switch(load.SceneName);
+                load.Complete();
+                return;
+            }
+        }
+
+        if (pendingName is { } name)
+        {
+            pendingName = null;
+            Switch(name);
+        }
+    }
+
+    internal static void Reset()
+    {
+        Catalog.Clear();
+        pendingName = null;
+        background = null;
+        Loaded = null;
+    }
+
+    private static void Switch(string name)
+    {
+        var index = Catalog.FindIndex(entry => entry.Name == name);
+        World.ReplaceActiveScene(new Scene(name, index));
+        try
+        {
+            Catalog[index].Build();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"building scene '{name}'");
+        }
+
+        var scene = World.ActiveScene;
+        try
+        {
+            Loaded?.Invoke(scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"scene-loaded notice of '{name}'");
+        }
+    }
+}

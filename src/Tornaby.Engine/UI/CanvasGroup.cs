@@ -1,0 +1,14 @@
+namespace Tornaby.Engine;
+
+/// <summary>Fades a subtree and controls whether it takes input.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    public float Alpha { get; set; } = 1f;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, rays pass through everything under it.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    public bool IgnoreParentGroups { get; set; }
+}
