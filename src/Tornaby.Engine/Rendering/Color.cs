@@ -17,13 +17,30 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = White, ["black"] = Black, ["red"] = Red, ["green"] = Green, ["blue"] = Blue,
-        ["yellow"] = Yellow, ["grey"] = Gray, ["gray"] = Gray, ["clear"] = Clear, ["cyan"] = new(0, 1, 1),
-        ["magenta"] = new(1, 0, 1), ["orange"] = new(1, 0.647f, 0), ["purple"] = new(0.5f, 0, 0.5f),
-        ["brown"] = new(0.647f, 0.165f, 0.165f), ["lime"] = new(0, 1, 0), ["navy"] = new(0, 0, 0.5f),
-        ["silver"] = new(0.753f, 0.753f, 0.753f), ["teal"] = new(0, 0.5f, 0.5f), ["olive"] = new(0.5f, 0.5f, 0),
-        ["maroon"] = new(0.5f, 0, 0), ["aqua"] = new(0, 1, 1), ["fuchsia"] = new(1, 0, 1),
-        ["lightblue"] = new(0.678f, 0.847f, 0.902f), ["darkblue"] = new(0, 0, 0.545f),
+        ["white"] = White,
+        ["black"] = Black,
+        ["red"] = Red,
+        ["green"] = Green,
+        ["blue"] = Blue,
+        ["yellow"] = Yellow,
+        ["grey"] = Gray,
+        ["gray"] = Gray,
+        ["clear"] = Clear,
+        ["cyan"] = new(0, 1, 1),
+        ["magenta"] = new(1, 0, 1),
+        ["orange"] = new(1, 0.647f, 0),
+        ["purple"] = new(0.5f, 0, 0.5f),
+        ["brown"] = new(0.647f, 0.165f, 0.165f),
+        ["lime"] = new(0, 1, 0),
+        ["navy"] = new(0, 0, 0.5f),
+        ["silver"] = new(0.753f, 0.753f, 0.753f),
+        ["teal"] = new(0, 0.5f, 0.5f),
+        ["olive"] = new(0.5f, 0.5f, 0),
+        ["maroon"] = new(0.5f, 0, 0),
+        ["aqua"] = new(0, 1, 1),
+        ["fuchsia"] = new(1, 0, 1),
+        ["lightblue"] = new(0.678f, 0.847f, 0.902f),
+        ["darkblue"] = new(0, 0, 0.545f),
     };
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);

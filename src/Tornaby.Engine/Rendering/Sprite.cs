@@ -1,0 +1,39 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tornaby.Engine;
+
+/// <summary>
+/// A picture to draw: a raster image (or a part of one) or vector art. <see cref="Size"/> is its
+/// natural size in pixels; <see cref="Pivot"/> is where its origin sits, as fractions from bottom left.
+/// </summary>
+public abstract class Sprite
+{
+    public string Name { get; init; } = "";
+
+    public abstract Vector2 Size { get; }
+
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
+    /// <summary>Pixels per world unit when drawn by a sprite renderer.</summary>
+    public float PixelsPerUnit { get; init; } = 100f;
+
+    /// <summary>Draws the whole picture into <paramref name="destination"/> (canvas units, y down).</summary>
+    public abstract void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale);
+
+    /// <summary>Draws the part given by <paramref name="source"/> (fractions of the picture, y down).</summary>
+    public virtual void DrawPart(SKCanvas canvas, SKRect source, SKRect destination, SKPaint paint, float pixelScale)
+    {
+        var full = SKRect.Create(
+            destination.Left - (source.Left / source.Width * destination.Width),
+            destination.Top - (source.Top / source.Height * destination.Height),
+            destination.Width / source.Width,
+            destination.Height / source.Height);
+        canvas.Save();
+        canvas.ClipRect(destination);
+        Draw(canvas, full, paint, pixelScale);
+        canvas.Restore();
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tornaby.Engine.Tests.Rendering;
+
+[Collection("World")]
+public sealed class PipelineTests : IDisposable
+{
+    public PipelineTests() => World.Reset();
+
+    public void Dispose() => World.Reset();
+
+    [Fact]
+    public void OverlayCanvas_ScalesDesignSize_AndDrawsOverTheWorld_YUp()
+    {
+        new SceneObject("camera").AddComponent<Camera>().Background = Color.Black;
+        var canvas = new SceneObject("ui", ui: true);
+        canvas.AddComponent<Canvas>();
+        var bar = new SceneObject("bar", canvas, ui: true);
+        bar.Rect.AnchorMin = new Vector2(0, 0);
+        bar.Rect.AnchorMax = new Vector2(1, 0);
+        bar.Rect.Pivot = new Vector2(0.5f, 0);
+        bar.Rect.SizeDelta = new Vector2(0, 108);
+        bar.AddComponent<Image>().Color = Color.Red;
+
+        using var bitmap = Render(960, 540);
+
+        // A tenth of the design height at the bottom: 54 pixels at half size.
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(480, 520));
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(480, 480));
+    }
+
+    [Fact]
+    public void WorldRenderers_SortByLayerThenOrder()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5;
+        var front = new SceneObject("front").AddComponent<Square>();
+        front.SortingLayer = "Character1";
+        front.Tint = Color.Green;
+        var back = new SceneObject("back").AddComponent<Square>();
+        back.SortingLayer = "Character0";
+        back.SortingOrder = 100;
+        back.Tint = Color.Blue;
+
+        using var bitmap = Render(100, 100);
+        Assert.Equal(SKColors.Lime, bitmap.GetPixel(50, 50));
+    }
+
+    private static SKBitmap Render(int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        World.Step(Time.FixedFrame);
+        var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        RenderPipeline.Draw(canvas, width, height);
+        return bitmap;
+    }
+
+    private sealed class Square : Renderer
+    {
+        public override void Draw(DrawContext context) =>
+            context.Canvas.DrawRect(DrawContext.ToCanvas(new Rect(-1, -1, 2, 2)), Paints.Solid(context.Tint(Tint)));
+    }
+}
