@@ -1,0 +1,29 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// What the game asks of the device. The window host replaces these; without one (tests, tools) they
+/// work in memory and log links instead of opening them.
+/// </summary>
+public static class Platform
+{
+    private static string memoryClipboard = "";
+
+    public static Func<string> GetClipboard { get; set; } = () => memoryClipboard;
+
+    public static Action<string> SetClipboard { get; set; } = text => memoryClipboard = text;
+
+    /// <summary>Opens a web page or store link outside the game.</summary>
+    public static Action<string> OpenUrl { get; set; } = url => Log.Info($"open link {url}");
+
+    /// <summary>Starts text entry (and the IME) for a field at that screen rect (pixels, y up).</summary>
+    public static Action<Rect> StartTextInput { get; set; } = _ => { };
+
+    public static Action StopTextInput { get; set; } = () => { };
+
+    /// <summary>The system's language as a two-letter code.</summary>
+    public static Func<string> SystemLanguage { get; set; } =
+        () => Environment.GetEnvironmentVariable("LANG") is { Length: >= 2 } lang ? lang[..2].ToLowerInvariant() : "en";
+
+    /// <summary>Asks the host to end the program after this frame.</summary>
+    public static Action Quit { get; set; } = () => World.Quit();
+}
