@@ -122,6 +122,18 @@ public sealed class JsonRecordsTests
     }
 
     [Fact]
+    public void BaseFields_PropertiesAndPositionalRecords_AreRead()
+    {
+        var borrowed = JsonRecords.Read<Borrowed>("{\"ownerHid\":\"h\",\"secondsRemaining\":30,\"Level\":4}")!;
+        Assert.Equal(("h", 30, 4), (borrowed.ownerHid, borrowed.secondsRemaining, borrowed.Level));
+        Assert.Equal("{\"ownerHid\":\"h\",\"Level\":4,\"secondsRemaining\":30}", JsonRecords.WriteText(borrowed));
+
+        var point = JsonRecords.Read<Point>("{\"x\":1.5,\"y\":-2}")!;
+        Assert.Equal(new Point(1.5f, -2), point);
+        Assert.Equal(new Slot { index = 3 }, JsonRecords.Read<Slot>("{\"index\":3}"));
+    }
+
+    [Fact]
     public void EmptyText_AndNull_GiveNoRecord()
     {
         Assert.Null(JsonRecords.Read<Message>(""));
@@ -177,6 +189,24 @@ public sealed class JsonRecordsTests
         public Dictionary<Kind, int>? byKind;
         public int[][]? grid;
         public HashSet<int>? ids;
+    }
+    public class RentBase
+    {
+        public string ownerHid = "";
+
+        public int Level { get; set; }
+    }
+
+    public sealed class Borrowed : RentBase
+    {
+        public int secondsRemaining;
+    }
+
+    public sealed record Point(float x, float y);
+
+    public struct Slot
+    {
+        public int index;
     }
 #pragma warning restore SA1307, IDE1006, CS0649
 }
