@@ -134,6 +134,14 @@ public sealed class JsonRecordsTests
     }
 
     [Fact]
+    public void RecordThatHoldsItself_FailsToWrite()
+    {
+        var loop = new Chain();
+        loop.next = loop;
+        Assert.Throws<JsonRecordException>(() => JsonRecords.Write(loop));
+    }
+
+    [Fact]
     public void EmptyText_AndNull_GiveNoRecord()
     {
         Assert.Null(JsonRecords.Read<Message>(""));
@@ -203,6 +211,11 @@ public sealed class JsonRecordsTests
     }
 
     public sealed record Point(float x, float y);
+
+    public sealed class Chain
+    {
+        public Chain? next;
+    }
 
     public struct Slot
     {
