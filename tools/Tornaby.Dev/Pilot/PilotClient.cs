@@ -26,7 +26,7 @@ public sealed class PilotClient : IDisposable
     public string Name { get; }
 
     /// <summary>Boots the game with the given data folder and server, then lets it settle.</summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null)
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -34,6 +34,7 @@ public sealed class PilotClient : IDisposable
         Set(options, "DataFolder", dataFolder);
         Set(options, "Server", server);
         Set(options, "Trust", trust);
+        Set(options, "Language", language);
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);
