@@ -53,18 +53,8 @@ public static class ScreenQuery
     /// <summary>The object whose graphic a pointer at that screen point would hit first.</summary>
     public static SceneObject? TopmostAt(Vector2 point)
     {
-        SceneObject? top = null;
-        foreach (var canvas in CanvasesInDrawOrder())
-        {
-            if (!canvas.Raycasts)
-            {
-                continue;
-            }
-
-            Walk(canvas.Object, point, blocked: false, ref top);
-        }
-
-        return top;
+        var hits = EventSystem.RaycastAll(point);
+        return hits.Count > 0 ? hits[0].Object : null;
     }
 
     public static string PathOf(SceneObject node)
@@ -126,35 +116,6 @@ public static class ScreenQuery
             {
                 yield return visible;
             }
-        }
-    }
-
-    private static void Walk(SceneObject node, Vector2 point, bool blocked, ref SceneObject? top)
-    {
-        if (!node.ActiveInHierarchy || node.Transform is not RectTransform rect)
-        {
-            return;
-        }
-
-        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group && !group.BlocksRaycasts)
-        {
-            blocked = true;
-        }
-
-        if (!blocked && node.GetComponent<Graphic>() is { IsActiveAndEnabled: true, RaycastTarget: true } graphic
-            && graphic.HitTest(point))
-        {
-            top = node;
-        }
-
-        if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } && !ScreenRect(rect).Contains(point))
-        {
-            return;
-        }
-
-        foreach (var child in node.Children)
-        {
-            Walk(child, point, blocked, ref top);
         }
     }
 
