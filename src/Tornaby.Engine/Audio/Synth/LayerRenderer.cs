@@ -22,6 +22,10 @@ internal static class LayerRenderer
         var filter = default(SvfFilter);
         var random = note.Seed | 1u;
         double phase = 0, modPhase = 0, noise = 0;
+        var bends = layer.Pitch.Count > 0 || layer.Vibrato is not null;
+        var step = note.Frequency * Math.Pow(2, Semitones(layer, 0) / 12) / Rate;
+        double fmIndex = layer.Fm?.Index ?? 0;
+        var fmFade = layer.Fm is { Decay: > 0 } fading ? Math.Exp(-1.0 / (fading.Decay * Rate)) : 1;
 
         for (var i = 0; i < count; i++)
         {
@@ -32,7 +36,11 @@ internal static class LayerRenderer
                 filter.Tune(shape.Cutoff * Math.Pow(to / shape.Cutoff, Math.Min(1, t / total)), shape.Q);
             }
 
-            var step = note.Frequency * Math.Pow(2, Semitones(layer, t) / 12) / Rate;
+            if (bends)
+            {
+                step = note.Frequency * Math.Pow(2, Semitones(layer, t) / 12) / Rate;
+            }
+
             double value;
             if (layer.Wave == Wave.Noise)
             {
@@ -53,8 +61,8 @@ internal static class LayerRenderer
                 var at = phase;
                 if (layer.Fm is { } fm)
                 {
-                    var index = fm.Decay > 0 ? fm.Index * Math.Exp(-t / fm.Decay) : fm.Index;
-                    at = Oscillator.Frac(phase + (index * Math.Sin(modPhase * 2 * Math.PI) / (2 * Math.PI)));
+                    at = Oscillator.Frac(phase + (fmIndex * Math.Sin(modPhase * 2 * Math.PI) / (2 * Math.PI)));
+                    fmIndex *= fmFade;
                     modPhase = Oscillator.Frac(modPhase + (step * fm.Ratio));
                 }
 
