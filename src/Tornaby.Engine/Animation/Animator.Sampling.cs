@@ -9,10 +9,15 @@ public sealed partial class Animator
 {
     private readonly Dictionary<ClipTrack, BoundTrack?> bindings = [];
     private readonly Dictionary<(SceneObject, TrackProperty, string), float> restValues = [];
+    private readonly Dictionary<(SceneObject, TrackProperty, string), BoundTrack> slots = [];
     private readonly List<BoundTrack> touched = [];
     private long sampleStamp;
 
-    private void ClearBindings() => bindings.Clear();
+    private void ClearBindings()
+    {
+        bindings.Clear();
+        slots.Clear();
+    }
 
     private void Sample()
     {
@@ -31,7 +36,8 @@ public sealed partial class Animator
             var tracks = clip.Tracks;
             for (var t = 0; t < tracks.Count; t++)
             {
-                var bound = Bound(tracks[t], clip);
+                var track = tracks[t];
+                var bound = Bound(track, clip);
                 if (bound is null)
                 {
                     continue;
@@ -45,13 +51,13 @@ public sealed partial class Animator
                     touched.Add(bound);
                 }
 
-                if (bound.Track.Property == TrackProperty.Sprite)
+                if (track.Property == TrackProperty.Sprite)
                 {
-                    bound.Sprite = bound.Track.SpriteAt(time);
+                    bound.Sprite = track.SpriteAt(time) ?? bound.Sprite;
                 }
                 else
                 {
-                    bound.Value = Mathf.LerpUnclamped(bound.Value, bound.Track.Curve.Evaluate(time), weight);
+                    bound.Value = Mathf.LerpUnclamped(bound.Value, track.Curve.Evaluate(time), weight);
                 }
             }
         }
@@ -96,8 +102,17 @@ public sealed partial class Animator
         bound = BoundTrack.Bind(this, Object, track, clip.Name);
         if (bound is not null)
         {
-            // The rest value is what the property held before any clip first touched it.
+            // Tracks of several clips (or layers) that drive the same property share one slot.
             var key = (bound.Target, track.Property, track.Component + "." + track.Name);
+            if (slots.TryGetValue(key, out var shared) && shared.IsLive)
+            {
+                bindings[track] = shared;
+                return shared;
+            }
+
+            slots[key] = bound;
+
+            // The rest value is what the property held before any clip first touched it.
             if (restValues.TryGetValue(key, out var rest))
             {
                 bound.Rest = rest;
