@@ -62,7 +62,7 @@ public sealed partial class Animator
                 Deliver(events[i]);
 
                 // A receiver may have moved the state on, switched the animator off or destroyed it.
-                if (!IsInitialized || IsDestroyed || run.StateIndex != stateIndex || layers.Count <= layerIndex || layers[layerIndex] != run)
+                if (!IsInitialized || !IsActiveAndEnabled || run.StateIndex != stateIndex || layers.Count <= layerIndex || layers[layerIndex] != run)
                 {
                     return;
                 }
@@ -103,6 +103,9 @@ public sealed partial class Animator
             {
                 return;
             }
+
+            // A state passed through within one frame still shows its first frame (pages set objects).
+            Sample();
         }
     }
 

@@ -185,6 +185,13 @@ public sealed partial class Animator : Behaviour
             }
 
             Advance(i, dt);
+
+            // A clip event may have switched the animator or its object off.
+            if (!IsActiveAndEnabled)
+            {
+                return;
+            }
+
             RunTransitions(i);
         }
 
