@@ -196,6 +196,8 @@ public sealed class AnimatorTests : IDisposable
         var animator = Make(controller);
         var exited = new List<string>();
         animator.StateExited += info => exited.Add(info.Name);
+        var idles = 0;
+        animator.OnStateEnter("ShowIdle", () => idles++);
         var reached = false;
         animator.Object.AddComponent<Receiver>().StartRoutine(WaitFor(animator, () => reached = true));
 
@@ -204,6 +206,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.False(reached);
         Frames(25);
         Assert.True(reached);
+        Assert.Equal(1, idles);
         Assert.Equal(["Default", "Show"], exited);
     }
 
@@ -247,6 +250,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(animator.IsInState("Walk"));
 
         animator.Object.SetActive(false);
+        Assert.False(animator.IsInitialized);
         animator.Object.SetActive(true);
         Assert.True(animator.IsInState("Stand"));
         Assert.True(animator.IsInitialized);
