@@ -3,7 +3,7 @@ namespace Tornaby.Engine;
 /// <summary>
 /// Writing the clips into the objects. Each bound property starts from its rest value, every layer
 /// whose clip animates it blends its sample over that by the layer's weight (the first layer
-/// counts fully), and the result is written once.
+/// counts fully), and the result is written once. A property no current clip animates is left as it is.
 /// </summary>
 public sealed partial class Animator
 {
@@ -27,38 +27,22 @@ public sealed partial class Animator
         {
             var run = layers[i];
             var weight = i == 0 ? 1f : run.Weight;
-            if (weight <= 0f || run.Layer.States.Count == 0 || run.Current.Clip is not { } clip)
+            if (weight <= 0f || run.Layer.States.Count == 0)
             {
                 continue;
             }
 
-            var time = ClipTime(clip, run.Time);
-            var tracks = clip.Tracks;
-            for (var t = 0; t < tracks.Count; t++)
+            // During a cross-fade the state being left is laid down first, the new one over it.
+            var blend = 1f;
+            if (run.FromState >= 0 && run.Layer.States[run.FromState].Clip is { } from)
             {
-                var track = tracks[t];
-                var bound = Bound(track, clip);
-                if (bound is null)
-                {
-                    continue;
-                }
+                SampleClip(from, run.FromTime, weight);
+                blend = run.FadeLength > 0f ? Mathf.Clamp01(run.Fade / run.FadeLength) : 1f;
+            }
 
-                if (bound.Stamp != sampleStamp)
-                {
-                    bound.Stamp = sampleStamp;
-                    bound.Value = bound.Rest;
-                    bound.Sprite = null;
-                    touched.Add(bound);
-                }
-
-                if (track.Property == TrackProperty.Sprite)
-                {
-                    bound.Sprite = track.SpriteAt(time) ?? bound.Sprite;
-                }
-                else
-                {
-                    bound.Value = Mathf.LerpUnclamped(bound.Value, track.Curve.Evaluate(time), weight);
-                }
+            if (run.Current.Clip is { } clip)
+            {
+                SampleClip(clip, run.Time, weight * blend);
             }
         }
 
@@ -68,6 +52,43 @@ public sealed partial class Animator
         }
 
         touched.Clear();
+    }
+
+    private void SampleClip(AnimationClip clip, float stateTime, float weight)
+    {
+        var time = ClipTime(clip, stateTime);
+        var tracks = clip.Tracks;
+        for (var t = 0; t < tracks.Count; t++)
+        {
+            var track = tracks[t];
+            var bound = Bound(track, clip);
+            if (bound is null)
+            {
+                continue;
+            }
+
+            var first = bound.Stamp != sampleStamp;
+            if (first)
+            {
+                bound.Stamp = sampleStamp;
+                bound.Value = bound.Rest;
+                bound.Sprite = null;
+                touched.Add(bound);
+            }
+
+            if (track.Property == TrackProperty.Sprite)
+            {
+                // A sprite cannot be blended: the stronger side shows.
+                if (first || weight >= 0.5f)
+                {
+                    bound.Sprite = track.SpriteAt(time) ?? bound.Sprite;
+                }
+            }
+            else
+            {
+                bound.Value = Mathf.LerpUnclamped(bound.Value, track.Curve.Evaluate(time), weight);
+            }
+        }
     }
 
     private static float ClipTime(AnimationClip clip, float time)

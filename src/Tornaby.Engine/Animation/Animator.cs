@@ -143,6 +143,22 @@ public sealed partial class Animator : Behaviour
         Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to play");
     }
 
+    /// <summary>Fades into a state of the first layer that has it over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string state, float seconds, int layer = -1)
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var index = layer >= 0 && i != layer ? -1 : layers[i].Layer.IndexOf(state);
+            if (index >= 0)
+            {
+                Enter(i, index, 0f, seconds);
+                return;
+            }
+        }
+
+        Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to fade into");
+    }
+
     /// <summary>Starts every layer over from its default state and binds the clips' targets afresh.</summary>
     public void Rebind()
     {

@@ -280,6 +280,50 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Crossfade_BlendsTheOldStateIntoTheNew()
+    {
+        var controller = new AnimatorController("aim").Trigger("shoot");
+        controller.State("Idle", new ClipBuilder("idle", 1f, loop: true).Rotation("", (0, 0), (1, 0))).To("Shoot").If("shoot").Crossfade(0.2f);
+        controller.State("Shoot", new ClipBuilder("shoot", 1f).Rotation("", (0, 90), (1, 90)));
+        var animator = Make(controller);
+
+        animator.SetTrigger("shoot");
+        Frame();
+        Frames(6);
+        Assert.Equal(45f, animator.Transform.LocalRotation, 0);
+        Frames(6);
+        Assert.Equal(90f, animator.Transform.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void SteppingAnimators_AllocatesNothing()
+    {
+        var pulse = Animate.Pulse(new SceneObject("badge", ui: true));
+        var popupRoot = new SceneObject("box", ui: true);
+        var popup = Animate.Popup(popupRoot);
+        var controller = new AnimatorController("walk").Trigger("go").Float("blend");
+        controller.State("Walk", new ClipBuilder("walk", 0.5f, loop: true).Rotation("", (0, -5), (0.25f, 5), (0.5f, -5)).Parameter("blend", (0, 0), (0.5f, 1)));
+        controller.Layer("Upper", 0.5f).State("Wave", new ClipBuilder("wave", 1f, loop: true).Rotation("", (0, 0), (1, 20)));
+        var walker = Make(controller);
+        for (var i = 0; i < 30; i++)
+        {
+            pulse.Step(1f / 60f);
+            popup.Step(1f / 60f);
+            walker.Step(1f / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            pulse.Step(1f / 60f);
+            popup.Step(1f / 60f);
+            walker.Step(1f / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Play_JumpsToAStateAtANormalizedTime()
     {
         var controller = new AnimatorController("bar");
