@@ -86,7 +86,13 @@ public sealed partial class Animator
             }
             else
             {
-                bound.Value = Mathf.LerpUnclamped(bound.Value, track.Curve.Evaluate(time), weight);
+                var sample = track.Curve.Evaluate(time);
+                if (track.Relative)
+                {
+                    sample = track.Property is TrackProperty.ScaleX or TrackProperty.ScaleY ? bound.Rest * sample : bound.Rest + sample;
+                }
+
+                bound.Value = Mathf.LerpUnclamped(bound.Value, sample, weight);
             }
         }
     }
