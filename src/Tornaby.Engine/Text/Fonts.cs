@@ -79,7 +79,11 @@ public static class Fonts
 
     /// <summary>Controls, spaces and joiners take no glyph of their own.</summary>
     internal static bool IsInvisible(int codePoint) =>
-        codePoint is < 0x20 or 0x7F or (>= 0x200B and <= 0x200F) or 0xFEFF || (codePoint <= 0xFFFF && char.IsWhiteSpace((char)codePoint));
+        IsControl(codePoint) || (codePoint <= 0xFFFF && char.IsWhiteSpace((char)codePoint));
+
+    /// <summary>Line ends, tabs, joiners and direction marks: laid out with no width and not drawn.</summary>
+    internal static bool IsControl(int codePoint) =>
+        codePoint is < 0x20 or 0x7F or (>= 0x200B and <= 0x200F) or 0x2060 or 0xFEFF;
 
     /// <summary>Whether a face has a glyph for the character.</summary>
     internal static bool Contains(SKTypeface face, int codePoint)

@@ -235,7 +235,7 @@ internal sealed class TextLayout
         {
             var pair = char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
             var codePoint = pair ? char.ConvertToUtf32(text[i], text[i + 1]) : text[i];
-            var hidden = Fonts.IsInvisible(codePoint) && !LineBreaker.IsSpace(text[i]);
+            var hidden = Fonts.IsControl(codePoint);
             var face = current is not null && (hidden || Fonts.Contains(current, codePoint)) ? current : Fonts.For(codePoint, bold);
             current = face;
             SetFace(face);

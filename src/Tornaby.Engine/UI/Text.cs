@@ -199,7 +199,7 @@ public sealed partial class Text : Graphic
         }
 
         Layout(rect.Width, rect.Height);
-        if (!FitsNow && !faultReported)
+        if (!FitsNow && !faultReported && rect.Width > 0 && rect.Height > 0)
         {
             faultReported = true;
             Strict.Fault("text", string.Create(

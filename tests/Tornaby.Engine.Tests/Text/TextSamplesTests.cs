@@ -44,6 +44,13 @@ public sealed class TextSamplesTests : IDisposable
         };
         var named = Label(canvas, "fa-name", RtlText.Shape(PersianWithName, RtlOptions.Persian), new Vector2(480, -160), null);
         named.RightToLeft = true;
+        var gold = Label(canvas, "gold", "<color=#8fe44f>+250</color> Gold", new Vector2(-480, -400), null);
+        gold.FontSize = 64;
+        gold.UseGradient = true;
+        gold.Gradient = new TextGradient(Color.Hex("#ffdf55"), Color.Hex("#b8620c"), Color.Hex("#f9a11b"));
+        var price = Label(canvas, "price", "1200", new Vector2(480, -400), null);
+        price.FontSize = 64;
+        price.StrikeThrough = true;
 
         foreach (var label in paragraphs)
         {
