@@ -64,5 +64,31 @@ public sealed class RtlShapingTests
         Assert.Equal([RtlText.Shape("یک دو"), RtlText.Shape("سه"), RtlText.Shape("چهار")], lines);
     }
 
+    [Fact]
+    public void ShapeWithTags_KeepsEachColourAroundItsOwnCharacters()
+    {
+        var tags = RtlOptions.Arabic with { Tags = true };
+
+        Assert.Equal(
+            RtlText.Shape("دنیا") + " <color=#FF0000FF>" + RtlText.Shape("سلام") + "</color>",
+            RtlText.Shape("<color=#FF0000>سلام</color> دنیا", tags));
+        Assert.Equal(
+            "<color=#2BE855FF>" + RtlText.Shape("12 سکه") + "</color>",
+            RtlText.Shape("<color=#2BE855>12 سکه", tags));
+    }
+
+    [Fact]
+    public void WrapWithTags_ReopensAColourThatRunsOverALineEnd()
+    {
+        var tags = RtlOptions.Arabic with { Tags = true };
+        static float Visible(string line) => System.Text.RegularExpressions.Regex.Replace(line, "<[^>]*>", "").Length;
+
+        var lines = RtlText.Wrap("<color=#FF0000>یک دو سه</color> چهار", 6, Visible, tags);
+
+        Assert.Equal(
+            ["<color=#FF0000FF>" + RtlText.Shape("یک دو") + "</color>", "<color=#FF0000FF>" + RtlText.Shape("سه") + "</color>", RtlText.Shape("چهار")],
+            lines);
+    }
+
     private static string Dump(string text) => string.Join(' ', text.Select(c => ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)));
 }
