@@ -9,7 +9,7 @@ namespace Tornaby.Engine;
 /// even on a hidden label, and kept until the text or the rect changes, so an unchanged label costs a
 /// redraw of prepared glyphs and allocates nothing.
 /// </summary>
-public sealed partial class Text : Graphic
+public sealed partial class Text : Graphic, ILayoutElement
 {
     private static readonly SKPaint Paint = new() { IsAntialias = true };
     private readonly TextLayout layout = new();
