@@ -13,6 +13,10 @@ public sealed class Text : Graphic
     private float fontSize = 36f;
     private bool bold = true;
     private readonly List<string> lines = [];
+
+    // Glyph runs and widths of the laid-out lines, kept so that drawing allocates nothing.
+    private readonly List<SKTextBlob?> runs = [];
+    private readonly List<float> widths = [];
     private float layoutWidth = -1;
 
     public string Value
@@ -113,8 +117,13 @@ public sealed class Text : Graphic
         var baselineOffset = ((lineHeight - (metrics.Descent - metrics.Ascent)) / 2) - metrics.Ascent;
         for (var i = 0; i < lines.Count; i++)
         {
-            var line = lines[i];
-            var width = Font.MeasureText(line);
+            var run = runs[i];
+            if (run is null)
+            {
+                continue;
+            }
+
+            var width = widths[i];
             var x = column switch
             {
                 0 => box.Left,
@@ -129,13 +138,13 @@ public sealed class Text : Graphic
                 Paint.StrokeJoin = SKStrokeJoin.Round;
                 Paint.ColorFilter = null;
                 Paint.Color = context.Tint(OutlineColor);
-                canvas.DrawText(line, x, y, SKTextAlign.Left, Font, Paint);
+                canvas.DrawText(run, x, y, Paint);
             }
 
             Paint.Style = SKPaintStyle.Fill;
             Paint.ColorFilter = Grey ? Paints.GreyFilter : null;
             Paint.Color = context.Tint(Color);
-            canvas.DrawText(line, x, y, SKTextAlign.Left, Font, Paint);
+            canvas.DrawText(run, x, y, Paint);
         }
     }
 
@@ -155,6 +164,7 @@ public sealed class Text : Graphic
 
         layoutWidth = width;
         lines.Clear();
+        ReleaseRuns();
         foreach (var paragraph in value.Split('\n'))
         {
             if (!Wrap || Font.MeasureText(paragraph) <= width)
@@ -180,5 +190,28 @@ public sealed class Text : Graphic
 
             lines.Add(current);
         }
+
+        foreach (var line in lines)
+        {
+            runs.Add(line.Length == 0 ? null : SKTextBlob.Create(line, Font));
+            widths.Add(Font.MeasureText(line));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ReleaseRuns();
+    }
+
+    private void ReleaseRuns()
+    {
+        foreach (var run in runs)
+        {
+            run?.Dispose();
+        }
+
+        runs.Clear();
+        widths.Clear();
     }
 }
