@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tornaby.Dev.Shots;
 
 namespace Tornaby.Dev;
 
@@ -10,6 +11,7 @@ public static class Program
         var root = new RootCommand("Tornaby's development commands")
         {
             BenchCommand.Create(),
+            ShotsCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
