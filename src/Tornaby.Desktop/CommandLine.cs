@@ -9,18 +9,19 @@ public static class CommandLine
 {
     public static RootCommand Build(Func<ClientOptions, WindowOptions, bool, int> play)
     {
-        var data = new Option<string?>("--data") { Description = "Folder for preferences, caches and downloads" };
+        var data = new Option<string?>("--data") { HelpName = "DIR", Description = "Folder for preferences, caches and downloads" };
         var size = new Option<(int Width, int Height)?>("--size")
         {
-            Description = "Window size in points, as WIDTHxHEIGHT (default 1280x720)",
+            Description = "Window size in points (default 1280x720, less on a small display)",
+            HelpName = "WxH",
             CustomParser = result => ParseSize(result.Tokens.Single().Value) is { } parsed
                 ? parsed
                 : Fail(result, "--size takes WIDTHxHEIGHT, for example 1280x720"),
         };
-        var store = new Option<string>("--store") { Description = "Store edition", DefaultValueFactory = _ => "GooglePlay" };
-        var link = new Option<string?>("--link") { Description = "Deep link to open the game with" };
-        var server = new Option<string?>("--server") { Description = "Game server as HOST:PORT" };
-        var trust = new Option<string?>("--trust") { Description = "SHA-256 fingerprint of the server's certificate" };
+        var store = new Option<string>("--store") { HelpName = "EDITION", Description = "Store edition", DefaultValueFactory = _ => "GooglePlay" };
+        var link = new Option<string?>("--link") { HelpName = "URL", Description = "Deep link to open the game with" };
+        var server = new Option<string?>("--server") { HelpName = "HOST:PORT", Description = "Game server as HOST:PORT" };
+        var trust = new Option<string?>("--trust") { HelpName = "SHA256", Description = "SHA-256 fingerprint of the server's certificate" };
         var raster = new Option<bool>("--raster") { Description = "Draw in memory instead of with OpenGL" };
         var verbose = new Option<bool>("--verbose") { Description = "Log at info level", Hidden = true };
 

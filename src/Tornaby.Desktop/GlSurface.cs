@@ -9,6 +9,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -28,6 +29,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     public bool IsGpu => true;
+
+    public string Name { get; private init; } = "OpenGL";
 
     /// <summary>Asks for the attributes the context needs; call before the window is created.</summary>
     public static void RequestAttributes()
@@ -65,7 +68,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         reason = "";
-        return new GlSurface(window, glContext, glInterface, context);
+        return new GlSurface(window, glContext, glInterface, context) { Name = RendererName() };
+    }
+
+    private static string RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)getString(GlRenderer));
+        return name is { Length: > 0 } ? $"OpenGL {name}" : "OpenGL";
     }
 
     public SKCanvas Begin(int width, int height)

@@ -7,6 +7,9 @@ internal interface IWindowSurface : IDisposable
 {
     bool IsGpu { get; }
 
+    /// <summary>What draws: the OpenGL renderer's name, or "raster".</summary>
+    string Name { get; }
+
     /// <summary>The canvas for a frame of that pixel size; the surface follows resizes.</summary>
     SKCanvas Begin(int width, int height);
 

@@ -22,7 +22,7 @@ public static class Program
             return 1;
         }
 
-        Log.Info(host.IsGpu ? "drawing with OpenGL" : "drawing in memory");
+        Log.Info($"drawing with {host.GraphicsName}");
         ClientApp.Boot(client);
         return host.Run();
     }

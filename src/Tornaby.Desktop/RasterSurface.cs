@@ -18,6 +18,8 @@ internal sealed unsafe class RasterSurface : IWindowSurface
 
     public bool IsGpu => false;
 
+    public string Name => "raster";
+
     public static RasterSurface? Create(SDL_Window* window, bool vsync, out string reason)
     {
         var renderer = SDL_CreateRenderer(window, (byte*)null);

@@ -32,6 +32,9 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// <summary>True when Skia draws with OpenGL; false on the in-memory fallback.</summary>
     public bool IsGpu => surface.IsGpu;
 
+    /// <summary>What draws the frames, for logs and the bench.</summary>
+    public string GraphicsName => surface.Name;
+
     public bool HasSound => sound is not null;
 
     /// <summary>The player closed the window (or the game asked to quit).</summary>

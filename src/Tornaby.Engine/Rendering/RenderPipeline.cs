@@ -28,14 +28,18 @@ public static class RenderPipeline
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
 
         Items.Clear();
-        foreach (var root in World.PersistentScene.Roots)
+
+        // By index: a foreach over the read-only list would allocate its enumerator every frame.
+        var persistent = World.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++)
         {
-            Collect(root);
+            Collect(persistent[i]);
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var active = World.ActiveScene.Roots;
+        for (var i = 0; i < active.Count; i++)
         {
-            Collect(root);
+            Collect(active[i]);
         }
 
         Items.Sort(Comparer);
@@ -62,14 +66,16 @@ public static class RenderPipeline
     /// <summary>Screen canvases need their size before layout; the host calls this before each step.</summary>
     public static void FitCanvases()
     {
-        foreach (var root in World.PersistentScene.Roots)
+        var persistent = World.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++)
         {
-            root.GetComponent<Canvas>()?.FitToScreen();
+            persistent[i].GetComponent<Canvas>()?.FitToScreen();
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var active = World.ActiveScene.Roots;
+        for (var i = 0; i < active.Count; i++)
         {
-            root.GetComponent<Canvas>()?.FitToScreen();
+            active[i].GetComponent<Canvas>()?.FitToScreen();
         }
     }
 

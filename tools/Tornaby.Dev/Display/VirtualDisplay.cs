@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tornaby.Desktop.Tests;
+namespace Tornaby.Dev;
 
 /// <summary>A display of our own: an X server in memory on a free display number.</summary>
 public sealed class VirtualDisplay : IDisposable
