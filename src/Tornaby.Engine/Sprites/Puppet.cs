@@ -13,12 +13,15 @@ public sealed class Puppet : Behaviour
     public const string JointSuffix = "Joint";
 
     private static readonly List<Puppet> Live = [];
+    private readonly List<Renderer> renderers = [];
     private readonly Dictionary<string, SceneObject> slots = new(StringComparer.Ordinal);
     private List<SpriteRenderer> parts = [];
     private float scale = 1f;
     private bool facingLeft;
     private Color tint = Color.White;
     private float alpha = 1f;
+    private bool drawAsOne;
+    private PuppetDrawing? drawing;
     private float flash;
     private string sortingLayer = "Character0";
     private int sortingOrder;
@@ -70,14 +73,32 @@ public sealed class Puppet : Behaviour
         }
     }
 
-    /// <summary>Fades the whole figure, exempt objects included.</summary>
+    /// <summary>Fades the whole figure as one picture, exempt objects included.</summary>
     public float Alpha
     {
         get => alpha;
         set
         {
             alpha = value;
-            ApplyColour();
+            if (drawing is not null)
+            {
+                drawing.Alpha = Math.Clamp(value, 0f, 1f);
+                UpdateGrouping();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the figure as one picture even at full alpha; figures inside an interface do, so that
+    /// alpha groups fade them whole.
+    /// </summary>
+    public bool DrawAsOne
+    {
+        get => drawAsOne;
+        set
+        {
+            drawAsOne = value;
+            UpdateGrouping();
         }
     }
 
@@ -88,9 +109,13 @@ public sealed class Puppet : Behaviour
         set
         {
             flash = value;
-            foreach (var renderer in Object.GetComponentsInChildren<SpriteRenderer>(true))
+            CollectRenderers();
+            foreach (var renderer in renderers)
             {
-                renderer.Flash = value;
+                if (renderer is SpriteRenderer sprite)
+                {
+                    sprite.Flash = value;
+                }
             }
         }
     }
@@ -114,7 +139,8 @@ public sealed class Puppet : Behaviour
         {
             var delta = value - sortingOrder;
             sortingOrder = value;
-            foreach (var renderer in Object.GetComponentsInChildren<Renderer>(true))
+            CollectRenderers();
+            foreach (var renderer in renderers)
             {
                 if (!renderer.CompareTag(FigureLook.ShadowTag))
                 {
@@ -191,6 +217,8 @@ public sealed class Puppet : Behaviour
         parts = renderers;
         BoundaryMin = min;
         BoundaryMax = max;
+        drawing = Object.AddComponent<PuppetDrawing>();
+        drawing.Enabled = false;
         SortingLayer = sortingLayer;
     }
 
@@ -219,11 +247,63 @@ public sealed class Puppet : Behaviour
         return layer != 0 ? layer > 0 : a.sortingOrder != b.sortingOrder ? a.sortingOrder > b.sortingOrder : a.Object.Id > b.Object.Id;
     }
 
+    /// <summary>Every renderer of the figure into a reused list (props added since included).</summary>
+    private void CollectRenderers()
+    {
+        renderers.Clear();
+        Collect(Object);
+    }
+
+    private void Collect(SceneObject node)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { IsDestroyed: false } renderer)
+            {
+                renderers.Add(renderer);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i]);
+        }
+    }
+
+    private void UpdateGrouping()
+    {
+        if (drawing is null)
+        {
+            return;
+        }
+
+        var wanted = drawAsOne || alpha < 1f;
+        if (wanted == drawing.Enabled)
+        {
+            return;
+        }
+
+        if (wanted)
+        {
+            CollectRenderers();
+            drawing.Take(renderers);
+        }
+        else
+        {
+            drawing.Release();
+        }
+
+        drawing.Enabled = wanted;
+    }
+
     private void ApplyScale() => Transform.LocalScale = new Vector2(facingLeft ? -scale : scale, scale);
 
     private void ApplyColour()
     {
-        foreach (var renderer in Object.GetComponentsInChildren<Renderer>(true))
+        CollectRenderers();
+        foreach (var renderer in renderers)
         {
             var exempt = false;
             for (var node = renderer.Object; node is not null && node != Object.Parent; node = node.Parent)
@@ -231,8 +311,10 @@ public sealed class Puppet : Behaviour
                 exempt |= node.CompareTag(FigureLook.NoColorChangeTag);
             }
 
-            var colour = exempt ? Color.White : tint;
-            renderer.Tint = colour.WithAlpha(colour.A * alpha);
+            if (renderer != drawing)
+            {
+                renderer.Tint = exempt ? Color.White : tint;
+            }
         }
     }
 }
