@@ -31,7 +31,12 @@ internal static class Frames
     {
         var canvas = target.GetComponentInParent<Canvas>()!;
         var center = target.Rect.WorldRect.Center;
-        var screen = canvas.WorldToScreen(center);
+        ClickAt(canvas.WorldToScreen(center), width, height);
+    }
+
+    /// <summary>Presses and releases the pointer at a screen point (pixels, y up).</summary>
+    public static void ClickAt(Vector2 screen, int width = 1920, int height = 1080)
+    {
         Input.FeedPointerButton(true, screen);
         Step(1, width, height);
         Input.FeedPointerButton(false, screen);

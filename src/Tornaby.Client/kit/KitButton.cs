@@ -40,6 +40,9 @@ public sealed class KitButton : Behaviour
 
     public IconGraphic? PriceIcon { get; set; }
 
+    /// <summary>Width inside the face for icon, label and price; the label shrinks into what is left.</summary>
+    public float Room { get; set; } = float.MaxValue;
+
     public Tone Tone
     {
         get => GetComponent<ButtonBody>()?.Tone ?? Tone.Grey;
@@ -65,6 +68,8 @@ public sealed class KitButton : Behaviour
         {
             Icon.Kind = k;
         }
+
+        RefitLabel();
     }
 
     /// <summary>Shows an amount with its icon after the label; null or empty shows none.</summary>
@@ -82,6 +87,30 @@ public sealed class KitButton : Behaviour
         {
             PriceIcon.Kind = k;
         }
+
+        RefitLabel();
+    }
+
+    private void RefitLabel()
+    {
+        if (Label?.GetComponent<Shrink>() is not { } shrink)
+        {
+            return;
+        }
+
+        var room = Room;
+        if (Icon is { } icon && icon.Object.ActiveSelf)
+        {
+            room -= icon.Rect.SizeDelta.X + Theme.Space.Tight;
+        }
+
+        if (Price is { } price && price.Object.Parent is { ActiveSelf: true })
+        {
+            room -= price.PreferredWidth + (PriceIcon?.Rect.SizeDelta.X ?? 0) + (2 * Theme.Space.Tight);
+        }
+
+        shrink.MaxWidth = MathF.Max(Shrink.Smallest, room);
+        shrink.Fit();
     }
 
     public void AddListener(Action action) => listeners.Add(action);

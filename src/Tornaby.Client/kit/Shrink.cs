@@ -14,7 +14,20 @@ public sealed class Shrink : Behaviour
 
     public float Largest { get; set; } = Theme.Type.Button.Size;
 
-    public float MaxWidth { get; set; } = float.MaxValue;
+    private float maxWidth = float.MaxValue;
+
+    public float MaxWidth
+    {
+        get => maxWidth;
+        set
+        {
+            if (maxWidth != value)
+            {
+                maxWidth = value;
+                fitted = null;
+            }
+        }
+    }
 
     protected override void LateUpdate() => Fit();
 

@@ -22,7 +22,7 @@ public static partial class Ui
         return node;
     }
 
-    /// <summary>A label that shrinks to fit one line of the given width.</summary>
+    /// <summary>A one-line label that shrinks until it fits the given width.</summary>
     public static SceneObject Fitted(this SceneObject label, float width)
     {
         if (label.GetComponent<Text>() is { } text)
@@ -32,9 +32,10 @@ public static partial class Ui
             shrink.Largest = text.FontSize;
             shrink.MaxWidth = width;
             shrink.Fit();
+            label.Rect.SizeDelta = new Vector2(MathF.Min(width, text.PreferredWidth), text.PreferredHeight);
         }
 
-        return label.Width(width);
+        return label;
     }
 
     public static SceneObject Icon(IconKind kind, float size = Theme.Size.Icon) => Icon(kind, out _, size);
@@ -89,6 +90,7 @@ public static partial class Ui
         content.Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
 
         button.Content = content.Rect;
+        button.Room = room;
         button.Label = label;
         button.Icon = iconGraphic;
         button.Price = cost;
