@@ -190,12 +190,15 @@ public static class RenderPipeline
                 try
                 {
                     ctx.Place(rect);
+                    ctx.GraphicTint = graphic.TintColor;
                     graphic.Draw(ctx, rect.LocalRect);
                 }
                 catch (Exception exception)
                 {
                     Log.Exception(exception, $"drawing {graphic}");
                 }
+
+                ctx.GraphicTint = Color.White;
             }
             else if (component is Renderer { IsActiveAndEnabled: true, Visible: true } renderer)
             {

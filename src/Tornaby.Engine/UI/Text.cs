@@ -5,7 +5,7 @@ namespace Tornaby.Engine;
 /// <summary>
 /// A label. Right-to-left text arrives already shaped and in display order; it is drawn left to right.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ILayoutElement
 {
     private static readonly SKPaint Paint = new() { IsAntialias = true };
     private static readonly SKFont Font = new();
