@@ -1,0 +1,129 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Writing the clips into the objects. Each bound property starts from its rest value, every layer
+/// whose clip animates it blends its sample over that by the layer's weight (the first layer
+/// counts fully), and the result is written once.
+/// </summary>
+public sealed partial class Animator
+{
+    private readonly Dictionary<ClipTrack, BoundTrack?> bindings = [];
+    private readonly Dictionary<(SceneObject, TrackProperty, string), float> restValues = [];
+    private readonly Dictionary<(SceneObject, TrackProperty, string), BoundTrack> slots = [];
+    private readonly List<BoundTrack> touched = [];
+    private long sampleStamp;
+
+    private void ClearBindings()
+    {
+        bindings.Clear();
+        slots.Clear();
+    }
+
+    private void Sample()
+    {
+        sampleStamp++;
+        touched.Clear();
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var run = layers[i];
+            var weight = i == 0 ? 1f : run.Weight;
+            if (weight <= 0f || run.Layer.States.Count == 0 || run.Current.Clip is not { } clip)
+            {
+                continue;
+            }
+
+            var time = ClipTime(clip, run.Time);
+            var tracks = clip.Tracks;
+            for (var t = 0; t < tracks.Count; t++)
+            {
+                var track = tracks[t];
+                var bound = Bound(track, clip);
+                if (bound is null)
+                {
+                    continue;
+                }
+
+                if (bound.Stamp != sampleStamp)
+                {
+                    bound.Stamp = sampleStamp;
+                    bound.Value = bound.Rest;
+                    bound.Sprite = null;
+                    touched.Add(bound);
+                }
+
+                if (track.Property == TrackProperty.Sprite)
+                {
+                    bound.Sprite = track.SpriteAt(time) ?? bound.Sprite;
+                }
+                else
+                {
+                    bound.Value = Mathf.LerpUnclamped(bound.Value, track.Curve.Evaluate(time), weight);
+                }
+            }
+        }
+
+        for (var i = 0; i < touched.Count; i++)
+        {
+            touched[i].Write();
+        }
+
+        touched.Clear();
+    }
+
+    private static float ClipTime(AnimationClip clip, float time)
+    {
+        var length = clip.Length;
+        if (length <= 0f)
+        {
+            return 0f;
+        }
+
+        if (!clip.Loop)
+        {
+            return Math.Clamp(time, 0f, length);
+        }
+
+        var wrapped = Mathf.Repeat(time, length);
+
+        // The very end of a pass shows the last frame, not the first of the next.
+        return wrapped == 0f && time > 0f ? length : wrapped;
+    }
+
+    private BoundTrack? Bound(ClipTrack track, AnimationClip clip)
+    {
+        if (bindings.TryGetValue(track, out var bound))
+        {
+            if (bound is null || bound.IsLive)
+            {
+                return bound;
+            }
+        }
+
+        bound = BoundTrack.Bind(this, Object, track, clip.Name);
+        if (bound is not null)
+        {
+            // Tracks of several clips (or layers) that drive the same property share one slot.
+            var key = (bound.Target, track.Property, track.Component + "." + track.Name);
+            if (slots.TryGetValue(key, out var shared) && shared.IsLive)
+            {
+                bindings[track] = shared;
+                return shared;
+            }
+
+            slots[key] = bound;
+
+            // The rest value is what the property held before any clip first touched it.
+            if (restValues.TryGetValue(key, out var rest))
+            {
+                bound.Rest = rest;
+            }
+            else
+            {
+                restValues[key] = bound.Rest;
+            }
+        }
+
+        bindings[track] = bound;
+        return bound;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tornaby.Engine;
+
+public enum AnimatorParameterType { Trigger, Bool, Int, Float }

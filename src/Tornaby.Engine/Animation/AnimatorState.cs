@@ -1,0 +1,33 @@
+namespace Tornaby.Engine;
+
+/// <summary>A state of a layer: a clip (or nothing) played at a speed, and the ways out of it.</summary>
+public sealed class AnimatorState
+{
+    private readonly List<AnimatorTransition> transitions = [];
+
+    internal AnimatorState(string name, AnimationClip? clip)
+    {
+        Name = name;
+        Clip = clip;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Null for an empty state, which holds still and counts as played at once.</summary>
+    public AnimationClip? Clip { get; set; }
+
+    public float Speed { get; set; } = 1f;
+
+    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+
+    public float Length => Clip?.Length ?? 0f;
+
+    public AnimatorTransition To(string target)
+    {
+        var transition = new AnimatorTransition(target);
+        transitions.Add(transition);
+        return transition;
+    }
+
+    public override string ToString() => Name;
+}
