@@ -48,10 +48,14 @@ public sealed class BuilderTests : IDisposable
     public void HiddenPieces_TakeNoRoom()
     {
         var column = Ui.Column(Ui.Label("KEY_YES"), Ui.Label("KEY_CANCEL").Ref(out var middle), Ui.Label("KEY_RETRY"));
-        var stack = column.GetComponent<Stack>()!;
-        var full = stack.Measure().Y;
+        Ui.Screen("Canvas", column.Pin(Spot.Center));
+        Frames.Step();
+        var full = column.Rect.Size.Y;
+        var gap = column.GetComponent<VerticalLayoutGroup>()!.Spacing;
+
         middle.SetActive(false);
-        Assert.Equal(full - middle.Rect.SizeDelta.Y - stack.Spacing, stack.Measure().Y, 1f);
+        Frames.Step();
+        Assert.Equal(full - middle.Rect.Size.Y - gap, column.Rect.Size.Y, 1f);
     }
 
     private static string[] Names(SceneObject node) => [.. node.Children.Select(c => c.Name)];

@@ -3,33 +3,23 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Kit;
 
 /// <summary>
-/// The press behaviour of a kit button. Listeners run in the order added; a listener may replace the
-/// list while it runs. The face (a <see cref="ButtonBody"/> on the same object, when there is one)
-/// follows the pointer: lighter under it, sunk while held, grey when not interactable.
+/// A kit button: the engine's button with a drawn face. The face (a <see cref="ButtonBody"/> on the
+/// same object) follows the button's state: lighter under the pointer, sunk while pressed, grey when
+/// not interactable; the content sinks with it.
 /// </summary>
-public sealed class KitButton : Behaviour
+public sealed class KitButton : Button
 {
-    private readonly List<Action> listeners = [];
-    private bool interactable = true;
-
-    public bool Interactable
-    {
-        get => interactable;
-        set
-        {
-            interactable = value;
-            Refresh();
-        }
-    }
-
-    public bool Hovered { get; internal set; }
-
-    public bool Held { get; internal set; }
-
-    /// <summary>Where the label sinks with the face when pressed.</summary>
+    /// <summary>The icon, label and price, which sink with the face when pressed.</summary>
     public RectTransform? Content { get; set; }
 
-    public int ListenerCount => listeners.Count;
+    public int ListenerCount => OnClick.ListenerCount;
+
+    public void AddListener(Action action) => OnClick.AddListener(action);
+
+    public void RemoveAllListeners() => OnClick.RemoveAllListeners();
+
+    /// <summary>Runs the listeners as a press does, when the button takes presses.</summary>
+    public void Click() => Press();
 
     public Text? Label { get; set; }
 
@@ -91,6 +81,28 @@ public sealed class KitButton : Behaviour
         RefitLabel();
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        Transition = Transition.None;
+    }
+
+    protected override void OnStateChanged(SelectionState state)
+    {
+        if (GetComponent<ButtonBody>() is not { } body)
+        {
+            return;
+        }
+
+        body.Disabled = state == SelectionState.Disabled;
+        body.Hovered = state == SelectionState.Highlighted;
+        body.Pressed = state == SelectionState.Pressed;
+        if (Content is { } content)
+        {
+            content.AnchoredPosition = new System.Numerics.Vector2(0, (Theme.Space.Lip / 2f) - body.Sink);
+        }
+    }
+
     private void RefitLabel()
     {
         if (Label?.GetComponent<Shrink>() is not { } shrink)
@@ -111,46 +123,5 @@ public sealed class KitButton : Behaviour
 
         shrink.MaxWidth = MathF.Max(Shrink.Smallest, room);
         shrink.Fit();
-    }
-
-    public void AddListener(Action action) => listeners.Add(action);
-
-    public void RemoveAllListeners() => listeners.Clear();
-
-    /// <summary>Runs the listeners as a press does, when the button takes presses.</summary>
-    public void Click()
-    {
-        if (!interactable || !IsActiveAndEnabled)
-        {
-            return;
-        }
-
-        var snapshot = listeners.ToArray();
-        foreach (var listener in snapshot)
-        {
-            listener();
-        }
-    }
-
-    internal void Refresh()
-    {
-        if (GetComponent<ButtonBody>() is { } body)
-        {
-            body.Disabled = !interactable;
-            body.Hovered = Hovered;
-            body.Pressed = Held && Hovered;
-            if (Content is { } content)
-            {
-                content.AnchoredPosition = new System.Numerics.Vector2(0, (Theme.Space.Lip / 2f) - body.Sink);
-            }
-        }
-    }
-
-    protected override void Awake() => KitPointer.Install();
-
-    protected override void OnDisable()
-    {
-        Hovered = Held = false;
-        Refresh();
     }
 }

@@ -48,18 +48,15 @@ public static partial class Ui
 
         var panel = Column(
                 Space().Size(0, Theme.Size.Ribbon * 0.2f),
-                body.Stretch())
-            .Padded(Theme.Space.Wide, Theme.Space.Pad)
+                body)
+            .Padded(new Padding(Theme.Space.Wide, Theme.Space.Wide, Theme.Space.Pad, Theme.Space.Wide))
+            .Width(width)
             .Named("Body");
-        var bodyStack = panel.GetComponent<Stack>()!;
-        bodyStack.Padding = new Vector4(Theme.Space.Wide, Theme.Space.Wide, Theme.Space.Wide, Theme.Space.Pad);
-        var face = panel.AddComponent<PanelBody>();
-        face.Kind = PanelKind.Raised;
-        Spec(panel).Width = width;
-        var box = Adopt(Node("Box"), [panel]).Pin(Spot.Center);
-        box.Rect.SizeDelta = new Vector2(width, 400);
-        var boxStack = box.AddComponent<Stack>();
-        boxStack.Padding = new Vector4(0, 0, 0, Theme.Size.Ribbon * 0.5f);
+        panel.AddComponent<PanelBody>().Kind = PanelKind.Raised;
+        var box = Column(panel)
+            .Padded(new Padding(0, 0, Theme.Size.Ribbon * 0.5f, 0))
+            .Named("Box")
+            .Pin(Spot.Center);
 
         var ribbon = Node("Ribbon").Size(MathF.Min(width * 0.72f, 680f), Theme.Size.Ribbon).Pin(Spot.Top, 0, -Theme.Size.Ribbon * 0.02f);
         ribbon.AddComponent<RibbonBody>().Tone = Tone.Violet;
@@ -91,8 +88,7 @@ public static partial class Ui
         well.Kind = PanelKind.Well;
         well.CornerRadius = Theme.Radius.Well;
         node.AddComponent<Mask>();
-        var content = Column().Spaced(Theme.Space.Tight).Padded(Theme.Space.Gap).Named("Rows");
-        content.GetComponent<Stack>()!.CrossAlign = 0f;
+        var content = Column().Spaced(Theme.Space.Tight).Padded(Theme.Space.Gap).Align(TextAlign.Top).Named("Rows");
         content.Rect.AnchorMin = content.Rect.AnchorMax = content.Rect.Pivot = new Vector2(0.5f, 1f);
         content.SetParent(node, worldPositionStays: false);
         var empty = Text(out var emptyText, Theme.Type.Muted, Texts.Get(emptyKey)).Pin(Spot.Center);
@@ -106,13 +102,9 @@ public static partial class Ui
 
     private static SceneObject Framed(string name, PanelKind kind, Tone tone, SceneObject content, float padding)
     {
-        var node = Column(content).Padded(padding).Named(name);
-        var stack = node.GetComponent<Stack>()!;
-        if (kind != PanelKind.Well)
-        {
-            // Room for the lip along the bottom edge.
-            stack.Padding = new Vector4(padding, padding + Theme.Space.Lip, padding, padding);
-        }
+        // Raised pieces keep room for the lip along their bottom edge.
+        var lip = kind == PanelKind.Well ? 0f : Theme.Space.Lip;
+        var node = Column(content).Padded(new Padding(padding, padding, padding, padding + lip)).Named(name);
 
         var body = node.AddComponent<PanelBody>();
         body.Kind = kind;

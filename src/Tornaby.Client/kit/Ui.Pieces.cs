@@ -32,7 +32,7 @@ public static partial class Ui
             shrink.Largest = text.FontSize;
             shrink.MaxWidth = width;
             shrink.Fit();
-            label.Rect.SizeDelta = new Vector2(MathF.Min(width, text.PreferredWidth), text.PreferredHeight);
+            label.Rect.SizeDelta = new Vector2(width, text.PreferredHeight);
         }
 
         return label;
@@ -97,7 +97,6 @@ public static partial class Ui
         button.PriceIcon = costIcon;
         button.SetIcon(icon);
         button.SetPrice(price);
-        button.Refresh();
         return node;
     }
 
@@ -113,7 +112,6 @@ public static partial class Ui
         icon.SetParent(node, worldPositionStays: false);
         icon.Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
         button.Content = icon.Rect;
-        button.Refresh();
         return node;
     }
 

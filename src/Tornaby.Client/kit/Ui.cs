@@ -19,10 +19,10 @@ namespace Tornaby.Client.Kit;
 public static partial class Ui
 {
     /// <summary>Children one above the other, centred.</summary>
-    public static SceneObject Column(params SceneObject[] children) => Stacked("Column", Axis.Vertical, Theme.Space.Gap, children);
+    public static SceneObject Column(params SceneObject[] children) => Stacked("Column", true, Theme.Space.Gap, children);
 
     /// <summary>Children side by side, centred.</summary>
-    public static SceneObject Row(params SceneObject[] children) => Stacked("Row", Axis.Horizontal, Theme.Space.Gap, children);
+    public static SceneObject Row(params SceneObject[] children) => Stacked("Row", false, Theme.Space.Gap, children);
 
     /// <summary>A piece of fixed size that holds its children where they are pinned.</summary>
     public static SceneObject Box(float width, float height, params SceneObject[] children) =>
@@ -37,13 +37,13 @@ public static partial class Ui
         return node;
     }
 
-    /// <summary>Fixes the size; in a stack, it is the size asked for.</summary>
+    /// <summary>Fixes the size; in a row or column, it is the size asked for.</summary>
     public static SceneObject Size(this SceneObject node, float width, float height)
     {
         node.Rect.SizeDelta = new Vector2(width, height);
-        var spec = Spec(node);
-        spec.Width = width;
-        spec.Height = height;
+        var element = Element(node);
+        element.MinWidth = element.PreferredWidth = width;
+        element.MinHeight = element.PreferredHeight = height;
         return node;
     }
 
@@ -51,31 +51,27 @@ public static partial class Ui
     public static SceneObject Width(this SceneObject node, float width)
     {
         node.Rect.SizeDelta = new Vector2(width, node.Rect.SizeDelta.Y);
-        Spec(node).Width = width;
+        var element = Element(node);
+        element.MinWidth = element.PreferredWidth = width;
         return node;
     }
 
+    /// <summary>Takes a share of the room left over in its row or column, and the whole cross length.</summary>
     public static SceneObject Grow(this SceneObject node, float share = 1f)
     {
-        Spec(node).Grow = share;
+        var element = Element(node);
+        element.FlexibleWidth = element.FlexibleHeight = share;
         return node;
     }
 
-    /// <summary>Takes the stack's whole cross length.</summary>
-    public static SceneObject Stretch(this SceneObject node)
-    {
-        Spec(node).Stretch = true;
-        return node;
-    }
-
-    /// <summary>Pins to a spot of the parent, moved inwards by the given offset.</summary>
+    /// <summary>Pins to a spot of the parent, moved inwards by the given offset; layouts leave it there.</summary>
     public static SceneObject Pin(this SceneObject node, Spot spot, float x = 0, float y = 0)
     {
         var f = spot.Fraction();
         var rect = node.Rect;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = f;
         rect.AnchoredPosition = new Vector2(f.X > 0.5f ? -x : x, f.Y > 0.5f ? -y : y);
-        Spec(node).Ignore = true;
+        Element(node).IgnoreLayout = true;
         return node;
     }
 
@@ -102,11 +98,14 @@ public static partial class Ui
     /// <summary>Padding inside a row or column.</summary>
     public static SceneObject Padded(this SceneObject node, float all) => node.Padded(all, all);
 
-    public static SceneObject Padded(this SceneObject node, float horizontal, float vertical)
+    public static SceneObject Padded(this SceneObject node, float horizontal, float vertical) =>
+        node.Padded(new Padding(horizontal, horizontal, vertical, vertical));
+
+    public static SceneObject Padded(this SceneObject node, Padding padding)
     {
-        if (node.GetComponent<Stack>() is { } stack)
+        if (node.GetComponent<LayoutGroup>() is { } group)
         {
-            stack.Padding = new Vector4(horizontal, vertical, horizontal, vertical);
+            group.Padding = padding;
         }
 
         return node;
@@ -114,20 +113,20 @@ public static partial class Ui
 
     public static SceneObject Spaced(this SceneObject node, float spacing)
     {
-        if (node.GetComponent<Stack>() is { } stack)
+        if (node.GetComponent<HorizontalOrVerticalLayoutGroup>() is { } group)
         {
-            stack.Spacing = spacing;
+            group.Spacing = spacing;
         }
 
         return node;
     }
 
-    /// <summary>Aligns a stack's children across it: 0 left or top, 0.5 centre, 1 right or bottom.</summary>
-    public static SceneObject Align(this SceneObject node, float across)
+    /// <summary>Where a row's or column's children sit when they leave room.</summary>
+    public static SceneObject Align(this SceneObject node, TextAlign alignment)
     {
-        if (node.GetComponent<Stack>() is { } stack)
+        if (node.GetComponent<LayoutGroup>() is { } group)
         {
-            stack.CrossAlign = across;
+            group.ChildAlignment = alignment;
         }
 
         return node;
@@ -135,24 +134,36 @@ public static partial class Ui
 
     internal static SceneObject Node(string name) => new(name, null, ui: true);
 
+    /// <summary>
+    /// Puts the children under the parent. A row or column sizes itself to its content only where no
+    /// layout above it does.
+    /// </summary>
     internal static SceneObject Adopt(SceneObject parent, SceneObject[] children)
     {
+        var laidOut = parent.GetComponent<LayoutGroup>() is not null;
         foreach (var child in children)
         {
             child.SetParent(parent, worldPositionStays: false);
+            if (laidOut && child.GetComponent<ContentSizeFitter>() is { } fitter && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
+            {
+                fitter.HorizontalFit = fitter.VerticalFit = FitMode.Unconstrained;
+            }
         }
 
         return parent;
     }
 
-    internal static SceneObject Stacked(string name, Axis axis, float spacing, SceneObject[] children)
+    internal static SceneObject Stacked(string name, bool vertical, float spacing, SceneObject[] children)
     {
         var node = Node(name);
-        var stack = node.AddComponent<Stack>();
-        stack.Axis = axis;
-        stack.Spacing = spacing;
+        HorizontalOrVerticalLayoutGroup group = vertical ? node.AddComponent<VerticalLayoutGroup>() : node.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = spacing;
+        group.ChildAlignment = TextAlign.Center;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
+        var fitter = node.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
         return Adopt(node, children);
     }
 
-    private static LayoutSize Spec(SceneObject node) => node.GetComponent<LayoutSize>() ?? node.AddComponent<LayoutSize>();
+    private static LayoutElement Element(SceneObject node) => node.GetComponent<LayoutElement>() ?? node.AddComponent<LayoutElement>();
 }

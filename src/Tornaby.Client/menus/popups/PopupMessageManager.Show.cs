@@ -124,9 +124,9 @@ public sealed partial class PopupMessageManager
     // Icon, label, price; reversed: price, label, icon.
     private static void Arrange(KitButton button, bool reverse, float spacing)
     {
-        if (button.Content?.Object.GetComponent<Stack>() is { } stack)
+        if (button.Content?.Object.GetComponent<HorizontalOrVerticalLayoutGroup>() is { } row)
         {
-            stack.Spacing = spacing;
+            row.Spacing = spacing;
         }
 
         if (button.Icon?.Object is { } icon && button.Price?.Object.Parent is { } price)

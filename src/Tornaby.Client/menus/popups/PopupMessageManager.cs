@@ -140,7 +140,13 @@ public sealed partial class PopupMessageManager : Behaviour
     }
 
     /// <summary>Lays the rows out again after their content changed.</summary>
-    public void BuildLayouts() => Frame.Box?.Object.GetComponent<Stack>()?.Rebuild();
+    public void BuildLayouts()
+    {
+        if (Frame.Box is { } box)
+        {
+            LayoutRebuilder.ForceRebuild(box);
+        }
+    }
 
     public string? LastTrigger => lastTrigger;
 }
