@@ -160,6 +160,15 @@ public sealed class MixerTests : IDisposable
         World.Step(0.6f);
         Assert.False(source.IsPlaying);
         Assert.Equal(0, mixer.ActiveVoices);
+
+        // More shots than voices: the oldest give way, nothing breaks.
+        for (var i = 0; i < 80; i++)
+        {
+            source.PlayOneShot(shot, 0.01f);
+        }
+
+        Assert.Equal(64, mixer.ActiveVoices);
+        Assert.Equal(64 * 0.3f * 0.01f, Settled(), 3);
     }
 
     [Fact]
