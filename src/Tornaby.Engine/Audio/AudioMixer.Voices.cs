@@ -29,6 +29,17 @@ public sealed partial class AudioMixer
         {
             voice.Advance(seconds, listenerPaused);
         }
+
+        var ducksMoved = false;
+        foreach (var group in groups)
+        {
+            ducksMoved |= group.AdvanceDuck(seconds);
+        }
+
+        if (ducksMoved)
+        {
+            Publish();
+        }
     }
 
     internal VoiceHandle Play(AudioSource owner, AudioClip clip, AudioMixerGroup group, float volume, float scale, VoiceFlags flags, float delay, float start)

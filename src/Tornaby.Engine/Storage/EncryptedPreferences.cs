@@ -21,6 +21,7 @@ public sealed class EncryptedPreferences
 
     private readonly AesGcm cipher;
     private readonly byte[] nameKey;
+    private readonly Lock gate = new();
 
     public EncryptedPreferences(Preferences backing, ReadOnlySpan<byte> secret)
     {
@@ -102,7 +103,11 @@ public sealed class EncryptedPreferences
         var sealedValue = new byte[NonceSize + TagSize + plain.Length];
         var nonce = sealedValue.AsSpan(0, NonceSize);
         RandomNumberGenerator.Fill(nonce);
-        cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceSize + TagSize), sealedValue.AsSpan(NonceSize, TagSize), Encoding.UTF8.GetBytes(name));
+        lock (gate)
+        {
+            cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceSize + TagSize), sealedValue.AsSpan(NonceSize, TagSize), Encoding.UTF8.GetBytes(name));
+        }
+
         Backing.SetString(name, Convert.ToBase64String(sealedValue));
     }
 
@@ -125,7 +130,11 @@ public sealed class EncryptedPreferences
             }
 
             var plain = new byte[sealedValue.Length - NonceSize - TagSize];
-            cipher.Decrypt(sealedValue.AsSpan(0, NonceSize), sealedValue.AsSpan(NonceSize + TagSize), sealedValue.AsSpan(NonceSize, TagSize), plain, Encoding.UTF8.GetBytes(name));
+            lock (gate)
+            {
+                cipher.Decrypt(sealedValue.AsSpan(0, NonceSize), sealedValue.AsSpan(NonceSize + TagSize), sealedValue.AsSpan(NonceSize, TagSize), plain, Encoding.UTF8.GetBytes(name));
+            }
+
             return plain;
         }
         catch (Exception exception) when (exception is FormatException or AuthenticationTagMismatchException)

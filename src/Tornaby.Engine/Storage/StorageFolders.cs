@@ -23,6 +23,18 @@ public sealed class StorageFolders
 
     public string Persistent { get; }
 
+    /// <summary>
+    /// Makes <paramref name="dataFolder"/> the game's: the default folders, preferences and encrypted
+    /// preferences (keyed by that folder's device secret) all point at it.
+    /// </summary>
+    public static StorageFolders OpenDefault(string dataFolder, string? contentFolder = null)
+    {
+        var folders = new StorageFolders(dataFolder, contentFolder);
+        Default = folders;
+        EncryptedPreferences.Default = new EncryptedPreferences(Preferences.For(folders.Persistent), DeviceSecret.LoadOrCreate(folders));
+        return folders;
+    }
+
     public string Temporary { get; }
 
     public string Content { get; }

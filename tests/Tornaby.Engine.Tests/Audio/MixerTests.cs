@@ -75,6 +75,30 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Ducking_DipsAGroupForAWhile_ThenRecovers()
+    {
+        var music = Source("music", mixer.Soundtracks);
+        music.Clip = Level(0.5f, 3f);
+        var shout = Source("shout", mixer.Voice);
+        shout.Clip = Level(0.1f, 3f);
+        music.Play();
+        shout.Play();
+
+        mixer.Duck(mixer.Soundtracks, -20f, 0.5f, recovery: 0.2f);
+        Assert.Equal(0.15f, Settled(), 3);
+        Assert.True(mixer.GetFloat("Soundtracks", out var exposed));
+        Assert.Equal(0f, exposed);
+
+        World.Step(0.5f);
+        World.Step(0.1f);
+        Assert.Equal(-10f, mixer.Soundtracks.DuckDb, 3);
+        World.Step(0.1f);
+        World.Step(0.1f);
+        Assert.Equal(0f, mixer.Soundtracks.DuckDb);
+        Assert.Equal(0.6f, Settled(), 3);
+    }
+
+    [Fact]
     public void ListenerVolumeAndMute_ScaleEverything_WhileTimeRuns()
     {
         var source = Source();
@@ -136,6 +160,15 @@ public sealed class MixerTests : IDisposable
         World.Step(0.6f);
         Assert.False(source.IsPlaying);
         Assert.Equal(0, mixer.ActiveVoices);
+
+        // More shots than voices: the oldest give way, nothing breaks.
+        for (var i = 0; i < 80; i++)
+        {
+            source.PlayOneShot(shot, 0.01f);
+        }
+
+        Assert.Equal(64, mixer.ActiveVoices);
+        Assert.Equal(64 * 0.3f * 0.01f, Settled(), 3);
     }
 
     [Fact]

@@ -74,6 +74,27 @@ public sealed class SynthTests : IDisposable
         Assert.Equal(Synthesizer.Render("n", noisy).GetData(), Synthesizer.Render("n", noisy).GetData());
     }
 
+    [Fact]
+    public void ALoop_CarriesTheTailsOfItsEnd_IntoItsStart()
+    {
+        // A note held up to the seam and released across it, with an echo: both must wrap round.
+        var recipe = SoundBank.ReadRecipe("""
+            {
+              "loop": true, "tempo": 60, "beats": 2, "echo": { "delay": 0.3, "feedback": 0.5, "mix": 0.5 },
+              "instruments": { "tone": [ { "wave": "sine", "attack": 0.01, "release": 0.6, "sustain": 1 } ] },
+              "tracks": [ { "instrument": "tone", "notes": "r:1 A3:1", "gate": 1 } ]
+            }
+            """);
+        var clip = Synthesizer.Render("seam", recipe);
+        var data = clip.GetData();
+        Assert.Equal(2 * AudioOutput.SampleRate, clip.Frames);
+
+        var predicted = (2 * data[^1]) - data[^2];
+        Assert.True(MathF.Abs(data[0] - predicted) < 0.01f, $"the seam steps from {data[^1]} to {data[0]}");
+        var window = AudioOutput.SampleRate / 50;
+        Assert.True(Rms(data.AsSpan(0, window)) > 0.5f * Rms(data.AsSpan(data.Length - window)), "the start hears the end's tail");
+    }
+
     [Theory]
     [InlineData("A4", 440f)]
     [InlineData("C4", 261.626f)]
@@ -117,6 +138,17 @@ public sealed class SynthTests : IDisposable
         Assert.False(clip.IsAudible);
         Assert.Contains(Strict.Faults, fault => fault.Contains("no_such_sound", StringComparison.Ordinal));
         Assert.Same(Bank.Value.Get("coin"), Bank.Value.Get("coin"));
+    }
+
+    private static float Rms(ReadOnlySpan<float> samples)
+    {
+        var sum = 0f;
+        foreach (var sample in samples)
+        {
+            sum += sample * sample;
+        }
+
+        return MathF.Sqrt(sum / samples.Length);
     }
 
     private static float SeamJump(AudioClip clip)

@@ -76,6 +76,9 @@ public sealed class SoundBank
         }
     }
 
+    /// <summary>Makes every sound on a worker thread; a loop takes a fraction of a second to render.</summary>
+    public Task PreloadAsync() => Task.Run(Preload);
+
     public static SoundRecipe ReadRecipe(string json) =>
         JsonSerializer.Deserialize<SoundRecipe>(json, Json) ?? throw new JsonException("the recipe is empty");
 
