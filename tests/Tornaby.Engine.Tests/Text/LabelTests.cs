@@ -148,6 +148,25 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void CaretRect_FollowsCharactersAcrossTagsAndLines()
+    {
+        var label = Label("<color=red>ab</color>cd efg", Width("abcd") + 1, height: 200);
+        label.Alignment = TextAlign.TopLeft;
+        var left = label.Object.Rect.LocalRect.XMin;
+        var top = label.Object.Rect.LocalRect.YMax;
+        var lineHeight = 36 * 1.15f;
+
+        var start = label.CaretRect(0);
+        var c = label.CaretRect("<color=red>ab</color>".Length);
+        var secondLine = label.CaretRect("<color=red>ab</color>cd e".Length);
+
+        Assert.Equal((left, top, lineHeight), (start.X, start.YMax, start.Height));
+        Assert.Equal(left + Width("ab"), c.X, 0.01f);
+        Assert.Equal(left + Width("e"), secondLine.X, 0.01f);
+        Assert.Equal(top - lineHeight, secondLine.YMax, 0.01f);
+    }
+
+    [Fact]
     public void Coverage_FindsTheFirstCharacterNoFaceCanDraw()
     {
         Assert.True(Fonts.CanDraw("Hello Привет سلام ۱۲۳ 你好 " + RtlText.Shape("پیروزی")));
