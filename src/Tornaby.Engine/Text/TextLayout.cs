@@ -312,6 +312,13 @@ internal sealed class TextLayout
         font.Embolden = bold && face.FontStyle.Weight < (int)SKFontStyleWeight.SemiBold;
     }
 
+    /// <summary>Frees the prepared glyphs; the next build makes them again.</summary>
+    public void Clear()
+    {
+        Release();
+        spare.Clear();
+    }
+
     private void Release()
     {
         foreach (var line in Lines)
