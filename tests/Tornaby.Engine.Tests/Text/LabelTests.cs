@@ -167,6 +167,45 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void IdleFrame_ThirtyLabelsAddNoAllocation()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        var root = new SceneObject("ui", ui: true);
+        root.AddComponent<Canvas>();
+        var labels = new List<Engine.Text>();
+        for (var i = 0; i < 30; i++)
+        {
+            var node = new SceneObject("label", root, ui: true);
+            node.Rect.SizeDelta = new Vector2(600, 120);
+            var label = node.AddComponent<Engine.Text>();
+            label.OutlineWidth = 5;
+            label.Value = i % 2 == 0 ? "Victory <color=#ffdf55>+25</color>" : RtlText.Shape("پیروزی ۲۵");
+            labels.Add(label);
+        }
+
+        Screen.Width = 640;
+        Screen.Height = 360;
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        RenderPipeline.Draw(canvas, 640, 360);
+        var withLabels = FrameAllocation(canvas);
+        foreach (var label in labels)
+        {
+            label.Value = "";
+        }
+
+        Assert.Equal(FrameAllocation(canvas), withLabels);
+    }
+
+    private static long FrameAllocation(SKCanvas canvas)
+    {
+        RenderPipeline.Draw(canvas, 640, 360);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RenderPipeline.Draw(canvas, 640, 360);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void Coverage_FindsTheFirstCharacterNoFaceCanDraw()
     {
         Assert.True(Fonts.CanDraw("Hello Привет سلام ۱۲۳ 你好 " + RtlText.Shape("پیروزی")));
