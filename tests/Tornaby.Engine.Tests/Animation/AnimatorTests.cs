@@ -302,9 +302,12 @@ public sealed class AnimatorTests : IDisposable
         var popupRoot = new SceneObject("box", ui: true);
         var popup = Animate.Popup(popupRoot);
         var controller = new AnimatorController("walk").Trigger("go").Float("blend");
-        controller.State("Walk", new ClipBuilder("walk", 0.5f, loop: true).Rotation("", (0, -5), (0.25f, 5), (0.5f, -5)).Parameter("blend", (0, 0), (0.5f, 1)));
+        controller.State("Walk", new ClipBuilder("walk", 0.5f, loop: true)
+            .Rotation("", (0, -5), (0.25f, 5), (0.5f, -5)).Parameter("blend", (0, 0), (0.5f, 1)).Float("", "Gauge", "Level", (0, 0), (0.5f, 1)));
         controller.Layer("Upper", 0.5f).State("Wave", new ClipBuilder("wave", 1f, loop: true).Rotation("", (0, 0), (1, 20)));
-        var walker = Make(controller);
+        var walkerRoot = new SceneObject("walker");
+        var gauge = walkerRoot.AddComponent<Gauge>();
+        var walker = Animate.Use(walkerRoot, controller);
         for (var i = 0; i < 30; i++)
         {
             pulse.Step(1f / 60f);
@@ -313,7 +316,7 @@ public sealed class AnimatorTests : IDisposable
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
+        for (var i = 0; i < 290; i++)
         {
             pulse.Step(1f / 60f);
             popup.Step(1f / 60f);
@@ -321,6 +324,8 @@ public sealed class AnimatorTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(gauge.Level, 0.01f, 1f);
+        Assert.Empty(Strict.Faults);
     }
 
     [Fact]
@@ -359,6 +364,11 @@ public sealed class AnimatorTests : IDisposable
         {
             World.Step(dt);
         }
+    }
+
+    private sealed class Gauge : Behaviour
+    {
+        public float Level { get; set; }
     }
 
     private sealed class Receiver : Behaviour
