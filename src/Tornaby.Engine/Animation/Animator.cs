@@ -196,6 +196,7 @@ public sealed partial class Animator : Behaviour
             return;
         }
 
+        Settle();
         var dt = deltaTime * Speed;
         for (var i = 0; i < layers.Count; i++)
         {
