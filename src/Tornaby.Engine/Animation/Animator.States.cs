@@ -21,6 +21,7 @@ public sealed partial class Animator
 
         run.StateIndex = stateIndex;
         run.Entered = true;
+        run.Entries++;
         run.Time = normalizedTime * run.Current.Length;
         run.EventsFrom = run.Time;
         run.IncludeStart = true;
@@ -56,7 +57,7 @@ public sealed partial class Animator
     private void FireEvents(int layerIndex, AnimationClip clip, float from, float to, bool includeStart)
     {
         var run = layers[layerIndex];
-        var stateIndex = run.StateIndex;
+        var entries = run.Entries;
         var length = clip.Length;
         var loops = clip.Loop && length > 0f;
         var firstPass = loops ? (int)MathF.Floor(from / length) : 0;
@@ -77,7 +78,7 @@ public sealed partial class Animator
                 Deliver(events[i]);
 
                 // A receiver may have moved the state on, switched the animator off or destroyed it.
-                if (!IsInitialized || !IsActiveAndEnabled || run.StateIndex != stateIndex || layers.Count <= layerIndex || layers[layerIndex] != run)
+                if (!IsInitialized || !IsActiveAndEnabled || run.Entries != entries || layers.Count <= layerIndex || layers[layerIndex] != run)
                 {
                     return;
                 }
@@ -234,6 +235,9 @@ public sealed partial class Animator
         public int StateIndex { get; set; }
 
         public bool Entered { get; set; }
+
+        /// <summary>Counts state entries, so a restart of the same state is noticed.</summary>
+        public int Entries { get; set; }
 
         /// <summary>Seconds into the state, counting on past the end of each pass.</summary>
         public float Time { get; set; }

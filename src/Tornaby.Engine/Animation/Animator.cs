@@ -113,6 +113,9 @@ public sealed partial class Animator : Behaviour
     public bool IsInState(string state, int layer = 0) =>
         layer >= 0 && layer < layers.Count && layers[layer].Current.Name == state;
 
+    /// <summary>Whether the layer is still fading out of its previous state.</summary>
+    public bool IsInTransition(int layer = 0) => layer >= 0 && layer < layers.Count && layers[layer].FromState >= 0;
+
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) =>
         layer >= 0 && layer < layers.Count ? layers[layer].Info(layer) : default;
 

@@ -291,7 +291,9 @@ public sealed class AnimatorTests : IDisposable
         Frame();
         Frames(6);
         Assert.Equal(45f, animator.Transform.LocalRotation, 0);
+        Assert.True(animator.IsInTransition());
         Frames(6);
+        Assert.False(animator.IsInTransition());
         Assert.Equal(90f, animator.Transform.LocalRotation, 3);
     }
 
