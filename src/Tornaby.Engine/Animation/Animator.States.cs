@@ -12,6 +12,10 @@ public sealed partial class Animator
         if (run.Entered)
         {
             StateExited?.Invoke(run.Info(layerIndex));
+            if (run.Current.ExitMessage is { } exit)
+            {
+                Object.SendMessage(exit, required: true);
+            }
         }
 
         run.FromState = fade > 0f && run.Entered ? run.StateIndex : -1;
@@ -26,6 +30,10 @@ public sealed partial class Animator
         run.EventsFrom = run.Time;
         run.IncludeStart = true;
         StateEntered?.Invoke(run.Info(layerIndex));
+        if (run.Current.EnterMessage is { } enter)
+        {
+            Object.SendMessage(enter, required: true);
+        }
     }
 
     private void Advance(int layerIndex, float dt)

@@ -192,14 +192,15 @@ public sealed class AnimatorTests : IDisposable
         var controller = new AnimatorController("banner").Trigger("show");
         controller.State("Default").To("Show").If("show");
         controller.State("Show", Clip("show", 0.5f)).To("ShowIdle").AfterExit();
-        controller.State("ShowIdle", Clip("idle", 1f));
+        controller.State("ShowIdle", Clip("idle", 1f)).OnEnter("Begin");
         var animator = Make(controller);
         var exited = new List<string>();
         animator.StateExited += info => exited.Add(info.Name);
         var idles = 0;
         animator.OnStateEnter("ShowIdle", () => idles++);
         var reached = false;
-        animator.Object.AddComponent<Receiver>().StartRoutine(WaitFor(animator, () => reached = true));
+        var receiver = animator.Object.AddComponent<Receiver>();
+        receiver.StartRoutine(WaitFor(animator, () => reached = true));
 
         animator.SetTrigger("show");
         Frames(10);
@@ -207,6 +208,7 @@ public sealed class AnimatorTests : IDisposable
         Frames(25);
         Assert.True(reached);
         Assert.Equal(1, idles);
+        Assert.Equal(["Begin"], receiver.Calls);
         Assert.Equal(["Default", "Show"], exited);
     }
 
