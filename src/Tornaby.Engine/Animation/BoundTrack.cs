@@ -60,7 +60,9 @@ internal sealed class BoundTrack
                 component = (Component?)target.GetComponent<Graphic>() ?? target.GetComponent<Renderer>();
                 break;
             case TrackProperty.GroupAlpha:
-                component = target.GetComponent<CanvasGroup>();
+                // A fade needs a group; interface objects get one rather than a fault.
+                component = target.GetComponent<CanvasGroup>()
+                    ?? (target.Transform is RectTransform ? target.AddComponent<CanvasGroup>() : null);
                 break;
             case TrackProperty.FillAmount:
                 component = target.GetComponent<Image>();
