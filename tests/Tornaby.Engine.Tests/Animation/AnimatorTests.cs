@@ -343,6 +343,16 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Fill", 0.5f);
         Assert.Equal(10f, animator.Transform.LocalPosition.X, 3);
         Assert.Equal(0.5f, animator.GetCurrentStateInfo().NormalizedTime, 3);
+
+        // Asked before the object is ever shown, it plays from there when it is.
+        var hidden = new SceneObject("hidden");
+        hidden.SetActive(false);
+        var later = hidden.AddComponent<Animator>();
+        later.Controller = controller;
+        later.Play("Fill", 0.25f);
+        hidden.SetActive(true);
+        Assert.True(later.IsInState("Fill"));
+        Assert.Equal(5f, hidden.Transform.LocalPosition.X, 3);
     }
 
     private static IEnumerator<object?> WaitFor(Animator animator, Action done)
