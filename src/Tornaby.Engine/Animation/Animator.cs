@@ -117,7 +117,9 @@ public sealed partial class Animator : Behaviour
     /// <summary>Whether the layer is still fading out of its previous state.</summary>
     public bool IsInTransition(int layer = 0) => HasLayer(layer) && layers[layer].FromState >= 0;
 
-    public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) => HasLayer(layer) ? layers[layer].Info(layer) : default;
+    /// <summary>Where the layer is; an unbound animator reports an unnamed state.</summary>
+    public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) =>
+        HasLayer(layer) ? layers[layer].Info(layer) : new AnimatorStateInfo("", 0f, 0f, false, layer);
 
     /// <summary>A wait for routines: resumes once the layer is in that state.</summary>
     public Wait WaitForState(string state, int layer = 0) => Wait.Until(() => IsInState(state, layer));

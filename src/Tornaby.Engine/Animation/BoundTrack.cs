@@ -144,11 +144,9 @@ internal sealed class BoundTrack
                 break;
             case TrackProperty.ScaleX:
                 transform.LocalScale = new Vector2(value, transform.LocalScale.Y);
-                World.LayoutDirty |= transform is RectTransform;
                 break;
             case TrackProperty.ScaleY:
                 transform.LocalScale = new Vector2(transform.LocalScale.X, value);
-                World.LayoutDirty |= transform is RectTransform;
                 break;
             case TrackProperty.ColorR:
                 WriteColor(ReadColor() with { R = value });
