@@ -16,14 +16,16 @@ internal static class UiRaycaster
     {
         results.Clear();
         Canvases.Clear();
-        foreach (var root in World.PersistentScene.Roots)
+        var persistentSceneRoots = World.PersistentScene.Roots;
+        for (var i = 0; i < persistentSceneRoots.Count; i++)
         {
-            CollectCanvases(root);
+            CollectCanvases(persistentSceneRoots[i]);
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var activeSceneRoots = World.ActiveScene.Roots;
+        for (var i = 0; i < activeSceneRoots.Count; i++)
         {
-            CollectCanvases(root);
+            CollectCanvases(activeSceneRoots[i]);
         }
 
         Canvases.Sort(TopFirst);
