@@ -55,6 +55,7 @@ public sealed class EventSystemTests : UiFixture
         }
 
         Step();
+        Assert.Equal(cover != Cover.Image, EventSystem.IsReachable(button, new Vector2(150, 150)));
         Click(150, 150);
         Assert.Equal(fires ? 1 : 0, clicks);
     }
