@@ -160,6 +160,31 @@ public sealed class EventSystemTests : UiFixture
     }
 
     [Fact]
+    public void WorldCanvas_IsHitWhereTheCameraShowsIt_EvenMirrored()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5;
+        var hero = new SceneObject("hero");
+        hero.Transform.LocalPosition = new Vector2(2, 0);
+        hero.Transform.LocalScale = new Vector2(-1, 1);
+        var bar = new SceneObject("bar", hero, ui: true);
+        bar.AddComponent<Canvas>().Mode = CanvasMode.World;
+        bar.Rect.SizeDelta = new Vector2(2, 1);
+        With<Image>(bar);
+        var button = With<Button>(bar);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Step();
+
+        // 108 pixels a unit: the bar spans x 1..3, y -0.5..0.5 around the screen centre.
+        var centre = camera.WorldToScreen(new Vector2(2, 0));
+        Assert.Equal(new Vector2(960 + 216, 540), centre);
+        Click(centre.X + 100, centre.Y + 50);
+        Click(centre.X + 120, centre.Y);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Press_SelectsASelectable_AndAPressElsewhereClearsIt_WhilePointerWentDownIsGlobal()
     {
         var button = With<Button>(Box("button", 0, 0, 100, 100));
