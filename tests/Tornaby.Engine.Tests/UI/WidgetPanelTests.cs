@@ -207,11 +207,22 @@ public sealed class WidgetPanelTests : UiFixture
         var node = Box("dropdown", 80, 360, 700, 80);
         Fill(node, Blue, 16);
         var dropdown = node.AddComponent<Dropdown>();
+        var picture = new SceneObject("picture", node, ui: true);
+        picture.Rect.AnchorMin = picture.Rect.AnchorMax = new Vector2(0, 0.5f);
+        picture.Rect.SizeDelta = new Vector2(50, 50);
+        picture.Rect.AnchoredPosition = new Vector2(45, 0);
+        dropdown.CaptionImage = picture.AddComponent<Image>();
         var caption = new SceneObject("caption", node, ui: true);
-        caption.Rect.Stretch(24, 0, 24, 0);
+        caption.Rect.Stretch(90, 0, 24, 0);
         dropdown.CaptionText = Label(caption, "", 34, TextAlign.Left);
         dropdown.Style = DropdownStyle.Default with { MaxListHeight = 250 };
-        dropdown.AddOptions(["English", "Deutsch", "Français", "Español", "Русский", "Italiano"]);
+        dropdown.AddOptions(
+        [
+            new OptionData("Gold", Dot(Gold)),
+            new OptionData("Green", Dot(Color.FromBytes(0x3f, 0xae, 0x33))),
+            new OptionData("Red", Dot(Color.FromBytes(0xdc, 0x30, 0x38))),
+            new OptionData("No picture"),
+        ]);
         return dropdown;
     }
 
@@ -253,6 +264,20 @@ public sealed class WidgetPanelTests : UiFixture
         rainbow.Direction = Axis.Horizontal;
         Label(three, "Three colours", 36);
         return two;
+    }
+
+    private static ImageSprite Dot(Color color)
+    {
+        var info = new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        using var paint = new SKPaint { IsAntialias = true, Color = color.ToSkia() };
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawCircle(32, 32, 28, paint);
+        paint.Color = Well.ToSkia();
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 5;
+        surface.Canvas.DrawCircle(32, 32, 28, paint);
+        return new ImageSprite(surface.Snapshot()) { Name = "dot" };
     }
 
     private static Image Fill(SceneObject node, Color color, float radius)
