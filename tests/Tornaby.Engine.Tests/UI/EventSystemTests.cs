@@ -5,7 +5,7 @@ namespace Tornaby.Engine.Tests.UI;
 [Collection("World")]
 public sealed class EventSystemTests : UiFixture
 {
-    public enum Cover { None, Image, DecorativeImage, PassThroughGroup, NonInteractableGroup, NotInteractable, DisabledButton, InactiveCover }
+    public enum Cover { None, Image, DecorativeImage, PassThroughGroup, NonInteractableGroup, NotInteractable, DisabledButton, InactiveCover, BlockingGroupInPassThrough }
 
     [Theory]
     [InlineData(Cover.None, true)]
@@ -16,6 +16,7 @@ public sealed class EventSystemTests : UiFixture
     [InlineData(Cover.NotInteractable, false)]
     [InlineData(Cover.DisabledButton, false)]
     [InlineData(Cover.InactiveCover, true)]
+    [InlineData(Cover.BlockingGroupInPassThrough, false)]
     public void Click_ReachesButtonOnlyWhenNothingCatchesItFirst(Cover cover, bool fires)
     {
         var panel = Box("panel", 0, 0, 800, 800);
@@ -52,10 +53,16 @@ public sealed class EventSystemTests : UiFixture
             case Cover.InactiveCover:
                 overlay.SetActive(false);
                 break;
+            case Cover.BlockingGroupInPassThrough:
+                With<CanvasGroup>(overlay).BlocksRaycasts = false;
+                var sheet = Box("sheet", 0, 0, 400, 400, overlay);
+                With<Image>(sheet);
+                With<CanvasGroup>(sheet).IgnoreParentGroups = true;
+                break;
         }
 
         Step();
-        Assert.Equal(cover != Cover.Image, EventSystem.IsReachable(button, new Vector2(150, 150)));
+        Assert.Equal(cover is not (Cover.Image or Cover.BlockingGroupInPassThrough), EventSystem.IsReachable(button, new Vector2(150, 150)));
         Click(150, 150);
         Assert.Equal(fires ? 1 : 0, clicks);
     }
