@@ -221,6 +221,8 @@ public sealed class EventSystemTests : UiFixture
         button.Colors = ColorBlock.Default with { FadeDuration = 0 };
         button.GreyWhenNotInteractable = true;
         var label = With<Image>(Box("label", 10, 10, 50, 50, image.Object));
+        var states = new List<SelectionState>();
+        button.StateChanged.AddListener(states.Add);
 
         Down(50, 50);
         Assert.Equal(button.Colors.Pressed, image.TintColor);
@@ -237,6 +239,9 @@ public sealed class EventSystemTests : UiFixture
         Step();
         Assert.Equal(Color.White, image.TintColor);
         Assert.False(label.Grey);
+        Assert.Equal(
+            [SelectionState.Highlighted, SelectionState.Pressed, SelectionState.Highlighted, SelectionState.Disabled, SelectionState.Highlighted],
+            states);
     }
 
     private sealed class Recorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler,
