@@ -17,6 +17,7 @@ public sealed partial class InputField : Selectable, IBeginDragHandler, IDragHan
     private int selectionAnchor;
     private float blinkStart;
     private float slide;
+    private long focusFrame = -1;
 
     public Text? TextComponent
     {
@@ -121,6 +122,7 @@ public sealed partial class InputField : Selectable, IBeginDragHandler, IDragHan
         }
 
         IsFocused = true;
+        focusFrame = Time.FrameCount;
         CaretPosition = buffer.Length;
         blinkStart = Time.UnscaledElapsed;
         EnsureCaret();
@@ -213,7 +215,12 @@ public sealed partial class InputField : Selectable, IBeginDragHandler, IDragHan
             Edit(field => field.Insert(typed));
         }
 
-        HandleKeys();
+        // The key that brought the focus here (tab) belongs to the field it left.
+        if (focusFrame != Time.FrameCount)
+        {
+            HandleKeys();
+        }
+
         if (IsFocused)
         {
             KeepCaretInView();
@@ -268,6 +275,27 @@ public sealed partial class InputField : Selectable, IBeginDragHandler, IDragHan
             var text = Text;
             DeactivateInputField();
             OnSubmit.Invoke(text);
+        }
+        else if (Input.WasPressed(Key.Tab))
+        {
+            FocusNeighbour(shift ? -1 : 1);
+        }
+    }
+
+    /// <summary>Tab moves to the next field on the same canvas, in tree order; shift-tab to the previous.</summary>
+    private void FocusNeighbour(int direction)
+    {
+        if (GetComponentInParent<Canvas>()?.RootCanvas is not { } root)
+        {
+            return;
+        }
+
+        var fields = root.Object.GetComponentsInChildren<InputField>();
+        fields.RemoveAll(static f => !f.IsActiveAndEnabled || !f.IsInteractable());
+        var index = fields.IndexOf(this);
+        if (fields.Count > 1 && index >= 0)
+        {
+            fields[(index + direction + fields.Count) % fields.Count].ActivateInputField();
         }
     }
 
