@@ -21,7 +21,7 @@ public sealed partial class ScrollRect
 
     private void SetNormalized(float value, int axis)
     {
-        if (Content is null)
+        if (Content is not { IsDestroyed: false })
         {
             return;
         }
@@ -43,7 +43,7 @@ public sealed partial class ScrollRect
     {
         var view = ViewRect;
         viewBounds = view.LocalRect;
-        if (Content is null)
+        if (Content is not { IsDestroyed: false })
         {
             contentBounds = default;
             return;

@@ -96,7 +96,7 @@ public sealed partial class ScrollRect : Behaviour,
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (!IsActiveAndEnabled || Content is null)
+        if (!IsActiveAndEnabled || Content is not { IsDestroyed: false })
         {
             return;
         }
@@ -123,7 +123,7 @@ public sealed partial class ScrollRect : Behaviour,
 
     public void OnDrag(PointerEventData data)
     {
-        if (!IsDragging || Content is null || !IsActiveAndEnabled)
+        if (!IsDragging || Content is not { IsDestroyed: false } || !IsActiveAndEnabled)
         {
             return;
         }
@@ -153,7 +153,7 @@ public sealed partial class ScrollRect : Behaviour,
 
     public void OnScroll(PointerEventData data)
     {
-        if (!IsActiveAndEnabled || Content is null)
+        if (!IsActiveAndEnabled || Content is not { IsDestroyed: false })
         {
             return;
         }
@@ -189,7 +189,7 @@ public sealed partial class ScrollRect : Behaviour,
 
     protected internal override void LateUpdate()
     {
-        if (Content is null)
+        if (Content is not { IsDestroyed: false })
         {
             return;
         }
