@@ -199,6 +199,7 @@ public sealed class EventSystemTests : UiFixture
         With<Image>(Box("backdrop", 500, 500, 100, 100));
 
         Down(50, 50);
+        Assert.True(EventSystem.IsPointerOver(button.Object));
         Assert.Same(button.Object, EventSystem.Selected);
         Assert.True(button.HasSelection);
         Up(50, 50);
@@ -207,6 +208,7 @@ public sealed class EventSystemTests : UiFixture
         Step();
         Assert.True(EventSystem.PointerWentDown);
         Assert.False(EventSystem.IsPointerOverUI);
+        Assert.False(EventSystem.IsPointerOver(button.Object));
         Assert.Null(EventSystem.Selected);
         Assert.False(button.HasSelection);
         Step();
