@@ -103,7 +103,7 @@ public sealed partial class ParticleSystem
             for (var c = 0; c < Math.Max(1, burst.Cycles); c++)
             {
                 var at = burst.Time + (c * burst.Interval);
-                if (at >= from && (at < to || (from == 0f && at == 0f)))
+                if (at >= from && at < to)
                 {
                     Emit(burst.PickCount());
                 }

@@ -20,7 +20,7 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
-    /// <summary>0 draws the picture as it is, 1 all in <see cref="FlashColor"/>.</summary>
+    /// <summary>0 draws the picture as it is; 1 brightens it to near <see cref="FlashColor"/>, its ink still showing.</summary>
     public float Flash { get; set; }
 
     public Color FlashColor { get; set; } = Color.White;
