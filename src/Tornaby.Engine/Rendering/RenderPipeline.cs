@@ -11,6 +11,9 @@ public static class RenderPipeline
 {
     private static readonly List<DrawItem> Items = [];
     private static readonly ItemComparer Comparer = new();
+
+    // Sorting through an IComparer makes a delegate each call; one made once keeps frames allocation-free.
+    private static readonly Comparison<DrawItem> Compare = Comparer.Compare;
     private static DrawContext? context;
 
     /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
@@ -28,17 +31,17 @@ public static class RenderPipeline
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
 
         Items.Clear();
-        foreach (var root in World.PersistentScene.Roots)
+        foreach (var root in World.PersistentScene.RootList)
         {
             Collect(root);
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        foreach (var root in World.ActiveScene.RootList)
         {
             Collect(root);
         }
 
-        Items.Sort(Comparer);
+        Items.Sort(Compare);
         LastItemCount = Items.Count;
         var worldView = camera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
         foreach (var item in Items)
@@ -62,12 +65,12 @@ public static class RenderPipeline
     /// <summary>Screen canvases need their size before layout; the host calls this before each step.</summary>
     public static void FitCanvases()
     {
-        foreach (var root in World.PersistentScene.Roots)
+        foreach (var root in World.PersistentScene.RootList)
         {
             root.GetComponent<Canvas>()?.FitToScreen();
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        foreach (var root in World.ActiveScene.RootList)
         {
             root.GetComponent<Canvas>()?.FitToScreen();
         }
