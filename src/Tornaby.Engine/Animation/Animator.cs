@@ -14,7 +14,8 @@ public sealed partial class Animator : Behaviour
     private readonly List<LayerRun> layers = [];
     private AnimatorController? controller;
     private long triggerSequence;
-    private bool rebindOnEnable;
+    private bool everBound;
+    private (string State, int Layer, float Time)? pendingPlay;
 
     public AnimatorController? Controller
     {
@@ -37,7 +38,10 @@ public sealed partial class Animator : Behaviour
 
     public bool KeepStateOnDisable { get; set; }
 
-    /// <summary>It has a controller and has been bound on an active object.</summary>
+    /// <summary>
+    /// It has a controller and is bound on an active object; false again once its object is
+    /// deactivated (unless it keeps its state), until it is active again.
+    /// </summary>
     public bool IsInitialized { get; private set; }
 
     public int LayerCount => layers.Count;
@@ -108,19 +112,32 @@ public sealed partial class Animator : Behaviour
     }
 
     public bool IsInState(string state, int layer = 0) =>
-        layer >= 0 && layer < layers.Count && layers[layer].Current.Name == state;
+        HasLayer(layer) && layers[layer].Current.Name == state;
 
+    /// <summary>Whether the layer is still fading out of its previous state.</summary>
+    public bool IsInTransition(int layer = 0) => HasLayer(layer) && layers[layer].FromState >= 0;
+
+    /// <summary>Where the layer is; an unbound animator reports an unnamed state.</summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) =>
-        layer >= 0 && layer < layers.Count ? layers[layer].Info(layer) : default;
+        HasLayer(layer) ? layers[layer].Info(layer) : new AnimatorStateInfo("", 0f, 0f, false, layer);
 
     /// <summary>A wait for routines: resumes once the layer is in that state.</summary>
     public Wait WaitForState(string state, int layer = 0) => Wait.Until(() => IsInState(state, layer));
 
-    /// <summary>Jumps to a state of the first layer that has it, at a normalised time.</summary>
+    /// <summary>
+    /// Jumps to a state of the first layer that has it, at a normalised time. Asked of an animator
+    /// that is not bound yet, it happens as soon as it is.
+    /// </summary>
     public void Play(string state, float normalizedTime = 0f) => Play(state, -1, normalizedTime);
 
     public void Play(string state, int layer, float normalizedTime)
     {
+        if (!IsInitialized && controller is not null)
+        {
+            pendingPlay = (state, layer, normalizedTime);
+            return;
+        }
+
         for (var i = 0; i < layers.Count; i++)
         {
             if (layer >= 0 && i != layer)
@@ -140,6 +157,22 @@ public sealed partial class Animator : Behaviour
         Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to play");
     }
 
+    /// <summary>Fades into a state of the first layer that has it over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string state, float seconds, int layer = -1)
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var index = layer >= 0 && i != layer ? -1 : layers[i].Layer.IndexOf(state);
+            if (index >= 0)
+            {
+                Enter(i, index, 0f, seconds);
+                return;
+            }
+        }
+
+        Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to fade into");
+    }
+
     /// <summary>Starts every layer over from its default state and binds the clips' targets afresh.</summary>
     public void Rebind()
     {
@@ -157,12 +190,19 @@ public sealed partial class Animator : Behaviour
         }
 
         IsInitialized = true;
+        everBound = true;
         for (var i = 0; i < layers.Count; i++)
         {
             if (layers[i].Layer.States.Count > 0)
             {
                 Enter(i, layers[i].Layer.DefaultIndex, 0f);
             }
+        }
+
+        if (pendingPlay is var (pendingState, pendingLayer, pendingTime))
+        {
+            pendingPlay = null;
+            Play(pendingState, pendingLayer, pendingTime);
         }
 
         Sample();
@@ -176,6 +216,7 @@ public sealed partial class Animator : Behaviour
             return;
         }
 
+        Settle();
         var dt = deltaTime * Speed;
         for (var i = 0; i < layers.Count; i++)
         {
@@ -185,6 +226,13 @@ public sealed partial class Animator : Behaviour
             }
 
             Advance(i, dt);
+
+            // A clip event may have switched the animator or its object off.
+            if (!IsActiveAndEnabled)
+            {
+                return;
+            }
+
             RunTransitions(i);
         }
 
@@ -195,14 +243,15 @@ public sealed partial class Animator : Behaviour
 
     protected override void OnEnable()
     {
-        if (!IsInitialized || rebindOnEnable)
+        if (!IsInitialized && controller is not null)
         {
-            rebindOnEnable = false;
-            if (controller is not null)
+            // Starting over after a deactivation also drops the parameters set before it.
+            if (everBound)
             {
-                ResetParametersIfRebound();
-                Rebind();
+                ResetParameters();
             }
+
+            Rebind();
         }
     }
 
@@ -211,19 +260,21 @@ public sealed partial class Animator : Behaviour
         // Deactivating the object (rather than switching the animator off) starts it over next time.
         if (!Object.ActiveInHierarchy && !KeepStateOnDisable)
         {
-            rebindOnEnable = true;
+            IsInitialized = false;
         }
     }
+
+    /// <summary>Calls <paramref name="callback"/> each time the layer enters <paramref name="state"/>.</summary>
+    public void OnStateEnter(string state, Action callback, int layer = 0) =>
+        StateEntered += info =>
+        {
+            if (info.Layer == layer && info.Name == state)
+            {
+                callback();
+            }
+        };
 
     protected override void OnDestroy() => AnimationSystem.Remove(this);
-
-    private void ResetParametersIfRebound()
-    {
-        if (IsInitialized)
-        {
-            ResetParameters();
-        }
-    }
 
     private void ResetParameters()
     {
@@ -239,6 +290,8 @@ public sealed partial class Animator : Behaviour
             parameters[name] = new Parameter(type) { Value = value };
         }
     }
+
+    private bool HasLayer(int layer) => layer >= 0 && layer < layers.Count && layers[layer].Layer.States.Count > 0;
 
     private Parameter? Lookup(string name, AnimatorParameterType type, string kind)
     {
