@@ -199,6 +199,7 @@ public static class World
         Pool.Clear();
         Time.Reset();
         Input.Reset();
+        EventSystem.Reset();
         ActiveScene = new Scene("Empty", -1);
         PersistentScene = new Scene("Persistent", -1);
         IsPaused = false;

@@ -72,6 +72,9 @@ public sealed class DrawContext
 
     public void PopAlpha() => Alpha = alphas.Count > 0 ? alphas.Pop() : 1f;
 
-    /// <summary>A paint of that colour times the group alpha.</summary>
-    public SKColor Tint(Color color) => (color * new Color(1, 1, 1, Alpha)).ToSkia();
+    /// <summary>The state tint of the graphic being drawn (see <see cref="Graphic.TintColor"/>).</summary>
+    public Color GraphicTint { get; set; } = Color.White;
+
+    /// <summary>A paint of that colour times the graphic's tint and the group alpha.</summary>
+    public SKColor Tint(Color color) => (color * GraphicTint * new Color(1, 1, 1, Alpha)).ToSkia();
 }

@@ -14,6 +14,7 @@ public static class RenderPipeline
 
     // Sorting through an IComparer makes a delegate each call; one made once keeps frames allocation-free.
     private static readonly Comparison<DrawItem> Compare = Comparer.Compare;
+    private static readonly SKPaint LayerPaint = new();
     private static DrawContext? context;
 
     /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
@@ -31,14 +32,18 @@ public static class RenderPipeline
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
 
         Items.Clear();
-        foreach (var root in World.PersistentScene.RootList)
+
+        // By index: a foreach over the read-only list would allocate its enumerator every frame.
+        var persistent = World.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++)
         {
-            Collect(root);
+            Collect(persistent[i]);
         }
 
-        foreach (var root in World.ActiveScene.RootList)
+        var active = World.ActiveScene.Roots;
+        for (var i = 0; i < active.Count; i++)
         {
-            Collect(root);
+            Collect(active[i]);
         }
 
         Items.Sort(Compare);
@@ -65,14 +70,16 @@ public static class RenderPipeline
     /// <summary>Screen canvases need their size before layout; the host calls this before each step.</summary>
     public static void FitCanvases()
     {
-        foreach (var root in World.PersistentScene.RootList)
+        var persistent = World.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++)
         {
-            root.GetComponent<Canvas>()?.FitToScreen();
+            persistent[i].GetComponent<Canvas>()?.FitToScreen();
         }
 
-        foreach (var root in World.ActiveScene.RootList)
+        var active = World.ActiveScene.Roots;
+        for (var i = 0; i < active.Count; i++)
         {
-            root.GetComponent<Canvas>()?.FitToScreen();
+            active[i].GetComponent<Canvas>()?.FitToScreen();
         }
     }
 
@@ -149,6 +156,7 @@ public static class RenderPipeline
         var ctx = context!;
         var components = node.ComponentList;
         var pushedAlpha = false;
+        var layered = false;
         var clipped = false;
         for (var i = 0; i < components.Count; i++)
         {
@@ -160,7 +168,18 @@ public static class RenderPipeline
                         ctx.PopAlpha();
                     }
 
+                    if (layered)
+                    {
+                        ctx.Canvas.Restore();
+                    }
+
                     return;
+                case CanvasGroup { IsActiveAndEnabled: true } group when group.Alpha is > 0f and < 0.999f && !group.IgnoreParentGroups:
+                    // A fading group draws into one layer, so that its pieces don't show through each other.
+                    LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));
+                    ctx.Canvas.SaveLayer(LayerPaint);
+                    layered = true;
+                    break;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     ctx.PushAlpha(group.Alpha, group.IgnoreParentGroups);
                     pushedAlpha = true;
@@ -173,6 +192,11 @@ public static class RenderPipeline
             if (pushedAlpha)
             {
                 ctx.PopAlpha();
+            }
+
+            if (layered)
+            {
+                ctx.Canvas.Restore();
             }
 
             return;
@@ -193,12 +217,15 @@ public static class RenderPipeline
                 try
                 {
                     ctx.Place(rect);
+                    ctx.GraphicTint = graphic.TintColor;
                     graphic.Draw(ctx, rect.LocalRect);
                 }
                 catch (Exception exception)
                 {
                     Log.Exception(exception, $"drawing {graphic}");
                 }
+
+                ctx.GraphicTint = Color.White;
             }
             else if (component is Renderer { IsActiveAndEnabled: true, Visible: true } renderer)
             {
@@ -229,6 +256,11 @@ public static class RenderPipeline
         if (pushedAlpha)
         {
             ctx.PopAlpha();
+        }
+
+        if (layered)
+        {
+            ctx.Canvas.Restore();
         }
     }
 

@@ -10,6 +10,9 @@ public abstract class Graphic : Behaviour
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Multiplied into <see cref="Color"/> when drawn; buttons tint their states here so the colour stays the caller's.</summary>
+    public Color TintColor { get; set; } = Color.White;
+
     /// <summary>Whether pointer rays stop at it. Decorative pieces turn this off.</summary>
     public bool RaycastTarget { get; set; } = true;
 

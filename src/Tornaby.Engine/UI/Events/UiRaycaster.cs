@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Tests the active canvases against a screen point, topmost first: canvases in the reverse of the
+/// order the pipeline draws them, and in a canvas later siblings before earlier ones, children before
+/// their parent.
+/// </summary>
+internal static class UiRaycaster
+{
+    private static readonly List<Canvas> Canvases = [];
+    private static readonly Comparison<Canvas> TopFirst = CompareTopFirst;
+
+    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        Canvases.Clear();
+        foreach (var root in World.PersistentScene.Roots)
+        {
+            CollectCanvases(root);
+        }
+
+        foreach (var root in World.ActiveScene.Roots)
+        {
+            CollectCanvases(root);
+        }
+
+        Canvases.Sort(TopFirst);
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.Raycasts)
+            {
+                Walk(canvas.Object, canvas, screenPoint, results, owner: true);
+            }
+        }
+
+        Canvases.Clear();
+    }
+
+    /// <summary>Whether a screen point falls inside a rect transform drawn by that canvas.</summary>
+    public static bool Contains(RectTransform rect, Canvas? canvas, Vector2 screenPoint)
+    {
+        var world = canvas is null ? screenPoint : canvas.ScreenToWorld(screenPoint);
+        return rect.LocalRect.Contains(rect.InverseTransformPoint(world));
+    }
+
+    private static void CollectCanvases(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Canvas>() is { IsActiveAndEnabled: true, DrawsApart: true } canvas)
+        {
+            Canvases.Add(canvas);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectCanvases(children[i]);
+        }
+    }
+
+    private static void Walk(SceneObject node, Canvas canvas, Vector2 point, List<RaycastResult> results, bool owner)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { IsActiveAndEnabled: true } nested when !owner && (nested.OverrideSorting || !nested.Raycasts):
+                    return;
+                case CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }:
+                    return;
+                case Mask { IsActiveAndEnabled: true } when node.Transform is RectTransform rect && !Contains(rect, canvas, point):
+                    return;
+            }
+        }
+
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            Walk(children[i], canvas, point, results, owner: false);
+        }
+
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic
+                && graphic.HitTest(point))
+            {
+                results.Add(new RaycastResult(graphic, canvas, results.Count));
+            }
+        }
+    }
+
+    private static int CompareTopFirst(Canvas a, Canvas b)
+    {
+        var c = Bucket(b).CompareTo(Bucket(a));
+        if (c != 0)
+        {
+            return c;
+        }
+
+        if (a.Mode != CanvasMode.Overlay)
+        {
+            c = SortingLayers.IndexOf(b.SortingLayer).CompareTo(SortingLayers.IndexOf(a.SortingLayer));
+            if (c != 0)
+            {
+                return c;
+            }
+        }
+
+        c = b.SortingOrder.CompareTo(a.SortingOrder);
+        return c != 0 ? c : b.Object.Id.CompareTo(a.Object.Id);
+    }
+
+    private static int Bucket(Canvas canvas) => canvas.Mode == CanvasMode.Overlay ? 1 : 0;
+}

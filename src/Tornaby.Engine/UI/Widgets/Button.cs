@@ -1,0 +1,18 @@
+namespace Tornaby.Engine;
+
+/// <summary>A selectable that reports clicks to its ordered listeners.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    public UiEvent OnClick { get; } = new();
+
+    public virtual void OnPointerClick(PointerEventData data) => Press();
+
+    /// <summary>Clicks it as the pointer would, if it is enabled and interactable.</summary>
+    public void Press()
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+        {
+            OnClick.Invoke();
+        }
+    }
+}

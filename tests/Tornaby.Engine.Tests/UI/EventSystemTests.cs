@@ -1,0 +1,236 @@
+using System.Numerics;
+
+namespace Tornaby.Engine.Tests.UI;
+
+[Collection("World")]
+public sealed class EventSystemTests : UiFixture
+{
+    public enum Cover { None, Image, DecorativeImage, PassThroughGroup, NonInteractableGroup, NotInteractable, DisabledButton, InactiveCover }
+
+    [Theory]
+    [InlineData(Cover.None, true)]
+    [InlineData(Cover.Image, false)]
+    [InlineData(Cover.DecorativeImage, true)]
+    [InlineData(Cover.PassThroughGroup, true)]
+    [InlineData(Cover.NonInteractableGroup, false)]
+    [InlineData(Cover.NotInteractable, false)]
+    [InlineData(Cover.DisabledButton, false)]
+    [InlineData(Cover.InactiveCover, true)]
+    public void Click_ReachesButtonOnlyWhenNothingCatchesItFirst(Cover cover, bool fires)
+    {
+        var panel = Box("panel", 0, 0, 800, 800);
+        var button = Box("button", 100, 100, 200, 100, panel);
+        With<Image>(button);
+        var clicks = 0;
+        var widget = With<Button>(button);
+        widget.OnClick.AddListener(() => clicks++);
+        var overlay = Box("overlay", 0, 0, 1920, 1080);
+        var image = With<Image>(overlay);
+        switch (cover)
+        {
+            case Cover.None:
+                overlay.Destroy();
+                break;
+            case Cover.DecorativeImage:
+                image.RaycastTarget = false;
+                break;
+            case Cover.PassThroughGroup:
+                With<CanvasGroup>(overlay).BlocksRaycasts = false;
+                break;
+            case Cover.NonInteractableGroup:
+                overlay.Destroy();
+                With<CanvasGroup>(panel).Interactable = false;
+                break;
+            case Cover.NotInteractable:
+                overlay.Destroy();
+                widget.Interactable = false;
+                break;
+            case Cover.DisabledButton:
+                overlay.Destroy();
+                widget.Enabled = false;
+                break;
+            case Cover.InactiveCover:
+                overlay.SetActive(false);
+                break;
+        }
+
+        Step();
+        Click(150, 150);
+        Assert.Equal(fires ? 1 : 0, clicks);
+    }
+
+    [Fact]
+    public void Listeners_RunInOrder_AndAReplacementMidCallTakesEffectNextCall()
+    {
+        var button = With<Button>(Box("button", 0, 0, 100, 100));
+        With<Image>(button.Object);
+        var calls = new List<string>();
+        button.OnClick.AddListener(() =>
+        {
+            calls.Add("first");
+            button.OnClick.Replace(() => calls.Add("replacement"));
+        });
+        button.OnClick.AddListener(() => calls.Add("second"));
+
+        Click(50, 50);
+        Click(50, 50);
+
+        Assert.Equal(["first", "second", "replacement"], calls);
+    }
+
+    [Fact]
+    public void PointerEvents_ArriveInOrder_AtTheNearestReceiverAboveTheHit()
+    {
+        var card = Box("card", 100, 100, 300, 300);
+        var recorder = With<Recorder>(card);
+        With<Image>(card);
+        var label = Box("label", 150, 150, 100, 50, card);
+        With<Image>(label);
+
+        Move(10, 10);
+        Move(160, 160);
+        Down(160, 160);
+        Up(164, 164);
+        Move(500, 500);
+
+        Assert.Equal(["enter", "down", "up", "click", "exit"], recorder.Calls);
+    }
+
+    [Fact]
+    public void DraggingAParent_CancelsTheChildsClick_AndDeliversDragEvents()
+    {
+        var list = Box("list", 0, 0, 600, 600);
+        With<Image>(list);
+        var dragger = With<Recorder>(list);
+        var button = With<Button>(Box("button", 100, 100, 200, 100, list));
+        With<Image>(button.Object);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        Drag(new Vector2(150, 150), new Vector2(150, 400));
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(["enter", "begin", "drag", "end"], dragger.Calls);
+        Assert.False(button.IsPointerDown);
+    }
+
+    [Fact]
+    public void PressDuration_TellsTapFromHold()
+    {
+        var box = With<Image>(Box("box", 0, 0, 100, 100));
+        Down(50, 50);
+        Step(5);
+        Up(50, 50);
+        Assert.True(EventSystem.PointerData.IsTap);
+
+        Down(50, 50);
+        Step(30);
+        Assert.True(EventSystem.PressDuration > EventSystem.TapSeconds);
+        Up(50, 50);
+        Assert.False(EventSystem.PointerData.IsTap);
+        Assert.NotNull(box);
+    }
+
+    [Fact]
+    public void RaycastAll_ListsHitsTopmostFirst_AcrossCanvasesAndThroughMasks()
+    {
+        var back = Box("back", 0, 0, 500, 500);
+        back.Tag = "Back";
+        With<Image>(back);
+        var viewport = Box("viewport", 0, 0, 200, 200);
+        With<Mask>(viewport);
+        With<Image>(viewport);
+        var clipped = Box("clipped", 0, 0, 500, 500, viewport);
+        clipped.Tag = "Clipped";
+        With<Image>(clipped);
+
+        var popupCanvas = new SceneObject("popup canvas", ui: true).AddComponent<Canvas>();
+        popupCanvas.SortingOrder = 5;
+        var popup = Box("popup", 0, 0, 400, 400, popupCanvas.Object);
+        popup.Tag = "Popup";
+        With<Image>(popup);
+        Step();
+
+        Assert.Equal(["Popup", "Clipped", "Untagged", "Back"], EventSystem.RaycastAll(new Vector2(100, 100)).Select(h => h.Tag));
+        Assert.Equal(["Popup", "Back"], EventSystem.RaycastAll(new Vector2(300, 300)).Select(h => h.Tag));
+
+        popupCanvas.Raycasts = false;
+        Assert.Equal(["Back"], EventSystem.RaycastAll(new Vector2(300, 300)).Select(h => h.Tag));
+    }
+
+    [Fact]
+    public void Press_SelectsASelectable_AndAPressElsewhereClearsIt_WhilePointerWentDownIsGlobal()
+    {
+        var button = With<Button>(Box("button", 0, 0, 100, 100));
+        With<Image>(button.Object);
+        With<Image>(Box("backdrop", 500, 500, 100, 100));
+
+        Down(50, 50);
+        Assert.Same(button.Object, EventSystem.Selected);
+        Assert.True(button.HasSelection);
+        Up(50, 50);
+
+        Input.FeedPointerButton(true, new Vector2(900, 900));
+        Step();
+        Assert.True(EventSystem.PointerWentDown);
+        Assert.False(EventSystem.IsPointerOverUI);
+        Assert.Null(EventSystem.Selected);
+        Assert.False(button.HasSelection);
+        Step();
+        Assert.False(EventSystem.PointerWentDown);
+    }
+
+    [Fact]
+    public void Tint_FollowsState_AndADisabledComponentLooksNormalUnlikeANonInteractableOne()
+    {
+        var image = With<Image>(Box("button", 0, 0, 100, 100));
+        var button = With<Button>(image.Object);
+        button.Colors = ColorBlock.Default with { FadeDuration = 0 };
+        button.GreyWhenNotInteractable = true;
+        var label = With<Image>(Box("label", 10, 10, 50, 50, image.Object));
+
+        Down(50, 50);
+        Assert.Equal(button.Colors.Pressed, image.TintColor);
+        Up(50, 50);
+        Assert.Equal(button.Colors.Highlighted, image.TintColor);
+
+        button.Interactable = false;
+        Step();
+        Assert.Equal(button.Colors.Disabled, image.TintColor);
+        Assert.True(label.Grey);
+
+        button.Interactable = true;
+        button.Enabled = false;
+        Step();
+        Assert.Equal(Color.White, image.TintColor);
+        Assert.False(label.Grey);
+    }
+
+    private sealed class Recorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler,
+        IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerEnter(PointerEventData data) => Calls.Add("enter");
+
+        public void OnPointerExit(PointerEventData data) => Calls.Add("exit");
+
+        public void OnPointerDown(PointerEventData data) => Calls.Add("down");
+
+        public void OnPointerUp(PointerEventData data) => Calls.Add("up");
+
+        public void OnPointerClick(PointerEventData data) => Calls.Add("click");
+
+        public void OnBeginDrag(PointerEventData data) => Calls.Add("begin");
+
+        public void OnDrag(PointerEventData data)
+        {
+            if (Calls[^1] != "drag")
+            {
+                Calls.Add("drag");
+            }
+        }
+
+        public void OnEndDrag(PointerEventData data) => Calls.Add("end");
+    }
+}
