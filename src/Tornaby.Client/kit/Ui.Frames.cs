@@ -40,7 +40,6 @@ public static partial class Ui
     public static SceneObject Popup(string title, out PopupFrame frame, SceneObject body, float width = Theme.Size.PopupWidth)
     {
         var root = Node("Popup").Fill();
-        var fade = root.AddComponent<CanvasGroup>();
         var dimmer = Node("Dimmer").Fill();
         dimmer.AddComponent<Image>().Color = Theme.Dimmer;
         var cancel = dimmer.AddComponent<KitButton>();
@@ -71,8 +70,7 @@ public static partial class Ui
 
         box.SetParent(root, worldPositionStays: false);
         frame = root.AddComponent<PopupFrame>();
-        frame.Box = box.Rect;
-        frame.Fade = fade;
+        frame.Animate(box, dimmer);
         frame.Title = titleText;
         frame.CloseButton = closeButton;
         frame.CancelArea = cancel;
