@@ -26,8 +26,8 @@ public sealed class StartScreen : Behaviour
             Ui.Backdrop("kit/harbour-dusk"),
             Ui.Column(
                     Ui.Picture("kit/logo", 420, 350),
-                    Ui.Label("KEY_GAME_NAME", Theme.Type.Hero),
-                    Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body.WithColor(Theme.TextGold)))
+                    Ui.Label("KEY_GAME_NAME", Theme.Type.Logo),
+                    Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body))
                 .Spaced(0)
                 .Pin(Spot.Top, 0, 70),
             Ui.Column(

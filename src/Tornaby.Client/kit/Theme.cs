@@ -61,6 +61,9 @@ public static class Theme
     public static class Type
     {
         public static readonly TextStyle Hero = new(132f, 9f, Text);
+
+        /// <summary>The game's name on the start screen: gold, deep outline.</summary>
+        public static readonly TextStyle Logo = new TextStyle(150f, 10f, Text).WithGradient(Color.Hex("#fff3a6"), Color.Hex("#f9a11b"));
         public static readonly TextStyle Title = new(52f, 6f, Text);
         public static readonly TextStyle Button = new(44f, 5f, Text);
         public static readonly TextStyle Body = new(34f, 4f, Text);
