@@ -12,7 +12,8 @@ internal static class RichText
     /// Splits <paramref name="source"/> into visible text, the source index of each visible character and a
     /// palette index per character (0 is the label's own colour). With tags off everything is visible.
     /// </summary>
-    public static void Parse(string source, bool tags, StringBuilder plain, List<int> sourceIndex, List<byte> colorIndex, List<Color> palette)
+    /// <returns>The palette index still open at the end (0 when every tag was closed).</returns>
+    public static byte Parse(string source, bool tags, StringBuilder plain, List<int> sourceIndex, List<byte> colorIndex, List<Color> palette)
     {
         plain.Clear();
         sourceIndex.Clear();
@@ -49,6 +50,8 @@ internal static class RichText
             sourceIndex.Add(i);
             colorIndex.Add(current);
         }
+
+        return current;
     }
 
     private static bool TryTag(string text, int at, out int length, out Color color, out bool closing)

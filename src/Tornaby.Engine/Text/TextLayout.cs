@@ -21,7 +21,9 @@ internal sealed class TextLayout
     private ushort[] glyphs = [];
     private float[] advances = [];
     private bool[] skip = [];
+    private readonly StringBuilder scratch = new();
     private bool bold;
+    private bool tags;
     private float size;
 
     public List<TextLine> Lines { get; } = [];
@@ -38,23 +40,29 @@ internal sealed class TextLayout
     {
         bold = settings.Bold;
         size = settings.Size;
-        RichText.Parse(settings.Source, settings.Tags, visible, sourceIndex, colorIndex, Palette);
-        plain = visible.ToString();
+        tags = settings.Tags;
+        var text = settings.Source;
         var wrap = settings.Wrap && width > 0 && !float.IsInfinity(width);
         var widest = -1f;
-        if (settings.Shaping is { } options)
+        if (settings.Shaping is { } shaping)
         {
+            var options = shaping with { Tags = settings.Tags };
             widest = 0;
-            foreach (var line in RtlText.Wrap(plain, float.PositiveInfinity, Measure, options))
+            foreach (var line in RtlText.Wrap(text, float.PositiveInfinity, MeasureVisible, options))
             {
-                widest = MathF.Max(widest, Measure(line));
+                widest = MathF.Max(widest, MeasureVisible(line));
             }
 
-            var lines = RtlText.Wrap(plain, wrap ? width : float.PositiveInfinity, Measure, options);
-            plain = string.Join('\n', lines);
-            sourceIndex.Clear();
-            colorIndex.Clear();
+            text = string.Join('\n', RtlText.Wrap(text, wrap ? width : float.PositiveInfinity, MeasureVisible, options));
             wrap = false;
+        }
+
+        RichText.Parse(text, settings.Tags, visible, sourceIndex, colorIndex, Palette);
+        plain = visible.ToString();
+        if (widest >= 0)
+        {
+            // Shaped lines no longer map back to the source characters.
+            sourceIndex.Clear();
         }
 
         Prepare(plain);
@@ -75,8 +83,20 @@ internal sealed class TextLayout
     public int SourceIndexOf(int visibleIndex, string source) =>
         visibleIndex < sourceIndex.Count ? sourceIndex[visibleIndex] : sourceIndex.Count == 0 && visibleIndex < plain.Length ? visibleIndex : source.Length;
 
+    /// <summary>Drawn width of a line, its colour tags left out when tags are read.</summary>
+    private float MeasureVisible(string text)
+    {
+        if (!tags || !text.Contains('<'))
+        {
+            return Measure(text);
+        }
+
+        RichText.Parse(text, true, scratch, [], [], []);
+        return Measure(scratch.ToString());
+    }
+
     /// <summary>Drawn width of a single line of text at the current size.</summary>
-    public float Measure(string text)
+    private float Measure(string text)
     {
         Prepare(text);
         var total = 0f;

@@ -31,6 +31,8 @@ public sealed class LabelTests : IDisposable
         Assert.Equal([0, 8], label.LineStarts);
         Assert.Equal(Width("aaa bbb ccc ddd"), label.PreferredWidth, 0.01f);
         Assert.Equal(2 * 36 * 1.15f, label.PreferredHeight, 0.01f);
+        Assert.Equal([0, 8, 16], label.LineStartsOf("bbb aaa aaa bbb ccc"));
+        Assert.Equal("aaa bbb ccc ddd", label.Value);
     }
 
     [Fact]

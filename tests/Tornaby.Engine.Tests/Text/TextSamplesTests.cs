@@ -48,9 +48,12 @@ public sealed class TextSamplesTests : IDisposable
         gold.FontSize = 64;
         gold.UseGradient = true;
         gold.Gradient = new TextGradient(Color.Hex("#ffdf55"), Color.Hex("#b8620c"), Color.Hex("#f9a11b"));
-        var price = Label(canvas, "price", "1200", new Vector2(480, -400), null);
+        var price = Label(canvas, "price", "1200", new Vector2(0, -400), null);
+        price.Object.Rect.SizeDelta = new Vector2(300, 120);
         price.FontSize = 64;
         price.StrikeThrough = true;
+        var reward = Label(canvas, "fa-reward", "<color=#ffdf55>250 سکه</color> جایزه گرفتی", new Vector2(480, -400), RtlOptions.Persian);
+        reward.FontSize = 64;
 
         foreach (var label in paragraphs)
         {
