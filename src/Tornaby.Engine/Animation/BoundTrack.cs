@@ -37,13 +37,17 @@ internal sealed class BoundTrack
 
     public bool IsLive => !Target.IsDestroyed && component is not { IsDestroyed: true };
 
-    /// <summary>Binds the track below <paramref name="root"/>; null (and a fault) when its target is missing.</summary>
-    public static BoundTrack? Bind(Animator owner, SceneObject root, ClipTrack track, string clip)
+    /// <summary>Binds the track below <paramref name="root"/>; null (and a fault, if <paramref name="report"/>) when its target is missing.</summary>
+    public static BoundTrack? Bind(Animator owner, SceneObject root, ClipTrack track, string clip, bool report)
     {
         var target = track.Path.Length == 0 ? root : root.Find(track.Path);
         if (target is null)
         {
-            Strict.Fault("clip", $"clip '{clip}' animates '{track.Path}', which '{root.Name}' does not have");
+            if (report)
+            {
+                Strict.Fault("clip", $"clip '{clip}' animates '{track.Path}', which '{root.Name}' does not have");
+            }
+
             return null;
         }
 
@@ -78,7 +82,11 @@ internal sealed class BoundTrack
 
         if (component is null && track.Property != TrackProperty.Active && track.Property != TrackProperty.Parameter)
         {
-            Strict.Fault("clip", $"clip '{clip}' animates {track.Property} {track.Name} on '{target.Name}', which has nothing to take it");
+            if (report)
+            {
+                Strict.Fault("clip", $"clip '{clip}' animates {track.Property} {track.Name} on '{target.Name}', which has nothing to take it");
+            }
+
             return null;
         }
 

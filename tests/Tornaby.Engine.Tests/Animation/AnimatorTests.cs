@@ -196,6 +196,8 @@ public sealed class AnimatorTests : IDisposable
         var animator = Make(controller);
         var exited = new List<string>();
         animator.StateExited += info => exited.Add(info.Name);
+        var idles = 0;
+        animator.OnStateEnter("ShowIdle", () => idles++);
         var reached = false;
         animator.Object.AddComponent<Receiver>().StartRoutine(WaitFor(animator, () => reached = true));
 
@@ -204,6 +206,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.False(reached);
         Frames(25);
         Assert.True(reached);
+        Assert.Equal(1, idles);
         Assert.Equal(["Default", "Show"], exited);
     }
 
@@ -247,6 +250,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(animator.IsInState("Walk"));
 
         animator.Object.SetActive(false);
+        Assert.False(animator.IsInitialized);
         animator.Object.SetActive(true);
         Assert.True(animator.IsInState("Stand"));
         Assert.True(animator.IsInitialized);
@@ -273,6 +277,55 @@ public sealed class AnimatorTests : IDisposable
         Frame();
         Assert.Empty(Strict.Faults);
         Assert.True(animator.IsInState("Idle"));
+    }
+
+    [Fact]
+    public void Crossfade_BlendsTheOldStateIntoTheNew()
+    {
+        var controller = new AnimatorController("aim").Trigger("shoot");
+        controller.State("Idle", new ClipBuilder("idle", 1f, loop: true).Rotation("", (0, 0), (1, 0))).To("Shoot").If("shoot").Crossfade(0.2f);
+        controller.State("Shoot", new ClipBuilder("shoot", 1f).Rotation("", (0, 90), (1, 90)));
+        var animator = Make(controller);
+
+        animator.SetTrigger("shoot");
+        Frame();
+        Frames(6);
+        Assert.Equal(45f, animator.Transform.LocalRotation, 0);
+        Frames(6);
+        Assert.Equal(90f, animator.Transform.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void SteppingAnimators_AllocatesNothing()
+    {
+        var pulse = Animate.Pulse(new SceneObject("badge", ui: true));
+        var popupRoot = new SceneObject("box", ui: true);
+        var popup = Animate.Popup(popupRoot);
+        var controller = new AnimatorController("walk").Trigger("go").Float("blend");
+        controller.State("Walk", new ClipBuilder("walk", 0.5f, loop: true)
+            .Rotation("", (0, -5), (0.25f, 5), (0.5f, -5)).Parameter("blend", (0, 0), (0.5f, 1)).Float("", "Gauge", "Level", (0, 0), (0.5f, 1)));
+        controller.Layer("Upper", 0.5f).State("Wave", new ClipBuilder("wave", 1f, loop: true).Rotation("", (0, 0), (1, 20)));
+        var walkerRoot = new SceneObject("walker");
+        var gauge = walkerRoot.AddComponent<Gauge>();
+        var walker = Animate.Use(walkerRoot, controller);
+        for (var i = 0; i < 30; i++)
+        {
+            pulse.Step(1f / 60f);
+            popup.Step(1f / 60f);
+            walker.Step(1f / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 290; i++)
+        {
+            pulse.Step(1f / 60f);
+            popup.Step(1f / 60f);
+            walker.Step(1f / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(gauge.Level, 0.01f, 1f);
+        Assert.Empty(Strict.Faults);
     }
 
     [Fact]
@@ -311,6 +364,11 @@ public sealed class AnimatorTests : IDisposable
         {
             World.Step(dt);
         }
+    }
+
+    private sealed class Gauge : Behaviour
+    {
+        public float Level { get; set; }
     }
 
     private sealed class Receiver : Behaviour

@@ -91,6 +91,41 @@ public sealed class ClipFileTests : IDisposable
     }
 
     [Fact]
+    public void RelativeTracks_MoveEachFigureFromItsOwnRestPose()
+    {
+        var clip = ClipJson.Parse("breathe", """
+            { "length": 1, "loop": true, "tracks": [
+                { "path": "torso", "property": "scaleY", "relative": true, "mode": "linear", "keys": [[0, 1], [0.5, 1.1], [1, 1]] },
+                { "path": "torso/head", "property": "y", "relative": true, "mode": "linear", "keys": [[0, 0], [0.5, 4], [1, 0]] } ] }
+            """);
+        var heads = new List<Transform>();
+        var torsos = new List<Transform>();
+        foreach (var (height, scale) in new[] { (200f, 1f), (260f, 0.9f) })
+        {
+            var figure = new SceneObject("figure");
+            var torso = new SceneObject("torso", figure);
+            torso.Transform.LocalScale = new System.Numerics.Vector2(1f, scale);
+            var head = new SceneObject("head", torso);
+            head.Transform.LocalPosition = new System.Numerics.Vector2(0, height);
+            var controller = new AnimatorController("figure");
+            controller.State("Idle", clip);
+            Animate.Use(figure, controller);
+            heads.Add(head.Transform);
+            torsos.Add(torso.Transform);
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            World.Step(1f / 60f);
+        }
+
+        Assert.Equal(204f, heads[0].LocalPosition.Y, 2);
+        Assert.Equal(264f, heads[1].LocalPosition.Y, 2);
+        Assert.Equal(1.1f, torsos[0].LocalScale.Y, 3);
+        Assert.Equal(0.99f, torsos[1].LocalScale.Y, 3);
+    }
+
+    [Fact]
     public void Faults_NameWhatIsWrong()
     {
         Assert.Throws<FormatException>(() => ClipJson.Parse("bad", """{ "tracks": [{ "property": "wobble", "keys": [] }] }"""));

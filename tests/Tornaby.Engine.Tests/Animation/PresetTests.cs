@@ -91,6 +91,23 @@ public sealed class PresetTests : IDisposable
     }
 
     [Fact]
+    public void OneViewPerTrigger_TakesNumericTriggers_AndChildrenMadeAfterIt()
+    {
+        var tabs = new SceneObject("tabs", ui: true);
+        var views = Animate.OneViewPerTrigger(tabs, "0", ("0", "View0"), ("1", "View1"), ("2", "View2"), ("3", "View3"));
+        for (var i = 0; i < 4; i++)
+        {
+            new SceneObject("View" + i, tabs, ui: true);
+        }
+
+        Frame();
+        Assert.Equal("View0", Visible(tabs));
+        views.SetTrigger("2");
+        Frame();
+        Assert.Equal("View2", Visible(tabs));
+    }
+
+    [Fact]
     public void SlideAndFade_EndWhereTheyStarted()
     {
         var panel = new SceneObject("panel", ui: true);
