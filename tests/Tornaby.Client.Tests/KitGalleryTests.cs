@@ -43,7 +43,8 @@ public sealed class KitGalleryTests : IDisposable
                     Ui.Row(
                         Ui.Panel(Ui.Column(Ui.Label("KEY_PLEASE_WAIT"), Ui.Bar(out var bar, 420, Tone.Blue))),
                         Ui.Card(Tone.Violet, Ui.Column(Ui.Icon(IconKind.Gem, 120), Ui.Label("KEY_YES"))),
-                        Ui.List(out _, 420, 220, "KEY_PLEASE_WAIT")))
+                        Ui.List(out _, 420, 220, "KEY_PLEASE_WAIT"),
+                        Ui.List(out var list, 420, 220, "KEY_PLEASE_WAIT")))
                 .Spaced(Theme.Space.Wide)
                 .Pin(Spot.Center));
         disabled.Interactable = false;
@@ -51,6 +52,12 @@ public sealed class KitGalleryTests : IDisposable
         gems.Value = "215";
         bar.Value = 0.6f;
         bar.Caption = "864 / 1,000";
+        for (var i = 0; i < 4; i++)
+        {
+            list.Add(Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Label("KEY_RETRY", Theme.Type.Small)).Align(TextAlign.Left));
+        }
+
+        Assert.False(list.EmptyText!.Object.ActiveSelf);
 
         using var bitmap = Frames.Render(1920, 1080);
         Frames.Save(bitmap, "kit-gallery");
