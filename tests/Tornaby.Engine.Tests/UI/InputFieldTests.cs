@@ -92,6 +92,25 @@ public sealed class InputFieldTests : UiFixture
         Assert.Equal("abc", field.Text);
     }
 
+    [Fact]
+    public void LongText_SlidesToKeepTheCaretInside_AndShowsItsStartAfterEditing()
+    {
+        var field = Field();
+        var text = field.TextComponent!.Rect;
+        var inside = text.WorldRect;
+        Click(200, 150);
+        Type(string.Concat(Enumerable.Repeat("long words ", 12)));
+        Assert.True(field.TryGetCaret(out var caretX, out _, out _, out _));
+        var caret = text.TransformPoint(new Vector2(caretX, 0)).X;
+        Assert.InRange(caret, inside.XMin, inside.XMax);
+        Assert.True(text.WorldRect.XMin < inside.XMin);
+
+        Keys(Key.Home);
+        Assert.Equal(inside.XMin, text.WorldRect.XMin, 1);
+        Keys(Key.End, Key.Enter);
+        Assert.Equal(inside, text.WorldRect);
+    }
+
     public override void Dispose()
     {
         Platform.StartTextInput = startTextInput;

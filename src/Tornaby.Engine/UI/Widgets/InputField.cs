@@ -6,7 +6,8 @@ namespace Tornaby.Engine;
 /// <summary>
 /// One line of typed text. Focus comes from a press (it becomes <see cref="EventSystem.Selected"/>);
 /// while focused it takes typed text, editing keys and the clipboard, and the platform's text entry is on.
-/// What players type is shown as it is, never read as markup.
+/// What players type is shown as it is, never read as markup. Text longer than the field slides left to
+/// keep the caret in view; give the field a <see cref="Mask"/> to clip what slides out.
 /// </summary>
 public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
 {
@@ -16,6 +17,7 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
     private int caretPosition;
     private int selectionAnchor;
     private float blinkStart;
+    private float slide;
 
     public Text? TextComponent
     {
@@ -242,6 +244,10 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
         }
 
         HandleKeys();
+        if (IsFocused)
+        {
+            KeepCaretInView();
+        }
     }
 
     protected override void OnDisable()
@@ -460,6 +466,7 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
     private void EndEdit()
     {
         IsFocused = false;
+        SlideTo(0);
         selectionAnchor = caretPosition;
         Platform.StopTextInput();
         OnEndEdit.Invoke(Text);
@@ -486,6 +493,43 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
         caret = node.AddComponent<InputCaret>();
         caret.RaycastTarget = false;
         caret.Field = this;
+    }
+
+    /// <summary>Slides left-aligned text that is wider than its rect so that the caret stays inside it.</summary>
+    private void KeepCaretInView()
+    {
+        if (textComponent is null || (int)textComponent.Alignment % 3 != 0)
+        {
+            return;
+        }
+
+        var font = PrepareFont();
+        var text = textComponent.Value;
+        var width = textComponent.Rect.LocalRect.Width;
+        var caretX = font.MeasureText(text.AsSpan(0, Math.Min(caretPosition, text.Length)));
+        var wanted = slide;
+        if (caretX - wanted > width - CaretWidth)
+        {
+            wanted = caretX - width + CaretWidth;
+        }
+        else if (caretX - wanted < 0)
+        {
+            wanted = caretX;
+        }
+
+        SlideTo(Math.Clamp(wanted, 0, MathF.Max(0, font.MeasureText(text) + CaretWidth - width)));
+    }
+
+    private void SlideTo(float value)
+    {
+        if (textComponent is null || value == slide)
+        {
+            return;
+        }
+
+        var rect = textComponent.Rect;
+        rect.AnchoredPosition += new Vector2(slide - value, 0);
+        slide = value;
     }
 
     private int IndexAt(Vector2 screenPoint)
