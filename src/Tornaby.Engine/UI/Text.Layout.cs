@@ -92,5 +92,4 @@ public sealed partial class Text
         FitsNow = fits && (float.IsInfinity(height) || needed <= height + slack);
         return FitsNow;
     }
-
 }

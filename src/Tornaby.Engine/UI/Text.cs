@@ -210,6 +210,14 @@ public sealed partial class Text : Graphic, ILayoutElement
         DrawLines(context, DrawContext.ToCanvas(rect));
     }
 
+    protected override void OnDestroy()
+    {
+        layout.Clear();
+        gradientShader?.Dispose();
+        gradientShader = null;
+        dirty = true;
+    }
+
     private void Invalidate()
     {
         dirty = true;

@@ -148,6 +148,64 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void CaretRect_FollowsCharactersAcrossTagsAndLines()
+    {
+        var label = Label("<color=red>ab</color>cd efg", Width("abcd") + 1, height: 200);
+        label.Alignment = TextAlign.TopLeft;
+        var left = label.Object.Rect.LocalRect.XMin;
+        var top = label.Object.Rect.LocalRect.YMax;
+        var lineHeight = 36 * 1.15f;
+
+        var start = label.CaretRect(0);
+        var c = label.CaretRect("<color=red>ab</color>".Length);
+        var secondLine = label.CaretRect("<color=red>ab</color>cd e".Length);
+
+        Assert.Equal((left, top, lineHeight), (start.X, start.YMax, start.Height));
+        Assert.Equal(left + Width("ab"), c.X, 0.01f);
+        Assert.Equal(left + Width("e"), secondLine.X, 0.01f);
+        Assert.Equal(top - lineHeight, secondLine.YMax, 0.01f);
+    }
+
+    [Fact]
+    public void IdleFrame_ThirtyLabelsAddNoAllocation()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        var root = new SceneObject("ui", ui: true);
+        root.AddComponent<Canvas>();
+        var labels = new List<Engine.Text>();
+        for (var i = 0; i < 30; i++)
+        {
+            var node = new SceneObject("label", root, ui: true);
+            node.Rect.SizeDelta = new Vector2(600, 120);
+            var label = node.AddComponent<Engine.Text>();
+            label.OutlineWidth = 5;
+            label.Value = i % 2 == 0 ? "Victory <color=#ffdf55>+25</color>" : RtlText.Shape("پیروزی ۲۵");
+            labels.Add(label);
+        }
+
+        Screen.Width = 640;
+        Screen.Height = 360;
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        RenderPipeline.Draw(canvas, 640, 360);
+        var withLabels = FrameAllocation(canvas);
+        foreach (var label in labels)
+        {
+            label.Value = "";
+        }
+
+        Assert.Equal(FrameAllocation(canvas), withLabels);
+    }
+
+    private static long FrameAllocation(SKCanvas canvas)
+    {
+        RenderPipeline.Draw(canvas, 640, 360);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RenderPipeline.Draw(canvas, 640, 360);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void Coverage_FindsTheFirstCharacterNoFaceCanDraw()
     {
         Assert.True(Fonts.CanDraw("Hello Привет سلام ۱۲۳ 你好 " + RtlText.Shape("پیروزی")));

@@ -40,6 +40,24 @@ public sealed class RtlShapingTests
     }
 
     [Fact]
+    public void EveryFormTheShaperMakes_HasAGlyphInTheInstalledFonts()
+    {
+        var missing = new List<string>();
+        foreach (var letter in ArabicJoining.Letters)
+        {
+            foreach (var word in new[] { $"{letter}", $"{letter}ب", $"ب{letter}ب", $"ب{letter}", $"ل{letter}" })
+            {
+                if (!Fonts.CanDraw(RtlText.Shape(word)))
+                {
+                    missing.Add(word);
+                }
+            }
+        }
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void ShapeReversedLines_PutsTheFormattersReversedLinesBackInReadingOrder()
     {
         var first = "خط یک";
