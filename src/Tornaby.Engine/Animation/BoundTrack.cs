@@ -60,7 +60,9 @@ internal sealed class BoundTrack
                 component = (Component?)target.GetComponent<Graphic>() ?? target.GetComponent<Renderer>();
                 break;
             case TrackProperty.GroupAlpha:
-                component = target.GetComponent<CanvasGroup>();
+                // A fade needs a group; interface objects get one rather than a fault.
+                component = target.GetComponent<CanvasGroup>()
+                    ?? (target.Transform is RectTransform ? target.AddComponent<CanvasGroup>() : null);
                 break;
             case TrackProperty.FillAmount:
                 component = target.GetComponent<Image>();
@@ -142,11 +144,9 @@ internal sealed class BoundTrack
                 break;
             case TrackProperty.ScaleX:
                 transform.LocalScale = new Vector2(value, transform.LocalScale.Y);
-                World.LayoutDirty |= transform is RectTransform;
                 break;
             case TrackProperty.ScaleY:
                 transform.LocalScale = new Vector2(transform.LocalScale.X, value);
-                World.LayoutDirty |= transform is RectTransform;
                 break;
             case TrackProperty.ColorR:
                 WriteColor(ReadColor() with { R = value });

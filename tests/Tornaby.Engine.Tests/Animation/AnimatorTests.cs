@@ -192,14 +192,15 @@ public sealed class AnimatorTests : IDisposable
         var controller = new AnimatorController("banner").Trigger("show");
         controller.State("Default").To("Show").If("show");
         controller.State("Show", Clip("show", 0.5f)).To("ShowIdle").AfterExit();
-        controller.State("ShowIdle", Clip("idle", 1f));
+        controller.State("ShowIdle", Clip("idle", 1f)).OnEnter("Begin");
         var animator = Make(controller);
         var exited = new List<string>();
         animator.StateExited += info => exited.Add(info.Name);
         var idles = 0;
         animator.OnStateEnter("ShowIdle", () => idles++);
         var reached = false;
-        animator.Object.AddComponent<Receiver>().StartRoutine(WaitFor(animator, () => reached = true));
+        var receiver = animator.Object.AddComponent<Receiver>();
+        receiver.StartRoutine(WaitFor(animator, () => reached = true));
 
         animator.SetTrigger("show");
         Frames(10);
@@ -207,6 +208,7 @@ public sealed class AnimatorTests : IDisposable
         Frames(25);
         Assert.True(reached);
         Assert.Equal(1, idles);
+        Assert.Equal(["Begin"], receiver.Calls);
         Assert.Equal(["Default", "Show"], exited);
     }
 
@@ -291,7 +293,9 @@ public sealed class AnimatorTests : IDisposable
         Frame();
         Frames(6);
         Assert.Equal(45f, animator.Transform.LocalRotation, 0);
+        Assert.True(animator.IsInTransition());
         Frames(6);
+        Assert.False(animator.IsInTransition());
         Assert.Equal(90f, animator.Transform.LocalRotation, 3);
     }
 
@@ -339,6 +343,16 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Fill", 0.5f);
         Assert.Equal(10f, animator.Transform.LocalPosition.X, 3);
         Assert.Equal(0.5f, animator.GetCurrentStateInfo().NormalizedTime, 3);
+
+        // Asked before the object is ever shown, it plays from there when it is.
+        var hidden = new SceneObject("hidden");
+        hidden.SetActive(false);
+        var later = hidden.AddComponent<Animator>();
+        later.Controller = controller;
+        later.Play("Fill", 0.25f);
+        hidden.SetActive(true);
+        Assert.True(later.IsInState("Fill"));
+        Assert.Equal(5f, hidden.Transform.LocalPosition.X, 3);
     }
 
     private static IEnumerator<object?> WaitFor(Animator animator, Action done)
