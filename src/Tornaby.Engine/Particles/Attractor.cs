@@ -56,7 +56,7 @@ public sealed class Attractor : Behaviour
             p.Lifetime = MathF.Max(p.Lifetime, p.Age + 1f);
             var offset = goal - p.Position;
             var distance = offset.Length();
-            if (distance <= ArriveRadius)
+            if (distance <= ArriveRadius || p.Velocity.Length() * dt >= distance)
             {
                 p.Kill();
                 Arrived++;
@@ -67,10 +67,6 @@ public sealed class Attractor : Behaviour
             var wanted = offset / distance * Speed;
             var blend = Mathf.Clamp01(Strength * (1f + (pulled * 4f)) * dt);
             p.Velocity = Vector2.Lerp(p.Velocity, wanted, blend);
-            if (p.Velocity.Length() * dt > distance)
-            {
-                p.Position = goal;
-            }
         }
     }
 

@@ -103,7 +103,7 @@ public sealed partial class ParticleSystem
             for (var c = 0; c < Math.Max(1, burst.Cycles); c++)
             {
                 var at = burst.Time + (c * burst.Interval);
-                if (at >= from && (at < to || (from == 0f && at == 0f)))
+                if (at >= from && at < to)
                 {
                     Emit(burst.PickCount());
                 }
@@ -142,26 +142,26 @@ public sealed partial class ParticleSystem
         switch (Shape)
         {
             case EmitShape.Circle:
-            {
-                var angle = CosmeticRandom.Range(0f, MathF.Tau);
-                var outward = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                var distance = EmitFromEdge ? ShapeRadius : ShapeRadius * MathF.Sqrt(CosmeticRandom.Value);
-                return (outward * distance, outward);
-            }
+                {
+                    var angle = CosmeticRandom.Range(0f, MathF.Tau);
+                    var outward = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    var distance = EmitFromEdge ? ShapeRadius : ShapeRadius * MathF.Sqrt(CosmeticRandom.Value);
+                    return (outward * distance, outward);
+                }
 
             case EmitShape.Cone:
-            {
-                var axis = ShapeDirection * degrees;
-                var angle = axis + (CosmeticRandom.Range(-0.5f, 0.5f) * ConeAngle * degrees);
-                var across = new Vector2(-MathF.Sin(axis), MathF.Cos(axis)) * (CosmeticRandom.Range(-1f, 1f) * ShapeRadius);
-                return (across, new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
-            }
+                {
+                    var axis = ShapeDirection * degrees;
+                    var angle = axis + (CosmeticRandom.Range(-0.5f, 0.5f) * ConeAngle * degrees);
+                    var across = new Vector2(-MathF.Sin(axis), MathF.Cos(axis)) * (CosmeticRandom.Range(-1f, 1f) * ShapeRadius);
+                    return (across, new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+                }
 
             default:
-            {
-                var angle = CosmeticRandom.Range(0f, MathF.Tau);
-                return (Vector2.Zero, new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
-            }
+                {
+                    var angle = CosmeticRandom.Range(0f, MathF.Tau);
+                    return (Vector2.Zero, new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+                }
         }
     }
 }

@@ -13,10 +13,10 @@ public static class ParticleTextures
     /// <summary>A hard white dot.</summary>
     public static Sprite Dot { get; } = Make("particle-dot", Head + "<circle cx=\"32\" cy=\"32\" r=\"28\" fill=\"#fff\"/></svg>");
 
-    /// <summary>A long pointed streak along +x, for sparks turned to their flight.</summary>
+    /// <summary>A long pointed streak along +x with an ink edge, for sparks turned to their flight.</summary>
     public static Sprite Spark { get; } = Make("particle-spark",
-        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 96 24\" width=\"96\" height=\"24\">" +
-        "<path d=\"M2 12 Q48 2 94 12 Q48 22 2 12 Z\" fill=\"#fff\"/><path d=\"M30 12 Q62 8 90 12 Q62 16 30 12 Z\" fill=\"#fff\"/></svg>");
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 104 40\" width=\"104\" height=\"40\">" +
+        "<path d=\"M4 20 Q40 4 100 20 Q40 36 4 20 Z\" fill=\"#fff\" stroke=\"#1f1428\" stroke-width=\"4\" stroke-linejoin=\"round\"/></svg>");
 
     /// <summary>A gold five-point star with an ink outline.</summary>
     public static Sprite Star { get; } = Make("particle-star", Head +

@@ -134,4 +134,69 @@ public sealed class PuppetTests : IDisposable
         Assert.False(drawing.Enabled);
         Assert.All(puppet.Parts, p => Assert.True(p.Visible));
     }
+
+    [Fact]
+    public void SharedClips_ReturnFiguresToRest_AndDeathLeavesThemClickable()
+    {
+        Strict.Enabled = true;
+        foreach (var hero in Art.Heroes)
+        {
+            var puppet = Puppet.Create(Art.Hero(hero));
+            var animator = PuppetAnimations.Animate(puppet);
+            World.Step(Time.FixedFrame);
+            var hit = puppet.Slot(PuppetSlots.Hit).Transform.Position;
+
+            animator.SetTrigger(PuppetAnimations.Hit);
+            Step(0.1f);
+            Assert.True(animator.IsInState(PuppetAnimations.Hit));
+            Assert.True(puppet.Flash > 0.2f && puppet.Body.Transform.LocalPosition.X < -0.2f);
+
+            Step(0.6f);
+            Assert.True(animator.IsInState(PuppetAnimations.Idle));
+            Assert.Equal(0f, puppet.Flash, 3);
+            Assert.Equal(0f, puppet.Body.Transform.LocalPosition.X, 3);
+
+            animator.SetTrigger(PuppetAnimations.Die);
+            Step(2f);
+            Assert.True(animator.IsInState(PuppetAnimations.Death));
+            Assert.Equal(0f, puppet.Alpha, 3);
+            Assert.True(puppet.Body.Transform.LocalRotation > 60f);
+            Assert.True(puppet.HitTest(puppet.Slot(PuppetSlots.Hit).Transform.Position));
+            Assert.NotEqual(hit, puppet.Slot(PuppetSlots.Hit).Transform.Position);
+            puppet.Object.Destroy();
+            World.Step(Time.FixedFrame);
+        }
+
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Fact]
+    public void ClipSpriteTracks_SwapASpriteRenderersPicture()
+    {
+        var art = Art.Hero("hero-gunner");
+        var head = art.Group("head")!;
+        var arm = art.Group("armF")!;
+        ClipBindings.SpriteLookup = name => name == "head" ? head : arm;
+        var node = new SceneObject("prop");
+        var renderer = node.AddComponent<SpriteRenderer>();
+        var clip = new AnimationClip("swap", 1f);
+        clip.AddTrack(new ClipTrack("", [(0f, "arm"), (0.5f, "head")]));
+        var controller = new AnimatorController("swap");
+        controller.State("Swap", clip);
+        node.AddComponent<Animator>().Controller = controller;
+
+        Step(0.1f);
+        Assert.Same(arm, renderer.Sprite);
+        Step(0.5f);
+        Assert.Same(head, renderer.Sprite);
+        ClipBindings.SpriteLookup = null;
+    }
+
+    private static void Step(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Time.FixedFrame)
+        {
+            World.Step(Time.FixedFrame);
+        }
+    }
 }

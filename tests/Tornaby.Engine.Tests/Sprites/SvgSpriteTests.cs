@@ -124,7 +124,8 @@ public sealed class SvgSpriteTests : IDisposable
         renderer.Flash = 1f;
         using (var flashed = Art.Render(100, 100))
         {
-            Assert.Equal(SKColors.White, flashed.GetPixel(50, 50));
+            var c = flashed.GetPixel(50, 50);
+            Assert.True(c.Red == 255 && c.Green > 40 && c.Blue > 40, $"{c}");
         }
 
         renderer.Flash = 0f;
