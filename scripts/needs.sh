@@ -9,8 +9,9 @@ apt_install() {
     echo "installing: ${missing[*]}" >&2
     local sudo=""
     [ "$(id -u)" -ne 0 ] && sudo="sudo"
-    $sudo apt-get update -qq >/dev/null
-    DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${missing[@]}" >/dev/null
+    # Waits for another install on the same machine instead of failing on its lock.
+    $sudo apt-get -o DPkg::Lock::Timeout=600 update -qq >/dev/null
+    DEBIAN_FRONTEND=noninteractive $sudo apt-get -o DPkg::Lock::Timeout=600 install -y -qq "${missing[@]}" >/dev/null
 }
 
 need_dotnet() {
@@ -29,4 +30,11 @@ need_tests() {
     need_game
     command -v dpkg-query >/dev/null || return 0
     apt_install xvfb xdotool x11-utils
+}
+
+# Screenshots of the window for the README.
+need_pictures() {
+    need_tests
+    command -v dpkg-query >/dev/null || return 0
+    apt_install imagemagick
 }

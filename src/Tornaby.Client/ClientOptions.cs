@@ -14,6 +14,9 @@ public sealed record ClientOptions
     /// <summary>SHA-256 fingerprint of the server's certificate, hex.</summary>
     public string? Trust { get; init; }
 
+    /// <summary>A language code to start in, as if the player had chosen it ("EN", "FA"); null asks.</summary>
+    public string? Language { get; init; }
+
     /// <summary>A deep link the game was opened with.</summary>
     public string? Link { get; init; }
 }

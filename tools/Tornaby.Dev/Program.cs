@@ -1,10 +1,18 @@
+using System.CommandLine;
+using Tornaby.Dev.Shots;
+
 namespace Tornaby.Dev;
 
+/// <summary>The developer's commands, run by ./dev. Each ends with one line of name=value figures.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine($"unknown command: {string.Join(' ', args)}");
-        return 2;
+        var root = new RootCommand("Tornaby's development commands")
+        {
+            BenchCommand.Create(),
+            ShotsCommand.Create(),
+        };
+        return root.Parse(args).Invoke();
     }
 }

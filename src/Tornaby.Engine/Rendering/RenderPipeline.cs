@@ -11,6 +11,7 @@ public static class RenderPipeline
 {
     private static readonly List<DrawItem> Items = [];
     private static readonly ItemComparer Comparer = new();
+    private static readonly SKPaint LayerPaint = new();
 
     // Sorting through an IComparer makes a delegate on every call; a kept one does not.
     private static readonly Comparison<DrawItem> Order = Comparer.Compare;
@@ -31,14 +32,18 @@ public static class RenderPipeline
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
 
         Items.Clear();
-        foreach (var root in World.PersistentScene.Roots)
+
+        // By index: a foreach over the read-only list would allocate its enumerator every frame.
+        var persistent = World.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++)
         {
-            Collect(root);
+            Collect(persistent[i]);
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var active = World.ActiveScene.Roots;
+        for (var i = 0; i < active.Count; i++)
         {
-            Collect(root);
+            Collect(active[i]);
         }
 
         Items.Sort(Order);
@@ -65,14 +70,16 @@ public static class RenderPipeline
     /// <summary>Screen canvases need their size before layout; the host calls this before each step.</summary>
     public static void FitCanvases()
     {
-        foreach (var root in World.PersistentScene.Roots)
+        var persistent = World.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++)
         {
-            root.GetComponent<Canvas>()?.FitToScreen();
+            persistent[i].GetComponent<Canvas>()?.FitToScreen();
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var active = World.ActiveScene.Roots;
+        for (var i = 0; i < active.Count; i++)
         {
-            root.GetComponent<Canvas>()?.FitToScreen();
+            active[i].GetComponent<Canvas>()?.FitToScreen();
         }
     }
 
@@ -149,6 +156,7 @@ public static class RenderPipeline
         var ctx = context!;
         var components = node.ComponentList;
         var pushedAlpha = false;
+        var layered = false;
         var clipped = false;
         for (var i = 0; i < components.Count; i++)
         {
@@ -160,7 +168,18 @@ public static class RenderPipeline
                         ctx.PopAlpha();
                     }
 
+                    if (layered)
+                    {
+                        ctx.Canvas.Restore();
+                    }
+
                     return;
+                case CanvasGroup { IsActiveAndEnabled: true } group when group.Alpha is > 0f and < 0.999f && !group.IgnoreParentGroups:
+                    // A fading group draws into one layer, so that its pieces don't show through each other.
+                    LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));
+                    ctx.Canvas.SaveLayer(LayerPaint);
+                    layered = true;
+                    break;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     ctx.PushAlpha(group.Alpha, group.IgnoreParentGroups);
                     pushedAlpha = true;
@@ -173,6 +192,11 @@ public static class RenderPipeline
             if (pushedAlpha)
             {
                 ctx.PopAlpha();
+            }
+
+            if (layered)
+            {
+                ctx.Canvas.Restore();
             }
 
             return;
@@ -232,6 +256,11 @@ public static class RenderPipeline
         if (pushedAlpha)
         {
             ctx.PopAlpha();
+        }
+
+        if (layered)
+        {
+            ctx.Canvas.Restore();
         }
     }
 

@@ -7,6 +7,7 @@ public static class Routines
 {
     private static readonly List<Routine> Running = [];
     private static readonly List<Routine> Snapshot = [];
+    private static readonly List<DelayedCall> DueCalls = [];
     private static readonly List<DelayedCall> Calls = [];
 
     /// <summary>Routines alive now, for tests and tools.</summary>
@@ -115,9 +116,18 @@ public static class Routines
             return;
         }
 
+        // A loop into a reused list: a lambda capturing the time would allocate on every frame.
         var now = Time.Elapsed;
-        var due = Calls.FindAll(call => call.Due <= now && call.Frame < Time.FrameCount);
-        foreach (var call in due)
+        DueCalls.Clear();
+        foreach (var call in Calls)
+        {
+            if (call.Due <= now && call.Frame < Time.FrameCount)
+            {
+                DueCalls.Add(call);
+            }
+        }
+
+        foreach (var call in DueCalls)
         {
             if (!Calls.Remove(call) || call.Owner.IsDestroyed)
             {
@@ -131,6 +141,8 @@ public static class Routines
 
             World.Guard(call.Owner, call.Method);
         }
+
+        DueCalls.Clear();
     }
 
     private sealed record DelayedCall(Behaviour Owner, Action Method, float Due, float Interval, long Frame);

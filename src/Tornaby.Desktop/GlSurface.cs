@@ -1,0 +1,112 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tornaby.Desktop;
+
+/// <summary>Skia drawing on the window's OpenGL context, straight into the default framebuffer.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private int width;
+    private int height;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRGlInterface glInterface, GRContext context)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.glInterface = glInterface;
+        this.context = context;
+    }
+
+    public bool IsGpu => true;
+
+    public string Name { get; private init; } = "OpenGL";
+
+    /// <summary>Asks for the attributes the context needs; call before the window is created.</summary>
+    public static void RequestAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
+    }
+
+    /// <summary>Null (with the reason) when the window has no usable OpenGL.</summary>
+    public static GlSurface? Create(SDL_Window* window, bool vsync, out string reason)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext == null)
+        {
+            reason = $"no OpenGL context ({SDL_GetError()})";
+            return null;
+        }
+
+        SDL_GL_MakeCurrent(window, glContext);
+        SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+
+        // Asking SDL for EGL entry points on a GLX context can crash; Skia does without them.
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var context = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        if (glInterface is null || context is null)
+        {
+            glInterface?.Dispose();
+            SDL_GL_DestroyContext(glContext);
+            reason = "Skia cannot draw on this OpenGL";
+            return null;
+        }
+
+        reason = "";
+        return new GlSurface(window, glContext, glInterface, context) { Name = RendererName() };
+    }
+
+    private static string RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)getString(GlRenderer));
+        return name is { Length: > 0 } ? $"OpenGL {name}" : "OpenGL";
+    }
+
+    public SKCanvas Begin(int width, int height)
+    {
+        if (surface is null || width != this.width || height != this.height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            this.width = width;
+            this.height = height;
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new InvalidOperationException($"no drawing surface of {width}x{height}");
+        }
+
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.AbandonContext(false);
+        context.Dispose();
+        glInterface.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+}

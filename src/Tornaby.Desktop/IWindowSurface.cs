@@ -1,0 +1,18 @@
+using SkiaSharp;
+
+namespace Tornaby.Desktop;
+
+/// <summary>Where a frame is drawn: the window's framebuffer through OpenGL, or memory uploaded to it.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    bool IsGpu { get; }
+
+    /// <summary>What draws: the OpenGL renderer's name, or "raster".</summary>
+    string Name { get; }
+
+    /// <summary>The canvas for a frame of that pixel size; the surface follows resizes.</summary>
+    SKCanvas Begin(int width, int height);
+
+    /// <summary>Flushes the frame and shows it.</summary>
+    void Present();
+}

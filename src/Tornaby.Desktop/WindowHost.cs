@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using SDL;
+using Tornaby.Engine;
+using static SDL.SDL3;
+
+namespace Tornaby.Desktop;
+
+/// <summary>
+/// The game's window: opens it, feeds its events to <see cref="Input"/>, steps the world and draws
+/// it every frame. The game runs it with <see cref="Run"/>; tools drive the frames themselves.
+/// </summary>
+public sealed unsafe partial class WindowHost : IDisposable
+{
+    /// <summary>Longest step a frame may take, so a stall does not leap the game forward.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly SDL_Window* window;
+    private readonly IWindowSurface surface;
+    private readonly SoundDevice? sound;
+    private float pointScale = 1f;
+    private bool disposed;
+
+    private WindowHost(SDL_Window* window, IWindowSurface surface, SoundDevice? sound)
+    {
+        this.window = window;
+        this.surface = surface;
+        this.sound = sound;
+        BindPlatform();
+        UpdateScreen();
+    }
+
+    /// <summary>True when Skia draws with OpenGL; false on the in-memory fallback.</summary>
+    public bool IsGpu => surface.IsGpu;
+
+    /// <summary>What draws the frames, for logs and the bench.</summary>
+    public string GraphicsName => surface.Name;
+
+    public bool HasSound => sound is not null;
+
+    /// <summary>The player closed the window (or the game asked to quit).</summary>
+    public bool CloseRequested { get; private set; }
+
+    public bool IsMinimised { get; private set; }
+
+    /// <summary>Opens the window, or returns null with one line saying why it cannot.</summary>
+    public static WindowHost? Open(WindowOptions options, out string error)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            error = $"no display to open the window on ({SDL_GetError()})";
+            return null;
+        }
+
+        var (width, height) = options.Size ?? DefaultSize();
+        const SDL_WindowFlags shape = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        IWindowSurface? surface = null;
+        SDL_Window* window = null;
+        if (!options.Raster)
+        {
+            GlSurface.RequestAttributes();
+            window = SDL_CreateWindow(options.Title, width, height, shape | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (window != null)
+            {
+                surface = GlSurface.Create(window, options.VSync, out var reason);
+                if (surface is null)
+                {
+                    Log.Warning($"drawing in memory: {reason}");
+                    SDL_DestroyWindow(window);
+                    window = null;
+                }
+            }
+        }
+
+        if (surface is null)
+        {
+            window = SDL_CreateWindow(options.Title, width, height, shape);
+            if (window == null)
+            {
+                error = $"cannot open a window ({SDL_GetError()})";
+                SDL_Quit();
+                return null;
+            }
+
+            surface = RasterSurface.Create(window, options.VSync, out var reason);
+            if (surface is null)
+            {
+                error = $"cannot draw in the window: {reason}";
+                SDL_DestroyWindow(window);
+                SDL_Quit();
+                return null;
+            }
+        }
+
+        error = "";
+        return new WindowHost(window, surface, options.Sound ? SoundDevice.Open() : null);
+    }
+
+    /// <summary>The game's loop until the window closes; then the world hears it quit. Returns the exit code.</summary>
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!CloseRequested)
+        {
+            PumpEvents();
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = Math.Clamp((float)(now - last), 0f, MaxFrameSeconds);
+            last = now;
+            World.Step(delta);
+            if (IsMinimised)
+            {
+                // Nothing to show; do not spin while the window is away.
+                Thread.Sleep(16);
+                continue;
+            }
+
+            Draw();
+        }
+
+        World.Quit();
+        return 0;
+    }
+
+    /// <summary>Draws the world at the window's pixel size and shows it.</summary>
+    public void Draw()
+    {
+        UpdateScreen();
+        if (Screen.Width <= 0 || Screen.Height <= 0)
+        {
+            return;
+        }
+
+        var canvas = surface.Begin(Screen.Width, Screen.Height);
+        RenderPipeline.Draw(canvas, Screen.Width, Screen.Height);
+        surface.Present();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        sound?.Dispose();
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static (int Width, int Height) DefaultSize()
+    {
+        const int width = 1280;
+        const int height = 720;
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+        {
+            return (width, height);
+        }
+
+        // A smaller display gets 80% of itself, still at 16:9.
+        var scale = MathF.Min(1f, MathF.Min(usable.w * 0.8f / width, usable.h * 0.8f / height));
+        return ((int)(width * scale), (int)(height * scale));
+    }
+
+    private void UpdateScreen()
+    {
+        int pixelWidth, pixelHeight, pointWidth, pointHeight;
+        SDL_GetWindowSizeInPixels(window, &pixelWidth, &pixelHeight);
+        SDL_GetWindowSize(window, &pointWidth, &pointHeight);
+        Screen.Width = pixelWidth;
+        Screen.Height = pixelHeight;
+        pointScale = pointWidth > 0 ? pixelWidth / (float)pointWidth : 1f;
+        var density = SDL_GetWindowDisplayScale(window);
+        Screen.Density = density > 0 ? density : 1f;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tornaby.Desktop;
+
+/// <summary>How the window opens: its size in points, its title and how it draws.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Tornaby";
+
+    /// <summary>Size in logical points; null picks 1280x720 or a share of a smaller display.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Draws into memory and uploads each frame instead of drawing with OpenGL.</summary>
+    public bool Raster { get; init; }
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Plays sound when a device is there.</summary>
+    public bool Sound { get; init; } = true;
+}

@@ -1,0 +1,54 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Sound data at <see cref="AudioOutput.SampleRate"/>: mono, or stereo interleaved left then right.
+/// Clips are immutable once made, so the device thread reads them without locks.
+/// </summary>
+public sealed class AudioClip
+{
+    /// <summary>Clips shorter than this count as no sound at all where the game asks.</summary>
+    public const float AudibleLength = 0.06f;
+
+    public AudioClip(string name, float[] samples, int channels)
+    {
+        if (channels is not (1 or 2))
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "a clip is mono or stereo");
+        }
+
+        if (samples.Length % channels != 0)
+        {
+            throw new ArgumentException("stereo data holds whole frames", nameof(samples));
+        }
+
+        Name = name;
+        Samples = samples;
+        Channels = channels;
+        Frames = samples.Length / channels;
+    }
+
+    public string Name { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Sample frames (one value per channel each).</summary>
+    public int Frames { get; }
+
+    public int Frequency => AudioOutput.SampleRate;
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => Frames / (float)AudioOutput.SampleRate;
+
+    public bool IsAudible => Length >= AudibleLength;
+
+    internal float[] Samples { get; }
+
+    /// <summary>A copy of the data, interleaved when stereo.</summary>
+    public float[] GetData() => (float[])Samples.Clone();
+
+    /// <summary>A clip of <paramref name="seconds"/> of silence, the fallback for a missing sound.</summary>
+    public static AudioClip Silent(string name, float seconds = 0f) =>
+        new(name, new float[(int)(seconds * AudioOutput.SampleRate)], 1);
+
+    public override string ToString() => $"{Name} ({Length:0.###} s)";
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tornaby.Engine;
+
+/// <summary>
+/// The surface a driving program uses to play the game as a player would: step frames on a manual
+/// clock, find what is on screen, press where it is, take pictures. Every member takes and returns
+/// plain values only, so a driver in another load context can call it.
+/// </summary>
+public static class AutomationAgent
+{
+    private static ManualClock? clock;
+
+    /// <summary>Strict mode, a manual clock from that instant (Unix milliseconds), and a screen size.</summary>
+    public static void Prepare(long unixMilliseconds, int width, int height)
+    {
+        Strict.Enabled = true;
+        clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds));
+        Clock.Provider = clock;
+        Screen.Width = width;
+        Screen.Height = height;
+    }
+
+    /// <summary>Runs frames of 1/60 s, advancing the wall clock with them.</summary>
+    public static void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock?.Advance(TimeSpan.FromSeconds(Time.FixedFrame));
+            World.Step(Time.FixedFrame);
+        }
+    }
+
+    /// <summary>Moves the wall clock alone (a day passes while the game is closed).</summary>
+    public static void SkipWallClock(double seconds) => clock?.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>
+    /// The screen rect (x, y, width, height in pixels, y up) of the first visible interface object that
+    /// is named <paramref name="query"/> or shows it as its label; empty when there is none.
+    /// </summary>
+    public static float[] Find(string query)
+    {
+        var target = ScreenQuery.FindVisible(query);
+        if (target?.Transform is not RectTransform rect)
+        {
+            return [];
+        }
+
+        var area = ScreenQuery.ScreenRect(rect);
+        return [area.X, area.Y, area.Width, area.Height];
+    }
+
+    /// <summary>Every visible label's text, top to bottom.</summary>
+    public static string[] VisibleTexts() => ScreenQuery.VisibleTexts();
+
+    /// <summary>
+    /// Presses and releases the pointer at the centre of the target after checking that nothing
+    /// covers it there. Returns an empty string on success, otherwise why it could not.
+    /// </summary>
+    public static string Click(string query)
+    {
+        var target = ScreenQuery.FindVisible(query);
+        if (target?.Transform is not RectTransform rect)
+        {
+            return $"'{query}' is not visible";
+        }
+
+        var point = ScreenQuery.ScreenRect(rect).Center;
+        var top = ScreenQuery.TopmostAt(point);
+        if (top is not null && !IsSelfOrAncestor(target, top) && !IsSelfOrAncestor(top, target))
+        {
+            return $"'{query}' is covered by '{ScreenQuery.PathOf(top)}'";
+        }
+
+        ClickAt(point.X, point.Y);
+        return "";
+    }
+
+    public static void ClickAt(float x, float y)
+    {
+        var point = new Vector2(x, y);
+        Input.FeedPointerMove(point);
+        Step(1);
+        Input.FeedPointerButton(true, point);
+        Step(1);
+        Input.FeedPointerButton(false, point);
+        Step(1);
+    }
+
+    public static void PressKey(string key)
+    {
+        var parsed = Enum.Parse<Key>(key);
+        Input.FeedKey(parsed, true);
+        Step(1);
+        Input.FeedKey(parsed, false);
+        Step(1);
+    }
+
+    public static void Type(string text)
+    {
+        Input.FeedText(text);
+        Step(1);
+    }
+
+    public static string ActiveScene() => Scenes.ActiveName;
+
+    public static string[] Faults() => [.. Strict.Faults];
+
+    public static void ClearFaults() => Strict.Clear();
+
+    /// <summary>A PNG of the current frame, drawn on a raster surface.</summary>
+    public static byte[] Screenshot()
+    {
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            RenderPipeline.Draw(canvas, Screen.Width, Screen.Height);
+        }
+
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        return data.ToArray();
+    }
+
+    private static bool IsSelfOrAncestor(SceneObject target, SceneObject hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (node == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tornaby.Engine;
+
+/// <summary>What a <see cref="JSONObject"/> node holds.</summary>
+public enum JsonKind
+{
+    Null,
+    Bool,
+    Number,
+    String,
+    Array,
+    Object,
+}

@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Hands results of background work (downloads, pack loads) to the game thread: they are posted
+/// from any thread and run at the start of the next frame, before updates, in the order posted.
+/// </summary>
+public static class GameThread
+{
+    private static readonly ConcurrentQueue<Action> Pending = new();
+    private static int hooked;
+
+    /// <summary>Runs <paramref name="action"/> on the game thread during the next <see cref="World.Step"/>.</summary>
+    public static void Post(Action action) => Pending.Enqueue(action);
+
+    /// <summary>Runs everything posted so far. The frame does this itself; windowless tools may call it.</summary>
+    public static void Drain()
+    {
+        // Only what was queued before the drain began runs now, so a callback that posts again waits a frame.
+        for (var count = Pending.Count; count > 0 && Pending.TryDequeue(out var action); count--)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, "background result");
+            }
+        }
+    }
+
+    /// <summary>Hooks the drain into the frame; call from the game thread before starting background work.</summary>
+    internal static void Hook()
+    {
+        if (Interlocked.Exchange(ref hooked, 1) == 0)
+        {
+            World.AddSystem(FramePhase.Input, "background results", Drain);
+        }
+    }
+}

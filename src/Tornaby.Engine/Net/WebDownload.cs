@@ -1,0 +1,274 @@
+using System.Text;
+
+namespace Tornaby.Engine;
+
+/// <summary>
+/// One HTTP request polled by frames. It runs in the background; its result reaches the game thread
+/// at the start of a frame, when <see cref="IsDone"/> turns true and the completion callbacks run.
+/// An HTTP error status sets <see cref="Error"/> (the body is still kept); a network failure,
+/// a time-out or a cancel set it with <see cref="StatusCode"/> 0.
+/// </summary>
+public sealed class WebDownload
+{
+    private const int ChunkSize = 64 * 1024;
+
+    private readonly CancellationTokenSource cancel = new();
+    private readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly List<Action<WebDownload>> callbacks = [];
+    private long received;
+    private long total = -1;
+    private Result result;
+    private string? text;
+
+    private WebDownload(string url, string? filePath)
+    {
+        Url = url;
+        FilePath = filePath;
+    }
+
+    /// <summary>Time-out of requests that name none.</summary>
+    public static TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(60);
+
+    public string Url { get; }
+
+    /// <summary>Where a file download is written (replaced in one step when it completes).</summary>
+    public string? FilePath { get; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>True once done without an error.</summary>
+    public bool IsSuccess => IsDone && Error is null;
+
+    /// <summary>0 to 1 as the body arrives (0 while its length is unknown), 1 when done.</summary>
+    public float Progress
+    {
+        get
+        {
+            if (IsDone)
+            {
+                return 1f;
+            }
+
+            var length = Interlocked.Read(ref total);
+            return length > 0 ? Math.Min(0.999f, Interlocked.Read(ref received) / (float)length) : 0f;
+        }
+    }
+
+    public long BytesReceived => Interlocked.Read(ref received);
+
+    /// <summary>The body (null for file downloads, failures before a response, and while running).</summary>
+    public byte[]? Bytes { get; private set; }
+
+    /// <summary>The body as UTF-8 text.</summary>
+    public string? Text => text ??= Bytes is null ? null : Encoding.UTF8.GetString(Bytes);
+
+    public string? Error { get; private set; }
+
+    public int StatusCode { get; private set; }
+
+    /// <summary>Completes in the background when the request ends, before the game thread sees it. For tools.</summary>
+    public Task Finished => finished.Task;
+
+    public static WebDownload Get(string url, TimeSpan? timeout = null) =>
+        Start(url, null, () => new HttpRequestMessage(HttpMethod.Get, url), timeout);
+
+    /// <summary>Posts a form; its fields are taken now, so the form may be reused at once.</summary>
+    public static WebDownload Post(string url, WebForm form, TimeSpan? timeout = null)
+    {
+        var content = form.ToContent();
+        return Start(url, null, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = content }, timeout);
+    }
+
+    /// <summary>Posts raw bytes (a JSON text, a compressed log) with their content type.</summary>
+    public static WebDownload Post(string url, byte[] body, string contentType, TimeSpan? timeout = null) =>
+        Start(url, null, () => new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new ByteArrayContent(body) { Headers = { ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(contentType) } },
+        }, timeout);
+
+    /// <summary>Downloads into a file: written beside it under a temporary name, then renamed over it.</summary>
+    public static WebDownload GetFile(string url, string path, TimeSpan? timeout = null) =>
+        Start(url, Path.GetFullPath(path), () => new HttpRequestMessage(HttpMethod.Get, url), timeout);
+
+    /// <summary>Runs <paramref name="callback"/> on the game thread when done (at once when already done).</summary>
+    public WebDownload OnDone(Action<WebDownload> callback)
+    {
+        if (IsDone)
+        {
+            callback(this);
+        }
+        else
+        {
+            callbacks.Add(callback);
+        }
+
+        return this;
+    }
+
+    /// <summary>Stops the request. It is done at once with the error "cancelled"; its callbacks are dropped.</summary>
+    public void Cancel()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        cancel.Cancel();
+        callbacks.Clear();
+        IsDone = true;
+        Error = "cancelled";
+    }
+
+    private static WebDownload Start(string url, string? path, Func<HttpRequestMessage> request, TimeSpan? timeout)
+    {
+        GameThread.Hook();
+        var download = new WebDownload(url, path);
+        _ = Task.Run(() => download.RunAsync(request, timeout ?? DefaultTimeout));
+        return download;
+    }
+
+    private async Task RunAsync(Func<HttpRequestMessage> makeRequest, TimeSpan timeout)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token);
+        limit.CancelAfter(timeout);
+        var temporary = FilePath is null ? null : $"{FilePath}.{Guid.NewGuid():N}.part";
+        try
+        {
+            if (Uri.TryCreate(Url, UriKind.Absolute, out var uri) && uri.IsFile)
+            {
+                await ReadLocalAsync(uri.LocalPath, temporary, limit.Token);
+                return;
+            }
+
+            using var request = makeRequest();
+            using var response = await WebClient.Shared.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            result.Status = (int)response.StatusCode;
+            Interlocked.Exchange(ref total, response.Content.Headers.ContentLength ?? -1);
+            var failed = !response.IsSuccessStatusCode;
+            if (failed)
+            {
+                result.Error = $"HTTP {result.Status} {response.ReasonPhrase}".TrimEnd();
+            }
+
+            await using var body = await response.Content.ReadAsStreamAsync(limit.Token);
+            if (temporary is not null && !failed)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(temporary)!);
+                await using (var file = File.Create(temporary))
+                {
+                    await CopyAsync(body, file, limit.Token);
+                }
+
+                File.Move(temporary, FilePath!, overwrite: true);
+            }
+            else if (temporary is null)
+            {
+                using var memory = new MemoryStream();
+                await CopyAsync(body, memory, limit.Token);
+                result.Bytes = memory.ToArray();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            result = new Result { Error = cancel.IsCancellationRequested ? "cancelled" : "timed out" };
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            result = new Result { Error = exception.Message };
+        }
+        finally
+        {
+            DeleteQuietly(temporary);
+            GameThread.Post(Publish);
+            finished.TrySetResult();
+        }
+    }
+
+    // Links to local files (content served from a data folder) read the same way, status 200.
+    private async Task ReadLocalAsync(string path, string? temporary, CancellationToken token)
+    {
+        if (!File.Exists(path))
+        {
+            result = new Result { Status = 404, Error = $"HTTP 404 no file {path}" };
+            return;
+        }
+
+        await using var body = File.OpenRead(path);
+        Interlocked.Exchange(ref total, body.Length);
+        result.Status = 200;
+        if (temporary is null)
+        {
+            using var memory = new MemoryStream();
+            await CopyAsync(body, memory, token);
+            result.Bytes = memory.ToArray();
+            return;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(temporary)!);
+        await using (var file = File.Create(temporary))
+        {
+            await CopyAsync(body, file, token);
+        }
+
+        File.Move(temporary, FilePath!, overwrite: true);
+    }
+
+    private static void DeleteQuietly(string? path)
+    {
+        try
+        {
+            if (path is not null && File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"[WebDownload] cannot remove {path}: {exception.Message}");
+        }
+    }
+
+    private async Task CopyAsync(Stream from, Stream to, CancellationToken token)
+    {
+        var buffer = new byte[ChunkSize];
+        int read;
+        while ((read = await from.ReadAsync(buffer, token)) > 0)
+        {
+            await to.WriteAsync(buffer.AsMemory(0, read), token);
+            Interlocked.Add(ref received, read);
+        }
+    }
+
+    private void Publish()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        StatusCode = result.Status;
+        Bytes = result.Bytes;
+        Error = result.Error;
+        IsDone = true;
+        var waiting = callbacks.ToArray();
+        callbacks.Clear();
+        foreach (var callback in waiting)
+        {
+            try
+            {
+                callback(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"download callback of {Url}");
+            }
+        }
+    }
+
+    private struct Result
+    {
+        public int Status;
+        public byte[]? Bytes;
+        public string? Error;
+    }
+}

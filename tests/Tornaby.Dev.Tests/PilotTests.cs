@@ -1,0 +1,29 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Tests;
+
+public sealed class PilotTests
+{
+    [Fact]
+    public void TwoClients_InOneProcess_KeepSeparateWorlds()
+    {
+        using var first = new PilotClient("first");
+        using var second = new PilotClient("second");
+        first.Boot(Path.Combine(Path.GetTempPath(), "tornaby-pilot-a"));
+
+        Assert.Equal("StartScreen", first.ActiveScene);
+        Assert.Equal("Empty", second.ActiveScene);
+        Assert.True(first.IsVisible("Tornaby"));
+        Assert.False(second.IsVisible("Tornaby"));
+        first.AssertNoFaults();
+    }
+
+    [Fact]
+    public void Click_FailsWhenTheTargetIsNotThere()
+    {
+        using var client = new PilotClient("lonely");
+        client.Boot(Path.Combine(Path.GetTempPath(), "tornaby-pilot-b"));
+        var failure = Assert.Throws<PilotException>(() => client.Click("No such button"));
+        Assert.Contains("not visible", failure.Message);
+    }
+}

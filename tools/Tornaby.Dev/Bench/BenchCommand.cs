@@ -1,0 +1,114 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Tornaby.Desktop;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev;
+
+/// <summary>
+/// ./dev bench: frame time, allocation, start-up and memory of a busy scene in the real window.
+/// A benchmark, not a timed test; it fails when a frame allocates or the median misses the target.
+/// </summary>
+public static class BenchCommand
+{
+    public const double TargetMedianMs = 8;
+
+    public static Command Create()
+    {
+        var frames = new Option<int>("--frames") { Description = "Frames measured", DefaultValueFactory = _ => 300 };
+        var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring", DefaultValueFactory = _ => 60 };
+        var sprites = new Option<int>("--sprites") { DefaultValueFactory = _ => 200 };
+        var labels = new Option<int>("--labels") { DefaultValueFactory = _ => 30 };
+        var raster = new Option<bool>("--raster") { Description = "Draw in memory instead of with OpenGL" };
+        var virtualDisplay = new Option<bool>("--virtual") { Description = "Use a virtual display even when there is one" };
+        var command = new Command("bench", "Frame time, allocation, start-up and memory in the real window at 1280x720")
+        {
+            frames, warmup, sprites, labels, raster, virtualDisplay,
+        };
+        command.SetAction(result =>
+        {
+            var waited = Stopwatch.StartNew();
+            using var display = DisplayEnvironment.Ensure(result.GetValue(virtualDisplay));
+            var run = new BenchRun(
+                result.GetValue(frames), result.GetValue(warmup), result.GetValue(sprites), result.GetValue(labels), result.GetValue(raster), waited.Elapsed);
+            var options = result.Tokens.Where(token => token.Type != System.CommandLine.Parsing.TokenType.Command);
+            var reproduce = "./dev bench" + string.Concat(options.Select(token => " " + token.Value));
+            return run.Measure().Report(reproduce);
+        });
+        return command;
+    }
+
+    /// <param name="DisplayWait">Time spent starting a virtual display, which is not the game's start-up.</param>
+    private sealed record BenchRun(int Frames, int Warmup, int Sprites, int Labels, bool Raster, TimeSpan DisplayWait)
+    {
+        public Figures Measure()
+        {
+            var figures = new Figures();
+            var options = new WindowOptions { Title = "Tornaby bench", Size = (1280, 720), Raster = Raster, VSync = false, Sound = false };
+            using var host = WindowHost.Open(options, out var error);
+            if (host is null)
+            {
+                figures.Fail(error);
+                return figures;
+            }
+
+            BenchScene.Register(Sprites, Labels);
+            Scenes.Load(BenchScene.Name);
+            Frame(host);
+            var startup = (Clock.Now - Process.GetCurrentProcess().StartTime - DisplayWait).TotalMilliseconds;
+            for (var i = 0; i < Warmup && !host.CloseRequested; i++)
+            {
+                Frame(host);
+            }
+
+            var times = new double[Frames];
+            var allocated = new long[Frames];
+            for (var i = 0; i < Frames && !host.CloseRequested; i++)
+            {
+                var begin = Stopwatch.GetTimestamp();
+                host.PumpEvents();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                World.Step(Time.FixedFrame);
+                host.Draw();
+                allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+                times[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+            }
+
+            if (host.CloseRequested)
+            {
+                figures.Fail("the window was closed during the run");
+            }
+
+            Array.Sort(times);
+            var median = times[times.Length / 2];
+            var worstAllocation = allocated.Max();
+            figures.Add("median_ms", median)
+                .Add("p95_ms", times[(int)(times.Length * 0.95)])
+                .Add("idle_alloc_bytes", worstAllocation, "0")
+                .Add("startup_ms", startup, "0")
+                .Add("working_set_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), "0")
+                .Add("frames", Frames, "0")
+                .Add("items", RenderPipeline.LastItemCount, "0")
+                .Add("size", $"{Screen.Width}x{Screen.Height}")
+                .Add("drawing", host.GraphicsName);
+            if (median > TargetMedianMs)
+            {
+                figures.Fail($"median frame {median:0.##} ms is over the {TargetMedianMs} ms target");
+            }
+
+            if (worstAllocation > 0)
+            {
+                figures.Fail($"a frame allocated {worstAllocation} bytes; an idle frame must allocate nothing");
+            }
+
+            return figures;
+        }
+
+        private static void Frame(WindowHost host)
+        {
+            host.PumpEvents();
+            World.Step(Time.FixedFrame);
+            host.Draw();
+        }
+    }
+}

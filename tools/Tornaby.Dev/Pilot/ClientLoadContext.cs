@@ -1,0 +1,23 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Tornaby.Dev.Pilot;
+
+/// <summary>
+/// A private copy of the game's assemblies. The game's state is static, so each pilot client loads
+/// the engine and client afresh here; framework assemblies stay shared.
+/// </summary>
+internal sealed class ClientLoadContext(string name) : AssemblyLoadContext(name, isCollectible: true)
+{
+    private static readonly string Folder = AppContext.BaseDirectory;
+
+    protected override Assembly? Load(AssemblyName assemblyName)
+    {
+        var file = Path.Combine(Folder, assemblyName.Name + ".dll");
+        return IsGameAssembly(assemblyName.Name) && File.Exists(file) ? LoadFromAssemblyPath(file) : null;
+    }
+
+    /// <summary>Ours and the libraries that keep static state; everything else comes from the host.</summary>
+    private static bool IsGameAssembly(string? name) =>
+        name is not null && (name.StartsWith("Tornaby.", StringComparison.Ordinal) || name.StartsWith("Svg", StringComparison.Ordinal));
+}

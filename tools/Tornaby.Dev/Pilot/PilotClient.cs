@@ -1,0 +1,125 @@
+using System.Reflection;
+
+namespace Tornaby.Dev.Pilot;
+
+/// <summary>
+/// One game client driven as a player drives it: it looks for what is visible, clicks where it is,
+/// and waits for conditions on a stepped clock. Each client lives in its own load context.
+/// </summary>
+public sealed class PilotClient : IDisposable
+{
+    /// <summary>2027-01-01 00:00 UTC: tests start from a fixed instant.</summary>
+    public const long DefaultStart = 1798761600000;
+
+    private readonly ClientLoadContext context;
+    private readonly Type agent;
+
+    public PilotClient(string name, int width = 1920, int height = 1080, long startUnixMilliseconds = DefaultStart)
+    {
+        Name = name;
+        context = new ClientLoadContext(name);
+        var engine = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"));
+        agent = engine.GetType("Tornaby.Engine.AutomationAgent", throwOnError: true)!;
+        Call("Prepare", startUnixMilliseconds, width, height);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Boots the game with the given data folder and server, then lets it settle.</summary>
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null)
+    {
+        var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
+        var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
+        var options = Activator.CreateInstance(optionsType)!;
+        Set(options, "DataFolder", dataFolder);
+        Set(options, "Server", server);
+        Set(options, "Trust", trust);
+        Set(options, "Language", language);
+        client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
+            .GetMethod("Boot")!
+            .Invoke(null, [options]);
+        Step(2);
+    }
+
+    public void Step(int frames = 1) => Call("Step", frames);
+
+    public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds * 60f)));
+
+    public void SkipWallClock(TimeSpan delta) => Call("SkipWallClock", delta.TotalSeconds);
+
+    public string ActiveScene => (string)Call("ActiveScene")!;
+
+    public IReadOnlyList<string> Faults => (string[])Call("Faults")!;
+
+    public IReadOnlyList<string> VisibleTexts => (string[])Call("VisibleTexts")!;
+
+    public bool IsVisible(string query) => ((float[])Call("Find", query)!).Length > 0;
+
+    /// <summary>Clicks a visible, uncovered object named so or labelled so; throws otherwise.</summary>
+    public void Click(string query)
+    {
+        var problem = (string)Call("Click", query)!;
+        if (problem.Length > 0)
+        {
+            throw new PilotException($"{Name}: cannot click: {problem}");
+        }
+    }
+
+    public void PressKey(string key) => Call("PressKey", key);
+
+    public void Type(string text) => Call("Type", text);
+
+    /// <summary>Steps until the condition holds, failing after <paramref name="seconds"/> of game time.</summary>
+    public void WaitUntil(Func<PilotClient, bool> condition, float seconds = 10f, string? what = null)
+    {
+        var frames = (int)(seconds * 60);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition(this))
+            {
+                return;
+            }
+
+            Step();
+        }
+
+        throw new PilotException($"{Name}: waited {seconds} s for {what ?? "a condition"}; visible: {string.Join(" | ", VisibleTexts)}");
+    }
+
+    public void WaitFor(string query, float seconds = 10f) => WaitUntil(c => c.IsVisible(query), seconds, $"'{query}'");
+
+    public byte[] Screenshot() => (byte[])Call("Screenshot")!;
+
+    /// <summary>Fails when the game recorded any fault (missing content, exceptions, undeclared triggers).</summary>
+    public void AssertNoFaults()
+    {
+        var faults = Faults;
+        if (faults.Count > 0)
+        {
+            throw new PilotException($"{Name}: {faults.Count} fault(s):\n  " + string.Join("\n  ", faults));
+        }
+    }
+
+    public void Dispose() => context.Unload();
+
+    // Options are init-only; a fresh instance may still be filled in through reflection.
+    private static void Set(object options, string property, object? value)
+    {
+        if (value is not null)
+        {
+            options.GetType().GetProperty(property)!.SetValue(options, value);
+        }
+    }
+
+    private object? Call(string method, params object?[] arguments)
+    {
+        try
+        {
+            return agent.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments);
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException is not null)
+        {
+            throw new PilotException($"{Name}: {method} failed: {exception.InnerException}");
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Shots;
+
+/// <summary>Reaches every tour's screen in a fresh client and writes it as a PNG.</summary>
+public static class ShotRunner
+{
+    public static int Run(string folder, string language, int width, int height)
+    {
+        Directory.CreateDirectory(folder);
+        var watch = Stopwatch.StartNew();
+        var failures = new List<string>();
+        var written = 0;
+        foreach (var tour in ShotTours.All)
+        {
+            var data = Path.Combine(Path.GetTempPath(), "tornaby-shots", language, tour.Name);
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+
+            using var client = new PilotClient(tour.Name, width, height);
+            try
+            {
+                client.Boot(data, language: language);
+                tour.Reach(client);
+                client.Step(30);
+                File.WriteAllBytes(Path.Combine(folder, $"{tour.Name}.png"), client.Screenshot());
+                written++;
+                client.AssertNoFaults();
+            }
+            catch (PilotException exception)
+            {
+                failures.Add($"{tour.Name}: {exception.Message}");
+            }
+        }
+
+        foreach (var failure in failures)
+        {
+            Console.Error.WriteLine(failure);
+        }
+
+        if (failures.Count > 0)
+        {
+            Console.Error.WriteLine($"reproduce: ./dev shots {folder} --language {language}");
+        }
+
+        Console.WriteLine($"shots={written} failed={failures.Count} language={language} seconds={watch.Elapsed.TotalSeconds:F1}");
+        return failures.Count == 0 ? 0 : 1;
+    }
+}

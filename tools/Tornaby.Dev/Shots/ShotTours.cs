@@ -1,0 +1,10 @@
+namespace Tornaby.Dev.Shots;
+
+/// <summary>Every screen, popup and hero that `./dev shots` photographs, in the order a player meets them.</summary>
+public static class ShotTours
+{
+    public static IReadOnlyList<ShotTour> All { get; } =
+    [
+        new("start-screen", client => client.WaitUntil(c => c.ActiveScene == "StartScreen", what: "the start screen")),
+    ];
+}
