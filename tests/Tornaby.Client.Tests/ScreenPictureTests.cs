@@ -22,6 +22,7 @@ public sealed class ScreenPictureTests : IDisposable
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
     public void StartScreen_DrawsItsArtAndPieces_WithoutFaults(int width, int height)
     {
         new SceneObject("camera").AddComponent<Camera>();

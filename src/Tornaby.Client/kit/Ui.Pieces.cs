@@ -142,7 +142,4 @@ public static partial class Ui
         amount.Alignment = TextAlign.Right;
         return node;
     }
-
-    /// <summary>A child of a row that takes the row's height (a bar beside an icon).</summary>
-    internal static Vector2 SizeOf(SceneObject node) => node.Rect.SizeDelta;
 }
