@@ -10,6 +10,7 @@ public sealed class KitGalleryTests : IDisposable
     public KitGalleryTests()
     {
         World.Reset();
+        Strict.Clear();
         Strict.Enabled = true;
         new SceneObject("camera").AddComponent<Camera>().Background = Theme.Well;
     }

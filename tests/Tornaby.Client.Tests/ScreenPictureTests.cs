@@ -10,6 +10,7 @@ public sealed class ScreenPictureTests : IDisposable
     public ScreenPictureTests()
     {
         World.Reset();
+        Strict.Clear();
         Strict.Enabled = true;
     }
 
