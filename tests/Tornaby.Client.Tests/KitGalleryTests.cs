@@ -38,7 +38,7 @@ public sealed class KitGalleryTests : IDisposable
                         Ui.IconButton(IconKind.Back, Tone.Blue, out _),
                         Ui.IconButton(IconKind.Globe, Tone.Blue, out _),
                         Ui.IconButton(IconKind.Info, Tone.Slate, out _),
-                        Ui.Chip(IconKind.Coin, out var gold),
+                        Ui.Chip(IconKind.Coin, out var gold, out _),
                         Ui.Chip(IconKind.Gem, out var gems),
                         Ui.Icon(IconKind.Hourglass)),
                     Ui.Row(

@@ -131,6 +131,16 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>A currency chip with a green button to get more, as the top bar has.</summary>
+    public static SceneObject Chip(IconKind icon, out Text amount, out KitButton add, float width = Theme.Size.ChipWidth)
+    {
+        var chip = Chip(icon, out amount, width);
+        var row = chip.GetChild(0);
+        var plus = IconButton(IconKind.Plus, Tone.Green, out add, Theme.Size.ChipHeight - 4);
+        plus.SetParent(row, worldPositionStays: false);
+        return chip;
+    }
+
     /// <summary>An amount beside its icon in a dark well, as the top bar shows currencies.</summary>
     public static SceneObject Chip(IconKind icon, out Text amount, float width = Theme.Size.ChipWidth)
     {
