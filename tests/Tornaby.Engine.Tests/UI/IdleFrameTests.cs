@@ -27,7 +27,7 @@ public sealed class IdleFrameTests : UiFixture
         With<Slider>(Box("slider", 100, 300, 200, 30));
         With<Toggle>(Box("toggle", 100, 400, 50, 50));
         var field = With<InputField>(Box("field", 100, 500, 300, 60));
-        field.TextComponent = new SceneObject("text", field.Object, ui: true).AddComponent<Engine.Text>();
+        field.TextComponent = new SceneObject("text", field.Object, ui: true).AddComponent<Text>();
         field.ActivateInputField();
         Move(150, 150);
 

@@ -294,7 +294,7 @@ public sealed class WidgetPanelTests : UiFixture
         return image;
     }
 
-    private static Engine.Text Label(SceneObject parent, string value, float size, TextAlign align = TextAlign.Center)
+    private static Text Label(SceneObject parent, string value, float size, TextAlign align = TextAlign.Center)
     {
         var node = parent.GetComponent<Graphic>() is null ? parent : new SceneObject("label", parent, ui: true);
         if (node != parent)
@@ -302,7 +302,7 @@ public sealed class WidgetPanelTests : UiFixture
             node.Rect.Stretch();
         }
 
-        var text = node.AddComponent<Engine.Text>();
+        var text = node.AddComponent<Text>();
         text.Value = value;
         text.FontSize = size;
         text.Alignment = align;
