@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tornaby.Dev.GameData;
+using Tornaby.Dev.Lint;
 using Tornaby.Dev.Shots;
 
 namespace Tornaby.Dev;
@@ -13,6 +14,7 @@ public static class Program
         {
             BenchCommand.Create(),
             GameDataCommand.Create(),
+            LintCommand.Create(),
             ShotsCommand.Create(),
         };
         return root.Parse(args).Invoke();
