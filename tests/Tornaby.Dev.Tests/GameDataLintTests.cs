@@ -31,6 +31,8 @@ public sealed class GameDataLintTests : IDisposable
     [InlineData("TrophyRoadConfig", "rewardItems.7.heroId", "35", "no hero 35")]
     [InlineData("HeroBalanceInfo", "Gypsy", "null", "no record for Gypsy")]
     [InlineData("HeroUpgradeInfo", "ab1.upgrades.3.neededGolds", "1", "costs less than level 2")]
+    [InlineData("ArenaInfo", "arenas.0.winTrophies", "2", "battles for a trophy-road reward")]
+    [InlineData("ArenaInfo", "chestCycle.3", "17", "no chest type 17")]
     [InlineData("HeroBoostConfig", "heroBoostTable.14.heroCardLevel", "30", "heroCardLevel")]
     public void AFaultIsNamed(string document, string path, string json, string fault)
     {

@@ -25,6 +25,8 @@ public sealed partial class GameDataLint
             Expect(arena.GetFloat("minTrophy") < arena.GetFloat("maxTrophy"), $"ArenaInfo arena {i}: minTrophy is not below maxTrophy");
             Expect(i == 0 ? arena.GetFloat("minTrophy") == 0 : arena.GetFloat("minTrophy") == arenas[i - 1].GetFloat("maxTrophy"), $"ArenaInfo arena {i} does not start where arena {i - 1} ends");
             ExpectRange(arena["goldReward"], 1, 100000, $"ArenaInfo arena {i} goldReward");
+            ExpectRange(arena["winTrophies"], 1, 1000, $"ArenaInfo arena {i} winTrophies");
+            ExpectRange(arena["lossTrophies"], 0, 1000, $"ArenaInfo arena {i} lossTrophies");
         }
 
         Expect(seen.Count == Enum.GetValues<UnitName>().Length, $"ArenaInfo brings in {seen.Count} of {Enum.GetValues<UnitName>().Length} heroes");

@@ -32,6 +32,7 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
         CheckTrophyRoad();
         CheckBoosts();
         CheckNumbers();
+        CheckPacing();
     }
 
     private bool LoadAll()

@@ -19,7 +19,7 @@ public static class LintCommand
         var figures = new Figures();
         var gameData = new GameDataLint(Path.Combine(content, "gamedata"), figures.Fail);
         gameData.Run();
-        figures.Add("gamedata_checks", gameData.Checks);
+        figures.Add("gamedata_checks", gameData.Checks).Add("battles_without_reward", gameData.LongestWait);
         return figures.Add("faults", figures.Failed ? 1 : 0).Report($"./dev lint --content {content}");
     }
 }
