@@ -10,6 +10,7 @@ public static class ClientApp
     public static void Boot(ClientOptions options)
     {
         Options = options;
+        LanguageSwitch.Install();
         ClientScenes.RegisterAll();
         Scenes.Load(FirstScene);
     }

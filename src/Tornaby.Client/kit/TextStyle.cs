@@ -14,5 +14,6 @@ public readonly record struct TextStyle(float Size, float Outline, Color Color, 
         text.OutlineColor = Theme.Ink;
         text.Color = Color;
         text.Bold = Bold;
+        text.RightToLeft = Texts.RightToLeft;
     }
 }
