@@ -3,9 +3,11 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Kit;
 
 /// <summary>How a label looks: size in design units, ink outline width, colour.</summary>
-public readonly record struct TextStyle(float Size, float Outline, Color Color, bool Bold = true)
+public readonly record struct TextStyle(float Size, float Outline, Color Color, bool Bold = true, TextGradient? Gradient = null)
 {
     public TextStyle WithColor(Color color) => this with { Color = color };
+
+    public TextStyle WithGradient(Color top, Color bottom) => this with { Gradient = new TextGradient(top, bottom) };
 
     public void ApplyTo(Text text)
     {
@@ -15,5 +17,10 @@ public readonly record struct TextStyle(float Size, float Outline, Color Color, 
         text.Color = Color;
         text.Bold = Bold;
         text.RightToLeft = Texts.RightToLeft;
+        text.UseGradient = Gradient is not null;
+        if (Gradient is { } gradient)
+        {
+            text.Gradient = gradient;
+        }
     }
 }

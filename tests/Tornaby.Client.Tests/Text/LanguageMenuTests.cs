@@ -26,7 +26,7 @@ public sealed class LanguageMenuTests : IDisposable
         var menu = LanguageMenu.Create();
         var continued = 0;
         menu.SetContinueAction(() => continued++);
-        menu.Open();
+        menu.OpenMenu();
         Frames.Step(20);
 
         Assert.Equal(12, menu.LanguageChoices.Count);
@@ -39,7 +39,7 @@ public sealed class LanguageMenuTests : IDisposable
 
         Assert.Equal(Language.TR, Constants.language);
         Assert.Equal(1, continued);
-        Assert.False(menu.Frame.Object.ActiveSelf);
+        Assert.False(menu.Frame!.Object.ActiveSelf);
         Assert.Empty(Strict.Faults);
     }
 
@@ -49,7 +49,7 @@ public sealed class LanguageMenuTests : IDisposable
         Constants.store = Store.Mena_AppStore;
         Constants.isShowPersian = false;
         var menu = LanguageMenu.Create();
-        menu.Open();
+        menu.OpenMenu();
         Frames.Step(20);
 
         Assert.Equal(11, menu.LanguageChoices.Count);
@@ -63,12 +63,12 @@ public sealed class LanguageMenuTests : IDisposable
     public void TheMenuCannotBeDismissed_WithoutChoosing()
     {
         var menu = LanguageMenu.Create();
-        menu.Open();
+        menu.OpenMenu();
         Frames.Step(20);
         Frames.ClickAt(new System.Numerics.Vector2(30, 30));
         Frames.Step(20);
-        Assert.True(menu.IsOpen);
-        Assert.False(menu.Frame.CloseButton!.Object.ActiveInHierarchy);
+        Assert.True(menu.IsOpen());
+        Assert.False(menu.Frame!.CloseButton!.Object.ActiveInHierarchy);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class LanguageMenuTests : IDisposable
         LanguageSwitch.Apply();
         StartScreen.Build();
         var menu = LanguageMenu.Create();
-        menu.Open();
+        menu.OpenMenu();
         Frames.Step(30);
         using var bitmap = Frames.Render(1920, 1080);
         Frames.Save(bitmap, "language-menu-" + language);
