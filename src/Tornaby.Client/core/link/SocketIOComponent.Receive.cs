@@ -67,7 +67,7 @@ public sealed partial class SocketIOComponent
     }
 
     // Websocket thread: a frame that cannot be read is dropped, and the link stays up.
-    private void OnMessage(string frame)
+    internal void OnMessage(string frame)
     {
         Packet packet;
         try
