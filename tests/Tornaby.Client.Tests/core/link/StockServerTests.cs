@@ -69,6 +69,26 @@ public sealed class StockServerTests : IDisposable
     }
 
     [Fact]
+    public void Pauses_AreReportedOutsideTheMainMenu_AndStopThePingsUntilResumed()
+    {
+        World.SetPaused(true);
+        World.SetPaused(false);
+        rig.Socket.SetGameState("Arena1");
+        peer.Next(line => line == "ping");
+
+        World.SetPaused(true);
+        Assert.Equal("pause true", peer.Next(line => line.StartsWith("pause", StringComparison.Ordinal)));
+        var pings = peer.Seen.Count(line => line == "ping");
+        Thread.Sleep(1500);
+        Assert.Equal(pings, peer.Seen.Count(line => line == "ping"));
+
+        World.SetPaused(false);
+        Assert.Equal("pause false", peer.Next(line => line.StartsWith("pause", StringComparison.Ordinal)));
+        peer.Next(line => line == "ping");
+        Assert.True(rig.Socket.IsConnected);
+    }
+
+    [Fact]
     public void MisshapenPushes_ReachNoHandler_AndTheLinkStays()
     {
         rig.Socket.Emit("misshapen");

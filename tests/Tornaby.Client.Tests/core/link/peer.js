@@ -27,6 +27,7 @@ peer.on('connection', (socket) => {
     say('hello ' + args.length);
     socket.emit('greeting');
   });
+  socket.on('pause', (data) => say('pause ' + data.pause));
   socket.on('latency', (ms) => say('latency ' + typeof ms));
   socket.on('misshapen', () => {
     socket.emit('news', [1]);
