@@ -119,7 +119,7 @@ public sealed partial class SocketIOComponent
     {
         thPong = true;
         thPinging = false;
-        ping = (float)(Clock.UtcNow - pingStart).TotalMilliseconds;
+        ping = (float)SincePingStart().TotalMilliseconds;
         EmitPacket(new Packet(EnginePacketType.MESSAGE, SocketPacketType.EVENT, 0, "/", -1, JSONObject.CreateArray().Add("latency").Add(ping)));
     }
 
