@@ -164,6 +164,20 @@ public sealed class SocketIOComponentTests : IDisposable
     }
 
     [Fact]
+    public void IdleFrames_WithHandlersAndAWaitingRequest_AllocateNothing()
+    {
+        Socket.On("news", e => seen.Add("news"));
+        Socket.Emit("waiting", answer => seen.Add("answer"));
+        Socket.OnMessage("""42["news"]""");
+        Frames.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames.Step(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["news"], seen);
+    }
+
+    [Fact]
     public void ASecondComponent_DestroysItself()
     {
         var second = new SceneObject("another").AddComponent<SocketIOComponent>();
