@@ -114,6 +114,24 @@ public sealed class StockServerTests : IDisposable
     }
 
     [Fact]
+    public void ClosesFromManyThreadsAtOnce_SayGoodbyeOnce()
+    {
+        using var start = new Barrier(8);
+        var threads = Enumerable.Range(0, 8).Select(_ => new Thread(() =>
+        {
+            start.SignalAndWait();
+            rig.Socket.Close();
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        rig.StepUntil(() => !rig.Socket.Exists(), "the component to go");
+        peer.Next(line => line.StartsWith("disconnect", StringComparison.Ordinal));
+        Thread.Sleep(300);
+
+        Assert.Single(peer.Seen, line => line == "namespace goodbye");
+    }
+
+    [Fact]
     public void ServerClose_IsNoticed_AndClosesTheLink()
     {
         rig.Socket.Emit("bye");

@@ -17,6 +17,8 @@ peer.on('connection', (socket) => {
   socket.conn.on('packet', (packet) => {
     if (packet.type === 'ping') {
       say('ping');
+    } else if (packet.type === 'message' && packet.data === '1') {
+      say('namespace goodbye');
     }
   });
   socket.emit('welcome', { sid: socket.conn.id });
