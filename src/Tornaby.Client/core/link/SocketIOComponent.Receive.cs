@@ -18,7 +18,17 @@ public sealed partial class SocketIOComponent
             disableSSL = false;
         }
 
-        Unbind(ws);
+        // A link replaced while still open would keep its server session alive.
+        if (ws is { } old)
+        {
+            Unbind(old);
+            pingThread?.Interrupt();
+            if (old.IsOpen)
+            {
+                new Thread(() => old.Close(CloseLimit)) { IsBackground = true, Name = "socket close" }.Start();
+            }
+        }
+
         var link = new WebSocketLink(new Uri(Address(url, port, disableSSL)));
         link.Opened += OnOpen;
         link.TextReceived += OnMessage;

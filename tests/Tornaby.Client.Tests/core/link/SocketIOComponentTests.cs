@@ -178,6 +178,24 @@ public sealed class SocketIOComponentTests : IDisposable
     }
 
     [Fact]
+    public void EachLoadedScene_SetsTheKindOfScene_AnyOtherNameIsABattle()
+    {
+        Scenes.Register("LoadingScreen", static () => new SceneObject("loading"));
+        Scenes.Register("Arena3", static () => new SceneObject("arena"));
+        var kinds = new List<SocketIOComponent.GameState>();
+        foreach (var scene in new[] { "ConnectionScreen", "LoadingScreen", "Arena3", "MainMenu" })
+        {
+            Scenes.Load(scene);
+            Frames.Step();
+            kinds.Add(Socket.CurrentGameState);
+        }
+
+        Assert.Equal([SocketIOComponent.GameState.ConnectionScreen, SocketIOComponent.GameState.LoadingScreen, SocketIOComponent.GameState.Battle, SocketIOComponent.GameState.MainMenu], kinds);
+        Socket.SetGameState("Tutorial");
+        Assert.Equal(SocketIOComponent.GameState.Battle, Socket.CurrentGameState);
+    }
+
+    [Fact]
     public void ASecondComponent_DestroysItself()
     {
         var second = new SceneObject("another").AddComponent<SocketIOComponent>();

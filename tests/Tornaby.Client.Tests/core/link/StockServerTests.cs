@@ -132,6 +132,19 @@ public sealed class StockServerTests : IDisposable
     }
 
     [Fact]
+    public void ConnectingAgain_ClosesTheOldLink_AndCarriesOnOverTheNewOne()
+    {
+        var first = rig.Socket.socket;
+        rig.Socket.Connect("127.0.0.1", peer.Port, disableSSL: true);
+        peer.Next(line => line.StartsWith("disconnect", StringComparison.Ordinal));
+        rig.StepUntil(() => pushes.Count(e => e.name == "welcome") == 2, "the second welcome");
+
+        Assert.False(first!.IsOpen);
+        Assert.True(rig.Socket.socket!.IsOpen);
+        Assert.DoesNotContain("close", notices);
+    }
+
+    [Fact]
     public void ServerClose_IsNoticed_AndClosesTheLink()
     {
         rig.Socket.Emit("bye");
