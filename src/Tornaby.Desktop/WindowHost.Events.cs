@@ -65,6 +65,10 @@ public sealed unsafe partial class WindowHost
                 {
                     // Repeats count as presses, so a held Backspace keeps deleting.
                     Input.FeedKey(key, e.key.down);
+                    if (Log.MinimumLevel <= LogLevel.Info && !e.key.repeat)
+                    {
+                        Log.Info($"key {key} {(e.key.down ? "down" : "up")}");
+                    }
                 }
 
                 break;

@@ -60,7 +60,11 @@ public sealed unsafe partial class WindowHost : IDisposable
         {
             GlSurface.RequestAttributes();
             window = SDL_CreateWindow(options.Title, width, height, shape | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            if (window != null)
+            if (window == null)
+            {
+                Log.Warning($"drawing in memory: no OpenGL window ({SDL_GetError()})");
+            }
+            else
             {
                 surface = GlSurface.Create(window, options.VSync, out var reason);
                 if (surface is null)

@@ -16,14 +16,17 @@ internal static class UiRaycaster
     {
         results.Clear();
         Canvases.Clear();
-        foreach (var root in World.PersistentScene.Roots)
+        // By index: a foreach over the read-only list would allocate its enumerator every frame.
+        var persistent = World.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++)
         {
-            CollectCanvases(root);
+            CollectCanvases(persistent[i]);
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var active = World.ActiveScene.Roots;
+        for (var i = 0; i < active.Count; i++)
         {
-            CollectCanvases(root);
+            CollectCanvases(active[i]);
         }
 
         Canvases.Sort(TopFirst);
