@@ -12,10 +12,13 @@ public sealed class WindowTests : IDisposable
     private readonly VirtualDisplay display = VirtualDisplay.Start();
     private readonly string data = Directory.CreateTempSubdirectory("tornaby-window-").FullName;
 
-    [Fact]
-    public void The_window_opens_takes_a_click_and_closes_cleanly()
+    [Theory]
+    [InlineData("OpenGL")]
+    [InlineData("raster")]
+    public void The_window_opens_takes_a_click_and_closes_cleanly(string drawing)
     {
-        using var game = StartGame("--verbose", "--size", "1280x720", "--data", data);
+        string[] options = ["--verbose", "--size", "1280x720", "--data", data];
+        using var game = StartGame(display.Name, drawing == "raster" ? [.. options, "--raster"] : options);
         var window = WaitFor(() => FindWindow(), "the window to appear", game);
 
         // 400,200 from the top left of a 720 high window is 400,520 with y up.
@@ -27,8 +30,21 @@ public sealed class WindowTests : IDisposable
         game.Process.WaitForExit();
 
         Assert.Equal(0, game.Process.ExitCode);
+        Assert.Contains(game.Lines, line => line.StartsWith($"[Info] drawing with {drawing}", StringComparison.Ordinal));
         var complaints = game.Lines.Where(line => !line.StartsWith("[Info] ", StringComparison.Ordinal)).ToList();
         Assert.True(complaints.Count == 0, string.Join('\n', complaints));
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_fails()
+    {
+        using var game = StartGame(display: null, "--data", data);
+        Assert.True(game.Process.WaitForExit(Patience), "the game did not give up");
+        game.Process.WaitForExit();
+
+        Assert.NotEqual(0, game.Process.ExitCode);
+        var line = Assert.Single(game.Lines);
+        Assert.StartsWith("Tornaby: no display", line, StringComparison.Ordinal);
     }
 
     public void Dispose()
@@ -69,7 +85,7 @@ public sealed class WindowTests : IDisposable
         throw new TimeoutException($"waited {Patience.TotalSeconds} s for {what}:\n{game.Errors}");
     }
 
-    private GameProcess StartGame(params string[] args)
+    private static GameProcess StartGame(string? display, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add(GameAssembly());
@@ -78,8 +94,13 @@ public sealed class WindowTests : IDisposable
             info.ArgumentList.Add(arg);
         }
 
-        info.Environment["DISPLAY"] = display.Name;
+        info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
         return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"));
     }
 
