@@ -19,6 +19,7 @@ public sealed unsafe partial class WindowHost : IDisposable
     private readonly SoundDevice? sound;
     private float pointScale = 1f;
     private bool disposed;
+    private Action? unbindPlatform;
 
     private WindowHost(SDL_Window* window, IWindowSurface surface, SoundDevice? sound)
     {
@@ -148,6 +149,7 @@ public sealed unsafe partial class WindowHost : IDisposable
         }
 
         disposed = true;
+        unbindPlatform?.Invoke();
         sound?.Dispose();
         surface.Dispose();
         SDL_DestroyWindow(window);
