@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;
@@ -14,14 +13,7 @@ public static class ClientScenes
     private static void BuildStartScreen()
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().Background = Color.Hex("#1f1428");
-        var canvas = new SceneObject("Canvas", ui: true);
-        canvas.AddComponent<Canvas>();
-        var title = new SceneObject("Title", canvas, ui: true);
-        title.Rect.SizeDelta = new Vector2(1200, 200);
-        var text = title.AddComponent<Text>();
-        text.Value = "Tornaby";
-        text.FontSize = 120;
-        text.OutlineWidth = 6;
+        camera.AddComponent<Camera>().Background = Kit.Theme.Ink;
+        StartScreen.Build();
     }
 }

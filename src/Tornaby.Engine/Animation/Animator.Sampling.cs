@@ -3,16 +3,21 @@ namespace Tornaby.Engine;
 /// <summary>
 /// Writing the clips into the objects. Each bound property starts from its rest value, every layer
 /// whose clip animates it blends its sample over that by the layer's weight (the first layer
-/// counts fully), and the result is written once.
+/// counts fully), and the result is written once. A property no current clip animates is left as it is.
 /// </summary>
 public sealed partial class Animator
 {
     private readonly Dictionary<ClipTrack, BoundTrack?> bindings = [];
     private readonly Dictionary<(SceneObject, TrackProperty, string), float> restValues = [];
+    private readonly Dictionary<(SceneObject, TrackProperty, string), BoundTrack> slots = [];
     private readonly List<BoundTrack> touched = [];
     private long sampleStamp;
 
-    private void ClearBindings() => bindings.Clear();
+    private void ClearBindings()
+    {
+        bindings.Clear();
+        slots.Clear();
+    }
 
     private void Sample()
     {
@@ -22,37 +27,22 @@ public sealed partial class Animator
         {
             var run = layers[i];
             var weight = i == 0 ? 1f : run.Weight;
-            if (weight <= 0f || run.Layer.States.Count == 0 || run.Current.Clip is not { } clip)
+            if (weight <= 0f || run.Layer.States.Count == 0)
             {
                 continue;
             }
 
-            var time = ClipTime(clip, run.Time);
-            var tracks = clip.Tracks;
-            for (var t = 0; t < tracks.Count; t++)
+            // During a cross-fade the state being left is laid down first, the new one over it.
+            var blend = 1f;
+            if (run.FromState >= 0 && run.Layer.States[run.FromState].Clip is { } from)
             {
-                var bound = Bound(tracks[t], clip);
-                if (bound is null)
-                {
-                    continue;
-                }
+                SampleClip(from, run.FromTime, weight);
+                blend = run.FadeLength > 0f ? Mathf.Clamp01(run.Fade / run.FadeLength) : 1f;
+            }
 
-                if (bound.Stamp != sampleStamp)
-                {
-                    bound.Stamp = sampleStamp;
-                    bound.Value = bound.Rest;
-                    bound.Sprite = null;
-                    touched.Add(bound);
-                }
-
-                if (bound.Track.Property == TrackProperty.Sprite)
-                {
-                    bound.Sprite = bound.Track.SpriteAt(time);
-                }
-                else
-                {
-                    bound.Value = Mathf.LerpUnclamped(bound.Value, bound.Track.Curve.Evaluate(time), weight);
-                }
+            if (run.Current.Clip is { } clip)
+            {
+                SampleClip(clip, run.Time, weight * blend);
             }
         }
 
@@ -62,6 +52,49 @@ public sealed partial class Animator
         }
 
         touched.Clear();
+    }
+
+    private void SampleClip(AnimationClip clip, float stateTime, float weight)
+    {
+        var time = ClipTime(clip, stateTime);
+        var tracks = clip.Tracks;
+        for (var t = 0; t < tracks.Count; t++)
+        {
+            var track = tracks[t];
+            var bound = Bound(track, clip);
+            if (bound is null)
+            {
+                continue;
+            }
+
+            var first = bound.Stamp != sampleStamp;
+            if (first)
+            {
+                bound.Stamp = sampleStamp;
+                bound.Value = bound.Rest;
+                bound.Sprite = null;
+                touched.Add(bound);
+            }
+
+            if (track.Property == TrackProperty.Sprite)
+            {
+                // A sprite cannot be blended: the stronger side shows.
+                if (first || weight >= 0.5f)
+                {
+                    bound.Sprite = track.SpriteAt(time) ?? bound.Sprite;
+                }
+            }
+            else
+            {
+                var sample = track.Curve.Evaluate(time);
+                if (track.Relative)
+                {
+                    sample = track.Property is TrackProperty.ScaleX or TrackProperty.ScaleY ? bound.Rest * sample : bound.Rest + sample;
+                }
+
+                bound.Value = Mathf.LerpUnclamped(bound.Value, sample, weight);
+            }
+        }
     }
 
     private static float ClipTime(AnimationClip clip, float time)
@@ -96,8 +129,17 @@ public sealed partial class Animator
         bound = BoundTrack.Bind(this, Object, track, clip.Name);
         if (bound is not null)
         {
-            // The rest value is what the property held before any clip first touched it.
+            // Tracks of several clips (or layers) that drive the same property share one slot.
             var key = (bound.Target, track.Property, track.Component + "." + track.Name);
+            if (slots.TryGetValue(key, out var shared) && shared.IsLive)
+            {
+                bindings[track] = shared;
+                return shared;
+            }
+
+            slots[key] = bound;
+
+            // The rest value is what the property held before any clip first touched it.
             if (restValues.TryGetValue(key, out var rest))
             {
                 bound.Rest = rest;

@@ -6,13 +6,18 @@ public sealed partial class Animator
     /// <summary>Guards against transitions that keep each other going within one frame.</summary>
     private const int MaxTransitionsPerStep = 8;
 
-    private void Enter(int layerIndex, int stateIndex, float normalizedTime)
+    private void Enter(int layerIndex, int stateIndex, float normalizedTime, float fade = 0f)
     {
         var run = layers[layerIndex];
         if (run.Entered)
         {
             StateExited?.Invoke(run.Info(layerIndex));
         }
+
+        run.FromState = fade > 0f && run.Entered ? run.StateIndex : -1;
+        run.FromTime = run.Time;
+        run.Fade = 0f;
+        run.FadeLength = fade;
 
         run.StateIndex = stateIndex;
         run.Entered = true;
@@ -25,6 +30,16 @@ public sealed partial class Animator
     private void Advance(int layerIndex, float dt)
     {
         var run = layers[layerIndex];
+        if (run.FromState >= 0)
+        {
+            run.FromTime += dt * run.Layer.States[run.FromState].Speed;
+            run.Fade += MathF.Abs(dt);
+            if (run.Fade >= run.FadeLength)
+            {
+                run.FromState = -1;
+            }
+        }
+
         var state = run.Current;
         var from = run.Time;
         run.Time += dt * state.Speed;
@@ -62,7 +77,7 @@ public sealed partial class Animator
                 Deliver(events[i]);
 
                 // A receiver may have moved the state on, switched the animator off or destroyed it.
-                if (!IsInitialized || IsDestroyed || run.StateIndex != stateIndex || layers.Count <= layerIndex || layers[layerIndex] != run)
+                if (!IsInitialized || !IsActiveAndEnabled || run.StateIndex != stateIndex || layers.Count <= layerIndex || layers[layerIndex] != run)
                 {
                     return;
                 }
@@ -98,11 +113,14 @@ public sealed partial class Animator
             }
 
             Consume(transition);
-            Enter(layerIndex, target, 0f);
+            Enter(layerIndex, target, 0f, transition.Duration);
             if (layers.Count <= layerIndex || layers[layerIndex] != run)
             {
                 return;
             }
+
+            // A state passed through within one frame still shows its first frame (pages set objects).
+            Sample();
         }
     }
 
@@ -221,6 +239,15 @@ public sealed partial class Animator
         public float Time { get; set; }
 
         public float EventsFrom { get; set; }
+
+        /// <summary>The state being faded out of, or -1.</summary>
+        public int FromState { get; set; } = -1;
+
+        public float FromTime { get; set; }
+
+        public float Fade { get; set; }
+
+        public float FadeLength { get; set; }
 
         /// <summary>Events at exactly <see cref="EventsFrom"/> still fire (just entered).</summary>
         public bool IncludeStart { get; set; }

@@ -14,7 +14,7 @@ public sealed partial class Animator : Behaviour
     private readonly List<LayerRun> layers = [];
     private AnimatorController? controller;
     private long triggerSequence;
-    private bool rebindOnEnable;
+    private bool everBound;
 
     public AnimatorController? Controller
     {
@@ -37,7 +37,10 @@ public sealed partial class Animator : Behaviour
 
     public bool KeepStateOnDisable { get; set; }
 
-    /// <summary>It has a controller and has been bound on an active object.</summary>
+    /// <summary>
+    /// It has a controller and is bound on an active object; false again once its object is
+    /// deactivated (unless it keeps its state), until it is active again.
+    /// </summary>
     public bool IsInitialized { get; private set; }
 
     public int LayerCount => layers.Count;
@@ -140,6 +143,22 @@ public sealed partial class Animator : Behaviour
         Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to play");
     }
 
+    /// <summary>Fades into a state of the first layer that has it over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string state, float seconds, int layer = -1)
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var index = layer >= 0 && i != layer ? -1 : layers[i].Layer.IndexOf(state);
+            if (index >= 0)
+            {
+                Enter(i, index, 0f, seconds);
+                return;
+            }
+        }
+
+        Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to fade into");
+    }
+
     /// <summary>Starts every layer over from its default state and binds the clips' targets afresh.</summary>
     public void Rebind()
     {
@@ -157,6 +176,7 @@ public sealed partial class Animator : Behaviour
         }
 
         IsInitialized = true;
+        everBound = true;
         for (var i = 0; i < layers.Count; i++)
         {
             if (layers[i].Layer.States.Count > 0)
@@ -185,6 +205,13 @@ public sealed partial class Animator : Behaviour
             }
 
             Advance(i, dt);
+
+            // A clip event may have switched the animator or its object off.
+            if (!IsActiveAndEnabled)
+            {
+                return;
+            }
+
             RunTransitions(i);
         }
 
@@ -195,14 +222,15 @@ public sealed partial class Animator : Behaviour
 
     protected override void OnEnable()
     {
-        if (!IsInitialized || rebindOnEnable)
+        if (!IsInitialized && controller is not null)
         {
-            rebindOnEnable = false;
-            if (controller is not null)
+            // Starting over after a deactivation also drops the parameters set before it.
+            if (everBound)
             {
-                ResetParametersIfRebound();
-                Rebind();
+                ResetParameters();
             }
+
+            Rebind();
         }
     }
 
@@ -211,19 +239,21 @@ public sealed partial class Animator : Behaviour
         // Deactivating the object (rather than switching the animator off) starts it over next time.
         if (!Object.ActiveInHierarchy && !KeepStateOnDisable)
         {
-            rebindOnEnable = true;
+            IsInitialized = false;
         }
     }
+
+    /// <summary>Calls <paramref name="callback"/> each time the layer enters <paramref name="state"/>.</summary>
+    public void OnStateEnter(string state, Action callback, int layer = 0) =>
+        StateEntered += info =>
+        {
+            if (info.Layer == layer && info.Name == state)
+            {
+                callback();
+            }
+        };
 
     protected override void OnDestroy() => AnimationSystem.Remove(this);
-
-    private void ResetParametersIfRebound()
-    {
-        if (IsInitialized)
-        {
-            ResetParameters();
-        }
-    }
 
     private void ResetParameters()
     {

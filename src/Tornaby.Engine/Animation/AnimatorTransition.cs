@@ -20,6 +20,9 @@ public sealed class AnimatorTransition
     /// <summary>Normalised time of the source state (1 = the end of one pass).</summary>
     public float ExitTime { get; private set; } = 1f;
 
+    /// <summary>Seconds over which the new state fades in over the old one; 0 switches at once.</summary>
+    public float Duration { get; private set; }
+
     public AnimatorTransition If(string parameter) => Add(new(parameter, ConditionMode.If));
 
     public AnimatorTransition IfNot(string parameter) => Add(new(parameter, ConditionMode.IfNot));
@@ -37,6 +40,13 @@ public sealed class AnimatorTransition
     {
         HasExitTime = true;
         ExitTime = normalizedTime;
+        return this;
+    }
+
+    /// <summary>Cross-fades from the old state into the new one over <paramref name="seconds"/>.</summary>
+    public AnimatorTransition Crossfade(float seconds)
+    {
+        Duration = MathF.Max(0f, seconds);
         return this;
     }
 

@@ -12,6 +12,15 @@ public sealed class ClipBuilder(string name, float length = -1f, bool loop = fal
     /// <summary>How the next pair-keyed tracks move between keys.</summary>
     public KeyMode Mode { get; set; } = KeyMode.Smooth;
 
+    /// <summary>Whether the next tracks are offsets from the rest pose (see <see cref="ClipTrack.Relative"/>).</summary>
+    public bool IsRelative { get; set; }
+
+    public ClipBuilder Relative(bool relative = true)
+    {
+        IsRelative = relative;
+        return this;
+    }
+
     public ClipBuilder Linear()
     {
         Mode = KeyMode.Linear;
@@ -26,7 +35,7 @@ public sealed class ClipBuilder(string name, float length = -1f, bool loop = fal
 
     public ClipBuilder Track(string path, TrackProperty property, AnimationCurve curve, string component = "", string valueName = "")
     {
-        clip.AddTrack(new ClipTrack(path, property, curve, component, valueName));
+        clip.AddTrack(new ClipTrack(path, property, curve, component, valueName) { Relative = IsRelative });
         return this;
     }
 

@@ -17,7 +17,8 @@ namespace Tornaby.Engine;
 /// A key is [time, value] (smooth keys get tangents that never overshoot) or [time, value, in, out].
 /// Properties: x, y, position (x and y from [t, x, y]), rotation, scale (both axes), scaleX, scaleY,
 /// r, g, b, alpha, groupAlpha, active, sprite, fill, float, parameter. Modes: smooth, linear, constant.
-/// An event argument is one of "int", "float", "string".
+/// "relative": true makes a track's keys offsets from the rest pose (factors for scale), so one clip
+/// moves any figure. An event argument is one of "int", "float", "string".
 /// </summary>
 public static class ClipJson
 {
@@ -98,10 +99,11 @@ public static class ClipJson
         var mode = ReadMode(track, property);
         var component = track.TryGetProperty("component", out var c) ? c.GetString() ?? "" : "";
         var valueName = track.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "";
+        var relative = track.TryGetProperty("relative", out var r) && r.GetBoolean();
         if (property.Equals("position", StringComparison.OrdinalIgnoreCase))
         {
-            clip.AddTrack(new ClipTrack(path, TrackProperty.PositionX, ReadCurve(track, mode, 1), component, valueName));
-            clip.AddTrack(new ClipTrack(path, TrackProperty.PositionY, ReadCurve(track, mode, 2), component, valueName));
+            clip.AddTrack(new ClipTrack(path, TrackProperty.PositionX, ReadCurve(track, mode, 1), component, valueName) { Relative = relative });
+            clip.AddTrack(new ClipTrack(path, TrackProperty.PositionY, ReadCurve(track, mode, 2), component, valueName) { Relative = relative });
             return;
         }
 
@@ -112,7 +114,7 @@ public static class ClipJson
 
         foreach (var target in targets)
         {
-            clip.AddTrack(new ClipTrack(path, target, ReadCurve(track, mode, 1), component, valueName));
+            clip.AddTrack(new ClipTrack(path, target, ReadCurve(track, mode, 1), component, valueName) { Relative = relative });
         }
     }
 

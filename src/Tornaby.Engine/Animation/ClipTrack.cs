@@ -36,6 +36,12 @@ public sealed class ClipTrack
 
     public IReadOnlyList<(float Time, string Sprite)> Sprites { get; } = [];
 
+    /// <summary>
+    /// Keys are offsets from the property's rest value (factors, for scale), so one clip moves
+    /// figures whose parts rest in different places.
+    /// </summary>
+    public bool Relative { get; init; }
+
     public float EndTime => Property == TrackProperty.Sprite
         ? (Sprites.Count == 0 ? 0f : Sprites[^1].Time)
         : Curve.EndTime;

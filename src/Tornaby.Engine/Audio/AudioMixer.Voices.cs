@@ -29,6 +29,17 @@ public sealed partial class AudioMixer
         {
             voice.Advance(seconds, listenerPaused);
         }
+
+        var ducksMoved = false;
+        foreach (var group in groups)
+        {
+            ducksMoved |= group.AdvanceDuck(seconds);
+        }
+
+        if (ducksMoved)
+        {
+            Publish();
+        }
     }
 
     internal VoiceHandle Play(AudioSource owner, AudioClip clip, AudioMixerGroup group, float volume, float scale, VoiceFlags flags, float delay, float start)
@@ -45,8 +56,8 @@ public sealed partial class AudioMixer
         voice.Delay = Math.Max(0f, delay);
         voice.Position = Math.Clamp(start, 0f, clip.Length);
         voice.Scale = scale;
-        var frames = (int)(voice.Position * AudioOutput.SampleRate);
-        var delayFrames = (int)(voice.Delay * AudioOutput.SampleRate);
+        var frames = (int)Math.Round(voice.Position * AudioOutput.SampleRate);
+        var delayFrames = (int)Math.Round(voice.Delay * AudioOutput.SampleRate);
         core.Send(new VoiceCommand(VoiceCommandKind.Play, slot, clip, group.Index, volume * scale, flags, frames, delayFrames));
         return new VoiceHandle(slot, voice.Generation);
     }
@@ -97,7 +108,7 @@ public sealed partial class AudioMixer
         if (Find(handle) is { Clip: { } clip } voice)
         {
             voice.Position = Math.Clamp(seconds, 0f, clip.Length);
-            core.Send(new VoiceCommand(VoiceCommandKind.Seek, handle.Slot, StartFrame: (int)(voice.Position * AudioOutput.SampleRate)));
+            core.Send(new VoiceCommand(VoiceCommandKind.Seek, handle.Slot, StartFrame: (int)Math.Round(voice.Position * AudioOutput.SampleRate)));
         }
     }
 

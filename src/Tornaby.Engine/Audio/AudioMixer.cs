@@ -129,6 +129,17 @@ public sealed partial class AudioMixer
         return group is not null;
     }
 
+    /// <summary>
+    /// Dips <paramref name="group"/> by <paramref name="decibels"/> (below 0) for <paramref name="seconds"/>,
+    /// then brings it back over <paramref name="recovery"/> seconds: music under a shout or a jingle.
+    /// The exposed volume is left as it was set.
+    /// </summary>
+    public void Duck(AudioMixerGroup group, float decibels, float seconds, float recovery = 0.3f)
+    {
+        group.Duck(decibels, seconds, recovery);
+        Publish();
+    }
+
     /// <summary>Fills interleaved stereo frames; runs on the device thread.</summary>
     public void Render(Span<float> stereo) => core.Render(stereo);
 
@@ -138,6 +149,7 @@ public sealed partial class AudioMixer
         foreach (var group in groups)
         {
             group.VolumeDb = 0f;
+            group.ClearDuck();
         }
 
         listenerVolume = 1f;

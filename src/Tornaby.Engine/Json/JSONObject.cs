@@ -72,6 +72,9 @@ public sealed partial class JSONObject : IEnumerable<JSONObject>
     public static JSONObject Create(long value) =>
         new() { Kind = JsonKind.Number, integer = value, number = value, form = NumberForm.Integer };
 
+    /// <summary>An unsigned number; above the 64-bit signed range it is held as a double.</summary>
+    public static JSONObject Create(ulong value) => value <= long.MaxValue ? Create((long)value) : Create((double)value);
+
     /// <summary>A single-precision number; it prints with the fewest digits that read back as the same float.</summary>
     public static JSONObject Create(float value) =>
         new() { Kind = JsonKind.Number, number = value, integer = Truncate(value), form = NumberForm.Single };
@@ -91,7 +94,10 @@ public sealed partial class JSONObject : IEnumerable<JSONObject>
         return array;
     }
 
-    public IEnumerator<JSONObject> GetEnumerator() => items.GetEnumerator();
+    /// <summary>Elements or member values in order; a struct enumerator, so a loop allocates nothing.</summary>
+    public List<JSONObject>.Enumerator GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator<JSONObject> IEnumerable<JSONObject>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

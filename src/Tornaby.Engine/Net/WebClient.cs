@@ -30,7 +30,9 @@ internal static class WebClient
         handler.SslOptions.RemoteCertificateValidationCallback = WebTrust.Validate;
 
         // Each download sets its own time-out; the client's own is off so long packs can finish.
-        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        var http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        http.DefaultRequestHeaders.UserAgent.ParseAdd("Tornaby/1.0");
+        return http;
     }
 
     private static void Replace()

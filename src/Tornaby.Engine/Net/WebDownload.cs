@@ -72,8 +72,19 @@ public sealed class WebDownload
     public static WebDownload Get(string url, TimeSpan? timeout = null) =>
         Start(url, null, () => new HttpRequestMessage(HttpMethod.Get, url), timeout);
 
-    public static WebDownload Post(string url, WebForm form, TimeSpan? timeout = null) =>
-        Start(url, null, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = form.ToContent() }, timeout);
+    /// <summary>Posts a form; its fields are taken now, so the form may be reused at once.</summary>
+    public static WebDownload Post(string url, WebForm form, TimeSpan? timeout = null)
+    {
+        var content = form.ToContent();
+        return Start(url, null, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = content }, timeout);
+    }
+
+    /// <summary>Posts raw bytes (a JSON text, a compressed log) with their content type.</summary>
+    public static WebDownload Post(string url, byte[] body, string contentType, TimeSpan? timeout = null) =>
+        Start(url, null, () => new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new ByteArrayContent(body) { Headers = { ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(contentType) } },
+        }, timeout);
 
     /// <summary>Downloads into a file: written beside it under a temporary name, then renamed over it.</summary>
     public static WebDownload GetFile(string url, string path, TimeSpan? timeout = null) =>
@@ -123,6 +134,12 @@ public sealed class WebDownload
         var temporary = FilePath is null ? null : $"{FilePath}.{Guid.NewGuid():N}.part";
         try
         {
+            if (Uri.TryCreate(Url, UriKind.Absolute, out var uri) && uri.IsFile)
+            {
+                await ReadLocalAsync(uri.LocalPath, temporary, limit.Token);
+                return;
+            }
+
             using var request = makeRequest();
             using var response = await WebClient.Shared.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             result.Status = (int)response.StatusCode;
@@ -161,14 +178,54 @@ public sealed class WebDownload
         }
         finally
         {
-            if (temporary is not null && File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
+            DeleteQuietly(temporary);
+            GameThread.Post(Publish);
+            finished.TrySetResult();
+        }
+    }
+
+    // Links to local files (content served from a data folder) read the same way, status 200.
+    private async Task ReadLocalAsync(string path, string? temporary, CancellationToken token)
+    {
+        if (!File.Exists(path))
+        {
+            result = new Result { Status = 404, Error = $"HTTP 404 no file {path}" };
+            return;
         }
 
-        GameThread.Post(Publish);
-        finished.TrySetResult();
+        await using var body = File.OpenRead(path);
+        Interlocked.Exchange(ref total, body.Length);
+        result.Status = 200;
+        if (temporary is null)
+        {
+            using var memory = new MemoryStream();
+            await CopyAsync(body, memory, token);
+            result.Bytes = memory.ToArray();
+            return;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(temporary)!);
+        await using (var file = File.Create(temporary))
+        {
+            await CopyAsync(body, file, token);
+        }
+
+        File.Move(temporary, FilePath!, overwrite: true);
+    }
+
+    private static void DeleteQuietly(string? path)
+    {
+        try
+        {
+            if (path is not null && File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"[WebDownload] cannot remove {path}: {exception.Message}");
+        }
     }
 
     private async Task CopyAsync(Stream from, Stream to, CancellationToken token)

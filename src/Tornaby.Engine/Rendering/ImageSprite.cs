@@ -25,6 +25,12 @@ public sealed class ImageSprite : Sprite
     public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale) =>
         canvas.DrawImage(image, source, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
 
+    public override SKImage RasterFor(float pixelsPerSpritePixel, out SKRect source)
+    {
+        source = this.source;
+        return image;
+    }
+
     /// <summary>Decodes PNG or JPEG bytes; null when they are not a picture.</summary>
     public static ImageSprite? Decode(ReadOnlySpan<byte> bytes, string name = "")
     {

@@ -9,6 +9,9 @@ namespace Tornaby.Engine;
 /// </summary>
 public abstract class Sprite
 {
+    private SKImage? raster;
+    private float rasterScale;
+
     public string Name { get; init; } = "";
 
     public abstract Vector2 Size { get; }
@@ -20,6 +23,30 @@ public abstract class Sprite
 
     /// <summary>Draws the whole picture into <paramref name="destination"/> (canvas units, y down).</summary>
     public abstract void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale);
+
+    /// <summary>
+    /// A raster of the picture at least <paramref name="pixelsPerSpritePixel"/> times its natural size, and
+    /// the rectangle of it that holds the whole picture; for batched drawing (particles).
+    /// </summary>
+    public virtual SKImage RasterFor(float pixelsPerSpritePixel, out SKRect source)
+    {
+        var scale = MathF.Max(pixelsPerSpritePixel, 1f / 64f);
+        if (raster is null || scale > rasterScale * 1.01f)
+        {
+            var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
+            var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
+            using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { IsAntialias = true };
+            Draw(surface.Canvas, SKRect.Create(0, 0, Size.X * scale, Size.Y * scale), paint, 1f);
+            raster?.Dispose();
+            raster = surface.Snapshot();
+            rasterScale = scale;
+        }
+
+        source = SKRect.Create(0, 0, Size.X * rasterScale, Size.Y * rasterScale);
+        return raster;
+    }
 
     /// <summary>Draws the part given by <paramref name="source"/> (fractions of the picture, y down).</summary>
     public virtual void DrawPart(SKCanvas canvas, SKRect source, SKRect destination, SKPaint paint, float pixelScale)

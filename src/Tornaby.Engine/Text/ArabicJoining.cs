@@ -70,13 +70,16 @@ internal static class ArabicJoining
         ('\u0627', '\uFEFB', '\uFEFC'),
     ];
 
+    /// <summary>Every letter the table shapes.</summary>
+    public static IEnumerable<char> Letters => Table.Keys;
+
     /// <summary>Combining marks: they sit on the letter before them and do not break joining.</summary>
     public static bool IsMark(char c) =>
         c is (>= '\u064B' and <= '\u065F') or '\u0670' or (>= '\u06D6' and <= '\u06DC') or (>= '\u06DF' and <= '\u06E4')
             or '\u06E7' or '\u06E8' or (>= '\u06EA' and <= '\u06ED') or (>= '\u0610' and <= '\u061A');
 
     /// <summary>Replaces letters with their joined presentation forms, in logical order.</summary>
-    public static void Join(ReadOnlySpan<char> text, List<char> output, bool keepMarks)
+    public static void Join(ReadOnlySpan<char> text, List<char> output, bool keepMarks, List<int>? origins = null)
     {
         for (var i = 0; i < text.Length; i++)
         {
@@ -90,7 +93,7 @@ internal static class ArabicJoining
             {
                 if (keepMarks)
                 {
-                    output.Add(c);
+                    Emit(output, origins, c, i);
                 }
 
                 continue;
@@ -99,12 +102,12 @@ internal static class ArabicJoining
             var joinsBefore = JoinsToNext(Previous(text, i));
             if (c == Lam && NextIndex(text, i) is var a && a >= 0 && LigatureFor(text[a]) is { } ligature)
             {
-                output.Add(joinsBefore ? ligature.Final : ligature.Isolated);
+                Emit(output, origins, joinsBefore ? ligature.Final : ligature.Isolated, i);
                 for (var m = i + 1; m < a; m++)
                 {
                     if (keepMarks)
                     {
-                        output.Add(text[m]);
+                        Emit(output, origins, text[m], m);
                     }
                 }
 
@@ -114,24 +117,28 @@ internal static class ArabicJoining
 
             if (!Table.TryGetValue(c, out var forms))
             {
-                output.Add(c);
+                Emit(output, origins, c, i);
                 continue;
             }
 
             var next = NextIndex(text, i);
             var joinsAfter = forms.Dual && next >= 0 && JoinsToPrevious(text[next]);
             joinsBefore &= forms.Final != '\0';
-            output.Add((joinsBefore, joinsAfter) switch
+            Emit(output, origins, (joinsBefore, joinsAfter) switch
             {
                 (true, true) => forms.Medial,
                 (true, false) => forms.Final,
                 (false, true) => forms.Initial,
                 _ => forms.Isolated,
-            });
+            }, i);
         }
     }
 
-    public static bool IsJoiningLetter(char c) => Table.ContainsKey(c) || c == Tatweel;
+    private static void Emit(List<char> output, List<int>? origins, char c, int from)
+    {
+        output.Add(c);
+        origins?.Add(from);
+    }
 
     private static (char Alef, char Isolated, char Final)? LigatureFor(char c)
     {

@@ -9,7 +9,8 @@ internal static class Bidi
 {
     private enum Kind : byte { Rtl, Ltr, Number, Neutral, Mark }
 
-    public static string ToDisplay(List<char> logical)
+    /// <summary>The line in display order; <paramref name="origins"/>, when given, receives the logical index of each character.</summary>
+    public static string ToDisplay(List<char> logical, List<int>? origins = null)
     {
         var count = logical.Count;
         if (count == 0)
@@ -74,6 +75,7 @@ internal static class Bidi
             for (var j = start; j < stop; j++)
             {
                 output[n++] = ltr[cluster] ? logical[j] : Mirror(logical[j]);
+                origins?.Add(j);
             }
         }
 
@@ -93,14 +95,14 @@ internal static class Bidi
             return Kind.Number;
         }
 
-        if (IsRtlLetter(c))
-        {
-            return Kind.Rtl;
-        }
-
         if (ArabicJoining.IsMark(c) || char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.NonSpacingMark)
         {
             return Kind.Mark;
+        }
+
+        if (IsRtlLetter(c))
+        {
+            return Kind.Rtl;
         }
 
         return char.IsLetter(c) || char.IsSurrogate(c) ? Kind.Ltr : Kind.Neutral;

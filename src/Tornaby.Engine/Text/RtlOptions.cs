@@ -13,8 +13,12 @@ public enum DigitShape
     ArabicIndic,
 }
 
-/// <summary>How <see cref="RtlText"/> shapes: Persian turns digits Persian, Arabic keeps them; both keep marks.</summary>
-public readonly record struct RtlOptions(DigitShape Digits = DigitShape.Keep, bool KeepMarks = true)
+/// <summary>
+/// How <see cref="RtlText"/> shapes: Persian turns digits Persian, Arabic keeps them; both keep marks.
+/// With <paramref name="Tags"/>, colour tags are kept around the characters they colour, wherever
+/// reordering moves them; leave it off for text typed by players.
+/// </summary>
+public readonly record struct RtlOptions(DigitShape Digits = DigitShape.Keep, bool KeepMarks = true, bool Tags = false)
 {
     public static readonly RtlOptions Persian = new(DigitShape.Persian);
     public static readonly RtlOptions Arabic = new(DigitShape.Keep);

@@ -26,12 +26,31 @@ public static class RtlText
         return false;
     }
 
-    /// <summary>Shapes one line, given in logical (typed) order, into display order.</summary>
+    /// <summary>
+    /// Shapes a line, given in logical (typed) order, into display order. Several lines are shaped each on
+    /// its own and keep their order.
+    /// </summary>
     public static string Shape(string logical, RtlOptions options = default)
     {
         if (string.IsNullOrEmpty(logical))
         {
             return logical ?? "";
+        }
+
+        if (logical.Contains('\n'))
+        {
+            var lines = SplitLines(logical);
+            for (var i = 0; i < lines.Count; i++)
+            {
+                lines[i] = Shape(lines[i], options);
+            }
+
+            return string.Join('\n', lines);
+        }
+
+        if (options.Tags && logical.Contains('<'))
+        {
+            return ShapeTagged(logical, options);
         }
 
         var digits = ConvertDigits(logical, options.Digits);
@@ -42,7 +61,9 @@ public static class RtlText
 
     /// <summary>
     /// Shapes a text whose lines arrive last line first, as the game's formatter hands them over,
-    /// and puts the lines back in reading order, top to bottom. Lines end with "\n" or "\r\n".
+    /// and puts the lines back in reading order, top to bottom. Lines end with "\n" or "\r\n". Every line
+    /// is taken as a line of its own: a paragraph to be wrapped is better wrapped with <see cref="Wrap"/>,
+    /// since pieces of one paragraph cut before shaping would come back in reverse order too.
     /// </summary>
     public static string ShapeReversedLines(string text, RtlOptions options = default)
     {
@@ -72,30 +93,86 @@ public static class RtlText
     public static List<string> Wrap(string logical, float width, Func<string, float> measure, RtlOptions options = default)
     {
         var lines = new List<string>();
+        var carried = "";
         foreach (var paragraph in SplitLines(logical ?? ""))
         {
             var words = paragraph.Split(' ');
-            var current = new StringBuilder();
+            var current = new StringBuilder(carried);
+            var empty = current.Length;
             foreach (var word in words)
             {
                 var had = current.Length;
-                if (had > 0)
+                if (had > empty)
                 {
                     current.Append(' ');
                 }
 
                 current.Append(word);
-                if (had > 0 && measure(Shape(current.ToString(), options)) > width)
+                if (had > empty && measure(Shape(current.ToString(), options)) > width)
                 {
-                    lines.Add(Shape(current.ToString(0, had), options));
-                    current.Clear().Append(word);
+                    carried = Emit(lines, current.ToString(0, had), options);
+                    current.Clear().Append(carried).Append(word);
+                    empty = carried.Length;
                 }
             }
 
-            lines.Add(Shape(current.ToString(), options));
+            carried = Emit(lines, current.ToString(), options);
         }
 
         return lines;
+    }
+
+    /// <summary>Adds a shaped line; returns the colour tag still open at its end, which the next line reopens.</summary>
+    private static string Emit(List<string> lines, string line, RtlOptions options)
+    {
+        lines.Add(Shape(line, options));
+        if (!options.Tags)
+        {
+            return "";
+        }
+
+        var palette = new List<Color>();
+        var open = RichText.Parse(line, true, new StringBuilder(), [], [], palette);
+        return open == 0 ? "" : $"<color={palette[open].ToHtml()}>";
+    }
+
+    /// <summary>Shapes the visible text and puts each colour tag around the characters it colours in display order.</summary>
+    private static string ShapeTagged(string logical, RtlOptions options)
+    {
+        var plain = new StringBuilder(logical.Length);
+        var colours = new List<byte>();
+        var palette = new List<Color>();
+        RichText.Parse(logical, true, plain, [], colours, palette);
+        var digits = ConvertDigits(plain.ToString(), options.Digits);
+        var joined = new List<char>(digits.Length);
+        var joinedFrom = new List<int>(digits.Length);
+        ArabicJoining.Join(digits, joined, options.KeepMarks, joinedFrom);
+        var displayFrom = new List<int>(joined.Count);
+        var display = Bidi.ToDisplay(joined, displayFrom);
+        var output = new StringBuilder(logical.Length + 16);
+        byte open = 0;
+        for (var i = 0; i < display.Length; i++)
+        {
+            var colour = colours[joinedFrom[displayFrom[i]]];
+            if (colour != open)
+            {
+                if (open != 0)
+                {
+                    output.Append("</color>");
+                }
+
+                if (colour != 0)
+                {
+                    output.Append("<color=").Append(palette[colour].ToHtml()).Append('>');
+                }
+
+                open = colour;
+            }
+
+            output.Append(display[i]);
+        }
+
+        return open != 0 ? output.Append("</color>").ToString() : output.ToString();
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ public enum FillMethod { Horizontal, Vertical, Radial360 }
 /// A sprite (or a plain colour where there is none) stretched over the rect. Filled images show a
 /// fraction of themselves, from the origin edge: 0 left/bottom/top, 1 right/top/bottom for radial.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ILayoutElement
 {
     private float fillAmount = 1f;
 
@@ -38,6 +38,11 @@ public sealed class Image : Graphic
 
     /// <summary>Corner radius of a plain-colour image, in its own units.</summary>
     public float CornerRadius { get; set; }
+
+    /// <summary>The sprite's natural size, for layouts.</summary>
+    public float PreferredWidth => Sprite?.Size.X ?? 0f;
+
+    public float PreferredHeight => Sprite?.Size.Y ?? 0f;
 
     /// <summary>Sizes the rect to the sprite's pixels.</summary>
     public void SetNativeSize()

@@ -1,33 +1,45 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Tornaby.Engine;
 
 /// <summary>
-/// A label. Right-to-left text arrives already shaped and in display order; it is drawn left to right.
+/// A label. Right-to-left text arrives already shaped and in display order and is drawn left to right,
+/// unless <see cref="Shaping"/> asks the label to shape logical text itself. Layout is measured at once,
+/// even on a hidden label, and kept until the text or the rect changes, so an unchanged label costs a
+/// redraw of prepared glyphs and allocates nothing.
 /// </summary>
-public sealed class Text : Graphic
+public sealed partial class Text : Graphic, ILayoutElement
 {
     private static readonly SKPaint Paint = new() { IsAntialias = true };
-    private static readonly SKFont Font = new();
+    private readonly TextLayout layout = new();
+    private readonly List<int> lineStarts = [];
     private string value = "";
     private float fontSize = 36f;
     private bool bold = true;
-    private readonly List<string> lines = [];
-
-    // Glyph runs and widths of the laid-out lines, kept so that drawing allocates nothing.
-    private readonly List<SKTextBlob?> runs = [];
-    private readonly List<float> widths = [];
-    private float layoutWidth = -1;
+    private bool wrap = true;
+    private float lineSpacing = 1.15f;
+    private bool richText = true;
+    private bool rightToLeft;
+    private RtlOptions? shaping;
+    private bool bestFit;
+    private float minFontSize = 12f;
+    private float maxFontSize;
+    private bool dirty = true;
+    private float laidWidth = float.NaN;
+    private float laidHeight = float.NaN;
+    private bool faultReported;
 
     public string Value
     {
         get => value;
         set
         {
+            value ??= "";
             if (this.value != value)
             {
-                this.value = value ?? "";
-                layoutWidth = -1;
+                this.value = value;
+                Invalidate();
                 World.LayoutDirty = true;
             }
         }
@@ -36,62 +48,148 @@ public sealed class Text : Graphic
     public float FontSize
     {
         get => fontSize;
-        set
-        {
-            fontSize = value;
-            layoutWidth = -1;
-        }
+        set => Set(ref fontSize, value);
     }
 
     public bool Bold
     {
         get => bold;
-        set
-        {
-            bold = value;
-            layoutWidth = -1;
-        }
+        set => Set(ref bold, value);
     }
 
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => wrap;
+        set => Set(ref wrap, value);
+    }
 
     public Color OutlineColor { get; set; } = new(0.12f, 0.08f, 0.16f);
 
     /// <summary>Outline width in text units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public float LineSpacing { get; set; } = 1.15f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => Set(ref lineSpacing, value);
+    }
+
+    /// <summary>Whether colour tags are read. Turn it off for text typed by players: it is never markup.</summary>
+    public bool RichText
+    {
+        get => richText;
+        set => Set(ref richText, value);
+    }
+
+    /// <summary>
+    /// The text reads right to left: left and right alignment swap, and a display-order line too wide for
+    /// the rect breaks from its right end, so the lines still read top to bottom.
+    /// </summary>
+    public bool RightToLeft
+    {
+        get => rightToLeft;
+        set => Set(ref rightToLeft, value);
+    }
+
+    /// <summary>When set, the value is logical right-to-left text: the label wraps it, then shapes each line.</summary>
+    public RtlOptions? Shaping
+    {
+        get => shaping;
+        set
+        {
+            if (shaping != value)
+            {
+                shaping = value;
+                Invalidate();
+            }
+        }
+    }
+
+    /// <summary>Shrinks the font, down to <see cref="MinFontSize"/>, until the text fits its rect.</summary>
+    public bool BestFit
+    {
+        get => bestFit;
+        set => Set(ref bestFit, value);
+    }
+
+    public float MinFontSize
+    {
+        get => minFontSize;
+        set => Set(ref minFontSize, value);
+    }
+
+    /// <summary>The largest size best fit tries; 0 means <see cref="FontSize"/>.</summary>
+    public float MaxFontSize
+    {
+        get => maxFontSize;
+        set => Set(ref maxFontSize, value);
+    }
+
+    /// <summary>A vertical gradient fill in place of <see cref="Graphic.Color"/>, while <see cref="UseGradient"/> is on.</summary>
+    public TextGradient Gradient { get; set; } = new(Color.White, Color.White);
+
+    public bool UseGradient { get; set; }
+
+    public bool StrikeThrough { get; set; }
+
+    /// <summary>The size the text is drawn at: the font size, or what best fit chose.</summary>
+    public float EffectiveFontSize
+    {
+        get
+        {
+            Measure();
+            return EffectiveSize;
+        }
+    }
+
+    /// <summary>Whether the text fits its rect at the effective size.</summary>
+    public bool Fits
+    {
+        get
+        {
+            Measure();
+            return FitsNow;
+        }
+    }
 
     /// <summary>Width of the text on one line, unwrapped.</summary>
     public float PreferredWidth
     {
         get
         {
-            Prepare();
-            var widest = 0f;
-            foreach (var line in value.Split('\n'))
-            {
-                widest = MathF.Max(widest, Font.MeasureText(line));
-            }
-
-            return widest + (OutlineWidth * 2);
+            Measure();
+            return layout.WidestParagraph + (OutlineWidth * 2);
         }
     }
 
     /// <summary>Height the wrapped text needs in the current width.</summary>
-    public float PreferredHeight => (LineCount * fontSize * LineSpacing) + (OutlineWidth * 2);
+    public float PreferredHeight => (LineCount * EffectiveSize * lineSpacing) + (OutlineWidth * 2);
 
     /// <summary>Lines after wrapping in the current width, measured at once.</summary>
     public int LineCount
     {
         get
         {
-            Layout(Object.Transform is RectTransform rect ? rect.Size.X : float.MaxValue);
-            return lines.Count;
+            Measure();
+            return layout.Lines.Count;
         }
     }
+
+    /// <summary>The index in <see cref="Value"/> at which each wrapped line starts.</summary>
+    public IReadOnlyList<int> LineStarts
+    {
+        get
+        {
+            Measure();
+            return lineStarts;
+        }
+    }
+
+    private float EffectiveSize { get; set; } = 36f;
+
+    private bool FitsNow { get; set; } = true;
 
     public override void Draw(DrawContext context, Rect rect)
     {
@@ -100,118 +198,40 @@ public sealed class Text : Graphic
             return;
         }
 
-        Layout(rect.Width);
-        var canvas = context.Canvas;
-        var box = DrawContext.ToCanvas(rect);
-        var lineHeight = fontSize * LineSpacing;
-        var total = lines.Count * lineHeight;
-        var column = (int)Alignment % 3;
-        var row = (int)Alignment / 3;
-        var top = row switch
+        Layout(rect.Width, rect.Height);
+        if (!FitsNow && !faultReported && rect.Width > 0 && rect.Height > 0)
         {
-            0 => box.Top,
-            1 => box.MidY - (total / 2),
-            _ => box.Bottom - total,
-        };
-        Font.GetFontMetrics(out var metrics);
-        var baselineOffset = ((lineHeight - (metrics.Descent - metrics.Ascent)) / 2) - metrics.Ascent;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var run = runs[i];
-            if (run is null)
-            {
-                continue;
-            }
-
-            var width = widths[i];
-            var x = column switch
-            {
-                0 => box.Left,
-                1 => box.MidX - (width / 2),
-                _ => box.Right - width,
-            };
-            var y = top + (i * lineHeight) + baselineOffset;
-            if (OutlineWidth > 0)
-            {
-                Paint.Style = SKPaintStyle.Stroke;
-                Paint.StrokeWidth = OutlineWidth * 2;
-                Paint.StrokeJoin = SKStrokeJoin.Round;
-                Paint.ColorFilter = null;
-                Paint.Color = context.Tint(OutlineColor);
-                canvas.DrawText(run, x, y, Paint);
-            }
-
-            Paint.Style = SKPaintStyle.Fill;
-            Paint.ColorFilter = Grey ? Paints.GreyFilter : null;
-            Paint.Color = context.Tint(Color);
-            canvas.DrawText(run, x, y, Paint);
-        }
-    }
-
-    private void Prepare()
-    {
-        Font.Typeface = Fonts.Get(bold);
-        Font.Size = fontSize;
-    }
-
-    private void Layout(float width)
-    {
-        Prepare();
-        if (layoutWidth == width)
-        {
-            return;
+            faultReported = true;
+            Strict.Fault("text", string.Create(
+                CultureInfo.InvariantCulture,
+                $"\"{Shorten(value)}\" does not fit {rect.Width:0}x{rect.Height:0} in {Object.Name}"));
         }
 
-        layoutWidth = width;
-        lines.Clear();
-        ReleaseRuns();
-        foreach (var paragraph in value.Split('\n'))
-        {
-            if (!Wrap || Font.MeasureText(paragraph) <= width)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-
-            var current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Font.MeasureText(candidate) > width)
-                {
-                    lines.Add(current);
-                    current = word;
-                }
-                else
-                {
-                    current = candidate;
-                }
-            }
-
-            lines.Add(current);
-        }
-
-        foreach (var line in lines)
-        {
-            runs.Add(line.Length == 0 ? null : SKTextBlob.Create(line, Font));
-            widths.Add(Font.MeasureText(line));
-        }
+        DrawLines(context, DrawContext.ToCanvas(rect));
     }
 
     protected override void OnDestroy()
     {
-        base.OnDestroy();
-        ReleaseRuns();
+        layout.Clear();
+        gradientShader?.Dispose();
+        gradientShader = null;
+        dirty = true;
     }
 
-    private void ReleaseRuns()
+    private void Invalidate()
     {
-        foreach (var run in runs)
-        {
-            run?.Dispose();
-        }
-
-        runs.Clear();
-        widths.Clear();
+        dirty = true;
+        faultReported = false;
     }
+
+    private void Set<T>(ref T field, T newValue)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, newValue))
+        {
+            field = newValue;
+            Invalidate();
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 }

@@ -66,7 +66,7 @@ public sealed class JsonRecordsTests
     [Fact]
     public void TreeMembers_KeepTheNestedObject_WithoutNulls()
     {
-        var log = JsonRecords.Read<BattleLog>("{\"_id\":\"b1\",\"replayData\":{\"seed\":3,\"gap\":null,\"moves\":[{\"a\":1},2.5,\"x\",true]}}")!;
+        var log = JsonRecords.Read<BattleLog>("{\"_id\":\"b1\",\"replayData\":{\"seed\":3,\"gap\":null,\"moves\":[{\"a\":1,\"b\":null},null,2.5,\"x\",true]}}")!;
         Assert.Equal("b1", log._id);
         Assert.Equal("{\"seed\":3,\"moves\":[{\"a\":1},2.5,\"x\",true]}", log.replayData!.Print());
 
@@ -119,6 +119,26 @@ public sealed class JsonRecordsTests
     {
         Assert.Throws<JsonRecordException>(() => JsonRecords.Read<Message>(json));
         Assert.False(JsonRecords.TryRead<Message>(json, out _));
+    }
+
+    [Fact]
+    public void BaseFields_PropertiesAndPositionalRecords_AreRead()
+    {
+        var borrowed = JsonRecords.Read<Borrowed>("{\"ownerHid\":\"h\",\"secondsRemaining\":30,\"Level\":4}")!;
+        Assert.Equal(("h", 30, 4), (borrowed.ownerHid, borrowed.secondsRemaining, borrowed.Level));
+        Assert.Equal("{\"ownerHid\":\"h\",\"Level\":4,\"secondsRemaining\":30}", JsonRecords.WriteText(borrowed));
+
+        var point = JsonRecords.Read<Point>("{\"x\":1.5,\"y\":-2}")!;
+        Assert.Equal(new Point(1.5f, -2), point);
+        Assert.Equal(new Slot { index = 3 }, JsonRecords.Read<Slot>("{\"index\":3}"));
+    }
+
+    [Fact]
+    public void RecordThatHoldsItself_FailsToWrite()
+    {
+        var loop = new Chain();
+        loop.next = loop;
+        Assert.Throws<JsonRecordException>(() => JsonRecords.Write(loop));
     }
 
     [Fact]
@@ -177,6 +197,29 @@ public sealed class JsonRecordsTests
         public Dictionary<Kind, int>? byKind;
         public int[][]? grid;
         public HashSet<int>? ids;
+    }
+    public class RentBase
+    {
+        public string ownerHid = "";
+
+        public int Level { get; set; }
+    }
+
+    public sealed class Borrowed : RentBase
+    {
+        public int secondsRemaining;
+    }
+
+    public sealed record Point(float x, float y);
+
+    public sealed class Chain
+    {
+        public Chain? next;
+    }
+
+    public struct Slot
+    {
+        public int index;
     }
 #pragma warning restore SA1307, IDE1006, CS0649
 }

@@ -110,6 +110,28 @@ public sealed class WebDownloadTests : IDisposable
     }
 
     [Fact]
+    public void PostBytes_AndLocalFileLinks_Work()
+    {
+        var posted = WebDownload.Post(server.Root + "echo", "{\"a\":1}"u8.ToArray(), "application/json");
+        Directory.CreateDirectory(folder);
+        var source = Path.Combine(folder, "local.txt");
+        File.WriteAllText(source, "on disk");
+        var local = WebDownload.Get(new Uri(source).AbsoluteUri);
+        var copied = WebDownload.GetFile(new Uri(source).AbsoluteUri, Path.Combine(folder, "copy", "local.txt"));
+        var absent = WebDownload.Get(new Uri(Path.Combine(folder, "none")).AbsoluteUri);
+        foreach (var download in new[] { posted, local, copied, absent })
+        {
+            Pump(download);
+        }
+
+        Assert.Equal("application/json|{\"a\":1}", posted.Text);
+        Assert.Equal(("on disk", 200), (local.Text, local.StatusCode));
+        Assert.Equal("on disk", File.ReadAllText(copied.FilePath!));
+        Assert.Equal(404, absent.StatusCode);
+        Assert.False(absent.IsSuccess);
+    }
+
+    [Fact]
     public void FileDownload_ReplacesTheFileOnlyOnSuccess()
     {
         var path = Path.Combine(folder, "sub", "pack");

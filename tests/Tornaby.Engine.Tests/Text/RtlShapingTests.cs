@@ -19,6 +19,9 @@ public sealed class RtlShapingTests
         { "a number run is not reversed", "عدد 12345", "12345 \uFEA9\uFEAA\uFECB" },
         { "decimal point and percent stay in the number", "قیمت 12.5%", "12.5% \uFE96\uFEE4\uFBFF\uFED7" },
         { "two numbers keep their reading order", "از 3 تا 4", "4 \uFE8E\uFE97 3 \uFEAF\uFE8D" },
+        { "a sign before a number stays with it", "امتیاز -5", "-5 \uFEAF\uFE8E\uFBFF\uFE98\uFEE3\uFE8D" },
+        { "Hebrew points stay after their letters", "\u05E9\u05B8\u05DC", "\u05DC\u05E9\u05B8" },
+        { "lines of one text are shaped in place", "لا\nب", "\uFEFB\n\uFE8F" },
         { "brackets are mirrored", "(سلام)", "(\uFEE1\uFEFC\uFEB3)" },
         { "a Latin-only line is untouched", "Hello world", "Hello world" },
         { "a number after a Latin word reads with it", "تیم Red 2", "Red 2 \uFEE2\uFBFF\uFE97" },
@@ -34,6 +37,24 @@ public sealed class RtlShapingTests
     {
         Assert.Equal("Ali \u06F2\u06F3 \uFBFC\uFEAF\uFE8E\uFE91", RtlText.Shape("بازی 23 Ali", RtlOptions.Persian));
         Assert.Equal("\u0661\u0660 \uFE8F", RtlText.Shape("ب 10", new RtlOptions(DigitShape.ArabicIndic)));
+    }
+
+    [Fact]
+    public void EveryFormTheShaperMakes_HasAGlyphInTheInstalledFonts()
+    {
+        var missing = new List<string>();
+        foreach (var letter in ArabicJoining.Letters)
+        {
+            foreach (var word in new[] { $"{letter}", $"{letter}ب", $"ب{letter}ب", $"ب{letter}", $"ل{letter}" })
+            {
+                if (!Fonts.CanDraw(RtlText.Shape(word)))
+                {
+                    missing.Add(word);
+                }
+            }
+        }
+
+        Assert.Empty(missing);
     }
 
     [Fact]
@@ -62,6 +83,32 @@ public sealed class RtlShapingTests
         var lines = RtlText.Wrap("یک دو سه چهار", 6, line => line.Length);
 
         Assert.Equal([RtlText.Shape("یک دو"), RtlText.Shape("سه"), RtlText.Shape("چهار")], lines);
+    }
+
+    [Fact]
+    public void ShapeWithTags_KeepsEachColourAroundItsOwnCharacters()
+    {
+        var tags = RtlOptions.Arabic with { Tags = true };
+
+        Assert.Equal(
+            RtlText.Shape("دنیا") + " <color=#FF0000FF>" + RtlText.Shape("سلام") + "</color>",
+            RtlText.Shape("<color=#FF0000>سلام</color> دنیا", tags));
+        Assert.Equal(
+            "<color=#2BE855FF>" + RtlText.Shape("12 سکه") + "</color>",
+            RtlText.Shape("<color=#2BE855>12 سکه", tags));
+    }
+
+    [Fact]
+    public void WrapWithTags_ReopensAColourThatRunsOverALineEnd()
+    {
+        var tags = RtlOptions.Arabic with { Tags = true };
+        static float Visible(string line) => System.Text.RegularExpressions.Regex.Replace(line, "<[^>]*>", "").Length;
+
+        var lines = RtlText.Wrap("<color=#FF0000>یک دو سه</color> چهار", 6, Visible, tags);
+
+        Assert.Equal(
+            ["<color=#FF0000FF>" + RtlText.Shape("یک دو") + "</color>", "<color=#FF0000FF>" + RtlText.Shape("سه") + "</color>", RtlText.Shape("چهار")],
+            lines);
     }
 
     private static string Dump(string text) => string.Join(' ', text.Select(c => ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)));

@@ -11,5 +11,6 @@ internal static class UiSystems
     internal static void Install()
     {
         World.AddSystem(FramePhase.Input, "interface events", EventSystem.Process);
+        World.AddSystem(FramePhase.Layout, "interface layout", LayoutRebuilder.RunIfDirty);
     }
 }

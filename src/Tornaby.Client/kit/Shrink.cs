@@ -1,0 +1,56 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Kit;
+
+/// <summary>
+/// Shrinks a one-line label until it fits its width, down to the smallest readable size. A label that
+/// still does not fit is a content fault.
+/// </summary>
+public sealed class Shrink : Behaviour
+{
+    public const float Smallest = 24f;
+
+    private string? fitted;
+
+    public float Largest { get; set; } = Theme.Type.Button.Size;
+
+    private float maxWidth = float.MaxValue;
+
+    public float MaxWidth
+    {
+        get => maxWidth;
+        set
+        {
+            if (maxWidth != value)
+            {
+                maxWidth = value;
+                fitted = null;
+            }
+        }
+    }
+
+    protected override void LateUpdate() => Fit();
+
+    /// <summary>Refits now; cheap when the text has not changed.</summary>
+    public void Fit()
+    {
+        if (GetComponent<Text>() is not { } text || ReferenceEquals(fitted, text.Value))
+        {
+            return;
+        }
+
+        fitted = text.Value;
+        text.FontSize = Largest;
+        while (text.PreferredWidth > MaxWidth && text.FontSize > Smallest)
+        {
+            text.FontSize = MathF.Max(Smallest, text.FontSize - 2f);
+        }
+
+        if (text.PreferredWidth > MaxWidth)
+        {
+            Strict.Fault("fit", $"'{text.Value}' does not fit {MaxWidth} units");
+        }
+
+        World.LayoutDirty = true;
+    }
+}

@@ -1,0 +1,62 @@
+using SkiaSharp;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Kit;
+
+public enum PanelKind
+{
+    /// <summary>A raised slate panel with a lighter top band.</summary>
+    Raised,
+
+    /// <summary>A sunken dark well that holds bars, lists and amounts.</summary>
+    Well,
+
+    /// <summary>A raised panel in a tone (cards).</summary>
+    Toned,
+}
+
+/// <summary>A panel, card or well: ink rim, body, and the one highlight or shadow that gives it depth.</summary>
+public sealed class PanelBody : Graphic
+{
+    private readonly Gradient body = new();
+
+    public PanelKind Kind { get; set; } = PanelKind.Raised;
+
+    public Tone Tone { get; set; } = Tone.Slate;
+
+    public float CornerRadius { get; set; } = Theme.Radius.Panel;
+
+    public override void Draw(DrawContext context, Rect rect)
+    {
+        var canvas = context.Canvas;
+        var box = DrawContext.ToCanvas(rect);
+        if (Kind == PanelKind.Well)
+        {
+            DrawWell(context, canvas, box);
+            return;
+        }
+
+        var colors = Theme.Colors(Kind == PanelKind.Toned ? Tone : Tone.Slate);
+        var shadow = new SKRect(box.Left + 6, box.Top + 10, box.Right + 2, box.Bottom + 10);
+        Ink.RoundRect(canvas, shadow, CornerRadius, Ink.Fill(context, Theme.Shade));
+        Ink.RoundRect(canvas, box, CornerRadius, Ink.Fill(context, Theme.Ink));
+        var inner = Ink.Inset(box, Theme.Line);
+        var radius = CornerRadius - Theme.Line;
+        Ink.RoundRect(canvas, inner, radius, Ink.Fill(context, colors.Lip, Grey));
+        var face = new SKRect(inner.Left, inner.Top, inner.Right, inner.Bottom - Theme.Space.Lip);
+        Ink.RoundRect(canvas, face, radius, Ink.Shaded(context, body.Get(face.Top, face.Bottom, colors.Body, colors.Body), Grey));
+
+        // The lighter band along the top edge.
+        var band = new SKRect(face.Left + 8, face.Top + 6, face.Right - 8, face.Top + MathF.Min(34f, face.Height * 0.3f));
+        Ink.RoundRect(canvas, band, radius - 6, Ink.Fill(context, colors.Light.WithAlpha(0.55f), Grey));
+    }
+
+    private void DrawWell(DrawContext context, SKCanvas canvas, SKRect box)
+    {
+        Ink.RoundRect(canvas, box, CornerRadius, Ink.Fill(context, Theme.Ink));
+        var inner = Ink.Inset(box, Theme.LineThin);
+        Ink.RoundRect(canvas, inner, CornerRadius - Theme.LineThin, Ink.Fill(context, Theme.Well, Grey));
+        var rim = new SKRect(inner.Left + 4, inner.Bottom - 8, inner.Right - 4, inner.Bottom - 3);
+        Ink.RoundRect(canvas, rim, 3, Ink.Fill(context, Theme.WellRim, Grey));
+    }
+}

@@ -1,0 +1,152 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The modal message box of every feature: a title, a message, a main button and an optional second
+/// one, optional warning, link, error and info rows, or a waiting box the player cannot dismiss. Every
+/// button first closes the box (running its close action once), then runs its own action.
+/// </summary>
+public sealed partial class PopupMessageManager : Behaviour
+{
+    private Action? onCloseCallback;
+    private string? lastTrigger;
+
+    public bool isOpen { get; private set; }
+
+    public bool isWaiting { get; private set; }
+
+    public bool closeWitchBackButton { get; private set; }
+
+    public PopupFrame Frame { get; internal set; } = null!;
+
+    public Text MessageText { get; internal set; } = null!;
+
+    public Text WarningText { get; internal set; } = null!;
+
+    public SceneObject ErrorRow { get; internal set; } = null!;
+
+    public Text ErrorText { get; internal set; } = null!;
+
+    public IconGraphic ErrorIcon { get; internal set; } = null!;
+
+    public KitButton LinkButton { get; internal set; } = null!;
+
+    public SceneObject WaitingIndicator { get; internal set; } = null!;
+
+    public Text InfoText { get; internal set; } = null!;
+
+    public KitButton InfoButton { get; internal set; } = null!;
+
+    public SceneObject ButtonHolder { get; internal set; } = null!;
+
+    public KitButton MainButton { get; internal set; } = null!;
+
+    public SceneObject SecondRow { get; internal set; } = null!;
+
+    public KitButton SecondButton { get; internal set; } = null!;
+
+    public KitButton CancelArea { get; internal set; } = null!;
+
+    public Text TitleText => Frame.Title!;
+
+    public KitButton CloseButton => Frame.CloseButton!;
+
+    /// <summary>A message box with its own canvas, from the template (built on first use).</summary>
+    public static PopupMessageManager Create(SceneObject? parent = null)
+    {
+        if (!Templates.Contains(PopupMessageLayout.TemplatePath))
+        {
+            Templates.Register(PopupMessageLayout.TemplatePath, PopupMessageLayout.Build);
+        }
+
+        var root = Templates.Instantiate(PopupMessageLayout.TemplatePath, parent)!;
+        return root.GetComponentInChildren<PopupMessageManager>(includeInactive: true)!;
+    }
+
+    protected override void Awake()
+    {
+        CloseButton.AddListener(CloseMessage);
+        CancelArea.AddListener(CloseMessage);
+        InfoButton.AddListener(ToggleInfo);
+    }
+
+    protected override void Update()
+    {
+        if (closeWitchBackButton && Input.Back)
+        {
+            CloseMessage();
+        }
+
+        if (WaitingIndicator.ActiveSelf)
+        {
+            WaitingIndicator.Transform.LocalRotation -= 180f * Time.UnscaledDeltaTime;
+        }
+    }
+
+    /// <summary>Closes the box: nothing while it waits or is closed; the close action runs once.</summary>
+    public void CloseMessage()
+    {
+        if (isWaiting || !isOpen)
+        {
+            return;
+        }
+
+        var callback = onCloseCallback;
+        onCloseCallback = null;
+        callback?.Invoke();
+        setAnimTrigger("close");
+        isOpen = false;
+    }
+
+    public void OpenWaitMessage(string tilte, string message, bool showWaitigAnim = true)
+    {
+        TitleText.Value = tilte;
+        MessageText.Value = message;
+        ButtonHolder.SetActive(false);
+        CancelArea.Interactable = false;
+        CloseButton.Object.SetActive(false);
+        isWaiting = true;
+        WaitingIndicator.SetActive(showWaitigAnim);
+        setAnimTrigger("open");
+        isOpen = true;
+        BuildLayouts();
+        WarningText.Object.SetActive(false);
+    }
+
+    public void CloseWaitMessage()
+    {
+        isWaiting = false;
+        WaitingIndicator.SetActive(false);
+        CloseMessage();
+        isOpen = false;
+    }
+
+    /// <summary>The info button: shows the info text if hidden, hides it if shown.</summary>
+    public void ToggleInfo()
+    {
+        if (isOpen)
+        {
+            InfoText.Object.SetActive(!InfoText.Object.ActiveSelf);
+            BuildLayouts();
+        }
+    }
+
+    public void setAnimTrigger(string inTrigger)
+    {
+        lastTrigger = inTrigger;
+        Frame.SetTrigger(inTrigger);
+    }
+
+    /// <summary>Lays the rows out again after their content changed.</summary>
+    public void BuildLayouts()
+    {
+        if (Frame.Box is { } box)
+        {
+            LayoutRebuilder.ForceRebuild(box);
+        }
+    }
+
+    public string? LastTrigger => lastTrigger;
+}

@@ -1,0 +1,7 @@
+namespace Tornaby.Engine;
+
+/// <summary>Children side by side, left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => false;
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Vector art drawn as a picture rasterised once per scale bucket (quarter steps of a power of two,
+/// never below the scale it is drawn at), lazily, and cached: crisp at any zoom, cheap every frame.
+/// Its rectangle is the art's drawn bounds, found once at load; a coarse coverage mask answers hit tests.
+/// </summary>
+public sealed class SvgSprite : Sprite
+{
+    private const int MaxRasterSide = 4096;
+    private const int MaskSide = 256;
+
+    private readonly SKSvg svg;
+    private readonly SKRect crop;
+    private readonly Dictionary<int, SKImage> rasters = [];
+    private readonly bool[] mask;
+    private readonly int maskWidth;
+    private readonly int maskHeight;
+    private readonly float maskScale;
+
+    private SvgSprite(SKSvg svg, SKRect crop, bool[] mask, int maskWidth, int maskHeight, float maskScale)
+    {
+        this.svg = svg;
+        this.crop = crop;
+        this.mask = mask;
+        this.maskWidth = maskWidth;
+        this.maskHeight = maskHeight;
+        this.maskScale = maskScale;
+    }
+
+    /// <summary>Art units per world unit for sprites made from SVG (a 400-unit figure stands 10 units tall).</summary>
+    public static float ArtUnitsPerWorldUnit { get; set; } = 40f;
+
+    /// <summary>Rasterisations done by every SVG sprite so far, for tests and the bench.</summary>
+    public static int TotalRasterCount { get; private set; }
+
+    public int RasterCount { get; private set; }
+
+    public int CachedScales => rasters.Count;
+
+    public override Vector2 Size => new(crop.Width, crop.Height);
+
+    /// <summary>The drawn bounds in picture pixels (y down, from the view box's corner).</summary>
+    public SKRect Bounds => crop;
+
+    /// <summary>Makes a sprite of a whole SVG text.</summary>
+    public static SvgSprite FromText(string text, string name = "") => SvgArt.Parse(text, name).Whole;
+
+    public static SvgSprite FromFile(string path) => SvgArt.Load(path).Whole;
+
+    internal static SvgSprite FromArt(SvgArt art, string text, string name, Vector2 pivotArt)
+    {
+        var svg = new SKSvg();
+        svg.FromSvg(text);
+        var picture = svg.Picture ?? throw new FormatException($"'{name}' is not SVG");
+        var full = picture.CullRect;
+        var scale = MaskSide / MathF.Max(1f, MathF.Max(full.Width, full.Height));
+        var (mask, w, h, bounds) = Scan(picture, full, scale);
+        var pad = 1f / scale;
+        var crop = bounds.IsEmpty
+            ? SKRect.Create(0, 0, 1, 1)
+            : SKRect.Intersect(new SKRect(bounds.Left - pad, bounds.Top - pad, bounds.Right + pad, bounds.Bottom + pad), full);
+        var pivot = art.ToPicture(pivotArt);
+        return new SvgSprite(svg, crop, mask, w, h, scale)
+        {
+            Name = name,
+            Pivot = new Vector2((pivot.X - crop.Left) / crop.Width, (crop.Bottom - pivot.Y) / crop.Height),
+            PixelsPerUnit = ArtUnitsPerWorldUnit * art.PictureScale,
+        };
+    }
+
+    public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale)
+    {
+        var image = RasterFor(MathF.Abs(pixelScale * destination.Width / crop.Width), out var source);
+        canvas.DrawImage(image, source, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+    }
+
+    public override SKImage RasterFor(float pixelsPerSpritePixel, out SKRect source)
+    {
+        var bucket = Bucket(pixelsPerSpritePixel);
+        if (!rasters.TryGetValue(bucket, out var image))
+        {
+            image = Rasterise(BucketScale(bucket));
+            rasters[bucket] = image;
+        }
+
+        var scale = BucketScale(bucket);
+        source = SKRect.Create(0, 0, crop.Width * scale, crop.Height * scale);
+        return image;
+    }
+
+    /// <summary>Whether a point in sprite pixels (y down, from the sprite's top-left) is painted.</summary>
+    public bool Covers(Vector2 spritePixel)
+    {
+        var x = (int)((spritePixel.X + crop.Left) * maskScale);
+        var y = (int)((spritePixel.Y + crop.Top) * maskScale);
+        return x >= 0 && y >= 0 && x < maskWidth && y < maskHeight && mask[(y * maskWidth) + x];
+    }
+
+    /// <summary>Drops the cached rasters (the art stays loaded).</summary>
+    public void ReleaseRasters()
+    {
+        foreach (var image in rasters.Values)
+        {
+            image.Dispose();
+        }
+
+        rasters.Clear();
+    }
+
+    private int Bucket(float scale)
+    {
+        var limit = MaxRasterSide / MathF.Max(1f, MathF.Max(crop.Width, crop.Height));
+        scale = Math.Clamp(scale, 1f / 64f, limit);
+        var bucket = (int)MathF.Ceiling(MathF.Log2(scale) * 4f - 0.001f);
+        return BucketScale(bucket) > limit ? bucket - 1 : bucket;
+    }
+
+    private static float BucketScale(int bucket) => MathF.Pow(2f, bucket / 4f);
+
+    private SKImage Rasterise(float scale)
+    {
+        var w = Math.Max(1, (int)MathF.Ceiling(crop.Width * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(crop.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(scale);
+        canvas.Translate(-crop.Left, -crop.Top);
+        canvas.DrawPicture(svg.Picture);
+        RasterCount++;
+        TotalRasterCount++;
+        return surface.Snapshot();
+    }
+
+    private static (bool[] Mask, int Width, int Height, SKRect Bounds) Scan(SKPicture picture, SKRect full, float scale)
+    {
+        var w = Math.Max(1, (int)MathF.Ceiling(full.Width * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(full.Height * scale));
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.Translate(-full.Left, -full.Top);
+            canvas.DrawPicture(picture);
+        }
+
+        var pixels = bitmap.GetPixelSpan();
+        var mask = new bool[w * h];
+        int minX = w, minY = h, maxX = -1, maxY = -1;
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                if (pixels[(y * bitmap.RowBytes) + x] > 8)
+                {
+                    mask[(y * w) + x] = true;
+                    minX = Math.Min(minX, x);
+                    maxX = Math.Max(maxX, x);
+                    minY = Math.Min(minY, y);
+                    maxY = Math.Max(maxY, y);
+                }
+            }
+        }
+
+        var bounds = maxX < 0
+            ? SKRect.Empty
+            : new SKRect(full.Left + (minX / scale), full.Top + (minY / scale), full.Left + ((maxX + 1) / scale), full.Top + ((maxY + 1) / scale));
+        return (mask, w, h, bounds);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Tornaby.Engine;
+
+/// <summary>
+/// Breaks a paragraph into lines no wider than a width: between words, and between any two characters
+/// of Chinese or Japanese; a word wider than the line is cut by characters.
+/// </summary>
+internal static class LineBreaker
+{
+    /// <summary>Adds the lines of <c>[start, end)</c>, first line first, reading left to right.</summary>
+    public static void Forward(string text, float[] advances, int start, int end, float width, List<(int Start, int End)> lines)
+    {
+        var pos = start;
+        do
+        {
+            var total = 0f;
+            var lastBreak = -1;
+            var i = pos;
+            for (; i < end; i++)
+            {
+                total += advances[i];
+                if (!IsSpace(text[i]) && total > width && i > pos)
+                {
+                    break;
+                }
+
+                if (CanBreakAfter(text, i, end))
+                {
+                    lastBreak = i + 1;
+                }
+            }
+
+            var stop = i >= end ? end : lastBreak > pos ? lastBreak : KeepPair(text, i, pos);
+            lines.Add((pos, stop));
+            pos = stop;
+            while (pos < end && IsSpace(text[pos]))
+            {
+                pos++;
+            }
+        }
+        while (pos < end);
+    }
+
+    /// <summary>
+    /// Adds the lines of a line already in display order that reads right to left: the top line takes the
+    /// rightmost words, so the lines still read top to bottom.
+    /// </summary>
+    public static void Backward(string text, float[] advances, int start, int end, float width, List<(int Start, int End)> lines)
+    {
+        var stop = end;
+        do
+        {
+            var total = 0f;
+            var lastBreak = -1;
+            var i = stop - 1;
+            for (; i >= start; i--)
+            {
+                total += advances[i];
+                if (!IsSpace(text[i]) && total > width && i < stop - 1)
+                {
+                    break;
+                }
+
+                if (i > start && CanBreakAfter(text, i - 1, end))
+                {
+                    lastBreak = i;
+                }
+            }
+
+            var from = i < start ? start : lastBreak >= 0 && lastBreak < stop ? lastBreak : i + 1;
+            lines.Add((from, stop));
+            stop = from;
+            while (stop > start && IsSpace(text[stop - 1]))
+            {
+                stop--;
+            }
+        }
+        while (stop > start);
+    }
+
+    public static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
+
+    private static bool CanBreakAfter(string text, int i, int end)
+    {
+        if (IsSpace(text[i]))
+        {
+            return true;
+        }
+
+        var next = i + 1 < end ? text[i + 1] : ' ';
+        return (IsIdeograph(text[i]) || IsIdeograph(next)) && !IsClosing(next);
+    }
+
+    private static int KeepPair(string text, int i, int pos) =>
+        i > pos && char.IsLowSurrogate(text[i]) ? i - 1 > pos ? i - 1 : i + 1 : i;
+
+    private static bool IsIdeograph(char c) =>
+        c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uAC00' and <= '\uD7AF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    private static bool IsClosing(char c) => c is '，' or '。' or '、' or '！' or '？' or '）' or '：' or '；' or '」' or '』';
+}
