@@ -16,17 +16,16 @@ internal static class UiRaycaster
     {
         results.Clear();
         Canvases.Clear();
-        // By index: a foreach over the read-only list would allocate its enumerator every frame.
-        var persistent = World.PersistentScene.Roots;
-        for (var i = 0; i < persistent.Count; i++)
+        var persistentSceneRoots = World.PersistentScene.Roots;
+        for (var i = 0; i < persistentSceneRoots.Count; i++)
         {
-            CollectCanvases(persistent[i]);
+            CollectCanvases(persistentSceneRoots[i]);
         }
 
-        var active = World.ActiveScene.Roots;
-        for (var i = 0; i < active.Count; i++)
+        var activeSceneRoots = World.ActiveScene.Roots;
+        for (var i = 0; i < activeSceneRoots.Count; i++)
         {
-            CollectCanvases(active[i]);
+            CollectCanvases(activeSceneRoots[i]);
         }
 
         Canvases.Sort(TopFirst);
@@ -67,7 +66,7 @@ internal static class UiRaycaster
         }
     }
 
-    private static void Walk(SceneObject node, Canvas canvas, Vector2 point, List<RaycastResult> results, bool owner)
+    private static void Walk(SceneObject node, Canvas canvas, Vector2 point, List<RaycastResult> results, bool owner, bool passThrough = false)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -81,8 +80,9 @@ internal static class UiRaycaster
             {
                 case Canvas { IsActiveAndEnabled: true } nested when !owner && (nested.OverrideSorting || !nested.Raycasts):
                     return;
-                case CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }:
-                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    passThrough = group.IgnoreParentGroups ? !group.BlocksRaycasts : passThrough || !group.BlocksRaycasts;
+                    break;
                 case Mask { IsActiveAndEnabled: true } when node.Transform is RectTransform rect && !Contains(rect, canvas, point):
                     return;
             }
@@ -91,7 +91,12 @@ internal static class UiRaycaster
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            Walk(children[i], canvas, point, results, owner: false);
+            Walk(children[i], canvas, point, results, owner: false, passThrough);
+        }
+
+        if (passThrough)
+        {
+            return;
         }
 
         for (var i = components.Count - 1; i >= 0; i--)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Tornaby.Engine.Tests.Text;
+namespace Tornaby.Engine.Tests.Typesetting;
 
 /// <summary>A paragraph in each language the game ships, wrapped, shaped and drawn through the pipeline.</summary>
 [Collection("World")]
