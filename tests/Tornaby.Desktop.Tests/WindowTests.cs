@@ -19,13 +19,25 @@ public sealed class WindowTests : IDisposable
     {
         string[] options = ["--verbose", "--size", "1280x720", "--data", data];
         using var game = StartGame(display.Name, drawing == "raster" ? [.. options, "--raster"] : options);
-        var window = WaitFor(() => FindWindow(), "the window to appear", game);
+        WaitFor(() => FindWindow(), "the window to appear", game);
 
-        // 400,200 from the top left of a 720 high window is 400,520 with y up.
-        display.Run("xdotool", $"mousemove --window {window} 400 200 click 1");
-        WaitFor(() => game.Errors.Contains("pointer down at 400,520") && game.Errors.Contains("pointer up at 400,520") ? "" : null, "the click to arrive", game);
+        // 400,200 from the top left of a 720 high window is 400,520 with y up. A window that has only
+        // just appeared may not be taking input yet, so the click is repeated until it arrives.
+        WaitFor(
+            () =>
+            {
+                if (FindWindow() is not { } window || !TryRun("xdotool", $"mousemove --window {window} 400 200 click 1"))
+                {
+                    return null;
+                }
 
-        CloseRequest.Send(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
+                Thread.Sleep(250);
+                return game.Errors.Contains("pointer down at 400,520") && game.Errors.Contains("pointer up at 400,520") ? "" : null;
+            },
+            "the click to arrive",
+            game);
+
+        CloseRequest.Send(display.Name, ulong.Parse(FindWindow() ?? "0", CultureInfo.InvariantCulture));
         Assert.True(game.Process.WaitForExit(Patience), "the game did not close");
         game.Process.WaitForExit();
 
@@ -64,6 +76,20 @@ public sealed class WindowTests : IDisposable
         {
             // xdotool exits non-zero while nothing matches.
             return null;
+        }
+    }
+
+    /// <summary>False when the X client failed, for example on a window that went away meanwhile.</summary>
+    private bool TryRun(string program, string arguments)
+    {
+        try
+        {
+            display.Run(program, arguments);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
