@@ -10,11 +10,15 @@ public sealed partial class VirtualDisplay : IDisposable
     private const int Terminate = 15;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private readonly Process server;
+    private bool stopped;
 
     private VirtualDisplay(Process server, string name)
     {
         this.server = server;
         Name = name;
+
+        // A test host that dies early must not leave its server running.
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
     /// <summary>The value for DISPLAY, such as ":93".</summary>
@@ -63,7 +67,17 @@ public sealed partial class VirtualDisplay : IDisposable
         return process.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{program} {arguments}: {error.Trim()}");
     }
 
-    public void Dispose() => Stop(server);
+    public void Dispose()
+    {
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        if (!stopped)
+        {
+            stopped = true;
+            Stop(server);
+        }
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
 
     /// <summary>Asks the server to end, so that it removes its lock and socket; kills it if it will not.</summary>
     private static void Stop(Process server)
