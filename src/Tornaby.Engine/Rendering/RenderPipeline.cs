@@ -11,6 +11,9 @@ public static class RenderPipeline
 {
     private static readonly List<DrawItem> Items = [];
     private static readonly ItemComparer Comparer = new();
+
+    // Sorting through an IComparer makes a delegate each call; one made once keeps frames allocation-free.
+    private static readonly Comparison<DrawItem> Compare = Comparer.Compare;
     private static readonly SKPaint LayerPaint = new();
     private static DrawContext? context;
 
@@ -43,7 +46,7 @@ public static class RenderPipeline
             Collect(active[i]);
         }
 
-        Items.Sort(Comparer);
+        Items.Sort(Compare);
         LastItemCount = Items.Count;
         var worldView = camera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
         foreach (var item in Items)
