@@ -14,8 +14,8 @@ public static class Program
         {
             BenchCommand.Create(),
             GameDataCommand.Create(),
-            LintCommand.Create(),
             ShotsCommand.Create(),
+            LintCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
