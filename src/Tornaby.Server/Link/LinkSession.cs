@@ -69,6 +69,7 @@ public sealed partial class LinkSession
                         break;
                     }
 
+                    await Server.ThawedAsync(stopping);
                     await HandleAsync(text);
                 }
 
