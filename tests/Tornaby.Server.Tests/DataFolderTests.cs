@@ -42,6 +42,30 @@ public sealed class DataFolderTests
     }
 
     [Fact]
+    public async Task A_new_data_folder_and_the_certificate_key_are_for_the_owner_alone()
+    {
+        var parent = TestServer.NewFolder();
+        var folder = Path.Combine(parent, "data");
+        try
+        {
+            await using (await GameServer.StartAsync(new ServerOptions { DataFolder = folder }))
+            {
+                Assert.True(File.Exists(Path.Combine(folder, "tornaby.db")));
+            }
+
+            if (!OperatingSystem.IsWindows())
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, ServerCertificate.FileName)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(parent, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_client_pinned_to_another_certificate_refuses_the_server()
     {
         await using var server = await TestServer.StartAsync();
