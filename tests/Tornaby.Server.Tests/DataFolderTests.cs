@@ -18,6 +18,25 @@ public sealed class DataFolderTests
     }
 
     [Fact]
+    public async Task A_port_in_use_is_refused_plainly()
+    {
+        await using var server = await TestServer.StartAsync();
+        var folder = TestServer.NewFolder();
+        try
+        {
+            var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(new ServerOptions { DataFolder = folder, Listen = server.Server.Address }));
+            Assert.Contains($"cannot listen on {server.Server.HostPort}", refused.Message, StringComparison.Ordinal);
+
+            // The refused server let go of its folder.
+            await using var other = await GameServer.StartAsync(new ServerOptions { DataFolder = folder });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task The_certificate_is_made_once_and_kept()
     {
         var folder = TestServer.NewFolder();
