@@ -4,10 +4,11 @@ public static partial class Animate
 {
     /// <summary>
     /// Shows pages by triggers: each trigger of the table enters the state of the same name, whose
-    /// clip switches the listed children on and the others off. Starts in "Start", which changes
-    /// nothing, or on the page of <paramref name="first"/>.
+    /// clip switches the listed children on and the others off; with a <paramref name="motion"/>
+    /// the shown ones also fade or slide in from the right over <paramref name="seconds"/>. Starts in
+    /// "Start", which changes nothing, or on the page of <paramref name="first"/>.
     /// </summary>
-    public static Animator Pages(SceneObject root, PageTable table, string? first = null)
+    public static Animator Pages(SceneObject root, PageTable table, string? first = null, PageMotion motion = PageMotion.Cut, float seconds = 0.25f)
     {
         var controller = new AnimatorController("pages");
         controller.State("Start");
@@ -15,13 +16,18 @@ public static partial class Animate
         foreach (var entry in table.Entries)
         {
             controller.Trigger(entry.Trigger);
-            var clip = new ClipBuilder("page_" + entry.Trigger, 0f);
+            var clip = new ClipBuilder("page_" + entry.Trigger, motion == PageMotion.Cut ? 0f : seconds);
             foreach (var path in all)
             {
                 var shown = entry.Shown.Contains(path);
                 if (shown || entry.Hidden is null || entry.Hidden.Contains(path))
                 {
                     clip.Active(path, (0f, shown));
+                }
+
+                if (shown)
+                {
+                    Arrive(clip, root, path, motion, seconds);
                 }
             }
 
@@ -36,6 +42,21 @@ public static partial class Animate
         }
 
         return Use(root, controller);
+    }
+
+    private static void Arrive(ClipBuilder clip, SceneObject root, string path, PageMotion motion, float seconds)
+    {
+        switch (motion)
+        {
+            case PageMotion.Fade:
+                clip.Linear().GroupAlpha(path, (0f, 0f), (seconds, 1f));
+                break;
+            case PageMotion.Slide:
+                var width = root.Transform is RectTransform rect ? rect.Size.X : Canvas.DesignSize.X;
+                var curve = AnimationCurve.FromEase(Ease.OutCubic, 0f, width * 0.25f, seconds, 0f, samples: 10);
+                clip.Relative().Track(path, TrackProperty.PositionX, curve).Relative(false);
+                break;
+        }
     }
 
     /// <summary>One child per trigger: (trigger, child path) pairs; the child of the last trigger alone is shown.</summary>

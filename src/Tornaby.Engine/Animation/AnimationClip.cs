@@ -9,6 +9,7 @@ public sealed class AnimationClip
     private readonly List<ClipTrack> tracks = [];
     private readonly List<ClipEvent> events = [];
     private float length = -1f;
+    private float measured = -1f;
 
     public AnimationClip(string name, float length = -1f, bool loop = false)
     {
@@ -31,6 +32,11 @@ public sealed class AnimationClip
                 return length;
             }
 
+            if (measured >= 0f)
+            {
+                return measured;
+            }
+
             var end = 0f;
             foreach (var track in tracks)
             {
@@ -42,6 +48,7 @@ public sealed class AnimationClip
                 end = MathF.Max(end, clipEvent.Time);
             }
 
+            measured = end;
             return end;
         }
         set => length = value;
@@ -55,6 +62,7 @@ public sealed class AnimationClip
     public AnimationClip AddTrack(ClipTrack track)
     {
         tracks.Add(track);
+        measured = -1f;
         return this;
     }
 
@@ -67,6 +75,7 @@ public sealed class AnimationClip
         }
 
         events.Insert(index, clipEvent);
+        measured = -1f;
         return this;
     }
 

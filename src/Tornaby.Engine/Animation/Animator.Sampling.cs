@@ -11,12 +11,45 @@ public sealed partial class Animator
     private readonly Dictionary<(SceneObject, TrackProperty, string), float> restValues = [];
     private readonly Dictionary<(SceneObject, TrackProperty, string), BoundTrack> slots = [];
     private readonly List<BoundTrack> touched = [];
+    private readonly List<ClipTrack> unbound = [];
     private long sampleStamp;
+
+    /// <summary>
+    /// Until the first step after binding, missing targets are looked for again quietly: a builder may
+    /// add the animator before the children its clips name.
+    /// </summary>
+    private bool settled;
 
     private void ClearBindings()
     {
         bindings.Clear();
         slots.Clear();
+        settled = false;
+    }
+
+    private void Settle()
+    {
+        if (settled)
+        {
+            return;
+        }
+
+        settled = true;
+        unbound.Clear();
+        foreach (var (track, bound) in bindings)
+        {
+            if (bound is null)
+            {
+                unbound.Add(track);
+            }
+        }
+
+        foreach (var track in unbound)
+        {
+            bindings.Remove(track);
+        }
+
+        unbound.Clear();
     }
 
     private void Sample()
@@ -126,7 +159,7 @@ public sealed partial class Animator
             }
         }
 
-        bound = BoundTrack.Bind(this, Object, track, clip.Name);
+        bound = BoundTrack.Bind(this, Object, track, clip.Name, report: settled);
         if (bound is not null)
         {
             // Tracks of several clips (or layers) that drive the same property share one slot.

@@ -12,6 +12,10 @@ public sealed partial class Animator
         if (run.Entered)
         {
             StateExited?.Invoke(run.Info(layerIndex));
+            if (run.Current.ExitMessage is { } exit)
+            {
+                Object.SendMessage(exit, required: true);
+            }
         }
 
         run.FromState = fade > 0f && run.Entered ? run.StateIndex : -1;
@@ -21,10 +25,15 @@ public sealed partial class Animator
 
         run.StateIndex = stateIndex;
         run.Entered = true;
+        run.Entries++;
         run.Time = normalizedTime * run.Current.Length;
         run.EventsFrom = run.Time;
         run.IncludeStart = true;
         StateEntered?.Invoke(run.Info(layerIndex));
+        if (run.Current.EnterMessage is { } enter)
+        {
+            Object.SendMessage(enter, required: true);
+        }
     }
 
     private void Advance(int layerIndex, float dt)
@@ -56,7 +65,7 @@ public sealed partial class Animator
     private void FireEvents(int layerIndex, AnimationClip clip, float from, float to, bool includeStart)
     {
         var run = layers[layerIndex];
-        var stateIndex = run.StateIndex;
+        var entries = run.Entries;
         var length = clip.Length;
         var loops = clip.Loop && length > 0f;
         var firstPass = loops ? (int)MathF.Floor(from / length) : 0;
@@ -77,7 +86,7 @@ public sealed partial class Animator
                 Deliver(events[i]);
 
                 // A receiver may have moved the state on, switched the animator off or destroyed it.
-                if (!IsInitialized || !IsActiveAndEnabled || run.StateIndex != stateIndex || layers.Count <= layerIndex || layers[layerIndex] != run)
+                if (!IsInitialized || !IsActiveAndEnabled || run.Entries != entries || layers.Count <= layerIndex || layers[layerIndex] != run)
                 {
                     return;
                 }
@@ -234,6 +243,9 @@ public sealed partial class Animator
         public int StateIndex { get; set; }
 
         public bool Entered { get; set; }
+
+        /// <summary>Counts state entries, so a restart of the same state is noticed.</summary>
+        public int Entries { get; set; }
 
         /// <summary>Seconds into the state, counting on past the end of each pass.</summary>
         public float Time { get; set; }

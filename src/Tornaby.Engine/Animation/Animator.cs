@@ -15,6 +15,7 @@ public sealed partial class Animator : Behaviour
     private AnimatorController? controller;
     private long triggerSequence;
     private bool everBound;
+    private (string State, int Layer, float Time)? pendingPlay;
 
     public AnimatorController? Controller
     {
@@ -111,19 +112,32 @@ public sealed partial class Animator : Behaviour
     }
 
     public bool IsInState(string state, int layer = 0) =>
-        layer >= 0 && layer < layers.Count && layers[layer].Current.Name == state;
+        HasLayer(layer) && layers[layer].Current.Name == state;
 
+    /// <summary>Whether the layer is still fading out of its previous state.</summary>
+    public bool IsInTransition(int layer = 0) => HasLayer(layer) && layers[layer].FromState >= 0;
+
+    /// <summary>Where the layer is; an unbound animator reports an unnamed state.</summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) =>
-        layer >= 0 && layer < layers.Count ? layers[layer].Info(layer) : default;
+        HasLayer(layer) ? layers[layer].Info(layer) : new AnimatorStateInfo("", 0f, 0f, false, layer);
 
     /// <summary>A wait for routines: resumes once the layer is in that state.</summary>
     public Wait WaitForState(string state, int layer = 0) => Wait.Until(() => IsInState(state, layer));
 
-    /// <summary>Jumps to a state of the first layer that has it, at a normalised time.</summary>
+    /// <summary>
+    /// Jumps to a state of the first layer that has it, at a normalised time. Asked of an animator
+    /// that is not bound yet, it happens as soon as it is.
+    /// </summary>
     public void Play(string state, float normalizedTime = 0f) => Play(state, -1, normalizedTime);
 
     public void Play(string state, int layer, float normalizedTime)
     {
+        if (!IsInitialized && controller is not null)
+        {
+            pendingPlay = (state, layer, normalizedTime);
+            return;
+        }
+
         for (var i = 0; i < layers.Count; i++)
         {
             if (layer >= 0 && i != layer)
@@ -185,6 +199,12 @@ public sealed partial class Animator : Behaviour
             }
         }
 
+        if (pendingPlay is var (pendingState, pendingLayer, pendingTime))
+        {
+            pendingPlay = null;
+            Play(pendingState, pendingLayer, pendingTime);
+        }
+
         Sample();
     }
 
@@ -196,6 +216,7 @@ public sealed partial class Animator : Behaviour
             return;
         }
 
+        Settle();
         var dt = deltaTime * Speed;
         for (var i = 0; i < layers.Count; i++)
         {
@@ -269,6 +290,8 @@ public sealed partial class Animator : Behaviour
             parameters[name] = new Parameter(type) { Value = value };
         }
     }
+
+    private bool HasLayer(int layer) => layer >= 0 && layer < layers.Count && layers[layer].Layer.States.Count > 0;
 
     private Parameter? Lookup(string name, AnimatorParameterType type, string kind)
     {

@@ -2,7 +2,7 @@ namespace Tornaby.Engine;
 
 /// <summary>
 /// States, transitions, layers and declared parameters, shared by every animator that plays it.
-/// Triggers that a piece sends but this controller ignores are declared with <see cref="Ignores"/>,
+/// Triggers that the game sends but this controller ignores are declared with <see cref="Ignores"/>,
 /// so that an undeclared trigger can fail a test.
 /// </summary>
 public sealed class AnimatorController

@@ -22,6 +22,24 @@ public sealed class AnimatorState
 
     public float Length => Clip?.Length ?? 0f;
 
+    /// <summary>A method called on the animated root's behaviours whenever the state is entered.</summary>
+    public string? EnterMessage { get; set; }
+
+    /// <summary>A method called on the animated root's behaviours whenever the state is left.</summary>
+    public string? ExitMessage { get; set; }
+
+    public AnimatorState OnEnter(string method)
+    {
+        EnterMessage = method;
+        return this;
+    }
+
+    public AnimatorState OnExit(string method)
+    {
+        ExitMessage = method;
+        return this;
+    }
+
     public AnimatorTransition To(string target)
     {
         var transition = new AnimatorTransition(target);

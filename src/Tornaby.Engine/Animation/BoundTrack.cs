@@ -37,13 +37,17 @@ internal sealed class BoundTrack
 
     public bool IsLive => !Target.IsDestroyed && component is not { IsDestroyed: true };
 
-    /// <summary>Binds the track below <paramref name="root"/>; null (and a fault) when its target is missing.</summary>
-    public static BoundTrack? Bind(Animator owner, SceneObject root, ClipTrack track, string clip)
+    /// <summary>Binds the track below <paramref name="root"/>; null (and a fault, if <paramref name="report"/>) when its target is missing.</summary>
+    public static BoundTrack? Bind(Animator owner, SceneObject root, ClipTrack track, string clip, bool report)
     {
         var target = track.Path.Length == 0 ? root : root.Find(track.Path);
         if (target is null)
         {
-            Strict.Fault("clip", $"clip '{clip}' animates '{track.Path}', which '{root.Name}' does not have");
+            if (report)
+            {
+                Strict.Fault("clip", $"clip '{clip}' animates '{track.Path}', which '{root.Name}' does not have");
+            }
+
             return null;
         }
 
@@ -56,7 +60,9 @@ internal sealed class BoundTrack
                 component = (Component?)target.GetComponent<Graphic>() ?? target.GetComponent<Renderer>();
                 break;
             case TrackProperty.GroupAlpha:
-                component = target.GetComponent<CanvasGroup>();
+                // A fade needs a group; interface objects get one rather than a fault.
+                component = target.GetComponent<CanvasGroup>()
+                    ?? (target.Transform is RectTransform ? target.AddComponent<CanvasGroup>() : null);
                 break;
             case TrackProperty.FillAmount:
                 component = target.GetComponent<Image>();
@@ -78,7 +84,11 @@ internal sealed class BoundTrack
 
         if (component is null && track.Property != TrackProperty.Active && track.Property != TrackProperty.Parameter)
         {
-            Strict.Fault("clip", $"clip '{clip}' animates {track.Property} {track.Name} on '{target.Name}', which has nothing to take it");
+            if (report)
+            {
+                Strict.Fault("clip", $"clip '{clip}' animates {track.Property} {track.Name} on '{target.Name}', which has nothing to take it");
+            }
+
             return null;
         }
 
@@ -134,11 +144,9 @@ internal sealed class BoundTrack
                 break;
             case TrackProperty.ScaleX:
                 transform.LocalScale = new Vector2(value, transform.LocalScale.Y);
-                World.LayoutDirty |= transform is RectTransform;
                 break;
             case TrackProperty.ScaleY:
                 transform.LocalScale = new Vector2(transform.LocalScale.X, value);
-                World.LayoutDirty |= transform is RectTransform;
                 break;
             case TrackProperty.ColorR:
                 WriteColor(ReadColor() with { R = value });

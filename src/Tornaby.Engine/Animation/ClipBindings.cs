@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tornaby.Engine;
@@ -5,7 +6,7 @@ namespace Tornaby.Engine;
 /// <summary>
 /// How clips reach what they animate beyond transforms and colours: named floats on components,
 /// sprite setters, and the sprite look-up the game provides. Registered accessors are plain delegates;
-/// a float with no registration is found once by reflection as a public property or field.
+/// a float with no registration is found once as a public property or field and compiled.
 /// </summary>
 public static class ClipBindings
 {
@@ -93,20 +94,24 @@ public static class ClipBindings
         return found;
     }
 
+    /// <summary>A public float property or field, compiled once into plain delegates (no boxing per frame).</summary>
     private static FloatAccessor? Reflect(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
-        if (type.GetProperty(name, flags) is { PropertyType: var pt, CanRead: true, CanWrite: true } property && pt == typeof(float))
+        MemberInfo? member = type.GetProperty(name, flags) is { PropertyType: var pt, CanRead: true, CanWrite: true } property && pt == typeof(float)
+            ? property
+            : type.GetField(name, flags) is { FieldType: var ft, IsInitOnly: false } field && ft == typeof(float) ? field : null;
+        if (member is null)
         {
-            return new FloatAccessor(c => (float)property.GetValue(c)!, (c, v) => property.SetValue(c, v));
+            return null;
         }
 
-        if (type.GetField(name, flags) is { FieldType: var ft } field && ft == typeof(float))
-        {
-            return new FloatAccessor(c => (float)field.GetValue(c)!, (c, v) => field.SetValue(c, v));
-        }
-
-        return null;
+        var target = Expression.Parameter(typeof(Component), "component");
+        var value = Expression.Parameter(typeof(float), "value");
+        var access = Expression.MakeMemberAccess(Expression.Convert(target, type), member);
+        var get = Expression.Lambda<Func<Component, float>>(access, target).Compile();
+        var set = Expression.Lambda<Action<Component, float>>(Expression.Assign(access, value), target, value).Compile();
+        return new FloatAccessor(get, set);
     }
 
     internal sealed record FloatAccessor(Func<Component, float> Get, Action<Component, float> Set);

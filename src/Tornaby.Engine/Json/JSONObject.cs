@@ -94,7 +94,10 @@ public sealed partial class JSONObject : IEnumerable<JSONObject>
         return array;
     }
 
-    public IEnumerator<JSONObject> GetEnumerator() => items.GetEnumerator();
+    /// <summary>Elements or member values in order; a struct enumerator, so a loop allocates nothing.</summary>
+    public List<JSONObject>.Enumerator GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator<JSONObject> IEnumerable<JSONObject>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

@@ -343,7 +343,7 @@ internal static class RecordReader
             : null;
     }
 
-    // A tree-typed member keeps the nested object; null members are left out of it.
+    // A tree-typed member keeps the nested object; null members and null array elements are left out of it.
     private static JSONObject WithoutNulls(JSONObject node)
     {
         var copy = node.Copy();
@@ -355,7 +355,7 @@ internal static class RecordReader
     {
         for (var i = node.Count - 1; i >= 0; i--)
         {
-            if (node.IsObject && node[i].IsNull)
+            if (node[i].IsNull)
             {
                 node.RemoveAt(i);
             }

@@ -72,8 +72,12 @@ public sealed class WebDownload
     public static WebDownload Get(string url, TimeSpan? timeout = null) =>
         Start(url, null, () => new HttpRequestMessage(HttpMethod.Get, url), timeout);
 
-    public static WebDownload Post(string url, WebForm form, TimeSpan? timeout = null) =>
-        Start(url, null, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = form.ToContent() }, timeout);
+    /// <summary>Posts a form; its fields are taken now, so the form may be reused at once.</summary>
+    public static WebDownload Post(string url, WebForm form, TimeSpan? timeout = null)
+    {
+        var content = form.ToContent();
+        return Start(url, null, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = content }, timeout);
+    }
 
     /// <summary>Posts raw bytes (a JSON text, a compressed log) with their content type.</summary>
     public static WebDownload Post(string url, byte[] body, string contentType, TimeSpan? timeout = null) =>

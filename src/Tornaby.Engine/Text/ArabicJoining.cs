@@ -70,6 +70,9 @@ internal static class ArabicJoining
         ('\u0627', '\uFEFB', '\uFEFC'),
     ];
 
+    /// <summary>Every letter the table shapes.</summary>
+    public static IEnumerable<char> Letters => Table.Keys;
+
     /// <summary>Combining marks: they sit on the letter before them and do not break joining.</summary>
     public static bool IsMark(char c) =>
         c is (>= '\u064B' and <= '\u065F') or '\u0670' or (>= '\u06D6' and <= '\u06DC') or (>= '\u06DF' and <= '\u06E4')

@@ -95,14 +95,14 @@ internal static class Bidi
             return Kind.Number;
         }
 
-        if (IsRtlLetter(c))
-        {
-            return Kind.Rtl;
-        }
-
         if (ArabicJoining.IsMark(c) || char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.NonSpacingMark)
         {
             return Kind.Mark;
+        }
+
+        if (IsRtlLetter(c))
+        {
+            return Kind.Rtl;
         }
 
         return char.IsLetter(c) || char.IsSurrogate(c) ? Kind.Ltr : Kind.Neutral;

@@ -26,12 +26,26 @@ public static class RtlText
         return false;
     }
 
-    /// <summary>Shapes one line, given in logical (typed) order, into display order.</summary>
+    /// <summary>
+    /// Shapes a line, given in logical (typed) order, into display order. Several lines are shaped each on
+    /// its own and keep their order.
+    /// </summary>
     public static string Shape(string logical, RtlOptions options = default)
     {
         if (string.IsNullOrEmpty(logical))
         {
             return logical ?? "";
+        }
+
+        if (logical.Contains('\n'))
+        {
+            var lines = SplitLines(logical);
+            for (var i = 0; i < lines.Count; i++)
+            {
+                lines[i] = Shape(lines[i], options);
+            }
+
+            return string.Join('\n', lines);
         }
 
         if (options.Tags && logical.Contains('<'))
@@ -47,7 +61,9 @@ public static class RtlText
 
     /// <summary>
     /// Shapes a text whose lines arrive last line first, as the game's formatter hands them over,
-    /// and puts the lines back in reading order, top to bottom. Lines end with "\n" or "\r\n".
+    /// and puts the lines back in reading order, top to bottom. Lines end with "\n" or "\r\n". Every line
+    /// is taken as a line of its own: a paragraph to be wrapped is better wrapped with <see cref="Wrap"/>,
+    /// since pieces of one paragraph cut before shaping would come back in reverse order too.
     /// </summary>
     public static string ShapeReversedLines(string text, RtlOptions options = default)
     {

@@ -83,6 +83,37 @@ internal sealed class TextLayout
     public int SourceIndexOf(int visibleIndex, string source) =>
         visibleIndex < sourceIndex.Count ? sourceIndex[visibleIndex] : sourceIndex.Count == 0 && visibleIndex < plain.Length ? visibleIndex : source.Length;
 
+    /// <summary>The visible character at or after a source index (tags skipped).</summary>
+    public int VisibleIndexOf(int source)
+    {
+        if (sourceIndex.Count == 0)
+        {
+            return Math.Clamp(source, 0, plain.Length);
+        }
+
+        for (var i = 0; i < sourceIndex.Count; i++)
+        {
+            if (sourceIndex[i] >= source)
+            {
+                return i;
+            }
+        }
+
+        return plain.Length;
+    }
+
+    /// <summary>The drawn width of visible characters <c>[start, end)</c>.</summary>
+    public float Advance(int start, int end)
+    {
+        var total = 0f;
+        for (var i = start; i < end && i < plain.Length; i++)
+        {
+            total += advances[i];
+        }
+
+        return total;
+    }
+
     /// <summary>Drawn width of a line, its colour tags left out when tags are read.</summary>
     private float MeasureVisible(string text)
     {
@@ -279,6 +310,13 @@ internal sealed class TextLayout
         font.Typeface = face;
         font.Size = size;
         font.Embolden = bold && face.FontStyle.Weight < (int)SKFontStyleWeight.SemiBold;
+    }
+
+    /// <summary>Frees the prepared glyphs; the next build makes them again.</summary>
+    public void Clear()
+    {
+        Release();
+        spare.Clear();
     }
 
     private void Release()

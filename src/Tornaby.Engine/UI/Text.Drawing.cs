@@ -14,22 +14,8 @@ public sealed partial class Text
         var lines = layout.Lines;
         var size = EffectiveSize;
         var lineHeight = size * lineSpacing;
-        var total = lines.Count * lineHeight;
-        var column = (int)Alignment % 3;
-        if (rightToLeft && column != 1)
-        {
-            column = 2 - column;
-        }
-
-        var row = (int)Alignment / 3;
-        var top = row switch
-        {
-            0 => box.Top,
-            1 => box.MidY - (total / 2),
-            _ => box.Bottom - total,
-        };
         var metrics = layout.Metrics;
-        var baselineOffset = ((lineHeight - (metrics.Descent - metrics.Ascent)) / 2) - metrics.Ascent;
+        var top = BlockTop(box, out var column, out var baselineOffset);
         Paint.ColorFilter = Grey ? Paints.GreyFilter : null;
         for (var pass = OutlineWidth > 0 ? 0 : 1; pass < 2; pass++)
         {
@@ -40,12 +26,7 @@ public sealed partial class Text
             for (var i = 0; i < lines.Count; i++)
             {
                 var line = lines[i];
-                var x = column switch
-                {
-                    0 => box.Left,
-                    1 => box.MidX - (line.Width / 2),
-                    _ => box.Right - line.Width,
-                };
+                var x = LineLeft(box, column, line.Width);
                 canvas.Save();
                 canvas.Translate(x, top + (i * lineHeight) + baselineOffset);
                 foreach (var piece in line.Pieces)
@@ -69,6 +50,34 @@ public sealed partial class Text
         Paint.Shader = null;
         Paint.ColorFilter = null;
     }
+
+    /// <summary>The top of the block of lines in canvas space (y down), its column, and the baseline's place in a line.</summary>
+    private float BlockTop(SKRect box, out int column, out float baselineOffset)
+    {
+        var lineHeight = EffectiveSize * lineSpacing;
+        var total = layout.Lines.Count * lineHeight;
+        column = (int)Alignment % 3;
+        if (rightToLeft && column != 1)
+        {
+            column = 2 - column;
+        }
+
+        var metrics = layout.Metrics;
+        baselineOffset = ((lineHeight - (metrics.Descent - metrics.Ascent)) / 2) - metrics.Ascent;
+        return ((int)Alignment / 3) switch
+        {
+            0 => box.Top,
+            1 => box.MidY - (total / 2),
+            _ => box.Bottom - total,
+        };
+    }
+
+    private static float LineLeft(SKRect box, int column, float width) => column switch
+    {
+        0 => box.Left,
+        1 => box.MidX - (width / 2),
+        _ => box.Right - width,
+    };
 
     private void UsePaint(DrawContext context, bool outline, byte colorIndex, SKFontMetrics metrics)
     {

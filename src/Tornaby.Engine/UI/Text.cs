@@ -210,73 +210,12 @@ public sealed partial class Text : Graphic, ILayoutElement
         DrawLines(context, DrawContext.ToCanvas(rect));
     }
 
-    private void Measure()
+    protected override void OnDestroy()
     {
-        var size = Object.Transform is RectTransform rect ? rect.Size : new System.Numerics.Vector2(float.PositiveInfinity);
-        Layout(size.X, size.Y);
-    }
-
-    private void Layout(float width, float height)
-    {
-        if (!dirty && width == laidWidth && height == laidHeight)
-        {
-            return;
-        }
-
-        dirty = false;
-        laidWidth = width;
-        laidHeight = height;
-        faultReported = false;
-        var largest = maxFontSize > 0 ? maxFontSize : fontSize;
-        if (!bestFit)
-        {
-            Build(fontSize, width, height);
-        }
-        else if (!Build(largest, width, height))
-        {
-            // The largest whole size between the two that fits.
-            var low = (int)MathF.Ceiling(minFontSize);
-            var high = (int)MathF.Floor(largest) - 1;
-            var best = -1;
-            while (low <= high)
-            {
-                var middle = (low + high) / 2;
-                if (Build(middle, width, height))
-                {
-                    best = middle;
-                    low = middle + 1;
-                }
-                else
-                {
-                    high = middle - 1;
-                }
-            }
-
-            Build(best > 0 ? best : minFontSize, width, height);
-        }
-
-        lineStarts.Clear();
-        foreach (var line in layout.Lines)
-        {
-            lineStarts.Add(layout.SourceIndexOf(line.Start, value));
-        }
-    }
-
-    private bool Build(float size, float width, float height)
-    {
-        EffectiveSize = size;
-        var settings = new TextSettings(value, richText, bold, size, wrap, rightToLeft, shaping);
-        layout.Build(settings, width);
-        var fits = true;
-        const float slack = 0.5f;
-        foreach (var line in layout.Lines)
-        {
-            fits &= line.Width <= width + slack;
-        }
-
-        var needed = ((layout.Lines.Count - 1) * size * lineSpacing) + size;
-        FitsNow = fits && (float.IsInfinity(height) || needed <= height + slack);
-        return FitsNow;
+        layout.Clear();
+        gradientShader?.Dispose();
+        gradientShader = null;
+        dirty = true;
     }
 
     private void Invalidate()

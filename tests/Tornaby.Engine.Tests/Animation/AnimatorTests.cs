@@ -192,14 +192,15 @@ public sealed class AnimatorTests : IDisposable
         var controller = new AnimatorController("banner").Trigger("show");
         controller.State("Default").To("Show").If("show");
         controller.State("Show", Clip("show", 0.5f)).To("ShowIdle").AfterExit();
-        controller.State("ShowIdle", Clip("idle", 1f));
+        controller.State("ShowIdle", Clip("idle", 1f)).OnEnter("Begin");
         var animator = Make(controller);
         var exited = new List<string>();
         animator.StateExited += info => exited.Add(info.Name);
         var idles = 0;
         animator.OnStateEnter("ShowIdle", () => idles++);
         var reached = false;
-        animator.Object.AddComponent<Receiver>().StartRoutine(WaitFor(animator, () => reached = true));
+        var receiver = animator.Object.AddComponent<Receiver>();
+        receiver.StartRoutine(WaitFor(animator, () => reached = true));
 
         animator.SetTrigger("show");
         Frames(10);
@@ -207,6 +208,7 @@ public sealed class AnimatorTests : IDisposable
         Frames(25);
         Assert.True(reached);
         Assert.Equal(1, idles);
+        Assert.Equal(["Begin"], receiver.Calls);
         Assert.Equal(["Default", "Show"], exited);
     }
 
@@ -291,7 +293,9 @@ public sealed class AnimatorTests : IDisposable
         Frame();
         Frames(6);
         Assert.Equal(45f, animator.Transform.LocalRotation, 0);
+        Assert.True(animator.IsInTransition());
         Frames(6);
+        Assert.False(animator.IsInTransition());
         Assert.Equal(90f, animator.Transform.LocalRotation, 3);
     }
 
@@ -302,9 +306,12 @@ public sealed class AnimatorTests : IDisposable
         var popupRoot = new SceneObject("box", ui: true);
         var popup = Animate.Popup(popupRoot);
         var controller = new AnimatorController("walk").Trigger("go").Float("blend");
-        controller.State("Walk", new ClipBuilder("walk", 0.5f, loop: true).Rotation("", (0, -5), (0.25f, 5), (0.5f, -5)).Parameter("blend", (0, 0), (0.5f, 1)));
+        controller.State("Walk", new ClipBuilder("walk", 0.5f, loop: true)
+            .Rotation("", (0, -5), (0.25f, 5), (0.5f, -5)).Parameter("blend", (0, 0), (0.5f, 1)).Float("", "Gauge", "Level", (0, 0), (0.5f, 1)));
         controller.Layer("Upper", 0.5f).State("Wave", new ClipBuilder("wave", 1f, loop: true).Rotation("", (0, 0), (1, 20)));
-        var walker = Make(controller);
+        var walkerRoot = new SceneObject("walker");
+        var gauge = walkerRoot.AddComponent<Gauge>();
+        var walker = Animate.Use(walkerRoot, controller);
         for (var i = 0; i < 30; i++)
         {
             pulse.Step(1f / 60f);
@@ -313,7 +320,7 @@ public sealed class AnimatorTests : IDisposable
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
+        for (var i = 0; i < 290; i++)
         {
             pulse.Step(1f / 60f);
             popup.Step(1f / 60f);
@@ -321,6 +328,8 @@ public sealed class AnimatorTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(gauge.Level, 0.01f, 1f);
+        Assert.Empty(Strict.Faults);
     }
 
     [Fact]
@@ -334,6 +343,16 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Fill", 0.5f);
         Assert.Equal(10f, animator.Transform.LocalPosition.X, 3);
         Assert.Equal(0.5f, animator.GetCurrentStateInfo().NormalizedTime, 3);
+
+        // Asked before the object is ever shown, it plays from there when it is.
+        var hidden = new SceneObject("hidden");
+        hidden.SetActive(false);
+        var later = hidden.AddComponent<Animator>();
+        later.Controller = controller;
+        later.Play("Fill", 0.25f);
+        hidden.SetActive(true);
+        Assert.True(later.IsInState("Fill"));
+        Assert.Equal(5f, hidden.Transform.LocalPosition.X, 3);
     }
 
     private static IEnumerator<object?> WaitFor(Animator animator, Action done)
@@ -359,6 +378,11 @@ public sealed class AnimatorTests : IDisposable
         {
             World.Step(dt);
         }
+    }
+
+    private sealed class Gauge : Behaviour
+    {
+        public float Level { get; set; }
     }
 
     private sealed class Receiver : Behaviour

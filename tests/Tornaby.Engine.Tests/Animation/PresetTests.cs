@@ -91,19 +91,45 @@ public sealed class PresetTests : IDisposable
     }
 
     [Fact]
-    public void OneViewPerTrigger_TakesNumericTriggers()
+    public void OneViewPerTrigger_TakesNumericTriggers_AndChildrenMadeAfterIt()
     {
         var tabs = new SceneObject("tabs", ui: true);
+        var views = Animate.OneViewPerTrigger(tabs, "0", ("0", "View0"), ("1", "View1"), ("2", "View2"), ("3", "View3"));
         for (var i = 0; i < 4; i++)
         {
             new SceneObject("View" + i, tabs, ui: true);
         }
 
-        var views = Animate.OneViewPerTrigger(tabs, "0", ("0", "View0"), ("1", "View1"), ("2", "View2"), ("3", "View3"));
+        Frame();
         Assert.Equal("View0", Visible(tabs));
         views.SetTrigger("2");
         Frame();
         Assert.Equal("View2", Visible(tabs));
+    }
+
+    [Theory]
+    [InlineData(PageMotion.Fade)]
+    [InlineData(PageMotion.Slide)]
+    public void Pages_ArriveWithTheirMotion_AndEndAtRest(PageMotion motion)
+    {
+        var menu = new SceneObject("menu", ui: true);
+        menu.Rect.SizeDelta = new Vector2(1920, 1080);
+        var shop = new SceneObject("Shop", menu, ui: true);
+        shop.Rect.AnchoredPosition = new Vector2(30, 0);
+        shop.SetActive(false);
+        new SceneObject("Main", menu, ui: true);
+        var pages = Animate.Pages(menu, new PageTable().Page("Main", "Main").Page("Shop", "Shop"), "Main", motion);
+
+        pages.SetTrigger("Shop");
+        Frames(4);
+        Assert.True(shop.ActiveSelf);
+        var moving = motion == PageMotion.Fade ? shop.GetComponent<CanvasGroup>()!.Alpha < 1f : shop.Rect.AnchoredPosition.X > 30f;
+        Assert.True(moving);
+        Frames(20);
+        Assert.Equal(30f, shop.Rect.AnchoredPosition.X, 3);
+        Assert.Equal(1f, shop.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        Assert.Equal("Shop", Visible(menu));
+        Assert.Empty(Strict.Faults);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class JsonRecordsTests
     [Fact]
     public void TreeMembers_KeepTheNestedObject_WithoutNulls()
     {
-        var log = JsonRecords.Read<BattleLog>("{\"_id\":\"b1\",\"replayData\":{\"seed\":3,\"gap\":null,\"moves\":[{\"a\":1},2.5,\"x\",true]}}")!;
+        var log = JsonRecords.Read<BattleLog>("{\"_id\":\"b1\",\"replayData\":{\"seed\":3,\"gap\":null,\"moves\":[{\"a\":1,\"b\":null},null,2.5,\"x\",true]}}")!;
         Assert.Equal("b1", log._id);
         Assert.Equal("{\"seed\":3,\"moves\":[{\"a\":1},2.5,\"x\",true]}", log.replayData!.Print());
 

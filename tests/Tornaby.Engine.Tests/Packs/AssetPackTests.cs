@@ -115,6 +115,23 @@ public sealed class AssetPackTests : IDisposable
     }
 
     [Fact]
+    public void EveryCutOrFlippedByte_IsAPackError()
+    {
+        var good = new PackWriter("bad", 1).AddText("a", "hello").AddSprite("b", Png(2, 2)).ToBytes();
+        for (var cut = 0; cut < good.Length; cut += 5)
+        {
+            Assert.Throws<PackException>(() => AssetPack.Open(good[..cut]));
+        }
+
+        for (var at = 0; at < good.Length; at += 3)
+        {
+            Assert.Throws<PackException>(() => AssetPack.Open(Flip(good, at)));
+        }
+
+        Assert.Equal("hello", AssetPack.Open(good).GetText("a"));
+    }
+
+    [Fact]
     public void Load_CompletesInTheBackground_AndRefusesASecondCopy()
     {
         var path = Path.Combine(folder, "arena");

@@ -5,7 +5,7 @@ namespace Tornaby.Engine.Tests.UI;
 [Collection("World")]
 public sealed class EventSystemTests : UiFixture
 {
-    public enum Cover { None, Image, DecorativeImage, PassThroughGroup, NonInteractableGroup, NotInteractable, DisabledButton, InactiveCover }
+    public enum Cover { None, Image, DecorativeImage, PassThroughGroup, NonInteractableGroup, NotInteractable, DisabledButton, InactiveCover, BlockingGroupInPassThrough }
 
     [Theory]
     [InlineData(Cover.None, true)]
@@ -16,6 +16,7 @@ public sealed class EventSystemTests : UiFixture
     [InlineData(Cover.NotInteractable, false)]
     [InlineData(Cover.DisabledButton, false)]
     [InlineData(Cover.InactiveCover, true)]
+    [InlineData(Cover.BlockingGroupInPassThrough, false)]
     public void Click_ReachesButtonOnlyWhenNothingCatchesItFirst(Cover cover, bool fires)
     {
         var panel = Box("panel", 0, 0, 800, 800);
@@ -52,9 +53,16 @@ public sealed class EventSystemTests : UiFixture
             case Cover.InactiveCover:
                 overlay.SetActive(false);
                 break;
+            case Cover.BlockingGroupInPassThrough:
+                With<CanvasGroup>(overlay).BlocksRaycasts = false;
+                var sheet = Box("sheet", 0, 0, 400, 400, overlay);
+                With<Image>(sheet);
+                With<CanvasGroup>(sheet).IgnoreParentGroups = true;
+                break;
         }
 
         Step();
+        Assert.Equal(cover is not (Cover.Image or Cover.BlockingGroupInPassThrough), EventSystem.IsReachable(button, new Vector2(150, 150)));
         Click(150, 150);
         Assert.Equal(fires ? 1 : 0, clicks);
     }
@@ -159,6 +167,31 @@ public sealed class EventSystemTests : UiFixture
     }
 
     [Fact]
+    public void WorldCanvas_IsHitWhereTheCameraShowsIt_EvenMirrored()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5;
+        var hero = new SceneObject("hero");
+        hero.Transform.LocalPosition = new Vector2(2, 0);
+        hero.Transform.LocalScale = new Vector2(-1, 1);
+        var bar = new SceneObject("bar", hero, ui: true);
+        bar.AddComponent<Canvas>().Mode = CanvasMode.World;
+        bar.Rect.SizeDelta = new Vector2(2, 1);
+        With<Image>(bar);
+        var button = With<Button>(bar);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Step();
+
+        // 108 pixels a unit: the bar spans x 1..3, y -0.5..0.5 around the screen centre.
+        var centre = camera.WorldToScreen(new Vector2(2, 0));
+        Assert.Equal(new Vector2(960 + 216, 540), centre);
+        Click(centre.X + 100, centre.Y + 50);
+        Click(centre.X + 120, centre.Y);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Press_SelectsASelectable_AndAPressElsewhereClearsIt_WhilePointerWentDownIsGlobal()
     {
         var button = With<Button>(Box("button", 0, 0, 100, 100));
@@ -166,6 +199,7 @@ public sealed class EventSystemTests : UiFixture
         With<Image>(Box("backdrop", 500, 500, 100, 100));
 
         Down(50, 50);
+        Assert.True(EventSystem.IsPointerOver(button.Object));
         Assert.Same(button.Object, EventSystem.Selected);
         Assert.True(button.HasSelection);
         Up(50, 50);
@@ -174,6 +208,7 @@ public sealed class EventSystemTests : UiFixture
         Step();
         Assert.True(EventSystem.PointerWentDown);
         Assert.False(EventSystem.IsPointerOverUI);
+        Assert.False(EventSystem.IsPointerOver(button.Object));
         Assert.Null(EventSystem.Selected);
         Assert.False(button.HasSelection);
         Step();
@@ -188,6 +223,8 @@ public sealed class EventSystemTests : UiFixture
         button.Colors = ColorBlock.Default with { FadeDuration = 0 };
         button.GreyWhenNotInteractable = true;
         var label = With<Image>(Box("label", 10, 10, 50, 50, image.Object));
+        var states = new List<SelectionState>();
+        button.StateChanged.AddListener(states.Add);
 
         Down(50, 50);
         Assert.Equal(button.Colors.Pressed, image.TintColor);
@@ -204,6 +241,9 @@ public sealed class EventSystemTests : UiFixture
         Step();
         Assert.Equal(Color.White, image.TintColor);
         Assert.False(label.Grey);
+        Assert.Equal(
+            [SelectionState.Highlighted, SelectionState.Pressed, SelectionState.Highlighted, SelectionState.Disabled, SelectionState.Highlighted],
+            states);
     }
 
     private sealed class Recorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler,

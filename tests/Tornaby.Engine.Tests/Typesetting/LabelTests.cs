@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Tornaby.Engine.Tests.Text;
+namespace Tornaby.Engine.Tests.Typesetting;
 
 [Collection("World")]
 public sealed class LabelTests : IDisposable
@@ -31,6 +31,8 @@ public sealed class LabelTests : IDisposable
         Assert.Equal([0, 8], label.LineStarts);
         Assert.Equal(Width("aaa bbb ccc ddd"), label.PreferredWidth, 0.01f);
         Assert.Equal(2 * 36 * 1.15f, label.PreferredHeight, 0.01f);
+        Assert.Equal([0, 8, 16], label.LineStartsOf("bbb aaa aaa bbb ccc"));
+        Assert.Equal("aaa bbb ccc ddd", label.Value);
     }
 
     [Fact]
@@ -146,17 +148,75 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void CaretRect_FollowsCharactersAcrossTagsAndLines()
+    {
+        var label = Label("<color=red>ab</color>cd efg", Width("abcd") + 1, height: 200);
+        label.Alignment = TextAlign.TopLeft;
+        var left = label.Object.Rect.LocalRect.XMin;
+        var top = label.Object.Rect.LocalRect.YMax;
+        var lineHeight = 36 * 1.15f;
+
+        var start = label.CaretRect(0);
+        var c = label.CaretRect("<color=red>ab</color>".Length);
+        var secondLine = label.CaretRect("<color=red>ab</color>cd e".Length);
+
+        Assert.Equal((left, top, lineHeight), (start.X, start.YMax, start.Height));
+        Assert.Equal(left + Width("ab"), c.X, 0.01f);
+        Assert.Equal(left + Width("e"), secondLine.X, 0.01f);
+        Assert.Equal(top - lineHeight, secondLine.YMax, 0.01f);
+    }
+
+    [Fact]
+    public void IdleFrame_ThirtyLabelsAddNoAllocation()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        var root = new SceneObject("ui", ui: true);
+        root.AddComponent<Canvas>();
+        var labels = new List<Text>();
+        for (var i = 0; i < 30; i++)
+        {
+            var node = new SceneObject("label", root, ui: true);
+            node.Rect.SizeDelta = new Vector2(600, 120);
+            var label = node.AddComponent<Text>();
+            label.OutlineWidth = 5;
+            label.Value = i % 2 == 0 ? "Victory <color=#ffdf55>+25</color>" : RtlText.Shape("پیروزی ۲۵");
+            labels.Add(label);
+        }
+
+        Screen.Width = 640;
+        Screen.Height = 360;
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        RenderPipeline.Draw(canvas, 640, 360);
+        var withLabels = FrameAllocation(canvas);
+        foreach (var label in labels)
+        {
+            label.Value = "";
+        }
+
+        Assert.Equal(FrameAllocation(canvas), withLabels);
+    }
+
+    private static long FrameAllocation(SKCanvas canvas)
+    {
+        RenderPipeline.Draw(canvas, 640, 360);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RenderPipeline.Draw(canvas, 640, 360);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void Coverage_FindsTheFirstCharacterNoFaceCanDraw()
     {
         Assert.True(Fonts.CanDraw("Hello Привет سلام ۱۲۳ 你好 " + RtlText.Shape("پیروزی")));
         Assert.Equal(2, Fonts.FirstMissing("ab\u0378c"));
     }
 
-    private static Engine.Text Label(string text, float width, float height = 1000)
+    private static Text Label(string text, float width, float height = 1000)
     {
         var node = new SceneObject("label", ui: true);
         node.Rect.SizeDelta = new Vector2(width, height);
-        var label = node.AddComponent<Engine.Text>();
+        var label = node.AddComponent<Text>();
         label.Value = text;
         return label;
     }

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine.Tests.Text;
+namespace Tornaby.Engine.Tests.Typesetting;
 
 public sealed class RtlShapingTests
 {
@@ -19,6 +19,9 @@ public sealed class RtlShapingTests
         { "a number run is not reversed", "عدد 12345", "12345 \uFEA9\uFEAA\uFECB" },
         { "decimal point and percent stay in the number", "قیمت 12.5%", "12.5% \uFE96\uFEE4\uFBFF\uFED7" },
         { "two numbers keep their reading order", "از 3 تا 4", "4 \uFE8E\uFE97 3 \uFEAF\uFE8D" },
+        { "a sign before a number stays with it", "امتیاز -5", "-5 \uFEAF\uFE8E\uFBFF\uFE98\uFEE3\uFE8D" },
+        { "Hebrew points stay after their letters", "\u05E9\u05B8\u05DC", "\u05DC\u05E9\u05B8" },
+        { "lines of one text are shaped in place", "لا\nب", "\uFEFB\n\uFE8F" },
         { "brackets are mirrored", "(سلام)", "(\uFEE1\uFEFC\uFEB3)" },
         { "a Latin-only line is untouched", "Hello world", "Hello world" },
         { "a number after a Latin word reads with it", "تیم Red 2", "Red 2 \uFEE2\uFBFF\uFE97" },
@@ -34,6 +37,24 @@ public sealed class RtlShapingTests
     {
         Assert.Equal("Ali \u06F2\u06F3 \uFBFC\uFEAF\uFE8E\uFE91", RtlText.Shape("بازی 23 Ali", RtlOptions.Persian));
         Assert.Equal("\u0661\u0660 \uFE8F", RtlText.Shape("ب 10", new RtlOptions(DigitShape.ArabicIndic)));
+    }
+
+    [Fact]
+    public void EveryFormTheShaperMakes_HasAGlyphInTheInstalledFonts()
+    {
+        var missing = new List<string>();
+        foreach (var letter in ArabicJoining.Letters)
+        {
+            foreach (var word in new[] { $"{letter}", $"{letter}ب", $"ب{letter}ب", $"ب{letter}", $"ل{letter}" })
+            {
+                if (!Fonts.CanDraw(RtlText.Shape(word)))
+                {
+                    missing.Add(word);
+                }
+            }
+        }
+
+        Assert.Empty(missing);
     }
 
     [Fact]
