@@ -8,6 +8,7 @@ public static class ClientScenes
     public static void RegisterAll()
     {
         Scenes.Register(ClientApp.FirstScene, BuildStartScreen);
+        Menus.PopupMessageManager.RegisterTemplate();
     }
 
     private static void BuildStartScreen()

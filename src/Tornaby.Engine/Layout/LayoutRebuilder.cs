@@ -25,14 +25,16 @@ public static class LayoutRebuilder
         }
 
         Controllers.Clear();
-        foreach (var root in World.PersistentScene.Roots)
+        var persistentSceneRoots = World.PersistentScene.Roots;
+        for (var i = 0; i < persistentSceneRoots.Count; i++)
         {
-            Collect(root);
+            Collect(persistentSceneRoots[i]);
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var activeSceneRoots = World.ActiveScene.Roots;
+        for (var i = 0; i < activeSceneRoots.Count; i++)
         {
-            Collect(root);
+            Collect(activeSceneRoots[i]);
         }
 
         Run();

@@ -7,7 +7,7 @@ public sealed class CanvasGroup : Behaviour
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>When false, rays pass through everything under it.</summary>
+    /// <summary>When false, rays pass through everything under it, up to a group that ignores its parents.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     public bool IgnoreParentGroups { get; set; }

@@ -76,9 +76,11 @@ public sealed class Image : Graphic, ILayoutElement
             ClipToFill(canvas, destination);
         }
 
+        var gradient = GetComponent<GradientFill>() is { IsActiveAndEnabled: true } fill ? fill : null;
         if (Sprite is null)
         {
-            var paint = Paints.Solid(color, Grey);
+            var paint = gradient is null ? Paints.Solid(color, Grey) : gradient.Paint(destination, context, Color);
+            paint.ColorFilter = Grey ? Paints.GreyFilter : null;
             if (CornerRadius > 0)
             {
                 canvas.DrawRoundRect(destination, CornerRadius, CornerRadius, paint);
@@ -88,9 +90,19 @@ public sealed class Image : Graphic, ILayoutElement
                 canvas.DrawRect(destination, paint);
             }
         }
-        else
+        else if (gradient is null)
         {
             Sprite.Draw(canvas, destination, Paints.Picture(color, Grey), context.PixelScale);
+        }
+        else
+        {
+            // The picture's own colours times the gradient, keeping the picture's outline.
+            canvas.SaveLayer(destination, null);
+            Sprite.Draw(canvas, destination, Paints.Picture(context.Tint(Color.White), Grey), context.PixelScale);
+            var modulate = gradient.ModulatePaint(destination, context, Color);
+            modulate.ColorFilter = Grey ? Paints.GreyFilter : null;
+            canvas.DrawRect(destination, modulate);
+            canvas.Restore();
         }
 
         if (clipped)

@@ -5,7 +5,7 @@ namespace Tornaby.Engine.Tests.UI;
 [Collection("World")]
 public sealed class EventSystemTests : UiFixture
 {
-    public enum Cover { None, Image, DecorativeImage, PassThroughGroup, NonInteractableGroup, NotInteractable, DisabledButton, InactiveCover }
+    public enum Cover { None, Image, DecorativeImage, PassThroughGroup, NonInteractableGroup, NotInteractable, DisabledButton, InactiveCover, BlockingGroupInPassThrough }
 
     [Theory]
     [InlineData(Cover.None, true)]
@@ -16,6 +16,7 @@ public sealed class EventSystemTests : UiFixture
     [InlineData(Cover.NotInteractable, false)]
     [InlineData(Cover.DisabledButton, false)]
     [InlineData(Cover.InactiveCover, true)]
+    [InlineData(Cover.BlockingGroupInPassThrough, false)]
     public void Click_ReachesButtonOnlyWhenNothingCatchesItFirst(Cover cover, bool fires)
     {
         var panel = Box("panel", 0, 0, 800, 800);
@@ -52,9 +53,16 @@ public sealed class EventSystemTests : UiFixture
             case Cover.InactiveCover:
                 overlay.SetActive(false);
                 break;
+            case Cover.BlockingGroupInPassThrough:
+                With<CanvasGroup>(overlay).BlocksRaycasts = false;
+                var sheet = Box("sheet", 0, 0, 400, 400, overlay);
+                With<Image>(sheet);
+                With<CanvasGroup>(sheet).IgnoreParentGroups = true;
+                break;
         }
 
         Step();
+        Assert.Equal(cover is not (Cover.Image or Cover.BlockingGroupInPassThrough), EventSystem.IsReachable(button, new Vector2(150, 150)));
         Click(150, 150);
         Assert.Equal(fires ? 1 : 0, clicks);
     }
@@ -156,6 +164,31 @@ public sealed class EventSystemTests : UiFixture
 
         popupCanvas.Raycasts = false;
         Assert.Equal(["Back"], EventSystem.RaycastAll(new Vector2(300, 300)).Select(h => h.Tag));
+    }
+
+    [Fact]
+    public void WorldCanvas_IsHitWhereTheCameraShowsIt_EvenMirrored()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5;
+        var hero = new SceneObject("hero");
+        hero.Transform.LocalPosition = new Vector2(2, 0);
+        hero.Transform.LocalScale = new Vector2(-1, 1);
+        var bar = new SceneObject("bar", hero, ui: true);
+        bar.AddComponent<Canvas>().Mode = CanvasMode.World;
+        bar.Rect.SizeDelta = new Vector2(2, 1);
+        With<Image>(bar);
+        var button = With<Button>(bar);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Step();
+
+        // 108 pixels a unit: the bar spans x 1..3, y -0.5..0.5 around the screen centre.
+        var centre = camera.WorldToScreen(new Vector2(2, 0));
+        Assert.Equal(new Vector2(960 + 216, 540), centre);
+        Click(centre.X + 100, centre.Y + 50);
+        Click(centre.X + 120, centre.Y);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public abstract class UiFixture : IDisposable
 
     protected Canvas Canvas { get; }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         World.Reset();
         GC.SuppressFinalize(this);

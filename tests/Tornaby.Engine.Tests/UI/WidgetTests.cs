@@ -167,6 +167,33 @@ public sealed class WidgetTests : UiFixture
         Assert.NotNull(list);
     }
 
+    [Fact]
+    public void Scrollbar_ShowsTheVisibleFraction_AndDraggingItScrollsTheView()
+    {
+        var (scroll, content) = List(MovementType.Clamped, inertia: false);
+        var track = Box("bar", 520, 100, 20, 400);
+        With<Image>(track);
+        var handle = new SceneObject("handle", track, ui: true);
+        handle.Rect.SizeDelta = Vector2.Zero;
+        With<Image>(handle);
+        var bar = With<Scrollbar>(track);
+        bar.Direction = SliderDirection.BottomToTop;
+        bar.HandleRect = handle.Rect;
+        scroll.VerticalScrollbar = bar;
+        Step();
+
+        Assert.Equal(0.4f, bar.Size, 3);
+        Assert.Equal(1f, bar.Value, 2);
+        Assert.Equal(new Rect(520, 340, 20, 160), Round(handle.Rect.WorldRect));
+
+        Drag(new Vector2(530, 420), new Vector2(530, 300));
+        Step();
+        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Equal(300f, content.Rect.AnchoredPosition.Y, 1);
+    }
+
+    private static Rect Round(Rect r) => new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
+
     /// <summary>A 400×400 masked view at (100, 100) over a 400×1000 list anchored to its top.</summary>
     private (ScrollRect Scroll, SceneObject Content) List(MovementType movement, bool inertia = true)
     {

@@ -52,6 +52,28 @@ public static class EventSystem
         return results;
     }
 
+    /// <summary>The object a click at that screen point would reach, or null if nothing takes clicks there.</summary>
+    public static SceneObject? ClickReceiverAt(Vector2 screenPoint)
+    {
+        var hits = RaycastAll(screenPoint);
+        return hits.Count == 0 ? null : Receivers.Find<IPointerClickHandler>(hits[0].Object);
+    }
+
+    /// <summary>Whether a press at that point lands on <paramref name="target"/> or inside it, not on something covering it.</summary>
+    public static bool IsReachable(SceneObject target, Vector2 screenPoint)
+    {
+        var hits = RaycastAll(screenPoint);
+        for (var node = hits.Count == 0 ? null : hits[0].Object; node is not null; node = node.Parent)
+        {
+            if (node == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Moves the focus; the old one hears deselect, the new one select.</summary>
     public static void SetSelected(SceneObject? target) => SetSelected(target, null);
 

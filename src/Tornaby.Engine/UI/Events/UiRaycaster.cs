@@ -16,14 +16,16 @@ internal static class UiRaycaster
     {
         results.Clear();
         Canvases.Clear();
-        foreach (var root in World.PersistentScene.Roots)
+        var persistentSceneRoots = World.PersistentScene.Roots;
+        for (var i = 0; i < persistentSceneRoots.Count; i++)
         {
-            CollectCanvases(root);
+            CollectCanvases(persistentSceneRoots[i]);
         }
 
-        foreach (var root in World.ActiveScene.Roots)
+        var activeSceneRoots = World.ActiveScene.Roots;
+        for (var i = 0; i < activeSceneRoots.Count; i++)
         {
-            CollectCanvases(root);
+            CollectCanvases(activeSceneRoots[i]);
         }
 
         Canvases.Sort(TopFirst);
@@ -64,7 +66,7 @@ internal static class UiRaycaster
         }
     }
 
-    private static void Walk(SceneObject node, Canvas canvas, Vector2 point, List<RaycastResult> results, bool owner)
+    private static void Walk(SceneObject node, Canvas canvas, Vector2 point, List<RaycastResult> results, bool owner, bool passThrough = false)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -78,8 +80,9 @@ internal static class UiRaycaster
             {
                 case Canvas { IsActiveAndEnabled: true } nested when !owner && (nested.OverrideSorting || !nested.Raycasts):
                     return;
-                case CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false }:
-                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    passThrough = group.IgnoreParentGroups ? !group.BlocksRaycasts : passThrough || !group.BlocksRaycasts;
+                    break;
                 case Mask { IsActiveAndEnabled: true } when node.Transform is RectTransform rect && !Contains(rect, canvas, point):
                     return;
             }
@@ -88,7 +91,12 @@ internal static class UiRaycaster
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            Walk(children[i], canvas, point, results, owner: false);
+            Walk(children[i], canvas, point, results, owner: false, passThrough);
+        }
+
+        if (passThrough)
+        {
+            return;
         }
 
         for (var i = components.Count - 1; i >= 0; i--)

@@ -56,13 +56,13 @@ public sealed class ScrollRect : Behaviour,
     public Scrollbar? HorizontalScrollbar
     {
         get => horizontalScrollbar;
-        set => Hook(ref horizontalScrollbar, value, SetHorizontalFromBar);
+        set => hasPrevious = Hook(ref horizontalScrollbar, value, SetHorizontalFromBar);
     }
 
     public Scrollbar? VerticalScrollbar
     {
         get => verticalScrollbar;
-        set => Hook(ref verticalScrollbar, value, SetVerticalFromBar);
+        set => hasPrevious = Hook(ref verticalScrollbar, value, SetVerticalFromBar);
     }
 
     public Vector2 NormalizedPosition
@@ -409,10 +409,12 @@ public sealed class ScrollRect : Behaviour,
 
     private void SetVerticalFromBar(float value) => SetNormalized(value, 1);
 
-    private static void Hook(ref Scrollbar? field, Scrollbar? value, Action<float> listener)
+    /// <summary>Swaps the bar's listener; returns false so that the next frame shows the new bar.</summary>
+    private static bool Hook(ref Scrollbar? field, Scrollbar? value, Action<float> listener)
     {
         field?.OnValueChanged.RemoveListener(listener);
         field = value;
         field?.OnValueChanged.AddListener(listener);
+        return false;
     }
 }

@@ -5,9 +5,18 @@ public class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
     private ToggleGroup? group;
+    private Graphic? graphic;
 
     /// <summary>The check mark, shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            Show();
+        }
+    }
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
@@ -82,9 +91,9 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void Show()
     {
-        if (Graphic is not null)
+        if (graphic is not null)
         {
-            Graphic.Enabled = isOn;
+            graphic.Enabled = isOn;
         }
     }
 }

@@ -1,0 +1,4 @@
+namespace Tornaby.Engine;
+
+/// <summary>One choice of a drop-down: its words and, optionally, its picture.</summary>
+public sealed record OptionData(string Text, Sprite? Image = null);
