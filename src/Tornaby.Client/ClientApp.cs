@@ -25,6 +25,7 @@ public static class ClientApp
             Constants.language = stored;
         }
 
+        LanguageSwitch.Install();
         ClientScenes.RegisterAll();
         Scenes.Load(FirstScene);
     }

@@ -21,5 +21,6 @@ public readonly record struct TextStyle(float Size, float Outline, Color Color, 
         {
             text.Gradient = gradient;
         }
+        text.RightToLeft = Texts.RightToLeft;
     }
 }

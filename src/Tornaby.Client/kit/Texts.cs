@@ -28,28 +28,26 @@ public static class Texts
         ["KEY_CANCEL"] = "Cancel",
         ["KEY_RETRY"] = "Retry",
         ["ERROR"] = "Error",
-        ["KEY_SERVER_SUCCESS"] = "Signed in",
-        ["KEY_TERMS_TITLE"] = "Terms of use",
-        ["KEY_TERMS_MESSAGE"] = "To play, please accept our terms of use and privacy policy. We keep your account and game progress on our server.",
-        ["KEY_TERMS_MESSAGE_CN"] = "To play, please accept our terms of use and privacy policy. We keep your account and game progress on our server.",
-        ["KEY_TERMS_MESSAGE_MENA"] = "To play, please accept our terms of use and privacy policy. We keep your account and game progress on our server.",
-        ["KEY_ACCEPT"] = "Accept",
-        ["KEY_TERMS_READ"] = "Read the terms",
-        ["KEY_NEW_PLAYER_NAME"] = "New player",
-        ["KEY_RETRIEVE_ACC"] = "Welcome back",
-        ["KEY_RETRIEVE_ACC_DESC_TUT"] = "This device already has the account {0}. Play on with it?",
-        ["KEY_ENEMY_DISCONNECTED"] = "Your opponent lost the connection.",
-        ["KEY_WAIT_PLEASE"] = "Please wait",
-        ["KEY_TIME_CHECK_ERROR"] = "Your device's clock was changed. The game will reload.",
-        ["KEY_CONNECTION_WEAK"] = "Waiting for the server",
-        ["KEY_SIGNED_IN_AS"] = "Signed in as",
         ["KEY_CONNECTION_PROBLEM"] = "The connection to the server was lost. Check your network and try again.",
     };
 
     /// <summary>The lookup in use: the loaded catalogue, or the English stand-ins.</summary>
     public static Func<string, string?> Source { get; set; } = key => English.GetValueOrDefault(key);
 
-    public static string Get(string key)
+    /// <summary>What a text goes through before a label shows it, once its placeholders are filled.</summary>
+    public static Func<string, string> Prepare { get; set; } = text => text;
+
+    /// <summary>Whether labels read right to left (their alignment swaps); the language sets it.</summary>
+    public static bool RightToLeft { get; set; }
+
+    /// <summary>The text of a key, ready to show.</summary>
+    public static string Get(string key) => Prepare(Raw(key));
+
+    public static string Format(string key, params object[] values) =>
+        Prepare(string.Format(CultureInfo.InvariantCulture, Raw(key), values));
+
+    /// <summary>The text of a key as the table holds it, placeholders unfilled.</summary>
+    public static string Raw(string key)
     {
         if (Source(key) is { } text)
         {
@@ -59,7 +57,4 @@ public static class Texts
         Strict.Fault("text", $"no text for key '{key}'");
         return key;
     }
-
-    public static string Format(string key, params object[] values) =>
-        string.Format(CultureInfo.InvariantCulture, Get(key), values);
 }
