@@ -46,6 +46,22 @@ public sealed class MessageBoxTests : IDisposable
         Assert.False(box.Frame.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void Box_PopsIn_AndHidesWhenItsCloseClipEnds()
+    {
+        ShowYesNo();
+        Frames.Step(3);
+        Assert.True(box.Frame.Box!.LocalScale.X < 1f);
+        Frames.Step(20);
+        Assert.Equal(1f, box.Frame.Box.LocalScale.X, 0.001f);
+
+        box.CloseMessage();
+        Frames.Step(3);
+        Assert.True(box.Frame.Object.ActiveSelf);
+        Frames.Step(20);
+        Assert.False(box.Frame.Object.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false, false, true, true, false)]
     [InlineData(false, true, true, true, true)]

@@ -25,18 +25,18 @@ public sealed class StartScreen : Behaviour
         var root = Ui.Screen("Canvas",
             Ui.Backdrop("kit/harbour-dusk"),
             Ui.Column(
-                    Ui.Picture("kit/logo", 420, 350),
-                    Ui.Label("KEY_GAME_NAME", Theme.Type.Hero),
-                    Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body.WithColor(Theme.TextGold)))
+                    Ui.Picture("kit/logo", Theme.Size.LogoWidth, Theme.Size.LogoHeight),
+                    Ui.Label("KEY_GAME_NAME", Theme.Type.Logo),
+                    Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body))
                 .Spaced(0)
-                .Pin(Spot.Top, 0, 70),
+                .Pin(Spot.Top, 0, Theme.Space.Edge * 1.75f),
             Ui.Column(
-                    Ui.Text(out var hint, Theme.Type.Body, Texts.Get("KEY_SERVER_CONN")).Fitted(1100),
-                    Ui.Bar(out var progress, 900))
-                .Pin(Spot.Bottom, 0, 120),
-            Ui.IconButton(IconKind.Globe, Tone.Blue, out var language).Pin(Spot.TopRight, 40, 40),
-            Ui.Button(Tone.Blue, "KEY_SUPPORT", out var support, icon: IconKind.Support).Pin(Spot.BottomLeft, 40, 40).Hidden(),
-            Ui.Text(out var version, Theme.Type.Small, Texts.Format("KEY_VERSION", Version)).Pin(Spot.BottomRight, 40, 34));
+                    Ui.Text(out var hint, Theme.Type.Body, Texts.Get("KEY_SERVER_CONN")).Fitted(Theme.Size.HintWidth),
+                    Ui.Bar(out var progress, Theme.Size.LoadingBar))
+                .Pin(Spot.Bottom, 0, Theme.Space.Edge * 3),
+            Ui.IconButton(IconKind.Globe, Tone.Blue, out var language).Pin(Spot.TopRight, Theme.Space.Edge, Theme.Space.Edge),
+            Ui.Button(Tone.Blue, "KEY_SUPPORT", out var support, icon: IconKind.Support).Pin(Spot.BottomLeft, Theme.Space.Edge, Theme.Space.Edge).Hidden(),
+            Ui.Text(out var version, Theme.Type.Small, Texts.Format("KEY_VERSION", Version)).Pin(Spot.BottomRight, Theme.Space.Edge, Theme.Space.Edge));
 
         var screen = root.AddComponent<StartScreen>();
         screen.HintText = hint;
@@ -46,6 +46,9 @@ public sealed class StartScreen : Behaviour
         screen.VersionText = version;
         return screen;
     }
+
+    /// <summary>Shows the status line under the logo ("KEY_SERVER_CONN", "KEY_SERVER_AUTH"), or clears it.</summary>
+    public void SetHint(string? key) => HintText.Value = key is null ? "" : Texts.Get(key);
 
     /// <summary>The application's version, as the build stamps it.</summary>
     public static string Version =>

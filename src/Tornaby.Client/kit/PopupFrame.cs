@@ -1,24 +1,20 @@
-using System.Numerics;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Kit;
 
 /// <summary>
-/// A popup's frame: pops in over 0.2 s on "open" and shrinks away on "close", then hides its object.
-/// The dimmer behind it takes every press meant for the screen below.
+/// A popup's frame: on "open" the box pops in (0.2 s) as the dimmer behind it fades in; on "close"
+/// both go and the popup hides itself when the box's closing clip ends. The dimmer takes every press
+/// meant for the screen below.
 /// </summary>
 public sealed class PopupFrame : Behaviour
 {
-    public const float OpenSeconds = 0.2f;
-    public const float CloseSeconds = 0.14f;
-
-    private float clock;
+    private Animator? box;
+    private Animator? dimmer;
     private bool closing;
 
-    /// <summary>The box that scales; the object itself holds the dimmer and fades.</summary>
-    public RectTransform? Box { get; set; }
-
-    public CanvasGroup? Fade { get; set; }
+    /// <summary>The box that pops; the object itself holds the dimmer and the box.</summary>
+    public RectTransform? Box { get; private set; }
 
     public Text? Title { get; set; }
 
@@ -27,10 +23,16 @@ public sealed class PopupFrame : Behaviour
     /// <summary>The dimmer around the box: pressing it cancels, where the popup allows that.</summary>
     public KitButton? CancelArea { get; set; }
 
+    /// <summary>Open, or opening; false once "close" has fired.</summary>
     public bool IsShown => Object.ActiveSelf && !closing;
 
-    /// <summary>Whether the pop animation is still running.</summary>
-    public bool IsAnimating => Object.ActiveSelf && clock < (closing ? CloseSeconds : OpenSeconds);
+    /// <summary>Puts the animations on the box and the dimmer.</summary>
+    public void Animate(SceneObject boxObject, SceneObject dimmerObject)
+    {
+        Box = boxObject.Rect;
+        box = Engine.Animate.Popup(boxObject, closed: Hide, openOnEnable: false);
+        dimmer = Engine.Animate.Fade(dimmerObject, Engine.Animate.PopSeconds);
+    }
 
     /// <summary>The frame's animation triggers: "open" and "close".</summary>
     public void SetTrigger(string trigger)
@@ -39,15 +41,18 @@ public sealed class PopupFrame : Behaviour
         {
             case "open":
                 closing = false;
-                clock = 0f;
                 Object.SetActive(true);
-                Apply(0f);
+                box?.ResetTrigger("close");
+                box?.SetTrigger("open");
+                dimmer?.SetTrigger("in");
                 break;
             case "close":
                 if (Object.ActiveSelf && !closing)
                 {
                     closing = true;
-                    clock = 0f;
+                    box?.ResetTrigger("open");
+                    box?.SetTrigger("close");
+                    dimmer?.SetTrigger("out");
                 }
 
                 break;
@@ -57,44 +62,12 @@ public sealed class PopupFrame : Behaviour
         }
     }
 
-    protected override void Update()
+    private void Hide()
     {
-        clock += Time.UnscaledDeltaTime;
-        if (closing && clock >= CloseSeconds)
+        if (closing)
         {
             closing = false;
             Object.SetActive(false);
-            return;
-        }
-
-        Apply(clock);
-    }
-
-    private void Apply(float t)
-    {
-        float scale, alpha;
-        if (closing)
-        {
-            var k = Math.Clamp(t / CloseSeconds, 0f, 1f);
-            scale = 1f - (0.15f * k);
-            alpha = 1f - k;
-        }
-        else
-        {
-            // Out-back ease: overshoots a little and settles.
-            var k = Math.Clamp(t / OpenSeconds, 0f, 1f) - 1f;
-            scale = 0.6f + (0.4f * (1f + (k * k * ((2.7f * k) + 1.7f))));
-            alpha = Math.Clamp(t / (OpenSeconds * 0.5f), 0f, 1f);
-        }
-
-        if (Box is not null)
-        {
-            Box.LocalScale = new Vector2(scale, scale);
-        }
-
-        if (Fade is not null)
-        {
-            Fade.Alpha = alpha;
         }
     }
 }

@@ -3,9 +3,11 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Kit;
 
 /// <summary>How a label looks: size in design units, ink outline width, colour.</summary>
-public readonly record struct TextStyle(float Size, float Outline, Color Color, bool Bold = true)
+public readonly record struct TextStyle(float Size, float Outline, Color Color, bool Bold = true, TextGradient? Gradient = null)
 {
     public TextStyle WithColor(Color color) => this with { Color = color };
+
+    public TextStyle WithGradient(Color top, Color bottom) => this with { Gradient = new TextGradient(top, bottom) };
 
     public void ApplyTo(Text text)
     {
@@ -14,5 +16,11 @@ public readonly record struct TextStyle(float Size, float Outline, Color Color, 
         text.OutlineColor = Theme.Ink;
         text.Color = Color;
         text.Bold = Bold;
+        text.UseGradient = Gradient is not null;
+        if (Gradient is { } gradient)
+        {
+            text.Gradient = gradient;
+        }
+        text.RightToLeft = Texts.RightToLeft;
     }
 }

@@ -41,6 +41,9 @@ public static class Theme
         public const float Pad = 28f;
         public const float Wide = 44f;
 
+        /// <summary>Distance of pinned pieces from the screen's edges.</summary>
+        public const float Edge = 40f;
+
         /// <summary>How far a button's lip shows under its face, and how far it sinks when pressed.</summary>
         public const float Lip = 9f;
         public const float Drop = 6f;
@@ -53,14 +56,26 @@ public static class Theme
         public const float IconButton = 92f;
         public const float BarHeight = 44f;
         public const float ChipHeight = 64f;
+        public const float ChipWidth = 260f;
+        public const float PriceIcon = 44f;
         public const float Icon = 56f;
         public const float Ribbon = 104f;
         public const float PopupWidth = 920f;
+        public const float SmallIconButton = 76f;
+        public const float WaitingSign = 96f;
+        public const float LinkButton = 420f;
+        public const float LoadingBar = 900f;
+        public const float HintWidth = 1100f;
+        public const float LogoWidth = 420f;
+        public const float LogoHeight = 350f;
     }
 
     public static class Type
     {
         public static readonly TextStyle Hero = new(132f, 9f, Text);
+
+        /// <summary>The game's name on the start screen: gold, deep outline.</summary>
+        public static readonly TextStyle Logo = new TextStyle(150f, 10f, Text).WithGradient(Color.Hex("#fff3a6"), Color.Hex("#f9a11b"));
         public static readonly TextStyle Title = new(52f, 6f, Text);
         public static readonly TextStyle Button = new(44f, 5f, Text);
         public static readonly TextStyle Body = new(34f, 4f, Text);

@@ -40,7 +40,6 @@ public static partial class Ui
     public static SceneObject Popup(string title, out PopupFrame frame, SceneObject body, float width = Theme.Size.PopupWidth)
     {
         var root = Node("Popup").Fill();
-        var fade = root.AddComponent<CanvasGroup>();
         var dimmer = Node("Dimmer").Fill();
         dimmer.AddComponent<Image>().Color = Theme.Dimmer;
         var cancel = dimmer.AddComponent<KitButton>();
@@ -71,8 +70,7 @@ public static partial class Ui
 
         box.SetParent(root, worldPositionStays: false);
         frame = root.AddComponent<PopupFrame>();
-        frame.Box = box.Rect;
-        frame.Fade = fade;
+        frame.Animate(box, dimmer);
         frame.Title = titleText;
         frame.CloseButton = closeButton;
         frame.CancelArea = cancel;
@@ -88,14 +86,25 @@ public static partial class Ui
         well.Kind = PanelKind.Well;
         well.CornerRadius = Theme.Radius.Well;
         node.AddComponent<Mask>();
-        var content = Column().Spaced(Theme.Space.Tight).Padded(Theme.Space.Gap).Align(TextAlign.Top).Named("Rows");
-        content.Rect.AnchorMin = content.Rect.AnchorMax = content.Rect.Pivot = new Vector2(0.5f, 1f);
-        content.SetParent(node, worldPositionStays: false);
-        var empty = Text(out var emptyText, Theme.Type.Muted, Texts.Get(emptyKey)).Pin(Spot.Center);
+
+        var rows = Column().Spaced(Theme.Space.Tight).Padded(Theme.Space.Gap).Align(TextAlign.Top).Named("Rows");
+        rows.GetComponent<VerticalLayoutGroup>()!.ChildForceExpandWidth = true;
+        rows.GetComponent<ContentSizeFitter>()!.HorizontalFit = FitMode.Unconstrained;
+        rows.Rect.AnchorMin = new Vector2(0, 1);
+        rows.Rect.AnchorMax = new Vector2(1, 1);
+        rows.Rect.Pivot = new Vector2(0.5f, 1);
+        rows.Rect.SizeDelta = new Vector2(0, 0);
+        rows.SetParent(node, worldPositionStays: false);
+        var scroll = node.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Content = rows.Rect;
+        scroll.Viewport = node.Rect;
+
+        var empty = Text(out var emptyText, Theme.Type.Muted, Texts.Get(emptyKey)).Width(width - (2 * Theme.Space.Pad)).Pin(Spot.Center);
         empty.SetParent(node, worldPositionStays: false);
-        empty.Rect.SizeDelta = new Vector2(width - (2 * Theme.Space.Pad), height / 2);
         list = node.AddComponent<ListView>();
-        list.Content = content;
+        list.Content = rows;
+        list.Scroll = scroll;
         list.EmptyText = emptyText;
         return node;
     }

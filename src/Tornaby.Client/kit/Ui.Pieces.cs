@@ -83,7 +83,7 @@ public static partial class Ui
         var content = Row(
                 Icon(icon ?? IconKind.Coin, out var iconGraphic, Theme.Size.Icon).Hidden(),
                 Text(out var label, Theme.Type.Button, Texts.Get(key)).Fitted(room),
-                Row(Text(out var cost, Theme.Type.Button), Icon(priceIcon, out var costIcon, 44)).Spaced(Theme.Space.Tight).Hidden())
+                Row(Text(out var cost, Theme.Type.Button), Icon(priceIcon, out var costIcon, Theme.Size.PriceIcon)).Spaced(Theme.Space.Tight).Hidden())
             .Spaced(Theme.Space.Tight)
             .Named("Content");
         content.SetParent(node, worldPositionStays: false);
@@ -108,7 +108,7 @@ public static partial class Ui
         body.Tone = tone;
         body.CornerRadius = Theme.Radius.Button * 0.8f;
         button = node.AddComponent<KitButton>();
-        var icon = Icon(kind, size * 0.62f);
+        var icon = Icon(kind, size * 0.72f);
         icon.SetParent(node, worldPositionStays: false);
         icon.Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
         button.Content = icon.Rect;
@@ -132,7 +132,7 @@ public static partial class Ui
     }
 
     /// <summary>An amount beside its icon in a dark well, as the top bar shows currencies.</summary>
-    public static SceneObject Chip(IconKind icon, out Text amount, float width = 260f)
+    public static SceneObject Chip(IconKind icon, out Text amount, float width = Theme.Size.ChipWidth)
     {
         var node = Well(
                 Row(Icon(icon, Theme.Size.ChipHeight), Text(out amount, Theme.Type.Body, "0").Width(width - Theme.Size.ChipHeight - 40))

@@ -12,6 +12,9 @@ public static class RenderPipeline
     private static readonly List<DrawItem> Items = [];
     private static readonly ItemComparer Comparer = new();
     private static readonly SKPaint LayerPaint = new();
+
+    // Sorting through an IComparer makes a delegate on every call; a kept one does not.
+    private static readonly Comparison<DrawItem> Order = Comparer.Compare;
     private static DrawContext? context;
 
     /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
@@ -43,7 +46,7 @@ public static class RenderPipeline
             Collect(active[i]);
         }
 
-        Items.Sort(Comparer);
+        Items.Sort(Order);
         LastItemCount = Items.Count;
         var worldView = camera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
         foreach (var item in Items)

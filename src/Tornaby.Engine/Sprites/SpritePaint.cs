@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tornaby.Engine;
 
 /// <summary>
-/// The paint a sprite draws with: a tint (multiplied), a flash (a blend towards a colour, for hits) and
+/// The paint a sprite draws with: a tint (multiplied), a flash (a brightening towards a colour, for hits) and
 /// an optional grey look, folded into one colour matrix. Matrices are cached so a steady frame allocates nothing.
 /// </summary>
 public static class SpritePaint
@@ -56,7 +56,8 @@ public static class SpritePaint
         Array.Clear(Matrix);
         for (var row = 0; row < 3; row++)
         {
-            var k = channels[row] * (1f - f);
+            // Brightening by a factor keeps the dark ink readable where a plain blend to white would grey it.
+            var k = channels[row] * (1f + (2.2f * f));
             if (grey)
             {
                 Matrix[(row * 5) + 0] = 0.299f * k;
@@ -68,7 +69,7 @@ public static class SpritePaint
                 Matrix[(row * 5) + row] = k;
             }
 
-            Matrix[(row * 5) + 4] = flashes[row] * f;
+            Matrix[(row * 5) + 4] = flashes[row] * f * 0.2f;
         }
 
         Matrix[18] = 1f;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Tornaby.Engine;
 
@@ -10,6 +9,9 @@ namespace Tornaby.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
+    // Clips swap sprite renderers' pictures as they do images'.
+    static SpriteRenderer() => ClipBindings.RegisterSprite<SpriteRenderer>(static (renderer, sprite) => renderer.Sprite = sprite);
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>The renderer's own colour, apart from the tint a figure hands down.</summary>
@@ -20,7 +22,7 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
-    /// <summary>0 draws the picture as it is, 1 all in <see cref="FlashColor"/>.</summary>
+    /// <summary>0 draws the picture as it is; 1 brightens it to near <see cref="FlashColor"/>, its ink still showing.</summary>
     public float Flash { get; set; }
 
     public Color FlashColor { get; set; } = Color.White;
@@ -111,6 +113,4 @@ public sealed class SpriteRenderer : Renderer
 
         return svg.Covers(new Vector2(fx * svg.Size.X, fy * svg.Size.Y));
     }
-
-    internal static SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 }

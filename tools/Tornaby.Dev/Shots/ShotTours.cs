@@ -5,6 +5,6 @@ public static class ShotTours
 {
     public static IReadOnlyList<ShotTour> All { get; } =
     [
-        new("start-screen", client => client.WaitUntil(c => c.ActiveScene == "StartScreen", what: "the start screen")),
+        new("start-screen", client => client.WaitUntil(c => c.ActiveScene == "ConnectionScreen", what: "the start screen")),
     ];
 }

@@ -19,8 +19,8 @@ internal static class PopupMessageLayout
                     Ui.Text(out var message).Width(TextWidth),
                     Ui.Text(out var warning, Theme.Type.Body.WithColor(Theme.TextRed)).Width(TextWidth).Hidden(),
                     Ui.Row(Ui.Icon(IconKind.Info, out var errorIcon), Ui.Text(out var error, Theme.Type.Small)).Hidden().Ref(out var errorRow),
-                    Ui.Button(Tone.Blue, "KEY_DONE_OK", out var link, width: 420).Hidden(),
-                    Ui.Icon(IconKind.Hourglass, 96).Hidden().Ref(out var waiting),
+                    Ui.Button(Tone.Blue, "KEY_DONE_OK", out var link, width: Theme.Size.LinkButton).Hidden(),
+                    Ui.Icon(IconKind.Hourglass, Theme.Size.WaitingSign).Hidden().Ref(out var waiting),
                     Ui.Text(out var info, Theme.Type.Small.WithColor(Theme.TextMuted)).Width(TextWidth).Hidden(),
                     Ui.Row(
                             Ui.Button(Tone.Red, "KEY_CANCEL_NO", out var second).Ref(out var secondRow),
@@ -30,7 +30,7 @@ internal static class PopupMessageLayout
                     .Spaced(Theme.Space.Pad)));
 
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
-        var infoButton = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoPress, 76).Pin(Spot.TopLeft, -20, 20).Hidden();
+        var infoButton = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoPress, Theme.Size.SmallIconButton).Pin(Spot.TopLeft, -Theme.Space.Gap, Theme.Space.Gap).Hidden();
         infoButton.SetParent(frame.Box!.Object, worldPositionStays: false);
 
         var box = frame.Object.AddComponent<PopupMessageManager>();

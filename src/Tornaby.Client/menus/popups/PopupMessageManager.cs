@@ -53,12 +53,15 @@ public sealed partial class PopupMessageManager : Behaviour
 
     public KitButton CloseButton => Frame.CloseButton!;
 
-    /// <summary>A message box with its own canvas, from the template (built on first use).</summary>
+    /// <summary>Makes the box's template ("UI/PopupPanelWithCanvas": a box with its own canvas) known.</summary>
+    public static void RegisterTemplate() => Templates.Register(PopupMessageLayout.TemplatePath, PopupMessageLayout.Build);
+
+    /// <summary>A new message box from the template.</summary>
     public static PopupMessageManager Create(SceneObject? parent = null)
     {
         if (!Templates.Contains(PopupMessageLayout.TemplatePath))
         {
-            Templates.Register(PopupMessageLayout.TemplatePath, PopupMessageLayout.Build);
+            RegisterTemplate();
         }
 
         var root = Templates.Instantiate(PopupMessageLayout.TemplatePath, parent)!;
@@ -105,6 +108,12 @@ public sealed partial class PopupMessageManager : Behaviour
         TitleText.Value = tilte;
         MessageText.Value = message;
         ButtonHolder.SetActive(false);
+
+        // A waiting box holds its title, its text and the waiting sign alone.
+        ErrorRow.SetActive(false);
+        LinkButton.Object.SetActive(false);
+        InfoButton.Object.SetActive(false);
+        InfoText.Object.SetActive(false);
         CancelArea.Interactable = false;
         CloseButton.Object.SetActive(false);
         isWaiting = true;

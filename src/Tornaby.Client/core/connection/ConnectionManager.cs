@@ -1,0 +1,116 @@
+using System.Collections;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The start scene's controller: gates the first start behind the language and the terms, connects to
+/// the game server, signs in or signs up, and turns every failure into a reload of the start scene with
+/// the connection-problem box. Inside an arena it reconnects a battle whose link dropped.
+/// </summary>
+public sealed partial class ConnectionManager : Behaviour
+{
+    private Action<JSONObject?>? onOpen;
+    private Action<JSONObject?>? onLoggedIn;
+    private Action<JSONObject?>? onError;
+
+    /// <summary>The start screen's pieces (status line, support button); none inside an arena.</summary>
+    public StartScreen? screen;
+
+    public IServerLink? socketComponent;
+
+    public string serverAdd = "";
+
+    public string UniqueID = "";
+
+    public string HID = "";
+
+    public string DeviceID = "";
+
+    public float showSupportButtonTime = 15f;
+
+    public float conecctingTimeOut = 20f;
+
+    public float loggingInTimeOut = 15f;
+
+    public PopupMessageManager? popupMessageManager;
+
+    public ConnectionState connectionState;
+
+    public bool isReconnecting;
+
+    protected override void Start()
+    {
+        if (isReconnecting)
+        {
+            Constants.Print(DebugLevel.ciritical, "[ConnectionManager] Start isReconnecting true");
+            return;
+        }
+
+        screen ??= World.FindFirst<StartScreen>();
+        screen?.SetHint(null);
+        popupMessageManager = PopupMessageManager.Create();
+        StartRoutine(ShowSupportButton());
+        SetupFlow();
+    }
+
+    protected override void OnDestroy() => TurnListenersOff();
+
+    private IEnumerator ShowSupportButton()
+    {
+        if (screen is null)
+        {
+            yield break;
+        }
+
+        screen.SupportButton.Object.SetActive(false);
+        yield return Wait.Seconds(showSupportButtonTime);
+        screen.SupportButton.Object.SetActive(true);
+    }
+
+    public void SetHintText()
+    {
+        if (isReconnecting)
+        {
+            return;
+        }
+
+        screen?.SetHint(connectionState switch
+        {
+            ConnectionState.connected => "KEY_SERVER_AUTH",
+            ConnectionState.loggedIn => "KEY_SERVER_SUCCESS",
+            _ => "KEY_SERVER_CONN",
+        });
+    }
+
+    public void TurnListenersOn()
+    {
+        socketComponent = ServerLink.Find();
+        if (socketComponent is null)
+        {
+            return;
+        }
+
+        onOpen ??= _ => OnConnected();
+        onLoggedIn ??= OnLoggedIn;
+        onError ??= _ => Constants.Print(DebugLevel.ciritical, "[ConnectionManager] error");
+        socketComponent.On("open", onOpen);
+        socketComponent.On("loggedin", onLoggedIn);
+        socketComponent.On("error", onError);
+    }
+
+    public void TurnListenersOff()
+    {
+        if (socketComponent is not null && onOpen is not null)
+        {
+            socketComponent.Off("open", onOpen);
+            socketComponent.Off("loggedin", onLoggedIn!);
+            socketComponent.Off("error", onError!);
+        }
+
+        ServerLink.ClearPosted();
+    }
+
+    private PopupMessageManager Box => popupMessageManager ??= PopupMessageManager.Create();
+}

@@ -1,0 +1,229 @@
+using System.Buffers;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Tornaby.Server.Link;
+
+/// <summary>
+/// One client's websocket: greets, answers pings, routes events and closes on what it cannot read.
+/// Receiving runs on one task, so a link's requests are handled in the order they came.
+/// </summary>
+public sealed partial class LinkSession
+{
+    private readonly WebSocket socket;
+    private readonly SemaphoreSlim sending = new(1, 1);
+    private readonly CancellationTokenSource closing = new();
+
+    internal LinkSession(ServerContext server, WebSocket socket, string version, string host)
+    {
+        Server = server;
+        this.socket = socket;
+        Version = version;
+        Host = host;
+        Sid = Convert.ToBase64String(RandomNumberGenerator.GetBytes(15)).Replace('+', '-').Replace('/', '_');
+    }
+
+    public ServerContext Server { get; }
+
+    public string Sid { get; }
+
+    /// <summary>The client's major.minor version from its address.</summary>
+    public string Version { get; }
+
+    /// <summary>The host:port the client reached this server by, for links it should fetch from.</summary>
+    public string Host { get; }
+
+    public Player? Player { get; private set; }
+
+    /// <summary>The client's last reported ping-to-pong time, in milliseconds; -1 before the first.</summary>
+    public double Latency { get; internal set; } = -1;
+
+    /// <summary>The client's local time minus UTC in milliseconds, as its sign-in reported it.</summary>
+    public long TimeOffset { get; internal set; }
+
+    /// <summary>Whether the client said it went to the background.</summary>
+    public bool Paused { get; internal set; }
+
+    internal async Task RunAsync(CancellationToken stopping)
+    {
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(stopping, closing.Token);
+        try
+        {
+            await SendAsync(FrameCodec.Open(Sid, Server.Options.PingInterval, Server.Options.PingTimeout));
+            await SendAsync(FrameCodec.Connect);
+            var buffer = ArrayPool<byte>.Shared.Rent(Server.Options.MaxFrameBytes + 1);
+            try
+            {
+                while (socket.State == WebSocketState.Open && !stop.IsCancellationRequested)
+                {
+                    var text = await ReceiveAsync(buffer, stop.Token);
+                    if (text is null)
+                    {
+                        break;
+                    }
+
+                    await HandleAsync(text);
+                }
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // A dropped or silent peer, or the server stopping: the link simply ends.
+        }
+        finally
+        {
+            if (Player is { } player)
+            {
+                Server.Links.Release(player, this);
+            }
+
+            socket.Abort();
+            socket.Dispose();
+        }
+    }
+
+    /// <summary>Sends one text frame; safe from any thread.</summary>
+    public async Task SendAsync(string text)
+    {
+        await sending.WaitAsync();
+        try
+        {
+            if (socket.State == WebSocketState.Open)
+            {
+                await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+            }
+        }
+        finally
+        {
+            sending.Release();
+        }
+    }
+
+    /// <summary>Closes the link with a reason; the receive loop ends after it.</summary>
+    public async Task CloseAsync(WebSocketCloseStatus status, string reason)
+    {
+        await sending.WaitAsync();
+        try
+        {
+            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            {
+                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                await socket.CloseOutputAsync(status, reason, patience.Token);
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            // The peer is gone already.
+        }
+        finally
+        {
+            sending.Release();
+            await closing.CancelAsync();
+        }
+    }
+
+    /// <summary>One whole text message, or null when the peer closed, fell silent too long or broke the rules.</summary>
+    private async Task<string?> ReceiveAsync(byte[] buffer, CancellationToken stop)
+    {
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        silence.CancelAfter(Server.Options.PingInterval + Server.Options.PingTimeout);
+        var length = 0;
+        while (true)
+        {
+            // Room for one byte past the limit, so an oversized frame shows itself.
+            var room = Server.Options.MaxFrameBytes + 1 - length;
+            var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), silence.Token);
+            if (result.MessageType == WebSocketMessageType.Close)
+            {
+                await CloseAsync(WebSocketCloseStatus.NormalClosure, "bye");
+                return null;
+            }
+
+            length += result.Count;
+            if (result.MessageType == WebSocketMessageType.Binary)
+            {
+                await CloseAsync(WebSocketCloseStatus.InvalidMessageType, "text frames only");
+                return null;
+            }
+
+            if (length > Server.Options.MaxFrameBytes)
+            {
+                await CloseAsync(WebSocketCloseStatus.MessageTooBig, "frame too large");
+                return null;
+            }
+
+            if (result.EndOfMessage)
+            {
+                try
+                {
+                    return new UTF8Encoding(false, true).GetString(buffer, 0, length);
+                }
+                catch (DecoderFallbackException)
+                {
+                    await CloseAsync(WebSocketCloseStatus.InvalidPayloadData, "frame is not text");
+                    return null;
+                }
+            }
+        }
+    }
+
+    private async Task HandleAsync(string text)
+    {
+        Frame frame;
+        try
+        {
+            frame = FrameCodec.Decode(text);
+        }
+        catch (FrameDecodeException exception)
+        {
+            await CloseAsync(WebSocketCloseStatus.ProtocolError, exception.Message);
+            return;
+        }
+
+        switch (frame.Kind)
+        {
+            case FrameKind.Ping:
+                await SendAsync(FrameCodec.Pong + frame.Text);
+                break;
+            case FrameKind.Noop:
+            case FrameKind.Connect:
+                // A stray connect is harmless: the link is already on the root namespace.
+                break;
+            case FrameKind.Close:
+            case FrameKind.Disconnect:
+                await CloseAsync(WebSocketCloseStatus.NormalClosure, "bye");
+                break;
+            case FrameKind.Event:
+                await HandleEventAsync(frame);
+                break;
+            case FrameKind.Open or FrameKind.Upgrade or FrameKind.Binary:
+                await CloseAsync(WebSocketCloseStatus.ProtocolError, $"a client does not send {frame.Kind}");
+                break;
+            default:
+                // Pongs and acknowledgements answer something this server never asks.
+                await SendAsync(FrameCodec.Error($"unexpected {frame.Kind}"));
+                break;
+        }
+    }
+
+    private async Task HandleEventAsync(Frame frame)
+    {
+        if (frame.Arguments is not { ValueKind: JsonValueKind.Array } arguments
+            || arguments.GetArrayLength() is < 1 or > 2
+            || arguments[0].ValueKind != JsonValueKind.String)
+        {
+            await RefuseAsync(frame.Id, "an event is a name and at most one payload");
+            return;
+        }
+
+        var name = arguments[0].GetString()!;
+        JsonElement? payload = arguments.GetArrayLength() == 2 ? arguments[1] : null;
+        await RunRequestAsync(name, frame.Id, payload);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tornaby.Engine.Tests.Sprites;
+
+[Collection("World")]
+public sealed class SvgSpriteTests : IDisposable
+{
+    private const string Badge =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 50\" width=\"100\" height=\"50\">" +
+        "<g fill=\"#ff0000\"><rect id=\"left\" x=\"10\" y=\"10\" width=\"20\" height=\"30\"/>" +
+        "<g id=\"right\" data-pivot=\"80 40\"><rect x=\"70\" y=\"20\" width=\"20\" height=\"20\" fill=\"#0000ff\"/></g></g></svg>";
+
+    public SvgSpriteTests()
+    {
+        World.Reset();
+        SpriteLibrary.Clear();
+    }
+
+    public void Dispose()
+    {
+        World.Reset();
+        SpriteLibrary.Clear();
+        SpriteLibrary.Folder = Art.Folder;
+        Strict.Enabled = false;
+        Strict.Clear();
+    }
+
+    [Fact]
+    public void Rasters_AreMadeOncePerScaleBucket_AndReused()
+    {
+        var sprite = SvgSprite.FromText(Badge);
+        using var bitmap = new SKBitmap(200, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        var size = sprite.Size;
+
+        sprite.Draw(canvas, SKRect.Create(0, 0, size.X, size.Y), paint, 1f);
+        sprite.Draw(canvas, SKRect.Create(0, 0, size.X, size.Y), paint, 1f);
+        sprite.Draw(canvas, SKRect.Create(0, 0, size.X * 0.9f, size.Y * 0.9f), paint, 1f);
+        Assert.Equal(1, sprite.RasterCount);
+
+        // Zooming past the bucket makes one sharper raster, then reuses both.
+        sprite.Draw(canvas, SKRect.Create(0, 0, size.X, size.Y), paint, 2f);
+        sprite.Draw(canvas, SKRect.Create(0, 0, size.X, size.Y), paint, 2f);
+        sprite.Draw(canvas, SKRect.Create(0, 0, size.X, size.Y), paint, 1f);
+        Assert.Equal(2, sprite.RasterCount);
+        Assert.Equal(2, sprite.CachedScales);
+        var image = sprite.RasterFor(2f, out var source);
+        Assert.True(image.Width >= size.X * 2f && source.Width >= size.X * 2f);
+    }
+
+    [Fact]
+    public void Groups_AreCutByIdWithInheritedStyle_AndPivoted()
+    {
+        var art = SvgArt.Parse(Badge, "badge");
+        Assert.Equal([new SvgPart("right", new Vector2(80, 40))], art.Parts);
+
+        var left = art.Group("left")!;
+        var right = art.Group("right")!;
+        Assert.Same(right, art.Group("right"));
+        Assert.Null(art.Group("nothing"));
+
+        // Bounds are the drawn shape (with a pixel of slack), not the view box.
+        Assert.InRange(left.Size.X, 20f, 22f);
+        Assert.InRange(left.Size.Y, 30f, 32f);
+        Assert.InRange(left.Bounds.Left, 8.5f, 10.1f);
+        Assert.True(left.Covers(new Vector2(left.Size.X / 2, left.Size.Y / 2)));
+
+        // The pivot (80, 40) is the bottom middle of the right square.
+        Assert.Equal(0.5f, right.Pivot.X, 1);
+        Assert.Equal(0f, right.Pivot.Y, 1);
+
+        // The left rectangle inherits the red fill of its parent group.
+        using var bitmap = new SKBitmap(40, 40);
+        using var canvas = new SKCanvas(bitmap);
+        left.Draw(canvas, SKRect.Create(0, 0, left.Size.X, left.Size.Y), new SKPaint(), 1f);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(10, 15));
+    }
+
+    [Fact]
+    public void Library_LoadsByNameOnce_AndMissingPicturesFaultOrStandIn()
+    {
+        SpriteLibrary.Folder = Art.Folder;
+        var first = SpriteLibrary.Get("figures/hero-gunner");
+        Assert.IsType<SvgSprite>(first);
+        Assert.Same(first, SpriteLibrary.Get("figures/hero-gunner"));
+        Assert.Same(SpriteLibrary.Get("figures/hero-gunner", "head"), SpriteLibrary.Get("figures/hero-gunner", "head"));
+
+        Assert.Same(MissingSprite.Instance, SpriteLibrary.Get("figures/nobody"));
+        Strict.Enabled = true;
+        SpriteLibrary.Get("figures/nobody-else");
+        SpriteLibrary.Get("figures/hero-gunner", "tail");
+        Assert.Equal(2, Strict.Faults.Count);
+        Assert.All(Strict.Faults, f => Assert.StartsWith("picture:", f));
+    }
+
+    [Fact]
+    public void SpriteRenderer_TintsFlashesAndFlips()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 1f;
+        SvgSprite.ArtUnitsPerWorldUnit = 40f;
+        var sprite = SvgArt.Parse(Badge, "badge").Group("left")!;
+        var renderer = new SceneObject("badge").AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+
+        // Pivot at the art origin: the rectangle spans x 0.25..0.75, y -1..-0.25 in world units.
+        camera.Transform.LocalPosition = new Vector2(0.5f, -0.6f);
+        using (var plain = Art.Render(100, 100))
+        {
+            Assert.Equal(SKColors.Red, plain.GetPixel(50, 50));
+        }
+
+        renderer.Tint = new Color(0.5f, 0.5f, 0.5f);
+        using (var tinted = Art.Render(100, 100))
+        {
+            var c = tinted.GetPixel(50, 50);
+            Assert.InRange(c.Red, 120, 135);
+            Assert.Equal(0, c.Green);
+        }
+
+        renderer.Tint = Color.White;
+        renderer.Flash = 1f;
+        using (var flashed = Art.Render(100, 100))
+        {
+            var c = flashed.GetPixel(50, 50);
+            Assert.True(c.Red == 255 && c.Green > 40 && c.Blue > 40, $"{c}");
+        }
+
+        renderer.Flash = 0f;
+        renderer.FlipX = true;
+        camera.Transform.LocalPosition = new Vector2(-0.5f, -0.6f);
+        using var flipped = Art.Render(100, 100);
+        Assert.Equal(SKColors.Red, flipped.GetPixel(50, 50));
+        Assert.True(renderer.Covers(new Vector2(-0.5f, -0.6f)));
+        Assert.False(renderer.Covers(new Vector2(0.5f, -0.6f)));
+    }
+}
