@@ -11,10 +11,10 @@ public static class RenderPipeline
 {
     private static readonly List<DrawItem> Items = [];
     private static readonly ItemComparer Comparer = new();
-    private static readonly SKPaint LayerPaint = new();
 
-    // Sorting through an IComparer makes a delegate on every call; a kept one does not.
-    private static readonly Comparison<DrawItem> Order = Comparer.Compare;
+    // Sorting through an IComparer makes a delegate each call; one made once keeps frames allocation-free.
+    private static readonly Comparison<DrawItem> Compare = Comparer.Compare;
+    private static readonly SKPaint LayerPaint = new();
     private static DrawContext? context;
 
     /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
@@ -46,7 +46,7 @@ public static class RenderPipeline
             Collect(active[i]);
         }
 
-        Items.Sort(Order);
+        Items.Sort(Compare);
         LastItemCount = Items.Count;
         var worldView = camera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
         foreach (var item in Items)

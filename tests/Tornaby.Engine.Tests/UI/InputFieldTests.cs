@@ -141,13 +141,13 @@ public sealed class InputFieldTests : UiFixture
         var field = With<InputField>(box);
         var text = new SceneObject("Text", box, ui: true);
         text.Rect.Stretch(10, 0, 10, 0);
-        var label = text.AddComponent<Engine.Text>();
+        var label = text.AddComponent<Text>();
         label.Alignment = TextAlign.Left;
         label.RaycastTarget = false;
         field.TextComponent = label;
         var hint = new SceneObject("Placeholder", box, ui: true);
         hint.Rect.Stretch(10, 0, 10, 0);
-        var placeholder = hint.AddComponent<Engine.Text>();
+        var placeholder = hint.AddComponent<Text>();
         placeholder.Value = "Say something";
         placeholder.RaycastTarget = false;
         field.Placeholder = placeholder;
