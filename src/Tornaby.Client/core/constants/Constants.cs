@@ -16,8 +16,6 @@ public static partial class Constants
     /// <summary>Screen width over height above which the screen counts as long.</summary>
     public const float RefAspect = 1.8277777f;
 
-    public const string _newline = "\r\n";
-
     public static DebugLevel debugLevel = DebugLevel.ciritical;
 
     /// <summary>The development build switch: off in every build this client ships.</summary>
