@@ -10,7 +10,7 @@ public static class ClientApp
     public static void Boot(ClientOptions options)
     {
         Options = options;
-        StorageFolders.OpenDefault(options.DataFolder);
+        ClientStorage.Open(options.DataFolder);
         WebTrust.PinnedSha256 = options.Trust;
         Constants.store = Constants.ToEnum<Store>(options.Store);
         var (host, port) = options.ServerHostAndPort();
