@@ -11,6 +11,7 @@ public static class ClientApp
     {
         Options = options;
         ClientStorage.Open(options.DataFolder);
+        SceneSound.Start();
         WebTrust.PinnedSha256 = options.Trust;
         Constants.store = Constants.ToEnum<Store>(options.Store);
         var (host, port) = options.ServerHostAndPort();

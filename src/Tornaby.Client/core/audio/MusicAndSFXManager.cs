@@ -11,6 +11,9 @@ public sealed class MusicAndSFXManager : Behaviour
 {
     public const string SoundtrackTag = "Soundtrack";
 
+    /// <summary>The soundtrack volume: the mixer exposes it under its group's name.</summary>
+    public const string MusicVolume = AudioMixer.SoundtracksName + "Volume";
+
     private static MusicAndSFXManager? instance;
 
     public bool isMute { get; private set; }
@@ -41,7 +44,7 @@ public sealed class MusicAndSFXManager : Behaviour
     {
         var mixer = AudioMixer.Main;
         mixer.SetFloat("SFXVolume", SoundSwitches.IsOn(SoundSwitches.SFX) ? 0f : Decibels.Silent);
-        mixer.SetFloat("MusicVolume", SoundSwitches.IsOn(SoundSwitches.Music) ? 0f : Decibels.Silent);
+        mixer.SetFloat(MusicVolume, SoundSwitches.IsOn(SoundSwitches.Music) ? 0f : Decibels.Silent);
         mixer.SetFloat("VoiceVolume", SoundSwitches.IsOn(SoundSwitches.Voice) ? 0f : Decibels.Silent);
         var allOff = !SoundSwitches.IsOn(SoundSwitches.SFX) && !SoundSwitches.IsOn(SoundSwitches.Music) && !SoundSwitches.IsOn(SoundSwitches.Voice);
         mixer.ListenerVolume = allOff ? 0f : 1f;

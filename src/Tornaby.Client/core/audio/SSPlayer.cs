@@ -36,6 +36,9 @@ public sealed class SSPlayer : Behaviour
         return player;
     }
 
+    /// <summary>Starts the soundtrack over, as when the scene began.</summary>
+    public void Restart() => Begin();
+
     /// <summary>The battle's end screen: the soundtrack stops 4 s later.</summary>
     public void OnEndAttackMenu(bool win) => StartRoutine(FadeSound());
 
