@@ -12,6 +12,7 @@ public static class ClientApp
         Options = options;
         ClientStorage.Open(options.DataFolder);
         SceneSound.Start();
+        DeviceServices.Start();
         WebTrust.PinnedSha256 = options.Trust;
         Constants.store = Constants.ToEnum<Store>(options.Store);
         var (host, port) = options.ServerHostAndPort();
