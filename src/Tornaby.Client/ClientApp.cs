@@ -26,6 +26,7 @@ public static class ClientApp
         }
 
         LanguageSwitch.Install();
+        SocketLinkAdapter.Install();
         ClientScenes.RegisterAll();
         Scenes.Load(FirstScene);
     }
