@@ -1,0 +1,52 @@
+// A stock socket.io server as the client link's peer. Prints "listening PORT", then one line per
+// thing the client did that only the server can see; ends when its standard input closes.
+const http = require('http');
+const io = require('socket.io');
+
+const server = http.createServer();
+const peer = io(server, { pingInterval: 500, pingTimeout: 3000, serveClient: false });
+const say = (line) => process.stdout.write(line + '\n');
+
+peer.on('connection', (socket) => {
+  say('connected');
+  socket.conn.on('packet', (packet) => {
+    if (packet.type === 'ping') {
+      say('ping');
+    }
+  });
+  socket.emit('welcome', { sid: socket.conn.id });
+
+  socket.on('echo', (data, ack) => {
+    socket.emit('echoed', data);
+    if (ack) {
+      ack({ ok: true, got: data });
+    }
+  });
+  socket.on('ask', (ack) => ack({ answer: 42 }));
+  socket.on('hello', (...args) => {
+    say('hello ' + args.length);
+    socket.emit('greeting');
+  });
+  socket.on('latency', (ms) => say('latency ' + typeof ms));
+  socket.on('misshapen', () => {
+    socket.emit('news', [1]);
+    socket.emit('news', 7);
+    socket.emit('news', {}, {});
+    socket.emit('news', { fine: true });
+  });
+  // Keeps hearing pings (so the server's own heartbeat stays content) but answers none.
+  socket.on('mute', () => {
+    const send = socket.conn.sendPacket.bind(socket.conn);
+    socket.conn.sendPacket = (type, ...rest) => {
+      if (type !== 'pong') {
+        send(type, ...rest);
+      }
+    };
+  });
+  socket.on('bye', () => socket.disconnect(true));
+  socket.on('disconnect', (reason) => say('disconnect ' + reason));
+});
+
+server.listen(0, '127.0.0.1', () => say('listening ' + server.address().port));
+process.stdin.on('end', () => process.exit(0));
+process.stdin.resume();
