@@ -14,7 +14,12 @@ public sealed partial class LinkSession
 {
     private readonly WebSocket socket;
     private readonly SemaphoreSlim sending = new(1, 1);
+    private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(2);
     private readonly CancellationTokenSource closing = new();
+
+    // Heartbeat timing is real time even when the game's clock is moved by tests.
+    private static readonly TimeProvider Heartbeat = TimeProvider.System;
+    private long lastHeard = Heartbeat.GetTimestamp();
 
     internal LinkSession(ServerContext server, WebSocket socket, string version, string host)
     {
@@ -48,7 +53,7 @@ public sealed partial class LinkSession
 
     internal async Task RunAsync(CancellationToken stopping)
     {
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(stopping, closing.Token);
+        var watch = WatchAsync(stopping);
         try
         {
             await SendAsync(FrameCodec.Open(Sid, Server.Options.PingInterval, Server.Options.PingTimeout));
@@ -56,9 +61,9 @@ public sealed partial class LinkSession
             var buffer = ArrayPool<byte>.Shared.Rent(Server.Options.MaxFrameBytes + 1);
             try
             {
-                while (socket.State == WebSocketState.Open && !stop.IsCancellationRequested)
+                while (socket.State == WebSocketState.Open)
                 {
-                    var text = await ReceiveAsync(buffer, stop.Token);
+                    var text = await ReceiveAsync(buffer, stopping);
                     if (text is null)
                     {
                         break;
@@ -66,6 +71,8 @@ public sealed partial class LinkSession
 
                     await HandleAsync(text);
                 }
+
+                await AwaitPeerCloseAsync(buffer);
             }
             finally
             {
@@ -74,7 +81,7 @@ public sealed partial class LinkSession
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
-            // A dropped or silent peer, or the server stopping: the link simply ends.
+            // A dropped peer, or the server stopping: the link simply ends.
         }
         finally
         {
@@ -83,6 +90,8 @@ public sealed partial class LinkSession
                 Server.Links.Release(player, this);
             }
 
+            await closing.CancelAsync();
+            await watch;
             socket.Abort();
             socket.Dispose();
         }
@@ -124,21 +133,19 @@ public sealed partial class LinkSession
         finally
         {
             sending.Release();
-            await closing.CancelAsync();
         }
     }
 
-    /// <summary>One whole text message, or null when the peer closed, fell silent too long or broke the rules.</summary>
+    /// <summary>One whole text message, or null when the peer closed or broke the rules.</summary>
     private async Task<string?> ReceiveAsync(byte[] buffer, CancellationToken stop)
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(stop);
-        silence.CancelAfter(Server.Options.PingInterval + Server.Options.PingTimeout);
         var length = 0;
         while (true)
         {
             // Room for one byte past the limit, so an oversized frame shows itself.
             var room = Server.Options.MaxFrameBytes + 1 - length;
-            var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), silence.Token);
+            var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), stop);
+            lastHeard = Heartbeat.GetTimestamp();
             if (result.MessageType == WebSocketMessageType.Close)
             {
                 await CloseAsync(WebSocketCloseStatus.NormalClosure, "bye");
@@ -173,6 +180,48 @@ public sealed partial class LinkSession
         }
     }
 
+    /// <summary>After this side closed, gives the peer a moment to answer, so the close reaches it whole.</summary>
+    private async Task AwaitPeerCloseAsync(byte[] buffer)
+    {
+        using var patience = new CancellationTokenSource(ClosePatience);
+        while (socket.State == WebSocketState.CloseSent)
+        {
+            var result = await socket.ReceiveAsync(buffer.AsMemory(), patience.Token);
+            if (result.MessageType == WebSocketMessageType.Close)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Closes a link that has sent nothing for a ping interval and time-out, then drops it if the peer stays mute.</summary>
+    private async Task WatchAsync(CancellationToken stopping)
+    {
+        var limit = TimeSpan.FromMilliseconds((long)Server.Options.PingInterval + Server.Options.PingTimeout);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(stopping, closing.Token);
+        try
+        {
+            while (true)
+            {
+                var quiet = Heartbeat.GetElapsedTime(lastHeard);
+                if (quiet < limit)
+                {
+                    await Task.Delay(limit - quiet, stop.Token);
+                    continue;
+                }
+
+                await CloseAsync(WebSocketCloseStatus.PolicyViolation, "no ping in time");
+                await Task.Delay(ClosePatience, stop.Token);
+                socket.Abort();
+                return;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The link ended first.
+        }
+    }
+
     private async Task HandleAsync(string text)
     {
         Frame frame;
@@ -183,6 +232,12 @@ public sealed partial class LinkSession
         catch (FrameDecodeException exception)
         {
             await CloseAsync(WebSocketCloseStatus.ProtocolError, exception.Message);
+            return;
+        }
+
+        if (frame.Fault is { } fault)
+        {
+            await RefuseAsync(frame.Kind == FrameKind.Event ? frame.Id : -1, fault);
             return;
         }
 
