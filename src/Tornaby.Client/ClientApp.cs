@@ -10,7 +10,7 @@ public static class ClientApp
     public static void Boot(ClientOptions options)
     {
         Options = options;
-        StorageFolders.OpenDefault(options.DataFolder);
+        ClientStorage.Open(options.DataFolder);
         WebTrust.PinnedSha256 = options.Trust;
         if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store))
         {

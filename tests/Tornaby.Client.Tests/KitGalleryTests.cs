@@ -10,6 +10,7 @@ public sealed class KitGalleryTests : IDisposable
     public KitGalleryTests()
     {
         World.Reset();
+        Strict.Clear();
         Strict.Enabled = true;
         new SceneObject("camera").AddComponent<Camera>().Background = Theme.Well;
     }
@@ -37,7 +38,7 @@ public sealed class KitGalleryTests : IDisposable
                         Ui.IconButton(IconKind.Back, Tone.Blue, out _),
                         Ui.IconButton(IconKind.Globe, Tone.Blue, out _),
                         Ui.IconButton(IconKind.Info, Tone.Slate, out _),
-                        Ui.Chip(IconKind.Coin, out var gold),
+                        Ui.Chip(IconKind.Coin, out var gold, out _),
                         Ui.Chip(IconKind.Gem, out var gems),
                         Ui.Icon(IconKind.Hourglass)),
                     Ui.Row(

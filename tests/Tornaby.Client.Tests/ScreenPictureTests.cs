@@ -10,6 +10,7 @@ public sealed class ScreenPictureTests : IDisposable
     public ScreenPictureTests()
     {
         World.Reset();
+        Strict.Clear();
         Strict.Enabled = true;
     }
 
@@ -22,6 +23,7 @@ public sealed class ScreenPictureTests : IDisposable
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
     public void StartScreen_DrawsItsArtAndPieces_WithoutFaults(int width, int height)
     {
         new SceneObject("camera").AddComponent<Camera>();

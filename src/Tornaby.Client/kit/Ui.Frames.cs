@@ -17,10 +17,9 @@ public static partial class Ui
     public static SceneObject Backdrop(string art)
     {
         var node = Node("Backdrop " + art).Fill();
-        var image = node.AddComponent<Image>();
+        var image = node.AddComponent<CoverImage>();
         image.Sprite = Art.Get(art);
         image.RaycastTarget = false;
-        image.Color = image.Sprite is null ? Theme.Ink : Color.White;
         return node;
     }
 

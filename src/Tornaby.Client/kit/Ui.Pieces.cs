@@ -131,6 +131,16 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>A currency chip with a green button to get more, as the top bar has.</summary>
+    public static SceneObject Chip(IconKind icon, out Text amount, out KitButton add, float width = Theme.Size.ChipWidth)
+    {
+        var chip = Chip(icon, out amount, width);
+        var row = chip.GetChild(0);
+        var plus = IconButton(IconKind.Plus, Tone.Green, out add, Theme.Size.ChipHeight - 4);
+        plus.SetParent(row, worldPositionStays: false);
+        return chip;
+    }
+
     /// <summary>An amount beside its icon in a dark well, as the top bar shows currencies.</summary>
     public static SceneObject Chip(IconKind icon, out Text amount, float width = Theme.Size.ChipWidth)
     {
@@ -142,7 +152,4 @@ public static partial class Ui
         amount.Alignment = TextAlign.Right;
         return node;
     }
-
-    /// <summary>A child of a row that takes the row's height (a bar beside an icon).</summary>
-    internal static Vector2 SizeOf(SceneObject node) => node.Rect.SizeDelta;
 }

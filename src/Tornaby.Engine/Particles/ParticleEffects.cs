@@ -78,13 +78,14 @@ public static class ParticleEffects
             system.RateOverTime = 0;
             system.Bursts.Add(new ParticleBurst(0f, 1, 1, 3, 0.4f));
             system.Shape = EmitShape.Circle;
-            system.ShapeRadius = 1.5f * scale;
+            system.ShapeRadius = 1.8f * scale;
             system.EmitFromEdge = true;
             system.StartSpeed = 0f;
             system.StartLifetime = 1.2f;
             system.StartSize = new FloatRange(1.1f * scale, 1.4f * scale);
             system.AngularVelocity = new FloatRange(-120f, 120f);
             system.OrbitSpeed = 200f;
+            system.FlattenY = 0.4f;
             system.ColorOverLife = new ColorOverLife().Alpha(0f, 0f).Alpha(0.15f, 1f).Alpha(0.85f, 1f).Alpha(1f, 0f);
             system.Sprite = ParticleTextures.Star;
         });

@@ -57,7 +57,7 @@ public sealed partial class ParticleSystem
             var scos = scale * cos;
             var ssin = scale * sin;
             var x = p.Position.X;
-            var y = -p.Position.Y;
+            var y = -p.Position.Y * FlattenY;
             batch.Transforms[i] = new SKRotationScaleMatrix(scos, ssin, x - ((scos * cu) - (ssin * cv)), y - ((ssin * cu) + (scos * cv)));
             batch.Colors[i] = (p.Color * tint).ToSkia();
         }

@@ -94,6 +94,9 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Turns each particle to its direction of flight (streaks, sparks).</summary>
     public bool AlignToVelocity { get; set; }
 
+    /// <summary>Flattens where particles are drawn about the origin (an orbit seen at a slant); 1 leaves them.</summary>
+    public float FlattenY { get; set; } = 1f;
+
     /// <summary>Adds light instead of covering (glows, sparks).</summary>
     public bool Additive { get; set; }
 

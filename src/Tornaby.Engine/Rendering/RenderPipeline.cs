@@ -12,8 +12,9 @@ public static class RenderPipeline
     private static readonly List<DrawItem> Items = [];
     private static readonly ItemComparer Comparer = new();
 
-    // Sorting through an IComparer makes a delegate on every call; a kept one does not.
-    private static readonly Comparison<DrawItem> Order = Comparer.Compare;
+    // Sorting through an IComparer makes a delegate each call; one made once keeps frames allocation-free.
+    private static readonly Comparison<DrawItem> Compare = Comparer.Compare;
+    private static readonly SKPaint LayerPaint = new();
     private static DrawContext? context;
 
     /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
@@ -45,7 +46,7 @@ public static class RenderPipeline
             Collect(active[i]);
         }
 
-        Items.Sort(Order);
+        Items.Sort(Compare);
         LastItemCount = Items.Count;
         var worldView = camera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
         foreach (var item in Items)
@@ -155,6 +156,7 @@ public static class RenderPipeline
         var ctx = context!;
         var components = node.ComponentList;
         var pushedAlpha = false;
+        var layered = false;
         var clipped = false;
         for (var i = 0; i < components.Count; i++)
         {
@@ -166,7 +168,18 @@ public static class RenderPipeline
                         ctx.PopAlpha();
                     }
 
+                    if (layered)
+                    {
+                        ctx.Canvas.Restore();
+                    }
+
                     return;
+                case CanvasGroup { IsActiveAndEnabled: true } group when group.Alpha is > 0f and < 0.999f && !group.IgnoreParentGroups:
+                    // A fading group draws into one layer, so that its pieces don't show through each other.
+                    LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));
+                    ctx.Canvas.SaveLayer(LayerPaint);
+                    layered = true;
+                    break;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     ctx.PushAlpha(group.Alpha, group.IgnoreParentGroups);
                     pushedAlpha = true;
@@ -179,6 +192,11 @@ public static class RenderPipeline
             if (pushedAlpha)
             {
                 ctx.PopAlpha();
+            }
+
+            if (layered)
+            {
+                ctx.Canvas.Restore();
             }
 
             return;
@@ -238,6 +256,11 @@ public static class RenderPipeline
         if (pushedAlpha)
         {
             ctx.PopAlpha();
+        }
+
+        if (layered)
+        {
+            ctx.Canvas.Restore();
         }
     }
 

@@ -13,6 +13,14 @@ public sealed class Puppet : Behaviour
     public const string JointSuffix = "Joint";
 
     private static readonly List<Puppet> Live = [];
+
+    // Clips flash and fade figures every frame; plain delegates spare the reflective path its boxing.
+    static Puppet()
+    {
+        ClipBindings.Register<Puppet>(nameof(Flash), static p => p.Flash, static (p, v) => p.Flash = v);
+        ClipBindings.Register<Puppet>(nameof(Alpha), static p => p.Alpha, static (p, v) => p.Alpha = v);
+    }
+
     private readonly List<Renderer> renderers = [];
     private readonly Dictionary<string, SceneObject> slots = new(StringComparer.Ordinal);
     private List<SpriteRenderer> parts = [];

@@ -47,6 +47,24 @@ public sealed class PipelineTests : IDisposable
         Assert.Equal(SKColors.Lime, bitmap.GetPixel(50, 50));
     }
 
+    [Fact]
+    public void FadingGroup_DrawsAsOneLayer_SoOverlapsDontShowThrough()
+    {
+        new SceneObject("camera").AddComponent<Camera>().Background = Color.Black;
+        var canvas = new SceneObject("ui", ui: true);
+        canvas.AddComponent<Canvas>();
+        var popup = new SceneObject("popup", canvas, ui: true);
+        popup.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        popup.AddComponent<Image>().Color = Color.Red;
+        var button = new SceneObject("button", popup, ui: true);
+        button.AddComponent<Image>().Color = Color.Red;
+
+        using var bitmap = Render(1920, 1080);
+
+        var centre = bitmap.GetPixel(960, 540);
+        Assert.InRange(centre.Red, 120, 136);
+    }
+
     private static SKBitmap Render(int width, int height)
     {
         Screen.Width = width;

@@ -96,6 +96,30 @@ public sealed class SvgSpriteTests : IDisposable
     }
 
     [Fact]
+    public void Library_ReadsPngPictures_Too()
+    {
+        var folder = Directory.CreateTempSubdirectory("tornaby-art").FullName;
+        try
+        {
+            using (var bitmap = new SKBitmap(8, 4))
+            {
+                bitmap.Erase(SKColors.Lime);
+                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                File.WriteAllBytes(Path.Combine(folder, "bar.png"), data.ToArray());
+            }
+
+            SpriteLibrary.Folder = folder;
+            var sprite = Assert.IsType<ImageSprite>(SpriteLibrary.Get("bar"));
+            Assert.Equal(new Vector2(8, 4), sprite.Size);
+            Assert.Same(sprite, SpriteLibrary.Get("bar"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void SpriteRenderer_TintsFlashesAndFlips()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();

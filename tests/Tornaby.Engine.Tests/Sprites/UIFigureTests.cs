@@ -123,6 +123,39 @@ public sealed class UIFigureTests : IDisposable
         Art.Save(later, "tornaby-figures-scene-later.png");
     }
 
+    [Fact]
+    public void IdleFrame_DrawsFiguresAndParticles_WithoutAllocating()
+    {
+        new SceneObject("camera").AddComponent<Camera>().OrthographicSize = 8f;
+        var puppet = Puppet.Create(Art.Hero("hero-butcher"));
+        puppet.Tint = new Color(0.8f, 0.8f, 0.8f);
+        var faded = Puppet.Create(Art.Hero("hero-sniper"));
+        faded.Alpha = 0.5f;
+        var stars = ParticleEffects.StunStars(puppet.Slot(PuppetSlots.Head));
+        var canvas = new SceneObject("ui", ui: true);
+        canvas.AddComponent<Canvas>();
+        Card(canvas, Vector2.Zero).AddComponent<UIFigure>().Show(Art.Hero("hero-gunner"));
+        using var bitmap = new SKBitmap(480, 270);
+        using var surface = new SKCanvas(bitmap);
+        Screen.Width = 480;
+        Screen.Height = 270;
+        for (var i = 0; i < 90; i++)
+        {
+            World.Step(Time.FixedFrame);
+            RenderPipeline.Draw(surface, 480, 270);
+        }
+
+        Assert.True(stars.ParticleCount > 0);
+        Assert.Equal(0, Allocated(() => RenderPipeline.Draw(surface, 480, 270)));
+    }
+
+    private static long Allocated(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private static SceneObject Card(SceneObject canvas, Vector2 at)
     {
         var card = new SceneObject("card", canvas, ui: true);

@@ -60,7 +60,7 @@ public sealed class DropdownTests : UiFixture
         var dropdown = With<Dropdown>(box);
         var caption = new SceneObject("Label", box, ui: true);
         caption.Rect.Stretch();
-        dropdown.CaptionText = caption.AddComponent<Engine.Text>();
+        dropdown.CaptionText = caption.AddComponent<Text>();
         dropdown.CaptionText.RaycastTarget = false;
         dropdown.AddOptions(["Alpha", "Beta", "Gamma"]);
         var changes = new List<int>();

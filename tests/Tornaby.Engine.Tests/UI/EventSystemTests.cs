@@ -199,6 +199,7 @@ public sealed class EventSystemTests : UiFixture
         With<Image>(Box("backdrop", 500, 500, 100, 100));
 
         Down(50, 50);
+        Assert.True(EventSystem.IsPointerOver(button.Object));
         Assert.Same(button.Object, EventSystem.Selected);
         Assert.True(button.HasSelection);
         Up(50, 50);
@@ -207,6 +208,7 @@ public sealed class EventSystemTests : UiFixture
         Step();
         Assert.True(EventSystem.PointerWentDown);
         Assert.False(EventSystem.IsPointerOverUI);
+        Assert.False(EventSystem.IsPointerOver(button.Object));
         Assert.Null(EventSystem.Selected);
         Assert.False(button.HasSelection);
         Step();
@@ -221,6 +223,8 @@ public sealed class EventSystemTests : UiFixture
         button.Colors = ColorBlock.Default with { FadeDuration = 0 };
         button.GreyWhenNotInteractable = true;
         var label = With<Image>(Box("label", 10, 10, 50, 50, image.Object));
+        var states = new List<SelectionState>();
+        button.StateChanged.AddListener(states.Add);
 
         Down(50, 50);
         Assert.Equal(button.Colors.Pressed, image.TintColor);
@@ -237,6 +241,9 @@ public sealed class EventSystemTests : UiFixture
         Step();
         Assert.Equal(Color.White, image.TintColor);
         Assert.False(label.Grey);
+        Assert.Equal(
+            [SelectionState.Highlighted, SelectionState.Pressed, SelectionState.Highlighted, SelectionState.Disabled, SelectionState.Highlighted],
+            states);
     }
 
     private sealed class Recorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler,

@@ -111,6 +111,22 @@ public sealed class InputFieldTests : UiFixture
         Assert.Equal(inside, text.WorldRect);
     }
 
+    [Fact]
+    public void Tab_MovesToTheNextField_AndShiftTabBack()
+    {
+        var first = Field();
+        var second = Field(y: 300);
+        Click(200, 150);
+        Keys(Key.Tab);
+        Assert.True(second.IsFocused);
+        Assert.False(first.IsFocused);
+
+        Input.FeedKey(Key.Shift, true);
+        Keys(Key.Tab);
+        Input.FeedKey(Key.Shift, false);
+        Assert.True(first.IsFocused);
+    }
+
     public override void Dispose()
     {
         Platform.StartTextInput = startTextInput;
@@ -118,20 +134,20 @@ public sealed class InputFieldTests : UiFixture
         base.Dispose();
     }
 
-    private InputField Field()
+    private InputField Field(float y = 100)
     {
-        var box = Box("field", 100, 100, 600, 100);
+        var box = Box("field", 100, y, 600, 100);
         With<Image>(box).Color = Color.Gray;
         var field = With<InputField>(box);
         var text = new SceneObject("Text", box, ui: true);
         text.Rect.Stretch(10, 0, 10, 0);
-        var label = text.AddComponent<Engine.Text>();
+        var label = text.AddComponent<Text>();
         label.Alignment = TextAlign.Left;
         label.RaycastTarget = false;
         field.TextComponent = label;
         var hint = new SceneObject("Placeholder", box, ui: true);
         hint.Rect.Stretch(10, 0, 10, 0);
-        var placeholder = hint.AddComponent<Engine.Text>();
+        var placeholder = hint.AddComponent<Text>();
         placeholder.Value = "Say something";
         placeholder.RaycastTarget = false;
         field.Placeholder = placeholder;

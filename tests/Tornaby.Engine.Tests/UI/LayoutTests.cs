@@ -97,7 +97,7 @@ public sealed class LayoutTests : UiFixture
         group.ChildForceExpandHeight = false;
         With<ContentSizeFitter>(list).VerticalFit = FitMode.PreferredSize;
         Rows(list, 40, 60);
-        var label = new SceneObject("label", list, ui: true).AddComponent<Engine.Text>();
+        var label = new SceneObject("label", list, ui: true).AddComponent<Text>();
         label.Value = "one\ntwo";
         label.FontSize = 20;
 

@@ -61,6 +61,12 @@ public sealed class WidgetPanelTests : UiFixture
         Assert.True(dropdown.IsExpanded);
         Assert.True(field.IsFocused);
         Assert.Equal("y", field.SelectedText);
+
+        // The locked button draws grey, half faded over the slate panel; the others keep their gold.
+        var locked = bitmap.GetPixel(80 + 500 + 20, 1080 - 800 - 45);
+        Assert.True(locked.Red < locked.Blue && locked.Alpha == 255, $"locked button shows {locked}");
+        var play = bitmap.GetPixel(80 + 20, 1080 - 800 - 45);
+        Assert.True(play.Red - play.Blue > 100, $"play button shows {play}");
     }
 
     private void Buttons()

@@ -19,6 +19,7 @@ public sealed class IconGraphic : Graphic
     private static readonly Color EmeraldDark = Color.Hex("#1f9a45");
     private static readonly SKPath Arrow = Polyline(false, (78, 50), (24, 50), (46, 26), (24, 50), (46, 74));
     private static readonly SKPath Cross = Polyline(false, (28, 28), (72, 72), (50, 50), (72, 28), (28, 72));
+    private static readonly SKPath PlusSign = Polyline(false, (50, 24), (50, 76), (50, 50), (24, 50), (76, 50));
     private static readonly SKPath Bubble = BubblePath();
     private static readonly SKPath GemOutline = Polyline(true, (22, 38), (36, 20), (64, 20), (78, 38), (50, 82));
     private static readonly SKPath GemFacets = Polyline(false, (22, 38), (78, 38), (64, 20), (50, 38), (36, 20), (50, 38), (50, 82));
@@ -39,6 +40,9 @@ public sealed class IconGraphic : Graphic
         {
             case IconKind.Close:
                 Lines(context, canvas, Cross, Color.White, 13f);
+                break;
+            case IconKind.Plus:
+                Lines(context, canvas, PlusSign, Color.White, 14f);
                 break;
             case IconKind.Back:
                 Lines(context, canvas, Arrow, Color.White, 13f);

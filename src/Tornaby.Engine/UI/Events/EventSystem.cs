@@ -52,6 +52,20 @@ public static class EventSystem
         return results;
     }
 
+    /// <summary>Whether this frame's topmost hit is <paramref name="target"/> or inside it (a popup asks this on an outside press).</summary>
+    public static bool IsPointerOver(SceneObject target)
+    {
+        for (var node = Hits.Count == 0 ? null : Hits[0].Object; node is not null; node = node.Parent)
+        {
+            if (node == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The object a click at that screen point would reach, or null if nothing takes clicks there.</summary>
     public static SceneObject? ClickReceiverAt(Vector2 screenPoint)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 
 namespace Tornaby.Engine;
@@ -9,7 +8,7 @@ namespace Tornaby.Engine;
 /// What players type is shown as it is, never read as markup. Text longer than the field slides left to
 /// keep the caret in view; give the field a <see cref="Mask"/> to clip what slides out.
 /// </summary>
-public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
+public sealed partial class InputField : Selectable, IBeginDragHandler, IDragHandler
 {
     private readonly StringBuilder buffer = new();
     private Text? textComponent;
@@ -18,6 +17,7 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
     private int selectionAnchor;
     private float blinkStart;
     private float slide;
+    private long focusFrame = -1;
 
     public Text? TextComponent
     {
@@ -122,6 +122,7 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
         }
 
         IsFocused = true;
+        focusFrame = Time.FrameCount;
         CaretPosition = buffer.Length;
         blinkStart = Time.UnscaledElapsed;
         EnsureCaret();
@@ -169,35 +170,6 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
         }
     }
 
-    /// <summary>The caret's x and the selection's span, in the text's local space, and the line's box.</summary>
-    internal bool TryGetCaret(out float caretX, out float from, out float to, out Rect line)
-    {
-        caretX = from = to = 0;
-        line = default;
-        if (textComponent is null)
-        {
-            return false;
-        }
-
-        var text = textComponent.Value;
-        var font = PrepareFont();
-        var box = textComponent.Rect.LocalRect;
-        var start = LineStart(box, font.MeasureText(text));
-        caretX = start + font.MeasureText(text.AsSpan(0, Math.Min(caretPosition, text.Length)));
-        from = start + font.MeasureText(text.AsSpan(0, Math.Min(SelectionStart, text.Length)));
-        to = start + font.MeasureText(text.AsSpan(0, Math.Min(SelectionEnd, text.Length)));
-        var height = textComponent.FontSize * textComponent.LineSpacing;
-        var row = (int)textComponent.Alignment / 3;
-        var bottom = row switch
-        {
-            0 => box.YMax - height,
-            1 => box.Center.Y - (height / 2),
-            _ => box.YMin,
-        };
-        line = new Rect(box.X, bottom, box.Width, height);
-        return true;
-    }
-
     protected override void Awake()
     {
         base.Awake();
@@ -243,7 +215,12 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
             Edit(field => field.Insert(typed));
         }
 
-        HandleKeys();
+        // The key that brought the focus here (tab) belongs to the field it left.
+        if (focusFrame != Time.FrameCount)
+        {
+            HandleKeys();
+        }
+
         if (IsFocused)
         {
             KeepCaretInView();
@@ -299,6 +276,27 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
             DeactivateInputField();
             OnSubmit.Invoke(text);
         }
+        else if (Input.WasPressed(Key.Tab))
+        {
+            FocusNeighbour(shift ? -1 : 1);
+        }
+    }
+
+    /// <summary>Tab moves to the next field on the same canvas, in tree order; shift-tab to the previous.</summary>
+    private void FocusNeighbour(int direction)
+    {
+        if (GetComponentInParent<Canvas>()?.RootCanvas is not { } root)
+        {
+            return;
+        }
+
+        var fields = root.Object.GetComponentsInChildren<InputField>();
+        fields.RemoveAll(static f => !f.IsActiveAndEnabled || !f.IsInteractable());
+        var index = fields.IndexOf(this);
+        if (fields.Count > 1 && index >= 0)
+        {
+            fields[(index + direction + fields.Count) % fields.Count].ActivateInputField();
+        }
     }
 
     private void MoveCaret(int index, bool extend)
@@ -310,157 +308,6 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
         }
 
         blinkStart = Time.UnscaledElapsed;
-    }
-
-    private void Edit(Action<InputField> change)
-    {
-        if (ReadOnly)
-        {
-            return;
-        }
-
-        var before = buffer.ToString();
-        change(this);
-        blinkStart = Time.UnscaledElapsed;
-        if (buffer.ToString() != before)
-        {
-            Changed(notify: true);
-        }
-    }
-
-    private void Insert(string typed)
-    {
-        DeleteSelection();
-        foreach (var ch in typed)
-        {
-            if (CharacterLimit > 0 && buffer.Length >= CharacterLimit)
-            {
-                break;
-            }
-
-            if (Accepts(ch, caretPosition))
-            {
-                buffer.Insert(caretPosition, ch);
-                caretPosition++;
-            }
-        }
-
-        selectionAnchor = caretPosition;
-    }
-
-    private void DeleteSelection()
-    {
-        if (SelectionStart == SelectionEnd)
-        {
-            return;
-        }
-
-        var start = SelectionStart;
-        buffer.Remove(start, SelectionEnd - start);
-        caretPosition = selectionAnchor = start;
-    }
-
-    private void DeleteBackward()
-    {
-        if (SelectionStart != SelectionEnd)
-        {
-            DeleteSelection();
-            return;
-        }
-
-        var from = Step(caretPosition, -1);
-        buffer.Remove(from, caretPosition - from);
-        caretPosition = selectionAnchor = from;
-    }
-
-    private void DeleteForward()
-    {
-        if (SelectionStart != SelectionEnd)
-        {
-            DeleteSelection();
-            return;
-        }
-
-        var to = Step(caretPosition, 1);
-        buffer.Remove(caretPosition, to - caretPosition);
-    }
-
-    /// <summary>The next caret stop, keeping surrogate pairs whole.</summary>
-    private int Step(int index, int direction)
-    {
-        var next = Math.Clamp(index + direction, 0, buffer.Length);
-        if (next > 0 && next < buffer.Length && char.IsLowSurrogate(buffer[next]) && char.IsHighSurrogate(buffer[next - 1]))
-        {
-            next += direction;
-        }
-
-        return Math.Clamp(next, 0, buffer.Length);
-    }
-
-    private void Copy()
-    {
-        if (SelectionStart != SelectionEnd)
-        {
-            Platform.SetClipboard(SelectedText);
-        }
-    }
-
-    private bool Accepts(char ch, int position)
-    {
-        if (char.IsControl(ch))
-        {
-            return false;
-        }
-
-        var text = buffer.ToString();
-        return ContentType switch
-        {
-            ContentType.IntegerNumber => char.IsAsciiDigit(ch) || (ch == '-' && position == 0 && !text.Contains('-')),
-            ContentType.DecimalNumber => char.IsAsciiDigit(ch)
-                || (ch == '-' && position == 0 && !text.Contains('-'))
-                || (ch == '.' && !text.Contains('.')),
-            ContentType.Alphanumeric => char.IsAsciiLetterOrDigit(ch),
-            _ => true,
-        };
-    }
-
-    private void SetText(string? value, bool notify)
-    {
-        var before = buffer.ToString();
-        buffer.Clear();
-        caretPosition = 0;
-        foreach (var ch in value ?? "")
-        {
-            if ((CharacterLimit <= 0 || buffer.Length < CharacterLimit) && Accepts(ch, buffer.Length))
-            {
-                buffer.Append(ch);
-            }
-        }
-
-        caretPosition = selectionAnchor = buffer.Length;
-        if (buffer.ToString() != before)
-        {
-            Changed(notify);
-        }
-        else
-        {
-            ShowPlaceholder();
-        }
-    }
-
-    private void Changed(bool notify)
-    {
-        var text = buffer.ToString();
-        if (textComponent is not null)
-        {
-            textComponent.Value = text;
-        }
-
-        ShowPlaceholder();
-        if (notify)
-        {
-            OnValueChanged.Invoke(text);
-        }
     }
 
     private void EndEdit()
@@ -479,97 +326,4 @@ public sealed class InputField : Selectable, IBeginDragHandler, IDragHandler
             Placeholder.Enabled = buffer.Length == 0;
         }
     }
-
-    private void EnsureCaret()
-    {
-        if (caret is { IsDestroyed: false } || textComponent is null)
-        {
-            return;
-        }
-
-        var node = new SceneObject("Caret", textComponent.Object, ui: true);
-        node.Rect.Pivot = textComponent.Rect.Pivot;
-        node.Rect.Stretch();
-        caret = node.AddComponent<InputCaret>();
-        caret.RaycastTarget = false;
-        caret.Field = this;
-    }
-
-    /// <summary>Slides left-aligned text that is wider than its rect so that the caret stays inside it.</summary>
-    private void KeepCaretInView()
-    {
-        if (textComponent is null || (int)textComponent.Alignment % 3 != 0)
-        {
-            return;
-        }
-
-        var font = PrepareFont();
-        var text = textComponent.Value;
-        var width = textComponent.Rect.LocalRect.Width;
-        var caretX = font.MeasureText(text.AsSpan(0, Math.Min(caretPosition, text.Length)));
-        var wanted = slide;
-        if (caretX - wanted > width - CaretWidth)
-        {
-            wanted = caretX - width + CaretWidth;
-        }
-        else if (caretX - wanted < 0)
-        {
-            wanted = caretX;
-        }
-
-        SlideTo(Math.Clamp(wanted, 0, MathF.Max(0, font.MeasureText(text) + CaretWidth - width)));
-    }
-
-    private void SlideTo(float value)
-    {
-        if (textComponent is null || value == slide)
-        {
-            return;
-        }
-
-        var rect = textComponent.Rect;
-        rect.AnchoredPosition += new Vector2(slide - value, 0);
-        slide = value;
-    }
-
-    private int IndexAt(Vector2 screenPoint)
-    {
-        if (textComponent is null)
-        {
-            return buffer.Length;
-        }
-
-        var local = RectUtility.ScreenToLocal(textComponent.Rect, screenPoint);
-        var font = PrepareFont();
-        var text = textComponent.Value;
-        var x = local.X - LineStart(textComponent.Rect.LocalRect, font.MeasureText(text));
-        var best = 0;
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i <= text.Length; i++)
-        {
-            var distance = MathF.Abs(font.MeasureText(text.AsSpan(0, i)) - x);
-            if (distance < bestDistance)
-            {
-                best = i;
-                bestDistance = distance;
-            }
-        }
-
-        return Math.Min(best, buffer.Length);
-    }
-
-    private SkiaSharp.SKFont PrepareFont()
-    {
-        var font = InputCaret.MeasureFont;
-        font.Typeface = Fonts.Get(textComponent!.Bold);
-        font.Size = textComponent.FontSize;
-        return font;
-    }
-
-    private float LineStart(Rect box, float width) => ((int)textComponent!.Alignment % 3) switch
-    {
-        0 => box.XMin,
-        1 => box.Center.X - (width / 2),
-        _ => box.XMax - width,
-    };
 }

@@ -52,6 +52,9 @@ public abstract class Selectable : Behaviour,
 
     public SelectionState State { get; private set; }
 
+    /// <summary>Raised when the state changes, for looks that press in or light up beside the tint.</summary>
+    public UiEvent<SelectionState> StateChanged { get; } = new();
+
     /// <summary>Interactable itself and not blocked by a parent group.</summary>
     public bool IsInteractable()
     {
@@ -192,5 +195,6 @@ public abstract class Selectable : Behaviour,
         }
 
         OnStateChanged(state);
+        StateChanged.Invoke(state);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Tornaby.Engine.Tests.Text;
+namespace Tornaby.Engine.Tests.Typesetting;
 
 /// <summary>A paragraph in each language the game ships, wrapped, shaped and drawn through the pipeline.</summary>
 [Collection("World")]
@@ -74,12 +74,12 @@ public sealed class TextSamplesTests : IDisposable
         Assert.True(InkIn(bitmap, new SKRectI(980, 50, 1880, 240)), "the Persian paragraph drew nothing");
     }
 
-    private static Engine.Text Label(SceneObject parent, string name, string text, Vector2 position, RtlOptions? shaping)
+    private static Text Label(SceneObject parent, string name, string text, Vector2 position, RtlOptions? shaping)
     {
         var node = new SceneObject(name, parent, ui: true);
         node.Rect.SizeDelta = new Vector2(880, 240);
         node.Rect.AnchoredPosition = position;
-        var label = node.AddComponent<Engine.Text>();
+        var label = node.AddComponent<Text>();
         label.FontSize = 40;
         label.OutlineWidth = 4;
         label.Shaping = shaping;

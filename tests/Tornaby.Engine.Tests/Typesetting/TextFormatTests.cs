@@ -1,4 +1,4 @@
-namespace Tornaby.Engine.Tests.Text;
+namespace Tornaby.Engine.Tests.Typesetting;
 
 [Collection("World")]
 public sealed class TextFormatTests : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Tornaby.Engine.Tests.Text;
+namespace Tornaby.Engine.Tests.Typesetting;
 
 [Collection("World")]
 public sealed class LabelTests : IDisposable
@@ -172,12 +172,12 @@ public sealed class LabelTests : IDisposable
         new SceneObject("camera").AddComponent<Camera>();
         var root = new SceneObject("ui", ui: true);
         root.AddComponent<Canvas>();
-        var labels = new List<Engine.Text>();
+        var labels = new List<Text>();
         for (var i = 0; i < 30; i++)
         {
             var node = new SceneObject("label", root, ui: true);
             node.Rect.SizeDelta = new Vector2(600, 120);
-            var label = node.AddComponent<Engine.Text>();
+            var label = node.AddComponent<Text>();
             label.OutlineWidth = 5;
             label.Value = i % 2 == 0 ? "Victory <color=#ffdf55>+25</color>" : RtlText.Shape("پیروزی ۲۵");
             labels.Add(label);
@@ -212,11 +212,11 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(2, Fonts.FirstMissing("ab\u0378c"));
     }
 
-    private static Engine.Text Label(string text, float width, float height = 1000)
+    private static Text Label(string text, float width, float height = 1000)
     {
         var node = new SceneObject("label", ui: true);
         node.Rect.SizeDelta = new Vector2(width, height);
-        var label = node.AddComponent<Engine.Text>();
+        var label = node.AddComponent<Text>();
         label.Value = text;
         return label;
     }

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine.Tests.Text;
+namespace Tornaby.Engine.Tests.Typesetting;
 
 public sealed class RtlShapingTests
 {
