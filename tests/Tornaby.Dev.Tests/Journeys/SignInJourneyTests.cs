@@ -28,6 +28,10 @@ public sealed class SignInJourneyTests : IAsyncLifetime
         using (var first = new PilotClient("first start"))
         {
             first.Boot(device, server.HostPort, server.Fingerprint);
+            first.WaitForLive("English");
+            first.Step(30);
+            first.Click("English");
+            first.Click("OK");
             first.WaitForLive("Accept");
             Assert.Equal("ConnectionScreen", first.ActiveScene);
             first.Click("Accept");

@@ -63,7 +63,7 @@ public sealed partial class ConnectionManager
         secure.SetString("DID", DeviceID);
         secure.SetString("UID", UniqueID);
         PlayerProfile.UID = UniqueID;
-        AccountKeys.UpdateUID();
+        SaveSystem.UpdateUID();
         if (data.GetField("referral") is { IsObject: true } referral)
         {
             PlayerProfile.ReferralCode = referral.GetString("code");
@@ -80,8 +80,8 @@ public sealed partial class ConnectionManager
         if (data.GetField("hasLinkAcc") is { IsBool: true, AsBool: false })
         {
             secure.SetInt("LinkAccStatus", 0);
-            AccountKeys.SetInt("GameCenterLinked", 0);
-            AccountKeys.SetInt("AppleLinked", 0);
+            SaveSystem.SetInt("GameCenterLinked", 0);
+            SaveSystem.SetInt("AppleLinked", 0);
             secure.SetInt("BazaarLinked", 0);
         }
 

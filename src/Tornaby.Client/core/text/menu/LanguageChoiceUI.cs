@@ -28,7 +28,7 @@ public sealed class LanguageChoiceUI : Behaviour
         Show(isSelected);
     }
 
-    protected override void Awake() => m_Toggle.OnValueChanged.AddListener(Show);
+    protected override void Start() => m_Toggle.OnValueChanged.AddListener(Show);
 
     private void Show(bool on) => Face.Tone = on ? Tone.Green : Tone.Slate;
 }
