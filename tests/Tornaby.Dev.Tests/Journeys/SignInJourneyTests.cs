@@ -30,15 +30,19 @@ public sealed class SignInJourneyTests : IAsyncLifetime
             first.Boot(device, server.HostPort, server.Fingerprint);
             first.WaitForLive("English");
             first.Step(30);
+            first.Shot("journey-language");
             first.Click("English");
             first.Click("OK");
             first.WaitForLive("Accept");
+            first.Step(30);
+            first.Shot("journey-terms");
             Assert.Equal("ConnectionScreen", first.ActiveScene);
             first.Click("Accept");
 
             first.WaitForLive("Signed in as");
             Assert.Equal("MainMenu", first.ActiveScene);
-            first.Step(5);
+            first.Step(30);
+            first.Shot("journey-landing");
             name = PlayerName(first);
             Assert.True(name.Length > 0, string.Join(" | ", first.VisibleTexts));
             Assert.NotEmpty(name);

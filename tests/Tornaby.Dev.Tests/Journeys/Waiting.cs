@@ -24,4 +24,15 @@ internal static class Waiting
 
     public static void WaitForLive(this PilotClient client, string query, float realSeconds = 15f) =>
         client.WaitUntilLive(c => c.IsVisible(query), $"'{query}'", realSeconds);
+
+    /// <summary>Writes the screen as a PNG when pictures are asked for (TORNABY_SHOTS names the folder).</summary>
+    public static void Shot(this PilotClient client, string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("TORNABY_SHOTS");
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, name + ".png"), client.Screenshot());
+        }
+    }
 }

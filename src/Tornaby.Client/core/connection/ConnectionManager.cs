@@ -76,12 +76,25 @@ public sealed partial class ConnectionManager : Behaviour
             return;
         }
 
-        screen?.SetHint(connectionState switch
+        if (screen is null)
+        {
+            return;
+        }
+
+        screen.SetHint(connectionState switch
         {
             ConnectionState.connected => "KEY_SERVER_AUTH",
             ConnectionState.loggedIn => "KEY_SERVER_SUCCESS",
             _ => "KEY_SERVER_CONN",
         });
+
+        // The bar under the line shows how far the sign-in has come.
+        screen.Progress.Value = connectionState switch
+        {
+            ConnectionState.connected => 0.6f,
+            ConnectionState.loggedIn => 1f,
+            _ => 0.2f,
+        };
     }
 
     public void TurnListenersOn()
