@@ -144,9 +144,9 @@ public sealed partial class ConnectionManager
     /// <summary>Closes the link without a problem box, so the start scene signs in again.</summary>
     public static void ReloadGame()
     {
-        Constants.NoDisconnectDialog = true;
-        if (ServerLink.Find() is { } link)
+        if (ServerLink.Find() is { IsConnected: true } link)
         {
+            Constants.NoDisconnectDialog = true;
             link.Close();
         }
         else

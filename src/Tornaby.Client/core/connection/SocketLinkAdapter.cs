@@ -20,6 +20,8 @@ public sealed class SocketLinkAdapter : IServerLink
         set => socket.hasLoginError = value;
     }
 
+    public bool IsConnected => socket.IsConnected;
+
     public static SocketLinkAdapter For(SocketIOComponent socket) => Adapters.GetValue(socket, static s => new SocketLinkAdapter(s));
 
     /// <summary>Connects the sign-in, the socket component and the dispatcher to each other; once at boot.</summary>

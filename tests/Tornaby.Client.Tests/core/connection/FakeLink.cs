@@ -19,6 +19,8 @@ internal sealed class FakeLink : IServerLink
 
     public string? GameState { get; private set; }
 
+    public bool IsConnected => Connected is not null && Closes == 0;
+
     public bool HasLoginError
     {
         set => LoginError = value;

@@ -70,4 +70,19 @@ public sealed class FirstStartTests
         rig.Step(12);
         Assert.Equal("MainMenu", Scenes.ActiveName);
     }
+
+    [Fact]
+    public void Globe_ChangesTheLanguage_AndStartsOverWithoutTheProblemBox()
+    {
+        using var rig = new SignInRig();
+        var manager = rig.Start();
+        rig.Step(20);
+        Frames.Click(manager.screen!.LanguageButton.Object);
+        var asked = Assert.Single(rig.MenuContinuations);
+        asked(Language.FA);
+        Assert.Equal("FA", Preferences.Default.GetString("language_save"));
+        Assert.Equal(1, rig.Link.Closes);
+        Assert.True(Constants.NoDisconnectDialog);
+        Constants.NoDisconnectDialog = false;
+    }
 }
