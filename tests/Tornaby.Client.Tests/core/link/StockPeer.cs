@@ -13,7 +13,8 @@ internal sealed class StockPeer : IDisposable
     private readonly BlockingCollection<string> lines = [];
     private readonly ConcurrentQueue<string> seen = new();
 
-    public StockPeer()
+    /// <param name="tls">PEM files of a key and certificate to speak TLS with; null for a plain peer.</param>
+    public StockPeer((string Key, string Certificate)? tls = null)
     {
         var root = RepositoryRoot();
         var modules = Path.Combine(root, ".tools", "peer", "node_modules");
@@ -30,6 +31,12 @@ internal sealed class StockPeer : IDisposable
             UseShellExecute = false,
         };
         start.Environment["NODE_PATH"] = modules;
+        if (tls is { } files)
+        {
+            start.Environment["PEER_KEY"] = files.Key;
+            start.Environment["PEER_CERT"] = files.Certificate;
+        }
+
         process = Process.Start(start) ?? throw new InvalidOperationException("node did not start");
         process.OutputDataReceived += (_, e) =>
         {

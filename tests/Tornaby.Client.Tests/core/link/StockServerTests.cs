@@ -69,6 +69,26 @@ public sealed class StockServerTests : IDisposable
     }
 
     [Fact]
+    public void Pauses_AreReportedOutsideTheMainMenu_AndStopThePingsUntilResumed()
+    {
+        World.SetPaused(true);
+        World.SetPaused(false);
+        rig.Socket.SetGameState("Arena1");
+        peer.Next(line => line == "ping");
+
+        World.SetPaused(true);
+        Assert.Equal("pause true", peer.Next(line => line.StartsWith("pause", StringComparison.Ordinal)));
+        var pings = peer.Seen.Count(line => line == "ping");
+        Thread.Sleep(1500);
+        Assert.Equal(pings, peer.Seen.Count(line => line == "ping"));
+
+        World.SetPaused(false);
+        Assert.Equal("pause false", peer.Next(line => line.StartsWith("pause", StringComparison.Ordinal)));
+        peer.Next(line => line == "ping");
+        Assert.True(rig.Socket.IsConnected);
+    }
+
+    [Fact]
     public void MisshapenPushes_ReachNoHandler_AndTheLinkStays()
     {
         rig.Socket.Emit("misshapen");
@@ -91,6 +111,37 @@ public sealed class StockServerTests : IDisposable
         Assert.False(rig.Socket.Exists());
         Assert.Null(SocketIOComponent.Instance);
         Assert.True(LinkHost.IsDisconnected);
+    }
+
+    [Fact]
+    public void ClosesFromManyThreadsAtOnce_SayGoodbyeOnce()
+    {
+        using var start = new Barrier(8);
+        var threads = Enumerable.Range(0, 8).Select(_ => new Thread(() =>
+        {
+            start.SignalAndWait();
+            rig.Socket.Close();
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        rig.StepUntil(() => !rig.Socket.Exists(), "the component to go");
+        peer.Next(line => line.StartsWith("disconnect", StringComparison.Ordinal));
+        Thread.Sleep(300);
+
+        Assert.Single(peer.Seen, line => line == "namespace goodbye");
+    }
+
+    [Fact]
+    public void ConnectingAgain_ClosesTheOldLink_AndCarriesOnOverTheNewOne()
+    {
+        var first = rig.Socket.socket;
+        rig.Socket.Connect("127.0.0.1", peer.Port, disableSSL: true);
+        peer.Next(line => line.StartsWith("disconnect", StringComparison.Ordinal));
+        rig.StepUntil(() => pushes.Count(e => e.name == "welcome") == 2, "the second welcome");
+
+        Assert.False(first!.IsOpen);
+        Assert.True(rig.Socket.socket!.IsOpen);
+        Assert.DoesNotContain("close", notices);
     }
 
     [Fact]

@@ -1,9 +1,14 @@
 // A stock socket.io server as the client link's peer. Prints "listening PORT", then one line per
 // thing the client did that only the server can see; ends when its standard input closes.
+const fs = require('fs');
 const http = require('http');
+const https = require('https');
 const io = require('socket.io');
 
-const server = http.createServer();
+// With PEER_KEY and PEER_CERT (PEM files) it speaks TLS.
+const server = process.env.PEER_CERT
+  ? https.createServer({ key: fs.readFileSync(process.env.PEER_KEY), cert: fs.readFileSync(process.env.PEER_CERT) })
+  : http.createServer();
 const peer = io(server, { pingInterval: 500, pingTimeout: 3000, serveClient: false });
 const say = (line) => process.stdout.write(line + '\n');
 
@@ -12,6 +17,8 @@ peer.on('connection', (socket) => {
   socket.conn.on('packet', (packet) => {
     if (packet.type === 'ping') {
       say('ping');
+    } else if (packet.type === 'message' && packet.data === '1') {
+      say('namespace goodbye');
     }
   });
   socket.emit('welcome', { sid: socket.conn.id });
@@ -27,6 +34,7 @@ peer.on('connection', (socket) => {
     say('hello ' + args.length);
     socket.emit('greeting');
   });
+  socket.on('pause', (data) => say('pause ' + data.pause));
   socket.on('latency', (ms) => say('latency ' + typeof ms));
   socket.on('misshapen', () => {
     socket.emit('news', [1]);
