@@ -26,6 +26,7 @@ public sealed class AccountTests
         var again = await second.SignInAsync(uid, "device-1");
         Assert.False(again.ContainsKey("error"));
         Assert.Equal((uid, hid, "Nava"), (again["UID"]!.GetValue<string>(), again["HID"]!.GetValue<string>(), again["username"]!.GetValue<string>()));
+        Assert.Contains(server.Log, line => line.Contains(hid, StringComparison.Ordinal));
         Assert.DoesNotContain(server.Log, line => line.Contains(uid, StringComparison.Ordinal));
     }
 

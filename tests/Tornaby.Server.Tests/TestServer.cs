@@ -5,12 +5,16 @@ namespace Tornaby.Server.Tests;
 /// <summary>A real server on a free loopback port over a fresh data folder, removed afterwards.</summary>
 public sealed class TestServer : IAsyncDisposable
 {
-    private TestServer(GameServer server, string folder, ManualClock clock)
+    private readonly List<string> lines;
+
+    private TestServer(GameServer server, string folder, ManualClock clock, List<string> log)
     {
         Server = server;
         Folder = folder;
         Clock = clock;
+        lines = log;
     }
+
 
     public GameServer Server { get; }
 
@@ -18,7 +22,17 @@ public sealed class TestServer : IAsyncDisposable
 
     public ManualClock Clock { get; }
 
-    public List<string> Log { get; } = [];
+    /// <summary>What the server logged so far.</summary>
+    public IReadOnlyList<string> Log
+    {
+        get
+        {
+            lock (lines)
+            {
+                return [.. lines];
+            }
+        }
+    }
 
     public static async Task<TestServer> StartAsync(string? folder = null, string? content = null, Func<ServerOptions, ServerOptions>? tune = null)
     {
@@ -27,9 +41,7 @@ public sealed class TestServer : IAsyncDisposable
         var log = new List<string>();
         var options = new ServerOptions { DataFolder = folder, ContentFolder = content, Clock = clock, Log = line => { lock (log) { log.Add(line); } } };
         var server = await GameServer.StartAsync(tune?.Invoke(options) ?? options);
-        var test = new TestServer(server, folder, clock);
-        test.Log.AddRange(log);
-        return test;
+        return new TestServer(server, folder, clock, log);
     }
 
     public static string NewFolder() => Directory.CreateTempSubdirectory("tornaby-server-test-").FullName;

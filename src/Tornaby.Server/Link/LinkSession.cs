@@ -12,13 +12,15 @@ namespace Tornaby.Server.Link;
 /// </summary>
 public sealed partial class LinkSession
 {
-    private readonly WebSocket socket;
-    private readonly SemaphoreSlim sending = new(1, 1);
     private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(2);
-    private readonly CancellationTokenSource closing = new();
+    private static readonly TimeSpan SendPatience = TimeSpan.FromSeconds(10);
 
     // Heartbeat timing is real time even when the game's clock is moved by tests.
     private static readonly TimeProvider Heartbeat = TimeProvider.System;
+
+    private readonly WebSocket socket;
+    private readonly SemaphoreSlim sending = new(1, 1);
+    private readonly CancellationTokenSource closing = new();
     private long lastHeard = Heartbeat.GetTimestamp();
 
     internal LinkSession(ServerContext server, WebSocket socket, string version, string host)
@@ -69,6 +71,7 @@ public sealed partial class LinkSession
                         break;
                     }
 
+                    await Server.ThawedAsync(stopping);
                     await HandleAsync(text);
                 }
 
@@ -97,7 +100,7 @@ public sealed partial class LinkSession
         }
     }
 
-    /// <summary>Sends one text frame; safe from any thread.</summary>
+    /// <summary>Sends one text frame; safe from any thread. A peer that stops reading is dropped.</summary>
     public async Task SendAsync(string text)
     {
         await sending.WaitAsync();
@@ -105,8 +108,13 @@ public sealed partial class LinkSession
         {
             if (socket.State == WebSocketState.Open)
             {
-                await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+                using var patience = new CancellationTokenSource(SendPatience);
+                await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, patience.Token);
             }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            socket.Abort();
         }
         finally
         {
