@@ -23,12 +23,11 @@ public sealed class LanguageChoiceUI : Behaviour
         // The names are written in their own scripts, whatever the interface language.
         m_LanguageNameText.RightToLeft = false;
         m_LanguageNameText.Value = Constants.FormatInputString(languageName);
+        m_Toggle.OnValueChanged.Replace(Show);
         m_Toggle.SetIsOnWithoutNotify(isSelected);
         m_Toggle.Group = toggleGroup;
         Show(isSelected);
     }
-
-    protected override void Start() => m_Toggle.OnValueChanged.AddListener(Show);
 
     private void Show(bool on) => Face.Tone = on ? Tone.Green : Tone.Slate;
 }

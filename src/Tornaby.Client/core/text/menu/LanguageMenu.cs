@@ -1,4 +1,5 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;
@@ -7,22 +8,18 @@ namespace Tornaby.Client;
 /// The language menu: every language by name, the current one chosen, and OK. OK sets the interface
 /// language and runs the continue action, which saves it; the menu itself saves nothing.
 /// </summary>
-public sealed class LanguageMenu : Behaviour
+public sealed class LanguageMenu : PopupMenuBase
 {
     private readonly List<LanguageChoiceUI> languageChoices = [];
     private ToggleGroup? group;
     private bool m_Initialized;
     private Action? m_ContinueAction;
 
-    public PopupFrame Frame { get; internal set; } = null!;
-
     public SceneObject Container { get; internal set; } = null!;
 
     public KitButton OkButton { get; internal set; } = null!;
 
     public IReadOnlyList<LanguageChoiceUI> LanguageChoices => languageChoices;
-
-    public bool IsOpen => Frame.IsShown;
 
     /// <summary>A language menu with its own canvas, from the template (registered on first use).</summary>
     public static LanguageMenu Create(SceneObject? parent = null)
@@ -35,18 +32,6 @@ public sealed class LanguageMenu : Behaviour
         var root = Templates.Instantiate(LanguageMenuLayout.TemplatePath, parent)!;
         return root.GetComponentInChildren<LanguageMenu>(includeInactive: true)!;
     }
-
-    public void Open()
-    {
-        if (!m_Initialized)
-        {
-            Init();
-        }
-
-        Frame.SetTrigger("open");
-    }
-
-    public void Close() => Frame.SetTrigger("close");
 
     public void SetContinueAction(Action? continueAction) => m_ContinueAction = continueAction;
 
@@ -72,7 +57,7 @@ public sealed class LanguageMenu : Behaviour
 
     public void OnOkButton()
     {
-        Close();
+        CloseMenu();
         var index = -1;
         for (var i = 0; i < languageChoices.Count; i++)
         {
@@ -88,12 +73,21 @@ public sealed class LanguageMenu : Behaviour
         m_ContinueAction?.Invoke();
     }
 
+    /// <summary>The first opening lists the languages.</summary>
+    protected override void OnOpened()
+    {
+        if (!m_Initialized)
+        {
+            Init();
+        }
+    }
+
     protected override void Awake()
     {
         OkButton.AddListener(OnOkButton);
 
         // The language has to be chosen: neither the close button nor the dimmer dismisses the menu.
-        Frame.CloseButton?.Object.SetActive(false);
+        Frame!.CloseButton?.Object.SetActive(false);
         Frame.CancelArea!.Interactable = false;
     }
 
