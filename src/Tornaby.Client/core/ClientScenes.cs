@@ -23,6 +23,7 @@ public static class ClientScenes
     private static void BuildConnectionScreen()
     {
         Camera();
+        SceneSound.Place(SceneSound.MenuLoop);
         var screen = StartScreen.Build();
         ServerLink.PlaceInScene();
         new SceneObject("ConnectionManager").AddComponent<ConnectionManager>().screen = screen;
@@ -37,6 +38,7 @@ public static class ClientScenes
     private static void BuildMainMenu()
     {
         Camera();
+        SceneSound.Place(SceneSound.MenuLoop);
         MainMenuLanding.Build();
     }
 }
