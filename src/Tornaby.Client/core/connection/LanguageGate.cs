@@ -13,7 +13,7 @@ public static class LanguageGate
     {
         var menu = LanguageMenu.Create();
         menu.SetContinueAction(() => then(Constants.language));
-        menu.Open();
+        menu.OpenMenu("NONE");
     };
 
     public static void SaveLanguage(Language language)
