@@ -21,7 +21,7 @@ internal sealed class LiveServer : IAsyncDisposable
     public string Fingerprint => Server.Fingerprint;
 
     public static LiveServer Start(string folder) =>
-        new(GameServer.StartAsync(new ServerOptions { DataFolder = folder, Log = _ => { } }).GetAwaiter().GetResult(), folder);
+        new(GameServer.StartAsync(new ServerOptions { DataFolder = folder, ContentFolder = Tornaby.Engine.StorageFolders.FindContent(), Log = _ => { } }).GetAwaiter().GetResult(), folder);
 
     public ValueTask DisposeAsync() => Server.DisposeAsync();
 }

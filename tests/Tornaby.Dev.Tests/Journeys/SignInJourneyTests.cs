@@ -39,13 +39,18 @@ public sealed class SignInJourneyTests : IAsyncLifetime
             Assert.Equal("ConnectionScreen", first.ActiveScene);
             first.Click("Accept");
 
-            first.WaitForLive("Signed in as");
+            var status = new List<string>();
+            first.WaitUntilLive(c => Noted(c, status), "the menu");
+            Assert.Equal(["Connecting to the server", "Signing in", "Signed in"], status);
             Assert.Equal("MainMenu", first.ActiveScene);
             first.Step(30);
             first.Shot("journey-landing");
             name = PlayerName(first);
             Assert.True(name.Length > 0, string.Join(" | ", first.VisibleTexts));
             Assert.NotEmpty(name);
+
+            // The sign-in brought the server's text tables down and kept them.
+            first.WaitUntilLive(_ => File.Exists(Path.Combine(device, "Localization.csv")), "the downloaded text table");
             first.AssertNoFaults();
         }
 
@@ -57,6 +62,20 @@ public sealed class SignInJourneyTests : IAsyncLifetime
         again.Step(5);
         Assert.Equal(name, PlayerName(again));
         again.AssertNoFaults();
+    }
+
+    // Notes each new status line under the logo; done once the menu shows.
+    private static bool Noted(PilotClient client, List<string> status)
+    {
+        foreach (var line in new[] { "Connecting to the server", "Signing in", "Signed in" })
+        {
+            if (client.IsVisible(line) && (status.Count == 0 || status[^1] != line))
+            {
+                status.Add(line);
+            }
+        }
+
+        return client.IsVisible("Signed in as");
     }
 
     // The landing shows the label, then the player's name below it.

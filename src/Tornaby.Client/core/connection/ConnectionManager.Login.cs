@@ -69,6 +69,13 @@ public sealed partial class ConnectionManager
             PlayerProfile.ReferralCode = referral.GetString("code");
         }
 
+        if (data.GetField("gamedata") is { IsObject: true } gamedata)
+        {
+            // The configuration store takes the rest of the game data; the text tables follow their record now.
+            var tables = gamedata.GetField("LocalizationFileDownloadConfig");
+            LocalizationFileManager.Apply(tables is { IsObject: true } ? Models.LocalizationFileDownloadConfig.FromJson(tables.Print()) : null);
+        }
+
         PlayerProfile.isLoggedInOnWeekend = data.GetBool("isLoggedInOnWeekend");
         secure.Save();
         Preferences.Default.Save();
@@ -122,14 +129,14 @@ public sealed partial class ConnectionManager
 
     public void LoadMainMenu()
     {
-        Scenes.Load("LoadingScreen");
+        Scenes.LoadInBackground("LoadingScreen");
         Constants.NextScene = "MainMenu";
     }
 
     public void LoadBattle(int arenaID, string customArenaID)
     {
         Constants.Print(DebugLevel.ciritical, "[ConnectionManager] LoadBattle roomID: " + arenaID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Scenes.Load("LoadingScreen");
+        Scenes.LoadInBackground("LoadingScreen");
         if (string.IsNullOrEmpty(customArenaID) || !Continuation.IsPackDownloaded(customArenaID))
         {
             Constants.NextScene = "Arena_" + (arenaID + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
