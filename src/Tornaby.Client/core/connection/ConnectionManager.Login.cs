@@ -43,7 +43,7 @@ public sealed partial class ConnectionManager
         PlayerProfile.IsTestAccount = data.GetBool("testAccount");
         if (string.IsNullOrEmpty(UniqueID))
         {
-            DesignEvents.Send("Register:" + data.GetString("HID"));
+            DesignEvents.Send("Register");
         }
 
         if (data.GetField("UID")?.AsString is { Length: > 0 } uid)
