@@ -14,20 +14,17 @@ public static class ClientApp
         SceneSound.Start();
         DeviceServices.Start();
         WebTrust.PinnedSha256 = options.Trust;
-        Constants.store = Constants.ToEnum<Store>(options.Store);
+        if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store))
+        {
+            Constants.store = store;
+        }
+
         var (host, port) = options.ServerHostAndPort();
         Constants.DefaultServerAddress = host;
         Constants.DefaultServerPort = port;
-        if (options.Language is { } language && Enum.TryParse<Language>(language, ignoreCase: true, out var chosen))
-        {
-            LanguageGate.SaveLanguage(chosen);
-        }
-        else if (Preferences.Default.GetString(LanguageGate.KEY) is { Length: > 0 } saved && Enum.TryParse<Language>(saved, out var stored))
-        {
-            Constants.language = stored;
-        }
-
         LanguageSwitch.Install();
+        LanguageInit.Decide(options.Language);
+        SocketLinkAdapter.Install();
         ClientScenes.RegisterAll();
         Scenes.Load(FirstScene);
     }

@@ -27,6 +27,9 @@ public sealed record ClientOptions
 
     public string? PrivacyPageOther { get; init; }
 
+    /// <summary>Where the start screen's support button leads; none by default.</summary>
+    public string? SupportPage { get; init; }
+
     /// <summary>The privacy page of the edition's group, when one is set and is a web page.</summary>
     public string? PrivacyPage(bool eu, bool cn)
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tornaby.Dev.Lint;
 using Tornaby.Dev.Shots;
 
 namespace Tornaby.Dev;
@@ -12,6 +13,7 @@ public static class Program
         {
             BenchCommand.Create(),
             ShotsCommand.Create(),
+            LintCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

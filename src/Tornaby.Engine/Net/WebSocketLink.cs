@@ -14,6 +14,9 @@ namespace Tornaby.Engine;
 public sealed class WebSocketLink : IDisposable
 {
     private const int BufferSize = 16 * 1024;
+
+    /// <summary>A frame beyond this ends the link rather than the process's memory.</summary>
+    public const int MaxFrameBytes = 32 * 1024 * 1024;
     private static readonly TimeSpan SendLimit = TimeSpan.FromSeconds(10);
 
     private readonly ClientWebSocket socket = new();
@@ -148,6 +151,13 @@ public sealed class WebSocketLink : IDisposable
                 {
                     AnswerClose();
                     Finish(null);
+                    return;
+                }
+
+                if (message.Length + frame.Count > MaxFrameBytes)
+                {
+                    Fail($"a frame of more than {MaxFrameBytes} bytes");
+                    socket.Abort();
                     return;
                 }
 

@@ -10,7 +10,6 @@ namespace Tornaby.Server.Accounts;
 public sealed class AccountEvents(LoginAnswer login)
 {
     private const int MaxIdLength = 128;
-    private const int MaxNameLength = 24;
     private const string DefaultName = "Player";
 
     public void Register(EventRouter router) => router
@@ -86,16 +85,8 @@ public sealed class AccountEvents(LoginAnswer login)
         ? throw new RequestRefused($"{member} must be 1 to {MaxIdLength} characters")
         : id;
 
-    private static string PlayerName(string name)
-    {
-        var trimmed = name.Trim();
-        if (trimmed.Length == 0 || trimmed.Any(char.IsControl))
-        {
-            return DefaultName;
-        }
-
-        return trimmed.Length <= MaxNameLength ? trimmed : trimmed[..MaxNameLength];
-    }
+    /// <summary>The name a new account starts with: the client's default name, or ours when that will not do.</summary>
+    private static string PlayerName(string name) => NameEvents.Clean(name) ?? DefaultName;
 
     private static Visit Visit(Request request, string store, string language, string version) =>
         new(Clip(store), Clip(language), Clip(version), request.Clock.GetUtcNow().ToUnixTimeSeconds());

@@ -39,6 +39,9 @@ public static class AccountStore
     public static void SetTutorial(SqliteTransaction data, string uid, int tutorial) =>
         data.Execute("UPDATE accounts SET tutorial = $tutorial WHERE uid = $uid", ("$uid", uid), ("$tutorial", tutorial));
 
+    public static void SetName(SqliteTransaction data, string uid, string name) =>
+        data.Execute("UPDATE accounts SET name = $name WHERE uid = $uid", ("$uid", uid), ("$name", name));
+
     private static Account? One(SqliteTransaction data, string sql, params (string, object?)[] parameters)
     {
         using var command = data.Command(sql, parameters);

@@ -14,7 +14,7 @@ public sealed class TextTablesSection(ContentCatalogue catalogue) : ILoginSectio
     [
         ("mainLocalization", "text/Localization.csv"),
         ("heroLocalization", "text/HeroInfos.csv"),
-        ("smartHintLocalization", "text/SmartHints.csv"),
+        ("smartHintLocalization", "text/SmartHintsTranslations.csv"),
     ];
 
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)

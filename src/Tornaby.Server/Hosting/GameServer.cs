@@ -11,6 +11,7 @@ using Tornaby.Server.Clock;
 using Tornaby.Server.Content;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Server.Tutorial;
 
 namespace Tornaby.Server.Hosting;
 
@@ -108,6 +109,8 @@ public sealed class GameServer : IAsyncDisposable
     {
         var login = new LoginAnswer([new TextTablesSection(content)]);
         new AccountEvents(login).Register(router);
+        NameEvents.Register(router);
         TimeEvents.Register(router);
+        TutorialEvents.Register(router);
     }
 }

@@ -86,17 +86,21 @@ public static class FrameCodec
             '5' or '6' => FrameKind.Binary,
             _ => throw new FrameDecodeException($"no packet type {text[1]}"),
         };
+        if (kind == FrameKind.Binary)
+        {
+            return new Frame(kind);
+        }
+
         var position = 2;
         if (position < text.Length && text[position] == '/')
         {
             var comma = text.IndexOf(',', position);
             var space = comma < 0 ? text[position..] : text[position..comma];
+            position = comma < 0 ? text.Length : comma + 1;
             if (space != "/")
             {
-                throw new FrameDecodeException($"no namespace {space}");
+                return new Frame(kind, Fault: $"no namespace {space}");
             }
-
-            position = comma < 0 ? text.Length : comma + 1;
         }
 
         var id = -1;
@@ -126,7 +130,7 @@ public static class FrameCodec
             }
             catch (JsonException)
             {
-                throw new FrameDecodeException("the payload is not JSON");
+                return new Frame(kind, id, Fault: "the payload is not JSON");
             }
         }
 

@@ -12,9 +12,16 @@ namespace Tornaby.Server.Link;
 /// </summary>
 public sealed partial class LinkSession
 {
+    private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan SendPatience = TimeSpan.FromSeconds(10);
+
+    // Heartbeat timing is real time even when the game's clock is moved by tests.
+    private static readonly TimeProvider Heartbeat = TimeProvider.System;
+
     private readonly WebSocket socket;
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
+    private long lastHeard = Heartbeat.GetTimestamp();
 
     internal LinkSession(ServerContext server, WebSocket socket, string version, string host)
     {
@@ -48,7 +55,7 @@ public sealed partial class LinkSession
 
     internal async Task RunAsync(CancellationToken stopping)
     {
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(stopping, closing.Token);
+        var watch = WatchAsync(stopping);
         try
         {
             await SendAsync(FrameCodec.Open(Sid, Server.Options.PingInterval, Server.Options.PingTimeout));
@@ -56,16 +63,19 @@ public sealed partial class LinkSession
             var buffer = ArrayPool<byte>.Shared.Rent(Server.Options.MaxFrameBytes + 1);
             try
             {
-                while (socket.State == WebSocketState.Open && !stop.IsCancellationRequested)
+                while (socket.State == WebSocketState.Open)
                 {
-                    var text = await ReceiveAsync(buffer, stop.Token);
+                    var text = await ReceiveAsync(buffer, stopping);
                     if (text is null)
                     {
                         break;
                     }
 
+                    await Server.ThawedAsync(stopping);
                     await HandleAsync(text);
                 }
+
+                await AwaitPeerCloseAsync(buffer);
             }
             finally
             {
@@ -74,7 +84,7 @@ public sealed partial class LinkSession
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
-            // A dropped or silent peer, or the server stopping: the link simply ends.
+            // A dropped peer, or the server stopping: the link simply ends.
         }
         finally
         {
@@ -83,12 +93,14 @@ public sealed partial class LinkSession
                 Server.Links.Release(player, this);
             }
 
+            await closing.CancelAsync();
+            await watch;
             socket.Abort();
             socket.Dispose();
         }
     }
 
-    /// <summary>Sends one text frame; safe from any thread.</summary>
+    /// <summary>Sends one text frame; safe from any thread. A peer that stops reading is dropped.</summary>
     public async Task SendAsync(string text)
     {
         await sending.WaitAsync();
@@ -96,8 +108,13 @@ public sealed partial class LinkSession
         {
             if (socket.State == WebSocketState.Open)
             {
-                await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+                using var patience = new CancellationTokenSource(SendPatience);
+                await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, patience.Token);
             }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            socket.Abort();
         }
         finally
         {
@@ -124,21 +141,19 @@ public sealed partial class LinkSession
         finally
         {
             sending.Release();
-            await closing.CancelAsync();
         }
     }
 
-    /// <summary>One whole text message, or null when the peer closed, fell silent too long or broke the rules.</summary>
+    /// <summary>One whole text message, or null when the peer closed or broke the rules.</summary>
     private async Task<string?> ReceiveAsync(byte[] buffer, CancellationToken stop)
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(stop);
-        silence.CancelAfter(Server.Options.PingInterval + Server.Options.PingTimeout);
         var length = 0;
         while (true)
         {
             // Room for one byte past the limit, so an oversized frame shows itself.
             var room = Server.Options.MaxFrameBytes + 1 - length;
-            var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), silence.Token);
+            var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), stop);
+            lastHeard = Heartbeat.GetTimestamp();
             if (result.MessageType == WebSocketMessageType.Close)
             {
                 await CloseAsync(WebSocketCloseStatus.NormalClosure, "bye");
@@ -173,6 +188,48 @@ public sealed partial class LinkSession
         }
     }
 
+    /// <summary>After this side closed, gives the peer a moment to answer, so the close reaches it whole.</summary>
+    private async Task AwaitPeerCloseAsync(byte[] buffer)
+    {
+        using var patience = new CancellationTokenSource(ClosePatience);
+        while (socket.State == WebSocketState.CloseSent)
+        {
+            var result = await socket.ReceiveAsync(buffer.AsMemory(), patience.Token);
+            if (result.MessageType == WebSocketMessageType.Close)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Closes a link that has sent nothing for a ping interval and time-out, then drops it if the peer stays mute.</summary>
+    private async Task WatchAsync(CancellationToken stopping)
+    {
+        var limit = TimeSpan.FromMilliseconds((long)Server.Options.PingInterval + Server.Options.PingTimeout);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(stopping, closing.Token);
+        try
+        {
+            while (true)
+            {
+                var quiet = Heartbeat.GetElapsedTime(lastHeard);
+                if (quiet < limit)
+                {
+                    await Task.Delay(limit - quiet, stop.Token);
+                    continue;
+                }
+
+                await CloseAsync(WebSocketCloseStatus.PolicyViolation, "no ping in time");
+                await Task.Delay(ClosePatience, stop.Token);
+                socket.Abort();
+                return;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The link ended first.
+        }
+    }
+
     private async Task HandleAsync(string text)
     {
         Frame frame;
@@ -183,6 +240,12 @@ public sealed partial class LinkSession
         catch (FrameDecodeException exception)
         {
             await CloseAsync(WebSocketCloseStatus.ProtocolError, exception.Message);
+            return;
+        }
+
+        if (frame.Fault is { } fault)
+        {
+            await RefuseAsync(frame.Kind == FrameKind.Event ? frame.Id : -1, fault);
             return;
         }
 

@@ -12,6 +12,7 @@ internal sealed class LanguageScope : IDisposable
     {
         Constants.language = language;
         Constants.store = store;
+        LanguageSwitch.Install();
         Strict.Enabled = true;
         Strict.Clear();
     }
@@ -22,6 +23,7 @@ internal sealed class LanguageScope : IDisposable
         Constants.language = language;
         TC.InitFromResources();
         TC.InitSmartHintsFromResources();
+        LanguageSwitch.Apply();
         Strict.Clear();
         Strict.Enabled = false;
     }

@@ -72,6 +72,18 @@ public sealed class WebSocketLinkTests : IDisposable
         Assert.Equal(1, closes);
     }
 
+    [Fact]
+    public async Task AFrameBeyondTheLimit_EndsTheLink_WithAReason()
+    {
+        var closed = new TaskCompletionSource<string?>();
+        using var link = new WebSocketLink(new Uri(server.Root.Replace("http", "ws") + "socket"));
+        link.Closed += reason => closed.TrySetResult(reason);
+        Assert.True(link.Open(TimeSpan.FromSeconds(5)));
+        link.Send("flood");
+        Assert.Contains("more than", await closed.Task.WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.False(link.IsOpen);
+    }
+
     private static async Task EchoAsync(HttpListenerContext context)
     {
         var socket = (await context.AcceptWebSocketAsync(null)).WebSocket;
@@ -80,6 +92,25 @@ public sealed class WebSocketLinkTests : IDisposable
         {
             var frame = await socket.ReceiveAsync(buffer, CancellationToken.None);
             var text = Encoding.UTF8.GetString(buffer, 0, frame.Count);
+            if (text == "flood")
+            {
+                // One frame, sent in pieces, that never ends below the limit.
+                var piece = new byte[1024 * 1024];
+                try
+                {
+                    for (var i = 0; i <= WebSocketLink.MaxFrameBytes / piece.Length && socket.State == WebSocketState.Open; i++)
+                    {
+                        await socket.SendAsync(piece, WebSocketMessageType.Text, false, CancellationToken.None);
+                    }
+                }
+                catch (WebSocketException)
+                {
+                    // The client cut the link, as it should.
+                }
+
+                return;
+            }
+
             if (frame.MessageType == WebSocketMessageType.Close || text == "bye")
             {
                 await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);

@@ -92,7 +92,8 @@ public sealed partial class ConnectionManager
     /// <summary>The device already has an account: offer it back, or make a new one.</summary>
     public void HandleDidExist(JSONObject data)
     {
-        var message = new StringBuilder(Texts.Get("KEY_RETRIEVE_ACC_DESC_TUT")).Replace("{0}", data.GetString("name")).ToString();
+        // The name goes in before the line is prepared, so a right-to-left line keeps it in place.
+        var message = Texts.Prepare(new StringBuilder(Texts.Raw("KEY_RETRIEVE_ACC_DESC_TUT")).Replace("{0}", data.GetString("name")).ToString());
         Box.ShowMessage(
             Texts.Get("KEY_RETRIEVE_ACC"),
             message,

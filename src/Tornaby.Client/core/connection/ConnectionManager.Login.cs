@@ -43,7 +43,7 @@ public sealed partial class ConnectionManager
         PlayerProfile.IsTestAccount = data.GetBool("testAccount");
         if (string.IsNullOrEmpty(UniqueID))
         {
-            DesignEvents.Send("Register:" + data.GetString("HID"));
+            DesignEvents.Send("Register");
         }
 
         if (data.GetField("UID")?.AsString is { Length: > 0 } uid)
@@ -63,10 +63,17 @@ public sealed partial class ConnectionManager
         secure.SetString("DID", DeviceID);
         secure.SetString("UID", UniqueID);
         PlayerProfile.UID = UniqueID;
-        AccountKeys.UpdateUID();
+        SaveSystem.UpdateUID();
         if (data.GetField("referral") is { IsObject: true } referral)
         {
             PlayerProfile.ReferralCode = referral.GetString("code");
+        }
+
+        if (data.GetField("gamedata") is { IsObject: true } gamedata)
+        {
+            // The configuration store takes the rest of the game data; the text tables follow their record now.
+            var tables = gamedata.GetField("LocalizationFileDownloadConfig");
+            LocalizationFileManager.Apply(tables is { IsObject: true } ? Models.LocalizationFileDownloadConfig.FromJson(tables.Print()) : null);
         }
 
         PlayerProfile.isLoggedInOnWeekend = data.GetBool("isLoggedInOnWeekend");
@@ -80,8 +87,8 @@ public sealed partial class ConnectionManager
         if (data.GetField("hasLinkAcc") is { IsBool: true, AsBool: false })
         {
             secure.SetInt("LinkAccStatus", 0);
-            AccountKeys.SetInt("GameCenterLinked", 0);
-            AccountKeys.SetInt("AppleLinked", 0);
+            SaveSystem.SetInt("GameCenterLinked", 0);
+            SaveSystem.SetInt("AppleLinked", 0);
             secure.SetInt("BazaarLinked", 0);
         }
 
@@ -122,14 +129,14 @@ public sealed partial class ConnectionManager
 
     public void LoadMainMenu()
     {
-        Scenes.Load("LoadingScreen");
+        Scenes.LoadInBackground("LoadingScreen");
         Constants.NextScene = "MainMenu";
     }
 
     public void LoadBattle(int arenaID, string customArenaID)
     {
         Constants.Print(DebugLevel.ciritical, "[ConnectionManager] LoadBattle roomID: " + arenaID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Scenes.Load("LoadingScreen");
+        Scenes.LoadInBackground("LoadingScreen");
         if (string.IsNullOrEmpty(customArenaID) || !Continuation.IsPackDownloaded(customArenaID))
         {
             Constants.NextScene = "Arena_" + (arenaID + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -144,9 +151,9 @@ public sealed partial class ConnectionManager
     /// <summary>Closes the link without a problem box, so the start scene signs in again.</summary>
     public static void ReloadGame()
     {
-        Constants.NoDisconnectDialog = true;
-        if (ServerLink.Find() is { } link)
+        if (ServerLink.Find() is { IsConnected: true } link)
         {
+            Constants.NoDisconnectDialog = true;
             link.Close();
         }
         else

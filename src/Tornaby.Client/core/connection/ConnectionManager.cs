@@ -51,15 +51,33 @@ public sealed partial class ConnectionManager : Behaviour
         screen ??= World.FindFirst<StartScreen>();
         screen?.SetHint(null);
         popupMessageManager = PopupMessageManager.Create();
+        WireScreen();
         StartRoutine(ShowSupportButton());
         SetupFlow();
     }
 
     protected override void OnDestroy() => TurnListenersOff();
 
-    private IEnumerator ShowSupportButton()
+    // The globe changes the language and starts over in it; support opens the support page of the settings.
+    private void WireScreen()
     {
         if (screen is null)
+        {
+            return;
+        }
+
+        screen.LanguageButton.AddListener(() => LanguageGate.OpenMenu(language =>
+        {
+            LanguageGate.SaveLanguage(language);
+            ReloadGame();
+        }));
+        screen.SupportButton.AddListener(() => SafeLink.Open(ClientApp.Options.SupportPage));
+    }
+
+    private IEnumerator ShowSupportButton()
+    {
+        // Without a support page there is nothing to offer.
+        if (screen is null || !SafeLink.IsWebPage(ClientApp.Options.SupportPage))
         {
             yield break;
         }
@@ -76,12 +94,25 @@ public sealed partial class ConnectionManager : Behaviour
             return;
         }
 
-        screen?.SetHint(connectionState switch
+        if (screen is null)
+        {
+            return;
+        }
+
+        screen.SetHint(connectionState switch
         {
             ConnectionState.connected => "KEY_SERVER_AUTH",
             ConnectionState.loggedIn => "KEY_SERVER_SUCCESS",
             _ => "KEY_SERVER_CONN",
         });
+
+        // The bar under the line shows how far the sign-in has come.
+        screen.Progress.Value = connectionState switch
+        {
+            ConnectionState.connected => 0.6f,
+            ConnectionState.loggedIn => 1f,
+            _ => 0.2f,
+        };
     }
 
     public void TurnListenersOn()

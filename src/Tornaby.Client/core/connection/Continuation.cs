@@ -8,7 +8,7 @@ public static class Continuation
 {
     public static Action StartTutorial { get; set; } = () =>
     {
-        Engine.Scenes.Load("LoadingScreen");
+        Engine.Scenes.LoadInBackground("LoadingScreen");
         Constants.NextScene = "MainMenu";
     };
 

@@ -11,6 +11,9 @@ public interface IServerLink
 {
     void Connect(string host, string port, bool disableSSL);
 
+    /// <summary>A link was asked for and not closed since: only then does a close move the client on.</summary>
+    bool IsConnected { get; }
+
     void Close();
 
     void On(string name, Action<JSONObject?> handler);

@@ -1,24 +1,25 @@
-using Tornaby.Engine;
-
 namespace Tornaby.Client;
 
 /// <summary>
-/// The first-start language question as the sign-in sees it: whether a language was ever saved, the
-/// menu that asks, and saving the answer. The language menu installs itself in <see cref="OpenMenu"/>.
+/// The first-start language question as the sign-in asks it: whether a language was ever saved, the
+/// menu that asks (tests may put another in <see cref="OpenMenu"/>), and saving the answer.
 /// </summary>
 public static class LanguageGate
 {
-    public const string KEY = "language_save";
+    public static bool HasSave() => LanguageSettingStorage.HasSave();
 
-    public static bool HasSave() => Preferences.Default.HasKey(KEY);
-
-    /// <summary>Asks for a language, then runs the continuation with it. Without a menu the current language is taken.</summary>
-    public static Action<Action<Language>> OpenMenu { get; set; } = then => then(Constants.language);
+    /// <summary>Opens the language menu; after OK the continuation gets the chosen language.</summary>
+    public static Action<Action<Language>> OpenMenu { get; set; } = then =>
+    {
+        var menu = LanguageMenu.Create();
+        menu.SetContinueAction(() => then(Constants.language));
+        menu.OpenMenu("NONE");
+    };
 
     public static void SaveLanguage(Language language)
     {
         Constants.language = language;
-        Preferences.Default.SetString(KEY, language.ToString());
-        Preferences.Default.Save();
+        LanguageSwitch.Apply();
+        LanguageSettingStorage.SaveLanguage(language);
     }
 }

@@ -34,6 +34,6 @@ public sealed class MainMenuLanding : Behaviour
             Constants.OfflineMode = true;
         }
 
-        PlayerText.Value = PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID;
+        PlayerText.Value = Constants.FormatInputString(PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID);
     }
 }

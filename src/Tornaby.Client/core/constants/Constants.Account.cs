@@ -16,8 +16,8 @@ public static partial class Constants
         secure.SetString("UID", uid);
         PlayerProfile.UID = uid;
         PlayerProfile.playerName = AccData.GetString("name");
-        AccountKeys.UpdateUID();
-        AccountKeys.SetInt("deckChangedOffline", 1);
+        SaveSystem.UpdateUID();
+        SaveSystem.SetInt("deckChangedOffline", 1);
 
         if (AccData.GetField("TutorialStatus") is { IsNumber: true } step && step.AsFloat >= 0f)
         {

@@ -33,13 +33,25 @@ public static partial class Constants
     public static bool OfflineMode = true;
 
     /// <summary>The link was lost or given up: the next start scene shows the connection-problem box.</summary>
-    public static bool IsDisconnected;
+    public static bool IsDisconnected
+    {
+        get => SocketIO.LinkHost.IsDisconnected;
+        set => SocketIO.LinkHost.IsDisconnected = value;
+    }
 
     /// <summary>The next socket close is expected: it clears this instead of marking the link lost.</summary>
-    public static bool NoDisconnectDialog;
+    public static bool NoDisconnectDialog
+    {
+        get => SocketIO.LinkHost.NoDisconnectDialog;
+        set => SocketIO.LinkHost.NoDisconnectDialog = value;
+    }
 
     /// <summary>The next socket close reloads the start scene even inside a battle.</summary>
-    public static bool ForceReload;
+    public static bool ForceReload
+    {
+        get => SocketIO.LinkHost.ForceReload;
+        set => SocketIO.LinkHost.ForceReload = value;
+    }
 
     public static string customArenaID = "";
 

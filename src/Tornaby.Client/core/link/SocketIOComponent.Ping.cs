@@ -13,6 +13,8 @@ public sealed partial class SocketIOComponent
         pingThread.Start();
     }
 
+    private TimeSpan SincePingStart() => TimeSpan.FromTicks(Clock.UtcNow.UtcTicks - Volatile.Read(ref pingStart));
+
     // Interrupting the thread is how it is stopped: any failure, an interrupted sleep included, ends it quietly.
     private void RunPingThread(WebSocketLink link)
     {
@@ -36,10 +38,10 @@ public sealed partial class SocketIOComponent
 
                 thPinging = true;
                 thPong = false;
-                pingStart = Clock.UtcNow;
+                Volatile.Write(ref pingStart, Clock.UtcNow.UtcTicks);
                 EmitPacket(new Packet(EnginePacketType.PING));
                 Thread.Sleep(ProblemAfterMilliseconds);
-                while (link.IsOpen && thPinging && (Clock.UtcNow - pingStart).TotalMilliseconds < timeout)
+                while (link.IsOpen && thPinging && SincePingStart().TotalMilliseconds < timeout)
                 {
                     RaiseConnectionProblem(true);
                     Thread.Sleep(ProblemRefreshMilliseconds);

@@ -18,7 +18,17 @@ public sealed partial class SocketIOComponent
             disableSSL = false;
         }
 
-        Unbind(ws);
+        // A link replaced while still open would keep its server session alive.
+        if (ws is { } old)
+        {
+            Unbind(old);
+            pingThread?.Interrupt();
+            if (old.IsOpen)
+            {
+                new Thread(() => old.Close(CloseLimit)) { IsBackground = true, Name = "socket close" }.Start();
+            }
+        }
+
         var link = new WebSocketLink(new Uri(Address(url, port, disableSSL)));
         link.Opened += OnOpen;
         link.TextReceived += OnMessage;
@@ -67,7 +77,7 @@ public sealed partial class SocketIOComponent
     }
 
     // Websocket thread: a frame that cannot be read is dropped, and the link stays up.
-    private void OnMessage(string frame)
+    internal void OnMessage(string frame)
     {
         Packet packet;
         try
@@ -119,7 +129,7 @@ public sealed partial class SocketIOComponent
     {
         thPong = true;
         thPinging = false;
-        ping = (float)(Clock.UtcNow - pingStart).TotalMilliseconds;
+        ping = (float)SincePingStart().TotalMilliseconds;
         EmitPacket(new Packet(EnginePacketType.MESSAGE, SocketPacketType.EVENT, 0, "/", -1, JSONObject.CreateArray().Add("latency").Add(ping)));
     }
 

@@ -50,8 +50,10 @@ public sealed partial class SocketIOComponent : Behaviour
     private int doClose;
     private Thread? socketThread;
     private Thread? pingThread;
-    private WebSocketLink? ws;
-    private DateTimeOffset pingStart;
+    private volatile WebSocketLink? ws;
+
+    // When the last ping left, in clock ticks; written by the ping thread, read by the receive thread.
+    private long pingStart;
     private GameState gameState;
 
     /// <summary>Raised true while a ping is overdue, false when the wait ends and when the link closes.</summary>

@@ -18,5 +18,9 @@ public static class LanguageSwitch
     }
 
     /// <summary>Labels made from now on follow the current language; screens made before keep theirs until rebuilt.</summary>
-    public static void Apply() => Texts.RightToLeft = Constants.IsLanguageRTL();
+    public static void Apply()
+    {
+        Texts.RightToLeft = Constants.IsLanguageRTL();
+        LanguageFonts.Apply();
+    }
 }

@@ -1,0 +1,41 @@
+using System.CommandLine;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.Lint;
+
+/// <summary>./dev lint: checks the content; prints each problem, then one line of figures.</summary>
+public static class LintCommand
+{
+    public static Command Create()
+    {
+        var content = new Option<string>("--content") { Description = "The content folder", DefaultValueFactory = _ => StorageFolders.FindContent() };
+        var source = new Option<string>("--source") { Description = "The client's source folder", DefaultValueFactory = _ => FindClientSource() };
+        var command = new Command("lint", "Content: text keys, placeholders and glyphs") { content, source };
+        command.SetAction(result => Run(result.GetValue(content)!, result.GetValue(source)!));
+        return command;
+    }
+
+    public static int Run(string content, string source)
+    {
+        var texts = TextLint.Run(content, source);
+        foreach (var problem in texts.Problems)
+        {
+            Console.WriteLine(problem);
+        }
+
+        Console.WriteLine($"texts={texts.Texts} keys_used={texts.KeysUsed} problems={texts.Problems.Count}");
+        if (texts.Problems.Count == 0)
+        {
+            return 0;
+        }
+
+        Console.WriteLine($"reproduce: ./dev lint --content {content} --source {source}");
+        return 1;
+    }
+
+    private static string FindClientSource()
+    {
+        var content = StorageFolders.FindContent();
+        return Path.Combine(Path.GetDirectoryName(content) ?? ".", "src", "Tornaby.Client");
+    }
+}
