@@ -22,6 +22,16 @@ public sealed class PackDownloadTests : IDisposable
                 await Task.Delay(400);
             }
 
+            if (path == "cut" && !served.ContainsKey("cut"))
+            {
+                var whole = Pack("cut", 1);
+                context.Response.ContentLength64 = whole.Length;
+                await context.Response.OutputStream.WriteAsync(whole.AsMemory(0, whole.Length / 2));
+                await context.Response.OutputStream.FlushAsync();
+                context.Response.Abort();
+                return;
+            }
+
             if (served.TryGetValue(path, out var body))
             {
                 await context.Response.OutputStream.WriteAsync(body);
@@ -130,6 +140,24 @@ public sealed class PackDownloadTests : IDisposable
         served["chest"] = Pack("chest", 1);
         Pump.Until(() => Manager.IsDownloaded("chest"));
         Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void A_cut_download_stores_nothing_and_the_next_attempt_completes_it()
+    {
+        var owner = new SceneObject("Offer").AddComponent<UISoundHelper>();
+        var heard = 0;
+        Manager.ListenAssetBundleDownload("cut", owner, _ => heard++);
+        Manager.DownloadAssetBundle("cut", 1, server.Root + "cut", 0);
+        Pump.Until(() => asked.Count == 1 && Manager.currentDownloaders.Count == 0);
+        Assert.False(Manager.IsDownloaded("cut"));
+        Assert.False(File.Exists(Manager.GetAssetBundleFilePath("cut")));
+        Assert.Equal(0, heard);
+
+        served["cut"] = Pack("cut", 1);
+        Pump.Until(() => Manager.IsDownloaded("cut"));
+        Assert.Equal(1, heard);
+        Assert.NotNull(Manager.GetAssetBundle("cut"));
     }
 
     [Fact]
