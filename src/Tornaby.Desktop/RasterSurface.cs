@@ -22,7 +22,9 @@ internal sealed unsafe class RasterSurface : IWindowSurface
 
     public static RasterSurface? Create(SDL_Window* window, bool vsync, out string reason)
     {
-        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        // The software renderer draws into the window as it is; another could recreate the window for
+        // OpenGL, which is what this path is there to do without.
+        var renderer = SDL_CreateRenderer(window, "software");
         if (renderer == null)
         {
             reason = $"no renderer for the window ({SDL_GetError()})";

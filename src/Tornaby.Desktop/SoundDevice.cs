@@ -41,6 +41,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
 
         SDL_ResumeAudioStreamDevice(stream);
+        Log.Info($"sound through {SDL_GetCurrentAudioDriver()}");
         return new SoundDevice(stream);
     }
 
@@ -50,7 +51,9 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// </summary>
     private static bool MayHaveDevice()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 })
+        if (!OperatingSystem.IsLinux()
+            || Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }
+            || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is { Length: > 0 })
         {
             return true;
         }

@@ -65,6 +65,10 @@ public sealed unsafe partial class WindowHost
                 {
                     // Repeats count as presses, so a held Backspace keeps deleting.
                     Input.FeedKey(key, e.key.down);
+                    if (Log.MinimumLevel <= LogLevel.Info && !e.key.repeat)
+                    {
+                        Log.Info($"key {key} {(e.key.down ? "down" : "up")}");
+                    }
                 }
 
                 break;
@@ -83,6 +87,23 @@ public sealed unsafe partial class WindowHost
 
     private void BindPlatform()
     {
+        var getClipboard = Platform.GetClipboard;
+        var setClipboard = Platform.SetClipboard;
+        var openUrl = Platform.OpenUrl;
+        var startTextInput = Platform.StartTextInput;
+        var stopTextInput = Platform.StopTextInput;
+        var quit = Platform.Quit;
+
+        // A tool may go on after the window: the device answers again once it is gone.
+        unbindPlatform = () =>
+        {
+            Platform.GetClipboard = getClipboard;
+            Platform.SetClipboard = setClipboard;
+            Platform.OpenUrl = openUrl;
+            Platform.StartTextInput = startTextInput;
+            Platform.StopTextInput = stopTextInput;
+            Platform.Quit = quit;
+        };
         Platform.GetClipboard = () => SDL_GetClipboardText() ?? "";
         Platform.SetClipboard = text => SDL_SetClipboardText(text);
         Platform.OpenUrl = url =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using Tornaby.Engine;
 using static SDL.SDL3;
@@ -19,6 +20,8 @@ public sealed unsafe partial class WindowHost : IDisposable
     private readonly SoundDevice? sound;
     private float pointScale = 1f;
     private bool disposed;
+    private Action? unbindPlatform;
+    private bool closeRequested;
 
     private WindowHost(SDL_Window* window, IWindowSurface surface, SoundDevice? sound)
     {
@@ -37,8 +40,12 @@ public sealed unsafe partial class WindowHost : IDisposable
 
     public bool HasSound => sound is not null;
 
-    /// <summary>The player closed the window (or the game asked to quit).</summary>
-    public bool CloseRequested { get; private set; }
+    /// <summary>The player closed the window (or the game, or a signal, asked to quit).</summary>
+    public bool CloseRequested
+    {
+        get => Volatile.Read(ref closeRequested);
+        private set => Volatile.Write(ref closeRequested, value);
+    }
 
     public bool IsMinimised { get; private set; }
 
@@ -60,7 +67,11 @@ public sealed unsafe partial class WindowHost : IDisposable
         {
             GlSurface.RequestAttributes();
             window = SDL_CreateWindow(options.Title, width, height, shape | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            if (window != null)
+            if (window == null)
+            {
+                Log.Warning($"drawing in memory: no OpenGL window ({SDL_GetError()})");
+            }
+            else
             {
                 surface = GlSurface.Create(window, options.VSync, out var reason);
                 if (surface is null)
@@ -99,6 +110,9 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// <summary>The game's loop until the window closes; then the world hears it quit. Returns the exit code.</summary>
     public int Run()
     {
+        // Ctrl+C or a stop from the system ends the game as closing the window does, so it saves.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         while (!CloseRequested)
@@ -144,10 +158,17 @@ public sealed unsafe partial class WindowHost : IDisposable
         }
 
         disposed = true;
+        unbindPlatform?.Invoke();
         sound?.Dispose();
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        CloseRequested = true;
     }
 
     private static (int Width, int Height) DefaultSize()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tornaby.Desktop.Tests;
@@ -6,9 +7,10 @@ namespace Tornaby.Desktop.Tests;
 /// Asks a window to close as a window manager does, with a WM_DELETE_WINDOW message. (Destroying the
 /// window from outside would not be a close request at all.)
 /// </summary>
-internal static partial class CloseRequest
+internal static unsafe partial class CloseRequest
 {
     private const int ClientMessage = 33;
+    private static int errors;
 
     public static void Send(string display, ulong window)
     {
@@ -28,18 +30,38 @@ internal static partial class CloseRequest
                 Format = 32,
                 Data0 = XInternAtom(connection, "WM_DELETE_WINDOW", false),
             };
-            if (XSendEvent(connection, window, false, 0, ref message) == 0)
+            // Xlib ends the whole process on an error unless a handler takes it: this one only counts.
+            errors = 0;
+            var previous = XSetErrorHandler(&OnError);
+            var sent = XSendEvent(connection, window, false, 0, ref message);
+            XSync(connection, false);
+            XSetErrorHandler(previous);
+            if (sent == 0 || errors > 0)
             {
-                throw new InvalidOperationException("the close request was not sent");
+                throw new InvalidOperationException($"the close request did not reach window {window}");
             }
-
-            XFlush(connection);
         }
         finally
         {
             XCloseDisplay(connection);
         }
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnError(IntPtr display, IntPtr error)
+    {
+        errors++;
+        return 0;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial IntPtr XSetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> handler);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial IntPtr XSetErrorHandler(IntPtr handler);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(IntPtr display, [MarshalAs(UnmanagedType.Bool)] bool discard);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
@@ -49,9 +71,6 @@ internal static partial class CloseRequest
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSendEvent(IntPtr display, ulong window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long mask, ref ClientMessageEvent message);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);

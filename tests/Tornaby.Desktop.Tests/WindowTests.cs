@@ -12,23 +12,51 @@ public sealed class WindowTests : IDisposable
     private readonly VirtualDisplay display = VirtualDisplay.Start();
     private readonly string data = Directory.CreateTempSubdirectory("tornaby-window-").FullName;
 
-    [Fact]
-    public void The_window_opens_takes_a_click_and_closes_cleanly()
+    [Theory]
+    [InlineData("OpenGL")]
+    [InlineData("raster")]
+    public void The_window_opens_takes_a_click_and_closes_cleanly(string drawing)
     {
-        using var game = StartGame("--verbose", "--size", "1280x720", "--data", data);
-        var window = WaitFor(() => FindWindow(), "the window to appear", game);
+        string[] options = ["--verbose", "--size", "1280x720", "--data", data];
+        using var game = StartGame(display.Name, drawing == "raster" ? [.. options, "--raster"] : options);
+        WaitFor(() => FindWindow(), "the window to appear", game);
 
-        // 400,200 from the top left of a 720 high window is 400,520 with y up.
-        display.Run("xdotool", $"mousemove --window {window} 400 200 click 1");
-        WaitFor(() => game.Errors.Contains("pointer down at 400,520") && game.Errors.Contains("pointer up at 400,520") ? "" : null, "the click to arrive", game);
+        // 400,200 from the top left of a 720 high window is 400,520 with y up. A window that has only
+        // just appeared may not be taking input yet, so the click is repeated until it arrives.
+        WaitFor(
+            () =>
+            {
+                if (FindWindow() is not { } window || !TryRun("xdotool", $"mousemove --window {window} 400 200 click 1"))
+                {
+                    return null;
+                }
 
-        CloseRequest.Send(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
+                Thread.Sleep(250);
+                return game.Errors.Contains("pointer down at 400,520") && game.Errors.Contains("pointer up at 400,520") ? "" : null;
+            },
+            "the click to arrive",
+            game);
+
+        CloseRequest.Send(display.Name, ulong.Parse(FindWindow() ?? "0", CultureInfo.InvariantCulture));
         Assert.True(game.Process.WaitForExit(Patience), "the game did not close");
         game.Process.WaitForExit();
 
         Assert.Equal(0, game.Process.ExitCode);
+        Assert.Contains(game.Lines, line => line.StartsWith($"[Info] drawing with {drawing}", StringComparison.Ordinal));
         var complaints = game.Lines.Where(line => !line.StartsWith("[Info] ", StringComparison.Ordinal)).ToList();
         Assert.True(complaints.Count == 0, string.Join('\n', complaints));
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_fails()
+    {
+        using var game = StartGame(display: null, "--data", data);
+        Assert.True(game.Process.WaitForExit(Patience), "the game did not give up");
+        game.Process.WaitForExit();
+
+        Assert.NotEqual(0, game.Process.ExitCode);
+        var line = Assert.Single(game.Lines);
+        Assert.StartsWith("Tornaby: no display", line, StringComparison.Ordinal);
     }
 
     public void Dispose()
@@ -51,6 +79,20 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    /// <summary>False when the X client failed, for example on a window that went away meanwhile.</summary>
+    private bool TryRun(string program, string arguments)
+    {
+        try
+        {
+            display.Run(program, arguments);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     private static T WaitFor<T>(Func<T?> probe, string what, GameProcess game)
         where T : class
     {
@@ -69,7 +111,7 @@ public sealed class WindowTests : IDisposable
         throw new TimeoutException($"waited {Patience.TotalSeconds} s for {what}:\n{game.Errors}");
     }
 
-    private GameProcess StartGame(params string[] args)
+    private static GameProcess StartGame(string? display, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add(GameAssembly());
@@ -78,8 +120,13 @@ public sealed class WindowTests : IDisposable
             info.ArgumentList.Add(arg);
         }
 
-        info.Environment["DISPLAY"] = display.Name;
+        info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
         return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"));
     }
 

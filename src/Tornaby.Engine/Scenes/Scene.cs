@@ -15,7 +15,7 @@ public sealed class Scene
 
     public int BuildIndex { get; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public SceneRoots Roots => new(roots);
 
     internal List<SceneObject> RootList => roots;
 

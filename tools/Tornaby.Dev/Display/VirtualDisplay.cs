@@ -1,16 +1,24 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Tornaby.Dev;
 
-/// <summary>A display of our own: an X server in memory on a free display number.</summary>
-public sealed class VirtualDisplay : IDisposable
+/// <summary>A display of our own: an X server in memory on a display number it finds free itself.</summary>
+public sealed partial class VirtualDisplay : IDisposable
 {
+    private const int Terminate = 15;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private readonly Process server;
+    private bool stopped;
 
     private VirtualDisplay(Process server, string name)
     {
         this.server = server;
         Name = name;
+
+        // A test host that dies early must not leave its server running.
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
     /// <summary>The value for DISPLAY, such as ":93".</summary>
@@ -18,42 +26,33 @@ public sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay Start(int width = 1600, int height = 900)
     {
-        for (var number = 90; number < 190; number++)
+        // With -displayfd the server takes the first free number and prints it once it listens.
+        var server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        }) ?? throw new InvalidOperationException("Xvfb did not start");
+        var complaints = new List<string>();
+        server.ErrorDataReceived += (_, e) =>
+        {
+            lock (complaints)
             {
-                continue;
+                complaints.Add(e.Data ?? "");
             }
-
-            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 {width}x{height}x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            }) ?? throw new InvalidOperationException("Xvfb did not start");
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    return new VirtualDisplay(server, $":{number}");
-                }
-
-                Thread.Sleep(50);
-            }
-
-            // Another display took the number between our look and its start: try the next.
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
-
-            server.Dispose();
+        };
+        server.BeginErrorReadLine();
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (announced.Wait(Patience)
+            && int.TryParse(announced.Result, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            return new VirtualDisplay(server, $":{number}");
         }
 
-        throw new InvalidOperationException("no free display number for Xvfb");
+        Stop(server);
+        lock (complaints)
+        {
+            throw new InvalidOperationException($"Xvfb gave no display: {string.Join(' ', complaints)}");
+        }
     }
 
     /// <summary>Runs an X client on this display and returns what it printed; fails on a non-zero exit.</summary>
@@ -70,12 +69,32 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        if (!stopped)
+        {
+            stopped = true;
+            Stop(server);
+        }
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
+
+    /// <summary>Asks the server to end, so that it removes its lock and socket; kills it if it will not.</summary>
+    private static void Stop(Process server)
+    {
         if (!server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit(5000);
+            _ = kill(server.Id, Terminate);
+            if (!server.WaitForExit(Patience))
+            {
+                server.Kill();
+                server.WaitForExit(Patience);
+            }
         }
 
         server.Dispose();
     }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int kill(int pid, int signal);
 }

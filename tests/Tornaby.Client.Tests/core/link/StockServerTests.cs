@@ -60,12 +60,28 @@ public sealed class StockServerTests : IDisposable
     [Fact]
     public void ClientPings_AreAnswered_AndReportedAsABareLatencyNumber()
     {
+        var problems = new ConcurrentQueue<bool>();
+        rig.Socket.OnConecctionProblemEvent += problems.Enqueue;
         peer.Next(line => line == "ping");
         Assert.Equal("latency number", peer.Next(line => line.StartsWith("latency", StringComparison.Ordinal)));
         rig.StepUntil(() => rig.Socket.ping >= 0 && peer.Seen.Count(line => line == "ping") >= 2, "a second ping", seconds: 15);
         Assert.True(rig.Socket.IsConnected);
         Assert.Equal(500f, rig.Socket.pingInterval);
         Assert.Equal(3000f, rig.Socket.pingTimeout);
+        Assert.DoesNotContain(true, problems);
+    }
+
+    [Fact]
+    public void ALateAnswer_ShowsTheProblemUntilItComes_AndTheLinkStays()
+    {
+        var shown = new List<bool>();
+        LinkHost.ShowConnectionError = shown.Add;
+        rig.Socket.Emit("slow", JSONObject.CreateObject().AddField("ms", 2450));
+        rig.StepUntil(() => shown.Contains(true), "the problem indicator");
+        rig.StepUntil(() => shown[^1] == false, "the indicator to close");
+
+        Assert.True(rig.Socket.IsConnected);
+        Assert.InRange(rig.Socket.ping, 2400f, 3000f);
     }
 
     [Fact]

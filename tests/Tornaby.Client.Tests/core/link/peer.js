@@ -51,6 +51,17 @@ peer.on('connection', (socket) => {
       }
     };
   });
+  // Answers pings late, by the given milliseconds.
+  socket.on('slow', (data) => {
+    const send = socket.conn.sendPacket.bind(socket.conn);
+    socket.conn.sendPacket = (type, ...rest) => {
+      if (type === 'pong') {
+        setTimeout(() => send(type, ...rest), data.ms);
+      } else {
+        send(type, ...rest);
+      }
+    };
+  });
   socket.on('bye', () => socket.disconnect(true));
   socket.on('disconnect', (reason) => say('disconnect ' + reason));
 });
