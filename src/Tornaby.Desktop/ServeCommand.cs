@@ -38,6 +38,7 @@ public static class ServeCommand
             DataFolder = Path.GetFullPath(result.GetValue(data)!),
             ContentFolder = StorageFolders.FindContent(),
             BattleMode = result.GetValue(mode)!,
+            OwnsProcess = true,
         }));
         return command;
     }
