@@ -12,6 +12,7 @@ public static class ClientApp
         Options = options;
         ClientStorage.Open(options.DataFolder);
         SceneSound.Start();
+        DeviceServices.Start();
         WebTrust.PinnedSha256 = options.Trust;
         if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store))
         {
