@@ -32,6 +32,9 @@ public sealed record ServerOptions
     /// <summary>Whether the process's stop signals (Ctrl+C, SIGTERM) stop this server; off when it is embedded in a program that handles them.</summary>
     public bool OwnsProcess { get; init; }
 
+    /// <summary>When set, hears one line per request: its event, who sent it (public id) and how it ended.</summary>
+    public Action<string>? Trace { get; init; }
+
     /// <summary>Writes a line about the server's work; never given an account id.</summary>
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine($"server: {line}");
 }
