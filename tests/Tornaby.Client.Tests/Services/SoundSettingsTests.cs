@@ -84,7 +84,7 @@ public sealed class SoundSettingsTests : IDisposable
             Assert.Equal(0f, AudioScope.Heard(), 3);
 
             ClickSound.Install();
-            UISound.PlaySound(AudioScope.Level(0.25f));
+            UISound.PlayOnce(AudioScope.Level(0.25f));
             Frames.Step(1);
             Assert.Equal(0.25f, AudioScope.Heard(), 2);
         }

@@ -10,7 +10,7 @@ public static class LintCommand
     {
         var content = new Option<string>("--content") { Description = "The content folder", DefaultValueFactory = _ => StorageFolders.FindContent() };
         var source = new Option<string>("--source") { Description = "The client's source folder", DefaultValueFactory = _ => FindClientSource() };
-        var command = new Command("lint", "Content: text keys, placeholders and glyphs") { content, source };
+        var command = new Command("lint", "Content: text keys, placeholders, glyphs, art and sounds") { content, source };
         command.SetAction(result => Run(result.GetValue(content)!, result.GetValue(source)!));
         return command;
     }
@@ -18,13 +18,15 @@ public static class LintCommand
     public static int Run(string content, string source)
     {
         var texts = TextLint.Run(content, source);
-        foreach (var problem in texts.Problems)
+        var art = ArtLint.Run(content, source);
+        foreach (var problem in texts.Problems.Concat(art.Problems))
         {
             Console.WriteLine(problem);
         }
 
-        Console.WriteLine($"texts={texts.Texts} keys_used={texts.KeysUsed} problems={texts.Problems.Count}");
-        if (texts.Problems.Count == 0)
+        var problems = texts.Problems.Count + art.Problems.Count;
+        Console.WriteLine($"texts={texts.Texts} keys_used={texts.KeysUsed} pictures={art.Pictures} sounds={art.Sounds} names_used={art.NamesUsed} problems={problems}");
+        if (problems == 0)
         {
             return 0;
         }

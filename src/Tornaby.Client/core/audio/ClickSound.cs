@@ -18,5 +18,5 @@ public static class ClickSound
         }
     }
 
-    private static void OnPressed(Button button) => UISound.PlaySound(SoundBank.Default.Find(ClipName));
+    private static void OnPressed(Button button) => UISound.PlayOnce(SoundBank.Default.Find(ClipName));
 }

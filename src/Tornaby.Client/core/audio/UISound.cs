@@ -26,7 +26,11 @@ public sealed class UISound : Behaviour
         }
     }
 
-    public static void PlaySound(AudioClip? inClip)
+    /// <summary>Plays an interface clip once.</summary>
+    public void PlaySound(AudioClip? inClip) => PlayOnce(inClip);
+
+    /// <summary>Plays an interface clip once, whether or not the scene has a player (the game's own clicks).</summary>
+    public static void PlayOnce(AudioClip? inClip)
     {
         if (inClip is null)
         {

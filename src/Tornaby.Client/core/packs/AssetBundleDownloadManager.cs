@@ -94,7 +94,7 @@ public sealed partial class AssetBundleDownloadManager : Behaviour
     /// Calls <paramref name="callback"/> when the pack is stored: at once for a cached pack, and again later
     /// when a version above the cached one was asked for (0 accepts any).
     /// </summary>
-    public void ListenAssetBundleDownload(string assetBundleID, Component listenerBehaviour, Action<string> callback, uint version)
+    public void ListenAssetBundleDownload(string assetBundleID, Component listenerBehaviour, Action<string> callback, uint version = 0)
     {
         if (string.IsNullOrEmpty(assetBundleID) || callback is null || !listenerBehaviour.Exists())
         {
