@@ -11,14 +11,14 @@ public static class ClientApp
     {
         Options = options;
         ClientStorage.Open(options.DataFolder);
-        SceneSound.Start();
-        DeviceServices.Start();
-        WebTrust.PinnedSha256 = options.Trust;
         if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store))
         {
             Constants.store = store;
         }
 
+        SceneSound.Start();
+        DeviceServices.Start();
+        WebTrust.PinnedSha256 = options.Trust;
         var (host, port) = options.ServerHostAndPort();
         Constants.DefaultServerAddress = host;
         Constants.DefaultServerPort = port;

@@ -30,14 +30,17 @@ public static class ServeCommand
         };
         var mode = new Option<string>("--mode") { HelpName = "BATTLEMODE", Description = "Battle mode of the matches it makes", DefaultValueFactory = _ => "Normal" };
         mode.AcceptOnlyFromAmong(BattleModes);
+        var verbose = new Option<bool>("--verbose") { Description = "Print a line per request" };
 
-        var command = new Command("serve", "Run the game server alone") { listen, data, mode };
+        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose };
         command.SetAction(result => serve(new ServerOptions
         {
             Listen = result.GetValue(listen)!,
             DataFolder = Path.GetFullPath(result.GetValue(data)!),
             ContentFolder = StorageFolders.FindContent(),
             BattleMode = result.GetValue(mode)!,
+            OwnsProcess = true,
+            Trace = result.GetValue(verbose) ? line => Console.Error.WriteLine($"server: {line}") : null,
         }));
         return command;
     }

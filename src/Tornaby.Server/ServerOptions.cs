@@ -29,6 +29,12 @@ public sealed record ServerOptions
     /// <summary>The largest frame a client may send, in bytes; a larger one closes its link.</summary>
     public int MaxFrameBytes { get; init; } = 64 * 1024;
 
+    /// <summary>Whether the process's stop signals (Ctrl+C, SIGTERM) stop this server; off when it is embedded in a program that handles them.</summary>
+    public bool OwnsProcess { get; init; }
+
+    /// <summary>When set, hears one line per request: its event, who sent it (public id) and how it ended.</summary>
+    public Action<string>? Trace { get; init; }
+
     /// <summary>Writes a line about the server's work; never given an account id.</summary>
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine($"server: {line}");
 }

@@ -86,6 +86,22 @@ public sealed class AccountTests
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, first.CloseStatus);
     }
 
+    [Fact]
+    public async Task Many_devices_signing_up_at_once_each_get_their_own_account()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 24).Select(async i =>
+        {
+            await using var link = await Open(server);
+            return await link.SignUpAsync($"device-{i}");
+        }));
+
+        Assert.Equal(24, answers.Select(a => a["UID"]!.GetValue<string>()).Distinct().Count());
+        Assert.Equal(24, answers.Select(a => a["HID"]!.GetValue<string>()).Distinct().Count());
+        Assert.Equal(24, server.Accounts());
+    }
+
     private static async Task<LinkClient> Open(TestServer server) =>
         (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
 }

@@ -18,6 +18,25 @@ public sealed class DataFolderTests
     }
 
     [Fact]
+    public async Task A_port_in_use_is_refused_plainly()
+    {
+        await using var server = await TestServer.StartAsync();
+        var folder = TestServer.NewFolder();
+        try
+        {
+            var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(new ServerOptions { DataFolder = folder, Listen = server.Server.Address }));
+            Assert.Contains($"cannot listen on {server.Server.HostPort}", refused.Message, StringComparison.Ordinal);
+
+            // The refused server let go of its folder.
+            await using var other = await GameServer.StartAsync(new ServerOptions { DataFolder = folder });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task The_certificate_is_made_once_and_kept()
     {
         var folder = TestServer.NewFolder();
@@ -38,6 +57,30 @@ public sealed class DataFolderTests
         {
             await again.DisposeAsync();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_new_data_folder_and_the_certificate_key_are_for_the_owner_alone()
+    {
+        var parent = TestServer.NewFolder();
+        var folder = Path.Combine(parent, "data");
+        try
+        {
+            await using (await GameServer.StartAsync(new ServerOptions { DataFolder = folder }))
+            {
+                Assert.True(File.Exists(Path.Combine(folder, "tornaby.db")));
+            }
+
+            if (!OperatingSystem.IsWindows())
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, ServerCertificate.FileName)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(parent, recursive: true);
         }
     }
 

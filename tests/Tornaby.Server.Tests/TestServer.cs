@@ -39,9 +39,17 @@ public sealed class TestServer : IAsyncDisposable
         folder ??= NewFolder();
         var clock = new ManualClock(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
         var log = new List<string>();
-        var options = new ServerOptions { DataFolder = folder, ContentFolder = content, Clock = clock, Log = line => { lock (log) { log.Add(line); } } };
+        var options = new ServerOptions { DataFolder = folder, ContentFolder = content, Clock = clock, Log = line => Add(log, line), Trace = line => Add(log, line) };
         var server = await GameServer.StartAsync(tune?.Invoke(options) ?? options);
         return new TestServer(server, folder, clock, log);
+    }
+
+    private static void Add(List<string> log, string line)
+    {
+        lock (log)
+        {
+            log.Add(line);
+        }
     }
 
     public static string NewFolder() => Directory.CreateTempSubdirectory("tornaby-server-test-").FullName;

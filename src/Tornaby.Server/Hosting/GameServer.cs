@@ -64,6 +64,11 @@ public sealed class GameServer : IAsyncDisposable
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
             builder.Logging.ClearProviders();
+            if (!options.OwnsProcess)
+            {
+                builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
+            }
+
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;

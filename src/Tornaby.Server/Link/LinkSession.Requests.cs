@@ -11,7 +11,7 @@ public sealed partial class LinkSession
     {
         if (Server.Router.Find(name) is not { } route)
         {
-            await RefuseAsync(ackId, $"no event {name}");
+            await RefuseAsync(ackId, $"no event {(name.Length <= 40 ? name : name[..40] + "…")}");
             return;
         }
 
@@ -48,6 +48,8 @@ public sealed partial class LinkSession
             await TakeOverAsync(player);
         }
 
+        Server.Options.Trace?.Invoke($"{Who} {name}: {outbox.Frames.Count} sent");
+
         foreach (var text in outbox.Frames)
         {
             await SendAsync(text);
@@ -69,7 +71,13 @@ public sealed partial class LinkSession
         }
     }
 
-    private Task RefuseAsync(int ackId, string message) => ackId >= 0
-        ? SendAsync(FrameCodec.Ack(ackId, new JsonObject { ["ok"] = false, ["message"] = message }))
-        : SendAsync(FrameCodec.Error(message));
+    private Task RefuseAsync(int ackId, string message)
+    {
+        Server.Options.Trace?.Invoke($"{Who} refused: {message}");
+        return ackId >= 0
+            ? SendAsync(FrameCodec.Ack(ackId, new JsonObject { ["ok"] = false, ["message"] = message }))
+            : SendAsync(FrameCodec.Error(message));
+    }
+
+    private string Who => Player?.ToString() ?? $"link {Sid}";
 }

@@ -11,10 +11,24 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(FileStream stream) => this.stream = stream;
 
-    /// <summary>Takes the folder, creating it when missing; throws <see cref="ServerStartException"/> when another server holds it.</summary>
+    /// <summary>
+    /// Takes the folder, creating it for its owner alone when missing (it holds account ids and the
+    /// certificate's key); throws <see cref="ServerStartException"/> when another server holds it.
+    /// </summary>
     public static DataFolderLock Take(string folder)
     {
-        Directory.CreateDirectory(folder);
+        if (!Directory.Exists(folder))
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(folder);
+            }
+            else
+            {
+                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
+
         var path = Path.Combine(folder, FileName);
         try
         {

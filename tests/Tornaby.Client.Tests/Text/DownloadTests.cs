@@ -82,8 +82,10 @@ public sealed class DownloadTests : IDisposable
     [Theory]
     [InlineData("missing.csv", false)]
     [InlineData("main-v2.csv", true)]
-    public void AFailedOrCutFetch_ChangesNothing(string path, bool cut)
+    [InlineData("empty.csv", false)]
+    public void AFailedOrCutFetch_OrOneWithoutRows_ChangesNothing(string path, bool cut)
     {
+        server.Put("empty.csv", "");
         if (cut)
         {
             server.Cut.Add(path);

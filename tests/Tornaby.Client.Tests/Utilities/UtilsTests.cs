@@ -123,6 +123,20 @@ public sealed class UtilsTests
         Assert.Equal(3, queue.Count);
     }
 
+    [Theory]
+    [InlineData("b1", "u1", true, true, true)]
+    [InlineData("b0", "u1", true, true, false)]
+    [InlineData("b1", "u0", true, true, false)]
+    [InlineData("b1", "u1", false, true, false)]
+    [InlineData("b1", "u1", true, false, false)]
+    public void Replays_PlayOnlyUnderTheSameVersions(string balance, string upgrade, bool hasConfig, bool sameClient, bool expected)
+    {
+        var client = sameClient ? Utils.ClientMajorVersion : "0.0-other";
+        Assert.Equal(expected, Utils.CanPlayReplay(balance, upgrade, hasConfig, client, "b1", "u1"));
+        Assert.False(Utils.CanPlayReplay("b1", "u1", true, null, "b1", "u1"));
+        Assert.Matches(@"^\d+\.\d+$", Utils.ClientMajorVersion);
+    }
+
     [Fact]
     public void TimeStamps()
     {

@@ -106,9 +106,29 @@ public sealed class ConnectionJourneyTests : IDisposable
         client.AssertNoFaults();
     }
 
-    private ServerProcess Serve(string listen = "127.0.0.1:0")
+    [Fact]
+    public void AccountTheServerDoesNotKnow_IsRefusedWithItsMessage_AndTheScreenStays()
     {
-        var server = ServerProcess.Start(ServerFolder, listen);
+        var server = Serve();
+        using (SignedIn(server))
+        {
+        }
+
+        server.Kill();
+        var stranger = Serve(folder: Path.Combine(root, "other server"));
+        using var client = new PilotClient("refused");
+        client.Boot(Device, stranger.HostPort, stranger.Fingerprint, language: "EN");
+        client.WaitUntilLive(c => c.VisibleTexts.Any(t => t.StartsWith("This account is not known to the server.", StringComparison.Ordinal)), "the refusal");
+        client.Step(120);
+        Assert.Equal("ConnectionScreen", client.ActiveScene);
+        Assert.True(client.IsVisible("OK"));
+        Assert.False(client.IsVisible("Retry"));
+        client.AssertNoFaults();
+    }
+
+    private ServerProcess Serve(string listen = "127.0.0.1:0", string? folder = null)
+    {
+        var server = ServerProcess.Start(folder ?? ServerFolder, listen);
         servers.Add(server);
         return server;
     }

@@ -94,6 +94,9 @@ public static partial class Constants
 
     public static string GetEscapedString(string field) => TypedText.Escape(field);
 
+    /// <summary>What was typed into a field, as one line ready for a request.</summary>
+    public static string GetEscapedString(InputField field) => TypedText.Escape(field.Text);
+
     public static string RemoveWhitespace(string str) => TypedText.RemoveWhitespace(str);
 
     public static string StripPunctuation(string s) => TypedText.StripPunctuation(s);

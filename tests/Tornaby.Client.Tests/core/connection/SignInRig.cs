@@ -91,6 +91,7 @@ internal sealed class SignInRig : IDisposable
         Kit.Texts.Prepare = prepare;
         DesignEvents.Sink = (_, _) => { };
         ServerLink.Find = () => null;
+        ServerLink.Create = () => null;
         ServerLink.Post = GameThread.Post;
         ServerLink.ClearPosted = () => { };
         World.Reset();

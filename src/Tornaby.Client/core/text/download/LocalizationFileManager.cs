@@ -96,6 +96,13 @@ public static class LocalizationFileManager
 
     private static void Stored(LocalizationTableFile table, string downloadedData, string hash, string filename)
     {
+        // A body without a single row (an error page, an empty answer) is no table: keep what is there.
+        if (Localization.ReadInto([], downloadedData, trimKeys: false).Count == 0)
+        {
+            Log.Warning($"{filename} from the server holds no rows; the stored table stays");
+            return;
+        }
+
         try
         {
             OnDownloadedFileCommon(downloadedData, hash, filename);
