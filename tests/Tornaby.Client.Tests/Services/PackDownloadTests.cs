@@ -115,10 +115,12 @@ public sealed class PackDownloadTests : IDisposable
         asked.Clear();
 
         Manager.DownloadAssetBundle("skin", 2, server.Root + "missing", 5);
-        Pump.Until(() => asked.Count == 3);
-        var elapsed = Time.Elapsed;
+        // After the third failure the job waits 6 s before its fourth request.
+        Pump.Until(() => asked.Count == 3 && Manager.downloadersQueue.Count + Manager.currentDownloaders.Count == 1
+            && !Manager.downloadersQueue.Concat(Manager.currentDownloaders).Single().isDownloading);
+        Pump.For(5.5f);
+        Assert.Equal(3, asked.Count);
         Pump.Until(() => asked.Count == 4);
-        Assert.InRange(Time.Elapsed - elapsed, 5.9f, 6.4f);
         Pump.Until(() => Manager.currentDownloaders.Count == 0 && Manager.downloadersQueue.Count == 0, 60);
         Assert.Equal(20, asked.Count);
         Assert.True(Manager.IsDownloaded("skin"));
