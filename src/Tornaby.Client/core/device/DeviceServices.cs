@@ -7,7 +7,6 @@ public static class DeviceServices
 {
     public static void Start()
     {
-        RemoteImages.CacheFolder = StorageFolders.Default.TemporaryPath(LoadSpriteFromURL.CacheFolderName);
         _ = AssetBundleDownloadManager.Instance;
         Continuation.IsPackDownloaded = static id => AssetBundleDownloadManager.Instance.IsDownloaded(id);
         _ = LoadSpriteFromURL.Instance;
