@@ -28,12 +28,15 @@ internal sealed class AudioScope : IDisposable
         return new ImageSprite(SKImage.FromBitmap(bitmap)) { Name = name };
     }
 
-    /// <summary>The left channel once fades have settled.</summary>
+    /// <summary>The left channel a third of a second on, once fades and interface clicks have passed.</summary>
     public static float Heard()
     {
         var stereo = new float[2048];
-        AudioOutput.Render(stereo);
-        AudioOutput.Render(stereo);
+        for (var i = 0; i < 16; i++)
+        {
+            AudioOutput.Render(stereo);
+        }
+
         return stereo[^2];
     }
 
