@@ -69,6 +69,9 @@ public sealed class FirstStartTests
         Assert.Null(rig.Link.Connected);
         rig.Step(12);
         Assert.Equal("MainMenu", Scenes.ActiveName);
+        var landing = World.FindFirst<MainMenuLanding>()!;
+        Assert.Equal("Playing without a server", landing.Heading.Value);
+        Assert.False(landing.PlayerText.Object.ActiveSelf);
     }
 
     [Fact]
