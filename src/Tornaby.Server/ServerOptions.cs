@@ -26,6 +26,9 @@ public sealed record ServerOptions
     /// <summary>How long a ping may go unanswered, in milliseconds; long enough for a pause of several seconds.</summary>
     public int PingTimeout { get; init; } = 20_000;
 
+    /// <summary>How long a link that said it went to the background may stay silent, in milliseconds: its pings stop meanwhile.</summary>
+    public int PausedSilence { get; init; } = 300_000;
+
     /// <summary>The largest frame a client may send, in bytes; a larger one closes its link.</summary>
     public int MaxFrameBytes { get; init; } = 64 * 1024;
 

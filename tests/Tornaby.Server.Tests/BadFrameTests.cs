@@ -102,6 +102,22 @@ public sealed class BadFrameTests
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, link.CloseStatus);
     }
 
+    [Fact]
+    public async Task A_paused_client_may_stay_silent_longer_and_is_let_go_once_it_stays_silent_after_resuming()
+    {
+        await using var server = await TestServer.StartAsync(tune: options => options with { PingInterval = 200, PingTimeout = 300 });
+        await using var link = await Open(server);
+
+        await link.EmitAsync("pause", new System.Text.Json.Nodes.JsonObject { ["pause"] = true });
+        await Task.Delay(1200);
+        await link.SendAsync("2");
+        Assert.Equal("3", await link.ReceiveAsync());
+
+        await link.EmitAsync("pause", new System.Text.Json.Nodes.JsonObject { ["pause"] = false });
+        Assert.Null(await link.ReceiveAsync());
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, link.CloseStatus);
+    }
+
     private static async Task<LinkClient> Open(TestServer server) =>
         (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
 }

@@ -13,7 +13,7 @@ public static class LoginErrors
     public static JsonObject UnknownAccount() => Refusal(
         "unknown account",
         "This account is not known to the server. Reinstall the game or contact support.",
-        "این حساب برای سرور شناخته‌شده نیست. بازی را دوباره نصب کنید یا با پشتیبانی تماس بگیرید.");
+        "سرور این حساب را نمی‌شناسد. بازی را دوباره نصب کنید یا با پشتیبانی تماس بگیرید.");
 
     private static JsonObject Refusal(string reason, string english, string persian)
     {

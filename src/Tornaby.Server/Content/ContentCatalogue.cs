@@ -59,7 +59,8 @@ public sealed class ContentCatalogue
 
     private void Add(string contentFolder, string path)
     {
-        if (!MediaTypes.TryGetValue(Path.GetExtension(path), out var mediaType))
+        // A link could point anywhere on the machine: only plain files of the content folder are hosted.
+        if (!MediaTypes.TryGetValue(Path.GetExtension(path), out var mediaType) || new FileInfo(path).LinkTarget is not null)
         {
             return;
         }

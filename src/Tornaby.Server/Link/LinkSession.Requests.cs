@@ -56,14 +56,9 @@ public sealed partial class LinkSession
         }
     }
 
-    /// <summary>Makes this link the player's; an older link of the same player is closed.</summary>
+    /// <summary>Makes this link the player's (a link signs in once); an older link of the same player is closed.</summary>
     private async Task TakeOverAsync(Player player)
     {
-        if (Player is { } previous && previous.Uid != player.Uid)
-        {
-            Server.Links.Release(previous, this);
-        }
-
         Player = player;
         if (Server.Links.Claim(player, this) is { } old)
         {

@@ -22,6 +22,7 @@ public sealed partial class LinkSession
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
     private long lastHeard = Heartbeat.GetTimestamp();
+    private bool paused;
 
     internal LinkSession(ServerContext server, WebSocket socket, string version, string host)
     {
@@ -51,7 +52,11 @@ public sealed partial class LinkSession
     public long TimeOffset { get; internal set; }
 
     /// <summary>Whether the client said it went to the background.</summary>
-    public bool Paused { get; internal set; }
+    public bool Paused
+    {
+        get => Volatile.Read(ref paused);
+        internal set => Volatile.Write(ref paused, value);
+    }
 
     internal async Task RunAsync(CancellationToken stopping)
     {
@@ -153,7 +158,7 @@ public sealed partial class LinkSession
             // Room for one byte past the limit, so an oversized frame shows itself.
             var room = Server.Options.MaxFrameBytes + 1 - length;
             var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), stop);
-            lastHeard = Heartbeat.GetTimestamp();
+            Interlocked.Exchange(ref lastHeard, Heartbeat.GetTimestamp());
             if (result.MessageType == WebSocketMessageType.Close)
             {
                 await CloseAsync(WebSocketCloseStatus.NormalClosure, "bye");
@@ -202,19 +207,25 @@ public sealed partial class LinkSession
         }
     }
 
-    /// <summary>Closes a link that has sent nothing for a ping interval and time-out, then drops it if the peer stays mute.</summary>
+    /// <summary>
+    /// Closes a link that has sent nothing for a ping interval and time-out (longer while it is paused, as
+    /// its pings stop then), and drops it if the peer stays mute after the close.
+    /// </summary>
     private async Task WatchAsync(CancellationToken stopping)
     {
-        var limit = TimeSpan.FromMilliseconds((long)Server.Options.PingInterval + Server.Options.PingTimeout);
+        var awake = TimeSpan.FromMilliseconds((long)Server.Options.PingInterval + Server.Options.PingTimeout);
+        var asleep = TimeSpan.FromMilliseconds(Math.Max(Server.Options.PausedSilence, awake.TotalMilliseconds));
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(stopping, closing.Token);
         try
         {
             while (true)
             {
-                var quiet = Heartbeat.GetElapsedTime(lastHeard);
+                var quiet = Heartbeat.GetElapsedTime(Interlocked.Read(ref lastHeard));
+                var limit = Paused ? asleep : awake;
                 if (quiet < limit)
                 {
-                    await Task.Delay(limit - quiet, stop.Token);
+                    // Wake at least once per awake limit, so a pause ending shortens the wait.
+                    await Task.Delay(TimeSpan.FromTicks(Math.Min((limit - quiet).Ticks, awake.Ticks)), stop.Token);
                     continue;
                 }
 

@@ -138,6 +138,22 @@ public sealed class UtilsTests
     }
 
     [Fact]
+    public void ReloadGame_WithoutALink_LoadsTheMainMenu_AndTouchesNoFlag()
+    {
+        World.Reset();
+        if (!Scenes.Contains("MainMenu"))
+        {
+            Scenes.Register("MainMenu", () => new SceneObject("menu"));
+        }
+
+        Utils.ReloadGame();
+        Frames.Step(2);
+        Assert.Equal("MainMenu", Scenes.ActiveName);
+        Assert.False(SocketIO.LinkHost.NoDisconnectDialog);
+        World.Reset();
+    }
+
+    [Fact]
     public void TimeStamps()
     {
         Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 1, DateTimeKind.Utc), Utils.UnixTimeStampToDateTime(1000).ToUniversalTime());

@@ -1,3 +1,4 @@
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;
@@ -7,12 +8,6 @@ public static partial class Utils
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>
-    /// Closes the link to the server, when there is one, so that the start scene signs in again without
-    /// the connection-problem message; true when it did. The link sets it up.
-    /// </summary>
-    public static Func<bool> CloseLinkForReload { get; set; } = () => false;
-
     /// <summary>Local date and time of a stamp in milliseconds since 1970 (UTC).</summary>
     public static DateTime UnixTimeStampToDateTime(double unixTimeStamp) =>
         Epoch.AddMilliseconds(unixTimeStamp).ToLocalTime();
@@ -20,10 +15,18 @@ public static partial class Utils
     /// <summary>Whole seconds since 1970 (UTC), now.</summary>
     public static long GetUnixTimeStamp() => (long)(Clock.UtcDateTime - Epoch).TotalSeconds;
 
-    /// <summary>Signs in again through the start scene; offline, the main menu is loaded again.</summary>
+    /// <summary>
+    /// Signs in again: closing the link takes the client back through the start scene, without the
+    /// connection-problem message. Offline, the main menu is loaded again.
+    /// </summary>
     public static void ReloadGame()
     {
-        if (!CloseLinkForReload())
+        if (SocketIOComponent.Instance is { } socket)
+        {
+            LinkHost.NoDisconnectDialog = true;
+            socket.Close();
+        }
+        else
         {
             Scenes.Load("MainMenu");
         }

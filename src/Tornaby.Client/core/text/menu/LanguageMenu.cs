@@ -44,6 +44,12 @@ public sealed class LanguageMenu : PopupMenuBase
         group ??= Container.AddComponent<ToggleGroup>();
         group.AllowSwitchOff = false;
 
+        // Right-to-left readers start at the top right.
+        if (Container.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            grid.StartCorner = Constants.IsLanguageRTL() ? GridCorner.UpperRight : GridCorner.UpperLeft;
+        }
+
         var current = TC.MapLanguageToIndex(Constants.language);
         for (var position = FirstPosition(); position < TC.LanguageNames.Count; position++)
         {
