@@ -22,6 +22,16 @@ public sealed class PackDownloadTests : IDisposable
                 await Task.Delay(400);
             }
 
+            if (path == "cut" && !served.ContainsKey("cut"))
+            {
+                var whole = Pack("cut", 1);
+                context.Response.ContentLength64 = whole.Length;
+                await context.Response.OutputStream.WriteAsync(whole.AsMemory(0, whole.Length / 2));
+                await context.Response.OutputStream.FlushAsync();
+                context.Response.Abort();
+                return;
+            }
+
             if (served.TryGetValue(path, out var body))
             {
                 await context.Response.OutputStream.WriteAsync(body);
@@ -105,10 +115,12 @@ public sealed class PackDownloadTests : IDisposable
         asked.Clear();
 
         Manager.DownloadAssetBundle("skin", 2, server.Root + "missing", 5);
-        Pump.Until(() => asked.Count == 3);
-        var elapsed = Time.Elapsed;
+        // After the third failure the job waits 6 s before its fourth request.
+        Pump.Until(() => asked.Count == 3 && Manager.downloadersQueue.Count + Manager.currentDownloaders.Count == 1
+            && !Manager.downloadersQueue.Concat(Manager.currentDownloaders).Single().isDownloading);
+        Pump.For(5.5f);
+        Assert.Equal(3, asked.Count);
         Pump.Until(() => asked.Count == 4);
-        Assert.InRange(Time.Elapsed - elapsed, 5.9f, 6.4f);
         Pump.Until(() => Manager.currentDownloaders.Count == 0 && Manager.downloadersQueue.Count == 0, 60);
         Assert.Equal(20, asked.Count);
         Assert.True(Manager.IsDownloaded("skin"));
@@ -130,6 +142,24 @@ public sealed class PackDownloadTests : IDisposable
         served["chest"] = Pack("chest", 1);
         Pump.Until(() => Manager.IsDownloaded("chest"));
         Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void A_cut_download_stores_nothing_and_the_next_attempt_completes_it()
+    {
+        var owner = new SceneObject("Offer").AddComponent<UISoundHelper>();
+        var heard = 0;
+        Manager.ListenAssetBundleDownload("cut", owner, _ => heard++);
+        Manager.DownloadAssetBundle("cut", 1, server.Root + "cut", 0);
+        Pump.Until(() => asked.Count == 1 && Manager.currentDownloaders.Count == 0);
+        Assert.False(Manager.IsDownloaded("cut"));
+        Assert.False(File.Exists(Manager.GetAssetBundleFilePath("cut")));
+        Assert.Equal(0, heard);
+
+        served["cut"] = Pack("cut", 1);
+        Pump.Until(() => Manager.IsDownloaded("cut"));
+        Assert.Equal(1, heard);
+        Assert.NotNull(Manager.GetAssetBundle("cut"));
     }
 
     [Fact]

@@ -92,6 +92,7 @@ public sealed class RemoteImageTests : IDisposable
         var called = false;
         Loader.LoadSprite(server.Root + "missing.png", _ => called = true);
         Pump.Until(() => asked.Count == 2);
+        Thread.Sleep(200);
         Pump.For(0.2f);
         Assert.False(called);
 
