@@ -67,6 +67,7 @@ public sealed class FirstStartTests
         rig.Start();
         Assert.True(Constants.OfflineMode);
         Assert.Null(rig.Link.Connected);
+        Assert.True(rig.Link.Discarded);
         rig.Step(12);
         Assert.Equal("MainMenu", Scenes.ActiveName);
         var landing = World.FindFirst<MainMenuLanding>()!;
