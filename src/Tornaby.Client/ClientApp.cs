@@ -11,9 +11,13 @@ public static class ClientApp
     {
         Options = options;
         ClientStorage.Open(options.DataFolder);
-        if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store))
+        if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store) && Enum.IsDefined(store))
         {
             Constants.store = store;
+        }
+        else
+        {
+            Log.Warning($"no store edition named '{options.Store}'; this run serves {Constants.store}");
         }
 
         SceneSound.Start();

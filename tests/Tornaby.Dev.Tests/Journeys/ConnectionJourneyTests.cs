@@ -53,7 +53,11 @@ public sealed class ConnectionJourneyTests : IDisposable
         Assert.False(client.IsVisible("Waiting for the server"));
 
         server.Freeze();
+        var frozen = System.Diagnostics.Stopwatch.StartNew();
         client.WaitForLive("Waiting for the server", realSeconds: 16f);
+
+        // A ping gets two seconds before the player is told.
+        Assert.True(frozen.Elapsed >= TimeSpan.FromSeconds(2), $"shown after {frozen.Elapsed}");
         client.Step(20);
         client.Shot("journey-indicator");
         Thread.Sleep(TimeSpan.FromSeconds(2));

@@ -10,7 +10,7 @@ public sealed partial class ConnectionManager
     {
         if (string.IsNullOrEmpty(host))
         {
-            socketComponent?.Close();
+            socketComponent?.Discard();
             socketComponent = null;
             Constants.OfflineMode = true;
             LoadMainMenu();

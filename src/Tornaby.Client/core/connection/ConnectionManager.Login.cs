@@ -15,7 +15,7 @@ public sealed partial class ConnectionManager
             LanguageGate.OpenMenu(language =>
             {
                 LanguageGate.SaveLanguage(language);
-                ReloadGame();
+                StartOver();
             });
             return;
         }
@@ -148,8 +148,8 @@ public sealed partial class ConnectionManager
         }
     }
 
-    /// <summary>Closes the link without a problem box, so the start scene signs in again.</summary>
-    public static void ReloadGame()
+    /// <summary>Back to the start scene to sign in again: an open link closes without the problem box.</summary>
+    public static void StartOver()
     {
         if (ServerLink.Find() is { IsConnected: true } link)
         {

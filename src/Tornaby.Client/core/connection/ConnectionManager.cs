@@ -69,7 +69,7 @@ public sealed partial class ConnectionManager : Behaviour
         screen.LanguageButton.AddListener(() => LanguageGate.OpenMenu(language =>
         {
             LanguageGate.SaveLanguage(language);
-            ReloadGame();
+            StartOver();
         }));
         screen.SupportButton.AddListener(() => SafeLink.Open(ClientApp.Options.SupportPage));
     }

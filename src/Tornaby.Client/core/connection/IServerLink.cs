@@ -16,6 +16,9 @@ public interface IServerLink
 
     void Close();
 
+    /// <summary>Removes the link for good: the client plays without a server.</summary>
+    void Discard();
+
     void On(string name, Action<JSONObject?> handler);
 
     void Off(string name, Action<JSONObject?> handler);

@@ -11,17 +11,20 @@ public sealed class MainMenuLanding : Behaviour
 {
     public Text PlayerText { get; private set; } = null!;
 
+    public Text Heading { get; private set; } = null!;
+
     public static MainMenuLanding Build()
     {
         var root = Ui.Screen("Canvas",
             Ui.Backdrop("kit/harbour-dusk"),
             Ui.Panel(
                     Ui.Column(
-                        Ui.Label("KEY_SIGNED_IN_AS", Theme.Type.Body),
+                        Ui.Text(out var heading, Theme.Type.Body, Texts.Get("KEY_SIGNED_IN_AS")),
                         Ui.Text(out var player, Theme.Type.Title).Named("PlayerName")))
                 .Pin(Spot.Center));
         var landing = root.AddComponent<MainMenuLanding>();
         landing.PlayerText = player;
+        landing.Heading = heading;
         root.AddComponent<TimeCheckAgent>();
         return landing;
     }
@@ -34,6 +37,10 @@ public sealed class MainMenuLanding : Behaviour
             Constants.OfflineMode = true;
         }
 
+        // Without a server nobody signed in: the landing says so instead of naming a player.
+        var signedIn = !Constants.OfflineMode && PlayerProfile.UID.Length > 0;
+        Heading.Value = Texts.Get(signedIn ? "KEY_SIGNED_IN_AS" : "KEY_PLAYING_OFFLINE");
+        PlayerText.Object.SetActive(signedIn);
         PlayerText.Value = Constants.FormatInputString(PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID);
     }
 }

@@ -74,6 +74,8 @@ public sealed class SocketLinkAdapter : IServerLink
 
     public void Close() => socket.Close();
 
+    public void Discard() => World.Destroy(socket.Object);
+
     public void On(string name, Action<JSONObject?> handler)
     {
         if (!wrapped.TryGetValue(handler, out var inner))

@@ -55,7 +55,7 @@ public sealed class TimeCheckAgent : Behaviour
                 null,
                 null,
                 cantCancel: true,
-                onCloseCB: ConnectionManager.ReloadGame);
+                onCloseCB: Utils.ReloadGame);
         }
     }
 

@@ -90,4 +90,33 @@ public sealed class ConstantsTests
     [InlineData("", false)]
     [InlineData(null, false)]
     public void OnlyWebPagesAreOpened(string? link, bool web) => Assert.Equal(web, SafeLink.IsWebPage(link));
+
+    [Fact]
+    public void ContentFiles_AreCopiedOutOnce_ByPlainNameOnly()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "tornaby-content-" + Guid.NewGuid().ToString("N"));
+        var content = Directory.CreateDirectory(Path.Combine(root, "content")).FullName;
+        File.WriteAllText(Path.Combine(content, "share.png"), "picture");
+        File.WriteAllText(Path.Combine(root, "secret.txt"), "secret");
+        try
+        {
+            Preferences.CloseAll();
+            ClientStorage.Open(Path.Combine(root, "data"), content);
+            var path = Constants.GetStreamingAssetsPath("share.png");
+            Assert.Equal(Path.Combine(root, "data", "share.png"), path);
+            Assert.Equal("picture", File.ReadAllText(path!));
+            File.WriteAllText(Path.Combine(content, "share.png"), "changed");
+            Assert.Equal("picture", File.ReadAllText(Constants.GetStreamingAssetsPath("share.png")!));
+
+            Assert.Null(Constants.GetStreamingAssetsPath("../secret.txt"));
+            Assert.Null(Constants.GetStreamingAssetsPath(Path.Combine(root, "secret.txt")));
+            Assert.Null(Constants.GetStreamingAssetsPath("missing.png"));
+        }
+        finally
+        {
+            Preferences.CloseAll();
+            SaveSystem.Reset();
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

@@ -30,6 +30,10 @@ internal sealed class FakeLink : IServerLink
 
     public void Close() => Closes++;
 
+    public void Discard() => Discarded = true;
+
+    public bool Discarded { get; private set; }
+
     public void On(string name, Action<JSONObject?> handler)
     {
         if (!handlers.TryGetValue(name, out var list))

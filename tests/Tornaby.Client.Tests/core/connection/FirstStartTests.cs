@@ -67,8 +67,12 @@ public sealed class FirstStartTests
         rig.Start();
         Assert.True(Constants.OfflineMode);
         Assert.Null(rig.Link.Connected);
+        Assert.True(rig.Link.Discarded);
         rig.Step(12);
         Assert.Equal("MainMenu", Scenes.ActiveName);
+        var landing = World.FindFirst<MainMenuLanding>()!;
+        Assert.Equal("Playing without a server", landing.Heading.Value);
+        Assert.False(landing.PlayerText.Object.ActiveSelf);
     }
 
     [Fact]
