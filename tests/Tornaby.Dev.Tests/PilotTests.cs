@@ -11,7 +11,7 @@ public sealed class PilotTests
         using var second = new PilotClient("second");
         first.Boot(FreshFolder());
 
-        Assert.Equal("StartScreen", first.ActiveScene);
+        Assert.Equal("ConnectionScreen", first.ActiveScene);
         Assert.Equal("Empty", second.ActiveScene);
         Assert.True(first.IsVisible("Tornaby"));
         Assert.False(second.IsVisible("Tornaby"));
