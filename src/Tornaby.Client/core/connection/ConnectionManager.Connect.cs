@@ -19,6 +19,7 @@ public sealed partial class ConnectionManager
 
         Constants.OfflineMode = false;
         Constants.IsDisconnected = false;
+        GameData.InformationAsset.Instance.PopulateForOnline();
         EncryptedPreferences.Default.SetString("add", host + ":" + port);
         socketComponent?.Connect(host, port, disableSSL: false);
         CancelInvoke();

@@ -69,13 +69,24 @@ public sealed partial class ConnectionManager
             PlayerProfile.ReferralCode = referral.GetString("code");
         }
 
+        var store = GameData.InformationAsset.Instance;
         if (data.GetField("gamedata") is { IsObject: true } gamedata)
         {
-            // The configuration store takes the rest of the game data; the text tables follow their record now.
-            var tables = gamedata.GetField("LocalizationFileDownloadConfig");
-            LocalizationFileManager.Apply(tables is { IsObject: true } ? Models.LocalizationFileDownloadConfig.FromJson(tables.Print()) : null);
+            store.SetGameData(gamedata);
+            LocalizationFileManager.Apply(store.LocalizationFileDownloadConfig);
         }
 
+        if (data.GetField("updatePanelData") is { } panel)
+        {
+            store.SetUpdatePanelData(panel);
+        }
+
+        if (data.GetField("heroAvailabilityTimes") is { } availability)
+        {
+            store.SetHeroAvailabilityTimes(availability);
+        }
+
+        store.SetLoadingScreenData(data.GetField("loadingScreenURL"));
         PlayerProfile.isLoggedInOnWeekend = data.GetBool("isLoggedInOnWeekend");
         secure.Save();
         Preferences.Default.Save();

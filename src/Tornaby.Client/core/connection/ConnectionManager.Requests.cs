@@ -19,9 +19,13 @@ public sealed partial class ConnectionManager
         request.AddField("username", Texts.Get("KEY_NEW_PLAYER_NAME"));
         request.AddField("UID", UniqueID);
         request.AddField("DID", DeviceID);
+        var versions = GameData.InformationAsset.Instance.GetConfigVersions();
         foreach (var name in ConfigNames)
         {
-            AddConfigVersion(request, name);
+            if (versions.GetField(name) is { } version)
+            {
+                request.AddField(name, version.Copy());
+            }
         }
 
         request.AddField("store", Constants.store.ToString().ToLowerInvariant());
@@ -66,20 +70,5 @@ public sealed partial class ConnectionManager
         }
 
         request.AddField("timeOffset", (long)zone.GetUtcOffset(Clock.UtcNow).TotalMilliseconds);
-    }
-
-    // The cached document's own version; two configurations always travel, empty while the built-in one is used.
-    private static void AddConfigVersion(JSONObject request, string name)
-    {
-        var cached = EncryptedPreferences.Default.GetString(name);
-        var version = cached.Length > 0 && JSONObject.TryParse(cached, out var document) ? document.GetField("lastModified") : null;
-        if (name is "ReferralConfig" or "ConversionConstants")
-        {
-            request.AddField(name, version is null ? "" : version.AsString ?? version.Print());
-        }
-        else if (version is not null)
-        {
-            request.AddField(name, version.Copy());
-        }
     }
 }

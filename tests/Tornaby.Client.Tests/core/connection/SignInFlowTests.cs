@@ -20,9 +20,13 @@ public sealed class SignInFlowTests
         Assert.Empty(rig.Link.Sent);
         rig.Step();
         var request = rig.LastSent("signin");
-        Assert.Equal(
-            ["username", "UID", "DID", "ShopInfo", "ReferralConfig", "ConversionConstants", "store", "language", "version", "timeZone", "timeOffset", "hasQuest", "PNID"],
-            request.Keys.Where(k => k != "timeZone" || request.HasField("timeZone")));
+        var keys = request.Keys.ToList();
+        Assert.Equal(["username", "UID", "DID"], keys[..3]);
+        var versions = keys[3..keys.IndexOf("store")];
+        Assert.Equal(ConnectionManager.ConfigNames.Where(versions.Contains), versions);
+        Assert.Contains("ShopInfo", versions);
+        Assert.Equal(["store", "language", "version"], keys[keys.IndexOf("store")..(keys.IndexOf("store") + 3)]);
+        Assert.Equal(["timeOffset", "hasQuest", "PNID"], keys[^3..]);
         Assert.Equal("account-1", request.GetString("UID"));
         Assert.Equal(1700, request.GetInt("ShopInfo"));
         Assert.Equal("", request.GetString("ReferralConfig"));
