@@ -10,13 +10,17 @@ public sealed class Routine
     private Routine? awaited;
     private long yieldedFrame;
 
-    internal Routine(Behaviour? owner, IEnumerator body)
+    internal Routine(Behaviour? owner, IEnumerator body, string? name = null)
     {
         Owner = owner;
+        Name = name;
         stack.Push(body);
     }
 
     public Behaviour? Owner { get; }
+
+    /// <summary>The method name it was started by, if it was started by name.</summary>
+    public string? Name { get; }
 
     /// <summary>Finished or stopped.</summary>
     public bool IsDone { get; private set; }

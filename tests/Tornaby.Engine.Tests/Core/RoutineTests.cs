@@ -1,0 +1,138 @@
+using System.Collections;
+
+namespace Tornaby.Engine.Tests.Core;
+
+[Collection("World")]
+public sealed class RoutineTests : IDisposable
+{
+    public RoutineTests()
+    {
+        World.Reset();
+        Strict.Clear();
+    }
+
+    public void Dispose()
+    {
+        Strict.Enabled = false;
+        Strict.Clear();
+        World.Reset();
+    }
+
+    public static TheoryData<string, int> Waits => new()
+    {
+        { "null", 1 },
+        { "frame", 1 },
+        { "seconds 0", 1 },
+        { "seconds -1", 1 },
+        { "seconds 0.04", 3 },
+        { "end of frame", 0 },
+    };
+
+    // Frames between a yield made in an update and the resume.
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void EveryWait_ResumesNoSoonerThanItSays(string wait, int frames)
+    {
+        var owner = new SceneObject("owner").AddComponent<Steps>();
+        owner.Wait = wait switch
+        {
+            "null" => null,
+            "frame" => Wait.Frame,
+            "end of frame" => Wait.EndOfFrame,
+            _ => Wait.Seconds(float.Parse(wait[8..], System.Globalization.CultureInfo.InvariantCulture)),
+        };
+        for (var i = 0; i < 12 && owner.ResumedFrame < 0; i++)
+        {
+            World.Step(Time.FixedFrame);
+        }
+
+        Assert.Equal(frames, owner.ResumedFrame - owner.StartedFrame);
+    }
+
+    [Fact]
+    public void ByName_StartsAtOnce_AndStopsByName_ButAMissingNameIsAFault()
+    {
+        var owner = new SceneObject("tutorial").AddComponent<Steps>();
+        var routine = owner.StartRoutine("Step2");
+        Assert.Equal(["Step2 begins"], owner.Log);
+        Assert.Equal("Step2", routine.Name);
+        World.Step(Time.FixedFrame);
+        owner.StopRoutine("Step1");
+        World.Step(Time.FixedFrame);
+        Assert.False(routine.IsDone);
+
+        owner.StopRoutine("Step2");
+        World.Step(Time.FixedFrame);
+        Assert.True(routine.IsDone);
+        Assert.Equal(["Step2 begins", "Step2 tick", "Step2 tick"], owner.Log);
+
+        Strict.Enabled = true;
+        Assert.True(owner.StartRoutine("Step9").IsDone);
+        Assert.Single(Strict.Faults);
+    }
+
+    [Fact]
+    public void AfterTheSceneLoadedNotice_TheNextFrameFindsTheSceneStarted()
+    {
+        var keeper = new SceneObject("keeper").AddComponent<Steps>();
+        keeper.Object.DontDestroyOnLoad();
+        Scenes.Register("Battle", () => new SceneObject("level").AddComponent<Steps>());
+        var seen = new List<string>();
+        Scenes.Loaded += _ => keeper.StartRoutine(Check());
+        Scenes.Load("Battle");
+        World.Step(Time.FixedFrame);
+        World.Step(Time.FixedFrame);
+        Assert.Equal(["loaded: started False", "next frame: started True"], seen);
+
+        IEnumerator Check()
+        {
+            seen.Add("loaded: started " + World.FindByName("level")!.GetComponent<Steps>()!.Started);
+            yield return null;
+            seen.Add("next frame: started " + World.FindByName("level")!.GetComponent<Steps>()!.Started);
+        }
+    }
+
+    private sealed class Steps : Behaviour
+    {
+        public List<string> Log { get; } = [];
+
+        public Wait? Wait { get; set; }
+
+        public long StartedFrame { get; private set; }
+
+        public long ResumedFrame { get; private set; } = -1;
+
+        private bool waiting;
+
+        protected internal override void Update()
+        {
+            if (!waiting && Time.FrameCount == 3)
+            {
+                waiting = true;
+                StartedFrame = Time.FrameCount;
+                StartRoutine(Once());
+            }
+        }
+
+        private IEnumerator Once()
+        {
+            yield return Wait;
+            ResumedFrame = Time.FrameCount;
+        }
+
+        private IEnumerator Step1()
+        {
+            yield return null;
+        }
+
+        private IEnumerator Step2()
+        {
+            Log.Add("Step2 begins");
+            while (true)
+            {
+                yield return null;
+                Log.Add("Step2 tick");
+            }
+        }
+    }
+}
