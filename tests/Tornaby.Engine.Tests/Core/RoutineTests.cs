@@ -72,6 +72,45 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void StoppingEveryRoutine_FromInsideOne_EndsItsCaller_ButNotWhatItStartsNext()
+    {
+        var hero = new SceneObject("hero").AddComponent<Steps>();
+        var log = new List<string>();
+        var fade = default(Routine);
+        var suicide = hero.StartRoutine(DelayedSuicide());
+        for (var i = 0; i < 5; i++)
+        {
+            World.Step(Time.FixedFrame);
+        }
+
+        Assert.True(suicide.IsDone);
+        Assert.False(fade!.IsDone);
+        Assert.Equal(["die", "fade 0", "after play die", "fade 1", "fade 2", "fade 3", "fade 4"], log);
+
+        IEnumerator DelayedSuicide()
+        {
+            yield return null;
+            log.Add("die");
+
+            // What a shown death does: stop every routine of the hero, then start its fades.
+            hero.StopAllRoutines();
+            fade = hero.StartRoutine(Fade());
+            log.Add("after play die");
+            yield return null;
+            log.Add("never");
+        }
+
+        IEnumerator Fade()
+        {
+            for (var i = 0; ; i++)
+            {
+                log.Add($"fade {i}");
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void AfterTheSceneLoadedNotice_TheNextFrameFindsTheSceneStarted()
     {
         var keeper = new SceneObject("keeper").AddComponent<Steps>();
