@@ -198,6 +198,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(7, Template.CloneSuffix.Length);
     }
 
+    [Fact]
+    public void PauseAndQuit_ReachEveryWokenBehaviour_Once()
+    {
+        new SceneObject("awake").AddComponent<Recorder>();
+        var page = new SceneObject("page");
+        page.SetActive(false);
+        new SceneObject("asleep", page).AddComponent<Recorder>();
+        var gone = new SceneObject("gone").AddComponent<Recorder>();
+        World.DestroyImmediate(gone.Object);
+        Calls.Clear();
+
+        World.SetPaused(true);
+        World.SetPaused(true);
+        World.SetPaused(false);
+        World.Quit();
+        Assert.Equal(["awake.Pause True", "awake.Pause False", "awake.Quit"], Calls);
+    }
+
     private sealed class Recorder : Behaviour
     {
         public void Ping() => Calls.Add("ping");
@@ -215,6 +233,10 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => Calls.Add($"{Name}.OnDisable");
 
         protected override void OnDestroy() => Calls.Add($"{Name}.OnDestroy");
+
+        protected internal override void OnApplicationPause(bool paused) => Calls.Add($"{Name}.Pause {paused}");
+
+        protected internal override void OnApplicationQuit() => Calls.Add($"{Name}.Quit");
     }
 
     private sealed class Singleton : Behaviour
