@@ -20,6 +20,9 @@ public static class Platform
 
     public static Action StopTextInput { get; set; } = () => { };
 
+    /// <summary>Stands in for a phone's device identifier: stable for the data folder.</summary>
+    public static Func<string> DeviceId { get; set; } = () => DeviceSecret.IdentifierOf(StorageFolders.Default);
+
     /// <summary>The system's language as a two-letter code.</summary>
     public static Func<string> SystemLanguage { get; set; } = () => LanguageOf(Environment.GetEnvironmentVariable("LANG"));
 
