@@ -61,6 +61,28 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>Whether it is drawn: active, enabled, and no canvas above it is switched off.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            if (!IsActiveAndEnabled)
+            {
+                return false;
+            }
+
+            for (var node = Object.Parent; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<Canvas>() is { Enabled: false })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>Sizes a screen canvas to the window; the pipeline calls it each frame.</summary>
     internal void FitToScreen()
     {

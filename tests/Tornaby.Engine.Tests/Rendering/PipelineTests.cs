@@ -103,6 +103,7 @@ public sealed class PipelineTests : IDisposable
         }
 
         Assert.Contains(EventSystem.RaycastAll(centre), hit => hit.Tag == "Panel");
+        Assert.Same(panel, ScreenQuery.FindVisible("panel"));
 
         // Switching the canvas off hides the panel and lets rays through, without deactivating anything.
         own.Enabled = false;
@@ -112,6 +113,7 @@ public sealed class PipelineTests : IDisposable
         }
 
         Assert.DoesNotContain(EventSystem.RaycastAll(centre), hit => hit.Tag == "Panel");
+        Assert.Null(ScreenQuery.FindVisible("panel"));
         Assert.True(panel.ActiveInHierarchy);
     }
 
