@@ -50,6 +50,20 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void GameTime_KeepsStepWithFramesForHours()
+    {
+        // Five hours of frames: a float running total would have drifted by many seconds.
+        const int frames = 60 * 60 * 60 * 5;
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(Time.FixedFrame);
+        }
+
+        Assert.Equal(frames * (double)Time.FixedFrame, Time.ElapsedPrecise, 3);
+        Assert.Equal(18000f, Time.UnscaledElapsed, 1);
+    }
+
+    [Fact]
     public void ByName_StartsAtOnce_AndStopsByName_ButAMissingNameIsAFault()
     {
         var owner = new SceneObject("tutorial").AddComponent<Steps>();
