@@ -168,7 +168,8 @@ public abstract class Behaviour : Component
 
     internal void RunStart()
     {
-        if (Started || !IsActiveAndEnabled)
+        // An object already doomed (a duplicate that destroyed itself in Awake) never starts.
+        if (Started || !IsActiveAndEnabled || Object.IsDestroyPending)
         {
             return;
         }

@@ -62,6 +62,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void DuplicateThatAsksForDestroyInAwake_NeverStarts()
+    {
+        Scenes.Register("Menu", () =>
+        {
+            new SceneObject("first").AddComponent<Singleton>();
+            Singleton.DeferNext = true;
+            new SceneObject("second").AddComponent<Singleton>();
+        });
+        Scenes.Load("Menu");
+        World.Step(Time.FixedFrame);
+        World.Step(Time.FixedFrame);
+
+        Assert.Null(World.FindByName("second"));
+        Assert.Equal(["first.Awake", "second.Awake", "first.Start", "second.OnDestroy"], Calls);
+    }
+
+    [Fact]
     public void Routine_RunsToFirstWait_ThenResumesPerWait()
     {
         var owner = new SceneObject("o").AddComponent<Recorder>();
@@ -243,12 +260,24 @@ public sealed class LifecycleTests : IDisposable
     {
         public static Singleton? Instance { get; private set; }
 
+        /// <summary>The next duplicate asks for an ordinary, end-of-frame destroy.</summary>
+        public static bool DeferNext { get; set; }
+
         protected override void Awake()
         {
             Calls.Add($"{Name}.Awake");
             if (Instance.Exists() && Instance != this)
             {
-                World.DestroyImmediate(Object);
+                if (DeferNext)
+                {
+                    DeferNext = false;
+                    Object.Destroy();
+                }
+                else
+                {
+                    World.DestroyImmediate(Object);
+                }
+
                 return;
             }
 
