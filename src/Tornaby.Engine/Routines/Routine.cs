@@ -48,7 +48,22 @@ public sealed class Routine
             return true;
         }
 
-        return Time.FrameCount > yieldedFrame && (wait is null || wait.IsOver());
+        if (Time.FrameCount <= yieldedFrame || wait is null)
+        {
+            return Time.FrameCount > yieldedFrame;
+        }
+
+        // A condition is game code: one that throws ends its routine, not the frame.
+        try
+        {
+            return wait.IsOver();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"wait of a routine of {Owner?.ToString() ?? "world"}");
+            IsDone = true;
+            return false;
+        }
     }
 
     /// <summary>Runs until the next wait or the end.</summary>

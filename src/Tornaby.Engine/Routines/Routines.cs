@@ -32,11 +32,11 @@ public static class Routines
     /// <summary>Stops the owner's routines; with a name, only those started by that name.</summary>
     internal static void StopAll(Behaviour owner, string? name = null)
     {
-        foreach (var routine in Running)
+        for (var i = 0; i < Running.Count; i++)
         {
-            if (routine.Owner == owner && (name is null || routine.Name == name))
+            if (Running[i].Owner == owner && (name is null || Running[i].Name == name))
             {
-                routine.Stop();
+                Running[i].Stop();
             }
         }
     }
@@ -97,12 +97,13 @@ public static class Routines
 
     private static void StepAll(bool endOfFrame)
     {
+        // By index: a condition being asked may start another routine.
         Snapshot.Clear();
-        foreach (var routine in Running)
+        for (var i = 0; i < Running.Count; i++)
         {
-            if (routine.IsReady(endOfFrame))
+            if (Running[i].IsReady(endOfFrame))
             {
-                Snapshot.Add(routine);
+                Snapshot.Add(Running[i]);
             }
         }
 

@@ -50,6 +50,33 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void AConditionThatThrows_EndsItsRoutine_NotTheFrame_AndOneThatStartsARoutineIsFine()
+    {
+        Strict.Enabled = true;
+        var owner = new SceneObject("owner").AddComponent<Steps>();
+        SceneObject? gone = null;
+        var broken = owner.StartRoutine(WaitOn(() => gone!.ActiveSelf));
+        var started = default(Routine);
+        var starter = owner.StartRoutine(WaitOn(() =>
+        {
+            started ??= owner.StartRoutine(WaitOn(() => false));
+            return true;
+        }));
+
+        World.Step(Time.FixedFrame);
+        World.Step(Time.FixedFrame);
+        Assert.True(broken.IsDone);
+        Assert.True(starter.IsDone);
+        Assert.False(started!.IsDone);
+        Assert.Single(Strict.Faults);
+
+        static IEnumerator WaitOn(Func<bool> condition)
+        {
+            yield return Wait.Until(condition);
+        }
+    }
+
+    [Fact]
     public void GameTime_KeepsStepWithFramesForHours()
     {
         // Five hours of frames: a float running total would have drifted by many seconds.
