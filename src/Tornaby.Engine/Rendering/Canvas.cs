@@ -24,7 +24,13 @@ public sealed class Canvas : Behaviour
 
     public CanvasMode Mode { get; set; } = CanvasMode.Overlay;
 
-    public string SortingLayer { get; set; } = "Default";
+    private string sortingLayer = "Default";
+
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set => sortingLayer = SortingLayers.Checked(value);
+    }
 
     public int SortingOrder { get; set; }
 

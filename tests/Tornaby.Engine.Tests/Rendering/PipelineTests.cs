@@ -117,6 +117,26 @@ public sealed class PipelineTests : IDisposable
         Assert.True(panel.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void UnknownSortingLayer_IsAFault_AndSortsWithDefault()
+    {
+        Strict.Clear();
+        Strict.Enabled = true;
+        try
+        {
+            var square = new SceneObject("typo").AddComponent<Square>();
+            square.SortingLayer = "Charater3";
+            new SceneObject("ui", ui: true).AddComponent<Canvas>().SortingLayer = "Canvas1";
+            Assert.Equal(SortingLayers.IndexOf("Default"), square.SortingLayerIndex);
+            Assert.Equal(["sorting layer: no sorting layer named 'Charater3'"], Strict.Faults);
+        }
+        finally
+        {
+            Strict.Enabled = false;
+            Strict.Clear();
+        }
+    }
+
     private static SKBitmap Render(int width, int height)
     {
         Screen.Width = width;
