@@ -84,6 +84,24 @@ public sealed class SceneTreeTests : IDisposable
         Assert.False(third.Exists());
     }
 
+    [Theory]
+    [InlineData(1f, 30)]
+    [InlineData(2f, 15)]
+    public void TimedDestroy_FollowsScaledTime(float timeScale, int frames)
+    {
+        var popup = new SceneObject("popup");
+        popup.Destroy(0.5f);
+        Time.TimeScale = timeScale;
+        for (var i = 0; i < frames - 1; i++)
+        {
+            World.Step(Time.FixedFrame);
+        }
+
+        Assert.True(popup.Exists());
+        World.Step(Time.FixedFrame * 1.01f);
+        Assert.False(popup.Exists());
+    }
+
     [Fact]
     public void Reparenting_KeepsWorldPlacement_ThroughAMirroredParent()
     {
