@@ -14,7 +14,7 @@ public sealed partial class Animator
             StateExited?.Invoke(run.Info(layerIndex));
             if (run.Current.ExitMessage is { } exit)
             {
-                Object.SendMessage(exit, required: true);
+                Object.SendRequiredMessage(exit);
             }
         }
 
@@ -32,7 +32,7 @@ public sealed partial class Animator
         StateEntered?.Invoke(run.Info(layerIndex));
         if (run.Current.EnterMessage is { } enter)
         {
-            Object.SendMessage(enter, required: true);
+            Object.SendRequiredMessage(enter);
         }
     }
 

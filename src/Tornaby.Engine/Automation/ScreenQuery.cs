@@ -75,16 +75,22 @@ public static class ScreenQuery
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         foreach (var canvas in CanvasesInDrawOrder())
         {
-            foreach (var node in Visible(canvas.Object, screen, 1f))
+            foreach (var node in Visible(canvas.Object, screen, 1f, owner: true))
             {
                 yield return node;
             }
         }
     }
 
-    private static IEnumerable<SceneObject> Visible(SceneObject node, Rect clip, float alpha)
+    private static IEnumerable<SceneObject> Visible(SceneObject node, Rect clip, float alpha, bool owner = false)
     {
         if (!node.ActiveInHierarchy || node.Transform is not RectTransform rect)
+        {
+            yield break;
+        }
+
+        // A nested canvas that is switched off hides its tree; one with its own sorting is visited in its turn.
+        if (!owner && node.GetComponent<Canvas>() is { } nested && (!nested.IsActiveAndEnabled || nested.OverrideSorting))
         {
             yield break;
         }
@@ -112,7 +118,7 @@ public static class ScreenQuery
 
         foreach (var child in node.Children)
         {
-            foreach (var visible in Visible(child, clip, alpha))
+            foreach (var visible in Visible(child, clip, alpha, owner: false))
             {
                 yield return visible;
             }
@@ -122,9 +128,9 @@ public static class ScreenQuery
     private static List<Canvas> CanvasesInDrawOrder() =>
     [
         .. World.FindAll<Canvas>()
-            .Where(canvas => canvas.IsActiveAndEnabled && canvas.DrawsApart)
-            .OrderBy(canvas => canvas.Mode == CanvasMode.Overlay ? 1 : 0)
-            .ThenBy(canvas => canvas.Mode == CanvasMode.Overlay ? 0 : SortingLayers.IndexOf(canvas.SortingLayer))
+            .Where(canvas => canvas.DrawsApart && canvas.IsShown)
+            .OrderBy(canvas => canvas.RootCanvas.Mode == CanvasMode.Overlay ? 1 : 0)
+            .ThenBy(canvas => canvas.RootCanvas.Mode == CanvasMode.Overlay ? 0 : SortingLayers.IndexOf(canvas.SortingLayer))
             .ThenBy(canvas => canvas.SortingOrder)
             .ThenBy(canvas => canvas.Object.Id),
     ];

@@ -22,12 +22,21 @@ public static class Pool
         {
             while (stack.TryPop(out var reused))
             {
-                if (!reused.Exists())
+                if (!Usable(reused))
                 {
                     continue;
                 }
 
-                reused.SetParent(parent, worldPositionStays: false);
+                // Idle objects wait in the persistent scene; one spawned at the root belongs to this scene again.
+                if (parent is null)
+                {
+                    reused.MoveToScene(World.ActiveScene);
+                }
+                else
+                {
+                    reused.SetParent(parent, worldPositionStays: false);
+                }
+
                 reused.SetActive(true);
                 return reused;
             }
@@ -48,10 +57,19 @@ public static class Pool
         return made;
     }
 
-    /// <summary>Puts an object back; it is deactivated and moved out of its parent's way.</summary>
+    /// <summary>Puts an object back; it is deactivated and moved out of its parent's way. Twice is once.</summary>
     public static void Return(SceneObject item)
     {
-        if (!item.Exists())
+        if (!Usable(item))
+        {
+            return;
+        }
+
+        if (!Idle.TryGetValue(item.Name, out var stack))
+        {
+            Idle[item.Name] = stack = new Stack<SceneObject>();
+        }
+        else if (stack.Contains(item))
         {
             return;
         }
@@ -59,15 +77,13 @@ public static class Pool
         item.SetActive(false);
         item.SetParent(null, worldPositionStays: false);
         item.DontDestroyOnLoad();
-        if (!Idle.TryGetValue(item.Name, out var stack))
-        {
-            Idle[item.Name] = stack = new Stack<SceneObject>();
-        }
-
         stack.Push(item);
     }
 
-    public static int IdleCount(string name) => Idle.TryGetValue(name, out var stack) ? stack.Count(o => o.Exists()) : 0;
+    public static int IdleCount(string name) => Idle.TryGetValue(name, out var stack) ? stack.Count(Usable) : 0;
+
+    // An object destroyed this frame is as good as gone: handing it out would lose it at the frame's end.
+    private static bool Usable(SceneObject item) => item.Exists() && !item.IsDestroyPending;
 
     internal static void Clear()
     {

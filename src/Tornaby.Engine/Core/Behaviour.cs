@@ -96,8 +96,26 @@ public abstract class Behaviour : Component
     /// <summary>Runs <paramref name="routine"/> at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs the routine that this behaviour's parameterless method of that name returns ("Step3"), at once
+    /// up to its first wait. A missing method is a fault and gives an ended routine.
+    /// </summary>
+    public Routine StartRoutine(string methodName)
+    {
+        if (MessageTable.RoutineBody(this, methodName) is { } body)
+        {
+            return Routines.Start(this, body, methodName);
+        }
+
+        Strict.Fault("routine", $"{GetType().Name} on '{Name}' has no routine named {methodName}");
+        return Routines.Ended(this);
+    }
+
     /// <summary>Stops one routine; a null or finished handle is ignored.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine of this behaviour that was started by that name.</summary>
+    public void StopRoutine(string methodName) => Routines.StopAll(this, methodName);
 
     public void StopAllRoutines() => Routines.StopAll(this);
 
@@ -150,7 +168,8 @@ public abstract class Behaviour : Component
 
     internal void RunStart()
     {
-        if (Started || !IsActiveAndEnabled)
+        // An object already doomed (a duplicate that destroyed itself in Awake) never starts.
+        if (Started || !IsActiveAndEnabled || Object.IsDestroyPending)
         {
             return;
         }

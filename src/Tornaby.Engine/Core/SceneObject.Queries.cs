@@ -153,14 +153,36 @@ public sealed partial class SceneObject
 
     /// <summary>
     /// Calls every public or private instance method of that name without parameters on this
-    /// object's behaviours. Missing receivers are allowed unless <paramref name="required"/>.
+    /// object's behaviours. Missing receivers are allowed.
     /// </summary>
-    public void SendMessage(string method, bool required = false)
+    public void SendMessage(string method) => Deliver(method, null, false, required: false);
+
+    /// <summary>
+    /// <see cref="SendMessage(string)"/> with one argument: receivers taking one parameter of a fitting type
+    /// get it, parameterless ones are called without it.
+    /// </summary>
+    public void SendMessage(string method, object? argument) => Deliver(method, argument, true, required: false);
+
+    /// <summary>Like <see cref="SendMessage(string)"/>, but a message nobody receives is a fault.</summary>
+    public void SendRequiredMessage(string method) => Deliver(method, null, false, required: true);
+
+    public void SendRequiredMessage(string method, object? argument) => Deliver(method, argument, true, required: true);
+
+    /// <summary><see cref="SendMessage(string)"/> on this object and all its descendants.</summary>
+    public void BroadcastMessage(string method)
+    {
+        foreach (var node in SelfAndDescendants())
+        {
+            node.SendMessage(method);
+        }
+    }
+
+    private void Deliver(string method, object? argument, bool hasArgument, bool required)
     {
         var delivered = false;
         foreach (var component in components.ToArray())
         {
-            if (component is Behaviour behaviour && MessageTable.TryInvoke(behaviour, method))
+            if (component is Behaviour behaviour && MessageTable.TryInvoke(behaviour, method, argument, hasArgument))
             {
                 delivered = true;
             }
@@ -169,15 +191,6 @@ public sealed partial class SceneObject
         if (required && !delivered)
         {
             Strict.Fault("message", $"'{Name}' has no receiver for {method}");
-        }
-    }
-
-    /// <summary><see cref="SendMessage"/> on this object and all its descendants.</summary>
-    public void BroadcastMessage(string method)
-    {
-        foreach (var node in SelfAndDescendants())
-        {
-            node.SendMessage(method);
         }
     }
 

@@ -178,16 +178,24 @@ public sealed partial class SceneObject
     public void Destroy(float seconds) => World.Destroy(this, seconds);
 
     /// <summary>Keeps this root object alive across scene loads.</summary>
-    public void DontDestroyOnLoad()
+    public void DontDestroyOnLoad() => MoveToScene(World.PersistentScene);
+
+    /// <summary>Makes this object a root of <paramref name="scene"/>, with everything under it.</summary>
+    internal void MoveToScene(Scene scene)
     {
         if (Parent is not null)
         {
             SetParent(null);
         }
 
+        if (Scene == scene)
+        {
+            return;
+        }
+
         Scene.RemoveRoot(this);
-        SetSceneRecursive(World.PersistentScene);
-        World.PersistentScene.AddRoot(this);
+        SetSceneRecursive(scene);
+        scene.AddRoot(this);
     }
 
     public override string ToString() => Name;

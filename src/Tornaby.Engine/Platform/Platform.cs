@@ -20,9 +20,23 @@ public static class Platform
 
     public static Action StopTextInput { get; set; } = () => { };
 
+    /// <summary>Stands in for a phone's device identifier: stable for the data folder.</summary>
+    public static Func<string> DeviceId { get; set; } = () => DeviceSecret.IdentifierOf(StorageFolders.Default);
+
     /// <summary>The system's language as a two-letter code.</summary>
-    public static Func<string> SystemLanguage { get; set; } =
-        () => Environment.GetEnvironmentVariable("LANG") is { Length: >= 2 } lang ? lang[..2].ToLowerInvariant() : "en";
+    public static Func<string> SystemLanguage { get; set; } = () => LanguageOf(Environment.GetEnvironmentVariable("LANG"));
+
+    /// <summary>"fa_IR.UTF-8" gives "fa"; "C.UTF-8", "POSIX" or nothing give "en".</summary>
+    public static string LanguageOf(string? locale)
+    {
+        if (locale is not { Length: >= 2 } || !char.IsAsciiLetter(locale[0]) || !char.IsAsciiLetter(locale[1])
+            || (locale.Length > 2 && char.IsAsciiLetter(locale[2])))
+        {
+            return "en";
+        }
+
+        return locale[..2].ToLowerInvariant();
+    }
 
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static Action Quit { get; set; } = () => World.Quit();

@@ -24,7 +24,13 @@ public sealed class Canvas : Behaviour
 
     public CanvasMode Mode { get; set; } = CanvasMode.Overlay;
 
-    public string SortingLayer { get; set; } = "Default";
+    private string sortingLayer = "Default";
+
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set => sortingLayer = SortingLayers.Checked(value);
+    }
 
     public int SortingOrder { get; set; }
 
@@ -58,6 +64,28 @@ public sealed class Canvas : Behaviour
             }
 
             return root;
+        }
+    }
+
+    /// <summary>Whether it is drawn: active, enabled, and no canvas above it is switched off.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            if (!IsActiveAndEnabled)
+            {
+                return false;
+            }
+
+            for (var node = Object.Parent; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<Canvas>() is { Enabled: false })
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
     }
 

@@ -15,14 +15,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Yellow = new(1, 0.92f, 0.016f);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
+    // The HTML meanings of the names, which differ from the constants above for green and yellow.
     private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = White,
         ["black"] = Black,
         ["red"] = Red,
-        ["green"] = Green,
+        ["green"] = new(0, 0.5f, 0),
         ["blue"] = Blue,
-        ["yellow"] = Yellow,
+        ["yellow"] = new(1, 1, 0),
         ["grey"] = Gray,
         ["gray"] = Gray,
         ["clear"] = Clear,
@@ -61,7 +62,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         }
 
         var hex = text.AsSpan(1);
-        if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
+        // Hex digits only: no inner spaces, which the number style would allow.
+        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
         {
             return false;
         }

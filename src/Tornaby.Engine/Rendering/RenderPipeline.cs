@@ -53,7 +53,7 @@ public static class RenderPipeline
         {
             if (item.Canvas is { } itemCanvas)
             {
-                context.View = itemCanvas.Mode == CanvasMode.World ? worldView : Matrix3x2.Identity;
+                context.View = itemCanvas.RootCanvas.Mode == CanvasMode.World ? worldView : Matrix3x2.Identity;
                 DrawCanvasTree(itemCanvas.Object, true);
             }
             else if (item.Renderer is { } renderer)
@@ -95,10 +95,15 @@ public static class RenderPipeline
         {
             switch (components[i])
             {
-                case Canvas { IsActiveAndEnabled: true } canvas:
-                    canvas.FitToScreen();
-                    Items.Add(DrawItem.For(canvas, node.Id));
-                    CollectNestedCanvases(node);
+                case Canvas canvas:
+                    // A switched-off canvas hides everything under it, as a hidden object would.
+                    if (canvas.IsActiveAndEnabled)
+                    {
+                        canvas.FitToScreen();
+                        Items.Add(DrawItem.For(canvas, node.Id));
+                        CollectNestedCanvases(node);
+                    }
+
                     return;
                 case Renderer { IsActiveAndEnabled: true, Visible: true } renderer:
                     Items.Add(new DrawItem(0, renderer.SortingLayerIndex, renderer.SortingOrder, node.Id, renderer, null));
@@ -124,9 +129,17 @@ public static class RenderPipeline
                 continue;
             }
 
-            if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true } nested)
+            if (child.GetComponent<Canvas>() is { } nested)
             {
-                Items.Add(DrawItem.For(nested, child.Id));
+                if (!nested.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                if (nested.OverrideSorting)
+                {
+                    Items.Add(DrawItem.For(nested, child.Id));
+                }
             }
 
             CollectNestedCanvases(child);
@@ -162,7 +175,8 @@ public static class RenderPipeline
         {
             switch (components[i])
             {
-                case Canvas nested when !isOwnerRoot && nested.IsActiveAndEnabled && nested.OverrideSorting:
+                case Canvas nested when !isOwnerRoot && (!nested.IsActiveAndEnabled || nested.OverrideSorting):
+                    // Drawn apart in its own place, or switched off.
                     if (pushedAlpha)
                     {
                         ctx.PopAlpha();
@@ -266,7 +280,8 @@ public static class RenderPipeline
 
     private readonly record struct DrawItem(int Bucket, int Layer, int Order, long Id, Renderer? Renderer, Canvas? Canvas)
     {
-        public static DrawItem For(Canvas canvas, long id) => canvas.Mode == CanvasMode.Overlay
+        // A nested canvas takes its root's mode: under a world or screen canvas it sorts among renderers.
+        public static DrawItem For(Canvas canvas, long id) => canvas.RootCanvas.Mode == CanvasMode.Overlay
             ? new DrawItem(1, 0, canvas.SortingOrder, id, null, canvas)
             : new DrawItem(0, SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder, id, null, canvas);
     }

@@ -13,7 +13,7 @@ public abstract class Renderer : Behaviour
         get => sortingLayer;
         set
         {
-            sortingLayer = value;
+            sortingLayer = SortingLayers.Checked(value);
             SortingLayerIndex = SortingLayers.IndexOf(value);
         }
     }

@@ -21,6 +21,19 @@ public static class SortingLayers
         return index >= 0 ? index : Names.IndexOf("Default");
     }
 
+    public static bool Contains(string? name) => name is not null && Names.Contains(name);
+
+    /// <summary>A name given to a renderer or canvas: an unknown one is a content fault, and sorts with "Default".</summary>
+    internal static string Checked(string name)
+    {
+        if (!Contains(name))
+        {
+            Strict.Fault("sorting layer", $"no sorting layer named '{name}'");
+        }
+
+        return name;
+    }
+
     /// <summary>Adds a layer in front of all others, if it is not known yet.</summary>
     public static void Add(string name)
     {

@@ -10,13 +10,17 @@ public sealed class Routine
     private Routine? awaited;
     private long yieldedFrame;
 
-    internal Routine(Behaviour? owner, IEnumerator body)
+    internal Routine(Behaviour? owner, IEnumerator body, string? name = null)
     {
         Owner = owner;
+        Name = name;
         stack.Push(body);
     }
 
     public Behaviour? Owner { get; }
+
+    /// <summary>The method name it was started by, if it was started by name.</summary>
+    public string? Name { get; }
 
     /// <summary>Finished or stopped.</summary>
     public bool IsDone { get; private set; }
@@ -44,7 +48,22 @@ public sealed class Routine
             return true;
         }
 
-        return Time.FrameCount > yieldedFrame && (wait is null || wait.IsOver());
+        if (Time.FrameCount <= yieldedFrame || wait is null)
+        {
+            return Time.FrameCount > yieldedFrame;
+        }
+
+        // A condition is game code: one that throws ends its routine, not the frame.
+        try
+        {
+            return wait.IsOver();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"wait of a routine of {Owner?.ToString() ?? "world"}");
+            IsDone = true;
+            return false;
+        }
     }
 
     /// <summary>Runs until the next wait or the end.</summary>

@@ -16,9 +16,9 @@ public static class Routines
     /// <summary>Starts a routine owned by no object: it survives scene loads and ends only when stopped.</summary>
     public static Routine StartDetached(IEnumerator body) => Begin(new Routine(null, body));
 
-    internal static Routine Start(Behaviour owner, IEnumerator body)
+    internal static Routine Start(Behaviour owner, IEnumerator body, string? name = null)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, name);
         if (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)
         {
             Strict.Fault("routine", $"cannot start a routine on inactive '{owner}'");
@@ -29,15 +29,24 @@ public static class Routines
         return Begin(routine);
     }
 
-    internal static void StopAll(Behaviour owner)
+    /// <summary>Stops the owner's routines; with a name, only those started by that name.</summary>
+    internal static void StopAll(Behaviour owner, string? name = null)
     {
-        foreach (var routine in Running)
+        for (var i = 0; i < Running.Count; i++)
         {
-            if (routine.Owner == owner)
+            if (Running[i].Owner == owner && (name is null || Running[i].Name == name))
             {
-                routine.Stop();
+                Running[i].Stop();
             }
         }
+    }
+
+    /// <summary>A routine that has already ended, for a start that could not happen.</summary>
+    internal static Routine Ended(Behaviour owner)
+    {
+        var routine = new Routine(owner, Array.Empty<object>().GetEnumerator());
+        routine.Stop();
+        return routine;
     }
 
     internal static void Invoke(Behaviour owner, Action method, float seconds, float interval)
@@ -88,12 +97,13 @@ public static class Routines
 
     private static void StepAll(bool endOfFrame)
     {
+        // By index: a condition being asked may start another routine.
         Snapshot.Clear();
-        foreach (var routine in Running)
+        for (var i = 0; i < Running.Count; i++)
         {
-            if (routine.IsReady(endOfFrame))
+            if (Running[i].IsReady(endOfFrame))
             {
-                Snapshot.Add(routine);
+                Snapshot.Add(Running[i]);
             }
         }
 

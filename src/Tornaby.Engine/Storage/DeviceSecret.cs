@@ -30,4 +30,14 @@ public static class DeviceSecret
         AtomicFile.Write(path, secret);
         return secret;
     }
+
+    /// <summary>
+    /// A stable identifier of this installation, 32 hex digits: one per data folder, so that two clients
+    /// on one machine are two devices. It is derived one way, so it tells nothing about the secret.
+    /// </summary>
+    public static string IdentifierOf(StorageFolders folders)
+    {
+        byte[] salted = [.. "device id:"u8, .. LoadOrCreate(folders)];
+        return Convert.ToHexStringLower(SHA256.HashData(salted), 0, 16);
+    }
 }

@@ -62,6 +62,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void DuplicateThatAsksForDestroyInAwake_NeverStarts()
+    {
+        Scenes.Register("Menu", () =>
+        {
+            new SceneObject("first").AddComponent<Singleton>();
+            Singleton.DeferNext = true;
+            new SceneObject("second").AddComponent<Singleton>();
+        });
+        Scenes.Load("Menu");
+        World.Step(Time.FixedFrame);
+        World.Step(Time.FixedFrame);
+
+        Assert.Null(World.FindByName("second"));
+        Assert.Equal(["first.Awake", "second.Awake", "first.Start", "second.OnDestroy"], Calls);
+    }
+
+    [Fact]
     public void Routine_RunsToFirstWait_ThenResumesPerWait()
     {
         var owner = new SceneObject("o").AddComponent<Recorder>();
@@ -198,6 +215,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(7, Template.CloneSuffix.Length);
     }
 
+    [Fact]
+    public void PauseAndQuit_ReachEveryWokenBehaviour_Once()
+    {
+        new SceneObject("awake").AddComponent<Recorder>();
+        var page = new SceneObject("page");
+        page.SetActive(false);
+        new SceneObject("asleep", page).AddComponent<Recorder>();
+        var gone = new SceneObject("gone").AddComponent<Recorder>();
+        World.DestroyImmediate(gone.Object);
+        Calls.Clear();
+
+        World.SetPaused(true);
+        World.SetPaused(true);
+        World.SetPaused(false);
+        World.Quit();
+        Assert.Equal(["awake.Pause True", "awake.Pause False", "awake.Quit"], Calls);
+    }
+
     private sealed class Recorder : Behaviour
     {
         public void Ping() => Calls.Add("ping");
@@ -215,18 +250,34 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => Calls.Add($"{Name}.OnDisable");
 
         protected override void OnDestroy() => Calls.Add($"{Name}.OnDestroy");
+
+        protected internal override void OnApplicationPause(bool paused) => Calls.Add($"{Name}.Pause {paused}");
+
+        protected internal override void OnApplicationQuit() => Calls.Add($"{Name}.Quit");
     }
 
     private sealed class Singleton : Behaviour
     {
         public static Singleton? Instance { get; private set; }
 
+        /// <summary>The next duplicate asks for an ordinary, end-of-frame destroy.</summary>
+        public static bool DeferNext { get; set; }
+
         protected override void Awake()
         {
             Calls.Add($"{Name}.Awake");
             if (Instance.Exists() && Instance != this)
             {
-                World.DestroyImmediate(Object);
+                if (DeferNext)
+                {
+                    DeferNext = false;
+                    Object.Destroy();
+                }
+                else
+                {
+                    World.DestroyImmediate(Object);
+                }
+
                 return;
             }
 

@@ -65,6 +65,78 @@ public sealed class PipelineTests : IDisposable
         Assert.InRange(centre.Red, 120, 136);
     }
 
+    [Fact]
+    public void NestedCanvas_WithItsOwnSorting_SortsAmongRenderers_AndASwitchedOffCanvasHidesItsTree()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5;
+        var under = new SceneObject("under").AddComponent<Square>();
+        under.SortingLayer = "Character6";
+        under.SortingOrder = 100;
+        under.Tint = Color.Blue;
+        var over = new SceneObject("over").AddComponent<Square>();
+        over.SortingLayer = "OverCanvas2";
+        over.Tint = Color.Green;
+
+        var root = new SceneObject("hud", ui: true).AddComponent<Canvas>();
+        root.Mode = CanvasMode.Screen;
+        root.SortingLayer = "Canvas0";
+        var panel = new SceneObject("panel", root.Object, ui: true);
+        panel.Rect.Stretch();
+        panel.Tag = "Panel";
+        var own = panel.AddComponent<Canvas>();
+        own.OverrideSorting = true;
+        own.SortingLayer = "Canvas1";
+        own.SortingOrder = 11;
+        panel.AddComponent<Image>().Color = Color.Red;
+
+        var centre = new Vector2(96, 54);
+        using (var bitmap = Render(192, 108))
+        {
+            Assert.Equal(SKColors.Lime, bitmap.GetPixel(96, 54));
+        }
+
+        over.Enabled = false;
+        using (var bitmap = Render(192, 108))
+        {
+            Assert.Equal(SKColors.Red, bitmap.GetPixel(96, 54));
+        }
+
+        Assert.Contains(EventSystem.RaycastAll(centre), hit => hit.Tag == "Panel");
+        Assert.Same(panel, ScreenQuery.FindVisible("panel"));
+
+        // Switching the canvas off hides the panel and lets rays through, without deactivating anything.
+        own.Enabled = false;
+        using (var bitmap = Render(192, 108))
+        {
+            Assert.Equal(SKColors.Blue, bitmap.GetPixel(96, 54));
+        }
+
+        Assert.DoesNotContain(EventSystem.RaycastAll(centre), hit => hit.Tag == "Panel");
+        Assert.Null(ScreenQuery.FindVisible("panel"));
+        Assert.True(panel.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void UnknownSortingLayer_IsAFault_AndSortsWithDefault()
+    {
+        Strict.Clear();
+        Strict.Enabled = true;
+        try
+        {
+            var square = new SceneObject("typo").AddComponent<Square>();
+            square.SortingLayer = "Charater3";
+            new SceneObject("ui", ui: true).AddComponent<Canvas>().SortingLayer = "Canvas1";
+            Assert.Equal(SortingLayers.IndexOf("Default"), square.SortingLayerIndex);
+            Assert.Equal(["sorting layer: no sorting layer named 'Charater3'"], Strict.Faults);
+        }
+        finally
+        {
+            Strict.Enabled = false;
+            Strict.Clear();
+        }
+    }
+
     private static SKBitmap Render(int width, int height)
     {
         Screen.Width = width;

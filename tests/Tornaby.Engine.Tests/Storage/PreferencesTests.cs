@@ -141,6 +141,26 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void DeviceId_IsStablePerDataFolder_AndGivesNothingOfTheSecretAway()
+    {
+        var here = new StorageFolders(folder.FullName);
+        var id = DeviceSecret.IdentifierOf(here);
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, DeviceSecret.IdentifierOf(new StorageFolders(folder.FullName)));
+        Assert.DoesNotContain(id, Convert.ToHexStringLower(DeviceSecret.LoadOrCreate(here)), StringComparison.Ordinal);
+
+        var other = Directory.CreateTempSubdirectory("tornaby-prefs-");
+        try
+        {
+            Assert.NotEqual(id, DeviceSecret.IdentifierOf(new StorageFolders(other.FullName)));
+        }
+        finally
+        {
+            other.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void EncryptedValues_AreUnreadableOnDisk_AndRoundTrip()
     {
         var secret = DeviceSecret.LoadOrCreate(new StorageFolders(folder.FullName));

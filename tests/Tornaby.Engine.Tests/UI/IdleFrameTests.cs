@@ -36,6 +36,25 @@ public sealed class IdleFrameTests : UiFixture
         Assert.Equal(Vector2.Zero, scroll.Velocity);
     }
 
+    [Fact]
+    public void WidgetsMovingUnderAStillPointer_ChangeHoverWithoutAllocating()
+    {
+        Move(150, 150);
+        var empty = Frames();
+
+        var under = Box("under", 100, 100, 200, 100);
+        With<Image>(under);
+        With<Button>(under);
+        var entries = With<EnterCounter>(under);
+        var over = Box("over", 100, 100, 200, 100);
+        With<Image>(over);
+        With<Button>(over);
+        With<Shuttle>(over);
+
+        Assert.Equal(empty, Frames());
+        Assert.InRange(entries.Count, 10, 25);
+    }
+
     /// <summary>Bytes allocated by 20 frames, after a few to settle.</summary>
     private static long Frames()
     {
@@ -43,5 +62,19 @@ public sealed class IdleFrameTests : UiFixture
         var before = GC.GetAllocatedBytesForCurrentThread();
         Step(20);
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private sealed class EnterCounter : Behaviour, IPointerEnterHandler
+    {
+        public int Count { get; private set; }
+
+        public void OnPointerEnter(PointerEventData data) => Count++;
+    }
+
+    /// <summary>Moves its object off the pointer and back on, frame by frame.</summary>
+    private sealed class Shuttle : Behaviour
+    {
+        protected internal override void Update() =>
+            Rect.AnchoredPosition = new Vector2(Rect.AnchoredPosition.X == 100 ? 1000 : 100, 100);
     }
 }

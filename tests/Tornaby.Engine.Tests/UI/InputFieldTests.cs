@@ -40,6 +40,20 @@ public sealed class InputFieldTests : UiFixture
             events);
     }
 
+    [Fact]
+    public void TypedMarkup_IsShownAsTyped()
+    {
+        var field = Field();
+        Click(200, 150);
+        Type("<color=red>hi");
+
+        // Read as a tag, the markup would take no room and the caret would sit inside it.
+        var marked = With<Text>(Box("marked", 100, 600, 600, 100));
+        marked.Value = field.Text;
+        Assert.False(field.TextComponent!.RichText);
+        Assert.True(field.TextComponent.PreferredWidth > marked.PreferredWidth * 3);
+    }
+
     [Theory]
     [InlineData(ContentType.Standard, 0, "a-1 b.2", "a-1 b.2")]
     [InlineData(ContentType.Standard, 4, "abcdef", "abcd")]

@@ -17,6 +17,18 @@ public static class EventSystem
     private static readonly List<SceneObject> NextHovered = [];
     private static readonly PointerEventData Pointer = new();
 
+    // Made with the type, not on first use: the first hover of a session must not allocate either.
+    private static readonly Action<IScrollHandler> SendScroll = static h => h.OnScroll(Pointer);
+    private static readonly Action<IPointerExitHandler> SendPointerExit = static h => h.OnPointerExit(Pointer);
+    private static readonly Action<IPointerEnterHandler> SendPointerEnter = static h => h.OnPointerEnter(Pointer);
+    private static readonly Action<IPointerDownHandler> SendPointerDown = static h => h.OnPointerDown(Pointer);
+    private static readonly Action<IInitializePotentialDragHandler> SendInitializePotentialDrag = static h => h.OnInitializePotentialDrag(Pointer);
+    private static readonly Action<IDragHandler> SendDrag = static h => h.OnDrag(Pointer);
+    private static readonly Action<IBeginDragHandler> SendBeginDrag = static h => h.OnBeginDrag(Pointer);
+    private static readonly Action<IPointerUpHandler> SendPointerUp = static h => h.OnPointerUp(Pointer);
+    private static readonly Action<IPointerClickHandler> SendPointerClick = static h => h.OnPointerClick(Pointer);
+    private static readonly Action<IEndDragHandler> SendEndDrag = static h => h.OnEndDrag(Pointer);
+
     /// <summary>How far (in pixels, times <see cref="Screen.Density"/>) a press moves before it becomes a drag.</summary>
     public static float DragThreshold { get; set; } = 10f;
 
@@ -149,7 +161,7 @@ public static class EventSystem
         if (Input.Wheel != Vector2.Zero)
         {
             Pointer.ScrollDelta = Input.Wheel;
-            Receivers.SendUp<IScrollHandler>(over, static h => h.OnScroll(Pointer));
+            Receivers.SendUp<IScrollHandler>(over, SendScroll);
         }
         else
         {
@@ -173,22 +185,36 @@ public static class EventSystem
 
         foreach (var old in Hovered)
         {
-            if (!NextHovered.Contains(old) && !old.IsDestroyed)
+            if (!Holds(NextHovered, old) && !old.IsDestroyed)
             {
-                Receivers.Send<IPointerExitHandler>(old, static h => h.OnPointerExit(Pointer));
+                Receivers.Send<IPointerExitHandler>(old, SendPointerExit);
             }
         }
 
         foreach (var node in NextHovered)
         {
-            if (!Hovered.Contains(node))
+            if (!Holds(Hovered, node))
             {
-                Receivers.Send<IPointerEnterHandler>(node, static h => h.OnPointerEnter(Pointer));
+                Receivers.Send<IPointerEnterHandler>(node, SendPointerEnter);
             }
         }
 
         Hovered.Clear();
         Hovered.AddRange(NextHovered);
+    }
+
+    // By reference, in a loop: the list's own search makes a default comparer the first time it is asked.
+    private static bool Holds(List<SceneObject> list, SceneObject node)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], node))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Press(SceneObject? over)
@@ -198,12 +224,12 @@ public static class EventSystem
         Pointer.RawPointerPress = over;
         SetSelected(Receivers.Find<ISelectHandler>(over), Pointer);
 
-        var pressed = Receivers.SendUp<IPointerDownHandler>(over, static h => h.OnPointerDown(Pointer))
+        var pressed = Receivers.SendUp<IPointerDownHandler>(over, SendPointerDown)
             ?? Receivers.Find<IPointerClickHandler>(over);
         Pointer.PointerPress = pressed;
         Pointer.PointerDrag = Receivers.Find<IDragHandler>(over);
         Receivers.Send<IInitializePotentialDragHandler>(
-            Pointer.PointerDrag, static h => h.OnInitializePotentialDrag(Pointer));
+            Pointer.PointerDrag, SendInitializePotentialDrag);
     }
 
     private static void Drag()
@@ -226,7 +252,7 @@ public static class EventSystem
 
         if (Pointer.Dragging && Pointer.Delta != Vector2.Zero)
         {
-            Receivers.Send<IDragHandler>(Pointer.PointerDrag, static h => h.OnDrag(Pointer));
+            Receivers.Send<IDragHandler>(Pointer.PointerDrag, SendDrag);
         }
     }
 
@@ -235,7 +261,7 @@ public static class EventSystem
         // A begin-drag handler may hand the drag on to a parent; follow it a few steps.
         for (var hops = 0; hops < 8 && Pointer.PointerDrag is { } target; hops++)
         {
-            Receivers.Send<IBeginDragHandler>(target, static h => h.OnBeginDrag(Pointer));
+            Receivers.Send<IBeginDragHandler>(target, SendBeginDrag);
             if (Pointer.PointerDrag == target)
             {
                 break;
@@ -250,7 +276,7 @@ public static class EventSystem
         Pointer.Dragging = true;
         if (Pointer.PointerPress != Pointer.PointerDrag)
         {
-            Receivers.Send<IPointerUpHandler>(Pointer.PointerPress, static h => h.OnPointerUp(Pointer));
+            Receivers.Send<IPointerUpHandler>(Pointer.PointerPress, SendPointerUp);
             Pointer.EligibleForClick = false;
             Pointer.PointerPress = null;
             Pointer.RawPointerPress = null;
@@ -261,16 +287,16 @@ public static class EventSystem
     {
         Pointer.Release(Time.UnscaledElapsed);
         var pressed = Pointer.PointerPress;
-        Receivers.Send<IPointerUpHandler>(pressed, static h => h.OnPointerUp(Pointer));
+        Receivers.Send<IPointerUpHandler>(pressed, SendPointerUp);
         var clicked = Receivers.Find<IPointerClickHandler>(over);
         if (pressed is not null && pressed == clicked && Pointer.EligibleForClick)
         {
-            Receivers.Send<IPointerClickHandler>(clicked, static h => h.OnPointerClick(Pointer));
+            Receivers.Send<IPointerClickHandler>(clicked, SendPointerClick);
         }
 
         if (Pointer.Dragging)
         {
-            Receivers.Send<IEndDragHandler>(Pointer.PointerDrag, static h => h.OnEndDrag(Pointer));
+            Receivers.Send<IEndDragHandler>(Pointer.PointerDrag, SendEndDrag);
         }
 
         Pointer.PointerPress = null;

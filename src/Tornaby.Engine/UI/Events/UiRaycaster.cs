@@ -54,9 +54,17 @@ internal static class UiRaycaster
             return;
         }
 
-        if (node.GetComponent<Canvas>() is { IsActiveAndEnabled: true, DrawsApart: true } canvas)
+        if (node.GetComponent<Canvas>() is { } canvas)
         {
-            Canvases.Add(canvas);
+            if (!canvas.IsActiveAndEnabled)
+            {
+                return;
+            }
+
+            if (canvas.DrawsApart)
+            {
+                Canvases.Add(canvas);
+            }
         }
 
         var children = node.Children;
@@ -78,7 +86,7 @@ internal static class UiRaycaster
         {
             switch (components[i])
             {
-                case Canvas { IsActiveAndEnabled: true } nested when !owner && (nested.OverrideSorting || !nested.Raycasts):
+                case Canvas nested when !owner && (!nested.IsActiveAndEnabled || nested.OverrideSorting || !nested.Raycasts):
                     return;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     passThrough = group.IgnoreParentGroups ? !group.BlocksRaycasts : passThrough || !group.BlocksRaycasts;
@@ -117,7 +125,7 @@ internal static class UiRaycaster
             return c;
         }
 
-        if (a.Mode != CanvasMode.Overlay)
+        if (a.RootCanvas.Mode != CanvasMode.Overlay)
         {
             c = SortingLayers.IndexOf(b.SortingLayer).CompareTo(SortingLayers.IndexOf(a.SortingLayer));
             if (c != 0)
@@ -130,5 +138,5 @@ internal static class UiRaycaster
         return c != 0 ? c : b.Object.Id.CompareTo(a.Object.Id);
     }
 
-    private static int Bucket(Canvas canvas) => canvas.Mode == CanvasMode.Overlay ? 1 : 0;
+    private static int Bucket(Canvas canvas) => canvas.RootCanvas.Mode == CanvasMode.Overlay ? 1 : 0;
 }

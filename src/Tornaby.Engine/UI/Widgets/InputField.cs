@@ -28,6 +28,7 @@ public sealed partial class InputField : Selectable, IBeginDragHandler, IDragHan
             if (textComponent is not null)
             {
                 textComponent.Wrap = false;
+                textComponent.RichText = false;
                 textComponent.Value = buffer.ToString();
             }
         }
