@@ -76,7 +76,7 @@ public sealed partial class ConnectionManager
     {
         isReconnecting = true;
         UniqueID = PlayerProfile.UID;
-        DeviceID = EncryptedPreferences.Default.GetString("DID", DeviceIdentity.Get());
+        DeviceID = EncryptedPreferences.Default.GetString("DID", Platform.DeviceId());
         connectionState = ConnectionState.disconnected;
         popupMessageManager ??= World.FindFirst<Menus.PopupMessageManager>() ?? Menus.PopupMessageManager.Create();
         var lost = Constants.IsDisconnected;

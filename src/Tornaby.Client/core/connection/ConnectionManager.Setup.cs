@@ -71,7 +71,7 @@ public sealed partial class ConnectionManager
         var secure = EncryptedPreferences.Default;
         serverAdd = secure.GetString("add", Constants.DefaultServerAddress);
         UniqueID = secure.GetString("UID", "");
-        DeviceID = secure.GetString("DID", DeviceIdentity.Get());
+        DeviceID = secure.GetString("DID", Platform.DeviceId());
         TryLogin();
     }
 
