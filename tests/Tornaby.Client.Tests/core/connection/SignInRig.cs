@@ -20,6 +20,7 @@ internal sealed class SignInRig : IDisposable
     public SignInRig(Store store = Store.GooglePlay, bool languageSaved = true, bool termsAccepted = true)
     {
         World.Reset();
+        Client.GameData.InformationAsset.Create(Client.GameData.ConfigCache.ForGame());
         language = new LanguageScope(Language.EN, store);
         Constants.IsDisconnected = false;
         Constants.NoDisconnectDialog = false;
