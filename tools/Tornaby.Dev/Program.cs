@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tornaby.Dev.GameData;
 using Tornaby.Dev.Shots;
 
 namespace Tornaby.Dev;
@@ -11,6 +12,7 @@ public static class Program
         var root = new RootCommand("Tornaby's development commands")
         {
             BenchCommand.Create(),
+            GameDataCommand.Create(),
             ShotsCommand.Create(),
         };
         return root.Parse(args).Invoke();

@@ -1,0 +1,34 @@
+using Tornaby.Rules;
+
+namespace Tornaby.Rules.Tests;
+
+public class ArenaTests
+{
+    private static readonly ArenaBounds[] Three = [new(0, 400), new(400, 800), new(800, 1200)];
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(399, 0)]
+    [InlineData(400, 1)]
+    [InlineData(1199, 2)]
+    [InlineData(5000, 2)]
+    [InlineData(-5, 0)] // below the first arena is the first arena, not the last
+    public void TrophiesFindTheirArena(int trophies, int arena) =>
+        Assert.Equal(arena, Arenas.IndexOf(trophies, Three));
+
+    [Fact]
+    public void NoArenasIsMinusOne() => Assert.Equal(-1, Arenas.IndexOf(10, []));
+
+    [Theory]
+    [InlineData(500, 0)]
+    [InlineData(2999, 0)]
+    [InlineData(3000, 1)]
+    [InlineData(8499, 1)]
+    [InlineData(8500, 2)]
+    [InlineData(50000, 2)]
+    public void NearestPackTakesTheLargerAtAMidpoint(int amount, int index) =>
+        Assert.Equal(index, NearestPack.IndexOf(amount, [1000, 5000, 12000]));
+
+    [Fact]
+    public void NoPacksIsMinusOne() => Assert.Equal(-1, NearestPack.IndexOf(5, []));
+}

@@ -1,0 +1,58 @@
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.GameData;
+
+/// <summary>
+/// The shop: chests for gems priced per arena, gold packs that grow cheaper per gold as they grow, gem
+/// packs, one arena bundle per arena, the piggy bank and the prices of a new name.
+/// </summary>
+internal static class ShopTable
+{
+    // Gold per gem starts at the conversion rate (20) and rises to 32 in the largest pack.
+    private static readonly (int Cost, int Reward)[] GoldPacks = [(50, 1000), (200, 5000), (400, 12000), (1000, 32000)];
+
+    // Gem packs for money (prices in cents).
+    private static readonly (int Cost, int Reward)[] GemPacks = [(99, 80), (499, 500), (999, 1200), (1999, 2500), (4999, 6500), (9999, 14000)];
+
+    private static readonly (ChestType Type, int Gems)[] ChestsForSale =
+        [(ChestType.Silver, 60), (ChestType.Giant, 180), (ChestType.Magical, 300), (ChestType.SuperMagical, 900)];
+
+    public static JSONObject Build() => J.Obj(
+        ("chestInfo", J.Arr(ChestsForSale.Select(chest => J.Obj(
+            ("type", (int)chest.Type),
+            ("buyCost", Enumerable.Range(0, Design.Arenas).Select(arena => Nice.Round(chest.Gems * (1 + (0.15 * arena))))))))),
+        ("goldInfo", J.Arr(GoldPacks.Select(pack => J.Obj(("cost", pack.Cost), ("reward", pack.Reward))))),
+        ("gemInfo", J.Arr(GemPacks.Select(pack => J.Obj(("cost", pack.Cost), ("reward", pack.Reward))))),
+        ("bundleInfo", J.Arr(Enumerable.Range(0, Design.Arenas).Select(Bundle))),
+        ("piggyBankLevels", J.Arr(Enumerable.Range(0, 3).Select(PiggyLevel))),
+        ("otherGameData", JSONObject.CreateArray()),
+        ("personalOfferAssetBundles", JSONObject.CreateArray()),
+        ("changeName", J.Obj(("gemPrices", new[] { 0, 100, 200, 500 }))),
+        ("firstGemPurchaseRate", 2));
+
+    // An arena bundle: the gem and gold packs that fit the arena, at about half their worth.
+    private static JSONObject Bundle(int arena)
+    {
+        var gem = Math.Min(arena / 2, GemPacks.Length - 1);
+        var gold = Math.Min(arena / 3, GoldPacks.Length - 1);
+        return J.Obj(
+            ("arenaIndex", arena),
+            ("shopGemIndex", gem),
+            ("shopGoldIndex", gold),
+            ("cost", Nice.Round(GemPacks[gem].Cost * 1.2)),
+            ("PopUpImageLink", ""),
+            ("bgImageLinkL", ""),
+            ("bgImageLinkR", ""));
+    }
+
+    private static JSONObject PiggyLevel(int level) => J.Obj(
+        ("gemPerWin", 2 + level),
+        ("minValue", 50 * (level + 1)),
+        ("maxValue", 150 * (level + 1)),
+        ("price", GemPacks[Math.Min(level + 1, GemPacks.Length - 1)].Cost),
+        ("buyCooldownDuration", 86400),
+        ("maxCooldownDuration", 3 * 86400),
+        ("minOff", 20),
+        ("offCoefficient", 0.5f));
+}
