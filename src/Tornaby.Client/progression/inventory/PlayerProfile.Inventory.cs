@@ -1,0 +1,9 @@
+using Tornaby.Client.Models;
+
+namespace Tornaby.Client.GameData;
+
+public static partial class PlayerProfile
+{
+    /// <summary>The player's tools, tickets and fragments; none before the first sign-in.</summary>
+    public static Inventory? inventory;
+}
