@@ -18,6 +18,13 @@ public static class ProfileComparison
         "durationSeconds", "timeInSeconds", "freeSkipTimeInSeconds", "remainingBuyCooldown", "remainingMaxedCooldown",
     };
 
+    /// <summary>Lists whose order carries no meaning, with the member that identifies an element.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ArrayIds = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["heroes"] = "heroID",
+        ["chests"] = "slot",
+    };
+
     /// <summary>Each difference as "path: client=… server=…"; empty when the two agree.</summary>
     public static IReadOnlyList<string> Differences(JSONObject client, JSONObject server, double clockSlackSeconds = 3)
     {
@@ -94,15 +101,23 @@ public static class ProfileComparison
 
     private static void CompareArrays(string path, string? key, JSONObject a, JSONObject b, double slack, List<string> differences)
     {
-        if (a.Count != b.Count)
+        if (key is not null && ArrayIds.TryGetValue(key, out var id))
         {
-            differences.Add($"{path}: {a.Count.ToString(CultureInfo.InvariantCulture)} elements on the client, {b.Count.ToString(CultureInfo.InvariantCulture)} on the server");
+            (a, b) = (SortedBy(a, id), SortedBy(b, id));
         }
 
-        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+        for (var i = 0; i < Math.Max(a.Count, b.Count); i++)
         {
-            Compare($"{path}[{i.ToString(CultureInfo.InvariantCulture)}]", key, a[i], b[i], slack, differences);
+            Compare($"{path}[{i.ToString(CultureInfo.InvariantCulture)}]", key, i < a.Count ? a[i] : null, i < b.Count ? b[i] : null, slack, differences);
         }
+    }
+
+    /// <summary>The elements in the order of their id, so that two lists of the same things line up.</summary>
+    private static JSONObject SortedBy(JSONObject array, string id)
+    {
+        var elements = new List<JSONObject>(array.Items);
+        elements.Sort((x, y) => x.GetDouble(id).CompareTo(y.GetDouble(id)));
+        return JSONObject.CreateArray(elements);
     }
 
     private static bool IsEmpty(JSONObject? node) => node is null || node.Kind switch
@@ -111,8 +126,23 @@ public static class ProfileComparison
         JsonKind.Bool => !node.AsBool,
         JsonKind.Number => node.AsDouble == 0,
         JsonKind.String => node.AsString!.Length == 0,
+        JsonKind.Object => AllEmpty(node),
         _ => node.Count == 0,
     };
+
+    // An object of nothing but empty members reads as a default record, like an absent one.
+    private static bool AllEmpty(JSONObject node)
+    {
+        foreach (var member in node)
+        {
+            if (!IsEmpty(member))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static string Show(JSONObject? node)
     {
