@@ -25,11 +25,21 @@ need_game() {
     apt_install fonts-noto-core fonts-wqy-microhei libgl1 libegl1 libgl1-mesa-dri
 }
 
-# A virtual display and a pointer robot for window tests.
+# A virtual display and a pointer robot for window tests, and the stock socket.io peer of the link's test.
 need_tests() {
     need_game
     command -v dpkg-query >/dev/null || return 0
     apt_install xvfb xdotool x11-utils
+    need_peer
+}
+
+# A stock socket.io 2.5 server from npm, in .tools/peer (git-ignored), for the server link's test.
+need_peer() {
+    command -v npm >/dev/null || apt_install nodejs npm
+    [ -f .tools/peer/node_modules/socket.io/package.json ] && return 0
+    echo "installing: socket.io 2.5 from npm into .tools/peer" >&2
+    mkdir -p .tools/peer
+    npm install --prefix .tools/peer --no-audit --no-fund --silent socket.io@2.5 >/dev/null
 }
 
 # Screenshots of the window for the README.

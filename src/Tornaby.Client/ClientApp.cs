@@ -10,6 +10,13 @@ public static class ClientApp
     public static void Boot(ClientOptions options)
     {
         Options = options;
+        if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store))
+        {
+            Constants.store = store;
+        }
+
+        LanguageSwitch.Install();
+        LanguageInit.Decide(options.Language);
         ClientScenes.RegisterAll();
         Scenes.Load(FirstScene);
     }

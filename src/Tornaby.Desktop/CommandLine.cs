@@ -1,13 +1,14 @@
 using System.CommandLine;
 using System.Globalization;
 using Tornaby.Client;
+using Tornaby.Server;
 
 namespace Tornaby.Desktop;
 
 /// <summary>The game's command line, mapped onto the client's and the window's options.</summary>
 public static class CommandLine
 {
-    public static RootCommand Build(Func<ClientOptions, WindowOptions, bool, int> play)
+    public static RootCommand Build(Func<ClientOptions, WindowOptions, bool, int> play, Func<ServerOptions, int>? serve = null)
     {
         var data = new Option<string?>("--data") { HelpName = "DIR", Description = "Folder for preferences, caches and downloads" };
         var size = new Option<(int Width, int Height)?>("--size")
@@ -26,6 +27,7 @@ public static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Log at info level", Hidden = true };
 
         var root = new RootCommand("Tornaby, a turn-based hero-battle game") { data, size, store, link, server, trust, raster, verbose };
+        root.Subcommands.Add(ServeCommand.Build(serve ?? Serving.Run));
         root.Validators.Add(result =>
         {
             if (result.GetValue(server) is { } address && !IsHostPort(address))

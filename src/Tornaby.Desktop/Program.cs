@@ -1,11 +1,13 @@
 using Tornaby.Client;
 using Tornaby.Engine;
+using Tornaby.Server.Hosting;
+using Tornaby.Server.Storage;
 
 namespace Tornaby.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Build(Play).Parse(args).Invoke();
+    public static int Main(string[] args) => CommandLine.Build(Play, Serving.Run).Parse(args).Invoke();
 
     /// <summary>Opens the window on the game and runs it until the player closes it.</summary>
     public static int Play(ClientOptions client, WindowOptions window, bool verbose)
@@ -15,15 +17,37 @@ public static class Program
             Log.MinimumLevel = LogLevel.Info;
         }
 
-        using var host = WindowHost.Open(window, out var error);
-        if (host is null)
+        GameServer? server = null;
+        try
         {
-            Console.Error.WriteLine($"Tornaby: {error}");
+            if (client.Server is null)
+            {
+                server = Serving.StartEmbedded(ref client);
+                Log.Info($"embedded server on {server.HostPort}");
+            }
+        }
+        catch (ServerStartException exception)
+        {
+            Console.Error.WriteLine($"Tornaby: the game server cannot start: {exception.Message}");
             return 1;
         }
 
-        Log.Info($"drawing with {host.GraphicsName}");
-        ClientApp.Boot(client);
-        return host.Run();
+        try
+        {
+            using var host = WindowHost.Open(window, out var error);
+            if (host is null)
+            {
+                Console.Error.WriteLine($"Tornaby: {error}");
+                return 1;
+            }
+
+            Log.Info($"drawing with {host.GraphicsName}");
+            ClientApp.Boot(client);
+            return host.Run();
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 }

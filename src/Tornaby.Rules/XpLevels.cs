@@ -9,9 +9,14 @@ public static class XpLevels
 
     public static int Top => Starts.Length;
 
-    /// <summary>The level of an experience count: the top level at or above its start, else the last start not above it.</summary>
+    /// <summary>The level of an experience count: the top level at or above its start, else the last start not above it; 0 below the first.</summary>
     public static int LevelOf(long experience)
     {
+        if (experience < Starts[0])
+        {
+            return 0;
+        }
+
         for (var level = 1; level < Starts.Length; level++)
         {
             if (experience < Starts[level])

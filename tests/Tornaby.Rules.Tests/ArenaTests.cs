@@ -32,3 +32,15 @@ public class ArenaTests
     [Fact]
     public void NoPacksIsMinusOne() => Assert.Equal(-1, NearestPack.IndexOf(5, []));
 }
+
+public class BattleTrophiesTests
+{
+    [Theory]
+    [InlineData(500, 1, 30)]
+    [InlineData(500, 0, 0)]
+    [InlineData(500, -1, -12)]
+    [InlineData(305, -1, -5)] // stops at the arena's floor of 300
+    [InlineData(290, -1, 0)] // already under the floor: a loss takes nothing and gives nothing
+    public void ALossStopsAtTheFloor(int trophies, int winStat, int change) =>
+        Assert.Equal(change, BattleTrophies.Change(trophies, winStat, 30, 12, 300));
+}

@@ -71,3 +71,17 @@ public class ChestTests
         Assert.Equal(-1, new CrownChestStock(3, 10, 1, 1, 60, 60, 0).SecondsToNext(0));
     }
 }
+
+public class ChestTimerTests
+{
+    [Theory]
+    [InlineData(false, 3600, 0, 5000, 6)] // locked: priced on its whole time
+    [InlineData(true, 3600, 1000, 2000, 5)] // 2600 s left
+    [InlineData(true, 3600, 0, 3600 + 700, 0)] // long finished: free, not negative
+    public void OpeningNowCostsTheTimeLeft(bool unlocking, double time, double started, double now, int gems) =>
+        Assert.Equal(gems, ChestTimer.GemsToOpen(unlocking, time, started, now, 600, tutorialChest: false));
+
+    [Fact]
+    public void AQueuedChestStartsWhenTheUnlockingOneEnds() =>
+        Assert.Equal(900 + 3600 - 100, ChestTimer.QueuedSecondsLeft(900, 0, 3600, 100));
+}

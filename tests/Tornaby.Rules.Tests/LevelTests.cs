@@ -5,6 +5,7 @@ namespace Tornaby.Rules.Tests;
 public class LevelTests
 {
     [Theory]
+    [InlineData(-5, 0, 0, 0)]
     [InlineData(0, 1, 0, 20)]
     [InlineData(19, 1, 0, 20)]
     [InlineData(20, 2, 20, 70)]

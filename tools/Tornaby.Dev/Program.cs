@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tornaby.Dev.GameData;
+using Tornaby.Dev.Lint;
 using Tornaby.Dev.Shots;
 
 namespace Tornaby.Dev;
@@ -14,6 +15,7 @@ public static class Program
             BenchCommand.Create(),
             GameDataCommand.Create(),
             ShotsCommand.Create(),
+            LintCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

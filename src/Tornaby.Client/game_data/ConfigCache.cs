@@ -14,6 +14,21 @@ public sealed class ConfigCache(Func<string, string> get, Action<string, string>
         key => EncryptedPreferences.Default.DeleteKey(key),
         () => EncryptedPreferences.Default.Backing.Save());
 
+    /// <summary>The encrypted preferences when the host has opened them; otherwise a cache that lasts the run.</summary>
+    public static ConfigCache ForGame()
+    {
+        try
+        {
+            _ = EncryptedPreferences.Default;
+            return Encrypted();
+        }
+        catch (InvalidOperationException)
+        {
+            Log.Warning("[InformationAsset] no encrypted preferences: game data is kept for this run only");
+            return InMemory([]);
+        }
+    }
+
     public static ConfigCache InMemory(Dictionary<string, string> texts) => new(
         key => texts.GetValueOrDefault(key, ""),
         (key, text) => texts[key] = text,

@@ -90,7 +90,8 @@ public sealed partial class InformationAsset
             PopulateConversionConstantsConfig();
         }
 
-        LocalizationFileDownloadConfig = Member(gameData, ConfigNames.LocalizationFileDownloadConfig);
+        LocalizationFileDownloadConfig = Member(gameData, ConfigNames.LocalizationFileDownloadConfig) is { } texts
+            && JsonRecords.TryRead<Models.LocalizationFileDownloadConfig>(texts.Print(), out var config) ? config : null;
 
         foreach (var name in (ReadOnlySpan<string>)[ConfigNames.ArenaDownloadInfo, ConfigNames.ChestSpriteDownloadInfo, ConfigNames.HeroBoostConfig])
         {
@@ -132,8 +133,8 @@ public sealed partial class InformationAsset
         return versions;
     }
 
-    /// <summary>The download list of text files from the last sign-in; never cached.</summary>
-    public JSONObject? LocalizationFileDownloadConfig { get; private set; }
+    /// <summary>The download list of text files from the last sign-in; never cached. None leaves the built-in texts.</summary>
+    public Models.LocalizationFileDownloadConfig? LocalizationFileDownloadConfig { get; private set; }
 
     // A member present as an object is a document; anything else in its place leaves the cached one.
     private static JSONObject? Member(JSONObject gameData, string name) =>

@@ -30,7 +30,7 @@ public sealed partial class InformationAsset
     }
 
     /// <summary>The store, made on first use over the encrypted preferences.</summary>
-    public static InformationAsset Instance => instance ??= new InformationAsset(ConfigCache.Encrypted());
+    public static InformationAsset Instance => instance ??= new InformationAsset(ConfigCache.ForGame());
 
     public ConfigCache Cache { get; }
 

@@ -16,6 +16,7 @@ public readonly record struct TextStyle(float Size, float Outline, Color Color, 
         text.OutlineColor = Theme.Ink;
         text.Color = Color;
         text.Bold = Bold;
+        text.RightToLeft = Texts.RightToLeft;
         text.UseGradient = Gradient is not null;
         if (Gradient is { } gradient)
         {

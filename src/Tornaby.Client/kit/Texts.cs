@@ -34,7 +34,20 @@ public static class Texts
     /// <summary>The lookup in use: the loaded catalogue, or the English stand-ins.</summary>
     public static Func<string, string?> Source { get; set; } = key => English.GetValueOrDefault(key);
 
-    public static string Get(string key)
+    /// <summary>What a text goes through before a label shows it, once its placeholders are filled.</summary>
+    public static Func<string, string> Prepare { get; set; } = text => text;
+
+    /// <summary>Whether labels read right to left (their alignment swaps); the language sets it.</summary>
+    public static bool RightToLeft { get; set; }
+
+    /// <summary>The text of a key, ready to show.</summary>
+    public static string Get(string key) => Prepare(Raw(key));
+
+    public static string Format(string key, params object[] values) =>
+        Prepare(string.Format(CultureInfo.InvariantCulture, Raw(key), values));
+
+    /// <summary>The text of a key as the table holds it, placeholders unfilled.</summary>
+    public static string Raw(string key)
     {
         if (Source(key) is { } text)
         {
@@ -44,7 +57,4 @@ public static class Texts
         Strict.Fault("text", $"no text for key '{key}'");
         return key;
     }
-
-    public static string Format(string key, params object[] values) =>
-        string.Format(CultureInfo.InvariantCulture, Get(key), values);
 }

@@ -1,24 +1,29 @@
 using System.Net.WebSockets;
 using System.Text;
-using System.Threading.Channels;
 
 namespace Tornaby.Engine;
 
 /// <summary>
-/// A websocket that runs on its own: connecting, receiving and sending happen in the background in
-/// real time (not game time). <see cref="Send"/> may be called from any thread; frames leave in the
-/// order they were queued. Events are raised on the link's background thread, so a caller hands them
-/// to the game thread itself. TLS follows <see cref="WebTrust"/>.
+/// A websocket for text frames with plain threads: <see cref="Open"/> and <see cref="Close"/> block
+/// their caller (run them on a short-lived thread), frames are received on the link's own receive
+/// thread, and <see cref="Send"/> may be called from any thread: sends are serialized, so frames never
+/// interleave and leave in the order their callers got the lock. Notices are raised on the receive
+/// thread (or on the thread of a failing open), so a listener hands them to the game thread itself.
+/// TLS follows <see cref="WebTrust"/>.
 /// </summary>
 public sealed class WebSocketLink : IDisposable
 {
     private const int BufferSize = 16 * 1024;
 
-    private readonly ClientWebSocket socket = new();
-    private readonly Channel<(byte[] Bytes, WebSocketMessageType Type)> outgoing =
-        Channel.CreateUnbounded<(byte[], WebSocketMessageType)>(new UnboundedChannelOptions { SingleReader = true });
+    /// <summary>A frame beyond this ends the link rather than the process's memory.</summary>
+    public const int MaxFrameBytes = 32 * 1024 * 1024;
+    private static readonly TimeSpan SendLimit = TimeSpan.FromSeconds(10);
 
+    private readonly ClientWebSocket socket = new();
+    private readonly Lock sendGate = new();
     private readonly CancellationTokenSource stop = new();
+    private Thread? receiver;
+    private int started;
     private int closed;
 
     public WebSocketLink(Uri uri)
@@ -30,11 +35,14 @@ public sealed class WebSocketLink : IDisposable
         socket.Options.KeepAliveInterval = TimeSpan.Zero;
     }
 
+    /// <summary>Raised on the receive thread before any frame.</summary>
     public event Action? Opened;
 
+    /// <summary>One whole text frame, on the receive thread.</summary>
     public event Action<string>? TextReceived;
 
-    public event Action<byte[]>? BinaryReceived;
+    /// <summary>The link failed (refused, timed out, cut); <see cref="Closed"/> follows.</summary>
+    public event Action<string>? Failed;
 
     /// <summary>Raised once, with the reason (null for a clean close by either side).</summary>
     public event Action<string?>? Closed;
@@ -43,124 +51,193 @@ public sealed class WebSocketLink : IDisposable
 
     public bool IsOpen => socket.State == WebSocketState.Open && Volatile.Read(ref closed) == 0;
 
-    /// <summary>Starts connecting; <see cref="Opened"/> or <see cref="Closed"/> follows.</summary>
-    public void Connect(TimeSpan timeout) => _ = Task.Run(() => RunAsync(timeout));
+    /// <summary>Connects, blocking the caller; true when open. A link opens at most once.</summary>
+    public bool Open(TimeSpan timeout)
+    {
+        if (Interlocked.Exchange(ref started, 1) != 0)
+        {
+            return false;
+        }
 
-    /// <summary>Queues a text frame; ignored once the link is closed.</summary>
-    public void Send(string text) => outgoing.Writer.TryWrite((Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text));
+        try
+        {
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
+            limit.CancelAfter(timeout);
+            socket.ConnectAsync(Uri, limit.Token).GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (IsLinkFailure(exception))
+        {
+            Fail(exception is OperationCanceledException && !stop.IsCancellationRequested ? "timed out" : exception.Message);
+            return false;
+        }
 
-    public void Send(byte[] bytes) => outgoing.Writer.TryWrite((bytes, WebSocketMessageType.Binary));
+        receiver = new Thread(ReceiveLoop) { IsBackground = true, Name = "websocket receive" };
+        receiver.Start();
+        return true;
+    }
 
-    /// <summary>Closes the link (a close frame when open) and raises <see cref="Closed"/> once.</summary>
-    public void Close() => _ = Task.Run(() => ShutdownAsync(null, sendClose: true));
+    /// <summary>Sends a text frame; false when the link is not open or the send failed. Any thread.</summary>
+    public bool Send(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        lock (sendGate)
+        {
+            if (!IsOpen)
+            {
+                return false;
+            }
+
+            try
+            {
+                using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
+                limit.CancelAfter(SendLimit);
+                socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, limit.Token).GetAwaiter().GetResult();
+                return true;
+            }
+            catch (Exception exception) when (IsLinkFailure(exception))
+            {
+                Log.Info($"[WebSocketLink] send to {Uri}: {exception.Message}");
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Closes the link with a close handshake, blocking up to <paramref name="timeout"/>; <see cref="Closed"/> follows once.</summary>
+    public void Close(TimeSpan timeout)
+    {
+        if (IsOpen)
+        {
+            lock (sendGate)
+            {
+                try
+                {
+                    using var limit = new CancellationTokenSource(timeout);
+                    socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token).GetAwaiter().GetResult();
+                }
+                catch (Exception exception) when (IsLinkFailure(exception))
+                {
+                    // The peer is already gone; the link closes all the same.
+                    Log.Info($"[WebSocketLink] close of {Uri}: {exception.Message}");
+                }
+            }
+
+            // The peer answers with its own close frame, which ends the receive thread.
+            if (receiver is { } thread && thread != Thread.CurrentThread)
+            {
+                thread.Join(timeout);
+            }
+        }
+
+        Finish(null);
+    }
 
     public void Dispose()
     {
-        Close();
-        stop.Cancel();
+        Finish(null);
         socket.Dispose();
     }
 
-    private async Task RunAsync(TimeSpan timeout)
+    private void ReceiveLoop()
     {
-        try
-        {
-            using (var limit = CancellationTokenSource.CreateLinkedTokenSource(stop.Token))
-            {
-                limit.CancelAfter(timeout);
-                await socket.ConnectAsync(Uri, limit.Token);
-            }
-
-            Raise(() => Opened?.Invoke());
-            _ = Task.Run(SendLoopAsync);
-            await ReceiveLoopAsync();
-        }
-        catch (OperationCanceledException)
-        {
-            await ShutdownAsync(stop.IsCancellationRequested ? null : "timed out", sendClose: false);
-        }
-        catch (Exception exception) when (exception is WebSocketException or IOException or InvalidOperationException)
-        {
-            await ShutdownAsync(exception.Message, sendClose: false);
-        }
-    }
-
-    private async Task ReceiveLoopAsync()
-    {
+        Raise(() => Opened?.Invoke());
         var buffer = new byte[BufferSize];
         using var message = new MemoryStream();
-        while (!stop.IsCancellationRequested)
+        try
         {
-            var frame = await socket.ReceiveAsync(buffer, stop.Token);
-            if (frame.MessageType == WebSocketMessageType.Close)
+            while (!stop.IsCancellationRequested)
             {
-                await ShutdownAsync(null, sendClose: true);
-                return;
-            }
+                var frame = socket.ReceiveAsync(new ArraySegment<byte>(buffer), stop.Token).GetAwaiter().GetResult();
+                if (frame.MessageType == WebSocketMessageType.Close)
+                {
+                    AnswerClose();
+                    Finish(null);
+                    return;
+                }
 
-            message.Write(buffer, 0, frame.Count);
-            if (!frame.EndOfMessage)
-            {
-                continue;
-            }
+                if (message.Length + frame.Count > MaxFrameBytes)
+                {
+                    Fail($"a frame of more than {MaxFrameBytes} bytes");
+                    socket.Abort();
+                    return;
+                }
 
-            var bytes = message.ToArray();
-            message.SetLength(0);
-            if (frame.MessageType == WebSocketMessageType.Text)
+                message.Write(buffer, 0, frame.Count);
+                if (!frame.EndOfMessage)
+                {
+                    continue;
+                }
+
+                if (frame.MessageType == WebSocketMessageType.Text)
+                {
+                    var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
+                    Raise(() => TextReceived?.Invoke(text));
+                }
+                else
+                {
+                    Log.Info($"[WebSocketLink] binary frame of {message.Length} bytes from {Uri} dropped");
+                }
+
+                message.SetLength(0);
+            }
+        }
+        catch (Exception exception) when (IsLinkFailure(exception))
+        {
+            if (stop.IsCancellationRequested)
             {
-                var text = Encoding.UTF8.GetString(bytes);
-                Raise(() => TextReceived?.Invoke(text));
+                Finish(null);
             }
             else
             {
-                Raise(() => BinaryReceived?.Invoke(bytes));
+                Fail(exception.Message);
             }
         }
     }
 
-    private async Task SendLoopAsync()
+    private void AnswerClose()
     {
-        try
+        lock (sendGate)
         {
-            await foreach (var (bytes, type) in outgoing.Reader.ReadAllAsync(stop.Token))
+            if (socket.State != WebSocketState.CloseReceived)
             {
-                await socket.SendAsync(bytes, type, endOfMessage: true, stop.Token);
+                return;
             }
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception exception) when (exception is WebSocketException or IOException or InvalidOperationException)
-        {
-            await ShutdownAsync(exception.Message, sendClose: false);
+
+            try
+            {
+                using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token).GetAwaiter().GetResult();
+            }
+            catch (Exception exception) when (IsLinkFailure(exception))
+            {
+                Log.Info($"[WebSocketLink] close answer to {Uri}: {exception.Message}");
+            }
         }
     }
 
-    private async Task ShutdownAsync(string? reason, bool sendClose)
+    private void Fail(string reason)
+    {
+        if (Volatile.Read(ref closed) == 0)
+        {
+            Raise(() => Failed?.Invoke(reason));
+        }
+
+        Finish(reason);
+    }
+
+    private void Finish(string? reason)
     {
         if (Interlocked.Exchange(ref closed, 1) != 0)
         {
             return;
         }
 
-        outgoing.Writer.TryComplete();
-        if (sendClose && socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
-        {
-            try
-            {
-                using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, limit.Token);
-            }
-            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException)
-            {
-                // The peer is already gone; the link closes all the same.
-                Log.Info($"[WebSocketLink] close of {Uri}: {exception.Message}");
-            }
-        }
-
         stop.Cancel();
         Raise(() => Closed?.Invoke(reason));
     }
+
+    private static bool IsLinkFailure(Exception exception) =>
+        exception is WebSocketException or IOException or OperationCanceledException or InvalidOperationException or ObjectDisposedException
+            or System.Net.Http.HttpRequestException;
 
     // A listener's fault is logged and must not end the link's loops.
     private void Raise(Action raise)

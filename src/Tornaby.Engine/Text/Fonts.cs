@@ -12,6 +12,8 @@ public static class Fonts
 {
     private const string Family = "Noto Sans";
     private static readonly Dictionary<(int CodePoint, bool Bold), SKTypeface> Fallbacks = [];
+    private static readonly Dictionary<(string Family, bool Bold), SKTypeface?> PreferredFaces = [];
+    private static string[] preferred = [];
     private static readonly Lock Gate = new();
     private static readonly SKFont Probe = new();
     private static SKTypeface? regular;
@@ -42,11 +44,27 @@ public static class Fonts
             if (!Fallbacks.TryGetValue((codePoint, isBold), out var face))
             {
                 var style = isBold ? SKFontStyle.Bold : SKFontStyle.Normal;
-                face = SKFontManager.Default.MatchCharacter(Family, style, null, codePoint) ?? main;
+                face = FromPreferred(codePoint, isBold)
+                    ?? SKFontManager.Default.MatchCharacter(Family, style, null, codePoint)
+                    ?? main;
                 Fallbacks[(codePoint, isBold)] = face;
             }
 
             return face;
+        }
+    }
+
+    /// <summary>
+    /// Families tried, in order, for a character the main face lacks, before the system's own match:
+    /// a game names the faces it wants for each script (one Arabic face for a whole word, say). Families
+    /// that are not installed are skipped. Labels laid out before keep their faces until laid out again.
+    /// </summary>
+    public static void Prefer(IEnumerable<string> families)
+    {
+        lock (Gate)
+        {
+            preferred = [.. families];
+            Fallbacks.Clear();
         }
     }
 
@@ -92,6 +110,30 @@ public static class Fonts
         {
             return Has(face, codePoint);
         }
+    }
+
+    private static SKTypeface? FromPreferred(int codePoint, bool isBold)
+    {
+        foreach (var family in preferred)
+        {
+            if (!PreferredFaces.TryGetValue((family, isBold), out var face))
+            {
+                face = SKFontManager.Default.MatchFamily(family, isBold ? SKFontStyle.Bold : SKFontStyle.Normal);
+                if (face is not null && !string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
+                {
+                    face = null;
+                }
+
+                PreferredFaces[(family, isBold)] = face;
+            }
+
+            if (face is not null && Has(face, codePoint))
+            {
+                return face;
+            }
+        }
+
+        return null;
     }
 
     private static bool Has(SKTypeface face, int codePoint)

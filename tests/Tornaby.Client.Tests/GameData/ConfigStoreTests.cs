@@ -89,5 +89,16 @@ public class ConfigStoreTests
         Assert.Equal([new VideoAdSettings(false, "house", 3)], fixture.Store.GetVideoAdSettings());
     }
 
+    [Fact]
+    public void TheTextDownloadListIsNeverCachedAndGoesWithoutIt()
+    {
+        using var fixture = new StoreFixture();
+        fixture.Arrive("""{"LocalizationFileDownloadConfig": {"heroLocalizationFileUrl": "h", "heroLocalizationHash": "7"}}""");
+        Assert.Equal("7", fixture.Store.LocalizationFileDownloadConfig!.heroLocalizationHash);
+        Assert.False(fixture.Cached.ContainsKey("LocalizationFileDownloadConfig"));
+        fixture.Arrive("{}");
+        Assert.Null(fixture.Store.LocalizationFileDownloadConfig);
+    }
+
     private static List<string> Keys(JSONObject node) => [.. Enumerable.Range(0, node.Count).Select(node.KeyAt)];
 }

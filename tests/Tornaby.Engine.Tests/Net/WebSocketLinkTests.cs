@@ -21,7 +21,7 @@ public sealed class WebSocketLinkTests : IDisposable
         link.Opened += () => opened.TrySetResult();
         link.TextReceived += received.Enqueue;
         link.Closed += reason => closed.TrySetResult(reason);
-        link.Connect(TimeSpan.FromSeconds(5));
+        Assert.True(link.Open(TimeSpan.FromSeconds(5)));
         await opened.Task.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(link.IsOpen);
 
@@ -43,17 +43,45 @@ public sealed class WebSocketLinkTests : IDisposable
         }
 
         Assert.False(link.IsOpen);
-        link.Send("after close is ignored");
+        Assert.False(link.Send("after close is ignored"));
     }
 
     [Fact]
-    public async Task RefusedConnection_Closes_WithAReason()
+    public void RefusedConnection_FailsThenCloses_WithAReason()
+    {
+        var notices = new ConcurrentQueue<string>();
+        using var link = new WebSocketLink(new Uri("ws://127.0.0.1:1/socket"));
+        link.Failed += reason => notices.Enqueue("failed");
+        link.Closed += reason => notices.Enqueue(reason is null ? "closed cleanly" : "closed");
+        Assert.False(link.Open(TimeSpan.FromSeconds(5)));
+        Assert.Equal(["failed", "closed"], notices);
+        Assert.False(link.Open(TimeSpan.FromSeconds(5)));
+    }
+
+    [Fact]
+    public void Close_HandshakesWithThePeer_AndNoticesOnce()
+    {
+        var closes = 0;
+        using var link = new WebSocketLink(new Uri(server.Root.Replace("http", "ws") + "socket"));
+        link.Closed += reason => Interlocked.Increment(ref closes);
+        Assert.True(link.Open(TimeSpan.FromSeconds(5)));
+        Assert.True(link.Send("hello"));
+        link.Close(TimeSpan.FromSeconds(5));
+        link.Close(TimeSpan.FromSeconds(5));
+        Assert.False(link.IsOpen);
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
+    public async Task AFrameBeyondTheLimit_EndsTheLink_WithAReason()
     {
         var closed = new TaskCompletionSource<string?>();
-        using var link = new WebSocketLink(new Uri("ws://127.0.0.1:1/socket"));
+        using var link = new WebSocketLink(new Uri(server.Root.Replace("http", "ws") + "socket"));
         link.Closed += reason => closed.TrySetResult(reason);
-        link.Connect(TimeSpan.FromSeconds(5));
-        Assert.NotNull(await closed.Task.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.True(link.Open(TimeSpan.FromSeconds(5)));
+        link.Send("flood");
+        Assert.Contains("more than", await closed.Task.WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.False(link.IsOpen);
     }
 
     private static async Task EchoAsync(HttpListenerContext context)
@@ -64,6 +92,25 @@ public sealed class WebSocketLinkTests : IDisposable
         {
             var frame = await socket.ReceiveAsync(buffer, CancellationToken.None);
             var text = Encoding.UTF8.GetString(buffer, 0, frame.Count);
+            if (text == "flood")
+            {
+                // One frame, sent in pieces, that never ends below the limit.
+                var piece = new byte[1024 * 1024];
+                try
+                {
+                    for (var i = 0; i <= WebSocketLink.MaxFrameBytes / piece.Length && socket.State == WebSocketState.Open; i++)
+                    {
+                        await socket.SendAsync(piece, WebSocketMessageType.Text, false, CancellationToken.None);
+                    }
+                }
+                catch (WebSocketException)
+                {
+                    // The client cut the link, as it should.
+                }
+
+                return;
+            }
+
             if (frame.MessageType == WebSocketMessageType.Close || text == "bye")
             {
                 await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);

@@ -38,6 +38,11 @@ internal static class Design
         return arena;
     }
 
+    public const int WinTrophies = 30;
+
+    /// <summary>Trophies a lost battle takes: none in the first arena, where players learn.</summary>
+    public static int LossTrophies(int arena) => arena == 0 ? 0 : 10 + (2 * arena);
+
     /// <summary>Gold a won battle pays in an arena.</summary>
     public static int WinGold(int arena) => 20 + (10 * arena);
 }

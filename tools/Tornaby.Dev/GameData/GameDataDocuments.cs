@@ -5,7 +5,7 @@ using Tornaby.Engine;
 namespace Tornaby.Dev.GameData;
 
 /// <summary>Every shipped configuration document, built from the design, each stamped with a version of its own content.</summary>
-internal static class GameDataDocuments
+public static class GameDataDocuments
 {
     public static IReadOnlyList<(string Name, JSONObject Document)> Build() =>
     [

@@ -23,6 +23,7 @@ public sealed class IconGraphic : Graphic
     private static readonly SKPath Bubble = BubblePath();
     private static readonly SKPath GemOutline = Polyline(true, (22, 38), (36, 20), (64, 20), (78, 38), (50, 82));
     private static readonly SKPath GemFacets = Polyline(false, (22, 38), (78, 38), (64, 20), (50, 38), (36, 20), (50, 38), (50, 82));
+    private static readonly SKPath Tick = Polyline(false, (28, 52), (44, 68), (74, 34));
     private static readonly SKPath Glass = Polyline(true, (30, 18), (70, 18), (52, 50), (70, 82), (30, 82), (48, 50));
 
     public IconKind Kind { get; set; }
@@ -79,6 +80,11 @@ public sealed class IconGraphic : Graphic
                 canvas.DrawLine(22, 84, 78, 84, Ink.Stroke(context, Theme.Ink, 16f, Grey));
                 canvas.DrawLine(22, 16, 78, 16, Ink.Stroke(context, Sand, 8f, Grey));
                 canvas.DrawLine(22, 84, 78, 84, Ink.Stroke(context, Sand, 8f, Grey));
+                break;
+            case IconKind.Check:
+                canvas.DrawCircle(50, 50, 40, Ink.Fill(context, Theme.Ink, Grey));
+                canvas.DrawCircle(50, 50, 35, Ink.Fill(context, Leaf, Grey));
+                canvas.DrawPath(Tick, Ink.Stroke(context, Color.White, 11f, Grey));
                 break;
             default:
                 canvas.DrawCircle(50, 50, 36, Ink.Fill(context, Theme.Ink, Grey));

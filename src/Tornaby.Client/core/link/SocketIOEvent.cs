@@ -1,0 +1,14 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.SocketIO;
+
+/// <summary>A server push or a local notice, as its handlers receive it.</summary>
+public sealed class SocketIOEvent(string name, JSONObject? data = null)
+{
+    public string name = name;
+
+    /// <summary>The push's one object; null for pushes without payload and for local notices.</summary>
+    public JSONObject? data = data;
+
+    public override string ToString() => $"[SocketIOEvent: name={name}, data={data}]";
+}

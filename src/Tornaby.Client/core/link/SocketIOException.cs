@@ -1,0 +1,4 @@
+namespace Tornaby.Client.SocketIO;
+
+/// <summary>A frame that could not be encoded, decoded or read as an event.</summary>
+public sealed class SocketIOException(string message, Exception? innerException = null) : Exception(message, innerException);

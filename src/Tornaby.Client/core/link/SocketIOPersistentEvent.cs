@@ -1,0 +1,131 @@
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The pushes that must reach the player state in every scene, registered once for the life of one
+/// socket component and forwarded on the main thread to the owners of the data; and the one request
+/// that works from any scene, "sharebattlelog".
+/// </summary>
+public sealed class SocketIOPersistentEvent : Behaviour
+{
+    private const int OfflineAnswerMilliseconds = 1000;
+
+    public DoOnMainThread? doOnMainThread;
+
+    public SocketIOComponent? socketComponent;
+
+    /// <summary>The player's trophies became this value (and a held battle reward's trophy part is void).</summary>
+    public static event Action<int>? TrophyChanged;
+
+    /// <summary>The rented hero's document.</summary>
+    public static event Action<JSONObject>? RentedHeroUpdated;
+
+    /// <summary>The quest document.</summary>
+    public static event Action<JSONObject>? QuestUpdated;
+
+    /// <summary>A clan-war message.</summary>
+    public static event Action<JSONObject>? ClanWarMessage;
+
+    /// <summary>Shares a recorded battle into the clan chat; <paramref name="OnResponse"/> gets the answer object on the main thread.</summary>
+    public void ShareBattleLog(string _id, string message, Action<JSONObject> OnResponse)
+    {
+        var request = JSONObject.CreateObject().AddField("_id", _id).AddField("msg", message);
+        if (socketComponent.Exists())
+        {
+            socketComponent!.Emit("sharebattlelog", request, answer =>
+            {
+                if (!this.Exists())
+                {
+                    return;
+                }
+
+                var response = answer.IsArray && answer.Count > 0 ? answer[0] : answer;
+                Post(() => OnResponse(response));
+            });
+            return;
+        }
+
+        // Offline: the answer comes a moment later, as a server's would.
+        var dispatcher = DoOnMainThread.Instance;
+        new Thread(() =>
+        {
+            Thread.Sleep(OfflineAnswerMilliseconds);
+            var ok = JSONObject.CreateObject().AddField("ok", true);
+            dispatcher.RunOnMainThread(() => OnResponse(ok));
+        })
+        { IsBackground = true, Name = "offline share" }.Start();
+    }
+
+    protected override void Start() => TurnListenersOn();
+
+    private void TurnListenersOn()
+    {
+        doOnMainThread = DoOnMainThread.Instance;
+        socketComponent = SocketIOComponent.Instance;
+        if (socketComponent is null)
+        {
+            return;
+        }
+
+        socketComponent.On("trophychanged", OnTrophyChanged);
+        socketComponent.On("rentedHeroUpdated", OnRentedHeroUpdated);
+        socketComponent.On("questUpdate", OnQuestUpdate);
+        socketComponent.On("clanWarMessage", OnClanWarMessage);
+    }
+
+    private void Post(Action action) => (doOnMainThread.Exists() ? doOnMainThread! : DoOnMainThread.Instance).RunOnMainThread(action);
+
+    private void OnTrophyChanged(SocketIOEvent e)
+    {
+        var data = e.data;
+        Post(() => MT_OnTrophyChanged(data));
+    }
+
+    private void OnRentedHeroUpdated(SocketIOEvent e)
+    {
+        var data = e.data;
+        Post(() => MT_OnRentedHeroUpdated(data));
+    }
+
+    private void OnQuestUpdate(SocketIOEvent e)
+    {
+        var data = e.data;
+        Post(() =>
+        {
+            if (data is not null)
+            {
+                QuestUpdated?.Invoke(data);
+            }
+        });
+    }
+
+    private void OnClanWarMessage(SocketIOEvent e)
+    {
+        var data = e.data;
+        Post(() =>
+        {
+            if (data is not null)
+            {
+                ClanWarMessage?.Invoke(data);
+            }
+        });
+    }
+
+    private static void MT_OnTrophyChanged(JSONObject? data)
+    {
+        if (data?.GetField("trophy") is { IsNumber: true } trophy)
+        {
+            TrophyChanged?.Invoke((int)trophy.AsFloat);
+        }
+    }
+
+    private static void MT_OnRentedHeroUpdated(JSONObject? data)
+    {
+        if (data is not null)
+        {
+            RentedHeroUpdated?.Invoke(data);
+        }
+    }
+}

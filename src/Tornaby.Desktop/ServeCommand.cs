@@ -1,0 +1,71 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Net;
+using Tornaby.Engine;
+using Tornaby.Server;
+
+namespace Tornaby.Desktop;
+
+/// <summary>"serve": the game server alone, on loopback unless told otherwise.</summary>
+public static class ServeCommand
+{
+    public const string DefaultListen = "127.0.0.1:7350";
+
+    public static readonly string[] BattleModes = ["Normal", "NormalDraft", "Random", "RandomDraft", "EnemyDraft", "StrictDraft", "DeathDraft"];
+
+    public static Command Build(Func<ServerOptions, int> serve)
+    {
+        var listen = new Option<IPEndPoint>("--listen")
+        {
+            HelpName = "ADDRESS:PORT",
+            Description = $"Address and port to listen on (default {DefaultListen}; port 0 takes a free one)",
+            DefaultValueFactory = _ => ParseEndPoint(DefaultListen)!,
+            CustomParser = result => ParseEndPoint(result.Tokens.Single().Value) ?? Fail<IPEndPoint>(result, "--listen takes ADDRESS:PORT, for example 127.0.0.1:7350"),
+        };
+        var data = new Option<string>("--data")
+        {
+            HelpName = "DIR",
+            Description = "Folder for the accounts database and the certificate",
+            DefaultValueFactory = _ => Path.Combine(Path.GetTempPath(), "tornaby-server"),
+        };
+        var mode = new Option<string>("--mode") { HelpName = "BATTLEMODE", Description = "Battle mode of the matches it makes", DefaultValueFactory = _ => "Normal" };
+        mode.AcceptOnlyFromAmong(BattleModes);
+        var verbose = new Option<bool>("--verbose") { Description = "Print a line per request" };
+
+        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose };
+        command.SetAction(result => serve(new ServerOptions
+        {
+            Listen = result.GetValue(listen)!,
+            DataFolder = Path.GetFullPath(result.GetValue(data)!),
+            ContentFolder = StorageFolders.FindContent(),
+            BattleMode = result.GetValue(mode)!,
+            OwnsProcess = true,
+            Trace = result.GetValue(verbose) ? line => Console.Error.WriteLine($"server: {line}") : null,
+        }));
+        return command;
+    }
+
+    /// <summary>"127.0.0.1:7350", "[::1]:7350" or "localhost:7350"; null without a port from 0 to 65535.</summary>
+    public static IPEndPoint? ParseEndPoint(string text)
+    {
+        var colon = text.LastIndexOf(':');
+        if (colon <= 0 || !int.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port > 65535)
+        {
+            return null;
+        }
+
+        var host = text[..colon].Trim('[', ']');
+        if (host.Equals("localhost", StringComparison.OrdinalIgnoreCase))
+        {
+            return new IPEndPoint(IPAddress.Loopback, port);
+        }
+
+        return IPAddress.TryParse(host, out var address) ? new IPEndPoint(address, port) : null;
+    }
+
+    private static T? Fail<T>(System.CommandLine.Parsing.ArgumentResult result, string message)
+    {
+        result.AddError(message);
+        return default;
+    }
+}

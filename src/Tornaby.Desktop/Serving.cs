@@ -1,0 +1,43 @@
+using Tornaby.Client;
+using Tornaby.Server;
+using Tornaby.Server.Hosting;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Desktop;
+
+/// <summary>Runs the game server: alone until the process is asked to stop, or embedded beside the window.</summary>
+public static class Serving
+{
+    /// <summary>The server command: prints where it listens and the certificate's fingerprint, then serves.</summary>
+    public static int Run(ServerOptions options)
+    {
+        try
+        {
+            var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+            Console.WriteLine(server.ListeningLine);
+            server.WaitForShutdownAsync().GetAwaiter().GetResult();
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            return 0;
+        }
+        catch (ServerStartException exception)
+        {
+            Console.Error.WriteLine($"Tornaby server: {exception.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>
+    /// Starts a server on a free loopback port with its data beside the client's, and points the client at
+    /// it by address and certificate fingerprint.
+    /// </summary>
+    public static GameServer StartEmbedded(ref ClientOptions client)
+    {
+        var server = GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = Path.Combine(client.DataFolder, "server"),
+            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+        }).GetAwaiter().GetResult();
+        client = client with { Server = server.HostPort, Trust = server.Fingerprint };
+        return server;
+    }
+}

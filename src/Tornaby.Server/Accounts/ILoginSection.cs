@@ -1,0 +1,10 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Accounts;
+
+/// <summary>A feature's share of the sign-in answer: it adds its members for the player signing in.</summary>
+public interface ILoginSection
+{
+    void Write(Request request, Account account, SignInContext context, JsonObject answer);
+}

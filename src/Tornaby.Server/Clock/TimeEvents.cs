@@ -1,0 +1,32 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Clock;
+
+/// <summary>
+/// The link's clock events. The time check answers how far the device clock is from the server's, with
+/// the device's time-zone offset from sign-in taken out, so the answer stays steady while both clocks run.
+/// </summary>
+public static class TimeEvents
+{
+    public static void Register(EventRouter router) => router
+        .On<TimeCheckRequest>("gettimedif", TimeDifference)
+        .On<double>("latency", (request, milliseconds) => request.Link.Latency = milliseconds, beforeSignIn: true)
+        .On<PauseNote>("pause", (request, note) => request.Link.Paused = note.Pause, beforeSignIn: true);
+
+    /// <summary>Device seconds minus server seconds, both as the wall clock reads in UTC.</summary>
+    public static long Difference(long localSeconds, long offsetMilliseconds, DateTimeOffset serverNow) =>
+        localSeconds - (offsetMilliseconds / 1000) - serverNow.ToUnixTimeSeconds();
+
+    private static void TimeDifference(Request request, TimeCheckRequest payload)
+    {
+        if (!long.TryParse(payload.ClientTime, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var local))
+        {
+            throw new RequestRefused("clientTime is whole seconds written as text");
+        }
+
+        var difference = Difference(local, request.Link.TimeOffset, request.Clock.GetUtcNow());
+        request.Answer(new JsonObject { ["timeDif"] = difference });
+    }
+}

@@ -1,0 +1,121 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Clock;
+using Tornaby.Server.Content;
+using Tornaby.Server.Link;
+using Tornaby.Server.Storage;
+using Tornaby.Server.Tutorial;
+
+namespace Tornaby.Server.Hosting;
+
+/// <summary>
+/// A running game server: the link and the content downloads on one TLS port, over one data folder
+/// that no second server may open.
+/// </summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private readonly DataFolderLock folderLock;
+
+    private GameServer(WebApplication app, DataFolderLock folderLock, ServerContext context, IPEndPoint address, string fingerprint)
+    {
+        this.app = app;
+        this.folderLock = folderLock;
+        Context = context;
+        Address = address;
+        Fingerprint = fingerprint;
+    }
+
+    public ServerContext Context { get; }
+
+    /// <summary>Where it listens, with the real port when a free one was asked for.</summary>
+    public IPEndPoint Address { get; }
+
+    /// <summary>The SHA-256 of its certificate, upper-case hex.</summary>
+    public string Fingerprint { get; }
+
+    /// <summary>host:port for a client on this machine.</summary>
+    public string HostPort => Address.ToString();
+
+    /// <summary>The line the server command prints when it is ready.</summary>
+    public string ListeningLine => $"listening {HostPort} sha256={Fingerprint}";
+
+    /// <summary>Starts a server; throws <see cref="ServerStartException"/> with a plain reason when it cannot.</summary>
+    public static async Task<GameServer> StartAsync(ServerOptions options)
+    {
+        var folder = Path.GetFullPath(options.DataFolder);
+        var folderLock = DataFolderLock.Take(folder);
+        Database? database = null;
+        try
+        {
+            database = Database.Open(folder);
+            var certificate = ServerCertificate.LoadOrCreate(folder);
+            var content = ContentCatalogue.Scan(options.ContentFolder);
+            var router = new EventRouter();
+            var context = new ServerContext(options, database, router, content);
+            Register(router, content);
+
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
+            builder.Logging.ClearProviders();
+            if (!options.OwnsProcess)
+            {
+                builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
+            }
+
+            builder.WebHost.ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Listen(options.Listen, listen => listen.UseHttps(certificate));
+            });
+            var app = builder.Build();
+            app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+            app.Run(http => Endpoints.Route(http, context, app.Lifetime.ApplicationStopping));
+            try
+            {
+                await app.StartAsync();
+            }
+            catch (IOException exception)
+            {
+                await app.DisposeAsync();
+                throw new ServerStartException($"cannot listen on {options.Listen}: {exception.Message}", exception);
+            }
+
+            var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            var port = new Uri(bound).Port;
+            return new GameServer(app, folderLock, context, new IPEndPoint(options.Listen.Address, port), ServerCertificate.Fingerprint(certificate));
+        }
+        catch
+        {
+            database?.Dispose();
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Waits until the server is stopped, by <see cref="DisposeAsync"/> or by the process being asked to end.</summary>
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        Context.Database.Dispose();
+        folderLock.Dispose();
+    }
+
+    private static void Register(EventRouter router, ContentCatalogue content)
+    {
+        var login = new LoginAnswer([new TextTablesSection(content)]);
+        new AccountEvents(login).Register(router);
+        NameEvents.Register(router);
+        TimeEvents.Register(router);
+        TutorialEvents.Register(router);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tornaby.Server.Link;
+
+/// <summary>
+/// The events the server serves, by name. A payload is read into its handler's type by member name; a
+/// payload that does not read, lacks a required member or comes where none belongs refuses the request.
+/// </summary>
+public sealed class EventRouter
+{
+    private static readonly JsonSerializerOptions Reading = new()
+    {
+        PropertyNameCaseInsensitive = false,
+        NumberHandling = JsonNumberHandling.Strict,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    private readonly Dictionary<string, Route> routes = new(StringComparer.Ordinal);
+
+    /// <summary>Serves an event; most need a signed-in link, the sign-in events and heartbeat notes do not.</summary>
+    public EventRouter On<T>(string name, RequestHandler<T> handler, bool beforeSignIn = false)
+    {
+        routes.Add(name, new Route(name, beforeSignIn, (request, payload) => handler(request, Read<T>(name, payload))));
+        return this;
+    }
+
+    internal Route? Find(string name) => routes.GetValueOrDefault(name);
+
+    private static T Read<T>(string name, JsonElement? payload)
+    {
+        if (typeof(T) == typeof(NoPayload))
+        {
+            return default!;
+        }
+
+        if (payload is not { } element)
+        {
+            throw new RequestRefused($"{name} needs a payload");
+        }
+
+        try
+        {
+            return element.Deserialize<T>(Reading) ?? throw new RequestRefused($"{name} needs a payload");
+        }
+        catch (JsonException exception)
+        {
+            throw new RequestRefused($"the payload of {name} does not read: {exception.Message}");
+        }
+    }
+}

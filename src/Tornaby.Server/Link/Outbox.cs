@@ -1,0 +1,11 @@
+namespace Tornaby.Server.Link;
+
+/// <summary>What a request sends and changes on its link, held back until its transaction has committed.</summary>
+internal sealed class Outbox
+{
+    public List<string> Frames { get; } = [];
+
+    public Player? SignedIn { get; set; }
+
+    public bool Answered { get; set; }
+}

@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Tornaby.Server.Link;
+
+/// <summary>
+/// One client request inside its transaction. Answers and pushes are sent only after the transaction
+/// commits, so a client never hears of a change the server could still lose.
+/// </summary>
+public sealed class Request
+{
+    private readonly Outbox outbox;
+
+    internal Request(LinkSession link, string name, int ackId, SqliteTransaction data, Outbox outbox)
+    {
+        Link = link;
+        Name = name;
+        AckId = ackId;
+        Data = data;
+        this.outbox = outbox;
+    }
+
+    public LinkSession Link { get; }
+
+    public string Name { get; }
+
+    /// <summary>The acknowledgement id the client asked for, or -1.</summary>
+    public int AckId { get; }
+
+    public SqliteTransaction Data { get; }
+
+    public TimeProvider Clock => Link.Server.Clock;
+
+    /// <summary>The signed-in player; handlers that run before sign-in see none.</summary>
+    public Player Player => Link.Player ?? throw new RequestRefused("sign in first");
+
+    /// <summary>Answers through the acknowledgement the client asked for; without one the answer is dropped.</summary>
+    public void Answer(JsonObject answer)
+    {
+        if (AckId >= 0 && !outbox.Answered)
+        {
+            outbox.Frames.Add(FrameCodec.Ack(AckId, answer));
+            outbox.Answered = true;
+        }
+    }
+
+    /// <summary>Pushes an event with one object, or none, to this link.</summary>
+    public void Push(string name, JsonObject? data) => outbox.Frames.Add(FrameCodec.Event(name, data));
+
+    /// <summary>Marks the link as this player's once the request has committed.</summary>
+    public void SignIn(Player player) => outbox.SignedIn = player;
+}

@@ -1,0 +1,41 @@
+using Tornaby.Server.Content;
+using Tornaby.Server.Link;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server;
+
+/// <summary>What every link and request of one running server shares.</summary>
+public sealed class ServerContext(ServerOptions options, Database database, EventRouter router, ContentCatalogue content)
+{
+    private long frozenUntil;
+
+    public ServerOptions Options { get; } = options;
+
+    public TimeProvider Clock => Options.Clock;
+
+    public Database Database { get; } = database;
+
+    public EventRouter Router { get; } = router;
+
+    public ContentCatalogue Content { get; } = content;
+
+    public LinkHub Links { get; } = new();
+
+    /// <summary>
+    /// Holds every link's incoming frames for a while, as a server that has stopped answering would; for
+    /// tools that show what a player sees then. Real time, not the game's clock.
+    /// </summary>
+    public void Freeze(TimeSpan duration) =>
+        Interlocked.Exchange(ref frozenUntil, TimeProvider.System.GetTimestamp() + (long)(duration.TotalSeconds * TimeProvider.System.TimestampFrequency));
+
+    /// <summary>Returns when no freeze holds the server.</summary>
+    public async Task ThawedAsync(CancellationToken cancel)
+    {
+        var left = Interlocked.Read(ref frozenUntil) - TimeProvider.System.GetTimestamp();
+        while (left > 0)
+        {
+            await Task.Delay(TimeSpan.FromSeconds((double)left / TimeProvider.System.TimestampFrequency), cancel);
+            left = Interlocked.Read(ref frozenUntil) - TimeProvider.System.GetTimestamp();
+        }
+    }
+}

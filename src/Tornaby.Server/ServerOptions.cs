@@ -1,0 +1,43 @@
+using System.Net;
+
+namespace Tornaby.Server;
+
+/// <summary>How a server is started: where it listens, where it keeps its data and what it serves.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the database, the certificate and the lock; one server at a time.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The game's content folder, whose packs, text tables and pictures are served over HTTP; null serves none.</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>Where to listen; port 0 takes a free one. Loopback unless asked otherwise.</summary>
+    public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
+
+    /// <summary>The battle mode of matches this server makes, by name.</summary>
+    public string BattleMode { get; init; } = "Normal";
+
+    /// <summary>The game's clock: timers, rewards and time checks read it, so tests can move it.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>How often the client pings, in milliseconds, as the greeting tells it.</summary>
+    public int PingInterval { get; init; } = 10_000;
+
+    /// <summary>How long a ping may go unanswered, in milliseconds; long enough for a pause of several seconds.</summary>
+    public int PingTimeout { get; init; } = 20_000;
+
+    /// <summary>How long a link that said it went to the background may stay silent, in milliseconds: its pings stop meanwhile.</summary>
+    public int PausedSilence { get; init; } = 300_000;
+
+    /// <summary>The largest frame a client may send, in bytes; a larger one closes its link.</summary>
+    public int MaxFrameBytes { get; init; } = 64 * 1024;
+
+    /// <summary>Whether the process's stop signals (Ctrl+C, SIGTERM) stop this server; off when it is embedded in a program that handles them.</summary>
+    public bool OwnsProcess { get; init; }
+
+    /// <summary>When set, hears one line per request: its event, who sent it (public id) and how it ended.</summary>
+    public Action<string>? Trace { get; init; }
+
+    /// <summary>Writes a line about the server's work; never given an account id.</summary>
+    public Action<string> Log { get; init; } = line => Console.Error.WriteLine($"server: {line}");
+}

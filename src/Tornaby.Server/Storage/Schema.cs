@@ -1,0 +1,28 @@
+namespace Tornaby.Server.Storage;
+
+/// <summary>
+/// The database's shape as numbered steps; a database runs the steps it has not seen yet, in order, and
+/// remembers the last in its user version. New features append steps; old steps never change.
+/// </summary>
+internal static class Schema
+{
+    public static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE accounts (
+            uid TEXT PRIMARY KEY,
+            hid TEXT NOT NULL UNIQUE,
+            did TEXT NOT NULL,
+            name TEXT NOT NULL,
+            tutorial INTEGER NOT NULL,
+            store TEXT NOT NULL,
+            language TEXT NOT NULL,
+            version TEXT NOT NULL,
+            created INTEGER NOT NULL,
+            last_login INTEGER NOT NULL,
+            profile TEXT NOT NULL
+        );
+        CREATE INDEX accounts_by_device ON accounts (did, last_login);
+        """,
+    ];
+}

@@ -1,0 +1,141 @@
+using System.Net.Security;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Tests;
+
+/// <summary>
+/// A test's end of the link: a websocket pinned to the server's certificate, reading one text frame at
+/// a time, speaking the frames as the game client writes them.
+/// </summary>
+public sealed class LinkClient : IAsyncDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly ClientWebSocket socket;
+    private int nextAck;
+
+    private LinkClient(ClientWebSocket socket) => this.socket = socket;
+
+    public WebSocketState State => socket.State;
+
+    public WebSocketCloseStatus? CloseStatus => socket.CloseStatus;
+
+    public static async Task<LinkClient> ConnectAsync(string hostPort, string pinnedSha256, string path = "/socket.io/v1.0?EIO=4&transport=websocket&v=1.0")
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
+            certificate is not null && (errors & SslPolicyErrors.RemoteCertificateNotAvailable) == 0
+            && Convert.ToHexString(SHA256.HashData(certificate.GetRawCertData())) == pinnedSha256;
+        using var timeout = new CancellationTokenSource(Patience);
+        await socket.ConnectAsync(new Uri($"wss://{hostPort}{path}"), timeout.Token);
+        return new LinkClient(socket);
+    }
+
+    /// <summary>Connects and reads the greeting: the engine open packet and the namespace connect.</summary>
+    public static async Task<(LinkClient Link, JsonObject Open)> OpenAsync(string hostPort, string pinnedSha256)
+    {
+        var link = await ConnectAsync(hostPort, pinnedSha256);
+        var open = await link.ReceiveAsync() ?? throw new InvalidOperationException("closed before the greeting");
+        Assert.StartsWith("0", open);
+        Assert.Equal("40", await link.ReceiveAsync());
+        return (link, JsonNode.Parse(open[1..])!.AsObject());
+    }
+
+    public async Task SendAsync(string text)
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, timeout.Token);
+    }
+
+    /// <summary>Sends an event as the client does: no acknowledgement, or the next id when asked.</summary>
+    public async Task<int> EmitAsync(string name, JsonNode? payload = null, bool ack = false)
+    {
+        var arguments = new JsonArray(name);
+        if (payload is not null)
+        {
+            arguments.Add(payload);
+        }
+
+        var id = ack ? ++nextAck : -1;
+        await SendAsync("42" + (ack ? id.ToString(System.Globalization.CultureInfo.InvariantCulture) : "") + arguments.ToJsonString());
+        return id;
+    }
+
+    /// <summary>The next text frame; null when the server closed the link.</summary>
+    public async Task<string?> ReceiveAsync()
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        var buffer = new byte[1 << 20];
+        var length = 0;
+        while (true)
+        {
+            var result = await socket.ReceiveAsync(buffer.AsMemory(length), timeout.Token);
+            if (result.MessageType == WebSocketMessageType.Close)
+            {
+                return null;
+            }
+
+            length += result.Count;
+            if (result.EndOfMessage)
+            {
+                return Encoding.UTF8.GetString(buffer, 0, length);
+            }
+        }
+    }
+
+    /// <summary>The next push, which must be the named event; its one object, or null for none.</summary>
+    public async Task<JsonObject?> ExpectEventAsync(string name)
+    {
+        var frame = await ReceiveAsync();
+        Assert.NotNull(frame);
+        Assert.StartsWith("42", frame);
+        var arguments = JsonNode.Parse(frame[2..])!.AsArray();
+        Assert.Equal(name, arguments[0]!.GetValue<string>());
+        Assert.InRange(arguments.Count, 1, 2);
+        return arguments.Count == 2 ? arguments[1]!.AsObject() : null;
+    }
+
+    /// <summary>The next frame, which must acknowledge <paramref name="id"/> with one object.</summary>
+    public async Task<JsonObject> ExpectAckAsync(int id)
+    {
+        var frame = await ReceiveAsync();
+        Assert.NotNull(frame);
+        var prefix = "43" + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + "[";
+        Assert.StartsWith(prefix, frame);
+        var arguments = JsonNode.Parse(frame[(prefix.Length - 1)..])!.AsArray();
+        return Assert.Single(arguments)!.AsObject();
+    }
+
+    /// <summary>Signs up a new device and returns the "loggedin" answer.</summary>
+    public async Task<JsonObject> SignUpAsync(string did, string name = "Nava")
+    {
+        await EmitAsync("signup", new JsonObject { ["username"] = name, ["DID"] = did, ["version"] = "1.0.0", ["checkPlayerExists"] = true, ["store"] = "googleplay", ["language"] = "en", ["timeOffset"] = 0, ["hasQuest"] = true });
+        return (await ExpectEventAsync("loggedin"))!;
+    }
+
+    public async Task<JsonObject> SignInAsync(string uid, string did)
+    {
+        await EmitAsync("signin", new JsonObject { ["username"] = "New Player", ["UID"] = uid, ["DID"] = did, ["ReferralConfig"] = "", ["ConversionConstants"] = "", ["store"] = "googleplay", ["language"] = "en", ["version"] = "1.0.0", ["timeOffset"] = 12600000, ["hasQuest"] = true });
+        return (await ExpectEventAsync("loggedin"))!;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (socket.State == WebSocketState.Open)
+        {
+            try
+            {
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "done", timeout.Token);
+            }
+            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+            {
+                // The server may close first.
+            }
+        }
+
+        socket.Dispose();
+    }
+}

@@ -1,0 +1,44 @@
+using System.CommandLine;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.Lint;
+
+/// <summary>./dev lint: checks the content; prints each problem, then one line of figures.</summary>
+public static class LintCommand
+{
+    public static Command Create()
+    {
+        var content = new Option<string>("--content") { Description = "The content folder", DefaultValueFactory = _ => StorageFolders.FindContent() };
+        var source = new Option<string>("--source") { Description = "The client's source folder", DefaultValueFactory = _ => FindClientSource() };
+        var command = new Command("lint", "Content: text keys, placeholders, glyphs and game data") { content, source };
+        command.SetAction(result => Run(result.GetValue(content)!, result.GetValue(source)!));
+        return command;
+    }
+
+    public static int Run(string content, string source)
+    {
+        var texts = TextLint.Run(content, source);
+        var problems = new List<string>(texts.Problems);
+        var gameData = new GameDataLint(Path.Combine(content, "gamedata"), problems.Add);
+        gameData.Run();
+        foreach (var problem in problems)
+        {
+            Console.WriteLine(problem);
+        }
+
+        Console.WriteLine($"texts={texts.Texts} keys_used={texts.KeysUsed} gamedata_checks={gameData.Checks} battles_without_reward={gameData.LongestWait} problems={problems.Count}");
+        if (problems.Count == 0)
+        {
+            return 0;
+        }
+
+        Console.WriteLine($"reproduce: ./dev lint --content {content} --source {source}");
+        return 1;
+    }
+
+    private static string FindClientSource()
+    {
+        var content = StorageFolders.FindContent();
+        return Path.Combine(Path.GetDirectoryName(content) ?? ".", "src", "Tornaby.Client");
+    }
+}
