@@ -2,21 +2,33 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client;
 
-/// <summary>The game's entry: registers its scenes and templates and opens the first scene.</summary>
+/// <summary>The game's entry: takes its settings, registers its scenes and templates and opens the first scene.</summary>
 public static class ClientApp
 {
-    public const string FirstScene = "StartScreen";
+    public const string FirstScene = "ConnectionScreen";
 
     public static void Boot(ClientOptions options)
     {
         Options = options;
-        if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store))
+        ClientStorage.Open(options.DataFolder);
+        if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store) && Enum.IsDefined(store))
         {
             Constants.store = store;
         }
+        else
+        {
+            Log.Warning($"no store edition named '{options.Store}'; this run serves {Constants.store}");
+        }
 
+        SceneSound.Start();
+        DeviceServices.Start();
+        WebTrust.PinnedSha256 = options.Trust;
+        var (host, port) = options.ServerHostAndPort();
+        Constants.DefaultServerAddress = host;
+        Constants.DefaultServerPort = port;
         LanguageSwitch.Install();
         LanguageInit.Decide(options.Language);
+        SocketLinkAdapter.Install();
         ClientScenes.RegisterAll();
         Scenes.Load(FirstScene);
     }

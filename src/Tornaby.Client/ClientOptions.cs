@@ -1,6 +1,6 @@
 namespace Tornaby.Client;
 
-/// <summary>How this client was started: folders, store edition and the server to talk to.</summary>
+/// <summary>How this client was started: folders, store edition, the server to talk to and the pages it links to.</summary>
 public sealed record ClientOptions
 {
     /// <summary>Where preferences, caches and downloads live.</summary>
@@ -19,4 +19,33 @@ public sealed record ClientOptions
 
     /// <summary>A deep link the game was opened with.</summary>
     public string? Link { get; init; }
+
+    /// <summary>The privacy pages of the EU editions, the CN editions and all others; none by default.</summary>
+    public string? PrivacyPageEU { get; init; }
+
+    public string? PrivacyPageCN { get; init; }
+
+    public string? PrivacyPageOther { get; init; }
+
+    /// <summary>Where the start screen's support button leads; none by default.</summary>
+    public string? SupportPage { get; init; }
+
+    /// <summary>The privacy page of the edition's group, when one is set and is a web page.</summary>
+    public string? PrivacyPage(bool eu, bool cn)
+    {
+        var page = eu ? PrivacyPageEU : cn ? PrivacyPageCN : PrivacyPageOther;
+        return SafeLink.IsWebPage(page) ? page : null;
+    }
+
+    /// <summary>The server's host and port; no server gives an empty host (offline play).</summary>
+    public (string Host, string Port) ServerHostAndPort()
+    {
+        if (string.IsNullOrWhiteSpace(Server))
+        {
+            return ("", "443");
+        }
+
+        var colon = Server.LastIndexOf(':');
+        return colon <= 0 ? (Server, "443") : (Server[..colon], Server[(colon + 1)..]);
+    }
 }

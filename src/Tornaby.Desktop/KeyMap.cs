@@ -27,6 +27,7 @@ internal static class KeyMap
         SDL_Keycode.SDLK_V => Key.V,
         SDL_Keycode.SDLK_X => Key.X,
         SDL_Keycode.SDLK_Z => Key.Z,
+        SDL_Keycode.SDLK_K => Key.K,
         _ => Key.None,
     };
 }

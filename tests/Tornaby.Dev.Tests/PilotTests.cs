@@ -9,9 +9,9 @@ public sealed class PilotTests
     {
         using var first = new PilotClient("first");
         using var second = new PilotClient("second");
-        first.Boot(Path.Combine(Path.GetTempPath(), "tornaby-pilot-a"));
+        first.Boot(FreshFolder());
 
-        Assert.Equal("StartScreen", first.ActiveScene);
+        Assert.Equal("ConnectionScreen", first.ActiveScene);
         Assert.Equal("Empty", second.ActiveScene);
         Assert.True(first.IsVisible("Tornaby"));
         Assert.False(second.IsVisible("Tornaby"));
@@ -22,8 +22,11 @@ public sealed class PilotTests
     public void Click_FailsWhenTheTargetIsNotThere()
     {
         using var client = new PilotClient("lonely");
-        client.Boot(Path.Combine(Path.GetTempPath(), "tornaby-pilot-b"));
+        client.Boot(FreshFolder());
         var failure = Assert.Throws<PilotException>(() => client.Click("No such button"));
         Assert.Contains("not visible", failure.Message);
     }
+
+    private static string FreshFolder() =>
+        Directory.CreateTempSubdirectory("tornaby-pilot-").FullName;
 }

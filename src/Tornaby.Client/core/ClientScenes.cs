@@ -7,14 +7,38 @@ public static class ClientScenes
 {
     public static void RegisterAll()
     {
-        Scenes.Register(ClientApp.FirstScene, BuildStartScreen);
+        Scenes.Register(ClientApp.FirstScene, BuildConnectionScreen);
+        Scenes.Register("LoadingScreen", BuildLoadingScreen);
+        Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
+        ConnectionErrorIndicator.RegisterTemplate();
     }
 
-    private static void BuildStartScreen()
+    private static void Camera()
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Kit.Theme.Ink;
-        StartScreen.Build();
+    }
+
+    private static void BuildConnectionScreen()
+    {
+        Camera();
+        SceneSound.Place(SceneSound.MenuLoop);
+        var screen = StartScreen.Build();
+        ServerLink.PlaceInScene();
+        new SceneObject("ConnectionManager").AddComponent<ConnectionManager>().screen = screen;
+    }
+
+    private static void BuildLoadingScreen()
+    {
+        Camera();
+        LoadingLanding.Build();
+    }
+
+    private static void BuildMainMenu()
+    {
+        Camera();
+        SceneSound.Place(SceneSound.MenuLoop);
+        MainMenuLanding.Build();
     }
 }

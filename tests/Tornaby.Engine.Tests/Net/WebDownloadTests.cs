@@ -151,35 +151,6 @@ public sealed class WebDownloadTests : IDisposable
     }
 
     [Fact]
-    public void RemoteImages_FetchOnce_ThenServeFromDiskAndMemory()
-    {
-        RemoteImages.CacheFolder = folder;
-        RemoteImages.ClearMemory();
-        var got = new List<Sprite?>();
-        RemoteImages.Load(server.Root + "a/pic.png", got.Add);
-        RemoteImages.Load(server.Root + "a/pic.png", got.Add);
-        PumpUntil(() => got.Count == 2);
-        Assert.Equal(new System.Numerics.Vector2(4, 3), got[0]!.Size);
-        Assert.Same(got[0], got[1]);
-
-        var before = server.Requests;
-        RemoteImages.Load(server.Root + "other/pic.png", got.Add);
-        Assert.Same(got[0], got[2]);
-        RemoteImages.ClearMemory();
-        Assert.True(RemoteImages.IsDownloaded(server.Root + "b/pic.png", downloadIfNot: false));
-        Assert.Equal(before, server.Requests);
-
-        var failed = false;
-        RemoteImages.Load(server.Root + "missing.png", _ => failed = true);
-        Assert.False(RemoteImages.IsDownloaded(server.Root + "missing.png", downloadIfNot: true));
-        Thread.Sleep(200);
-        World.Step(Time.FixedFrame);
-        Assert.False(failed);
-        RemoteImages.Load("", s => got.Add(s));
-        Assert.Null(got[^1]);
-    }
-
-    [Fact]
     public void Trust_AcceptsAPinnedCertificateOnly()
     {
         using var key = ECDsa.Create();

@@ -10,7 +10,7 @@ public static class LintCommand
     {
         var content = new Option<string>("--content") { Description = "The content folder", DefaultValueFactory = _ => StorageFolders.FindContent() };
         var source = new Option<string>("--source") { Description = "The client's source folder", DefaultValueFactory = _ => FindClientSource() };
-        var command = new Command("lint", "Content: text keys, placeholders, glyphs and game data") { content, source };
+        var command = new Command("lint", "Content: text keys, placeholders, glyphs, art, sounds and game data") { content, source };
         command.SetAction(result => Run(result.GetValue(content)!, result.GetValue(source)!));
         return command;
     }
@@ -18,7 +18,9 @@ public static class LintCommand
     public static int Run(string content, string source)
     {
         var texts = TextLint.Run(content, source);
+        var art = ArtLint.Run(content, source);
         var problems = new List<string>(texts.Problems);
+        problems.AddRange(art.Problems);
         var gameData = new GameDataLint(Path.Combine(content, "gamedata"), problems.Add);
         gameData.Run();
         foreach (var problem in problems)
@@ -26,7 +28,9 @@ public static class LintCommand
             Console.WriteLine(problem);
         }
 
-        Console.WriteLine($"texts={texts.Texts} keys_used={texts.KeysUsed} gamedata_checks={gameData.Checks} battles_without_reward={gameData.LongestWait} problems={problems.Count}");
+        Console.WriteLine(
+            $"texts={texts.Texts} keys_used={texts.KeysUsed} pictures={art.Pictures} sounds={art.Sounds} names_used={art.NamesUsed} " +
+            $"gamedata_checks={gameData.Checks} battles_without_reward={gameData.LongestWait} problems={problems.Count}");
         if (problems.Count == 0)
         {
             return 0;

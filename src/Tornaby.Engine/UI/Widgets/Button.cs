@@ -5,6 +5,9 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Raised for every press of any button, before its listeners: a game's click sound hangs here.</summary>
+    public static event Action<Button>? AnyPressed;
+
     public virtual void OnPointerClick(PointerEventData data) => Press();
 
     /// <summary>Clicks it as the pointer would, if it is enabled and interactable.</summary>
@@ -12,6 +15,7 @@ public class Button : Selectable, IPointerClickHandler
     {
         if (IsActiveAndEnabled && IsInteractable())
         {
+            AnyPressed?.Invoke(this);
             OnClick.Invoke();
         }
     }

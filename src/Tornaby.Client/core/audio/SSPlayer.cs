@@ -1,0 +1,96 @@
+using System.Collections;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// A scene's soundtrack: an optional intro, then the loop after it; the tutorial's own track while the
+/// early tutorial runs. Both sources go through "Soundtracks".
+/// </summary>
+public sealed class SSPlayer : Behaviour
+{
+    public AudioClip? tutorialClip { get; set; }
+
+    public AudioSource? Intro { get; set; }
+
+    public AudioSource? Loop { get; set; }
+
+    public float initdelaytime { get; set; } = 0.2f;
+
+    public double playtime { get; private set; }
+
+    public bool isInit { get; private set; }
+
+    /// <summary>Puts a soundtrack in the scene: an object tagged for the sound manager with an intro and a loop source.</summary>
+    public static SSPlayer Place(AudioClip? loop, AudioClip? intro = null)
+    {
+        var holder = new SceneObject("Soundtrack") { Tag = MusicAndSFXManager.SoundtrackTag };
+        var introSource = holder.AddComponent<AudioSource>();
+        introSource.Clip = intro;
+        var loopSource = holder.AddComponent<AudioSource>();
+        loopSource.Clip = loop;
+        loopSource.Loop = true;
+        var player = holder.AddComponent<SSPlayer>();
+        player.Intro = introSource;
+        player.Loop = loopSource;
+        return player;
+    }
+
+    /// <summary>Starts the soundtrack over, as when the scene began.</summary>
+    public void Restart() => Begin();
+
+    /// <summary>The battle's end screen: the soundtrack stops 4 s later.</summary>
+    public void OnEndAttackMenu(bool win) => StartRoutine(FadeSound());
+
+    protected override void Start()
+    {
+        isInit = true;
+        Begin();
+    }
+
+    protected override void OnEnable()
+    {
+        if (isInit)
+        {
+            Begin();
+        }
+    }
+
+    private void Begin()
+    {
+        if (Constants.isTutorial && tutorialClip is not null && Loop is not null
+            && EncryptedPreferences.Default.GetInt("TutorialStatus", 0) <= 9)
+        {
+            Constants.SetToMusic(Loop);
+            Loop.Clip = tutorialClip;
+            Loop.Play();
+            return;
+        }
+
+        PlayOST();
+    }
+
+    private void PlayOST()
+    {
+        playtime = initdelaytime;
+        if (Intro?.Clip is { } intro)
+        {
+            Constants.SetToMusic(Intro);
+            Intro.PlayDelayed((float)playtime);
+            playtime += intro.Length;
+        }
+
+        if (Loop is not null)
+        {
+            Constants.SetToMusic(Loop);
+            Loop.PlayDelayed((float)playtime);
+        }
+    }
+
+    private IEnumerator FadeSound()
+    {
+        yield return Wait.Seconds(4f);
+        Intro?.Stop();
+        Loop?.Stop();
+    }
+}

@@ -1,0 +1,68 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The scene's interface sound player: one per scene, placed by the scene. Each clip plays once on an
+/// object of its own through "SFX", over a paused listener, and the object goes when the clip has ended.
+/// </summary>
+public sealed class UISound : Behaviour
+{
+    public const string OneShotName = "OneShotAudio";
+
+    private static UISound? instance;
+
+    /// <summary>The scene's player, or none.</summary>
+    public static UISound? Instance
+    {
+        get
+        {
+            if (!instance.Exists())
+            {
+                instance = World.FindFirst<UISound>();
+            }
+
+            return instance.Exists() ? instance : null;
+        }
+    }
+
+    /// <summary>Plays an interface clip once.</summary>
+    public void PlaySound(AudioClip? inClip) => PlayOnce(inClip);
+
+    /// <summary>Plays an interface clip once, whether or not the scene has a player (the game's own clicks).</summary>
+    public static void PlayOnce(AudioClip? inClip)
+    {
+        if (inClip is null)
+        {
+            return;
+        }
+
+        var shot = new SceneObject(OneShotName);
+        var source = shot.AddComponent<AudioSource>();
+        Constants.SetToSFX(source);
+        source.Clip = inClip;
+        source.IgnoreListenerPause = true;
+        source.Play();
+        shot.DontDestroyOnLoad();
+        World.Destroy(shot, inClip.Length + 1f);
+    }
+
+    protected override void Awake()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            World.DestroyImmediate(Object);
+            return;
+        }
+
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

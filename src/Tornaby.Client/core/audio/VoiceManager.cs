@@ -1,0 +1,90 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The voice clips of the interface language, from the voice packs that ship with the game
+/// ("voices_bundle_" and the language in lower case); English, then Persian, when a language has none.
+/// </summary>
+public sealed class VoiceManager : Behaviour
+{
+    private static VoiceManager? instance;
+
+    public Dictionary<string, AudioClip> clips { get; private set; } = new(StringComparer.Ordinal);
+
+    public Language language { get; private set; }
+
+    public AssetPack? assetBundle { get; private set; }
+
+    public static VoiceManager Instance
+    {
+        get
+        {
+            if (!instance.Exists())
+            {
+                instance = World.FindFirst<VoiceManager>(includeInactive: true);
+                if (instance is null)
+                {
+                    Log.Info("Creating Voice Manager");
+                    instance = new SceneObject("Voice Manager").AddComponent<VoiceManager>();
+                }
+            }
+
+            return instance!;
+        }
+    }
+
+    public static string PackName(Language language) =>
+        Constants.VOICES_ASSET_BUNDLE_PREFIX + language.ToString().ToLowerInvariant();
+
+    public AudioClip? GetClip(string clipName) => clips.GetValueOrDefault(clipName);
+
+    /// <summary>Loads the clips of <paramref name="expliciLanguage"/> (a <see cref="Language"/> value), or of the interface language for -1.</summary>
+    public void LoadVoices(int expliciLanguage)
+    {
+        if (expliciLanguage == -1 && clips.Count > 0 && language == Constants.language)
+        {
+            return;
+        }
+
+        language = expliciLanguage == -1 ? Constants.language : (Language)expliciLanguage;
+        assetBundle?.Unload(unloadAllLoadedObjects: true);
+        assetBundle = AssetBundleManager.LoadAssetBundleFromFile(PackName(language))
+            ?? AssetBundleManager.LoadAssetBundleFromFile(PackName(Language.EN))
+            ?? AssetBundleManager.LoadAssetBundleFromFile(PackName(Language.FA));
+        clips = assetBundle is null ? new Dictionary<string, AudioClip>(StringComparer.Ordinal) : PackSounds.All(assetBundle);
+    }
+
+    protected override void Awake()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            World.DestroyImmediate(Object);
+            return;
+        }
+
+        Log.Info("Initialzing");
+        instance = this;
+        Object.DontDestroyOnLoad();
+        Scenes.Loaded += OnSceneLoaded;
+        LoadVoices(-1);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            Scenes.Loaded -= OnSceneLoaded;
+            assetBundle?.Unload(unloadAllLoadedObjects: true);
+            instance = null;
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Name == "ConnectionScreen")
+        {
+            LoadVoices(-1);
+        }
+    }
+}

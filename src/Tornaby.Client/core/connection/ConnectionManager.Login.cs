@@ -1,0 +1,164 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+public sealed partial class ConnectionManager
+{
+    /// <summary>Signed in: spreads the answer over the client, then goes on to the tutorial, a battle or the menu.</summary>
+    public void MT_OnLoggedIn(JSONObject data)
+    {
+        connectionState = ConnectionState.loggedIn;
+        SetHintText();
+        SetProfileData(data);
+        if (Constants.store == Store.Mena_AppStore && !LanguageGate.HasSave())
+        {
+            LanguageGate.OpenMenu(language =>
+            {
+                LanguageGate.SaveLanguage(language);
+                StartOver();
+            });
+            return;
+        }
+
+        ContinueLogin(data);
+    }
+
+    public void SetProfileData(JSONObject data)
+    {
+        Constants.isDirectBuyAvailable = data.GetBool("isDirectBuyAvailable");
+        Constants.isXsollaBuyAvailable = data.GetBool("isXsollaBuyAvailable");
+        if (data.GetBool("isShowPersian"))
+        {
+            Constants.isShowPersian = true;
+        }
+
+        if (data.GetField("username")?.AsString is { } name)
+        {
+            PlayerProfile.playerName = name;
+        }
+
+        var nameSection = data.GetField("nameSection");
+        PlayerProfile.BadName = nameSection?.GetBool("badName") ?? false;
+        PlayerProfile.ChangeNameCount = nameSection?.GetInt("changedNameCount") ?? 0;
+        PlayerProfile.IsTestAccount = data.GetBool("testAccount");
+        if (string.IsNullOrEmpty(UniqueID))
+        {
+            DesignEvents.Send("Register");
+        }
+
+        if (data.GetField("UID")?.AsString is { Length: > 0 } uid)
+        {
+            UniqueID = uid;
+        }
+
+        PlayerProfile.experimentGroup = data.GetField("experimentGroup")?.AsString;
+        if (data.GetField("HID")?.AsString is { } hid)
+        {
+            HID = hid;
+        }
+
+        Preferences.Default.SetString("HID", HID);
+        PlayerProfile.HID = HID;
+        var secure = EncryptedPreferences.Default;
+        secure.SetString("DID", DeviceID);
+        secure.SetString("UID", UniqueID);
+        PlayerProfile.UID = UniqueID;
+        SaveSystem.UpdateUID();
+        if (data.GetField("referral") is { IsObject: true } referral)
+        {
+            PlayerProfile.ReferralCode = referral.GetString("code");
+        }
+
+        if (data.GetField("gamedata") is { IsObject: true } gamedata)
+        {
+            // The configuration store takes the rest of the game data; the text tables follow their record now.
+            var tables = gamedata.GetField("LocalizationFileDownloadConfig");
+            LocalizationFileManager.Apply(tables is { IsObject: true } ? Models.LocalizationFileDownloadConfig.FromJson(tables.Print()) : null);
+        }
+
+        PlayerProfile.isLoggedInOnWeekend = data.GetBool("isLoggedInOnWeekend");
+        secure.Save();
+        Preferences.Default.Save();
+    }
+
+    public void ContinueLogin(JSONObject data)
+    {
+        var secure = EncryptedPreferences.Default;
+        if (data.GetField("hasLinkAcc") is { IsBool: true, AsBool: false })
+        {
+            secure.SetInt("LinkAccStatus", 0);
+            SaveSystem.SetInt("GameCenterLinked", 0);
+            SaveSystem.SetInt("AppleLinked", 0);
+            secure.SetInt("BazaarLinked", 0);
+        }
+
+        if (data.GetField("TutorialStatus") is { IsNumber: true } status)
+        {
+            var done = status.AsFloat < 0f;
+            secure.SetInt("TutorialStatus", done ? 0 : Constants.TutorialStep(status.AsFloat));
+            Constants.TutorialStatus = !done;
+        }
+
+        secure.Save();
+        if (Constants.isTutorial)
+        {
+            Continuation.StartTutorial();
+        }
+        else if (data.GetField("resumeBattle") is { IsObject: true } battle)
+        {
+            if (isReconnecting)
+            {
+                socketComponent?.SetGameState("ConnectionScreen");
+                Scenes.Load(Scenes.ActiveBuildIndex);
+            }
+            else
+            {
+                LoadBattle(battle.GetInt("arenaID"), battle.GetString("customArenaID"));
+            }
+        }
+        else
+        {
+            LoadMainMenu();
+        }
+
+        var plain = Preferences.Default;
+        DesignEvents.Send("OnLoggedIn", plain.GetInt("RetryCount"));
+        plain.SetInt("RetryCount", 0);
+        plain.Save();
+    }
+
+    public void LoadMainMenu()
+    {
+        Scenes.LoadInBackground("LoadingScreen");
+        Constants.NextScene = "MainMenu";
+    }
+
+    public void LoadBattle(int arenaID, string customArenaID)
+    {
+        Constants.Print(DebugLevel.ciritical, "[ConnectionManager] LoadBattle roomID: " + arenaID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Scenes.LoadInBackground("LoadingScreen");
+        if (string.IsNullOrEmpty(customArenaID) || !Continuation.IsPackDownloaded(customArenaID))
+        {
+            Constants.NextScene = "Arena_" + (arenaID + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            Constants.customArenaID = customArenaID;
+            Constants.NextScene = "CustomArena";
+        }
+    }
+
+    /// <summary>Back to the start scene to sign in again: an open link closes without the problem box.</summary>
+    public static void StartOver()
+    {
+        if (ServerLink.Find() is { IsConnected: true } link)
+        {
+            Constants.NoDisconnectDialog = true;
+            link.Close();
+        }
+        else
+        {
+            Scenes.Load("ConnectionScreen");
+        }
+    }
+}

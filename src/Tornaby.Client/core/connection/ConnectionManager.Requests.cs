@@ -1,0 +1,85 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+public sealed partial class ConnectionManager
+{
+    /// <summary>The configurations whose cached versions travel with the sign-in, in their order.</summary>
+    public static readonly string[] ConfigNames =
+    [
+        "ShopInfo", "HeroBalanceInfo", "HeroUpgradeInfo", "ArenaInfo", "ChestInfo", "ClanConfig", "TournamentConfig",
+        "VideoAdSetting", "SmartHintSetting", "SkinInfo", "TrophyRoadConfig", "ArenaDownloadInfo", "ChestSpriteDownloadInfo",
+        "HeroBoostConfig", "ReferralConfig", "ConversionConstants", "BattlePassConfig", "EventLeagueConfig",
+    ];
+
+    public JSONObject SignInRequest()
+    {
+        var request = JSONObject.CreateObject();
+        request.AddField("username", Texts.Get("KEY_NEW_PLAYER_NAME"));
+        request.AddField("UID", UniqueID);
+        request.AddField("DID", DeviceID);
+        foreach (var name in ConfigNames)
+        {
+            AddConfigVersion(request, name);
+        }
+
+        request.AddField("store", Constants.store.ToString().ToLowerInvariant());
+        request.AddField("language", Constants.language.ToString().ToLowerInvariant());
+        AddDevice(request);
+        var pushId = Preferences.Default.GetString("PNID");
+        if (pushId.Length > 0)
+        {
+            request.AddField("PNID", pushId);
+        }
+
+        return request;
+    }
+
+    public JSONObject SignUpRequest(bool checkPlayerExists)
+    {
+        var request = JSONObject.CreateObject();
+        request.AddField("username", Texts.Get("KEY_NEW_PLAYER_NAME"));
+        request.AddField("DID", DeviceID);
+        request.AddField("version", StartScreen.Version);
+        request.AddField("checkPlayerExists", checkPlayerExists);
+        request.AddField("store", Constants.store.ToString().ToLowerInvariant());
+        request.AddField("language", Constants.language.ToString().ToLowerInvariant());
+        AddTime(request);
+        request.AddField("hasQuest", true);
+        return request;
+    }
+
+    private static void AddDevice(JSONObject request)
+    {
+        request.AddField("version", StartScreen.Version);
+        AddTime(request);
+        request.AddField("hasQuest", true);
+    }
+
+    private static void AddTime(JSONObject request)
+    {
+        var zone = Clock.Provider.LocalTimeZone;
+        if (!string.IsNullOrEmpty(zone.StandardName))
+        {
+            request.AddField("timeZone", zone.StandardName);
+        }
+
+        request.AddField("timeOffset", (long)zone.GetUtcOffset(Clock.UtcNow).TotalMilliseconds);
+    }
+
+    // The cached document's own version; two configurations always travel, empty while the built-in one is used.
+    private static void AddConfigVersion(JSONObject request, string name)
+    {
+        var cached = EncryptedPreferences.Default.GetString(name);
+        var version = cached.Length > 0 && JSONObject.TryParse(cached, out var document) ? document.GetField("lastModified") : null;
+        if (name is "ReferralConfig" or "ConversionConstants")
+        {
+            request.AddField(name, version is null ? "" : version.AsString ?? version.Print());
+        }
+        else if (version is not null)
+        {
+            request.AddField(name, version.Copy());
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tornaby.Client;
+
+/// <summary>How far the start scene's connection has come.</summary>
+public enum ConnectionState
+{
+    disconnected = 0,
+    connected = 1,
+    loggedIn = 2,
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>The sign-in's view of the socket component; one per component, so handlers can be taken off again.</summary>
+public sealed class SocketLinkAdapter : IServerLink
+{
+    private static readonly ConditionalWeakTable<SocketIOComponent, SocketLinkAdapter> Adapters = new();
+
+    private readonly SocketIOComponent socket;
+    private readonly Dictionary<Action<JSONObject?>, Action<SocketIOEvent>> wrapped = [];
+
+    private SocketLinkAdapter(SocketIOComponent socket) => this.socket = socket;
+
+    public bool HasLoginError
+    {
+        set => socket.hasLoginError = value;
+    }
+
+    public bool IsConnected => socket.IsConnected;
+
+    public static SocketLinkAdapter For(SocketIOComponent socket) => Adapters.GetValue(socket, static s => new SocketLinkAdapter(s));
+
+    /// <summary>Connects the sign-in, the socket component and the dispatcher to each other; once at boot.</summary>
+    public static void Install()
+    {
+        ServerLink.Find = static () => SocketIOComponent.Instance is { } socket ? For(socket) : null;
+        ServerLink.Create = static () =>
+        {
+            SocketIOComponent.RegisterTemplate();
+            return Templates.Instantiate(SocketIOComponent.TemplatePath)?.GetComponent<SocketIOComponent>() is { } socket ? For(socket) : null;
+        };
+        ServerLink.Post = static action =>
+        {
+            if (DoOnMainThread.Existing is { } dispatcher)
+            {
+                dispatcher.RunOnMainThread(action);
+            }
+            else
+            {
+                GameThread.Post(action);
+            }
+        };
+        ServerLink.ClearPosted = static () => DoOnMainThread.Existing?.Clear();
+        ServerLink.PlaceInScene = static () =>
+        {
+            _ = DoOnMainThread.Instance;
+            if (SocketIOComponent.Instance is null)
+            {
+                SocketIOComponent.RegisterTemplate();
+                Templates.Instantiate(SocketIOComponent.TemplatePath);
+            }
+        };
+        LinkHost.ShortVersion = Constants.GetShortApplicationVersion;
+        LinkHost.IsDevelopmentBuild = Constants.isInDevelopment;
+        LinkHost.IsTutorial = static () => Constants.isTutorial;
+        LinkHost.ShowConnectionError = static open => ConnectionErrorIndicator.Instance.ShowError(open);
+    }
+
+    public void Connect(string host, string port, bool disableSSL)
+    {
+        if (int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            socket.Connect(host, number, disableSSL);
+        }
+        else
+        {
+            Log.Warning("the server's port is no number");
+        }
+    }
+
+    public void Close() => socket.Close();
+
+    public void Discard() => World.Destroy(socket.Object);
+
+    public void On(string name, Action<JSONObject?> handler)
+    {
+        if (!wrapped.TryGetValue(handler, out var inner))
+        {
+            inner = e => handler(e.data);
+            wrapped[handler] = inner;
+        }
+
+        socket.On(name, inner);
+    }
+
+    public void Off(string name, Action<JSONObject?> handler)
+    {
+        if (wrapped.TryGetValue(handler, out var inner))
+        {
+            socket.Off(name, inner);
+        }
+    }
+
+    public void Emit(string name, JSONObject data) => socket.Emit(name, data);
+
+    public void Emit(string name, JSONObject data, Action<JSONObject> answer) =>
+        socket.Emit(name, data, reply => answer(reply.IsArray && reply.Count > 0 ? reply[0] : reply));
+
+    public void SetGameState(string sceneName) => socket.SetGameState(sceneName);
+}

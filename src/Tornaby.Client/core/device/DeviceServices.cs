@@ -1,0 +1,21 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>The services that live for the whole run: packs, pictures, and the development log and capture.</summary>
+public static class DeviceServices
+{
+    public static void Start()
+    {
+        _ = AssetBundleDownloadManager.Instance;
+        Continuation.IsPackDownloaded = static id => AssetBundleDownloadManager.Instance.IsDownloaded(id);
+        _ = LoadSpriteFromURL.Instance;
+        _ = AssetBundleManager.Instance;
+        var tools = new SceneObject("LogHandler");
+        tools.AddComponent<LogHandler>();
+        if (Constants.isInDevelopment)
+        {
+            tools.AddComponent<ScreenShot>();
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using SkiaSharp;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// A development capture: "k" or <see cref="TakeHiResShot"/> renders the game at <see cref="resWidth"/> ×
+/// <see cref="resHeight"/> into a PNG under the data folder's "screenshots".
+/// </summary>
+public sealed class ScreenShot : Behaviour
+{
+    public const string FolderName = "screenshots";
+
+    private static ScreenShot? instance;
+
+    public int resWidth { get; set; } = 3840;
+
+    public int resHeight { get; set; } = 2160;
+
+    public bool takeHiResShot { get; private set; }
+
+    /// <summary>Where the last capture went.</summary>
+    public string? LastPath { get; private set; }
+
+    public static ScreenShot? Instance
+    {
+        get
+        {
+            if (!instance.Exists())
+            {
+                instance = World.FindFirst<ScreenShot>();
+            }
+
+            return instance.Exists() ? instance : null;
+        }
+    }
+
+    public static string ScreenShotName(int width, int height) =>
+        Path.Combine(StorageFolders.Default.PersistentPath(FolderName),
+            string.Create(CultureInfo.InvariantCulture, $"screen_{width}x{height}_{Clock.Now:yyyy-MM-dd_HH-mm-ss}.png"));
+
+    public void TakeHiResShot() => takeHiResShot = true;
+
+    protected override void Awake()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            World.DestroyImmediate(Object);
+            return;
+        }
+
+        instance = this;
+        Object.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!takeHiResShot && !Input.WasPressed(Key.K))
+        {
+            return;
+        }
+
+        takeHiResShot = false;
+        using var bitmap = new SKBitmap(new SKImageInfo(resWidth, resHeight, SKColorType.Rgb888x, SKAlphaType.Opaque));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            RenderPipeline.Draw(canvas, resWidth, resHeight);
+        }
+
+        var path = ScreenShotName(resWidth, resHeight);
+        using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+        {
+            AtomicFile.Write(path, data.AsSpan());
+        }
+
+        LastPath = path;
+        Log.Info($"Took screenshot to: {path}");
+    }
+}

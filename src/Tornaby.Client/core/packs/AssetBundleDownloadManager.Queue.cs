@@ -1,0 +1,100 @@
+using System.Collections;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>The download queue: one start per 0.1 s, at most five started jobs, failed ones queued again.</summary>
+public sealed partial class AssetBundleDownloadManager
+{
+    private static readonly Comparison<AssetBundleCustomDownloader> ByPriority =
+        static (a, b) => b.downloadableAssetBundle.downloadPriority.CompareTo(a.downloadableAssetBundle.downloadPriority);
+
+    /// <summary>Takes the body of a finished request (none when it failed) and stores the pack or queues the job again.</summary>
+    internal void OnAssetBundleDownloaded(byte[]? downloadedData, AssetBundleCustomDownloader downloader)
+    {
+        currentDownloaders.Remove(downloader);
+        var id = downloader.downloadableAssetBundle.assetBundleID;
+        if (downloadedData is not { Length: > 0 } || !IsPack(downloadedData, id))
+        {
+            if (downloader.attempts < MaxAttempts)
+            {
+                AddToDownloadQueue(downloader);
+            }
+
+            return;
+        }
+
+        var path = GetAssetBundleFilePath(id);
+        try
+        {
+            AtomicFile.Write(path, downloadedData);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[AssetBundleDownloadManager] cannot store {id}: {exception.Message}");
+            assetBundlesCacheData.Remove(id);
+            SaveCache();
+            return;
+        }
+
+        assetBundlesCacheData[id] = new DownloadableAssetBundleCacheData(id, downloader.downloadableAssetBundle.version, path);
+        SaveCache();
+        if (assetBundles.Remove(id, out var open))
+        {
+            open.Unload(unloadAllLoadedObjects: false);
+        }
+
+        foreach (var listener in downloadListeners.ToArray())
+        {
+            if (listener.assetBundleID == id)
+            {
+                listener.OnAssetBundleDownloaded(id);
+            }
+        }
+
+        downloadListeners.RemoveAll(listener => listener.assetBundleID == id);
+    }
+
+    private static bool IsPack(byte[] data, string id)
+    {
+        try
+        {
+            AssetPack.Open(data, id);
+            return true;
+        }
+        catch (PackException exception)
+        {
+            Log.Warning($"[AssetBundleDownloadManager] {id} is no pack: {exception.Message}");
+            return false;
+        }
+    }
+
+    private void AddToDownloadQueue(AssetBundleCustomDownloader downloader)
+    {
+        downloadersQueue.Add(downloader);
+        downloadersQueue.Sort(ByPriority);
+        if (downloadProcessingCoRoutine is not { IsDone: false })
+        {
+            downloadProcessingCoRoutine = StartRoutine(DownloadQueueProcessing());
+        }
+    }
+
+    private IEnumerator DownloadQueueProcessing()
+    {
+        yield return null;
+        while (downloadersQueue.Count > 0)
+        {
+            if (currentDownloaders.Count < MAX_CONCURRENT_DOWNLOADS)
+            {
+                var next = downloadersQueue[0];
+                downloadersQueue.RemoveAt(0);
+                currentDownloaders.Add(next);
+                next.StartDownload();
+            }
+
+            yield return Wait.Seconds(StartInterval);
+        }
+
+        downloadProcessingCoRoutine = null;
+    }
+}

@@ -1,0 +1,90 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// Keeps the running special offer's art pack loaded, and opens packs that ship with the game
+/// (in the content folder) at once.
+/// </summary>
+public sealed class AssetBundleManager : Behaviour
+{
+    private static AssetBundleManager? instance;
+
+    public AssetBundleDownloader? specialOfferDownloader { get; private set; }
+
+    public static AssetBundleManager Instance
+    {
+        get
+        {
+            if (!instance.Exists())
+            {
+                instance = World.FindFirst<AssetBundleManager>(includeInactive: true)
+                    ?? new SceneObject("Asset Bundle Manager").AddComponent<AssetBundleManager>();
+            }
+
+            return instance!;
+        }
+    }
+
+    /// <summary>Opens the shipped pack file of that name on the calling thread; none when it is missing or does not open.</summary>
+    public static AssetPack? LoadAssetBundleFromFile(string assetBundleName)
+    {
+        if (!PackNames.IsPlain(assetBundleName))
+        {
+            return null;
+        }
+
+        var path = StorageFolders.Default.ContentPath(Path.Combine("packs", assetBundleName));
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return AssetPack.LoadNow(path);
+        }
+        catch (Exception exception) when (exception is PackException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[AssetBundleManager] {assetBundleName}: {exception.Message}");
+            return null;
+        }
+    }
+
+    public void LoadSpecialOfferAssetBundle(string uri)
+    {
+        if (specialOfferDownloader is not null)
+        {
+            if (specialOfferDownloader.uri == uri)
+            {
+                return;
+            }
+
+            specialOfferDownloader.Unload();
+            specialOfferDownloader = null;
+        }
+
+        specialOfferDownloader = new AssetBundleDownloader(this);
+        specialOfferDownloader.Load(uri, static _ => Log.Info("Special Offer Asset Bundle Loaded"), 0);
+    }
+
+    protected override void Awake()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            World.DestroyImmediate(Object);
+            return;
+        }
+
+        instance = this;
+        Object.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// Pictures by link (banners, offers, backgrounds): each link is kept as a file in the temporary cache,
+/// named by a hash of the whole link, and decoded once per run. Bytes that are no picture give no sprite
+/// and their file is deleted. A failed download calls nobody; the next request tries again.
+/// </summary>
+public sealed class LoadSpriteFromURL : Behaviour
+{
+    public const string CacheFolderName = "images";
+
+    private static LoadSpriteFromURL? instance;
+
+    private readonly Dictionary<string, List<Action<Sprite?>?>> downloading = new(StringComparer.Ordinal);
+
+    public Dictionary<string, Sprite> cachedSprite { get; } = new(StringComparer.Ordinal);
+
+    public static LoadSpriteFromURL Instance
+    {
+        get
+        {
+            if (!instance.Exists())
+            {
+                instance = new SceneObject(nameof(LoadSpriteFromURL)).AddComponent<LoadSpriteFromURL>();
+            }
+
+            return instance!;
+        }
+    }
+
+    public static string GetFilePathFromURL(string url)
+    {
+        var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url)))[..40];
+        return StorageFolders.Default.TemporaryPath(Path.Combine(CacheFolderName, name));
+    }
+
+    public void LoadSprite(string? url, Action<Sprite?> resultCB)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            resultCB(null);
+            return;
+        }
+
+        LoadImageFromFile(url, resultCB);
+    }
+
+    public bool IsImageDownloaded(string? url, bool downloadIfNot)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            return false;
+        }
+
+        var path = GetFilePathFromURL(url);
+        if (cachedSprite.ContainsKey(Path.GetFileName(path)) || (File.Exists(path) && FromFile(path) is not null))
+        {
+            return true;
+        }
+
+        if (downloadIfNot)
+        {
+            LoadImageFromURL(url, null);
+        }
+
+        return false;
+    }
+
+    protected override void Awake()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            World.DestroyImmediate(Object);
+            return;
+        }
+
+        instance = this;
+        Object.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private void LoadImageFromFile(string url, Action<Sprite?> resultCB)
+    {
+        var path = GetFilePathFromURL(url);
+        if (cachedSprite.TryGetValue(Path.GetFileName(path), out var held))
+        {
+            resultCB(held);
+            return;
+        }
+
+        if (File.Exists(path) && FromFile(path) is { } sprite)
+        {
+            resultCB(sprite);
+            return;
+        }
+
+        LoadImageFromURL(url, resultCB);
+    }
+
+    /// <summary>The sprite of a cached file; a file that is no picture is deleted.</summary>
+    private Sprite? FromFile(string path)
+    {
+        var name = Path.GetFileName(path);
+        try
+        {
+            var decoded = ImageSprite.Decode(File.ReadAllBytes(path), name);
+            if (decoded is null)
+            {
+                File.Delete(path);
+                return null;
+            }
+
+            var sprite = new ImageSprite(decoded.Image) { Name = name, Pivot = Vector2.Zero, PixelsPerUnit = 100f };
+            cachedSprite[name] = sprite;
+            return sprite;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Constants.Print(DebugLevel.debug, "[LoadSpriteFromURL]: " + exception.Message);
+            return null;
+        }
+    }
+
+    private void LoadImageFromURL(string url, Action<Sprite?>? resultCB)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            return;
+        }
+
+        // Requests of one link while it downloads share the download.
+        if (downloading.TryGetValue(url, out var waiting))
+        {
+            waiting.Add(resultCB);
+            return;
+        }
+
+        downloading[url] = [resultCB];
+        var path = GetFilePathFromURL(url);
+        WebDownload.GetFile(url, path).OnDone(download =>
+        {
+            downloading.Remove(url, out var callbacks);
+            if (!download.IsSuccess || !this.Exists())
+            {
+                return;
+            }
+
+            cachedSprite.Remove(Path.GetFileName(path));
+            var sprite = File.Exists(path) ? FromFile(path) : null;
+            foreach (var callback in callbacks ?? [])
+            {
+                callback?.Invoke(sprite);
+            }
+        });
+    }
+}

@@ -1,0 +1,42 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Services;
+
+public sealed class BootSoundTests : IDisposable
+{
+    private readonly AudioScope scope = new();
+    private readonly Language language = Constants.language;
+    private readonly Store store = Constants.store;
+
+    public void Dispose()
+    {
+        Constants.language = language;
+        Constants.store = store;
+        AssetPacks.UnloadAll();
+        scope.Dispose();
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_music_off_plays_the_soundtrack_into_a_silent_group_and_clicks_still_sound()
+    {
+        SoundSwitches.Set(SoundSwitches.Music, false);
+        Preferences.CloseAll();
+
+        ClientApp.Boot(new ClientOptions { DataFolder = scope.Storage.Folder, Language = "EN" });
+        Pump.Until(() => World.FindWithTag(MusicAndSFXManager.SoundtrackTag)?.GetComponent<SSPlayer>()?.Loop?.IsPlaying == true, 20);
+
+        Assert.Equal(-80f, AudioMixer.Main.Soundtracks.VolumeDb);
+        Assert.Equal(0f, AudioMixer.Main.Sfx.VolumeDb);
+        Assert.False(AudioMixer.Main.ListenerPaused);
+        Assert.NotNull(MusicAndSFXManager.Instance.levelBGSoundAudioSources);
+        Assert.Equal(0f, AudioScope.Heard(), 4);
+
+        var button = new SceneObject("Any button", ui: true).AddComponent<Button>();
+        Frames.Step(1);
+        button.Press();
+        Frames.Step(1);
+        var click = World.FindByName(UISound.OneShotName)!.GetComponent<AudioSource>()!;
+        Assert.Same(AudioMixer.Main.Sfx, click.Group);
+        Assert.True(click.IsPlaying);
+    }
+}

@@ -1,0 +1,117 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Connection;
+
+[Collection("World")]
+public sealed class LoginAnswerTests
+{
+    [Fact]
+    public void Refusal_KeepsTheScreen_ShowsTheMessageOfTheLanguage_AndItsButtonOpensTheEditionsPage()
+    {
+        using var rig = new SignInRig();
+        var opened = new List<string>();
+        var open = Platform.OpenUrl;
+        Platform.OpenUrl = opened.Add;
+        try
+        {
+            Preferences.Default.SetString("HID", "H9");
+            SignedUp(rig, """{"error":"old","errorMsg":["fa text","en text"],"link":"https://example.test/update?x=1"}""");
+            Assert.True(rig.Link.LoginError);
+            Assert.Equal(1, rig.Link.Closes);
+            Assert.StartsWith("en text\n [", rig.Box.MessageText.Value);
+            Assert.EndsWith("] - [H9]", rig.Box.MessageText.Value);
+
+            rig.Step(20);
+            Frames.Click(rig.Box.MainButton.Object);
+            Assert.Equal(["https://example.test/update?x=1&market=googleplay"], opened);
+            Assert.True(Constants.IsDisconnected);
+        }
+        finally
+        {
+            Platform.OpenUrl = open;
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"error":"x","link":"file:///etc/passwd"}""")]
+    [InlineData("""{"error":"x","link":"javascript:alert(1)"}""")]
+    [InlineData("""{"error":"x","link":"myapp://steal"}""")]
+    public void Refusal_NeverHandsAnythingButAWebPageToTheSystem(string answer)
+    {
+        using var rig = new SignInRig();
+        var opened = new List<string>();
+        var open = Platform.OpenUrl;
+        Platform.OpenUrl = opened.Add;
+        try
+        {
+            SignedUp(rig, answer);
+            rig.Step(20);
+            Frames.Click(rig.Box.MainButton.Object);
+            Assert.Empty(opened);
+        }
+        finally
+        {
+            Platform.OpenUrl = open;
+        }
+    }
+
+    [Fact]
+    public void ErrorText_WithoutMessages_QuotesTheErrorAndTheVersion()
+    {
+        using var scope = new LanguageScope(Language.FA);
+        Assert.Equal("banned [v:" + StartScreen.Version + "]", ConnectionManager.ErrorText(JSONObject.Parse("""{"error":"banned"}""")));
+        Assert.Equal("https://a.test/p?market=googleplay", ConnectionManager.ErrorLink(JSONObject.Parse("""{"link":["https://a.test/p"]}""")));
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(3, 6, true)]
+    [InlineData(7, 10, true)]
+    [InlineData(-1, 0, false)]
+    public void TutorialStatus_BecomesTheClientsStep(int server, int stored, bool running)
+    {
+        using var rig = new SignInRig();
+        SignedUp(rig, $$"""{"UID":"new-account","HID":"H1","username":"Sam","TutorialStatus":{{server}}}""");
+        Assert.Equal(stored, EncryptedPreferences.Default.GetInt("TutorialStatus", 99));
+        Assert.Equal(running, Constants.TutorialStatus);
+    }
+
+    [Fact]
+    public void SignedIn_StoresTheAccount_ReportsTheRetries_AndLandsOnTheMenu()
+    {
+        using var rig = new SignInRig();
+        Preferences.Default.SetInt("RetryCount", 3);
+        var manager = SignedUp(rig, """{"UID":"new-account","HID":"H1","username":"Sam","TutorialStatus":-1,"isDirectBuyAvailable":true}""");
+        Assert.Equal("new-account", EncryptedPreferences.Default.GetString("UID"));
+        Assert.Equal("new-account", PlayerProfile.UID);
+        Assert.Equal("H1", PlayerProfile.HID);
+        Assert.Equal("Sam", PlayerProfile.playerName);
+        Assert.True(Constants.isDirectBuyAvailable);
+        Assert.Contains(("OnLoggedIn", 3f), rig.Events);
+        Assert.Equal(0, Preferences.Default.GetInt("RetryCount"));
+        Assert.Equal(ConnectionState.loggedIn, manager.connectionState);
+
+        rig.Step(12);
+        Assert.Equal("MainMenu", Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void RunningBattle_GoesToItsArena()
+    {
+        using var rig = new SignInRig();
+        SignedUp(rig, """{"UID":"u","HID":"H1","TutorialStatus":-1,"resumeBattle":{"arenaID":2}}""");
+        Assert.Equal("Arena_3", Constants.nextScene);
+        Assert.Equal("ConnectionScreen", Constants.lastScene);
+    }
+
+    // A new device: open, sign-up, then the server's answer handled.
+    private static ConnectionManager SignedUp(SignInRig rig, string answer)
+    {
+        var manager = rig.Start();
+        rig.Link.Raise("open");
+        rig.Step();
+        rig.Link.Raise("loggedin", answer);
+        rig.Step();
+        return manager;
+    }
+}

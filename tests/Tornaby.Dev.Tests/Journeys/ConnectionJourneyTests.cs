@@ -1,0 +1,169 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>A lost server, a slow server and a wiped device, played with the pointer against a real server process.</summary>
+public sealed class ConnectionJourneyTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-link-" + Guid.NewGuid().ToString("N")[..8]);
+    private readonly List<ServerProcess> servers = [];
+
+    private string ServerFolder => Path.Combine(root, "server");
+
+    private string Device => Path.Combine(root, "device");
+
+    public void Dispose()
+    {
+        foreach (var server in servers)
+        {
+            server.Dispose();
+        }
+
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void ServerStoppedInTheMenu_ShowsTheProblemBox_AndRetryAfterItIsBackSignsInAgain()
+    {
+        var server = Serve();
+        using var client = SignedIn(server);
+        var name = client.VisibleTexts[^1];
+
+        server.Kill();
+        client.WaitForLive("Retry");
+        client.Step(30);
+        client.Shot("journey-problem");
+        Assert.Equal("ConnectionScreen", client.ActiveScene);
+        Assert.True(client.IsVisible("The connection to the server was lost. Check your network and try again."));
+
+        Serve(server.HostPort);
+        client.Step(30);
+        client.Click("Retry");
+        client.WaitForLive("Signed in as");
+        client.Step(5);
+        Assert.Equal(name, client.VisibleTexts[^1]);
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void FrozenServer_ShowsTheIndicatorWhileAPingWaits_AndItGoesWhenTheServerAnswers()
+    {
+        var server = Serve();
+        using var client = SignedIn(server);
+        Assert.False(client.IsVisible("Waiting for the server"));
+
+        server.Freeze();
+        var frozen = System.Diagnostics.Stopwatch.StartNew();
+        client.WaitForLive("Waiting for the server", realSeconds: 16f);
+
+        // A ping gets two seconds before the player is told.
+        Assert.True(frozen.Elapsed >= TimeSpan.FromSeconds(2), $"shown after {frozen.Elapsed}");
+        client.Step(20);
+        client.Shot("journey-indicator");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        server.Thaw();
+        client.WaitUntilLive(c => !c.IsVisible("Waiting for the server"), "the indicator to go", realSeconds: 5f);
+        Assert.Equal("MainMenu", client.ActiveScene);
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void WipedPreferences_OfferTheDevicesAccountBack_OkRestoresIt()
+    {
+        var server = Serve();
+        string name;
+        using (var first = SignedIn(server))
+        {
+            name = first.VisibleTexts[^1];
+        }
+
+        WipePreferences();
+        using var client = Started(server);
+        client.WaitForLive("Retrieve account");
+        client.Step(30);
+        client.Shot("journey-retrieve");
+        Assert.Contains(client.VisibleTexts, t => t.Contains(name, StringComparison.Ordinal));
+        client.Step(30);
+        client.Click("OK");
+        client.WaitForLive("Signed in as");
+        client.Step(5);
+        Assert.Equal(name, client.VisibleTexts[^1]);
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void WipedPreferences_NoStartsANewAccount()
+    {
+        var server = Serve();
+        using (SignedIn(server))
+        {
+        }
+
+        var firstAccount = StoredAccountFile();
+        WipePreferences();
+        using var client = Started(server);
+        client.WaitForLive("Retrieve account");
+        client.Step(30);
+        client.Click("No");
+        client.WaitForLive("Signed in as");
+        Assert.NotEqual(firstAccount, StoredAccountFile());
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void AccountTheServerDoesNotKnow_IsRefusedWithItsMessage_AndTheScreenStays()
+    {
+        var server = Serve();
+        using (SignedIn(server))
+        {
+        }
+
+        server.Kill();
+        var stranger = Serve(folder: Path.Combine(root, "other server"));
+        using var client = new PilotClient("refused");
+        client.Boot(Device, stranger.HostPort, stranger.Fingerprint, language: "EN");
+        client.WaitUntilLive(c => c.VisibleTexts.Any(t => t.StartsWith("This account is not known to the server.", StringComparison.Ordinal)), "the refusal");
+        client.Step(120);
+        Assert.Equal("ConnectionScreen", client.ActiveScene);
+        Assert.True(client.IsVisible("OK"));
+        Assert.False(client.IsVisible("Retry"));
+        client.AssertNoFaults();
+    }
+
+    private ServerProcess Serve(string listen = "127.0.0.1:0", string? folder = null)
+    {
+        var server = ServerProcess.Start(folder ?? ServerFolder, listen);
+        servers.Add(server);
+        return server;
+    }
+
+    // A booted client past the terms; the language is given as if chosen before.
+    private PilotClient Started(ServerProcess server)
+    {
+        var client = new PilotClient("device");
+        client.Boot(Device, server.HostPort, server.Fingerprint, language: "EN");
+        client.WaitForLive("Accept");
+        client.Step(30);
+        client.Click("Accept");
+        return client;
+    }
+
+    private PilotClient SignedIn(ServerProcess server)
+    {
+        var client = Started(server);
+        client.WaitForLive("Signed in as");
+        client.Step(5);
+        return client;
+    }
+
+    // Everything the client remembers goes; the device itself stays the same.
+    private void WipePreferences()
+    {
+        foreach (var file in Directory.GetFiles(Device, "prefs*"))
+        {
+            File.Delete(file);
+        }
+    }
+
+    private string StoredAccountFile() => File.ReadAllText(Directory.GetFiles(Device, "prefs*")[0]);
+}

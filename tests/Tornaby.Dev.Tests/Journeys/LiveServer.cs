@@ -1,0 +1,27 @@
+using Tornaby.Server;
+using Tornaby.Server.Hosting;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>A real game server on a free loopback port with its own data folder, for journeys against it.</summary>
+internal sealed class LiveServer : IAsyncDisposable
+{
+    private LiveServer(GameServer server, string folder)
+    {
+        Server = server;
+        Folder = folder;
+    }
+
+    public GameServer Server { get; }
+
+    public string Folder { get; }
+
+    public string HostPort => Server.HostPort;
+
+    public string Fingerprint => Server.Fingerprint;
+
+    public static LiveServer Start(string folder) =>
+        new(GameServer.StartAsync(new ServerOptions { DataFolder = folder, ContentFolder = Tornaby.Engine.StorageFolders.FindContent(), Log = _ => { } }).GetAwaiter().GetResult(), folder);
+
+    public ValueTask DisposeAsync() => Server.DisposeAsync();
+}

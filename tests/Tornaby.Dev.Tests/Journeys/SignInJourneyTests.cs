@@ -1,0 +1,88 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>First start and a restart, played with the pointer against a real server.</summary>
+public sealed class SignInJourneyTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-signin-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void FirstStart_AcceptsTheTerms_SignsUp_AndARestartSignsInToTheSameAccount()
+    {
+        var device = Path.Combine(root, "device");
+        string name;
+        using (var first = new PilotClient("first start"))
+        {
+            first.Boot(device, server.HostPort, server.Fingerprint);
+            first.WaitForLive("English");
+            first.Step(30);
+            first.Shot("journey-language");
+            first.Click("English");
+            first.Click("OK");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Shot("journey-terms");
+            Assert.Equal("ConnectionScreen", first.ActiveScene);
+            first.Click("Accept");
+
+            var status = new List<string>();
+            first.WaitUntilLive(c => Noted(c, status), "the menu");
+            Assert.Equal(["Connecting to the server", "Signing in", "Signed in"], status);
+            Assert.Equal("MainMenu", first.ActiveScene);
+            first.Step(30);
+            first.Shot("journey-landing");
+            name = PlayerName(first);
+            Assert.True(name.Length > 0, string.Join(" | ", first.VisibleTexts));
+            Assert.NotEmpty(name);
+
+            // The sign-in brought the server's text tables down and kept them.
+            first.WaitUntilLive(_ => File.Exists(Path.Combine(device, "Localization.csv")), "the downloaded text table");
+            first.AssertNoFaults();
+        }
+
+        using var again = new PilotClient("restart");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.WaitUntilLive(c => c.ActiveScene == "MainMenu" || c.IsVisible("Accept"), "the menu");
+        Assert.False(again.IsVisible("Accept"));
+        again.WaitForLive("Signed in as");
+        again.Step(5);
+        Assert.Equal(name, PlayerName(again));
+        again.AssertNoFaults();
+    }
+
+    // Notes each new status line under the logo; done once the menu shows.
+    private static bool Noted(PilotClient client, List<string> status)
+    {
+        foreach (var line in new[] { "Connecting to the server", "Signing in", "Signed in" })
+        {
+            if (client.IsVisible(line) && (status.Count == 0 || status[^1] != line))
+            {
+                status.Add(line);
+            }
+        }
+
+        return client.IsVisible("Signed in as");
+    }
+
+    // The landing shows the label, then the player's name below it.
+    private static string PlayerName(PilotClient client)
+    {
+        var texts = client.VisibleTexts;
+        var index = texts.ToList().IndexOf("Signed in as");
+        return index >= 0 && index + 1 < texts.Count ? texts[index + 1] : "";
+    }
+}
