@@ -1,3 +1,4 @@
+using Tornaby.Client;
 using Tornaby.Client.GameData;
 using Tornaby.Dev.Pilot;
 using Tornaby.Engine;

@@ -1,6 +1,7 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>The shop's share of the player state: what the shop document sold last, the piggy bank, and the notices.</summary>
 public static partial class PlayerProfile

@@ -63,11 +63,11 @@ public sealed class CurrencyNotificationTests
     public void TrophyPush_WhileARewardIsPending_DropsOnlyTheRewardsTrophies()
     {
         using var scope = new ProfileScope();
-        PlayerProfile.battleReward = new BattleReward { hasValue = true, trophy = 30, gold = 12, Chest = new Chest { hasValue = true } };
+        PlayerProfile.battleReward = new BattleReward { hasValue = true, trophy = 30, gold = 12, chest = Engine.JSONObject.Parse("""{"slot":2}""") };
         PlayerProfile.OnTrophyChanged(55);
 
         Assert.Equal(55, PlayerProfile.trophy);
-        Assert.Equal((0, 12, true), (PlayerProfile.battleReward.trophy, PlayerProfile.battleReward.gold, PlayerProfile.battleReward.Chest.hasValue));
+        Assert.Equal((0, 12, true), (PlayerProfile.battleReward.trophy, PlayerProfile.battleReward.gold, PlayerProfile.battleReward.chest is not null));
     }
 
     [Fact]

@@ -1,7 +1,8 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>The battle-pass season, its history and the gold banks of ended seasons.</summary>
 public static partial class PlayerProfile

@@ -1,6 +1,7 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>
 /// The offered tournaments and the player's run: which item is still offered, entering (free the first

@@ -1,4 +1,6 @@
-namespace Tornaby.Client.GameData;
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client;
 
 /// <summary>
 /// Every gain or loss of cards passes through here: gold and gem cards become currency, the first card of

@@ -1,4 +1,6 @@
-namespace Tornaby.Client.GameData;
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client;
 
 /// <summary>
 /// Experience, gold, gems, trophies and arena. A notifying setter raises its notification with the new

@@ -1,7 +1,8 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>Owned heroes, the deck and skins, and the lookups the whole client asks about them.</summary>
 public static partial class PlayerProfile

@@ -1,7 +1,8 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>
 /// Applies the sign-in answer's profile document in its fixed order, at the first sign-in and after every
@@ -21,7 +22,7 @@ public static partial class PlayerProfile
         RemoveClan();
         warID = p.GetString("warID", "");
         battleReward.hasValue = false;
-        battleReward.Chest.hasValue = false;
+        battleReward.chest = null;
         ReadChests(p.GetField("chests"));
         ReadHeroes(p.GetField("heroes"));
         unlockedSkins = JsonRecords.Read<List<string>>(p.GetField("unlockedSkins")) ?? [];

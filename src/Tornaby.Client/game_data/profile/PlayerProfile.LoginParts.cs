@@ -1,8 +1,9 @@
 using System.Globalization;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>The sub-documents of the sign-in profile: chests, heroes, timers, chosen skins, saved deck, trophy road.</summary>
 public static partial class PlayerProfile

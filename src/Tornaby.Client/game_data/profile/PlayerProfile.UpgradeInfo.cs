@@ -1,4 +1,6 @@
-namespace Tornaby.Client.GameData;
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client;
 
 public static partial class PlayerProfile
 {

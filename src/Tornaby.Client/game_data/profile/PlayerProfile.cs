@@ -1,7 +1,8 @@
 using System.Globalization;
+using Tornaby.Client.GameData;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>
 /// The signed-in player's state as the server last reported it, one static store for the whole run. The
@@ -13,10 +14,13 @@ public static partial class PlayerProfile
     public const string LAST_SHOWN_TIME_KEY = "lastShownCompELPopupTime";
     public const string LAST_SHOWN_LEAGUE_ID_KEY = "lastShownCompELPopupLeagueId";
 
-    public static string playerName = ".:playerName:.";
-    public static string HID = "0";
-    public static string UID = "0";
-    public static string ReferralCode = ".:MyCode:.";
+    // Empty until the sign-in answer names the player: the menus tell a signed-in player by a non-empty id.
+    public static string playerName = "";
+    public static string HID = "";
+
+    /// <summary>The account id: a credential, never shown or logged.</summary>
+    public static string UID = "";
+    public static string ReferralCode = "";
     public static ReferralState referralState = ReferralState.NotEntered;
     public static bool IsTestAccount;
     public static string? experimentGroup;
@@ -36,7 +40,7 @@ public static partial class PlayerProfile
     private static int changeNameCount;
 
     /// <summary>Saved values of the signed-in account (deck, offline edits).</summary>
-    public static ProfilePreferences AccountPrefs { get; set; } = ProfilePreferences.PerAccount(() => UID);
+    public static ProfilePreferences AccountPrefs { get; set; } = ProfilePreferences.Account();
 
     /// <summary>Encrypted device-wide values (chosen skins).</summary>
     public static ProfilePreferences SecurePrefs { get; set; } = ProfilePreferences.Encrypted();

@@ -5,42 +5,47 @@ namespace Tornaby.Client.GameData;
 
 /// <summary>
 /// One shelf of saved values the player state reads and writes: per account, encrypted, or plain on the
-/// device. The game uses the engine's stores; tests hand in a dictionary.
+/// device. The game uses the client's stores; tests hand in a dictionary.
 /// </summary>
-public sealed class ProfilePreferences(Func<string, string?> get, Action<string, string> set, Action<string> delete)
+public sealed class ProfilePreferences(
+    Func<string, int, int> getInt,
+    Action<string, int> setInt,
+    Func<string, string, string> getString,
+    Action<string, string> setString)
 {
+    /// <summary>The per-account keys of the signed-in player.</summary>
+    public static ProfilePreferences Account() => new(SaveSystem.GetInt, SaveSystem.SetInt, SaveSystem.GetString, SaveSystem.SetString);
+
     /// <summary>The encrypted store, device-wide.</summary>
     public static ProfilePreferences Encrypted() => new(
-        key => EncryptedPreferences.Default.HasKey(key) ? EncryptedPreferences.Default.GetString(key) : null,
-        (key, value) => EncryptedPreferences.Default.SetString(key, value),
-        key => EncryptedPreferences.Default.DeleteKey(key));
-
-    /// <summary>The encrypted store under keys that end with the account id, so accounts on one device stay apart.</summary>
-    public static ProfilePreferences PerAccount(Func<string> accountId) => new(
-        key => EncryptedPreferences.Default.HasKey(key + accountId()) ? EncryptedPreferences.Default.GetString(key + accountId()) : null,
-        (key, value) => EncryptedPreferences.Default.SetString(key + accountId(), value),
-        key => EncryptedPreferences.Default.DeleteKey(key + accountId()));
+        (key, fallback) => EncryptedPreferences.Default.GetInt(key, fallback),
+        (key, value) => EncryptedPreferences.Default.SetInt(key, value),
+        (key, fallback) => EncryptedPreferences.Default.GetString(key, fallback),
+        (key, value) => EncryptedPreferences.Default.SetString(key, value));
 
     /// <summary>The plain device store.</summary>
     public static ProfilePreferences Plain() => new(
-        key => Preferences.Default.HasKey(key) ? Preferences.Default.GetString(key) : null,
-        (key, value) => Preferences.Default.SetString(key, value),
-        key => Preferences.Default.DeleteKey(key));
+        (key, fallback) => Preferences.Default.GetInt(key, fallback),
+        (key, value) => Preferences.Default.SetInt(key, value),
+        (key, fallback) => Preferences.Default.GetString(key, fallback),
+        (key, value) => Preferences.Default.SetString(key, value));
 
+    /// <summary>Values kept as text in a dictionary the caller can look into.</summary>
     public static ProfilePreferences InMemory(Dictionary<string, string>? values = null)
     {
-        values ??= [];
-        return new(key => values.GetValueOrDefault(key), (key, value) => values[key] = value, key => values.Remove(key));
+        var held = values ?? [];
+        return new(
+            (key, fallback) => int.TryParse(held.GetValueOrDefault(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback,
+            (key, value) => held[key] = value.ToString(CultureInfo.InvariantCulture),
+            (key, fallback) => held.GetValueOrDefault(key, fallback),
+            (key, value) => held[key] = value);
     }
 
-    public string GetString(string key, string fallback = "") => get(key) ?? fallback;
+    public int GetInt(string key, int fallback = 0) => getInt(key, fallback);
 
-    public int GetInt(string key, int fallback = 0) =>
-        int.TryParse(get(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public void SetInt(string key, int value) => setInt(key, value);
 
-    public void SetString(string key, string value) => set(key, value);
+    public string GetString(string key, string fallback = "") => getString(key, fallback);
 
-    public void SetInt(string key, int value) => set(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public void DeleteKey(string key) => delete(key);
+    public void SetString(string key, string value) => setString(key, value);
 }

@@ -1,4 +1,6 @@
-namespace Tornaby.Client.GameData;
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client;
 
 /// <summary>Chest slots, the free and crown chests, the pending battle reward and the chest being opened.</summary>
 public static partial class PlayerProfile

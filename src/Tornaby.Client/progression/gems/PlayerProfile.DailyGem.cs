@@ -1,7 +1,8 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>The daily-gem offer and the offer wall that earns gems.</summary>
 public static partial class PlayerProfile

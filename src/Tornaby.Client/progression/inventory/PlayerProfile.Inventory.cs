@@ -1,6 +1,7 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 public static partial class PlayerProfile
 {

@@ -1,7 +1,8 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>The quest information with its receipt stamps and the quest-point boost.</summary>
 public static partial class PlayerProfile

@@ -1,6 +1,7 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>Rewards the server granted and the player has not claimed yet.</summary>
 public static partial class PlayerProfile

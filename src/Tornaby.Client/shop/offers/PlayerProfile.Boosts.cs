@@ -1,6 +1,7 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>
 /// Boost items: faster chests, crown rushes, battle gold and quest points. A boost counts from the moment the

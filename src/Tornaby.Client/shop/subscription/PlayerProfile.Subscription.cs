@@ -1,7 +1,8 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client;
 
 /// <summary>The subscription and the VIP predicates that the chest slots, names, quests and shop ask.</summary>
 public static partial class PlayerProfile
