@@ -5,15 +5,16 @@ namespace Tornaby.Client;
 /// <summary>
 /// Experience, gold, gems, trophies and arena. A notifying setter raises its notification with the new
 /// value before storing it, so a handler still reads the old value, and raises it even for an unchanged
-/// value; the highest trophy count stores first and then notifies.
+/// value; the highest trophy count (a plain number) stores first and then notifies.
 /// </summary>
 public static partial class PlayerProfile
 {
-    private static int experienceVar;
-    private static int goldVar;
-    private static int gemVar;
-    private static int trophyVar;
-    private static int arenaVar;
+    // Masked in memory, so a memory search for a balance the player sees finds nothing.
+    private static Sint experienceVar = 0;
+    private static Sint goldVar = 0;
+    private static Sint gemVar = 0;
+    private static Sint trophyVar = 0;
+    private static Sint arenaVar = 0;
     private static int maxTrophyVar;
 
     public static event Action<int>? OnExperinceChangedEvent;
