@@ -22,9 +22,6 @@ public static partial class PlayerProfile
 
     public static event Action? OnTournamentRewardClaimed;
 
-    /// <summary>The battle type the next battle is played as; set back to normal when the list is dropped.</summary>
-    public static BattleType battleType { get; set; }
-
     public static void SetTournamentList(Engine.JSONObject? tournamentListJson)
     {
         tournamentList = TournamentList.FromJson(tournamentListJson);
@@ -71,7 +68,7 @@ public static partial class PlayerProfile
     public static void DeleteTournamentList()
     {
         tournamentList = null;
-        battleType = BattleType.Normal;
+        Constants.battleType = BattleType.Normal;
     }
 
     public static bool HasAvailableTournament() => tournamentList?.tournamentList is { Count: > 0 };
