@@ -10,7 +10,7 @@ public sealed class PilotProfileTests
         using var client = new PilotClient("profile");
         client.Boot(Path.Combine(Path.GetTempPath(), "tornaby-pilot-profile"));
 
-        client.AssertProfileEquals("""{"gold":0,"gem":0,"deck":[0,0,0],"trophyRoad":{"lastTrophyRoadRewardIndex":-1000,"lastTrophyRoadRewardIndexSubscription":-1000}}""");
+        client.AssertProfileEquals("""{"gold":0,"gem":0}""");
         var failure = Assert.Throws<PilotException>(() => client.AssertProfileEquals("""{"gold":25}"""));
         Assert.Contains("profile.gold: client=0 server=25", failure.Message, StringComparison.Ordinal);
     }

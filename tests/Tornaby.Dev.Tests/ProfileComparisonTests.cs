@@ -67,6 +67,17 @@ public sealed class ProfileComparisonTests : IDisposable
         Assert.Contains("2 field(s)", failure.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TheServersStarterProfile_ComesBackUnchanged()
+    {
+        var starter = JSONObject.Parse(Tornaby.Server.Accounts.StarterProfile.Create().ToJsonString());
+        // As on a fresh client: what the starter profile leaves out stays at the defaults.
+        (PlayerProfile.deck, PlayerProfile.freeChest, PlayerProfile.crownChest) = ([0, 0, 0], default, default);
+        PlayerProfile.SetPlayerProfile(starter);
+
+        Assert.Empty(ProfileComparison.Differences(PlayerProfile.ToProfileDocument(), starter));
+    }
+
     [Theory]
     [InlineData("""{"a":0,"b":"","c":[],"d":false}""", "{}", 0)]
     [InlineData("""{"a":1}""", """{"a":null}""", 1)]

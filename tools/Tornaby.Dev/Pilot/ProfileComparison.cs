@@ -126,11 +126,10 @@ public static class ProfileComparison
         JsonKind.Bool => !node.AsBool,
         JsonKind.Number => node.AsDouble == 0,
         JsonKind.String => node.AsString!.Length == 0,
-        JsonKind.Object => AllEmpty(node),
-        _ => node.Count == 0,
+        _ => AllEmpty(node),
     };
 
-    // An object of nothing but empty members reads as a default record, like an absent one.
+    // A record or list of nothing but empty values reads as the default a client holds for an absent one.
     private static bool AllEmpty(JSONObject node)
     {
         foreach (var member in node)

@@ -117,7 +117,10 @@ public static partial class PlayerProfile
         return array;
     }
 
-    private static JSONObject TrophyRoadDocument() => JSONObject.CreateObject()
+    /// <summary>No claims at all is what an absent trophy road means.</summary>
+    private static JSONObject? TrophyRoadDocument() => trophyRoadClaimedAbilityCards.Count == 0 && lastTrophyRoadRewardIndex == -1000 && lastTrophyRoadRewardIndexSubscription == -1000
+        ? null
+        : JSONObject.CreateObject()
         .AddField("trophyRoadClaimedAbilityCards", Record(trophyRoadClaimedAbilityCards))
         .AddField("lastTrophyRoadRewardIndex", lastTrophyRoadRewardIndex)
         .AddField("lastTrophyRoadRewardIndexSubscription", lastTrophyRoadRewardIndexSubscription);
