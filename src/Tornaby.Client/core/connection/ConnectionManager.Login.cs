@@ -76,6 +76,11 @@ public sealed partial class ConnectionManager
             LocalizationFileManager.Apply(tables is { IsObject: true } ? Models.LocalizationFileDownloadConfig.FromJson(tables.Print()) : null);
         }
 
+        if (data.GetField("profile") is { IsObject: true } profile)
+        {
+            PlayerProfile.SetPlayerProfile(profile);
+        }
+
         PlayerProfile.isLoggedInOnWeekend = data.GetBool("isLoggedInOnWeekend");
         secure.Save();
         Preferences.Default.Save();
