@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Hosting;
 using Tornaby.Server.Profile;
 
 namespace Tornaby.Server.Tests;
@@ -47,6 +48,36 @@ public sealed class ProfileTests : IDisposable
         later["freeChests"] = full["freeChests"]!.DeepClone();
         later["crownChest"] = full["crownChest"]!.DeepClone();
         Assert.True(JsonNode.DeepEquals(later, full), "only the timers move with the clock");
+    }
+
+    [Fact]
+    public async Task After_a_restart_the_profile_and_the_shop_are_what_they_were()
+    {
+        var folder = TestServer.NewFolder();
+        var clock = new ManualClock(new DateTimeOffset(2026, 5, 1, 9, 0, 0, TimeSpan.Zero));
+        var options = new ServerOptions { DataFolder = folder, ContentFolder = content.Path, Clock = clock, Log = _ => { } };
+        try
+        {
+            string uid;
+            JsonObject before;
+            await using (var first = await GameServer.StartAsync(options))
+            {
+                await using var link = (await LinkClient.OpenAsync(first.HostPort, first.Fingerprint)).Link;
+                before = await link.SignUpAsync("device-p");
+                uid = before["UID"]!.GetValue<string>();
+            }
+
+            await using var again = await GameServer.StartAsync(options);
+            await using var next = (await LinkClient.OpenAsync(again.HostPort, again.Fingerprint)).Link;
+            var after = await next.SignInAsync(uid, "device-p");
+
+            Assert.True(JsonNode.DeepEquals(before["profile"], after["profile"]), $"{before["profile"]}\n{after["profile"]}");
+            Assert.True(JsonNode.DeepEquals(before["shop"], after["shop"]), $"{before["shop"]}\n{after["shop"]}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
