@@ -57,6 +57,23 @@ public sealed class ShopTests : IDisposable
         Assert.False(nextDay.ContainsKey("arenaPack"), "a bundle bought stays bought");
     }
 
+    [Fact]
+    public async Task Asking_for_the_shop_again_pushes_the_same_shop_and_after_midnight_the_next()
+    {
+        await using var server = await TestServer.StartAsync(content: content.Path);
+        var (uid, _) = await SignUp(server);
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var signedIn = (await link.SignInAsync(uid, "device-s"))["shop"]!;
+
+        await link.EmitAsync("loadshop");
+        var pushed = (await link.ExpectEventAsync("shopitems"))!;
+        Assert.True(JsonNode.DeepEquals(signedIn, pushed), $"{signedIn}\n{pushed}");
+
+        server.Clock.Advance(TimeSpan.FromHours(13));
+        await link.EmitAsync("loadshop");
+        Assert.Equal(23 * 3600, Int((await link.ExpectEventAsync("shopitems"))!, "timeout"));
+    }
+
     public void Dispose() => content.Dispose();
 
     private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();

@@ -116,10 +116,12 @@ public sealed class GameServer : IAsyncDisposable
 
     private static void Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData)
     {
-        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(gameData)]);
+        var shop = new PersonalShop(gameData);
+        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop)]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
+        new ShopEvents(shop).Register(router);
     }
 }
