@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Hosting;
+using Tornaby.Server.Storage;
 
 namespace Tornaby.Server.Tests;
 
@@ -98,6 +99,20 @@ public sealed class GameDataTests : IDisposable
         var held = GameDataFolder.Versions.ToDictionary();
         held["TournamentConfig"] = version;
         Assert.Empty(Documents((await GameDataFolder.SignInAsync(again, uid, held))["gamedata"]!.AsObject()));
+    }
+
+    [Theory]
+    [InlineData("{\"arenas\": [")]
+    [InlineData("[1, 2, 3]")]
+    public async Task A_server_with_unreadable_game_data_refuses_to_start_and_names_the_document(string text)
+    {
+        content.Write("ArenaInfo", text);
+        var folder = TestServer.NewFolder();
+
+        var refusal = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(new ServerOptions { DataFolder = folder, ContentFolder = content.Path }));
+
+        Assert.Contains("ArenaInfo", refusal.Message, StringComparison.Ordinal);
+        Directory.Delete(folder, recursive: true);
     }
 
     public void Dispose() => content.Dispose();
