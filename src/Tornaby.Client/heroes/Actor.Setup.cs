@@ -18,6 +18,7 @@ public partial class Actor
             View.Build(this);
         }
 
+        SubscribeTurns();
         isInit = true;
     }
 

@@ -14,6 +14,12 @@ public interface IBattleField
 
     bool EnemyRageFull { get; }
 
+    /// <summary>Raised first at the start of this device's side's turn, before the ordinary turn-start notices.</summary>
+    event Action<int>? OnMyTurnEarlyBeginsEvent;
+
+    /// <summary>Raised first at the start of the other side's turn.</summary>
+    event Action<int>? OnEnemyTurnEarlyBeginsEvent;
+
     /// <summary>Records a hero as taking part in an action.</summary>
     void AddInvolved(int actionID, Actor actor);
 

@@ -15,6 +15,18 @@ public sealed class NoBattle : IBattleField
 
     public bool EnemyRageFull => false;
 
+    public event Action<int>? OnMyTurnEarlyBeginsEvent
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<int>? OnEnemyTurnEarlyBeginsEvent
+    {
+        add { }
+        remove { }
+    }
+
     public IReadOnlyList<Actor> Team(bool mine) => [];
 
     public void AddInvolved(int actionID, Actor actor)

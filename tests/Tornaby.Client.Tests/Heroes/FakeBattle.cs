@@ -19,6 +19,13 @@ internal sealed class FakeBattle : IBattleField
 
     public bool EnemyRageFull { get; set; }
 
+    public event Action<int>? OnMyTurnEarlyBeginsEvent;
+
+    public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
+
+    /// <summary>The start of a turn of this device's side, or of the other.</summary>
+    public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);
+
     public IReadOnlyList<Actor> Team(bool mine) => mine ? Mine : Theirs;
 
     public void AddInvolved(int actionID, Actor actor)
