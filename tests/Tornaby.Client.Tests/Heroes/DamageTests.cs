@@ -70,6 +70,25 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void Shields_take_the_hit_in_order_each_on_what_the_last_let_through()
+    {
+        var victim = arena.Enemy;
+        var mechanic = new AE_MechanicShield(2, 20f, 1);
+        var ghobad = new AE_Sheild(2, 100f, arena.Hero(false, 1), 1);
+        mechanic.AttachToTarget(victim, false);
+        ghobad.AttachToTarget(victim, false);
+
+        Assert.False(victim.TestTakeDamage(1000f, arena.Me, false, false, false, 1));
+        Assert.Equal((20f, 100f, false), (mechanic.sheildAmount, ghobad.sheildAmount, ghobad.isRevealed));
+
+        Hit(victim, 50f);
+        Assert.Equal((1000f, -30f, 70f, true), (victim.hitPoint, mechanic.sheildAmount, ghobad.sheildAmount, ghobad.isRevealed));
+        Hit(victim, 90f);
+        Assert.Equal((980f, -20f), (victim.hitPoint, ghobad.sheildAmount));
+        Assert.False(victim.HasEffect(AEnum.AE_Sheild));
+    }
+
+    [Fact]
     public void Prevent_death_holds_at_its_threshold_and_keeps_a_hero_below_it_where_it_was()
     {
         var victim = arena.Enemy;
