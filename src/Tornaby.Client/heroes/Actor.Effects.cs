@@ -66,11 +66,10 @@ public partial class Actor
                 }
 
                 break;
-            case AEnum.AE_BoxerMiss when effect is AE_BoxerMiss miss && held is AE_BoxerMiss heldMiss && heldMiss.IsActive():
-                heldMiss.missStack = Math.Clamp(heldMiss.missStack + miss.missStack, 0, 10);
-                break;
-            case AEnum.AE_SharareKine when effect is AE_SharareKine grudge && held is AE_SharareKine heldGrudge && heldGrudge.IsActive():
-                heldGrudge.kineStack += grudge.kineStack;
+            case AEnum.AE_BoxerMiss or AEnum.AE_BoxerBoost or AEnum.AE_GamblerStackAB1 or AEnum.AE_PirateStackAB1 or AEnum.AE_SharareKine
+                when effect is IStackEffect added && held is IStackEffect heldStack && held.IsActive():
+                // The arrival merges into the held effect and is dropped; only misses are bounded.
+                heldStack.Stack = kind == AEnum.AE_BoxerMiss ? Math.Clamp(heldStack.Stack + added.Stack, 0, 10) : heldStack.Stack + added.Stack;
                 break;
             case AEnum.AE_DisableAbility or AEnum.AE_ComiserDisableAbility or AEnum.AE_BijanDisableAbility:
                 SetDisableEffect(slot, effect as AE_DisableAbility, held as AE_DisableAbility, isSyncing);
@@ -109,6 +108,18 @@ public partial class Actor
         {
             abilityEffect.AttachToTarget(target, isSyncing);
         }
+    }
+
+    /// <summary>Spends the whole grudge stack: what it was, and the slot empties.</summary>
+    public int UseSharareKineStack()
+    {
+        if (ActiveEffect<AE_SharareKine>(AEnum.AE_SharareKine) is not { } grudge)
+        {
+            return 0;
+        }
+
+        SetEffect(AEnum.AE_SharareKine, null);
+        return grudge.kineStack;
     }
 
     /// <summary>Runs when the prevent-death slot ends without an active effect; heroes may react.</summary>

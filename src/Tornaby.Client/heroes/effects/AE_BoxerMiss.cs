@@ -2,7 +2,7 @@ namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Stacks of a chance to miss; the chance is the first percent times the stack.</summary>
 public sealed class AE_BoxerMiss(int effectTimeLeft, int missStack, float missPercent_1, float missPercent_2, float missPercent_3, Actor? boxer, int actionID)
-    : AbilityEffect(effectTimeLeft, actionID)
+    : AbilityEffect(effectTimeLeft, actionID), IStackEffect
 {
     public int missStack = missStack;
     public float missPercent_1 = missPercent_1;
@@ -11,6 +11,8 @@ public sealed class AE_BoxerMiss(int effectTimeLeft, int missStack, float missPe
     public Actor? boxer = boxer;
 
     public override AEnum Kind => AEnum.AE_BoxerMiss;
+
+    public int Stack { get => missStack; set => missStack = value; }
 
     public float MissChance => missPercent_1 * missStack;
 }
