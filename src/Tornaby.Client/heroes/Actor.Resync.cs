@@ -1,3 +1,4 @@
+using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes;
@@ -38,6 +39,18 @@ public partial class Actor
     }
 
     public void SetOrderIndex(int inOrderIndex) => orderIndex = Math.Max(0, inOrderIndex);
+
+    /// <summary>The hero's active effects for the sync packet; JSON null when it has none.</summary>
+    public JSONObject MakeAbilitesSyncPacket() => EffectSync.Write(this);
+
+    /// <summary>Replaces every effect of the hero with the packet's list, naming heroes from the writer's side.</summary>
+    public void SyncAbilities(JSONObject? abilities)
+    {
+        var heroes = new List<Actor>(6);
+        heroes.AddRange(Battle.Team(false));
+        heroes.AddRange(Battle.Team(true));
+        EffectSync.Read(this, abilities, heroes);
+    }
 
     /// <summary>Heroes with state beyond the common fields read it back from their own packet.</summary>
     public virtual void SyncActorArgs(JSONObject ACArgs)

@@ -10,9 +10,13 @@ internal sealed class Arena : IDisposable
 {
     private readonly StoreFixture store = new();
 
-    public Arena(int level = 1)
+    public Arena(int level = 1, bool resetWorld = true)
     {
-        World.Reset();
+        if (resetWorld)
+        {
+            World.Reset();
+        }
+
         for (var slot = 0; slot < 3; slot++)
         {
             Battle.Mine.Add(Spawn($"mine{slot}", slot, true, level));

@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Boxer's stacked boost; each stack adds the boost damage to his next blows.</summary>
@@ -11,4 +13,10 @@ public sealed class AE_BoxerBoost(int effectTimeLeft, int boostStack, float boos
     public int Stack { get => boostStack; set => boostStack = value; }
 
     public float GetStackedDamage() => boostDamage * boostStack;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("stack", boostStack);
+        json.AddField("damage", boostDamage);
+    }
 }

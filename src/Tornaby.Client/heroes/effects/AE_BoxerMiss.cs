@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Stacks of a chance to miss; the chance is the first percent times the stack.</summary>
@@ -15,4 +17,13 @@ public sealed class AE_BoxerMiss(int effectTimeLeft, int missStack, float missPe
     public int Stack { get => missStack; set => missStack = value; }
 
     public float MissChance => missPercent_1 * missStack;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("stack", missStack);
+        json.AddField("missPercent_1", missPercent_1);
+        json.AddField("missPercent_2", missPercent_2);
+        json.AddField("missPercent_3", missPercent_3);
+        WriteHero(json, "ECauser", boxer);
+    }
 }

@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Raises the damage factor of its holder's actions.</summary>
@@ -6,4 +8,9 @@ public sealed class AE_DamageBoost(int effectTimeLeft, float boostPercent, int a
     public float boostPercent = boostPercent;
 
     public override AEnum Kind => AEnum.AE_DamageBoost;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("damage", boostPercent);
+    }
 }

@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Blocks some of its holder's ability cards.</summary>
@@ -24,5 +26,12 @@ public class AE_DisableAbility(int effectTimeLeft, bool firstAbility, bool secon
         FirstAbility |= other.FirstAbility;
         SecondAbility |= other.SecondAbility;
         SpecialAbility |= other.SpecialAbility;
+    }
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("FirstAbility", FirstAbility);
+        json.AddField("SecondAbility", SecondAbility);
+        json.AddField("SpecialAbility", SpecialAbility);
     }
 }

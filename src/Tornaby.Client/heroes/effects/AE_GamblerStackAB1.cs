@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Gambler's stacked boost of his first ability.</summary>
@@ -8,4 +10,9 @@ public sealed class AE_GamblerStackAB1(int effectTimeLeft, int boostStack, int a
     public override AEnum Kind => AEnum.AE_GamblerStackAB1;
 
     public int Stack { get => boostStack; set => boostStack = value; }
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("stack", boostStack);
+    }
 }

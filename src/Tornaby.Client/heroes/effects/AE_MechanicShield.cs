@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Mechanic's shield: soaks damage up to its amount, and draws enemy attacks while it holds.</summary>
@@ -11,4 +13,9 @@ public sealed class AE_MechanicShield(int effectTimeLeft, float sheildAmount, in
 
     public float Absorb(float damage, Actor owner, Actor causer, float delayTime, bool noCover, bool isTest) =>
         ShieldAmount.Take(ref sheildAmount, damage, isTest);
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("damage", sheildAmount);
+    }
 }

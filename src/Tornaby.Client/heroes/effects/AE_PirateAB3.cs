@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Every ability of its holder costs one mana more.</summary>
@@ -6,4 +8,9 @@ public sealed class AE_PirateAB3(int effectTimeLeft, Actor? pirateActor, int act
     public Actor? PirateActor = pirateActor;
 
     public override AEnum Kind => AEnum.AE_PirateAB3;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        WriteHero(json, "ECauser", PirateActor);
+    }
 }

@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Pirate's marks on a hero: live while any stack is left, whatever the turns; a death keeps them.</summary>
@@ -12,4 +14,9 @@ public sealed class AE_PirateStackAB1(int effectTimeLeft, int stack, int actionI
     public override bool IsActive() => stack > 0;
 
     public bool HasStack() => stack > 0;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("stack", stack);
+    }
 }

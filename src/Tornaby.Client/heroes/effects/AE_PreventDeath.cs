@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Keeps its holder's hit points from falling below a threshold.</summary>
@@ -16,5 +18,10 @@ public sealed class AE_PreventDeath(int effectTimeLeft, float healTreshHold, int
         // The slot is set before the owner: the threshold's holder notices the change first.
         target.SetEffect(Kind, this, isSyncing);
         owner = target;
+    }
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("damage", HealTreshHold);
     }
 }

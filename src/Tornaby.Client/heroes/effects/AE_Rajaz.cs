@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Makes its holder vulnerable: every enemy hit on it deals extra damage.</summary>
@@ -7,4 +9,10 @@ public sealed class AE_Rajaz(int effectTimeLeft, float damage, Actor? effectCaus
     public Actor? effectCauser = effectCauser;
 
     public override AEnum Kind => AEnum.AE_Rajaz;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("damage", damage);
+        WriteHero(json, "ECauser", effectCauser);
+    }
 }

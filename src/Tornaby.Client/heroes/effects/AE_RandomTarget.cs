@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Its holder's attacks on the other side land on a random candidate.</summary>
@@ -6,4 +8,9 @@ public sealed class AE_RandomTarget(int effectTimeLeft, Actor? effectCauser, int
     public Actor? effectCauser = effectCauser;
 
     public override AEnum Kind => AEnum.AE_RandomTarget;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        WriteHero(json, "ECauser", effectCauser);
+    }
 }

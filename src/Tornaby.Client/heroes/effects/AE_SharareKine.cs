@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Sharare's grudge: a stack on each hero that attacked her, spent by her abilities.</summary>
@@ -14,5 +16,10 @@ public sealed class AE_SharareKine(int effectTimeLeft, int kineStack, int action
     public override void ReduceTime()
     {
         // Stacks do not count down; abilities spend them.
+    }
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("stack", kineStack);
     }
 }

@@ -1,3 +1,5 @@
+using Tornaby.Engine;
+
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Ghobad's shield: soaks damage up to its amount; a real hit on it reveals it.</summary>
@@ -19,5 +21,12 @@ public sealed class AE_Sheild(int effectTimeLeft, float sheildAmount, Actor? she
         }
 
         return ShieldAmount.Take(ref sheildAmount, damage, isTest);
+    }
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("damage", sheildAmount);
+        WriteHero(json, "ECauser", SheildCaster);
+        json.AddField("isRevealed", isRevealed);
     }
 }

@@ -34,5 +34,31 @@ public abstract class AbilityEffect(int effectTimeLeft, int actionID)
         target.SetEffect(Kind, this, isSyncing);
     }
 
+    /// <summary>The effect's sync form: turns, holder, action and kind, then the kind's own fields in its order.</summary>
+    public JSONObject GetJson()
+    {
+        var json = JSONObject.CreateObject();
+        json.AddField("time", effectTimeLeft);
+        json.AddField("EOwner", owner?.GetOrderIndex() ?? -1);
+        json.AddField("ID", actionID);
+        json.AddField("type", (int)Kind);
+        WriteFields(json);
+        return json;
+    }
+
+    /// <summary>Appends the kind's own fields; kinds without any write nothing.</summary>
+    protected virtual void WriteFields(JSONObject json)
+    {
+    }
+
+    /// <summary>A hero named by its six-slot number; an absent one is left out.</summary>
+    protected static void WriteHero(JSONObject json, string key, Actor? actor)
+    {
+        if (actor is not null)
+        {
+            json.AddField(key, actor.GetOrderIndex());
+        }
+    }
+
     public override string ToString() => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Kind} ({effectTimeLeft} turns, action {actionID})");
 }
