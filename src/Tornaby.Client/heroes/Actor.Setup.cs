@@ -13,10 +13,7 @@ public partial class Actor
 
         // The side comes before the health bar: its look and colour depend on it.
         isMine = isMyActor;
-        if (isHealthBarNeeded)
-        {
-            View.Build(this);
-        }
+        View.Build(this);
 
         SubscribeTurns();
         isInit = true;
@@ -27,6 +24,11 @@ public partial class Actor
     {
         orderIndex = Math.Max(0, inOrderIndex);
         SetUpNumbers(inlevel, infst_level, insec_level, inspecial_level, inActorName);
+        if (!partialInit)
+        {
+            View.BuildMenu(this);
+        }
+
         isMenuInit = true;
     }
 

@@ -12,8 +12,16 @@ public class ActorPresentation
     /// <summary>Shows nothing: menu heroes, windowless battles and tests.</summary>
     public static readonly ActorPresentation Hidden = new();
 
-    /// <summary>Battle set-up, once the side is known: health bar, markers, anchors, mirroring.</summary>
+    /// <summary>
+    /// Battle set-up, once the side is known: body, draw order, mirroring, anchors, markers, and the health
+    /// bar when <see cref="Actor.isHealthBarNeeded"/>.
+    /// </summary>
     public virtual void Build(Actor actor)
+    {
+    }
+
+    /// <summary>Menu set-up of a hero shown whole: body and anchors, no bar, markers or side.</summary>
+    public virtual void BuildMenu(Actor actor)
     {
     }
 
