@@ -6,6 +6,12 @@ public partial class Actor
 {
     private const int KindCount = (int)AEnum.AE_GypsyAB3 + 1;
 
+    private static readonly AEnum[] BadKinds =
+    [
+        AEnum.AE_Poison, AEnum.AE_Rajaz, AEnum.AE_EsiZakhmi, AEnum.AE_SamuraiZakhmi, AEnum.AE_SharareKine,
+        AEnum.AE_BoxerMiss, AEnum.AE_RandomTarget, AEnum.AE_SaharaScorpion, AEnum.AE_PirateAB3,
+    ];
+
     // One slot per kind; a slot may keep an inactive effect until it is next set, so readers test activity.
     private readonly AbilityEffect?[] effectHolders = new AbilityEffect?[KindCount];
 
@@ -107,6 +113,15 @@ public partial class Actor
         if (isSyncing || !target.isDead || kind is AEnum.AE_GhabrkanTotem or AEnum.AE_Dynamite or AEnum.AE_JasemAB1)
         {
             abilityEffect.AttachToTarget(target, isSyncing);
+        }
+    }
+
+    /// <summary>A cleanse: empties the harmful slots, in this order.</summary>
+    public void ClearBadEffects()
+    {
+        foreach (var kind in BadKinds)
+        {
+            SetEffect(kind, null);
         }
     }
 

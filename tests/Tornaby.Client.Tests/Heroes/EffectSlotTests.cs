@@ -50,6 +50,21 @@ public sealed class EffectSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_cleanse_takes_the_harm_and_leaves_the_help()
+    {
+        var hero = arena.Me;
+        foreach (var kind in new[] { AEnum.AE_Poison, AEnum.AE_Rajaz, AEnum.AE_BoxerMiss, AEnum.AE_PirateAB3, AEnum.AE_DamageBoost, AEnum.AE_Sheild })
+        {
+            new HeldEffect(kind).AttachToTarget(hero, false);
+        }
+
+        hero.ClearBadEffects();
+        Assert.Equal(
+            [AEnum.AE_DamageBoost, AEnum.AE_Sheild],
+            Enum.GetValues<AEnum>().Where(hero.HasEffect));
+    }
+
+    [Fact]
     public void Costs_follow_the_octopus_and_say_so()
     {
         var changed = new List<ActionType>();
