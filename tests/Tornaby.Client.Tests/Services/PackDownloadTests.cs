@@ -96,6 +96,10 @@ public sealed class PackDownloadTests : IDisposable
     [InlineData("a\\b")]
     [InlineData("..")]
     [InlineData("")]
+    [InlineData("con")]
+    [InlineData("NUL.pack")]
+    [InlineData("lpt1")]
+    [InlineData("arena.")]
     public void Ids_that_are_no_plain_name_are_refused(string id)
     {
         served["x"] = Pack("x", 1);
