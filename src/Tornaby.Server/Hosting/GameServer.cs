@@ -9,7 +9,10 @@ using Microsoft.Extensions.Logging;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Clock;
 using Tornaby.Server.Content;
+using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+using Tornaby.Server.Shop;
 using Tornaby.Server.Storage;
 using Tornaby.Server.Tutorial;
 
@@ -58,9 +61,10 @@ public sealed class GameServer : IAsyncDisposable
             database = Database.Open(folder);
             var certificate = ServerCertificate.LoadOrCreate(folder);
             var content = ContentCatalogue.Scan(options.ContentFolder);
+            var gameData = GameDataCatalogue.Load(options.ContentFolder);
             var router = new EventRouter();
             var context = new ServerContext(options, database, router, content);
-            Register(router, content);
+            Register(router, content, gameData);
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
             builder.Logging.ClearProviders();
@@ -110,12 +114,14 @@ public sealed class GameServer : IAsyncDisposable
         folderLock.Dispose();
     }
 
-    private static void Register(EventRouter router, ContentCatalogue content)
+    private static void Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData)
     {
-        var login = new LoginAnswer([new TextTablesSection(content)]);
+        var shop = new PersonalShop(gameData);
+        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop)]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
+        new ShopEvents(shop).Register(router);
     }
 }

@@ -24,5 +24,15 @@ internal static class Schema
         );
         CREATE INDEX accounts_by_device ON accounts (did, last_login);
         """,
+        """
+        CREATE TABLE profiles (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        CREATE TABLE shops (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
     ];
 }

@@ -81,6 +81,31 @@ public sealed class LogCaptureTests : IDisposable
         Assert.Equal(["vanished", names[1], names[2], Path.GetFileNameWithoutExtension(handler.logSavePath)[3..]], handler.LogNameDic);
     }
 
+    [Fact]
+    public void A_listed_name_that_leads_outside_the_data_folder_is_dropped_and_its_file_left_alone()
+    {
+        var handler = new SceneObject("LogHandler").AddComponent<LogHandler>();
+        var name = "/../../victim-" + Guid.NewGuid().ToString("N");
+        var victim = Path.GetFullPath(handler.PathOf(name));
+        Assert.False(victim.StartsWith(Path.GetFullPath(scope.Storage.Folder), StringComparison.Ordinal));
+        File.WriteAllText(victim, "not a log");
+        try
+        {
+            Preferences.Default.SetString(LogHandler.LogNameListKey, "[\"" + name + "\"]");
+            Frames.Step(1);
+            var upload = handler.StartUpload();
+            Pump.Until(() => upload.IsDone);
+
+            Assert.True(File.Exists(victim));
+            Assert.DoesNotContain(name, handler.LogNameDic);
+            Assert.DoesNotContain("victim", Preferences.Default.GetString(LogHandler.LogNameListKey), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(victim);
+        }
+    }
+
     private static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -96,6 +96,10 @@ public sealed class PackDownloadTests : IDisposable
     [InlineData("a\\b")]
     [InlineData("..")]
     [InlineData("")]
+    [InlineData("con")]
+    [InlineData("NUL.pack")]
+    [InlineData("lpt1")]
+    [InlineData("arena.")]
     public void Ids_that_are_no_plain_name_are_refused(string id)
     {
         served["x"] = Pack("x", 1);
@@ -160,6 +164,36 @@ public sealed class PackDownloadTests : IDisposable
         Pump.Until(() => Manager.IsDownloaded("cut"));
         Assert.Equal(1, heard);
         Assert.NotNull(Manager.GetAssetBundle("cut"));
+    }
+
+    [Fact]
+    public void A_pack_that_cannot_be_stored_leaves_the_index_and_its_listeners_wait_for_one_that_is()
+    {
+        served["hero.v1"] = Pack("hero", 1);
+        Manager.DownloadAssetBundle("hero", 1, server.Root + "hero.v1", 0);
+        Pump.Until(() => Manager.IsDownloaded("hero"));
+        var path = Manager.GetAssetBundleFilePath("hero");
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        var owner = new SceneObject("Hero").AddComponent<UISoundHelper>();
+        var heard = 0;
+        Manager.ListenAssetBundleDownload("hero", owner, _ => heard++, 2);
+        Assert.Equal(1, heard);
+        served["hero.v2"] = Pack("hero", 2);
+        Manager.DownloadAssetBundle("hero", 2, server.Root + "hero.v2", 0);
+        Pump.Until(() => asked.Count == 2 && Manager.currentDownloaders.Count == 0);
+        Assert.False(Manager.IsDownloaded("hero"));
+        Assert.DoesNotContain("hero", EncryptedPreferences.Default.GetString("AssetBundleCache"), StringComparison.Ordinal);
+        Assert.Equal(1, heard);
+        Assert.Single(Manager.downloadListeners);
+
+        Directory.Delete(path);
+        Manager.DownloadAssetBundle("hero", 2, server.Root + "hero.v2", 0);
+        Pump.Until(() => Manager.IsDownloaded("hero"));
+        Assert.Equal(2, heard);
+        Assert.Equal(2u, Manager.GetAssetBundle("hero")!.Version);
+        Assert.Empty(Manager.downloadListeners);
     }
 
     [Fact]

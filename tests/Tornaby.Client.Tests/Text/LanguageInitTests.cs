@@ -67,12 +67,27 @@ public sealed class LanguageInitTests : IDisposable
     }
 
     [Fact]
-    public void ASavedNameThatIsNoLanguage_KeepsTheLanguage_AndIsLogged()
+    public void ANumberOnTheCommandLine_IsNoLanguage()
     {
-        Preferences.Default.SetString(LanguageSettingStorage.KEY, "Klingon");
-        Constants.language = Language.IT;
+        Constants.language = Language.EN;
+        Platform.SystemLanguage = () => "en";
+        LanguageInit.Decide("6");
+        Assert.Equal(Language.EN, Constants.language);
+        Assert.False(LanguageSettingStorage.HasSave());
+    }
+
+    [Theory]
+    [InlineData("Klingon")]
+    [InlineData("7")]
+    [InlineData("99")]
+    [InlineData("FA, EN")]
+    [InlineData("fa")]
+    public void ASavedNameThatIsNoLanguage_KeepsTheLanguage_AndIsLogged(string saved)
+    {
+        Preferences.Default.SetString(LanguageSettingStorage.KEY, saved);
+        Constants.language = Language.PL;
         LanguageInit.Decide();
-        Assert.Equal(Language.IT, Constants.language);
+        Assert.Equal(Language.PL, Constants.language);
         Assert.True(LanguageInit.Done);
     }
 

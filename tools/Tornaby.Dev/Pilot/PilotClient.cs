@@ -90,6 +90,12 @@ public sealed class PilotClient : IDisposable
 
     public byte[] Screenshot() => (byte[])Call("Screenshot")!;
 
+    /// <summary>The player state the client holds, as JSON text in the shape of the sign-in profile.</summary>
+    public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "ProfileDocument")!;
+
+    /// <summary>Fails, listing the differing fields, unless the client holds the profile the server sends.</summary>
+    public void AssertProfileEquals(string serverProfileText) => ProfileComparison.AssertSame(ProfileDocument(), serverProfileText);
+
     /// <summary>Fails when the game recorded any fault (missing content, exceptions, undeclared triggers).</summary>
     public void AssertNoFaults()
     {
@@ -108,6 +114,19 @@ public sealed class PilotClient : IDisposable
         if (value is not null)
         {
             options.GetType().GetProperty(property)!.SetValue(options, value);
+        }
+    }
+
+    private object? CallClient(string typeName, string method)
+    {
+        var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
+        try
+        {
+            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, null);
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException is not null)
+        {
+            throw new PilotException($"{Name}: {method} failed: {exception.InnerException}");
         }
     }
 

@@ -69,11 +69,22 @@ public sealed partial class ConnectionManager
             PlayerProfile.ReferralCode = referral.GetString("code");
         }
 
+        SetRewards(data);
         var store = GameData.InformationAsset.Instance;
         if (data.GetField("gamedata") is { IsObject: true } gamedata)
         {
             store.SetGameData(gamedata);
             LocalizationFileManager.Apply(store.LocalizationFileDownloadConfig);
+        }
+
+        if (data.GetField("profile") is { IsObject: true } profile)
+        {
+            PlayerProfile.SetPlayerProfile(profile);
+        }
+
+        if (!data.HasField("resumeBattle"))
+        {
+            PlayerProfile.DeleteTournamentList();
         }
 
         if (data.GetField("updatePanelData") is { } panel)
@@ -117,6 +128,13 @@ public sealed partial class ConnectionManager
         }
         else if (data.GetField("resumeBattle") is { IsObject: true } battle)
         {
+            Constants.battleType = battle.GetBool("isFriendlyBattle") ? GameData.BattleType.Friendly
+                : battle.GetBool("isTournament") ? GameData.BattleType.Tournament
+                : battle.GetBool("isWar") ? GameData.BattleType.ClanWar
+                : GameData.BattleType.Normal;
+            Constants.battleMode = Enum.TryParse<GameData.BattleMode>(battle.GetString("battleMode"), out var mode) && Enum.IsDefined(mode)
+                ? mode
+                : GameData.BattleMode.Normal;
             if (isReconnecting)
             {
                 socketComponent?.SetGameState("ConnectionScreen");
@@ -136,6 +154,34 @@ public sealed partial class ConnectionManager
         DesignEvents.Send("OnLoggedIn", plain.GetInt("RetryCount"));
         plain.SetInt("RetryCount", 0);
         plain.Save();
+    }
+
+    // Unclaimed rewards: a list replaces them, no list clears them, an empty one keeps them.
+    private static void SetRewards(JSONObject data)
+    {
+        if (data.GetField("rewardCollection") is not { } collection)
+        {
+            PlayerProfile.ClearRewards();
+            return;
+        }
+
+        var rewards = new List<Models.RewardData>();
+        foreach (var element in collection.IsArray ? collection.Items : [])
+        {
+            try
+            {
+                if (Models.RewardData.FromJson(element) is { } reward)
+                {
+                    rewards.Add(reward);
+                }
+            }
+            catch (JsonRecordException exception)
+            {
+                Log.Warning($"a reward of the sign-in answer cannot be read: {exception.Message}");
+            }
+        }
+
+        PlayerProfile.SetRewards([.. rewards]);
     }
 
     public void LoadMainMenu()

@@ -129,7 +129,7 @@ public sealed partial class LogHandler : Behaviour
         {
             foreach (var item in document)
             {
-                if (item.AsString is { Length: > 0 } name)
+                if (item.AsString is { Length: > 0 } name && IsLogName(name))
                 {
                     list.Add(name);
                 }
@@ -137,6 +137,23 @@ public sealed partial class LogHandler : Behaviour
         }
 
         return list;
+    }
+
+    /// <summary>
+    /// A listed name becomes a file path that an upload deletes: only plain names (a time stamp is digits
+    /// and dashes) are taken, so an edited list cannot point outside the data folder.
+    /// </summary>
+    private static bool IsLogName(string name)
+    {
+        foreach (var c in name)
+        {
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void SaveNames()

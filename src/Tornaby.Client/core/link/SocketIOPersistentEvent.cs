@@ -16,9 +16,6 @@ public sealed class SocketIOPersistentEvent : Behaviour
 
     public SocketIOComponent? socketComponent;
 
-    /// <summary>The player's trophies became this value (and a held battle reward's trophy part is void).</summary>
-    public static event Action<int>? TrophyChanged;
-
     /// <summary>The rented hero's document.</summary>
     public static event Action<JSONObject>? RentedHeroUpdated;
 
@@ -117,7 +114,7 @@ public sealed class SocketIOPersistentEvent : Behaviour
     {
         if (data?.GetField("trophy") is { IsNumber: true } trophy)
         {
-            TrophyChanged?.Invoke((int)trophy.AsFloat);
+            PlayerProfile.OnTrophyChanged((int)trophy.AsFloat);
         }
     }
 

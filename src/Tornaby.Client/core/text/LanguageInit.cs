@@ -21,7 +21,7 @@ public sealed class LanguageInit : Behaviour
 
         try
         {
-            if (chosen is not null && Enum.TryParse<Language>(chosen, ignoreCase: true, out var picked))
+            if (LanguageSettingStorage.ByName(chosen, ignoreCase: true) is { } picked)
             {
                 Constants.language = picked;
                 LanguageSettingStorage.SaveLanguage(picked);

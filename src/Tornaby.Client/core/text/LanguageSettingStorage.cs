@@ -23,7 +23,8 @@ public static class LanguageSettingStorage
     {
         if (HasSave())
         {
-            return Enum.Parse<Language>(Preferences.Default.GetString(KEY), ignoreCase: false);
+            var saved = Preferences.Default.GetString(KEY);
+            return ByName(saved) ?? throw new ArgumentException($"the saved language '{saved}' is no language");
         }
 
         if (GuessesFromDevice() && FromDevice(Platform.SystemLanguage()) is { } guessed)
@@ -32,6 +33,24 @@ public static class LanguageSettingStorage
         }
 
         return Constants.language;
+    }
+
+    /// <summary>
+    /// The language of a name such as "FA" or "CNS"; numbers ("3") and lists ("FA,EN") are no names, though
+    /// the enum parser would read them as languages.
+    /// </summary>
+    public static Language? ByName(string? name, bool ignoreCase = false)
+    {
+        var comparison = ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            if (string.Equals(language.ToString(), name, comparison))
+            {
+                return language;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether the device's language is one the game speaks, English aside.</summary>

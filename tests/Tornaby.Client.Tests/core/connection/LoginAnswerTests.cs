@@ -99,9 +99,25 @@ public sealed class LoginAnswerTests
     public void RunningBattle_GoesToItsArena()
     {
         using var rig = new SignInRig();
-        SignedUp(rig, """{"UID":"u","HID":"H1","TutorialStatus":-1,"resumeBattle":{"arenaID":2}}""");
+        SignedUp(rig, """{"UID":"u","HID":"H1","TutorialStatus":-1,"resumeBattle":{"arenaID":2,"isTournament":true,"isWar":true,"battleMode":"RandomDraft"}}""");
         Assert.Equal("Arena_3", Constants.nextScene);
         Assert.Equal("ConnectionScreen", Constants.lastScene);
+        Assert.Equal(Client.GameData.BattleType.Tournament, Constants.battleType);
+        Assert.Equal(Client.GameData.BattleMode.RandomDraft, Constants.battleMode);
+        Constants.battleType = Client.GameData.BattleType.Normal;
+        Constants.battleMode = Client.GameData.BattleMode.Normal;
+    }
+
+    [Theory]
+    [InlineData(""", "rewardCollection":[]""", 1)]
+    [InlineData("", 0)]
+    public void Rewards_AnAbsentListClearsThem_AnEmptyOneKeepsThem(string member, int left)
+    {
+        using var rig = new SignInRig();
+        PlayerProfile.unclaimedRewards = [new Models.RewardData()];
+        SignedUp(rig, $$"""{"UID":"u","HID":"H1","TutorialStatus":-1{{member}}}""");
+        Assert.Equal(left, PlayerProfile.unclaimedRewards.Count);
+        PlayerProfile.unclaimedRewards = [];
     }
 
     // A new device: open, sign-up, then the server's answer handled.

@@ -13,7 +13,7 @@ public sealed class SocketIOPersistentEventTests : IDisposable
     public SocketIOPersistentEventTests()
     {
         listener = rig.Socket.Object.AddComponent<SocketIOPersistentEvent>();
-        SocketIOPersistentEvent.TrophyChanged += OnTrophies;
+        PlayerProfile.OnTrophyChangedEvent += OnTrophies;
         SocketIOPersistentEvent.QuestUpdated += OnQuests;
         SocketIOPersistentEvent.RentedHeroUpdated += OnRented;
         SocketIOPersistentEvent.ClanWarMessage += OnClanWar;
@@ -22,7 +22,7 @@ public sealed class SocketIOPersistentEventTests : IDisposable
 
     public void Dispose()
     {
-        SocketIOPersistentEvent.TrophyChanged -= OnTrophies;
+        PlayerProfile.OnTrophyChangedEvent -= OnTrophies;
         SocketIOPersistentEvent.QuestUpdated -= OnQuests;
         SocketIOPersistentEvent.RentedHeroUpdated -= OnRented;
         SocketIOPersistentEvent.ClanWarMessage -= OnClanWar;

@@ -1,0 +1,11 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>The player's latest request for cards from the clan.</summary>
+public sealed class DonationRequest
+{
+    public GameData.UnitName heroID;
+    public GameData.CardType cardType;
+    public int receivedCards;
+    public int totalCards;
+    public long remainingSecondsToFreeRequest;
+}

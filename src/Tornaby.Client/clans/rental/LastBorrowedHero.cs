@@ -1,0 +1,23 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>The hero last borrowed and the cool-down before it may be borrowed again.</summary>
+public sealed class LastBorrowedHero
+{
+    public int heroId;
+    public int borrowRefreshSeconds;
+    public DateTimeOffset receivedDate;
+
+    public static LastBorrowedHero? FromJson(JSONObject? json)
+    {
+        var hero = JsonRecords.Read<LastBorrowedHero>(json);
+        if (hero is not null)
+        {
+            hero.receivedDate = Clock.UtcNow;
+            hero.borrowRefreshSeconds += 2;
+        }
+
+        return hero;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>The goal of a rental quest: battles won or hats collected.</summary>
+public enum QuestType
+{
+    Win = 0,
+    Hat = 1,
+}

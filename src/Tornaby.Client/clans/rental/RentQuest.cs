@@ -1,0 +1,10 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>The quest that comes with a borrowed hero.</summary>
+public sealed class RentQuest
+{
+    public QuestType type;
+    public int progression;
+    public int steps;
+    public int goal;
+}

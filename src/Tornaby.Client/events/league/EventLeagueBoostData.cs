@@ -1,0 +1,10 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>One boost offer of the event league: strength and gem price by entry arena, duration in hours.</summary>
+public class EventLeagueBoostData
+{
+    public EventLeagueBoostType? boostType;
+    public int[]? amount;
+    public int duration;
+    public int[]? price;
+}

@@ -1,0 +1,8 @@
+namespace Tornaby.Client.Models;
+
+public enum EventLeagueBoostType
+{
+    GainMultiplier = 0,
+    GainPlus = 1,
+    IncreaseCapacity = 2,
+}

@@ -1,0 +1,208 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The offered tournaments and the player's run: which item is still offered, entering (free the first
+/// time, free with the battle pass, or for gems), whether the run goes on, and claiming its reward.
+/// </summary>
+public static partial class PlayerProfile
+{
+    private const int MinHeroesForTournament = 5;
+
+    public static TournamentList? tournamentList;
+    public static bool hasAvailableTournament;
+
+    public static event Action? OnTournamentListUpdated;
+
+    public static event Action<string>? OnTournamentActivated;
+
+    public static event Action<string>? OnTournamentItemChanged;
+
+    public static event Action? OnTournamentRewardClaimed;
+
+    public static void SetTournamentList(Engine.JSONObject? tournamentListJson)
+    {
+        tournamentList = TournamentList.FromJson(tournamentListJson);
+        ClearTournamentList();
+        OnTournamentListUpdated?.Invoke();
+    }
+
+    public static TournamentList? GetTournamentList()
+    {
+        ClearTournamentList();
+        return tournamentList;
+    }
+
+    /// <summary>Removes, from the last item down, every item not running whose time, completions or entries ran out.</summary>
+    public static bool ClearTournamentList()
+    {
+        if (tournamentList?.tournamentList is not { } items)
+        {
+            return false;
+        }
+
+        var removed = false;
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.isActive && (item.GetRemainingSeconds() < 5 || item.winLimit < 1 || item.playLimit < 1))
+            {
+                items.RemoveAt(i);
+                removed = true;
+            }
+        }
+
+        return removed;
+    }
+
+    public static void CheckTournamentTime()
+    {
+        if (ClearTournamentList())
+        {
+            OnTournamentListUpdated?.Invoke();
+        }
+    }
+
+    public static void DeleteTournamentList()
+    {
+        tournamentList = null;
+        Constants.battleType = BattleType.Normal;
+    }
+
+    public static bool HasAvailableTournament() => tournamentList?.tournamentList is { Count: > 0 };
+
+    public static TournamentItem? GetActiveTournament()
+    {
+        foreach (var item in tournamentList?.tournamentList ?? [])
+        {
+            if (item.isActive)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool HasActiveTournament() => GetActiveTournament() is not null;
+
+    public static bool CanJoinTournamentFreeWithBattlePass(string? tournamentId) =>
+        battlePass is { RemainingTime: > 0, hasBattlePass: true }
+        && (battlePass.participatedTournaments is null || !battlePass.participatedTournaments.Contains(tournamentId ?? ""));
+
+    /// <summary>Enters a tournament on the device; true when the entry request may be sent.</summary>
+    public static bool EnterTournament(TournamentItem tournamentItem)
+    {
+        if (HasActiveTournament() || !tournamentItem.HasTime() || tournamentItem.playLimit <= 0 || tournamentItem.winLimit <= 0
+            || GetCollectedHeroNumber() < MinHeroesForTournament)
+        {
+            return false;
+        }
+
+        var freeWithPass = CanJoinTournamentFreeWithBattlePass(tournamentItem.tournamentId);
+        if (gem < tournamentItem.gemCost && !tournamentItem.firstTimeFree && !freeWithPass)
+        {
+            return false;
+        }
+
+        if (tournamentItem.firstTimeFree)
+        {
+            tournamentItem.firstTimeFree = false;
+        }
+        else if (freeWithPass)
+        {
+            (battlePass!.participatedTournaments ??= []).Add(tournamentItem.tournamentId ?? "");
+        }
+        else
+        {
+            gem -= tournamentItem.gemCost;
+        }
+
+        tournamentItem.timeOutSeconds += 10;
+        tournamentItem.playLimit -= 1;
+        ResetTournament(tournamentItem);
+        tournamentItem.isActive = true;
+        tournamentItem.continueCount += 1;
+        OnTournamentActivated?.Invoke(tournamentItem.tournamentId ?? "");
+        return true;
+    }
+
+    /// <summary>Starts a run: a saved run goes on from its wins, otherwise everything starts afresh.</summary>
+    public static void ResetTournament(TournamentItem tournamentItem)
+    {
+        if (tournamentItem.saveProgress && tournamentItem.CanContinue() && tournamentItem.savedWinCount != WinLimit(tournamentItem))
+        {
+            tournamentItem.winCount = tournamentItem.savedWinCount;
+        }
+        else
+        {
+            tournamentItem.winCount = 0;
+            tournamentItem.savedWinCount = 0;
+            tournamentItem.continueCount = 0;
+        }
+
+        tournamentItem.looseCount = 0;
+        tournamentItem.DeadHeroes.Clear();
+    }
+
+    public static bool IsActiveTournamentPlayable()
+    {
+        var active = GetActiveTournament();
+        if (active is null || active.winCount >= WinLimit(active))
+        {
+            return false;
+        }
+
+        var store = InformationAsset.Instance;
+        return active.looseCount < store.tournamentLooseLimit && active.HasTime()
+            && store.GetAvailableHeroesCount() - active.DeadHeroes.Count > 4;
+    }
+
+    public static bool CanClaimTournamentReward() => HasActiveTournament() && !IsActiveTournamentPlayable();
+
+    public static bool TournamentRewardClaimed()
+    {
+        if (!CanClaimTournamentReward())
+        {
+            return false;
+        }
+
+        var active = GetActiveTournament()!;
+        active.isActive = false;
+        if (active.saveProgress)
+        {
+            active.savedWinCount = active.winCount;
+        }
+
+        if (active.winCount >= WinLimit(active))
+        {
+            active.winLimit -= 1;
+        }
+
+        if (ClearTournamentList())
+        {
+            OnTournamentListUpdated?.Invoke();
+        }
+        else
+        {
+            OnTournamentItemChanged?.Invoke(active.tournamentId ?? "");
+        }
+
+        OnTournamentRewardClaimed?.Invoke();
+        return true;
+    }
+
+    /// <summary>After the battle pass was bought or activated every item refreshes its price.</summary>
+    public static void ResetTournamentItems()
+    {
+        ClearTournamentList();
+        foreach (var item in tournamentList?.tournamentList ?? [])
+        {
+            OnTournamentItemChanged?.Invoke(item.tournamentId ?? "");
+        }
+    }
+
+    private static int WinLimit(TournamentItem item) => InformationAsset.Instance.GetTournamentWinLimit(item.battleMode == BattleMode.DeathDraft);
+}

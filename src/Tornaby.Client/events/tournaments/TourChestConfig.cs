@@ -1,0 +1,10 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>What the tournament's prize chest holds.</summary>
+public sealed class TourChestConfig
+{
+    public int totalCardsCount;
+    public int heroGuarantee;
+    public int specialGuarantee;
+    public GameData.UnitName? heroId;
+}

@@ -1,0 +1,98 @@
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// Every gain or loss of cards passes through here: gold and gem cards become currency, the first card of
+/// a hero not owned makes that hero (at level 1, all its cards counted as hero cards, as the server does).
+/// </summary>
+public static partial class PlayerProfile
+{
+    public static event Action<UnitName, CardType>? OnHeroCardsCollectedEvent;
+
+    public static event Action<UnitName, CardType>? OnHeroCardsPurchasedEvent;
+
+    public static event Action<UnitName>? OnNewHeroCollectedEvent;
+
+    /// <summary>Adds cards; <paramref name="chestType"/> is a chest kind or -1, and a purchase comes from the daily offer.</summary>
+    public static Card AddCardToProfile(Card inCard, int chestType, bool purchaseEvent)
+    {
+        if (inCard.count < 1)
+        {
+            return default;
+        }
+
+        switch (inCard.type)
+        {
+            case CardType.gem:
+                gem += inCard.count;
+                return inCard;
+            case CardType.gold:
+                gold += inCard.count;
+                return inCard;
+        }
+
+        if (heros.TryGetValue(inCard.heroIndex, out var hero))
+        {
+            heros[inCard.heroIndex] = WithCards(hero, inCard.type, inCard.count);
+            if (purchaseEvent)
+            {
+                OnHeroCardsPurchasedEvent?.Invoke(inCard.heroIndex, inCard.type);
+            }
+            else
+            {
+                OnHeroCardsCollectedEvent?.Invoke(inCard.heroIndex, inCard.type);
+            }
+        }
+        else
+        {
+            heros[inCard.heroIndex] = SetUpgradeInfo(new Hero
+            {
+                heroLVL = 1,
+                ab1LVL = 1,
+                ab2LVL = 1,
+                ab3LVL = 1,
+                heroCollectedCount = inCard.count,
+                unitName = inCard.heroIndex,
+            });
+            OnNewHeroCollectedEvent?.Invoke(inCard.heroIndex);
+            InformationAsset.Instance.RemoveFromComingSoonHeroes(inCard.heroIndex);
+        }
+
+        return inCard;
+    }
+
+    /// <summary>Takes away cards given to the clan; only a negative count for an owned hero counts, and it is not clamped.</summary>
+    public static Card RemoveCardFromProfile(Card inCard)
+    {
+        if (inCard.count >= 0 || !heros.TryGetValue(inCard.heroIndex, out var hero))
+        {
+            return default;
+        }
+
+        heros[inCard.heroIndex] = WithCards(hero, inCard.type, inCard.count);
+        OnHeroCardsCollectedEvent?.Invoke(inCard.heroIndex, inCard.type);
+        return inCard;
+    }
+
+    private static Hero WithCards(Hero hero, CardType type, int count)
+    {
+        switch (type)
+        {
+            case CardType.ab1:
+                hero.ab1CollectedCount += count;
+                break;
+            case CardType.ab2:
+                hero.ab2CollectedCount += count;
+                break;
+            case CardType.ab3:
+                hero.ab3CollectedCount += count;
+                break;
+            case CardType.hero:
+                hero.heroCollectedCount += count;
+                break;
+        }
+
+        return hero;
+    }
+}

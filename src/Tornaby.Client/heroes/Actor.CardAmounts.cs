@@ -1,0 +1,59 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes;
+
+public partial class Actor
+{
+    /// <summary>The three amounts an ability card shows.</summary>
+    public virtual float[] GetHUDDamageInfo(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra => CalcSpecialDamageInfo(1),
+        ActionType.SecondAbility => CalcSecDamageInfo(1),
+        ActionType.FirstAbility => CalcFstDamageInfo(1, -1),
+        _ => new float[3],
+    };
+
+    /// <summary>The card's amounts at another ability level; the hero's own level is put back after.</summary>
+    public virtual float[] GetHUDDamageInfoByLvl(ActionType selectedAbility, int inLevel)
+    {
+        var kept = GetAbilityLvl(selectedAbility);
+        SetAbilityLvl(selectedAbility, inLevel);
+        try
+        {
+            return GetHUDDamageInfo(selectedAbility);
+        }
+        finally
+        {
+            SetAbilityLvl(selectedAbility, kept);
+        }
+    }
+
+    /// <summary>The first ability's amounts by target position, the scaled one at <paramref name="targetIndex"/>.</summary>
+    protected virtual float[] CalcFstDamageInfo(int targetIndex, int inlvl) => NoAmounts();
+
+    protected virtual float[] CalcSecDamageInfo(int targetIndex) => NoAmounts();
+
+    protected virtual float[] CalcSpecialDamageInfo(int targetIndex) => NoAmounts();
+
+    private void SetAbilityLvl(ActionType actionType, int value)
+    {
+        switch (actionType)
+        {
+            case ActionType.FirstAbility:
+                fst_level = value;
+                break;
+            case ActionType.SecondAbility:
+                sec_level = value;
+                break;
+            case ActionType.SpecialAbility or ActionType.SpecialAbilityExtra:
+                special_level = value;
+                break;
+        }
+    }
+
+    private float[] NoAmounts()
+    {
+        Log.Warning($"{Name}: the hero gives no card amounts");
+        return new float[3];
+    }
+}

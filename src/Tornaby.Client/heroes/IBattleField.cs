@@ -1,0 +1,44 @@
+namespace Tornaby.Client.Heroes;
+
+/// <summary>What a hero asks of and tells the battle that holds it.</summary>
+public interface IBattleField
+{
+    /// <summary>A side's heroes in team-slot order: this device's side, or the other.</summary>
+    IReadOnlyList<Actor> Team(bool mine);
+
+    /// <summary>The battle is decided; no ability is usable any more.</summary>
+    bool IsAttackOver { get; }
+
+    /// <summary>The other side's mana and whether its rage is full, for the bot that plays it.</summary>
+    int EnemyMana { get; }
+
+    bool EnemyRageFull { get; }
+
+    /// <summary>Raised first at the start of this device's side's turn, before the ordinary turn-start notices.</summary>
+    event Action<int>? OnMyTurnEarlyBeginsEvent;
+
+    /// <summary>Raised first at the start of the other side's turn.</summary>
+    event Action<int>? OnEnemyTurnEarlyBeginsEvent;
+
+    /// <summary>Records a hero as taking part in an action.</summary>
+    void AddInvolved(int actionID, Actor actor);
+
+    IReadOnlyList<Actor> GetInvolvedActors(int actionID);
+
+    /// <summary>A hero's model died in an action: the other side scores.</summary>
+    void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID);
+
+    /// <summary>A death is being shown; with <paramref name="earlyDie"/> the scores are written at once.</summary>
+    void ActorPlayDie(Actor actor, bool earlyDie);
+
+    /// <summary>A hero died without timing (resync, forced end): nobody scores.</summary>
+    void ActorInstantDie();
+
+    /// <summary>A dead hero lives again: its kill is taken back.</summary>
+    void ActorRevived(Actor actor);
+
+    void ActorPlayRevived(Actor actor);
+
+    /// <summary>A shown death or revival that changed nothing still lets the player's controller look again.</summary>
+    void ActorPlayDeadOrRevive();
+}

@@ -1,0 +1,16 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Effects;
+
+/// <summary>Its holder's attacks on the other side land on a random candidate.</summary>
+public sealed class AE_RandomTarget(int effectTimeLeft, Actor? effectCauser, int actionID) : AbilityEffect(effectTimeLeft, actionID)
+{
+    public Actor? effectCauser = effectCauser;
+
+    public override AEnum Kind => AEnum.AE_RandomTarget;
+
+    protected override void WriteFields(JSONObject json)
+    {
+        WriteHero(json, "ECauser", effectCauser);
+    }
+}

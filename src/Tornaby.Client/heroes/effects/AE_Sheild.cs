@@ -1,0 +1,32 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Effects;
+
+/// <summary>Ghobad's shield: soaks damage up to its amount; a real hit on it reveals it.</summary>
+public sealed class AE_Sheild(int effectTimeLeft, float sheildAmount, Actor? sheildCaster, int actionID) : AbilityEffect(effectTimeLeft, actionID), IDamageAbsorber
+{
+    public float sheildAmount = sheildAmount;
+    public bool isRevealed;
+    public Actor? SheildCaster = sheildCaster;
+
+    public override AEnum Kind => AEnum.AE_Sheild;
+
+    public override bool IsActive() => effectTimeLeft > 0 && sheildAmount > 0f;
+
+    public float Absorb(float damage, Actor owner, Actor causer, float delayTime, bool noCover, bool isTest)
+    {
+        if (!isTest)
+        {
+            isRevealed = true;
+        }
+
+        return ShieldAmount.Take(ref sheildAmount, damage, isTest);
+    }
+
+    protected override void WriteFields(JSONObject json)
+    {
+        json.AddField("damage", sheildAmount);
+        WriteHero(json, "ECauser", SheildCaster);
+        json.AddField("isRevealed", isRevealed);
+    }
+}

@@ -1,0 +1,10 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
+
+namespace Tornaby.Client;
+
+public static partial class PlayerProfile
+{
+    /// <summary>The player's tools, tickets and fragments; none before the first sign-in.</summary>
+    public static Inventory? inventory;
+}

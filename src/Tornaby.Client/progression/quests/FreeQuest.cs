@@ -1,0 +1,17 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>A free quest that becomes claimable after a wait.</summary>
+public sealed class FreeQuest
+{
+    public FreeQuestState state;
+    public QuestPrize? prize;
+    public bool hasSkipByAd;
+    public int timeInSeconds;
+
+    public enum FreeQuestState
+    {
+        deactive = 0,
+        waiting = 1,
+        claimable = 2,
+    }
+}

@@ -1,0 +1,28 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>The player's quests: slots, free quests, the quest-point chest and its boost.</summary>
+public sealed class QuestInfo
+{
+    public bool isQuestFeatureAvailable;
+    public int questPoint;
+    public QuestSlot[]? slots;
+    public FreeQuest[]? freeQuests;
+    public GameData.ChestType chestType;
+    public int chestQP;
+    public int freeSkipTimeInSeconds;
+
+    /// <summary>Local receipt time, stamped by the player state.</summary>
+    public DateTimeOffset receivedTime;
+    public int freeQuestSkipByAdTimeMins;
+    public int skipQuestPrice;
+    public QuestPointBoost? questPointBoost;
+
+    /// <summary>Seconds of quest-point boost left: 0 without a boost.</summary>
+    public int QuestPointBoostRemainingTime => questPointBoost is null
+        ? 0
+        : (int)Math.Clamp(questPointBoost.remainingTime - (long)(Clock.UtcNow - receivedTime).TotalSeconds, 0, int.MaxValue);
+
+    public bool QuestPoitBoostActiveState => questPointBoost is not null && QuestPointBoostRemainingTime > 0;
+}

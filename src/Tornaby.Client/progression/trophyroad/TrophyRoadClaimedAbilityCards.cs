@@ -1,0 +1,8 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>A trophy-road step paid in ability cards and the hero that received them.</summary>
+public sealed class TrophyRoadClaimedAbilityCards
+{
+    public int index;
+    public GameData.UnitName heroId;
+}

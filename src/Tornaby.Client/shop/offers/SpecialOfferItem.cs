@@ -1,0 +1,11 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>The purchasable part of an offer item: its price and how many may still be bought.</summary>
+public class SpecialOfferItem
+{
+    public int cost;
+    public int originalcost;
+    public CostType costType;
+    public int buyLimit;
+    public int maxBuyLimit;
+}

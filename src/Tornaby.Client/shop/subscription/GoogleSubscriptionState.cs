@@ -1,0 +1,11 @@
+namespace Tornaby.Client.Models;
+
+public enum GoogleSubscriptionState
+{
+    active = 0,
+    cancelled = 1,
+    inGracePeriod = 2,
+    onHold = 3,
+    paused = 4,
+    expired = 5,
+}

@@ -1,0 +1,30 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>The player's subscription as the server reported it; expiry is computed on every read.</summary>
+public sealed class SubscriptionState
+{
+    public bool hasSubscribed;
+    public SubscriptionType subscriptionType;
+    public double relativeEndtimeinSec;
+    public DateTimeOffset receivedTime;
+    public SubscriptionPurchaseData? purchaseData;
+
+    public static SubscriptionState? FromJson(JSONObject? json)
+    {
+        var state = JsonRecords.Read<SubscriptionState>(json);
+        if (state is not null)
+        {
+            state.relativeEndtimeinSec = Math.Max(0, state.relativeEndtimeinSec);
+            state.receivedTime = Clock.UtcNow;
+        }
+
+        return state;
+    }
+
+    /// <summary>Seconds left on the subscription now.</summary>
+    public double RemainingSeconds => relativeEndtimeinSec - (Clock.UtcNow - receivedTime).TotalSeconds;
+
+    public bool IsSubscribed() => hasSubscribed && RemainingSeconds > 0;
+}

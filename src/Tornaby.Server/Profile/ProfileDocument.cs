@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+using Tornaby.Rules;
+
+namespace Tornaby.Server.Profile;
+
+/// <summary>
+/// The sign-in answer's "profile" from a stored state at a moment: timers become the seconds left that a
+/// client counts from receipt, and the free and crown chest stocks are brought up to that moment first.
+/// </summary>
+public static class ProfileDocument
+{
+    public static JsonObject Build(ProfileState state, double now)
+    {
+        var document = new JsonObject
+        {
+            ["chests"] = new JsonArray([.. state.Chests.Select(chest => Chest(chest, now))]),
+            ["heroes"] = new JsonArray([.. state.Heroes.Select(Hero)]),
+            ["unlockedSkins"] = new JsonArray([.. state.UnlockedSkins.Select(skin => JsonValue.Create(skin))]),
+            ["deck"] = new JsonArray([.. state.Deck.Select(hero => JsonValue.Create(hero))]),
+            ["experience"] = state.Experience,
+            ["gold"] = state.Gold,
+            ["gem"] = state.Gem,
+            ["maxTrophy"] = state.MaxTrophy,
+            ["trophy"] = state.Trophy,
+            ["arenaIndex"] = state.Arena,
+            ["freeChests"] = FreeChests(state.FreeChest, now),
+            ["crownChest"] = CrownChest(state.CrownChest, now),
+            ["boostItems"] = new JsonArray(),
+            ["hasAvailableTournament"] = false,
+            ["trophyRoad"] = new JsonObject
+            {
+                ["trophyRoadClaimedAbilityCards"] = new JsonArray(),
+                ["lastTrophyRoadRewardIndex"] = state.LastTrophyRoadRewardIndex,
+                ["lastTrophyRoadRewardIndexSubscription"] = state.LastTrophyRoadRewardIndex,
+            },
+            ["hasClaimedRateReward"] = false,
+        };
+        return document;
+    }
+
+    /// <summary>The state with its free and crown chest stocks advanced to the moment, as a client would count them.</summary>
+    public static ProfileState Advance(ProfileState state, double now)
+    {
+        var free = state.FreeChest;
+        free.Advance(now);
+        var crown = state.CrownChest;
+        crown.Advance(now);
+        return state with { FreeChest = free, CrownChest = crown };
+    }
+
+    private static JsonObject Chest(StoredChest chest, double now)
+    {
+        var unlocking = chest.State == StoredChest.Unlocking;
+        var left = ChestTimer.SecondsLeft(unlocking, chest.Seconds, chest.StartedAt, now);
+        return new JsonObject
+        {
+            ["slot"] = chest.Slot,
+            ["type"] = chest.Type,
+            ["wait"] = (long)Math.Ceiling(Math.Max(0, left)),
+            ["state"] = chest.State,
+            ["arena"] = chest.Arena,
+            ["boostRate"] = chest.BoostRate,
+        };
+    }
+
+    private static JsonObject Hero(StoredHero hero) => new()
+    {
+        ["ab1"] = Card(hero.Ab1),
+        ["ab2"] = Card(hero.Ab2),
+        ["sp"] = Card(hero.Special),
+        ["cardsCount"] = hero.Hero.Cards,
+        ["level"] = hero.Hero.Level,
+        ["heroID"] = hero.HeroId,
+    };
+
+    private static JsonObject Card(StoredCard card) => new() { ["cardsCount"] = card.Cards, ["level"] = card.Level };
+
+    // A client restarts the running period so that maxTime − timeout seconds of it have passed.
+    private static JsonObject FreeChests(FreeChestStock stock, double now) => new()
+    {
+        ["maxTime"] = stock.MaxTime,
+        ["count"] = stock.Count,
+        ["timeout"] = stock.Count >= FreeChestStock.Cap ? 0 : (float)Math.Max(0, stock.MaxTime - (now - stock.LastOpen)),
+    };
+
+    private static JsonObject CrownChest(CrownChestStock stock, double now) => new()
+    {
+        ["max"] = stock.MaxCrowns,
+        ["crowns"] = stock.Crowns,
+        ["maxTime"] = stock.MaxTime,
+        ["count"] = stock.Count,
+        ["maxCount"] = stock.MaxCount,
+        ["timeout"] = stock.TimeOut - (float)(now - stock.Received),
+    };
+}

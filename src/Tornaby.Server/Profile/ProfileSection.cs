@@ -1,0 +1,24 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.GameData;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Profile;
+
+/// <summary>
+/// The sign-in answer's "profile", from the account's stored state; an account without one gets the
+/// starter state, stored in the same transaction. The timers brought up to now are stored back.
+/// </summary>
+public sealed class ProfileSection(GameDataCatalogue gameData) : ILoginSection
+{
+    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    {
+        var now = Now(request);
+        var state = ProfileStore.Load(request.Data, account.Uid) ?? StarterState.Create(gameData, now);
+        state = ProfileDocument.Advance(state, now);
+        ProfileStore.Save(request.Data, account.Uid, state);
+        answer["profile"] = ProfileDocument.Build(state, now);
+    }
+
+    public static double Now(Request request) => request.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+}

@@ -1,0 +1,36 @@
+using Tornaby.Rules;
+
+namespace Tornaby.Server.Profile;
+
+/// <summary>
+/// What the server keeps of a player between sign-ins: balances, heroes, deck and the chest timers. Moments
+/// are seconds on the server's clock; the profile document turns them into the seconds a client counts from receipt.
+/// </summary>
+public sealed record ProfileState
+{
+    public long Gold { get; init; }
+
+    public long Gem { get; init; }
+
+    public long Experience { get; init; }
+
+    public int Trophy { get; init; }
+
+    public int MaxTrophy { get; init; }
+
+    public int Arena { get; init; }
+
+    public int[] Deck { get; init; } = [];
+
+    public List<StoredHero> Heroes { get; init; } = [];
+
+    public List<StoredChest> Chests { get; init; } = [];
+
+    public FreeChestStock FreeChest { get; init; }
+
+    public CrownChestStock CrownChest { get; init; }
+
+    public List<string> UnlockedSkins { get; init; } = [];
+
+    public int LastTrophyRoadRewardIndex { get; init; } = -1;
+}

@@ -1,0 +1,30 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Tornaby.Server.GameData;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Shop;
+
+/// <summary>
+/// A player's shop document from the stored shop. The shop refreshes at midnight on the server's clock:
+/// the first ask of a new day makes and stores that day's offers.
+/// </summary>
+public sealed class PersonalShop(GameDataCatalogue gameData)
+{
+    private const double Day = 86_400;
+    private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
+
+    public JsonObject Current(SqliteTransaction data, string uid, double now)
+    {
+        var day = (long)Math.Floor(now / Day);
+        var profile = ProfileStore.Load(data, uid) ?? StarterState.Create(gameData, now);
+        var shop = ShopStore.Load(data, uid);
+        if (shop is null || shop.Day != day)
+        {
+            shop = (shop ?? new ShopState()) with { Day = day, DailyOffer = DailyOfferDesign.Make(uid, day, profile) };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        return ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tornaby.Server.Shop;
+
+/// <summary>
+/// A player's personal shop as stored: the day whose offers it holds (days since the epoch on the server's
+/// clock), the daily offer's items with what is left of them, and the arena bundles already bought.
+/// </summary>
+public sealed record ShopState
+{
+    public long Day { get; init; }
+
+    public List<DailyOfferItem> DailyOffer { get; init; } = [];
+
+    public List<int> BoughtArenaPacks { get; init; } = [];
+
+    public bool FirstGemPurchase { get; init; } = true;
+}

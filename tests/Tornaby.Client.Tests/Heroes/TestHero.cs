@@ -1,0 +1,45 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+
+namespace Tornaby.Client.Tests.Heroes;
+
+/// <summary>A hero whose record and planned hits the test chooses.</summary>
+internal sealed class TestHero : Actor
+{
+    public float RecordHitPoints { get; set; } = 1000f;
+
+    public int Cost { get; set; } = 2;
+
+    /// <summary>The hits of every ability, planned against the chosen target.</summary>
+    public Func<Actor, List<TargetDamage>> Plan { get; set; } = target => [new TargetDamage(100f, target, focused: true)];
+
+    public bool Grudging { get; set; }
+
+    public List<bool> GrudgesShown { get; } = [];
+
+    public List<(int ActionID, bool IsDead)> Involvements { get; } = [];
+
+    public override bool BearsGrudge => Grudging;
+
+    public override void ShowGrudge(bool withNextHit) => GrudgesShown.Add(withNextHit);
+
+    public override void InvolvedInAction(int actionID, bool isDead) => Involvements.Add((actionID, isDead));
+
+    protected override void GetBalanceInfo() => CopyBalance(new BalanceRecord
+    {
+        maxHitPoint = RecordHitPoints,
+        fst_ManaCost = Cost,
+        sec_ManaCost = Cost,
+        special_ManaCost = Cost,
+        specialChargeRate = 0.25f,
+    });
+
+    protected override List<TargetDamage>? CalcFirstActionTargets(Actor target, int seed, int actionID, float extraDelay, int inlvl) => Plan(target);
+
+    protected override List<TargetDamage>? CalcSecondActionTargets(Actor target, int seed, int actionID) => Plan(target);
+
+    protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID) => Plan(Battle.Team(!isMine)[0]);
+
+    protected override float[] CalcFstDamageInfo(int targetIndex, int inlvl) =>
+        [0f, CalcDamageByLvl(100f, inlvl == -1 ? fst_level : inlvl, fst_Percent), 0f];
+}
