@@ -62,6 +62,7 @@ public sealed class BattleArtTests : IDisposable
             var sprite = SpriteLibrary.Get(arenas[i]);
             Assert.InRange(sprite.Size.X / sprite.Size.Y, 1.7f, 1.8f);
             Draw(canvas, sprite, SKRect.Create(20 + ((i % 5) * 380), y + ((i / 5) * 240), 368, 207), paint);
+            SaveLarge(sprite, arenas[i]);
         }
 
         canvas.Flush();
@@ -103,6 +104,24 @@ public sealed class BattleArtTests : IDisposable
 
         Assert.True(closest.Difference > 20,
             $"{BattleArt.Indicators[closest.A]} and {BattleArt.Indicators[closest.B]} look alike ({closest.Difference:F1})");
+    }
+
+    /// <summary>With shots asked for, each arena also at half size, to judge it closer than the sheet allows.</summary>
+    private static void SaveLarge(Sprite arena, string name)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TORNABY_SHOTS")))
+        {
+            return;
+        }
+
+        using var bitmap = new SKBitmap(960, 540);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var paint = new SKPaint();
+            arena.Draw(canvas, SKRect.Create(0, 0, 960, 540), paint, 1f);
+        }
+
+        Frames.Save(bitmap, name.Replace('/', '-'));
     }
 
     private static List<string> Names(string folder)
