@@ -92,9 +92,20 @@ public sealed class HealthBarTests : IDisposable
             (1380, 740, false, 96, 250, [21, 13, 45, 46]),
             (1700, 760, false, 300, 1000, [3]),
         };
+        string[] heroes = ["figures/hero-sniper", "figures/hero-butcher", "figures/hero-gunner"];
         HealthBar? hit = null;
         foreach (var (x, y, mine, hp, max, shown) in spots)
         {
+            var hero = new SceneObject("Hero", screen, ui: true);
+            var figure = hero.AddComponent<Image>();
+            figure.Sprite = SpriteLibrary.Get(heroes[(int)(x / 640)]);
+            figure.PreserveAspect = true;
+            hero.Rect.AnchorMin = hero.Rect.AnchorMax = Vector2.Zero;
+            hero.Rect.Pivot = new Vector2(0.5f, 0f);
+            hero.Rect.SizeDelta = new Vector2(300, 460);
+            hero.Rect.AnchoredPosition = new Vector2(x, y - 500);
+            hero.Transform.LocalScale = new Vector2(mine ? 1f : -1f, 1f);
+
             var bar = HealthBarBuilder.Create(mine, 4, max, screen);
             bar.Object.Rect.AnchorMin = bar.Object.Rect.AnchorMax = Vector2.Zero;
             bar.Object.Rect.AnchoredPosition = new Vector2(x, y);
