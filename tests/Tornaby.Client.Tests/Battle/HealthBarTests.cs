@@ -119,6 +119,7 @@ public sealed class HealthBarTests : IDisposable
         }
 
         hit!.SetHitPoints(224);
+        hit.SetLeagueTargetActive(true);
         hit.Trail.FillAmount = 271f / 300f;
         using var bitmap = Frames.Render(1920, 1080);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);

@@ -48,7 +48,7 @@ public static class HealthBarBuilder
         league.Rect.AnchorMin = league.Rect.AnchorMax = new Vector2(1f, 0.5f);
         league.Rect.SizeDelta = new Vector2(36f, 36f);
         league.Rect.AnchoredPosition = new Vector2(20f, 0f);
-        Picture(league, "target-special");
+        Picture(league, "league-target");
         Label(Node("LeagueLevel", league), CountStyle).Object.Rect.Stretch();
         league.SetActive(false);
 
