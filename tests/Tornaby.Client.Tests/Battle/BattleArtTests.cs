@@ -33,6 +33,7 @@ public sealed class BattleArtTests : IDisposable
         Assert.Contains(BattleArt.Arena(BattleArt.BuiltInArena), arenas);
         Assert.Contains(BattleArt.Arena("arena_paris"), arenas);
         Assert.True(arenas.Count >= 10, $"{arenas.Count} arenas");
+        Assert.All(BattleArt.Pieces, piece => Assert.Contains(piece, pieces));
 
         var arenaRows = (arenas.Count + 4) / 5;
         using var sheet = new SKBitmap(1920, 40 + (6 * (Cell + Small + 12)) + 40 + (((pieces.Count + 13) / 14) * 150) + (arenaRows * 240));
@@ -50,10 +51,14 @@ public sealed class BattleArtTests : IDisposable
         }
 
         y += (6 * (Cell + Small + 12)) + 40;
+        using var tile = new SKPaint { Color = new SKColor(0x4b, 0x54, 0x88), IsAntialias = true };
         for (var i = 0; i < pieces.Count; i++)
         {
+            // A lighter tile, so ink outlines and dark pieces (the bar's well) show.
+            var cell = SKRect.Create(20 + ((i % 14) * 136), y + ((i / 14) * 150), 128, 128);
+            canvas.DrawRoundRect(cell, 12, 12, tile);
             var sprite = SpriteLibrary.Get(pieces[i]);
-            Draw(canvas, sprite, Fit(sprite, SKRect.Create(20 + ((i % 14) * 136), y + ((i / 14) * 150), 128, 128)), paint);
+            Draw(canvas, sprite, Fit(sprite, SKRect.Inflate(cell, -6, -6)), paint);
         }
 
         y += ((pieces.Count + 13) / 14) * 150;
