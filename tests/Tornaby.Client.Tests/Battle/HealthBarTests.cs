@@ -77,6 +77,25 @@ public sealed class HealthBarTests : IDisposable
     }
 
     [Fact]
+    public void Bars_AllocateNothingOnAnIdleFrame()
+    {
+        var empty = IdleBytes();
+        var screen = Ui.Screen("Battle");
+        for (var i = 0; i < 6; i++)
+        {
+            var bar = HealthBarBuilder.Create(i < 3, 4, 1000f, screen);
+            bar.Object.Rect.AnchorMin = bar.Object.Rect.AnchorMax = Vector2.Zero;
+            bar.Object.Rect.AnchoredPosition = new Vector2(200 + (i * 300), 700);
+            bar.SetHitPoints(480f);
+            bar.Trail.FillAmount = 0.7f;
+            bar.SetIndicator(i, true, 3);
+            bar.SetIndicator(47 - i, true, 1);
+        }
+
+        Assert.Equal(empty, IdleBytes());
+    }
+
+    [Fact]
     public void SixBars_OverAnArena_Picture()
     {
         var screen = Ui.Screen("Battle");
@@ -126,5 +145,25 @@ public sealed class HealthBarTests : IDisposable
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "tornaby-health-bars.png"), data.ToArray());
         Frames.Save(bitmap, "battle-health-bars");
         Assert.Empty(Strict.Faults);
+    }
+
+    private static long IdleBytes()
+    {
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        for (var i = 0; i < 30; i++)
+        {
+            Frames.Step(1, 1280, 720);
+            RenderPipeline.Draw(canvas, 1280, 720);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            Frames.Step(1, 1280, 720);
+            RenderPipeline.Draw(canvas, 1280, 720);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
