@@ -77,6 +77,48 @@ public sealed class HealthBarTests : IDisposable
     }
 
     [Fact]
+    public void AttachedBars_FloatOverHeroesInTheWorld_Picture()
+    {
+        var camera = Camera.Main!;
+        camera.OrthographicSize = 12f;
+        var arena = new SceneObject("Arena");
+        arena.AddComponent<SpriteRenderer>().Sprite = SpriteLibrary.Get(BattleArt.Arena("arena_paris"));
+
+        // The backdrop hangs from its top-left corner; scaled to the camera's 24 units of height.
+        arena.Transform.LocalScale = new Vector2(24f / 27f, 24f / 27f);
+        arena.Transform.LocalPosition = new Vector2(-64f / 3f, 12f);
+        string[] figures = ["figures/hero-gunner", "figures/hero-butcher", "figures/hero-sniper"];
+        var bars = new List<HealthBar>();
+        for (var i = 0; i < 6; i++)
+        {
+            var mine = i < 3;
+            var hero = new SceneObject("Hero");
+            hero.Transform.LocalPosition = new Vector2((mine ? -1 : 1) * (4f + ((i % 3) * 5.5f)), -5.5f + ((i % 3) * 0.5f));
+            var body = new SceneObject("Body", hero);
+            var figure = body.AddComponent<SpriteRenderer>();
+            figure.Sprite = SpriteLibrary.Get(figures[i % 3]);
+            figure.SortingLayer = "Character" + (i % 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            body.Transform.LocalScale = new Vector2(mine ? 1f : -1f, 1f);
+            var bar = HealthBarBuilder.Create(mine, 4, 300f);
+            HealthBarBuilder.Attach(bar, hero, new Vector2(0f, 10.6f), "Character6");
+            bar.SetHitPoints(300f - (i * 40f));
+            bar.SetIndicator((i * 7) % 48, true, 2);
+            bars.Add(bar);
+        }
+
+        using var bitmap = Frames.Render(1920, 1080);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "tornaby-world-bars.png"), data.ToArray());
+        Frames.Save(bitmap, "battle-world-bars");
+
+        // 180 design units are 4.5 world units, centred over the hero.
+        var rect = bars[4].Object.Rect.WorldRect;
+        Assert.Equal(HealthBarBuilder.Width / SvgSprite.ArtUnitsPerWorldUnit, rect.Width, 3);
+        Assert.Equal(bars[4].Object.Parent!.Transform.Position.X, rect.Center.X, 3);
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Fact]
     public void Bars_AllocateNothingOnAnIdleFrame()
     {
         var empty = IdleBytes();

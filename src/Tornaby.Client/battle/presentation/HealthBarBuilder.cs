@@ -60,6 +60,23 @@ public static class HealthBarBuilder
         return bar;
     }
 
+    /// <summary>
+    /// Puts a bar over a hero in the world: a world canvas of its own, design units scaled to world
+    /// units as the figures are, at an offset from the hero's feet. Give it the hero's root, not the
+    /// mirrored body, so its numbers never read backwards.
+    /// </summary>
+    public static void Attach(HealthBar bar, SceneObject hero, Vector2 offset, string sortingLayer = "Default")
+    {
+        var root = bar.Object;
+        root.SetParent(hero, worldPositionStays: false);
+        var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.SortingLayer = sortingLayer;
+        var scale = 1f / SvgSprite.ArtUnitsPerWorldUnit;
+        root.Transform.LocalScale = new Vector2(scale, scale);
+        root.Transform.LocalPosition = offset;
+    }
+
     private static SceneObject Dividers(SceneObject slider, float maxHitPoint)
     {
         var root = Node("Dividers", slider);
