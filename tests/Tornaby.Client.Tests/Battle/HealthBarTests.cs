@@ -60,6 +60,8 @@ public sealed class HealthBarTests : IDisposable
         Assert.Equal("HealthBar", own.Object.Name);
         Assert.Equal("EnemyHealthBar", enemy.Object.Name);
         Assert.Equal("7", enemy.LevelText.Value);
+        enemy.SetLevel(8);
+        Assert.Equal("8", enemy.LeagueLevelText.Value);
         Assert.NotSame(own.Fill.Sprite, enemy.Fill.Sprite);
 
         var row = own.Object.Children[1];

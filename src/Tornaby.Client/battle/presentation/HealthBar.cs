@@ -29,7 +29,9 @@ public sealed class HealthBar : Behaviour
 
     public Text LevelText { get; private set; } = null!;
 
-    /// <summary>The event-league target mark beside the level.</summary>
+    public Text LeagueLevelText { get; private set; } = null!;
+
+    /// <summary>The event-league target mark beside the bar.</summary>
     public SceneObject LeagueTarget { get; private set; } = null!;
 
     public SceneObject DividerRoot { get; private set; } = null!;
@@ -63,7 +65,12 @@ public sealed class HealthBar : Behaviour
         HitPointText.Value = ((int)MathF.Ceiling(hitPoint)).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetLevel(int level) => LevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Writes the level on the badge and on the event-league mark.</summary>
+    public void SetLevel(int level)
+    {
+        LevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+        LeagueLevelText.Value = LevelText.Value;
+    }
 
     public void SetLeagueTargetActive(bool value) => LeagueTarget.SetActive(value);
 
@@ -71,7 +78,7 @@ public sealed class HealthBar : Behaviour
     public void SetIndicator(int slot, bool shown, int count = 0) => indicators[slot].Show(shown, count);
 
     internal void Bind(bool isMine, float maxHitPoint, Image fill, Image trail, Text hitPoints, Text level,
-        SceneObject leagueTarget, SceneObject dividers, HealthIndicator[] row)
+        SceneObject leagueTarget, Text leagueLevel, SceneObject dividers, HealthIndicator[] row)
     {
         IsMine = isMine;
         MaxHitPoint = MathF.Max(maxHitPoint, 1f);
@@ -80,6 +87,7 @@ public sealed class HealthBar : Behaviour
         HitPointText = hitPoints;
         LevelText = level;
         LeagueTarget = leagueTarget;
+        LeagueLevelText = leagueLevel;
         DividerRoot = dividers;
         DividerCount = dividers.Children.Count;
         indicators = row;

@@ -49,13 +49,13 @@ public static class HealthBarBuilder
         league.Rect.SizeDelta = new Vector2(36f, 36f);
         league.Rect.AnchoredPosition = new Vector2(20f, 0f);
         Picture(league, "league-target");
-        Label(Node("LeagueLevel", league), CountStyle).Object.Rect.Stretch();
+        var leagueLevel = Label(Node("LeagueLevel", league), CountStyle);
+        leagueLevel.Object.Rect.Stretch();
         league.SetActive(false);
 
         var bar = root.AddComponent<HealthBar>();
-        bar.Bind(isMine, maxHitPoint, fill, trail, hitPoints, levelText, league, dividers, IndicatorRow(root));
+        bar.Bind(isMine, maxHitPoint, fill, trail, hitPoints, levelText, league, leagueLevel, dividers, IndicatorRow(root));
         bar.SetLevel(level);
-        league.Children[0].GetComponent<Text>()!.Value = bar.LevelText.Value;
         bar.SetHitPoints(maxHitPoint);
         return bar;
     }
