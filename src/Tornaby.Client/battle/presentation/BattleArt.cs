@@ -1,0 +1,101 @@
+namespace Tornaby.Client.Battle.Presentation;
+
+/// <summary>Names of the battle pictures under the art folder, in the order the health bar lays them out.</summary>
+public static class BattleArt
+{
+    public const string Folder = "battle";
+    public const string ArenaFolder = "arenas";
+
+    /// <summary>The arena drawn into the game itself; the others arrive as downloaded packs.</summary>
+    public const string BuiltInArena = "arena_1";
+
+    public const string DeathStone = Folder + "/death-stone";
+    public const string TargetEnemy = Folder + "/target-enemy";
+    public const string TargetAlly = Folder + "/target-ally";
+    public const string TargetSpecial = Folder + "/target-special";
+    public const string Missed = Folder + "/missed";
+    public const string StunStar = Folder + "/stun-star";
+    public const string Scorpion = Folder + "/scorpion";
+    public const string ScorpionCloud = Folder + "/scorpion-cloud";
+    public const string Shards = Folder + "/shards";
+    public const string CurseCounter = Folder + "/curse-counter";
+    public const string Octopus = Folder + "/octopus";
+    public const string Parrot = Folder + "/parrot";
+
+    /// <summary>The rocket as its thrower and the bystanders see it.</summary>
+    public const string RocketEnemy = Folder + "/rocket-enemy";
+
+    /// <summary>The rocket as its holder sees it, wrapped: real or bluff is not told.</summary>
+    public const string RocketPlayer = Folder + "/rocket-player";
+    public const string Robot = Folder + "/robot";
+    public const string Totem = Folder + "/totem";
+    public const string BadgeReal = Folder + "/badge-real";
+    public const string BadgeFake = Folder + "/badge-fake";
+    public const string BadgeUnknown = Folder + "/badge-unknown";
+
+    /// <summary>Every piece above, for loaders that warm them up together.</summary>
+    public static readonly IReadOnlyList<string> Pieces =
+    [
+        DeathStone, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
+        CurseCounter, Octopus, Parrot, RocketEnemy, RocketPlayer, Robot, Totem, BadgeReal, BadgeFake, BadgeUnknown,
+    ];
+
+    /// <summary>The 48 status indicators by their slot on the health bar.</summary>
+    public static readonly IReadOnlyList<string> Indicators =
+    [
+        "PoisonIndicator",
+        "PreventDeathIndicator",
+        "CoverIndicator",
+        "DisableAbilityIndicator",
+        "TauntIndicator",
+        "DamageBoostIndicator",
+        "SheildIndicator",
+        "DynamiteIndicator",
+        "headShotIndicator",
+        "RajazIndicator",
+        "RandomTargetIndicator",
+        "VezodezSheildIndicator",
+        "EsiZakhmiIndicator",
+        "CantTargetIndicator",
+        "HealOverTimeIndicator",
+        "HealAfterTimeIndicator",
+        "SharareKineIndicator",
+        "MechanicSheildIndicator",
+        "MechRobotIndicator",
+        "DamageReturnIndicator",
+        "ComiserSuspectIndicator",
+        "ComiserCurseIndicator",
+        "JasemAB1Indicator",
+        "JasemKissIndicator",
+        "JasemRocketIndicator",
+        "BoxerMissIndicator",
+        "BoxerBoostIndicator",
+        "samuraiAttakIndicator",
+        "SamuraiZakhmiIndicator",
+        "ComiserDisableAbilityIndicator",
+        "ZinatRandomTargetIndicator",
+        "SaharaScorpionIndicator",
+        "SaharaSpecialIndicator",
+        "PinHeadTauntIndicator",
+        "GamblerStackAB1Indicator",
+        "GamblerStackSPIndicator",
+        "BijanStackAB2Indicator",
+        "BijanDisableAbilityIndicator",
+        "SwatRevealAB2Indicator",
+        "SwatMarkAB3Indicator",
+        "kambizAB1Indicator",
+        "ChenLiSpecialIndicator",
+        "PirateStackAB1Indicator",
+        "PirateAB2Indicator",
+        "PirateAB3Indicator",
+        "GypsyCurseAB2Indicator",
+        "GypsyAB3Indicator",
+        "GypsyAB3LinkIndicator",
+    ];
+
+    public static string Indicator(int slot) => Folder + "/indicators/" + Indicators[slot];
+
+    public static string Piece(string name) => Folder + "/" + name;
+
+    public static string Arena(string name) => ArenaFolder + "/" + name;
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Presentation;
+
+/// <summary>
+/// The bar over a hero's head: hit points as a fill with a trailing fill behind it, a divider every
+/// 50 points, the level badge and one indicator per status kind. Built by <see cref="HealthBarBuilder"/>.
+/// </summary>
+public sealed class HealthBar : Behaviour
+{
+    public const float PointsPerDivider = 50f;
+
+    private HealthIndicator[] indicators = [];
+
+    public bool IsMine { get; private set; }
+
+    public float MaxHitPoint { get; private set; } = 1f;
+
+    /// <summary>The hit points last written, before rounding.</summary>
+    public float HitPoint { get; private set; }
+
+    public Image Fill { get; private set; } = null!;
+
+    /// <summary>The fill that lags behind a hit; the trailing motion moves it, <see cref="SetHitPoints"/> snaps it.</summary>
+    public Image Trail { get; private set; } = null!;
+
+    public Text HitPointText { get; private set; } = null!;
+
+    public Text LevelText { get; private set; } = null!;
+
+    public Text LeagueLevelText { get; private set; } = null!;
+
+    /// <summary>The event-league target mark beside the bar.</summary>
+    public SceneObject LeagueTarget { get; private set; } = null!;
+
+    public SceneObject DividerRoot { get; private set; } = null!;
+
+    public int DividerCount { get; private set; }
+
+    /// <summary>The shown fraction of the bar, 0..1.</summary>
+    public float Value => Fill.FillAmount;
+
+    public IReadOnlyList<HealthIndicator> Indicators => indicators;
+
+    /// <summary>How many dividers a bar of this many hit points carries (one per whole 50 below the maximum).</summary>
+    public static int DividersFor(float maxHitPoint)
+    {
+        var count = 0;
+        for (var i = 1; i < maxHitPoint / PointsPerDivider; i++)
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Writes the hit points: the fill and the trail both jump to them.</summary>
+    public void SetHitPoints(float hitPoint)
+    {
+        HitPoint = hitPoint;
+        var value = Math.Clamp(hitPoint / MaxHitPoint, 0f, 1f);
+        Fill.FillAmount = value;
+        Trail.FillAmount = value;
+        HitPointText.Value = ((int)MathF.Ceiling(hitPoint)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Writes the level on the badge and on the event-league mark.</summary>
+    public void SetLevel(int level)
+    {
+        LevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+        LeagueLevelText.Value = LevelText.Value;
+    }
+
+    public void SetLeagueTargetActive(bool value) => LeagueTarget.SetActive(value);
+
+    /// <summary>Shows or hides one indicator; a count above 1 (turns or stacks) shows beside it.</summary>
+    public void SetIndicator(int slot, bool shown, int count = 0) => indicators[slot].Show(shown, count);
+
+    internal void Bind(bool isMine, float maxHitPoint, Image fill, Image trail, Text hitPoints, Text level,
+        SceneObject leagueTarget, Text leagueLevel, SceneObject dividers, HealthIndicator[] row)
+    {
+        IsMine = isMine;
+        MaxHitPoint = MathF.Max(maxHitPoint, 1f);
+        Fill = fill;
+        Trail = trail;
+        HitPointText = hitPoints;
+        LevelText = level;
+        LeagueTarget = leagueTarget;
+        LeagueLevelText = leagueLevel;
+        DividerRoot = dividers;
+        DividerCount = dividers.Children.Count;
+        indicators = row;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Presentation;
+
+/// <summary>
+/// Builds a health bar: "HealthBar" for this device's side (green), "EnemyHealthBar" for the other (red).
+/// The slider comes first, the indicator row second, each of the 48 indicators at its own child index.
+/// </summary>
+public static class HealthBarBuilder
+{
+    public const float Width = 180f;
+    public const float Height = 34f;
+    public const float IndicatorSize = 44f;
+
+    private const float Inset = 4f;
+    private const float BadgeSize = 50f;
+    private static readonly TextStyle HitPointStyle = new(24f, 4.5f, Theme.Text);
+    private static readonly TextStyle LevelStyle = new(25f, 4.5f, Theme.Text);
+    private static readonly TextStyle CountStyle = new(22f, 4f, Theme.Text);
+
+    public static HealthBar Create(bool isMine, int level, float maxHitPoint, SceneObject? parent = null)
+    {
+        var root = Node(isMine ? "HealthBar" : "EnemyHealthBar", parent);
+        root.Rect.SizeDelta = new Vector2(Width, Height);
+        root.Rect.Pivot = new Vector2(0.5f, 0f);
+        root.AddComponent<CanvasGroup>();
+
+        var slider = Node("Slider", root);
+        slider.Rect.Stretch();
+        Picture(slider, "healthbar-frame");
+        var trail = Filled(Node("LerpHit", slider), "healthbar-trail");
+        var fill = Filled(Node("Fill", slider), isMine ? "healthbar-fill-own" : "healthbar-fill-enemy");
+        var dividers = Dividers(slider, maxHitPoint);
+        var texts = Node("Texts", slider);
+        texts.Rect.Stretch();
+        var hitPoints = Label(Node("HitPoints", texts), HitPointStyle);
+        hitPoints.Object.Rect.Stretch(BadgeSize / 2f, 0, 0, 0);
+        var badge = Node("Level", texts);
+        badge.Rect.AnchorMin = badge.Rect.AnchorMax = new Vector2(0f, 0.5f);
+        badge.Rect.SizeDelta = new Vector2(BadgeSize, BadgeSize);
+        badge.Rect.AnchoredPosition = new Vector2(-6f, 0f);
+        Picture(badge, "healthbar-level");
+        var levelText = Label(Node("LevelText", badge), LevelStyle);
+        levelText.Object.Rect.Stretch();
+        var league = Node("LeagueTarget", texts);
+        league.Rect.AnchorMin = league.Rect.AnchorMax = new Vector2(1f, 0.5f);
+        league.Rect.SizeDelta = new Vector2(36f, 36f);
+        league.Rect.AnchoredPosition = new Vector2(20f, 0f);
+        Picture(league, "league-target");
+        var leagueLevel = Label(Node("LeagueLevel", league), CountStyle);
+        leagueLevel.Object.Rect.Stretch();
+        league.SetActive(false);
+
+        var bar = root.AddComponent<HealthBar>();
+        bar.Bind(isMine, maxHitPoint, fill, trail, hitPoints, levelText, league, leagueLevel, dividers, IndicatorRow(root));
+        bar.SetLevel(level);
+        bar.SetHitPoints(maxHitPoint);
+        return bar;
+    }
+
+    /// <summary>
+    /// Puts a bar over a hero in the world: a world canvas of its own, design units scaled to world
+    /// units as the figures are, at an offset from the hero's feet. Give it the hero's root, not the
+    /// mirrored body, so its numbers never read backwards.
+    /// </summary>
+    public static void Attach(HealthBar bar, SceneObject hero, Vector2 offset, string sortingLayer = "Default")
+    {
+        var root = bar.Object;
+        root.SetParent(hero, worldPositionStays: false);
+        var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.SortingLayer = sortingLayer;
+        var scale = 1f / SvgSprite.ArtUnitsPerWorldUnit;
+        root.Transform.LocalScale = new Vector2(scale, scale);
+        root.Transform.LocalPosition = offset;
+    }
+
+    private static SceneObject Dividers(SceneObject slider, float maxHitPoint)
+    {
+        var root = Node("Dividers", slider);
+        root.Rect.Stretch(Inset, Inset, Inset, Inset);
+        var count = HealthBar.DividersFor(maxHitPoint);
+        for (var i = 1; i <= count; i++)
+        {
+            var divider = Node("VerticalBar", root);
+            var x = i * HealthBar.PointsPerDivider / maxHitPoint;
+            divider.Rect.AnchorMin = new Vector2(x, 0f);
+            divider.Rect.AnchorMax = new Vector2(x, 1f);
+            divider.Rect.SizeDelta = new Vector2(3f, 0f);
+            Picture(divider, "healthbar-divider");
+        }
+
+        return root;
+    }
+
+    private static HealthIndicator[] IndicatorRow(SceneObject root)
+    {
+        var row = Ui.Row().Spaced(14f);
+        row.Name = "Indicators";
+        row.SetParent(root, worldPositionStays: false);
+        row.Rect.AnchorMin = row.Rect.AnchorMax = new Vector2(0.5f, 1f);
+        row.Rect.Pivot = new Vector2(0.5f, 0f);
+        row.Rect.AnchoredPosition = new Vector2(0f, 4f);
+        var indicators = new HealthIndicator[BattleArt.Indicators.Count];
+        for (var i = 0; i < indicators.Length; i++)
+        {
+            var icon = Node(BattleArt.Indicators[i], row).Size(IndicatorSize, IndicatorSize);
+            var image = icon.AddComponent<Image>();
+            image.Sprite = SpriteLibrary.Get(BattleArt.Indicator(i));
+            image.RaycastTarget = false;
+            var count = Label(Node("Count", icon), CountStyle);
+            count.Alignment = TextAlign.BottomRight;
+            count.Object.Rect.Stretch(0, -8f, -8f, 0);
+            indicators[i] = icon.AddComponent<HealthIndicator>();
+            indicators[i].Count = count;
+            indicators[i].Show(false, 0);
+        }
+
+        return indicators;
+    }
+
+    private static SceneObject Node(string name, SceneObject? parent) => new(name, parent, ui: true);
+
+    private static void Picture(SceneObject node, string piece)
+    {
+        var image = node.AddComponent<Image>();
+        image.Sprite = SpriteLibrary.Get(BattleArt.Piece(piece));
+        image.RaycastTarget = false;
+    }
+
+    private static Image Filled(SceneObject node, string piece)
+    {
+        node.Rect.Stretch(Inset, Inset, Inset, Inset);
+        var image = node.AddComponent<Image>();
+        image.Sprite = SpriteLibrary.Get(BattleArt.Piece(piece));
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Text Label(SceneObject node, TextStyle style)
+    {
+        var text = node.AddComponent<Text>();
+        style.ApplyTo(text);
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        return text;
+    }
+}
