@@ -65,6 +65,17 @@ public sealed class PilotClient : IDisposable
         }
     }
 
+    /// <summary>The text a key shows in the client's current language, as its labels show it.</summary>
+    public string Text(string key)
+    {
+        var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
+        var texts = client.GetType("Tornaby.Client.Kit.Texts", throwOnError: true)!;
+        return (string)texts.GetMethod("Get", [typeof(string)])!.Invoke(null, [key])!;
+    }
+
+    /// <summary>Clicks the visible, uncovered thing that shows the text of <paramref name="key"/>.</summary>
+    public void ClickText(string key) => Click(Text(key));
+
     public void PressKey(string key) => Call("PressKey", key);
 
     public void Type(string text) => Call("Type", text);
@@ -87,6 +98,30 @@ public sealed class PilotClient : IDisposable
     }
 
     public void WaitFor(string query, float seconds = 10f) => WaitUntil(c => c.IsVisible(query), seconds, $"'{query}'");
+
+    /// <summary>
+    /// Steps until the condition holds, failing after <paramref name="realSeconds"/> of wall time: for waits
+    /// on the network, which answers far slower than the game's frames run.
+    /// </summary>
+    public void WaitUntilLive(Func<PilotClient, bool> condition, string what, float realSeconds = 15f)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < realSeconds)
+        {
+            if (condition(this))
+            {
+                return;
+            }
+
+            Step();
+            Thread.Sleep(4);
+        }
+
+        throw new PilotException($"{Name}: waited {realSeconds} s for {what}; scene {ActiveScene}; visible: {string.Join(" | ", VisibleTexts)}");
+    }
+
+    public void WaitForLive(string query, float realSeconds = 15f) =>
+        WaitUntilLive(c => c.IsVisible(query), $"'{query}'", realSeconds);
 
     public byte[] Screenshot() => (byte[])Call("Screenshot")!;
 

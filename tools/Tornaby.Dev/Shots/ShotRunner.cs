@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Tornaby.Dev.Pilot;
+using Tornaby.Server;
+using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Shots;
 
@@ -12,6 +14,14 @@ public static class ShotRunner
         var watch = Stopwatch.StartNew();
         var failures = new List<string>();
         var written = 0;
+
+        // One real server for the whole run, as a player's clients would meet it.
+        var serverFolder = Directory.CreateTempSubdirectory("tornaby-shots-server-").FullName;
+        var server = GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = serverFolder,
+            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+        }).GetAwaiter().GetResult();
         foreach (var tour in ShotTours.All)
         {
             var data = Path.Combine(Path.GetTempPath(), "tornaby-shots", language, tour.Name);
@@ -23,7 +33,7 @@ public static class ShotRunner
             using var client = new PilotClient(tour.Name, width, height);
             try
             {
-                client.Boot(data, language: language);
+                client.Boot(data, server.HostPort, server.Fingerprint, tour.ChoosesLanguage ? language : null);
                 tour.Reach(client);
                 client.Step(30);
                 File.WriteAllBytes(Path.Combine(folder, $"{tour.Name}.png"), client.Screenshot());
@@ -36,6 +46,8 @@ public static class ShotRunner
             }
         }
 
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Directory.Delete(serverFolder, recursive: true);
         foreach (var failure in failures)
         {
             Console.Error.WriteLine(failure);

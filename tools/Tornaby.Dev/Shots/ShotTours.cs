@@ -5,13 +5,14 @@ public static class ShotTours
 {
     public static IReadOnlyList<ShotTour> All { get; } =
     [
-        new("start-screen", client => client.WaitUntil(c => c.ActiveScene == "ConnectionScreen", what: "the start screen")),
-        new("offline-landing", client =>
+        new("language-menu", client => client.WaitFor(client.Text("KEY_CHOOSE_LANGUAGE")), ChoosesLanguage: false),
+        new("terms", client => client.WaitFor(client.Text("KEY_ACCEPT"))),
+        new("signed-in", client =>
         {
-            client.WaitFor("Accept");
+            client.WaitFor(client.Text("KEY_ACCEPT"));
             client.Step(30);
-            client.Click("Accept");
-            client.WaitUntil(c => c.ActiveScene == "MainMenu", what: "the landing");
+            client.ClickText("KEY_ACCEPT");
+            client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
         }),
     ];
 }

@@ -16,7 +16,7 @@ public sealed partial class ConnectionManager
     public JSONObject SignInRequest()
     {
         var request = JSONObject.CreateObject();
-        request.AddField("username", Texts.Get("KEY_NEW_PLAYER_NAME"));
+        request.AddField("username", Texts.Raw("KEY_NEW_PLAYER_NAME"));
         request.AddField("UID", UniqueID);
         request.AddField("DID", DeviceID);
         var versions = GameData.InformationAsset.Instance.GetConfigVersions();
@@ -43,7 +43,7 @@ public sealed partial class ConnectionManager
     public JSONObject SignUpRequest(bool checkPlayerExists)
     {
         var request = JSONObject.CreateObject();
-        request.AddField("username", Texts.Get("KEY_NEW_PLAYER_NAME"));
+        request.AddField("username", Texts.Raw("KEY_NEW_PLAYER_NAME"));
         request.AddField("DID", DeviceID);
         request.AddField("version", StartScreen.Version);
         request.AddField("checkPlayerExists", checkPlayerExists);

@@ -36,6 +36,19 @@ public sealed class SignInFlowTests
     }
 
     [Fact]
+    public void PersianPlayer_SendsTheNewPlayerNameAsTyped_NotAsShownOnScreen()
+    {
+        using var rig = new SignInRig(startLanguage: Language.FA);
+        rig.Start();
+        rig.Link.Raise("open");
+        rig.Step();
+
+        // The server keeps and relays names; it gets the letters in reading order, not shaped glyphs.
+        var request = rig.Link.Sent.Last().Data;
+        Assert.Equal("بازیکن تازه", request.GetString("username"));
+    }
+
+    [Fact]
     public void ConnectTimeout_IsReplacedBySignInTimeout_AndTheAnswerCancelsIt()
     {
         using var rig = new SignInRig();

@@ -17,11 +17,11 @@ internal sealed class SignInRig : IDisposable
     private readonly Func<string, string?> texts = Kit.Texts.Source;
     private readonly Func<string, string> prepare = Kit.Texts.Prepare;
 
-    public SignInRig(Store store = Store.GooglePlay, bool languageSaved = true, bool termsAccepted = true)
+    public SignInRig(Store store = Store.GooglePlay, bool languageSaved = true, bool termsAccepted = true, Language startLanguage = Language.EN)
     {
         World.Reset();
         Client.GameData.InformationAsset.Create(Client.GameData.ConfigCache.ForGame());
-        language = new LanguageScope(Language.EN, store);
+        language = new LanguageScope(startLanguage, store);
         Constants.IsDisconnected = false;
         Constants.NoDisconnectDialog = false;
         Constants.ForceReload = false;
@@ -39,7 +39,7 @@ internal sealed class SignInRig : IDisposable
         ClientScenes.RegisterAll();
         if (languageSaved)
         {
-            LanguageSettingStorage.SaveLanguage(Language.EN);
+            LanguageSettingStorage.SaveLanguage(startLanguage);
         }
 
         if (termsAccepted)
