@@ -73,10 +73,10 @@ public partial class Actor
                 return true;
             case AEnum.AE_ChenLiSpecial when effect is null || !effect.IsActive():
                 effectHolders[slot] = effect;
-                if (held is AE_ChenLiSpecial link && held != effect)
+                if (held is AE_ChenLiSpecial link)
                 {
                     // The partner's end of the link goes too; this end is already empty, so it stops there.
-                    if (link.linkActor?.GetEffectHolder(kind) is not null)
+                    if (effect is null && link.linkActor?.GetEffectHolder(kind) is not null)
                     {
                         link.linkActor.SetEffect(kind, null, isSyncing);
                     }
@@ -186,7 +186,4 @@ public partial class Actor
 
         return false;
     }
-
-    /// <summary>What an active poison has still to deal.</summary>
-    public float GetAllPoisonDamage() => ActiveEffect<AE_Poison>(AEnum.AE_Poison)?.GetAllDamage() ?? 0f;
 }

@@ -103,6 +103,28 @@ public sealed class EffectHitTests : IDisposable
     }
 
     [Fact]
+    public void A_maker_that_dies_leaves_alone_the_cover_that_replaced_its_own()
+    {
+        var first = arena.Hero(true, 2);
+        new AE_Cover(3, first, false, 1).AttachToTarget(arena.Me, false);
+        var second = new AE_Cover(3, arena.Ally, false, 2);
+        second.AttachToTarget(arena.Me, false);
+        first.Die(3, Attacker);
+        Assert.Same(second, arena.Me.ActiveEffect<AE_Cover>(AEnum.AE_Cover));
+    }
+
+    [Fact]
+    public void Emptying_one_end_of_a_link_takes_the_other_end_too()
+    {
+        var chenLi = arena.Hero(true, 2);
+        new AE_ChenLiSpecial(2, chenLi, arena.Ally, 1).AttachToTarget(arena.Me, false);
+        new AE_ChenLiSpecial(2, chenLi, arena.Me, 1).AttachToTarget(arena.Ally, false);
+        arena.Me.SetEffect(AEnum.AE_ChenLiSpecial, null);
+        Assert.Null(arena.Ally.GetEffectHolder(AEnum.AE_ChenLiSpecial));
+        Assert.Equal(["fans", "fans"], chenLi.Calls);
+    }
+
+    [Fact]
     public void A_heal_over_time_cleanses_on_arrival_but_not_when_rebuilt()
     {
         new AE_Poison(2, 5f, Attacker, 1).AttachToTarget(arena.Me, false);

@@ -42,6 +42,6 @@ public sealed class AE_ChenLiSpecial(int effectTimeLeft, Actor? chenLi, Actor? l
     private void OnlinkActorDie(Actor dead)
     {
         dead.OnDieEvent -= OnlinkActorDie;
-        owner?.SetEffect(Kind, null, true);
+        LeaveSlot(true);
     }
 }

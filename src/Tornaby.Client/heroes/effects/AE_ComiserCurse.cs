@@ -81,7 +81,7 @@ public sealed class AE_ComiserCurse(int effectTimeLeft, Actor? comiserActor, boo
     private void OnComiserDie(Actor dead)
     {
         Unsubscribe();
-        owner?.SetEffect(Kind, null);
+        LeaveSlot();
         Comiser?.CheckComiserCurseTime(this, 0.4f);
     }
 

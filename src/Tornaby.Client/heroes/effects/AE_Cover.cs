@@ -65,7 +65,7 @@ public sealed class AE_Cover(int effectTimeLeft, Actor? coverSniper, bool isReve
     private void OncoverSniperDie(Actor dead)
     {
         Unsubscribe();
-        owner?.SetEffect(Kind, null);
+        LeaveSlot();
         Sniper?.CheckCoverTime(this);
     }
 

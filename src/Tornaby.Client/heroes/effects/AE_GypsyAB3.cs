@@ -43,6 +43,6 @@ public sealed class AE_GypsyAB3(int effectTimeLeft, Actor? gypsy, Actor? linkAct
     private void OnlinkActorDie(Actor dead)
     {
         dead.OnDieEvent -= OnlinkActorDie;
-        owner?.SetEffect(Kind, null);
+        LeaveSlot();
     }
 }

@@ -78,7 +78,7 @@ public sealed class AE_JasemKiss(int effectTimeLeft, Actor? jasemActor, bool isB
     private void OnJasemDie(Actor dead)
     {
         Unsubscribe();
-        owner?.SetEffect(Kind, null);
+        LeaveSlot();
         Jasem?.CheckKissTime(this);
     }
 

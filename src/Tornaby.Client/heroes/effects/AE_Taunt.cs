@@ -61,7 +61,7 @@ public sealed class AE_Taunt : AbilityEffect, IDamageAbsorber
     private void OnVanguardDie(Actor dead)
     {
         Unsubscribe();
-        owner?.SetEffect(Kind, null);
+        LeaveSlot();
     }
 
     private void OnOwnerDie(Actor dead) => Unsubscribe();
