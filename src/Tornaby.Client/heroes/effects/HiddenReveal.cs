@@ -5,7 +5,7 @@ internal static class HiddenReveal
 {
     public static void Deduce(Actor holder, AEnum kind)
     {
-        (holder.ActiveEffect<AbilityEffect>(kind) as IHiddenEffect)?.MakeReveal();
+        (holder.GetEffectHolder(kind) as IHiddenEffect)?.MakeReveal();
         int real = 0, bluffs = 0;
         var team = holder.Battle.Team(holder.isMine);
         foreach (var hero in team)
