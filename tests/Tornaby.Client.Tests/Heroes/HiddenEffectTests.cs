@@ -99,6 +99,22 @@ public sealed class HiddenEffectTests : IDisposable
         Assert.Null(holder.GetEffectHolder(AEnum.AE_ComiserCurse));
     }
 
+    [Fact]
+    public void Once_a_real_curse_has_struck_a_lone_bluff_left_on_the_team_is_shown_and_goes()
+    {
+        var comiser = arena.Me;
+        var real = arena.Hero(false, 1);
+        new AE_ComiserCurse(3, comiser, false, false, 1).AttachToTarget(real, false);
+        var bluff = new AE_ComiserCurse(3, comiser, true, false, 2);
+        bluff.AttachToTarget(arena.Hero(false, 2), false);
+        real.Plan = _ => [];
+        real.SimulateTakeAction(arena.Ally, ActionType.FirstAbility, 1, 3);
+
+        Assert.True(bluff.isRevealed);
+        Assert.Null(arena.Hero(false, 2).GetEffectHolder(AEnum.AE_ComiserCurse));
+        Assert.Equal(["curseRef", "curseRef", "curse theirs1"], comiser.Calls.Where(call => !call.EndsWith("Time", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(false, "rocket theirs0|rocket theirs1", "")]
     [InlineData(true, "", "fizzle|fizzle")]
