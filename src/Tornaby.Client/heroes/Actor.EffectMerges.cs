@@ -111,7 +111,7 @@ public partial class Actor
             return;
         }
 
-        if (!heldActive || held is not IHiddenEffect heldHidden || held == effect)
+        if (!heldActive || held is not IHiddenEffect || effect is not IHiddenEffect arriving || held == effect)
         {
             effectHolders[slot] = effect;
             if (held != effect)
@@ -123,7 +123,7 @@ public partial class Actor
             return;
         }
 
-        if (((IHiddenEffect)effect).IsReal())
+        if (arriving.IsReal())
         {
             (held as AE_JasemKiss)?.MakeReal();
             (held as AE_ComiserCurse)?.MakeReal();
