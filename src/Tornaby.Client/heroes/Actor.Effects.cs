@@ -73,7 +73,7 @@ public partial class Actor
 
                 break;
             case AEnum.AE_BoxerMiss or AEnum.AE_BoxerBoost or AEnum.AE_GamblerStackAB1 or AEnum.AE_PirateStackAB1 or AEnum.AE_SharareKine
-                when effect is IStackEffect added && held is IStackEffect heldStack && held.IsActive():
+                or AEnum.AE_SaharaScorpion when effect is IStackEffect added && held is IStackEffect heldStack && held.IsActive():
                 // The arrival merges into the held effect and is dropped; only misses are bounded.
                 heldStack.Stack = kind == AEnum.AE_BoxerMiss ? Math.Clamp(heldStack.Stack + added.Stack, 0, 10) : heldStack.Stack + added.Stack;
                 break;
@@ -81,7 +81,11 @@ public partial class Actor
                 SetDisableEffect(slot, effect as AE_DisableAbility, held as AE_DisableAbility, isSyncing);
                 break;
             default:
-                effectHolders[slot] = effect;
+                if (!MergeEffect(kind, effect, held, isSyncing))
+                {
+                    effectHolders[slot] = effect;
+                }
+
                 break;
         }
 

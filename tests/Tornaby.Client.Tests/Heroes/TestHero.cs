@@ -4,7 +4,7 @@ using Tornaby.Client.Heroes;
 namespace Tornaby.Client.Tests.Heroes;
 
 /// <summary>A hero whose record and planned hits the test chooses.</summary>
-internal sealed class TestHero : Actor
+internal sealed partial class TestHero : Actor
 {
     public float RecordHitPoints { get; set; } = 1000f;
 

@@ -9,6 +9,8 @@ namespace Tornaby.Client.Tests.Heroes;
 /// </summary>
 public sealed class TwinTests : IDisposable
 {
+    private static readonly AEnum[] Kinds = Enum.GetValues<AEnum>();
+
     private readonly Arena original = new();
     private readonly Arena twin = new(resetWorld: false);
     private readonly Arena wire = new(resetWorld: false);
@@ -26,9 +28,13 @@ public sealed class TwinTests : IDisposable
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void A_twin_restored_mid_battle_stays_in_step(int run)
     {
-        var steps = Steps(run, 80);
+        var steps = Steps(run, 140);
+        var seen = new HashSet<int>();
         for (var i = 0; i < steps.Count; i++)
         {
             if (i == steps.Count / 2)
@@ -38,6 +44,11 @@ public sealed class TwinTests : IDisposable
             }
 
             Apply(original, steps[i], i);
+            foreach (var hero in original.Battle.Mine.Concat(original.Battle.Theirs))
+            {
+                seen.UnionWith(hero.MakeAbilitesSyncPacket().Select(entry => entry.GetInt("type")));
+            }
+
             if (i >= steps.Count / 2)
             {
                 Apply(twin, steps[i], i);
@@ -46,6 +57,7 @@ public sealed class TwinTests : IDisposable
         }
 
         Assert.Contains(original.Battle.Mine.Concat(original.Battle.Theirs), hero => hero.hitPoint < 1000f);
+        Assert.True(seen.Count >= 16, $"only {seen.Count} kinds were held");
     }
 
     private static List<int[]> Steps(int run, int count)
@@ -55,7 +67,7 @@ public sealed class TwinTests : IDisposable
         for (var i = 0; i < count; i++)
         {
             // acting side, slot, target side, slot, ability, seed, amount, effect choice
-            steps.Add([random.Next(2), random.Next(3), random.Next(2), random.Next(3), random.Next(3), random.Next(1000), random.Next(-60, 400), random.Next(12)]);
+            steps.Add([random.Next(2), random.Next(3), random.Next(2), random.Next(3), random.Next(3), random.Next(1000), random.Next(-60, 400), random.Next(Kinds.Length + 8)]);
         }
 
         return steps;
@@ -74,21 +86,11 @@ public sealed class TwinTests : IDisposable
         actor.SimulateTakeAction(target, (ActionType)step[4], step[5], index);
     }
 
-    private static AbilityEffect? Effect(Arena arena, Actor actor, int choice, int seed, int id) => choice switch
-    {
-        0 => new AE_MechanicShield(2, 30f + (seed % 90), id),
-        1 => new AE_VezodezSheild(1, 50f, id),
-        2 => new AE_Sheild(3, 80f, actor, id),
-        3 => new AE_DamageBoost(2, 0.25f, id),
-        4 => new AE_Rajaz(2, 7.5f, actor, id),
-        5 => new AE_PreventDeath(1, 50f, id),
-        6 => new AE_BoxerMiss(1, 1 + (seed % 4), 0.2f, 0.1f, 0f, actor, id),
-        7 => new AE_RandomTarget(1, actor, id),
-        8 => new AE_BoxerBoost(1, 1, 10f, id),
-        9 => new AE_CantTarget(1, id),
-        10 => new AE_SharareKine(1, 1, id),
-        _ => null,
-    };
+    // Every kind comes up, with turns from the seed; its causer is the actor and its link the actor's next ally.
+    private static AbilityEffect? Effect(Arena arena, Actor actor, int choice, int seed, int id) =>
+        choice < Kinds.Length
+            ? EffectKinds.Make(Kinds[choice], actor, arena.Hero(actor.isMine, (actor.orderIndex + 1) % 3), id, 1 + (seed % 3))
+            : null;
 
     private void Restore()
     {

@@ -23,6 +23,21 @@ public sealed class AE_Sheild(int effectTimeLeft, float sheildAmount, Actor? she
         return ShieldAmount.Take(ref sheildAmount, damage, isTest);
     }
 
+    public bool IsRevealed() => isRevealed || owner?.isMine == true;
+
+    /// <summary>Shows the shield; false when it was shown already.</summary>
+    public bool MakeReveal()
+    {
+        if (isRevealed)
+        {
+            return false;
+        }
+
+        isRevealed = true;
+        owner?.SetEffect(Kind, this);
+        return true;
+    }
+
     protected override void WriteFields(JSONObject json)
     {
         json.AddField("damage", sheildAmount);

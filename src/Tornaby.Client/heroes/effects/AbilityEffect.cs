@@ -34,6 +34,18 @@ public abstract class AbilityEffect(int effectTimeLeft, int actionID)
         target.SetEffect(Kind, this, isSyncing);
     }
 
+    /// <summary>
+    /// Empties the holder's slot, but only while it still holds this effect: a death notice for an effect that has
+    /// since been replaced (or dropped by a resync) must not take its successor with it.
+    /// </summary>
+    protected void LeaveSlot(bool isSyncing = false)
+    {
+        if (owner is not null && owner.GetEffectHolder(Kind) == this)
+        {
+            owner.SetEffect(Kind, null, isSyncing);
+        }
+    }
+
     /// <summary>The effect's sync form: turns, holder, action and kind, then the kind's own fields in its order.</summary>
     public JSONObject GetJson()
     {

@@ -1,0 +1,11 @@
+namespace Tornaby.Client.Heroes.Effects;
+
+/// <summary>Sahara's hiding: nobody can target her; its turns count up, as the turns she has stayed hidden.</summary>
+public sealed class AE_SaharaSpecial(int effectTimeLeft, int actionID) : AbilityEffect(effectTimeLeft, actionID)
+{
+    public override AEnum Kind => AEnum.AE_SaharaSpecial;
+
+    public int GetTime() => effectTimeLeft;
+
+    public override void ReduceTime() => effectTimeLeft += 1;
+}
