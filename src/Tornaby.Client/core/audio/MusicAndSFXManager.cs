@@ -7,14 +7,12 @@ namespace Tornaby.Client;
 /// Applies the sound switches to the mixer and the listener, mutes everything while a rewarded video plays,
 /// and dips the scene's soundtrack for battle moments. One for the whole run.
 /// </summary>
-public sealed class MusicAndSFXManager : Behaviour
+public sealed class MusicAndSFXManager : PersistentSingleton<MusicAndSFXManager>
 {
     public const string SoundtrackTag = "Soundtrack";
 
     /// <summary>The soundtrack volume: the mixer exposes it under its group's name.</summary>
     public const string MusicVolume = AudioMixer.SoundtracksName + "Volume";
-
-    private static MusicAndSFXManager? instance;
 
     public bool isMute { get; private set; }
 
@@ -26,13 +24,13 @@ public sealed class MusicAndSFXManager : Behaviour
     {
         get
         {
-            if (!instance.Exists())
+            if (!Current.Exists())
             {
-                instance = World.FindFirst<MusicAndSFXManager>(includeInactive: true)
+                Current = World.FindFirst<MusicAndSFXManager>(includeInactive: true)
                     ?? new SceneObject(nameof(MusicAndSFXManager)).AddComponent<MusicAndSFXManager>();
             }
 
-            return instance!;
+            return Current!;
         }
     }
 
@@ -73,29 +71,17 @@ public sealed class MusicAndSFXManager : Behaviour
         fadeLevelBGSoundRoutine = StartRoutine(Fade(fadeDuration, fadeSpeed, fadeVolume));
     }
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
-
-        instance = this;
-        Object.DontDestroyOnLoad();
         Scenes.Loaded += OnSceneLoaded;
         FindArenaBGSoundAudioSources();
     }
 
     protected override void Start() => ApplySoundSetting();
 
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
-        if (instance == this)
-        {
-            Scenes.Loaded -= OnSceneLoaded;
-            instance = null;
-        }
+        Scenes.Loaded -= OnSceneLoaded;
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -6,23 +6,23 @@ namespace Tornaby.Client;
 /// The scene's interface sound player: one per scene, placed by the scene. Each clip plays once on an
 /// object of its own through "SFX", over a paused listener, and the object goes when the clip has ended.
 /// </summary>
-public sealed class UISound : Behaviour
+public sealed class UISound : PersistentSingleton<UISound>
 {
-    public const string OneShotName = "OneShotAudio";
+    protected override bool SurvivesSceneLoads => false;
 
-    private static UISound? instance;
+    public const string OneShotName = "OneShotAudio";
 
     /// <summary>The scene's player, or none.</summary>
     public static UISound? Instance
     {
         get
         {
-            if (!instance.Exists())
+            if (!Current.Exists())
             {
-                instance = World.FindFirst<UISound>();
+                Current = World.FindFirst<UISound>();
             }
 
-            return instance.Exists() ? instance : null;
+            return Current.Exists() ? Current : null;
         }
     }
 
@@ -47,22 +47,5 @@ public sealed class UISound : Behaviour
         World.Destroy(shot, inClip.Length + 1f);
     }
 
-    protected override void Awake()
-    {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
 
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

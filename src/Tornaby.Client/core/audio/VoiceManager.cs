@@ -6,10 +6,8 @@ namespace Tornaby.Client;
 /// The voice clips of the interface language, from the voice packs that ship with the game
 /// ("voices_bundle_" and the language in lower case); English, then Persian, when a language has none.
 /// </summary>
-public sealed class VoiceManager : Behaviour
+public sealed class VoiceManager : PersistentSingleton<VoiceManager>
 {
-    private static VoiceManager? instance;
-
     public Dictionary<string, AudioClip> clips { get; private set; } = new(StringComparer.Ordinal);
 
     public Language language { get; private set; }
@@ -20,17 +18,17 @@ public sealed class VoiceManager : Behaviour
     {
         get
         {
-            if (!instance.Exists())
+            if (!Current.Exists())
             {
-                instance = World.FindFirst<VoiceManager>(includeInactive: true);
-                if (instance is null)
+                Current = World.FindFirst<VoiceManager>(includeInactive: true);
+                if (Current is null)
                 {
                     Log.Info("Creating Voice Manager");
-                    instance = new SceneObject("Voice Manager").AddComponent<VoiceManager>();
+                    Current = new SceneObject("Voice Manager").AddComponent<VoiceManager>();
                 }
             }
 
-            return instance!;
+            return Current!;
         }
     }
 
@@ -55,29 +53,17 @@ public sealed class VoiceManager : Behaviour
         clips = assetBundle is null ? new Dictionary<string, AudioClip>(StringComparer.Ordinal) : PackSounds.All(assetBundle);
     }
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
-
         Log.Info("Initialzing");
-        instance = this;
-        Object.DontDestroyOnLoad();
         Scenes.Loaded += OnSceneLoaded;
         LoadVoices(-1);
     }
 
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
-        if (instance == this)
-        {
-            Scenes.Loaded -= OnSceneLoaded;
-            assetBundle?.Unload(unloadAllLoadedObjects: true);
-            instance = null;
-        }
+        Scenes.Loaded -= OnSceneLoaded;
+        assetBundle?.Unload(unloadAllLoadedObjects: true);
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -8,11 +8,9 @@ namespace Tornaby.Client;
 /// A development capture: "k" or <see cref="TakeHiResShot"/> renders the game at <see cref="resWidth"/> ×
 /// <see cref="resHeight"/> into a PNG under the data folder's "screenshots".
 /// </summary>
-public sealed class ScreenShot : Behaviour
+public sealed class ScreenShot : PersistentSingleton<ScreenShot>
 {
     public const string FolderName = "screenshots";
-
-    private static ScreenShot? instance;
 
     public int resWidth { get; set; } = 3840;
 
@@ -27,12 +25,12 @@ public sealed class ScreenShot : Behaviour
     {
         get
         {
-            if (!instance.Exists())
+            if (!Current.Exists())
             {
-                instance = World.FindFirst<ScreenShot>();
+                Current = World.FindFirst<ScreenShot>();
             }
 
-            return instance.Exists() ? instance : null;
+            return Current.Exists() ? Current : null;
         }
     }
 
@@ -42,25 +40,7 @@ public sealed class ScreenShot : Behaviour
 
     public void TakeHiResShot() => takeHiResShot = true;
 
-    protected override void Awake()
-    {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
 
-        instance = this;
-        Object.DontDestroyOnLoad();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     protected override void LateUpdate()
     {

@@ -6,11 +6,9 @@ namespace Tornaby.Client;
 /// The one place where any thread hands work to the main thread: posted actions run in the next
 /// frame, in posting order. One dispatcher lives for the whole run and survives scene loads.
 /// </summary>
-public sealed class DoOnMainThread : Behaviour
+public sealed class DoOnMainThread : PersistentSingleton<DoOnMainThread>
 {
     public const string ObjectName = "DoOnMainThread";
-
-    private static DoOnMainThread? instance;
 
     /// <summary>Posted and not yet taken by a frame; its monitor is the dispatcher's only lock.</summary>
     private readonly List<Action> Queue = [];
@@ -28,23 +26,23 @@ public sealed class DoOnMainThread : Behaviour
     {
         get
         {
-            if (instance.Exists())
+            if (Current.Exists())
             {
-                return instance!;
+                return Current!;
             }
 
-            instance = World.FindFirst<DoOnMainThread>(includeInactive: true);
-            if (!instance.Exists())
+            Current = World.FindFirst<DoOnMainThread>(includeInactive: true);
+            if (!Current.Exists())
             {
-                instance = new SceneObject(ObjectName).AddComponent<DoOnMainThread>();
+                Current = new SceneObject(ObjectName).AddComponent<DoOnMainThread>();
             }
 
-            return instance!;
+            return Current!;
         }
     }
 
     /// <summary>The dispatcher if one exists; safe to read from any thread.</summary>
-    public static DoOnMainThread? Existing => instance.Exists() ? instance : null;
+    public static DoOnMainThread? Existing => Current.Exists() ? Current : null;
 
     /// <summary>Posts an action for the next frame. Any thread; returns at once.</summary>
     public void RunOnMainThread(Action action)
@@ -75,25 +73,7 @@ public sealed class DoOnMainThread : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
 
-        instance = this;
-        Object.DontDestroyOnLoad();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     protected override void Update()
     {

@@ -7,13 +7,11 @@ namespace Tornaby.Client;
 /// growing pauses), keeps them under "AssetCache" with an index in the encrypted preferences, tells
 /// waiting screens when a pack is stored, and opens cached packs on demand. One for the whole run.
 /// </summary>
-public sealed partial class AssetBundleDownloadManager : Behaviour
+public sealed partial class AssetBundleDownloadManager : PersistentSingleton<AssetBundleDownloadManager>
 {
     public const int MAX_CONCURRENT_DOWNLOADS = 5;
     public const int MaxAttempts = 20;
     public const float StartInterval = 0.1f;
-
-    private static AssetBundleDownloadManager? instance;
 
     public List<AssetBundleCustomDownloader> downloadersQueue { get; } = [];
 
@@ -29,13 +27,13 @@ public sealed partial class AssetBundleDownloadManager : Behaviour
     {
         get
         {
-            if (!instance.Exists())
+            if (!Current.Exists())
             {
-                instance = World.FindFirst<AssetBundleDownloadManager>(includeInactive: true)
+                Current = World.FindFirst<AssetBundleDownloadManager>(includeInactive: true)
                     ?? new SceneObject(nameof(AssetBundleDownloadManager)).AddComponent<AssetBundleDownloadManager>();
             }
 
-            return instance!;
+            return Current!;
         }
     }
 
@@ -164,26 +162,11 @@ public sealed partial class AssetBundleDownloadManager : Behaviour
     public Template? LoadPrefabFromAssetBundle(string assetBundleID, string prefabID) =>
         GetAssetBundle(assetBundleID)?.GetTemplate(prefabID);
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
-
-        instance = this;
-        Object.DontDestroyOnLoad();
         Init();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     private void Init()
     {

@@ -6,23 +6,21 @@ namespace Tornaby.Client;
 /// Keeps the running special offer's art pack loaded, and opens packs that ship with the game
 /// (in the content folder) at once.
 /// </summary>
-public sealed class AssetBundleManager : Behaviour
+public sealed class AssetBundleManager : PersistentSingleton<AssetBundleManager>
 {
-    private static AssetBundleManager? instance;
-
     public AssetBundleDownloader? specialOfferDownloader { get; private set; }
 
     public static AssetBundleManager Instance
     {
         get
         {
-            if (!instance.Exists())
+            if (!Current.Exists())
             {
-                instance = World.FindFirst<AssetBundleManager>(includeInactive: true)
+                Current = World.FindFirst<AssetBundleManager>(includeInactive: true)
                     ?? new SceneObject("Asset Bundle Manager").AddComponent<AssetBundleManager>();
             }
 
-            return instance!;
+            return Current!;
         }
     }
 
@@ -68,23 +66,5 @@ public sealed class AssetBundleManager : Behaviour
         specialOfferDownloader.Load(uri, static _ => Log.Info("Special Offer Asset Bundle Loaded"), 0);
     }
 
-    protected override void Awake()
-    {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
 
-        instance = this;
-        Object.DontDestroyOnLoad();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

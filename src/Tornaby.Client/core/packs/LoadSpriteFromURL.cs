@@ -10,11 +10,9 @@ namespace Tornaby.Client;
 /// named by a hash of the whole link, and decoded once per run. Bytes that are no picture give no sprite
 /// and their file is deleted. A failed download calls nobody; the next request tries again.
 /// </summary>
-public sealed class LoadSpriteFromURL : Behaviour
+public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
 {
     public const string CacheFolderName = "images";
-
-    private static LoadSpriteFromURL? instance;
 
     private readonly Dictionary<string, List<Action<Sprite?>?>> downloading = new(StringComparer.Ordinal);
 
@@ -24,12 +22,12 @@ public sealed class LoadSpriteFromURL : Behaviour
     {
         get
         {
-            if (!instance.Exists())
+            if (!Current.Exists())
             {
-                instance = new SceneObject(nameof(LoadSpriteFromURL)).AddComponent<LoadSpriteFromURL>();
+                Current = new SceneObject(nameof(LoadSpriteFromURL)).AddComponent<LoadSpriteFromURL>();
             }
 
-            return instance!;
+            return Current!;
         }
     }
 
@@ -71,25 +69,7 @@ public sealed class LoadSpriteFromURL : Behaviour
         return false;
     }
 
-    protected override void Awake()
-    {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
 
-        instance = this;
-        Object.DontDestroyOnLoad();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     private void LoadImageFromFile(string url, Action<Sprite?> resultCB)
     {
