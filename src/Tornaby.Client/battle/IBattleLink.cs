@@ -1,3 +1,4 @@
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle;
@@ -6,4 +7,10 @@ namespace Tornaby.Client.Battle;
 public interface IBattleLink
 {
     void Emit(string ev, JSONObject? data = null);
+
+    /// <summary>Listens to a push; handlers arrive on the connection's own callback, not on the main thread.</summary>
+    void On(string ev, Action<SocketIOEvent> handler);
+
+    /// <summary>Removes a handler given to <see cref="On"/>, matched by object and method.</summary>
+    void Off(string ev, Action<SocketIOEvent> handler);
 }

@@ -71,7 +71,7 @@ public sealed partial class LevelController : Behaviour, IBattleField
 
     public bool EnemyRageFull => EnemySide.IsRageFull();
 
-    /// <summary>Sets the battle up: its analytics prefix, the empty log and the own turn handlers.</summary>
+    /// <summary>Sets the battle up: its analytics prefix, the server's pushes, the empty log and the own turn handlers.</summary>
     public void InitLevelController()
     {
         battleTypeString = Constants.battleType switch
@@ -81,6 +81,7 @@ public sealed partial class LevelController : Behaviour, IBattleField
             BattleType.ClanWar => "CW_",
             _ => string.Empty,
         };
+        TurnListenersOn();
         playersActions.Clear();
         OnMyTurnEndsEvent += OnMyTurnEnds;
         Show.SetScores(0, 0);
