@@ -53,7 +53,13 @@ public sealed partial class LevelController
 
     public void OnSimulateEnemyAction(SocketIOEvent e) => RunOrPost(() => MT_OnSimulateEnemyAction(e.data ?? JSONObject.CreateObject()), false);
 
-    protected override void OnDestroy() => TurnListenersOff();
+    protected override void OnDestroy()
+    {
+        if (!isDuplicate)
+        {
+            TurnListenersOff();
+        }
+    }
 
     private static void RunOrPost(Action work, bool now)
     {

@@ -13,6 +13,9 @@ public sealed partial class LevelController : Behaviour, IBattleField
 {
     private static LevelController? instance;
 
+    // A second controller of the same arena never set up, so it has nothing to take down either.
+    private bool isDuplicate;
+
     public bool isMaster;
     public bool isAttackOver;
     public bool isBattleStarted;
@@ -128,6 +131,7 @@ public sealed partial class LevelController : Behaviour, IBattleField
     {
         if (instance.Exists() && instance != this)
         {
+            isDuplicate = true;
             DestroyComponent();
             return;
         }
