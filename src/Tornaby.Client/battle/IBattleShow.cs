@@ -12,6 +12,12 @@ public interface IBattleShow
     /// <summary>Both score texts at once, without the sequence.</summary>
     void SetScores(int playerScore, int enemyScore);
 
-    /// <summary>The timed score sequence of a shown death or revival, with the scores when it started.</summary>
-    void PlayScore(Actor actor, bool isDead, int enemyScore, int playerScore);
+    /// <summary>The scoring side's particle of the dead hero's slot starts at its hit point, held in place.</summary>
+    void PlayScoreParticle(Actor dead, bool scorerIsMine);
+
+    /// <summary>The particle of that slot is let go to fly to the scoring side's score.</summary>
+    void AttractScoreParticle(bool scorerIsMine, int slot, float attraction);
+
+    /// <summary>The scoring side's score text pulses and shows its new value.</summary>
+    void PulseScore(bool scorerIsMine, int score);
 }

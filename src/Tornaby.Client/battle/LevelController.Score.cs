@@ -68,7 +68,7 @@ public sealed partial class LevelController
             return;
         }
 
-        Show.PlayScore(actor, true, enemyScore, playerScore);
+        SetScoreTexts(actor, true, enemyScore, playerScore);
         OnActorPlayedDiedEvent?.Invoke(actor.isMine);
     }
 
@@ -106,7 +106,7 @@ public sealed partial class LevelController
     public void ActorPlayRevived(Actor actor)
     {
         PlayerSide.ActorPlayDeadOrRevive();
-        Show.PlayScore(actor, false, enemyScore, playerScore);
+        SetScoreTexts(actor, false, enemyScore, playerScore);
     }
 
     public void ActorPlayDeadOrRevive() => PlayerSide.ActorPlayDeadOrRevive();

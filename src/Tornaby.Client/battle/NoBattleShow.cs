@@ -22,7 +22,17 @@ public sealed class NoBattleShow : IBattleShow
         // Nothing to draw on.
     }
 
-    public void PlayScore(Actor actor, bool isDead, int enemyScore, int playerScore)
+    public void PlayScoreParticle(Actor dead, bool scorerIsMine)
+    {
+        // Nothing to draw on.
+    }
+
+    public void AttractScoreParticle(bool scorerIsMine, int slot, float attraction)
+    {
+        // Nothing to draw on.
+    }
+
+    public void PulseScore(bool scorerIsMine, int score)
     {
         // Nothing to draw on.
     }
