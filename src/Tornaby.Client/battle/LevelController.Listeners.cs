@@ -17,6 +17,7 @@ public sealed partial class LevelController
 
         listeners ??=
         [
+            ("pingtest", OnPingBack),
             ("turnstart", OnTurnStart),
             ("turnend", OnTurnEnd),
             ("syncturnduration", SyncTurnDuration),
@@ -43,6 +44,9 @@ public sealed partial class LevelController
 
         DoOnMainThread.Existing?.Clear();
     }
+
+    /// <summary>The server checks the link is alive; only the log hears of it.</summary>
+    public void OnPingBack(SocketIOEvent e) => Log.Info("OnPingBack");
 
     /// <summary>A bot or the tutorial builds these pushes itself on the main thread, so they run at once.</summary>
     public void OnTurnStart(SocketIOEvent e) => RunOrPost(() => MT_OnTurnStart(e.data ?? JSONObject.CreateObject()), isBotPlaying);
