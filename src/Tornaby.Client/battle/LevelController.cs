@@ -15,6 +15,7 @@ public sealed partial class LevelController : Behaviour, IBattleField
 
     // A second controller of the same arena never set up, so it has nothing to take down either.
     private bool isDuplicate;
+    private int[]? manaPerTurn;
 
     public bool isMaster;
     public bool isAttackOver;
@@ -65,8 +66,8 @@ public sealed partial class LevelController : Behaviour, IBattleField
 
     public EnemyRageInfo EnemySide { get; }
 
-    /// <summary>Mana by turn number − 1; defaults to the game data's table.</summary>
-    public int[] ManaPerTurn { get; set; } = [];
+    /// <summary>Mana by turn number − 1; the game data's table unless the battle is given its own.</summary>
+    public int[] ManaPerTurn { get => manaPerTurn ?? InformationAsset.Instance.manaPerTurn; set => manaPerTurn = value; }
 
     bool IBattleField.IsAttackOver => isAttackOver;
 
@@ -137,10 +138,6 @@ public sealed partial class LevelController : Behaviour, IBattleField
         }
 
         instance = this;
-        if (ManaPerTurn.Length == 0)
-        {
-            ManaPerTurn = InformationAsset.Instance.manaPerTurn;
-        }
     }
 
     protected override void Update()
