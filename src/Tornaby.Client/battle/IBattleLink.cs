@@ -1,0 +1,16 @@
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle;
+
+/// <summary>The battle's way to the server; a battle without a connection has none.</summary>
+public interface IBattleLink
+{
+    void Emit(string ev, JSONObject? data = null);
+
+    /// <summary>Listens to a push; handlers arrive on the connection's own callback, not on the main thread.</summary>
+    void On(string ev, Action<SocketIOEvent> handler);
+
+    /// <summary>Removes a handler given to <see cref="On"/>, matched by object and method.</summary>
+    void Off(string ev, Action<SocketIOEvent> handler);
+}

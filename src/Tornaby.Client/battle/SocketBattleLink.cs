@@ -1,0 +1,24 @@
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle;
+
+/// <summary>The battle's link over the game's socket connection.</summary>
+public sealed class SocketBattleLink(SocketIOComponent socket) : IBattleLink
+{
+    public void Emit(string ev, JSONObject? data = null)
+    {
+        if (data is null)
+        {
+            socket.Emit(ev);
+        }
+        else
+        {
+            socket.Emit(ev, data);
+        }
+    }
+
+    public void On(string ev, Action<SocketIOEvent> handler) => socket.On(ev, handler);
+
+    public void Off(string ev, Action<SocketIOEvent> handler) => socket.Off(ev, handler);
+}
