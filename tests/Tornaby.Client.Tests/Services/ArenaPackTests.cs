@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tornaby.Engine;
+using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.Services;
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Tornaby.Engine;
+using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.Services;
 

@@ -4,6 +4,7 @@ using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Net;
 

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Tornaby.Client.Tests.Services;
+namespace Tornaby.Tests;
 
 /// <summary>A plain HTTP server on a loopback port, answering by path.</summary>
 internal sealed class LoopbackServer : IDisposable
