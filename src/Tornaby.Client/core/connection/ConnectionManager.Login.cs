@@ -67,6 +67,10 @@ public sealed partial class ConnectionManager
         if (data.GetField("referral") is { IsObject: true } referral)
         {
             PlayerProfile.ReferralCode = referral.GetString("code");
+            if (Enum.TryParse<GameData.ReferralState>(referral.GetString("status"), out var state) && Enum.IsDefined(state))
+            {
+                PlayerProfile.referralState = state;
+            }
         }
 
         SetRewards(data);

@@ -120,6 +120,18 @@ public sealed class LoginAnswerTests
         PlayerProfile.unclaimedRewards = [];
     }
 
+    [Theory]
+    [InlineData("AfterTutorial", Client.GameData.ReferralState.AfterTutorial)]
+    [InlineData("NoSuchState", Client.GameData.ReferralState.NotEntered)]
+    public void Referral_TakesTheCodeAndTheNamedState(string status, Client.GameData.ReferralState state)
+    {
+        using var rig = new SignInRig();
+        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+        SignedUp(rig, $$$"""{"UID":"u","HID":"H1","TutorialStatus":-1,"referral":{"code":"R7","status":"{{{status}}}"}}""");
+        Assert.Equal(("R7", state), (PlayerProfile.ReferralCode, PlayerProfile.referralState));
+        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+    }
+
     // A new device: open, sign-up, then the server's answer handled.
     private static ConnectionManager SignedUp(SignInRig rig, string answer)
     {
