@@ -136,6 +136,11 @@ public sealed partial class ConnectionManager
                 : battle.GetBool("isTournament") ? GameData.BattleType.Tournament
                 : battle.GetBool("isWar") ? GameData.BattleType.ClanWar
                 : GameData.BattleType.Normal;
+            if (Constants.battleType == GameData.BattleType.ClanWar && ReadWarStatus(battle.GetField("warStatus")) is { } war)
+            {
+                Constants.BattleWarStatus = war;
+            }
+
             Constants.battleMode = Enum.TryParse<GameData.BattleMode>(battle.GetString("battleMode"), out var mode) && Enum.IsDefined(mode)
                 ? mode
                 : GameData.BattleMode.Normal;
@@ -186,6 +191,17 @@ public sealed partial class ConnectionManager
         }
 
         PlayerProfile.SetRewards([.. rewards]);
+    }
+
+    // The clan war's phase, given as its number or its name; anything else is no phase.
+    private static Models.WarStatus? ReadWarStatus(JSONObject? field)
+    {
+        if (field is { IsNumber: true } && Enum.IsDefined((Models.WarStatus)field.AsInt))
+        {
+            return (Models.WarStatus)field.AsInt;
+        }
+
+        return Enum.TryParse<Models.WarStatus>(field?.AsString, out var named) && Enum.IsDefined(named) ? named : null;
     }
 
     public void LoadMainMenu()

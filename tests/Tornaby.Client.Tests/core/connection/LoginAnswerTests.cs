@@ -121,6 +121,20 @@ public sealed class LoginAnswerTests
     }
 
     [Theory]
+    [InlineData("2", Models.WarStatus.BattleDay)]
+    [InlineData("\"ClaimReward\"", Models.WarStatus.ClaimReward)]
+    [InlineData("9", Models.WarStatus.CollectDay)]
+    public void ClanWarBattle_TakesTheWarPhaseByNumberOrName(string phase, Models.WarStatus expected)
+    {
+        using var rig = new SignInRig();
+        Constants.BattleWarStatus = Models.WarStatus.CollectDay;
+        SignedUp(rig, $$$"""{"UID":"u","HID":"H1","TutorialStatus":-1,"resumeBattle":{"arenaID":0,"isWar":true,"warStatus":{{{phase}}}}}""");
+        Assert.Equal((Client.GameData.BattleType.ClanWar, expected), (Constants.battleType, Constants.BattleWarStatus));
+        Constants.battleType = Client.GameData.BattleType.Normal;
+        Constants.BattleWarStatus = Models.WarStatus.CollectDay;
+    }
+
+    [Theory]
     [InlineData("AfterTutorial", Client.GameData.ReferralState.AfterTutorial)]
     [InlineData("NoSuchState", Client.GameData.ReferralState.NotEntered)]
     public void Referral_TakesTheCodeAndTheNamedState(string status, Client.GameData.ReferralState state)
