@@ -121,8 +121,13 @@ public sealed partial class ConnectionManager
         if (data.GetField("TutorialStatus") is { IsNumber: true } status)
         {
             var done = status.AsFloat < 0f;
-            secure.SetInt("TutorialStatus", done ? 0 : Constants.TutorialStep(status.AsFloat));
+            var step = done ? 0 : Constants.TutorialStep(status.AsFloat);
+            secure.SetInt("TutorialStatus", step);
             Constants.TutorialStatus = !done;
+            if (step == 2 && TutorialDeck(data.GetField("profile")) is { } tutorialDeck)
+            {
+                PlayerProfile.SetDeck(tutorialDeck);
+            }
         }
 
         secure.Save();
@@ -191,6 +196,28 @@ public sealed partial class ConnectionManager
         }
 
         PlayerProfile.SetRewards([.. rewards]);
+    }
+
+    // The deck the tutorial resumes with: three heroes, none of them the first one.
+    private static int[]? TutorialDeck(JSONObject? profile)
+    {
+        if (profile?.GetField("deck") is not { IsArray: true, Count: 3 } deck)
+        {
+            return null;
+        }
+
+        var heroes = new int[3];
+        for (var i = 0; i < 3; i++)
+        {
+            if (deck[i] is not { IsNumber: true } hero || hero.AsInt <= 0)
+            {
+                return null;
+            }
+
+            heroes[i] = hero.AsInt;
+        }
+
+        return heroes;
     }
 
     // The clan war's phase, given as its number or its name; anything else is no phase.

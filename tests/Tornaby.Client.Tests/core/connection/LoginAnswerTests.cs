@@ -135,6 +135,22 @@ public sealed class LoginAnswerTests
     }
 
     [Theory]
+    [InlineData(1, "[3,5,7]", new[] { 3, 5, 7 })]
+    [InlineData(1, "[0,5,7]", new[] { 9, 9, 9 })]
+    [InlineData(1, "[3,5]", new[] { 9, 9, 9 })]
+    [InlineData(2, "[3,5,7]", new[] { 9, 9, 9 })]
+    public void TutorialStepTwo_ResumesWithTheProfilesThreeHeroes(int status, string deck, int[] expected)
+    {
+        using var rig = new SignInRig();
+        var manager = rig.Start();
+        PlayerProfile.deck = [9, 9, 9];
+        manager.ContinueLogin(JSONObject.Parse($$$"""{"TutorialStatus":{{{status}}},"profile":{"deck":{{{deck}}}}}"""));
+        Assert.Equal(expected, PlayerProfile.deck);
+        Assert.Equal(expected[2], PlayerProfile.AccountPrefs.GetInt("deck2", 9));
+        PlayerProfile.deck = [0, 0, 0];
+    }
+
+    [Theory]
     [InlineData("AfterTutorial", Client.GameData.ReferralState.AfterTutorial)]
     [InlineData("NoSuchState", Client.GameData.ReferralState.NotEntered)]
     public void Referral_TakesTheCodeAndTheNamedState(string status, Client.GameData.ReferralState state)
