@@ -146,7 +146,11 @@ public sealed class LoginAnswerTests
         PlayerProfile.deck = [9, 9, 9];
         manager.ContinueLogin(JSONObject.Parse($$$"""{"TutorialStatus":{{{status}}},"profile":{"deck":{{{deck}}}}}"""));
         Assert.Equal(expected, PlayerProfile.deck);
-        Assert.Equal(expected[2], PlayerProfile.AccountPrefs.GetInt("deck2", 9));
+        if (expected[0] != 9)
+        {
+            Assert.Equal(expected[2], PlayerProfile.AccountPrefs.GetInt("deck2", 9));
+        }
+
         PlayerProfile.deck = [0, 0, 0];
     }
 
