@@ -23,7 +23,7 @@ public static partial class Constants
         sortedDeck = names.ToString();
     }
 
-    /// <summary>The name of the hero class that plays a hero: five early heroes kept their first working names.</summary>
+    /// <summary>The name of the hero class that plays a hero; five heroes are played by classes named otherwise.</summary>
     public static string GetActorTypeByUnitName(UnitName unitName) => unitName switch
     {
         UnitName.Changiz => "ThompsonMan",
