@@ -67,6 +67,10 @@ public sealed partial class ConnectionManager
         if (data.GetField("referral") is { IsObject: true } referral)
         {
             PlayerProfile.ReferralCode = referral.GetString("code");
+            if (Enum.TryParse<GameData.ReferralState>(referral.GetString("status"), out var state) && Enum.IsDefined(state))
+            {
+                PlayerProfile.referralState = state;
+            }
         }
 
         SetRewards(data);
@@ -117,8 +121,13 @@ public sealed partial class ConnectionManager
         if (data.GetField("TutorialStatus") is { IsNumber: true } status)
         {
             var done = status.AsFloat < 0f;
-            secure.SetInt("TutorialStatus", done ? 0 : Constants.TutorialStep(status.AsFloat));
+            var step = done ? 0 : Constants.TutorialStep(status.AsFloat);
+            secure.SetInt("TutorialStatus", step);
             Constants.TutorialStatus = !done;
+            if (step == 2 && TutorialDeck(data.GetField("profile")) is { } tutorialDeck)
+            {
+                PlayerProfile.SetDeck(tutorialDeck);
+            }
         }
 
         secure.Save();
@@ -132,6 +141,11 @@ public sealed partial class ConnectionManager
                 : battle.GetBool("isTournament") ? GameData.BattleType.Tournament
                 : battle.GetBool("isWar") ? GameData.BattleType.ClanWar
                 : GameData.BattleType.Normal;
+            if (Constants.battleType == GameData.BattleType.ClanWar && ReadWarStatus(battle.GetField("warStatus")) is { } war)
+            {
+                Constants.BattleWarStatus = war;
+            }
+
             Constants.battleMode = Enum.TryParse<GameData.BattleMode>(battle.GetString("battleMode"), out var mode) && Enum.IsDefined(mode)
                 ? mode
                 : GameData.BattleMode.Normal;
@@ -182,6 +196,39 @@ public sealed partial class ConnectionManager
         }
 
         PlayerProfile.SetRewards([.. rewards]);
+    }
+
+    // The deck the tutorial resumes with: three heroes, none of them the first one.
+    private static int[]? TutorialDeck(JSONObject? profile)
+    {
+        if (profile?.GetField("deck") is not { IsArray: true, Count: 3 } deck)
+        {
+            return null;
+        }
+
+        var heroes = new int[3];
+        for (var i = 0; i < 3; i++)
+        {
+            if (deck[i] is not { IsNumber: true } hero || hero.AsInt <= 0)
+            {
+                return null;
+            }
+
+            heroes[i] = hero.AsInt;
+        }
+
+        return heroes;
+    }
+
+    // The clan war's phase, given as its number or its name; anything else is no phase.
+    private static Models.WarStatus? ReadWarStatus(JSONObject? field)
+    {
+        if (field is { IsNumber: true } && Enum.IsDefined((Models.WarStatus)field.AsInt))
+        {
+            return (Models.WarStatus)field.AsInt;
+        }
+
+        return Enum.TryParse<Models.WarStatus>(field?.AsString, out var named) && Enum.IsDefined(named) ? named : null;
     }
 
     public void LoadMainMenu()

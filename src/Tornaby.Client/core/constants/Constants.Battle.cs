@@ -9,4 +9,7 @@ public static partial class Constants
 
     /// <summary>How the heroes of the next or running battle are chosen.</summary>
     public static BattleMode battleMode = BattleMode.Normal;
+
+    /// <summary>The clan war's phase during a clan-war battle.</summary>
+    public static Models.WarStatus BattleWarStatus = Models.WarStatus.CollectDay;
 }

@@ -120,6 +120,52 @@ public sealed class LoginAnswerTests
         PlayerProfile.unclaimedRewards = [];
     }
 
+    [Theory]
+    [InlineData("2", Models.WarStatus.BattleDay)]
+    [InlineData("\"ClaimReward\"", Models.WarStatus.ClaimReward)]
+    [InlineData("9", Models.WarStatus.CollectDay)]
+    public void ClanWarBattle_TakesTheWarPhaseByNumberOrName(string phase, Models.WarStatus expected)
+    {
+        using var rig = new SignInRig();
+        Constants.BattleWarStatus = Models.WarStatus.CollectDay;
+        SignedUp(rig, $$$"""{"UID":"u","HID":"H1","TutorialStatus":-1,"resumeBattle":{"arenaID":0,"isWar":true,"warStatus":{{{phase}}}}}""");
+        Assert.Equal((Client.GameData.BattleType.ClanWar, expected), (Constants.battleType, Constants.BattleWarStatus));
+        Constants.battleType = Client.GameData.BattleType.Normal;
+        Constants.BattleWarStatus = Models.WarStatus.CollectDay;
+    }
+
+    [Theory]
+    [InlineData(1, "[3,5,7]", new[] { 3, 5, 7 })]
+    [InlineData(1, "[0,5,7]", new[] { 9, 9, 9 })]
+    [InlineData(1, "[3,5]", new[] { 9, 9, 9 })]
+    [InlineData(2, "[3,5,7]", new[] { 9, 9, 9 })]
+    public void TutorialStepTwo_ResumesWithTheProfilesThreeHeroes(int status, string deck, int[] expected)
+    {
+        using var rig = new SignInRig();
+        var manager = rig.Start();
+        PlayerProfile.deck = [9, 9, 9];
+        manager.ContinueLogin(JSONObject.Parse($$$"""{"TutorialStatus":{{{status}}},"profile":{"deck":{{{deck}}}}}"""));
+        Assert.Equal(expected, PlayerProfile.deck);
+        if (expected[0] != 9)
+        {
+            Assert.Equal(expected[2], PlayerProfile.AccountPrefs.GetInt("deck2", 9));
+        }
+
+        PlayerProfile.deck = [0, 0, 0];
+    }
+
+    [Theory]
+    [InlineData("AfterTutorial", Client.GameData.ReferralState.AfterTutorial)]
+    [InlineData("NoSuchState", Client.GameData.ReferralState.NotEntered)]
+    public void Referral_TakesTheCodeAndTheNamedState(string status, Client.GameData.ReferralState state)
+    {
+        using var rig = new SignInRig();
+        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+        SignedUp(rig, $$$"""{"UID":"u","HID":"H1","TutorialStatus":-1,"referral":{"code":"R7","status":"{{{status}}}"}}""");
+        Assert.Equal(("R7", state), (PlayerProfile.ReferralCode, PlayerProfile.referralState));
+        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+    }
+
     // A new device: open, sign-up, then the server's answer handled.
     private static ConnectionManager SignedUp(SignInRig rig, string answer)
     {
