@@ -194,6 +194,7 @@ public static class World
         TimedDestroys.Clear();
         removedBehaviours = 0;
         Routines.Reset();
+        GameThread.Reset();
         Scenes.Reset();
         Templates.Clear();
         Pool.Clear();

@@ -10,9 +10,33 @@ public static class GameThread
 {
     private static readonly ConcurrentQueue<Action> Pending = new();
     private static int hooked;
+    private static int generation;
+
+    /// <summary>Which world the game thread serves; <see cref="World.Reset"/> starts a new one.</summary>
+    public static int Generation => Volatile.Read(ref generation);
 
     /// <summary>Runs <paramref name="action"/> on the game thread during the next <see cref="World.Step"/>.</summary>
     public static void Post(Action action) => Pending.Enqueue(action);
+
+    /// <summary>
+    /// Posts the result of work started in <paramref name="startedIn"/>; it is dropped if the world was reset
+    /// since, so that a late answer never reaches the next world's objects.
+    /// </summary>
+    public static void Post(int startedIn, Action action) =>
+        Pending.Enqueue(() =>
+        {
+            if (startedIn == Generation)
+            {
+                action();
+            }
+        });
+
+    /// <summary>Forgets what is queued and what is still running: a new world begins.</summary>
+    internal static void Reset()
+    {
+        Interlocked.Increment(ref generation);
+        Pending.Clear();
+    }
 
     /// <summary>Runs everything posted so far. The frame does this itself; windowless tools may call it.</summary>
     public static void Drain()

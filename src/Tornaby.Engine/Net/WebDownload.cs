@@ -123,11 +123,12 @@ public sealed class WebDownload
     {
         GameThread.Hook();
         var download = new WebDownload(url, path);
-        _ = Task.Run(() => download.RunAsync(request, timeout ?? DefaultTimeout));
+        var generation = GameThread.Generation;
+        _ = Task.Run(() => download.RunAsync(request, timeout ?? DefaultTimeout, generation));
         return download;
     }
 
-    private async Task RunAsync(Func<HttpRequestMessage> makeRequest, TimeSpan timeout)
+    private async Task RunAsync(Func<HttpRequestMessage> makeRequest, TimeSpan timeout, int generation)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token);
         limit.CancelAfter(timeout);
@@ -179,7 +180,7 @@ public sealed class WebDownload
         finally
         {
             DeleteQuietly(temporary);
-            GameThread.Post(Publish);
+            GameThread.Post(generation, Publish);
             finished.TrySetResult();
         }
     }

@@ -10,6 +10,7 @@ public sealed partial class AssetPack
     {
         GameThread.Hook();
         var load = new PackLoad(path);
+        var generation = GameThread.Generation;
         _ = Task.Run(() =>
         {
             AssetPack? pack = null;
@@ -23,7 +24,7 @@ public sealed partial class AssetPack
                 error = exception.Message;
             }
 
-            GameThread.Post(() => Register(load, pack, error));
+            GameThread.Post(generation, () => Register(load, pack, error));
         });
         return load;
     }

@@ -1,26 +1,24 @@
 namespace Tornaby.Engine.Tests.Net;
 
-public sealed class GameThreadTests
+[Collection("World")]
+public sealed class GameThreadTests : IDisposable
 {
+    public GameThreadTests() => World.Reset();
+
+    public void Dispose() => World.Reset();
+
     [Fact]
-    public async Task Posts_RunInOrderOnDrain_AndRepostsWaitForTheNextDrain()
+    public void ResultsOfWorkStartedBeforeAReset_NeverReachTheNewWorld()
     {
         var ran = new List<string>();
-        await Task.Run(() =>
-        {
-            GameThread.Post(() => ran.Add("a"));
-            GameThread.Post(() => throw new InvalidOperationException("a faulty result"));
-            GameThread.Post(() =>
-            {
-                ran.Add("b");
-                GameThread.Post(() => ran.Add("later"));
-            });
-        });
-        Assert.Empty(ran);
+        var before = GameThread.Generation;
+        GameThread.Post(before, () => ran.Add("queued before"));
+        World.Reset();
+        GameThread.Post(before, () => ran.Add("finished after"));
+        GameThread.Post(GameThread.Generation, () => ran.Add("current"));
 
         GameThread.Drain();
-        Assert.Equal(["a", "b"], ran);
-        GameThread.Drain();
-        Assert.Equal(["a", "b", "later"], ran);
+
+        Assert.Equal(["current"], ran);
     }
 }
