@@ -4,11 +4,11 @@ namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Comiser's hidden curse on an enemy: it strikes once the holder has acted; a bluff does nothing.</summary>
 public sealed class AE_ComiserCurse(int effectTimeLeft, Actor? comiserActor, bool isBluff, bool isRevealed, int actionID)
-    : AbilityEffect(effectTimeLeft, actionID), IActionTrigger, IHiddenEffect
+    : BluffEffect(effectTimeLeft, isBluff, isRevealed, actionID), IActionTrigger
 {
     public Actor? ComiserActor = comiserActor;
-    public bool isBluff = isBluff;
-    public bool isRevealed = isRevealed;
+
+    protected override Actor? Maker => ComiserActor;
 
     public override AEnum Kind => AEnum.AE_ComiserCurse;
 
@@ -52,31 +52,6 @@ public sealed class AE_ComiserCurse(int effectTimeLeft, Actor? comiserActor, boo
     }
 
     public void AddComiserCurseEffectRef() => Comiser?.AddComiserCurseEffectRef(this);
-
-    public bool IsReal() => !isBluff;
-
-    public void MakeReal() => isBluff = false;
-
-    public bool IsRevealed() => isRevealed;
-
-    public bool MakeReveal()
-    {
-        if (isRevealed)
-        {
-            return false;
-        }
-
-        isRevealed = true;
-        owner?.SetEffect(Kind, isBluff ? null : this);
-        return !isBluff;
-    }
-
-    protected override void WriteFields(JSONObject json)
-    {
-        WriteHero(json, "ECauser", ComiserActor);
-        json.AddField("isRevealed", isRevealed);
-        json.AddField("isBluff", isBluff);
-    }
 
     private void OnComiserDie(Actor dead)
     {

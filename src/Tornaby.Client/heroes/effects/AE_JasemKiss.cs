@@ -4,11 +4,11 @@ namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Jasem's hidden kiss on an ally: an enemy hit on the ally draws his answer; a bluff does nothing.</summary>
 public sealed class AE_JasemKiss(int effectTimeLeft, Actor? jasemActor, bool isBluff, bool isRevealed, int actionID)
-    : AbilityEffect(effectTimeLeft, actionID), IHitReaction, IHiddenEffect
+    : BluffEffect(effectTimeLeft, isBluff, isRevealed, actionID), IHitReaction
 {
     public Actor? jasemActor = jasemActor;
-    public bool isBluff = isBluff;
-    public bool isRevealed = isRevealed;
+
+    protected override Actor? Maker => jasemActor;
 
     public override AEnum Kind => AEnum.AE_JasemKiss;
 
@@ -49,31 +49,6 @@ public sealed class AE_JasemKiss(int effectTimeLeft, Actor? jasemActor, bool isB
     }
 
     public void AddKissEffectRef() => Jasem?.AddKissEffectRef(this);
-
-    public bool IsReal() => !isBluff;
-
-    public void MakeReal() => isBluff = false;
-
-    public bool IsRevealed() => isRevealed;
-
-    public bool MakeReveal()
-    {
-        if (isRevealed)
-        {
-            return false;
-        }
-
-        isRevealed = true;
-        owner?.SetEffect(Kind, isBluff ? null : this);
-        return !isBluff;
-    }
-
-    protected override void WriteFields(JSONObject json)
-    {
-        WriteHero(json, "ECauser", jasemActor);
-        json.AddField("isRevealed", isRevealed);
-        json.AddField("isBluff", isBluff);
-    }
 
     private void OnJasemDie(Actor dead)
     {
