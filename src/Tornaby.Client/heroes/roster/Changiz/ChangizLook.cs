@@ -20,6 +20,7 @@ public sealed class ChangizLook : HeroLook
     private ParticleSystem? specialLoop;
     private Routine? hideShield;
     private string lastShieldTrigger = "";
+    private float shownHitPoint = -1f;
 
     private ThompsonMan Changiz => (ThompsonMan)Hero;
 
@@ -40,7 +41,6 @@ public sealed class ChangizLook : HeroLook
                 }
             }
 
-            PlaySpecialLoop();
         }
     }
 
@@ -63,20 +63,17 @@ public sealed class ChangizLook : HeroLook
 
     public override void Revived() => RefreshFace();
 
-    /// <summary>A restored battle: the special's loop if his floor holds, and the face of his health.</summary>
-    public void Resynced(bool floorHolds)
+    protected override int Pose => Changiz.IdleState;
+
+    /// <summary>The special's loop runs while his floor holds; when it ends the loop stops at once and the shield goes.</summary>
+    protected override void PoseChanged(int pose)
     {
-        if (floorHolds)
+        if (pose == 1)
         {
             PlaySpecialLoop();
+            return;
         }
 
-        RefreshFace();
-    }
-
-    /// <summary>His floor ended: the loop stops at once and the shield goes.</summary>
-    public void FloorEnded()
-    {
         if (specialLoop is { IsDestroyed: false } loop)
         {
             loop.Object.Destroy();
@@ -84,6 +81,17 @@ public sealed class ChangizLook : HeroLook
 
         specialLoop = null;
         SetShield(false);
+    }
+
+    /// <summary>The bar moved (a shown hit, a heal, a restored battle): the face follows it.</summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (Hero.visualHitPoint != shownHitPoint)
+        {
+            shownHitPoint = Hero.visualHitPoint;
+            RefreshFace();
+        }
     }
 
     /// <summary>Anger marks and scars by the share of health left; the shield when the floor is what holds him.</summary>

@@ -18,7 +18,5 @@ public sealed partial class ThompsonMan
         {
             IdleState = ACArgs[0].AsInt;
         }
-
-        Shown?.Resynced(IdleState == 1);
     }
 }

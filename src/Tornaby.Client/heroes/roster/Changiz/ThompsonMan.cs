@@ -17,8 +17,6 @@ public sealed partial class ThompsonMan : Hero<ChangizInfo>
 
     public override UnitName Unit => UnitName.Changiz;
 
-    private ChangizLook? Shown => Look as ChangizLook;
-
     protected override float[] CalcFstDamageInfo(int targetIndex, int inlvl)
     {
         float d1 = FirstAmount(Info.fst_basedamage, inlvl);
@@ -80,6 +78,5 @@ public sealed partial class ThompsonMan : Hero<ChangizInfo>
     public override void ClearPreventDeathEffect()
     {
         IdleState = 0;
-        Shown?.FloorEnded();
     }
 }

@@ -1,4 +1,5 @@
 using Tornaby.Client.GameData;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
 
@@ -47,6 +48,41 @@ public abstract class Hero<TInfo> : Actor
         }
 
         return living;
+    }
+
+    /// <summary>The living member of a team with the most (or fewest) hit points; the earlier slot wins a tie.</summary>
+    protected static Actor? Extreme(IReadOnlyList<Actor> team, bool most)
+    {
+        Actor? best = null;
+        foreach (var member in team)
+        {
+            if (!member.isDead && (best is null || (most ? member.hitPoint > best.hitPoint : member.hitPoint < best.hitPoint)))
+            {
+                best = member;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>A hero's order index for the sync arguments, or an empty object for none.</summary>
+    protected static JSONObject OrderIndexOf(Actor? hero) => hero is null ? JSONObject.CreateObject() : JSONObject.Create(hero.GetOrderIndex());
+
+    /// <summary>
+    /// The hero a received order index names, read from the sender's view: 0–2 are this device's enemies,
+    /// 3–5 its own heroes; none for an empty value.
+    /// </summary>
+    protected Actor? FromOrderIndex(JSONObject value)
+    {
+        if (!value.IsNumber)
+        {
+            return null;
+        }
+
+        var index = value.AsInt;
+        var team = Battle.Team(index >= 3);
+        var slot = index >= 3 ? index - 3 : index;
+        return slot >= 0 && slot < team.Count ? team[slot] : null;
     }
 
     /// <summary>Three card amounts with <paramref name="amount"/> at <paramref name="index"/> and 0 elsewhere.</summary>

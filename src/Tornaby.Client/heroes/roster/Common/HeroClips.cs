@@ -26,7 +26,11 @@ public static class HeroClips
     /// <summary>The name of a hero's own clip ("first", "second", "special", "pose").</summary>
     public static string ClipName(UnitName unit, string clip) => $"heroes/{unit}/{clip}";
 
-    public static AnimatorController Controller(UnitName unit)
+    /// <summary>
+    /// The hero's animator. <paramref name="moves"/> adds triggers of the hero's own ("FirstAbility_Headshot")
+    /// with their clips; a "pose" clip, where the hero has one, is held while "Idle" is 1.
+    /// </summary>
+    public static AnimatorController Controller(UnitName unit, IReadOnlyList<(string Trigger, string Clip)> moves)
     {
         var controller = new AnimatorController($"hero {unit}").Trigger(FirstAbility, SecondAbility, SpecialAbility, Hit, Die, Revive).Int(Idle);
         var idle = controller.State("Idle", Clips.Get("figure_idle"));
@@ -40,16 +44,33 @@ public static class HeroClips
             moving.Add(controller.State(Abilities[i], Clips.Get(Clips.Contains(name) ? name : "figure_attack")));
         }
 
+        var triggers = new List<string>(Abilities);
+        foreach (var (trigger, clip) in moves)
+        {
+            controller.Trigger(trigger);
+            moving.Add(controller.State(trigger, Clips.Get(ClipName(unit, clip))));
+            triggers.Add(trigger);
+        }
+
+        var poseClip = ClipName(unit, "pose");
+        if (Clips.Contains(poseClip))
+        {
+            var pose = controller.State("Pose", Clips.Get(poseClip));
+            idle.To(pose.Name).Greater(Idle, 0.5f);
+            pose.To(idle.Name).Less(Idle, 0.5f);
+            moving.Add(pose);
+        }
+
         foreach (var state in moving)
         {
             state.To(death.Name).If(Die);
             state.To(hit.Name).If(Hit);
-            foreach (var ability in Abilities)
+            foreach (var ability in triggers)
             {
                 state.To(ability).If(ability);
             }
 
-            if (state != idle)
+            if (state != idle && state.Name != "Pose")
             {
                 state.To(idle.Name).AfterExit();
             }

@@ -15,6 +15,7 @@ public abstract class HeroLook : Behaviour
 
     private Puppet? figure;
     private Animator? animator;
+    private int shownPose = -1;
 
     /// <summary>The hero this look shows.</summary>
     public Actor Hero => Object.GetComponent<Actor>()!;
@@ -58,8 +59,32 @@ public abstract class HeroLook : Behaviour
     {
     }
 
+    /// <summary>The hero's lasting pose (its IdleState); the figure's "Idle" follows it.</summary>
+    protected virtual int Pose => 0;
+
+    /// <summary>The pose changed, or was restored; heroes whose pose shows more than the figure add it here.</summary>
+    protected virtual void PoseChanged(int pose)
+    {
+    }
+
+    /// <summary>The figure mirrors the pose the model keeps, whoever changed it: an ability, a tick, a resync.</summary>
+    protected override void LateUpdate()
+    {
+        var pose = Pose;
+        if (pose != shownPose && Animator is { } figureAnimator)
+        {
+            shownPose = pose;
+            figureAnimator.SetInteger(HeroClips.Idle, pose);
+            PoseChanged(pose);
+        }
+    }
+
     /// <summary>Plays a trigger on the figure.</summary>
     public void SetTrigger(string trigger) => Animator?.SetTrigger(trigger);
+
+    /// <summary>Flies a hero's projectile from one anchor to another after a delay, then bursts it on arrival.</summary>
+    protected void Fly(Projectile projectile, string art, SceneObject from, SceneObject to, float delay, bool burst = true) =>
+        StartRoutine(ProjectileFlight.Run(projectile, SpriteLibrary.Get(art, projectile.Picture), from, to, delay, Hero.isMine, burst));
 
     /// <summary>A burst at a hero's anchor in world space, removed after <see cref="ParticleLife"/>.</summary>
     protected static void Burst(Actor target, string slot, Func<SceneObject?, Vector2, float, ParticleSystem> make, float scale = 1f)

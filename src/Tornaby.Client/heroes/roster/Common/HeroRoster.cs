@@ -9,6 +9,10 @@ public static class HeroRoster
     public static IReadOnlyList<HeroTemplate> All { get; } =
     [
         ChangizTemplate.Template,
+        ShahinTemplate.Template,
+        ShaboonTemplate.Template,
+        TaghiTemplate.Template,
+        KambizTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)

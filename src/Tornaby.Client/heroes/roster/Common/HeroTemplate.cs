@@ -10,6 +10,9 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
 {
+    /// <summary>The hero's own triggers and the clips they play ("FirstAbility_Headshot", "headshot").</summary>
+    public IReadOnlyList<(string Trigger, string Clip)> Moves { get; init; } = [];
+
     /// <summary>The resource path the battle loads a hero from.</summary>
     public string Path => "Units/" + Unit;
 
@@ -32,7 +35,7 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
         {
             figure.Object.Name = "Figure";
             figure.Object.AddComponent<AnimationEventHelper>().unitName = Unit;
-            figure.Object.AddComponent<Animator>().Controller = HeroClips.Controller(Unit);
+            figure.Object.AddComponent<Animator>().Controller = HeroClips.Controller(Unit, Moves);
         }
 
         Setup(root);
