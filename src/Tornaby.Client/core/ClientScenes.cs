@@ -12,6 +12,7 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
+        Menus.LoadingOverlayScreen.RegisterTemplate();
     }
 
     private static void Camera()
@@ -32,13 +33,13 @@ public static class ClientScenes
     private static void BuildLoadingScreen()
     {
         Camera();
-        LoadingLanding.Build();
+        Menus.LoadingScreen.Build();
     }
 
     private static void BuildMainMenu()
     {
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
-        MainMenuLanding.Build();
+        Menus.MainMenuLayout.Build();
     }
 }
