@@ -12,6 +12,7 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
     }
 
     private static void Camera()

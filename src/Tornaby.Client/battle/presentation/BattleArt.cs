@@ -10,6 +10,9 @@ public static class BattleArt
     public const string BuiltInArena = "arena_1";
 
     public const string DeathStone = Folder + "/death-stone";
+
+    /// <summary>The soft ink ellipse a hero stands on.</summary>
+    public const string HeroShadow = Folder + "/hero-shadow";
     public const string TargetEnemy = Folder + "/target-enemy";
     public const string TargetAlly = Folder + "/target-ally";
     public const string TargetSpecial = Folder + "/target-special";
@@ -36,7 +39,7 @@ public static class BattleArt
     /// <summary>Every piece above, for loaders that warm them up together.</summary>
     public static readonly IReadOnlyList<string> Pieces =
     [
-        DeathStone, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
+        DeathStone, HeroShadow, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
         CurseCounter, Octopus, Parrot, RocketEnemy, RocketPlayer, Robot, Totem, BadgeReal, BadgeFake, BadgeUnknown,
     ];
 

@@ -20,8 +20,10 @@ public sealed class MainMenuLanding : Behaviour
             Ui.Panel(
                     Ui.Column(
                         Ui.Text(out var heading, Theme.Type.Body, Texts.Get("KEY_SIGNED_IN_AS")),
-                        Ui.Text(out var player, Theme.Type.Title).Named("PlayerName")))
+                        Ui.Text(out var player, Theme.Type.Title).Named("PlayerName"),
+                        Ui.Button(Tone.Gold, "KEY_PLAY_BOT", out var play)))
                 .Pin(Spot.Center));
+        play.AddListener(Battle.Arena.BotBattleLaunch.Start);
         var landing = root.AddComponent<MainMenuLanding>();
         landing.PlayerText = player;
         landing.Heading = heading;
