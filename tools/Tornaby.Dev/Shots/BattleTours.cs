@@ -10,11 +10,16 @@ public static class BattleTours
     public static IReadOnlyList<ShotTour> All { get; } =
     [
         new("battle-start", client => StartBattle(client)),
+        new("battle-shot", client =>
+        {
+            StartBattle(client);
+            Act(client, 0, 0, 0);
+        }),
         new("battle-hit", client =>
         {
             StartBattle(client);
             Act(client, 0, 0, 0);
-            client.StepSeconds(0.75f);
+            client.StepSeconds(0.5f);
         }),
         new("battle-death", client =>
         {

@@ -12,7 +12,7 @@ namespace Tornaby.Client.Battle.Presentation;
 /// hit numbers and reactions, the black fade and death stone of a death, and the way back of a revival.
 /// It only reads the model; every timed piece runs through the hero's routine list.
 /// </summary>
-public sealed partial class HeroPresentation : ActorPresentation
+public partial class HeroPresentation : ActorPresentation
 {
     public const float BattleScale = 0.9f;
     public const float TrailDelay = 0.3f;
@@ -35,6 +35,9 @@ public sealed partial class HeroPresentation : ActorPresentation
 
     /// <summary>The ellipse under the feet; a fallen hero's stone brings its own.</summary>
     public SceneObject? Shadow { get; private set; }
+
+    /// <summary>What the hero throws at its target before each focused hit lands; none for heroes that strike close.</summary>
+    public string? ProjectileArt { get; set; }
 
     /// <summary>The arena's shown hit numbers follow a replay's rule for hidden marks.</summary>
     public bool IsReplay { get; set; }
@@ -167,6 +170,15 @@ public sealed partial class HeroPresentation : ActorPresentation
 
     private IEnumerator PlayEffects(ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
     {
+        if (ProjectileArt is not null && hit.target.View is HeroPresentation aimed)
+        {
+            var flight = Math.Min(Projectile.DefaultFlight, delayTime);
+            var shot = Projectile.Create(ProjectileArt);
+            shot.seekTimeRef = flight;
+            shot.Init(Body.Slot(PuppetSlots.HandFront), aimed.Body.Slot(PuppetSlots.Hit), Hero, !Hero.isMine, delayTime - flight,
+                false, 0, false, false, true, hit.target, true, false);
+        }
+
         yield return Wait.Seconds(delayTime);
         if (isDamageMissed)
         {

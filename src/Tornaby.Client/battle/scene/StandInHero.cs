@@ -15,9 +15,9 @@ public sealed class StandInHero : Actor
 
     public StandInHero()
     {
-        fst_DelayTime = 0.45f;
-        sec_DelayTime = 0.45f;
-        special_DelayTime = 0.6f;
+        fst_DelayTime = 0.8f;
+        sec_DelayTime = 0.8f;
+        special_DelayTime = 0.9f;
     }
 
     protected override void GetBalanceInfo()
