@@ -64,8 +64,8 @@ public sealed partial class LevelController
         // A replay's result holds no chest; counting it would spend the player's full-chest allowance.
         if (!isReplay && reward.chest is null && winStat >= 1 && Constants.battleType == BattleType.Normal)
         {
-            var store = EncryptedPreferences.Default;
-            store.SetInt("fullChestBattleCount", store.GetInt("fullChestBattleCount", 0) + 1);
+            var device = PlayerProfile.DevicePrefs;
+            device.SetInt("fullChestBattleCount", device.GetInt("fullChestBattleCount", 0) + 1);
         }
 
         StartRoutine(EndAttackMenu(winStat, reward));
