@@ -14,6 +14,8 @@ public static class ClientScenes
         ConnectionErrorIndicator.RegisterTemplate();
         Heroes.Roster.HeroRoster.RegisterTemplates();
         Menus.LoadingOverlayScreen.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
     }
 
     private static void Camera()

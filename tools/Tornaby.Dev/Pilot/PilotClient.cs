@@ -155,12 +155,13 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    private object? CallClient(string typeName, string method)
+    /// <summary>Calls a public static method of the client (its automation hooks), with plain arguments.</summary>
+    public object? CallClient(string typeName, string method, params object?[] arguments)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         try
         {
-            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, null);
+            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {
