@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
@@ -51,6 +50,7 @@ public sealed class TargetMarkers
         if (enable)
         {
             marker.Sprite = SpriteLibrary.Get(isSpecial ? BattleArt.TargetSpecial : targetIsMine ? BattleArt.TargetAlly : BattleArt.TargetEnemy);
+            marker.GetComponent<MarkerPulse>()!.Fit();
         }
 
         marker.Object.SetActive(enable);
@@ -69,21 +69,10 @@ public sealed class TargetMarkers
 
     private static SpriteRenderer Create(Actor actor)
     {
-        var node = new SceneObject(MarkerName, actor.Object);
-        node.Transform.LocalPosition = Vector2.Zero;
+        var node = new SceneObject(MarkerName);
         var renderer = node.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = -10;
-        node.AddComponent<MarkerPulse>();
-
-        // Fit the ring to the figure's width when the hero is drawn as a puppet.
-        if (actor.Object.GetComponentInChildren<Puppet>(includeInactive: true) is { } puppet && puppet.BoundarySize.X > 0f)
-        {
-            var parentScale = MathF.Abs(actor.Transform.LossyScale.X);
-            var width = puppet.WorldBounds.Width / MathF.Max(parentScale, 1e-3f);
-            var s = width * 1.1f / 2.6f;
-            node.Transform.LocalScale = new Vector2(s, s);
-        }
-
+        node.AddComponent<MarkerPulse>().Target = actor;
         return renderer;
     }
 }
