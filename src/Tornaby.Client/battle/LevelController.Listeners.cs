@@ -22,6 +22,7 @@ public sealed partial class LevelController
             ("turnend", OnTurnEnd),
             ("syncturnduration", SyncTurnDuration),
             ("simulateenemyaction", OnSimulateEnemyAction),
+            .. SyncListeners(),
         ];
         foreach (var (push, handler) in listeners)
         {
@@ -43,6 +44,7 @@ public sealed partial class LevelController
         }
 
         DoOnMainThread.Existing?.Clear();
+        UnbindSync();
     }
 
     /// <summary>The server checks the link is alive; only the log hears of it.</summary>
