@@ -109,5 +109,5 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     private static List<ArenaBounds> Bounds(JsonObject arenas) =>
         [.. (arenas["arenas"] as JsonArray ?? []).Select(a => new ArenaBounds(Int(a?["minTrophy"]), Int(a?["maxTrophy"])))];
 
-    private static int Int(JsonNode? node) => node is JsonValue value && value.TryGetValue<double>(out var n) ? (int)n : 0;
+    private static int Int(JsonNode? node) => JsonNumbers.Int(node);
 }

@@ -25,7 +25,7 @@ public sealed partial class BattleRoom
             return;
         }
 
-        var index = data["index"] is JsonValue value && value.TryGetValue<double>(out var n) ? (int)n : -1;
+        var index = JsonNumbers.Int(data["index"], -1);
         var mine = checks[seat];
         mine[index] = data;
         foreach (var old in mine.Keys.Where(k => k < index - 8).ToList())
@@ -124,5 +124,5 @@ public sealed partial class BattleRoom
         snapshotTo = -1;
     }
 
-    private static double Number(JsonNode? node) => node is JsonValue value && value.TryGetValue<double>(out var n) ? n : 0;
+    private static double Number(JsonNode? node) => JsonNumbers.Double(node);
 }

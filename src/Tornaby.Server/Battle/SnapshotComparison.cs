@@ -51,12 +51,11 @@ public static class SnapshotComparison
     public static (int Master, int Other) Scores(JsonObject check, bool fromMaster) =>
         fromMaster ? (Score(check, "PLS"), Score(check, "ES")) : (Score(check, "ES"), Score(check, "PLS"));
 
-    private static int Score(JsonObject check, string key) => check[key] is JsonValue value && value.TryGetValue<double>(out var n) ? (int)n : 0;
+    private static int Score(JsonObject check, string key) => JsonNumbers.Int(check[key]);
 
     private static JsonNode? At(JsonNode? list, int index) => list is JsonArray array && index < array.Count ? array[index] : null;
 
-    private static double? Number(JsonNode? list, int index) =>
-        At(list, index) is JsonValue value && value.TryGetValue<double>(out var n) ? n : null;
+    private static double? Number(JsonNode? list, int index) => JsonNumbers.Read(At(list, index));
 
     private static bool Same(double? a, double? b) => a == b;
 
@@ -85,7 +84,7 @@ public static class SnapshotComparison
                     continue;
                 }
 
-                clean[key] = flip && Array.IndexOf(HeroKeys, key) >= 0 && value is JsonValue v && v.TryGetValue<double>(out var n) && n >= 0
+                clean[key] = flip && Array.IndexOf(HeroKeys, key) >= 0 && JsonNumbers.Read(value) is { } n && n >= 0
                     ? JsonValue.Create(((int)n + 3) % 6)
                     : value?.DeepClone();
             }
