@@ -34,5 +34,22 @@ internal static class Schema
             state TEXT NOT NULL
         );
         """,
+        """
+        CREATE TABLE battles (
+            id TEXT PRIMARY KEY,
+            arena INTEGER NOT NULL,
+            master TEXT NOT NULL,
+            other TEXT NOT NULL,
+            master_win INTEGER NOT NULL,
+            ending TEXT NOT NULL,
+            turns INTEGER NOT NULL,
+            finished INTEGER NOT NULL,
+            log TEXT NOT NULL
+        );
+        CREATE TABLE battle_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            chest_cycle INTEGER NOT NULL
+        );
+        """,
     ];
 }
