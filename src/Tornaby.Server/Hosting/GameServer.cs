@@ -123,5 +123,6 @@ public sealed class GameServer : IAsyncDisposable
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
         new ShopEvents(shop).Register(router);
+        Menu.MenuEvents.Register(router);
     }
 }
