@@ -12,6 +12,7 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
+        Heroes.Roster.HeroRoster.RegisterTemplates();
         Menus.LoadingOverlayScreen.RegisterTemplate();
     }
 
