@@ -130,6 +130,7 @@ public sealed class GameServer : IAsyncDisposable
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
         new ShopEvents(shop).Register(router);
+        Menu.MenuEvents.Register(router);
         new BattleEvents(battles, battleRewards).Register(router);
         return battles;
     }

@@ -51,5 +51,15 @@ internal static class Schema
             chest_cycle INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE menu_visits (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            main_loads INTEGER NOT NULL DEFAULT 0,
+            last_main INTEGER NOT NULL DEFAULT 0,
+            shop_visits INTEGER NOT NULL DEFAULT 0,
+            last_shop INTEGER NOT NULL DEFAULT 0,
+            rate_paid INTEGER NOT NULL DEFAULT 0
+        );
+        """,
     ];
 }

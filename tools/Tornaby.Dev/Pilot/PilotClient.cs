@@ -78,6 +78,17 @@ public sealed class PilotClient : IDisposable
 
     public void PressKey(string key) => Call("PressKey", key);
 
+    /// <summary>Clicks at a screen point (pixels, y up), whatever is there.</summary>
+    public void ClickAt(float x, float y) => Call("ClickAt", x, y);
+
+    public void Drag(float fromX, float fromY, float toX, float toY, int frames = 8) => Call("Drag", fromX, fromY, toX, toY, frames);
+
+    /// <summary>The page the main menu shows, or an empty text outside the menu.</summary>
+    public string MenuState() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "State")!;
+
+    /// <summary>Whether a message box is up in the main menu.</summary>
+    public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
+
     public void Type(string text) => Call("Type", text);
 
     /// <summary>Steps until the condition holds, failing after <paramref name="seconds"/> of game time.</summary>
