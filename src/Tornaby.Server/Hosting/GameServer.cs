@@ -64,7 +64,7 @@ public sealed class GameServer : IAsyncDisposable
             var gameData = GameDataCatalogue.Load(options.ContentFolder);
             var router = new EventRouter();
             var context = new ServerContext(options, database, router, content);
-            Register(router, content, gameData);
+            Register(router, content, gameData, Pages.PagesContent.Load(options.ContentFolder));
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
             builder.Logging.ClearProviders();
@@ -114,14 +114,15 @@ public sealed class GameServer : IAsyncDisposable
         folderLock.Dispose();
     }
 
-    private static void Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData)
+    private static void Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData, Pages.PagesContent pages)
     {
         var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop)]);
+        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new Pages.PagesSection()]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
         new ShopEvents(shop).Register(router);
+        Pages.PagesFeature.Register(router, gameData, pages);
     }
 }
