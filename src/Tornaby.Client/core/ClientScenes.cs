@@ -40,5 +40,6 @@ public static class ClientScenes
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
         MainMenuLanding.Build();
+        Menus.Pages.MenuPages.PlaceInMenu();
     }
 }
