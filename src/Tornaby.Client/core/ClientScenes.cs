@@ -44,5 +44,6 @@ public static class ClientScenes
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
         Menus.MainMenuLayout.Build();
+        Menus.Pages.MenuPages.PlaceInMenu();
     }
 }
