@@ -12,6 +12,7 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
+        Menus.Widgets.WidgetGallery.Register();
     }
 
     private static void Camera()

@@ -69,7 +69,7 @@ public sealed class InformationController : Behaviour
         Instance = this;
     }
 
-    protected override void Start() => Anim = GetComponent<Animator>();
+    protected override void Start() => Anim = Object.GetComponentInChildren<Animator>();
 
     protected override void OnDestroy()
     {

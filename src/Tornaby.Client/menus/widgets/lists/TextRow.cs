@@ -14,7 +14,7 @@ public sealed class TextRow : Behaviour, IListItem<string>
     /// <summary>Makes a row of the given size under <paramref name="parent"/>.</summary>
     public static TextRow Build(SceneObject parent, float width, float height = 88f)
     {
-        var node = Ui.Card(Tone.Slate, Ui.Text(out var label, Theme.Type.Body).Fitted(width - (2 * Theme.Space.Pad)))
+        var node = Ui.Card(Tone.Slate, Ui.Text(out var label, Theme.Type.Body).Fitted(width - (2 * Theme.Space.Gap)))
             .Named("Row");
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
@@ -29,6 +29,14 @@ public sealed class TextRow : Behaviour, IListItem<string>
     public void SetData(string data)
     {
         this.data = data;
+
+        // Rows of a strip change width as they move: the label refits to the row it is in now.
+        if (Label.GetComponent<Shrink>() is { } shrink)
+        {
+            shrink.MaxWidth = Rect.Size.X - (2 * Theme.Space.Gap);
+            Label.Rect.SizeDelta = new Vector2(shrink.MaxWidth, Label.Rect.SizeDelta.Y);
+        }
+
         Label.Value = data;
     }
 

@@ -125,10 +125,8 @@ public sealed class TabSwitcher : Behaviour
             var index = i;
             var tab = Tabs[i];
             tab.TabButton?.OnClick.AddListener(() => OnTabClicked(index));
-            tab.TabButton?.GreyWhenNotInteractable = false;
-            if (tab.Content is { } page)
+            if (tab.Content is { } page && tab.Canvases.Count == 0)
             {
-                tab.Canvases.Clear();
                 tab.Canvases.AddRange(page.GetComponentsInChildren<Canvas>());
                 tab.CanvasGroup ??= page.GetComponent<CanvasGroup>();
             }

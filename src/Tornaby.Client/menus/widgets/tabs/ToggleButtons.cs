@@ -39,7 +39,6 @@ public sealed class ToggleButtons : Behaviour
         for (var i = 0; i < toggleButtons.Count; i++)
         {
             var index = i;
-            toggleButtons[i].GreyWhenNotInteractable = false;
             toggleButtons[i].OnClick.AddListener(() => OnToggleClicked(index));
             toggleButtons[i].Tone = Tone.Slate;
         }
