@@ -16,6 +16,7 @@ public static class ClientScenes
         Menus.LoadingOverlayScreen.RegisterTemplate();
         Battle.Arena.ArenaScenes.RegisterAll();
         Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
+        Menus.Widgets.WidgetGallery.Register();
     }
 
     private static void Camera()

@@ -89,6 +89,16 @@ public sealed class PilotClient : IDisposable
     /// <summary>Whether a message box is up in the main menu.</summary>
     public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
 
+    /// <summary>Loads a scene the game registered, as the game's own code would (for screens no button reaches).</summary>
+    public void LoadScene(string name)
+    {
+        var engine = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"));
+        engine.GetType("Tornaby.Engine.Scenes", throwOnError: true)!.GetMethod("Load", [typeof(string)])!.Invoke(null, [name]);
+    }
+
+    /// <summary>Calls a public static method of the client that takes nothing (a screen's own set-up for a picture).</summary>
+    public void Invoke(string typeName, string method) => CallClient(typeName, method);
+
     public void Type(string text) => Call("Type", text);
 
     /// <summary>Steps until the condition holds, failing after <paramref name="seconds"/> of game time.</summary>
