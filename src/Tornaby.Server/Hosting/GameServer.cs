@@ -123,5 +123,12 @@ public sealed class GameServer : IAsyncDisposable
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
         new ShopEvents(shop).Register(router);
+        var economy = new Economy(gameData);
+        var dealer = new ChestDealer(gameData);
+        new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);
+        ChestSlotEvents.Register(router);
+        new ChestOpeningEvents(dealer, economy).Register(router);
+        new PurchaseEvents(economy).Register(router);
+        new TrophyRoadEvents(gameData, dealer).Register(router);
     }
 }
