@@ -1,3 +1,5 @@
+using Tornaby.Client.SocketIO;
+
 namespace Tornaby.Client.GameData;
 
 /// <summary>What a test driver reads of the player state from outside the client's load context: plain JSON text.</summary>
@@ -11,4 +13,66 @@ public static class ProfileAutomation
 
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
+
+    /// <summary>Chests whose cards a driver has opened and picked to the end.</summary>
+    public static int ChestsOpened { get; private set; }
+
+    // The player's operations with plain arguments, for a driver in another load context; each goes
+    // through the same path as the screens, the server's request included.
+    public static bool UpgradeCard(int cardType, int hero, bool withGems) => ProfileActions.UpgradeCard((CardType)cardType, (UnitName)hero, withGems);
+
+    public static bool UnlockChest(int slot) => ProfileActions.UnlockChest(slot).hasValue;
+
+    public static bool BuyGoldPack(int index) => ProfileActions.BuyGoldPack(index, out _);
+
+    public static bool BuyDailyOffer(int index) => ProfileActions.BuyDailyOffer(index);
+
+    /// <summary>Claims the free road's reward at a trophy index, an ability card going to <paramref name="hero"/> (−1 for none).</summary>
+    public static bool ClaimTrophyRoadReward(int trophyIndex, int hero)
+    {
+        if (InformationAsset.Instance.GetTrophyRoadRewadItem(trophyIndex, false) is not { } item)
+        {
+            return false;
+        }
+
+        ProfileActions.ClaimTrophyRoadReward(item, hero < 0 ? null : (UnitName)hero);
+        return true;
+    }
+
+    /// <summary>Opens a chest and, once its cards arrive, reveals every pick and closes the opening, as the card screen does.</summary>
+    public static bool OpenChest(int type, int group, int slot)
+    {
+        if (SocketIOComponent.Instance is not { } link)
+        {
+            return false;
+        }
+
+        void Received(SocketIOEvent e)
+        {
+            link.Off("chestcards", Received);
+            PlayerProfile.GetChestRewards(e.data ?? Engine.JSONObject.CreateObject(), (ChestType)type, (ChestType)type, out _, out _, out var picks, out _, out _, out _);
+            for (var i = 0; i < picks; i++)
+            {
+                PlayerProfile.CollectChestCard((ChestType)type, false);
+            }
+
+            ProfileActions.ChestDone();
+            ChestsOpened++;
+        }
+
+        link.On("chestcards", Received);
+        if (!ProfileActions.OpenChest((ChestType)type, (ChestGroups)group, slot))
+        {
+            link.Off("chestcards", Received);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Round trips the server has answered; one asked after other requests answers after they have run.</summary>
+    public static int Flushed { get; private set; }
+
+    public static void Flush() => SocketIOComponent.Instance?.Emit(
+        "gettimedif", Engine.JSONObject.CreateObject().AddField("clientTime", "0"), _ => Flushed++);
 }
