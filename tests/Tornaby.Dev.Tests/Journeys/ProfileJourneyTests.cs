@@ -58,19 +58,23 @@ public sealed class ProfileJourneyTests : IAsyncLifetime
             Assert.Equal(true, player.Automate("BuyGoldPack", 0));
             Assert.Equal(true, player.Automate("BuyDailyOffer", 0));
             Assert.Equal(true, player.Automate("ClaimTrophyRoadReward", 20, -1));
-            Assert.Equal(true, player.Automate("OpenChest", 2, 0, 0));
+            Assert.Equal(true, player.Automate("ClaimTrophyRoadReward", 40, hero));
+            Assert.Equal(true, player.Automate("OpenChest", 2, 0, 0, 1));
             player.WaitUntilLive(c => (int)c.Automate("ChestsOpened")! == 1, "the free chest's cards");
+            Assert.Equal(true, player.Automate("BuyShopChest", 0));
+            player.WaitUntilLive(c => (int)c.Automate("ChestsOpened")! == 2, "the bought chest's cards");
             player.Automate("Flush");
             player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
             player.AssertNoFaults();
             after = player.ProfileDocument();
         }
 
-        // 2 gold short cost a gem; the gold pack 50 gems for 1000 gold; the road's first step 100 gold.
+        // 2 gold short cost a gem, the gold pack 50 gems, the free chest's extra pick 20, the silver chest 60.
         var stored = Stored(uid);
         Assert.Equal((2, 0), (stored.Heroes[0].Ab1.Level, stored.FreeChest.Count));
         var held = Tornaby.Engine.JSONObject.Parse(after);
-        Assert.Equal((stored.Gold, stored.Gem, 449L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
+        Assert.Equal((stored.Gold, stored.Gem, 369L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
+        Assert.Equal([new RoadCardClaim(40, hero)], stored.TrophyRoadCards);
         Assert.True(stored.Gold > 1000 + 100, $"gold {stored.Gold}");
         Assert.Equal(Tornaby.Server.Profile.StoredChest.Unlocking, stored.Chests[0].State);
 

@@ -97,6 +97,17 @@ public static class ProfileActions
         return bought;
     }
 
+    /// <summary>Pays a shop chest and opens it; the server takes the same price when it opens it.</summary>
+    public static bool BuyShopChest(int index)
+    {
+        if (index < 0 || index >= PlayerProfile.shopChests.Count || !PlayerProfile.BuyShopChest(index, PlayerProfile.shopChests[index].chestType))
+        {
+            return false;
+        }
+
+        return OpenChest(PlayerProfile.shopChests[index].chestType, ChestGroups.Shop, index);
+    }
+
     public static bool BuyDailyOffer(int index)
     {
         var bought = PlayerProfile.BuyShopDailyOffer(index);

@@ -27,6 +27,10 @@ public static class ProfileAutomation
 
     public static bool BuyDailyOffer(int index) => ProfileActions.BuyDailyOffer(index);
 
+    /// <summary>Buys the shop's chest at an offer index and opens it, picking as <see cref="OpenChest"/> does.</summary>
+    public static bool BuyShopChest(int index) => index >= 0 && index < PlayerProfile.shopChests.Count
+        && Opening((int)PlayerProfile.shopChests[index].chestType, 0, () => ProfileActions.BuyShopChest(index));
+
     /// <summary>Claims the free road's reward at a trophy index, an ability card going to <paramref name="hero"/> (−1 for none).</summary>
     public static bool ClaimTrophyRoadReward(int trophyIndex, int hero)
     {
@@ -39,8 +43,14 @@ public static class ProfileAutomation
         return true;
     }
 
-    /// <summary>Opens a chest and, once its cards arrive, reveals every pick and closes the opening, as the card screen does.</summary>
-    public static bool OpenChest(int type, int group, int slot)
+    /// <summary>
+    /// Opens a chest and, once its cards arrive, reveals every pick, buys and reveals up to
+    /// <paramref name="extraPicks"/> more and closes the opening, as the card screen does.
+    /// </summary>
+    public static bool OpenChest(int type, int group, int slot, int extraPicks) =>
+        Opening(type, extraPicks, () => ProfileActions.OpenChest((ChestType)type, (ChestGroups)group, slot));
+
+    private static bool Opening(int type, int extraPicks, Func<bool> start)
     {
         if (SocketIOComponent.Instance is not { } link)
         {
@@ -50,10 +60,18 @@ public static class ProfileAutomation
         void Received(SocketIOEvent e)
         {
             link.Off("chestcards", Received);
-            PlayerProfile.GetChestRewards(e.data ?? Engine.JSONObject.CreateObject(), (ChestType)type, (ChestType)type, out _, out _, out var picks, out _, out _, out _);
+            PlayerProfile.GetChestRewards(e.data ?? Engine.JSONObject.CreateObject(), (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
             for (var i = 0; i < picks; i++)
             {
                 PlayerProfile.CollectChestCard((ChestType)type, false);
+            }
+
+            for (var bought = 0; bought < extraPicks && PlayerProfile.chestcards.Count > 0; bought++)
+            {
+                if (ProfileActions.BuyExtraPick(PlayerProfile.ExtraPickPrice(multiplier, picks, bought)))
+                {
+                    PlayerProfile.CollectChestCard((ChestType)type, false);
+                }
             }
 
             ProfileActions.ChestDone();
@@ -61,7 +79,7 @@ public static class ProfileAutomation
         }
 
         link.On("chestcards", Received);
-        if (!ProfileActions.OpenChest((ChestType)type, (ChestGroups)group, slot))
+        if (!start())
         {
             link.Off("chestcards", Received);
             return false;

@@ -143,6 +143,9 @@ public static partial class PlayerProfile
 
     public static void StopCollectingCards() => RaiseStopCollectingCards();
 
+    /// <summary>Gems for one more card: the answer's multiplier times the cards taken so far plus one.</summary>
+    public static int ExtraPickPrice(int costMultiplier, int picks, int bought) => Tornaby.Rules.ExtraPick.Price(costMultiplier, picks, bought);
+
     // Keys the player does not hold are not taken: the count never goes below what is there.
     private static void ConsumeChestKeys(int count)
     {
