@@ -15,6 +15,7 @@ public static partial class PlayerProfile
     public static ShopBundlePack? shopBundlePack;
     public static ShopFortuneChestOfferData? shopFortuneChest;
     public static int[]? shopOfferPosPriority;
+    public static HeroUpgradeOffer? heroUpgradeOffer;
 
     public static void SetShopItems(JSONObject shopItems)
     {
@@ -26,7 +27,7 @@ public static partial class PlayerProfile
         }
 
         shopReciveTime = Now;
-        (shopBundlePack, shopDailyOffer) = (null, null);
+        (shopBundlePack, shopDailyOffer, heroUpgradeOffer) = (null, null, null);
         shopDailyOffer = DailyOffer.FromJson(shopItems["dailyOffer"]);
         GenerateShopChest();
         GenerateShopGoldPacks();
@@ -36,6 +37,7 @@ public static partial class PlayerProfile
             shopBundlePack = GenerateShopBundlePack(Numbers.Int(arenaPack, "item"), Numbers.Int(arenaPack, "timeout"));
         }
 
+        heroUpgradeOffer = HeroUpgradeOffer.FromJson(shopItems["heroUpgradeOffer"]);
         if (shopItems["fortuneChestOffer"] is { IsObject: true } fortune)
         {
             SetShopFortuneChest(fortune);
@@ -94,7 +96,11 @@ public static partial class PlayerProfile
 
     public static ShopFortuneChestOfferData? GetShopFortuneChest() => shopFortuneChest;
 
+    public static HeroUpgradeOffer? GetHeroUpgradeOffer() => heroUpgradeOffer;
+
     public static void RemoveShopBundlePack() => shopBundlePack = null;
+
+    public static void RemoveHeroUpgradeOffer() => heroUpgradeOffer = null;
 
     public static bool IsFortuneChestAvailable() => shopFortuneChest is { opened: false };
 

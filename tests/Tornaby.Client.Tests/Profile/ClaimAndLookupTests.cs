@@ -43,6 +43,23 @@ public sealed class ClaimAndLookupTests
         PlayerProfile.battlePass = null;
     }
 
+    [Fact]
+    public void Skins_AreDressedOnlyWhenOwned_AndATicketTakesNoGems()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.SetHeroSkinID(UnitName.Changiz, "gold");
+        Assert.Null(PlayerProfile.heros[UnitName.Changiz].skinID);
+
+        PlayerProfile.UnlockSkin("gold", 200, "Shop", useSkinTicket: true);
+        PlayerProfile.UnlockSkin("gold", 200, "Shop", useSkinTicket: false);
+        PlayerProfile.SetHeroSkinID(UnitName.Changiz, "gold");
+        Assert.Equal(("gold", 40), (PlayerProfile.heros[UnitName.Changiz].skinID, PlayerProfile.gem));
+
+        PlayerProfile.SetHeroSkinID(UnitName.Changiz, null);
+        Assert.Null(PlayerProfile.heros[UnitName.Changiz].skinID);
+        Assert.Equal("""{"0":null}""", scope.Secure["ChangedSkins"]);
+    }
+
     [Theory]
     [InlineData(100, 70, 170)]
     [InlineData(0, 0, 20)]

@@ -41,6 +41,12 @@ public static partial class PlayerProfile
             isArenaChanged = true;
         }
 
+        if (Constants.battleType == BattleType.Tournament && GetActiveTournament() is { } tournament)
+        {
+            tournament.cachedLoose |= reward.winStat < 0;
+            tournament.cachedWin |= reward.winStat > 0;
+        }
+
         battleReward = reward;
         return battleReward;
     }
