@@ -13,6 +13,7 @@ public static class ClientScenes
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
         Heroes.Roster.HeroRoster.RegisterTemplates();
+        Heroes.Roster.HeroShowcase.Register();
     }
 
     private static void Camera()
