@@ -13,6 +13,10 @@ public static class ClientScenes
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
         Heroes.Roster.HeroRoster.RegisterTemplates();
+        Menus.LoadingOverlayScreen.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
+        Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
     }
 
@@ -34,13 +38,14 @@ public static class ClientScenes
     private static void BuildLoadingScreen()
     {
         Camera();
-        LoadingLanding.Build();
+        Menus.LoadingScreen.Build();
     }
 
     private static void BuildMainMenu()
     {
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
-        MainMenuLanding.Build();
+        Menus.MainMenuLayout.Build();
+        Menus.Pages.MenuPages.PlaceInMenu();
     }
 }

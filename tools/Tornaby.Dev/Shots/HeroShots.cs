@@ -16,7 +16,7 @@ public static class HeroShots
         {
             yield return new ShotTour("heroes", client =>
             {
-                client.Invoke(Automation, "ShowRoster");
+                client.CallClient(Automation, "ShowRoster");
                 client.WaitUntil(c => c.ActiveScene == Showcase, what: "the roster");
                 client.Step(40);
             });
@@ -34,7 +34,7 @@ public static class HeroShots
     // The ability starts 0.6 s into the scene; the picture is taken half a second after this.
     private static void Ability(PilotClient client, string hero, int ability)
     {
-        client.Invoke(Automation, "ShowAbility", hero, ability);
+        client.CallClient(Automation, "ShowAbility", hero, ability);
         client.WaitUntil(c => c.ActiveScene == Showcase, what: $"{hero} using ability {ability}");
         client.Step(40);
     }

@@ -14,8 +14,6 @@ public sealed class HeroShowcase : Behaviour
 {
     public const string SceneName = "HeroShowcase";
 
-    private const float FigureScale = 0.9f;
-
     private static readonly float[] SlotX = [6.5f, 12.5f, 18.5f];
     private static readonly float[] SlotY = [-6.2f, -7.4f, -6.2f];
 
@@ -102,14 +100,8 @@ public sealed class HeroShowcase : Behaviour
     {
         var hero = HeroRoster.Spawn(unit)!;
         hero.Transform.Position = at;
-        hero.View = new HeroPresentation();
+        hero.View = new Battle.Presentation.HeroPresentation();
         hero.Battle = battle;
-        if (HeroLook.Of(hero)?.Figure is { } figure)
-        {
-            figure.Scale = FigureScale;
-            figure.SortingLayer = "Character" + slot;
-        }
-
         if (menu)
         {
             hero.MenuInit(1, 1, 1, 1, unit, false, slot);
