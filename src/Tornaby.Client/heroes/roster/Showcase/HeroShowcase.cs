@@ -63,7 +63,7 @@ public sealed class HeroShowcase : Behaviour
             var x = (i - ((HeroRoster.All.Count - 1) / 2f)) * 8f;
             var hero = Place(unit, new Vector2(x, -5.5f), mine: true, slot: i % 3, menu: true);
             var name = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unit, CardType.hero, true, false, false));
-            labels.Add(Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name").Pin(Spot.Bottom, x * 40f, 150f));
+            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, 150f));
             hero.Object.Name = unit.ToString();
         }
 
