@@ -13,6 +13,8 @@ public static class ClientScenes
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
         Battle.Arena.ArenaScenes.RegisterAll();
+        Heroes.Roster.HeroRoster.RegisterTemplates();
+        Menus.LoadingOverlayScreen.RegisterTemplate();
     }
 
     private static void Camera()
@@ -33,13 +35,13 @@ public static class ClientScenes
     private static void BuildLoadingScreen()
     {
         Camera();
-        LoadingLanding.Build();
+        Menus.LoadingScreen.Build();
     }
 
     private static void BuildMainMenu()
     {
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
-        MainMenuLanding.Build();
+        Menus.MainMenuLayout.Build();
     }
 }

@@ -128,6 +128,9 @@ public sealed class PilotClient : IDisposable
     /// <summary>The player state the client holds, as JSON text in the shape of the sign-in profile.</summary>
     public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "ProfileDocument")!;
 
+    /// <summary>The name the client holds for the signed-in player.</summary>
+    public string PlayerName() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "PlayerName")!;
+
     /// <summary>Fails, listing the differing fields, unless the client holds the profile the server sends.</summary>
     public void AssertProfileEquals(string serverProfileText) => ProfileComparison.AssertSame(ProfileDocument(), serverProfileText);
 

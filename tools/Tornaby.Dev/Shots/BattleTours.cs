@@ -37,7 +37,7 @@ public static class BattleTours
         client.ClickText("KEY_ACCEPT");
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
         client.Step(20);
-        client.ClickText("KEY_PLAY_BOT");
+        client.ClickText("KEY_BATTLE");
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1.5f);

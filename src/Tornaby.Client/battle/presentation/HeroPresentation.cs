@@ -3,6 +3,7 @@ using System.Numerics;
 using Tornaby.Client.Battle.Arena;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
+using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Presentation;
@@ -28,6 +29,9 @@ public partial class HeroPresentation : ActorPresentation
     public Puppet Body { get; private set; } = null!;
 
     public Animator Animator { get; private set; } = null!;
+
+    /// <summary>The hero's own look, when its class has one: its triggers and the effects of its abilities.</summary>
+    public HeroLook? Look { get; private set; }
 
     public HealthBar? Bar { get; private set; }
 
@@ -88,19 +92,23 @@ public partial class HeroPresentation : ActorPresentation
 
     public override void PlayAbilityAnim(Actor actor, ActionType actionType, float delay)
     {
+        var trigger = Look?.AbilityTrigger(actionType) ?? PuppetAnimations.Attack;
         if (delay <= 0f)
         {
-            Animator.SetTrigger(PuppetAnimations.Attack);
+            Animator.SetTrigger(trigger);
             return;
         }
 
-        actor.startActorCoroutine(TriggerLater(PuppetAnimations.Attack, delay));
+        actor.startActorCoroutine(TriggerLater(trigger, delay));
     }
+
+    public override void PlayInitialEffects(Actor actor, IReadOnlyList<TargetDamage> hits, ActionType actionType) =>
+        Look?.PlayInitialEffects(hits, actionType);
 
     public override void PlayRandomTarget(Actor actor) => Marker.Show(BattleArt.StunStar, OverHead, 1.2f);
 
     public override IEnumerator? WaitForPlayEffects(Actor actor, IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed) =>
-        PlayEffects(actionType, delayTime, hit, isDamageMissed);
+        PlayEffects(hits, actionType, delayTime, hit, isDamageMissed);
 
     public override void EffectChanged(Actor actor, AEnum kind)
     {
@@ -137,13 +145,24 @@ public partial class HeroPresentation : ActorPresentation
         return node;
     }
 
+    /// <summary>The hero's own figure and animator when its template built them; else a shared figure with the shared clips.</summary>
     private void BuildBody(Actor actor)
     {
-        var art = SpriteLibrary.Art(HeroFigures.For(actor.actorName))
-            ?? throw new InvalidOperationException($"no figure for {actor.actorName}");
-        Body = Puppet.Create(art, actor.Object);
+        Look = actor.Object.GetComponent<HeroLook>();
+        if (Look is { Figure: { } figure, Animator: { } animator })
+        {
+            Body = figure;
+            Animator = animator;
+        }
+        else
+        {
+            var art = SpriteLibrary.Art(HeroFigures.For(actor.actorName))
+                ?? throw new InvalidOperationException($"no figure for {actor.actorName}");
+            Body = Puppet.Create(art, actor.Object);
+            Animator = PuppetAnimations.Animate(Body);
+        }
+
         Body.Scale = BattleScale;
-        Animator = PuppetAnimations.Animate(Body);
     }
 
     private Vector2 ComputeSpot(Actor actor)
@@ -168,12 +187,12 @@ public partial class HeroPresentation : ActorPresentation
         Animator.SetTrigger(trigger);
     }
 
-    private IEnumerator PlayEffects(ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
+    private IEnumerator PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
     {
         if (ProjectileArt is not null && hit.target.View is HeroPresentation aimed)
         {
-            var flight = Math.Min(Projectile.DefaultFlight, delayTime);
-            var shot = Projectile.Create(ProjectileArt);
+            var flight = Math.Min(Arena.Projectile.DefaultFlight, delayTime);
+            var shot = Arena.Projectile.Create(ProjectileArt);
             shot.seekTimeRef = flight;
             shot.Init(Body.Slot(PuppetSlots.HandFront), aimed.Body.Slot(PuppetSlots.Hit), Hero, !Hero.isMine, delayTime - flight,
                 false, 0, false, false, true, hit.target, true, false);
@@ -190,6 +209,7 @@ public partial class HeroPresentation : ActorPresentation
             yield break;
         }
 
+        Look?.PlayEffects(hits, actionType, hit);
         if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
         {
             CameraController.Find()?.ShakeCamera(0, false);
