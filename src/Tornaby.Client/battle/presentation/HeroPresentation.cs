@@ -40,8 +40,8 @@ public partial class HeroPresentation : ActorPresentation
     /// <summary>The ellipse under the feet; a fallen hero's stone brings its own.</summary>
     public SceneObject? Shadow { get; private set; }
 
-    /// <summary>What the hero throws at its target before each focused hit lands; none for heroes that strike close.</summary>
-    public string? ProjectileArt { get; set; }
+    /// <summary>The projectile template the hero throws before each focused hit lands; none for heroes that strike close.</summary>
+    public string? Throws { get; set; }
 
     /// <summary>The arena's shown hit numbers follow a replay's rule for hidden marks.</summary>
     public bool IsReplay { get; set; }
@@ -52,6 +52,9 @@ public partial class HeroPresentation : ActorPresentation
     /// </summary>
     public float Width => Math.Clamp(Body.BoundarySize.X * BattleScale, MinWidth, MaxWidth);
 
+
+    /// <summary>An anchor of a hero's figure ("HitSlot"); the hero's own object when it shows no figure.</summary>
+    public static SceneObject Anchor(Actor actor, string slot) => actor.View is HeroPresentation shown ? shown.Body.Slot(slot) : actor.Object;
 
     /// <summary>Where hit numbers and markers start: just over the bar.</summary>
     public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, HeadHeight + 2.2f);
@@ -189,10 +192,9 @@ public partial class HeroPresentation : ActorPresentation
 
     private IEnumerator PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
     {
-        if (ProjectileArt is not null && hit.target.View is HeroPresentation aimed)
+        if (Throws is not null && hit.target.View is HeroPresentation aimed && ProjectileSync.Spawn(Throws) is { } shot)
         {
             var flight = Math.Min(Arena.Projectile.DefaultFlight, delayTime);
-            var shot = Arena.Projectile.Create(ProjectileArt);
             shot.seekTimeRef = flight;
             shot.Init(Body.Slot(PuppetSlots.HandFront), aimed.Body.Slot(PuppetSlots.Hit), Hero, !Hero.isMine, delayTime - flight,
                 false, 0, false, false, true, hit.target, true, false);

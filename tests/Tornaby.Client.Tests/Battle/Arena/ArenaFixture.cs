@@ -14,6 +14,7 @@ internal sealed class ArenaFixture : IDisposable
 
         // The shipped game data, whatever store an earlier test left behind.
         InformationAsset.Create(ConfigCache.InMemory([]));
+        Client.Battle.Arena.ProjectileSync.RegisterTemplates();
         Level = new SceneObject("LevelController", new SceneObject("Battle")).AddComponent<LevelController>();
         Level.ManaPerTurn = Enumerable.Repeat(6, 30).ToArray();
         Level.Link = online ? Link : null;
