@@ -25,6 +25,7 @@ public sealed partial class LevelController
             ("initgame", OnInitGame),
             ("spawnUnits", OnSpawnUnits),
             ("battleresult", OnBattleResults),
+            .. SyncListeners(),
         ];
         foreach (var (push, handler) in listeners)
         {
@@ -46,6 +47,7 @@ public sealed partial class LevelController
         }
 
         DoOnMainThread.Existing?.Clear();
+        UnbindSync();
     }
 
     /// <summary>The server checks the link is alive; only the log hears of it.</summary>

@@ -12,9 +12,11 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
-        Battle.Arena.ArenaScenes.RegisterAll();
         Heroes.Roster.HeroRoster.RegisterTemplates();
         Menus.LoadingOverlayScreen.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
+        Menus.Widgets.WidgetGallery.Register();
     }
 
     private static void Camera()
@@ -43,5 +45,6 @@ public static class ClientScenes
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
         Menus.MainMenuLayout.Build();
+        Menus.Pages.MenuPages.PlaceInMenu();
     }
 }

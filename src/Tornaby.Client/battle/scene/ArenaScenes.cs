@@ -29,8 +29,5 @@ public static class ArenaScenes
 
         Scenes.Register(Custom, () => ArenaBuilder.Build(0, Backdrops[0]));
         ProjectileSync.RegisterTemplates();
-
-        // Until the deck page chooses battles, the main page's battle button fights the bot.
-        Menus.MenuHooks.PlayBattle ??= BotBattleLaunch.Start;
     }
 }
