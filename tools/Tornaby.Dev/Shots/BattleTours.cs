@@ -41,7 +41,7 @@ public static class BattleTours
         }),
     ];
 
-    /// <summary>Signs in, presses the bot battle, and waits for the first turn with the intro gone.</summary>
+    /// <summary>Signs in, presses the main page's battle button (a bot battle), and waits for the first turn with the intro gone.</summary>
     public static void StartBattle(PilotClient client)
     {
         OpenArena(client);
@@ -49,15 +49,11 @@ public static class BattleTours
         client.StepSeconds(1.5f);
     }
 
-    /// <summary>Signs in and presses the battle button; the arena opens with its intro.</summary>
+    /// <summary>Signs in and presses the main page's battle button; the arena opens with its intro.</summary>
     public static void OpenArena(PilotClient client)
     {
-        client.WaitFor(client.Text("KEY_ACCEPT"));
-        client.Step(30);
-        client.ClickText("KEY_ACCEPT");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
-        client.Step(20);
-        client.ClickText("KEY_BATTLE");
+        ShotTours.MainMenu(client);
+        client.Click("BattleButton");
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
     }
 
