@@ -24,6 +24,7 @@ public sealed partial class HeroPresentation
         }
 
         ShowBar(actor.visualHitPoint);
+        Look?.OnPlayTakeDamage(hit);
         if (hit.changedHP < 0f && !hit.noHitAnim && !actor.suppressHitAnim)
         {
             Animator.SetTrigger(PuppetAnimations.Hit);
