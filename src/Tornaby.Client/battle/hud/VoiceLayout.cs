@@ -52,7 +52,7 @@ public static class VoiceLayout
     private static SceneObject Bubble(string name, Spot spot, Tone tone, out SpeechBubble bubble)
     {
         var node = HudUi.Back(name, PanelKind.Toned, tone, 420, 110, Theme.Radius.Panel).At(spot, 140, 160)
-            .With(HudUi.Label("Text", out var text, Theme.Type.Body, 380, 80).At(Spot.Center, 0, 4));
+            .With(HudUi.Caption("Text", out var text, Theme.Type.Body, 380, 80).At(Spot.Center, 0, 4));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         bubble = node.AddComponent<SpeechBubble>();
         bubble.Anim = Animate.Popup(node, openOnEnable: false);
