@@ -102,6 +102,8 @@ public sealed class BattleHud : Behaviour, IBattleShow
         }
 
         Level.OnBattleBeginsEvent -= InitCards;
+        Level.OnBattlePreBeginsEvent -= ShowNames;
+        Level.OnSyncTurnInfoEvent -= Turn.SyncTurnInfo;
         OwnRage.OnRageBarChangeEndEvent -= Level.PlayerSide.OnPlayerRageChangeEnd;
         if (Level.Show == this)
         {
@@ -132,13 +134,19 @@ public sealed class BattleHud : Behaviour, IBattleShow
         }
 
         Turn.Bind(level);
+        Voice.RivalTrophies = () => Math.Max(0, level.enemyTrophy);
         Voice.Bind(level);
+        level.OnBattlePreBeginsEvent += ShowNames;
+        level.OnSyncTurnInfoEvent += Turn.SyncTurnInfo;
         level.OnBattleBeginsEvent += InitCards;
         if (level.isBattleStarted)
         {
             InitCards();
         }
     }
+
+    private void ShowNames() =>
+        SetNames(Constants.FormatInputString(PlayerProfile.playerName), Constants.FormatInputString(Level.enemyName));
 
     private void InitCards()
     {
