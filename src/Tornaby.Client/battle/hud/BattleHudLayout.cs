@@ -185,6 +185,7 @@ public static class BattleHudLayout
         }
 
         widget = node.AddComponent<ScreenMessage>();
+        widget.messageHeight = HudLook.ToastStep;
         widget.BuildRows();
         return node;
     }

@@ -72,8 +72,12 @@ public static class HudArt
             return SpriteLibrary.Get(folder + kind);
         }
 
-        return File.Exists(Path.Combine(SpriteLibrary.Folder, folder + "figure.svg"))
-            ? SpriteLibrary.Art(folder + "figure")?.Group("head")
-            : null;
+        if (File.Exists(Path.Combine(SpriteLibrary.Folder, folder + "figure.svg")))
+        {
+            return SpriteLibrary.Art(folder + "figure")?.Group("head");
+        }
+
+        // A hero shown by another figure (a stand-in) lends that figure's head.
+        return hero.Exists() && hero.Object.GetComponentInChildren<Puppet>(includeInactive: true)?.Art is { } art ? art.Group("head") : null;
     }
 }
