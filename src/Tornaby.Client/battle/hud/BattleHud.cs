@@ -60,6 +60,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
     /// </summary>
     public static BattleHud Build(LevelController level)
     {
+        HudTemplates.Register();
         var hud = BattleHudLayout.Build();
         hud.Attach(level);
         return hud;
@@ -90,9 +91,6 @@ public sealed class BattleHud : Behaviour, IBattleShow
         text.Object.GetComponentInParent<ScorePulse>()?.Pulse();
         Stage.PulseScore(scorerIsMine, score);
     }
-
-    /// <summary>The battle's end or the tutorial's outro: the HUD leaves the screen.</summary>
-    public void Hide() => Object.SetActive(false);
 
     protected override void OnDestroy()
     {

@@ -124,7 +124,7 @@ public static class BattleHudLayout
         for (var hero = 0; hero < 3; hero++)
         {
             var x = firstX + (hero * (groupWidth + HudLook.GroupGap));
-            heads[hero] = HudUi.Picture("Head" + hero, out var head, HudLook.HeadSize, HudLook.HeadSize).At(Spot.BottomLeft, x - 16, 150);
+            heads[hero] = HudUi.Picture("Head" + hero, out var head, HudLook.HeadSize, HudLook.HeadSize).At(Spot.BottomLeft, x - 22, 184);
             var cards = new SceneObject[3];
             for (var i = 0; i < 3; i++)
             {
@@ -138,12 +138,6 @@ public static class BattleHudLayout
 
         var mainPanel = HudUi.Node("MainPanle", 0, 0).With(heads[2], heads[1], heads[0], groups[2], groups[1], groups[0]);
         mainPanel.Rect.Stretch();
-        foreach (var head in heads)
-        {
-            // Heads draw over the cards they crown.
-            head.SetAsLastSibling();
-        }
-
         var band = HudUi.Back("Band", PanelKind.Well, Tone.Slate, 1920, HudLook.BottomBand, 0f);
         band.Rect.AnchorMin = new System.Numerics.Vector2(0, 0);
         band.Rect.AnchorMax = new System.Numerics.Vector2(1, 0);
