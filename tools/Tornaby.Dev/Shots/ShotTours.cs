@@ -15,6 +15,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. HudTours.All,
         new("widgets", client => OpenGallery(client)),
         new("widgets-open", client =>
         {
