@@ -22,6 +22,9 @@ public sealed partial class LevelController
             ("turnend", OnTurnEnd),
             ("syncturnduration", SyncTurnDuration),
             ("simulateenemyaction", OnSimulateEnemyAction),
+            ("initgame", OnInitGame),
+            ("spawnUnits", OnSpawnUnits),
+            ("battleresult", OnBattleResults),
             .. SyncListeners(),
         ];
         foreach (var (push, handler) in listeners)

@@ -15,12 +15,6 @@ public sealed partial class LevelController
     /// <summary>A snapshot restored the opponent's mana and rage.</summary>
     public event Action<int, float>? OnSyncEnemyManaAndRageEvent;
 
-    /// <summary>The end screen's sequence has begun, with the server's win state; the bot waits for it.</summary>
-    public event Action<int>? OnEndAttackMenuEvent;
-
-    /// <summary>Announces that the end screen's sequence has begun.</summary>
-    public void RaiseEndAttackMenu(int winStat) => OnEndAttackMenuEvent?.Invoke(winStat);
-
     /// <summary>
     /// "dosync": replaces this device's state with the other device's snapshot. Each step runs on its own,
     /// so one that fails leaves the rest to be restored, and the server always hears the confirmation.

@@ -9,13 +9,10 @@ public sealed partial class LevelController
 {
     public bool isEnemyDisconnected;
 
-    /// <summary>The link dropped and a rejoin is under way; leaving the arena waits until the scene ends.</summary>
-    public bool isReconnecting;
-
     /// <summary>Shown when the server gives up on keeping both devices in step; the arena's screen sets it.</summary>
     public Action<string>? ShowDesyncedText { get; set; }
 
-    /// <summary>Leaves the battle for the main menu; the arena's end screen may put its own way out here.</summary>
+    /// <summary>Leaves the battle for the main menu; tests put their own way out here.</summary>
     public Action? LeaveBattle { get; set; }
 
     /// <summary>Seconds between "desynced" and leaving the battle.</summary>
@@ -34,24 +31,10 @@ public sealed partial class LevelController
     /// <summary>Ties the snapshot's resources to both sides and lets a dropped link rejoin this arena.</summary>
     private void BindSync()
     {
-        LeaveBattle ??= LeaveToMainMenu;
+        LeaveBattle ??= ContinueToMainMenu;
         OnSyncPlayerManaAndRageEvent += PlayerSide.SyncPlayerManaAndRage;
         OnSyncEnemyManaAndRageEvent += EnemySide.OnSyncEnemyManaAndRage;
         LinkHost.ReconnectBattle = ReconnectToServer;
-    }
-
-    /// <summary>Tells the server this device has left the room, then loads the main menu; not while rejoining.</summary>
-    private void LeaveToMainMenu()
-    {
-        if (isReconnecting)
-        {
-            return;
-        }
-
-        Link?.Emit("leaveroom");
-        TurnListenersOff();
-        Scenes.LoadInBackground("LoadingScreen");
-        Constants.NextScene = "MainMenu";
     }
 
     private void UnbindSync()

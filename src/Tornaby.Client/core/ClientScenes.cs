@@ -12,6 +12,10 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
+        Heroes.Roster.HeroRoster.RegisterTemplates();
+        Menus.LoadingOverlayScreen.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
     }
 
     private static void Camera()
@@ -32,13 +36,13 @@ public static class ClientScenes
     private static void BuildLoadingScreen()
     {
         Camera();
-        LoadingLanding.Build();
+        Menus.LoadingScreen.Build();
     }
 
     private static void BuildMainMenu()
     {
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
-        MainMenuLanding.Build();
+        Menus.MainMenuLayout.Build();
     }
 }

@@ -128,6 +128,9 @@ public sealed class PilotClient : IDisposable
     /// <summary>The player state the client holds, as JSON text in the shape of the sign-in profile.</summary>
     public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "ProfileDocument")!;
 
+    /// <summary>The name the client holds for the signed-in player.</summary>
+    public string PlayerName() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "PlayerName")!;
+
     /// <summary>Fails, listing the differing fields, unless the client holds the profile the server sends.</summary>
     public void AssertProfileEquals(string serverProfileText) => ProfileComparison.AssertSame(ProfileDocument(), serverProfileText);
 
@@ -152,12 +155,13 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    private object? CallClient(string typeName, string method)
+    /// <summary>Calls a public static method of the client (its automation hooks), with plain arguments.</summary>
+    public object? CallClient(string typeName, string method, params object?[] arguments)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         try
         {
-            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, null);
+            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {

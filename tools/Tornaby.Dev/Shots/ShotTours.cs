@@ -14,5 +14,6 @@ public static class ShotTours
             client.ClickText("KEY_ACCEPT");
             client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
         }),
+        .. BattleTours.All,
     ];
 }

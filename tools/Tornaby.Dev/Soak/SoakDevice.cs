@@ -29,6 +29,7 @@ public static class SoakDevice
         InformationAsset.Create(ConfigCache.InMemory([]));
         TC.InitFromResources();
         LanguageSwitch.Install();
+        Tornaby.Client.Heroes.Roster.HeroRoster.RegisterTemplates();
         Log.Sink = (logLevel, text) =>
         {
             if (logLevel == LogLevel.Error)
@@ -49,9 +50,6 @@ public static class SoakDevice
         level.Link = link;
         var table = InformationAsset.Instance.manaPerTurn;
         level.ManaPerTurn = table.Length >= 30 ? table : [.. Enumerable.Range(1, 30).Select(turn => Math.Min(10, 2 + (turn / 2)))];
-        link.On("initgame", e => Post(() => level.isMaster = e.data?.GetBool("isMaster") ?? false));
-        link.On("spawnUnits", e => Post(() => Spawn(e.data ?? JSONObject.CreateObject())));
-        link.On("battleresult", e => Post(() => level.GameOver("result")));
         level.InitLevelController();
 
         // Heard after the controller's own handler, so the picture is taken once the turn has opened.
@@ -116,25 +114,6 @@ public static class SoakDevice
     }
 
     private static void Post(Action work) => DoOnMainThread.Instance.RunOnMainThread(work);
-
-    private static void Spawn(JSONObject data)
-    {
-        var battle = level!;
-        SpawnTeam(battle, data.GetField("myDeck"), mine: true);
-        SpawnTeam(battle, data.GetField("rivalDeck"), mine: false);
-        link!.Emit("readybegin");
-    }
-
-    private static void SpawnTeam(LevelController battle, JSONObject? deck, bool mine)
-    {
-        for (var slot = 0; slot < 3 && deck is not null && slot < deck.Count; slot++)
-        {
-            var card = deck[slot];
-            var hero = new SceneObject((mine ? "mine" : "theirs") + slot).AddComponent<SoakHero>();
-            battle.AddUnit(hero, mine);
-            hero.Init(card.GetInt("heroLvl", 1), card.GetInt("ab1Lvl", 1), card.GetInt("ab2Lvl", 1), card.GetInt("spLvl", 1), slot, mine, (UnitName)card.GetInt("heroId"));
-        }
-    }
 
     /// <summary>One random affordable action, or the end of the turn when nothing is affordable.</summary>
     private static void Act(LevelController battle)
