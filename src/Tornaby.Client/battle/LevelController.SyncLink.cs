@@ -54,7 +54,7 @@ public sealed partial class LevelController
     /// <summary>"reqsync": the server wants this device's snapshot, once the battle has begun.</summary>
     public void MT_OnRequestSyncPacket()
     {
-        if (isBattleStarted)
+        if (isBattleStarted && !isReplay)
         {
             Link?.Emit("syncpacket", CreatSyncPacket());
         }
