@@ -9,7 +9,7 @@ public sealed partial class LevelController
 {
     public bool isEnemyDisconnected;
 
-    /// <summary>Shown when the server gives up on keeping both devices in step; the arena's screen sets it.</summary>
+    /// <summary>Shows the notice that the battle is out of step; without one the battle's toast says it.</summary>
     public Action<string>? ShowDesyncedText { get; set; }
 
     /// <summary>Leaves the battle for the main menu; tests put their own way out here.</summary>
@@ -69,7 +69,16 @@ public sealed partial class LevelController
     {
         Constants.Print(DebugLevel.verbose, "[LevelController] desynced detected !!!");
         DesignEvents.Send("Debug:Desynced:" + Constants.battleMode + ":" + Constants.sortedDeck);
-        ShowDesyncedText?.Invoke(Texts.Get("KEY_CONNECTION_PROBLEM"));
+        var text = Texts.Get("KEY_CONNECTION_PROBLEM");
+        if (ShowDesyncedText is { } show)
+        {
+            show(text);
+        }
+        else
+        {
+            Show.Toast(text, Constants.redColor, 1f, 1f);
+        }
+
         Invoke(() => LeaveBattle?.Invoke(), desyncedLeaveDelay);
     }
 
