@@ -35,9 +35,9 @@ public static class BattleTours
         client.WaitFor(client.Text("KEY_ACCEPT"));
         client.Step(30);
         client.ClickText("KEY_ACCEPT");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
         client.Step(20);
-        client.ClickText("KEY_PLAY_BOT");
+        client.Click("BattleButton");
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1.5f);
