@@ -15,6 +15,9 @@ public static class World
     private static readonly List<Component> ComponentDestroyQueue = [];
     private static readonly List<(SceneObject Target, float Due)> TimedDestroys = [];
     private static readonly List<FrameSystem> Systems = [];
+
+    // What the phases run: a copy, so a system added while one runs (the first animator made by a click) joins next frame.
+    private static FrameSystem[] running = [];
     private static long nextId;
     private static long nextOrder;
     private static int removedBehaviours;
@@ -37,6 +40,7 @@ public static class World
         Systems.RemoveAll(system => system.Name == name);
         Systems.Add(new FrameSystem(phase, name, run));
         Systems.Sort(static (a, b) => a.Phase.CompareTo(b.Phase));
+        running = [.. Systems];
     }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
@@ -296,7 +300,7 @@ public static class World
 
     private static void RunSystems(FramePhase phase)
     {
-        foreach (var system in Systems)
+        foreach (var system in running)
         {
             if (system.Phase != phase)
             {
