@@ -12,6 +12,11 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
+        Heroes.Roster.HeroRoster.RegisterTemplates();
+        Menus.LoadingOverlayScreen.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
+        Menus.Pages.MenuPopups.Install();
     }
 
     private static void Camera()
@@ -32,14 +37,13 @@ public static class ClientScenes
     private static void BuildLoadingScreen()
     {
         Camera();
-        LoadingLanding.Build();
+        Menus.LoadingScreen.Build();
     }
 
     private static void BuildMainMenu()
     {
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
-        MainMenuLanding.Build();
-        Menus.Pages.MenuPages.PlaceInMenu();
+        Menus.MainMenuLayout.Build();
     }
 }

@@ -35,6 +35,33 @@ internal static class Schema
         );
         """,
         """
+        CREATE TABLE battles (
+            id TEXT PRIMARY KEY,
+            arena INTEGER NOT NULL,
+            master TEXT NOT NULL,
+            other TEXT NOT NULL,
+            master_win INTEGER NOT NULL,
+            ending TEXT NOT NULL,
+            turns INTEGER NOT NULL,
+            finished INTEGER NOT NULL,
+            log TEXT NOT NULL
+        );
+        CREATE TABLE battle_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            chest_cycle INTEGER NOT NULL
+        );
+        """,
+        """
+        CREATE TABLE menu_visits (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            main_loads INTEGER NOT NULL DEFAULT 0,
+            last_main INTEGER NOT NULL DEFAULT 0,
+            shop_visits INTEGER NOT NULL DEFAULT 0,
+            last_shop INTEGER NOT NULL DEFAULT 0,
+            rate_paid INTEGER NOT NULL DEFAULT 0
+        );
+        """,
+        """
         CREATE TABLE page_players (
             uid TEXT PRIMARY KEY REFERENCES accounts (uid),
             referral_code TEXT NOT NULL UNIQUE,

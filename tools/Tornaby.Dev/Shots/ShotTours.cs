@@ -1,5 +1,3 @@
-using Tornaby.Dev.Pilot;
-
 namespace Tornaby.Dev.Shots;
 
 /// <summary>Every screen, popup and hero that `./dev shots` photographs, in the order a player meets them.</summary>
@@ -9,13 +7,14 @@ public static class ShotTours
     [
         new("language-menu", client => client.WaitFor(client.Text("KEY_CHOOSE_LANGUAGE")), ChoosesLanguage: false),
         new("terms", client => client.WaitFor(client.Text("KEY_ACCEPT"))),
-        new("signed-in", client =>
+        new("main-menu", client => MainMenu(client)),
+        new("main-menu-quit", client =>
         {
-            client.WaitFor(client.Text("KEY_ACCEPT"));
-            client.Step(30);
-            client.ClickText("KEY_ACCEPT");
-            client.WaitUntilLive(c => PassUpdatePanel(c) && c.ActiveScene == "MainMenu", "the landing");
+            MainMenu(client);
+            client.PressKey("Escape");
+            client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
+        .. BattleTours.All,
         new("profile", client => Menu(client, "Player", "ProfileId")),
         new("news", client =>
         {
@@ -29,44 +28,65 @@ public static class ShotTours
             client.Click("Tab KEY_REFERRAL");
             client.WaitForLive("MyCode");
         }),
-        new("settings", client => Menu(client, "SettingsButton", "LanguageDropDown")),
+        new("report", client =>
+        {
+            MainMenu(client);
+            client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "OpenReport", "ABCDEFGHJ", "Rustam");
+            client.WaitFor(client.Text("KEY_SEND_REPORT"));
+        }),
+        new("settings", client => Settings(client)),
         new("change-name", client =>
         {
-            Menu(client, "SettingsButton", "LanguageDropDown");
-            client.Step(20);
+            Settings(client);
             client.Click("Button KEY_CHANGE_NAME");
             client.WaitFor(client.Text("KEY_FREE_CHANGE"));
         }),
         new("credits", client =>
         {
-            Menu(client, "SettingsButton", "LanguageDropDown");
-            client.Step(20);
+            Settings(client);
             client.Click("Button KEY_CREDITS");
             client.WaitFor(client.Text("KEY_CREDITS_TEXT"));
         }),
+        new("update-panel", client =>
+        {
+            MainMenu(client);
+            client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "ShowVersionPanel");
+            client.WaitFor(client.Text("KEY_WHATS_NEW"));
+        }),
+        new("notification", client =>
+        {
+            MainMenu(client);
+            client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "PushNotification", """{"category":0,"type":"friendly","title":"Rustam","message":"Rustam wants a friendly battle","timeout":0,"duration":30}""");
+            client.WaitFor("NotificationBanner");
+        }),
     ];
 
-    /// <summary>Presses the "what's new" panel's button when it shows; true, for use inside a wait.</summary>
-    public static bool PassUpdatePanel(PilotClient client)
-    {
-        if (client.IsVisible(client.Text("KEY_WHATS_NEW")))
-        {
-            client.Step(15);
-            client.ClickText("KEY_DONE_OK");
-        }
-
-        return true;
-    }
-
-    // Signs in to the menu, then opens a popup by pressing a piece and waits for a piece of it.
-    private static void Menu(PilotClient client, string press, string shows)
+    /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
+    public static void MainMenu(Pilot.PilotClient client)
     {
         client.WaitFor(client.Text("KEY_ACCEPT"));
         client.Step(30);
         client.ClickText("KEY_ACCEPT");
-        client.WaitUntilLive(c => PassUpdatePanel(c) && c.ActiveScene == "MainMenu" && c.IsVisible("PlayerName"), "the menu");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
         client.Step(30);
+    }
+
+    // The main page, then a popup opened by pressing a piece, waiting for a piece of it.
+    private static void Menu(Pilot.PilotClient client, string press, string shows)
+    {
+        MainMenu(client);
         client.Click(press);
         client.WaitForLive(shows);
+    }
+
+    // The settings, through the top-right menu.
+    private static void Settings(Pilot.PilotClient client)
+    {
+        MainMenu(client);
+        client.Click("MenuToggle");
+        client.Step(20);
+        client.ClickText("KEY_SETTINGS");
+        client.WaitForLive("LanguageDropDown");
+        client.Step(20);
     }
 }
