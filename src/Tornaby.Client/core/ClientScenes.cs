@@ -17,6 +17,7 @@ public static class ClientScenes
         Battle.Arena.ArenaScenes.RegisterAll();
         Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
         Menus.Pages.MenuPopups.Install();
+        Menus.Widgets.WidgetGallery.Register();
     }
 
     private static void Camera()

@@ -59,6 +59,14 @@ public static class ShotTours
             client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "PushNotification", """{"category":0,"type":"friendly","title":"Rustam","message":"Rustam wants a friendly battle","timeout":0,"duration":30}""");
             client.WaitFor("NotificationBanner");
         }),
+        new("widgets", client => OpenGallery(client)),
+        new("widgets-open", client =>
+        {
+            OpenGallery(client);
+            client.ClickText("KEY_GALLERY_TAB_LIST");
+            client.Click("DropDown");
+            client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
+        }),
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
@@ -88,5 +96,14 @@ public static class ShotTours
         client.ClickText("KEY_SETTINGS");
         client.WaitForLive("LanguageDropDown");
         client.Step(20);
+    }
+
+    /// <summary>The widget gallery, a scene of its own that no button reaches.</summary>
+    private static void OpenGallery(Pilot.PilotClient client)
+    {
+        MainMenu(client);
+        client.LoadScene("WidgetGallery");
+        client.WaitUntil(c => c.ActiveScene == "WidgetGallery", 5f, "the gallery");
+        client.Step(30);
     }
 }
