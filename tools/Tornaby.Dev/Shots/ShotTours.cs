@@ -53,12 +53,6 @@ public static class ShotTours
             client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "ShowVersionPanel");
             client.WaitFor(client.Text("KEY_WHATS_NEW"));
         }),
-        new("notification", client =>
-        {
-            MainMenu(client);
-            client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "PushNotification", """{"category":0,"type":"friendly","title":"Rustam","message":"Rustam wants a friendly battle","timeout":0,"duration":30}""");
-            client.WaitFor("NotificationBanner");
-        }),
         new("widgets", client => OpenGallery(client)),
         new("widgets-open", client =>
         {

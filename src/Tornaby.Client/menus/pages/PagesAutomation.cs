@@ -13,6 +13,19 @@ public static class PagesAutomation
         UpdatePanelManager.CheckUpdatePanels(() => { });
     }
 
-    /// <summary>A banner as the server's "inGameNotification" push brings it.</summary>
-    public static void PushNotification(string json) => InGameNotificationManager.OnInGameNotificationPush(Engine.JSONObject.Parse(json));
+    /// <summary>
+    /// The text a visible piece shows: its own label, or the first label under it (a chip's amount). A path of names
+    /// separated by "/" reaches into a piece.
+    /// </summary>
+    public static string? TextOf(string name)
+    {
+        var parts = name.Split('/');
+        var node = Engine.ScreenQuery.FindVisible(parts[0]);
+        for (var i = 1; i < parts.Length && node is not null; i++)
+        {
+            node = node.Find(parts[i]);
+        }
+
+        return node?.GetComponent<Engine.Text>()?.Value ?? node?.GetComponentInChildren<Engine.Text>()?.Value;
+    }
 }
