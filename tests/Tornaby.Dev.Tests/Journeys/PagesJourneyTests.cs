@@ -27,28 +27,38 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Profile_CopiesTheId_AndTheNewsShowInTheirTab()
+    public void Profile_OpensOnUnseenNews_CopiesTheId_AndTheNewsStaySeenAfterARestart()
     {
-        using var client = Player();
-        client.Click("Player");
-        client.WaitForLive("ProfileId");
-        client.Step(20);
-        var id = Text(client, "ProfileId");
-        Assert.Matches("^#[0-9A-Z]{3}-[0-9A-Z]{3}-[0-9A-Z]{3}$", id);
-        Assert.Contains("Wins", client.VisibleTexts);
-        client.Shot("journey-profile");
+        using (var client = Player())
+        {
+            // Unseen news open the window on their tab, and showing them marks them seen.
+            client.Click("Player");
+            client.WaitForLive("The harbour opens");
+            client.Step(20);
+            client.Shot("journey-news");
 
-        client.Click("CopyId");
-        client.Step(10);
-        Assert.Equal("Copied!", Text(client, "ProfileId"));
-        client.StepSeconds(2.1f);
-        Assert.Equal(id, Text(client, "ProfileId"));
+            client.Click("Tab KEY_PROFILE");
+            client.WaitForLive("ProfileId");
+            client.Step(20);
+            var id = Text(client, "ProfileId");
+            Assert.Matches("^#[0-9A-Z]{3}-[0-9A-Z]{3}-[0-9A-Z]{3}$", id);
+            Assert.Contains("Wins", client.VisibleTexts);
+            Assert.Contains("3 / 35", client.VisibleTexts);
+            client.Shot("journey-profile");
 
-        client.Click("Tab KEY_NEWS");
-        client.WaitForLive("The harbour opens");
-        client.Step(20);
-        client.Shot("journey-news");
-        client.AssertNoFaults();
+            client.Click("CopyId");
+            client.Step(10);
+            Assert.Equal("Copied!", Text(client, "ProfileId"));
+            client.StepSeconds(2.1f);
+            Assert.Equal(id, Text(client, "ProfileId"));
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted();
+        again.Click("Player");
+        again.WaitForLive("ProfileId");
+        Assert.False(again.IsVisible("The harbour opens"));
+        again.AssertNoFaults();
     }
 
     [Fact]
@@ -59,12 +69,12 @@ public sealed class PagesJourneyTests : IAsyncLifetime
             OpenSettings(client);
             client.Click("Field KEY_REDEEM_HINT");
             client.Type("NOSUCHCODE");
-            client.ClickText("SUBMIT");
+            client.Click("RedeemSubmit");
             client.WaitForLive("That gift code is not valid");
 
             Erase(client, "Field KEY_REDEEM_HINT", "NOSUCHCODE".Length);
             client.Type("HARBOURGOLD");
-            client.ClickText("SUBMIT");
+            client.Click("RedeemSubmit");
             client.WaitForLive("+500");
             Assert.Equal("100", Text(client, "Gold"));
             client.WaitUntilLive(c => Text(c, "Gold") == "600", "the gold to count up");
@@ -72,7 +82,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
             client.StepSeconds(2.5f);
             client.Click("Field KEY_REDEEM_HINT");
             client.Type("HARBOURGOLD");
-            client.ClickText("SUBMIT");
+            client.Click("RedeemSubmit");
             client.WaitForLive("You have already used that gift code");
             client.AssertNoFaults();
         }
@@ -90,13 +100,13 @@ public sealed class PagesJourneyTests : IAsyncLifetime
         client.WaitForLive("Your first name change is free");
         client.Click("Field KEY_NAME_HINT");
         client.Type("abc");
-        client.ClickText("SUBMIT");
+        client.Click("NameSubmit");
         client.WaitForLive("A name has 4 to 10 characters");
 
         client.Click("Field KEY_NAME_HINT");
         client.PressKey("End");
         client.Type("-Quay");
-        client.ClickText("SUBMIT");
+        client.Click("NameSubmit");
         client.WaitForLive("Change your name to the one you typed?");
         client.Step(20);
         client.Click("Yes");
@@ -147,13 +157,13 @@ public sealed class PagesJourneyTests : IAsyncLifetime
 
         using var client = Player();
         client.Click("Player");
-        client.WaitForLive("ProfileId");
+        client.WaitForLive("The harbour opens");
         client.Click("Tab KEY_REFERRAL");
         client.WaitForLive("CodeEntry");
         client.Step(20);
         client.Click("Field KEY_REFERRAL_HINT");
         client.Type(friendCode);
-        client.ClickText("SUBMIT");
+        client.Click("ReferralSubmit");
         client.WaitForLive("+50");
         client.Step(20);
         Assert.False(client.IsVisible("CodeEntry"));
@@ -207,7 +217,9 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     {
         client.Click("LanguageDropDown");
         client.Step(10);
-        var persian = client.VisibleTexts.First(text => text.Any(c => c is >= '\u0600' and <= '\u06ff' or >= '\ufb50'));
+        client.Step(20);
+        var persian = client.VisibleTexts.FirstOrDefault(text => text.Any(c => c is >= '\u0600' and <= '\u06ff' or >= '\ufb50'))
+            ?? throw new PilotException("no Persian option among: " + string.Join(" | ", client.VisibleTexts));
         client.Click(persian);
     }
 

@@ -28,6 +28,7 @@ internal static class Waiting
     {
         if (client.IsVisible(client.Text("KEY_WHATS_NEW")))
         {
+            client.WaitFor(client.Text("KEY_DONE_OK"), 5f);
             client.Step(15);
             client.ClickText("KEY_DONE_OK");
         }
