@@ -25,11 +25,9 @@ public static partial class Ui
             var button = Button(Tone.Slate, key, out var kit, buttonWidth);
             kit.GreyWhenNotInteractable = false;
             button.SetParent(strip, worldPositionStays: false);
-            var holder = Node("Page " + key).Fill();
-            var canvas = holder.AddComponent<Canvas>();
-            holder.SetParent(pages, worldPositionStays: false);
-            page.SetParent(holder, worldPositionStays: false);
-            var tab = new Tab { Name = key, TabButton = kit, Content = holder, TabObject = button };
+            var canvas = page.GetComponent<Canvas>() ?? page.AddComponent<Canvas>();
+            page.SetParent(pages, worldPositionStays: false);
+            var tab = new Tab { Name = key, TabButton = kit, Content = page, TabObject = button };
             tab.Canvases.Add(canvas);
             switcher.Tabs.Add(tab);
         }
