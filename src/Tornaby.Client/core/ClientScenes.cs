@@ -12,6 +12,10 @@ public static class ClientScenes
         Scenes.Register("MainMenu", BuildMainMenu);
         Menus.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
+        Heroes.Roster.HeroRoster.RegisterTemplates();
+        Menus.LoadingOverlayScreen.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
         Menus.Widgets.WidgetGallery.Register();
     }
 
@@ -33,13 +37,14 @@ public static class ClientScenes
     private static void BuildLoadingScreen()
     {
         Camera();
-        LoadingLanding.Build();
+        Menus.LoadingScreen.Build();
     }
 
     private static void BuildMainMenu()
     {
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
-        MainMenuLanding.Build();
+        Menus.MainMenuLayout.Build();
+        Menus.Pages.MenuPages.PlaceInMenu();
     }
 }

@@ -17,6 +17,9 @@ public static class Art
         set => root = value;
     }
 
+    /// <summary>Whether the art folder holds a picture of that name, without loading it.</summary>
+    public static bool Has(string name) => Loaded.TryGetValue(name, out var known) ? known is not null : File.Exists(Path.Combine(Root, name + ".svg"));
+
     public static Sprite? Get(string name)
     {
         if (Loaded.TryGetValue(name, out var sprite))

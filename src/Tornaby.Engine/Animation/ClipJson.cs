@@ -18,7 +18,7 @@ namespace Tornaby.Engine;
 /// Properties: x, y, position (x and y from [t, x, y]), rotation, scale (both axes), scaleX, scaleY,
 /// r, g, b, alpha, groupAlpha, active, sprite, fill, float, parameter. Modes: smooth, linear, constant.
 /// "relative": true makes a track's keys offsets from the rest pose (factors for scale), so one clip
-/// moves any figure. An event argument is one of "int", "float", "string".
+/// moves any figure. An event argument is "int", "float" or "string"; an event may give several of them.
 /// </summary>
 public static class ClipJson
 {
@@ -159,16 +159,24 @@ public static class ClipJson
 
     private static object? Argument(JsonElement item)
     {
-        if (item.TryGetProperty("int", out var i))
+        var hasInt = item.TryGetProperty("int", out var i);
+        var hasFloat = item.TryGetProperty("float", out var f);
+        var hasString = item.TryGetProperty("string", out var s);
+        if ((hasInt ? 1 : 0) + (hasFloat ? 1 : 0) + (hasString ? 1 : 0) > 1)
+        {
+            return new ClipValues(hasInt ? i.GetInt32() : 0, hasFloat ? f.GetSingle() : 0f, hasString ? s.GetString() ?? "" : "");
+        }
+
+        if (hasInt)
         {
             return i.GetInt32();
         }
 
-        if (item.TryGetProperty("float", out var f))
+        if (hasFloat)
         {
             return f.GetSingle();
         }
 
-        return item.TryGetProperty("string", out var s) ? s.GetString() : null;
+        return hasString ? s.GetString() : null;
     }
 }

@@ -44,7 +44,7 @@ public sealed class SignInJourneyTests : IAsyncLifetime
             Assert.Equal(["Connecting to the server", "Signing in", "Signed in"], status);
             Assert.Equal("MainMenu", first.ActiveScene);
             first.Step(30);
-            first.Shot("journey-landing");
+            first.Shot("journey-main-menu");
             name = PlayerName(first);
             Assert.True(name.Length > 0, string.Join(" | ", first.VisibleTexts));
             Assert.NotEmpty(name);
@@ -58,7 +58,7 @@ public sealed class SignInJourneyTests : IAsyncLifetime
         again.Boot(device, server.HostPort, server.Fingerprint);
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu" || c.IsVisible("Accept"), "the menu");
         Assert.False(again.IsVisible("Accept"));
-        again.WaitForLive("Signed in as");
+        again.WaitUntilLive(c => c.IsVisible("BattleButton"), "the main page");
         again.Step(5);
         Assert.Equal(name, PlayerName(again));
         again.AssertNoFaults();
@@ -75,14 +75,8 @@ public sealed class SignInJourneyTests : IAsyncLifetime
             }
         }
 
-        return client.IsVisible("Signed in as");
+        return client.ActiveScene == "MainMenu" && client.IsVisible("BattleButton");
     }
 
-    // The landing shows the label, then the player's name below it.
-    private static string PlayerName(PilotClient client)
-    {
-        var texts = client.VisibleTexts;
-        var index = texts.ToList().IndexOf("Signed in as");
-        return index >= 0 && index + 1 < texts.Count ? texts[index + 1] : "";
-    }
+    private static string PlayerName(PilotClient client) => client.PlayerName();
 }

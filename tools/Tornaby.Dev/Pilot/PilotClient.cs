@@ -78,6 +78,17 @@ public sealed class PilotClient : IDisposable
 
     public void PressKey(string key) => Call("PressKey", key);
 
+    /// <summary>Clicks at a screen point (pixels, y up), whatever is there.</summary>
+    public void ClickAt(float x, float y) => Call("ClickAt", x, y);
+
+    public void Drag(float fromX, float fromY, float toX, float toY, int frames = 8) => Call("Drag", fromX, fromY, toX, toY, frames);
+
+    /// <summary>The page the main menu shows, or an empty text outside the menu.</summary>
+    public string MenuState() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "State")!;
+
+    /// <summary>Whether a message box is up in the main menu.</summary>
+    public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
+
     /// <summary>Loads a scene the game registered, as the game's own code would (for screens no button reaches).</summary>
     public void LoadScene(string name)
     {
@@ -138,6 +149,13 @@ public sealed class PilotClient : IDisposable
     /// <summary>The player state the client holds, as JSON text in the shape of the sign-in profile.</summary>
     public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "ProfileDocument")!;
 
+    /// <summary>The name the client holds for the signed-in player.</summary>
+    public string PlayerName() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "PlayerName")!;
+
+    /// <summary>Runs one of the player's operations that the client offers drivers (plain arguments only) and returns its result.</summary>
+    public object? Automate(string method, params object[] arguments) =>
+        CallClient("Tornaby.Client.GameData.ProfileAutomation", method, arguments);
+
     /// <summary>Fails, listing the differing fields, unless the client holds the profile the server sends.</summary>
     public void AssertProfileEquals(string serverProfileText) => ProfileComparison.AssertSame(ProfileDocument(), serverProfileText);
 
@@ -162,12 +180,17 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    private object? CallClient(string typeName, string method)
+    /// <summary>Calls a public static method or property of the client (its automation hooks), with plain arguments.</summary>
+    public object? CallClient(string typeName, string method, params object?[] arguments)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         try
         {
-            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, null);
+            var type = client.GetType(typeName, throwOnError: true)!;
+            var found = type.GetMethod(method, BindingFlags.Public | BindingFlags.Static)
+                ?? type.GetProperty(method, BindingFlags.Public | BindingFlags.Static)?.GetMethod
+                ?? throw new PilotException($"{Name}: {typeName} has no {method}");
+            return found.Invoke(null, arguments is { Length: > 0 } ? arguments : null);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {

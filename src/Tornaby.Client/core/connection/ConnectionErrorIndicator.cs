@@ -6,11 +6,9 @@ namespace Tornaby.Client;
 /// The small overlay that says the server is slow to answer: open while a ping is overdue, closed when
 /// the answer comes or the link closes. One for the whole run, made on first use.
 /// </summary>
-public sealed class ConnectionErrorIndicator : Behaviour
+public sealed class ConnectionErrorIndicator : PersistentSingleton<ConnectionErrorIndicator>
 {
     public const string TemplatePath = "ConnectionErrorIndicator";
-
-    private static ConnectionErrorIndicator? instance;
 
     public Animator? anim;
 
@@ -18,7 +16,7 @@ public sealed class ConnectionErrorIndicator : Behaviour
     {
         get
         {
-            if (instance is null || instance.IsDestroyed)
+            if (Current is null)
             {
                 if (!Templates.Contains(TemplatePath))
                 {
@@ -28,7 +26,7 @@ public sealed class ConnectionErrorIndicator : Behaviour
                 Templates.Instantiate(TemplatePath, null);
             }
 
-            return instance!;
+            return Current!;
         }
     }
 
@@ -37,25 +35,9 @@ public sealed class ConnectionErrorIndicator : Behaviour
 
     public static void RegisterTemplate() => Templates.Register(TemplatePath, ConnectionErrorIndicatorLayout.Build);
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (instance is not null && instance != this && !instance.IsDestroyed)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
-
-        instance = this;
-        Object.DontDestroyOnLoad();
         anim = Object.GetComponentInChildren<Animator>(includeInactive: true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     public void ShowError(bool open) => anim?.SetBool("open", open);

@@ -9,12 +9,11 @@ namespace Tornaby.Client.SocketIO;
 /// received events and acknowledgements reach the main thread through two locked queues.
 /// One instance at a time; every close destroys it, and the next start scene brings a new one.
 /// </summary>
-public sealed partial class SocketIOComponent : Behaviour
+public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComponent>
 {
     /// <summary>The template a battle reconnection creates a new component from.</summary>
     public const string TemplatePath = "SocketIOComponent";
 
-    private static SocketIOComponent? instance;
 
     /// <summary>Age in seconds after which an unanswered acknowledgement is dropped.</summary>
     public float ackExpirationTime = 1800f;
@@ -73,12 +72,8 @@ public sealed partial class SocketIOComponent : Behaviour
     {
         get
         {
-            if (!instance.Exists())
-            {
-                instance = World.FindFirst<SocketIOComponent>(includeInactive: true);
-            }
-
-            return instance.Exists() ? instance : null;
+            // A link that has not woken yet (its object still inactive) is the one to come.
+            return Current ?? World.FindFirst<SocketIOComponent>(includeInactive: true);
         }
     }
 
@@ -104,16 +99,8 @@ public sealed partial class SocketIOComponent : Behaviour
     /// <summary>Sets the kind of scene from a scene name, as the scene hook does.</summary>
     public void SetGameState(string sceneName) => gameState = StateOf(sceneName);
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (instance.Exists() && instance != this)
-        {
-            World.DestroyImmediate(Object);
-            return;
-        }
-
-        instance = this;
-        Object.DontDestroyOnLoad();
         sid = "";
         packetId = 0;
         Volatile.Write(ref connected, 0);
@@ -122,13 +109,8 @@ public sealed partial class SocketIOComponent : Behaviour
         SetGameState(Scenes.ActiveName);
     }
 
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
-        if (instance != this)
-        {
-            return;
-        }
-
         pingThread?.Interrupt();
         Unbind(ws);
         OnConecctionProblemEvent -= OnConecctionProblem;
@@ -137,8 +119,6 @@ public sealed partial class SocketIOComponent : Behaviour
         {
             handlers.Clear();
         }
-
-        instance = null;
     }
 
     protected override void OnApplicationPause(bool paused)

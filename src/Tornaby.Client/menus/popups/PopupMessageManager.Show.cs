@@ -39,6 +39,7 @@ public sealed partial class PopupMessageManager
         string? errorMessage = null,
         IconKind? errorIcon = null)
     {
+        this.cantCancel = cantCancel;
         CancelArea.Interactable = !cantCancel;
         CloseButton.Object.SetActive(!cantCancel);
         onCloseCallback = onCloseCB;

@@ -19,6 +19,9 @@ public sealed partial class PopupMessageManager : Behaviour
 
     public bool closeWitchBackButton { get; private set; }
 
+    /// <summary>The player must answer with a button: neither the cancel area nor the back key closes it.</summary>
+    public bool cantCancel { get; private set; }
+
     public PopupFrame Frame { get; internal set; } = null!;
 
     public Text MessageText { get; internal set; } = null!;

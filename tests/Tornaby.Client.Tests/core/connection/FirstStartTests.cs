@@ -70,9 +70,7 @@ public sealed class FirstStartTests
         Assert.True(rig.Link.Discarded);
         rig.Step(12);
         Assert.Equal("MainMenu", Scenes.ActiveName);
-        var landing = World.FindFirst<MainMenuLanding>()!;
-        Assert.Equal("Playing without a server", landing.Heading.Value);
-        Assert.False(landing.PlayerText.Object.ActiveSelf);
+        Assert.NotNull(World.FindFirst<Menus.MenuManager>());
     }
 
     [Fact]

@@ -132,6 +132,8 @@ public sealed class SignInFlowTests
         rig.Step(3);
         Assert.Equal(0, rig.Link.Listeners("open"));
         Assert.Equal(0, rig.Link.Listeners("loggedin"));
-        Assert.Empty(rig.Link.Sent);
+
+        // Only the menu, which the sign-in left for, says it is up.
+        Assert.Equal(["mainloaded"], rig.Link.Sent.Select(s => s.Name));
     }
 }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// A hero's own presentation, on the hero's object beside its rules: its figure, the trigger of each
+/// ability, and what it shows when an ability starts, when one of its hits lands and when it is hit. The
+/// battle's presentation calls these; the look only reads the model and never changes it.
+/// </summary>
+public abstract class HeroLook : Behaviour
+{
+    /// <summary>Hit particles stay this long before they are removed.</summary>
+    public const float ParticleLife = 5f;
+
+    private Puppet? figure;
+    private Animator? animator;
+    private int shownPose = -1;
+
+    /// <summary>The hero this look shows.</summary>
+    public Actor Hero => Object.GetComponent<Actor>()!;
+
+    /// <summary>The hero's cut-out figure, built by its template under the hero's object.</summary>
+    public Puppet? Figure => figure ??= Object.GetComponentInChildren<Puppet>();
+
+    public Animator? Animator => animator ??= Figure?.Object.GetComponent<Animator>();
+
+    /// <summary>The look of another hero, when it has one.</summary>
+    public static HeroLook? Of(Actor actor) => actor.Object.GetComponent<HeroLook>();
+
+    /// <summary>An anchor of a hero's figure ("HitSlot"), or the hero's own object without a figure.</summary>
+    public static SceneObject Anchor(Actor actor, string slot) => Of(actor)?.Figure?.Slot(slot) ?? actor.Object;
+
+    /// <summary>The figure's trigger for an ability.</summary>
+    public virtual string AbilityTrigger(ActionType actionType) => actionType switch
+    {
+        ActionType.FirstAbility => HeroClips.FirstAbility,
+        ActionType.SecondAbility => HeroClips.SecondAbility,
+        _ => HeroClips.SpecialAbility,
+    };
+
+    /// <summary>The ability starts: ground effects, loops.</summary>
+    public virtual void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
+    {
+    }
+
+    /// <summary>A focused hit of this hero's ability is being shown on its target.</summary>
+    public virtual void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
+    {
+    }
+
+    /// <summary>The hero's own hit is being shown (after its bar moved).</summary>
+    public virtual void OnPlayTakeDamage(HitShown hit)
+    {
+    }
+
+    /// <summary>A shown revival has finished.</summary>
+    public virtual void Revived()
+    {
+    }
+
+    /// <summary>The hero's lasting pose (its IdleState); the figure's "Idle" follows it.</summary>
+    protected virtual int Pose => 0;
+
+    /// <summary>The pose changed, or was restored; heroes whose pose shows more than the figure add it here.</summary>
+    protected virtual void PoseChanged(int pose)
+    {
+    }
+
+    /// <summary>The figure mirrors the pose the model keeps, whoever changed it: an ability, a tick, a resync.</summary>
+    protected override void LateUpdate()
+    {
+        var pose = Pose;
+        if (pose != shownPose && Animator is { } figureAnimator)
+        {
+            shownPose = pose;
+            figureAnimator.SetInteger(HeroClips.Idle, pose);
+            PoseChanged(pose);
+        }
+    }
+
+    /// <summary>Plays a trigger on the figure.</summary>
+    public void SetTrigger(string trigger) => Animator?.SetTrigger(trigger);
+
+    /// <summary>Flies a hero's projectile from one anchor to another after a delay, then bursts it on arrival.</summary>
+    protected void Fly(Projectile projectile, string art, SceneObject from, SceneObject to, float delay, bool burst = true) =>
+        StartRoutine(ProjectileFlight.Run(projectile, SpriteLibrary.Get(art, projectile.Picture), from, to, delay, Hero.isMine, burst));
+
+    /// <summary>A burst at a hero's anchor in world space, removed after <see cref="ParticleLife"/>.</summary>
+    protected static void Burst(Actor target, string slot, Func<SceneObject?, Vector2, float, ParticleSystem> make, float scale = 1f)
+    {
+        var at = Anchor(target, slot).Transform.Position;
+        var system = make(null, at, scale);
+        system.SortingLayer = "Effects";
+        system.Object.Destroy(ParticleLife);
+    }
+}

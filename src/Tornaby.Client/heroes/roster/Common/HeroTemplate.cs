@@ -1,0 +1,44 @@
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// How one hero's object is built: its root carries the hero class and its look, its figure sits below
+/// with the hero's animator and animation events. <paramref name="Setup"/> adds the hero class with the
+/// settings of the object (target kinds, delays, isMan) and then its look.
+/// </summary>
+public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
+{
+    /// <summary>The hero's own triggers and the clips they play ("FirstAbility_Headshot", "headshot").</summary>
+    public IReadOnlyList<(string Trigger, string Clip)> Moves { get; init; } = [];
+
+    /// <summary>The resource path the battle loads a hero from.</summary>
+    public string Path => "Units/" + Unit;
+
+    /// <summary>The art folder of the hero: its figure, head, portrait and ability icons.</summary>
+    public string ArtFolder => "heroes/" + Unit;
+
+    public string Figure => ArtFolder + "/figure";
+
+    public string Head => ArtFolder + "/head";
+
+    public string Portrait => ArtFolder + "/portrait";
+
+    /// <summary>The icon of an ability: 1 for the first, 2 for the second, 3 for the special.</summary>
+    public string AbilityIcon(int ability) => $"{ArtFolder}/ability{ability}";
+
+    public SceneObject Build(SceneObject? parent)
+    {
+        var root = new SceneObject(Unit.ToString(), parent);
+        if (Puppet.Create(Figure, root) is { } figure)
+        {
+            figure.Object.Name = "Figure";
+            figure.Object.AddComponent<AnimationEventHelper>().unitName = Unit;
+            figure.Object.AddComponent<Animator>().Controller = HeroClips.Controller(Unit, Moves);
+        }
+
+        Setup(root);
+        return root;
+    }
+}

@@ -1,0 +1,24 @@
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>Kambiz's object: his blows aim at an enemy, his guard at himself; it goes on his weakest teammate.</summary>
+internal static class KambizTemplate
+{
+    public static HeroTemplate Template { get; } = new(UnitName.Kambiz, Setup);
+
+    private static Actor Setup(SceneObject root)
+    {
+        var hero = root.AddComponent<Gamboo>();
+        hero.fst_AbilityTarget = AbilityTarget.Enemy;
+        hero.sec_AbilityTarget = AbilityTarget.Enemy;
+        hero.special_AbilityTarget = AbilityTarget.Self;
+        hero.fst_DelayTime = 0.35f;
+        hero.sec_DelayTime = 0.4f;
+        hero.special_DelayTime = 0.5f;
+        hero.isMan = true;
+        root.AddComponent<KambizLook>();
+        return hero;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// How Shahin shows: sparks where his shots land, a crosshair with pips over the enemy he is counting on,
+/// a red sight and a big burst for a headshot, the cover pose while a cover holds, and the counter-shot.
+/// </summary>
+public sealed class ShahinLook : HeroLook
+{
+    public const string Marks = "heroes/Shahin/marks";
+    public const string Headshot = "FirstAbility_Headshot";
+
+    private TargetBadge? badge;
+    private Actor? badgeOn;
+    private int badgeCount = -1;
+
+    private Sniper Shahin => (Sniper)Hero;
+
+    protected override int Pose => Shahin.IdleState;
+
+    public override string AbilityTrigger(ActionType actionType) =>
+        actionType == ActionType.FirstAbility && Shahin.doHeadShotAnim ? Headshot : base.AbilityTrigger(actionType);
+
+    public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
+    {
+        switch (actionType)
+        {
+            case ActionType.FirstAbility when Shahin.doHeadShotAnim:
+                StartRoutine(HeadshotEffect(hit.target));
+                break;
+            case ActionType.FirstAbility:
+                foreach (var each in hits)
+                {
+                    Burst(each.target, PuppetSlots.Hit, ParticleEffects.HitSparks);
+                }
+
+                break;
+            case ActionType.SpecialAbility:
+                foreach (var each in hits)
+                {
+                    Burst(each.target, PuppetSlots.Hit, ParticleEffects.HitSparks, 1.5f);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>His cover answers: after <paramref name="delay"/> he fires from cover and the shot lands a moment later.</summary>
+    public void CoverShot(float delay, Actor attacker) => StartRoutine(CoverAnim(delay, attacker));
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        var on = Hero.isDead ? null : Shahin.fst_LastTarget;
+        var count = Shahin.fst_HeadShotTriggerCount;
+        if (on != badgeOn || count != badgeCount)
+        {
+            badgeOn = on;
+            badgeCount = count;
+            badge ??= new TargetBadge(Marks, "crosshair", Math.Max(1, Shahin.Info.fst_HeadShotTriggerNumber - 1), Object);
+            badge.Show(count > 0 ? on : null, count);
+        }
+
+        badge?.Follow();
+    }
+
+    private IEnumerator HeadshotEffect(Actor target)
+    {
+        Burst(target, PuppetSlots.HeadShot, ParticleEffects.StunStars, 0.6f);
+        yield return Wait.Seconds(0.12f);
+        Burst(target, PuppetSlots.HeadShot, ParticleEffects.HitSparks, 2f);
+    }
+
+    private IEnumerator CoverAnim(float delay, Actor attacker)
+    {
+        yield return Wait.Seconds(delay);
+        SetTrigger(HeroClips.SecondAbility);
+        Burst(Hero, PuppetSlots.HandFront, ParticleEffects.HitSparks, 0.6f);
+        yield return Wait.Seconds(Shahin.sec_DefenseDlayTime);
+        Burst(attacker, PuppetSlots.Hit, ParticleEffects.HitSparks);
+    }
+}

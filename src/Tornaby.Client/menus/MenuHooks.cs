@@ -1,0 +1,26 @@
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// Ways out of the main page that belong to other features: each feature sets its own when it is built
+/// into the game. An entry whose way is not set is not shown.
+/// </summary>
+public static class MenuHooks
+{
+    /// <summary>Starts a battle from the battle button while there is no deck page to choose one.</summary>
+    public static Action? PlayBattle { get; set; }
+
+    /// <summary>Shows the quest menu at a slot (-1: where it was).</summary>
+    public static Action<int>? ShowQuests { get; set; }
+
+    public static Action? OpenSettings { get; set; }
+
+    public static Action? OpenLeaderboard { get; set; }
+
+    public static Action? OpenTv { get; set; }
+
+    public static Action? OpenActivityLog { get; set; }
+
+    public static Action? OpenSocialMedia { get; set; }
+
+    public static Action? OpenOtherGames { get; set; }
+}

@@ -1,0 +1,73 @@
+namespace Tornaby.Client.Menus;
+
+public sealed partial class MenuManager
+{
+    // The tutorial sets these three directly, so they are fields rather than events.
+    public static Action? OnChestDoneEvent;
+    public static Action? OnNoMorePickEvent;
+    public static Action? OnStartBattleEvent;
+
+    public static event Action? OnOpenMainMenuEvent;
+
+    public static event Action? OnExitMainMenuEvent;
+
+    public static event Action? OnOpenDeckEvent;
+
+    public static event Action? OnExitDeckEvent;
+
+    public static event Action? OnShopOpenEvent;
+
+    public static event Action? OnExitShopEvent;
+
+    public static event Action? OnOpenShopEvent;
+
+    public static event Action? OnClanOpenEvent;
+
+    public static event Action? OnClanExitEvent;
+
+    public static event Action? OnTournamentOpenEvent;
+
+    public static event Action? OnTournamentExitEvent;
+
+    public static event Action? OnRewardExitEvent;
+
+    public static event Action? OnRewardMenuEnterAnimEnded;
+
+    public static event Action? OnRewardMenuExitAnimEnded;
+
+    public static event Action? OnTutorialFinishEvent;
+
+    public static event Action? OnOpenChestEvent;
+
+    public static event Action? OnFortuneChestOpenedEvent;
+
+    public static event Action? OnBundleBuyEvent;
+
+    /// <summary>Raised by the card collection as it opens for a chest, or for a fortune chest.</summary>
+    public static void RaiseOpenChest(bool fortune)
+    {
+        if (fortune)
+        {
+            OnFortuneChestOpenedEvent?.Invoke();
+        }
+        else
+        {
+            OnOpenChestEvent?.Invoke();
+        }
+    }
+
+    /// <summary>Raised by the shop when a bundle purchase is confirmed.</summary>
+    public static void RaiseBundleBuy() => OnBundleBuyEvent?.Invoke();
+
+    /// <summary>A hero upgrade bought in the shop shows the deck again.</summary>
+    public static void RaiseOpenDeck() => OnOpenDeckEvent?.Invoke();
+
+    /// <summary>The last tutorial step calls this.</summary>
+    public void OnTutorialFinish() => OnTutorialFinishEvent?.Invoke();
+
+    /// <summary>Called by the menu animation at the end of the rewards menu's entry.</summary>
+    public void Anim_OnRewardEnterFinished() => OnRewardMenuEnterAnimEnded?.Invoke();
+
+    /// <summary>Called by the menu animation at the end of the rewards menu's exit.</summary>
+    public void Anim_OnRewardExitFinished() => OnRewardMenuExitAnimEnded?.Invoke();
+}

@@ -1,0 +1,115 @@
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The one controller of the main menu, living as long as its scene: it holds the page on show,
+/// listens for the menu's server pushes, raises the change events the screens follow, runs delayed
+/// actions and decides what the player sees first. Features add their requests and answers in
+/// partial files of their own.
+/// </summary>
+public sealed partial class MenuManager : Behaviour
+{
+    private static MenuManager? instance;
+
+    private Animator? anim;
+
+    /// <summary>The registered controller; when none is, the one in the open scene.</summary>
+    public static MenuManager? Instance
+    {
+        get
+        {
+            if (!instance.Exists())
+            {
+                instance = World.FindFirst<MenuManager>(includeInactive: true);
+            }
+
+            return instance.Exists() ? instance : null;
+        }
+    }
+
+    /// <summary>The page animator, driven by the state triggers.</summary>
+    public Animator? Anim => anim;
+
+    /// <summary>The menu's toast line: white for refusals, red for failures.</summary>
+    public OnScreenMessage? ScreenMessage { get; set; }
+
+    /// <summary>Switches lazily built pages on before they show.</summary>
+    public ActiveMenuObjects? activeMenuObjects { get; private set; }
+
+    /// <summary>The battle type with which the menu was entered.</summary>
+    public BattleType lastBattleType { get; private set; }
+
+    /// <summary>An opponent search is running (battle entry).</summary>
+    public bool isFindingOpponents { get; set; }
+
+    /// <summary>A chest must be opened before the deck (chest flow).</summary>
+    public bool isWaitingForOpenChest { get; set; }
+
+    public string subscriptionOfferViewCalledFrom { get; set; } = "NONE";
+
+    /// <summary>Running id for messages made on this device.</summary>
+    public int messageID { get; set; } = 102;
+
+    public OnScreenMessage? GetScreenMessage() => ScreenMessage;
+
+    /// <summary>Does nothing: the player state fills itself from the sign-in.</summary>
+    public void SetPlayerProfile()
+    {
+    }
+
+    protected override void Awake()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        instance = this;
+        Constants.LiveMode = true;
+        TurnMenuListenersOn();
+        anim = GetComponent<Animator>();
+        activeMenuObjects = GetComponent<ActiveMenuObjects>();
+    }
+
+    protected override void Start()
+    {
+        MenuAnalytics.Screen("MainMenu");
+        ChooseFirstView();
+        lastBattleType = Constants.battleType;
+        Constants.battleType = BattleType.Normal;
+        if (!Constants.isTutorial)
+        {
+            LoadNews(CheckNews);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this)
+        {
+            return;
+        }
+
+        TurnMenuListenersOff();
+        instance = null;
+    }
+
+    // The first rule that applies wins; the later features add theirs in this order.
+    private void ChooseFirstView()
+    {
+        if (PlayerProfile.BadName && FirstViews.BadName is { } badName)
+        {
+            badName();
+        }
+        else if (PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
+        {
+            GoToRewardsMenu(MenuState.Main);
+        }
+    }
+
+    /// <summary>Pops a notice on the toast line with the neutral scale and speed.</summary>
+    public void Toast(string text, Color color) => ScreenMessage?.ShowMessage(text, color, 1f, 1f);
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The menu's toast line: one line of text in a dark pill that rises into view, stays a moment and
+/// fades. A new toast replaces the one on show.
+/// </summary>
+public sealed class OnScreenMessage : Behaviour
+{
+    public const float ShowSeconds = 2f;
+    private const float FadeSeconds = 0.25f;
+
+    private Routine? running;
+
+    public Text Label { get; set; } = null!;
+
+    public CanvasGroup Group { get; set; } = null!;
+
+    /// <summary>The text on show, empty when none is.</summary>
+    public string Current => Group.Alpha > 0f ? Label.Value : "";
+
+    public static OnScreenMessage Build(SceneObject parent)
+    {
+        var pill = Ui.Well(Ui.Text(out var label, Theme.Type.Body).Padded(Theme.Space.Pad, Theme.Space.Tight)).Named("Toast").Pin(Spot.Center, 0, -140);
+        pill.SetParent(parent, worldPositionStays: false);
+        var toast = pill.AddComponent<OnScreenMessage>();
+        toast.Label = label;
+        toast.Group = pill.AddComponent<CanvasGroup>();
+        toast.Group.Alpha = 0f;
+        toast.Group.BlocksRaycasts = false;
+        return toast;
+    }
+
+    /// <summary>Shows a line in the given colour; scale and speed stretch its size and its timing.</summary>
+    public void ShowMessage(string text, Color color, float scale, float speed)
+    {
+        Label.Value = text;
+        Label.Color = color;
+        Object.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
+        StopRoutine(running);
+        running = StartRoutine(Play(MathF.Max(0.1f, speed)));
+    }
+
+    private IEnumerator Play(float speed)
+    {
+        var rect = Object.Rect;
+        var rest = rect.AnchoredPosition;
+        for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
+        {
+            var k = Mathf.Clamp01(t / FadeSeconds);
+            Group.Alpha = k;
+            rect.AnchoredPosition = rest + new System.Numerics.Vector2(0, -30f * (1f - k));
+            yield return Wait.Frame;
+        }
+
+        Group.Alpha = 1f;
+        rect.AnchoredPosition = rest;
+        yield return Wait.RealSeconds(ShowSeconds / speed);
+        for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
+        {
+            Group.Alpha = 1f - Mathf.Clamp01(t / FadeSeconds);
+            yield return Wait.Frame;
+        }
+
+        Group.Alpha = 0f;
+    }
+}

@@ -1,0 +1,77 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The deck's three heroes standing in the middle of the main page, the leader in front, each on its
+/// shadow and breathing. A hero without a figure of its own stands in with the start figures.
+/// </summary>
+public sealed class HeroLineup : Behaviour
+{
+    private static readonly string[] StandIns = ["figures/hero-sniper", "figures/hero-gunner", "figures/hero-butcher"];
+
+    // Slot 0 is the leader, in the middle and a little larger; the others stand back.
+    private static readonly (float X, float Y, float Scale)[] Places = [(0f, 0f, 1f), (-250f, 40f, 0.86f), (250f, 40f, 0.86f)];
+
+    private const float FigureHeight = 420f;
+
+    private readonly List<Image> figures = [];
+
+    public IReadOnlyList<Image> Figures => figures;
+
+    public static HeroLineup Build(SceneObject parent)
+    {
+        var root = Ui.Box(900, 520).Named("Heroes").Pin(Spot.Center, 0, 20);
+        root.SetParent(parent, worldPositionStays: false);
+        var lineup = root.AddComponent<HeroLineup>();
+        foreach (var slot in new[] { 1, 2, 0 })
+        {
+            var (x, y, scale) = Places[slot];
+            var stand = Ui.Box(360, 460).Named("Hero" + slot).Pin(Spot.Bottom, x, y);
+            stand.SetParent(root, worldPositionStays: false);
+            var shadow = Ui.Picture("menu/shadow", 240 * scale, 44 * scale).Pin(Spot.Bottom, 0, -18);
+            shadow.SetParent(stand, worldPositionStays: false);
+            var figure = Ui.Picture(StandIns[slot], 360 * scale, 440 * scale).Pin(Spot.Bottom);
+            figure.SetParent(stand, worldPositionStays: false);
+            Animate.Pulse(figure, 0.015f, 2.6f + (slot * 0.3f));
+            lineup.figures.Add(figure.GetComponent<Image>()!);
+        }
+
+        return lineup;
+    }
+
+    protected override void Start() => Show(PlayerProfile.deck);
+
+    /// <summary>Shows the deck's heroes; the order of <see cref="Figures"/> is the back ones, then the leader.</summary>
+    public void Show(IReadOnlyList<int> deck)
+    {
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var slot = i == 2 ? 0 : i + 1;
+            var art = slot < deck.Count ? FigureOf(deck[slot]) : null;
+            var image = figures[i];
+            image.Sprite = Art.Get(art ?? StandIns[slot]);
+
+            // The box takes the figure's own proportions, so its feet stand on the box's bottom edge.
+            if (image.Sprite is { Size: { X: > 0, Y: > 0 } size })
+            {
+                var height = FigureHeight * Places[slot].Scale;
+                image.Object.Rect.SizeDelta = new System.Numerics.Vector2(height * size.X / size.Y, height);
+            }
+        }
+    }
+
+    /// <summary>The hero's own figure when its art is in, else none.</summary>
+    public static string? FigureOf(int hero)
+    {
+        if (!Enum.IsDefined((UnitName)hero))
+        {
+            return null;
+        }
+
+        var name = "heroes/" + (UnitName)hero + "/figure";
+        return Art.Has(name) ? name : null;
+    }
+}

@@ -1,0 +1,98 @@
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+public sealed partial class MenuManager
+{
+    private Action<JSONObject>? statsCallBack;
+    private Action<JSONObject>? NewsCallBack;
+
+    /// <summary>Asks for a player's statistics; the "stat" push goes to the last callback asked with.</summary>
+    public void LoadMenuProfile(Action<JSONObject> callBack, string userHid)
+    {
+        statsCallBack = callBack;
+        socketComponent?.Emit("loadstat", JSONObject.CreateObject().AddField("HID", userHid));
+    }
+
+    /// <summary>Asks for the news of this edition; the "news" push hands its list to the last callback.</summary>
+    public void LoadNews(Action<JSONObject> callBack)
+    {
+        NewsCallBack = callBack;
+        socketComponent?.Emit("loadnews", JSONObject.CreateObject().AddField("store", Constants.store.ToString().ToLowerInvariant()));
+    }
+
+    /// <summary>The referral programme of a player; the answer comes as received, a one-element array.</summary>
+    public void FetchReferralInfo(string hid, Action<JSONObject> onLoaded) =>
+        Ask("fetchreferralinfo", JSONObject.CreateObject().AddField("hid", hid), answer => onLoaded(AsReceived(answer)));
+
+    public void SubmitReferralCode(string referralCode, bool inRegistration, Action<JSONObject> OnResponse) =>
+        Ask("submitreferral", JSONObject.CreateObject().AddField("referralCode", referralCode).AddField("inRegestration", inRegistration), answer => OnResponse(AsReceived(answer)));
+
+    /// <summary>An empty code is not valid and is never sent.</summary>
+    public void SubmitRedeemCode(string redeemCode, Action<RedeemResponse> OnResponse)
+    {
+        if (string.IsNullOrEmpty(redeemCode))
+        {
+            OnResponse(RedeemResponse.NotValid());
+            return;
+        }
+
+        Ask("submitredeemcode", JSONObject.CreateObject().AddField("code", redeemCode), answer => OnResponse(RedeemResponse.Read(answer)));
+    }
+
+    /// <summary>Offline the answer never comes.</summary>
+    public void ChangeName(string username, Action<bool> OnDone) =>
+        Ask("changeNameReq", JSONObject.CreateObject().AddField("username", username), answer => OnDone(answer.GetBool("ok")));
+
+    public void GetTimeDif(string timestamp, Action<TimeDifModel> callback) =>
+        Ask("gettimedif", JSONObject.CreateObject().AddField("clientTime", timestamp), answer => callback(new TimeDifModel { timeDif = answer.GetLong("timeDif") }));
+
+    public void ClaimRateReward()
+    {
+        if (!Constants.OfflineMode)
+        {
+            Emit("claimRateReward");
+        }
+    }
+
+    /// <summary>Opens the store's rating page and remembers that the player rated.</summary>
+    public void RateOurGame()
+    {
+        MobileHelper.RateGame();
+        SaveSystem.SetInt("RateOurGame", 1);
+        RateOUrGameEvent(5);
+    }
+
+    public void RateOUrGameEvent(int starCount) => MenuAnalytics.Event(
+        "Rate_Us_Clicked",
+        ("current_arena", Number(PlayerProfile.GetArenaIndex() + 1)),
+        ("stars_count", Number(starCount)));
+
+    private void OnStat(JSONObject? data)
+    {
+        Constants.Print(DebugLevel.verbose, "[MenuManager] OnStat");
+        PostToMenu(() =>
+        {
+            Constants.Print(DebugLevel.verbose, "[MenuManager] MT_OnStat");
+            statsCallBack?.Invoke(data ?? JSONObject.CreateObject());
+        });
+    }
+
+    private void OnNews(JSONObject? data)
+    {
+        Constants.Print(DebugLevel.verbose, "[MenuManager] OnNews");
+        PostToMenu(() =>
+        {
+            Constants.Print(DebugLevel.verbose, "[MenuManager] MT_OnNews");
+            NewsCallBack?.Invoke(data?.GetField("news") ?? JSONObject.CreateArray());
+        });
+    }
+
+    // The link hands over the answer's first element; the screens that read the whole answer get it back as sent.
+    private static JSONObject AsReceived(JSONObject answer) => JSONObject.CreateArray().Add(answer);
+
+    /// <summary>A request with an acknowledgement; the answer reaches the caller on the game thread while the menu lives.</summary>
+    private void Ask(string name, JSONObject payload, Action<JSONObject> deliver) =>
+        socketComponent?.Emit(name, payload, answer => PostToMenu(() => deliver(answer)));
+}

@@ -1,0 +1,80 @@
+using Tornaby.Client.Menus;
+using Tornaby.Client.Tests.Connection;
+using Tornaby.Client.Tests.Services;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.MenuFrame;
+
+/// <summary>The main menu scene on a fake server link, strict, stepped frame by frame.</summary>
+internal sealed class MenuRig : IDisposable
+{
+    private readonly Func<IServerLink?> find = ServerLink.Find;
+    private readonly Action<Action> post = ServerLink.Post;
+    private readonly List<Action> posted = [];
+    private readonly Func<string, string?> texts = Kit.Texts.Source;
+    private readonly Func<string, string> prepare = Kit.Texts.Prepare;
+    private readonly StorageScope storage = new();
+    private readonly LanguageScope language;
+
+    public MenuRig(bool online = true, Language startLanguage = Language.EN, bool tutorial = false)
+    {
+        World.Reset();
+        Client.GameData.InformationAsset.Create(Client.GameData.ConfigCache.ForGame());
+        language = new LanguageScope(startLanguage);
+        LanguageSwitch.Install();
+        Strict.Clear();
+        Strict.Enabled = true;
+        Link = new FakeLink();
+        ServerLink.Find = online ? () => Link : static () => null;
+        ServerLink.Post = posted.Add;
+        ServerLink.ClearPosted = posted.Clear;
+        Constants.OfflineMode = !online;
+        Constants.TutorialStatus = tutorial;
+        new SceneObject("camera").AddComponent<Camera>();
+        Menu = MainMenuLayout.Build();
+        Main = World.FindFirst<MainPage>()!;
+        Step(2);
+    }
+
+    public FakeLink Link { get; }
+
+    public MenuManager Menu { get; }
+
+    public MainPage Main { get; }
+
+    public BackButtonController Back => Menu.GetComponent<BackButtonController>()!;
+
+    public void Step(int frames = 1, int width = 1920, int height = 1080)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunPosted();
+            Frames.Step(1, width, height);
+        }
+    }
+
+    /// <summary>Runs what the link handed to the game thread, as the dispatcher does each frame.</summary>
+    public void RunPosted()
+    {
+        var batch = posted.ToArray();
+        posted.Clear();
+        foreach (var action in batch)
+        {
+            action();
+        }
+    }
+
+    public void Dispose()
+    {
+        ServerLink.Find = find;
+        ServerLink.Post = post;
+        ServerLink.ClearPosted = static () => { };
+        Kit.Texts.Source = texts;
+        Kit.Texts.Prepare = prepare;
+        Strict.Enabled = false;
+        Constants.tutorialStatusCashed = false;
+        World.Reset();
+        language.Dispose();
+        storage.Dispose();
+    }
+}
