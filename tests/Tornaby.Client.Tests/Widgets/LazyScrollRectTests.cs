@@ -162,7 +162,7 @@ public sealed class LazyScrollRectTests : WidgetFixture
     }
 
     private LazyScrollRect<TextRow, string> ListOf(int skip) =>
-        Screen.GetComponentInChildren<LazyScrollRect<TextRow, string>>()!;
+        Root.GetComponentInChildren<LazyScrollRect<TextRow, string>>()!;
 
     private static List<string> Rows(int from, int count) => [.. Enumerable.Range(from, count).Select(i => $"row {i}")];
 

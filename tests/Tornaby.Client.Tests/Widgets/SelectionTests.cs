@@ -22,7 +22,7 @@ public sealed class SelectionTests : WidgetFixture
             button.Label = kit.Label;
             return button;
         };
-        var pages = Enumerable.Range(0, 3).Select(i => new SceneObject($"page{i}", Screen, ui: true).AddComponent<CountingPage>()).ToArray();
+        var pages = Enumerable.Range(0, 3).Select(i => new SceneObject($"page{i}", Root, ui: true).AddComponent<CountingPage>()).ToArray();
         pages[0].Type = TabType.Type01;
         pages[1].Type = TabType.Type02;
         pages[2].Type = TabType.Type03;
@@ -53,6 +53,7 @@ public sealed class SelectionTests : WidgetFixture
     public void TabSwitcher_Locked_ToastsAndStays_WhileSettingTheTabStillSwitches()
     {
         var toasts = new List<string>();
+        var previous = Toasts.White;
         Toasts.White = toasts.Add;
         var pageA = Ui.Label("KEY_YES");
         var pageB = Ui.Label("KEY_CANCEL_NO");
@@ -77,7 +78,7 @@ public sealed class SelectionTests : WidgetFixture
         tabs.OnTabClicked(1);
         Assert.Equal(2, loads.Count);
         Assert.True(tabs.Tabs[1].Canvases[0].Enabled);
-        Toasts.White = _ => { };
+        Toasts.White = previous;
     }
 
     [Fact]
