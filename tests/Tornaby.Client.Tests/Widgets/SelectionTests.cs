@@ -10,18 +10,8 @@ public sealed class SelectionTests : WidgetFixture
     [Fact]
     public void TabManager_ClampsItsIndex_BuildsAPageOnce_AndIgnoresAnUnknownType()
     {
-        var strip = Ui.Row().Named("Strip");
-        var manager = Place(strip, strip.AddComponent<TabManager>());
-        manager.ButtonParent = strip;
-        manager.ButtonTemplate = parent =>
-        {
-            var node = Ui.Button(Tone.Slate, "KEY_YES", out var kit, 200);
-            node.SetParent(parent, worldPositionStays: false);
-            var button = node.AddComponent<TabButtonBase>();
-            button.Button = kit;
-            button.Label = kit.Label;
-            return button;
-        };
+        var strip = Ui.TabBar(out TabManager manager, 200);
+        Place(strip, manager);
         var pages = Enumerable.Range(0, 3).Select(i => new SceneObject($"page{i}", Root, ui: true).AddComponent<CountingPage>()).ToArray();
         pages[0].Type = TabType.Type01;
         pages[1].Type = TabType.Type02;
