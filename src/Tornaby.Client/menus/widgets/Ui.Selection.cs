@@ -23,7 +23,7 @@ public static partial class Ui
         foreach (var (key, page) in tabs)
         {
             var button = Button(Tone.Slate, key, out var kit, buttonWidth);
-            kit.GreyWhenNotInteractable = false;
+            kit.GreysWhenDisabled = false;
             button.SetParent(strip, worldPositionStays: false);
             var canvas = page.GetComponent<Canvas>() ?? page.AddComponent<Canvas>();
             page.SetParent(pages, worldPositionStays: false);
@@ -77,7 +77,7 @@ public static partial class Ui
         foreach (var key in keys)
         {
             Button(Tone.Slate, key, out var button, buttonWidth).SetParent(row, worldPositionStays: false);
-            button.GreyWhenNotInteractable = false;
+            button.GreysWhenDisabled = false;
         }
 
         toggles = row.AddComponent<ToggleButtons>();
