@@ -29,15 +29,11 @@ public static class BattleTours
         }),
     ];
 
-    /// <summary>Signs in, presses the bot battle, and waits for the first turn with the intro gone.</summary>
+    /// <summary>Signs in, presses the main page's battle button (a bot battle), and waits for the first turn with the intro gone.</summary>
     public static void StartBattle(PilotClient client)
     {
-        client.WaitFor(client.Text("KEY_ACCEPT"));
-        client.Step(30);
-        client.ClickText("KEY_ACCEPT");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
-        client.Step(20);
-        client.ClickText("KEY_PLAY_BOT");
+        ShotTours.MainMenu(client);
+        client.Click("BattleButton");
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1.5f);

@@ -87,6 +87,7 @@ public sealed partial class HeroPresentation
 
         HitNumber.Show(OverHead, hitPoint);
         Stone.Object.Parent!.SetActive(false);
+        Heroes.Roster.HeroLook.Of(actor)?.Revived();
     }
 
     private void SetBarAlpha(float alpha)

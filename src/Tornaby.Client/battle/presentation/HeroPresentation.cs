@@ -3,6 +3,7 @@ using System.Numerics;
 using Tornaby.Client.Battle.Arena;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
+using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Presentation;
@@ -88,19 +89,24 @@ public partial class HeroPresentation : ActorPresentation
 
     public override void PlayAbilityAnim(Actor actor, ActionType actionType, float delay)
     {
+        // A hero with a look of its own plays its ability's clip; a stand-in plays the shared attack.
+        var trigger = HeroLook.Of(actor)?.AbilityTrigger(actionType) ?? PuppetAnimations.Attack;
         if (delay <= 0f)
         {
-            Animator.SetTrigger(PuppetAnimations.Attack);
+            Animator.SetTrigger(trigger);
             return;
         }
 
-        actor.startActorCoroutine(TriggerLater(PuppetAnimations.Attack, delay));
+        actor.startActorCoroutine(TriggerLater(trigger, delay));
     }
+
+    public override void PlayInitialEffects(Actor actor, IReadOnlyList<TargetDamage> hits, ActionType actionType) =>
+        HeroLook.Of(actor)?.PlayInitialEffects(hits, actionType);
 
     public override void PlayRandomTarget(Actor actor) => Marker.Show(BattleArt.StunStar, OverHead, 1.2f);
 
     public override IEnumerator? WaitForPlayEffects(Actor actor, IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed) =>
-        PlayEffects(actionType, delayTime, hit, isDamageMissed);
+        PlayEffects(hits, actionType, delayTime, hit, isDamageMissed);
 
     public override void EffectChanged(Actor actor, AEnum kind)
     {
@@ -139,6 +145,15 @@ public partial class HeroPresentation : ActorPresentation
 
     private void BuildBody(Actor actor)
     {
+        // A roster hero's template brings its own figure and animator.
+        if (actor.Object.GetComponentInChildren<Puppet>() is { } figure)
+        {
+            Body = figure;
+            Body.Scale = BattleScale;
+            Animator = figure.Object.GetComponent<Animator>() ?? PuppetAnimations.Animate(figure);
+            return;
+        }
+
         var art = SpriteLibrary.Art(HeroFigures.For(actor.actorName))
             ?? throw new InvalidOperationException($"no figure for {actor.actorName}");
         Body = Puppet.Create(art, actor.Object);
@@ -168,7 +183,7 @@ public partial class HeroPresentation : ActorPresentation
         Animator.SetTrigger(trigger);
     }
 
-    private IEnumerator PlayEffects(ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
+    private IEnumerator PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
     {
         if (ProjectileArt is not null && hit.target.View is HeroPresentation aimed)
         {
@@ -190,6 +205,7 @@ public partial class HeroPresentation : ActorPresentation
             yield break;
         }
 
+        HeroLook.Of(Hero)?.PlayEffects(hits, actionType, hit);
         if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
         {
             CameraController.Find()?.ShakeCamera(0, false);
