@@ -34,7 +34,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         }
 
         var now = ProfileRequests.Now(request);
-        var (taken, type, arena, gemCost) = Take(state, payload, now);
+        var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
         if (taken is null)
         {
             request.Push("chestcards", new JsonObject { ["cards"] = new JsonArray() });
@@ -75,7 +75,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
     }
 
     /// <summary>The state with the chest taken and paid for, its kind, arena and the gems the client is to take; none when it cannot be opened.</summary>
-    private (ProfileState? State, int Type, int Arena, int GemCost) Take(ProfileState state, OpenChestRequest payload, double now)
+    private (ProfileState? State, int Type, int Arena, int GemCost) Take(ProfileState state, OpenChestRequest payload, double now, int shopArena)
     {
         switch (payload.group)
         {
@@ -96,10 +96,10 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
                 return state.Gem < gems ? default
                     : (state with { Gem = state.Gem - gems, Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, gems);
             case Shop when payload.slot >= 0 && payload.slot < economy.ShopChests.Count:
-                // The client paid the shop's price when it bought the chest; the answer takes no more.
+                // The client paid the price of the last shop document when it bought the chest; the answer takes no more.
                 var offer = economy.ShopChests[payload.slot];
                 var prices = offer["buyCost"] as JsonArray;
-                var price = prices is { Count: > 0 } ? (int)prices[Math.Clamp(state.Arena, 0, prices.Count - 1)]!.GetValue<double>() : 0;
+                var price = prices is { Count: > 0 } ? (int)prices[Math.Clamp(shopArena, 0, prices.Count - 1)]!.GetValue<double>() : 0;
                 return state.Gem < price ? default : (state with { Gem = state.Gem - price }, Economy.Int(offer, "type"), state.Arena, 0);
             default:
                 return default;
