@@ -21,6 +21,11 @@ public sealed class ServerContext(ServerOptions options, Database database, Even
 
     public LinkHub Links { get; } = new();
 
+    /// <summary>A link has ended; features that keep a player's place hear of it here.</summary>
+    public event Action<LinkSession>? LinkClosed;
+
+    internal void RaiseLinkClosed(LinkSession link) => LinkClosed?.Invoke(link);
+
     /// <summary>
     /// Holds every link's incoming frames for a while, as a server that has stopped answering would; for
     /// tools that show what a player sees then. Real time, not the game's clock.

@@ -40,4 +40,10 @@ public sealed record ServerOptions
 
     /// <summary>Writes a line about the server's work; never given an account id.</summary>
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine($"server: {line}");
+
+    /// <summary>The timing of battle rooms.</summary>
+    public Battle.RoomRules BattleRules { get; init; } = new();
+
+    /// <summary>Seconds on the game's clock a player waits for a person before a bot is offered.</summary>
+    public double BotAfterSeconds { get; init; } = 8;
 }

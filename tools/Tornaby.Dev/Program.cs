@@ -16,6 +16,8 @@ public static class Program
             GameDataCommand.Create(),
             ShotsCommand.Create(),
             LintCommand.Create(),
+            Soak.SoakCommand.Create(),
+            Monkey.MonkeyCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -22,6 +22,10 @@ public sealed partial class LevelController
             ("turnend", OnTurnEnd),
             ("syncturnduration", SyncTurnDuration),
             ("simulateenemyaction", OnSimulateEnemyAction),
+            ("initgame", OnInitGame),
+            ("spawnUnits", OnSpawnUnits),
+            ("battleresult", OnBattleResults),
+            .. SyncListeners(),
         ];
         foreach (var (push, handler) in listeners)
         {
@@ -43,6 +47,7 @@ public sealed partial class LevelController
         }
 
         DoOnMainThread.Existing?.Clear();
+        UnbindSync();
     }
 
     /// <summary>The server checks the link is alive; only the log hears of it.</summary>

@@ -24,7 +24,7 @@ public sealed partial class LevelController
     /// <summary>Own heroes the opponent has killed.</summary>
     public int enemyScore { get => enemyScoreValue.N; set => enemyScoreValue.N = value; }
 
-    /// <summary>Builds the snapshot the score check carries; none until the resync is bound.</summary>
+    /// <summary>Builds the snapshot the score check carries in place of the whole battle's.</summary>
     public Func<JSONObject>? SyncPacketSource { get; set; }
 
     public void ActorDied(Actor deadActor, bool earlyDead, Actor? deadCauser, int actionID)
@@ -137,10 +137,7 @@ public sealed partial class LevelController
         check.AddField("index", syncIndex);
         check.AddField("PLS", playerScore);
         check.AddField("ES", enemyScore);
-        if (SyncPacketSource is not null)
-        {
-            check.AddField("sync", SyncPacketSource());
-        }
+        check.AddField("sync", SyncPacketSource?.Invoke() ?? CreatSyncPacket());
 
         pendingScoreCheck = check;
         pendingScoreFrame = Time.FrameCount;

@@ -85,6 +85,7 @@ public sealed partial class LevelController : Behaviour, IBattleField
             BattleType.ClanWar => "CW_",
             _ => string.Empty,
         };
+        BindSync();
         TurnListenersOn();
         playersActions.Clear();
         OnMyTurnEndsEvent += OnMyTurnEnds;

@@ -14,6 +14,9 @@ public static class ClientScenes
         ConnectionErrorIndicator.RegisterTemplate();
         Heroes.Roster.HeroRoster.RegisterTemplates();
         Menus.LoadingOverlayScreen.RegisterTemplate();
+        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
+        Menus.Widgets.WidgetGallery.Register();
     }
 
     private static void Camera()
@@ -42,5 +45,6 @@ public static class ClientScenes
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
         Menus.MainMenuLayout.Build();
+        Menus.Pages.MenuPages.PlaceInMenu();
     }
 }

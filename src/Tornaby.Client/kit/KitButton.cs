@@ -94,7 +94,8 @@ public sealed class KitButton : Button
             return;
         }
 
-        body.Disabled = state == SelectionState.Disabled;
+        // A chosen tab takes no presses yet keeps its colour: it is not greyed.
+        body.Disabled = state == SelectionState.Disabled && GreyWhenNotInteractable;
         body.Hovered = state == SelectionState.Highlighted;
         body.Pressed = state == SelectionState.Pressed;
         if (Content is { } content)

@@ -14,7 +14,8 @@ public static class World
     private static readonly List<SceneObject> DestroyQueue = [];
     private static readonly List<Component> ComponentDestroyQueue = [];
     private static readonly List<(SceneObject Target, float Due)> TimedDestroys = [];
-    private static readonly List<FrameSystem> Systems = [];
+    // Replaced whole on change, so a system added while the systems run waits for the next frame.
+    private static FrameSystem[] systems = [];
     private static long nextId;
     private static long nextOrder;
     private static int removedBehaviours;
@@ -34,9 +35,11 @@ public static class World
     /// <summary>Adds an engine system to a phase of the frame (input dispatch, animation, layout).</summary>
     public static void AddSystem(FramePhase phase, string name, Action run)
     {
-        Systems.RemoveAll(system => system.Name == name);
-        Systems.Add(new FrameSystem(phase, name, run));
-        Systems.Sort(static (a, b) => a.Phase.CompareTo(b.Phase));
+        var next = new List<FrameSystem>(systems);
+        next.RemoveAll(system => system.Name == name);
+        next.Add(new FrameSystem(phase, name, run));
+        next.Sort(static (a, b) => a.Phase.CompareTo(b.Phase));
+        systems = [.. next];
     }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
@@ -296,7 +299,7 @@ public static class World
 
     private static void RunSystems(FramePhase phase)
     {
-        foreach (var system in Systems)
+        foreach (var system in systems)
         {
             if (system.Phase != phase)
             {

@@ -7,6 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Tornaby.Server.Accounts;
+using Tornaby.Server.Battle;
 using Tornaby.Server.Clock;
 using Tornaby.Server.Content;
 using Tornaby.Server.GameData;
@@ -38,6 +39,9 @@ public sealed class GameServer : IAsyncDisposable
 
     public ServerContext Context { get; }
 
+    /// <summary>The battles: players searching, rooms and bot rooms.</summary>
+    public BattleHall Battles { get; private init; } = null!;
+
     /// <summary>Where it listens, with the real port when a free one was asked for.</summary>
     public IPEndPoint Address { get; }
 
@@ -64,7 +68,7 @@ public sealed class GameServer : IAsyncDisposable
             var gameData = GameDataCatalogue.Load(options.ContentFolder);
             var router = new EventRouter();
             var context = new ServerContext(options, database, router, content);
-            Register(router, content, gameData);
+            var battles = Register(router, content, gameData, context, Pages.PagesContent.Load(options.ContentFolder));
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
             builder.Logging.ClearProviders();
@@ -93,7 +97,7 @@ public sealed class GameServer : IAsyncDisposable
 
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var port = new Uri(bound).Port;
-            return new GameServer(app, folderLock, context, new IPEndPoint(options.Listen.Address, port), ServerCertificate.Fingerprint(certificate));
+            return new GameServer(app, folderLock, context, new IPEndPoint(options.Listen.Address, port), ServerCertificate.Fingerprint(certificate)) { Battles = battles };
         }
         catch
         {
@@ -108,21 +112,27 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        Battles.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
         Context.Database.Dispose();
         folderLock.Dispose();
     }
 
-    private static void Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData)
+    private static BattleHall Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData, ServerContext context, Pages.PagesContent pages)
     {
+        var battleRewards = new BattleRewards(gameData);
+        var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds };
         var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop)]);
+        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection()]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
         new ShopEvents(shop).Register(router);
+        Menu.MenuEvents.Register(router);
+        Pages.PagesFeature.Register(router, gameData, pages);
+        new BattleEvents(battles, battleRewards).Register(router);
         var economy = new Economy(gameData);
         var dealer = new ChestDealer(gameData);
         new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);
@@ -130,5 +140,6 @@ public sealed class GameServer : IAsyncDisposable
         new ChestOpeningEvents(dealer, economy).Register(router);
         new PurchaseEvents(economy).Register(router);
         new TrophyRoadEvents(gameData, dealer).Register(router);
+        return battles;
     }
 }

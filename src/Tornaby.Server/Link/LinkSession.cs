@@ -98,6 +98,8 @@ public sealed partial class LinkSession
                 Server.Links.Release(player, this);
             }
 
+            Server.RaiseLinkClosed(this);
+
             await closing.CancelAsync();
             await watch;
             socket.Abort();

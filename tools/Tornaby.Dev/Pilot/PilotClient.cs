@@ -78,6 +78,27 @@ public sealed class PilotClient : IDisposable
 
     public void PressKey(string key) => Call("PressKey", key);
 
+    /// <summary>Clicks at a screen point (pixels, y up), whatever is there.</summary>
+    public void ClickAt(float x, float y) => Call("ClickAt", x, y);
+
+    public void Drag(float fromX, float fromY, float toX, float toY, int frames = 8) => Call("Drag", fromX, fromY, toX, toY, frames);
+
+    /// <summary>The page the main menu shows, or an empty text outside the menu.</summary>
+    public string MenuState() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "State")!;
+
+    /// <summary>Whether a message box is up in the main menu.</summary>
+    public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
+
+    /// <summary>Loads a scene the game registered, as the game's own code would (for screens no button reaches).</summary>
+    public void LoadScene(string name)
+    {
+        var engine = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"));
+        engine.GetType("Tornaby.Engine.Scenes", throwOnError: true)!.GetMethod("Load", [typeof(string)])!.Invoke(null, [name]);
+    }
+
+    /// <summary>Calls a public static method of the client that takes nothing (a screen's own set-up for a picture).</summary>
+    public void Invoke(string typeName, string method) => CallClient(typeName, method);
+
     public void Type(string text) => Call("Type", text);
 
     /// <summary>Steps until the condition holds, failing after <paramref name="seconds"/> of game time.</summary>
@@ -159,7 +180,8 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    private object? CallClient(string typeName, string method, object[]? arguments = null)
+    /// <summary>Calls a public static method or property of the client (its automation hooks), with plain arguments.</summary>
+    public object? CallClient(string typeName, string method, params object?[] arguments)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         try

@@ -8,7 +8,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>Reaches every tour's screen in a fresh client and writes it as a PNG.</summary>
 public static class ShotRunner
 {
-    public static int Run(string folder, string language, int width, int height)
+    public static int Run(string folder, string language, int width, int height, string only = "")
     {
         Directory.CreateDirectory(folder);
         var watch = Stopwatch.StartNew();
@@ -24,6 +24,11 @@ public static class ShotRunner
         }).GetAwaiter().GetResult();
         foreach (var tour in ShotTours.All)
         {
+            if (!tour.Name.StartsWith(only, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             var data = Path.Combine(Path.GetTempPath(), "tornaby-shots", language, tour.Name);
             if (Directory.Exists(data))
             {

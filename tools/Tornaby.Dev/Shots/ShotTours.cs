@@ -7,12 +7,40 @@ public static class ShotTours
     [
         new("language-menu", client => client.WaitFor(client.Text("KEY_CHOOSE_LANGUAGE")), ChoosesLanguage: false),
         new("terms", client => client.WaitFor(client.Text("KEY_ACCEPT"))),
-        new("signed-in", client =>
+        new("main-menu", client => MainMenu(client)),
+        new("main-menu-quit", client =>
         {
-            client.WaitFor(client.Text("KEY_ACCEPT"));
-            client.Step(30);
-            client.ClickText("KEY_ACCEPT");
-            client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
+            MainMenu(client);
+            client.PressKey("Escape");
+            client.WaitFor(client.Text("KEY_EXIT_GAME"));
+        }),
+        .. BattleTours.All,
+        new("widgets", client => OpenGallery(client)),
+        new("widgets-open", client =>
+        {
+            OpenGallery(client);
+            client.ClickText("KEY_GALLERY_TAB_LIST");
+            client.Click("DropDown");
+            client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
         }),
     ];
+
+    /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
+    public static void MainMenu(Pilot.PilotClient client)
+    {
+        client.WaitFor(client.Text("KEY_ACCEPT"));
+        client.Step(30);
+        client.ClickText("KEY_ACCEPT");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        client.Step(30);
+    }
+
+    /// <summary>The widget gallery, a scene of its own that no button reaches.</summary>
+    private static void OpenGallery(Pilot.PilotClient client)
+    {
+        MainMenu(client);
+        client.LoadScene("WidgetGallery");
+        client.WaitUntil(c => c.ActiveScene == "WidgetGallery", 5f, "the gallery");
+        client.Step(30);
+    }
 }

@@ -10,6 +10,12 @@ public static class BattleArt
     public const string BuiltInArena = "arena_1";
 
     public const string DeathStone = Folder + "/death-stone";
+
+    /// <summary>What a stand-in hero fires at its target.</summary>
+    public const string Bullet = Folder + "/projectile-bullet";
+
+    /// <summary>The soft ink ellipse a hero stands on.</summary>
+    public const string HeroShadow = Folder + "/hero-shadow";
     public const string TargetEnemy = Folder + "/target-enemy";
     public const string TargetAlly = Folder + "/target-ally";
     public const string TargetSpecial = Folder + "/target-special";
@@ -36,7 +42,7 @@ public static class BattleArt
     /// <summary>Every piece above, for loaders that warm them up together.</summary>
     public static readonly IReadOnlyList<string> Pieces =
     [
-        DeathStone, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
+        DeathStone, HeroShadow, Bullet, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
         CurseCounter, Octopus, Parrot, RocketEnemy, RocketPlayer, Robot, Totem, BadgeReal, BadgeFake, BadgeUnknown,
     ];
 

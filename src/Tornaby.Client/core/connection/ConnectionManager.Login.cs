@@ -164,9 +164,13 @@ public sealed partial class ConnectionManager
                 LoadBattle(battle.GetInt("arenaID"), battle.GetString("customArenaID"));
             }
         }
-        else
+        else if (isReconnecting)
         {
             LoadMainMenu();
+        }
+        else
+        {
+            Menus.Pages.UpdatePanelManager.CheckUpdatePanels(LoadMainMenu);
         }
 
         var plain = Preferences.Default;

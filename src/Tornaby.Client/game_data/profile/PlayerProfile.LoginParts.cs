@@ -95,6 +95,13 @@ public static partial class PlayerProfile
             }
 
             AccountPrefs.SetInt(DeckChangedOfflineKey, -1);
+            return;
+        }
+
+        // Otherwise the deck is the one saved on this device.
+        for (var i = 0; i < 3; i++)
+        {
+            deck[i] = AccountPrefs.GetInt(DeckKey + Invariant(i), i);
         }
     }
 

@@ -25,6 +25,16 @@ internal sealed class RosterArena : IDisposable
         store.Arrive("{\"HeroBalanceInfo\": {\"lastModified\": \"t\", " + records + "}}");
     }
 
+    /// <summary>The balance document the game ships, its hero members as they stand.</summary>
+    public static string Shipped
+    {
+        get
+        {
+            var text = File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "HeroBalanceInfo.json")).Trim();
+            return text[1..^1];
+        }
+    }
+
     public FakeBattle Battle { get; } = new();
 
     public InformationAsset Store => store.Store;

@@ -1,0 +1,173 @@
+using System.Collections;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle;
+
+public sealed partial class LevelController
+{
+    public const float RewardDelay = 3f;
+    public const float ContinueDelay = 3.5f;
+
+    /// <summary>The tutorial step to report when the player leaves the battle; −1 for none.</summary>
+    public static int TutorialStep = -1;
+
+    public bool noRewardDelay;
+    public bool isClickContinue;
+    public string? lastHudTrigger;
+
+    /// <summary>The end sequence starts, with the win state the server reported.</summary>
+    public event Action<int>? OnEndAttackMenuEvent;
+
+    /// <summary>The result of the battle as the end panel shows it; none before "battleresult".</summary>
+    public BattleReward? Result { get; private set; }
+
+    public void OnBattleResults(SocketIO.SocketIOEvent e) => RunOrPost(() => MT_OnBattleResults(e.data ?? JSONObject.CreateObject()), isBotPlaying);
+
+    /// <summary>"battleresult": the battle is over, the loser's heroes fall when it was given up, the rewards are read and the end sequence starts.</summary>
+    public void MT_OnBattleResults(JSONObject data)
+    {
+        if (isReplay)
+        {
+            Constants.battleType = BattleType.Normal;
+        }
+
+        GameOver("battle result");
+        if (data["win"] is not { IsNumber: true } win)
+        {
+            return;
+        }
+
+        var winStat = (int)win.AsFloat;
+        if (winStat < 0 && (data.HasField("isSurrender") || data.HasField("looserLeftTheBattle")))
+        {
+            KillAllPlayerUnit();
+        }
+        else if (winStat >= 1 && data.HasField("looserLeftTheBattle"))
+        {
+            KillAllEnemysUnit();
+        }
+        else if (winStat >= 1 && (data.HasField("enemySurrender") || data.HasField("isSurrender")))
+        {
+            Show.Toast(Constants.FormatString(TC.GetUIString("ENEMY_SURRENDER")), Constants.whiteColor, 1.2f, 1f);
+            KillAllEnemysUnit();
+        }
+
+        var reward = BattleReward.Read(data, isReplay, piggyBankEnabled: false);
+        reward.winStat = winStat;
+        Result = reward;
+
+        // A replay's result holds no chest; counting it would spend the player's full-chest allowance.
+        if (!isReplay && reward.chest is null && winStat >= 1 && Constants.battleType == BattleType.Normal)
+        {
+            var device = PlayerProfile.DevicePrefs;
+            device.SetInt("fullChestBattleCount", device.GetInt("fullChestBattleCount", 0) + 1);
+        }
+
+        StartRoutine(EndAttackMenu(winStat, reward));
+    }
+
+    /// <summary>The end sequence: a pause, the battle display out, the end panel in; continuing is allowed a little later.</summary>
+    public IEnumerator EndAttackMenu(int winStat, BattleReward inReward)
+    {
+        OnEndAttackMenuEvent?.Invoke(winStat);
+        if (!noRewardDelay)
+        {
+            yield return Wait.Seconds(RewardDelay);
+        }
+
+        HideInGameHUD();
+        Arena?.ShowEnd(winStat, inReward, playerScore);
+
+        yield return Wait.Seconds(ContinueDelay);
+        isClickContinue = true;
+    }
+
+    /// <summary>Takes the battle display away once.</summary>
+    public void HideInGameHUD()
+    {
+        if (lastHudTrigger == "End")
+        {
+            return;
+        }
+
+        lastHudTrigger = "End";
+        Arena?.HideHud();
+    }
+
+    /// <summary>Leaves the battle for the main menu through the loading scene; a reconnection under way keeps it.</summary>
+    public void ContinueToMainMenu()
+    {
+        if (TutorialStep > 0)
+        {
+            TutorialStep = -1;
+        }
+
+        if (isReconnecting)
+        {
+            return;
+        }
+
+        if (Link is not null)
+        {
+            Link.Emit("leaveroom");
+            TurnListenersOff();
+        }
+
+        Constants.NextScene = "MainMenu";
+        Scenes.Load("LoadingScreen");
+    }
+
+    public static void ClearBattleModeAndType()
+    {
+        Constants.battleMode = BattleMode.Normal;
+        Constants.battleType = BattleType.Normal;
+    }
+
+    /// <summary>The surrender button: a yes/no box, or the reason it is not allowed in a red toast.</summary>
+    public void AskForSurrender()
+    {
+        if (!isSurrenderAvailable)
+        {
+            if (noSurrenderReason is { Length: > 0 } reasons)
+            {
+                Show.Toast(Constants.FormatStringByLang(reasons), Constants.redColor, 1f, 1f);
+            }
+
+            return;
+        }
+
+        if (isTutorial)
+        {
+            return;
+        }
+
+        var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
+        box.ShowMessage(Texts.Get("SURRENDER"), Texts.Get("SURRENDER_ASK"), Texts.Get("KEY_YES"), "", false, null, null, Surrender,
+            secButtonInfo: Texts.Get("KEY_CANCEL_NO"), secButtonRed: true, closeWitchBackButton: true, mainButtonSpacing: 9f);
+    }
+
+    /// <summary>Gives the battle up: the server hears of it and the own heroes fall, which ends it here.</summary>
+    public void Surrender()
+    {
+        Link?.Emit("surrender");
+        KillAllPlayerUnit();
+    }
+
+    public void KillAllPlayerUnit() => KillAll(ourUnits);
+
+    public void KillAllEnemysUnit() => KillAll(enemyUnits);
+
+    public void EndGameVideoAdCompleted() => Link?.Emit("endGameVideoAdGold");
+
+    private static void KillAll(List<Actor> team)
+    {
+        foreach (var actor in team)
+        {
+            actor.Suicide();
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Tornaby.Client.Battle.Input;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Hud;
+
+/// <summary>
+/// The battle's heads-up display, placed by the arena scene with <see cref="Build"/>. It shows both sides'
+/// bars, the scores and the turn clock, the local cards and the toasts, and takes the player's input.
+/// Score particles belong to the arena: they go to <see cref="Stage"/>.
+/// </summary>
+public sealed class BattleHud : Behaviour, IBattleShow
+{
+    public LevelController Level { get; private set; } = null!;
+
+    public List<AbilityCard> Cards { get; } = [];
+
+    public RageBar OwnRage { get; set; } = null!;
+
+    public RageBar EnemyRage { get; set; } = null!;
+
+    public Text OwnName { get; set; } = null!;
+
+    public Text EnemyName { get; set; } = null!;
+
+    public TurnInfo Turn { get; set; } = null!;
+
+    public Text OwnScore { get; set; } = null!;
+
+    public Text EnemyScore { get; set; } = null!;
+
+    public ManaBar Mana { get; set; } = null!;
+
+    /// <summary>Turn announcements.</summary>
+    public ScreenMessage TurnMessages { get; set; } = null!;
+
+    /// <summary>Warnings and the battle's notices.</summary>
+    public ScreenMessage GeneralMessages { get; set; } = null!;
+
+    public VoicePanel Voice { get; set; } = null!;
+
+    public HeroHint Hint { get; set; } = null!;
+
+    public AbilityInfoPanel Info { get; set; } = null!;
+
+    public PlayerInput Input { get; private set; } = null!;
+
+    public SideBars PlayerBars { get; private set; } = null!;
+
+    public SideBars EnemyBars { get; private set; } = null!;
+
+    /// <summary>What the arena shows of the score sequence; the HUD shows the rest.</summary>
+    public IBattleShow Stage { get; set; } = NoBattleShow.Instance;
+
+    /// <summary>
+    /// Builds the HUD over the arena and binds it to the battle: the sides' bars, the show, the input, the
+    /// cards (set up when the battle begins) and the voice messages.
+    /// </summary>
+    public static BattleHud Build(LevelController level)
+    {
+        var hud = BattleHudLayout.Build();
+        hud.Attach(level);
+        return hud;
+    }
+
+    public void SetNames(string own, string rival)
+    {
+        OwnName.Value = own;
+        EnemyName.Value = rival;
+    }
+
+    public void Toast(string text, Color color, float scale, float speed) => GeneralMessages.ShowMessage(text, color, scale, speed);
+
+    public void SetScores(int playerScore, int enemyScore)
+    {
+        OwnScore.Value = playerScore.ToString(CultureInfo.InvariantCulture);
+        EnemyScore.Value = enemyScore.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void PlayScoreParticle(Actor dead, bool scorerIsMine) => Stage.PlayScoreParticle(dead, scorerIsMine);
+
+    public void AttractScoreParticle(bool scorerIsMine, int slot, float attraction) => Stage.AttractScoreParticle(scorerIsMine, slot, attraction);
+
+    public void PulseScore(bool scorerIsMine, int score)
+    {
+        var text = scorerIsMine ? OwnScore : EnemyScore;
+        text.Value = score.ToString(CultureInfo.InvariantCulture);
+        text.Object.GetComponentInParent<ScorePulse>()?.Pulse();
+        Stage.PulseScore(scorerIsMine, score);
+    }
+
+    /// <summary>The battle's end or the tutorial's outro: the HUD leaves the screen.</summary>
+    public void Hide() => Object.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        if (Level is null)
+        {
+            return;
+        }
+
+        Level.OnBattleBeginsEvent -= InitCards;
+        OwnRage.OnRageBarChangeEndEvent -= Level.PlayerSide.OnPlayerRageChangeEnd;
+        if (Level.Show == this)
+        {
+            Level.Show = Stage;
+        }
+    }
+
+    private void Attach(LevelController level)
+    {
+        Level = level;
+        PlayerBars = new SideBars(Mana, OwnRage);
+        EnemyBars = new SideBars(null, EnemyRage);
+        level.PlayerSide.Bars = PlayerBars;
+        level.EnemySide.Bars = EnemyBars;
+        OwnRage.OnRageBarChangeEndEvent += level.PlayerSide.OnPlayerRageChangeEnd;
+        Stage = level.Show;
+        level.Show = this;
+        Input = Object.AddComponent<PlayerInput>();
+        Input.ScreenMessage = GeneralMessages;
+        Input.HeroHint = Hint;
+        Input.ManaBar = Mana;
+        Input.Bind(level);
+        foreach (var card in Cards)
+        {
+            card.Level = level;
+            card.Input = Input;
+            card.InfoPanel = Info;
+        }
+
+        Turn.Bind(level);
+        Voice.Bind(level);
+        level.OnBattleBeginsEvent += InitCards;
+        if (level.isBattleStarted)
+        {
+            InitCards();
+        }
+    }
+
+    private void InitCards()
+    {
+        foreach (var card in Cards)
+        {
+            card.Init();
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Hud;
+
+/// <summary>
+/// The HUD's tree over the arena: both sides' rage panels at the top corners, the score and turn clock
+/// between them, the mana drop, nine cards and the end-turn button along the bottom, the two toast
+/// widgets, the voice messages, the hint and the ability panel, and the tutorial's lesson panels.
+/// </summary>
+public static class BattleHudLayout
+{
+    public static BattleHud Build()
+    {
+        var cards = new List<AbilityCard>();
+        var root = Ui.Screen("BattleHud",
+            RagePanel(true, out var ownRage, out var ownName).Tagged("battlePlayerRage"),
+            RagePanel(false, out var enemyRage, out var enemyName).Tagged("battleEnemyRage"),
+            Abilities(cards, out var mana).Tagged("battleAbilities"),
+            TurnPanel(out var turn, out var ownScore, out var enemyScore).Tagged("battleTurnInfo"),
+            Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
+            Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
+            VoiceLayout.Build(out var voice),
+            HeroHintLayout.Build(out var hint),
+            AbilityInfoLayout.Build(out var info),
+            LessonLayout.Panel("ManaLesson").Tagged("battleManaTut"),
+            LessonLayout.Panel("RageLesson").Tagged("battleRageTut"),
+            LessonLayout.Panel("EffectLesson").Tagged("battleAbEffectTut"),
+            LessonLayout.Panel("HintLesson").Tagged("battleHintTut"),
+            LessonLayout.Panel("HeroLesson").Tagged("battleHintTut_2"),
+            LessonLayout.Hint("ManaHint", Spot.BottomLeft, 60, 250).Tagged("BattleHintMana"),
+            LessonLayout.Hint("RageHint", Spot.TopLeft, 60, 170).Tagged("BattleHintRage"),
+            LessonLayout.Hint("TimeHint", Spot.Top, 0, 200).Tagged("BattleHintTime"));
+        var hud = root.AddComponent<BattleHud>();
+        hud.Cards.AddRange(cards);
+        hud.OwnRage = ownRage;
+        hud.EnemyRage = enemyRage;
+        hud.OwnName = ownName;
+        hud.EnemyName = enemyName;
+        hud.Turn = turn;
+        hud.OwnScore = ownScore;
+        hud.EnemyScore = enemyScore;
+        hud.Mana = mana;
+        hud.TurnMessages = turnMessages;
+        hud.GeneralMessages = general;
+        hud.Voice = voice;
+        hud.Hint = hint;
+        hud.Info = info;
+        turn.ScreenMessage = turnMessages;
+        return hud;
+    }
+
+    private static SceneObject RagePanel(bool mine, out RageBar rage, out Text name)
+    {
+        var barSpot = mine ? Spot.BottomLeft : Spot.BottomRight;
+        var panel = HudUi.Back(mine ? "PlayerRage" : "EnemyRage", PanelKind.Raised, Tone.Slate, HudLook.SidePanelWidth, HudLook.SidePanelHeight)
+            .At(mine ? Spot.TopLeft : Spot.TopRight, 28, 22)
+            .With(
+                HudUi.Picture("Flame", out _, 70, 88, HudArt.RageFlame).At(mine ? Spot.Left : Spot.Right, 16, 0),
+                HudUi.Label("Name", out name, Theme.Type.Body, 340, 46).At(mine ? Spot.TopLeft : Spot.TopRight, 104, 12),
+                HudUi.Bar("Bar", out var bar, 356, 42, Theme.TextGold).At(barSpot, 104, 26).With(
+                    HudUi.Label("Percent", out var percent, Theme.Type.Small, 200, 36, "0%").At(Spot.Center)));
+        panel.GetComponent<PanelBody>()!.RaycastTarget = false;
+        name.Alignment = mine ? TextAlign.Left : TextAlign.Right;
+        bar.FromRight = !mine;
+        rage = panel.AddComponent<RageBar>();
+        rage.Slider = bar;
+        rage.RagePercent = percent;
+        rage.HasPreview = mine;
+        rage.Flame = panel.Find("Flame");
+        return panel;
+    }
+
+    private static SceneObject TurnPanel(out TurnInfo turn, out Text ownScore, out Text enemyScore)
+    {
+        var panel = HudUi.Back("TurnPanel", PanelKind.Raised, Tone.Slate, HudLook.TurnPanelWidth, HudLook.TurnPanelHeight)
+            .At(Spot.Top, 0, 22)
+            .With(
+                ScoreBox("OwnScore", Tone.Blue, out ownScore).At(Spot.TopLeft, 20, 18),
+                HudUi.Label("Side", out var side, Theme.Type.Body, 280, 44).At(Spot.Top, 0, 16),
+                HudUi.Label("TurnNumber", out var number, HudLook.TurnCount, 280, 46, "-").At(Spot.Top, 0, 60),
+                ScoreBox("EnemyScore", Tone.Red, out enemyScore).At(Spot.TopRight, 20, 18),
+                HudUi.Bar("TimeBar", out var clock, HudLook.TurnPanelWidth - 56, 36, Constants.greenColor_Hud).At(Spot.Bottom, 0, 24));
+        panel.GetComponent<PanelBody>()!.RaycastTarget = false;
+        var endTurn = Ui.Button(Tone.Gold, "KEY_SWITCH_TURN", out var button, HudLook.EndTurnWidth)
+            .At(Spot.BottomRight, 28, 44)
+            .Named("EndTurn");
+        endTurn.Rect.SizeDelta = new System.Numerics.Vector2(HudLook.EndTurnWidth, HudLook.EndTurnHeight);
+
+        // The panel and the button hide together: the tutorial hides the whole turn display.
+        var node = HudUi.Node("TurnInfo", 0, 0).With(panel, endTurn);
+        node.Rect.Stretch();
+        turn = node.AddComponent<TurnInfo>();
+        turn.TurnTimeSlider = clock;
+        turn.TurnNumberText = number;
+        turn.SideText = side;
+        turn.Button = button;
+        turn.TurnInfoText = button.Label!;
+        return node;
+    }
+
+    private static SceneObject ScoreBox(string name, Tone tone, out Text score)
+    {
+        var box = HudUi.Back(name, PanelKind.Toned, tone, HudLook.ScoreBox, HudLook.ScoreBox, Theme.Radius.Well)
+            .With(HudUi.Label("Score", out score, HudLook.Score, HudLook.ScoreBox, HudLook.ScoreBox - 10, "0").At(Spot.Center, 0, 4));
+        box.GetComponent<PanelBody>()!.RaycastTarget = false;
+        box.AddComponent<ScorePulse>();
+        return box;
+    }
+
+    /// <summary>
+    /// The bottom band. Its "MainPanle" holds the heads of heroes 2, 1, 0 and then their card groups in the
+    /// same order, so that the tutorial finds each hero's cards and head by child number.
+    /// </summary>
+    private static SceneObject Abilities(List<AbilityCard> all, out ManaBar mana)
+    {
+        var heads = new SceneObject[3];
+        var groups = new SceneObject[3];
+        const float groupWidth = (3 * HudLook.CardWidth) + (2 * HudLook.CardGap);
+        const float firstX = 232f;
+        for (var hero = 0; hero < 3; hero++)
+        {
+            var x = firstX + (hero * (groupWidth + HudLook.GroupGap));
+            heads[hero] = HudUi.Picture("Head" + hero, out var head, HudLook.HeadSize, HudLook.HeadSize).At(Spot.BottomLeft, x - 16, 150);
+            var cards = new SceneObject[3];
+            for (var i = 0; i < 3; i++)
+            {
+                cards[i] = CardLayout.Build(hero, (ActionType)i, i == 0 ? head : null, out var card)
+                    .At(Spot.BottomLeft, i * (HudLook.CardWidth + HudLook.CardGap), 0);
+                all.Add(card);
+            }
+
+            groups[hero] = HudUi.Node("Hero" + hero, groupWidth, HudLook.CardHeight).At(Spot.BottomLeft, x, 22).With(cards);
+        }
+
+        var mainPanel = HudUi.Node("MainPanle", 0, 0).With(heads[2], heads[1], heads[0], groups[2], groups[1], groups[0]);
+        mainPanel.Rect.Stretch();
+        foreach (var head in heads)
+        {
+            // Heads draw over the cards they crown.
+            head.SetAsLastSibling();
+        }
+
+        var band = HudUi.Back("Band", PanelKind.Well, Tone.Slate, 1920, HudLook.BottomBand, 0f);
+        band.Rect.AnchorMin = new System.Numerics.Vector2(0, 0);
+        band.Rect.AnchorMax = new System.Numerics.Vector2(1, 0);
+        band.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        band.Rect.SizeDelta = new System.Numerics.Vector2(0, HudLook.BottomBand);
+        band.GetComponent<PanelBody>()!.RaycastTarget = false;
+
+        var manaNode = HudUi.Node("Mana", HudLook.ManaWidth, HudLook.ManaHeight).At(Spot.BottomLeft, 30, 12).With(
+            HudUi.Node("Drop", HudLook.ManaWidth, HudLook.ManaHeight).At(Spot.Center).With(
+                HudUi.Picture("Empty", out var empty, HudLook.ManaWidth, HudLook.ManaHeight, HudArt.ManaDrop).At(Spot.Center),
+                HudUi.Picture("Fill", out var fill, HudLook.ManaWidth, HudLook.ManaHeight, HudArt.ManaDrop).At(Spot.Center),
+                HudUi.Label("Number", out var number, HudLook.ManaNumber, HudLook.ManaWidth, 110, "0").At(Spot.Center, 0, -22)),
+            HudUi.Label("Cost", out var cost, HudLook.CardCost.WithColor(Theme.TextRed), 90, 50).At(Spot.TopRight, -40, 10).Hidden());
+        empty.Grey = true;
+        empty.Color = Color.White.WithAlpha(0.45f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillAmount = 0f;
+        mana = manaNode.AddComponent<ManaBar>();
+        mana.Slider = fill;
+        mana.PlayerManaText = number;
+        mana.CostText = cost;
+
+        var shade = HudUi.Node("TutorialShade", 0, 0).Hidden();
+        shade.Rect.Stretch();
+        var node = HudUi.Node("Abilities", 0, 0).With(band, mainPanel, shade, manaNode);
+        node.Rect.Stretch();
+        return node;
+    }
+
+    private static SceneObject Toasts(string name, int rows, out ScreenMessage widget)
+    {
+        var node = HudUi.Node(name, 1400, 80);
+        for (var i = 0; i < rows; i++)
+        {
+            var row = HudUi.Node("Row" + i, 1400, 80).At(Spot.Center).With(
+                HudUi.Label("Text", out _, HudLook.Toast, 1400, 80).At(Spot.Center));
+            row.SetParent(node, worldPositionStays: false);
+        }
+
+        widget = node.AddComponent<ScreenMessage>();
+        widget.BuildRows();
+        return node;
+    }
+}

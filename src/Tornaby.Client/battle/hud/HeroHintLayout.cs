@@ -1,0 +1,53 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Hud;
+
+/// <summary>The hero hint's tree: a slate panel, the portrait and name on top, three ability lines.</summary>
+public static class HeroHintLayout
+{
+    public const float Width = 760f;
+    public const float Height = 560f;
+    private const float RowHeight = 126f;
+
+    public static SceneObject Build(out HeroHint hint)
+    {
+        var rows = new HeroHint.AbilityRow[3];
+        var panel = HudUi.Back("HeroHint", PanelKind.Raised, Tone.Slate, Width, Height).At(Spot.Center, 0, -40)
+            .With(
+                HudUi.Picture("Portrait", out var portrait, 150, 150).At(Spot.TopLeft, 24, 18),
+                HudUi.Label("Name", out var name, Theme.Type.Title, 520, 64).At(Spot.TopLeft, 196, 30),
+                HudUi.Label("Level", out var level, Theme.Type.Body.WithColor(Theme.TextGold), 520, 44).At(Spot.TopLeft, 196, 100),
+                Row(0, out rows[0]),
+                Row(1, out rows[1]),
+                Row(2, out rows[2]));
+        panel.GetComponent<PanelBody>()!.RaycastTarget = false;
+        hint = panel.AddComponent<HeroHint>();
+        hint.Anim = Animate.Popup(panel, openOnEnable: false);
+        hint.Portrait = portrait;
+        hint.HeroName = name;
+        hint.HeroLevel = level;
+        hint.Rows = rows;
+        return panel;
+    }
+
+    private static SceneObject Row(int index, out HeroHint.AbilityRow row)
+    {
+        var numbers = new Text[3];
+        var node = HudUi.Back("Ability" + (index + 1), PanelKind.Well, Tone.Slate, Width - 48, RowHeight - 8, Theme.Radius.Well)
+            .At(Spot.TopLeft, 24, 186 + (index * RowHeight))
+            .With(
+                HudUi.Picture("Icon", out var icon, 96, 96).At(Spot.Left, 12, 0),
+                HudUi.Label("Description", out var description, Theme.Type.Small, 430, 96).At(Spot.Left, 120, 0),
+                HudUi.Label("Level", out var level, Theme.Type.Small.WithColor(Theme.TextMuted), 140, 36).At(Spot.TopRight, 10, 8),
+                HudUi.Node("Numbers", 140, 56).At(Spot.BottomRight, 10, 8).With(
+                    HudUi.Label("Number1", out numbers[0], HudLook.CardNumber, 46, 40).At(Spot.Left),
+                    HudUi.Label("Number2", out numbers[1], HudLook.CardNumber, 46, 40).At(Spot.Center),
+                    HudUi.Label("Number3", out numbers[2], HudLook.CardNumber, 46, 40).At(Spot.Right)));
+        node.GetComponent<PanelBody>()!.RaycastTarget = false;
+        description.Wrap = true;
+        description.Alignment = Texts.RightToLeft ? TextAlign.Right : TextAlign.Left;
+        row = new HeroHint.AbilityRow(icon, description, level, numbers);
+        return node;
+    }
+}

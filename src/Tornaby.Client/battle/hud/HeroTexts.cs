@@ -1,0 +1,32 @@
+using System.Globalization;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+
+namespace Tornaby.Client.Battle.Hud;
+
+/// <summary>What the HUD says about a hero's abilities: short descriptions and the numbers on cards.</summary>
+public static class HeroTexts
+{
+    public static readonly ActionType[] Abilities = [ActionType.FirstAbility, ActionType.SecondAbility, ActionType.SpecialAbility];
+
+    public static CardType CardOf(ActionType type) => type switch
+    {
+        ActionType.FirstAbility => CardType.ab1,
+        ActionType.SecondAbility => CardType.ab2,
+        _ => CardType.ab3,
+    };
+
+    /// <summary>The ability's short description, the dead hero's variant when the hero lies dead.</summary>
+    public static string AbilityText(Actor hero, ActionType type) =>
+        Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero.actorName, CardOf(type), false, hero.isDead, true));
+
+    public static string AbilityName(Actor hero, ActionType type) =>
+        Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero.actorName, CardOf(type), true, false, false));
+
+    public static string HeroName(Actor hero) =>
+        Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero.actorName, CardType.hero, true, false, false));
+
+    /// <summary>A card amount: tenths rounded first, then whole, both halves to even in single precision.</summary>
+    public static string Amount(float value) =>
+        ((int)MathF.Round(MathF.Round(value * 10f) / 10f)).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,13 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Hud;
+
+/// <summary>The HUD's sounds, made from the recipes in the sound folder.</summary>
+public static class HudSounds
+{
+    public const string CardPick = "card_pick";
+    public const string PanelClose = "popup_close";
+    public const string Mute = "voice_mute";
+
+    public static void Play(string recipe) => UISound.PlayOnce(SoundBank.Default.Get(recipe));
+}

@@ -1,0 +1,58 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Hud;
+
+/// <summary>
+/// The tutorial's lesson panels and hint bubbles, hidden until a lesson opens them. A panel's first child
+/// "Container" holds a picture, four lesson labels (child 1) and the OK button (child 2); it plays
+/// "phase1" to open and "close" to leave. A hint's first child is a bubble with one label.
+/// </summary>
+public static class LessonLayout
+{
+    public static SceneObject Panel(string name)
+    {
+        var texts = HudUi.Node("Texts", 700, 330).At(Spot.Top, 0, 40);
+        for (var i = 0; i < 4; i++)
+        {
+            var label = HudUi.Label("Text" + i, out var text, Theme.Type.Body, 700, 76).At(Spot.Top, 0, i * 80);
+            text.Wrap = true;
+            label.SetParent(texts, worldPositionStays: false);
+        }
+
+        var container = HudUi.Back("Container", PanelKind.Raised, Tone.Slate, 780, 520).At(Spot.Center).Hidden().With(
+            HudUi.Node("Picture", 0, 0),
+            texts,
+            Ui.Button(Tone.Green, "KEY_DONE_OK", out _, Theme.Size.ButtonWidth).At(Spot.Bottom, 0, 30));
+        var node = HudUi.Node(name, 0, 0).With(container);
+        node.Rect.Stretch();
+        Animate.Use(node, Lesson(name));
+        return node;
+    }
+
+    public static SceneObject Hint(string name, Spot spot, float x, float y)
+    {
+        var bubble = HudUi.Back("Bubble", PanelKind.Toned, Tone.Gold, 520, 120).At(spot, x, y).Hidden()
+            .With(HudUi.Label("Text", out var text, Theme.Type.Body, 480, 96).At(Spot.Center, 0, 4));
+        text.Wrap = true;
+        bubble.GetComponent<PanelBody>()!.RaycastTarget = false;
+        var node = HudUi.Node(name, 0, 0).With(bubble);
+        node.Rect.Stretch();
+        return node;
+    }
+
+    /// <summary>A lesson pops its container in on "phase1" and out on "close".</summary>
+    private static AnimatorController Lesson(string name)
+    {
+        const float seconds = Animate.PopSeconds;
+        var controller = new AnimatorController(name).Trigger("phase1", "close");
+        controller.State("Idle", new ClipBuilder(name + "_idle", 0f).Scale("Container", (0f, 1f)).Build()).To("Open").If("phase1");
+        controller.State("Open", new ClipBuilder(name + "_open", seconds)
+            .Scale("Container", (0f, 0.6f), (seconds * 0.7f, 1.06f), (seconds, 1f)).Build()).To("Closing").If("close");
+        var closing = controller.State("Closing", new ClipBuilder(name + "_close", seconds)
+            .Scale("Container", (0f, 1f), (seconds, 0.6f)).Build());
+        closing.To("Idle").AfterExit();
+        closing.To("Open").If("phase1");
+        return controller;
+    }
+}

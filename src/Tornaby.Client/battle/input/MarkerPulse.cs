@@ -1,0 +1,64 @@
+using System.Numerics;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Input;
+
+/// <summary>Keeps a target ring under its hero's feet, sized to the figure, and makes it breathe.</summary>
+public sealed class MarkerPulse : Behaviour
+{
+    /// <summary>The ring's width as a share of the figure's height (figures differ in width by their props).</summary>
+    public const float WidthShare = 0.62f;
+
+    private float age;
+    private float scale = 1f;
+
+    public Actor? Target { get; set; }
+
+    /// <summary>Sizes the ring to the hero's figure; a hero drawn without one gets a ring of two units.</summary>
+    public void Fit()
+    {
+        var renderer = GetComponent<SpriteRenderer>();
+        var bounds = renderer?.Sprite is null ? default : renderer.LocalBounds;
+        var width = 2f;
+        if (Target?.Object.GetComponentInChildren<Puppet>(includeInactive: true) is { } puppet && puppet.BoundarySize.Y > 0f)
+        {
+            width = puppet.WorldBounds.Height * WidthShare;
+        }
+
+        scale = bounds.Width > 0f ? width / bounds.Width : 1f;
+        Follow();
+    }
+
+    protected override void OnEnable() => age = 0f;
+
+    protected override void LateUpdate()
+    {
+        if (!Target.Exists())
+        {
+            Object.Destroy();
+            return;
+        }
+
+        age += Time.DeltaTime;
+        if (GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Color = Color.White.WithAlpha(MathF.Min(1f, age * 5f));
+        }
+
+        Follow();
+    }
+
+    private void Follow()
+    {
+        if (Target is null || GetComponent<SpriteRenderer>() is not { Sprite: not null } renderer)
+        {
+            return;
+        }
+
+        var s = scale * (1f + (0.06f * MathF.Sin(age * 6f)));
+        Transform.LocalScale = new Vector2(s, s);
+        var center = renderer.LocalBounds.Center * s;
+        Transform.LocalPosition = Target.Transform.Position - center;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tornaby.Client.Battle.Input;
+
+public sealed partial class PlayerInput
+{
+    private bool paying;
+
+    /// <summary>Delayed ends of the turn waiting now; a check that finds something affordable drops them all.</summary>
+    public int PendingTurnEnds { get; private set; }
+
+    /// <summary>
+    /// Runs after every change of the local mana: with nothing left to use in the own turn, the turn ends
+    /// a second later, or after an all-mana ability has finished its bar and its show.
+    /// </summary>
+    private void OnManaChanged(int mana)
+    {
+        if (level.isReplay || !level.isMyturn || level.isAttackOver || level.PlayerSide.IsAnayAbilityEnable())
+        {
+            CancelInvoke(AutoSwitchTurn);
+            PendingTurnEnds = 0;
+            return;
+        }
+
+        var wait = 1f;
+        if (paying && firstSActor is { } actor)
+        {
+            actor.GetManaCost(SelectedAbility, out var allMana, out var delay, out var lerpTime);
+            if (allMana)
+            {
+                wait = delay + lerpTime + 3f;
+            }
+        }
+
+        PendingTurnEnds++;
+        Invoke(AutoSwitchTurn, wait);
+    }
+
+    private void Pay(Heroes.ActionType ability)
+    {
+        paying = true;
+        try
+        {
+            level.PlayerSide.OnPlayerTakeActionCB(ability);
+        }
+        finally
+        {
+            paying = false;
+        }
+    }
+
+    private void AutoSwitchTurn()
+    {
+        PendingTurnEnds = Math.Max(0, PendingTurnEnds - 1);
+        SwitchTurn();
+    }
+}

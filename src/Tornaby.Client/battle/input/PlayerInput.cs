@@ -1,0 +1,247 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Input;
+
+/// <summary>
+/// The local player's two-step action: a card chooses an ability and marks its targets, a tap on a marked
+/// hero acts. A press held on a hero shows its hint; wrong taps get a red toast. Also ends the local turn
+/// by itself once nothing is affordable.
+/// </summary>
+public sealed partial class PlayerInput : Behaviour
+{
+    private readonly List<Actor> possibleTargetList = [];
+    private LevelController level = null!;
+    private Routine? hintRoutine;
+
+    public Actor? secondSActor;
+    public ActionType SelectedAbility = ActionType.FirstAbility;
+    public float clickTime;
+    public float hintDelay = 0.3f;
+    public Color MessageColor = HudLook.Warning;
+
+    /// <summary>The hero whose ability is chosen; kept on the side, which charges its cost.</summary>
+    public Actor? firstSActor
+    {
+        get => level.PlayerSide.firstSActor;
+        set => level.PlayerSide.firstSActor = value;
+    }
+
+    public IReadOnlyList<Actor> PossibleTargets => possibleTargetList;
+
+    public TargetMarkers Markers { get; } = new();
+
+    public ScreenMessage ScreenMessage { get; set; } = null!;
+
+    public HeroHint? HeroHint { get; set; }
+
+    public ManaBar? ManaBar { get; set; }
+
+    /// <summary>Finds the hero under a screen point; by default the figure drawn there.</summary>
+    public Func<Vector2, Actor?> PickHero { get; set; } = DefaultPick;
+
+    /// <summary>The seed of a local action, 0 to 999; the battle itself only reads it.</summary>
+    public Func<int> DrawSeed { get; set; } = static () => Random.Shared.Next(0, 1000);
+
+    public LevelController Level => level;
+
+    /// <summary>An ability card was chosen; the cards and the tutorial follow it.</summary>
+    public event Action<AbilityCard?>? OnAbilitySelectedEvent;
+
+    public void Bind(LevelController battle)
+    {
+        level = battle;
+        level.OnMyTurnEndsEvent += OnTurnOver;
+        level.OnEnemyTurnBeginsEvent += OnEnemyTurnBegins;
+        level.OnGameOverEvent += OnGameOver;
+        level.PlayerSide.TargetsChanged += ActorDeadOrRevive;
+        level.PlayerSide.OnPlayerManaChangeEvent += OnManaChanged;
+    }
+
+    /// <summary>One press (<paramref name="isPointerUp"/> false) or release at a screen point.</summary>
+    public void CheckClick(Vector2 pointerPos, bool isPointerUp)
+    {
+        var overUi = IsPointerOverUI(pointerPos);
+        if (!isPointerUp && !overUi)
+        {
+            clickTime = Time.Elapsed;
+            StopRoutine(hintRoutine);
+            hintRoutine = StartRoutine(OpenHeroHint(pointerPos));
+            return;
+        }
+
+        if (Time.Elapsed - clickTime < hintDelay && !overUi && isPointerUp)
+        {
+            CheckClickedActor(pointerPos);
+        }
+
+        StopRoutine(hintRoutine);
+        hintRoutine = null;
+        HeroHint?.CloseHint();
+    }
+
+    public static bool IsPointerOverUI(Vector2 pos) => EventSystem.RaycastAll(pos).Count > 0;
+
+    public IEnumerator OpenHeroHint(Vector2 pointerPos)
+    {
+        yield return Wait.Seconds(hintDelay);
+        if (PickHero(pointerPos) is { } hero)
+        {
+            HeroHint?.OpenHint(hero, hero.isMine);
+        }
+    }
+
+    /// <summary>A tap on the battlefield: acts on a marked hero, else says what is wrong.</summary>
+    public void CheckClickedActor(Vector2 pointerPos)
+    {
+        MessageTag tag;
+        if (firstSActor is { } actor && actor.CanDoAbility() && level.isMyturn)
+        {
+            var hero = PickHero(pointerPos);
+            if (hero is null && !HitsAnyFigure(pointerPos))
+            {
+                return;
+            }
+
+            if (hero is not null && possibleTargetList.Contains(hero))
+            {
+                ClearPossibleTargets();
+                secondSActor = hero;
+                var ability = SelectedAbility;
+                level.SendActionToEnemy(actor, hero, ability, DrawSeed());
+                Pay(ability);
+                firstSActor = null;
+                return;
+            }
+
+            tag = MessageTag.wrongTarget;
+        }
+        else
+        {
+            tag = level.isMyturn ? MessageTag.NoAbility : MessageTag.EnemyTurn;
+        }
+
+        if (!level.isReplay)
+        {
+            ScreenMessage.ShowWarningsByTag(tag, MessageColor);
+        }
+    }
+
+    /// <summary>A card chose an ability of <paramref name="actor"/>: its targets are marked.</summary>
+    public void SelectAbility(Actor actor, ActionType selectedAbility, AbilityCard? card)
+    {
+        var side = level.PlayerSide;
+        if (selectedAbility == ActionType.SpecialAbility && !side.IsRageFull)
+        {
+            return;
+        }
+
+        if (!actor.CanDoAbility())
+        {
+            return;
+        }
+
+        var cost = actor.GetManaCost(selectedAbility);
+        if (cost > side.playerMana)
+        {
+            return;
+        }
+
+        ClearPossibleTargets();
+        possibleTargetList.AddRange(actor.SelectAbility(selectedAbility));
+        foreach (var target in possibleTargetList)
+        {
+            Markers.Enable(target, true, selectedAbility == ActionType.SpecialAbility, target.isMine);
+        }
+
+        if (possibleTargetList.Count > 0)
+        {
+            firstSActor = actor;
+            SelectedAbility = selectedAbility;
+        }
+
+        OnAbilitySelectedEvent?.Invoke(card);
+        ManaBar?.SetManaAmountIndicator(cost);
+    }
+
+    public bool IsInPossibleTargets(Actor inActor) => possibleTargetList.Contains(inActor);
+
+    public void ClearPossibleTargets()
+    {
+        foreach (var target in possibleTargetList)
+        {
+            Markers.Enable(target, false, false, target.isMine);
+        }
+
+        possibleTargetList.Clear();
+    }
+
+    public void ActorDeadOrRevive() => ClearPossibleTargets();
+
+    /// <summary>Ends the local turn, once, when it is still the local turn.</summary>
+    public void SwitchTurn() => level.SwitchTurn(true);
+
+    public void OnGameOver(int winStat)
+    {
+        StopRoutine(hintRoutine);
+        hintRoutine = null;
+        HeroHint?.CloseHint();
+        ClearPossibleTargets();
+    }
+
+    protected override void Update()
+    {
+        if (level is null || !level.isBattleStarted || level.isAttackOver)
+        {
+            return;
+        }
+
+        if (global::Tornaby.Engine.Input.PointerUp)
+        {
+            CheckClick(global::Tornaby.Engine.Input.PointerPosition, true);
+        }
+        else if (global::Tornaby.Engine.Input.PointerDown)
+        {
+            CheckClick(global::Tornaby.Engine.Input.PointerPosition, false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (level is null)
+        {
+            return;
+        }
+
+        level.OnMyTurnEndsEvent -= OnTurnOver;
+        level.OnEnemyTurnBeginsEvent -= OnEnemyTurnBegins;
+        level.OnGameOverEvent -= OnGameOver;
+        level.PlayerSide.TargetsChanged -= ActorDeadOrRevive;
+        level.PlayerSide.OnPlayerManaChangeEvent -= OnManaChanged;
+    }
+
+    private static Actor? DefaultPick(Vector2 screen)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
+        var world = camera.ScreenToWorld(screen);
+        return Puppet.FindAt(world)?.GetComponentInParent<Actor>();
+    }
+
+    private static bool HitsAnyFigure(Vector2 screen) =>
+        Camera.Main is { } camera && Puppet.FindAt(camera.ScreenToWorld(screen)) is not null;
+
+    private void OnTurnOver()
+    {
+        ClearPossibleTargets();
+        firstSActor = null;
+    }
+
+    private void OnEnemyTurnBegins(int turn) => OnTurnOver();
+}

@@ -1,0 +1,78 @@
+using Tornaby.Client.Battle.Presentation;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Input;
+
+/// <summary>The rings under the heroes an ability may target: red on enemies, green on allies, violet for a special.</summary>
+public sealed class TargetMarkers
+{
+    public const string MarkerName = "PossibleTarget";
+
+    private readonly Dictionary<Actor, SpriteRenderer> markers = [];
+
+    /// <summary>Heroes whose marker shows now.</summary>
+    public IEnumerable<Actor> Shown
+    {
+        get
+        {
+            foreach (var (actor, marker) in markers)
+            {
+                if (actor.Exists() && marker.Exists() && marker.Object.ActiveSelf)
+                {
+                    yield return actor;
+                }
+            }
+        }
+    }
+
+    public bool IsShown(Actor actor) => markers.TryGetValue(actor, out var marker) && marker.Exists() && marker.Object.ActiveSelf;
+
+    /// <summary>Shows or hides a hero's marker; the picture follows whose side the hero is on and the ability.</summary>
+    public void Enable(Actor actor, bool enable, bool isSpecial, bool targetIsMine)
+    {
+        if (!actor.Exists())
+        {
+            return;
+        }
+
+        if (!markers.TryGetValue(actor, out var marker) || !marker.Exists())
+        {
+            if (!enable)
+            {
+                return;
+            }
+
+            marker = Create(actor);
+            markers[actor] = marker;
+        }
+
+        if (enable)
+        {
+            marker.Sprite = SpriteLibrary.Get(isSpecial ? BattleArt.TargetSpecial : targetIsMine ? BattleArt.TargetAlly : BattleArt.TargetEnemy);
+            marker.GetComponent<MarkerPulse>()!.Fit();
+        }
+
+        marker.Object.SetActive(enable);
+    }
+
+    public void HideAll()
+    {
+        foreach (var marker in markers.Values)
+        {
+            if (marker.Exists())
+            {
+                marker.Object.SetActive(false);
+            }
+        }
+    }
+
+    private static SpriteRenderer Create(Actor actor)
+    {
+        var node = new SceneObject(MarkerName);
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = -10;
+        node.AddComponent<MarkerPulse>().Target = actor;
+        return renderer;
+    }
+}

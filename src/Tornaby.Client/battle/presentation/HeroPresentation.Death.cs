@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Presentation;
+
+public sealed partial class HeroPresentation
+{
+    public const float StoneSeconds = 0.35f;
+
+    /// <summary>The health bar fades out or in as a whole.</summary>
+    private CanvasGroup? BarGroup => Bar?.Object.GetComponent<CanvasGroup>();
+
+    public override void ShowDeath(Actor actor, bool noDeathAnim) => actor.startActorCoroutine(Death(actor, noDeathAnim));
+
+    public override void ShowInstantDeath(Actor actor)
+    {
+        Body.Tint = Color.Black;
+        Body.Alpha = 0f;
+        SetBarAlpha(0f);
+        Shadow?.SetActive(false);
+        ClearIndicators();
+        Stone.Object.Parent!.SetActive(true);
+        Stone.Color = Color.White;
+        Stone.Object.Parent!.Transform.LocalScale = new Vector2(StoneScale, StoneScale);
+    }
+
+    public override void ShowRevival(Actor actor, float hitPoint) => actor.startActorCoroutine(Revival(actor, hitPoint));
+
+    public override void ShowInstantRevival(Actor actor)
+    {
+        Animator.Play(PuppetAnimations.Idle);
+        Body.Tint = Color.White;
+        Body.Alpha = 1f;
+        SetBarAlpha(1f);
+        Shadow?.SetActive(true);
+        Stone.Object.Parent!.SetActive(false);
+    }
+
+    private IEnumerator Death(Actor actor, bool noDeathAnim)
+    {
+        ClearIndicators();
+        if (!noDeathAnim)
+        {
+            Animator.SetTrigger(PuppetAnimations.Die);
+        }
+
+        yield return Wait.Seconds(actor.fadeToBlackDelay);
+        var group = BarGroup;
+        if (group is not null)
+        {
+            Tween.Fade(actor, group, 0f, actor.fadeOutDuration);
+        }
+
+        yield return Tween.To(actor, () => Body.Tint, v => Body.Tint = v, Color.Black, actor.fadeToBlackDuration);
+        yield return Wait.Seconds(Math.Max(0f, actor.fadeOutDelay - actor.fadeToBlackDelay - actor.fadeToBlackDuration));
+        if (!actor.noDeathStone)
+        {
+            Stone.Object.Parent!.SetActive(true);
+            Stone.Color = Color.White;
+            var holder = Stone.Object.Parent!.Transform;
+            holder.LocalScale = new Vector2(0.2f, 0.2f);
+            Tween.Scale(actor, holder, StoneScale, StoneSeconds);
+        }
+
+        yield return Tween.To(actor, () => Body.Alpha, v => Body.Alpha = v, 0f, actor.fadeOutDuration);
+        Shadow?.SetActive(false);
+    }
+
+    private IEnumerator Revival(Actor actor, float hitPoint)
+    {
+        Animator.Play(PuppetAnimations.Idle);
+        Body.Tint = Color.Black;
+        Shadow?.SetActive(true);
+        Tween.To(actor, () => Stone.Color, v => Stone.Color = v, Color.White.WithAlpha(0f), StoneSeconds);
+        yield return Wait.Seconds(actor.fadeToWhiteDelay);
+        Tween.To(actor, () => Body.Alpha, v => Body.Alpha = v, 1f, actor.fadeToWhiteDuration);
+        yield return Tween.To(actor, () => Body.Tint, v => Body.Tint = v, Color.White, actor.fadeToWhiteDuration);
+        actor.visualHitPoint = hitPoint;
+        ShowBar(hitPoint);
+        var group = BarGroup;
+        if (group is not null)
+        {
+            Tween.Fade(actor, group, 1f, 0.25f);
+        }
+
+        HitNumber.Show(OverHead, hitPoint);
+        Stone.Object.Parent!.SetActive(false);
+    }
+
+    private void SetBarAlpha(float alpha)
+    {
+        if (BarGroup is { } group)
+        {
+            group.Alpha = alpha;
+        }
+    }
+
+    private void ClearIndicators()
+    {
+        if (Bar is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Bar.Indicators.Count; i++)
+        {
+            Bar.SetIndicator(i, false);
+        }
+    }
+}

@@ -1,0 +1,198 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.Battle.Arena;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Heroes.Effects;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Presentation;
+
+/// <summary>
+/// A hero as the arena shows it: a cut-out puppet facing the other team, its health bar over its head,
+/// hit numbers and reactions, the black fade and death stone of a death, and the way back of a revival.
+/// It only reads the model; every timed piece runs through the hero's routine list.
+/// </summary>
+public partial class HeroPresentation : ActorPresentation
+{
+    public const float BattleScale = 0.9f;
+    public const float TrailDelay = 0.3f;
+    public const float TrailSeconds = 0.35f;
+    public const float StoneScale = 0.8f;
+    public const float MinWidth = 4.6f;
+    public const float MaxWidth = 5.6f;
+
+    private Vector2? spot;
+
+    public Actor Hero { get; private set; } = null!;
+
+    public Puppet Body { get; private set; } = null!;
+
+    public Animator Animator { get; private set; } = null!;
+
+    public HealthBar? Bar { get; private set; }
+
+    public SpriteRenderer Stone { get; private set; } = null!;
+
+    /// <summary>The ellipse under the feet; a fallen hero's stone brings its own.</summary>
+    public SceneObject? Shadow { get; private set; }
+
+    /// <summary>What the hero throws at its target before each focused hit lands; none for heroes that strike close.</summary>
+    public string? ProjectileArt { get; set; }
+
+    /// <summary>The arena's shown hit numbers follow a replay's rule for hidden marks.</summary>
+    public bool IsReplay { get; set; }
+
+    /// <summary>
+    /// The room the figure takes in its row at battle scale; long props may reach over a neighbour,
+    /// so the width counts within the body's usual range.
+    /// </summary>
+    public float Width => Math.Clamp(Body.BoundarySize.X * BattleScale, MinWidth, MaxWidth);
+
+
+    /// <summary>Where hit numbers and markers start: just over the bar.</summary>
+    public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, HeadHeight + 2.2f);
+
+    private float HeadHeight => Body.BoundaryMax.Y * BattleScale;
+
+    public override void Build(Actor actor)
+    {
+        Hero = actor;
+        BuildBody(actor);
+        var layer = SortingLayer(actor);
+        Body.SortingLayer = layer;
+        Body.FacingLeft = !actor.isMine;
+        Stone = StoneFor(actor, layer);
+        Shadow = ShadowFor(actor, layer);
+        actor.visualHitPoint = actor.hitPoint;
+        if (actor.isHealthBarNeeded)
+        {
+            Bar = HealthBarBuilder.Create(actor.isMine, actor.level, actor.maxHitPoint);
+            HealthBarBuilder.Attach(Bar, actor.Object, new Vector2(0f, (HeadHeight / BattleScale) + 0.5f), "Canvas0");
+        }
+    }
+
+    public override void BuildMenu(Actor actor)
+    {
+        Hero = actor;
+        BuildBody(actor);
+    }
+
+    public override void SetHealthBar(Actor actor, float hitPoint) => Bar?.SetHitPoints(hitPoint);
+
+    public override void AdjustPosition(Actor actor)
+    {
+        spot ??= ComputeSpot(actor);
+        actor.Transform.LocalPosition = spot.Value;
+        Body.Transform.LocalPosition = Vector2.Zero;
+    }
+
+    public override void PlayAbilityAnim(Actor actor, ActionType actionType, float delay)
+    {
+        if (delay <= 0f)
+        {
+            Animator.SetTrigger(PuppetAnimations.Attack);
+            return;
+        }
+
+        actor.startActorCoroutine(TriggerLater(PuppetAnimations.Attack, delay));
+    }
+
+    public override void PlayRandomTarget(Actor actor) => Marker.Show(BattleArt.StunStar, OverHead, 1.2f);
+
+    public override IEnumerator? WaitForPlayEffects(Actor actor, IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed) =>
+        PlayEffects(actionType, delayTime, hit, isDamageMissed);
+
+    public override void EffectChanged(Actor actor, AEnum kind)
+    {
+        var slot = HeroIndicators.Slot(kind);
+        if (Bar is null || slot < 0)
+        {
+            return;
+        }
+
+        var effect = actor.GetEffectHolder(kind);
+        var shown = effect is not null && effect.IsActive() && !actor.isDead && HeroIndicators.Visible(actor, effect, IsReplay);
+        Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0);
+    }
+
+    private static string SortingLayer(Actor actor) => "Character" + (4 - (2 * Math.Clamp(actor.orderIndex, 0, 2)) + (actor.isMine ? 1 : 0));
+
+    private static SpriteRenderer StoneFor(Actor actor, string layer)
+    {
+        var node = new SceneObject("DeathStone", actor.Object);
+        node.Transform.LocalScale = new Vector2(StoneScale, StoneScale);
+        var stone = Pictures.Standing(node, BattleArt.DeathStone);
+        stone.SortingLayer = layer;
+        stone.SortingOrder = 200;
+        node.SetActive(false);
+        return stone;
+    }
+
+    private static SceneObject ShadowFor(Actor actor, string layer)
+    {
+        var node = new SceneObject("Shadow", actor.Object);
+        var shadow = Pictures.Centred(node, BattleArt.HeroShadow);
+        shadow.SortingLayer = layer;
+        shadow.SortingOrder = -100;
+        return node;
+    }
+
+    private void BuildBody(Actor actor)
+    {
+        var art = SpriteLibrary.Art(HeroFigures.For(actor.actorName))
+            ?? throw new InvalidOperationException($"no figure for {actor.actorName}");
+        Body = Puppet.Create(art, actor.Object);
+        Body.Scale = BattleScale;
+        Animator = PuppetAnimations.Animate(Body);
+    }
+
+    private Vector2 ComputeSpot(Actor actor)
+    {
+        var team = actor.Battle.Team(actor.isMine);
+        var widths = new float[Math.Max(3, team.Count)];
+        for (var i = 0; i < widths.Length; i++)
+        {
+            widths[i] = i < team.Count && team[i].View is HeroPresentation shown ? shown.Width : Width;
+        }
+
+        var camera = CameraController.Find();
+        var halfWidth = (camera?.zoomInSize ?? CameraController.DefaultZoomIn) * 16f / 9f;
+        var slot = Math.Clamp(actor.orderIndex, 0, widths.Length - 1);
+        var x = HeroPlacement.SpotX(slot, widths, halfWidth, camera?.worldEdgeXOffset ?? 1f, actor.isMine);
+        return new Vector2(x, HeroPlacement.SpotY(slot));
+    }
+
+    private IEnumerator TriggerLater(string trigger, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Animator.SetTrigger(trigger);
+    }
+
+    private IEnumerator PlayEffects(ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
+    {
+        if (ProjectileArt is not null && hit.target.View is HeroPresentation aimed)
+        {
+            var flight = Math.Min(Projectile.DefaultFlight, delayTime);
+            var shot = Projectile.Create(ProjectileArt);
+            shot.seekTimeRef = flight;
+            shot.Init(Body.Slot(PuppetSlots.HandFront), aimed.Body.Slot(PuppetSlots.Hit), Hero, !Hero.isMine, delayTime - flight,
+                false, 0, false, false, true, hit.target, true, false);
+        }
+
+        yield return Wait.Seconds(delayTime);
+        if (isDamageMissed)
+        {
+            if (hit.target.View is HeroPresentation target)
+            {
+                Marker.Show(BattleArt.Missed, target.OverHead, 1f);
+            }
+
+            yield break;
+        }
+
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
+        {
+            CameraController.Find()?.ShakeCamera(0, false);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Presentation;
+
+/// <summary>A number over a hit hero: "-N" red for damage, "+N" green for healing, a red 0 for a hit taken whole by a shield.</summary>
+public sealed class HitNumber : Behaviour
+{
+    public const float Rise = 1.6f;
+    public const float Seconds = 1.1f;
+
+    private static readonly TextStyle Style = new(96f, 9f, Theme.Text);
+    private static readonly Color Damage = Color.Hex("#ff5a4a");
+    private static readonly Color Heal = Color.Hex("#7dea4a");
+
+    private CanvasGroup group = null!;
+
+    public Text Label { get; private set; } = null!;
+
+    /// <summary>The text a hit shows: the change in hit points, 0 for an absorbed hit.</summary>
+    public static string Format(float changedHP) =>
+        changedHP > 0f ? "+" + ((int)changedHP).ToString(CultureInfo.InvariantCulture)
+        : changedHP < 0f ? "-" + ((int)-changedHP).ToString(CultureInfo.InvariantCulture)
+        : "0";
+
+    public static Color ColorOf(float changedHP) => changedHP > 0f ? Heal : Damage;
+
+    public static HitNumber Show(Vector2 world, float changedHP)
+    {
+        var root = new SceneObject("HitNumber", null, ui: true);
+        root.Rect.SizeDelta = new Vector2(420f, 150f);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.SortingLayer = "Effects";
+        var scale = 1f / SvgSprite.ArtUnitsPerWorldUnit;
+        root.Transform.LocalScale = new Vector2(scale, scale);
+        root.Transform.LocalPosition = world;
+        var group = root.AddComponent<CanvasGroup>();
+        var node = new SceneObject("Value", root, ui: true);
+        node.Rect.Stretch();
+        var text = node.AddComponent<Text>();
+        Style.WithColor(ColorOf(changedHP)).ApplyTo(text);
+        text.RightToLeft = false;
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        text.Alignment = TextAlign.Center;
+        text.Value = Format(changedHP);
+        var number = root.AddComponent<HitNumber>();
+        number.Label = text;
+        number.group = group;
+        return number;
+    }
+
+    protected override void Start() => StartRoutine(Play());
+
+    private IEnumerator Play()
+    {
+        var start = Transform.LocalPosition;
+        var baseScale = Transform.LocalScale.X;
+        var t = 0f;
+        while (t < Seconds)
+        {
+            var u = t / Seconds;
+            var pop = u < 0.15f ? 0.6f + (0.6f * Easing.Evaluate(Ease.OutBack, u / 0.15f)) : 1.2f - (0.2f * MathF.Min(1f, (u - 0.15f) / 0.2f));
+            Transform.LocalScale = new Vector2(baseScale * pop, baseScale * pop);
+            Transform.LocalPosition = start + new Vector2(0f, Rise * Easing.Evaluate(Ease.OutQuad, u));
+            group.Alpha = u < 0.7f ? 1f : 1f - ((u - 0.7f) / 0.3f);
+            t += Time.DeltaTime;
+            yield return null;
+        }
+
+        Object.Destroy();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Tornaby.Client.Kit;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Arena;
+
+/// <summary>
+/// Builds an arena scene: the camera, the backdrop, the battle controller bound to the connection, the
+/// intro and the end panel; the start path is chosen when the scene starts.
+/// </summary>
+public static class ArenaBuilder
+{
+    public static LevelController Build(int arenaIndex, string backdrop)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>().Background = Theme.Ink;
+        camera.AddComponent<CameraShake>();
+        camera.AddComponent<CameraController>();
+
+        var arena = new SceneObject("Arena");
+        var picture = new SceneObject("Backdrop", arena).AddComponent<SpriteRenderer>();
+        picture.Sprite = SpriteLibrary.Get(Presentation.BattleArt.Arena(backdrop));
+        picture.SortingLayer = "Background";
+
+        // Backdrops are drawn from their top-left corner; the arena's middle is the world's.
+        picture.Transform.LocalPosition = -picture.LocalBounds.Center;
+
+        var root = new SceneObject("Battle");
+        var spawn = new SceneObject("SpawnPoint", root);
+        spawn.Transform.LocalPosition = new Vector2(0f, Presentation.HeroPlacement.FeetY);
+
+        var screen = Ui.Screen("ArenaCanvas");
+        var view = screen.AddComponent<ArenaView>();
+        view.Backdrop = arena;
+        view.Intro = IntroPanel.Build(screen);
+        view.End = EndPanel.Build(screen);
+
+        var controllerObject = new SceneObject("LevelController", root);
+        var controller = controllerObject.AddComponent<LevelController>();
+        controller.unitSpawnPoint = spawn;
+        controller.Arena = view;
+        if (SocketIOComponent.Instance is { } socket)
+        {
+            controller.Link = new SocketBattleLink(socket);
+            controller.CloseLink = socket.Close;
+        }
+
+        controllerObject.AddComponent<ArenaStart>().ArenaIndex = arenaIndex;
+        SceneSound.Place(SceneSound.BattleLoop);
+        return controller;
+    }
+}

@@ -1,0 +1,27 @@
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Arena;
+
+/// <summary>The arena scene's own objects that the battle shows and hides: backdrop, intro, end panel.</summary>
+public sealed class ArenaView : Behaviour
+{
+    public SceneObject Backdrop { get; internal set; } = null!;
+
+    public IntroPanel Intro { get; internal set; } = null!;
+
+    public EndPanel End { get; internal set; } = null!;
+
+    /// <summary>The battle display placed over the arena, when there is one.</summary>
+    public SceneObject? Hud { get; set; }
+
+    public void ShowArena()
+    {
+        Backdrop.SetActive(true);
+        Intro.Settle();
+    }
+
+    public void HideHud() => Hud?.SetActive(false);
+
+    public void ShowEnd(int winStat, BattleReward reward, int kills) => End.Open(winStat, reward, kills);
+}

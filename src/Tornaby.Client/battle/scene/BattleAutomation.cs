@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Text;
+using Tornaby.Client.Heroes;
+
+namespace Tornaby.Client.Battle.Arena;
+
+/// <summary>What the pilot reads of and does in a running battle, as a player's choices would.</summary>
+public static class BattleAutomation
+{
+    public static bool IsRunning() => LevelController.Instance is { isBattleStarted: true, isAttackOver: false };
+
+    public static bool IsMyTurn() => LevelController.Instance is { isMyturn: true, isAttackOver: false };
+
+    public static bool IsOver() => LevelController.Instance?.isAttackOver ?? false;
+
+    /// <summary>Both teams as "name hp/max" entries, a dead hero marked, the own side first.</summary>
+    public static string Teams()
+    {
+        var battle = LevelController.Instance;
+        if (battle is null)
+        {
+            return "";
+        }
+
+        var text = new StringBuilder();
+        Append(text, battle.ourUnits);
+        text.Append(" | ");
+        Append(text, battle.enemyUnits);
+        return text.ToString();
+    }
+
+    public static int TeamSize(bool mine) => LevelController.Instance?.GetTeam(mine).Count ?? 0;
+
+    public static bool IsDead(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].isDead ?? false;
+
+    /// <summary>The own hero of a slot uses an ability on an enemy, as a card and a target click would send it.</summary>
+    public static void Act(int mySlot, int enemySlot, int ability)
+    {
+        var battle = LevelController.Instance ?? throw new InvalidOperationException("no battle");
+        battle.SendActionToEnemy(battle.ourUnits[mySlot], battle.enemyUnits[enemySlot], (ActionType)ability, 7 + battle.sendActionIndex);
+    }
+
+    private static void Append(StringBuilder text, List<Actor> team)
+    {
+        foreach (var hero in team)
+        {
+            text.Append(hero.actorName).Append(' ')
+                .Append(hero.hitPoint.ToString(CultureInfo.InvariantCulture)).Append('/')
+                .Append(hero.maxHitPoint.ToString(CultureInfo.InvariantCulture))
+                .Append(hero.isDead ? " dead" : "").Append("; ");
+        }
+    }
+}

@@ -1,0 +1,280 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Arena;
+
+/// <summary>
+/// A thrown object: it flies from one anchor to a point near another along two curves added to the
+/// straight line, in a time that grows with the distance; then it explodes, or lies where it landed
+/// until its owner has begun enough turns or its target dies. Only the picture moves: the hit itself
+/// is the hero model's.
+/// </summary>
+public sealed class Projectile : Behaviour
+{
+    public const int CopySuffixLength = 7;
+    public const float DefaultFlight = 0.45f;
+
+    private readonly List<Actor> watchedDeaths = [];
+    private Actor? turnOwner;
+
+    public AnimationCurve animCurveX = AnimationCurve.Constant(0f);
+    public AnimationCurve animCurve = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1.2f), new Keyframe(1f, 0f));
+    public float offsetX;
+    public float offsetY;
+    public bool randomOffsetX;
+    public float minOffsetX;
+    public float maxOffsetX;
+    public bool randomOffsetY;
+    public float minOffsetY = -0.4f;
+    public float maxOffsetY = 0.4f;
+
+    public float seekTimeRef = 0.3f;
+    public float distanceRef = 10f;
+    public float speedMultiplier = 0.5f;
+    public float seekTime;
+
+    public SceneObject? startTransform;
+    public SceneObject? targetTransform;
+    public Vector2 endPos;
+    public bool movingTarget;
+    public bool attatchToTarget;
+    public Actor? owner;
+    public Actor? target;
+    public bool isInit;
+
+    public int turnToExplode;
+    public bool autoExplode = true;
+    public bool twoStepExplode;
+    public bool remoteExplode;
+    public bool destroyOnTargetDead;
+    public float explodeDelay;
+    public float timeToLive = 0.15f;
+    public bool isExploded;
+
+    /// <summary>A projectile that shows one picture, drawn over the heroes.</summary>
+    public static Projectile Create(string art)
+    {
+        var node = new SceneObject("Projectile " + art[(art.LastIndexOf('/') + 1)..]);
+        var picture = Presentation.Pictures.Centred(node, art);
+        picture.SortingLayer = "Effects";
+        return node.AddComponent<Projectile>();
+    }
+
+    /// <summary>The flight factor: 1 for a fixed time, else the distance against the reference, raised to the exponent.</summary>
+    public static float SeekFactor(float distance, float distanceRef, float exponent, bool fixedSeekTime) =>
+        fixedSeekTime ? 1f : MathF.Pow(distance / distanceRef, exponent);
+
+    /// <summary>Launches once and gives the time after which its hit lands; later calls only give the time again.</summary>
+    public float Init(SceneObject startPos, SceneObject endPosAnchor, Actor? owner, bool flip, float delayTime, bool attatchToTarget, int turnToExplode,
+        bool twoStepExplode, bool remoteExplode, bool fixedSeekTime, Actor? target, bool movingTarget, bool destroyOnTargetDead)
+    {
+        if (isInit)
+        {
+            return GetThrowTime();
+        }
+
+        this.twoStepExplode = twoStepExplode;
+        this.destroyOnTargetDead = destroyOnTargetDead;
+        this.remoteExplode = remoteExplode;
+        offsetX = randomOffsetX ? Mathf.Lerp(minOffsetX, maxOffsetX, CosmeticRandom.Value) : offsetX;
+        offsetY = randomOffsetY ? Mathf.Lerp(minOffsetY, maxOffsetY, CosmeticRandom.Value) : offsetY;
+        if (flip)
+        {
+            var scale = Transform.LocalScale;
+            Transform.LocalScale = new Vector2(-MathF.Abs(scale.X), scale.Y);
+            offsetX = -offsetX;
+            animCurveX = Negated(animCurveX);
+        }
+
+        endPos = endPosAnchor.Transform.Position + new Vector2(offsetX, offsetY);
+        targetTransform = endPosAnchor;
+        startTransform = startPos;
+        this.movingTarget = movingTarget;
+        this.owner = owner;
+        this.target = target;
+        this.attatchToTarget = attatchToTarget;
+        autoExplode = turnToExplode <= 0;
+        this.turnToExplode = autoExplode ? this.turnToExplode : turnToExplode;
+
+        var distance = Vector2.Distance(startPos.Transform.Position, endPos);
+        seekTime = seekTimeRef * SeekFactor(distance, distanceRef, speedMultiplier, fixedSeekTime);
+        StartRoutine(Seek(delayTime));
+        Hook();
+        isInit = true;
+        return GetThrowTime();
+    }
+
+    public float GetThrowTime() => autoExplode || twoStepExplode ? explodeDelay + seekTime : explodeDelay;
+
+    /// <summary>One of the owner's turns began: the fuse burns down by one.</summary>
+    public void OnTurnBegin()
+    {
+        turnToExplode -= 1;
+        if (turnToExplode <= 0)
+        {
+            Explode();
+        }
+    }
+
+    public void Explode()
+    {
+        if (isExploded)
+        {
+            return;
+        }
+
+        isExploded = true;
+        Unhook();
+        StartRoutine(Burst());
+    }
+
+    public void DoDestroyOnTargetDead()
+    {
+        isExploded = true;
+        Unhook();
+        Object.Destroy();
+    }
+
+    public Actor? GetTarget() => target;
+
+    /// <summary>The record a resync rebuilds it from; none for one that explodes by itself, which no rebuilt battle holds.</summary>
+    public JSONObject? CreateProjSyncPacket()
+    {
+        if (autoExplode || owner is null)
+        {
+            return null;
+        }
+
+        var record = JSONObject.CreateObject();
+        var pos = JSONObject.CreateArray();
+        pos.Add(endPos.X + animCurveX.Evaluate(1f));
+        pos.Add(endPos.Y + animCurve.Evaluate(1f));
+        pos.Add(0);
+        record.AddField("pos", pos);
+        record.AddField("TTE", turnToExplode);
+        record.AddField("owner", owner.GetOrderIndex());
+        if (target is not null)
+        {
+            record.AddField("target", target.GetOrderIndex());
+        }
+
+        record.AddField("type", Object.Name);
+        record.AddField("destroyOnTargetDead", destroyOnTargetDead);
+        return record;
+    }
+
+    protected override void OnDestroy() => Unhook();
+
+    private static AnimationCurve Negated(AnimationCurve curve)
+    {
+        var negated = new AnimationCurve();
+        foreach (var key in curve.Keys)
+        {
+            negated.AddKey(key with { Value = -key.Value, InTangent = -key.InTangent, OutTangent = -key.OutTangent });
+        }
+
+        return negated;
+    }
+
+    private void Hook()
+    {
+        if (!autoExplode && owner is not null && !remoteExplode)
+        {
+            turnOwner = owner;
+            owner.OnTurnBeginEvent += OnTurnBegin;
+        }
+
+        if (target is { isDead: false } && ((!autoExplode && remoteExplode && owner is not null) || destroyOnTargetDead))
+        {
+            watchedDeaths.Add(target);
+            target.OnPlayDieEvent += OnTargetDeathPlayed;
+        }
+    }
+
+    private void Unhook()
+    {
+        if (turnOwner is not null)
+        {
+            turnOwner.OnTurnBeginEvent -= OnTurnBegin;
+            turnOwner = null;
+        }
+
+        foreach (var actor in watchedDeaths)
+        {
+            actor.OnPlayDieEvent -= OnTargetDeathPlayed;
+        }
+
+        watchedDeaths.Clear();
+    }
+
+    private void OnTargetDeathPlayed()
+    {
+        if (destroyOnTargetDead)
+        {
+            DoDestroyOnTargetDead();
+        }
+        else
+        {
+            Explode();
+        }
+    }
+
+    private IEnumerator Seek(float delay)
+    {
+        Transform.Position = startTransform!.Transform.Position;
+        if (delay > 0f)
+        {
+            yield return Wait.Seconds(delay);
+        }
+
+        var start = startTransform.Transform.Position;
+        var t = 0f;
+        while (t < seekTime)
+        {
+            RefreshEnd();
+            var u = t / seekTime;
+            Transform.Position = new Vector2(
+                Mathf.LerpUnclamped(start.X, endPos.X, u) + animCurveX.Evaluate(u),
+                Mathf.LerpUnclamped(start.Y, endPos.Y, u) + animCurve.Evaluate(u));
+            t += Time.DeltaTime;
+            yield return null;
+        }
+
+        RefreshEnd();
+        Transform.Position = new Vector2(endPos.X + animCurveX.Evaluate(1f), endPos.Y + animCurve.Evaluate(1f));
+        if (attatchToTarget && targetTransform is not null)
+        {
+            Object.SetParent(targetTransform, worldPositionStays: true);
+        }
+
+        if (autoExplode)
+        {
+            Explode();
+        }
+    }
+
+    private void RefreshEnd()
+    {
+        if (movingTarget && targetTransform is not null)
+        {
+            endPos = targetTransform.Transform.Position + new Vector2(offsetX, offsetY);
+        }
+    }
+
+    private IEnumerator Burst()
+    {
+        var start = Transform.LocalScale;
+        var t = 0f;
+        while (t < timeToLive)
+        {
+            var grow = 1f + (t / timeToLive);
+            Transform.LocalScale = start * grow;
+            t += Time.DeltaTime;
+            yield return null;
+        }
+
+        Object.Destroy();
+    }
+}

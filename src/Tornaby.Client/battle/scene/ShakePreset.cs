@@ -1,0 +1,4 @@
+namespace Tornaby.Client.Battle.Arena;
+
+/// <summary>One named shake: how long, how far, and how fast it moves out and back.</summary>
+public sealed record ShakePreset(string name, float ShakeTime, float ShakeAmount, float ShakeSpeed, float ShakeReturn);

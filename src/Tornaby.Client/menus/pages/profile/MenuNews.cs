@@ -1,0 +1,135 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>
+/// The news page: the server's news in the player's language, English otherwise. Showing an item marks it
+/// seen on the device, which keeps the news badge off until an item with a new title or date comes.
+/// </summary>
+public sealed class MenuNews : Behaviour
+{
+    /// <summary>Seen markers live under their own prefix, so no news title can reach another preference.</summary>
+    public const string SeenPrefix = "NewsSeen_";
+
+    private static readonly Color LeaderColor = Color.FromBytes(90, 30, 30);
+    private static readonly Color NewsColor = Color.FromBytes(33, 46, 53);
+
+    public ListView View { get; set; } = null!;
+
+    public NewsItem[] newsItems { get; set; } = [];
+
+    /// <summary>The last news list; the start-up check hands it over so the page needs no request of its own.</summary>
+    public JSONObject? JsonNews { get; set; }
+
+    /// <summary>Raised after the page showed its items, so the news badge goes off.</summary>
+    public static event Action? OnNewsSeen;
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < newsItems.Length; i++)
+        {
+            var index = i;
+            newsItems[i].newsButton.AddListener(() => OnNewsClicked(index));
+        }
+    }
+
+    public void OnLoadContent()
+    {
+        TryLoadNews();
+        if (View.Scroll is { } scroll)
+        {
+            scroll.VerticalNormalizedPosition = 1f;
+        }
+    }
+
+    public void TryLoadNews()
+    {
+        if (JsonNews is not null)
+        {
+            Fill();
+            return;
+        }
+
+        PageRequests.LoadNews(OnNewsLoaded);
+    }
+
+    public void OnNewsLoaded(JSONObject news)
+    {
+        JsonNews = news;
+        Fill();
+    }
+
+    /// <summary>Opens the slot's link, when it is a web page.</summary>
+    public void OnNewsClicked(int index)
+    {
+        if (index < newsItems.Length && newsItems[index].link.Length > 0)
+        {
+            SafeLink.Open(newsItems[index].link);
+        }
+    }
+
+    /// <summary>The version of an item in the player's language, else in English; none when it has neither.</summary>
+    public static JSONObject? Version(JSONObject item)
+    {
+        var language = Constants.language.ToString();
+        return item.GetField(language) is { IsObject: true } own ? own
+            : item.GetField(nameof(Language.EN)) is { IsObject: true } english ? english
+            : null;
+    }
+
+    public static string SeenKey(JSONObject version) => SeenPrefix + version.GetString("title") + version.GetString("date");
+
+    /// <summary>True when one of the first <paramref name="slots"/> items has a version not yet seen on this device.</summary>
+    public static bool HasUnseen(JSONObject news, int slots = MenuNewsLayout.Slots)
+    {
+        var items = news.IsArray ? news.Items : [];
+        for (var i = 0; i < items.Count && i < slots; i++)
+        {
+            if (Version(items[i]) is { } version && !Preferences.Default.HasKey(SeenKey(version)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Fill()
+    {
+        var items = JsonNews is { IsArray: true } list ? list.Items : [];
+        var shown = 0;
+        for (var i = 0; i < newsItems.Length; i++)
+        {
+            var slot = newsItems[i];
+            var version = i < items.Count ? Version(items[i]) : null;
+            slot.newsItem.SetActive(version is not null);
+            if (version is null)
+            {
+                continue;
+            }
+
+            shown++;
+            slot.titleImage.Color = items[i].HasField("fromClanLeader") ? LeaderColor : NewsColor;
+            slot.dateText.Value = Constants.FormatString(version.GetString("date"), LTR: true);
+            slot.titleText.Value = Constants.FormatInputString(version.GetString("title"));
+            slot.descriptionText.Value = Constants.FormatInputString(Description(version.GetField("desc")));
+            slot.link = version.GetString("link");
+            Preferences.Default.SetString(SeenKey(version), "");
+        }
+
+        View.EmptyText?.Object.SetActive(shown == 0);
+        Preferences.Default.Save();
+        OnNewsSeen?.Invoke();
+    }
+
+    private static string Description(JSONObject? desc)
+    {
+        if (desc is { IsArray: true })
+        {
+            return string.Join("\n", desc.Items.Select(line => line.AsString ?? ""));
+        }
+
+        return desc?.AsString ?? "";
+    }
+}

@@ -1,0 +1,26 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>A cell of a pooling grid; derived cells show their item in <see cref="ReloadItem"/>.</summary>
+public class VerticalGridPoolingScrollRectBaseItem : Behaviour
+{
+    public int ItemIndex { get; protected set; }
+
+    public RectTransform GetRectTransform() => Rect;
+
+    /// <summary>Shows item <paramref name="index"/>; overrides must keep the index too.</summary>
+    public virtual void ReloadItem(int index) => ItemIndex = index;
+
+    /// <summary>The grid's panel was hidden.</summary>
+    public virtual void TurnOffItem()
+    {
+        Log.Info($"{Object.Name}: turned off");
+    }
+
+    /// <summary>The grid's panel was shown.</summary>
+    public virtual void TurnOnItem()
+    {
+        Log.Info($"{Object.Name}: turned on");
+    }
+}

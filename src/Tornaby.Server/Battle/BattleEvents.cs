@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Battle;
+
+/// <summary>
+/// The battle events: the search for an opponent and the events of a room. A room's events count only
+/// from its own players; the room itself takes actions only from the turn's owner.
+/// </summary>
+public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
+{
+    /// <summary>Events a room takes from its players, with an object or with nothing.</summary>
+    private static readonly string[] WithData = ["sendaction", "synccheck", "syncpacket", "vcmessage"];
+
+    private static readonly string[] Bare = ["arenaloaded", "readybegin", "switchturn", "syncconfirm", "actionnotaccepted", "surrender", "leaveroom"];
+
+    public void Register(EventRouter router)
+    {
+        router.On<SearchRequest>("startbattle", StartBattle);
+        router.On<SearchRequest>("cancelbattle", (request, _) => hall.Cancel(request.Player.Uid));
+        router.On<NoPayload>("botcancel", (request, _) => hall.ForgetBotRoom(request.Player.Uid));
+        router.On<BotWin>("botwin", BotWin);
+        router.On<BattleLogRequest>("getbattlelogdatabyroomid", BattleLog);
+        foreach (var name in WithData)
+        {
+            router.On<JsonObject>(name, (request, data) => ToRoom(request, name, data));
+        }
+
+        foreach (var name in Bare)
+        {
+            router.On<NoPayload>(name, (request, _) => ToRoom(request, name, null));
+        }
+    }
+
+    private void StartBattle(Request request, SearchRequest search)
+    {
+        var player = request.Player;
+        if (hall.IsBusy(player.Uid))
+        {
+            throw new RequestRefused("already looking for a battle or in one");
+        }
+
+        var state = ProfileStore.Load(request.Data, player.Uid) ?? throw new RequestRefused("no profile");
+        var deck = new JsonArray();
+        for (var slot = 0; slot < state.Deck.Length; slot++)
+        {
+            var hero = state.Heroes.Find(h => h.HeroId == state.Deck[slot]);
+            if (hero is null)
+            {
+                request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = slot });
+                return;
+            }
+
+            deck.Add(new JsonObject
+            {
+                ["heroId"] = hero.HeroId,
+                ["heroLvl"] = hero.Hero.Level,
+                ["ab1Lvl"] = hero.Ab1.Level,
+                ["ab2Lvl"] = hero.Ab2.Level,
+                ["spLvl"] = hero.Special.Level,
+            });
+        }
+
+        if (deck.Count != 3)
+        {
+            throw new RequestRefused("a battle needs a deck of three heroes");
+        }
+
+        var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link));
+        hall.Search(seat, state.Arena, search.Kind);
+        request.Answer(new JsonObject { ["ok"] = true });
+    }
+
+    private void ToRoom(Request request, string name, JsonObject? data)
+    {
+        var key = request.Player.Uid;
+        if (hall.BotRoomOf(key) is { } bot)
+        {
+            if (name == "surrender")
+            {
+                bot.Surrender();
+            }
+            else if (name == "leaveroom" && bot.IsOver)
+            {
+                hall.ForgetBotRoom(key);
+            }
+
+            return;
+        }
+
+        if (hall.RoomOf(key) is not ({ } room, var seat))
+        {
+            // Replays and finished battles send these too; outside a room they mean nothing.
+            return;
+        }
+
+        if (room.Seats[seat].Peer is LinkPeer peer && peer.Link != request.Link)
+        {
+            room.Rejoin(seat, new LinkPeer(request.Link));
+        }
+
+        room.Receive(seat, name, data);
+    }
+
+    private void BotWin(Request request, BotWin report)
+    {
+        var key = request.Player.Uid;
+        if (hall.BotRoomOf(key) is not { } room || room.Report((int)report.Winstat) is not { } outcome)
+        {
+            return;
+        }
+
+        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0);
+        request.Push("battleresult", result);
+    }
+
+    private static void BattleLog(Request request, BattleLogRequest ask)
+    {
+        var battle = BattleStore.Find(request.Data, ask.RoomId);
+        request.Answer(battle is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["battle"] = battle });
+    }
+}

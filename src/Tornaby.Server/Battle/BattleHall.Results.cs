@@ -1,0 +1,30 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Battle;
+
+public sealed partial class BattleHall
+{
+    /// <summary>A room ended: pay both players and store the battle in one transaction, then tell them.</summary>
+    private void Finished(BattleRoom room, RoomOutcome outcome) => _ = Task.Run(() =>
+    {
+        try
+        {
+            var (master, other) = server.Database.Run(data =>
+            {
+                var results = new JsonObject?[2];
+                for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
+                {
+                    results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat);
+                }
+
+                BattleStore.Save(data, room.Id, room.Arena, room.Seats[0].Hid, room.Seats[1].Hid, outcome, Now, [.. room.Record.Select(e => (JsonNode)e.ToJson())]);
+                return (results[0], results[1]);
+            });
+            room.DeliverResults(master, other);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            server.Options.Log($"battle {room.Id} could not be paid: {exception.GetType().Name}: {exception.Message}");
+        }
+    });
+}

@@ -1,0 +1,182 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Battle;
+
+/// <summary>
+/// The server's battles: the players waiting for an opponent, the rooms by player and the bot rooms. Two
+/// waiting players of the same kind of battle meet in a room; one who waits too long is offered a bot. A
+/// clock of its own ticks the rooms' timers; a finished room's payment runs in its own transaction.
+/// </summary>
+public sealed partial class BattleHall : IDisposable
+{
+    private static readonly string[] BotNames = ["Arash", "Bahram", "Dara", "Kaveh", "Mitra", "Nava", "Parsa", "Roya", "Sina", "Tara"];
+
+    private readonly Lock gate = new();
+    private readonly ServerContext server;
+    private readonly BattleRewards rewards;
+    private readonly List<SearchEntry> waiting = [];
+    private readonly Dictionary<string, BattleRoom> rooms = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, BotRoom> botRooms = new(StringComparer.Ordinal);
+    private readonly Timer ticker;
+
+    public BattleHall(ServerContext server, BattleRewards rewards)
+    {
+        this.server = server;
+        this.rewards = rewards;
+        server.LinkClosed += OnLinkClosed;
+        ticker = new Timer(_ => Tick(), null, TimeSpan.FromMilliseconds(100), TimeSpan.FromMilliseconds(100));
+    }
+
+    public RoomRules Rules { get; set; } = new();
+
+    /// <summary>Seconds a player waits for a person before the bot is offered.</summary>
+    public double BotAfterSeconds { get; set; } = 8;
+
+    private double Now => server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+    public void Search(RoomSeat seat, int arena, string kind)
+    {
+        lock (gate)
+        {
+            waiting.RemoveAll(entry => entry.Seat.Key == seat.Key);
+            waiting.Add(new SearchEntry(seat, arena, kind, Now));
+        }
+    }
+
+    public void Cancel(string key)
+    {
+        lock (gate)
+        {
+            waiting.RemoveAll(entry => entry.Seat.Key == key);
+        }
+    }
+
+    public bool IsBusy(string key)
+    {
+        lock (gate)
+        {
+            return (rooms.TryGetValue(key, out var room) && room.Phase != RoomPhase.Over)
+                || (botRooms.TryGetValue(key, out var bot) && !bot.IsOver)
+                || waiting.Exists(entry => entry.Seat.Key == key);
+        }
+    }
+
+    /// <summary>The unfinished room the player sits in, with its seat.</summary>
+    public (BattleRoom Room, int Seat)? RoomOf(string key)
+    {
+        lock (gate)
+        {
+            return rooms.TryGetValue(key, out var room) ? (room, room.SeatOf(key)) : null;
+        }
+    }
+
+    public BotRoom? BotRoomOf(string key)
+    {
+        lock (gate)
+        {
+            return botRooms.GetValueOrDefault(key);
+        }
+    }
+
+    public void ForgetBotRoom(string key)
+    {
+        lock (gate)
+        {
+            botRooms.Remove(key);
+        }
+    }
+
+    /// <summary>Matches, offers bots and runs every room's clock.</summary>
+    public void Tick()
+    {
+        List<BattleRoom> live;
+        lock (gate)
+        {
+            Match();
+            foreach (var (key, room) in rooms.Where(pair => pair.Value.IsEmpty).ToList())
+            {
+                rooms.Remove(key);
+            }
+
+            live = [.. rooms.Values.Distinct()];
+        }
+
+        foreach (var room in live)
+        {
+            room.Tick();
+        }
+    }
+
+    public void Dispose()
+    {
+        server.LinkClosed -= OnLinkClosed;
+        ticker.Dispose();
+    }
+
+    private void Match()
+    {
+        var now = Now;
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            var first = waiting[i];
+            var partner = waiting.FindIndex(i + 1, entry => entry.Kind == first.Kind);
+            if (partner >= 0)
+            {
+                var second = waiting[partner];
+                waiting.RemoveAt(partner);
+                waiting.RemoveAt(i);
+                i--;
+                Open(first, second);
+            }
+            else if (first.Kind == "normal" && now - first.Since >= BotAfterSeconds)
+            {
+                waiting.RemoveAt(i);
+                i--;
+                OfferBot(first);
+            }
+        }
+    }
+
+    private void Open(SearchEntry master, SearchEntry other)
+    {
+        var id = NewId();
+        var room = new BattleRoom(id, master.Arena, master.Seat, other.Seat, Rules, server.Clock, Finished);
+        rooms[master.Seat.Key] = room;
+        rooms[other.Seat.Key] = room;
+        foreach (var seat in room.Seats)
+        {
+            seat.Peer.Push("joinroom", new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena });
+        }
+    }
+
+    private void OfferBot(SearchEntry entry)
+    {
+        var name = BotNames[RandomNumberGenerator.GetInt32(BotNames.Length)];
+        var trophy = Math.Max(0, entry.Seat.Trophy + RandomNumberGenerator.GetInt32(-40, 41));
+        var room = new BotRoom(NewId(), entry.Arena, entry.Seat, name, trophy);
+        botRooms[entry.Seat.Key] = room;
+        entry.Seat.Peer.Push("joinroom", room.JoinPush());
+    }
+
+    private void OnLinkClosed(LinkSession link)
+    {
+        if (link.Player is not { } player)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            waiting.RemoveAll(entry => entry.Seat.Key == player.Uid && entry.Seat.Peer is LinkPeer peer && peer.Link == link);
+        }
+
+        if (RoomOf(player.Uid) is ({ } room, var seat) && room.Seats[seat].Peer is LinkPeer current && current.Link == link)
+        {
+            room.Disconnect(seat);
+        }
+    }
+
+    private static string NewId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(12)).ToLowerInvariant();
+}

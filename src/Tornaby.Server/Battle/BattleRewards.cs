@@ -1,0 +1,113 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Tornaby.Rules;
+using Tornaby.Server.GameData;
+using Tornaby.Server.Profile;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server.Battle;
+
+/// <summary>
+/// Pays one player for a finished battle from the arena's numbers: trophies won or lost (never below the
+/// arena's floor), the arena's gold for a win, and the next chest of the cycle into the first free slot.
+/// Returns the "battleresult" the player's device shows; flags that are false are left out.
+/// </summary>
+public sealed class BattleRewards(GameDataCatalogue gameData)
+{
+    public const int ChestSlots = 4;
+
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser)
+    {
+        var result = new JsonObject { ["win"] = win };
+        var state = ProfileStore.Load(data, uid);
+        var arenas = gameData.Tree("ArenaInfo");
+        var rules = arenas?["arenas"]?[Math.Max(0, arena)] as JsonObject;
+        if (state is null || rules is null || end is RoomEnd.Desynced or RoomEnd.Cancelled)
+        {
+            result["trophy"] = 0;
+            result["gold"] = 0;
+            return Flags(result, win, end, isLoser);
+        }
+
+        var trophy = BattleTrophies.Change(state.Trophy, win, Int(rules["winTrophies"]), Int(rules["lossTrophies"]), Int(rules["minTrophy"]));
+        var gold = win > 0 ? Int(rules["goldReward"]) : 0;
+        var chests = state.Chests;
+        if (win > 0 && FreeSlot(chests) is { } slot && NextChest(data, uid, arenas!) is { } type)
+        {
+            chests = [.. chests, new StoredChest(slot, type, StoredChest.Locked, state.Arena, UnlockSeconds(type))];
+            result["chest"] = new JsonObject { ["type"] = type, ["slot"] = slot, ["arena"] = state.Arena };
+        }
+
+        var trophies = state.Trophy + trophy;
+        var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
+        ProfileStore.Save(data, uid, state with
+        {
+            Trophy = trophies,
+            MaxTrophy = Math.Max(state.MaxTrophy, trophies),
+            Arena = Math.Max(state.Arena, arenaIndex),
+            Gold = state.Gold + gold,
+            Chests = chests,
+        });
+        result["trophy"] = trophy;
+        result["gold"] = gold;
+        result["arenaIndex"] = arenaIndex;
+        return Flags(result, win, end, isLoser);
+    }
+
+    private static JsonObject Flags(JsonObject result, int win, RoomEnd end, bool isLoser)
+    {
+        if (end == RoomEnd.Surrender)
+        {
+            result[isLoser ? "isSurrender" : "enemySurrender"] = true;
+        }
+
+        if (end == RoomEnd.Left && win != 0)
+        {
+            result["looserLeftTheBattle"] = true;
+        }
+
+        return result;
+    }
+
+    /// <summary>The chest type the cycle gives next; the cycle moves on only when a slot is free to take it.</summary>
+    private static int? NextChest(SqliteTransaction data, string uid, JsonObject arenas)
+    {
+        if (arenas["chestCycle"] is not JsonArray { Count: > 0 } cycle)
+        {
+            return null;
+        }
+
+        using var read = data.Command("SELECT chest_cycle FROM battle_players WHERE uid = $uid", ("$uid", uid));
+        var position = read.ExecuteScalar() is long stored ? (int)stored : 0;
+        data.Execute(
+            "INSERT INTO battle_players (uid, chest_cycle) VALUES ($uid, $next) ON CONFLICT (uid) DO UPDATE SET chest_cycle = excluded.chest_cycle",
+            ("$uid", uid), ("$next", (position + 1) % cycle.Count));
+        return Int(cycle[position % cycle.Count]);
+    }
+
+    private static int? FreeSlot(List<StoredChest> chests)
+    {
+        for (var slot = 0; slot < ChestSlots; slot++)
+        {
+            if (!chests.Exists(chest => chest.Slot == slot))
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
+    private double UnlockSeconds(int type)
+    {
+        var name = ChestNames.ElementAtOrDefault(type) ?? "Wooden";
+        return (gameData.Tree("ChestInfo")?[name]?["time"]?.GetValue<double>() ?? 900_000) / 1000;
+    }
+
+    private static readonly string[] ChestNames = ["Tutorial1", "Tutorial2", "Free", "Wooden", "Silver", "Crown", "Giant", "Magical", "SuperMagical"];
+
+    private static List<ArenaBounds> Bounds(JsonObject arenas) =>
+        [.. (arenas["arenas"] as JsonArray ?? []).Select(a => new ArenaBounds(Int(a?["minTrophy"]), Int(a?["maxTrophy"])))];
+
+    private static int Int(JsonNode? node) => JsonNumbers.Int(node);
+}

@@ -1,0 +1,111 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Battle;
+
+public sealed partial class BattleRoom
+{
+    private double turnStartedAt;
+    private double turnDuration;
+
+    /// <summary>The seat whose turn it is: the master's on odd turns.</summary>
+    public int Owner => Turn % 2 == 1 ? 0 : 1;
+
+    private void ArenaLoaded(int seat)
+    {
+        var player = Seats[seat];
+        if (player.Rejoining)
+        {
+            // The reloaded arena gets its battle again, then the other device's state.
+            SendOpening(seat);
+            RequestSnapshot(Other(seat), seat);
+            return;
+        }
+
+        if (Phase != RoomPhase.Loading)
+        {
+            return;
+        }
+
+        player.ArenaLoaded = true;
+        if (Seats[Other(seat)].ArenaLoaded)
+        {
+            SendOpening(0);
+            SendOpening(1);
+            Phase = RoomPhase.Spawned;
+        }
+    }
+
+    private void SendOpening(int seat)
+    {
+        var rival = Seats[Other(seat)];
+        Push(seat, "initgame", new JsonObject
+        {
+            ["isMaster"] = IsMaster(seat),
+            ["EN"] = rival.Name,
+            ["enemyTrophy"] = rival.Trophy,
+            ["roomID"] = Id,
+            ["isSurrenderAvailable"] = true,
+        });
+        Push(seat, "spawnUnits", new JsonObject
+        {
+            ["myDeck"] = Seats[seat].Deck.DeepClone(),
+            ["rivalDeck"] = rival.Deck.DeepClone(),
+        });
+    }
+
+    private void ReadyBegin(int seat)
+    {
+        if (Phase != RoomPhase.Spawned)
+        {
+            return;
+        }
+
+        Seats[seat].Ready = true;
+        if (Seats[Other(seat)].Ready)
+        {
+            Phase = RoomPhase.Playing;
+            StartTurn(1);
+        }
+    }
+
+    private void StartTurn(int turn)
+    {
+        Turn = turn;
+        turnStartedAt = Now;
+        turnDuration = Rules.TurnSeconds;
+        PushBoth("turnstart", () => new JsonObject { ["TN"] = turn, ["TD"] = turnDuration });
+    }
+
+    /// <summary>Only the owner ends its turn early; the clock ends it otherwise.</summary>
+    private void SwitchTurn(int seat)
+    {
+        if (Phase == RoomPhase.Playing && seat == Owner)
+        {
+            EndTurn();
+        }
+    }
+
+    private void EndTurn()
+    {
+        PushBoth("turnend", () => null);
+        if (Turn >= Rules.MaxTurns)
+        {
+            var (master, other) = agreedScores;
+            Finish(Math.Sign(master - other), RoomEnd.Score, master < other ? 0 : master > other ? 1 : -1);
+            return;
+        }
+
+        StartTurn(Turn + 1);
+    }
+
+    /// <summary>Passes a record on verbatim to the other player; actions only from the owner, in its turn.</summary>
+    private void Relay(int seat, string push, JsonObject? data, bool ownerOnly)
+    {
+        if (Phase != RoomPhase.Playing || (ownerOnly && (seat != Owner || Seats[seat].Rejoining)))
+        {
+            return;
+        }
+
+        Push(Other(seat), push, data?.DeepClone().AsObject());
+    }
+}

@@ -1,0 +1,184 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Battle;
+
+/// <summary>
+/// One battle between two players. It starts the battle once both arenas are ready, runs the turn clock,
+/// relays the turn owner's actions and voice messages, compares the devices' reports and puts a device
+/// that drifts or rejoins back in step, and decides the result from the reports. Seat 0 is the master,
+/// who owns the odd turns. Every entry point takes the room's lock; pushes leave in order through the seats.
+/// </summary>
+public sealed partial class BattleRoom
+{
+    private readonly Lock gate = new();
+    private readonly TimeProvider clock;
+    private readonly Action<BattleRoom, RoomOutcome> finished;
+    private readonly double createdAt;
+
+    public BattleRoom(string id, int arena, RoomSeat master, RoomSeat other, RoomRules rules, TimeProvider clock, Action<BattleRoom, RoomOutcome> finished)
+    {
+        Id = id;
+        Arena = arena;
+        Seats = [master, other];
+        Rules = rules;
+        this.clock = clock;
+        this.finished = finished;
+        createdAt = Now;
+    }
+
+    public string Id { get; }
+
+    public int Arena { get; }
+
+    public IReadOnlyList<RoomSeat> Seats { get; }
+
+    public RoomRules Rules { get; }
+
+    public RoomPhase Phase { get; private set; } = RoomPhase.Loading;
+
+    public int Turn { get; private set; }
+
+    public RoomOutcome? Outcome { get; private set; }
+
+    /// <summary>Every push of the battle, as a replay shows it.</summary>
+    public List<RecordedEvent> Record { get; } = [];
+
+    private double Now => clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+    public int SeatOf(string key) => Seats[0].Key == key ? 0 : Seats[1].Key == key ? 1 : -1;
+
+    /// <summary>A battle event from the player at <paramref name="seat"/>; events the moment does not allow are dropped.</summary>
+    public void Receive(int seat, string name, JsonObject? data)
+    {
+        lock (gate)
+        {
+            if (Phase == RoomPhase.Over && name != "leaveroom")
+            {
+                return;
+            }
+
+            switch (name)
+            {
+                case "arenaloaded":
+                    ArenaLoaded(seat);
+                    break;
+                case "readybegin":
+                    ReadyBegin(seat);
+                    break;
+                case "switchturn":
+                    SwitchTurn(seat);
+                    break;
+                case "sendaction":
+                    Relay(seat, "simulateenemyaction", data, ownerOnly: true);
+                    break;
+                case "vcmessage":
+                    Relay(seat, "simulatevcmessage", data, ownerOnly: false);
+                    break;
+                case "synccheck":
+                    SyncCheck(seat, data);
+                    break;
+                case "syncpacket":
+                    SyncPacket(seat, data);
+                    break;
+                case "syncconfirm":
+                    SyncConfirm(seat);
+                    break;
+                case "actionnotaccepted":
+                    Resync(Other(seat));
+                    break;
+                case "surrender":
+                    Finish(seat == 0 ? -1 : 1, RoomEnd.Surrender, seat);
+                    break;
+                case "leaveroom":
+                    LeaveRoom(seat);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The clock's work: turns that ran out, a start that never came, a player who never came back.</summary>
+    public void Tick()
+    {
+        lock (gate)
+        {
+            var now = Now;
+            if (Phase is RoomPhase.Loading or RoomPhase.Spawned && now - createdAt > Rules.StartTimeout)
+            {
+                Finish(0, RoomEnd.Cancelled, -1);
+                return;
+            }
+
+            for (var seat = 0; seat < 2; seat++)
+            {
+                if (Phase == RoomPhase.Playing && !Seats[seat].Connected && now - Seats[seat].DisconnectedAt > Rules.RejoinSeconds)
+                {
+                    Finish(seat == 0 ? -1 : 1, RoomEnd.Left, seat);
+                    return;
+                }
+            }
+
+            if (Phase == RoomPhase.Playing && now - turnStartedAt > turnDuration + Rules.TurnGrace)
+            {
+                EndTurn();
+            }
+        }
+    }
+
+    /// <summary>The player's link dropped: the other is told, and the battle waits for a rejoin.</summary>
+    public void Disconnect(int seat)
+    {
+        lock (gate)
+        {
+            var player = Seats[seat];
+            if (!player.Connected || player.Left)
+            {
+                return;
+            }
+
+            player.Connected = false;
+            player.DisconnectedAt = Now;
+            if (Phase == RoomPhase.Over)
+            {
+                return;
+            }
+
+            Seats[Other(seat)].Push("enemydisconnected", null);
+            if (Phase != RoomPhase.Playing)
+            {
+                Finish(0, RoomEnd.Cancelled, -1);
+            }
+        }
+    }
+
+    /// <summary>The player signed in again on a new link; its arena reloads and announces itself.</summary>
+    public void Rejoin(int seat, IRoomPeer peer)
+    {
+        lock (gate)
+        {
+            var player = Seats[seat];
+            player.Peer = peer;
+            player.Connected = true;
+            player.Rejoining = Phase == RoomPhase.Playing;
+            if (Phase == RoomPhase.Playing)
+            {
+                Seats[Other(seat)].Push("enemyconnected", null);
+            }
+        }
+    }
+
+    private static int Other(int seat) => 1 - seat;
+
+    private bool IsMaster(int seat) => seat == 0;
+
+    private void Push(int seat, string name, JsonObject? data)
+    {
+        Seats[seat].Push(name, data);
+        Record.Add(new RecordedEvent(Now - createdAt, name, data?.DeepClone().AsObject(), IsMaster(seat)));
+    }
+
+    private void PushBoth(string name, Func<JsonObject?> data)
+    {
+        Push(0, name, data());
+        Push(1, name, data());
+    }
+}

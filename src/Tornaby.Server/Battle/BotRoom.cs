@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Battle;
+
+/// <summary>
+/// A battle against the device's own bot: the device runs it alone, so the room only waits for the
+/// outcome it reports with "botwin". A surrender is followed by that report too; it is paid once.
+/// </summary>
+public sealed class BotRoom(string id, int arena, RoomSeat player, string botName, int botTrophy)
+{
+    private readonly Lock gate = new();
+
+    public string Id { get; } = id;
+
+    public int Arena { get; } = arena;
+
+    public RoomSeat Player { get; } = player;
+
+    public string BotName { get; } = botName;
+
+    public int BotTrophy { get; } = botTrophy;
+
+    public bool Surrendered { get; private set; }
+
+    public bool IsOver { get; private set; }
+
+    /// <summary>The joining push that makes the device start its bot.</summary>
+    public JsonObject JoinPush() => new()
+    {
+        ["deck"] = Player.Deck.DeepClone(),
+        ["arenaID"] = Arena,
+        ["botName"] = BotName,
+        ["botTrophy"] = BotTrophy,
+    };
+
+    public void Surrender()
+    {
+        lock (gate)
+        {
+            Surrendered = !IsOver || Surrendered;
+        }
+    }
+
+    /// <summary>The outcome from the player's side, taken once; later reports give null.</summary>
+    public RoomOutcome? Report(int winstat)
+    {
+        lock (gate)
+        {
+            if (IsOver)
+            {
+                return null;
+            }
+
+            IsOver = true;
+            var win = Surrendered ? -1 : Math.Sign(winstat);
+            return new RoomOutcome(win, Surrendered ? RoomEnd.Surrender : RoomEnd.Score, win < 0 ? 0 : win > 0 ? 1 : -1, 0, 0, 0);
+        }
+    }
+}

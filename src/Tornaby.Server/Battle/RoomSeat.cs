@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Battle;
+
+/// <summary>
+/// One player of a room: who it is, the deck it brought, and where its link stands. <see cref="Key"/> is the
+/// account's secret, kept only to find the seat again.
+/// </summary>
+public sealed class RoomSeat(string key, string hid, string name, int trophy, JsonArray deck, IRoomPeer peer)
+{
+    public string Key { get; } = key;
+
+    public string Hid { get; } = hid;
+
+    public string Name { get; } = name;
+
+    public int Trophy { get; } = trophy;
+
+    /// <summary>The deck as "myDeck" carries it: hero id and card levels per slot.</summary>
+    public JsonArray Deck { get; } = deck;
+
+    public IRoomPeer Peer { get; set; } = peer;
+
+    public bool Connected { get; set; } = true;
+
+    public double DisconnectedAt { get; set; }
+
+    public bool ArenaLoaded { get; set; }
+
+    public bool Ready { get; set; }
+
+    /// <summary>Came back on a new link; its arena is reloading and waits for the other device's snapshot.</summary>
+    public bool Rejoining { get; set; }
+
+    public bool Left { get; set; }
+
+    public void Push(string name, JsonObject? data)
+    {
+        if (Connected)
+        {
+            Peer.Push(name, data);
+        }
+    }
+}

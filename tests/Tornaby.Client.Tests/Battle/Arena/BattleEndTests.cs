@@ -1,0 +1,103 @@
+using Tornaby.Client.Battle;
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Arena;
+
+[Collection("World")]
+public sealed class BattleEndTests : IDisposable
+{
+    private readonly Dictionary<string, string> device = [];
+    private readonly ArenaFixture arena = new();
+    private readonly RecordingShow show = new();
+
+    public BattleEndTests()
+    {
+        arena.Level.Show = show;
+        arena.Level.noRewardDelay = true;
+        arena.Spawn();
+        arena.TurnStart(1);
+        PlayerProfile.DevicePrefs = ProfilePreferences.InMemory(device);
+    }
+
+    public void Dispose()
+    {
+        Constants.battleType = BattleType.Normal;
+        PlayerProfile.DevicePrefs = ProfilePreferences.Plain();
+        arena.Dispose();
+    }
+
+    [Theory]
+    [InlineData("""{"win":1,"enemySurrender":true}""", false, true, true)]
+    [InlineData("""{"win":1,"looserLeftTheBattle":true}""", false, true, false)]
+    [InlineData("""{"win":-1,"looserLeftTheBattle":true}""", true, false, false)]
+    [InlineData("""{"win":-1,"isSurrender":true}""", true, false, false)]
+    [InlineData("""{"win":-1}""", false, false, false)]
+    [InlineData("""{"win":0}""", false, false, false)]
+    public void TheLosersHeroesFall_OnlyWhenTheBattleWasGivenUpOrLeft(string result, bool oursFall, bool theirsFall, bool toast)
+    {
+        var overWith = new List<int>();
+        arena.Level.OnGameOverEvent += overWith.Add;
+
+        arena.Level.MT_OnBattleResults(JSONObject.Parse(result));
+
+        Assert.All(arena.Level.ourUnits, a => Assert.Equal(oursFall, a.isDead));
+        Assert.All(arena.Level.enemyUnits, a => Assert.Equal(theirsFall, a.isDead));
+        Assert.Equal(toast, show.Calls.Any(t => t.Contains("gave up", StringComparison.Ordinal)));
+
+        // The battle was already over by the kill score's draw before any hero fell.
+        Assert.Equal([0], overWith);
+        Assert.True(arena.Level.isAttackOver);
+    }
+
+    [Fact]
+    public void AResultWithoutAWinner_EndsTheBattle_ButOpensNoEndPanel()
+    {
+        arena.Level.MT_OnBattleResults(JSONObject.Parse("""{"trophy":3}"""));
+        Assert.True(arena.Level.isAttackOver);
+        Assert.Null(arena.Level.Result);
+    }
+
+    [Theory]
+    [InlineData(BattleType.Normal, false, """{"win":1}""", 1)]
+    [InlineData(BattleType.Normal, true, """{"win":1}""", 0)]
+    [InlineData(BattleType.Friendly, false, """{"win":1}""", 0)]
+    [InlineData(BattleType.Normal, false, """{"win":-1}""", 0)]
+    [InlineData(BattleType.Normal, false, """{"win":1,"chest":{"type":1}}""", 0)]
+    public void OnlyALiveNormalWinWithoutAChest_CountsTowardsTheFullChestAllowance(BattleType type, bool replay, string result, int counted)
+    {
+        Constants.battleType = type;
+        arena.Level.isReplay = replay;
+
+        arena.Level.MT_OnBattleResults(JSONObject.Parse(result));
+
+        Assert.Equal(counted, PlayerProfile.DevicePrefs.GetInt("fullChestBattleCount", 0));
+    }
+
+    [Fact]
+    public void Surrender_TellsTheServer_AndTheOwnHeroesFall_WhichEndsTheBattleLost()
+    {
+        var overWith = new List<int>();
+        arena.Level.OnGameOverEvent += overWith.Add;
+
+        arena.Level.Surrender();
+
+        Assert.Single(arena.Link.Of("surrender"));
+        Assert.All(arena.Level.ourUnits, a => Assert.True(a.isDead && a.isDeadPlayed));
+        Assert.Equal([-1], overWith);
+    }
+
+    [Fact]
+    public void Continuing_SendsLeaveRoom_AndGoesToTheMenuThroughTheLoadingScene_UnlessReconnecting()
+    {
+        arena.Level.isReconnecting = true;
+        arena.Level.ContinueToMainMenu();
+        Assert.Empty(arena.Link.Of("leaveroom"));
+
+        arena.Level.isReconnecting = false;
+        arena.Level.ContinueToMainMenu();
+        Assert.Single(arena.Link.Of("leaveroom"));
+        Assert.Empty(arena.Link.Listening);
+        Assert.Equal("MainMenu", Constants.nextScene);
+    }
+}

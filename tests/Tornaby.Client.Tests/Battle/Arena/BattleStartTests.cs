@@ -1,0 +1,114 @@
+using Tornaby.Client.Battle;
+using Tornaby.Client.Battle.Presentation;
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Arena;
+
+[Collection("World")]
+public sealed class BattleStartTests : IDisposable
+{
+    private readonly ArenaFixture arena = new();
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void SpawnUnits_BuildsBothTeamsInSlotOrder_FacingEachOther_ThenSendsReadyBeginOnce()
+    {
+        arena.Spawn();
+
+        Assert.Equal([UnitName.Changiz, UnitName.Shahin, UnitName.Shaboon], arena.Level.ourUnits.Select(a => a.actorName));
+        Assert.Equal([UnitName.Taghi, UnitName.Kambiz, UnitName.Rodarur], arena.Level.enemyUnits.Select(a => a.actorName));
+        Assert.Equal([0, 1, 2], arena.Level.enemyUnits.Select(a => a.orderIndex));
+        Assert.All(arena.Level.ourUnits, a => Assert.True(a.isMine && a.isInit && a.level == 2));
+        Assert.All(arena.Level.enemyUnits, a => Assert.False(a.isMine));
+        Assert.Single(arena.Link.Of("readybegin"));
+        Assert.True(arena.Level.isReadyBeginSent);
+
+        // Each team stands on its own half, the front slot nearest the middle, every figure facing the other team.
+        var ours = arena.Level.ourUnits.Select(a => a.Transform.Position.X).ToArray();
+        var theirs = arena.Level.enemyUnits.Select(a => a.Transform.Position.X).ToArray();
+        Assert.True(ours[2] < ours[1] && ours[1] < ours[0] && ours[0] < 0f, string.Join(", ", ours));
+        Assert.True(theirs[2] > theirs[1] && theirs[1] > theirs[0] && theirs[0] > 0f, string.Join(", ", theirs));
+        Assert.All(arena.Level.enemyUnits, a => Assert.True(((HeroPresentation)a.View).Body.FacingLeft));
+        Assert.All(arena.Level.ourUnits, a => Assert.False(((HeroPresentation)a.View).Body.FacingLeft));
+    }
+
+    [Fact]
+    public void EachHero_TakesItsOwnBalanceRecord_AndAHealthBarOfItsSide()
+    {
+        arena.Spawn();
+
+        var changiz = arena.Level.ourUnits[0];
+        var record = InformationAsset.Instance.GetBalanceHead(UnitName.Changiz);
+        Assert.Equal(BattleMathOf(record.maxHitPoint, 2, changiz.health_Percent), changiz.maxHitPoint);
+        Assert.NotEqual(changiz.maxHitPoint, arena.Level.ourUnits[1].maxHitPoint);
+        Assert.Equal("HealthBar", ((HeroPresentation)changiz.View).Bar!.Object.Name);
+        Assert.Equal("EnemyHealthBar", ((HeroPresentation)arena.Level.enemyUnits[0].View).Bar!.Object.Name);
+    }
+
+    [Fact]
+    public void TheOpponentsBoostedHero_FightsAtTheBoostedLevels_AndKeepsItsDeckSkin()
+    {
+        arena.Level.MT_OnInitGame(JSONObject.Parse("""{"isMaster":true,"EN":"Rival","rivalBoostedHero":{"heroId":4,"heroLvl":7,"ab1Lvl":5,"ab2Lvl":4,"spLvl":3}}"""));
+        arena.Spawn(rivalDeck: """[{"heroId":3,"heroLvl":2},{"heroId":4,"heroLvl":2,"ab1Lvl":1,"skin":"gold"},{"heroId":5,"heroLvl":2}]""");
+
+        var boosted = arena.Level.enemyUnits[1];
+        Assert.Equal((7, 5, 4, 3), (boosted.level, boosted.fst_level, boosted.sec_level, boosted.special_level));
+        Assert.Equal("gold", arena.Level.enemyUnitsToSpawn[1].skin);
+        Assert.Equal(2, arena.Level.enemyUnits[0].level);
+    }
+
+    [Theory]
+    [InlineData("""{"isMaster":true,"EN":"Fox","enemyTrophy":0}""", 0, "*")]
+    [InlineData("""{"isMaster":false,"EN":"Fox"}""", -1, "*")]
+    [InlineData("""{"isMaster":true,"EN":"Fox","enemyTrophy":321.8}""", 321, "321")]
+    public void InitGame_ReadsTheOpponent_TrophiesAsAWholeNumber(string push, int trophies, string shown)
+    {
+        arena.Level.MT_OnInitGame(JSONObject.Parse(push));
+
+        Assert.Equal("Fox", arena.Level.enemyName);
+        Assert.Equal("NONE", arena.Level.enemyUid);
+        Assert.Equal(trophies, arena.Level.enemyTrophy);
+        Assert.Equal(shown, LevelController.TrophyText(arena.Level.enemyTrophy));
+    }
+
+    [Fact]
+    public void InitGame_WithSurrenderRefused_KeepsTheReasons_AndAReplayReadsOnlyTheMasterFlag()
+    {
+        arena.Level.MT_OnInitGame(JSONObject.Parse("""{"isMaster":true,"EN":"Fox","enemyClanName":"Gulls","enemyClanBadge":4,"isSurrenderAvailable":false,"noSurrenderReason":["نه","Not now"]}"""));
+        Assert.False(arena.Level.isSurrenderAvailable);
+        Assert.Equal(["نه", "Not now"], arena.Level.noSurrenderReason!);
+        Assert.Equal(("Gulls", 4), (arena.Level.enemyClanName, arena.Level.enemyClanBadge));
+
+        using var replay = new ArenaFixture();
+        replay.Level.isReplay = true;
+        replay.Level.MT_OnInitGame(JSONObject.Parse("""{"isMaster":true,"EN":"Fox","enemyTrophy":50}"""));
+        Assert.True(replay.Level.isMaster);
+        Assert.Equal(("", -1), (replay.Level.enemyName, replay.Level.enemyTrophy));
+    }
+
+    [Fact]
+    public void TheStartTimeOut_GivesUpTheLink_UnlessTheFirstTurnOpensFirst()
+    {
+        var closed = 0;
+        arena.Level.CloseLink = () => closed++;
+        arena.Level.gameStartTimeOut = 1;
+        arena.Level.PrepareAndWaitForStartBattle();
+        arena.Spawn();
+        Frames.Step(70);
+        Assert.Equal(1, closed);
+
+        using var started = new ArenaFixture();
+        started.Level.CloseLink = () => closed++;
+        started.Level.gameStartTimeOut = 1;
+        started.Level.PrepareAndWaitForStartBattle();
+        started.Spawn();
+        started.TurnStart(1);
+        Frames.Step(70);
+        Assert.Equal(1, closed);
+        Assert.True(started.Level.isBattleStarted);
+    }
+
+    private static float BattleMathOf(float record, int level, float percent) => Client.Heroes.BattleMath.Round(Client.Heroes.BattleMath.ByLevel(record, level, percent));
+}

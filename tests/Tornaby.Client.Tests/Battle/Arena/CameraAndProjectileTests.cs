@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tornaby.Client.Battle.Arena;
+using Tornaby.Client.Battle.Presentation;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Arena;
+
+[Collection("World")]
+public sealed class CameraAndProjectileTests : IDisposable
+{
+    public CameraAndProjectileTests() => World.Reset();
+
+    public void Dispose()
+    {
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+        World.Reset();
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, false, 1f)]
+    [InlineData(2400, 1080, false, 0.8f)]
+    [InlineData(1920, 1440, false, 1.3333334f)]
+    [InlineData(2400, 1080, true, 1f)]
+    public void TheFit_KeepsTheFieldsHeight_ForTheScreensShape(int width, int height, bool letterBoxing, float factor) =>
+        Assert.Equal(factor, CameraController.FitFactor(width, height, letterBoxing, 1f), 5);
+
+    [Fact]
+    public void RefittingAfterAResize_StartsFromTheScenesSizes_SoTheZoomNeverCompounds()
+    {
+        Screen.Width = 1920;
+        Screen.Height = 1440;
+        var camera = new SceneObject("camera").AddComponent<CameraController>();
+        Assert.Equal(17.5f, camera.thisCamera.OrthographicSize, 3);
+
+        camera.FixOrthoSize();
+        camera.FixOrthoSize();
+        Assert.Equal(12.5f * 1440f / 1080f, camera.zoomInSize, 3);
+
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+        camera.FixOrthoSize();
+        Assert.Equal((12.5f, 13.125f), (camera.zoomInSize, camera.zoomOutSize));
+    }
+
+    [Fact]
+    public void AShakeOnAForcedOnlyCamera_MovesOnlyWhenForced_AndEndsAtRest()
+    {
+        var node = new SceneObject("camera");
+        node.Transform.LocalPosition = new Vector2(1f, 2f);
+        var shake = node.AddComponent<CameraShake>();
+        shake.ForceShakeOnly = true;
+        Frames.Step(1);
+
+        shake.CallShake(0, force: false);
+        Assert.False(shake.IsShaking);
+
+        shake.CallShake(0, force: true);
+        Frames.Step(3);
+        Assert.True(shake.IsShaking);
+        Frames.Step(120);
+        Assert.False(shake.IsShaking);
+        Assert.Equal(new Vector2(1f, 2f), node.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AThrowOverTwiceTheReferenceDistance_TakesTheRootOfTwoTimesLonger()
+    {
+        Assert.Equal(MathF.Sqrt(2f), Projectile.SeekFactor(20f, 10f, 0.5f, false), 5);
+        Assert.Equal(1f, Projectile.SeekFactor(20f, 10f, 0.5f, true));
+    }
+
+    [Fact]
+    public void AProjectile_LandsOnItsCurvesEnd_AndExplodesByItself_LeavingNoSyncRecord()
+    {
+        var (from, to) = Anchors(new Vector2(-5f, 0f), new Vector2(5f, 0f));
+        var shot = Projectile.Create(BattleArt.Bullet);
+        var time = shot.Init(from, to, null, false, 0f, false, 0, false, false, false, null, false, false);
+
+        Assert.Equal(shot.seekTimeRef, time, 4);
+        Assert.Null(shot.CreateProjSyncPacket());
+        Frames.Step(6);
+        Assert.True(shot.Transform.Position.Y > 0f, "the default curve arcs upwards");
+        Frames.Step(40);
+        Assert.True(shot.isExploded);
+        Assert.False(shot.Exists());
+    }
+
+    [Fact]
+    public void AFusedProjectile_ExplodesAtItsOwnersSecondTurnAfterTheThrow_Once()
+    {
+        var (from, to) = Anchors(Vector2.Zero, new Vector2(8f, 0f));
+        var shot = Projectile.Create(BattleArt.Bullet);
+        shot.Init(from, to, null, true, 0f, true, 2, false, false, true, null, false, false);
+        Frames.Step(40);
+
+        Assert.False(shot.isExploded);
+        Assert.Equal(to, shot.Object.Parent);
+        shot.OnTurnBegin();
+        Assert.False(shot.isExploded);
+        shot.OnTurnBegin();
+        Assert.True(shot.isExploded);
+        shot.Explode();
+        Frames.Step(30);
+        Assert.False(shot.Exists());
+    }
+
+    private static (SceneObject From, SceneObject To) Anchors(Vector2 from, Vector2 to)
+    {
+        var a = new SceneObject("from");
+        a.Transform.LocalPosition = from;
+        var b = new SceneObject("to");
+        b.Transform.LocalPosition = to;
+        return (a, b);
+    }
+}

@@ -1,0 +1,92 @@
+using Tornaby.Client.Battle.Presentation;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Arena;
+
+[Collection("World")]
+public sealed class HeroPresentationTests : IDisposable
+{
+    private readonly ArenaFixture arena = new();
+
+    public HeroPresentationTests()
+    {
+        arena.Level.noRewardDelay = true;
+        arena.Spawn();
+        arena.TurnStart(1);
+    }
+
+    public void Dispose() => arena.Dispose();
+
+    [Theory]
+    [InlineData(-47f, "-47")]
+    [InlineData(120f, "+120")]
+    [InlineData(0f, "0")]
+    public void HitNumbers_ReadAsTheChangeInHitPoints(float changed, string text)
+    {
+        Assert.Equal(text, HitNumber.Format(changed));
+        Assert.Equal(changed > 0f, HitNumber.ColorOf(changed).G > HitNumber.ColorOf(changed).R);
+    }
+
+    [Fact]
+    public void AHit_ShowsItsNumberAndBarOnlyWhenItLands_TheTrailFollowsLater()
+    {
+        var target = arena.Level.enemyUnits[0];
+        var view = (HeroPresentation)target.View;
+        var before = target.hitPoint;
+
+        arena.Level.SendActionToEnemy(arena.Level.ourUnits[0], target, ActionType.FirstAbility, 3);
+        Assert.True(target.hitPoint < before);
+        Frames.Step(10);
+        Assert.Empty(World.FindAll<HitNumber>());
+        Assert.Equal(1f, view.Bar!.Fill.FillAmount);
+
+        Frames.Step(40);
+        var number = Assert.Single(World.FindAll<HitNumber>());
+        Assert.Equal(HitNumber.Format(target.hitPoint - before), number.Label.Value);
+        Assert.Equal(target.hitPoint / target.maxHitPoint, view.Bar.Fill.FillAmount, 3);
+        Assert.Equal(1f, view.Bar.Trail.FillAmount);
+
+        Frames.Step(60);
+        Assert.Equal(view.Bar.Fill.FillAmount, view.Bar.Trail.FillAmount, 3);
+    }
+
+    [Fact]
+    public void ADeath_FadesTheFigureAndBarOut_AndRaisesTheStone_ARevivalBringsThemBack()
+    {
+        var hero = arena.Level.enemyUnits[1];
+        var view = (HeroPresentation)hero.View;
+
+        hero.Suicide();
+        Frames.Step(120);
+        Assert.True(hero.isDeadPlayed);
+        Assert.Equal(0f, view.Body.Alpha);
+        Assert.True(view.Stone.Object.ActiveInHierarchy);
+        Assert.Equal(0f, view.Bar!.Object.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, arena.Level.playerScore);
+
+        hero.Revive(300f, 0.2f);
+        Frames.Step(90);
+        Assert.False(hero.isDeadPlayed);
+        Assert.Equal(1f, view.Body.Alpha);
+        Assert.Equal(Color.White, view.Body.Tint);
+        Assert.False(view.Stone.Object.ActiveInHierarchy);
+        Assert.Contains(World.FindAll<HitNumber>(), n => n.Label.Value == "+300");
+        Assert.Equal(0, arena.Level.playerScore);
+    }
+
+    [Fact]
+    public void APoison_LightsItsIndicatorWithItsTurns_AndADeathPutsItOut()
+    {
+        var hero = arena.Level.enemyUnits[0];
+        var bar = ((HeroPresentation)hero.View).Bar!;
+        var slot = HeroIndicators.Slot(Client.Heroes.Effects.AEnum.AE_Poison);
+
+        hero.SetEffect(Client.Heroes.Effects.AEnum.AE_Poison, new Client.Heroes.Effects.AE_Poison(3, 10f, arena.Level.ourUnits[0], 1));
+        Assert.True(bar.Indicators[slot].Shown);
+        Assert.Equal("3", bar.Indicators[slot].Count.Value);
+
+        hero.Suicide();
+        Assert.False(bar.Indicators[slot].Shown);
+    }
+}

@@ -1,0 +1,114 @@
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Heroes.Effects;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Hud;
+
+/// <summary>How a card looks as its hero, the side's resources and blocking effects change.</summary>
+[Collection("World")]
+public sealed class CardTests
+{
+    [Fact]
+    public void Looks_FollowTheHeroAndTheResources()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var special = rig.Card(0, ActionType.SpecialAbility);
+        Assert.Equal("Disabled", special.currentAnim);
+
+        rig.Level.PlayerSide.SetPlayerRage(10f, 0f, false, false);
+        Assert.Equal("NormalRage", special.currentAnim);
+        rig.Level.PlayerSide.SetPlayerMana(5, false, 0f, 0f);
+        Assert.Equal("Normal", special.currentAnim);
+
+        var dead = rig.Hero(true, 2);
+        dead.isDead = true;
+        dead.isDeadPlayed = true;
+        rig.Level.PlayerSide.ActorPlayDeadOrRevive();
+        Assert.Equal("Flip", rig.Card(2, ActionType.FirstAbility).currentAnim);
+        Assert.True(rig.Card(2, ActionType.FirstAbility).Parts.Back.ActiveSelf);
+
+        rig.Level.PlayerSide.SetPlayerMana(1, false, 0f, 0f);
+        var poor = rig.Card(1, ActionType.SecondAbility);
+        Assert.Equal("Disabled", poor.currentAnim);
+        Assert.True(poor.Parts.Face.Grey);
+        Assert.Equal(DisableReason.NoMana, poor.disableReason);
+    }
+
+    [Fact]
+    public void BlockInPlay_CoversTheCardAfterItsDelay_AndLeavesWhenItEnds()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var hero = rig.Hero(true, 0);
+        var card = rig.Card(0, ActionType.FirstAbility);
+        var untouched = rig.Card(0, ActionType.SecondAbility);
+
+        new AE_DisableAbility(2, true, false, false, 1).AttachToTarget(hero, false);
+        rig.Seconds(2f);
+        Assert.Null(card.Own.Overlay);
+        rig.Seconds(0.3f);
+        var overlay = card.Own.Overlay!;
+        Assert.Equal("Play", overlay.Trigger);
+        Assert.True(card.Parts.FaceNode.ActiveSelf);
+        rig.Seconds(0.6f);
+        Assert.False(card.Parts.FaceNode.ActiveSelf);
+        Assert.Null(untouched.Own.Overlay);
+
+        hero.SetEffect(AEnum.AE_DisableAbility, null);
+        Assert.Equal("Exit", overlay.Trigger);
+        Assert.True(card.Parts.FaceNode.ActiveSelf);
+        Assert.False(card.Own.Marked);
+        rig.Seconds(5.2f);
+        Assert.False(overlay.Exists());
+    }
+
+    [Fact]
+    public void BlockFromAResync_ShowsAtRestAtOnce()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var card = rig.Card(1, ActionType.SecondAbility);
+        new AE_DisableAbility(2, false, true, false, 1).AttachToTarget(rig.Hero(true, 1), true);
+        Frames.Step();
+        Assert.Equal("Idle", card.Own.Overlay!.Trigger);
+        Assert.False(card.Parts.FaceNode.ActiveSelf);
+    }
+
+    [Fact]
+    public void BlockEndingBeforeItsOverlay_LeavesTheCardFreeForTheNextBlock()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var hero = rig.Hero(true, 0);
+        var card = rig.Card(0, ActionType.FirstAbility);
+        new AE_DisableAbility(2, true, false, false, 1).AttachToTarget(hero, false);
+        rig.Seconds(1f);
+        hero.SetEffect(AEnum.AE_DisableAbility, null);
+        Assert.False(card.Own.Marked);
+        rig.Seconds(2f);
+        Assert.Null(card.Own.Overlay);
+        Assert.True(card.Parts.FaceNode.ActiveSelf);
+
+        new AE_DisableAbility(2, true, false, false, 2).AttachToTarget(hero, false);
+        rig.Seconds(3f);
+        Assert.NotNull(card.Own.Overlay);
+        Assert.False(card.Parts.FaceNode.ActiveSelf);
+    }
+
+    [Fact]
+    public void SelectedCard_ShowsItsNumbers_OthersHideThem()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var chosen = rig.Card(1, ActionType.FirstAbility);
+        rig.Tap(rig.Card(0, ActionType.FirstAbility));
+        rig.Tap(chosen);
+
+        Assert.True(chosen.selected);
+        Assert.True(chosen.Parts.Numbers.ActiveSelf);
+        Assert.Equal(["100"], chosen.Parts.DamageTexts.Where(t => t.Object.ActiveSelf).Select(t => t.Value));
+        Assert.False(rig.Card(0, ActionType.FirstAbility).Parts.Numbers.ActiveSelf);
+        Assert.Equal("Normal", rig.Card(0, ActionType.FirstAbility).currentAnim);
+    }
+}

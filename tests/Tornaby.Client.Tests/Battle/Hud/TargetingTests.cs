@@ -1,0 +1,144 @@
+using System.Numerics;
+using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Battle.Presentation;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Hud;
+
+/// <summary>Choosing an ability on a card, then a marked hero: what acts, what is paid, what is said.</summary>
+[Collection("World")]
+public sealed class TargetingTests
+{
+    [Fact]
+    public void CardThenMarkedEnemy_ActsWithTheSeedPaysAndClearsTheMarks()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var card = rig.Card(0, ActionType.FirstAbility);
+
+        rig.Tap(card);
+        Assert.Equal("Highlighted", card.currentAnim);
+        Assert.Equal(rig.Level.GetTeam(false), rig.Input.Markers.Shown.OrderBy(a => a.orderIndex));
+        Assert.Equal(2, rig.Hud.Mana.ShownCost);
+
+        var target = rig.Hero(false, 1);
+        rig.Tap(target);
+
+        var sent = Assert.Single(rig.Link.Of("sendaction"));
+        Assert.Equal(417, sent!.GetField("RND")!.AsInt);
+        Assert.Equal((int)ActionType.FirstAbility, sent.GetField("AT")!.AsInt);
+        Assert.Equal(1, sent.GetField("SP")!.AsInt);
+        Assert.Equal(4, rig.Level.PlayerSide.playerMana);
+        Assert.True(target.hitPoint < target.maxHitPoint);
+        Assert.Empty(rig.Input.Markers.Shown);
+        Assert.Null(rig.Input.firstSActor);
+        Assert.Empty(rig.Toasts());
+    }
+
+    public static TheoryData<string, string?> WrongTaps => new()
+    {
+        { "nothing chosen, enemy tapped", "KEY_NO_ABILITY_CHOSEN" },
+        { "attack chosen, own hero tapped", "KEY_WRONG_TARGET" },
+        { "attack chosen, empty ground tapped", null },
+        { "card too dear", "KEY_NO_MANA" },
+        { "special without rage", "KEY_LOW_RAGE" },
+        { "enemy's turn, enemy tapped", "KEY_ENEMY_TURN" },
+        { "enemy's turn, card tapped", "KEY_ENEMY_TURN" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongTaps))]
+    public void WrongTaps_SayWhyInRedAndActNot(string tap, string? key)
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var attack = rig.Card(0, ActionType.FirstAbility);
+        switch (tap)
+        {
+            case "nothing chosen, enemy tapped":
+                rig.Tap(rig.Hero(false, 0));
+                break;
+            case "attack chosen, own hero tapped":
+                rig.Tap(attack);
+                rig.Tap(rig.Hero(true, 1));
+                break;
+            case "attack chosen, empty ground tapped":
+                rig.Tap(attack);
+                Frames.ClickAt(new Vector2(960, 700));
+                break;
+            case "card too dear":
+                rig.Level.PlayerSide.SetPlayerMana(1, false, 0f, 0f);
+                rig.Tap(attack);
+                break;
+            case "special without rage":
+                rig.Tap(rig.Card(0, ActionType.SpecialAbility));
+                break;
+            case "enemy's turn, enemy tapped":
+                rig.TurnStart(2);
+                rig.Tap(rig.Hero(false, 0));
+                break;
+            default:
+                rig.TurnStart(2);
+                rig.Tap(attack);
+                break;
+        }
+
+        Assert.Empty(rig.Link.Of("sendaction"));
+        var toasts = rig.Toasts();
+        if (key is null)
+        {
+            Assert.Empty(toasts);
+            Assert.NotNull(rig.Input.firstSActor);
+            return;
+        }
+
+        Assert.Equal(Kit.Texts.Get(key), Assert.Single(toasts));
+        Assert.Equal(HudLook.Warning, rig.Hud.GeneralMessages.Rows.Single(r => r.Visible).Text.Color);
+    }
+
+    [Fact]
+    public void Replay_TapsSayNothing()
+    {
+        using var rig = new HudRig();
+        rig.Level.isReplay = true;
+        rig.TurnStart(1);
+        rig.Tap(rig.Hero(false, 0));
+        rig.Tap(rig.Card(0, ActionType.FirstAbility));
+        Assert.Empty(rig.Toasts());
+        Assert.Equal("Disabled", rig.Card(0, ActionType.FirstAbility).currentAnim);
+    }
+
+    [Fact]
+    public void Special_NeedsFullRage_ThenMarksWithTheSpecialRing()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var hero = rig.Hero(true, 0);
+        rig.Level.PlayerSide.SetPlayerRage(9.99f, 0f, false, false);
+        rig.Input.SelectAbility(hero, ActionType.SpecialAbility, null);
+        Assert.Empty(rig.Input.PossibleTargets);
+        Assert.Null(rig.Input.firstSActor);
+
+        rig.Level.PlayerSide.SetPlayerRage(10f, 0f, false, false);
+        Frames.Step();
+        var card = rig.Card(0, ActionType.SpecialAbility);
+        Assert.True(card.isIntractble);
+        rig.Tap(card);
+        Assert.Equal(hero, rig.Input.firstSActor);
+        Assert.Equal(ActionType.SpecialAbility, rig.Input.SelectedAbility);
+        var ring = World.FindAll<SpriteRenderer>().First(r => r.Object.Name == Client.Battle.Input.TargetMarkers.MarkerName && r.Object.ActiveSelf);
+        Assert.Same(SpriteLibrary.Get(BattleArt.TargetSpecial), ring.Sprite);
+    }
+
+    [Fact]
+    public void DeathOfAHero_ClearsTheMarksButKeepsTheChoice()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        rig.Tap(rig.Card(0, ActionType.FirstAbility));
+        rig.Level.PlayerSide.ActorDeadOrRevive();
+        Assert.Empty(rig.Input.Markers.Shown);
+        Assert.NotNull(rig.Input.firstSActor);
+    }
+}

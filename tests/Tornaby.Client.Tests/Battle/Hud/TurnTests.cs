@@ -1,0 +1,106 @@
+using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Hud;
+
+/// <summary>The turn display and the end of the local turn, by the button or by itself.</summary>
+[Collection("World")]
+public sealed class TurnTests
+{
+    [Fact]
+    public void EndTurnButton_EndsTheTurn_ThenTheEnemyTurnAndTheNextOwnTurnShow()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        Assert.Equal("1/15", rig.Hud.Turn.TurnNumberText.Value);
+        Assert.Contains(Kit.Texts.Get("KEY_YOUR_TURN"), rig.Toasts(rig.Hud.TurnMessages));
+
+        Frames.Click(rig.Hud.Turn.Button.Object);
+        Assert.Single(rig.Link.Of("switchturn"));
+        Assert.All(rig.Hud.Cards, card => Assert.Contains(card.currentAnim, new[] { "Disabled", "Flip" }));
+        Assert.False(rig.Hud.Turn.Button.Interactable);
+
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(2);
+        Assert.Equal(Kit.Texts.Get("KEY_ENEMY_TURN"), rig.Toasts(rig.Hud.TurnMessages)[^1]);
+        Assert.Equal(Constants.redColor, rig.Hud.TurnMessages.Rows.OrderBy(r => r.Age).First().Text.Color);
+        Frames.Click(rig.Hud.Turn.Button.Object);
+        Assert.Single(rig.Link.Of("switchturn"));
+
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(3);
+        Assert.Equal("2/15", rig.Hud.Turn.TurnNumberText.Value);
+        Assert.True(rig.Card(0, ActionType.FirstAbility).isIntractble);
+    }
+
+    [Fact]
+    public void SpendingTheLastMana_EndsTheTurnASecondLater()
+    {
+        using var rig = new HudRig(manaPerTurn: 4);
+        rig.TurnStart(1);
+        for (var i = 0; i < 2; i++)
+        {
+            rig.Tap(rig.Card(i, ActionType.FirstAbility));
+            rig.Tap(rig.Hero(false, 0));
+        }
+
+        Assert.Equal(0, rig.Level.PlayerSide.playerMana);
+        rig.Seconds(0.8f);
+        Assert.Empty(rig.Link.Of("switchturn"));
+        rig.Seconds(0.4f);
+        Assert.Single(rig.Link.Of("switchturn"));
+    }
+
+    [Fact]
+    public void TurnWithNothingAffordable_EndsAfterOneSecond_AndAnAffordableResyncCancelsIt()
+    {
+        using var rig = new HudRig(manaPerTurn: 1);
+        rig.TurnStart(1);
+        rig.Seconds(1.1f);
+        Assert.Single(rig.Link.Of("switchturn"));
+
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(2);
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(3);
+        rig.Level.PlayerSide.SyncPlayerManaAndRage(5, 0f);
+        rig.Seconds(1.5f);
+        Assert.Single(rig.Link.Of("switchturn"));
+    }
+
+    [Theory]
+    [InlineData(1, false, "1/15")]
+    [InlineData(28, false, "14/15")]
+    [InlineData(29, false, "KEY_FINAL_TURN")]
+    [InlineData(29, true, "15/15")]
+    public void TurnCount_ReadsOwnTurnsOutOfFifteen(int turn, bool replay, string expected)
+    {
+        using var rig = new HudRig();
+        rig.Level.isReplay = replay;
+        rig.Hud.Turn.SetTurnNumberText(turn);
+        var text = expected.StartsWith("KEY_", StringComparison.Ordinal) ? Kit.Texts.Get(expected) : expected;
+        Assert.Equal(text, rig.Hud.Turn.TurnNumberText.Value);
+        Assert.Equal(expected.StartsWith("KEY_", StringComparison.Ordinal) ? 40f : HudLook.TurnCount.Size, rig.Hud.Turn.TurnNumberText.FontSize);
+    }
+
+    [Fact]
+    public void Clock_BlinksFromFifteenSecondsAndAlertsOnceAtFive()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1, duration: 30f);
+        rig.Seconds(10f);
+        Assert.False(rig.Hud.Turn.Blinking);
+        rig.Seconds(6f);
+        Assert.True(rig.Hud.Turn.Blinking);
+        Assert.False(rig.Hud.Turn.AlertShown);
+        rig.Seconds(10f);
+        Assert.True(rig.Hud.Turn.AlertShown);
+
+        var extend = JSONObject.CreateObject();
+        extend.AddField("timeLeft", 60f);
+        rig.Level.MT_SyncTurnDuration(extend);
+        Frames.Step();
+        Assert.False(rig.Hud.Turn.AlertShown);
+    }
+}

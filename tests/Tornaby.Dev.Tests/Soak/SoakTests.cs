@@ -1,0 +1,27 @@
+using Tornaby.Dev.Soak;
+
+namespace Tornaby.Dev.Tests.Soak;
+
+public sealed class SoakTests
+{
+    [Fact]
+    public void A_short_soak_keeps_both_devices_in_step_through_rejoins()
+    {
+        var soak = SoakRunner.Run(new SoakOptions(Battles: 12, Seed: 5, RejoinEvery: 3));
+
+        Assert.True(soak.Problems.Count == 0, string.Join("\n", soak.Problems));
+        Assert.Equal((0, 0, 4), (soak.Desyncs, soak.Errors, soak.Rejoins));
+        Assert.InRange(soak.Turns, 12 * 4, 12 * 30);
+    }
+
+    [Fact]
+    public void A_planted_one_point_difference_is_caught_by_the_soak_and_by_the_room()
+    {
+        var soak = SoakRunner.Run(new SoakOptions(Battles: 1, Seed: 9, RejoinEvery: 0, PlantInBattle: 0));
+
+        Assert.Equal(1, soak.Desyncs);
+        Assert.Contains(soak.Problems, p => p.Contains("hero3 hp", StringComparison.Ordinal));
+        Assert.Contains(soak.Problems, p => p.Contains("mismatch", StringComparison.Ordinal) && p.Contains("healths[3]", StringComparison.Ordinal));
+        Assert.Equal(0, soak.Errors);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Tests.Battle;
+
+public sealed class BattleLinkTests
+{
+    [Fact]
+    public async Task A_won_bot_battle_pays_trophies_gold_and_a_chest_once_and_the_next_sign_in_shows_them()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
+        var (uid, link) = await Player(server, "bot-device");
+        await using (link)
+        {
+            var ask = await link.EmitAsync("startbattle", new JsonObject { ["isTournament"] = false, ["isWar"] = false }, ack: true);
+            Assert.True((await link.ExpectAckAsync(ask))["ok"]!.GetValue<bool>());
+            var join = (await link.ExpectEventAsync("joinroom"))!;
+            Assert.False(string.IsNullOrEmpty(join["botName"]!.GetValue<string>()));
+            Assert.Equal(3, join["deck"]!.AsArray().Count);
+
+            // A bot room hears nothing of the battle itself, and pays its outcome once.
+            await link.EmitAsync("arenaloaded");
+            await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
+            var result = (await link.ExpectEventAsync("battleresult"))!;
+            Assert.Equal((1, 30, 20), (Int(result["win"]), Int(result["trophy"]), Int(result["gold"])));
+            Assert.Equal(1, Int(result["chest"]!["slot"]));
+            Assert.False(result.ContainsKey("isSurrender"));
+            await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
+            await link.EmitAsync("leaveroom");
+        }
+
+        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var profile = (await again.SignInAsync(uid, "bot-device"))["profile"]!;
+        Assert.Equal(30, Int(profile["trophy"]));
+        Assert.Equal(2, profile["chests"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public async Task Two_players_meet_the_owner_acts_and_a_surrender_pays_both_sides()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        var (_, first) = await Player(server, "first-device");
+        var (_, second) = await Player(server, "second-device");
+        await using (first)
+        await using (second)
+        {
+            foreach (var link in new[] { first, second })
+            {
+                var ask = await link.EmitAsync("startbattle", new JsonObject(), ack: true);
+                Assert.True((await link.ExpectAckAsync(ask))["ok"]!.GetValue<bool>());
+            }
+
+            foreach (var link in new[] { first, second })
+            {
+                Assert.False((await link.ExpectEventAsync("joinroom"))!.ContainsKey("botName"));
+                await link.EmitAsync("arenaloaded");
+            }
+
+            var masters = new List<bool>();
+            foreach (var link in new[] { first, second })
+            {
+                masters.Add((await link.ExpectEventAsync("initgame"))!["isMaster"]!.GetValue<bool>());
+                Assert.Equal(3, (await link.ExpectEventAsync("spawnUnits"))!["rivalDeck"]!.AsArray().Count);
+                await link.EmitAsync("readybegin");
+            }
+
+            Assert.Equal([true, false], masters);
+            foreach (var link in new[] { first, second })
+            {
+                Assert.Equal(1, Int((await link.ExpectEventAsync("turnstart"))!["TN"]));
+            }
+
+            // Not the owner's turn: dropped. The owner's action reaches the other device as it was sent.
+            await second.EmitAsync("sendaction", new JsonObject { ["FP"] = 2 });
+            await first.EmitAsync("sendaction", new JsonObject { ["FP"] = 1, ["SP"] = 0, ["IE"] = true, ["AT"] = 0, ["RND"] = 12 });
+            Assert.Equal(1, Int((await second.ExpectEventAsync("simulateenemyaction"))!["FP"]));
+
+            await second.EmitAsync("surrender");
+            var won = (await first.ExpectEventAsync("battleresult"))!;
+            var lost = (await second.ExpectEventAsync("battleresult"))!;
+            Assert.Equal((1, true, 30), (Int(won["win"]), won.ContainsKey("enemySurrender"), Int(won["trophy"])));
+            Assert.Equal((-1, true), (Int(lost["win"]), lost.ContainsKey("isSurrender")));
+
+            var ask2 = await first.EmitAsync("getbattlelogdatabyroomid", new JsonObject { ["roomID"] = (await RoomId(server)) }, ack: true);
+            var log = await first.ExpectAckAsync(ask2);
+            Assert.True(log["ok"]!.GetValue<bool>());
+            Assert.Contains("simulateenemyaction", log["battle"]!["replayData"]!.ToJsonString(), StringComparison.Ordinal);
+        }
+    }
+
+    private static async Task<string> RoomId(TestServer server) => await Task.FromResult(server.Server.Context.Database.Run(data =>
+    {
+        using var command = data.Connection!.CreateCommand();
+        command.Transaction = data;
+        command.CommandText = "SELECT id FROM battles";
+        return (string)command.ExecuteScalar()!;
+    }));
+
+    private static async Task<(string Uid, LinkClient Link)> Player(TestServer server, string device)
+    {
+        var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var uid = (await link.SignUpAsync(device, "Nava"))["UID"]!.GetValue<string>();
+        return (uid, link);
+    }
+
+    private static int Int(JsonNode? node) => (int)node!.GetValue<double>();
+}

@@ -1,0 +1,58 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Shots;
+
+/// <summary>The battle against the bot: the arena as turn 1 opens, a hit being shown, and a fallen hero.</summary>
+public static class BattleTours
+{
+    private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
+
+    public static IReadOnlyList<ShotTour> All { get; } =
+    [
+        new("battle-start", client => StartBattle(client)),
+        new("battle-shot", client =>
+        {
+            StartBattle(client);
+            Act(client, 0, 0, 0);
+        }),
+        new("battle-hit", client =>
+        {
+            StartBattle(client);
+            Act(client, 0, 0, 0);
+            client.StepSeconds(0.5f);
+        }),
+        new("battle-death", client =>
+        {
+            StartBattle(client);
+            KillEnemy(client, 0);
+            client.StepSeconds(2.5f);
+        }),
+    ];
+
+    /// <summary>Signs in, presses the bot battle, and waits for the first turn with the intro gone.</summary>
+    public static void StartBattle(PilotClient client)
+    {
+        client.WaitFor(client.Text("KEY_ACCEPT"));
+        client.Step(30);
+        client.ClickText("KEY_ACCEPT");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the landing");
+        client.Step(20);
+        client.ClickText("KEY_PLAY_BOT");
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
+        client.StepSeconds(1.5f);
+    }
+
+    public static void Act(PilotClient client, int mySlot, int enemySlot, int ability) =>
+        client.CallClient(Automation, "Act", mySlot, enemySlot, ability);
+
+    /// <summary>Strikes one enemy until it falls, letting each hit play out.</summary>
+    public static void KillEnemy(PilotClient client, int enemySlot)
+    {
+        for (var i = 0; i < 30 && !(bool)client.CallClient(Automation, "IsDead", false, enemySlot)!; i++)
+        {
+            Act(client, i % 3, enemySlot, 1);
+            client.StepSeconds(0.4f);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Tornaby.Dev.Soak;
+
+/// <summary>./dev soak --battles N --seed S: random battles between two windowless devices through a real battle room.</summary>
+public static class SoakCommand
+{
+    public static Command Create()
+    {
+        var battles = new Option<int>("--battles") { Description = "Battles to play", DefaultValueFactory = _ => 100 };
+        var seed = new Option<int>("--seed") { Description = "Seed of every choice", DefaultValueFactory = _ => 1 };
+        var from = new Option<int>("--from") { Description = "Number of the first battle, to repeat one", DefaultValueFactory = _ => 0 };
+        var rejoin = new Option<int>("--rejoin-every") { Description = "Every Nth battle cuts and rejoins a device; 0 never", DefaultValueFactory = _ => 4 };
+        var command = new Command("soak", "Two windowless devices fight random battles through a battle room") { battles, seed, from, rejoin };
+        command.SetAction(result =>
+        {
+            var options = new SoakOptions(result.GetValue(battles), result.GetValue(seed), result.GetValue(from), result.GetValue(rejoin));
+            var soak = SoakRunner.Run(options);
+            var figures = Report(soak);
+            var first = soak.Problems.FirstOrDefault() is { } problem && problem.StartsWith("battle ", StringComparison.Ordinal)
+                ? int.Parse(problem.Split(' ', ':')[1], CultureInfo.InvariantCulture)
+                : options.From;
+            return figures.Report($"./dev soak --battles 1 --seed {options.Seed} --from {first} --rejoin-every {options.RejoinEvery}");
+        });
+        return command;
+    }
+
+    public static Figures Report(SoakResult soak)
+    {
+        foreach (var problem in soak.Problems.Take(20))
+        {
+            Console.Error.WriteLine(problem);
+        }
+
+        var figures = new Figures()
+            .Add("battles", soak.Battles)
+            .Add("turns", soak.Turns)
+            .Add("desyncs", soak.Desyncs)
+            .Add("errors", soak.Errors)
+            .Add("rejoins", soak.Rejoins)
+            .Add("battles_per_s", soak.BattlesPerSecond, "0.0");
+        if (soak.Desyncs > 0)
+        {
+            figures.Fail($"{soak.Desyncs} battle(s) went out of step");
+        }
+
+        if (soak.Errors > 0)
+        {
+            figures.Fail($"{soak.Errors} battle(s) had errors");
+        }
+
+        return figures;
+    }
+}

@@ -1,0 +1,166 @@
+using Tornaby.Client;
+using Tornaby.Client.Battle;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.Soak;
+
+/// <summary>
+/// One device of the soak, living in its own load context: a windowless battle controller whose player
+/// picks random affordable actions. The driver reaches it through these static members, which take and
+/// give plain values only.
+/// </summary>
+public static class SoakDevice
+{
+    private static readonly List<string> Errors = [];
+    private static LevelController? level;
+    private static SoakLink? link;
+    private static Random choices = new(0);
+    private static int frame;
+    private static Dictionary<int, string> turnModels = [];
+
+    /// <summary>A strict windowless game on a manual clock, its choices and looks seeded.</summary>
+    public static void Prepare(int seed)
+    {
+        AutomationAgent.Prepare(1798761600000, 1280, 720);
+        CosmeticRandom.Source = new Random(seed);
+        InformationAsset.Create(ConfigCache.InMemory([]));
+        TC.InitFromResources();
+        LanguageSwitch.Install();
+        Log.Sink = (logLevel, text) =>
+        {
+            if (logLevel == LogLevel.Error)
+            {
+                Errors.Add(text);
+            }
+        };
+    }
+
+    /// <summary>A fresh arena: the controller listens and announces itself with "arenaloaded".</summary>
+    public static void Begin(int seed)
+    {
+        World.Reset();
+        choices = new Random(seed);
+        frame = 0;
+        link = new SoakLink();
+        level = new SceneObject("arena").AddComponent<LevelController>();
+        level.Link = link;
+        var table = InformationAsset.Instance.manaPerTurn;
+        level.ManaPerTurn = table.Length >= 30 ? table : [.. Enumerable.Range(1, 30).Select(turn => Math.Min(10, 2 + (turn / 2)))];
+        link.On("initgame", e => Post(() => level.isMaster = e.data?.GetBool("isMaster") ?? false));
+        link.On("spawnUnits", e => Post(() => Spawn(e.data ?? JSONObject.CreateObject())));
+        link.On("battleresult", e => Post(() => level.GameOver("result")));
+        level.InitLevelController();
+
+        // Heard after the controller's own handler, so the picture is taken once the turn has opened.
+        turnModels = [];
+        link.On("turnstart", _ => Post(() => turnModels[level.turnNumber] = SoakModel.Write(level)));
+    }
+
+    public static void Deliver(string ev, string json) => link?.Push(ev, json);
+
+    /// <summary>One frame: the player acts at a steady pace in its own turn, then the world steps.</summary>
+    public static void Step()
+    {
+        frame++;
+        if (level is { isBattleStarted: true, isAttackOver: false } battle && battle.IsMyTurn() && frame % 6 == 0)
+        {
+            Act(battle);
+        }
+
+        AutomationAgent.Step(1);
+    }
+
+    public static string[] TakeSent()
+    {
+        if (link is null)
+        {
+            return [];
+        }
+
+        string[] sent = [.. link.Sent];
+        link.Sent.Clear();
+        return sent;
+    }
+
+    /// <summary>The whole battle model as the master sees it, one fact a line.</summary>
+    public static string Model() => level is null ? "" : SoakModel.Write(level);
+
+    /// <summary>The model as it stood right after the turn opened on this device; empty if it never did.</summary>
+    public static string TurnModel(int turn) => turnModels.GetValueOrDefault(turn, "");
+
+    public static string Status() => level is null ? "none"
+        : $"turn={level.turnNumber} started={level.isBattleStarted} over={level.isAttackOver} master={level.isMaster} scores={level.playerScore}:{level.enemyScore}";
+
+    public static int Turn => level?.turnNumber ?? 0;
+
+    public static bool IsOver => level?.isAttackOver ?? false;
+
+    /// <summary>The planted fault: one hit point more on this device's first hero.</summary>
+    public static void Plant()
+    {
+        if (level is not null && level.ourUnits.Count > 0 && !level.ourUnits[0].isDead)
+        {
+            level.ourUnits[0].hitPoint += 1f;
+        }
+    }
+
+    public static string[] Faults()
+    {
+        string[] faults = [.. Strict.Faults, .. Errors];
+        Strict.Clear();
+        Errors.Clear();
+        return faults;
+    }
+
+    private static void Post(Action work) => DoOnMainThread.Instance.RunOnMainThread(work);
+
+    private static void Spawn(JSONObject data)
+    {
+        var battle = level!;
+        SpawnTeam(battle, data.GetField("myDeck"), mine: true);
+        SpawnTeam(battle, data.GetField("rivalDeck"), mine: false);
+        link!.Emit("readybegin");
+    }
+
+    private static void SpawnTeam(LevelController battle, JSONObject? deck, bool mine)
+    {
+        for (var slot = 0; slot < 3 && deck is not null && slot < deck.Count; slot++)
+        {
+            var card = deck[slot];
+            var hero = new SceneObject((mine ? "mine" : "theirs") + slot).AddComponent<SoakHero>();
+            battle.AddUnit(hero, mine);
+            hero.Init(card.GetInt("heroLvl", 1), card.GetInt("ab1Lvl", 1), card.GetInt("ab2Lvl", 1), card.GetInt("spLvl", 1), slot, mine, (UnitName)card.GetInt("heroId"));
+        }
+    }
+
+    /// <summary>One random affordable action, or the end of the turn when nothing is affordable.</summary>
+    private static void Act(LevelController battle)
+    {
+        var side = battle.PlayerSide;
+        var options = new List<(Actor Hero, ActionType Kind, Actor Target)>();
+        foreach (var hero in battle.ourUnits)
+        {
+            foreach (var kind in new[] { ActionType.FirstAbility, ActionType.SecondAbility, ActionType.SpecialAbility })
+            {
+                if (!hero.isDead && hero.IsAbilityEnable(kind, side.GetMana(), side.IsRageFull, false) == DisableReason.None)
+                {
+                    options.AddRange(hero.SelectAbility(kind).Select(target => (hero, kind, target)));
+                }
+            }
+        }
+
+        if (options.Count == 0 || choices.Next(12) == 0)
+        {
+            battle.SwitchTurn(true);
+            return;
+        }
+
+        var (actor, type, victim) = options[choices.Next(options.Count)];
+        side.firstSActor = actor;
+        battle.SendActionToEnemy(actor, victim, type, choices.Next(1000));
+        side.OnPlayerTakeActionCB(type);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Tornaby.Dev.Soak;
+
+/// <summary>Runs the soak's battles one after another on the same two devices and adds up what they found.</summary>
+public static class SoakRunner
+{
+    public static SoakResult Run(SoakOptions options)
+    {
+        var watch = Stopwatch.StartNew();
+        using var first = new SoakDeviceHandle("soak-a", options.Seed);
+        using var second = new SoakDeviceHandle("soak-b", options.Seed + 1);
+        var problems = new List<string>();
+        int turns = 0, desyncs = 0, errors = 0, rejoins = 0;
+        for (var index = options.From; index < options.From + options.Battles; index++)
+        {
+            var seed = (options.Seed * 100_003) + index;
+            var rejoin = options.RejoinEvery > 0 && index % options.RejoinEvery == options.RejoinEvery - 1;
+            var battle = new SoakBattle(first, second, seed, rejoin, index == options.PlantInBattle);
+            try
+            {
+                battle.Run();
+            }
+            catch (SoakException exception)
+            {
+                errors++;
+                problems.Add($"battle {index}: {exception.Message}");
+                continue;
+            }
+
+            turns += battle.Turns;
+            rejoins += battle.Rejoins;
+            desyncs += battle.Desynced ? 1 : 0;
+            var faults = battle.Problems.Count(p => !p.StartsWith("turn ", StringComparison.Ordinal) && !p.StartsWith("the room saw", StringComparison.Ordinal));
+            errors += faults > 0 ? 1 : 0;
+            problems.AddRange(battle.Problems.Take(5).Select(problem => $"battle {index}: {problem}"));
+        }
+
+        return new SoakResult(options.Battles, turns, desyncs, errors, rejoins, watch.Elapsed.TotalSeconds, problems);
+    }
+}
