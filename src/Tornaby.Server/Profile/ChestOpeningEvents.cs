@@ -9,7 +9,7 @@ namespace Tornaby.Server.Profile;
 /// that cannot be opened gets an answer without cards and changes nothing. The chest's picks and gold are
 /// paid at once, as the card screen reveals what the server has already paid; "morecards" pays one more card
 /// per extra pick and "chestdone" ends the opening. Asking again for the chest being opened sends the same
-/// answer again and pays nothing more.
+/// answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open for nothing.
 /// </summary>
 public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 {
@@ -20,6 +20,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 
     public void Register(EventRouter router) => router
         .On<OpenChestRequest>("openchest", Open)
+        .On<OpenChestRequest>("opentutchest", Open)
         .On<NoPayload>("morecards", MoreCards)
         .On<NoPayload>("chestdone", Done);
 
