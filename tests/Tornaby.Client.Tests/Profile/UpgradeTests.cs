@@ -88,6 +88,23 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void TheBoostedHero_PlaysAtLeastAtTheTablesLevels_OnlyWhileOwnedAndAtHome()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.experience = 100;
+        Assert.Null(PlayerProfile.GetBoostedHero());
+        PlayerProfile.boostedHero = new BoostedHero { heroId = 1, remainingTime = 600, receivedTime = ProfileScope.Start };
+        Constants.TutorialStatus = false;
+        var boosted = PlayerProfile.GetBoostedHero()!.Value;
+        Assert.Equal((2, 2, 1), (boosted.heroLVL, boosted.ab1LVL, PlayerProfile.heros[UnitName.Shahin].heroLVL));
+
+        PlayerProfile.boostedHero.heroId = 30;
+        Assert.Null(PlayerProfile.GetBoostedHero());
+        PlayerProfile.boostedHero = null;
+        Constants.tutorialStatusCashed = false;
+    }
+
+    [Fact]
     public void TheMaximumHero_ClimbsAsFarAsTheCardsGo_AndItsOfferAppliesEveryStep()
     {
         using var scope = new ProfileScope();
