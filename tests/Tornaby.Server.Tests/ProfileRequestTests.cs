@@ -132,6 +132,11 @@ public sealed class ProfileRequestTests : IAsyncLifetime
         var state = Stored();
         Assert.Equal((200L, 40, 4), (state.Gold, state.LastTrophyRoadRewardIndex, state.Heroes[1].Ab1.Cards));
         Assert.Equal([new RoadCardClaim(40, hero)], state.TrophyRoadCards);
+
+        // A hero not owned yet is made by the cards, all of them hero cards, as on the client.
+        Change(state => state with { MaxTrophy = 100 });
+        Assert.False((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 33 })).ContainsKey("ok"));
+        Assert.Equal(new StoredCard(1, 4), Stored().Heroes.Single(h => h.HeroId == 33).Hero);
     }
 
     [Fact]
