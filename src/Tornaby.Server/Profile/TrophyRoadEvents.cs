@@ -6,9 +6,9 @@ namespace Tornaby.Server.Profile;
 
 /// <summary>
 /// "claimTrophyRoadReward": the player took a trophy-road reward the client has already applied. Rewards are
-/// taken in road order, once each, when the best trophy count has reached them. Gold, gems and ability cards
-/// (to the chosen hero, made when not owned yet) are paid here; a chest is opened and paid like any other and comes back in the
-/// acknowledgement; any other kind only moves the road on.
+/// taken in road order, once each, when the best trophy count has reached them. Gold, gems, hero cards and
+/// ability cards (to the chosen hero, made when not owned yet) are paid here; a chest is opened and paid
+/// like any other and comes back in the acknowledgement; any other kind only moves the road on.
 /// </summary>
 public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dealer)
 {
@@ -16,6 +16,7 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
     private const int Gem = 1;
     private const int Ab1Card = 2;
     private const int Ab3Card = 4;
+    private const int HeroCard = 5;
     private const int Chest = 6;
     private const int RoadGroup = 6;
 
@@ -60,6 +61,9 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
                 }
 
                 state = ProfileCards.Add(state, hero, type - Ab1Card, amount) with { TrophyRoadCards = [.. state.TrophyRoadCards, new RoadCardClaim(payload.trophyIndex, hero)] };
+                break;
+            case HeroCard:
+                state = ProfileCards.Add(state, Economy.Int(item, "heroId"), ProfileCards.HeroCard, amount);
                 break;
             case Chest:
                 (state, answer["chestCards"]) = dealer.Open(state, RoadGroup, 0, Economy.Int(item, "chestType"), Economy.Int(item, "arenaIndex"), 0);
