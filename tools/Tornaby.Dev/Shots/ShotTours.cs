@@ -15,6 +15,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. HudTours.All,
         new("widgets", client => OpenGallery(client)),
         new("widgets-open", client =>
         {
@@ -23,6 +24,7 @@ public static class ShotTours
             client.Click("DropDown");
             client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
         }),
+        .. HeroShots.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
