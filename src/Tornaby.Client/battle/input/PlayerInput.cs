@@ -199,13 +199,15 @@ public sealed partial class PlayerInput : Behaviour
             return;
         }
 
+        // A quick tap can press and release within one frame: the press is taken first, then the release.
+        if (global::Tornaby.Engine.Input.PointerDown)
+        {
+            CheckClick(global::Tornaby.Engine.Input.PointerPosition, false);
+        }
+
         if (global::Tornaby.Engine.Input.PointerUp)
         {
             CheckClick(global::Tornaby.Engine.Input.PointerPosition, true);
-        }
-        else if (global::Tornaby.Engine.Input.PointerDown)
-        {
-            CheckClick(global::Tornaby.Engine.Input.PointerPosition, false);
         }
     }
 
