@@ -17,6 +17,7 @@ public static class ClientScenes
         Battle.Arena.ArenaScenes.RegisterAll();
         Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
         Menus.Widgets.WidgetGallery.Register();
+        Heroes.Roster.HeroShowcase.Register();
     }
 
     private static void Camera()

@@ -133,6 +133,13 @@ public sealed class GameServer : IAsyncDisposable
         Menu.MenuEvents.Register(router);
         Pages.PagesFeature.Register(router, gameData, pages);
         new BattleEvents(battles, battleRewards).Register(router);
+        var economy = new Economy(gameData);
+        var dealer = new ChestDealer(gameData);
+        new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);
+        ChestSlotEvents.Register(router);
+        new ChestOpeningEvents(dealer, economy).Register(router);
+        new PurchaseEvents(economy).Register(router);
+        new TrophyRoadEvents(gameData, dealer).Register(router);
         return battles;
     }
 }

@@ -152,6 +152,10 @@ public sealed class PilotClient : IDisposable
     /// <summary>The name the client holds for the signed-in player.</summary>
     public string PlayerName() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "PlayerName")!;
 
+    /// <summary>Runs one of the player's operations that the client offers drivers (plain arguments only) and returns its result.</summary>
+    public object? Automate(string method, params object[] arguments) =>
+        CallClient("Tornaby.Client.GameData.ProfileAutomation", method, arguments);
+
     /// <summary>Fails, listing the differing fields, unless the client holds the profile the server sends.</summary>
     public void AssertProfileEquals(string serverProfileText) => ProfileComparison.AssertSame(ProfileDocument(), serverProfileText);
 
@@ -176,13 +180,17 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    /// <summary>Calls a public static method of the client (its automation hooks), with plain arguments.</summary>
+    /// <summary>Calls a public static method or property of the client (its automation hooks), with plain arguments.</summary>
     public object? CallClient(string typeName, string method, params object?[] arguments)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         try
         {
-            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments);
+            var type = client.GetType(typeName, throwOnError: true)!;
+            var found = type.GetMethod(method, BindingFlags.Public | BindingFlags.Static)
+                ?? type.GetProperty(method, BindingFlags.Public | BindingFlags.Static)?.GetMethod
+                ?? throw new PilotException($"{Name}: {typeName} has no {method}");
+            return found.Invoke(null, arguments is { Length: > 0 } ? arguments : null);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {

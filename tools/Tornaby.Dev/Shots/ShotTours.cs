@@ -24,6 +24,7 @@ public static class ShotTours
             client.Click("DropDown");
             client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
         }),
+        .. HeroShots.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

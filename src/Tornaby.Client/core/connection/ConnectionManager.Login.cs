@@ -86,6 +86,11 @@ public sealed partial class ConnectionManager
             PlayerProfile.SetPlayerProfile(profile);
         }
 
+        if (data.GetField("shop") is { IsObject: true } shop)
+        {
+            PlayerProfile.SetShopItems(shop);
+        }
+
         if (!data.HasField("resumeBattle"))
         {
             PlayerProfile.DeleteTournamentList();

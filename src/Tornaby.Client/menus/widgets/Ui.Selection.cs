@@ -23,7 +23,7 @@ public static partial class Ui
         foreach (var (key, page) in tabs)
         {
             var button = Button(Tone.Slate, key, out var kit, buttonWidth);
-            kit.GreyWhenNotInteractable = false;
+            kit.GreysWhenDisabled = false;
             button.SetParent(strip, worldPositionStays: false);
             var holder = Node("Page " + key).Fill();
             var canvas = holder.AddComponent<Canvas>();
@@ -54,7 +54,7 @@ public static partial class Ui
         foreach (var key in keys)
         {
             Button(Tone.Slate, key, out var button, buttonWidth).SetParent(row, worldPositionStays: false);
-            button.GreyWhenNotInteractable = false;
+            button.GreysWhenDisabled = false;
         }
 
         toggles = row.AddComponent<ToggleButtons>();
