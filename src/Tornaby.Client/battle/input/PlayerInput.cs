@@ -16,6 +16,7 @@ public sealed partial class PlayerInput : Behaviour
     private readonly List<Actor> possibleTargetList = [];
     private LevelController level = null!;
     private Routine? hintRoutine;
+    private bool replayPays;
 
     public Actor? secondSActor;
     public ActionType SelectedAbility = ActionType.FirstAbility;
@@ -59,6 +60,7 @@ public sealed partial class PlayerInput : Behaviour
         level.OnGameOverEvent += OnGameOver;
         level.PlayerSide.TargetsChanged += ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent += OnManaChanged;
+        level.OnBattlePreBeginsEvent += OnBattlePreBegins;
     }
 
     /// <summary>One press (<paramref name="isPointerUp"/> false) or release at a screen point.</summary>
@@ -167,6 +169,19 @@ public sealed partial class PlayerInput : Behaviour
         ManaBar?.SetManaAmountIndicator(cost);
     }
 
+    /// <summary>
+    /// A replay pays for the recorded player's actions as they are replayed (live play pays on input).
+    /// Subscribed once, when a replay's battle begins.
+    /// </summary>
+    public void RegisterOnPLayerTakeAction()
+    {
+        if (!replayPays)
+        {
+            replayPays = true;
+            level.OnPlayerTakeActionEvent += level.PlayerSide.OnPlayerTakeActionCB;
+        }
+    }
+
     public bool IsInPossibleTargets(Actor inActor) => possibleTargetList.Contains(inActor);
 
     public void ClearPossibleTargets()
@@ -221,6 +236,11 @@ public sealed partial class PlayerInput : Behaviour
         level.OnGameOverEvent -= OnGameOver;
         level.PlayerSide.TargetsChanged -= ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent -= OnManaChanged;
+        level.OnBattlePreBeginsEvent -= OnBattlePreBegins;
+        if (replayPays)
+        {
+            level.OnPlayerTakeActionEvent -= level.PlayerSide.OnPlayerTakeActionCB;
+        }
     }
 
     private static Actor? DefaultPick(Vector2 screen)
@@ -236,6 +256,14 @@ public sealed partial class PlayerInput : Behaviour
 
     private static bool HitsAnyFigure(Vector2 screen) =>
         Camera.Main is { } camera && Puppet.FindAt(camera.ScreenToWorld(screen)) is not null;
+
+    private void OnBattlePreBegins()
+    {
+        if (level.isReplay)
+        {
+            RegisterOnPLayerTakeAction();
+        }
+    }
 
     private void OnTurnOver()
     {
