@@ -67,6 +67,12 @@ public sealed partial class PlayerInput : Behaviour
     public void CheckClick(Vector2 pointerPos, bool isPointerUp)
     {
         var overUi = IsPointerOverUI(pointerPos);
+        if (!isPointerUp && overUi)
+        {
+            // A press that starts on a card or a button is never a tap on the field, wherever it ends.
+            clickTime = float.NegativeInfinity;
+        }
+
         if (!isPointerUp && !overUi)
         {
             clickTime = Time.Elapsed;
