@@ -127,6 +127,17 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void Replay_PaysForEachReplayedOwnAction()
+    {
+        using var rig = new HudRig();
+        rig.Level.isReplay = true;
+        rig.TurnStart(1);
+        rig.Level.MT_OnSimulateMyPlayerAction(Duel.Relayed(1, 0, ActionType.FirstAbility, 5));
+        Assert.Equal(4, rig.Level.PlayerSide.playerMana);
+        Assert.Empty(rig.Link.Of("sendaction"));
+    }
+
+    [Fact]
     public void Special_NeedsFullRage_ThenMarksWithTheSpecialRing()
     {
         using var rig = new HudRig();
