@@ -12,15 +12,15 @@ public static class HeroAutomation
         Scenes.Load(HeroShowcase.SceneName);
     }
 
-    /// <summary>A hero by name using its ability 1, 2 or 3.</summary>
-    public static void ShowAbility(string hero, int ability)
+    /// <summary>A hero by name using its ability 1, 2 or 3, the given number of times.</summary>
+    public static void ShowAbility(string hero, int ability, int times)
     {
         HeroShowcase.Next = (Enum.Parse<UnitName>(hero), ability switch
         {
             1 => ActionType.FirstAbility,
             2 => ActionType.SecondAbility,
             _ => ActionType.SpecialAbility,
-        });
+        }, Math.Max(1, times));
         Scenes.Load(HeroShowcase.SceneName);
     }
 }
