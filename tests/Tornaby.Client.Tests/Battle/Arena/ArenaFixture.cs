@@ -1,4 +1,5 @@
 using Tornaby.Client.Battle;
+using Tornaby.Client.GameData;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
@@ -10,6 +11,9 @@ internal sealed class ArenaFixture : IDisposable
     {
         World.Reset();
         Strict.Clear();
+
+        // Heroes read their records from the store: the shipped game data, whatever an earlier test left.
+        InformationAsset.Create(ConfigCache.InMemory([]));
         Level = new SceneObject("LevelController", new SceneObject("Battle")).AddComponent<LevelController>();
         Level.ManaPerTurn = Enumerable.Repeat(6, 30).ToArray();
         Level.Link = online ? Link : null;
