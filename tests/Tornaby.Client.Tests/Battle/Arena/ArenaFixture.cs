@@ -12,8 +12,9 @@ internal sealed class ArenaFixture : IDisposable
         World.Reset();
         Strict.Clear();
 
-        // Heroes read their records from the store: the shipped game data, whatever an earlier test left.
+        // The shipped game data, whatever store an earlier test left behind.
         InformationAsset.Create(ConfigCache.InMemory([]));
+        Client.Battle.Arena.ProjectileSync.RegisterTemplates();
         Level = new SceneObject("LevelController", new SceneObject("Battle")).AddComponent<LevelController>();
         Level.ManaPerTurn = Enumerable.Repeat(6, 30).ToArray();
         Level.Link = online ? Link : null;
