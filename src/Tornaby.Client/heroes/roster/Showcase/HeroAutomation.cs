@@ -3,9 +3,36 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
 
-/// <summary>What the developer's pilot asks of the roster: the showcase of all heroes or of one ability.</summary>
+/// <summary>
+/// What the developer's pilot asks of the roster: the showcase of all heroes or of one ability, and how the
+/// heroes of a running battle are played.
+/// </summary>
 public static class HeroAutomation
 {
+    /// <summary>The class that plays each hero of the running battle, with "+look" where the hero shows its own look.</summary>
+    public static string Classes()
+    {
+        if (Battle.LevelController.Instance is not { } battle)
+        {
+            return "";
+        }
+
+        var names = new List<string>();
+        foreach (var hero in battle.ourUnits.Concat(battle.enemyUnits))
+        {
+            names.Add(hero.GetType().Name + (HeroLook.Of(hero)?.Figure is null ? "" : "+look"));
+        }
+
+        return string.Join(",", names);
+    }
+
+    /// <summary>The hit points an own hero's first ability takes from an unshielded enemy, as its card shows them.</summary>
+    public static float FirstHit(int mySlot) =>
+        Battle.LevelController.Instance is { } battle ? BattleMath.Round(battle.ourUnits[mySlot].GetHUDDamageInfo(ActionType.FirstAbility)[1]) : 0f;
+
+    /// <summary>An enemy's hit points in the running battle.</summary>
+    public static float EnemyHitPoints(int slot) => Battle.LevelController.Instance?.enemyUnits[slot].hitPoint ?? 0f;
+
     public static void ShowRoster()
     {
         HeroShowcase.Next = null;
