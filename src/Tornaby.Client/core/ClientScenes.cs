@@ -18,6 +18,7 @@ public static class ClientScenes
         Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
         Menus.Pages.MenuPopups.Install();
         Menus.Widgets.WidgetGallery.Register();
+        Heroes.Roster.HeroShowcase.Register();
     }
 
     private static void Camera()

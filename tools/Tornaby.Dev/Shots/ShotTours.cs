@@ -15,6 +15,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. HudTours.All,
         new("profile", client => Menu(client, "Player", "ProfileId")),
         new("news", client =>
         {
@@ -61,6 +62,7 @@ public static class ShotTours
             client.Click("DropDown");
             client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
         }),
+        .. HeroShots.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

@@ -47,7 +47,7 @@ internal sealed class SignInRig : IDisposable
             Preferences.Default.SetInt(ConnectionManager.STONEMERE_POLICY_ACCEPTED, 1);
         }
 
-        // This device has seen the version's "what's new" panel, so a sign-in goes straight on.
+        // The new version's panel was seen on an earlier start, so a sign-in goes straight on.
         Preferences.Default.SetInt(Menus.Pages.UpdatePanelManager.VersionMarker, 1);
     }
 
