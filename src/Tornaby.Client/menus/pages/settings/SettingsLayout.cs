@@ -21,11 +21,12 @@ public static class SettingsLayout
                 PageUi.Field(out var code, 480, "KEY_REDEEM_HINT", 20),
                 Ui.Button(Tone.Green, "SUBMIT", out var submit, 280).Named("RedeemSubmit"))
             .Spaced(Theme.Space.Gap)
-            .Named("RedeemCode");
+            .Named("RedeemCode")
+            .Mirrored();
         var root = Ui.Screen("SettingsPanel",
             Ui.Popup(Texts.Get("KEY_SETTINGS"), out var frame,
                 Ui.Column(
-                        Ui.Row(Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_LANGUAGE")).Fitted(340), dropdownNode).Spaced(Theme.Space.Gap).Named("LanguageRow"),
+                        Ui.Row(Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_LANGUAGE")).Fitted(340), dropdownNode).Spaced(Theme.Space.Gap).Named("LanguageRow").Mirrored(),
                         Ui.Button(Tone.Blue, "KEY_CHANGE_NAME", out var changeName, 420),
                         Ui.Label("KEY_REDEEM_TITLE", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         redeem,
