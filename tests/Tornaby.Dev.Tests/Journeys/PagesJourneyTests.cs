@@ -12,6 +12,8 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-pages-" + Guid.NewGuid().ToString("N")[..8]);
     private LiveServer server = null!;
 
+    private const string Automation = "Tornaby.Client.Menus.Pages.PagesAutomation";
+
     private string Device => Path.Combine(root, "device");
 
     public Task InitializeAsync()
@@ -121,25 +123,53 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Language_NoKeepsTheChoice_YesReloadsRightToLeft()
+    public void Language_NoKeepsTheChoice_YesReloadsRightToLeft_AndKeepsPersianAfterARestart()
     {
-        using var client = Player();
-        OpenSettings(client);
-        ChoosePersian(client);
-        client.WaitForLive("The game reloads in the new language. Go on?");
-        client.Step(20);
-        client.Click("No");
-        client.Step(20);
-        Assert.Equal("English", Text(client, "LanguageDropDown"));
+        using (var client = Player())
+        {
+            OpenSettings(client);
+            ChoosePersian(client);
+            client.WaitForLive("The game reloads in the new language. Go on?");
+            client.Step(20);
+            client.Click("No");
+            client.Step(20);
+            Assert.Equal("English", Text(client, "LanguageDropDown"));
 
-        ChoosePersian(client);
-        client.WaitForLive("The game reloads in the new language. Go on?");
-        client.Step(20);
-        client.Click("Yes");
-        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.Text("KEY_BATTLE") != "Battle" && c.IsVisible(c.Text("KEY_BATTLE")), "the menu in Persian", 30);
-        client.Step(30);
-        client.Shot("journey-persian");
-        client.AssertNoFaults();
+            ChoosePersian(client);
+            client.WaitForLive("The game reloads in the new language. Go on?");
+            client.Step(20);
+            client.Click("Yes");
+            client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.Text("KEY_BATTLE") != "Battle" && c.IsVisible(c.Text("KEY_BATTLE")), "the menu in Persian", 30);
+            client.Step(30);
+            client.Shot("journey-persian");
+            Assert.Equal("۲۰", Text(client, "Gems"));
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted();
+        Assert.True(again.IsVisible(again.Text("KEY_BATTLE")) && again.Text("KEY_BATTLE") != "Battle", "Persian after a restart");
+        again.AssertNoFaults();
+    }
+
+    [Fact]
+    public void MusicSwitch_FlipsAndStopsTheMusic_AndStaysOffAfterARestart()
+    {
+        using (var client = Player())
+        {
+            OpenSettings(client);
+            Assert.True((bool)client.CallClient(Automation, "SoundShownOn", "music")!);
+            client.Click("Switch KEY_MUSIC");
+            client.Step(5);
+            Assert.False((bool)client.CallClient(Automation, "SoundOn", "music")!);
+            Assert.True((bool)client.CallClient(Automation, "SoundShownOn", "SFX")!, "clicks still sound");
+            client.Shot("journey-music-off");
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted();
+        Assert.False((bool)again.CallClient(Automation, "SoundOn", "music")!);
+        OpenSettings(again);
+        Assert.False((bool)again.CallClient(Automation, "SoundShownOn", "music")!);
     }
 
     [Fact]
@@ -235,5 +265,5 @@ public sealed class PagesJourneyTests : IAsyncLifetime
 
     // The label shown by a named piece (or the label under it).
     private static string Text(PilotClient client, string name) =>
-        (string?)client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "TextOf", name) ?? "";
+        (string?)client.CallClient(Automation, "TextOf", name) ?? "";
 }
