@@ -173,7 +173,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     }
 
     [Fact]
-    public void FriendsCode_PaysItsWelcome_AndTheEntryGoes()
+    public void FriendsCode_PaysItsWelcome_TheEntryGoes_AndTheFriendSeesAndReportsThePlayer()
     {
         string friendCode;
         using (SignedUp(Path.Combine(root, "friend")))
@@ -185,20 +185,45 @@ public sealed class PagesJourneyTests : IAsyncLifetime
             });
         }
 
-        using var client = Player();
-        client.Click("Player");
-        client.WaitForLive("The harbour opens");
-        client.Click("Tab KEY_REFERRAL");
-        client.WaitForLive("CodeEntry");
-        client.Step(20);
-        client.Click("Field KEY_REFERRAL_HINT");
-        client.Type(friendCode);
-        client.Click("ReferralSubmit");
-        client.WaitForLive("+50");
-        client.Step(20);
-        Assert.False(client.IsVisible("CodeEntry"));
-        client.WaitUntilLive(c => Text(c, "Gems") == "70", "the gems to count up");
-        client.AssertNoFaults();
+        using (var client = Player())
+        {
+            client.Click("Player");
+            client.WaitForLive("The harbour opens");
+            client.Click("Tab KEY_REFERRAL");
+            client.WaitForLive("CodeEntry");
+            client.Step(20);
+            client.Click("Field KEY_REFERRAL_HINT");
+            client.Type(friendCode);
+            client.Click("ReferralSubmit");
+            client.WaitForLive("+50");
+            client.Step(20);
+            Assert.False(client.IsVisible("CodeEntry"));
+            client.WaitUntilLive(c => Text(c, "Gems") == "70", "the gems to count up");
+            client.AssertNoFaults();
+        }
+
+        // The friend finds the player on his page, opens his profile from the row and reports him.
+        using var friend = Restarted(Path.Combine(root, "friend"));
+        friend.Click("Player");
+        friend.WaitForLive("The harbour opens");
+        friend.Click("Tab KEY_REFERRAL");
+        friend.WaitForLive("InvitedName");
+        friend.Step(20);
+        Assert.Equal("1/5", Text(friend, "InvitedCount"));
+        friend.Shot("journey-referral");
+        friend.Click("InvitedName");
+        friend.WaitForLive("Report");
+        friend.Step(20);
+        Assert.False(friend.IsVisible("CopyId"));
+        friend.Click("Report");
+        friend.WaitForLive("Send report");
+        friend.Step(20);
+        friend.Click("Send report");
+        friend.WaitForLive("Choose a reason first");
+        friend.Click("Offensive name");
+        friend.Click("Send report");
+        friend.WaitForLive("Thank you! Your report was sent.");
+        friend.AssertNoFaults();
     }
 
     // A player who finished the tutorial, in the menu past the version panel.
@@ -213,10 +238,10 @@ public sealed class PagesJourneyTests : IAsyncLifetime
         return Restarted();
     }
 
-    private PilotClient Restarted()
+    private PilotClient Restarted(string? device = null)
     {
         var client = new PilotClient("player");
-        client.Boot(Device, server.HostPort, server.Fingerprint);
+        client.Boot(device ?? Device, server.HostPort, server.Fingerprint);
         client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page", 30);
         client.Step(40);
         return client;
