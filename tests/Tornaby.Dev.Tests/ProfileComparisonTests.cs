@@ -70,8 +70,13 @@ public sealed class ProfileComparisonTests : IDisposable
     [Fact]
     public void TheServersStarterProfile_ComesBackUnchanged()
     {
-        var starter = JSONObject.Parse(Tornaby.Server.Accounts.StarterProfile.Create().ToJsonString());
-        // As on a fresh client: what the starter profile leaves out stays at the defaults.
+        // The profile a new account signs in with, built from the game's own game data.
+        var gameData = Tornaby.Server.GameData.GameDataCatalogue.Load(StorageFolders.FindContent());
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        var state = Tornaby.Server.Profile.StarterState.Create(gameData, now);
+        var starter = JSONObject.Parse(Tornaby.Server.Profile.ProfileDocument.Build(state, now).ToJsonString());
+        // As on a fresh client: nothing saved on the device, and what the starter profile leaves out stays at the defaults.
+        PlayerProfile.AccountPrefs = ProfilePreferences.InMemory();
         (PlayerProfile.deck, PlayerProfile.freeChest, PlayerProfile.crownChest) = ([0, 0, 0], default, default);
         PlayerProfile.SetPlayerProfile(starter);
 

@@ -17,6 +17,7 @@ public static class Program
             ShotsCommand.Create(),
             LintCommand.Create(),
             Soak.SoakCommand.Create(),
+            Monkey.MonkeyCommand.Create(),
             Soak.SparCommand.Create(),
         };
         return root.Parse(args).Invoke();

@@ -16,7 +16,6 @@ public sealed partial class LevelController
     public static int TutorialStep = -1;
 
     public bool noRewardDelay;
-    public bool isReconnecting;
     public bool isClickContinue;
     public string? lastHudTrigger;
 

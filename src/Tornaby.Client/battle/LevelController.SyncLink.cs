@@ -9,6 +9,9 @@ public sealed partial class LevelController
 {
     public bool isEnemyDisconnected;
 
+    /// <summary>The link dropped and a rejoin is under way; leaving the arena waits until the scene ends.</summary>
+    public bool isReconnecting;
+
     /// <summary>Shows the notice that the battle is out of step; without one the battle's toast says it.</summary>
     public Action<string>? ShowDesyncedText { get; set; }
 

@@ -4,7 +4,7 @@ namespace Tornaby.Client.GameData;
 public sealed class ReferralConfig
 {
     public List<ReferralAwardData> awards = [];
-    public int maxActiveInvites;
+    public int maxActiveInvites = 5;
     public string? lastModified;
 
     /// <summary>Gems at level 2, gold at 3, a silver chest at 4, a magical chest at 5.</summary>

@@ -10,6 +10,9 @@ namespace Tornaby.Client.Kit;
 public sealed class KitButton : Button
 {
     /// <summary>The icon, label and price, which sink with the face when pressed.</summary>
+    /// <summary>Whether the face turns grey while the button takes no presses; a chosen tab keeps its colour.</summary>
+    public bool GreysWhenDisabled { get; set; } = true;
+
     public RectTransform? Content { get; set; }
 
     public int ListenerCount => OnClick.ListenerCount;
@@ -94,7 +97,7 @@ public sealed class KitButton : Button
             return;
         }
 
-        body.Disabled = state == SelectionState.Disabled;
+        body.Disabled = state == SelectionState.Disabled && GreysWhenDisabled;
         body.Hovered = state == SelectionState.Highlighted;
         body.Pressed = state == SelectionState.Pressed;
         if (Content is { } content)

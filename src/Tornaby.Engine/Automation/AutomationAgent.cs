@@ -88,6 +88,25 @@ public static class AutomationAgent
         Step(1);
     }
 
+    /// <summary>Presses at one point, moves the pointer to another over some frames, and releases there.</summary>
+    public static void Drag(float fromX, float fromY, float toX, float toY, int frames)
+    {
+        var from = new Vector2(fromX, fromY);
+        var to = new Vector2(toX, toY);
+        Input.FeedPointerMove(from);
+        Step(1);
+        Input.FeedPointerButton(true, from);
+        Step(1);
+        for (var i = 1; i <= frames; i++)
+        {
+            Input.FeedPointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step(1);
+        }
+
+        Input.FeedPointerButton(false, to);
+        Step(1);
+    }
+
     public static void PressKey(string key)
     {
         var parsed = Enum.Parse<Key>(key);

@@ -10,8 +10,13 @@ public static class Screen
     /// <summary>Pixels per logical point of the window (2 on a high-density display).</summary>
     public static float Density { get; set; } = 1f;
 
-    /// <summary>The area free of notches and bars, in pixels, y up. On a desktop, the whole window.</summary>
-    public static Rect SafeArea => new(0, 0, Width, Height);
+    /// <summary>
+    /// The area free of notches and bars, in pixels, y up. On a desktop, the whole window; a host with a
+    /// cut-out screen sets it, and null gives the whole window back.
+    /// </summary>
+    public static Rect? SafeAreaOverride { get; set; }
+
+    public static Rect SafeArea => SafeAreaOverride ?? new(0, 0, Width, Height);
 
     public static float Aspect => Height == 0 ? 1f : Width / (float)Height;
 }

@@ -68,7 +68,7 @@ public sealed class GameServer : IAsyncDisposable
             var gameData = GameDataCatalogue.Load(options.ContentFolder);
             var router = new EventRouter();
             var context = new ServerContext(options, database, router, content);
-            var battles = Register(router, content, gameData, context);
+            var battles = Register(router, content, gameData, context, Pages.PagesContent.Load(options.ContentFolder));
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
             builder.Logging.ClearProviders();
@@ -119,18 +119,27 @@ public sealed class GameServer : IAsyncDisposable
         folderLock.Dispose();
     }
 
-    private static BattleHall Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData, ServerContext context)
+    private static BattleHall Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData, ServerContext context, Pages.PagesContent pages)
     {
         var battleRewards = new BattleRewards(gameData);
         var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds };
         var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles)]);
+        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection()]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
         TutorialEvents.Register(router);
         new ShopEvents(shop).Register(router);
+        Menu.MenuEvents.Register(router);
+        Pages.PagesFeature.Register(router, gameData, pages);
         new BattleEvents(battles, battleRewards).Register(router);
+        var economy = new Economy(gameData);
+        var dealer = new ChestDealer(gameData);
+        new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);
+        ChestSlotEvents.Register(router);
+        new ChestOpeningEvents(dealer, economy).Register(router);
+        new PurchaseEvents(economy).Register(router);
+        new TrophyRoadEvents(gameData, dealer).Register(router);
         return battles;
     }
 }

@@ -29,23 +29,38 @@ public static class ProfileDocument
             ["hasAvailableTournament"] = false,
             ["trophyRoad"] = new JsonObject
             {
-                ["trophyRoadClaimedAbilityCards"] = new JsonArray(),
+                ["trophyRoadClaimedAbilityCards"] = new JsonArray([.. state.TrophyRoadCards.Select(c => new JsonObject { ["index"] = c.Index, ["heroId"] = c.HeroId })]),
                 ["lastTrophyRoadRewardIndex"] = state.LastTrophyRoadRewardIndex,
-                ["lastTrophyRoadRewardIndexSubscription"] = state.LastTrophyRoadRewardIndex,
+                ["lastTrophyRoadRewardIndexSubscription"] = state.LastTrophyRoadRewardIndexSubscription,
             },
             ["hasClaimedRateReward"] = false,
         };
         return document;
     }
 
-    /// <summary>The state with its free and crown chest stocks advanced to the moment, as a client would count them.</summary>
+    /// <summary>
+    /// The state with its free and crown chest stocks advanced to the moment, as a client would count them,
+    /// and a queued chest started when the chest before it finished while the player was away.
+    /// </summary>
     public static ProfileState Advance(ProfileState state, double now)
     {
         var free = state.FreeChest;
         free.Advance(now);
         var crown = state.CrownChest;
         crown.Advance(now);
-        return state with { FreeChest = free, CrownChest = crown };
+        return state with { FreeChest = free, CrownChest = crown, Chests = PromoteQueued(state.Chests, now) };
+    }
+
+    private static List<StoredChest> PromoteQueued(List<StoredChest> chests, double now)
+    {
+        var running = chests.Find(chest => chest.State == StoredChest.Unlocking);
+        var queued = chests.Find(chest => chest.State == StoredChest.Queued);
+        if (running is null || queued is null || running.StartedAt + running.Seconds > now)
+        {
+            return chests;
+        }
+
+        return chests.ConvertAll(chest => chest == queued ? chest with { State = StoredChest.Unlocking, StartedAt = running.StartedAt + running.Seconds } : chest);
     }
 
     private static JsonObject Chest(StoredChest chest, double now)

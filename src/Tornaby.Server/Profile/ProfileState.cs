@@ -33,4 +33,12 @@ public sealed record ProfileState
     public List<string> UnlockedSkins { get; init; } = [];
 
     public int LastTrophyRoadRewardIndex { get; init; } = -1;
+
+    public int LastTrophyRoadRewardIndexSubscription { get; init; } = -1;
+
+    /// <summary>The heroes chosen for the trophy road's ability-card rewards, by the reward's trophy index.</summary>
+    public List<RoadCardClaim> TrophyRoadCards { get; init; } = [];
+
+    /// <summary>The chest being opened, until the client says it is done.</summary>
+    public ChestOpening? Opening { get; init; }
 }

@@ -7,7 +7,9 @@ namespace Tornaby.Server.Shop;
 public sealed record DailyOfferItem(int Type, int HeroIndex, int Cost, int CostType, int Amount, int BuyLimit)
 {
     public const int FreeGold = 0;
+    public const int VideoGem = 1;
     public const int Ab1 = 2;
     public const int Hero = 5;
+    public const int PaidInGems = 1;
     public const int PaidInGold = 2;
 }

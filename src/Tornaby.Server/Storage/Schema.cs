@@ -51,5 +51,44 @@ internal static class Schema
             chest_cycle INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE menu_visits (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            main_loads INTEGER NOT NULL DEFAULT 0,
+            last_main INTEGER NOT NULL DEFAULT 0,
+            shop_visits INTEGER NOT NULL DEFAULT 0,
+            last_shop INTEGER NOT NULL DEFAULT 0,
+            rate_paid INTEGER NOT NULL DEFAULT 0
+        );
+        """,
+        """
+        CREATE TABLE page_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            referral_code TEXT NOT NULL UNIQUE,
+            referred_by TEXT,
+            referral_state INTEGER NOT NULL,
+            name_changes INTEGER NOT NULL,
+            claimed_awards TEXT NOT NULL
+        );
+        CREATE INDEX page_players_by_inviter ON page_players (referred_by);
+        CREATE TABLE player_stats (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        CREATE TABLE redeemed_codes (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            code TEXT NOT NULL,
+            at INTEGER NOT NULL,
+            PRIMARY KEY (uid, code)
+        );
+        CREATE TABLE reports (
+            id INTEGER PRIMARY KEY,
+            reporter TEXT NOT NULL,
+            kind INTEGER NOT NULL,
+            message TEXT NOT NULL,
+            details TEXT NOT NULL,
+            at INTEGER NOT NULL
+        );
+        """,
     ];
 }

@@ -16,7 +16,7 @@ internal sealed class MenuRig : IDisposable
     private readonly StorageScope storage = new();
     private readonly LanguageScope language;
 
-    public MenuRig(bool online = true, Language startLanguage = Language.EN)
+    public MenuRig(bool online = true, Language startLanguage = Language.EN, bool tutorial = false)
     {
         World.Reset();
         Client.GameData.InformationAsset.Create(Client.GameData.ConfigCache.ForGame());
@@ -29,8 +29,10 @@ internal sealed class MenuRig : IDisposable
         ServerLink.Post = posted.Add;
         ServerLink.ClearPosted = posted.Clear;
         Constants.OfflineMode = !online;
+        Constants.TutorialStatus = tutorial;
         new SceneObject("camera").AddComponent<Camera>();
         Menu = MainMenuLayout.Build();
+        Main = World.FindFirst<MainPage>()!;
         Step(2);
     }
 
@@ -38,9 +40,9 @@ internal sealed class MenuRig : IDisposable
 
     public MenuManager Menu { get; }
 
-    public MainPage Main => World.FindFirst<MainPage>()!;
+    public MainPage Main { get; }
 
-    public BackButtonController Back => World.FindFirst<BackButtonController>()!;
+    public BackButtonController Back => Menu.GetComponent<BackButtonController>()!;
 
     public void Step(int frames = 1, int width = 1920, int height = 1080)
     {
@@ -70,6 +72,7 @@ internal sealed class MenuRig : IDisposable
         Kit.Texts.Source = texts;
         Kit.Texts.Prepare = prepare;
         Strict.Enabled = false;
+        Constants.tutorialStatusCashed = false;
         World.Reset();
         language.Dispose();
         storage.Dispose();

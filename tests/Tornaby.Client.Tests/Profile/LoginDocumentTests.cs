@@ -80,6 +80,20 @@ public sealed class LoginDocumentTests
     }
 
     [Fact]
+    public void ANewStart_ReadsTheDeckSavedOnTheDevice_WhenTheServersIsNotTaken()
+    {
+        using var scope = new ProfileScope();
+        scope.Account["deckChangedOffline"] = "-1";
+        scope.Account["deck0"] = "2";
+        scope.Account["deck1"] = "0";
+        scope.Account["deck2"] = "1";
+        PlayerProfile.deck = [0, 0, 0];
+        scope.SignIn(ProfileScope.Basic);
+
+        Assert.Equal([2, 0, 1], PlayerProfile.deck);
+    }
+
+    [Fact]
     public void ChosenSkins_ApplyOnlyToOwnedHeroesAndOwnedSkins()
     {
         using var scope = new ProfileScope();

@@ -21,6 +21,8 @@ internal sealed class ProfileScope : IDisposable
         PlayerProfile.DevicePrefs = ProfilePreferences.InMemory(Device);
         InformationAsset.Create(ConfigCache.InMemory([]));
         PlayerProfile.tournamentList = null;
+        (PlayerProfile.chashedGold, PlayerProfile.chashedGem, PlayerProfile.buyingChest) = (0, 0, false);
+        (PlayerProfile.battleReward, PlayerProfile.battleCount, PlayerProfile.battleLossCount) = (default, 0, 0);
         SignIn(profile ?? Basic);
     }
 

@@ -55,6 +55,9 @@ public sealed class PilotClient : IDisposable
 
     public bool IsVisible(string query) => ((float[])Call("Find", query)!).Length > 0;
 
+    /// <summary>Where the visible object named or labelled so lies on the screen (x, y, width, height; y up); empty when hidden.</summary>
+    public float[] Bounds(string query) => (float[])Call("Find", query)!;
+
     /// <summary>Clicks a visible, uncovered object named so or labelled so; throws otherwise.</summary>
     public void Click(string query)
     {
@@ -77,6 +80,27 @@ public sealed class PilotClient : IDisposable
     public void ClickText(string key) => Click(Text(key));
 
     public void PressKey(string key) => Call("PressKey", key);
+
+    /// <summary>Clicks at a screen point (pixels, y up), whatever is there.</summary>
+    public void ClickAt(float x, float y) => Call("ClickAt", x, y);
+
+    public void Drag(float fromX, float fromY, float toX, float toY, int frames = 8) => Call("Drag", fromX, fromY, toX, toY, frames);
+
+    /// <summary>The page the main menu shows, or an empty text outside the menu.</summary>
+    public string MenuState() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "State")!;
+
+    /// <summary>Whether a message box is up in the main menu.</summary>
+    public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
+
+    /// <summary>Loads a scene the game registered, as the game's own code would (for screens no button reaches).</summary>
+    public void LoadScene(string name)
+    {
+        var engine = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"));
+        engine.GetType("Tornaby.Engine.Scenes", throwOnError: true)!.GetMethod("Load", [typeof(string)])!.Invoke(null, [name]);
+    }
+
+    /// <summary>Calls a public static method of the client that takes nothing (a screen's own set-up for a picture).</summary>
+    public void Invoke(string typeName, string method) => CallClient(typeName, method);
 
     public void Type(string text) => Call("Type", text);
 
@@ -131,6 +155,10 @@ public sealed class PilotClient : IDisposable
     /// <summary>The name the client holds for the signed-in player.</summary>
     public string PlayerName() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "PlayerName")!;
 
+    /// <summary>Runs one of the player's operations that the client offers drivers (plain arguments only) and returns its result.</summary>
+    public object? Automate(string method, params object[] arguments) =>
+        CallClient("Tornaby.Client.GameData.ProfileAutomation", method, arguments);
+
     /// <summary>Fails, listing the differing fields, unless the client holds the profile the server sends.</summary>
     public void AssertProfileEquals(string serverProfileText) => ProfileComparison.AssertSame(ProfileDocument(), serverProfileText);
 
@@ -155,13 +183,17 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    /// <summary>Calls a public static method of the client (its automation hooks), with plain arguments.</summary>
+    /// <summary>Calls a public static method or property of the client (its automation hooks), with plain arguments.</summary>
     public object? CallClient(string typeName, string method, params object?[] arguments)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         try
         {
-            return client.GetType(typeName, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments);
+            var type = client.GetType(typeName, throwOnError: true)!;
+            var found = type.GetMethod(method, BindingFlags.Public | BindingFlags.Static)
+                ?? type.GetProperty(method, BindingFlags.Public | BindingFlags.Static)?.GetMethod
+                ?? throw new PilotException($"{Name}: {typeName} has no {method}");
+            return found.Invoke(null, arguments is { Length: > 0 } ? arguments : null);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {

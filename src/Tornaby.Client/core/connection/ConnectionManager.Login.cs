@@ -86,6 +86,11 @@ public sealed partial class ConnectionManager
             PlayerProfile.SetPlayerProfile(profile);
         }
 
+        if (data.GetField("shop") is { IsObject: true } shop)
+        {
+            PlayerProfile.SetShopItems(shop);
+        }
+
         if (!data.HasField("resumeBattle"))
         {
             PlayerProfile.DeleteTournamentList();
@@ -159,9 +164,13 @@ public sealed partial class ConnectionManager
                 LoadBattle(battle.GetInt("arenaID"), battle.GetString("customArenaID"));
             }
         }
-        else
+        else if (isReconnecting)
         {
             LoadMainMenu();
+        }
+        else
+        {
+            Menus.Pages.UpdatePanelManager.CheckUpdatePanels(LoadMainMenu);
         }
 
         var plain = Preferences.Default;

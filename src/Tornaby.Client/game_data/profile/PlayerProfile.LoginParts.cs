@@ -96,6 +96,14 @@ public static partial class PlayerProfile
 
             AccountPrefs.SetInt(DeckChangedOfflineKey, -1);
         }
+        else if (serverDeck is { IsArray: true, Count: 3 })
+        {
+            // The deck saved on this device stands in place of the server's.
+            for (var i = 0; i < 3; i++)
+            {
+                deck[i] = AccountPrefs.GetInt(DeckKey + Invariant(i), i);
+            }
+        }
     }
 
     /// <summary>The seconds already run on the free-chest timer equal maxTime − timeOut at receipt.</summary>

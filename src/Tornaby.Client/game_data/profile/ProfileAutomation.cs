@@ -1,3 +1,5 @@
+using Tornaby.Client.SocketIO;
+
 namespace Tornaby.Client.GameData;
 
 /// <summary>What a test driver reads of the player state from outside the client's load context: plain JSON text.</summary>
@@ -11,4 +13,84 @@ public static class ProfileAutomation
 
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
+
+    /// <summary>Chests whose cards a driver has opened and picked to the end.</summary>
+    public static int ChestsOpened { get; private set; }
+
+    // The player's operations with plain arguments, for a driver in another load context; each goes
+    // through the same path as the screens, the server's request included.
+    public static bool UpgradeCard(int cardType, int hero, bool withGems) => ProfileActions.UpgradeCard((CardType)cardType, (UnitName)hero, withGems);
+
+    public static bool UnlockChest(int slot) => ProfileActions.UnlockChest(slot).hasValue;
+
+    public static bool BuyGoldPack(int index) => ProfileActions.BuyGoldPack(index, out _);
+
+    public static bool BuyDailyOffer(int index) => ProfileActions.BuyDailyOffer(index);
+
+    /// <summary>Buys the shop's chest at an offer index and opens it, picking as <see cref="OpenChest"/> does.</summary>
+    public static bool BuyShopChest(int index) => index >= 0 && index < PlayerProfile.shopChests.Count
+        && Opening((int)PlayerProfile.shopChests[index].chestType, 0, () => ProfileActions.BuyShopChest(index));
+
+    /// <summary>Claims the free road's reward at a trophy index, an ability card going to <paramref name="hero"/> (−1 for none).</summary>
+    public static bool ClaimTrophyRoadReward(int trophyIndex, int hero)
+    {
+        if (InformationAsset.Instance.GetTrophyRoadRewadItem(trophyIndex, false) is not { } item)
+        {
+            return false;
+        }
+
+        ProfileActions.ClaimTrophyRoadReward(item, hero < 0 ? null : (UnitName)hero);
+        return true;
+    }
+
+    /// <summary>
+    /// Opens a chest and, once its cards arrive, reveals every pick, buys and reveals up to
+    /// <paramref name="extraPicks"/> more and closes the opening, as the card screen does.
+    /// </summary>
+    public static bool OpenChest(int type, int group, int slot, int extraPicks) =>
+        Opening(type, extraPicks, () => ProfileActions.OpenChest((ChestType)type, (ChestGroups)group, slot));
+
+    private static bool Opening(int type, int extraPicks, Func<bool> start)
+    {
+        if (SocketIOComponent.Instance is not { } link)
+        {
+            return false;
+        }
+
+        void Received(SocketIOEvent e)
+        {
+            link.Off("chestcards", Received);
+            PlayerProfile.GetChestRewards(e.data ?? Engine.JSONObject.CreateObject(), (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
+            for (var i = 0; i < picks; i++)
+            {
+                PlayerProfile.CollectChestCard((ChestType)type, false);
+            }
+
+            for (var bought = 0; bought < extraPicks && PlayerProfile.chestcards.Count > 0; bought++)
+            {
+                if (ProfileActions.BuyExtraPick(PlayerProfile.ExtraPickPrice(multiplier, picks, bought)))
+                {
+                    PlayerProfile.CollectChestCard((ChestType)type, false);
+                }
+            }
+
+            ProfileActions.ChestDone();
+            ChestsOpened++;
+        }
+
+        link.On("chestcards", Received);
+        if (!start())
+        {
+            link.Off("chestcards", Received);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Round trips the server has answered; one asked after other requests answers after they have run.</summary>
+    public static int Flushed { get; private set; }
+
+    public static void Flush() => SocketIOComponent.Instance?.Emit(
+        "gettimedif", Engine.JSONObject.CreateObject().AddField("clientTime", "0"), _ => Flushed++);
 }

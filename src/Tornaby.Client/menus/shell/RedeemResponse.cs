@@ -13,5 +13,10 @@ public sealed class RedeemResponse
 
     public static RedeemResponse NotValid() => new() { state = RedeemConsumeResult.NotValid };
 
-    public static RedeemResponse Read(JSONObject? answer) => JsonRecords.Read<RedeemResponse>(answer) ?? NotValid();
+    /// <summary>Reads an answer (an acknowledgement may wrap it in an array); one that does not read is a code that is not valid.</summary>
+    public static RedeemResponse Read(JSONObject? answer)
+    {
+        var element = answer is { IsArray: true, Count: > 0 } ? answer[0] : answer;
+        return JsonRecords.Read<RedeemResponse>(element) ?? NotValid();
+    }
 }

@@ -38,7 +38,9 @@ public sealed class GuardTests
         rig.Step();
         var first = Assert.Single(rig.Link.Asked);
         Assert.Equal("gettimedif", first.Name);
-        Assert.Equal(TimeCheckAgent.GetLocalTimeStamp().ToString(System.Globalization.CultureInfo.InvariantCulture), first.Data.GetString("clientTime"));
+        // The stamp is the device's clock in whole seconds, read a moment before this line reads it again.
+        var sent = long.Parse(first.Data.GetString("clientTime"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(TimeCheckAgent.GetLocalTimeStamp() - sent, 0, 1);
         first.Answer(JSONObject.Parse("""{"timeDif":500}"""));
 
         World.SetPaused(true);

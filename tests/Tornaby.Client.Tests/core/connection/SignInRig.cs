@@ -46,6 +46,9 @@ internal sealed class SignInRig : IDisposable
         {
             Preferences.Default.SetInt(ConnectionManager.STONEMERE_POLICY_ACCEPTED, 1);
         }
+
+        // The new version's panel was seen on an earlier start, so a sign-in goes straight on.
+        Preferences.Default.SetInt(Menus.Pages.UpdatePanelManager.VersionMarker, 1);
     }
 
     public FakeLink Link { get; } = new();

@@ -1,0 +1,156 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// What the screens do to the player state and tell the server: each change is applied at once, then its
+/// request goes out (when the link exists) and no answer is awaited; the server pays the same from its
+/// stored state. A change the player state refuses sends nothing.
+/// </summary>
+public static class ProfileActions
+{
+    /// <summary>Raises one card with gold, or with gems for the gold that is short.</summary>
+    public static bool UpgradeCard(CardType cardType, UnitName hero, bool withGems)
+    {
+        var done = withGems ? PlayerProfile.UpgradeActorOrAbilityByGem(cardType, hero) : PlayerProfile.UpgradeActorOrAbility(cardType, hero);
+        if (done)
+        {
+            Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType));
+        }
+
+        return done;
+    }
+
+    public static Chest UnlockChest(int slot)
+    {
+        var chest = PlayerProfile.UnlockChest(slot);
+        if (chest.hasValue)
+        {
+            Emit("unlockchest", Slot(slot));
+        }
+
+        return chest;
+    }
+
+    public static void QueueChest(int slot)
+    {
+        PlayerProfile.QueueChest(slot);
+        Emit("queuechest", Slot(slot));
+    }
+
+    /// <summary>
+    /// Asks for a chest's cards; the "chestcards" answer goes to <see cref="PlayerProfile.GetChestRewards"/>.
+    /// A slot chest leaves its slot now, a free or crown chest its stock (false when there is none); the
+    /// gems for opening early are taken from the answer, not here.
+    /// </summary>
+    public static bool OpenChest(ChestType type, ChestGroups group, int slot, bool withKey = false)
+    {
+        switch (group)
+        {
+            case ChestGroups.Normal:
+                PlayerProfile.OpenChest(slot);
+                break;
+            case ChestGroups.Free when !PlayerProfile.GetFreeChest():
+            case ChestGroups.Crown when !PlayerProfile.GetCrownChest():
+                return false;
+        }
+
+        if (group is not (ChestGroups.Rent or ChestGroups.Reward or ChestGroups.TropyRoadReward or ChestGroups.Quest))
+        {
+            var data = JSONObject.CreateObject().AddField("slot", slot).AddField("group", (int)group).AddField("type", (int)type).AddField("withkey", withKey);
+            Emit(type is ChestType.Tutorial1 or ChestType.Tutorial2 ? "opentutchest" : "openchest", data);
+        }
+
+        return true;
+    }
+
+    /// <summary>Pays one extra pick of the chest being opened.</summary>
+    public static bool BuyExtraPick(int gemCost)
+    {
+        var bought = PlayerProfile.BuyExtraPick(gemCost);
+        if (bought)
+        {
+            Emit("morecards");
+        }
+
+        return bought;
+    }
+
+    /// <summary>The card screen closed: the held-back gold and gems are paid and the opening ends.</summary>
+    public static void ChestDone()
+    {
+        PlayerProfile.GetCashedGoldAndGem();
+        PlayerProfile.StopCollectingCards();
+        Emit("chestdone");
+    }
+
+    public static bool BuyGoldPack(int index, out int neededGem)
+    {
+        var bought = PlayerProfile.BuyShopGoldPack(index, out neededGem);
+        if (bought)
+        {
+            Emit("buyitems", JSONObject.CreateObject().AddField("itemType", 3).AddField("itemIndex", index));
+        }
+
+        return bought;
+    }
+
+    /// <summary>Pays a shop chest and opens it; the server takes the same price when it opens it.</summary>
+    public static bool BuyShopChest(int index)
+    {
+        if (index < 0 || index >= PlayerProfile.shopChests.Count || !PlayerProfile.BuyShopChest(index, PlayerProfile.shopChests[index].chestType))
+        {
+            return false;
+        }
+
+        return OpenChest(PlayerProfile.shopChests[index].chestType, ChestGroups.Shop, index);
+    }
+
+    public static bool BuyDailyOffer(int index)
+    {
+        var bought = PlayerProfile.BuyShopDailyOffer(index);
+        if (bought)
+        {
+            Emit("buyitems", JSONObject.CreateObject().AddField("itemType", 6).AddField("itemIndex", index));
+        }
+
+        return bought;
+    }
+
+    /// <summary>Claims a trophy-road reward; a chest reward's cards come back in <paramref name="answer"/>'s "chestCards".</summary>
+    public static void ClaimTrophyRoadReward(TrophyRoadRewadItem item, UnitName? hero, Action<JSONObject>? answer = null)
+    {
+        PlayerProfile.ClaimTrophyRoadReward(item, hero);
+        var data = JSONObject.CreateObject().AddField("trophyIndex", item.trophyIndex).AddField("vip", item.vip);
+        if (hero is { } chosen)
+        {
+            data.AddField("heroId", (int)chosen);
+        }
+
+        if (SocketIOComponent.Instance is { } link)
+        {
+            link.Emit("claimTrophyRoadReward", data, reply => answer?.Invoke(reply.IsArray && reply.Count > 0 ? reply[0] : reply));
+        }
+    }
+
+    private static JSONObject Slot(int slot) => JSONObject.CreateObject().AddField("slot", slot);
+
+    private static void Emit(string name, JSONObject? data = null)
+    {
+        if (SocketIOComponent.Instance is not { } link)
+        {
+            return;
+        }
+
+        if (data is null)
+        {
+            link.Emit(name);
+        }
+        else
+        {
+            link.Emit(name, data);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tornaby.Client.Menus;
+
+/// <summary>What a driving program may read of the main menu: the page on show and whether a box is up.</summary>
+public static class MenuAutomation
+{
+    public static string State() => MenuManager.Instance is { } menu ? menu.GetMenuState().ToString() : "";
+
+    public static bool BoxOpen() => MenuManager.Instance?.IsAnyBoxOpen ?? false;
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>
+/// The menu's toast line: one short message over everything, which rises a little and fades after a while.
+/// White informs or refuses, red reports a failure; gains are yellow (gold), green (gems) or blue (experience).
+/// A new toast replaces the one on show.
+/// </summary>
+public sealed class PageToast : Behaviour
+{
+    public const float Seconds = 2f;
+    public const int SortingOrder = 200;
+
+    public static readonly Color GoldColor = new(1f, 0.922f, 0.016f);
+    public static readonly Color GemColor = new(0f, 1f, 0f);
+    public static readonly Color XpColor = Color.Hex("#5cc6ff");
+
+    private float shown = float.MaxValue;
+    private float speed = 1f;
+    private Vector2 home;
+
+    public Text Label { get; private set; } = null!;
+
+    public CanvasGroup Group { get; private set; } = null!;
+
+    /// <summary>What the toast says now, empty when none shows.</summary>
+    public string Showing => Object.ActiveInHierarchy && Group.Alpha > 0 ? Label.Value : "";
+
+    /// <summary>Shows the text (already in the player's language) in the scene's toast line, made on first use.</summary>
+    public static void Show(string text, Color color, float speed = 1f)
+    {
+        // In the menu the controller's toast line takes it; elsewhere this line does.
+        if (MenuManager.Instance?.GetScreenMessage() is { } line)
+        {
+            line.ShowMessage(text, color, 1f, speed);
+            return;
+        }
+
+        (World.FindFirst<PageToast>() ?? Build()).Play(text, color, speed);
+    }
+
+    public static void Info(string key) => Show(Texts.Get(key), Color.White);
+
+    public static void Error(string key, float speed = 1f) => Show(Texts.Get(key), Theme.TextRed, speed);
+
+    private static PageToast Build()
+    {
+        var root = Ui.Screen("Toast", Ui.Text(out var label, Theme.Type.Title).Width(1500).Pin(Spot.Top, 0, 190).Named("ToastLine"));
+        var canvas = root.GetComponent<Canvas>()!;
+        canvas.SortingOrder = SortingOrder;
+        canvas.Raycasts = false;
+        var toast = root.AddComponent<PageToast>();
+        toast.Label = label;
+        toast.Group = label.Object.AddComponent<CanvasGroup>();
+        toast.Group.BlocksRaycasts = false;
+        toast.Group.Alpha = 0;
+        toast.home = label.Rect.AnchoredPosition;
+        return toast;
+    }
+
+    private void Play(string text, Color color, float pace)
+    {
+        Label.Value = text;
+        Label.Color = color;
+        Label.Rect.AnchoredPosition = home;
+        speed = MathF.Max(0.1f, pace);
+        shown = 0;
+        Group.Alpha = 1;
+    }
+
+    protected override void Update()
+    {
+        if (shown > Seconds)
+        {
+            return;
+        }
+
+        shown += Time.UnscaledDeltaTime * speed;
+        Label.Rect.AnchoredPosition += new Vector2(0, 30f * Time.UnscaledDeltaTime * speed);
+
+        // Holds for most of its time, then fades.
+        Group.Alpha = Math.Clamp((Seconds - shown) / 0.4f, 0f, 1f);
+    }
+}

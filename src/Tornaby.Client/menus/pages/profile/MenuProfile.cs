@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Text;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>
+/// The profile page: one player's statistics as the server reports them. Each answer is kept per player for
+/// the life of the menu, with the moment it arrived; a player's page is shown from there without asking again.
+/// </summary>
+public sealed class MenuProfile : Behaviour
+{
+    public const float CopiedSeconds = 2f;
+    public const int AllHeroes = 35;
+
+    private readonly Dictionary<string, JSONObject> answers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DateTime> receivedTimes = new(StringComparer.Ordinal);
+    private float copiedLeft;
+    private string shownId = "";
+
+    public CanvasGroup Group { get; set; } = null!;
+
+    public Text playerNameText { get; set; } = null!;
+
+    public Text hIDText { get; set; } = null!;
+
+    public Text HIDLabelText { get; set; } = null!;
+
+    public KitButton hIDCopyButton { get; set; } = null!;
+
+    public SceneObject idRow { get; set; } = null!;
+
+    public KitButton reportButton { get; set; } = null!;
+
+    public Text arenaText { get; set; } = null!;
+
+    public Text XpText { get; set; } = null!;
+
+    public Text trophyText { get; set; } = null!;
+
+    public Text favoriteLabelText { get; set; } = null!;
+
+    public Text[] profileStats { get; set; } = [];
+
+    public SceneObject[] favoriteHeros { get; set; } = [];
+
+    public Text[] favoriteNames { get; set; } = [];
+
+    /// <summary>The player to show, by public id.</summary>
+    public string userHID { get; set; } = "";
+
+    public JSONObject? currentjsonProfileStats { get; private set; }
+
+    public DateTime currentProfileRecievedTime { get; private set; }
+
+    /// <summary>Waiting for an answer: the page is invisible and takes no presses.</summary>
+    public bool Waiting => Group.Alpha == 0;
+
+    protected override void Awake()
+    {
+        HIDLabelText.Value = Texts.Get("KEY_HID") + ":";
+        favoriteLabelText.Value = Texts.Get("FAVORITE_HERO");
+        hIDCopyButton.AddListener(CopyHIDToClipboard);
+        reportButton.AddListener(OnReportClick);
+    }
+
+    public void OnLoadContent() => TryLoadProfile(userHID, clearCache: false);
+
+    public void TryLoadProfile(string userHid, bool clearCache)
+    {
+        if (clearCache)
+        {
+            answers.Clear();
+            receivedTimes.Clear();
+        }
+        else if (answers.TryGetValue(userHid, out var cached))
+        {
+            Show(cached, receivedTimes[userHid]);
+            return;
+        }
+
+        SetWaiting(true);
+        PageRequests.LoadMenuProfile(OnProfileLoaded, userHid);
+    }
+
+    /// <summary>An answer: kept under its player with the moment it came, then shown.</summary>
+    public void OnProfileLoaded(JSONObject answer)
+    {
+        var hid = answer.GetString("playerHid");
+        var now = Clock.Now;
+
+        // Every answer replaces the kept one with its own time, so a countdown read from it starts right.
+        answers[hid] = answer;
+        receivedTimes[hid] = now;
+        Show(answer, now);
+    }
+
+    private void Show(JSONObject answer, DateTime received)
+    {
+        SetWaiting(false);
+        currentjsonProfileStats = answer;
+        currentProfileRecievedTime = received;
+        shownId = answer.GetString("playerHid");
+        FillStats(answer);
+        FillFavourites(answer.GetField("fav"));
+
+        var own = shownId == PlayerProfile.HID;
+        playerNameText.Value = Constants.FormatInputString(answer.GetString("playerName"));
+        idRow.SetActive(own);
+        reportButton.Object.SetActive(!own);
+        if (own && copiedLeft <= 0)
+        {
+            hIDText.Value = Grouped(shownId);
+        }
+
+        var arena = answer.GetInt("playerArena");
+        arenaText.Value = Texts.Get("ARENA_" + arena.ToString(CultureInfo.InvariantCulture)) + "  " + Constants.FormatString((arena + 1).ToString(CultureInfo.InvariantCulture), LTR: true);
+        XpText.Value = Number(PlayerProfile.GetXpLevel(answer.GetInt("playerXP")));
+        trophyText.Value = Number(answer.GetInt("playerTrophy"));
+    }
+
+    private void FillStats(JSONObject answer)
+    {
+        for (var i = 0; i < profileStats.Length && i < MenuProfileLayout.Rows.Length; i++)
+        {
+            var key = MenuProfileLayout.Rows[i].Key;
+            profileStats[i].Value = key == "hero"
+                ? Constants.FormatString(answer.GetInt("heroesCount").ToString(CultureInfo.InvariantCulture) + " / " + AllHeroes.ToString(CultureInfo.InvariantCulture), LTR: true)
+
+                // A row whose key the answer lacks is cleared, so no earlier player's number stays on it.
+                : answer.HasField(key) ? Number(answer.GetInt(key)) : "-";
+        }
+    }
+
+    private void FillFavourites(JSONObject? favourites)
+    {
+        var shown = 0;
+        foreach (var slot in favoriteHeros)
+        {
+            slot.SetActive(false);
+        }
+
+        foreach (var entry in favourites is { IsArray: true } ? favourites.Items : [])
+        {
+            if (shown >= favoriteHeros.Length || !entry.IsNumber || !Enum.IsDefined((GameData.UnitName)entry.AsInt))
+            {
+                continue;
+            }
+
+            var hero = (GameData.UnitName)entry.AsInt;
+            favoriteHeros[shown].SetActive(true);
+            favoriteHeros[shown].Name = hero.ToString();
+            var name = GameData.InformationAsset.GetActorInfoStringByType(hero, GameData.CardType.hero, true, false, false);
+            favoriteNames[shown].Value = Constants.FormatString(name.Length > 0 ? name : hero.ToString());
+            shown++;
+        }
+    }
+
+    /// <summary>Copies the own id, and says so in its place for two seconds.</summary>
+    public void CopyHIDToClipboard()
+    {
+        hIDCopyButton.Interactable = false;
+        PlayerProfile.HID.CopyToClipboard();
+        hIDText.Value = Texts.Get("KEY_COPIED");
+        copiedLeft = CopiedSeconds;
+    }
+
+    public void OnReportClick()
+    {
+        if (currentjsonProfileStats is { } shown)
+        {
+            ProfileReportPanel.Open(shown.GetString("playerHid"), shown.GetString("playerName"));
+        }
+    }
+
+    protected override void Update()
+    {
+        if (copiedLeft > 0 && (copiedLeft -= Time.UnscaledDeltaTime) <= 0)
+        {
+            hIDCopyButton.Interactable = true;
+            hIDText.Value = Grouped(PlayerProfile.HID);
+        }
+    }
+
+    /// <summary>"#" and the id in groups of three: "#ABC-DEF-GHI".</summary>
+    public static string Grouped(string id)
+    {
+        var text = new StringBuilder(id);
+        for (var at = 3; at < text.Length - 1; at += 4)
+        {
+            text.Insert(at, '-');
+        }
+
+        return Constants.FormatString("#" + text, LTR: true);
+    }
+
+    private void SetWaiting(bool waiting)
+    {
+        Group.Alpha = waiting ? 0 : 1;
+        Group.BlocksRaycasts = !waiting;
+    }
+
+    private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture), LTR: true);
+}

@@ -1,0 +1,90 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>
+/// The profile page: who the player is (name, id or report, arena, level, trophies, favourite heroes) on one
+/// side, the statistics table on the other.
+/// </summary>
+public static class MenuProfileLayout
+{
+    public const int FavouriteSlots = 3;
+    public const float CardWidth = 200f;
+
+    /// <summary>The statistics rows, in order, with the answer key that feeds each.</summary>
+    public static readonly (string Label, string Key)[] Rows =
+    [
+        ("KEY_PROF_WIN", "wins"),
+        ("KEY_PROF_MAX_WIN_SUCCESSIVE", "maxStrikes"),
+        ("KEY_PROF_KILLS", "allKills"),
+        ("KEY_PROF_DOUBLE_KILLS", "doubleKills"),
+        ("KEY_PROF_TRIPLE_KILLS", "tripleKills"),
+        ("KEY_PROF_HEROES", "hero"),
+        ("KEY_PROF_MAX_TROPHY", "highestTrophy"),
+        ("KEY_PROF_TOTAL_DONATIONS", "totalDonations"),
+    ];
+
+    public static MenuProfile Build(SceneObject parent, float width, float height)
+    {
+        var side = (width / 2f) - Theme.Space.Gap;
+        var stats = new Text[Rows.Length];
+        var table = Ui.Column().Spaced(6).Named("Stats");
+        for (var i = 0; i < Rows.Length; i++)
+        {
+            PageUi.StatRow(Rows[i].Label, out stats[i], side - 60).SetParent(table, worldPositionStays: false);
+        }
+
+        var favourites = Ui.Row().Spaced(Theme.Space.Gap).Named("Favourites");
+        var heroNames = new Text[FavouriteSlots];
+        var heroSlots = new SceneObject[FavouriteSlots];
+        for (var i = 0; i < FavouriteSlots; i++)
+        {
+            heroSlots[i] = Ui.Card(Tone.Violet, Ui.Text(out heroNames[i], Theme.Type.Small).Fitted(CardWidth - 40).Width(CardWidth - 40)).Named("Favourite " + i);
+            heroSlots[i].SetParent(favourites, worldPositionStays: false);
+        }
+
+        var who = Ui.Column(
+                Ui.Text(out var name, Theme.Type.Title).Fitted(side - 60).Named("ProfileName"),
+                Ui.Row(
+                        Ui.Text(out var hidLabel, Theme.Type.Small.WithColor(Theme.TextMuted)),
+                        Ui.Text(out var hid, Theme.Type.Body).Named("ProfileId"),
+                        Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 200).Named("CopyId"))
+                    .Spaced(Theme.Space.Tight)
+                    .Mirrored()
+                    .Ref(out var idRow),
+                Ui.Button(Tone.Red, "KEY_REPORT", out var report, 260).Named("Report"),
+                PageUi.StatRow("KEY_ARENA", out var arena, side - 60, 0.3f),
+                PageUi.StatRow("KEY_LEVEL_TITLE", out var level, side - 60),
+                PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60),
+                Ui.Text(out var favouriteLabel, Theme.Type.Small.WithColor(Theme.TextMuted)),
+                favourites)
+            .Spaced(Theme.Space.Tight)
+            .Named("Who");
+
+        var page = Ui.Row(
+                Ui.Well(who.Padded(Theme.Space.Gap)).Named("WhoWell").Size(side, height),
+                Ui.Well(table.Padded(Theme.Space.Gap)).Named("StatsWell").Size(side, height))
+            .Spaced(Theme.Space.Gap * 2)
+            .Named("ProfilePage")
+            .Pin(Spot.Center);
+        page.SetParent(parent, worldPositionStays: false);
+
+        var profile = page.AddComponent<MenuProfile>();
+        profile.Group = page.AddComponent<CanvasGroup>();
+        profile.playerNameText = name;
+        profile.hIDText = hid;
+        profile.HIDLabelText = hidLabel;
+        profile.hIDCopyButton = copy;
+        profile.idRow = idRow;
+        profile.reportButton = report;
+        profile.arenaText = arena;
+        profile.XpText = level;
+        profile.trophyText = trophies;
+        profile.favoriteLabelText = favouriteLabel;
+        profile.profileStats = stats;
+        profile.favoriteHeros = heroSlots;
+        profile.favoriteNames = heroNames;
+        return profile;
+    }
+}

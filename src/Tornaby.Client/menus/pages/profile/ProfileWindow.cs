@@ -1,0 +1,85 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>
+/// The tabbed window around a player's profile, the news and the referral page. It opens on a player (empty:
+/// the own one) and a tab; choosing a tab loads that page's content.
+/// </summary>
+public sealed class ProfileWindow : PopupMenuBase
+{
+    private ProfileTab tab;
+
+    public KitButton[] Tabs { get; set; } = [];
+
+    public MenuProfile Profile { get; set; } = null!;
+
+    public MenuNews News { get; set; } = null!;
+
+    public ReferralPanel Referral { get; set; } = null!;
+
+    /// <summary>The player shown; empty for the own player.</summary>
+    public string userHID { get; private set; } = "";
+
+    /// <summary>Set by the start-up news check when an item is unseen: the next opening shows the news.</summary>
+    public bool weHaveNews { get; set; }
+
+    public ProfileTab CurrentTab => tab;
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var chosen = (ProfileTab)i;
+            Tabs[i].AddListener(() => Select(chosen));
+        }
+
+        Frame!.CloseButton!.AddListener(CloseMenu);
+        Frame.CancelArea!.AddListener(CloseMenu);
+    }
+
+    public void Open(string hid, ProfileTab opening)
+    {
+        userHID = hid;
+        var own = hid.Length == 0 || hid == PlayerProfile.HID;
+
+        // News and referral pages belong to the own window only.
+        Tabs[(int)ProfileTab.News].Object.SetActive(own);
+        Tabs[(int)ProfileTab.Referral].Object.SetActive(own);
+        if (own && weHaveNews && opening == ProfileTab.Profile)
+        {
+            opening = ProfileTab.News;
+            weHaveNews = false;
+        }
+
+        OpenMenu("NONE");
+        Select(own ? opening : ProfileTab.Profile);
+    }
+
+    public void Select(ProfileTab chosen)
+    {
+        tab = chosen;
+        PageUi.Choose(Tabs, (int)chosen);
+        Profile.Object.SetActive(chosen == ProfileTab.Profile);
+        News.Object.SetActive(chosen == ProfileTab.News);
+        Referral.Object.SetActive(chosen == ProfileTab.Referral);
+        switch (chosen)
+        {
+            case ProfileTab.Profile:
+                Profile.userHID = userHID.Length == 0 ? PlayerProfile.HID : userHID;
+                Profile.OnLoadContent();
+                break;
+            case ProfileTab.News:
+                News.OnLoadContent();
+                break;
+            default:
+                Referral.HID = PlayerProfile.HID;
+                Referral.OnLoadContent();
+                break;
+        }
+    }
+
+    // The title follows the language, which may have changed since the window was built.
+    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get("KEY_PROFILE");
+}

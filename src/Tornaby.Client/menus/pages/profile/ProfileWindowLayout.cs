@@ -1,0 +1,35 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>The profile window: three tabs over one page area holding the profile, news and referral pages.</summary>
+public static class ProfileWindowLayout
+{
+    public const float Width = 1640f;
+    public const float PageWidth = 1540f;
+    public const float PageHeight = 600f;
+    public const int SortingOrder = 20;
+
+    public static ProfileWindow Build()
+    {
+        var pages = Ui.Box(PageWidth, PageHeight).Named("Pages");
+        var root = Ui.Screen("ProfileWindow",
+            Ui.Popup(Texts.Get("KEY_PROFILE"), out var frame,
+                Ui.Column(
+                        PageUi.Tabs(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_REFERRAL"),
+                        pages)
+                    .Spaced(Theme.Space.Gap),
+                Width));
+        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
+
+        var window = frame.Object.AddComponent<ProfileWindow>();
+        window.Frame = frame;
+        window.Tabs = tabs;
+        window.Profile = MenuProfileLayout.Build(pages, PageWidth, PageHeight);
+        window.News = MenuNewsLayout.Build(pages, PageWidth, PageHeight);
+        window.News.Window = window;
+        window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);
+        return window;
+    }
+}

@@ -1,0 +1,56 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>
+/// The referral page: the friend's-code entry across the top (while it may be used), the invited players'
+/// rows, and beside them the own code with its copy button and the count of invited players.
+/// </summary>
+public static class ReferralPanelLayout
+{
+    public const float SideWidth = 400f;
+    public const float EntryHeight = 130f;
+
+    public static ReferralPanel Build(SceneObject parent, float width, float height)
+    {
+        var listWidth = width - SideWidth - Theme.Space.Gap;
+        var entry = Ui.Row(
+                Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_REFERRAL_ENTER")).Fitted(400),
+                PageUi.Field(out var codeInput, 420, "KEY_REFERRAL_HINT", 16),
+                Ui.Button(Tone.Green, "SUBMIT", out var submit, 260).Named("ReferralSubmit"))
+            .Spaced(Theme.Space.Gap)
+            .Named("CodeEntry")
+            .Mirrored();
+        var side = Ui.Well(
+                Ui.Column(
+                        Ui.Label("KEY_MY_CODE", Theme.Type.Small.WithColor(Theme.TextMuted)),
+                        Ui.Text(out var myCode, Theme.Type.Title).Fitted(SideWidth - 60).Named("MyCode"),
+                        Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 240).Named("CopyCode"),
+                        Ui.Label("KEY_INVITED", Theme.Type.Small.WithColor(Theme.TextMuted)),
+                        Ui.Text(out var invited, Theme.Type.Title).Named("InvitedCount"))
+                    .Spaced(Theme.Space.Gap)
+                    .Padded(Theme.Space.Gap))
+            .Named("SidePanel")
+            .Size(SideWidth, height);
+        var list = Ui.List(out var rows, listWidth, height, "KEY_NO_INVITES").Named("Invited");
+        var body = Ui.Row(list, side).Spaced(Theme.Space.Gap).Align(TextAlign.Top).Named("ReferralBody").Mirrored();
+
+        var page = Ui.Column(entry, body).Spaced(Theme.Space.Gap).Align(TextAlign.Top).Named("ReferralPage").Pin(Spot.Top);
+        page.SetParent(parent, worldPositionStays: false);
+        var panel = page.AddComponent<ReferralPanel>();
+        panel.Group = page.AddComponent<CanvasGroup>();
+        panel.m_SubmitCodePanel = entry;
+        panel.m_CodeInput = codeInput;
+        panel.m_SubmitButton = submit;
+        panel.m_ScrollView = list;
+        panel.Rows = rows;
+        panel.SidePanel = side;
+        panel.m_MyCodeText = myCode;
+        panel.m_copyButton = copy;
+        panel.m_InvitedNumberText = invited;
+        panel.ListHeight = height;
+        panel.RowWidth = listWidth - (2 * Theme.Space.Gap);
+        return panel;
+    }
+}

@@ -1,0 +1,48 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>The settings popup: the language drop-down, the way to a new name, a gift code, and the credits.</summary>
+public static class SettingsLayout
+{
+    public const int SortingOrder = 20;
+    public const float RowWidth = 820f;
+
+    public static SettingsPanel Build()
+    {
+        var dropdownNode = Ui.Well(Ui.Text(out var caption, Theme.Type.Body).Fitted(380)).Named("LanguageDropDown").Size(420, PageUi.FieldHeight);
+        dropdownNode.GetComponent<PanelBody>()!.RaycastTarget = true;
+        var dropdown = dropdownNode.AddComponent<Dropdown>();
+        dropdown.CaptionText = caption;
+        dropdown.Style = DropdownStyle.Default with { FontSize = 34, ItemHeight = 70, MaxListHeight = 560 };
+
+        var redeem = Ui.Row(
+                PageUi.Field(out var code, 480, "KEY_REDEEM_HINT", 20),
+                Ui.Button(Tone.Green, "SUBMIT", out var submit, 280).Named("RedeemSubmit"))
+            .Spaced(Theme.Space.Gap)
+            .Named("RedeemCode");
+        var root = Ui.Screen("SettingsPanel",
+            Ui.Popup(Texts.Get("KEY_SETTINGS"), out var frame,
+                Ui.Column(
+                        Ui.Row(Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_LANGUAGE")).Fitted(340), dropdownNode).Spaced(Theme.Space.Gap).Named("LanguageRow"),
+                        Ui.Button(Tone.Blue, "KEY_CHANGE_NAME", out var changeName, 420),
+                        Ui.Label("KEY_REDEEM_TITLE", Theme.Type.Small.WithColor(Theme.TextMuted)),
+                        redeem,
+                        Ui.Button(Tone.Violet, "KEY_CREDITS", out var credits, 420))
+                    .Spaced(Theme.Space.Gap)));
+        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
+
+        var redeemPanel = redeem.AddComponent<RedeemCodePanel>();
+        redeemPanel.m_InputField = code;
+        redeemPanel.m_SubmitButton = submit;
+
+        var settings = frame.Object.AddComponent<SettingsPanel>();
+        settings.Frame = frame;
+        settings.m_LanguageDropDown = dropdown;
+        settings.ChangeNameButtonPress = changeName;
+        settings.CreditsButton = credits;
+        settings.Redeem = redeemPanel;
+        return settings;
+    }
+}

@@ -1,0 +1,55 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>The top bar's tree: level badge, name and experience bar at the left; gold and gems at the right.</summary>
+public static class TopBarLayout
+{
+    public const float NameWidth = 360f;
+
+    /// <summary>Room kept at the right edge for the menu's own drop-down button.</summary>
+    public const float RightRoom = 230f;
+
+    public static UpFrameManager Build(SceneObject parent)
+    {
+        var root = Ui.Node("TopBar").Fill();
+        root.SetParent(parent, worldPositionStays: false);
+
+        var badge = Ui.Card(Tone.Blue, Ui.Text(out var level, Theme.Type.Title, "1").Width(70)).Named("LevelBadge");
+        var player = Ui.Well(
+                Ui.Row(
+                        badge,
+                        Ui.Column(
+                                Ui.Text(out var name, Theme.Type.Body).Fitted(NameWidth).Named("PlayerName"),
+                                Ui.Bar(out var xpBar, NameWidth, Tone.Blue, 34).Named("XpBar"))
+                            .Spaced(4))
+                    .Spaced(Theme.Space.Gap)
+                    .Padded(Theme.Space.Tight))
+            .Named("Player")
+            .Pin(Spot.TopLeft, Theme.Space.Edge, 24);
+        player.GetComponent<PanelBody>()!.RaycastTarget = true;
+        var profileButton = player.AddComponent<KitButton>();
+        player.SetParent(root, worldPositionStays: false);
+
+        var money = Ui.Row(
+                Ui.Chip(IconKind.Coin, out var gold, 300).Named("Gold"),
+                Ui.Chip(IconKind.Gem, out var gem, 260).Named("Gems"))
+            .Spaced(Theme.Space.Gap)
+            .Named("Money")
+            .Pin(Spot.TopRight, RightRoom + Theme.Space.Edge, 30);
+        money.SetParent(root, worldPositionStays: false);
+
+        var bar = root.AddComponent<UpFrameManager>();
+        bar.xpLevelText = level;
+        bar.xpBar = xpBar;
+        bar.playerNameText = name;
+        bar.goldText = gold;
+        bar.gemText = gem;
+        bar.goldImage = money.GetChild(0);
+        bar.gemImage = money.GetChild(1);
+        bar.xpImage = badge;
+        bar.ProfileButton = profileButton;
+        return bar;
+    }
+}

@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Numerics;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>
+/// The bar across the top of the main menu: name, experience level and bar, gold and gems. It follows the
+/// player state; a gain shows a "+" toast at once and, after a pause, counts the number up while its icon
+/// pulses. Losses show at once. A newer change stops the older count and starts from the value last recorded.
+/// </summary>
+public sealed class UpFrameManager : Behaviour
+{
+    public const float XpToastDelay = 1.5f;
+
+    private readonly CountUp goldCount = new();
+    private readonly CountUp gemCount = new();
+    private readonly CountUp xpCountUp = new();
+    private float xpToastWait = -1;
+    private int xpToastGain;
+    private bool subscribed;
+
+    public Text xpLevelText { get; set; } = null!;
+
+    public ProgressBar xpBar { get; set; } = null!;
+
+    public Text playerNameText { get; set; } = null!;
+
+    public Text goldText { get; set; } = null!;
+
+    public Text gemText { get; set; } = null!;
+
+    public SceneObject goldImage { get; set; } = null!;
+
+    public SceneObject gemImage { get; set; } = null!;
+
+    public SceneObject xpImage { get; set; } = null!;
+
+    /// <summary>The news page the menu's start-up news check fills; handed to the menu once it stands.</summary>
+    public MenuNews? NewsPage { get; set; }
+
+    /// <summary>The name and level: a press opens the own profile.</summary>
+    public KitButton ProfileButton { get; set; } = null!;
+
+    /// <summary>Values the bar last took as its own; counts start from them.</summary>
+    public int xpCount { get; private set; }
+
+    public int goldValue { get; private set; }
+
+    public int gemValue { get; private set; }
+
+    public float gemAndGoldDelay { get; set; } = 1.3f;
+
+    public float xpDelay { get; set; } = 1.3f;
+
+    /// <summary>Off while a screen of its own shows gem changes: the text jumps and the recorded count stays.</summary>
+    public bool shouldPlayGemEffect { get; set; } = true;
+
+    public static UpFrameManager Place(SceneObject parent) => TopBarLayout.Build(parent);
+
+    protected override void Start()
+    {
+        xpCount = PlayerProfile.experience;
+        goldValue = PlayerProfile.gold;
+        gemValue = PlayerProfile.gem;
+        goldText.Value = Number(goldValue);
+        gemText.Value = Number(gemValue);
+        SetXpLevel(xpCount);
+        PlayerProfile.OnExperinceChangedEvent += OnExperinceChanged;
+        PlayerProfile.OnGoldChangedEvent += OnGoldChanged;
+        PlayerProfile.OnGemChangedEvent += OnGemChanged;
+        PlayerProfile.OnSubscriptionStateChangedEvent += OnSubscriptionStateChanged;
+        PlayerProfile.onBattlePassChange += OnSubscriptionStateChanged;
+        subscribed = true;
+        SetPlayerName();
+        ProfileButton.AddListener(() => MenuPopups.OpenProfile(""));
+        if (MenuManager.Instance is { } menu && NewsPage is not null)
+        {
+            menu.NewsPage = NewsPage;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed)
+        {
+            PlayerProfile.OnExperinceChangedEvent -= OnExperinceChanged;
+            PlayerProfile.OnGoldChangedEvent -= OnGoldChanged;
+            PlayerProfile.OnGemChangedEvent -= OnGemChanged;
+            PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscriptionStateChanged;
+            PlayerProfile.onBattlePassChange -= OnSubscriptionStateChanged;
+        }
+    }
+
+    public void SetXpLevel(int experience)
+    {
+        var level = PlayerProfile.GetXpLevel(experience);
+        var min = GameData.InformationAsset.GetLevelMinXp(experience);
+        var range = GameData.InformationAsset.GetLevelMaxXp(experience) - min;
+        xpLevelText.Value = Number(level);
+
+        // The top level has no range left: its bar shows full.
+        xpBar.Value = range > 0 ? (experience - min) / (float)range : 1f;
+        xpBar.Caption = Constants.FormatString((experience - min).ToString(CultureInfo.InvariantCulture) + (range > 0 ? " / " + range.ToString(CultureInfo.InvariantCulture) : ""), LTR: true);
+    }
+
+    public void SetPlayerName()
+    {
+        playerNameText.Value = Constants.FormatInputString(PlayerProfile.playerName);
+        playerNameText.Color = PlayerProfile.HasVIPFeature ? Theme.TextGold : Theme.Text;
+    }
+
+    public void OnGoldChanged(int value) => Change(value, goldCount, goldText, goldValue, v => goldValue = v, PageToast.GoldColor, goldImage);
+
+    public void OnGemChanged(int value)
+    {
+        if (!shouldPlayGemEffect)
+        {
+            gemCount.Stop();
+            gemText.Value = Number(value);
+            return;
+        }
+
+        Change(value, gemCount, gemText, gemValue, v => gemValue = v, PageToast.GemColor, gemImage);
+    }
+
+    public void OnExperinceChanged(int value)
+    {
+        xpCountUp.Stop();
+        xpToastWait = -1;
+        var gain = value - xpCount;
+        if (gain <= 0)
+        {
+            SetXpLevel(value);
+        }
+        else
+        {
+            xpToastGain = gain;
+            xpToastWait = XpToastDelay;
+            xpCountUp.Start(xpCount, value, XpToastDelay + xpDelay);
+        }
+
+        xpCount = value;
+    }
+
+    public void OnSubscriptionStateChanged() => SetPlayerName();
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        Tick(goldCount, goldText, goldImage, dt);
+        Tick(gemCount, gemText, gemImage, dt);
+        if (xpToastWait > 0 && (xpToastWait -= dt) <= 0)
+        {
+            PageToast.Show(Plus(xpToastGain), PageToast.XpColor);
+        }
+
+        if (xpCountUp.Running)
+        {
+            SetXpLevel(xpCountUp.Step(dt));
+            Pulse(xpImage, xpCountUp.Counting);
+        }
+    }
+
+    private void Change(int value, CountUp count, Text text, int recorded, Action<int> record, Color color, SceneObject icon)
+    {
+        count.Stop();
+        var gain = value - recorded;
+        if (gain <= 0)
+        {
+            text.Value = Number(value);
+            Pulse(icon, false);
+        }
+        else
+        {
+            count.Start(recorded, value, gemAndGoldDelay);
+            PageToast.Show(Plus(gain), color);
+            UISound.PlayOnce(SoundBank.Default.Find("coin"));
+        }
+
+        record(value);
+    }
+
+    private static void Tick(CountUp count, Text text, SceneObject icon, float dt)
+    {
+        if (!count.Running)
+        {
+            return;
+        }
+
+        text.Value = Number(count.Step(dt));
+        Pulse(icon, count.Counting);
+    }
+
+    private static void Pulse(SceneObject icon, bool on)
+    {
+        var scale = on ? 1f + (0.06f * MathF.Sin(Time.UnscaledElapsed * 18f)) + 0.04f : 1f;
+        icon.Transform.LocalScale = new Vector2(scale, scale);
+    }
+
+    private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture), LTR: true);
+
+    private static string Plus(int gain) => Constants.FormatString("+" + gain.ToString(CultureInfo.InvariantCulture), LTR: true);
+}

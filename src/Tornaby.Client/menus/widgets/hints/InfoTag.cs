@@ -1,0 +1,20 @@
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>Which hint an info button shows.</summary>
+public enum InfoTag
+{
+    ManaBar,
+    EnemyRage,
+    PlayerRage,
+    TurnInfo,
+    EnemyScore,
+    PlayerScore,
+    EnemyHP,
+    PlayerHp,
+    Gold,
+    Gem,
+    XP,
+    DeckMana,
+    DeckLVL,
+    DeckTarget,
+}

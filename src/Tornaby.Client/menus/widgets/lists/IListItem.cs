@@ -1,0 +1,13 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>A row view of a paged list: it shows one record and tells the list where it sits.</summary>
+public interface IListItem<T>
+{
+    void SetData(T data);
+
+    RectTransform GetRectTransform();
+
+    T GetData();
+}

@@ -1,0 +1,13 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>On entering its state, sets the weight of one animator layer.</summary>
+public sealed class SetLayerWeight : StateBehaviour
+{
+    public int LayerIndex { get; set; }
+
+    public float LayerWeight { get; set; }
+
+    protected internal override void OnStateEnter(Animator animator) => animator.SetLayerWeight(LayerIndex, LayerWeight);
+}

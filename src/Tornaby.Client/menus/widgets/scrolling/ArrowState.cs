@@ -1,0 +1,9 @@
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>The last trigger a carousel gave one of its arrows.</summary>
+public enum ArrowState
+{
+    Unset,
+    Open,
+    Closed,
+}

@@ -1,0 +1,110 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The shop document (sign-in answer and "shopitems" push) applied to the player state: the catalogue of
+/// chests and packs is rebuilt from the shop configuration at each document, so chest prices follow the
+/// arena the player is in then; the personal offers are replaced by what the document carries.
+/// </summary>
+public static partial class PlayerProfile
+{
+    public static DailyOffer? shopDailyOffer;
+    public static ShopBundlePack? shopBundlePack;
+    public static ShopFortuneChestOfferData? shopFortuneChest;
+    public static int[]? shopOfferPosPriority;
+    public static HeroUpgradeOffer? heroUpgradeOffer;
+
+    public static void SetShopItems(JSONObject shopItems)
+    {
+        shopOfferPosPriority = shopItems["shopOfferPosPriority"] is { IsArray: true } priority ? Numbers.Ints(priority) : null;
+        shopTimeOut = Numbers.Int(shopItems, "timeout", 86400) + 5;
+        if (shopItems.HasField("new"))
+        {
+            DevicePrefs.SetInt("newCards", 1);
+        }
+
+        shopReciveTime = Now;
+        (shopBundlePack, shopDailyOffer, heroUpgradeOffer) = (null, null, null);
+        shopDailyOffer = DailyOffer.FromJson(shopItems["dailyOffer"]);
+        GenerateShopChest();
+        GenerateShopGoldPacks();
+        GenerateShopGemPacks();
+        if (shopItems["arenaPack"] is { IsObject: true } arenaPack)
+        {
+            shopBundlePack = GenerateShopBundlePack(Numbers.Int(arenaPack, "item"), Numbers.Int(arenaPack, "timeout"));
+        }
+
+        heroUpgradeOffer = HeroUpgradeOffer.FromJson(shopItems["heroUpgradeOffer"]);
+        if (shopItems["fortuneChestOffer"] is { IsObject: true } fortune)
+        {
+            SetShopFortuneChest(fortune);
+        }
+
+        isEligibleForFirstGemPurchase = shopItems["isEligibleForFirstGemPurchase"] is { IsBool: true, AsBool: true };
+        CallShopReloaded();
+    }
+
+    public static void SetShopDailyOffer(JSONObject jsonDailyOffer) => shopDailyOffer = DailyOffer.FromJson(jsonDailyOffer);
+
+    public static void GenerateShopChest() => shopChests = InformationAsset.Instance.GenerateShopChest(arena);
+
+    public static void GenerateShopGoldPacks() => shopGoldPacks = InformationAsset.Instance.GenerateShopGoldPacks();
+
+    public static void GenerateShopGemPacks() => shopGemPacks = InformationAsset.Instance.GenerateShopGemPacks();
+
+    /// <summary>An arena bundle of the configuration, offered for <paramref name="timeOut"/> seconds from now; null for an unknown index.</summary>
+    public static ShopBundlePack? GenerateShopBundlePack(int bundleIndex, int timeOut)
+    {
+        if (InformationAsset.Instance.GetShopInfo()["bundleInfo"] is not { IsArray: true } bundles || bundleIndex < 0 || bundleIndex >= bundles.Count)
+        {
+            return null;
+        }
+
+        var element = bundles[bundleIndex];
+        var pack = JsonRecords.Read<ShopBundlePack>(element) ?? new ShopBundlePack();
+        var gemIndex = Numbers.Int(element, "shopGemIndex");
+        var goldIndex = Numbers.Int(element, "shopGoldIndex");
+        pack.gemPack = gemIndex < shopGemPacks.Count ? shopGemPacks[gemIndex] : default;
+        pack.goldPack = goldIndex < shopGoldPacks.Count ? shopGoldPacks[goldIndex] : default;
+        pack.bundleCost = Numbers.Int(element, "cost");
+        pack.timeOut = timeOut;
+        pack.bundleIndex = bundleIndex;
+        pack.recivedTime = Now;
+        return pack;
+    }
+
+    /// <summary>A bundle described by index, to price it; the offered bundle is left alone.</summary>
+    public static ShopBundlePack? GetShopBundlePackByIndex(int bundleIndex) => GenerateShopBundlePack(bundleIndex, -1);
+
+    public static void SetShopFortuneChest(JSONObject data) => shopFortuneChest = ShopFortuneChestOfferData.FromJson(data);
+
+    /// <summary>Seconds to the shop's refresh, negative once it has passed.</summary>
+    public static int GetShopTimeOut() => (int)(shopReciveTime.AddSeconds(shopTimeOut) - Now).TotalSeconds;
+
+    public static List<ShopChest> GetShopChest() => shopChests;
+
+    public static List<ShopGoldPack> GetShopGoldPacks() => shopGoldPacks;
+
+    public static List<ShopGemPack> GetShopGemPacks() => shopGemPacks;
+
+    public static ShopBundlePack? GetShopBundlePack() => shopBundlePack;
+
+    public static DailyOffer? GetShopDailyOffer() => shopDailyOffer;
+
+    public static ShopFortuneChestOfferData? GetShopFortuneChest() => shopFortuneChest;
+
+    public static HeroUpgradeOffer? GetHeroUpgradeOffer() => heroUpgradeOffer;
+
+    public static void RemoveShopBundlePack() => shopBundlePack = null;
+
+    public static void RemoveHeroUpgradeOffer() => heroUpgradeOffer = null;
+
+    public static bool IsFortuneChestAvailable() => shopFortuneChest is { opened: false };
+
+    public static int GetNearestGoldPackIndex(int goldAmount) => InformationAsset.GetNearestPackIndex(goldAmount, shopGoldPacks.ConvertAll(p => p.goldAmount));
+
+    public static int GetNearestGemPackIndex(int gemAmount) => InformationAsset.GetNearestPackIndex(gemAmount, shopGemPacks.ConvertAll(p => p.gemAmount));
+}

@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server.Pages;
+
+/// <summary>
+/// What the menu's pages serve from the content folder's <c>server</c> documents, read once at start: the news
+/// list and the redeem codes (never sent to a client as they are).
+/// </summary>
+public sealed class PagesContent(JsonArray news, IReadOnlyDictionary<string, IReadOnlyList<PageReward>> codes)
+{
+    public static PagesContent Empty { get; } = new([], new Dictionary<string, IReadOnlyList<PageReward>>());
+
+    /// <summary>A copy of the news list, newest first, each item in its languages.</summary>
+    public JsonArray News => (JsonArray)news.DeepClone();
+
+    public IReadOnlyList<PageReward>? Code(string code) => codes.GetValueOrDefault(code.ToUpperInvariant());
+
+    public static PagesContent Load(string? contentFolder)
+    {
+        var folder = contentFolder is null ? null : Path.Combine(contentFolder, "server");
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return Empty;
+        }
+
+        var news = Read(folder, "News")?["news"] as JsonArray ?? [];
+        var codes = new Dictionary<string, IReadOnlyList<PageReward>>(StringComparer.Ordinal);
+        foreach (var item in Read(folder, "RedeemCodes")?["codes"] as JsonArray ?? [])
+        {
+            var code = item?["code"]?.GetValue<string>() ?? throw new ServerStartException("a redeem code has no code");
+            var rewards = (item["rewards"] as JsonArray ?? []).Select(reward => new PageReward(
+                reward!["rewardType"]!.GetValue<int>(),
+                reward["amount"]!.GetValue<int>()));
+            codes[code.ToUpperInvariant()] = [.. rewards];
+        }
+
+        return new PagesContent((JsonArray)news.DeepClone(), codes);
+    }
+
+    private static JsonObject? Read(string folder, string name)
+    {
+        var path = Path.Combine(folder, name + ".json");
+        try
+        {
+            return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) as JsonObject : null;
+        }
+        catch (System.Text.Json.JsonException exception)
+        {
+            throw new ServerStartException($"server content {name} does not read: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server.Pages.Redeem;
+
+/// <summary>
+/// "submitredeemcode": a known code pays its gold and gems once per player. The answer's <c>state</c> is 0 (paid),
+/// 1 (no such code) or 2 (this player has used it already).
+/// </summary>
+public sealed class RedeemEvents(PagesContent content)
+{
+    public const int Ok = 0;
+    public const int NotValid = 1;
+    public const int AlreadyConsumed = 2;
+
+    public void Register(EventRouter router) => router.On<RedeemRequest>("submitredeemcode", Redeem);
+
+    private void Redeem(Request request, RedeemRequest payload)
+    {
+        var code = payload.Code.Trim().ToUpperInvariant();
+        if (code.Length == 0 || content.Code(code) is not { } rewards)
+        {
+            request.Answer(new JsonObject { ["state"] = NotValid });
+            return;
+        }
+
+        var uid = request.Player.Uid;
+        var used = request.Data.Execute(
+            "INSERT INTO redeemed_codes (uid, code, at) VALUES ($uid, $code, $at) ON CONFLICT DO NOTHING",
+            ("$uid", uid), ("$code", code), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds())) == 0;
+        if (used)
+        {
+            request.Answer(new JsonObject { ["state"] = AlreadyConsumed });
+            return;
+        }
+
+        var reward = PageRewards.Pay(request.Data, uid, "redeem:" + code, PageRewards.CustomReason, rewards);
+        request.Answer(new JsonObject { ["state"] = Ok, ["rewardCollection"] = reward });
+    }
+}

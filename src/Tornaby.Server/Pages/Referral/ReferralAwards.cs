@@ -1,0 +1,43 @@
+using System.Text.Json.Nodes;
+using Tornaby.Rules;
+using Tornaby.Server.GameData;
+
+namespace Tornaby.Server.Pages.Referral;
+
+/// <summary>The referral document's award steps and invite limit, as the server reads them.</summary>
+public sealed class ReferralAwards(GameDataCatalogue gameData)
+{
+    private const int DefaultInvites = 5;
+
+    public int MaxActiveInvites => gameData.Tree("ReferralConfig")?["maxActiveInvites"]?.GetValue<int>() ?? DefaultInvites;
+
+    /// <summary>Each award as the reward document the inviter claims once the invited player reaches its level.</summary>
+    public IEnumerable<(int Level, JsonObject Entry)> Steps()
+    {
+        foreach (var award in gameData.Tree("ReferralConfig")?["awards"] as JsonArray ?? [])
+        {
+            var kind = award?["rewardType"]?.GetValue<string>() switch
+            {
+                "Gem" => 0,
+                "Gold" => 1,
+                "Chest" => 2,
+                _ => -1,
+            };
+            if (award is null || kind < 0)
+            {
+                continue;
+            }
+
+            var entry = new JsonObject { ["rewardType"] = kind, ["amount"] = award["amount"]?.GetValue<int>() ?? 0 };
+            if (award["chestType"] is { } chest)
+            {
+                entry["chestType"] = chest.GetValue<int>();
+            }
+
+            yield return (award["level"]?.GetValue<int>() ?? 0, entry);
+        }
+    }
+
+    /// <summary>The level from which a player can no longer enter a friend's code: the highest award level.</summary>
+    public int TopLevel => Steps().Select(step => step.Level).DefaultIfEmpty(XpLevels.Top).Max();
+}

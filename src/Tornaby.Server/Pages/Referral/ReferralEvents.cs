@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+using Tornaby.Rules;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Pages.Referral;
+
+/// <summary>
+/// The referral programme: a player enters a friend's code once, before the top award level, and is welcomed
+/// with gems; the friend sees each invited player's progress and the awards their levels have earned.
+/// </summary>
+public sealed class ReferralEvents(ReferralAwards awards)
+{
+    /// <summary>What entering a friend's code pays the one who enters it.</summary>
+    public const int WelcomeGems = 50;
+
+    public void Register(EventRouter router) => router
+        .On<ReferralInfoRequest>("fetchreferralinfo", Info)
+        .On<ReferralSubmit>("submitreferral", Submit);
+
+    private void Info(Request request, ReferralInfoRequest payload)
+    {
+        var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
+        var inviter = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
+        var players = new JsonArray();
+        foreach (var invited in PagePlayerStore.Invited(request.Data, inviter.Uid))
+        {
+            var account = AccountStore.ByUid(request.Data, invited.Uid)!;
+            var experience = ProfileStore.Load(request.Data, invited.Uid)?.Experience ?? 0;
+            players.Add(Row(account, experience, invited));
+        }
+
+        request.Answer(new JsonObject { ["players"] = players, ["HID"] = inviter.Hid });
+    }
+
+    private JsonObject Row(Account account, long experience, PagePlayer invited)
+    {
+        var level = XpLevels.LevelOf(experience);
+        var claimed = new JsonArray();
+        var unclaimed = new JsonArray();
+        foreach (var (awardLevel, entry) in awards.Steps())
+        {
+            if (invited.ClaimedAwards.Contains(awardLevel))
+            {
+                claimed.Add(new JsonObject { ["claimed"] = true, ["level"] = awardLevel });
+            }
+            else if (level >= awardLevel)
+            {
+                unclaimed.Add(new JsonObject
+                {
+                    ["rewardId"] = $"referral:{account.Hid}:{awardLevel}",
+                    ["reason"] = PageRewards.ReferralReason,
+                    ["entries"] = new JsonArray(entry),
+                });
+            }
+        }
+
+        return new JsonObject
+        {
+            ["username"] = account.Name,
+            ["HID"] = account.Hid,
+            ["experience"] = experience,
+            ["clanName"] = null,
+            ["rewardsClaimed"] = claimed,
+            ["unclaimedRewards"] = unclaimed,
+        };
+    }
+
+    private void Submit(Request request, ReferralSubmit payload)
+    {
+        var code = payload.ReferralCode.Trim().ToUpperInvariant();
+        var uid = request.Player.Uid;
+        var player = PagePlayerStore.Get(request.Data, uid);
+        var experience = ProfileStore.Load(request.Data, uid)?.Experience ?? 0;
+        var inviter = code.Length >= PagePlayerStore.CodeLength ? PagePlayerStore.ByCode(request.Data, code) : null;
+        ReferralError? error = code.Length < PagePlayerStore.CodeLength ? ReferralError.InvalidCode
+            : player.ReferralState != ReferralState.NotEntered ? ReferralError.AlreadyGot
+            : code == player.ReferralCode ? ReferralError.OwnCode
+            : XpLevels.LevelOf(experience) >= awards.TopLevel ? ReferralError.XPExceeded
+            : inviter is null ? ReferralError.NotFound
+            : PagePlayerStore.Invited(request.Data, inviter.Uid).Count >= awards.MaxActiveInvites ? ReferralError.MaxLimitReached
+            : null;
+        if (error is { } refused)
+        {
+            request.Answer(new JsonObject { ["ok"] = false, ["error"] = (int)refused });
+            return;
+        }
+
+        var state = payload.InRegistration ? ReferralState.InRegistration : ReferralState.AfterTutorial;
+        PagePlayerStore.Save(request.Data, player with { ReferredBy = inviter!.Uid, ReferralState = state });
+        var welcome = PageRewards.Pay(request.Data, uid, "referral:welcome", PageRewards.ReferralReason, [new PageReward(PageRewards.Gem, WelcomeGems)]);
+        request.Answer(new JsonObject { ["ok"] = true, ["error"] = 8, ["rewardCollection"] = new JsonArray(welcome) });
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Pages.Stats;
+
+/// <summary>
+/// "loadstat": any player's public statistics, pushed as "stat". Arena, experience, trophies and heroes come from
+/// the stored profile; wins, streaks, kills and favourite heroes from the counted battles.
+/// </summary>
+public static class StatsEvents
+{
+    private const int FavouriteSlots = 3;
+
+    public static void Register(EventRouter router) => router.On<StatRequest>("loadstat", Load);
+
+    public static JsonObject Build(Account account, ProfileState profile, PlayerStats stats)
+    {
+        var favourites = stats.Favourites(FavouriteSlots);
+        if (favourites.Count == 0)
+        {
+            // Before any counted battle, the heroes the player takes into battle stand in.
+            favourites = [.. profile.Deck.Take(FavouriteSlots)];
+        }
+
+        return new JsonObject
+        {
+            ["playerHid"] = account.Hid,
+            ["playerName"] = account.Name,
+            ["playerArena"] = profile.Arena,
+            ["playerXP"] = profile.Experience,
+            ["playerTrophy"] = profile.Trophy,
+            ["wins"] = stats.Wins,
+            ["maxStrikes"] = stats.MaxStreak,
+            ["allKills"] = stats.Kills,
+            ["doubleKills"] = stats.DoubleKills,
+            ["tripleKills"] = stats.TripleKills,
+            ["highestTrophy"] = Math.Max(profile.MaxTrophy, profile.Trophy),
+            ["heroesCount"] = profile.Heroes.Count,
+            ["tournamentsCup"] = 0,
+            ["tournamentBestProgress"] = 0,
+            ["participatedTournaments"] = 0,
+            ["fav"] = new JsonArray([.. favourites.Select(hero => (JsonNode)hero)]),
+        };
+    }
+
+    private static void Load(Request request, StatRequest payload)
+    {
+        var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
+        var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
+        var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
+        request.Push("stat", Build(account, profile, StatsStore.Load(request.Data, account.Uid)));
+    }
+}

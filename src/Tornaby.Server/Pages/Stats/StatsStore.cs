@@ -1,0 +1,25 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server.Pages.Stats;
+
+/// <summary>Reads and counts a player's battle statistics inside a request's transaction.</summary>
+public static class StatsStore
+{
+    public static PlayerStats Load(SqliteTransaction data, string uid)
+    {
+        using var command = data.Command("SELECT state FROM player_stats WHERE uid = $uid", ("$uid", uid));
+        return command.ExecuteScalar() is string text ? JsonSerializer.Deserialize<PlayerStats>(text) ?? new() : new();
+    }
+
+    /// <summary>Counts a finished battle for the player; the battle's own request calls it in its transaction.</summary>
+    public static PlayerStats RecordBattle(SqliteTransaction data, string uid, BattleOutcome battle)
+    {
+        var stats = Load(data, uid).Add(battle);
+        data.Execute(
+            "INSERT INTO player_stats (uid, state) VALUES ($uid, $state) ON CONFLICT (uid) DO UPDATE SET state = excluded.state",
+            ("$uid", uid), ("$state", JsonSerializer.Serialize(stats)));
+        return stats;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using Tornaby.Rules;
+using Tornaby.Server.GameData;
+
+namespace Tornaby.Server.Profile;
+
+/// <summary>
+/// Deals a chest from the chest table at an arena: its cards split into stacks (guaranteed special and hero
+/// cards first), each stack of a hero the arenas up to that one bring in, and its gold.
+/// </summary>
+public sealed class ChestDealer(GameDataCatalogue gameData)
+{
+    /// <summary>Gems per card of an extra pick's price.</summary>
+    public const int ExtraPickGems = 10;
+
+    private readonly JsonObject? chests = gameData.Tree("ChestInfo");
+    private readonly JsonArray? arenas = gameData.Tree("ArenaInfo")?["arenas"] as JsonArray;
+
+    /// <summary>
+    /// Opens a chest taken from the state: deals it, pays its picks and gold, and keeps the opening with the
+    /// answer the client hears (<paramref name="gemCost"/> is what the client is to take for opening early).
+    /// </summary>
+    public (ProfileState State, JsonObject Answer) Open(ProfileState state, int group, int slot, int type, int arena, int gemCost)
+    {
+        var (cards, gold, picks) = Deal(type, arena, Random.Shared);
+        var paid = state with { Gold = state.Gold + gold };
+        for (var i = 0; i < picks; i++)
+        {
+            paid = ProfileCards.Add(paid, cards[i].Hero, cards[i].Card, cards[i].Count);
+        }
+
+        var multiplier = cards.Count > picks ? ExtraPickGems : 0;
+        var answer = new JsonObject
+        {
+            ["cards"] = new JsonArray([.. cards.Select(card => new JsonObject { ["card"] = card.Card, ["hero"] = card.Hero, ["count"] = card.Count })]),
+            ["gold"] = gold,
+            ["pickCardCount"] = picks,
+            ["previouslyOpenedCards"] = 0,
+        };
+        if (multiplier > 0)
+        {
+            answer["costMultiplier"] = multiplier;
+        }
+
+        if (gemCost > 0)
+        {
+            answer["gemcost"] = gemCost;
+        }
+
+        return (paid with { Opening = new ChestOpening(group, slot, type, cards, picks, picks, 0, multiplier, answer.ToJsonString()) }, answer);
+    }
+
+    public (List<DealtCard> Cards, int Gold, int Picks) Deal(int type, int arena, Random random)
+    {
+        var entry = ChestKinds.Name(type) is { } name ? chests?[name] : null;
+        var rows = entry?["arena"] as JsonArray;
+        var row = rows is { Count: > 0 } ? rows[Math.Clamp(arena, 0, rows.Count - 1)] : null;
+        var special = Economy.Int(row?["guarantee"], "sp");
+        var heroCards = Economy.Int(row?["guarantee"], "hero");
+        var stacks = ChestContents.Stacks(Economy.Int(row, "totalCardCount"), Economy.Int(entry, "cardTypeCount"), special, heroCards);
+        var pool = HeroesUpTo(arena);
+        var cards = new List<DealtCard>(stacks.Length);
+        for (var i = 0; i < stacks.Length && pool.Count > 0; i++)
+        {
+            var kind = i == 0 && special > 0 ? ProfileCards.Special
+                : i == (special > 0 ? 1 : 0) && heroCards > 0 ? ProfileCards.HeroCard
+                : random.Next(ProfileCards.Ab1, ProfileCards.HeroCard + 1);
+            cards.Add(new DealtCard(kind, pool[random.Next(pool.Count)], stacks[i]));
+        }
+
+        var gold = ChestContents.Gold(Economy.Int(row, "gold"), Economy.Int(row, "maxGold"), random);
+        var picks = Math.Min(cards.Count, Economy.Int(entry, "pickCardCount", cards.Count));
+        return (cards, gold, picks);
+    }
+
+    private List<int> HeroesUpTo(int arena)
+    {
+        var heroes = new List<int>();
+        for (var i = 0; arenas is not null && i < arenas.Count && i <= arena; i++)
+        {
+            heroes.AddRange((arenas[i]?["heroes"] as JsonArray ?? []).Select(hero => (int)hero!.GetValue<double>()));
+        }
+
+        return heroes;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json.Nodes;
+using Tornaby.Rules;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Profile;
+
+/// <summary>
+/// Opening a chest. "openchest" always hears "chestcards", or the card screen would wait for ever: a chest
+/// that cannot be opened gets an answer without cards and changes nothing. The chest's picks and gold are
+/// paid at once, as the card screen reveals what the server has already paid; "morecards" pays one more card
+/// per extra pick and "chestdone" ends the opening. Asking again for the chest being opened sends the same
+/// answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open for nothing.
+/// </summary>
+public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
+{
+    public const int Free = 0;
+    public const int Crown = 1;
+    public const int Slot = 2;
+    public const int Shop = 3;
+
+    public void Register(EventRouter router) => router
+        .On<OpenChestRequest>("openchest", Open)
+        .On<OpenChestRequest>("opentutchest", Open)
+        .On<NoPayload>("morecards", MoreCards)
+        .On<NoPayload>("chestdone", Done);
+
+    private void Open(Request request, OpenChestRequest payload)
+    {
+        var state = ProfileRequests.Load(request);
+        if (state.Opening is { } opening && opening.Group == payload.group && opening.Slot == payload.slot && opening.Type == payload.type
+            && (payload.group != Slot || !state.Chests.Exists(chest => chest.Slot == payload.slot)))
+        {
+            request.Push("chestcards", JsonNode.Parse(opening.Answer)!.AsObject());
+            return;
+        }
+
+        var now = ProfileRequests.Now(request);
+        var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
+        if (taken is null)
+        {
+            request.Push("chestcards", new JsonObject { ["cards"] = new JsonArray() });
+            return;
+        }
+
+        var (opened, answer) = dealer.Open(taken, payload.group, payload.slot, type, arena, gemCost);
+        ProfileRequests.Save(request, opened);
+        request.Push("chestcards", answer);
+    }
+
+    private static void MoreCards(Request request, NoPayload payload)
+    {
+        var state = ProfileRequests.Load(request);
+        if (state.Opening is not { } opening || opening.Paid >= opening.Cards.Count)
+        {
+            throw new RequestRefused("no card left to pick");
+        }
+
+        var price = ExtraPick.Price(opening.CostMultiplier, opening.Picks, opening.Bought);
+        if (state.Gem < price)
+        {
+            throw new RequestRefused("not enough gems");
+        }
+
+        var card = opening.Cards[opening.Paid];
+        var paid = ProfileCards.Add(state with { Gem = state.Gem - price }, card.Hero, card.Card, card.Count);
+        ProfileRequests.Save(request, paid with { Opening = opening with { Paid = opening.Paid + 1, Bought = opening.Bought + 1 } });
+    }
+
+    private static void Done(Request request, NoPayload payload)
+    {
+        var state = ProfileRequests.Load(request);
+        if (state.Opening is not null)
+        {
+            ProfileRequests.Save(request, state with { Opening = null });
+        }
+    }
+
+    /// <summary>The state with the chest taken and paid for, its kind, arena and the gems the client is to take; none when it cannot be opened.</summary>
+    private (ProfileState? State, int Type, int Arena, int GemCost) Take(ProfileState state, OpenChestRequest payload, double now, int shopArena)
+    {
+        switch (payload.group)
+        {
+            case Free:
+                var free = state.FreeChest;
+                return free.Take(now) ? (state with { FreeChest = free }, ChestKinds.Free, state.Arena, 0) : default;
+            case Crown:
+                var crown = state.CrownChest;
+                return crown.Take(now) ? (state with { CrownChest = crown }, ChestKinds.Crown, state.Arena, 0) : default;
+            case Slot:
+                var chest = state.Chests.Find(c => c.Slot == payload.slot);
+                if (chest is null)
+                {
+                    return default;
+                }
+
+                var gems = GemPrice.ToFinishChest(ChestSlotEvents.SecondsLeft(chest, now), economy.GemToTime, ChestKinds.IsTutorial(chest.Type));
+                return state.Gem < gems ? default
+                    : (state with { Gem = state.Gem - gems, Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, gems);
+            case Shop when payload.slot >= 0 && payload.slot < economy.ShopChests.Count:
+                // The client paid the price of the last shop document when it bought the chest; the answer takes no more.
+                var offer = economy.ShopChests[payload.slot];
+                var prices = offer["buyCost"] as JsonArray;
+                var price = prices is { Count: > 0 } ? (int)prices[Math.Clamp(shopArena, 0, prices.Count - 1)]!.GetValue<double>() : 0;
+                return state.Gem < price ? default : (state with { Gem = state.Gem - price }, Economy.Int(offer, "type"), state.Arena, 0);
+            default:
+                return default;
+        }
+    }
+}
+
+/// <summary>Which chest: its group (free, crown, slot, shop, ...), the slot or shop offer, its kind and whether a key opens it.</summary>
+public sealed record OpenChestRequest(int slot, int group, int type, bool withkey = false);

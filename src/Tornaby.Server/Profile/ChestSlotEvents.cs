@@ -1,0 +1,54 @@
+using Tornaby.Rules;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Profile;
+
+/// <summary>
+/// "unlockchest" and "queuechest": the player started a slot chest's timer or queued it behind the running
+/// one, as the client has already shown. Repeats change nothing; one timer runs at a time (a timer about to
+/// end on the server's clock counts as ended, as the client's may be a moment ahead).
+/// </summary>
+public static class ChestSlotEvents
+{
+    /// <summary>Seconds by which a client's clock may run ahead of the server's.</summary>
+    public const double ClockSlack = 5;
+
+    public static void Register(EventRouter router) => router
+        .On<SlotRequest>("unlockchest", Unlock)
+        .On<SlotRequest>("queuechest", Queue);
+
+    private static void Unlock(Request request, SlotRequest payload)
+    {
+        var state = ProfileRequests.Load(request);
+        var now = ProfileRequests.Now(request);
+        var index = state.Chests.FindIndex(chest => chest.Slot == payload.slot);
+        if (index < 0 || state.Chests[index].State is not (StoredChest.Locked or StoredChest.Queued))
+        {
+            return;
+        }
+
+        if (state.Chests.Exists(chest => chest.State == StoredChest.Unlocking && SecondsLeft(chest, now) > ClockSlack))
+        {
+            throw new RequestRefused("another chest is unlocking");
+        }
+
+        var chests = new List<StoredChest>(state.Chests);
+        chests[index] = chests[index] with { State = StoredChest.Unlocking, StartedAt = now };
+        ProfileRequests.Save(request, state with { Chests = chests });
+    }
+
+    private static void Queue(Request request, SlotRequest payload)
+    {
+        var state = ProfileRequests.Load(request);
+        var chests = state.Chests.ConvertAll(chest => chest.Slot != payload.slot && chest.State == StoredChest.Queued
+            ? chest with { State = StoredChest.Locked }
+            : chest.Slot == payload.slot && chest.State == StoredChest.Locked ? chest with { State = StoredChest.Queued } : chest);
+        ProfileRequests.Save(request, state with { Chests = chests });
+    }
+
+    public static double SecondsLeft(StoredChest chest, double now) =>
+        ChestTimer.SecondsLeft(chest.State is not (StoredChest.Locked or StoredChest.Queued), chest.Seconds, chest.StartedAt, now);
+}
+
+/// <summary>A chest slot, from 0.</summary>
+public sealed record SlotRequest(int slot);

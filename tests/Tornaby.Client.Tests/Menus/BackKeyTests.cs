@@ -1,0 +1,135 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.MenuFrame;
+
+[Collection("World")]
+public sealed class BackKeyTests
+{
+    [Fact]
+    public void OnTheMainPage_EscapeAsksToQuit_AndTheNextPressClosesTheQuestion()
+    {
+        using var rig = new MenuRig();
+        Frames.Press(Key.Escape);
+        var box = rig.Menu.popupMessage;
+        Assert.True(box.isOpen);
+        Assert.Equal(Texts.Get("KEY_EXIT_GAME"), box.MessageText.Value);
+        Assert.True(box.SecondRow.ActiveSelf);
+
+        Frames.Press(Key.Escape);
+        Assert.False(box.isOpen);
+    }
+
+    [Fact]
+    public void OneLayerClosesPerPress_TopFirst_AndEveryPopupMenuGoesAtOnce()
+    {
+        using var rig = new MenuRig();
+        var settings = new Layer(BackSteps.Settings);
+        var dropDown = new Layer(BackSteps.TopRightPanel);
+        var host = new SceneObject("layers");
+        host.AddComponent<LayerHost>().Layers = [settings, dropDown];
+        var popups = new[] { Popup(rig), Popup(rig) };
+        Array.ForEach(popups, static p => p.OpenMenu());
+
+        Frames.Press(Key.Escape);
+        Assert.Equal((false, true), (dropDown.Open, settings.Open));
+        Assert.All(popups, static p => Assert.True(p.IsOpen()));
+
+        Frames.Press(Key.Escape);
+        Assert.All(popups, static p => Assert.False(p.IsOpen()));
+        Assert.True(settings.Open);
+
+        Frames.Press(Key.Escape);
+        Assert.False(settings.Open);
+        Assert.False(rig.Menu.IsAnyBoxOpen);
+
+        Frames.Press(Key.Escape);
+        Assert.True(rig.Menu.popupMessage.isOpen);
+    }
+
+    [Fact]
+    public void ABoxThePlayerMustAnswer_OrAWaitBox_SwallowsTheKey()
+    {
+        using var rig = new MenuRig();
+        var box = rig.Menu.popupMessage;
+        box.ShowMessage("Offer", "Fight the bot?", "Yes", "", false, null, null, null, cantCancel: true, secButtonInfo: "No");
+        Frames.Press(Key.Escape);
+        Frames.Press(Key.Escape);
+        Assert.True(box.isOpen);
+
+        box.OpenWaitMessage("Wait", "Fetching");
+        Frames.Press(Key.Escape);
+        Assert.True(box.isOpen);
+        box.CloseWaitMessage();
+        Assert.False(box.isOpen);
+    }
+
+    [Theory]
+    [InlineData(MenuState.Reward)]
+    [InlineData(MenuState.NewHero)]
+    [InlineData(MenuState.Upgrade)]
+    public void PagesThatEndThemselves_IgnoreTheKey(MenuState state)
+    {
+        using var rig = new MenuRig();
+        rig.Menu.SetMenuState(state);
+        Frames.Press(Key.Escape);
+        Assert.Equal(state, rig.Menu.GetMenuState());
+        Assert.False(rig.Menu.IsAnyBoxOpen);
+    }
+
+    [Fact]
+    public void EarlyInTheTutorial_TheKeyAlwaysAsksToQuit()
+    {
+        using var rig = new MenuRig(tutorial: true);
+        var layer = new Layer(BackSteps.Settings);
+        new SceneObject("layers").AddComponent<LayerHost>().Layers = [layer];
+        rig.Menu.SetMenuState(MenuState.Deck);
+        Frames.Press(Key.Escape);
+        Assert.False(layer.Open);
+        Frames.Press(Key.Escape);
+        Assert.True(rig.Menu.popupMessage.isOpen);
+        Assert.Equal(MenuState.Deck, rig.Menu.GetMenuState());
+    }
+
+    private static TestPopup Popup(MenuRig rig)
+    {
+        var node = Ui.Popup("", out var frame, Ui.Label("KEY_DONE_OK"));
+        node.SetParent(rig.Menu.Object, worldPositionStays: false);
+        var popup = node.AddComponent<TestPopup>();
+        popup.Frame = frame;
+        return popup;
+    }
+
+    private sealed class TestPopup : PopupMenuBase
+    {
+        protected override void OnOpened()
+        {
+        }
+    }
+
+    private sealed class Layer(int step) : IBackLayer
+    {
+        public bool Open { get; private set; } = true;
+
+        public int BackStep => step;
+
+        public bool IsOpenForBack => Open;
+
+        public void CloseForBack() => Open = false;
+    }
+
+    // The chain finds its layers among the scene's components.
+    private sealed class LayerHost : Behaviour, IBackLayer
+    {
+        public Layer[] Layers { get; set; } = [];
+
+        public int BackStep => Current?.BackStep ?? int.MaxValue;
+
+        public bool IsOpenForBack => Current is not null;
+
+        private Layer? Current => Layers.Where(static l => l.Open).MinBy(static l => l.BackStep);
+
+        public void CloseForBack() => Current?.CloseForBack();
+    }
+}

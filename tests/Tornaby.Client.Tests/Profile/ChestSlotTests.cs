@@ -1,0 +1,99 @@
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client.Tests.Profile;
+
+public sealed class ChestSlotTests
+{
+    [Fact]
+    public void UnlockingAndQueueing_MoveOneChestAtATime_AndOpeningTakesItOut()
+    {
+        // Slot 0: a locked wooden chest (900 s); slot 1: a silver chest unlocking, 3000 s left.
+        using var scope = new ProfileScope();
+        Assert.Equal(default, PlayerProfile.UnlockChest(1));
+        Assert.Equal(default, PlayerProfile.UnlockChest(3));
+
+        PlayerProfile.QueueChest(0);
+        Assert.Equal(ChestState.queued, PlayerProfile.GetChest(0).chestState);
+        Assert.Equal(3900, PlayerProfile.TimeToUnclockQueuedChest(), 3);
+
+        scope.Advance(3000);
+        Assert.Equal(0, PlayerProfile.TimeToUnlockChest(), 3);
+        Assert.Equal(ChestType.Silver, PlayerProfile.OpenChest(1).type);
+        Assert.Equal(-1, PlayerProfile.TimeToUnclockQueuedChest());
+
+        var started = PlayerProfile.UnlockChest(0);
+        Assert.Equal((ChestState.unlocking, ProfileScope.Start.AddSeconds(3000)), (started.chestState, started.recivedTime));
+        scope.Advance(100);
+        Assert.Equal(800, PlayerProfile.TimeToUnlockChest(), 3);
+        Assert.Equal([0], PlayerProfile.chests.ConvertAll(c => c.slot));
+    }
+
+    [Theory]
+    [InlineData(0, ChestType.Wooden, 0, 2)] // locked: its whole 900 s
+    [InlineData(1, ChestType.Silver, 0, 5)] // unlocking: 3000 s left
+    [InlineData(1, ChestType.Silver, 2999, 1)]
+    [InlineData(1, ChestType.Silver, 3700, 0)] // long finished: free, not negative
+    [InlineData(1, ChestType.Tutorial2, 0, 0)]
+    [InlineData(2, ChestType.Wooden, 0, -1)] // an empty slot
+    public void TheGemPriceOfFinishingAChest_IsItsSecondsLeftAtTheRate(int slot, ChestType pricedAs, double later, int gems)
+    {
+        using var scope = new ProfileScope();
+        scope.Advance(later);
+        Assert.Equal(gems, PlayerProfile.neededGemToOpenChest(slot, pricedAs));
+    }
+
+    [Fact]
+    public void EveryEntryTakesASlot_ButOnlyHeldChestsMakeTheSlotsFull()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.chests.Add(new Chest { hasValue = true, slot = 2 });
+        PlayerProfile.chests.Add(new Chest { slot = 3 });
+        Assert.Equal((0, false), (PlayerProfile.GetFreeChestSlotAmount(), PlayerProfile.IsChestsFull()));
+
+        PlayerProfile.chests.Clear();
+        Assert.Equal(-1, PlayerProfile.TimeToUnlockChest());
+        PlayerProfile.HoldBattleRewards(Tornaby.Engine.JSONObject.Parse("""{"win":1,"chest":{"slot":0,"type":3,"wait":900,"state":0}}"""), 3, false);
+        Assert.Equal(0, PlayerProfile.TimeToUnlockChest());
+    }
+
+    [Fact]
+    public void TheFreeChestStock_FillsByPeriods_AndTakingFromAFullStockStartsAWholePeriod()
+    {
+        // One in stock, 600 s to the next, a chest every hour.
+        using var scope = new ProfileScope();
+        Assert.Equal(600, PlayerProfile.TimeToUnlockFreeChest(), 3);
+        scope.Advance(601);
+        Assert.Equal(0, PlayerProfile.TimeToUnlockFreeChest());
+        Assert.Equal(2, PlayerProfile.freeChest.FCcount);
+
+        Assert.True(PlayerProfile.GetFreeChest());
+        Assert.Equal(3600, PlayerProfile.TimeToUnlockFreeChest(), 3);
+        Assert.True(PlayerProfile.GetFreeChest());
+        Assert.False(PlayerProfile.GetFreeChest());
+    }
+
+    [Fact]
+    public void ACrownChest_NeedsBothAFullSetOfCrownsAndOneAvailable()
+    {
+        // Three crowns of ten, none available, 100 s to the next.
+        using var scope = new ProfileScope();
+        var raised = 0;
+        Action onCrowns = () => raised++;
+        PlayerProfile.OnCrownsCountUpdatedEvent += onCrowns;
+        try
+        {
+            PlayerProfile.crownChest.crowns = 10;
+            Assert.False(PlayerProfile.GetCrownChest());
+            Assert.Equal(100, PlayerProfile.TimeToUnlockCrownChest(), 3);
+            scope.Advance(101);
+            Assert.Equal(0, PlayerProfile.TimeToUnlockCrownChest());
+            Assert.True(PlayerProfile.GetCrownChest());
+        }
+        finally
+        {
+            PlayerProfile.OnCrownsCountUpdatedEvent -= onCrowns;
+        }
+
+        Assert.Equal((0, 0, 1), (PlayerProfile.crownChest.crowns, PlayerProfile.crownChest.CCcount, raised));
+    }
+}

@@ -1,0 +1,106 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>The player's own changes against a real server: what the client holds afterwards is what the next sign-in brings.</summary>
+public sealed class ProfileJourneyTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-profile-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void UpgradingUnlockingOpeningBuyingAndClaiming_LeaveNoDrift_AtTheNextSignIn()
+    {
+        var device = Path.Combine(root, "device");
+        using (var first = new PilotClient("sign up"))
+        {
+            first.Boot(device, server.HostPort, server.Fingerprint);
+            first.WaitForLive("English");
+            first.Step(30);
+            first.Click("English");
+            first.Click("OK");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            SignedIn(first);
+        }
+
+        // Short of gold for a card whose cards are there, and far enough along the trophy road.
+        var uid = OnlyAccount();
+        var hero = Change(uid, state => state with
+        {
+            Gold = 3,
+            Gem = 500,
+            MaxTrophy = 45,
+            Heroes = [state.Heroes[0] with { Ab1 = new StoredCard(1, 2) }, .. state.Heroes.Skip(1)],
+        }).Heroes[0].HeroId;
+
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(player);
+            Assert.Equal(true, player.Automate("UpgradeCard", 0, hero, true));
+            Assert.Equal(true, player.Automate("UnlockChest", 0));
+            Assert.Equal(true, player.Automate("BuyGoldPack", 0));
+            Assert.Equal(true, player.Automate("BuyDailyOffer", 0));
+            Assert.Equal(true, player.Automate("ClaimTrophyRoadReward", 20, -1));
+            Assert.Equal(true, player.Automate("ClaimTrophyRoadReward", 40, hero));
+            Assert.Equal(true, player.Automate("OpenChest", 2, 0, 0, 1));
+            player.WaitUntilLive(c => (int)c.Automate("ChestsOpened")! == 1, "the free chest's cards");
+            Assert.Equal(true, player.Automate("BuyShopChest", 0));
+            player.WaitUntilLive(c => (int)c.Automate("ChestsOpened")! == 2, "the bought chest's cards");
+            player.Automate("Flush");
+            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        // 2 gold short cost a gem, the gold pack 50 gems, the free chest's extra pick 20, the silver chest 60.
+        var stored = Stored(uid);
+        Assert.Equal((2, 0), (stored.Heroes[0].Ab1.Level, stored.FreeChest.Count));
+        var held = Tornaby.Engine.JSONObject.Parse(after);
+        Assert.Equal((stored.Gold, stored.Gem, 369L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
+        Assert.Equal([new RoadCardClaim(40, hero)], stored.TrophyRoadCards);
+        Assert.True(stored.Gold > 1000 + 100, $"gold {stored.Gold}");
+        Assert.Equal(Tornaby.Server.Profile.StoredChest.Unlocking, stored.Chests[0].State);
+
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    private static void SignedIn(PilotClient client) =>
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
+
+    private string OnlyAccount() => server.Server.Context.Database.Run(data =>
+    {
+        using var command = data.Connection!.CreateCommand();
+        command.Transaction = data;
+        command.CommandText = "SELECT uid FROM accounts";
+        return (string)command.ExecuteScalar()!;
+    });
+
+    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+
+    private ProfileState Change(string uid, Func<ProfileState, ProfileState> change) => server.Server.Context.Database.Run(data =>
+    {
+        var changed = change(ProfileStore.Load(data, uid)!);
+        ProfileStore.Save(data, uid, changed);
+        return changed;
+    });
+}

@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Pages.Stats;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server.Tests;
+
+/// <summary>The menu pages' requests against the shipped game data and server content.</summary>
+public sealed class PagesTests
+{
+    [Fact]
+    public async Task A_redeem_code_pays_once_per_player_and_a_wrong_one_pays_nothing()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var welcome = await link.SignUpAsync("device-r");
+        var gold = Int(welcome["profile"]!, "gold");
+
+        Assert.Equal(1, Int(await Ask(link, "submitredeemcode", new JsonObject { ["code"] = "NOSUCHCODE" }), "state"));
+        var paid = await Ask(link, "submitredeemcode", new JsonObject { ["code"] = " harbourgold" });
+        Assert.Equal(0, Int(paid, "state"));
+        Assert.Equal((1, 500), (Int(paid["rewardCollection"]!["entries"]![0]!, "rewardType"), Int(paid["rewardCollection"]!["entries"]![0]!, "amount")));
+        Assert.Equal(2, Int(await Ask(link, "submitredeemcode", new JsonObject { ["code"] = "HARBOURGOLD" }), "state"));
+
+        var again = await SignIn(server, welcome);
+        Assert.Equal(gold + 500, Int(again["profile"]!, "gold"));
+
+        await using var other = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await other.SignUpAsync("device-r2");
+        Assert.Equal(0, Int(await Ask(other, "submitredeemcode", new JsonObject { ["code"] = "HARBOURGOLD" }), "state"));
+    }
+
+    [Fact]
+    public async Task A_name_change_checks_the_name_charges_the_price_for_the_changes_made_and_counts()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var welcome = await link.SignUpAsync("device-n");
+        var gems = Int(welcome["profile"]!, "gem");
+        Assert.Equal(0, Int(welcome["nameSection"]!, "changedNameCount"));
+
+        foreach (var bad in new[] { "abc", "elevenchars", "cash$$", "    " })
+        {
+            Assert.False((await Ask(link, "changeNameReq", new JsonObject { ["username"] = bad }))["ok"]!.GetValue<bool>(), bad);
+        }
+
+        Assert.True((await Ask(link, "changeNameReq", new JsonObject { ["username"] = "Harbour-1" }))["ok"]!.GetValue<bool>());
+        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var renamed = await again.SignInAsync(welcome["UID"]!.GetValue<string>(), "device-n");
+        Assert.Equal(("Harbour-1", 1, gems), (renamed["username"]!.GetValue<string>(), Int(renamed["nameSection"]!, "changedNameCount"), Int(renamed["profile"]!, "gem")));
+
+        // The second change costs the list's second price, 100 gems, more than a new player has.
+        Assert.True(gems < 100);
+        Assert.False((await Ask(again, "changeNameReq", new JsonObject { ["username"] = "Quayside" }))["ok"]!.GetValue<bool>());
+        var after = await SignIn(server, welcome);
+        Assert.Equal(("Harbour-1", 1, gems), (after["username"]!.GetValue<string>(), Int(after["nameSection"]!, "changedNameCount"), Int(after["profile"]!, "gem")));
+    }
+
+    [Fact]
+    public async Task A_friends_code_is_taken_once_welcomes_with_gems_and_lists_the_player_under_the_friend()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var friendLink = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var friend = await friendLink.SignUpAsync("device-f", "Friend");
+        var code = friend["referral"]!["code"]!.GetValue<string>();
+        Assert.True(code.Length >= 8);
+        Assert.Equal("NotEntered", friend["referral"]!["status"]!.GetValue<string>());
+
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var player = await link.SignUpAsync("device-p", "Invited");
+        var gems = Int(player["profile"]!, "gem");
+        var refusals = new[] { ("SHORT", 1), (player["referral"]!["code"]!.GetValue<string>(), 0), ("ZZZZZZZZ", 5) };
+        foreach (var (wrong, error) in refusals)
+        {
+            var answer = await Ask(link, "submitreferral", new JsonObject { ["referralCode"] = wrong, ["inRegestration"] = false });
+            Assert.Equal((false, error), (answer["ok"]!.GetValue<bool>(), Int(answer, "error")));
+        }
+
+        var taken = await Ask(link, "submitreferral", new JsonObject { ["referralCode"] = code.ToLowerInvariant(), ["inRegestration"] = false });
+        Assert.True(taken["ok"]!.GetValue<bool>());
+        Assert.Equal(50, Int(taken["rewardCollection"]![0]!["entries"]![0]!, "amount"));
+        Assert.Equal(4, Int(await Ask(link, "submitreferral", new JsonObject { ["referralCode"] = code }), "error"));
+
+        var again = await SignIn(server, player);
+        Assert.Equal(("AfterTutorial", gems + 50), (again["referral"]!["status"]!.GetValue<string>(), Int(again["profile"]!, "gem")));
+
+        var info = await Ask(friendLink, "fetchreferralinfo", new JsonObject { ["hid"] = friend["HID"]!.GetValue<string>() });
+        var row = Assert.Single(info["players"]!.AsArray())!;
+        Assert.Equal(("Invited", player["HID"]!.GetValue<string>()), (row["username"]!.GetValue<string>(), row["HID"]!.GetValue<string>()));
+        Assert.Empty(row["unclaimedRewards"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task Statistics_of_any_player_count_his_battles_and_the_news_and_reports_are_served()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var other = await link.SignUpAsync("device-s1", "Other");
+        server.Server.Context.Database.Run(data =>
+        {
+            StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 3, 1, 0, [7, 4, 9]));
+            StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 2, 0, 0, [7, 4, 11]));
+            return StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(false, 1, 0, 0, [7, 11, 9]));
+        });
+
+        await using var viewer = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await viewer.SignUpAsync("device-s2", "Viewer");
+        await viewer.EmitAsync("loadstat", new JsonObject { ["HID"] = other["HID"]!.GetValue<string>() });
+        var stat = (await viewer.ExpectEventAsync("stat"))!;
+        Assert.Equal(("Other", 2, 2, 6, 1), (stat["playerName"]!.GetValue<string>(), Int(stat, "wins"), Int(stat, "maxStrikes"), Int(stat, "allKills"), Int(stat, "doubleKills")));
+        Assert.Equal([7, 4, 9], stat["fav"]!.AsArray().Select(hero => (int)hero!.GetValue<double>()));
+        Assert.Equal(3, Int(stat, "heroesCount"));
+
+        await viewer.EmitAsync("loadnews", new JsonObject { ["store"] = "googleplay" });
+        var news = (await viewer.ExpectEventAsync("news"))!["news"]!.AsArray();
+        Assert.All(news, item => Assert.NotNull(item!["EN"]!["title"]));
+
+        var report = await Ask(viewer, "makereport", new JsonObject { ["reportType"] = 0, ["msg"] = "rude name", ["userHid"] = other["HID"]!.GetValue<string>() });
+        Assert.True(report["ok"]!.GetValue<bool>());
+        Assert.Equal(1L, server.Server.Context.Database.Run(data => (long)data.Command("SELECT COUNT(*) FROM reports WHERE message = 'rude name'").ExecuteScalar()!));
+    }
+
+    private static async Task<JsonObject> Ask(LinkClient link, string name, JsonObject payload) =>
+        await link.ExpectAckAsync(await link.EmitAsync(name, payload, ack: true));
+
+    private static async Task<JsonObject> SignIn(TestServer server, JsonObject welcome)
+    {
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        return await link.SignInAsync(welcome["UID"]!.GetValue<string>(), "device-again");
+    }
+
+    private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();
+}

@@ -1,0 +1,217 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Tests;
+
+/// <summary>The requests a client sends after applying a change itself, served against the shipped game data.</summary>
+public sealed class ProfileRequestTests : IAsyncLifetime
+{
+    private readonly string folder = TestServer.NewFolder();
+    private TestServer server = null!;
+    private LinkClient link = null!;
+    private string uid = "";
+
+    public async Task InitializeAsync()
+    {
+        server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
+        await Connect();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await link.DisposeAsync();
+        await server.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_chest_unlocked_then_opened_early_costs_its_seconds_left_and_pays_once_however_often_it_is_asked_for()
+    {
+        var before = Stored();
+        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        server.Clock.Advance(TimeSpan.FromSeconds(299));
+        Assert.Empty(await Barrier());
+
+        // A wooden chest takes 900 s: 601 s left are 2 gems.
+        var open = new JsonObject { ["slot"] = 0, ["group"] = 2, ["type"] = 3, ["withkey"] = false };
+        await link.EmitAsync("openchest", open.DeepClone());
+        var cards = (await link.ExpectEventAsync("chestcards"))!;
+        Assert.Equal(2, Int(cards, "gemcost"));
+        var dealt = cards["cards"]!.AsArray();
+        Assert.Equal(3, Int(cards, "pickCardCount"));
+        Assert.True(dealt.Count >= 3);
+
+        var paid = Stored();
+        Assert.Equal((before.Gem - 2, before.Gold + Int(cards, "gold")), (paid.Gem, paid.Gold));
+        Assert.Empty(paid.Chests);
+        var picked = dealt.Take(3).Sum(card => Int(card!, "count"));
+        Assert.Equal(before.Heroes.Sum(Cards) + picked, paid.Heroes.Sum(Cards));
+
+        await link.EmitAsync("openchest", open.DeepClone());
+        Assert.True(JsonNode.DeepEquals(cards, await link.ExpectEventAsync("chestcards")));
+        Assert.Equal(paid, Stored(), ProfileComparer.Instance);
+
+        await link.EmitAsync("chestdone");
+        await link.EmitAsync("openchest", open.DeepClone());
+        Assert.Empty((await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
+        Assert.Null(Stored().Opening);
+    }
+
+    [Fact]
+    public async Task An_opening_cut_by_a_restart_is_neither_lost_nor_paid_again()
+    {
+        await link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
+        var cards = (await link.ExpectEventAsync("chestcards"))!;
+        Assert.NotEmpty(cards["cards"]!.AsArray());
+        var paid = Stored();
+        Assert.Equal(0, paid.FreeChest.Count);
+
+        // Stopped as a crash would leave it: the data folder stays.
+        await link.DisposeAsync();
+        await server.Server.DisposeAsync();
+        server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
+        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var profile = (await link.SignInAsync(uid, "device-p"))["profile"]!;
+        Assert.Equal((paid.Gold, 0), (profile["gold"]!.GetValue<long>(), Int(profile["freeChests"]!, "count")));
+        Assert.Equal(paid.Heroes.Sum(Cards), Stored().Heroes.Sum(Cards));
+
+        // The stock is spent: asking again opens nothing and pays nothing.
+        await link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
+        Assert.Empty((await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
+        Assert.Equal(paid.Gold, Stored().Gold);
+    }
+
+    [Fact]
+    public async Task A_card_upgrade_short_of_gold_buys_the_rest_with_gems_and_a_card_that_cannot_rise_changes_nothing()
+    {
+        Change(state => state with
+        {
+            Gold = 3,
+            Heroes = [state.Heroes[0] with { Ab1 = new StoredCard(1, 2) }, .. state.Heroes.Skip(1)],
+        });
+        var hero = Stored().Heroes[0].HeroId;
+
+        // The first ability's step from level 1: 2 cards, 5 gold, 4 experience; 2 gold missing cost 1 gem.
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0 });
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0 });
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = 30, ["type"] = 3 });
+        var refusals = await Barrier();
+
+        Assert.Equal(2, refusals.Count);
+        var state = Stored();
+        Assert.Equal((new StoredCard(2, 0), 0L, 19L, 4L), (state.Heroes[0].Ab1, state.Gold, state.Gem, state.Experience));
+    }
+
+    [Fact]
+    public async Task A_gold_pack_and_daily_offer_items_are_paid_once_each_and_a_used_up_item_is_refused()
+    {
+        Change(state => state with { Gem = 100 });
+        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 3, ["itemIndex"] = 0 });
+        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        Assert.Single(await Barrier());
+
+        var state = Stored();
+        Assert.Equal((50L, 100L + 1000 + 10), (state.Gem, state.Gold));
+        await link.EmitAsync("loadshop");
+        var gift = (await link.ExpectEventAsync("shopitems"))!["dailyOffer"]!["dailyOfferItems"]![0]!;
+        Assert.Equal(0, Int(gift, "buyLimit"));
+    }
+
+    [Fact]
+    public async Task Trophy_road_rewards_are_claimed_in_order_once_each_and_a_card_goes_to_the_chosen_hero()
+    {
+        Change(state => state with { MaxTrophy = 45, LastTrophyRoadRewardIndex = -1 });
+        var hero = Stored().Heroes[1].HeroId;
+        var gold = await Claim(new JsonObject { ["trophyIndex"] = 20, ["vip"] = false });
+        var again = await Claim(new JsonObject { ["trophyIndex"] = 20, ["vip"] = false });
+        var card = await Claim(new JsonObject { ["trophyIndex"] = 40, ["vip"] = false, ["heroId"] = hero });
+        var early = await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = hero });
+
+        Assert.Equal([true, false, true, false], new[] { gold, again, card, early }.Select(answer => !answer.ContainsKey("ok")));
+        var state = Stored();
+        Assert.Equal((200L, 40, 4), (state.Gold, state.LastTrophyRoadRewardIndex, state.Heroes[1].Ab1.Cards));
+        Assert.Equal([new RoadCardClaim(40, hero)], state.TrophyRoadCards);
+
+        // A hero not owned yet is made by the cards, all of them hero cards, as on the client.
+        Change(state => state with { MaxTrophy = 100 });
+        Assert.False((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 33 })).ContainsKey("ok"));
+        Assert.Equal(new StoredCard(1, 4), Stored().Heroes.Single(h => h.HeroId == 33).Hero);
+    }
+
+    [Fact]
+    public async Task A_shop_chest_costs_what_the_last_shop_document_showed_until_the_shop_is_loaded_again()
+    {
+        Change(state => state with { Gem = 500, Arena = 3 });
+        var open = new JsonObject { ["slot"] = 0, ["group"] = 3, ["type"] = 4, ["withkey"] = false };
+        await link.EmitAsync("openchest", open.DeepClone());
+        var first = (await link.ExpectEventAsync("chestcards"))!;
+        Assert.False(first.ContainsKey("gemcost"), "the client paid the shop's price itself");
+        Assert.Equal(440, Stored().Gem);
+
+        await link.EmitAsync("chestdone");
+        Assert.Empty(await Barrier());
+        await link.EmitAsync("openchest", open.DeepClone());
+        await link.ExpectEventAsync("chestcards");
+        Assert.Equal(440 - 87, Stored().Gem);
+    }
+
+    [Fact]
+    public async Task A_queued_chest_starts_when_the_one_before_it_ends_while_the_player_is_away()
+    {
+        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        Change(state => state with { Chests = [.. state.Chests, new StoredChest(1, 4, StoredChest.Locked, 0, 3000)] });
+        await link.EmitAsync("queuechest", new JsonObject { ["slot"] = 1 });
+        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 1 });
+        Assert.Single(await Barrier());
+
+        server.Clock.Advance(TimeSpan.FromSeconds(1000));
+        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var chests = (await again.SignInAsync(uid, "device-p"))["profile"]!["chests"]!.AsArray();
+        Assert.Equal([(0, 1, 0), (1, 1, 2900)], chests.Select(c => (Int(c!, "slot"), Int(c!, "state"), Int(c!, "wait"))));
+    }
+
+    private static int Cards(StoredHero hero) => hero.Hero.Cards + hero.Ab1.Cards + hero.Ab2.Cards + hero.Special.Cards;
+
+    private async Task Connect()
+    {
+        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        uid = (await link.SignUpAsync("device-p"))["UID"]!.GetValue<string>();
+    }
+
+    private async Task<JsonObject> Claim(JsonObject claim) => await link.ExpectAckAsync(await link.EmitAsync("claimTrophyRoadReward", claim, ack: true));
+
+    /// <summary>Waits until every request sent so far has run; returns the refusals heard meanwhile.</summary>
+    private async Task<List<string>> Barrier()
+    {
+        await link.EmitAsync("loadshop");
+        var refusals = new List<string>();
+        while (await link.ReceiveAsync() is { } frame && !frame.StartsWith("42[\"shopitems\"", StringComparison.Ordinal))
+        {
+            refusals.Add(frame);
+        }
+
+        return refusals;
+    }
+
+    private ProfileState Stored() => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+
+    private void Change(Func<ProfileState, ProfileState> change) => server.Server.Context.Database.Run(data =>
+    {
+        ProfileStore.Save(data, uid, change(ProfileStore.Load(data, uid)!));
+        return 0;
+    });
+
+    private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();
+
+    /// <summary>Stored states compared by what they hold, lists included.</summary>
+    private sealed class ProfileComparer : IEqualityComparer<ProfileState>
+    {
+        public static ProfileComparer Instance { get; } = new();
+
+        public bool Equals(ProfileState? x, ProfileState? y) =>
+            System.Text.Json.JsonSerializer.Serialize(x) == System.Text.Json.JsonSerializer.Serialize(y);
+
+        public int GetHashCode(ProfileState obj) => 0;
+    }
+}

@@ -1,0 +1,16 @@
+using System.CommandLine;
+
+namespace Tornaby.Dev.Monkey;
+
+/// <summary>./dev monkey --clicks N --seed S: random clicks, drags, keys and restarts over the game.</summary>
+public static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var clicks = new Option<int>("--clicks") { Description = "How many random actions", DefaultValueFactory = _ => 5000 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the random actions", DefaultValueFactory = _ => 1 };
+        var command = new Command("monkey", "Random clicks, drags, keys and restarts over the whole game") { clicks, seed };
+        command.SetAction(result => MonkeyRunner.Run(result.GetValue(clicks), result.GetValue(seed)));
+        return command;
+    }
+}

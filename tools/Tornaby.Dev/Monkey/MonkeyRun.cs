@@ -1,0 +1,168 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Engine;
+using Tornaby.Server.Hosting;
+
+namespace Tornaby.Dev.Monkey;
+
+/// <summary>The state of one monkey run: the client it drives and what it found.</summary>
+internal sealed class MonkeyRun(GameServer server, string data, Random random) : IDisposable
+{
+    private const int RestartEvery = 1000;
+    private const int Width = MonkeyRunner.Width;
+    private const int Height = MonkeyRunner.Height;
+    private const int MaxProblems = 20;
+
+    private PilotClient? client;
+    private int faultsSeen;
+    private int restarts;
+    private long clockMilliseconds = PilotClient.DefaultStart;
+
+    public int Clicks { get; private set; }
+
+    public HashSet<string> Screens { get; } = [];
+
+    public int Errors { get; private set; }
+
+    public int Stuck { get; private set; }
+
+    public int Drift { get; private set; }
+
+    public List<string> Problems { get; } = [];
+
+    public void Play(int clicks)
+    {
+        client = Start(firstRun: true);
+        for (var i = 0; i < clicks; i++)
+        {
+            Guard(() => Act(client));
+            Clicks++;
+            if ((i + 1) % RestartEvery == 0 && i + 1 < clicks)
+            {
+                Guard(CheckAndRestart);
+            }
+        }
+
+        Guard(CheckAndRestart);
+    }
+
+    public void Dispose() => client?.Dispose();
+
+    private void Act(PilotClient pilot)
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.85)
+        {
+            pilot.ClickAt(random.Next(Width), random.Next(Height));
+        }
+        else if (roll < 0.93)
+        {
+            pilot.PressKey("Escape");
+        }
+        else
+        {
+            pilot.Drag(random.Next(Width), random.Next(Height), random.Next(Width), random.Next(Height));
+        }
+
+        pilot.Step(random.Next(2, 14));
+        Screens.Add(pilot.ActiveScene + "/" + pilot.MenuState());
+        NoteFaults(pilot);
+    }
+
+    /// <summary>The main page must be reachable; signing in again must find the same profile.</summary>
+    private void CheckAndRestart()
+    {
+        var pilot = client!;
+        if (!ReachMain(pilot))
+        {
+            Stuck++;
+            Note($"stuck on {pilot.ActiveScene}/{pilot.MenuState()}: {string.Join(" | ", pilot.VisibleTexts)}");
+        }
+
+        var before = JSONObject.Parse(pilot.ProfileDocument());
+        NoteFaults(pilot);
+        clockMilliseconds += 60_000;
+        pilot.Dispose();
+        client = null;
+        client = Start(firstRun: false);
+        var after = JSONObject.Parse(client.ProfileDocument());
+        var differences = ProfileComparison.Differences(before, after, clockSlackSeconds: 900);
+        if (differences.Count > 0)
+        {
+            Drift++;
+            Note("drift: " + string.Join("; ", differences));
+        }
+    }
+
+    // A battle runs to its end first; then back keys close one layer a press, and a question on the main page is answered no.
+    private static bool ReachMain(PilotClient pilot)
+    {
+        for (var minute = 0; minute < 30 && pilot.ActiveScene != "MainMenu"; minute++)
+        {
+            pilot.StepSeconds(60);
+        }
+
+        pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState().Length > 0, "the menu", 30);
+        for (var i = 0; i < 12; i++)
+        {
+            if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())
+            {
+                return true;
+            }
+
+            pilot.PressKey("Escape");
+            pilot.Step(30);
+        }
+
+        return false;
+    }
+
+    private PilotClient Start(bool firstRun)
+    {
+        var pilot = new PilotClient("monkey-" + restarts++, MonkeyRunner.Width, MonkeyRunner.Height, clockMilliseconds);
+        faultsSeen = 0;
+        pilot.Boot(data, server.HostPort, server.Fingerprint, "en");
+        if (firstRun)
+        {
+            pilot.WaitFor(pilot.Text("KEY_ACCEPT"));
+            pilot.Step(30);
+            pilot.ClickText("KEY_ACCEPT");
+        }
+
+        pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page", 30);
+        pilot.Step(30);
+        return pilot;
+    }
+
+    private void NoteFaults(PilotClient pilot)
+    {
+        var faults = pilot.Faults;
+        for (var i = faultsSeen; i < faults.Count; i++)
+        {
+            Errors++;
+            Note("fault: " + faults[i]);
+        }
+
+        faultsSeen = faults.Count;
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (PilotException exception)
+        {
+            Errors++;
+            Note("error: " + exception.Message);
+        }
+    }
+
+    private void Note(string problem)
+    {
+        if (Problems.Count < MaxProblems)
+        {
+            Problems.Add($"after {Clicks} clicks: {problem}");
+        }
+    }
+}

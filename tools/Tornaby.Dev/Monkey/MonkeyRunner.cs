@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Tornaby.Engine;
+using Tornaby.Server;
+using Tornaby.Server.Hosting;
+
+namespace Tornaby.Dev.Monkey;
+
+/// <summary>
+/// One player clicking at random against a real server: clicks anywhere, drags, back keys and, every so
+/// often, a restart. It counts the screens it saw, faults and failures (errors), states from which the
+/// main page cannot be reached (stuck) and profiles that differ after signing in again (drift).
+/// </summary>
+public static class MonkeyRunner
+{
+    public const int Width = 1920;
+    public const int Height = 1080;
+    public static int Run(int clicks, int seed)
+    {
+        var watch = Stopwatch.StartNew();
+        var serverFolder = Directory.CreateTempSubdirectory("tornaby-monkey-server-").FullName;
+        var data = Directory.CreateTempSubdirectory("tornaby-monkey-client-").FullName;
+        var server = GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = serverFolder,
+            ContentFolder = StorageFolders.FindContent(),
+        }).GetAwaiter().GetResult();
+
+        var run = new MonkeyRun(server, data, new Random(seed));
+        try
+        {
+            run.Play(clicks);
+        }
+        finally
+        {
+            run.Dispose();
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(serverFolder, recursive: true);
+            Directory.Delete(data, recursive: true);
+        }
+
+        foreach (var problem in run.Problems)
+        {
+            Console.Error.WriteLine(problem);
+        }
+
+        var failed = run.Errors + run.Stuck + run.Drift > 0;
+        if (failed)
+        {
+            Console.Error.WriteLine($"reproduce: ./dev monkey --clicks {clicks} --seed {seed}");
+        }
+
+        Console.WriteLine($"seconds={watch.Elapsed.TotalSeconds:F0} clicks={run.Clicks} screens={run.Screens.Count} errors={run.Errors} stuck={run.Stuck} drift={run.Drift}");
+        return failed ? 1 : 0;
+    }
+}
