@@ -29,7 +29,6 @@ public static class SoakDevice
         InformationAsset.Create(ConfigCache.InMemory([]));
         TC.InitFromResources();
         LanguageSwitch.Install();
-        Tornaby.Client.Heroes.Roster.HeroRoster.RegisterTemplates();
         Log.Sink = (logLevel, text) =>
         {
             if (logLevel == LogLevel.Error)
@@ -43,6 +42,7 @@ public static class SoakDevice
     public static void Begin(int seed)
     {
         World.Reset();
+        ClientScenes.RegisterAll();
         choices = new Random(seed);
         frame = 0;
         link = new SoakLink();
