@@ -96,12 +96,12 @@ public static class SoakDevice
 
     public static bool IsOver => level?.isAttackOver ?? false;
 
-    /// <summary>The planted fault: one hit point more on this device's first hero.</summary>
+    /// <summary>The planted fault: one hit point more on this device's first living hero.</summary>
     public static void Plant()
     {
-        if (level is not null && level.ourUnits.Count > 0 && !level.ourUnits[0].isDead)
+        if (level?.ourUnits.Find(hero => !hero.isDead) is { } hero)
         {
-            level.ourUnits[0].hitPoint += 1f;
+            hero.hitPoint += 1f;
         }
     }
 
