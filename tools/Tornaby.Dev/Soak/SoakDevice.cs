@@ -50,7 +50,7 @@ public static class SoakDevice
         var table = InformationAsset.Instance.manaPerTurn;
         level.ManaPerTurn = table.Length >= 30 ? table : [.. Enumerable.Range(1, 30).Select(turn => Math.Min(10, 2 + (turn / 2)))];
         link.On("initgame", e => Post(() => level.isMaster = e.data?.GetBool("isMaster") ?? false));
-        link.On("spawnUnits", e => Post(() => Spawn(e.data ?? JSONObject.CreateObject())));
+        level.HeroFactory = static (unit, _, parent) => new SceneObject("hero " + unit, parent).AddComponent<SoakHero>().Object;
         link.On("battleresult", e => Post(() => level.GameOver("result")));
         level.InitLevelController();
 
@@ -116,25 +116,6 @@ public static class SoakDevice
     }
 
     private static void Post(Action work) => DoOnMainThread.Instance.RunOnMainThread(work);
-
-    private static void Spawn(JSONObject data)
-    {
-        var battle = level!;
-        SpawnTeam(battle, data.GetField("myDeck"), mine: true);
-        SpawnTeam(battle, data.GetField("rivalDeck"), mine: false);
-        link!.Emit("readybegin");
-    }
-
-    private static void SpawnTeam(LevelController battle, JSONObject? deck, bool mine)
-    {
-        for (var slot = 0; slot < 3 && deck is not null && slot < deck.Count; slot++)
-        {
-            var card = deck[slot];
-            var hero = new SceneObject((mine ? "mine" : "theirs") + slot).AddComponent<SoakHero>();
-            battle.AddUnit(hero, mine);
-            hero.Init(card.GetInt("heroLvl", 1), card.GetInt("ab1Lvl", 1), card.GetInt("ab2Lvl", 1), card.GetInt("spLvl", 1), slot, mine, (UnitName)card.GetInt("heroId"));
-        }
-    }
 
     /// <summary>One random affordable action, or the end of the turn when nothing is affordable.</summary>
     private static void Act(LevelController battle)
