@@ -128,7 +128,7 @@ public sealed partial class LevelController
     /// <summary>Queues the score check for the next frame; a newer check in the same frame replaces it.</summary>
     public void SendScores()
     {
-        // A replay only watches: the server hears nothing of it.
+        // A replay shows a battle already judged: nothing of it goes to the server.
         if (Link is null || isReplay)
         {
             return;

@@ -20,6 +20,14 @@ public static class Art
     /// <summary>Whether the art folder holds a picture of that name, without loading it.</summary>
     public static bool Has(string name) => Loaded.TryGetValue(name, out var known) ? known is not null : File.Exists(Path.Combine(Root, name + ".svg"));
 
+    /// <summary>Whether two names hold the same drawing (a figure that stands in for another).</summary>
+    public static bool SameSource(string a, string b)
+    {
+        var first = Path.Combine(Root, a + ".svg");
+        var second = Path.Combine(Root, b + ".svg");
+        return a == b || (File.Exists(first) && File.Exists(second) && File.ReadAllText(first) == File.ReadAllText(second));
+    }
+
     public static Sprite? Get(string name)
     {
         if (Loaded.TryGetValue(name, out var sprite))

@@ -12,6 +12,12 @@ public static class MenuHooks
     /// <summary>Shows the quest menu at a slot (-1: where it was).</summary>
     public static Action<int>? ShowQuests { get; set; }
 
+    /// <summary>Fetches a battle log by id and plays its replay; it closes the menu's wait box when done.</summary>
+    public static Action<string>? OpenReplay { get; set; }
+
+    /// <summary>Opens the info page of a clan by id.</summary>
+    public static Action<string>? OpenClanInfo { get; set; }
+
     public static Action? OpenSettings { get; set; }
 
     public static Action? OpenLeaderboard { get; set; }

@@ -44,6 +44,11 @@ public sealed class LoadingTests : IDisposable
 
         Assert.Equal(["Loading", "Loading.", "Loading..", "Loading...", "Loading"], seen);
         Assert.False(screen.supportButton.Object.ActiveSelf);
+
+        screen.Enabled = false;
+        screen.Bar.Value = LoadingScreen.Fill(0.45f);
+        using var picture = Frames.Render(1920, 1080);
+        Frames.Save(picture, "loading-screen");
     }
 
     [Fact]

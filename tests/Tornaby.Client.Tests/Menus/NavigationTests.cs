@@ -118,4 +118,31 @@ public sealed class NavigationTests : IDisposable
             MenuHooks.ShowQuests = null;
         }
     }
+
+    [Fact]
+    public void AClanLink_BeforeTheClanInfo_WaitsForIt_ThenOpens()
+    {
+        var opened = new List<string>();
+        MenuHooks.OpenClanInfo = opened.Add;
+        try
+        {
+            using var rig = new MenuRig();
+            PlayerProfile.experience = 1_000_000;
+            rig.Menu.OnLinkActionRecieved(new LinkAction(LinkActionType.Clan, "clan-7"));
+            Assert.Empty(opened);
+            Assert.Equal("clan-7", rig.Menu.PendingClanIdToOpen);
+            rig.Menu.OnClanInfoReceived();
+            Assert.Equal(["clan-7"], opened);
+            Assert.Null(rig.Menu.PendingClanIdToOpen);
+
+            PlayerProfile.experience = 0;
+            rig.Menu.OnLinkActionRecieved(new LinkAction(LinkActionType.Clan, "clan-8"));
+            Assert.Equal(["clan-7"], opened);
+            Assert.Equal(Texts.Get("KEY_LOW_XP_FOR_CLAN"), rig.Menu.ScreenMessage!.Label.Value);
+        }
+        finally
+        {
+            MenuHooks.OpenClanInfo = null;
+        }
+    }
 }

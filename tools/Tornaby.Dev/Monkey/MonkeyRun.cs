@@ -93,10 +93,15 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
         }
     }
 
-    // Back keys close one layer a press; a question on the main page is answered no.
+    // A battle runs to its end first; then back keys close one layer a press, and a question on the main page is answered no.
     private static bool ReachMain(PilotClient pilot)
     {
-        pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton") || c.MenuState().Length > 0 && c.MenuState() != "Main", "the menu", 30);
+        for (var minute = 0; minute < 30 && pilot.ActiveScene != "MainMenu"; minute++)
+        {
+            pilot.StepSeconds(60);
+        }
+
+        pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState().Length > 0, "the menu", 30);
         for (var i = 0; i < 12; i++)
         {
             if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())

@@ -15,6 +15,8 @@ public sealed class ArenaStart : Behaviour
     {
         controller = Object.GetComponent<LevelController>()!;
         controller.OnBattleBeginsEvent += OnBattleBegins;
+
+        // The bot runs a battle that the menu or the server's offer started; it reports the outcome itself.
         var bot = BotController.Existing is { isAlive: true };
         controller.isBotPlaying = bot;
         controller.InitLevelController();
@@ -28,7 +30,7 @@ public sealed class ArenaStart : Behaviour
         }
     }
 
-    /// <summary>The names follow the opening push, once it has come.</summary>
+    /// <summary>The intro's names follow the opening push, once it has come.</summary>
     protected override void Update()
     {
         if (ReferenceEquals(shownEnemy, controller.enemyName))
@@ -40,7 +42,6 @@ public sealed class ArenaStart : Behaviour
         var own = Constants.FormatInputString(PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID);
         var rival = controller.enemyName.Length > 0 ? Constants.FormatInputString(controller.enemyName) : "";
         controller.Arena?.Intro.SetNames(own, rival);
-        controller.Arena?.HudNames(own, rival);
     }
 
     protected override void OnDestroy() => controller.OnBattleBeginsEvent -= OnBattleBegins;

@@ -21,9 +21,7 @@ public sealed class ArenaView : Behaviour
         Intro.Settle();
     }
 
-    public void HideHud() => Hud?.Hide();
-
-    public void HudNames(string own, string rival) => Hud?.SetNames(own, rival);
+    public void HideHud() => Hud?.Object.SetActive(false);
 
     public void ShowEnd(int winStat, BattleReward reward, int kills) => End.Open(winStat, reward, kills);
 }

@@ -95,13 +95,14 @@ public static partial class PlayerProfile
             }
 
             AccountPrefs.SetInt(DeckChangedOfflineKey, -1);
-            return;
         }
-
-        // Otherwise the deck is the one saved on this device.
-        for (var i = 0; i < 3; i++)
+        else if (serverDeck is { IsArray: true, Count: 3 })
         {
-            deck[i] = AccountPrefs.GetInt(DeckKey + Invariant(i), i);
+            // The deck saved on this device stands in place of the server's.
+            for (var i = 0; i < 3; i++)
+            {
+                deck[i] = AccountPrefs.GetInt(DeckKey + Invariant(i), i);
+            }
         }
     }
 

@@ -30,7 +30,8 @@ public sealed class BackButtonController : Behaviour
 
         OpenLayers();
         var boxes = menu.IsAnyBoxOpen;
-        var popups = World.FindAll<PopupMenuBase>().FindAll(static p => p.IsOpen());
+        // A popup menu that names its own place in the chain closes there, one layer a press.
+        var popups = World.FindAll<PopupMenuBase>().FindAll(static p => p.IsOpen() && p is not IBackLayer);
         foreach (var layer in layers)
         {
             if (layer.BackStep >= BackSteps.MessageBoxes)

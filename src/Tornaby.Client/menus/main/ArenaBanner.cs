@@ -49,7 +49,7 @@ public sealed class ArenaBanner : Behaviour
         var arena = PlayerProfile.GetArenaIndex();
         var info = InformationAsset.Instance;
         var max = info.GetArenaMaxTrophy(arena);
-        ArenaName.Value = TC.GetArenaName(arena);
+        ArenaName.Value = Constants.FormatString(TC.GetArenaName(arena));
         Trophies.Value = max > 0 ? Mathf.Clamp01(trophy / (float)max) : 1f;
         Trophies.Caption = Constants.FormatString(
             trophy.ToString("N0", CultureInfo.InvariantCulture) + " / " + max.ToString("N0", CultureInfo.InvariantCulture), true, 0);

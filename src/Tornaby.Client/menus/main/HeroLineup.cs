@@ -42,17 +42,38 @@ public sealed class HeroLineup : Behaviour
         return lineup;
     }
 
-    protected override void Start() => Show(PlayerProfile.deck);
+    protected override void Start()
+    {
+        MenuManager.OnOpenMainMenuEvent += ShowDeck;
+        ShowDeck();
+    }
+
+    protected override void OnDestroy() => MenuManager.OnOpenMainMenuEvent -= ShowDeck;
+
+    // The deck may have changed on its page: the main page shows it again each time it opens.
+    private void ShowDeck() => Show(PlayerProfile.deck);
 
     /// <summary>Shows the deck's heroes; the order of <see cref="Figures"/> is the back ones, then the leader.</summary>
     public void Show(IReadOnlyList<int> deck)
     {
+        var chosen = new string?[Places.Length];
+        for (var slot = 0; slot < chosen.Length; slot++)
+        {
+            chosen[slot] = slot < deck.Count ? FigureOf(deck[slot]) : null;
+        }
+
+        // Heroes without a figure of their own take the start figures that do not look like one already shown.
+        var spare = new Queue<string>(StandIns.Where(standIn => !chosen.Any(art => art is not null && Art.SameSource(art, standIn))));
+        for (var slot = 0; slot < chosen.Length; slot++)
+        {
+            chosen[slot] ??= spare.Count > 0 ? spare.Dequeue() : StandIns[slot];
+        }
+
         for (var i = 0; i < figures.Count; i++)
         {
             var slot = i == 2 ? 0 : i + 1;
-            var art = slot < deck.Count ? FigureOf(deck[slot]) : null;
             var image = figures[i];
-            image.Sprite = Art.Get(art ?? StandIns[slot]);
+            image.Sprite = Art.Get(chosen[slot]!);
 
             // The box takes the figure's own proportions, so its feet stand on the box's bottom edge.
             if (image.Sprite is { Size: { X: > 0, Y: > 0 } size })

@@ -24,6 +24,9 @@ public sealed class MainPage : Behaviour
 
     public MainMenuTopRightPanel DropDown { get; private set; } = null!;
 
+    /// <summary>The tournament and event-league button, hidden while neither is offered.</summary>
+    public MainMenuButtonManager Events { get; private set; } = null!;
+
     /// <summary>Where the quest widget and the free and crown chests go, down the right.</summary>
     public SceneObject SideWidgets { get; private set; } = null!;
 
@@ -53,6 +56,7 @@ public sealed class MainPage : Behaviour
         var version = Ui.Text(out _, Theme.Type.Muted, "V : 00.00.00").Pin(Spot.BottomLeft, 14, 4);
         version.AddComponent<MenuVersionPrinter>();
         version.SetParent(place, worldPositionStays: false);
+        var events = MainMenuButtonManager.Build(place);
         var dropDown = MainMenuTopRightPanel.Build(place);
 
         var page = place.AddComponent<MainPage>();
@@ -63,6 +67,7 @@ public sealed class MainPage : Behaviour
         page.Battle = battle;
         page.Lineup = lineup;
         page.DropDown = dropDown;
+        page.Events = events;
         page.SideWidgets = side;
         page.ChestSlots = slots;
         return page;

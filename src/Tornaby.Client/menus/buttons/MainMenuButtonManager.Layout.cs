@@ -1,0 +1,61 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+public sealed partial class MainMenuButtonManager
+{
+    /// <summary>
+    /// The event button, its choice popup over a grey cover and the competitive popup. The events' own
+    /// buttons go into <see cref="popUp"/> when their features are in.
+    /// </summary>
+    public static MainMenuButtonManager Build(SceneObject page)
+    {
+        var parent = Ui.Box(0, 0).Named("EventButtons").Fill();
+        parent.SetParent(page, worldPositionStays: false);
+        var cover = Ui.Box(0, 0).Named("EventCover").Fill().Hidden();
+        cover.AddComponent<Image>().Color = Theme.Dimmer;
+        cover.SetParent(parent, worldPositionStays: false);
+
+        var button = MenuTile.Build("EventButton", "menu/icon-trophy", "KEY_TOURNAMENT", out var press);
+        var picture = Ui.Picture("menu/icon-trophy", MenuTile.Width - 20, MenuTile.Height - 20).Pin(Spot.Center);
+        picture.SetParent(button, worldPositionStays: false);
+        var several = Ui.Picture("menu/icon-swords", 104, 96).Pin(Spot.Top, 0, 12).Hidden();
+        several.SetParent(button, worldPositionStays: false);
+        var slides = Ui.Picture("menu/icon-trophy", MenuTile.Width, MenuTile.Height).Pin(Spot.Center).Hidden();
+        slides.SetParent(button, worldPositionStays: false);
+        var locked = Ui.Icon(IconKind.Hourglass, 56).Pin(Spot.TopRight, -10, -10).Hidden();
+        locked.SetParent(button, worldPositionStays: false);
+        button.Pin(Spot.Left, Theme.Space.Edge - 10, -150);
+        button.SetParent(parent, worldPositionStays: false);
+
+        var popup = Ui.Panel(Ui.Row().Spaced(Theme.Space.Gap).Named("Events")).Named("EventPopup").Pin(Spot.Left, MenuTile.Width + Theme.Space.Edge, -150).Hidden();
+        popup.SetParent(parent, worldPositionStays: false);
+        var competitive = Ui.Panel(Ui.Row(
+                Ui.Button(Tone.Violet, "KEY_TOURNAMENT", out var toTournament),
+                Ui.Button(Tone.Gold, "EVENT_NAME", out var toLeague)))
+            .Named("CompetitivePopup").Pin(Spot.Center).Hidden();
+        competitive.SetParent(parent, worldPositionStays: false);
+
+        var manager = parent.AddComponent<MainMenuButtonManager>();
+        manager.Button = button;
+        manager.singleButton = picture.GetComponent<Image>()!;
+        manager.multipleButton = several;
+        manager.slideShowImage = slides.GetComponent<Image>()!;
+        manager.text = button.GetComponentInChildren<Text>()!;
+        manager.lockedObj = locked;
+        manager.grayImage = cover;
+        manager.popUp = popup;
+        manager.competitivePopup = competitive;
+        press.AddListener(manager.OnButtonClick);
+        cover.AddComponent<KitButton>().AddListener(manager.ClosePopUp);
+        toTournament.AddListener(manager.OnTournamentClick);
+        toLeague.AddListener(() =>
+        {
+            manager.eventLeague?.OnButtonClick();
+            manager.CloseCompetitivePopup();
+        });
+        button.SetActive(false);
+        return manager;
+    }
+}

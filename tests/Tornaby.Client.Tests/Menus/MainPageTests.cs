@@ -1,0 +1,43 @@
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.MenuFrame;
+
+[Collection("World")]
+public sealed class MainPageTests
+{
+    [Fact]
+    public void Lineup_ShowsTheDecksOwnFigures_AndStandInsThatLookLikeNoneOfThem()
+    {
+        using var rig = new MenuRig();
+        var lineup = rig.Main.Lineup;
+
+        // Hero 0 has a figure of its own; the two others stand in with start figures unlike it.
+        lineup.Show([0, 5, 6]);
+        var names = lineup.Figures.Select(f => f.Sprite!.Name).ToList();
+        Assert.Equal("heroes/Changiz/figure", names[2]);
+        Assert.Equal(3, names.Distinct().Count());
+        Assert.DoesNotContain(names.Take(2), n => Kit.Art.SameSource(n, names[2]));
+        Assert.All(lineup.Figures, f => Assert.Equal(0f, f.Object.Rect.AnchoredPosition.Y));
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Fact]
+    public void ArenaBanner_NamesTheArena_AndFillsTowardsItsLastTrophy()
+    {
+        PlayerProfile.trophy = 150;
+        try
+        {
+            using var rig = new MenuRig();
+            rig.Step(2);
+            Assert.Equal("Lantern Quay", rig.Main.Arena.ArenaName.Value);
+            Assert.Equal(0.5f, rig.Main.Arena.Trophies.Value, 2);
+            Assert.Equal("150 / 300", rig.Main.Arena.Trophies.Caption);
+            Assert.False(rig.Main.Arena.Button.Interactable);
+        }
+        finally
+        {
+            PlayerProfile.trophy = 0;
+        }
+    }
+}

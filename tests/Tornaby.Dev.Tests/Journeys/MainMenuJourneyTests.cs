@@ -1,0 +1,81 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>Into the main menu and around it, with the pointer and the back key, against a real server.</summary>
+public sealed class MainMenuJourneyTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-menu-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void SignIn_FillsTheLoadingBar_IntoTheMainPage_AndEscapeAsksToQuitOncePerPress()
+    {
+        var device = Path.Combine(root, "device");
+        string profile;
+        using (var client = new PilotClient("menu"))
+        {
+            client.Boot(device, server.HostPort, server.Fingerprint, "en");
+            client.WaitForLive("Accept");
+            client.Step(30);
+            client.Click("Accept");
+
+            // The loading scene shows its bar on the way in.
+            var scenes = new List<string>();
+            client.WaitUntilLive(c => Seen(c, scenes) && c.IsVisible("BattleButton"), "the main page");
+            Assert.Contains("LoadingScreen", scenes);
+            Assert.Equal("MainMenu", scenes[^1]);
+            client.Step(30);
+            client.Shot("journey-main-page");
+            Assert.Equal("Main", client.MenuState());
+            Assert.Contains("Lantern Quay", client.VisibleTexts);
+
+            // Escape on the main page asks; the next press takes the question away; "No" does too.
+            client.PressKey("Escape");
+            client.WaitFor(client.Text("KEY_EXIT_GAME"));
+            client.Step(20);
+            client.Shot("journey-quit-question");
+            client.PressKey("Escape");
+            client.Step(20);
+            Assert.False(client.IsVisible(client.Text("KEY_EXIT_GAME")));
+            client.PressKey("Escape");
+            client.WaitFor(client.Text("KEY_EXIT_GAME"));
+            client.Step(20);
+            client.ClickText("KEY_CANCEL_NO");
+            client.Step(20);
+            Assert.False(client.MenuBoxOpen());
+            Assert.Equal("Main", client.MenuState());
+            client.AssertNoFaults();
+            profile = client.ProfileDocument();
+        }
+
+        using var again = new PilotClient("menu again", startUnixMilliseconds: PilotClient.DefaultStart + 60_000);
+        again.Boot(device, server.HostPort, server.Fingerprint, "en");
+        again.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        Assert.Empty(ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(profile), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), 120));
+        again.AssertNoFaults();
+    }
+
+    private static bool Seen(PilotClient client, List<string> scenes)
+    {
+        var scene = client.ActiveScene;
+        if (scenes.Count == 0 || scenes[^1] != scene)
+        {
+            scenes.Add(scene);
+        }
+
+        return scene == "MainMenu";
+    }
+}
