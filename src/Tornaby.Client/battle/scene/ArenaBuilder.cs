@@ -49,6 +49,7 @@ public static class ArenaBuilder
 
         controller.Projectiles = new ArenaProjectiles();
         controller.PresentHeroes = true;
+        controller.Show = new ArenaShow(view);
         view.Hud = Hud.BattleHud.Build(controller);
         controllerObject.AddComponent<ArenaStart>().ArenaIndex = arenaIndex;
         SceneSound.Place(SceneSound.BattleLoop);

@@ -103,4 +103,24 @@ public sealed class HeroPresentationTests : IDisposable
 
         Assert.Empty(arena.Link.Sent);
     }
+
+    [Fact]
+    public void AFallenHerosStar_HoversOverItsStone_ThenFliesToTheScorersScore_AndIsGone()
+    {
+        var show = new Client.Battle.Arena.ArenaShow(new SceneObject("view").AddComponent<Client.Battle.Arena.ArenaView>());
+        var dead = arena.Level.enemyUnits[2];
+
+        show.PlayScoreParticle(dead, scorerIsMine: true);
+        Frames.Step(30);
+        var orb = Assert.Single(World.FindAll<ScoreOrb>());
+        Assert.Equal(dead.Transform.Position.X, orb.Transform.Position.X, 2);
+        Assert.True(orb.Transform.Position.Y > dead.Transform.Position.Y + 5f);
+
+        show.AttractScoreParticle(scorerIsMine: false, dead.orderIndex, 40f);
+        Assert.False(orb.Flying);
+        show.AttractScoreParticle(scorerIsMine: true, dead.orderIndex, 40f);
+        Assert.True(orb.Flying);
+        Frames.Step(60);
+        Assert.Empty(World.FindAll<ScoreOrb>());
+    }
 }
