@@ -97,14 +97,10 @@ public sealed partial class MenuManager : Behaviour
         instance = null;
     }
 
-    // The first rule that applies wins; the later features add theirs in this order.
+    // The first rule that applies wins: a flagged name asks for a new one (the name popup opens itself), then rewards.
     private void ChooseFirstView()
     {
-        if (PlayerProfile.BadName && FirstViews.BadName is { } badName)
-        {
-            badName();
-        }
-        else if (PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
+        if (!PlayerProfile.BadName && PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
         {
             GoToRewardsMenu(MenuState.Main);
         }

@@ -41,6 +41,7 @@ public sealed class MainMenuJourneyTests : IAsyncLifetime
             client.Shot("journey-main-page");
             Assert.Equal("Main", client.MenuState());
             Assert.Contains("Lantern Quay", client.VisibleTexts);
+            Assert.Contains(client.PlayerName(), client.VisibleTexts);
 
             // Escape on the main page asks; the next press takes the question away; "No" does too.
             client.PressKey("Escape");
