@@ -71,11 +71,13 @@ public sealed class ProfileRequestTests : IAsyncLifetime
         await server.Server.DisposeAsync();
         server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
         link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        var welcome = await link.SignInAsync(uid, "device-p");
-        Assert.False(welcome.ContainsKey("error"), welcome.ToJsonString());
+        var profile = (await link.SignInAsync(uid, "device-p"))["profile"]!;
+        Assert.Equal((paid.Gold, 0), (profile["gold"]!.GetValue<long>(), Int(profile["freeChests"]!, "count")));
+        Assert.Equal(paid.Heroes.Sum(Cards), Stored().Heroes.Sum(Cards));
 
+        // The stock is spent: asking again opens nothing and pays nothing.
         await link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
-        Assert.True(JsonNode.DeepEquals(cards, await link.ExpectEventAsync("chestcards")));
+        Assert.Empty((await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
         Assert.Equal(paid.Gold, Stored().Gold);
     }
 
@@ -130,6 +132,28 @@ public sealed class ProfileRequestTests : IAsyncLifetime
         var state = Stored();
         Assert.Equal((200L, 40, 4), (state.Gold, state.LastTrophyRoadRewardIndex, state.Heroes[1].Ab1.Cards));
         Assert.Equal([new RoadCardClaim(40, hero)], state.TrophyRoadCards);
+
+        // A hero not owned yet is made by the cards, all of them hero cards, as on the client.
+        Change(state => state with { MaxTrophy = 100 });
+        Assert.False((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 33 })).ContainsKey("ok"));
+        Assert.Equal(new StoredCard(1, 4), Stored().Heroes.Single(h => h.HeroId == 33).Hero);
+    }
+
+    [Fact]
+    public async Task A_shop_chest_costs_what_the_last_shop_document_showed_until_the_shop_is_loaded_again()
+    {
+        Change(state => state with { Gem = 500, Arena = 3 });
+        var open = new JsonObject { ["slot"] = 0, ["group"] = 3, ["type"] = 4, ["withkey"] = false };
+        await link.EmitAsync("openchest", open.DeepClone());
+        var first = (await link.ExpectEventAsync("chestcards"))!;
+        Assert.False(first.ContainsKey("gemcost"), "the client paid the shop's price itself");
+        Assert.Equal(440, Stored().Gem);
+
+        await link.EmitAsync("chestdone");
+        Assert.Empty(await Barrier());
+        await link.EmitAsync("openchest", open.DeepClone());
+        await link.ExpectEventAsync("chestcards");
+        Assert.Equal(440 - 87, Stored().Gem);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public static class Program
             LintCommand.Create(),
             Soak.SoakCommand.Create(),
             Monkey.MonkeyCommand.Create(),
+            Soak.SparCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

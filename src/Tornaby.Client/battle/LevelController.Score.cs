@@ -128,7 +128,8 @@ public sealed partial class LevelController
     /// <summary>Queues the score check for the next frame; a newer check in the same frame replaces it.</summary>
     public void SendScores()
     {
-        if (Link is null)
+        // A replay shows a battle already judged: nothing of it goes to the server.
+        if (Link is null || isReplay)
         {
             return;
         }

@@ -144,19 +144,7 @@ public sealed partial class LevelController
         trophies <= 0 ? "*" : Constants.FormatString(trophies.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The server's levels for an owned hero of an ordinary battle; rented and boosted heroes keep their own.</summary>
-    private static void SetHeroLevels(DeckHero hero)
-    {
-        var unit = (UnitName)hero.heroId;
-        if (hero.isRented || hero.isBoosted || !PlayerProfile.heros.TryGetValue(unit, out var owned))
-        {
-            return;
-        }
-
-        owned.heroLVL = hero.heroLvl;
-        owned.ab1LVL = hero.ab1Lvl;
-        owned.ab2LVL = hero.ab2Lvl;
-        owned.ab3LVL = hero.spLvl;
-    }
+    private static void SetHeroLevels(DeckHero hero) => PlayerProfile.SetHeroLevels(hero);
 
     private void ReadBoostedHeroes(JSONObject data)
     {

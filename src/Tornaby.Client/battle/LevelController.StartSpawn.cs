@@ -100,7 +100,7 @@ public sealed partial class LevelController
         var actor = root.GetComponent<Actor>() ?? throw new InvalidOperationException($"the hero template '{path}' has no hero");
         if (actor.View == ActorPresentation.Hidden)
         {
-            actor.View = new HeroPresentation { IsReplay = isReplay, ProjectileArt = actor is StandInHero ? BattleArt.Bullet : null };
+            actor.View = new HeroPresentation { IsReplay = isReplay, Throws = actor is StandInHero ? Battle.Arena.ProjectileSync.Bullet : null };
         }
 
         actor.Battle = this;

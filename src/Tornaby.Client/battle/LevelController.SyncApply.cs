@@ -47,6 +47,11 @@ public sealed partial class LevelController
         });
         pendingScoreCheck = null;
         desync = false;
+        if (isReplay)
+        {
+            return;
+        }
+
         var confirm = JSONObject.CreateObject();
         confirm.AddField("syncIndex", data.GetField("syncIndex") is { IsNumber: true } index ? index.AsDouble : 0d);
         Link?.Emit("syncconfirm", confirm);

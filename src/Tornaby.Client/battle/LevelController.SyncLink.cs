@@ -12,10 +12,10 @@ public sealed partial class LevelController
     /// <summary>The link dropped and a rejoin is under way; leaving the arena waits until the scene ends.</summary>
     public bool isReconnecting;
 
-    /// <summary>Shown when the server gives up on keeping both devices in step; the arena's screen sets it.</summary>
+    /// <summary>Shows the notice that the battle is out of step; without one the battle's toast says it.</summary>
     public Action<string>? ShowDesyncedText { get; set; }
 
-    /// <summary>Leaves the battle for the main menu; the arena's end screen may put its own way out here.</summary>
+    /// <summary>Leaves the battle for the main menu; tests put their own way out here.</summary>
     public Action? LeaveBattle { get; set; }
 
     /// <summary>Seconds between "desynced" and leaving the battle.</summary>
@@ -34,24 +34,10 @@ public sealed partial class LevelController
     /// <summary>Ties the snapshot's resources to both sides and lets a dropped link rejoin this arena.</summary>
     private void BindSync()
     {
-        LeaveBattle ??= LeaveToMainMenu;
+        LeaveBattle ??= ContinueToMainMenu;
         OnSyncPlayerManaAndRageEvent += PlayerSide.SyncPlayerManaAndRage;
         OnSyncEnemyManaAndRageEvent += EnemySide.OnSyncEnemyManaAndRage;
         LinkHost.ReconnectBattle = ReconnectToServer;
-    }
-
-    /// <summary>Tells the server this device has left the room, then loads the main menu; not while rejoining.</summary>
-    private void LeaveToMainMenu()
-    {
-        if (isReconnecting)
-        {
-            return;
-        }
-
-        Link?.Emit("leaveroom");
-        TurnListenersOff();
-        Scenes.LoadInBackground("LoadingScreen");
-        Constants.NextScene = "MainMenu";
     }
 
     private void UnbindSync()
@@ -71,7 +57,7 @@ public sealed partial class LevelController
     /// <summary>"reqsync": the server wants this device's snapshot, once the battle has begun.</summary>
     public void MT_OnRequestSyncPacket()
     {
-        if (isBattleStarted)
+        if (isBattleStarted && !isReplay)
         {
             Link?.Emit("syncpacket", CreatSyncPacket());
         }
@@ -86,7 +72,16 @@ public sealed partial class LevelController
     {
         Constants.Print(DebugLevel.verbose, "[LevelController] desynced detected !!!");
         DesignEvents.Send("Debug:Desynced:" + Constants.battleMode + ":" + Constants.sortedDeck);
-        ShowDesyncedText?.Invoke(Texts.Get("KEY_CONNECTION_PROBLEM"));
+        var text = Texts.Get("KEY_CONNECTION_PROBLEM");
+        if (ShowDesyncedText is { } show)
+        {
+            show(text);
+        }
+        else
+        {
+            Show.Toast(text, Constants.redColor, 1f, 1f);
+        }
+
         Invoke(() => LeaveBattle?.Invoke(), desyncedLeaveDelay);
     }
 

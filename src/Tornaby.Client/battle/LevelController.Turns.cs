@@ -128,7 +128,7 @@ public sealed partial class LevelController
             return;
         }
 
-        if (emitSwitchturn)
+        if (emitSwitchturn && !isReplay)
         {
             Link?.Emit("switchturn");
         }

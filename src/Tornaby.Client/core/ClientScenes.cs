@@ -16,7 +16,9 @@ public static class ClientScenes
         Menus.LoadingOverlayScreen.RegisterTemplate();
         Battle.Arena.ArenaScenes.RegisterAll();
         Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
+        Menus.Pages.MenuPopups.Install();
         Menus.Widgets.WidgetGallery.Register();
+        Heroes.Roster.HeroShowcase.Register();
     }
 
     private static void Camera()
@@ -45,6 +47,5 @@ public static class ClientScenes
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
         Menus.MainMenuLayout.Build();
-        Menus.Pages.MenuPages.PlaceInMenu();
     }
 }

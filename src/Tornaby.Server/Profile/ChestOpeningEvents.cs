@@ -9,7 +9,7 @@ namespace Tornaby.Server.Profile;
 /// that cannot be opened gets an answer without cards and changes nothing. The chest's picks and gold are
 /// paid at once, as the card screen reveals what the server has already paid; "morecards" pays one more card
 /// per extra pick and "chestdone" ends the opening. Asking again for the chest being opened sends the same
-/// answer again and pays nothing more.
+/// answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open for nothing.
 /// </summary>
 public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 {
@@ -20,6 +20,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 
     public void Register(EventRouter router) => router
         .On<OpenChestRequest>("openchest", Open)
+        .On<OpenChestRequest>("opentutchest", Open)
         .On<NoPayload>("morecards", MoreCards)
         .On<NoPayload>("chestdone", Done);
 
@@ -34,7 +35,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         }
 
         var now = ProfileRequests.Now(request);
-        var (taken, type, arena, gemCost) = Take(state, payload, now);
+        var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
         if (taken is null)
         {
             request.Push("chestcards", new JsonObject { ["cards"] = new JsonArray() });
@@ -75,7 +76,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
     }
 
     /// <summary>The state with the chest taken and paid for, its kind, arena and the gems the client is to take; none when it cannot be opened.</summary>
-    private (ProfileState? State, int Type, int Arena, int GemCost) Take(ProfileState state, OpenChestRequest payload, double now)
+    private (ProfileState? State, int Type, int Arena, int GemCost) Take(ProfileState state, OpenChestRequest payload, double now, int shopArena)
     {
         switch (payload.group)
         {
@@ -96,10 +97,10 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
                 return state.Gem < gems ? default
                     : (state with { Gem = state.Gem - gems, Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, gems);
             case Shop when payload.slot >= 0 && payload.slot < economy.ShopChests.Count:
-                // The client paid the shop's price when it bought the chest; the answer takes no more.
+                // The client paid the price of the last shop document when it bought the chest; the answer takes no more.
                 var offer = economy.ShopChests[payload.slot];
                 var prices = offer["buyCost"] as JsonArray;
-                var price = prices is { Count: > 0 } ? (int)prices[Math.Clamp(state.Arena, 0, prices.Count - 1)]!.GetValue<double>() : 0;
+                var price = prices is { Count: > 0 } ? (int)prices[Math.Clamp(shopArena, 0, prices.Count - 1)]!.GetValue<double>() : 0;
                 return state.Gem < price ? default : (state with { Gem = state.Gem - price }, Economy.Int(offer, "type"), state.Arena, 0);
             default:
                 return default;

@@ -15,7 +15,8 @@ public sealed class ProfileSection(GameDataCatalogue gameData) : ILoginSection
     {
         var now = Now(request);
         var state = ProfileStore.Load(request.Data, account.Uid) ?? StarterState.Create(gameData, now);
-        state = ProfileDocument.Advance(state, now);
+        // A client signing in has forgotten any opening it was in; the cards it was paid are in its profile now.
+        state = ProfileDocument.Advance(state, now) with { Opening = null };
         ProfileStore.Save(request.Data, account.Uid, state);
         answer["profile"] = ProfileDocument.Build(state, now);
     }

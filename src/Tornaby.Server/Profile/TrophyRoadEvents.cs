@@ -6,9 +6,9 @@ namespace Tornaby.Server.Profile;
 
 /// <summary>
 /// "claimTrophyRoadReward": the player took a trophy-road reward the client has already applied. Rewards are
-/// taken in road order, once each, when the best trophy count has reached them. Gold, gems and ability cards
-/// (to the chosen hero) are paid here; a chest is opened and paid like any other and comes back in the
-/// acknowledgement; any other kind only moves the road on.
+/// taken in road order, once each, when the best trophy count has reached them. Gold, gems, hero cards and
+/// ability cards (to the chosen hero, made when not owned yet) are paid here; a chest is opened and paid
+/// like any other and comes back in the acknowledgement; any other kind only moves the road on.
 /// </summary>
 public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dealer)
 {
@@ -16,10 +16,15 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
     private const int Gem = 1;
     private const int Ab1Card = 2;
     private const int Ab3Card = 4;
+    private const int HeroCard = 5;
     private const int Chest = 6;
     private const int RoadGroup = 6;
 
     private readonly JsonArray items = gameData.Tree("TrophyRoadConfig")?["rewardItems"] as JsonArray ?? [];
+
+    // Every hero some arena brings in; a card for one not owned yet makes it, as on the client.
+    private readonly HashSet<int> heroes = [.. (gameData.Tree("ArenaInfo")?["arenas"] as JsonArray ?? [])
+        .SelectMany(arena => arena?["heroes"] as JsonArray ?? []).Select(hero => (int)hero!.GetValue<double>())];
 
     public void Register(EventRouter router) => router.On<RoadClaimRequest>("claimTrophyRoadReward", Claim);
 
@@ -50,12 +55,15 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
                 break;
             case >= Ab1Card and <= Ab3Card and var type:
                 var hero = payload.heroId ?? throw new RequestRefused("an ability card needs a hero");
-                if (!state.Heroes.Exists(h => h.HeroId == hero))
+                if (!heroes.Contains(hero))
                 {
-                    throw new RequestRefused("that hero is not owned");
+                    throw new RequestRefused("no such hero");
                 }
 
                 state = ProfileCards.Add(state, hero, type - Ab1Card, amount) with { TrophyRoadCards = [.. state.TrophyRoadCards, new RoadCardClaim(payload.trophyIndex, hero)] };
+                break;
+            case HeroCard:
+                state = ProfileCards.Add(state, Economy.Int(item, "heroId"), ProfileCards.HeroCard, amount);
                 break;
             case Chest:
                 (state, answer["chestCards"]) = dealer.Open(state, RoadGroup, 0, Economy.Int(item, "chestType"), Economy.Int(item, "arenaIndex"), 0);

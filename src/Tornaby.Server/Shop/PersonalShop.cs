@@ -21,7 +21,12 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         var shop = ShopStore.Load(data, uid);
         if (shop is null || shop.Day != day)
         {
-            shop = (shop ?? new ShopState()) with { Day = day, DailyOffer = DailyOfferDesign.Make(uid, day, profile) };
+            shop = (shop ?? new ShopState()) with { Day = day, DailyOffer = DailyOfferDesign.Make(uid, day, profile), Arena = profile.Arena };
+            ShopStore.Save(data, uid, shop);
+        }
+        else if (shop.Arena != profile.Arena)
+        {
+            shop = shop with { Arena = profile.Arena };
             ShopStore.Save(data, uid, shop);
         }
 

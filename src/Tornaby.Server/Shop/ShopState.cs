@@ -13,4 +13,7 @@ public sealed record ShopState
     public List<int> BoughtArenaPacks { get; init; } = [];
 
     public bool FirstGemPurchase { get; init; } = true;
+
+    /// <summary>The arena the last shop document was priced for: shop chests keep that price until the next one.</summary>
+    public int Arena { get; init; }
 }

@@ -32,5 +32,8 @@ internal sealed class StoreFixture : IDisposable
     {
         BuiltInGameData.Folder = Path.Combine(StorageFolders.FindContent(), "gamedata");
         Directory.Delete(folder, recursive: true);
+
+        // Later tests read the shipped numbers, not this fixture's.
+        InformationAsset.Create(ConfigCache.InMemory([]));
     }
 }

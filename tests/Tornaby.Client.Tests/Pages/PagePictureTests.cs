@@ -37,7 +37,7 @@ public sealed class PagePictureTests : IDisposable
         PageFixture.SignedIn();
         new SceneObject("camera").AddComponent<Camera>();
         Kit.Ui.Screen("Backdrop", Kit.Ui.Backdrop("kit/harbour-dusk"));
-        MenuPages.PlaceInMenu();
+        MenuPopups.PlaceInMenu(Kit.Ui.Screen("Menu"));
         Open(name);
         Frames.Step(40);
 
@@ -51,24 +51,24 @@ public sealed class PagePictureTests : IDisposable
         switch (name)
         {
             case "profile":
-                MenuPages.OpenProfile("").Profile.OnProfileLoaded(PageFixture.Stat(PlayerProfile.HID, "Nima"));
+                MenuPopups.OpenProfile("").Profile.OnProfileLoaded(PageFixture.Stat(PlayerProfile.HID, "Nima"));
                 break;
             case "news":
-                var window = MenuPages.OpenProfile("", ProfileTab.News);
+                var window = MenuPopups.OpenProfile("", ProfileTab.News);
                 window.News.OnNewsLoaded(PageFixture.News());
                 break;
             case "referral":
-                MenuPages.OpenProfile("", ProfileTab.Referral).Referral.OnLoaded(PageFixture.Referral(PlayerProfile.HID));
+                MenuPopups.OpenProfile("", ProfileTab.Referral).Referral.OnLoaded(PageFixture.Referral(PlayerProfile.HID));
                 break;
             case "settings":
-                MenuPages.OpenSettings();
+                MenuPopups.OpenSettings();
                 break;
             case "change-name":
                 PlayerProfile.ChangeNameCount = 1;
-                MenuPages.OpenChangeName(forced: false);
+                MenuPopups.OpenChangeName(forced: false);
                 break;
             case "credits":
-                MenuPages.OpenCredits();
+                MenuPopups.OpenCredits();
                 break;
             case "report":
                 ProfileReportPanel.Open("ABCDEFGHJ", "Rustam");

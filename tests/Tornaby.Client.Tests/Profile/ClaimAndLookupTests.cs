@@ -60,6 +60,22 @@ public sealed class ClaimAndLookupTests
         Assert.Equal("""{"0":null}""", scope.Secure["ChangedSkins"]);
     }
 
+    [Fact]
+    public void QuestTimers_CountFromTheirReceipt()
+    {
+        using var scope = new ProfileScope();
+        Assert.Equal((-1f, -1f), (PlayerProfile.TimeToNewQuest(), PlayerProfile.TimeToNextDailyReward()));
+        PlayerProfile.questInfo = new QuestInfo
+        {
+            receivedTime = ProfileScope.Start,
+            slots = [new QuestSlot { timeInSeconds = 3600 }, new QuestSlot { timeInSeconds = 1800 }, new QuestSlot { timeInSeconds = 5, locked = true }],
+            freeQuests = [new FreeQuest { state = FreeQuest.FreeQuestState.claimable, timeInSeconds = 1 }, new FreeQuest { state = FreeQuest.FreeQuestState.waiting, timeInSeconds = 700 }],
+        };
+        scope.Advance(600);
+        Assert.Equal((1200f, 100f), (PlayerProfile.TimeToNewQuest(), PlayerProfile.TimeToNextDailyReward()));
+        PlayerProfile.questInfo = null;
+    }
+
     [Theory]
     [InlineData(100, 70, 170)]
     [InlineData(0, 0, 20)]

@@ -75,6 +75,36 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void ABattleDecksLevels_BecomeTheOwnedHerosWithTheirCosts_UnlessRentedOrBoosted()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.SetHeroLevels(new Tornaby.Client.Battle.DeckHero { heroId = 0, heroLvl = 3, ab1Lvl = 3, ab2Lvl = 2, spLvl = 2 });
+        PlayerProfile.SetHeroLevels(new Tornaby.Client.Battle.DeckHero { heroId = 1, heroLvl = 9, ab1Lvl = 9, ab2Lvl = 9, spLvl = 9, isBoosted = true });
+
+        var hero = PlayerProfile.heros[UnitName.Changiz];
+        Assert.Equal((3, 3, 2, 2), (hero.heroLVL, hero.ab1LVL, hero.ab2LVL, hero.ab3LVL));
+        Assert.Equal((11, 34), (hero.ab1CardsForNextLVL, hero.ab1GoldForNextLVL));
+        Assert.Equal(1, PlayerProfile.heros[UnitName.Shahin].heroLVL);
+    }
+
+    [Fact]
+    public void TheBoostedHero_PlaysAtLeastAtTheTablesLevels_OnlyWhileOwnedAndAtHome()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.experience = 100;
+        Assert.Null(PlayerProfile.GetBoostedHero());
+        PlayerProfile.boostedHero = new BoostedHero { heroId = 1, remainingTime = 600, receivedTime = ProfileScope.Start };
+        Constants.TutorialStatus = false;
+        var boosted = PlayerProfile.GetBoostedHero()!.Value;
+        Assert.Equal((2, 2, 1), (boosted.heroLVL, boosted.ab1LVL, PlayerProfile.heros[UnitName.Shahin].heroLVL));
+
+        PlayerProfile.boostedHero.heroId = 30;
+        Assert.Null(PlayerProfile.GetBoostedHero());
+        PlayerProfile.boostedHero = null;
+        Constants.tutorialStatusCashed = false;
+    }
+
+    [Fact]
     public void TheMaximumHero_ClimbsAsFarAsTheCardsGo_AndItsOfferAppliesEveryStep()
     {
         using var scope = new ProfileScope();

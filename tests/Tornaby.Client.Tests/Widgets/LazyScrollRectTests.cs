@@ -60,6 +60,21 @@ public sealed class LazyScrollRectTests : WidgetFixture
         Assert.Empty(Strict.Faults);
     }
 
+    [Fact]
+    public void StartedWhileHidden_AsksForItsFirstPageOnlyOnceShown_AtTheEndOfThatFrame()
+    {
+        var list = Build(loadCount: 10);
+        list.Object.SetActive(false);
+        list.Init(AnswerAtOnce);
+        Frames.Step(5);
+        Assert.Empty(requests);
+
+        list.Object.SetActive(true);
+        Assert.Empty(requests);
+        Frames.Step();
+        Assert.Equal([(0, 20)], requests);
+    }
+
     [Theory]
     [InlineData(39, 1)]
     [InlineData(40, 2)]
@@ -162,7 +177,7 @@ public sealed class LazyScrollRectTests : WidgetFixture
     }
 
     private LazyScrollRect<TextRow, string> ListOf(int skip) =>
-        Screen.GetComponentInChildren<LazyScrollRect<TextRow, string>>()!;
+        Root.GetComponentInChildren<LazyScrollRect<TextRow, string>>()!;
 
     private static List<string> Rows(int from, int count) => [.. Enumerable.Range(from, count).Select(i => $"row {i}")];
 

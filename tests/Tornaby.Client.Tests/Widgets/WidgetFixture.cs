@@ -13,11 +13,11 @@ public abstract class WidgetFixture : IDisposable
         Strict.Clear();
         Strict.Enabled = true;
         new SceneObject("camera").AddComponent<Camera>().Background = Theme.Ink;
-        Screen = Ui.Screen("Canvas");
+        Root = Ui.Screen("Canvas");
         Frames.Step();
     }
 
-    protected SceneObject Screen { get; }
+    protected SceneObject Root { get; }
 
     public virtual void Dispose()
     {
@@ -30,7 +30,7 @@ public abstract class WidgetFixture : IDisposable
     protected T Place<T>(SceneObject node, T handle)
     {
         node.Pin(Spot.Center);
-        node.SetParent(Screen, worldPositionStays: false);
+        node.SetParent(Root, worldPositionStays: false);
         return handle;
     }
 

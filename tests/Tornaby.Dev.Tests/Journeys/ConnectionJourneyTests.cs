@@ -39,7 +39,7 @@ public sealed class ConnectionJourneyTests : IDisposable
         Serve(server.HostPort);
         client.Step(30);
         client.Click("Retry");
-        client.WaitForLive("BattleButton");
+        client.WaitForMenu("BattleButton");
         client.Step(5);
         Assert.Equal(name, client.VisibleTexts[^1]);
         client.AssertNoFaults();
@@ -85,7 +85,7 @@ public sealed class ConnectionJourneyTests : IDisposable
         Assert.Contains(client.VisibleTexts, t => t.Contains(name, StringComparison.Ordinal));
         client.Step(30);
         client.Click("OK");
-        client.WaitForLive("BattleButton");
+        client.WaitForMenu("BattleButton");
         client.Step(5);
         Assert.Equal(name, client.VisibleTexts[^1]);
         client.AssertNoFaults();
@@ -105,7 +105,7 @@ public sealed class ConnectionJourneyTests : IDisposable
         client.WaitForLive("Retrieve account");
         client.Step(30);
         client.Click("No");
-        client.WaitForLive("BattleButton");
+        client.WaitForMenu("BattleButton");
         Assert.NotEqual(firstAccount, StoredAccountFile());
         client.AssertNoFaults();
     }
@@ -151,7 +151,7 @@ public sealed class ConnectionJourneyTests : IDisposable
     private PilotClient SignedIn(ServerProcess server)
     {
         var client = Started(server);
-        client.WaitForLive("BattleButton");
+        client.WaitForMenu("BattleButton");
         client.Step(5);
         return client;
     }

@@ -58,7 +58,7 @@ public sealed class SignInJourneyTests : IAsyncLifetime
         again.Boot(device, server.HostPort, server.Fingerprint);
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu" || c.IsVisible("Accept"), "the menu");
         Assert.False(again.IsVisible("Accept"));
-        again.WaitUntilLive(c => c.IsVisible("BattleButton"), "the main page");
+        again.WaitForMenu("BattleButton");
         again.Step(5);
         Assert.Equal(name, PlayerName(again));
         again.AssertNoFaults();
@@ -67,6 +67,7 @@ public sealed class SignInJourneyTests : IAsyncLifetime
     // Notes each new status line under the logo; done once the menu shows.
     private static bool Noted(PilotClient client, List<string> status)
     {
+        client.PassUpdatePanel();
         foreach (var line in new[] { "Connecting to the server", "Signing in", "Signed in" })
         {
             if (client.IsVisible(line) && (status.Count == 0 || status[^1] != line))

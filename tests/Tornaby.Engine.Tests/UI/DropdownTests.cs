@@ -53,6 +53,19 @@ public sealed class DropdownTests : UiFixture
         Assert.Equal("Delta", dropdown.CaptionText.Value);
     }
 
+    [Fact]
+    public void AGivenCanvasAndLayer_HoldTheOpenList()
+    {
+        var (dropdown, _) = Make(500, 700);
+        var other = new SceneObject("other canvas", ui: true).AddComponent<Canvas>();
+        dropdown.PublicRootCanvas = other;
+        dropdown.SortingLayerName = "OverCanvas1";
+        Click(600, 730);
+
+        Assert.Same(other.Object, dropdown.List!.Parent);
+        Assert.Equal("OverCanvas1", dropdown.List.GetComponent<Canvas>()!.SortingLayer);
+    }
+
     private (Dropdown Dropdown, List<int> Changes) Make(float x, float y)
     {
         var box = Box("dropdown", x, y, 300, 60);

@@ -55,6 +55,9 @@ public sealed class PilotClient : IDisposable
 
     public bool IsVisible(string query) => ((float[])Call("Find", query)!).Length > 0;
 
+    /// <summary>Where the visible object named or labelled so lies on the screen (x, y, width, height; y up); empty when hidden.</summary>
+    public float[] Bounds(string query) => (float[])Call("Find", query)!;
+
     /// <summary>Clicks a visible, uncovered object named so or labelled so; throws otherwise.</summary>
     public void Click(string query)
     {

@@ -9,6 +9,7 @@ public static class BattleTours
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
+        new("battle-intro", client => OpenArena(client)),
         new("battle-start", client => StartBattle(client)),
         new("battle-shot", client =>
         {
@@ -27,20 +28,33 @@ public static class BattleTours
             KillEnemy(client, 0);
             client.StepSeconds(2.5f);
         }),
+        new("battle-end", client =>
+        {
+            StartBattle(client);
+            for (var enemy = 0; enemy < 3; enemy++)
+            {
+                KillEnemy(client, enemy);
+            }
+
+            client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+            client.StepSeconds(1f);
+        }),
     ];
 
-    /// <summary>Signs in, presses the bot battle, and waits for the first turn with the intro gone.</summary>
+    /// <summary>Signs in, presses the main page's battle button (a bot battle), and waits for the first turn with the intro gone.</summary>
     public static void StartBattle(PilotClient client)
     {
-        client.WaitFor(client.Text("KEY_ACCEPT"));
-        client.Step(30);
-        client.ClickText("KEY_ACCEPT");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
-        client.Step(20);
-        client.Click("BattleButton");
-        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        OpenArena(client);
         client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1.5f);
+    }
+
+    /// <summary>Signs in and presses the main page's battle button; the arena opens with its intro.</summary>
+    public static void OpenArena(PilotClient client)
+    {
+        ShotTours.MainMenu(client);
+        client.Click("BattleButton");
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
     }
 
     public static void Act(PilotClient client, int mySlot, int enemySlot, int ability) =>

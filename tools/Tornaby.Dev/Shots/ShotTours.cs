@@ -15,6 +15,45 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. HudTours.All,
+        new("profile", client => Menu(client, "Player", "ProfileId")),
+        new("news", client =>
+        {
+            Menu(client, "Player", "ProfileId");
+            client.Click("Tab KEY_NEWS");
+            client.WaitForLive("News 0");
+        }),
+        new("referral", client =>
+        {
+            Menu(client, "Player", "ProfileId");
+            client.Click("Tab KEY_REFERRAL");
+            client.WaitForLive("MyCode");
+        }),
+        new("report", client =>
+        {
+            MainMenu(client);
+            client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "OpenReport", "ABCDEFGHJ", "Rustam");
+            client.WaitFor(client.Text("KEY_SEND_REPORT"));
+        }),
+        new("settings", client => Settings(client)),
+        new("change-name", client =>
+        {
+            Settings(client);
+            client.Click("Button KEY_CHANGE_NAME");
+            client.WaitFor(client.Text("KEY_FREE_CHANGE"));
+        }),
+        new("credits", client =>
+        {
+            Settings(client);
+            client.Click("Button KEY_CREDITS");
+            client.WaitFor(client.Text("KEY_CREDITS_TEXT"));
+        }),
+        new("update-panel", client =>
+        {
+            MainMenu(client);
+            client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "ShowVersionPanel");
+            client.WaitFor(client.Text("KEY_WHATS_NEW"));
+        }),
         new("widgets", client => OpenGallery(client)),
         new("widgets-open", client =>
         {
@@ -23,6 +62,7 @@ public static class ShotTours
             client.Click("DropDown");
             client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
         }),
+        .. HeroShots.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
@@ -33,6 +73,25 @@ public static class ShotTours
         client.ClickText("KEY_ACCEPT");
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
         client.Step(30);
+    }
+
+    // The main page, then a popup opened by pressing a piece, waiting for a piece of it.
+    private static void Menu(Pilot.PilotClient client, string press, string shows)
+    {
+        MainMenu(client);
+        client.Click(press);
+        client.WaitForLive(shows);
+    }
+
+    // The settings, through the top-right menu.
+    private static void Settings(Pilot.PilotClient client)
+    {
+        MainMenu(client);
+        client.Click("MenuToggle");
+        client.Step(20);
+        client.ClickText("KEY_SETTINGS");
+        client.WaitForLive("LanguageDropDown");
+        client.Step(20);
     }
 
     /// <summary>The widget gallery, a scene of its own that no button reaches.</summary>

@@ -107,7 +107,8 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
     private RoomSeat Seat(string key, int seat)
     {
         var deck = new JsonArray();
-        var heroes = Enumerable.Range(0, 35).OrderBy(_ => random.Next()).Take(3);
+        // Mostly heroes whose rules are written, now and then one that fights by its balance record alone.
+        var heroes = Enumerable.Range(0, 35).OrderBy(hero => (hero < 5 ? 0 : 30) + random.Next(40)).Take(3);
         foreach (var hero in heroes)
         {
             deck.Add(new JsonObject

@@ -29,6 +29,7 @@ public static class SoakDevice
         InformationAsset.Create(ConfigCache.InMemory([]));
         TC.InitFromResources();
         LanguageSwitch.Install();
+        Tornaby.Client.Heroes.Roster.HeroRoster.RegisterTemplates();
         Log.Sink = (logLevel, text) =>
         {
             if (logLevel == LogLevel.Error)
@@ -49,9 +50,6 @@ public static class SoakDevice
         level.Link = link;
         var table = InformationAsset.Instance.manaPerTurn;
         level.ManaPerTurn = table.Length >= 30 ? table : [.. Enumerable.Range(1, 30).Select(turn => Math.Min(10, 2 + (turn / 2)))];
-        link.On("initgame", e => Post(() => level.isMaster = e.data?.GetBool("isMaster") ?? false));
-        link.On("spawnUnits", e => Post(() => Spawn(e.data ?? JSONObject.CreateObject())));
-        link.On("battleresult", e => Post(() => level.GameOver("result")));
         level.InitLevelController();
 
         // Heard after the controller's own handler, so the picture is taken once the turn has opened.
@@ -67,7 +65,7 @@ public static class SoakDevice
         frame++;
         if (level is { isBattleStarted: true, isAttackOver: false } battle && battle.IsMyTurn() && frame % 6 == 0)
         {
-            Act(battle);
+            SoakPlayer.Act(battle, choices);
         }
 
         AutomationAgent.Step(1);
@@ -116,51 +114,4 @@ public static class SoakDevice
     }
 
     private static void Post(Action work) => DoOnMainThread.Instance.RunOnMainThread(work);
-
-    private static void Spawn(JSONObject data)
-    {
-        var battle = level!;
-        SpawnTeam(battle, data.GetField("myDeck"), mine: true);
-        SpawnTeam(battle, data.GetField("rivalDeck"), mine: false);
-        link!.Emit("readybegin");
-    }
-
-    private static void SpawnTeam(LevelController battle, JSONObject? deck, bool mine)
-    {
-        for (var slot = 0; slot < 3 && deck is not null && slot < deck.Count; slot++)
-        {
-            var card = deck[slot];
-            var hero = new SceneObject((mine ? "mine" : "theirs") + slot).AddComponent<SoakHero>();
-            battle.AddUnit(hero, mine);
-            hero.Init(card.GetInt("heroLvl", 1), card.GetInt("ab1Lvl", 1), card.GetInt("ab2Lvl", 1), card.GetInt("spLvl", 1), slot, mine, (UnitName)card.GetInt("heroId"));
-        }
-    }
-
-    /// <summary>One random affordable action, or the end of the turn when nothing is affordable.</summary>
-    private static void Act(LevelController battle)
-    {
-        var side = battle.PlayerSide;
-        var options = new List<(Actor Hero, ActionType Kind, Actor Target)>();
-        foreach (var hero in battle.ourUnits)
-        {
-            foreach (var kind in new[] { ActionType.FirstAbility, ActionType.SecondAbility, ActionType.SpecialAbility })
-            {
-                if (!hero.isDead && hero.IsAbilityEnable(kind, side.GetMana(), side.IsRageFull, false) == DisableReason.None)
-                {
-                    options.AddRange(hero.SelectAbility(kind).Select(target => (hero, kind, target)));
-                }
-            }
-        }
-
-        if (options.Count == 0 || choices.Next(12) == 0)
-        {
-            battle.SwitchTurn(true);
-            return;
-        }
-
-        var (actor, type, victim) = options[choices.Next(options.Count)];
-        side.firstSActor = actor;
-        battle.SendActionToEnemy(actor, victim, type, choices.Next(1000));
-        side.OnPlayerTakeActionCB(type);
-    }
 }

@@ -33,14 +33,7 @@ public sealed partial class BotController
         }
 
         var level = Level;
-        var arena = Arena ?? (object)level as IBotArena;
-        if (arena is null)
-        {
-            Log.Error("[BotController] the arena cannot host a bot battle");
-            Kill();
-            yield break;
-        }
-
+        var arena = Arena ?? new LevelBotArena(level);
         level.isBotPlaying = true;
         SpawnTeams(arena, arenaIndex);
         var init = JSONObject.CreateObject();

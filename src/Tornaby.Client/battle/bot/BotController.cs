@@ -143,7 +143,19 @@ public sealed partial class BotController : PersistentSingleton<BotController>
         Constants.Print(DebugLevel.verbose, "[ BotController]" + Object.Name + ", gameState:" + gameState);
     }
 
-    protected override void OnAwake() => Scenes.Loaded += OnSceneLoaded;
+    /// <summary>Made inside an arena, the bot has missed that arena's loaded notice: it takes the scene as it finds it.</summary>
+    protected override void OnAwake()
+    {
+        Scenes.Loaded += OnSceneLoaded;
+        gameState = World.ActiveScene.Name switch
+        {
+            "ConnectionScreen" => GameState.ConnectionScreen,
+            "LoadingScreen" => GameState.LoadingScreen,
+            "MainMenu" => GameState.MainMenu,
+            "" => GameState.ConnectionScreen,
+            _ => GameState.Battle,
+        };
+    }
 
     protected override void OnRelease() => Scenes.Loaded -= OnSceneLoaded;
 

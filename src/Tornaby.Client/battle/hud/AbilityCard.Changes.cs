@@ -194,6 +194,7 @@ public sealed partial class AbilityCard
     private CardOverlay CreateOverlay(string objectName)
     {
         var node = Templates.Instantiate(OverlayFolder + objectName, Parts.Body) ?? CardOverlay.Build(objectName);
+        node.Rect.Stretch();
         if (node.Parent != Parts.Body)
         {
             node.SetParent(Parts.Body, worldPositionStays: false);

@@ -229,12 +229,21 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
     public IEnumerator ShowInformationPage()
     {
         yield return Wait.Seconds(InformationTimeDelay);
-        if (!isClicked || CurrentHero is not { } hero)
+        if (isClicked)
         {
-            yield break;
+            isClicked = false;
+            OpenInformation();
+        }
+    }
+
+    /// <summary>The ability panel for the hero and ability the card shows now.</summary>
+    public void OpenInformation()
+    {
+        if (CurrentHero is not { } hero)
+        {
+            return;
         }
 
-        isClicked = false;
         infoOpend = true;
         var type = CurrentType;
         InfoPanel?.OpenInfo(

@@ -16,13 +16,13 @@ public static class AbilityInfoLayout
             .With(
                 HudUi.Picture("Icon", out var icon, 150, 150).At(Spot.TopLeft, 26, 24),
                 HudUi.Picture("ManaIcon", out _, 56, 70, HudArt.ManaSmall).At(Spot.BottomLeft, 70, 36),
-                HudUi.Label("Mana", out var mana, HudLook.CardCost, 56, 48).At(Spot.BottomLeft, 70, 44),
-                HudUi.Label("Level", out var level, Theme.Type.Body.WithColor(Theme.TextGold), 400, 46).At(Spot.TopLeft, 206, 22),
-                HudUi.Label("Description", out var description, Theme.Type.Small, 400, 150).At(Spot.TopLeft, 206, 72),
+                HudUi.Caption("Mana", out var mana, HudLook.CardCost, 56, 48).At(Spot.BottomLeft, 70, 44),
+                HudUi.Caption("Level", out var level, Theme.Type.Body.WithColor(Theme.TextGold), 400, 46).At(Spot.TopLeft, 206, 22),
+                HudUi.Caption("Description", out var description, Theme.Type.Small, 400, 150).At(Spot.TopLeft, 206, 72),
                 HudUi.Node("Numbers", 400, 50).At(Spot.BottomLeft, 206, 32).With(
-                    HudUi.Label("Number1", out numbers[0], HudLook.CardNumber, 120, 46).At(Spot.Left),
-                    HudUi.Label("Number2", out numbers[1], HudLook.CardNumber, 120, 46).At(Spot.Center),
-                    HudUi.Label("Number3", out numbers[2], HudLook.CardNumber, 120, 46).At(Spot.Right)));
+                    HudUi.Caption("Number1", out numbers[0], HudLook.CardNumber, 120, 46).At(Spot.Left),
+                    HudUi.Caption("Number2", out numbers[1], HudLook.CardNumber, 120, 46).At(Spot.Center),
+                    HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 120, 46).At(Spot.Right)));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
         description.Alignment = Texts.RightToLeft ? TextAlign.TopRight : TextAlign.TopLeft;

@@ -54,6 +54,7 @@ public sealed class AbilityInfoPanel : Behaviour
         SetPos();
         Anim.SetTrigger("open");
         isOpen = true;
+        HudAutomation.InfoOpened++;
     }
 
     public void CloseInfo()

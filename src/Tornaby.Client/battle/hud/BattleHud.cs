@@ -60,6 +60,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
     /// </summary>
     public static BattleHud Build(LevelController level)
     {
+        HudTemplates.Register();
         var hud = BattleHudLayout.Build();
         hud.Attach(level);
         return hud;
@@ -91,9 +92,6 @@ public sealed class BattleHud : Behaviour, IBattleShow
         Stage.PulseScore(scorerIsMine, score);
     }
 
-    /// <summary>The battle's end or the tutorial's outro: the HUD leaves the screen.</summary>
-    public void Hide() => Object.SetActive(false);
-
     protected override void OnDestroy()
     {
         if (Level is null)
@@ -102,6 +100,8 @@ public sealed class BattleHud : Behaviour, IBattleShow
         }
 
         Level.OnBattleBeginsEvent -= InitCards;
+        Level.OnBattlePreBeginsEvent -= ShowNames;
+        Level.OnSyncTurnInfoEvent -= Turn.SyncTurnInfo;
         OwnRage.OnRageBarChangeEndEvent -= Level.PlayerSide.OnPlayerRageChangeEnd;
         if (Level.Show == this)
         {
@@ -132,13 +132,19 @@ public sealed class BattleHud : Behaviour, IBattleShow
         }
 
         Turn.Bind(level);
+        Voice.RivalTrophies = () => Math.Max(0, level.enemyTrophy);
         Voice.Bind(level);
+        level.OnBattlePreBeginsEvent += ShowNames;
+        level.OnSyncTurnInfoEvent += Turn.SyncTurnInfo;
         level.OnBattleBeginsEvent += InitCards;
         if (level.isBattleStarted)
         {
             InitCards();
         }
     }
+
+    private void ShowNames() =>
+        SetNames(Constants.FormatInputString(PlayerProfile.playerName), Constants.FormatInputString(Level.enemyName));
 
     private void InitCards()
     {

@@ -32,6 +32,8 @@ public static class BattleHudLayout
             LessonLayout.Hint("ManaHint", Spot.BottomLeft, 60, 250).Tagged("BattleHintMana"),
             LessonLayout.Hint("RageHint", Spot.TopLeft, 60, 170).Tagged("BattleHintRage"),
             LessonLayout.Hint("TimeHint", Spot.Top, 0, 200).Tagged("BattleHintTime"));
+        // Under the arena's own panels (intro, end) and every popup.
+        root.GetComponent<Canvas>()!.SortingOrder = -1;
         var hud = root.AddComponent<BattleHud>();
         hud.Cards.AddRange(cards);
         hud.OwnRage = ownRage;
@@ -58,9 +60,9 @@ public static class BattleHudLayout
             .At(mine ? Spot.TopLeft : Spot.TopRight, 28, 22)
             .With(
                 HudUi.Picture("Flame", out _, 70, 88, HudArt.RageFlame).At(mine ? Spot.Left : Spot.Right, 16, 0),
-                HudUi.Label("Name", out name, Theme.Type.Body, 340, 46).At(mine ? Spot.TopLeft : Spot.TopRight, 104, 12),
+                HudUi.Caption("Name", out name, Theme.Type.Body, 340, 46).At(mine ? Spot.TopLeft : Spot.TopRight, 104, 12),
                 HudUi.Bar("Bar", out var bar, 356, 42, Theme.TextGold).At(barSpot, 104, 26).With(
-                    HudUi.Label("Percent", out var percent, Theme.Type.Small, 200, 36, "0%").At(Spot.Center)));
+                    HudUi.Caption("Percent", out var percent, Theme.Type.Small, 200, 36, "0%").At(Spot.Center)));
         panel.GetComponent<PanelBody>()!.RaycastTarget = false;
         name.Alignment = mine ? TextAlign.Left : TextAlign.Right;
         bar.FromRight = !mine;
@@ -78,8 +80,8 @@ public static class BattleHudLayout
             .At(Spot.Top, 0, 22)
             .With(
                 ScoreBox("OwnScore", Tone.Blue, out ownScore).At(Spot.TopLeft, 20, 18),
-                HudUi.Label("Side", out var side, Theme.Type.Body, 280, 44).At(Spot.Top, 0, 16),
-                HudUi.Label("TurnNumber", out var number, HudLook.TurnCount, 280, 46, "-").At(Spot.Top, 0, 60),
+                HudUi.Caption("Side", out var side, Theme.Type.Body, 280, 44).At(Spot.Top, 0, 16),
+                HudUi.Caption("TurnNumber", out var number, HudLook.TurnCount, 280, 46, "-").At(Spot.Top, 0, 60),
                 ScoreBox("EnemyScore", Tone.Red, out enemyScore).At(Spot.TopRight, 20, 18),
                 HudUi.Bar("TimeBar", out var clock, HudLook.TurnPanelWidth - 56, 36, Constants.greenColor_Hud).At(Spot.Bottom, 0, 24));
         panel.GetComponent<PanelBody>()!.RaycastTarget = false;
@@ -103,7 +105,7 @@ public static class BattleHudLayout
     private static SceneObject ScoreBox(string name, Tone tone, out Text score)
     {
         var box = HudUi.Back(name, PanelKind.Toned, tone, HudLook.ScoreBox, HudLook.ScoreBox, Theme.Radius.Well)
-            .With(HudUi.Label("Score", out score, HudLook.Score, HudLook.ScoreBox, HudLook.ScoreBox - 10, "0").At(Spot.Center, 0, 4));
+            .With(HudUi.Caption("Score", out score, HudLook.Score, HudLook.ScoreBox, HudLook.ScoreBox - 10, "0").At(Spot.Center, 0, 4));
         box.GetComponent<PanelBody>()!.RaycastTarget = false;
         box.AddComponent<ScorePulse>();
         return box;
@@ -122,7 +124,7 @@ public static class BattleHudLayout
         for (var hero = 0; hero < 3; hero++)
         {
             var x = firstX + (hero * (groupWidth + HudLook.GroupGap));
-            heads[hero] = HudUi.Picture("Head" + hero, out var head, HudLook.HeadSize, HudLook.HeadSize).At(Spot.BottomLeft, x - 16, 150);
+            heads[hero] = HudUi.Picture("Head" + hero, out var head, HudLook.HeadSize, HudLook.HeadSize).At(Spot.BottomLeft, x - 22, 184);
             var cards = new SceneObject[3];
             for (var i = 0; i < 3; i++)
             {
@@ -136,12 +138,6 @@ public static class BattleHudLayout
 
         var mainPanel = HudUi.Node("MainPanle", 0, 0).With(heads[2], heads[1], heads[0], groups[2], groups[1], groups[0]);
         mainPanel.Rect.Stretch();
-        foreach (var head in heads)
-        {
-            // Heads draw over the cards they crown.
-            head.SetAsLastSibling();
-        }
-
         var band = HudUi.Back("Band", PanelKind.Well, Tone.Slate, 1920, HudLook.BottomBand, 0f);
         band.Rect.AnchorMin = new System.Numerics.Vector2(0, 0);
         band.Rect.AnchorMax = new System.Numerics.Vector2(1, 0);
@@ -153,8 +149,8 @@ public static class BattleHudLayout
             HudUi.Node("Drop", HudLook.ManaWidth, HudLook.ManaHeight).At(Spot.Center).With(
                 HudUi.Picture("Empty", out var empty, HudLook.ManaWidth, HudLook.ManaHeight, HudArt.ManaDrop).At(Spot.Center),
                 HudUi.Picture("Fill", out var fill, HudLook.ManaWidth, HudLook.ManaHeight, HudArt.ManaDrop).At(Spot.Center),
-                HudUi.Label("Number", out var number, HudLook.ManaNumber, HudLook.ManaWidth, 110, "0").At(Spot.Center, 0, -22)),
-            HudUi.Label("Cost", out var cost, HudLook.CardCost.WithColor(Theme.TextRed), 90, 50).At(Spot.TopRight, -40, 10).Hidden());
+                HudUi.Caption("Number", out var number, HudLook.ManaNumber, HudLook.ManaWidth, 110, "0").At(Spot.Center, 0, -22)),
+            HudUi.Caption("Cost", out var cost, HudLook.CardCost.WithColor(Theme.TextRed), 90, 50).At(Spot.TopLeft, -18, 0).Hidden());
         empty.Grey = true;
         empty.Color = Color.White.WithAlpha(0.45f);
         fill.Type = ImageType.Filled;
@@ -178,11 +174,12 @@ public static class BattleHudLayout
         for (var i = 0; i < rows; i++)
         {
             var row = HudUi.Node("Row" + i, 1400, 80).At(Spot.Center).With(
-                HudUi.Label("Text", out _, HudLook.Toast, 1400, 80).At(Spot.Center));
+                HudUi.Caption("Text", out _, HudLook.Toast, 1400, 80).At(Spot.Center));
             row.SetParent(node, worldPositionStays: false);
         }
 
         widget = node.AddComponent<ScreenMessage>();
+        widget.messageHeight = HudLook.ToastStep;
         widget.BuildRows();
         return node;
     }

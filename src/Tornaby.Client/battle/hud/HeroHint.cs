@@ -59,6 +59,7 @@ public sealed class HeroHint : Behaviour
 
         Anim.SetTrigger("open");
         isOpen = true;
+        HudAutomation.HintOpened++;
     }
 
     public void CloseHint()

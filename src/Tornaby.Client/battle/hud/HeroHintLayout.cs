@@ -16,8 +16,8 @@ public static class HeroHintLayout
         var panel = HudUi.Back("HeroHint", PanelKind.Raised, Tone.Slate, Width, Height).At(Spot.Center, 0, -40)
             .With(
                 HudUi.Picture("Portrait", out var portrait, 150, 150).At(Spot.TopLeft, 24, 18),
-                HudUi.Label("Name", out var name, Theme.Type.Title, 520, 64).At(Spot.TopLeft, 196, 30),
-                HudUi.Label("Level", out var level, Theme.Type.Body.WithColor(Theme.TextGold), 520, 44).At(Spot.TopLeft, 196, 100),
+                HudUi.Caption("Name", out var name, Theme.Type.Title, 520, 64).At(Spot.TopLeft, 196, 30),
+                HudUi.Caption("Level", out var level, Theme.Type.Body.WithColor(Theme.TextGold), 520, 44).At(Spot.TopLeft, 196, 100),
                 Row(0, out rows[0]),
                 Row(1, out rows[1]),
                 Row(2, out rows[2]));
@@ -38,12 +38,12 @@ public static class HeroHintLayout
             .At(Spot.TopLeft, 24, 186 + (index * RowHeight))
             .With(
                 HudUi.Picture("Icon", out var icon, 96, 96).At(Spot.Left, 12, 0),
-                HudUi.Label("Description", out var description, Theme.Type.Small, 430, 96).At(Spot.Left, 120, 0),
-                HudUi.Label("Level", out var level, Theme.Type.Small.WithColor(Theme.TextMuted), 140, 36).At(Spot.TopRight, 10, 8),
-                HudUi.Node("Numbers", 140, 56).At(Spot.BottomRight, 10, 8).With(
-                    HudUi.Label("Number1", out numbers[0], HudLook.CardNumber, 46, 40).At(Spot.Left),
-                    HudUi.Label("Number2", out numbers[1], HudLook.CardNumber, 46, 40).At(Spot.Center),
-                    HudUi.Label("Number3", out numbers[2], HudLook.CardNumber, 46, 40).At(Spot.Right)));
+                HudUi.Caption("Description", out var description, Theme.Type.Small, 390, 96).At(Spot.Left, 120, 0),
+                HudUi.Caption("Level", out var level, Theme.Type.Small.WithColor(Theme.TextMuted), 180, 36).At(Spot.TopRight, 14, 8),
+                HudUi.Node("Numbers", 200, 56).At(Spot.BottomRight, 10, 8).With(
+                    HudUi.Caption("Number1", out numbers[0], HudLook.CardNumber, 64, 40).At(Spot.Left),
+                    HudUi.Caption("Number2", out numbers[1], HudLook.CardNumber, 64, 40).At(Spot.Center),
+                    HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 64, 40).At(Spot.Right)));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
         description.Alignment = Texts.RightToLeft ? TextAlign.Right : TextAlign.Left;

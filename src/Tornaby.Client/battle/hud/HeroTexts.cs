@@ -23,8 +23,11 @@ public static class HeroTexts
     public static string AbilityName(Actor hero, ActionType type) =>
         Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero.actorName, CardOf(type), true, false, false));
 
+    /// <summary>The hero's name; its class name until the hero texts name it.</summary>
     public static string HeroName(Actor hero) =>
-        Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero.actorName, CardType.hero, true, false, false));
+        InformationAsset.GetActorInfoStringByType(hero.actorName, CardType.hero, true, false, false) is { Length: > 0 } name
+            ? Constants.FormatString(name)
+            : hero.actorName.ToString();
 
     /// <summary>A card amount: tenths rounded first, then whole, both halves to even in single precision.</summary>
     public static string Amount(float value) =>

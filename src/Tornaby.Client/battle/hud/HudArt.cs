@@ -7,34 +7,33 @@ namespace Tornaby.Client.Battle.Hud;
 /// <summary>The HUD's pictures; a hero's own ability icons are used when its folder has them.</summary>
 public static class HudArt
 {
-    public const string Folder = "battle/hud/";
-    public const string ManaDrop = Folder + "mana-drop";
-    public const string ManaSmall = Folder + "mana-small";
-    public const string RageFlame = Folder + "rage-flame";
-    public const string VoiceBubble = Folder + "voice-bubble";
-    public const string VoiceOn = Folder + "voice-on";
-    public const string VoiceOff = Folder + "voice-off";
+    public const string ManaDrop = "battle/hud/mana-drop";
+    public const string ManaSmall = "battle/hud/mana-small";
+    public const string RageFlame = "battle/hud/rage-flame";
+    public const string VoiceBubble = "battle/hud/voice-bubble";
+    public const string VoiceOn = "battle/hud/voice-on";
+    public const string VoiceOff = "battle/hud/voice-off";
 
     /// <summary>Names a hero's icon may carry in its folder, tried in order, by ability.</summary>
     private static readonly string[][] HeroIconNames =
     [
-        ["icon-first", "ability1", "icon1"],
-        ["icon-second", "ability2", "icon2"],
-        ["icon-special", "ability3", "icon3"],
+        ["ability1"],
+        ["ability2"],
+        ["ability3"],
     ];
 
     private static readonly Dictionary<(UnitName, int), Sprite?> HeroIcons = [];
 
-    public static string Generic(ActionType type) => Folder + type switch
+    public static string Generic(ActionType type) => type switch
     {
-        ActionType.FirstAbility => "icon-first",
-        ActionType.SecondAbility => "icon-second",
-        _ => "icon-special",
+        ActionType.FirstAbility => "battle/hud/icon-first",
+        ActionType.SecondAbility => "battle/hud/icon-second",
+        _ => "battle/hud/icon-special",
     };
 
     /// <summary>The overlay picture of a blocked card by the block's resource name.</summary>
     public static string Overlay(string objectName) =>
-        Folder + (objectName.Contains("Burn", StringComparison.Ordinal) ? "card-burned" : "card-silenced");
+        objectName.Contains("Burn", StringComparison.Ordinal) ? "battle/hud/card-burned" : "battle/hud/card-silenced";
 
     /// <summary>The icon of a hero's ability: its own picture when it has one, else the drawn one of the kind.</summary>
     public static Sprite AbilityIcon(Actor hero, ActionType type)
@@ -64,10 +63,21 @@ public static class HudArt
         return sprite ?? SpriteLibrary.Get(Generic(type));
     }
 
-    /// <summary>The hero's head for the card row and the hint; null when the roster has none yet.</summary>
+    /// <summary>The hero's head or portrait; until the roster draws one, the head cut from the hero's figure.</summary>
     public static Sprite? Head(Actor hero, string kind)
     {
-        var path = "heroes/" + hero.actorName + "/" + kind;
-        return File.Exists(Path.Combine(SpriteLibrary.Folder, path + ".svg")) ? SpriteLibrary.Get(path) : null;
+        var folder = "heroes/" + hero.actorName + "/";
+        if (File.Exists(Path.Combine(SpriteLibrary.Folder, folder + kind + ".svg")))
+        {
+            return SpriteLibrary.Get(folder + kind);
+        }
+
+        if (File.Exists(Path.Combine(SpriteLibrary.Folder, folder + "figure.svg")))
+        {
+            return SpriteLibrary.Art(folder + "figure")?.Group("head");
+        }
+
+        // A hero shown by another figure (a stand-in) lends that figure's head.
+        return hero.Exists() && hero.Object.GetComponentInChildren<Puppet>(includeInactive: true)?.Art is { } art ? art.Group("head") : null;
     }
 }

@@ -24,7 +24,8 @@ public static class HudLook
     public const float ManaHeight = 212f;
     public const float EndTurnWidth = 230f;
     public const float EndTurnHeight = 128f;
-    public const float ToastStep = 25f;
+    /// <summary>How far an older toast climbs for each newer one: a line's height.</summary>
+    public const float ToastStep = 62f;
     public const float ToastOffset = 150f;
 
     public static readonly TextStyle CardCost = new(36f, 5f, Theme.Text);

@@ -9,5 +9,8 @@ public static class HudSounds
     public const string PanelClose = "popup_close";
     public const string Mute = "voice_mute";
 
+    /// <summary>A sound made from its recipe, or none when the sound folder has no such recipe.</summary>
+    public static AudioClip? Recipe(string name) => SoundBank.Default.Find(name);
+
     public static void Play(string recipe) => UISound.PlayOnce(SoundBank.Default.Get(recipe));
 }

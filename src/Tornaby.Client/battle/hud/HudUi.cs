@@ -69,7 +69,7 @@ public static class HudUi
     }
 
     /// <summary>A label of a fixed box, its text shrinking to fit.</summary>
-    public static SceneObject Label(string name, out Text text, TextStyle style, float width, float height, string value = "")
+    public static SceneObject Caption(string name, out Text text, TextStyle style, float width, float height, string value = "")
     {
         var node = Ui.Text(out text, style, value).Named(name);
         node.Rect.SizeDelta = new Vector2(width, height);

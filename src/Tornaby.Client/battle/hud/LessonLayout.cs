@@ -15,7 +15,7 @@ public static class LessonLayout
         var texts = HudUi.Node("Texts", 700, 330).At(Spot.Top, 0, 40);
         for (var i = 0; i < 4; i++)
         {
-            var label = HudUi.Label("Text" + i, out var text, Theme.Type.Body, 700, 76).At(Spot.Top, 0, i * 80);
+            var label = HudUi.Caption("Text" + i, out var text, Theme.Type.Body, 700, 76).At(Spot.Top, 0, i * 80);
             text.Wrap = true;
             label.SetParent(texts, worldPositionStays: false);
         }
@@ -33,7 +33,7 @@ public static class LessonLayout
     public static SceneObject Hint(string name, Spot spot, float x, float y)
     {
         var bubble = HudUi.Back("Bubble", PanelKind.Toned, Tone.Gold, 520, 120).At(spot, x, y).Hidden()
-            .With(HudUi.Label("Text", out var text, Theme.Type.Body, 480, 96).At(Spot.Center, 0, 4));
+            .With(HudUi.Caption("Text", out var text, Theme.Type.Body, 480, 96).At(Spot.Center, 0, 4));
         text.Wrap = true;
         bubble.GetComponent<PanelBody>()!.RaycastTarget = false;
         var node = HudUi.Node(name, 0, 0).With(bubble);

@@ -24,7 +24,7 @@ public sealed class ScreenMessage : Behaviour
     private readonly List<Row> rows = [];
 
     public int index;
-    public float messageHeight = HudLook.ToastStep;
+    public float messageHeight = 25f;
     public bool randomPos;
     public float messageOffsetLimit = HudLook.ToastOffset;
     public Color defaultColor = Theme.Text;

@@ -10,9 +10,9 @@ public static class VoiceLayout
     {
         var buttons = new KitButton[VoiceSets.ButtonKeys.Length];
         var list = Ui.Column(Buttons(buttons)).Spaced(Theme.Space.Tight).Padded(Theme.Space.Gap);
-        var back = HudUi.Back("Messages", PanelKind.Raised, Tone.Slate, 360, 640).At(Spot.TopLeft, 28, 270).With(list.At(Spot.Center));
+        var back = HudUi.Back("Messages", PanelKind.Raised, Tone.Slate, 360, 640).At(Spot.TopLeft, 430, 140).With(list.At(Spot.Center));
         back.Tag = VoicePanel.PanelTag;
-        var open = Ui.IconButton(IconKind.Info, Tone.Blue, out var openButton, Theme.Size.IconButton).At(Spot.TopLeft, 28, 160).Named("VoiceButton");
+        var open = Ui.IconButton(IconKind.Info, Tone.Blue, out var openButton, Theme.Size.IconButton).At(Spot.TopLeft, 566, 34).Named("VoiceButton");
         open.Tag = VoicePanel.PanelTag;
         var icon = open.GetChild(0);
         icon.SetActive(false);
@@ -42,8 +42,7 @@ public static class VoiceLayout
         var nodes = new SceneObject[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
-            nodes[i] = Ui.Button(Tone.Blue, VoiceSets.ButtonKeys[i], out buttons[i], 300).Tagged(VoicePanel.PanelTag);
-            nodes[i].Rect.SizeDelta = new System.Numerics.Vector2(300, 84);
+            nodes[i] = Ui.Button(Tone.Blue, VoiceSets.ButtonKeys[i], out buttons[i], 300).Size(300, 88).Tagged(VoicePanel.PanelTag);
         }
 
         return nodes;
@@ -51,8 +50,8 @@ public static class VoiceLayout
 
     private static SceneObject Bubble(string name, Spot spot, Tone tone, out SpeechBubble bubble)
     {
-        var node = HudUi.Back(name, PanelKind.Toned, tone, 420, 110, Theme.Radius.Panel).At(spot, 140, 160)
-            .With(HudUi.Label("Text", out var text, Theme.Type.Body, 380, 80).At(Spot.Center, 0, 4));
+        var node = HudUi.Back(name, PanelKind.Toned, tone, 420, 110, Theme.Radius.Panel).At(spot, 520, 210)
+            .With(HudUi.Caption("Text", out var text, Theme.Type.Body, 380, 80).At(Spot.Center, 0, 4));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         bubble = node.AddComponent<SpeechBubble>();
         bubble.Anim = Animate.Popup(node, openOnEnable: false);

@@ -217,7 +217,7 @@ public sealed class VoicePanel : Behaviour
         level.VoiceListenersOff();
     }
 
-    private static AudioClip? DefaultClip(string name) => VoiceManager.Instance.GetClip(name) ?? SoundBank.Default.Find(name);
+    private static AudioClip? DefaultClip(string name) => VoiceManager.Instance.GetClip(name) ?? HudSounds.Recipe(name);
 
     private static bool HitsPanel()
     {

@@ -31,6 +31,7 @@ public sealed partial class HeroPresentation
     public override void ShowInstantRevival(Actor actor)
     {
         Animator.Play(PuppetAnimations.Idle);
+        Look?.Revived();
         Body.Tint = Color.White;
         Body.Alpha = 1f;
         SetBarAlpha(1f);
@@ -41,6 +42,7 @@ public sealed partial class HeroPresentation
     private IEnumerator Death(Actor actor, bool noDeathAnim)
     {
         ClearIndicators();
+        EnablePossibleTarget(false, false);
         if (!noDeathAnim)
         {
             Animator.SetTrigger(PuppetAnimations.Die);
@@ -70,7 +72,15 @@ public sealed partial class HeroPresentation
 
     private IEnumerator Revival(Actor actor, float hitPoint)
     {
-        Animator.Play(PuppetAnimations.Idle);
+        if (Look is not null)
+        {
+            Animator.SetTrigger(Heroes.Roster.HeroClips.Revive);
+        }
+        else
+        {
+            Animator.Play(PuppetAnimations.Idle);
+        }
+
         Body.Tint = Color.Black;
         Shadow?.SetActive(true);
         Tween.To(actor, () => Stone.Color, v => Stone.Color = v, Color.White.WithAlpha(0f), StoneSeconds);
@@ -87,6 +97,7 @@ public sealed partial class HeroPresentation
 
         HitNumber.Show(OverHead, hitPoint);
         Stone.Object.Parent!.SetActive(false);
+        Look?.Revived();
     }
 
     private void SetBarAlpha(float alpha)

@@ -24,12 +24,15 @@ public sealed partial class HeroPresentation
         }
 
         ShowBar(actor.visualHitPoint);
+        Look?.OnPlayTakeDamage(hit);
         if (hit.changedHP < 0f && !hit.noHitAnim && !actor.suppressHitAnim)
         {
             Animator.SetTrigger(PuppetAnimations.Hit);
             Body.Flash = 0.8f;
             Tween.To(actor, () => Body.Flash, v => Body.Flash = v, 0f, 0.25f);
         }
+
+        Heroes.Roster.HeroLook.Of(actor)?.OnPlayTakeDamage(hit);
 
         if (actor.visualHitPoint <= 0f && actor.isDead)
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tornaby.Client.Battle.Arena;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
+using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Presentation;
@@ -29,6 +30,9 @@ public partial class HeroPresentation : ActorPresentation
 
     public Animator Animator { get; private set; } = null!;
 
+    /// <summary>The hero's own look, when its class has one: its triggers and the effects of its abilities.</summary>
+    public HeroLook? Look { get; private set; }
+
     public HealthBar? Bar { get; private set; }
 
     public SpriteRenderer Stone { get; private set; } = null!;
@@ -36,8 +40,8 @@ public partial class HeroPresentation : ActorPresentation
     /// <summary>The ellipse under the feet; a fallen hero's stone brings its own.</summary>
     public SceneObject? Shadow { get; private set; }
 
-    /// <summary>What the hero throws at its target before each focused hit lands; none for heroes that strike close.</summary>
-    public string? ProjectileArt { get; set; }
+    /// <summary>The projectile template the hero throws before each focused hit lands; none for heroes that strike close.</summary>
+    public string? Throws { get; set; }
 
     /// <summary>The arena's shown hit numbers follow a replay's rule for hidden marks.</summary>
     public bool IsReplay { get; set; }
@@ -48,6 +52,9 @@ public partial class HeroPresentation : ActorPresentation
     /// </summary>
     public float Width => Math.Clamp(Body.BoundarySize.X * BattleScale, MinWidth, MaxWidth);
 
+
+    /// <summary>An anchor of a hero's figure ("HitSlot"); the hero's own object when it shows no figure.</summary>
+    public static SceneObject Anchor(Actor actor, string slot) => actor.View is HeroPresentation shown ? shown.Body.Slot(slot) : actor.Object;
 
     /// <summary>Where hit numbers and markers start: just over the bar.</summary>
     public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, HeadHeight + 2.2f);
@@ -88,19 +95,23 @@ public partial class HeroPresentation : ActorPresentation
 
     public override void PlayAbilityAnim(Actor actor, ActionType actionType, float delay)
     {
+        var trigger = Look?.AbilityTrigger(actionType) ?? PuppetAnimations.Attack;
         if (delay <= 0f)
         {
-            Animator.SetTrigger(PuppetAnimations.Attack);
+            Animator.SetTrigger(trigger);
             return;
         }
 
-        actor.startActorCoroutine(TriggerLater(PuppetAnimations.Attack, delay));
+        actor.startActorCoroutine(TriggerLater(trigger, delay));
     }
+
+    public override void PlayInitialEffects(Actor actor, IReadOnlyList<TargetDamage> hits, ActionType actionType) =>
+        Look?.PlayInitialEffects(hits, actionType);
 
     public override void PlayRandomTarget(Actor actor) => Marker.Show(BattleArt.StunStar, OverHead, 1.2f);
 
     public override IEnumerator? WaitForPlayEffects(Actor actor, IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed) =>
-        PlayEffects(actionType, delayTime, hit, isDamageMissed);
+        PlayEffects(hits, actionType, delayTime, hit, isDamageMissed);
 
     public override void EffectChanged(Actor actor, AEnum kind)
     {
@@ -137,13 +148,24 @@ public partial class HeroPresentation : ActorPresentation
         return node;
     }
 
+    /// <summary>The hero's own figure and animator when its template built them; else a shared figure with the shared clips.</summary>
     private void BuildBody(Actor actor)
     {
-        var art = SpriteLibrary.Art(HeroFigures.For(actor.actorName))
-            ?? throw new InvalidOperationException($"no figure for {actor.actorName}");
-        Body = Puppet.Create(art, actor.Object);
+        Look = actor.Object.GetComponent<HeroLook>();
+        if (Look is { Figure: { } figure, Animator: { } animator })
+        {
+            Body = figure;
+            Animator = animator;
+        }
+        else
+        {
+            var art = SpriteLibrary.Art(HeroFigures.For(actor.actorName))
+                ?? throw new InvalidOperationException($"no figure for {actor.actorName}");
+            Body = Puppet.Create(art, actor.Object);
+            Animator = PuppetAnimations.Animate(Body);
+        }
+
         Body.Scale = BattleScale;
-        Animator = PuppetAnimations.Animate(Body);
     }
 
     private Vector2 ComputeSpot(Actor actor)
@@ -168,12 +190,11 @@ public partial class HeroPresentation : ActorPresentation
         Animator.SetTrigger(trigger);
     }
 
-    private IEnumerator PlayEffects(ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
+    private IEnumerator PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, float delayTime, TargetDamage hit, bool isDamageMissed)
     {
-        if (ProjectileArt is not null && hit.target.View is HeroPresentation aimed)
+        if (Throws is not null && hit.target.View is HeroPresentation aimed && ProjectileSync.Spawn(Throws) is { } shot)
         {
-            var flight = Math.Min(Projectile.DefaultFlight, delayTime);
-            var shot = Projectile.Create(ProjectileArt);
+            var flight = Math.Min(Arena.Projectile.DefaultFlight, delayTime);
             shot.seekTimeRef = flight;
             shot.Init(Body.Slot(PuppetSlots.HandFront), aimed.Body.Slot(PuppetSlots.Hit), Hero, !Hero.isMine, delayTime - flight,
                 false, 0, false, false, true, hit.target, true, false);
@@ -190,6 +211,7 @@ public partial class HeroPresentation : ActorPresentation
             yield break;
         }
 
+        Look?.PlayEffects(hits, actionType, hit);
         if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
         {
             CameraController.Find()?.ShakeCamera(0, false);

@@ -46,6 +46,7 @@ public static class ArenaBuilder
             controller.CloseLink = socket.Close;
         }
 
+        view.Hud = Hud.BattleHud.Build(controller).Object;
         controllerObject.AddComponent<ArenaStart>().ArenaIndex = arenaIndex;
         SceneSound.Place(SceneSound.BattleLoop);
         return controller;

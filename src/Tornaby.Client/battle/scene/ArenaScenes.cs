@@ -28,5 +28,6 @@ public static class ArenaScenes
         }
 
         Scenes.Register(Custom, () => ArenaBuilder.Build(0, Backdrops[0]));
+        ProjectileSync.RegisterTemplates();
     }
 }

@@ -15,12 +15,19 @@ public sealed class ArenaStart : Behaviour
         controller = Object.GetComponent<LevelController>()!;
         controller.OnBattleBeginsEvent += OnBattleBegins;
         var bot = ArenaEntry.TakeBot();
-        if (bot is not null)
+        var serverBot = Bot.BotController.Existing is { isAlive: true };
+        if (bot is not null || serverBot)
         {
             controller.isBotPlaying = true;
         }
 
         controller.InitLevelController();
+        if (serverBot)
+        {
+            // The server offered a bot: the persistent bot runs the battle and reports to the server.
+            return;
+        }
+
         if (bot is not null)
         {
             var local = Object.AddComponent<LocalBotBattle>();

@@ -33,6 +33,10 @@ public static class BattleAutomation
 
     public static bool IsDead(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].isDead ?? false;
 
+    /// <summary>Whether a hero's death stone stands (its death has been shown to the end).</summary>
+    public static bool StoneShown(bool mine, int slot) =>
+        LevelController.Instance?.GetTeam(mine)[slot].View is Presentation.HeroPresentation { Stone.Object.Parent.ActiveInHierarchy: true };
+
     /// <summary>The own hero of a slot uses an ability on an enemy, as a card and a target click would send it.</summary>
     public static void Act(int mySlot, int enemySlot, int ability)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Arena;
@@ -7,7 +8,7 @@ namespace Tornaby.Client.Battle.Arena;
 /// The arena camera: fits its sizes to the window so every shape shows the same part of the field,
 /// zooms in when the battle begins and out when it ends, punches in for a special and shakes for a death.
 /// </summary>
-public sealed class CameraController : Behaviour
+public sealed class CameraController : Behaviour, IBattleCamera
 {
     public const float DefaultZoomIn = 12.5f;
     private const float Near = 0.01f;
@@ -90,10 +91,14 @@ public sealed class CameraController : Behaviour
         StartRoutine(ZoomTo(() => tutzoomOutSize, 0.8f, 0f));
     }
 
+    /// <summary>Animation events move the camera through the heroes' shared helper.</summary>
+    public void Shake(int preset, bool force) => ShakeCamera(preset, force);
+
     protected override void Awake()
     {
         thisCamera = Object.GetComponent<Camera>() ?? Object.AddComponent<Camera>();
         FixOrthoSize();
+        AnimationEventHelper.Camera = this;
     }
 
     protected override void Start()
@@ -122,6 +127,11 @@ public sealed class CameraController : Behaviour
 
     protected override void OnDestroy()
     {
+        if (AnimationEventHelper.Camera == this)
+        {
+            AnimationEventHelper.Camera = null;
+        }
+
         if (battle is null)
         {
             return;

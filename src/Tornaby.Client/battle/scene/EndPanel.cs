@@ -38,6 +38,7 @@ public sealed class EndPanel : Behaviour
                 .Named("EndPanel")
                 .Pin(Spot.Center));
         root.SetParent(parent, worldPositionStays: false);
+        root.Fill();
         root.GetComponent<Canvas>()!.SortingOrder = 50;
         var panel = root.AddComponent<EndPanel>();
         panel.Title = title;

@@ -5,7 +5,7 @@ namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// Makes a hero object for a battle: the skin's template when there is one, else the hero's own under
-/// "Units/", else a stand-in that fights by the hero's balance record with a shared figure.
+/// "Units/" once its figure is drawn, else a stand-in that fights by the hero's balance record with a shared figure.
 /// </summary>
 public static class HeroTemplates
 {
@@ -18,8 +18,9 @@ public static class HeroTemplates
             return Templates.Instantiate(SkinsFolder + skin, parent)!;
         }
 
+        // A hero whose class has come but whose figure has not yet fights as a stand-in.
         var path = LevelController.UnitsFolder + unit;
-        if (Templates.Contains(path))
+        if (Templates.Contains(path) && SpriteLibrary.Contains(Presentation.HeroFigures.OwnFigure(unit)))
         {
             return Templates.Instantiate(path, parent)!;
         }

@@ -22,7 +22,7 @@ public sealed class IntroPanel : Behaviour
                     Ui.Label("KEY_BATTLE_VS", Theme.Type.Hero.WithColor(Theme.TextGold)),
                     Ui.Text(out var enemy, Theme.Type.Title).Fitted(560f)).Spaced(48f))
             .Named("IntroPanel")
-            .Pin(Spot.Center, 0, 180f);
+            .Pin(Spot.Center, 0, 360f);
         root.SetParent(parent, worldPositionStays: false);
         var intro = root.AddComponent<IntroPanel>();
         intro.group = root.AddComponent<CanvasGroup>();

@@ -139,6 +139,44 @@ public sealed class Projectile : Behaviour
 
     public Actor? GetTarget() => target;
 
+    /// <summary>Rebuilds a projectile that lay in the arena from its sync record: it lies where it landed and counts its owner's turns.</summary>
+    public void InitSync(Vector2 pos, int turnToExplode, Actor owner, JSONObject record, Actor? target)
+    {
+        Transform.Position = pos;
+        endPos = pos - new Vector2(animCurveX.Evaluate(1f), animCurve.Evaluate(1f));
+        this.turnToExplode = turnToExplode;
+        this.owner = owner;
+        this.target = target;
+        destroyOnTargetDead = record.GetBool("destroyOnTargetDead");
+        if (target is not null && ProjectileSync.IsPinHead(owner))
+        {
+            if (target.isDead)
+            {
+                Transform.Position = target.Transform.Position;
+            }
+            else
+            {
+                Object.SetParent(Presentation.HeroPresentation.Anchor(target, PuppetSlots.Hit), worldPositionStays: false);
+                Transform.LocalPosition = Vector2.Zero;
+                remoteExplode = true;
+            }
+
+            if (target.isMine)
+            {
+                Transform.LocalScale = new Vector2(-MathF.Abs(Transform.LocalScale.X), Transform.LocalScale.Y);
+            }
+        }
+
+        autoExplode = false;
+        isInit = true;
+        Hook();
+        if (remoteExplode && owner is not null)
+        {
+            turnOwner = owner;
+            owner.OnTurnBeginEvent += OnTurnBegin;
+        }
+    }
+
     /// <summary>The record a resync rebuilds it from; none for one that explodes by itself, which no rebuilt battle holds.</summary>
     public JSONObject? CreateProjSyncPacket()
     {

@@ -94,6 +94,22 @@ public static partial class PlayerProfile
         return upgraded;
     }
 
+    /// <summary>
+    /// The levels the server played an owned hero at in a battle's deck become the owned record's, with the
+    /// next steps' costs of those levels; a rented or boosted hero keeps its own, a hero not owned is ignored.
+    /// </summary>
+    public static void SetHeroLevels(Battle.DeckHero deckHero)
+    {
+        var unit = (UnitName)deckHero.heroId;
+        if (deckHero.isRented || deckHero.isBoosted || !heros.TryGetValue(unit, out var hero))
+        {
+            return;
+        }
+
+        (hero.heroLVL, hero.ab1LVL, hero.ab2LVL, hero.ab3LVL) = (deckHero.heroLvl, deckHero.ab1Lvl, deckHero.ab2Lvl, deckHero.spLvl);
+        heros[unit] = SetUpgradeInfo(hero);
+    }
+
     /// <summary>One card of a hero record as the shared rule reads it.</summary>
     internal static CardLevel CardOf(Hero hero, CardType kind) => kind switch
     {

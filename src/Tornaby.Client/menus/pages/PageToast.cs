@@ -30,19 +30,16 @@ public sealed class PageToast : Behaviour
     public string Showing => Object.ActiveInHierarchy && Group.Alpha > 0 ? Label.Value : "";
 
     /// <summary>Shows the text (already in the player's language) in the scene's toast line, made on first use.</summary>
-    public static PageToast Show(string text, Color color, float speed = 1f)
+    public static void Show(string text, Color color, float speed = 1f)
     {
-        var toast = World.FindFirst<PageToast>() ?? Build();
-        toast.Play(text, color, speed, null);
-        return toast;
-    }
+        // In the menu the controller's toast line takes it; elsewhere this line does.
+        if (MenuManager.Instance?.GetScreenMessage() is { } line)
+        {
+            line.ShowMessage(text, color, 1f, speed);
+            return;
+        }
 
-    /// <summary>Shows it starting from a design point (where a reward came from) instead of the line's own place.</summary>
-    public static PageToast ShowAt(string text, Color color, Vector2 from)
-    {
-        var toast = World.FindFirst<PageToast>() ?? Build();
-        toast.Play(text, color, 1f, from);
-        return toast;
+        (World.FindFirst<PageToast>() ?? Build()).Play(text, color, speed);
     }
 
     public static void Info(string key) => Show(Texts.Get(key), Color.White);
@@ -64,11 +61,11 @@ public sealed class PageToast : Behaviour
         return toast;
     }
 
-    private void Play(string text, Color color, float pace, Vector2? from)
+    private void Play(string text, Color color, float pace)
     {
         Label.Value = text;
         Label.Color = color;
-        Label.Rect.AnchoredPosition = from ?? home;
+        Label.Rect.AnchoredPosition = home;
         speed = MathF.Max(0.1f, pace);
         shown = 0;
         Group.Alpha = 1;

@@ -14,7 +14,10 @@ public static class PageUi
     {
         var node = Ui.Well(Ui.Box(width - 12, FieldHeight - 12)).Named("Field " + hintKey).Size(width, FieldHeight);
         var box = node.GetChild(0);
-        box.AddComponent<Mask>();
+
+        // A clear face takes the presses that focus the field.
+        box.AddComponent<Image>().Color = Color.Clear;
+        box.AddComponent<Mask>().ShowGraphic = false;
         var shown = Ui.Text(out var text, Theme.Type.Body).Named("Typed");
         shown.SetParent(box, worldPositionStays: false);
         shown.Rect.Stretch(Theme.Space.Gap, 0, Theme.Space.Gap, 0);

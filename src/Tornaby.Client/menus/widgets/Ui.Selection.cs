@@ -25,11 +25,9 @@ public static partial class Ui
             var button = Button(Tone.Slate, key, out var kit, buttonWidth);
             kit.GreysWhenDisabled = false;
             button.SetParent(strip, worldPositionStays: false);
-            var holder = Node("Page " + key).Fill();
-            var canvas = holder.AddComponent<Canvas>();
-            holder.SetParent(pages, worldPositionStays: false);
-            page.SetParent(holder, worldPositionStays: false);
-            var tab = new Tab { Name = key, TabButton = kit, Content = holder, TabObject = button };
+            var canvas = page.GetComponent<Canvas>() ?? page.AddComponent<Canvas>();
+            page.SetParent(pages, worldPositionStays: false);
+            var tab = new Tab { Name = key, TabButton = kit, Content = page, TabObject = button };
             tab.Canvases.Add(canvas);
             switcher.Tabs.Add(tab);
         }
@@ -45,6 +43,31 @@ public static partial class Ui
         }
 
         return node;
+    }
+
+    /// <summary>
+    /// The button strip of a <see cref="TabManager"/> (or a manager derived from it): give it its pages
+    /// with <c>SetTabs</c>, then <c>Init</c>, and it makes one labelled button per page.
+    /// </summary>
+    public static SceneObject TabBar<TManager>(out TManager manager, float buttonWidth = TabWidth)
+        where TManager : TabManager, new()
+    {
+        var row = Row().Spaced(Theme.Space.Tight).Named("TabBar");
+        manager = row.AddComponent<TManager>();
+        manager.ButtonParent = row;
+        manager.ButtonTemplate = parent => TabButton(parent, buttonWidth);
+        return row;
+    }
+
+    /// <summary>One tab button: slate, gold while its page is open.</summary>
+    public static TabButtonBase TabButton(SceneObject parent, float width = TabWidth)
+    {
+        var node = Button(Tone.Slate, "KEY_YES", out var kit, width);
+        node.SetParent(parent, worldPositionStays: false);
+        var button = node.AddComponent<TabButtonBase>();
+        button.Button = kit;
+        button.Label = kit.Label;
+        return button;
     }
 
     /// <summary>A row of buttons of which one is chosen; listeners hear the choice by message.</summary>

@@ -28,7 +28,7 @@ public sealed class SoundBank
 
     public string Folder { get; }
 
-    /// <summary>Every recipe in the folder, sorted.</summary>
+    /// <summary>Every recipe in the folder and its subfolders, sorted.</summary>
     public IReadOnlyList<string> Names
     {
         get
@@ -38,7 +38,10 @@ public sealed class SoundBank
                 return [];
             }
 
-            var names = Directory.GetFiles(Folder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>().ToList();
+            // Recipes in subfolders are named by their path ("heroes/Changiz_ab1").
+            var names = Directory.GetFiles(Folder, "*.json", SearchOption.AllDirectories)
+                .Select(path => Path.ChangeExtension(Path.GetRelativePath(Folder, path), null).Replace('\\', '/'))
+                .ToList();
             names.Sort(StringComparer.Ordinal);
             return names;
         }

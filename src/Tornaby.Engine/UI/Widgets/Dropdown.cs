@@ -30,6 +30,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public DropdownStyle Style { get; set; } = DropdownStyle.Default;
 
+    /// <summary>The canvas the open list and its click blocker go under; the root canvas above when unset.</summary>
+    public Canvas? PublicRootCanvas { get; set; }
+
+    /// <summary>The sorting layer the open list draws on; the canvas's own when empty.</summary>
+    public string SortingLayerName { get; set; } = "";
+
     public void SetValueWithoutNotify(int newValue) => Set(newValue, notify: false);
 
     public void AddOptions(IEnumerable<string> texts)
@@ -90,7 +96,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public void Show()
     {
-        if (IsExpanded || Options.Count == 0 || GetComponentInParent<Canvas>()?.RootCanvas is not { } root)
+        if (IsExpanded || Options.Count == 0 || (PublicRootCanvas ?? GetComponentInParent<Canvas>()?.RootCanvas) is not { } root)
         {
             return;
         }

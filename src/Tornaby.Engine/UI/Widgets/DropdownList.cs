@@ -13,7 +13,7 @@ internal static class DropdownList
         popup.Rect.Stretch();
         var layer = popup.AddComponent<Canvas>();
         layer.Mode = root.Mode;
-        layer.SortingLayer = root.SortingLayer;
+        layer.SortingLayer = dropdown.SortingLayerName.Length > 0 ? dropdown.SortingLayerName : root.SortingLayer;
         layer.SortingOrder = root.SortingOrder + 1000;
         layer.OverrideSorting = true;
 

@@ -1,4 +1,5 @@
 using Tornaby.Client.Battle;
+using Tornaby.Client.GameData;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
@@ -10,6 +11,10 @@ internal sealed class ArenaFixture : IDisposable
     {
         World.Reset();
         Strict.Clear();
+
+        // The shipped game data, whatever store an earlier test left behind.
+        InformationAsset.Create(ConfigCache.InMemory([]));
+        Client.Battle.Arena.ProjectileSync.RegisterTemplates();
         Level = new SceneObject("LevelController", new SceneObject("Battle")).AddComponent<LevelController>();
         Level.ManaPerTurn = Enumerable.Repeat(6, 30).ToArray();
         Level.Link = online ? Link : null;

@@ -89,4 +89,37 @@ public sealed class HeroPresentationTests : IDisposable
         hero.Suicide();
         Assert.False(bar.Indicators[slot].Shown);
     }
+
+    [Fact]
+    public void TargetMarkers_AreRedUnderEnemies_GreenUnderAllies_GoldForASpecial_AndGoWithADeath()
+    {
+        var enemy = (HeroPresentation)arena.Level.enemyUnits[0].View;
+        var ally = (HeroPresentation)arena.Level.ourUnits[1].View;
+
+        enemy.EnablePossibleTarget(true, false);
+        ally.EnablePossibleTarget(true, false);
+        Assert.Equal((BattleArt.TargetEnemy, BattleArt.TargetAlly), (enemy.ShownMarker, ally.ShownMarker));
+
+        enemy.EnablePossibleTarget(true, true);
+        Assert.Equal(BattleArt.TargetSpecial, enemy.ShownMarker);
+        ally.EnablePossibleTarget(false, false);
+        Assert.Null(ally.ShownMarker);
+
+        arena.Level.enemyUnits[0].Suicide();
+        Assert.Null(enemy.ShownMarker);
+    }
+
+    [Fact]
+    public void AReplay_SendsTheServerNeitherScoreChecksNorTurnEnds()
+    {
+        Frames.Step(2);
+        arena.Level.isReplay = true;
+        arena.Link.Sent.Clear();
+
+        arena.Level.SendScores();
+        arena.Level.SwitchTurn(true);
+        Frames.Step(2);
+
+        Assert.Empty(arena.Link.Sent);
+    }
 }

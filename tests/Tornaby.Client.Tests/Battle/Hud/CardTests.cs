@@ -61,6 +61,7 @@ public sealed class CardTests
         Assert.False(card.Own.Marked);
         rig.Seconds(5.2f);
         Assert.False(overlay.Exists());
+        Assert.Empty(Strict.Faults);
     }
 
     [Fact]

@@ -38,7 +38,8 @@ internal sealed class HudRig : IDisposable
         }
 
         Hud = BattleHud.Build(Level);
-        Hud.SetNames("Nima", "Harbour Fox");
+        PlayerProfile.playerName = "Nima";
+        Level.enemyName = "Harbour Fox";
         Input.DrawSeed = () => 417;
         Frames.Step(2);
     }
@@ -93,6 +94,7 @@ internal sealed class HudRig : IDisposable
         Kit.Texts.Source = texts;
         Kit.Texts.Prepare = prepare;
         Constants.language = language;
+        PlayerProfile.playerName = "";
         LanguageSwitch.Apply();
         SpriteLibrary.Clear();
         duel.Dispose();

@@ -83,7 +83,7 @@ public abstract class HeroLook : Behaviour
     public void SetTrigger(string trigger) => Animator?.SetTrigger(trigger);
 
     /// <summary>Flies a hero's projectile from one anchor to another after a delay, then bursts it on arrival.</summary>
-    protected void Fly(Projectile projectile, string art, SceneObject from, SceneObject to, float delay, bool burst = true) =>
+    protected void Fly(ProjectileSetting projectile, string art, SceneObject from, SceneObject to, float delay, bool burst = true) =>
         StartRoutine(ProjectileFlight.Run(projectile, SpriteLibrary.Get(art, projectile.Picture), from, to, delay, Hero.isMine, burst));
 
     /// <summary>A burst at a hero's anchor in world space, removed after <see cref="ParticleLife"/>.</summary>

@@ -10,7 +10,7 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 internal static class ProjectileFlight
 {
-    public static IEnumerator Run(Projectile projectile, Sprite sprite, SceneObject from, SceneObject to, float delay, bool facingRight, bool burst)
+    public static IEnumerator Run(ProjectileSetting projectile, Sprite sprite, SceneObject from, SceneObject to, float delay, bool facingRight, bool burst)
     {
         if (delay > 0f)
         {

@@ -19,6 +19,9 @@ internal static class KambizTemplate
         hero.special_DelayTime = 0.5f;
         hero.isMan = true;
         root.AddComponent<KambizLook>();
+
+        // His grunt when a blow lands again on the same enemy.
+        root.GetComponentInChildren<AnimationEventHelper>()?.ClipArray_Random.Add(["heroes/Kambiz_voice"]);
         return hero;
     }
 }

@@ -10,11 +10,11 @@ public sealed class Butcher : Hero<ShaboonInfo>
 {
     public const string Props = "heroes/Shaboon/props";
 
-    public Projectile fst_sator = new(nameof(fst_sator), "cleaver", 0.42f, Spin: -900f, Arc: 1.2f);
-    public Projectile sec_sator = new(nameof(sec_sator), "cleaver", 0.38f, Spin: -900f, Arc: 1f);
-    public Projectile sec_sohan = new(nameof(sec_sohan), "sharpener", 0.4f, Spin: -720f, Arc: 1.4f);
-    public Projectile sec_missedSohan = new(nameof(sec_missedSohan), "sharpener", 0.55f, Spin: -720f, Arc: 2.4f);
-    public Projectile Special_sator = new(nameof(Special_sator), "bigCleaver", 0.6f, Spin: -540f, Arc: 3f);
+    public ProjectileSetting fst_sator = new(nameof(fst_sator), "cleaver", 0.42f, Spin: -900f, Arc: 1.2f);
+    public ProjectileSetting sec_sator = new(nameof(sec_sator), "cleaver", 0.38f, Spin: -900f, Arc: 1f);
+    public ProjectileSetting sec_sohan = new(nameof(sec_sohan), "sharpener", 0.4f, Spin: -720f, Arc: 1.4f);
+    public ProjectileSetting sec_missedSohan = new(nameof(sec_missedSohan), "sharpener", 0.55f, Spin: -720f, Arc: 2.4f);
+    public ProjectileSetting Special_sator = new(nameof(Special_sator), "bigCleaver", 0.6f, Spin: -540f, Arc: 3f);
 
     /// <summary>How much later than the first the second throw of the second ability leaves.</summary>
     public float sec_delay1 = 0.22f;
@@ -84,9 +84,9 @@ public sealed class Butcher : Hero<ShaboonInfo>
     }
 
     /// <summary>One of his five throws by name, for a battle restored mid-flight.</summary>
-    public Projectile? GetProjectileByName(string name)
+    public ProjectileSetting? GetProjectileByName(string name)
     {
-        foreach (var projectile in (ReadOnlySpan<Projectile>)[fst_sator, sec_sator, sec_sohan, sec_missedSohan, Special_sator])
+        foreach (var projectile in (ReadOnlySpan<ProjectileSetting>)[fst_sator, sec_sator, sec_sohan, sec_missedSohan, Special_sator])
         {
             if (projectile.Name == name)
             {

@@ -7,11 +7,8 @@ namespace Tornaby.Client.Menus.Pages;
 /// The news page: the server's news in the player's language, English otherwise. Showing an item marks it
 /// seen on the device, which keeps the news badge off until an item with a new title or date comes.
 /// </summary>
-public sealed class MenuNews : Behaviour
+public sealed class MenuNews : Behaviour, INewsPage
 {
-    /// <summary>Seen markers live under their own prefix, so no news title can reach another preference.</summary>
-    public const string SeenPrefix = "NewsSeen_";
-
     private static readonly Color LeaderColor = Color.FromBytes(90, 30, 30);
     private static readonly Color NewsColor = Color.FromBytes(33, 46, 53);
 
@@ -22,8 +19,8 @@ public sealed class MenuNews : Behaviour
     /// <summary>The last news list; the start-up check hands it over so the page needs no request of its own.</summary>
     public JSONObject? JsonNews { get; set; }
 
-    /// <summary>Raised after the page showed its items, so the news badge goes off.</summary>
-    public static event Action? OnNewsSeen;
+    /// <summary>The window the page sits in, told when there is news so it opens on this tab.</summary>
+    public ProfileWindow? Window { get; set; }
 
     protected override void Awake()
     {
@@ -69,30 +66,26 @@ public sealed class MenuNews : Behaviour
         }
     }
 
-    /// <summary>The version of an item in the player's language, else in English; none when it has neither.</summary>
-    public static JSONObject? Version(JSONObject item)
+    /// <summary>The items the page can show: only these are ever marked seen, so only these light the badge.</summary>
+    public JSONObject ShownItems(JSONObject news)
     {
-        var language = Constants.language.ToString();
-        return item.GetField(language) is { IsObject: true } own ? own
-            : item.GetField(nameof(Language.EN)) is { IsObject: true } english ? english
-            : null;
-    }
-
-    public static string SeenKey(JSONObject version) => SeenPrefix + version.GetString("title") + version.GetString("date");
-
-    /// <summary>True when one of the first <paramref name="slots"/> items has a version not yet seen on this device.</summary>
-    public static bool HasUnseen(JSONObject news, int slots = MenuNewsLayout.Slots)
-    {
-        var items = news.IsArray ? news.Items : [];
-        for (var i = 0; i < items.Count && i < slots; i++)
+        var shown = JSONObject.CreateArray();
+        for (var i = 0; i < news.Count && i < newsItems.Length; i++)
         {
-            if (Version(items[i]) is { } version && !Preferences.Default.HasKey(SeenKey(version)))
-            {
-                return true;
-            }
+            shown.Add(news[i]);
         }
 
-        return false;
+        return shown;
+    }
+
+    public void SetNews(JSONObject news) => JsonNews = news;
+
+    public void HasNews()
+    {
+        if (Window is not null)
+        {
+            Window.weHaveNews = true;
+        }
     }
 
     private void Fill()
@@ -102,7 +95,7 @@ public sealed class MenuNews : Behaviour
         for (var i = 0; i < newsItems.Length; i++)
         {
             var slot = newsItems[i];
-            var version = i < items.Count ? Version(items[i]) : null;
+            var version = i < items.Count ? MenuManager.NewsEntry(items[i]) : null;
             slot.newsItem.SetActive(version is not null);
             if (version is null)
             {
@@ -115,12 +108,12 @@ public sealed class MenuNews : Behaviour
             slot.titleText.Value = Constants.FormatInputString(version.GetString("title"));
             slot.descriptionText.Value = Constants.FormatInputString(Description(version.GetField("desc")));
             slot.link = version.GetString("link");
-            Preferences.Default.SetString(SeenKey(version), "");
+            NewsMarks.MarkSeen(version);
         }
 
         View.EmptyText?.Object.SetActive(shown == 0);
         Preferences.Default.Save();
-        OnNewsSeen?.Invoke();
+        MenuManager.Instance?.SetNewsNotification(false);
     }
 
     private static string Description(JSONObject? desc)

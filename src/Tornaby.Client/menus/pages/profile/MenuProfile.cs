@@ -151,7 +151,8 @@ public sealed class MenuProfile : Behaviour
             var hero = (GameData.UnitName)entry.AsInt;
             favoriteHeros[shown].SetActive(true);
             favoriteHeros[shown].Name = hero.ToString();
-            favoriteNames[shown].Value = Constants.FormatString(GameData.InformationAsset.GetActorInfoStringByType(hero, GameData.CardType.hero, true, false, false));
+            var name = GameData.InformationAsset.GetActorInfoStringByType(hero, GameData.CardType.hero, true, false, false);
+            favoriteNames[shown].Value = Constants.FormatString(name.Length > 0 ? name : hero.ToString());
             shown++;
         }
     }

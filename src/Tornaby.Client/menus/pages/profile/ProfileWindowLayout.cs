@@ -28,6 +28,7 @@ public static class ProfileWindowLayout
         window.Tabs = tabs;
         window.Profile = MenuProfileLayout.Build(pages, PageWidth, PageHeight);
         window.News = MenuNewsLayout.Build(pages, PageWidth, PageHeight);
+        window.News.Window = window;
         window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);
         return window;
     }

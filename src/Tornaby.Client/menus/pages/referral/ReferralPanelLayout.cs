@@ -18,7 +18,7 @@ public static class ReferralPanelLayout
         var entry = Ui.Row(
                 Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_REFERRAL_ENTER")).Fitted(400),
                 PageUi.Field(out var codeInput, 420, "KEY_REFERRAL_HINT", 16),
-                Ui.Button(Tone.Green, "SUBMIT", out var submit, 260))
+                Ui.Button(Tone.Green, "SUBMIT", out var submit, 260).Named("ReferralSubmit"))
             .Spaced(Theme.Space.Gap)
             .Named("CodeEntry")
             .Mirrored();

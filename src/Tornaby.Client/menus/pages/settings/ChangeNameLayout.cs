@@ -15,7 +15,7 @@ public static class ChangeNameLayout
                 Ui.Column(
                         PageUi.Field(out var field, 620, "KEY_NAME_HINT", 10),
                         Ui.Text(out _, Theme.Type.Small.WithColor(Theme.TextGold), Texts.Get("KEY_FREE_CHANGE")).Named("FreeNotice").Ref(out var free),
-                        Ui.Button(Tone.Green, "SUBMIT", out var button, 360, price: "0"))
+                        Ui.Button(Tone.Green, "SUBMIT", out var button, 360, price: "0").Named("NameSubmit"))
                     .Spaced(Theme.Space.Gap)));
         var popup = frame.Object.AddComponent<ChangeNamePopupManager>();
         popup.Frame = frame;

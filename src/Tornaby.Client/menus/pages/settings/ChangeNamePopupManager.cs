@@ -77,7 +77,7 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
         if (PlayerProfile.gem < neededGem)
         {
             CloseMenu();
-            MenuPages.MessageBox().ShowMessage(
+            MenuPopups.MessageBox().ShowMessage(
                 Texts.Get("KEY_NOT_ENOUGH_GEMS_TITLE"),
                 Texts.Format("KEY_NOT_ENOUGH_GEMS", neededGem - PlayerProfile.gem),
                 Texts.Get("KEY_DONE_OK"),
@@ -89,7 +89,7 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
             return;
         }
 
-        MenuPages.MessageBox().ShowMessage(
+        MenuPopups.MessageBox().ShowMessage(
             Texts.Get("KEY_CHANGE_NAME"),
             Texts.Get("KEY_NAME_CHANGE_CONFIRM"),
             Texts.Get("KEY_YES"),

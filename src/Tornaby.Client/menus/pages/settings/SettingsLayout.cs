@@ -12,13 +12,14 @@ public static class SettingsLayout
     public static SettingsPanel Build()
     {
         var dropdownNode = Ui.Well(Ui.Text(out var caption, Theme.Type.Body).Fitted(380)).Named("LanguageDropDown").Size(420, PageUi.FieldHeight);
+        dropdownNode.GetComponent<PanelBody>()!.RaycastTarget = true;
         var dropdown = dropdownNode.AddComponent<Dropdown>();
         dropdown.CaptionText = caption;
         dropdown.Style = DropdownStyle.Default with { FontSize = 34, ItemHeight = 70, MaxListHeight = 560 };
 
         var redeem = Ui.Row(
                 PageUi.Field(out var code, 480, "KEY_REDEEM_HINT", 20),
-                Ui.Button(Tone.Green, "SUBMIT", out var submit, 280))
+                Ui.Button(Tone.Green, "SUBMIT", out var submit, 280).Named("RedeemSubmit"))
             .Spaced(Theme.Space.Gap)
             .Named("RedeemCode");
         var root = Ui.Screen("SettingsPanel",

@@ -28,7 +28,7 @@ public sealed class SettingsPanel : PopupMenuBase
         CreditsButton.AddListener(() =>
         {
             CloseSettings();
-            MenuPages.OpenCredits();
+            MenuPopups.OpenCredits();
         });
         Frame!.CloseButton!.AddListener(CloseSettings);
         Frame.CancelArea!.AddListener(CloseSettings);
@@ -60,7 +60,7 @@ public sealed class SettingsPanel : PopupMenuBase
     public void ChangeNameButton()
     {
         CloseSettings();
-        MenuPages.OpenChangeName(forced: false);
+        MenuPopups.OpenChangeName(forced: false);
     }
 
     /// <summary>The position of the current language in the list as shown.</summary>
@@ -73,7 +73,7 @@ public sealed class SettingsPanel : PopupMenuBase
             return;
         }
 
-        MenuPages.MessageBox().ShowMessage(
+        MenuPopups.MessageBox().ShowMessage(
             Texts.Get("KEY_CHANGE_LANG_TITLE"),
             Texts.Get("KEY_CHANGE_LANG_DESC"),
             Texts.Get("KEY_YES"),

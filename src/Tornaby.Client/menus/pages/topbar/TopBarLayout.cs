@@ -28,6 +28,7 @@ public static class TopBarLayout
                     .Padded(Theme.Space.Tight))
             .Named("Player")
             .Pin(Spot.TopLeft, Theme.Space.Edge, 24);
+        player.GetComponent<PanelBody>()!.RaycastTarget = true;
         var profileButton = player.AddComponent<KitButton>();
         player.SetParent(root, worldPositionStays: false);
 

@@ -37,6 +37,9 @@ public sealed class UpFrameManager : Behaviour
 
     public SceneObject xpImage { get; set; } = null!;
 
+    /// <summary>The news page the menu's start-up news check fills; handed to the menu once it stands.</summary>
+    public MenuNews? NewsPage { get; set; }
+
     /// <summary>The name and level: a press opens the own profile.</summary>
     public KitButton ProfileButton { get; set; } = null!;
 
@@ -71,7 +74,11 @@ public sealed class UpFrameManager : Behaviour
         PlayerProfile.onBattlePassChange += OnSubscriptionStateChanged;
         subscribed = true;
         SetPlayerName();
-        ProfileButton.AddListener(() => MenuPages.OpenProfile(""));
+        ProfileButton.AddListener(() => MenuPopups.OpenProfile(""));
+        if (MenuManager.Instance is { } menu && NewsPage is not null)
+        {
+            menu.NewsPage = NewsPage;
+        }
     }
 
     protected override void OnDestroy()

@@ -11,7 +11,7 @@ public static class UpdatePanelLayout
     public const float RowWidth = 1100f;
 
     /// <summary>The version panel: what this version brings, and a button that goes on.</summary>
-    public static SceneObject Version(SceneObject spawnPoint, out KitButton done)
+    public static SceneObject Version(out KitButton done)
     {
         var root = Ui.Screen(VersionPanelName,
             Ui.Popup(Texts.Get("KEY_WHATS_NEW"), out var frame,
@@ -22,11 +22,11 @@ public static class UpdatePanelLayout
                         Ui.Button(Tone.Gold, "KEY_DONE_OK", out done))
                     .Spaced(Theme.Space.Gap),
                 1160f));
-        return Place(root, spawnPoint, frame);
+        return Place(root, frame);
     }
 
     /// <summary>The balance panel: a row per changed hero, in the order sent.</summary>
-    public static SceneObject Balance(SceneObject spawnPoint, Models.HeroBalanceUpdateData data, out KitButton done)
+    public static SceneObject Balance(Models.HeroBalanceUpdateData data, out KitButton done)
     {
         var list = Ui.List(out var rows, RowWidth + 60, 560, "KEY_NO_CHANGES");
         var root = Ui.Screen("BalanceUpdatePanel",
@@ -38,13 +38,12 @@ public static class UpdatePanelLayout
             rows.Add(BalanceUpdateItemUI.Build(data.heroBalanceUpdateItems[i], i, RowWidth).Object);
         }
 
-        return Place(root, spawnPoint, frame);
+        return Place(root, frame);
     }
 
-    private static SceneObject Place(SceneObject root, SceneObject spawnPoint, PopupFrame frame)
+    private static SceneObject Place(SceneObject root, PopupFrame frame)
     {
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
-        root.SetParent(spawnPoint, worldPositionStays: false);
         frame.CloseButton!.Object.SetActive(false);
         frame.SetTrigger("open");
         return root;

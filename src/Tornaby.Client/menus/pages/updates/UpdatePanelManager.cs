@@ -24,10 +24,9 @@ public static class UpdatePanelManager
     public static void CheckUpdatePanels(Action continueCB)
     {
         var plain = Preferences.Default;
-        var spawnPoint = new SceneObject("UpdatePanels", null, ui: true);
         if (showUpdatePanel && plain.GetInt(VersionMarker) != 1)
         {
-            var panel = UpdatePanelLayout.Version(spawnPoint, out _);
+            var panel = UpdatePanelLayout.Version(out _);
             Mark(VersionMarker);
             FinishByAny(panel, continueCB);
             return;
@@ -39,7 +38,7 @@ public static class UpdatePanelManager
             && JsonRecords.TryRead<Models.HeroBalanceUpdateData>(data!.Print(), out var balance) && balance is not null
             && plain.GetInt(balance.uniqueID + SeenSuffix) != 1)
         {
-            var panel = UpdatePanelLayout.Balance(spawnPoint, balance, out var done);
+            var panel = UpdatePanelLayout.Balance(balance, out var done);
             Mark(balance.uniqueID + SeenSuffix);
             Finish(panel, done, continueCB);
             return;
@@ -50,13 +49,12 @@ public static class UpdatePanelManager
             && Templates.Contains(HeroPanelPrefix + hero.unitName)
             && plain.GetInt(hero.unitName + SeenSuffix) != 1)
         {
-            var panel = Templates.Instantiate(HeroPanelPrefix + hero.unitName, spawnPoint)!;
+            var panel = Templates.Instantiate(HeroPanelPrefix + hero.unitName)!;
             Mark(hero.unitName + SeenSuffix);
             FinishByAny(panel, continueCB);
             return;
         }
 
-        spawnPoint.Destroy();
         continueCB();
     }
 

@@ -37,6 +37,10 @@ public sealed partial class WidgetGallery : Behaviour
 
     public InfoButton GoldInfo { get; private set; } = null!;
 
+    public CenterTextAndImage Price { get; private set; } = null!;
+
+    public CenterTwoTexts Level { get; private set; } = null!;
+
     /// <summary>Makes the gallery a scene of the game, for the screenshots.</summary>
     public static void Register() => Scenes.Register(SceneName, () =>
     {
@@ -72,6 +76,7 @@ public sealed partial class WidgetGallery : Behaviour
             Ui.InfoButton(IconKind.Gem, InfoTag.Gem, out _),
             Ui.InfoButton(IconKind.Info, InfoTag.XP, out _));
         var hint = Ui.HintBubble(out var bubble);
+        var extras = Extras(out var price, out var level);
 
         var root = Ui.Screen("Canvas",
             Ui.Backdrop("kit/harbour-dusk"),
@@ -79,7 +84,7 @@ public sealed partial class WidgetGallery : Behaviour
             Ui.Row(
                     Ui.Panel(leaderboard),
                     Ui.Panel(tabs),
-                    Ui.Panel(Ui.Column(carousel, toggles, dropDown, stepper, marquee, infos).Spaced(Theme.Space.Gap)))
+                    Ui.Panel(Ui.Column(carousel, toggles, dropDown, stepper, marquee, infos, extras).Spaced(Theme.Space.Gap)))
                 .Spaced(Theme.Space.Gap)
                 .Align(TextAlign.Top)
                 .Pin(Spot.Center, 0, -60),
@@ -97,6 +102,30 @@ public sealed partial class WidgetGallery : Behaviour
         gallery.Marquee = animated;
         gallery.Hint = bubble;
         gallery.GoldInfo = goldInfo;
+        gallery.Price = price;
+        gallery.Level = level;
         return gallery;
+    }
+
+    /// <summary>A spinning coin, a price tag and a level label centred as pairs, and a locked card in grey.</summary>
+    private static SceneObject Extras(out CenterTextAndImage price, out CenterTwoTexts level)
+    {
+        var coin = Ui.Icon(IconKind.Coin, 64);
+        coin.AddComponent<Rotate>();
+        var tag = Ui.Node("Price").Size(170, 64);
+        Ui.Text(out _, Theme.Type.Body, "1,250").SetParent(tag, worldPositionStays: false);
+        Ui.Icon(IconKind.Coin, 44).SetParent(tag, worldPositionStays: false);
+        price = tag.AddComponent<CenterTextAndImage>();
+        var pair = Ui.Node("Level").Size(170, 64);
+        Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_LEVEL")).SetParent(pair, worldPositionStays: false);
+        Ui.Text(out _, Theme.Type.Body, "12").SetParent(pair, worldPositionStays: false);
+        level = pair.AddComponent<CenterTwoTexts>();
+        var locked = Ui.Card(Tone.Gold, Ui.Icon(IconKind.Gem, 48)).Named("Locked");
+        foreach (var graphic in locked.GetComponentsInChildren<Graphic>())
+        {
+            graphic.Object.AddComponent<GrayScale>();
+        }
+
+        return Ui.Row(coin, Ui.Well(tag), Ui.Well(pair), locked).Spaced(Theme.Space.Tight);
     }
 }

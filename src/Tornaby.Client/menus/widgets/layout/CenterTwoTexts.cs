@@ -31,7 +31,8 @@ public sealed class CenterTwoTexts : Behaviour
 
     protected override void Awake() => UpdatePoses();
 
-    private static bool Shows(Text text) => text.Object.ActiveSelf && text.PreferredWidth > 0;
+    // An empty label still measures its outline; it shows nothing and claims no gap.
+    private static bool Shows(Text text) => text.Object.ActiveSelf && text.Value.Length > 0 && text.PreferredWidth > 0;
 
     private static void Place(RectTransform rect, float x) => rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
 

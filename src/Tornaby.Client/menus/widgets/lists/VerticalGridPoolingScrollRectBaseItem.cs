@@ -12,15 +12,12 @@ public class VerticalGridPoolingScrollRectBaseItem : Behaviour
     /// <summary>Shows item <paramref name="index"/>; overrides must keep the index too.</summary>
     public virtual void ReloadItem(int index) => ItemIndex = index;
 
+    /// <summary>Whether the grid's panel is shown; cells may pause what they animate while it is not.</summary>
+    public bool IsTurnedOn { get; private set; } = true;
+
     /// <summary>The grid's panel was hidden.</summary>
-    public virtual void TurnOffItem()
-    {
-        Log.Info($"{Object.Name}: turned off");
-    }
+    public virtual void TurnOffItem() => IsTurnedOn = false;
 
     /// <summary>The grid's panel was shown.</summary>
-    public virtual void TurnOnItem()
-    {
-        Log.Info($"{Object.Name}: turned on");
-    }
+    public virtual void TurnOnItem() => IsTurnedOn = true;
 }

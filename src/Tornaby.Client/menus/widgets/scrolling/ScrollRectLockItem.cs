@@ -104,7 +104,12 @@ public sealed class ScrollRectLockItem : Behaviour, IBeginDragHandler, IEndDragH
 
     private int Nearest()
     {
-        var active = items.Count(i => i.Object.ActiveSelf);
+        var active = 0;
+        foreach (var item in items)
+        {
+            active += item.Object.ActiveSelf ? 1 : 0;
+        }
+
         if (active == 0)
         {
             items.Clear();

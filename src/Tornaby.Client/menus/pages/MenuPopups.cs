@@ -1,4 +1,3 @@
-using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus.Pages;
@@ -7,29 +6,30 @@ namespace Tornaby.Client.Menus.Pages;
 /// The ways into the menu's own popups: each popup is built in the current scene the first time it is asked
 /// for and kept while the scene lives.
 /// </summary>
-public static class MenuPages
+public static class MenuPopups
 {
-    public const int TopBarOrder = 10;
+    /// <summary>Hangs the pages on the main menu: the top bar in its place, settings on the top-right menu, the forced name.</summary>
+    public static void Install()
+    {
+        MainMenuLayout.BuildTopBar = parent => PlaceInMenu(parent);
+        MenuHooks.OpenSettings = () => OpenSettings();
+        FirstViews.BadName = () => OpenChangeName(forced: true);
+        InGameNotificationManager.MenuState = () => MenuManager.Instance?.GetMenuState().ToString();
+        InGameNotificationManager.IsFindingOpponents = () => MenuManager.Instance?.isFindingOpponents == true;
+        InGameNotificationManager.StartBattleFromBanner = () => MenuManager.Instance?.OnBattleButton();
+        InGameNotificationUI.ClearAllMenus = () => World.FindFirst<BackButtonController>()?.ClearAllMenus();
+    }
 
     /// <summary>
-    /// Puts the top bar, the notification banner and the settings button into the menu scene; a name the server
-    /// flagged asks for a new one at once.
+    /// Puts the top bar and the notification banner into their place in the menu, and builds the profile window
+    /// ahead so that the menu's news check finds its news page.
     /// </summary>
-    public static UpFrameManager PlaceInMenu()
+    public static UpFrameManager PlaceInMenu(SceneObject parent)
     {
-        var root = Ui.Screen("MenuPages");
-        root.GetComponent<Canvas>()!.SortingOrder = TopBarOrder;
-        var bar = UpFrameManager.Place(root);
-        Ui.Button(Tone.Slate, "KEY_SETTINGS", out var settings, TopBarLayout.RightRoom - 20).Named("SettingsButton")
-            .Pin(Spot.TopRight, Theme.Space.Edge - 20, 30)
-            .SetParent(root, worldPositionStays: false);
-        settings.AddListener(() => OpenSettings());
-        InGameNotificationUI.Place(root);
-        if (PlayerProfile.BadName && !Constants.isTutorial)
-        {
-            OpenChangeName(forced: true);
-        }
-
+        var bar = UpFrameManager.Place(parent);
+        InGameNotificationUI.Place(parent);
+        var window = World.FindFirst<ProfileWindow>(includeInactive: true) ?? ProfileWindowLayout.Build();
+        bar.NewsPage = window.News;
         return bar;
     }
 

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Hud;
+
+/// <summary>What the pilot reads of the battle HUD and where it points: cards, heroes, toasts and panels.</summary>
+public static class HudAutomation
+{
+    /// <summary>How often the ability panel and the hero hint have opened in this run.</summary>
+    public static int InfoOpened { get; internal set; }
+
+    public static int HintOpened { get; internal set; }
+
+    private static BattleHud Hud => World.FindFirst<BattleHud>() ?? throw new InvalidOperationException("no battle HUD");
+
+    /// <summary>The centre of a card on the window (pixels, y up).</summary>
+    public static float[] CardAt(int hero, int ability)
+    {
+        var face = Card(hero, ability).Parts.FaceNode;
+        return Point(face.GetComponentInParent<Canvas>()!.WorldToScreen(face.Rect.WorldRect.Center));
+    }
+
+    /// <summary>The middle of a hero's figure on the window (pixels, y up).</summary>
+    public static float[] HeroAt(bool mine, int slot)
+    {
+        var hero = Hud.Level.GetTeam(mine)[slot];
+        var world = hero.Object.GetComponentInChildren<Puppet>() is { } puppet
+            ? puppet.WorldBounds.Center
+            : hero.Transform.Position + new Vector2(0f, 1.5f);
+        return Point(Camera.Main!.WorldToScreen(world));
+    }
+
+    public static float[] EndTurnAt()
+    {
+        var button = Hud.Turn.Button.Object;
+        return Point(button.GetComponentInParent<Canvas>()!.WorldToScreen(button.Rect.WorldRect.Center));
+    }
+
+    public static string CardLook(int hero, int ability) => Card(hero, ability).currentAnim;
+
+    public static bool CardSelected(int hero, int ability) => Card(hero, ability).selected;
+
+    public static string CardReason(int hero, int ability) => Card(hero, ability).disableReason.ToString();
+
+    public static int CardCost(int hero, int ability) => Card(hero, ability).owner?.GetManaCost(Card(hero, ability).actionType) ?? 0;
+
+    public static int Mana() => Hud.Level.PlayerSide.playerMana;
+
+    public static int Marked() => Hud.Input.PossibleTargets.Count;
+
+    public static bool Chosen() => Hud.Input.firstSActor is not null;
+
+    public static string TurnCount() => Hud.Turn.TurnNumberText.Value;
+
+    /// <summary>Visible warning toasts, newest first, each as "colour text": "warning", "red", "green" or the hex.</summary>
+    public static string[] Toasts() => Lines(Hud.GeneralMessages);
+
+    public static string[] TurnToasts() => Lines(Hud.TurnMessages);
+
+    public static bool HintOpen() => Hud.Hint.isOpen;
+
+    public static bool InfoOpen() => Hud.Info.isOpen;
+
+    /// <summary>Opens a hero's hint as a long press would, for a picture.</summary>
+    public static void OpenHint(bool mine, int slot)
+    {
+        var hero = Hud.Level.GetTeam(mine)[slot];
+        Hud.Hint.OpenHint(hero, hero.isMine);
+    }
+
+    /// <summary>Opens a card's ability panel as a held card would, for a picture.</summary>
+    public static void OpenInfo(int hero, int ability)
+    {
+        Card(hero, ability).OpenInformation();
+    }
+
+    public static void OpenVoice() => Hud.Voice.OnOpenClicked();
+
+    public static void SendVoice(int message) => Hud.Voice.SendMessage(message);
+
+    private static AbilityCard Card(int hero, int ability)
+    {
+        foreach (var card in Hud.Cards)
+        {
+            if (card.charNum == hero && card.Object.Name == "Ability" + (ability + 1))
+            {
+                return card;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(hero), $"no card {hero}/{ability}");
+    }
+
+    private static float[] Point(Vector2 p) => [p.X, p.Y];
+
+    private static string ColorName(Color color) =>
+        color == HudLook.Warning ? "warning" : color == Constants.redColor ? "red" : color == Constants.greenColor_Hud ? "green" : color.ToHtml();
+
+    private static string[] Lines(ScreenMessage widget)
+    {
+        var shown = new List<ScreenMessage.Row>();
+        foreach (var row in widget.Rows)
+        {
+            if (row.Visible)
+            {
+                shown.Add(row);
+            }
+        }
+
+        shown.Sort(static (a, b) => a.Age.CompareTo(b.Age));
+        var lines = new string[shown.Count];
+        for (var i = 0; i < shown.Count; i++)
+        {
+            lines[i] = ColorName(shown[i].Text.Color) + " " + shown[i].Text.Value;
+        }
+
+        return lines;
+    }
+}

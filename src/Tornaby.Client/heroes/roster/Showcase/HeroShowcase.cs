@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// The roster on the harbour arena: every hero in a row with its name, or one hero using one ability in a
+/// three-a-side battle, so the figures, their looks and their sounds can be seen together.
+/// </summary>
+public sealed class HeroShowcase : Behaviour
+{
+    public const string SceneName = "HeroShowcase";
+
+    private static readonly float[] SlotX = [6.5f, 12.5f, 18.5f];
+    private static readonly float[] SlotY = [-6.2f, -7.4f, -6.2f];
+
+    private readonly ShowcaseBattle battle = new();
+
+    /// <summary>The hero and ability the next showcase plays; none shows the whole roster.</summary>
+    public static (UnitName Hero, ActionType Ability)? Next { get; set; }
+
+    public static void Register() => Scenes.Register(SceneName, Build);
+
+    private static void Build()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>().OrthographicSize = 13.5f;
+        var backdrop = new SceneObject("Arena").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = SpriteLibrary.Get("arenas/arena_1");
+        backdrop.SortingLayer = "Background";
+
+        // The arena is drawn from its top-left corner; it fills the camera's 48 by 27 units.
+        backdrop.Transform.Position = new Vector2(-24f, 13.5f);
+        new SceneObject("Showcase").AddComponent<HeroShowcase>();
+    }
+
+    protected override void Start()
+    {
+        if (Next is { } shown)
+        {
+            StartRoutine(Play(shown.Hero, shown.Ability));
+        }
+        else
+        {
+            LineUp();
+        }
+    }
+
+    private void LineUp()
+    {
+        if (HeroTextTable.Rows.Count == 0)
+        {
+            HeroTextTable.PopulateActorInfos();
+        }
+
+        var labels = new List<SceneObject>();
+        for (var i = 0; i < HeroRoster.All.Count; i++)
+        {
+            var unit = HeroRoster.All[i].Unit;
+            var x = (i - ((HeroRoster.All.Count - 1) / 2f)) * 8f;
+            var hero = Place(unit, new Vector2(x, -5.5f), mine: true, slot: i % 3, menu: true);
+            var name = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unit, CardType.hero, true, false, false));
+            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, 150f));
+            hero.Object.Name = unit.ToString();
+        }
+
+        Ui.Screen("Names", [.. labels]);
+    }
+
+    private IEnumerator Play(UnitName unit, ActionType ability)
+    {
+        var others = new List<UnitName>();
+        foreach (var template in HeroRoster.All)
+        {
+            if (template.Unit != unit)
+            {
+                others.Add(template.Unit);
+            }
+        }
+
+        UnitName[] mine = [others[0], unit, others[1 % others.Count]];
+        UnitName[] theirs = [others[2 % others.Count], others[3 % others.Count], others[0]];
+        for (var slot = 0; slot < 3; slot++)
+        {
+            battle.Mine.Add(Place(mine[slot], new Vector2(-SlotX[slot], SlotY[slot]), true, slot, menu: false));
+            battle.Theirs.Add(Place(theirs[slot], new Vector2(SlotX[slot], SlotY[slot]), false, slot, menu: false));
+        }
+
+        yield return Wait.Seconds(0.6f);
+        var actor = battle.Mine[1];
+        var candidates = actor.SelectAbility(ability);
+        var target = candidates.Count > 0 ? candidates[Math.Min(1, candidates.Count - 1)] : actor;
+        actor.SimulateTakeAction(target, ability, 7, 1);
+    }
+
+    private Actor Place(UnitName unit, Vector2 at, bool mine, int slot, bool menu)
+    {
+        var hero = HeroRoster.Spawn(unit)!;
+        hero.Transform.Position = at;
+        hero.View = new Battle.Presentation.HeroPresentation();
+        hero.Battle = battle;
+        if (menu)
+        {
+            hero.MenuInit(1, 1, 1, 1, unit, false, slot);
+        }
+        else
+        {
+            hero.Init(5, 3, 3, 3, slot, mine, unit);
+        }
+
+        return hero;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>The small battle a showcase runs its heroes in: two teams and nothing that scores.</summary>
+internal sealed class ShowcaseBattle : IBattleField
+{
+    public List<Actor> Mine { get; } = [];
+
+    public List<Actor> Theirs { get; } = [];
+
+    public bool IsAttackOver => false;
+
+    public int EnemyMana => 10;
+
+    public bool EnemyRageFull => true;
+
+    public event Action<int>? OnMyTurnEarlyBeginsEvent;
+
+    public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
+
+    public IReadOnlyList<Actor> Team(bool mine) => mine ? Mine : Theirs;
+
+    public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);
+
+    public void AddInvolved(int actionID, Actor actor)
+    {
+    }
+
+    public IReadOnlyList<Actor> GetInvolvedActors(int actionID) => [];
+
+    public void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID)
+    {
+    }
+
+    public void ActorPlayDie(Actor actor, bool earlyDie)
+    {
+    }
+
+    public void ActorInstantDie()
+    {
+    }
+
+    public void ActorRevived(Actor actor)
+    {
+    }
+
+    public void ActorPlayRevived(Actor actor)
+    {
+    }
+
+    public void ActorPlayDeadOrRevive()
+    {
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tornaby.Client.Menus.Pages;
+
+/// <summary>Ways in for the pilot to popups that no button of a fresh player reaches.</summary>
+public static class PagesAutomation
+{
+    /// <summary>The report popup, as another player's profile opens it.</summary>
+    public static void OpenReport(string userHid, string username) => ProfileReportPanel.Open(userHid, username);
+
+    /// <summary>The version panel over the current screen, as a first sign-in of this version shows it.</summary>
+    public static void ShowVersionPanel()
+    {
+        Engine.Preferences.Default.DeleteKey(UpdatePanelManager.VersionMarker);
+        UpdatePanelManager.CheckUpdatePanels(() => { });
+    }
+
+    /// <summary>
+    /// The text a visible piece shows: its own label, or the first label under it (a chip's amount). A path of names
+    /// separated by "/" reaches into a piece.
+    /// </summary>
+    public static string? TextOf(string name)
+    {
+        var parts = name.Split('/');
+        var node = Engine.ScreenQuery.FindVisible(parts[0]);
+        for (var i = 1; i < parts.Length && node is not null; i++)
+        {
+            node = node.Find(parts[i]);
+        }
+
+        return node?.GetComponent<Engine.Text>()?.Value ?? node?.GetComponentInChildren<Engine.Text>()?.Value;
+    }
+}

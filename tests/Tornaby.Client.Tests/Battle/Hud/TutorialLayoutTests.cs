@@ -1,0 +1,93 @@
+using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Hud;
+
+/// <summary>The tags and child paths by which the tutorial finds the HUD's pieces.</summary>
+[Collection("World")]
+public sealed class TutorialLayoutTests
+{
+    [Theory]
+    [InlineData("battleTurnInfo")]
+    [InlineData("battleEnemyRage")]
+    [InlineData("battlePlayerRage")]
+    [InlineData("battleTurnMessage")]
+    [InlineData("battleGeneralMessage")]
+    [InlineData("battleManaTut")]
+    [InlineData("battleRageTut")]
+    [InlineData("battleAbEffectTut")]
+    [InlineData("battleHintTut")]
+    [InlineData("battleHintTut_2")]
+    [InlineData("BattleHintMana")]
+    [InlineData("BattleHintRage")]
+    [InlineData("BattleHintTime")]
+    public void TaggedPieces_AreThereOnce(string tag)
+    {
+        using var rig = new HudRig();
+        Assert.Single(World.FindAllWithTag(tag));
+    }
+
+    [Fact]
+    public void AbilityPanel_HoldsEachHerosHeadThenItsCards_InReverseHeroOrder()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var abilities = World.FindWithTag("battleAbilities")!;
+        Assert.True(abilities.ChildCount >= 2);
+        var main = abilities.Find("MainPanle")!;
+        for (var hero = 0; hero < 3; hero++)
+        {
+            var group = main.GetChild(5 - hero);
+            for (var i = 0; i < 3; i++)
+            {
+                var card = group.Find("Ability" + (i + 1))!.GetComponent<AbilityCard>()!;
+                Assert.Equal((hero, (ActionType)i), (card.charNum, card.actionType));
+                Assert.Same(card.Parts.Body, card.Object.GetChild(0));
+            }
+
+            Assert.Same(rig.Card(hero, ActionType.FirstAbility).Parts.Head, main.GetChild(2 - hero).GetComponent<Image>());
+        }
+
+        var newCard = Templates.Instantiate(HudTemplates.NewCard, rig.Card(1, ActionType.FirstAbility).Object.GetChild(0));
+        Assert.NotNull(newCard);
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Theory]
+    [InlineData("battleManaTut")]
+    [InlineData("battleHintTut")]
+    public void LessonPanels_HaveTheirLabelsButtonAndTriggers(string tag)
+    {
+        using var rig = new HudRig();
+        var panel = World.FindWithTag(tag)!;
+        var container = panel.Find("Container")!;
+        Assert.Same(container, panel.GetChild(0));
+        container.SetActive(true);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.NotNull(container.GetChild(1).GetChild(i).GetComponentInChildren<Text>());
+        }
+
+        Assert.NotNull(container.GetChild(2).GetComponentInChildren<Text>());
+        Assert.NotNull(panel.GetComponentInChildren<Button>());
+        var animator = panel.GetComponent<Animator>()!;
+        animator.SetTrigger("phase1");
+        rig.Seconds(0.5f);
+        animator.SetTrigger("close");
+        rig.Seconds(0.5f);
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Fact]
+    public void TutorialSwitch_DisablesAndEnablesACard()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var card = rig.Card(1, ActionType.FirstAbility);
+        card.SetButtonInteractableTut(false);
+        Assert.Equal(("Disabled", false), (card.currentAnim, card.isIntractble));
+        card.SetButtonInteractableTut(true);
+        Assert.Equal(("Normal", true), (card.currentAnim, card.isIntractble));
+    }
+}

@@ -1,0 +1,79 @@
+using Tornaby.Client.Heroes.Roster;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Heroes.Roster;
+
+/// <summary>What the figures' clips call at their frames, driven through a real animator where it matters.</summary>
+[Collection("World")]
+public sealed class AnimationEventTests : IDisposable
+{
+    private readonly SceneObject figure;
+    private readonly AnimationEventHelper events;
+    private readonly ParticleSystem dust;
+
+    public AnimationEventTests()
+    {
+        World.Reset();
+        figure = new SceneObject("figure");
+        events = figure.AddComponent<AnimationEventHelper>();
+        dust = ParticleEffects.DustPuff(figure);
+        dust.Loop = true;
+        dust.Stop();
+        events.ParticleList.Add(dust);
+    }
+
+    public void Dispose() => World.Reset();
+
+    [Fact]
+    public void A_clip_event_with_an_index_and_a_delay_plays_the_effect_and_stops_it_later()
+    {
+        var clip = ClipJson.Parse("burst", """{ "length": 1, "events": [{ "time": 0.1, "method": "ParticleEffect", "int": 0, "float": 0.3 }] }""");
+        var controller = new AnimatorController("burst");
+        controller.Base.DefaultState = controller.State("Go", clip).Name;
+        figure.AddComponent<Animator>().Controller = controller;
+
+        Frames.Step(12);
+        Assert.True(dust.IsEmitting);
+        Frames.Step(24);
+        Assert.False(dust.IsEmitting);
+    }
+
+    [Fact]
+    public void An_effect_played_once_does_not_play_again()
+    {
+        var once = new ClipEvent(0f, "ParticleEffectOnce", new ClipValues(0, 0f, ""));
+        events.ParticleEffectOnce(once);
+        Assert.True(dust.IsEmitting);
+        events.StopParticleEffect(0);
+        events.ParticleEffectOnce(once);
+        Assert.False(dust.IsEmitting);
+    }
+
+    [Fact]
+    public void An_index_outside_the_list_changes_nothing()
+    {
+        events.ParticleEffect(new ClipEvent(0f, "ParticleEffect", new ClipValues(4, 0f, "")));
+        events.StopParticleEffect(-1);
+        Assert.False(dust.IsEmitting);
+    }
+
+    // Only "first:second" sets the first trigger now and the second after the delay.
+    [Theory]
+    [InlineData("Wave:Bow", true, true)]
+    [InlineData("Wave", false, false)]
+    [InlineData("Wave:Bow:Wave", false, false)]
+    public void A_timed_trigger_pair_needs_exactly_two_names(string names, bool first, bool second)
+    {
+        var puppet = new SceneObject("puppet").AddComponent<Animator>();
+        var controller = new AnimatorController("pair").Trigger("Wave", "Bow");
+        controller.Base.DefaultState = controller.State("Idle").Name;
+        puppet.Controller = controller;
+        events.animators.Add(puppet);
+
+        events.AnimatorTempTriggerSeter(new ClipEvent(0f, "AnimatorTempTriggerSeter", new ClipValues(0, 0.5f, names)));
+        Assert.Equal(first, puppet.GetTrigger("Wave"));
+        Assert.False(puppet.GetTrigger("Bow"));
+        Frames.Step(40);
+        Assert.Equal(second, puppet.GetTrigger("Bow"));
+    }
+}

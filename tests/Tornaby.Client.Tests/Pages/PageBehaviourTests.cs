@@ -1,0 +1,190 @@
+using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Tests.Services;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests;
+
+/// <summary>The rules of the menu's popups, offline: what each shows and refuses, and what it keeps.</summary>
+[Collection("World")]
+public sealed class PageBehaviourTests : IDisposable
+{
+    private readonly StorageScope storage = new();
+    private readonly LanguageScope language = new();
+
+    public PageBehaviourTests()
+    {
+        World.Reset();
+        PageFixture.SignedIn();
+        new SceneObject("camera").AddComponent<Camera>();
+    }
+
+    public void Dispose()
+    {
+        InGameNotificationManager.MenuState = () => Scenes.ActiveName == "MainMenu" ? "Main" : null;
+        World.Reset();
+        language.Dispose();
+        storage.Dispose();
+    }
+
+    [Theory]
+    [InlineData("ABCDEFGHJ", "#ABC-DEF-GHJ")]
+    [InlineData("ABCDEF", "#ABC-DEF")]
+    [InlineData("ABCD", "#ABCD")]
+    public void The_own_id_reads_in_groups_of_three(string id, string shown) => Assert.Equal(shown, MenuProfile.Grouped(id));
+
+    [Fact]
+    public void A_profile_shows_own_id_or_report_and_clears_rows_the_next_answer_lacks()
+    {
+        var profile = MenuPopups.OpenProfile("").Profile;
+        Frames.Step(20);
+        var withDonations = PageFixture.Stat("KLMNPQRST", "Rustam");
+        withDonations.AddField("totalDonations", 77);
+        profile.OnProfileLoaded(withDonations);
+        Assert.False(profile.idRow.ActiveSelf);
+        Assert.True(profile.reportButton.Object.ActiveSelf);
+        Assert.Equal("77", profile.profileStats[^1].Value);
+
+        profile.OnProfileLoaded(PageFixture.Stat(PlayerProfile.HID, "Nima"));
+        Assert.True(profile.idRow.ActiveSelf);
+        Assert.Equal("#ABC-DEF-GHJ", profile.hIDText.Value);
+        Assert.Equal("-", profile.profileStats[^1].Value);
+        Assert.Equal("9 / 35", profile.profileStats[5].Value);
+    }
+
+    [Fact]
+    public void A_new_answer_for_a_kept_player_is_kept_with_its_own_time()
+    {
+        var profile = MenuPopups.OpenProfile("").Profile;
+        Frames.Step(5);
+        profile.OnProfileLoaded(PageFixture.Stat("KLMNPQRST", "Rustam"));
+        var first = profile.currentProfileRecievedTime;
+        Frames.Step(120);
+        profile.OnProfileLoaded(PageFixture.Stat("KLMNPQRST", "Rustam2"));
+        profile.TryLoadProfile("KLMNPQRST", clearCache: false);
+        Assert.Equal("Rustam2", profile.playerNameText.Value);
+        Assert.True(profile.currentProfileRecievedTime > first);
+    }
+
+    [Fact]
+    public void News_mark_only_the_items_they_show_and_skip_an_item_without_the_players_language()
+    {
+        var news = MenuPopups.OpenProfile("", ProfileTab.News).News;
+        Frames.Step(5);
+        var list = JSONObject.CreateArray();
+        list.Add(JSONObject.Parse("""{"FA":{"title":"فقط","date":"1","desc":"x","link":""}}""")!);
+        for (var i = 0; i < MenuNewsLayout.Slots + 2; i++)
+        {
+            var item = JSONObject.Parse("""{"EN":{"date":"d","desc":["a","b"],"link":"file:///etc/passwd"}}""")!;
+            item.GetField("EN")!.AddField("title", "T" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            list.Add(item);
+        }
+
+        Constants.language = Language.RU;
+        news.OnNewsLoaded(list);
+        Assert.False(news.newsItems[0].newsItem.ActiveSelf);
+        Assert.True(news.newsItems[1].newsItem.ActiveSelf);
+        Assert.Equal("a\nb", news.newsItems[1].descriptionText.Value);
+        Assert.True(NewsMarks.Seen(MenuManager.NewsEntry(list[1])!));
+        Assert.False(NewsMarks.Seen(MenuManager.NewsEntry(list[MenuNewsLayout.Slots])!), "an item past the slots stays unseen");
+        Assert.Equal(MenuNewsLayout.Slots, news.ShownItems(list).Count);
+
+        var opened = new List<string>();
+        Platform.OpenUrl = opened.Add;
+        news.OnNewsClicked(1);
+        Assert.Empty(opened);
+    }
+
+    [Theory]
+    [InlineData("abc", "KEY_NAME_CHANGE_LIMIT")]
+    [InlineData("pay$$", "KEY_NAME_HAS_IRREGULAR_CHAR")]
+    [InlineData("ab\U0001F600c", "KEY_NAME_HAS_IRREGULAR_CHAR")]
+    [InlineData("Quay-1.", null)]
+    public void A_new_name_is_checked_before_it_is_confirmed(string name, string? refusal)
+    {
+        var popup = MenuPopups.OpenChangeName(forced: false);
+        Frames.Step(20);
+        popup.m_ChangeNameInputField.Text = name;
+        popup.OnButtonClicked();
+        Frames.Step(1);
+        var box = World.FindFirst<PopupMessageManager>();
+        Assert.Equal(refusal is null ? "" : Kit.Texts.Get(refusal), World.FindFirst<PageToast>()?.Showing ?? "");
+        Assert.Equal(refusal is null, box?.isOpen == true);
+    }
+
+    [Fact]
+    public void A_forced_name_change_cannot_be_closed_and_asks_no_gems()
+    {
+        PlayerProfile.gem = 0;
+        PlayerProfile.ChangeNameCount = 3;
+        var popup = MenuPopups.OpenChangeName(forced: true);
+        Frames.Step(20);
+        Assert.Equal(0, popup.neededGem);
+        popup.CloseMenu();
+        Frames.Step(1);
+        Assert.True(popup.IsOpen());
+        Assert.Equal(Kit.Texts.Get("KEY_MUST_CHANGE_NAME"), World.FindFirst<PageToast>()!.Showing);
+    }
+
+    [Fact]
+    public void The_version_panel_comes_first_and_once_then_an_unseen_balance_update()
+    {
+        Tornaby.Client.GameData.InformationAsset.Instance.SetUpdatePanelData(PageFixture.Balance("balance-7"));
+        var continued = 0;
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Frames.Step(20);
+        Assert.Equal(0, continued);
+        Assert.Null(World.FindFirst<BalanceUpdateItemUI>(includeInactive: true));
+        Assert.NotNull(ScreenQuery.FindVisible(Kit.Texts.Get("KEY_WHATS_NEW")));
+        Press(Kit.Texts.Get("KEY_DONE_OK"));
+        Assert.Equal(1, continued);
+
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Frames.Step(20);
+        var rows = World.FindAll<BalanceUpdateItemUI>();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal("Changiz's machine gun fires faster.", rows[0].descriptionText.Value);
+        Assert.Equal("Taghi heals a little less.", rows[1].descriptionText.Value);
+        Press(Kit.Texts.Get("KEY_DONE_OK"));
+        Assert.Equal(2, continued);
+
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Assert.Equal(3, continued);
+    }
+
+    [Fact]
+    public void Banners_show_one_at_a_time_and_a_late_one_is_dropped()
+    {
+        InGameNotificationManager.MenuState = () => "Main";
+        var banner = InGameNotificationUI.Place(Kit.Ui.Screen("Menu"));
+        Frames.Step(2);
+        var queue = InGameNotificationManager.Instance;
+        queue.OnInGameNotification(new InGameNotification { title = "one", message = "first", duration = 1, receivedTime = Clock.Now });
+        queue.OnInGameNotification(new InGameNotification { title = "two", message = "second", duration = 1, receivedTime = Clock.Now });
+        Frames.Step(2);
+        Assert.Equal("first", banner.notificationText.Value);
+        Frames.Step(30);
+        Assert.Equal("first", banner.notificationText.Value);
+        Frames.Step(120);
+        Assert.Equal("second", banner.notificationText.Value);
+
+        InGameNotificationManager.MenuState = () => "Reward";
+        Frames.Step(60);
+        queue.OnInGameNotification(new InGameNotification { message = "late", timeout = 5, duration = 1, receivedTime = Clock.Now.AddSeconds(-6) });
+        InGameNotificationManager.MenuState = () => "Main";
+        Frames.Step(5);
+        Assert.Empty(queue.notificationQueue);
+        Assert.NotEqual("late", banner.notificationText.Value);
+    }
+
+    [Fact]
+    public void A_referral_cards_place_on_the_bar_by_the_starting_experience_of_their_level() =>
+        Assert.Equal(0.28f, ReferralItemPlayer.BarPoint(200, 1000), 3);
+
+    private static void Press(string label)
+    {
+        var target = ScreenQuery.FindVisible(label) ?? throw new InvalidOperationException($"'{label}' is not visible");
+        Frames.Click(target);
+        Frames.Step(2);
+    }
+}

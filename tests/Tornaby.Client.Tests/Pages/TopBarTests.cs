@@ -1,0 +1,108 @@
+using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Tests.Services;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests;
+
+[Collection("World")]
+public sealed class TopBarTests : IDisposable
+{
+    private readonly StorageScope storage = new();
+    private readonly LanguageScope language = new();
+    private readonly UpFrameManager bar;
+
+    public TopBarTests()
+    {
+        World.Reset();
+        PageFixture.SignedIn();
+        PlayerProfile.gold = 100;
+        PlayerProfile.gem = 10;
+        bar = UpFrameManager.Place(Kit.Ui.Screen("Menu"));
+        Frames.Step(2);
+    }
+
+    public void Dispose()
+    {
+        World.Reset();
+        language.Dispose();
+        storage.Dispose();
+    }
+
+    [Fact]
+    public void A_gold_gain_toasts_at_once_then_counts_up_after_its_pause()
+    {
+        PlayerProfile.gold = 350;
+        Frames.Step(1);
+        Assert.Equal("+250", Toast());
+        Assert.Equal("100", bar.goldText.Value);
+
+        Seconds(1.2f);
+        Assert.Equal("100", bar.goldText.Value);
+        Seconds(0.4f);
+        var counting = int.Parse(bar.goldText.Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(counting, 101, 349);
+        Seconds(0.4f);
+        Assert.Equal("350", bar.goldText.Value);
+    }
+
+    [Fact]
+    public void A_loss_shows_at_once_and_a_second_gain_counts_from_the_value_last_recorded()
+    {
+        PlayerProfile.gold = 60;
+        Frames.Step(1);
+        Assert.Equal("60", bar.goldText.Value);
+        Assert.Equal("", Toast());
+
+        PlayerProfile.gold = 160;
+        Frames.Step(5);
+        PlayerProfile.gold = 360;
+        Frames.Step(1);
+        Assert.Equal("+200", Toast());
+        Seconds(3f);
+        Assert.Equal("360", bar.goldText.Value);
+    }
+
+    [Fact]
+    public void Gems_shown_without_effect_jump_and_keep_the_recorded_count()
+    {
+        bar.shouldPlayGemEffect = false;
+        PlayerProfile.gem = 40;
+        Frames.Step(1);
+        Assert.Equal("40", bar.gemText.Value);
+        Assert.Equal(10, bar.gemValue);
+
+        bar.shouldPlayGemEffect = true;
+        PlayerProfile.gem = 45;
+        Frames.Step(1);
+        Assert.Equal("+35", Toast());
+    }
+
+    [Fact]
+    public void Experience_crossing_a_level_moves_the_level_during_the_count()
+    {
+        PlayerProfile.experience = 10;
+        Frames.Step(1);
+        Assert.Equal("1", bar.xpLevelText.Value);
+        PlayerProfile.experience = 100;
+        Seconds(1.6f);
+        Assert.Equal("+90", Toast());
+        Seconds(3f);
+        Assert.Equal("3", bar.xpLevelText.Value);
+        Assert.Equal((100 - 70) / 100f, bar.xpBar.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(1, 0.1018f, 5.05f)]
+    [InlineData(250, 0.55f, 17.5f)]
+    [InlineData(500, 1f, 30f)]
+    [InlineData(2000, 1f, 30f)]
+    public void A_gain_counts_longer_and_bursts_more_up_to_five_hundred(int gain, float seconds, float emission)
+    {
+        Assert.Equal(seconds, CountUp.DurationOf(gain), 3);
+        Assert.Equal(emission, CountUp.EmissionOf(gain), 2);
+    }
+
+    private static string Toast() => World.FindFirst<PageToast>()?.Showing ?? "";
+
+    private static void Seconds(float seconds) => Frames.Step((int)MathF.Round(seconds / Time.FixedFrame));
+}

@@ -1,0 +1,69 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>A battle against the bot from the main page's battle button to the end panel and back, against a real server.</summary>
+public sealed class BotBattleJourneyTests : IAsyncLifetime
+{
+    private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-bot-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void TheBattleButton_OpensTheArena_WithSixHeroes_AndAWonBattleEndsOnThePanel_WhoseContinueLeadsBack()
+    {
+        using var client = new PilotClient("bot battle");
+        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint, "en");
+        client.WaitForLive("Accept");
+        client.Step(30);
+        client.Click("Accept");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        client.Step(30);
+
+        client.Click("BattleButton");
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        Assert.True(client.IsVisible("IntroPanel"));
+        client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
+        client.StepSeconds(1f);
+        client.Shot("journey-battle-start");
+        Assert.False(client.IsVisible("IntroPanel"));
+        Assert.Equal(3, (int)client.CallClient(Automation, "TeamSize", true)!);
+        Assert.Equal(3, (int)client.CallClient(Automation, "TeamSize", false)!);
+        Assert.True(client.IsVisible("HealthBar"));
+        Assert.True(client.IsVisible("EnemyHealthBar"));
+
+        // Until the cards are on the battle screen, the own heroes strike as a player's choices would.
+        for (var enemy = 0; enemy < 3; enemy++)
+        {
+            for (var i = 0; i < 40 && !(bool)client.CallClient(Automation, "IsDead", false, enemy)!; i++)
+            {
+                client.CallClient(Automation, "Act", i % 3, enemy, 1);
+                client.StepSeconds(0.3f);
+            }
+
+            client.StepSeconds(2f);
+            Assert.True((bool)client.CallClient(Automation, "StoneShown", false, enemy)!, $"the stone of enemy {enemy}");
+        }
+
+        Assert.True((bool)client.CallClient(Automation, "IsOver")!);
+        client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+        client.StepSeconds(4f);
+        client.Shot("journey-battle-end");
+        Assert.True(client.IsVisible("Victory!"));
+        client.Click("Continue");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page again");
+        client.AssertNoFaults();
+    }
+}

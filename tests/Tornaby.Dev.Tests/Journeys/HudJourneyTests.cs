@@ -1,0 +1,117 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Dev.Shots;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>A bot battle played through the HUD with the pointer, against a real server.</summary>
+public sealed class HudJourneyTests : IAsyncLifetime
+{
+    private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-hud-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void CardThenTarget_HoldsShowWithoutActing_AndTheTurnPassesAndReturns()
+    {
+        using var client = new PilotClient("hud journey");
+        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint);
+        client.WaitForLive("English");
+        client.Step(30);
+        client.Click("English");
+        client.Click("OK");
+        BattleTours.StartBattle(client);
+        Assert.Equal("1/15", Read<string>(client, "TurnCount"));
+
+        // Journey 3: holding a card, then a hero, shows the panel and the hint and acts on neither.
+        var infos = Read<int>(client, "get_InfoOpened");
+        var hints = Read<int>(client, "get_HintOpened");
+        Hold(client, "CardAt", 1, 1);
+        Assert.Equal(infos + 1, Read<int>(client, "get_InfoOpened"));
+        Assert.False(Read<bool>(client, "InfoOpen"));
+        Assert.False(Read<bool>(client, "CardSelected", 1, 1));
+        Hold(client, "HeroAt", false, 1);
+        Assert.Equal(hints + 1, Read<int>(client, "get_HintOpened"));
+        Assert.False(Read<bool>(client, "HintOpen"));
+
+        // Journey 2: a card lifts with its numbers and marks its targets; a marked enemy is struck and paid for.
+        var mana = Read<int>(client, "Mana");
+        var cost = Read<int>(client, "CardCost", 0, 0);
+        Tap(client, "CardAt", 0, 0);
+        Assert.True(Read<bool>(client, "CardSelected", 0, 0));
+        Assert.Equal("Highlighted", Read<string>(client, "CardLook", 0, 0));
+        Assert.True(Read<int>(client, "Marked") > 0);
+        var before = (string)client.CallClient(Battle, "Teams")!;
+        Tap(client, "HeroAt", false, 0);
+        Assert.Equal(0, Read<int>(client, "Marked"));
+        Assert.Equal(mana - cost, Read<int>(client, "Mana"));
+        client.StepSeconds(2.5f);
+        Assert.NotEqual(before, (string)client.CallClient(Battle, "Teams")!);
+
+        // An unmarked hero and a card that cannot be used answer with a red toast.
+        if (Read<int>(client, "Mana") >= Read<int>(client, "CardCost", 1, 0))
+        {
+            Tap(client, "CardAt", 1, 0);
+            Tap(client, "HeroAt", true, 1);
+            Assert.Contains("warning Not a valid target", Read<string[]>(client, "Toasts"));
+        }
+
+        Tap(client, "CardAt", 0, 2);
+        Assert.Contains(Read<string[]>(client, "Toasts"), line => line.StartsWith("warning ", StringComparison.Ordinal));
+        AssertNoHudFaults(client);
+
+        // Journey 4: end turn (unless spending ended it already); the enemy's turn is announced in red, the
+        // cards grey, the bot acts, and the own turn returns as 2/15.
+        if (Read<bool>(client, "IsMyTurn"))
+        {
+            var point = (float[])client.CallClient(Hud, "EndTurnAt")!;
+            client.ClickAt(point[0], point[1]);
+        }
+
+        client.WaitUntil(c => !(bool)c.CallClient(Battle, "IsMyTurn")!, 5f, "the enemy's turn");
+        client.Step(10);
+        Assert.Contains("red Enemy's turn", Read<string[]>(client, "TurnToasts"));
+        Assert.Equal("Disabled", Read<string>(client, "CardLook", 0, 1));
+        var mine = (string)client.CallClient(Battle, "Teams")!;
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 90f, "the own turn again");
+        Assert.NotEqual(mine.Split(" | ")[0], ((string)client.CallClient(Battle, "Teams")!).Split(" | ")[0]);
+        Assert.Equal("2/15", Read<string>(client, "TurnCount"));
+        AssertNoHudFaults(client);
+    }
+
+    /// <summary>
+    /// Faults of the HUD and the battle's texts and sounds fail the journey; the heroes' own art and clips
+    /// still arriving from the roster are listed by their own tests.
+    /// </summary>
+    private static void AssertNoHudFaults(PilotClient client) =>
+        Assert.DoesNotContain(client.Faults, f => !f.Contains("'heroes/", StringComparison.Ordinal) && !f.Contains("animator 'figure'", StringComparison.Ordinal));
+
+    private static T Read<T>(PilotClient client, string what, params object?[] arguments) =>
+        what == "IsMyTurn" ? (T)client.CallClient(Battle, what)! : (T)client.CallClient(Hud, what, arguments)!;
+
+    private static void Tap(PilotClient client, string where, params object?[] arguments)
+    {
+        var point = (float[])client.CallClient(Hud, where, arguments)!;
+        client.ClickAt(point[0], point[1]);
+        client.Step(2);
+    }
+
+    private static void Hold(PilotClient client, string where, params object?[] arguments)
+    {
+        var point = (float[])client.CallClient(Hud, where, arguments)!;
+        client.Drag(point[0], point[1], point[0], point[1], frames: 36);
+        client.Step(2);
+    }
+}

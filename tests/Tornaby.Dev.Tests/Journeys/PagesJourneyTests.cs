@@ -1,0 +1,239 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>
+/// The menu's own popups played with the pointer against a real server, by a player past the tutorial: profile
+/// and news, a gift code, a name change, the language, and a friend's code.
+/// </summary>
+public sealed class PagesJourneyTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-pages-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    private string Device => Path.Combine(root, "device");
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void Profile_OpensOnUnseenNews_CopiesTheId_AndTheNewsStaySeenAfterARestart()
+    {
+        using (var client = Player())
+        {
+            // Unseen news open the window on their tab, and showing them marks them seen.
+            client.Click("Player");
+            client.WaitForLive("The harbour opens");
+            client.Step(20);
+            client.Shot("journey-news");
+
+            client.Click("Tab KEY_PROFILE");
+            client.WaitForLive("ProfileId");
+            client.Step(20);
+            var id = Text(client, "ProfileId");
+            Assert.Matches("^#[0-9A-Z]{3}-[0-9A-Z]{3}-[0-9A-Z]{3}$", id);
+            Assert.Contains("Wins", client.VisibleTexts);
+            Assert.Contains("3 / 35", client.VisibleTexts);
+            client.Shot("journey-profile");
+
+            client.Click("CopyId");
+            client.Step(10);
+            Assert.Equal("Copied!", Text(client, "ProfileId"));
+            client.StepSeconds(2.1f);
+            Assert.Equal(id, Text(client, "ProfileId"));
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted();
+        again.Click("Player");
+        again.WaitForLive("ProfileId");
+        Assert.False(again.IsVisible("The harbour opens"));
+        again.AssertNoFaults();
+    }
+
+    [Fact]
+    public void GiftCode_AWrongOneIsRefused_ARightOnePaysOnce_AndTheGoldStays()
+    {
+        using (var client = Player())
+        {
+            OpenSettings(client);
+            client.Click("Field KEY_REDEEM_HINT");
+            client.Type("NOSUCHCODE");
+            client.Click("RedeemSubmit");
+            client.WaitForLive("That gift code is not valid");
+
+            Erase(client, "Field KEY_REDEEM_HINT", "NOSUCHCODE".Length);
+            client.Type("HARBOURGOLD");
+            client.Click("RedeemSubmit");
+            client.WaitForLive("+500");
+            Assert.Equal("100", Text(client, "Gold"));
+            client.WaitUntilLive(c => Text(c, "Gold") == "600", "the gold to count up");
+
+            client.StepSeconds(2.5f);
+            client.Click("Field KEY_REDEEM_HINT");
+            client.Type("HARBOURGOLD");
+            client.Click("RedeemSubmit");
+            client.WaitForLive("You have already used that gift code");
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted();
+        Assert.Equal("600", Text(again, "Gold"));
+    }
+
+    [Fact]
+    public void ChangeName_AShortNameIsRefused_AValidOneReloadsWithIt_AndTheNextChangeHasAPrice()
+    {
+        using var client = Player();
+        OpenSettings(client);
+        client.Click("Button KEY_CHANGE_NAME");
+        client.WaitForLive("Your first name change is free");
+        client.Click("Field KEY_NAME_HINT");
+        client.Type("abc");
+        client.Click("NameSubmit");
+        client.WaitForLive("A name has 4 to 10 characters");
+
+        client.Click("Field KEY_NAME_HINT");
+        client.PressKey("End");
+        client.Type("-Quay");
+        client.Click("NameSubmit");
+        client.WaitForLive("Change your name to the one you typed?");
+        client.Step(20);
+        client.Click("Yes");
+        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && Text(c, "PlayerName") == "abc-Quay", "the menu under the new name", 30);
+
+        OpenSettings(client);
+        client.Click("Button KEY_CHANGE_NAME");
+        client.Step(20);
+        Assert.Contains("100", client.VisibleTexts);
+        Assert.DoesNotContain("Your first name change is free", client.VisibleTexts);
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void Language_NoKeepsTheChoice_YesReloadsRightToLeft()
+    {
+        using var client = Player();
+        OpenSettings(client);
+        ChoosePersian(client);
+        client.WaitForLive("The game reloads in the new language. Go on?");
+        client.Step(20);
+        client.Click("No");
+        client.Step(20);
+        Assert.Equal("English", Text(client, "LanguageDropDown"));
+
+        ChoosePersian(client);
+        client.WaitForLive("The game reloads in the new language. Go on?");
+        client.Step(20);
+        client.Click("Yes");
+        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.Text("KEY_BATTLE") != "Battle" && c.IsVisible(c.Text("KEY_BATTLE")), "the menu in Persian", 30);
+        client.Step(30);
+        client.Shot("journey-persian");
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void FriendsCode_PaysItsWelcome_AndTheEntryGoes()
+    {
+        string friendCode;
+        using (SignedUp(Path.Combine(root, "friend")))
+        {
+            friendCode = server.Server.Context.Database.Run(data =>
+            {
+                using var command = data.Command("SELECT referral_code FROM page_players ORDER BY rowid LIMIT 1");
+                return (string)command.ExecuteScalar()!;
+            });
+        }
+
+        using var client = Player();
+        client.Click("Player");
+        client.WaitForLive("The harbour opens");
+        client.Click("Tab KEY_REFERRAL");
+        client.WaitForLive("CodeEntry");
+        client.Step(20);
+        client.Click("Field KEY_REFERRAL_HINT");
+        client.Type(friendCode);
+        client.Click("ReferralSubmit");
+        client.WaitForLive("+50");
+        client.Step(20);
+        Assert.False(client.IsVisible("CodeEntry"));
+        client.WaitUntilLive(c => Text(c, "Gems") == "70", "the gems to count up");
+        client.AssertNoFaults();
+    }
+
+    // A player who finished the tutorial, in the menu past the version panel.
+    private PilotClient Player()
+    {
+        using (SignedUp(Device))
+        {
+        }
+
+        // The tutorial is played elsewhere: the server marks it done, as its last lesson does.
+        server.Server.Context.Database.Run(data => data.Execute("UPDATE accounts SET tutorial = -1"));
+        return Restarted();
+    }
+
+    private PilotClient Restarted()
+    {
+        var client = new PilotClient("player");
+        client.Boot(Device, server.HostPort, server.Fingerprint);
+        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page", 30);
+        client.Step(40);
+        return client;
+    }
+
+    private PilotClient SignedUp(string device)
+    {
+        var client = new PilotClient("sign up");
+        client.Boot(device, server.HostPort, server.Fingerprint, language: "EN");
+        client.WaitForLive("Accept");
+        client.Step(30);
+        client.Click("Accept");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page", 30);
+        client.Step(20);
+        return client;
+    }
+
+    private static void OpenSettings(PilotClient client)
+    {
+        client.Click("MenuToggle");
+        client.Step(20);
+        client.ClickText("KEY_SETTINGS");
+        client.WaitForLive("LanguageDropDown");
+        client.Step(20);
+    }
+
+    private static void ChoosePersian(PilotClient client)
+    {
+        client.Click("LanguageDropDown");
+        client.Step(10);
+        client.Step(20);
+        var persian = client.VisibleTexts.FirstOrDefault(text => text.Any(c => c is >= '\u0600' and <= '\u06ff' or >= '\ufb50'))
+            ?? throw new PilotException("no Persian option among: " + string.Join(" | ", client.VisibleTexts));
+        client.Click(persian);
+    }
+
+    private static void Erase(PilotClient client, string field, int count)
+    {
+        client.Click(field);
+        client.PressKey("End");
+        for (var i = 0; i < count; i++)
+        {
+            client.PressKey("Backspace");
+        }
+    }
+
+    // The label shown by a named piece (or the label under it).
+    private static string Text(PilotClient client, string name) =>
+        (string?)client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "TextOf", name) ?? "";
+}
