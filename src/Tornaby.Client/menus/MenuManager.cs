@@ -97,10 +97,14 @@ public sealed partial class MenuManager : Behaviour
         instance = null;
     }
 
-    // The first rule that applies wins: a flagged name asks for a new one (the name popup opens itself), then rewards.
+    // The first rule that applies wins; the later features add theirs in this order.
     private void ChooseFirstView()
     {
-        if (!PlayerProfile.BadName && PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
+        if (PlayerProfile.BadName && FirstViews.BadName is { } badName)
+        {
+            badName();
+        }
+        else if (PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
         {
             GoToRewardsMenu(MenuState.Main);
         }

@@ -45,7 +45,9 @@ public sealed class MainMenuJourneyTests : IAsyncLifetime
 
             // A popup over the page closes first; then Escape on the main page asks, the next press takes the
             // question away, and "No" does too.
-            client.Click("SettingsButton");
+            client.Click("MenuToggle");
+            client.Step(20);
+            client.ClickText("KEY_SETTINGS");
             client.Step(30);
             Assert.True(client.IsVisible(client.Text("KEY_CHANGE_NAME")));
             client.PressKey("Escape");

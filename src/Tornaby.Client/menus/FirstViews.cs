@@ -1,0 +1,11 @@
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// What a feature shows when the menu opens, ahead of the main page: each feature puts its own in
+/// when it is built into the game. Empty ones show nothing.
+/// </summary>
+public static class FirstViews
+{
+    /// <summary>The name-change popup for a player whose name the server flagged.</summary>
+    public static Action? BadName { get; set; }
+}
