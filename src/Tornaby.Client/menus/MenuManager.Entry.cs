@@ -47,11 +47,12 @@ public sealed partial class MenuManager
         }
 
         SendDeckAndChangedSkins(deck);
-        if (Constants.isTutorial)
+        // The tutorial's battle starts from its own listener; without one listening, the search is a real one.
+        if (Constants.isTutorial && OnStartBattleEvent is { } tutorial)
         {
             response(true);
             isFindingOpponents = true;
-            OnStartBattleEvent?.Invoke();
+            tutorial();
             return;
         }
 
