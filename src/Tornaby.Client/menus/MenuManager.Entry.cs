@@ -19,6 +19,7 @@ public sealed partial class MenuManager
     public static DateTimeOffset StartBattleTimeStamp { get; private set; } = DateTimeOffset.MinValue;
 
     private SearchPanel? searchPanel;
+    private bool searchAsked;
 
     /// <summary>The search panel over the menu, made on first use.</summary>
     public SearchPanel SearchPanel => searchPanel ??= SearchPanel.Build(Object, () => CancelBattle(false, false));
@@ -41,7 +42,8 @@ public sealed partial class MenuManager
     public void StartBattle(int[]? deck, bool isTournament, bool isWar, Action<bool> response)
     {
         ArgumentNullException.ThrowIfNull(response);
-        if (isFindingOpponents)
+        // A press while the server has not answered the last one counts as the same search.
+        if (isFindingOpponents || searchAsked)
         {
             return;
         }
@@ -66,8 +68,10 @@ public sealed partial class MenuManager
         var data = JSONObject.CreateObject();
         data.AddField("isTournament", isTournament);
         data.AddField("isWar", isWar);
+        searchAsked = true;
         socketComponent.Emit("startbattle", data, answer =>
         {
+            searchAsked = false;
             isFindingOpponents = answer.GetBool("ok");
             PostToMenu(() => StartBattleResponse(answer, isTournament, isWar, false, response));
         });

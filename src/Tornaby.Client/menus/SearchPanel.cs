@@ -34,7 +34,7 @@ public sealed class SearchPanel : Behaviour
                     icon,
                     Ui.Text(out var time, Theme.Type.Body),
                     Ui.Button(Tone.Red, "KEY_CANCEL", out var button)).Spaced(28f))
-            .Width(620f)
+            .Width(780f)
             .Named("SearchBox")
             .Pin(Spot.Center);
         var root = Ui.Box(0, 0).Named(PanelName).Fill();

@@ -134,6 +134,7 @@ public sealed class GameServer : IAsyncDisposable
         Pages.PagesFeature.Register(router, gameData, pages);
         new BattleEvents(battles, battleRewards).Register(router);
         Entry.DeckEvents.Register(router);
+        Entry.BattleLogEvents.Register(router);
         var economy = new Economy(gameData);
         var dealer = new ChestDealer(gameData);
         new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);

@@ -29,6 +29,14 @@ public sealed class EntryJourneyTests : IAsyncLifetime
         using var client = SignIn("lone", "device");
         var before = JsonNode.Parse(client.ProfileDocument())!;
 
+        // A bot offered above the bot limit: No keeps the player in the menu.
+        client.CallClient(Entry, "OfferBot");
+        client.WaitFor(client.Text("KEY_PLAY_WITH_BOT"));
+        client.ClickText("KEY_CANCEL_NO");
+        client.StepSeconds(1f);
+        Assert.Equal("MainMenu", client.ActiveScene);
+        Assert.False(client.IsVisible(client.Text("KEY_PLAY_WITH_BOT")));
+
         client.Click("BattleButton");
         client.WaitFor("SearchPanel");
         Assert.True((bool)client.CallClient(Entry, "IsSearching")!);

@@ -65,8 +65,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
         dimmer.AddComponent<Image>().Color = Theme.Dimmer;
         var chest = Reward(Ui.Picture("battle/end/chest", 150f, 130f), Ui.Label("KEY_CHEST_WON", Theme.Type.Body)).Named("Chest");
         var gold = Reward(
-                Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var goldText, Theme.Type.Title)).Spaced(10f),
-                Ui.Text(out var boosted, Theme.Type.Body).Hidden())
+                Ui.Icon(IconKind.Coin, out _, 110f),
+                Ui.Row(Ui.Text(out var goldText, Theme.Type.Title), Ui.Text(out var boosted, Theme.Type.Body).Hidden()).Spaced(10f))
             .Named("Gold");
         var trophy = Reward(Ui.Picture("menu/icon-trophy", 110f, 110f), Ui.Text(out var trophyText, Theme.Type.Title)).Named("Trophies");
         var container = Ui.Row(chest, gold, trophy).Spaced(Theme.Space.Gap).Named("RewardContainer");
