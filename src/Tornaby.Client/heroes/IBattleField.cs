@@ -14,6 +14,9 @@ public interface IBattleField
 
     bool EnemyRageFull { get; }
 
+    /// <summary>Raised once as the battle begins, before its first turn.</summary>
+    event Action? OnBattlePreBeginsEvent;
+
     /// <summary>Raised first at the start of this device's side's turn, before the ordinary turn-start notices.</summary>
     event Action<int>? OnMyTurnEarlyBeginsEvent;
 

@@ -15,6 +15,12 @@ public sealed class NoBattle : IBattleField
 
     public bool EnemyRageFull => false;
 
+    public event Action? OnBattlePreBeginsEvent
+    {
+        add { }
+        remove { }
+    }
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent
     {
         add { }

@@ -19,9 +19,14 @@ internal sealed class FakeBattle : IBattleField
 
     public bool EnemyRageFull { get; set; }
 
+    public event Action? OnBattlePreBeginsEvent;
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
+
+    /// <summary>The battle begins.</summary>
+    public void BeginBattle() => OnBattlePreBeginsEvent?.Invoke();
 
     /// <summary>The start of a turn of this device's side, or of the other.</summary>
     public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);

@@ -12,14 +12,17 @@ public sealed class TargetBadge
     private const float Lift = 1.9f;
     private const float PipStep = 0.55f;
 
+    private readonly float lift;
     private readonly SceneObject root;
     private readonly SpriteRenderer[] pips;
     private readonly Sprite pipOn;
     private readonly Sprite pipOff;
     private Actor? bearer;
 
-    public TargetBadge(string art, string icon, int pipCount, SceneObject owner)
+    /// <param name="lift">How far over the bearer's head the badge stands.</param>
+    public TargetBadge(string art, string icon, int pipCount, SceneObject owner, float lift = Lift)
     {
+        this.lift = lift;
         root = new SceneObject(icon + "Badge", owner);
         var picture = root.AddComponent<SpriteRenderer>();
         picture.Sprite = SpriteLibrary.Get(art, icon);
@@ -58,7 +61,7 @@ public sealed class TargetBadge
     {
         if (bearer is not null)
         {
-            root.Transform.Position = HeroLook.Anchor(bearer, PuppetSlots.Head).Transform.Position + new Vector2(0f, Lift);
+            root.Transform.Position = HeroLook.Anchor(bearer, PuppetSlots.Head).Transform.Position + new Vector2(0f, lift);
         }
     }
 }

@@ -89,6 +89,7 @@ public sealed class HeroShowcase : Behaviour
             battle.Theirs.Add(Place(theirs[slot], new Vector2(SlotX[slot], SlotY[slot]), false, slot, menu: false));
         }
 
+        battle.BeginBattle();
         yield return Wait.Seconds(0.6f);
         var actor = battle.Mine[1];
         var candidates = actor.SelectAbility(ability);

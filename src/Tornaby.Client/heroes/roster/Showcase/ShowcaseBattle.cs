@@ -13,11 +13,16 @@ internal sealed class ShowcaseBattle : IBattleField
 
     public bool EnemyRageFull => true;
 
+    public event Action? OnBattlePreBeginsEvent;
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
 
     public IReadOnlyList<Actor> Team(bool mine) => mine ? Mine : Theirs;
+
+    /// <summary>The showcase's battle begins.</summary>
+    public void BeginBattle() => OnBattlePreBeginsEvent?.Invoke();
 
     public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);
 
