@@ -10,6 +10,7 @@ public static class HeroShots
 
     private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz",
         "Rodarur",
+        "Davood",
     ];
 
     public static IEnumerable<ShotTour> All
