@@ -14,9 +14,6 @@ public sealed class RodarurLook : HeroLook
     public ProjectileSetting fst_bullet = new(nameof(fst_bullet), "bullet", 0.12f);
     public ProjectileSetting Special_bullet = new(nameof(Special_bullet), "goldBullet", 0.2f);
 
-    /// <summary>His own bullets stand over his health bar, clear of the marks others put on him.</summary>
-    private const float BadgeLift = 3.2f;
-
     private TargetBadge? bullets;
     private int shownBullets = -1;
     private bool shownBadge;
@@ -74,7 +71,7 @@ public sealed class RodarurLook : HeroLook
         {
             shownBadge = show;
             shownBullets = Rodarur.bulletCount;
-            bullets ??= new TargetBadge(Marks, "cylinder", Rodarur.fst_maxBulletCount, Object, BadgeLift);
+            bullets ??= new TargetBadge(Marks, "cylinder", Rodarur.fst_maxBulletCount, Object);
             bullets.Show(show ? Hero : null, shownBullets);
         }
 
