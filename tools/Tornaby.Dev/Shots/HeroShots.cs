@@ -11,6 +11,7 @@ public static class HeroShots
     private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz",
         "Rodarur",
         "Davood",
+        "Sasan",
     ];
 
     public static IEnumerable<ShotTour> All

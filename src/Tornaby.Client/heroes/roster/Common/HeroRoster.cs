@@ -15,6 +15,7 @@ public static class HeroRoster
         KambizTemplate.Template,
         RodarurTemplate.Template,
         DavoodTemplate.Template,
+        SasanTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
