@@ -28,6 +28,9 @@ public interface IBattleField
 
     IReadOnlyList<Actor> GetInvolvedActors(int actionID);
 
+    /// <summary>The hero of a side that died most recently and has not been revived since, if any.</summary>
+    Actor? GetTeamLastDead(bool mine);
+
     /// <summary>A hero's model died in an action: the other side scores.</summary>
     void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID);
 

@@ -42,6 +42,8 @@ public sealed class NoBattle : IBattleField
 
     public IReadOnlyList<Actor> GetInvolvedActors(int actionID) => [];
 
+    public Actor? GetTeamLastDead(bool mine) => null;
+
     public void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID)
     {
         // No score to keep.

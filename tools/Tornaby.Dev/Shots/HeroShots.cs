@@ -12,6 +12,7 @@ public static class HeroShots
         "Rodarur",
         "Davood",
         "Sasan",
+        "Doctor",
     ];
 
     public static IEnumerable<ShotTour> All

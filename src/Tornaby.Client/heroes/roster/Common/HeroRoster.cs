@@ -16,6 +16,7 @@ public static class HeroRoster
         RodarurTemplate.Template,
         DavoodTemplate.Template,
         SasanTemplate.Template,
+        DoctorTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)

@@ -32,8 +32,23 @@ internal sealed class ShowcaseBattle : IBattleField
 
     public IReadOnlyList<Actor> GetInvolvedActors(int actionID) => [];
 
+    public Actor? GetTeamLastDead(bool mine) => LastDead(mine ? Mine : Theirs);
+
     public void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID)
     {
+    }
+
+    private static Actor? LastDead(List<Actor> team)
+    {
+        foreach (var hero in team)
+        {
+            if (hero.isDead)
+            {
+                return hero;
+            }
+        }
+
+        return null;
     }
 
     public void ActorPlayDie(Actor actor, bool earlyDie)
