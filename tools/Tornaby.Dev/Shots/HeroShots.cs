@@ -13,6 +13,7 @@ public static class HeroShots
         "Davood",
         "Sasan",
         "Doctor",
+        "Ghobad",
     ];
 
     public static IEnumerable<ShotTour> All

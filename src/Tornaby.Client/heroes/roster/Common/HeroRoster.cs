@@ -17,6 +17,7 @@ public static class HeroRoster
         DavoodTemplate.Template,
         SasanTemplate.Template,
         DoctorTemplate.Template,
+        GhobadTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
