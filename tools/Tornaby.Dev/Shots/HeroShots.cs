@@ -14,6 +14,7 @@ public static class HeroShots
         "Sasan",
         "Doctor",
         "Ghobad",
+        "Vezodez",
     ];
 
     public static IEnumerable<ShotTour> All

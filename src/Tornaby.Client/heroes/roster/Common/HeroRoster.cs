@@ -18,6 +18,7 @@ public static class HeroRoster
         SasanTemplate.Template,
         DoctorTemplate.Template,
         GhobadTemplate.Template,
+        VezodezTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
