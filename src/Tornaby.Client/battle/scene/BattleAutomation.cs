@@ -1,12 +1,20 @@
 using System.Globalization;
 using System.Text;
 using Tornaby.Client.Heroes;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Arena;
 
 /// <summary>What the pilot reads of and does in a running battle, as a player's choices would.</summary>
 public static class BattleAutomation
 {
+    /// <summary>The name of the art the arena put on stage: its pack's template, or the built-in arena.</summary>
+    public static string ArenaArt() =>
+        World.FindByName("Arena") is { } arena && arena.ChildCount > 0 ? arena.GetChild(0).Name.Replace("(Clone)", "", StringComparison.Ordinal) : "";
+
+    /// <summary>Whether an asset pack has been downloaded and kept.</summary>
+    public static bool PackDownloaded(string id) => AssetBundleDownloadManager.Instance.IsDownloaded(id);
+
     public static bool IsRunning() => LevelController.Instance is { isBattleStarted: true, isAttackOver: false };
 
     public static bool IsMyTurn() => LevelController.Instance is { isMyturn: true, isAttackOver: false };
