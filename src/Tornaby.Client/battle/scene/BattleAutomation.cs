@@ -44,6 +44,10 @@ public static class BattleAutomation
         battle.SendActionToEnemy(battle.ourUnits[mySlot], battle.enemyUnits[enemySlot], (ActionType)ability, 7 + battle.sendActionIndex);
     }
 
+    /// <summary>A fallen hero lives again with these hit points, as a reviving ability would bring it back.</summary>
+    public static void Revive(bool mine, int slot, float hitPoints) =>
+        LevelController.Instance?.GetTeam(mine)[slot].Revive(hitPoints, 0.3f);
+
     private static void Append(StringBuilder text, List<Actor> team)
     {
         foreach (var hero in team)
