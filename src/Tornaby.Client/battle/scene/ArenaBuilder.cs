@@ -47,7 +47,6 @@ public static class ArenaBuilder
             controller.CloseLink = socket.Close;
         }
 
-        controller.Projectiles = new ArenaProjectiles();
         controller.PresentHeroes = true;
         controller.Show = new ArenaShow(view);
         view.Hud = Hud.BattleHud.Build(controller);
