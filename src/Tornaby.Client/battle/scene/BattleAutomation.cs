@@ -33,6 +33,10 @@ public static class BattleAutomation
 
     public static bool IsDead(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].isDead ?? false;
 
+    /// <summary>Whether a hero's figure is mirrored to face the left, as the opponent's team stands.</summary>
+    public static bool FacesLeft(bool mine, int slot) =>
+        LevelController.Instance?.GetTeam(mine)[slot].View is Presentation.HeroPresentation { Body.FacingLeft: true };
+
     /// <summary>Whether a hero's death stone stands (its death has been shown to the end).</summary>
     public static bool StoneShown(bool mine, int slot) =>
         LevelController.Instance?.GetTeam(mine)[slot].View is Presentation.HeroPresentation { Stone.Object.Parent.ActiveInHierarchy: true };
