@@ -67,7 +67,7 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
         }
 
         pilot.Step(random.Next(2, 14));
-        Screens.Add(pilot.ActiveScene + "/" + pilot.MenuState());
+        Screens.Add(pilot.ActiveScene + "/" + pilot.MenuState() + "/" + pilot.MenuPopups() + (pilot.MenuBoxOpen() ? "/box" : ""));
         NoteFaults(pilot);
     }
 
@@ -99,9 +99,16 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
     // A battle runs to its end first; then back keys close one layer a press, and a question on the main page is answered no.
     private static bool ReachMain(PilotClient pilot)
     {
-        for (var minute = 0; minute < 30 && pilot.ActiveScene != "MainMenu"; minute++)
+        // A player at a battle's end presses on, as soon as the end shows.
+        var battleEnd = pilot.Text("KEY_BATTLE_CONTINUE");
+        for (var second = 0; second < 1800 && pilot.ActiveScene != "MainMenu"; second++)
         {
-            pilot.StepSeconds(60);
+            if (pilot.IsVisible(battleEnd))
+            {
+                pilot.ClickText("KEY_BATTLE_CONTINUE");
+            }
+
+            pilot.StepSeconds(1);
         }
 
         pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState().Length > 0, "the menu", 30);
