@@ -19,6 +19,7 @@ public partial class HeroPresentation : ActorPresentation
     public const float TrailDelay = 0.3f;
     public const float TrailSeconds = 0.35f;
     public const float StoneScale = 0.8f;
+    public const float BarCeiling = 8.6f;
     public const float MinWidth = 4.6f;
     public const float MaxWidth = 5.6f;
 
@@ -57,9 +58,12 @@ public partial class HeroPresentation : ActorPresentation
     public static SceneObject Anchor(Actor actor, string slot) => actor.View is HeroPresentation shown ? shown.Body.Slot(slot) : actor.Object;
 
     /// <summary>Where hit numbers and markers start: just over the bar.</summary>
-    public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, HeadHeight + 2.2f);
+    public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, BarHeight + 1.6f);
 
     private float HeadHeight => Body.BoundaryMax.Y * BattleScale;
+
+    /// <summary>The bar rides over the head; tall hair or hats do not lift it into the display's top row.</summary>
+    private float BarHeight => Math.Min(HeadHeight, BarCeiling) + 1.2f;
 
     public override void Build(Actor actor)
     {
@@ -74,7 +78,7 @@ public partial class HeroPresentation : ActorPresentation
         if (actor.isHealthBarNeeded)
         {
             Bar = HealthBarBuilder.Create(actor.isMine, actor.level, actor.maxHitPoint);
-            HealthBarBuilder.Attach(Bar, actor.Object, new Vector2(0f, (HeadHeight / BattleScale) + 0.5f), "Canvas0");
+            HealthBarBuilder.Attach(Bar, actor.Object, new Vector2(0f, BarHeight), "Canvas0");
         }
     }
 

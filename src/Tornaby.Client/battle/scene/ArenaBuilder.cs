@@ -16,7 +16,8 @@ public static class ArenaBuilder
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Theme.Ink;
         camera.AddComponent<CameraShake>();
-        camera.AddComponent<CameraController>();
+        // The edge heroes keep clear of the display's corner buttons.
+        camera.AddComponent<CameraController>().worldEdgeXOffset = 2.4f;
 
         var arena = new SceneObject("Arena");
         var picture = new SceneObject("Backdrop", arena).AddComponent<SpriteRenderer>();
@@ -46,7 +47,9 @@ public static class ArenaBuilder
             controller.CloseLink = socket.Close;
         }
 
-        view.Hud = Hud.BattleHud.Build(controller).Object;
+        controller.PresentHeroes = true;
+        controller.Show = new ArenaShow(view);
+        view.Hud = Hud.BattleHud.Build(controller);
         controllerObject.AddComponent<ArenaStart>().ArenaIndex = arenaIndex;
         SceneSound.Place(SceneSound.BattleLoop);
         return controller;
