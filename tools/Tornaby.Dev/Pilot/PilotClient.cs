@@ -49,6 +49,9 @@ public sealed class PilotClient : IDisposable
 
     public string ActiveScene => (string)Call("ActiveScene")!;
 
+    /// <summary>The client's stepped clock, in Unix milliseconds.</summary>
+    public long Now => (long)Call("Now")!;
+
     public IReadOnlyList<string> Faults => (string[])Call("Faults")!;
 
     public IReadOnlyList<string> VisibleTexts => (string[])Call("VisibleTexts")!;
