@@ -14,6 +14,7 @@ public static class HeroRoster
         TaghiTemplate.Template,
         KambizTemplate.Template,
         EsiTemplate.Template,
+        DozdTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
