@@ -10,6 +10,7 @@ public static class ClientApp
     public static void Boot(ClientOptions options)
     {
         Options = options;
+        Constants.isInDevelopment = options.Development;
         ClientStorage.Open(options.DataFolder);
         if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store) && Enum.IsDefined(store))
         {

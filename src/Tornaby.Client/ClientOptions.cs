@@ -17,6 +17,9 @@ public sealed record ClientOptions
     /// <summary>A language code to start in, as if the player had chosen it ("EN", "FA"); null asks.</summary>
     public string? Language { get; init; }
 
+    /// <summary>A development build: the start screen asks for the server instead of connecting by itself.</summary>
+    public bool Development { get; init; }
+
     /// <summary>A deep link the game was opened with.</summary>
     public string? Link { get; init; }
 

@@ -24,9 +24,10 @@ public static class CommandLine
         var server = new Option<string?>("--server") { HelpName = "HOST:PORT", Description = "Game server as HOST:PORT" };
         var trust = new Option<string?>("--trust") { HelpName = "SHA256", Description = "SHA-256 fingerprint of the server's certificate" };
         var raster = new Option<bool>("--raster") { Description = "Draw in memory instead of with OpenGL" };
+        var development = new Option<bool>("--dev") { Description = "Development build: choose the server on the start screen" };
         var verbose = new Option<bool>("--verbose") { Description = "Log at info level", Hidden = true };
 
-        var root = new RootCommand("Tornaby, a turn-based hero-battle game") { data, size, store, link, server, trust, raster, verbose };
+        var root = new RootCommand("Tornaby, a turn-based hero-battle game") { data, size, store, link, server, trust, raster, development, verbose };
         root.Subcommands.Add(ServeCommand.Build(serve ?? Serving.Run));
         root.Validators.Add(result =>
         {
@@ -45,6 +46,7 @@ public static class CommandLine
                 Link = result.GetValue(link),
                 Server = result.GetValue(server),
                 Trust = result.GetValue(trust),
+                Development = result.GetValue(development),
             };
             var window = new WindowOptions { Size = result.GetValue(size), Raster = result.GetValue(raster) };
             return play(client, window, result.GetValue(verbose));

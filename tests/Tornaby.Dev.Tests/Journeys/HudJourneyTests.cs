@@ -70,7 +70,7 @@ public sealed class HudJourneyTests : IAsyncLifetime
 
         Tap(client, "CardAt", 0, 2);
         Assert.Contains(Read<string[]>(client, "Toasts"), line => line.StartsWith("warning ", StringComparison.Ordinal));
-        AssertNoHudFaults(client);
+        client.AssertNoFaults();
 
         // Journey 4: end turn (unless spending ended it already); the enemy's turn is announced in red, the
         // cards grey, the bot acts, and the own turn returns as 2/15.
@@ -88,15 +88,8 @@ public sealed class HudJourneyTests : IAsyncLifetime
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 90f, "the own turn again");
         Assert.NotEqual(mine.Split(" | ")[0], ((string)client.CallClient(Battle, "Teams")!).Split(" | ")[0]);
         Assert.Equal("2/15", Read<string>(client, "TurnCount"));
-        AssertNoHudFaults(client);
+        client.AssertNoFaults();
     }
-
-    /// <summary>
-    /// Faults of the HUD and the battle's texts and sounds fail the journey; the heroes' own art and clips
-    /// still arriving from the roster are listed by their own tests.
-    /// </summary>
-    private static void AssertNoHudFaults(PilotClient client) =>
-        Assert.DoesNotContain(client.Faults, f => !f.Contains("'heroes/", StringComparison.Ordinal) && !f.Contains("animator 'figure'", StringComparison.Ordinal));
 
     private static T Read<T>(PilotClient client, string what, params object?[] arguments) =>
         what == "IsMyTurn" ? (T)client.CallClient(Battle, what)! : (T)client.CallClient(Hud, what, arguments)!;

@@ -23,6 +23,12 @@ public static class HudTours
             Tap(client, "CardAt", 0, 2);
             client.StepSeconds(0.3f);
         }),
+        new("battle-rage-full", client =>
+        {
+            BattleTours.StartBattle(client);
+            client.CallClient(Hud, "FillRage");
+            client.StepSeconds(1.2f);
+        }),
         new("battle-hero-hint", client =>
         {
             BattleTours.StartBattle(client);

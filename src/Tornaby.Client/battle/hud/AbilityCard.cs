@@ -15,6 +15,9 @@ namespace Tornaby.Client.Battle.Hud;
 /// </summary>
 public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
+    // The heroes' amounts carry no sign or unit in front of them.
+    private static readonly string[] NoPrefixes = [];
+
     private Routine? infoRoutine;
     private float lift;
     private float pop;
@@ -252,7 +255,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             hero.GetHUDDamageInfo(type),
             hero.GetAbilityLvl(type),
             hero.GetManaCost(type).ToString(CultureInfo.InvariantCulture),
-            AdditionalChars(hero, type));
+            NoPrefixes);
     }
 
     public void HideInforamtion()
@@ -329,13 +332,12 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
         }
 
         var values = owner.GetHUDDamageInfo(actionType);
-        var prefixes = AdditionalChars(owner, actionType);
         var any = false;
         for (var i = 0; i < Parts.DamageTexts.Length; i++)
         {
             var value = i < values.Length ? values[i] : 0f;
             var text = Parts.DamageTexts[i];
-            text.Value = (i < prefixes.Length ? prefixes[i] : string.Empty) + HeroTexts.Amount(value);
+            text.Value = HeroTexts.Amount(value);
             var shown = isEnable && value != 0f;
             text.Object.SetActive(shown);
             any |= shown;
@@ -379,8 +381,6 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
         Unfollow(owner);
         Unfollow(enemy);
     }
-
-    private static string[] AdditionalChars(Actor hero, ActionType type) => ["", "", ""];
 
     private void ApplyLook()
     {

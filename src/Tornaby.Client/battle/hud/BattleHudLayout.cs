@@ -11,10 +11,16 @@ namespace Tornaby.Client.Battle.Hud;
 /// </summary>
 public static class BattleHudLayout
 {
+    /// <summary>Under the arena's own panels (intro, end) and every popup.</summary>
+    private const int SortingOrder = -1;
+
     public static BattleHud Build()
     {
         var cards = new List<AbilityCard>();
-        var root = Ui.Screen("BattleHud",
+
+        // The root comes first so that the pieces drawn apart above it (heads, hint, panel) sort after it.
+        var root = Ui.Screen("BattleHud");
+        root.With(
             RagePanel(true, out var ownRage, out var ownName).Tagged("battlePlayerRage"),
             RagePanel(false, out var enemyRage, out var enemyName).Tagged("battleEnemyRage"),
             Abilities(cards, out var mana).Tagged("battleAbilities"),
@@ -22,8 +28,8 @@ public static class BattleHudLayout
             Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
             Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
             VoiceLayout.Build(out var voice),
-            HeroHintLayout.Build(out var hint),
-            AbilityInfoLayout.Build(out var info),
+            Above(HeroHintLayout.Build(out var hint)),
+            Above(AbilityInfoLayout.Build(out var info)),
             LessonLayout.Panel("ManaLesson").Tagged("battleManaTut"),
             LessonLayout.Panel("RageLesson").Tagged("battleRageTut"),
             LessonLayout.Panel("EffectLesson").Tagged("battleAbEffectTut"),
@@ -32,8 +38,7 @@ public static class BattleHudLayout
             LessonLayout.Hint("ManaHint", Spot.BottomLeft, 60, 250).Tagged("BattleHintMana"),
             LessonLayout.Hint("RageHint", Spot.TopLeft, 60, 170).Tagged("BattleHintRage"),
             LessonLayout.Hint("TimeHint", Spot.Top, 0, 200).Tagged("BattleHintTime"));
-        // Under the arena's own panels (intro, end) and every popup.
-        root.GetComponent<Canvas>()!.SortingOrder = -1;
+        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var hud = root.AddComponent<BattleHud>();
         hud.Cards.AddRange(cards);
         hud.OwnRage = ownRage;
@@ -51,6 +56,18 @@ public static class BattleHudLayout
         hud.Info = info;
         turn.ScreenMessage = turnMessages;
         return hud;
+    }
+
+    /// <summary>
+    /// Draws a piece after the rest of the HUD (but under the arena's panels) while it keeps its place in
+    /// the tree: a head crowns its lifted card, the hint covers the heads.
+    /// </summary>
+    private static SceneObject Above(SceneObject node)
+    {
+        var canvas = node.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SortingOrder;
+        return node;
     }
 
     private static SceneObject RagePanel(bool mine, out RageBar rage, out Text name)
@@ -124,7 +141,7 @@ public static class BattleHudLayout
         for (var hero = 0; hero < 3; hero++)
         {
             var x = firstX + (hero * (groupWidth + HudLook.GroupGap));
-            heads[hero] = HudUi.Picture("Head" + hero, out var head, HudLook.HeadSize, HudLook.HeadSize).At(Spot.BottomLeft, x - 22, 184);
+            heads[hero] = Above(HudUi.Picture("Head" + hero, out var head, HudLook.HeadSize, HudLook.HeadSize).At(Spot.BottomLeft, x - 24, 150));
             var cards = new SceneObject[3];
             for (var i = 0; i < 3; i++)
             {

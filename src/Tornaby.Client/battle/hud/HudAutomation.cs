@@ -75,6 +75,9 @@ public static class HudAutomation
         Card(hero, ability).OpenInformation();
     }
 
+    /// <summary>Fills the own rage, as turns of charging would, for a picture of the specials ready.</summary>
+    public static void FillRage() => Hud.Level.PlayerSide.SetPlayerRage(Hud.Level.PlayerSide.maxPlayerRage, 0f, false, true);
+
     public static void OpenVoice() => Hud.Voice.OnOpenClicked();
 
     public static void SendVoice(int message) => Hud.Voice.SendMessage(message);

@@ -84,14 +84,23 @@ public sealed class RageBar : Behaviour
 
     public void SetAnimTrigger(string inTrigger) => LastTrigger = inTrigger;
 
+    /// <summary>Full rage glows: the flame breathes and the fill brightens in time with it.</summary>
     protected override void Update()
     {
+        var full = lastFillAmount >= 1f;
+        var wave = full ? MathF.Sin(Time.Elapsed * 6f) : 0f;
         if (Flame is not null)
         {
-            var full = lastFillAmount >= 1f;
-            var s = full ? 1f + (0.08f * MathF.Sin(Time.Elapsed * 6f)) : 1f;
+            var s = 1f + (0.08f * wave);
             Flame.Transform.LocalScale = new System.Numerics.Vector2(s, s);
         }
+
+        var glow = full ? 0.35f * (0.5f + (0.5f * wave)) : 0f;
+        Slider.Fill = new Color(
+            Mathf.Lerp(Theme.TextGold.R, 1f, glow),
+            Mathf.Lerp(Theme.TextGold.G, 1f, glow),
+            Mathf.Lerp(Theme.TextGold.B, 1f, glow),
+            1f);
     }
 
     private IEnumerator Fill(float f, float extraDelay, bool isEmpty, bool nextPreview)

@@ -16,6 +16,7 @@ public sealed partial class PlayerInput : Behaviour
     private readonly List<Actor> possibleTargetList = [];
     private LevelController level = null!;
     private Routine? hintRoutine;
+    private bool replayPays;
 
     public Actor? secondSActor;
     public ActionType SelectedAbility = ActionType.FirstAbility;
@@ -59,12 +60,19 @@ public sealed partial class PlayerInput : Behaviour
         level.OnGameOverEvent += OnGameOver;
         level.PlayerSide.TargetsChanged += ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent += OnManaChanged;
+        level.OnBattlePreBeginsEvent += OnBattlePreBegins;
     }
 
     /// <summary>One press (<paramref name="isPointerUp"/> false) or release at a screen point.</summary>
     public void CheckClick(Vector2 pointerPos, bool isPointerUp)
     {
         var overUi = IsPointerOverUI(pointerPos);
+        if (!isPointerUp && overUi)
+        {
+            // A press that starts on a card or a button is never a tap on the field, wherever it ends.
+            clickTime = float.NegativeInfinity;
+        }
+
         if (!isPointerUp && !overUi)
         {
             clickTime = Time.Elapsed;
@@ -167,6 +175,19 @@ public sealed partial class PlayerInput : Behaviour
         ManaBar?.SetManaAmountIndicator(cost);
     }
 
+    /// <summary>
+    /// A replay pays for the recorded player's actions as they are replayed (live play pays on input).
+    /// Subscribed once, when a replay's battle begins.
+    /// </summary>
+    public void RegisterOnPLayerTakeAction()
+    {
+        if (!replayPays)
+        {
+            replayPays = true;
+            level.OnPlayerTakeActionEvent += level.PlayerSide.OnPlayerTakeActionCB;
+        }
+    }
+
     public bool IsInPossibleTargets(Actor inActor) => possibleTargetList.Contains(inActor);
 
     public void ClearPossibleTargets()
@@ -199,13 +220,15 @@ public sealed partial class PlayerInput : Behaviour
             return;
         }
 
+        // A quick tap can press and release within one frame: the press is taken first, then the release.
+        if (global::Tornaby.Engine.Input.PointerDown)
+        {
+            CheckClick(global::Tornaby.Engine.Input.PointerPosition, false);
+        }
+
         if (global::Tornaby.Engine.Input.PointerUp)
         {
             CheckClick(global::Tornaby.Engine.Input.PointerPosition, true);
-        }
-        else if (global::Tornaby.Engine.Input.PointerDown)
-        {
-            CheckClick(global::Tornaby.Engine.Input.PointerPosition, false);
         }
     }
 
@@ -221,6 +244,11 @@ public sealed partial class PlayerInput : Behaviour
         level.OnGameOverEvent -= OnGameOver;
         level.PlayerSide.TargetsChanged -= ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent -= OnManaChanged;
+        level.OnBattlePreBeginsEvent -= OnBattlePreBegins;
+        if (replayPays)
+        {
+            level.OnPlayerTakeActionEvent -= level.PlayerSide.OnPlayerTakeActionCB;
+        }
     }
 
     private static Actor? DefaultPick(Vector2 screen)
@@ -236,6 +264,14 @@ public sealed partial class PlayerInput : Behaviour
 
     private static bool HitsAnyFigure(Vector2 screen) =>
         Camera.Main is { } camera && Puppet.FindAt(camera.ScreenToWorld(screen)) is not null;
+
+    private void OnBattlePreBegins()
+    {
+        if (level.isReplay)
+        {
+            RegisterOnPLayerTakeAction();
+        }
+    }
 
     private void OnTurnOver()
     {

@@ -8,6 +8,7 @@ public sealed partial class ConnectionManager
     /// <summary>Opens the link to <paramref name="host"/>; no host means offline play.</summary>
     public void ConnectToServer(string host, string port)
     {
+        ConnectionMenu?.Lock();
         if (string.IsNullOrEmpty(host))
         {
             socketComponent?.Discard();
@@ -21,7 +22,7 @@ public sealed partial class ConnectionManager
         Constants.IsDisconnected = false;
         GameData.InformationAsset.Instance.PopulateForOnline();
         EncryptedPreferences.Default.SetString("add", host + ":" + port);
-        socketComponent?.Connect(host, port, disableSSL: false);
+        socketComponent?.Connect(host, port, disableSSL: ConnectionMenu?.DisableSsl.IsOn ?? false);
         CancelInvoke();
         Invoke(RetryConnect, conecctingTimeOut);
     }

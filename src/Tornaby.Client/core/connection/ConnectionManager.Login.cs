@@ -9,6 +9,11 @@ public sealed partial class ConnectionManager
     {
         connectionState = ConnectionState.loggedIn;
         SetHintText();
+        if (!isReconnecting)
+        {
+            ConnectionMenu?.Hide();
+        }
+
         SetProfileData(data);
         if (Constants.store == Store.Mena_AppStore && !LanguageGate.HasSave())
         {

@@ -37,6 +37,7 @@ public sealed partial class ConnectionManager
             request.AddField("PNID", pushId);
         }
 
+        AddSkipTutorial(request);
         return request;
     }
 
@@ -51,7 +52,17 @@ public sealed partial class ConnectionManager
         request.AddField("language", Constants.language.ToString().ToLowerInvariant());
         AddTime(request);
         request.AddField("hasQuest", true);
+        AddSkipTutorial(request);
         return request;
+    }
+
+    // The development menu's switch asks the server to start the account past the tutorial.
+    private void AddSkipTutorial(JSONObject request)
+    {
+        if (SkipTutorial)
+        {
+            request.AddField("skipTut", true);
+        }
     }
 
     private static void AddDevice(JSONObject request)

@@ -112,4 +112,25 @@ public sealed class CardTests
         Assert.False(rig.Card(0, ActionType.FirstAbility).Parts.Numbers.ActiveSelf);
         Assert.Equal("Normal", rig.Card(0, ActionType.FirstAbility).currentAnim);
     }
+
+    [Fact]
+    public void Replay_EachSidesTurnShowsThatSidesHeroOnTheCards()
+    {
+        using var rig = new HudRig();
+        rig.Level.isReplay = true;
+        rig.Hero(false, 2).fst_ManaCost = 5;
+        var card = rig.Card(0, ActionType.FirstAbility);
+        rig.TurnStart(1);
+        Assert.Equal("2", card.Parts.ManaText.Value);
+        Assert.False(card.isIntractble);
+
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(2);
+        Assert.Same(rig.Hero(false, 2), card.CurrentHero);
+        Assert.Equal("5", card.Parts.ManaText.Value);
+
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(3);
+        Assert.Equal("2", card.Parts.ManaText.Value);
+    }
 }

@@ -42,6 +42,25 @@ public sealed class HoldTests
         Assert.Null(rig.Input.firstSActor);
     }
 
+    [Fact]
+    public void QuickPressOnACard_ReleasedOnTheField_IsNoTapOnTheField()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        Frames.ClickAt(new Vector2(960, 700));
+        var toasts = rig.Toasts().Count;
+        Engine.Input.FeedPointerButton(true, rig.ScreenOf(rig.Card(0, ActionType.FirstAbility)));
+        Frames.Step();
+        Engine.Input.FeedPointerMove(HudRig.ScreenOf(rig.Hero(false, 0)));
+        Frames.Step();
+        Engine.Input.FeedPointerButton(false, HudRig.ScreenOf(rig.Hero(false, 0)));
+        Frames.Step();
+
+        Assert.Equal(toasts, rig.Toasts().Count);
+        Assert.Null(rig.Input.firstSActor);
+        Assert.Empty(rig.Link.Of("sendaction"));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]

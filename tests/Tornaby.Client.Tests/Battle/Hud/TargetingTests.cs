@@ -36,6 +36,23 @@ public sealed class TargetingTests
         Assert.Empty(rig.Toasts());
     }
 
+    [Fact]
+    public void ATapPressedAndReleasedWithinOneFrame_StillActs()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        rig.Tap(rig.Card(0, ActionType.FirstAbility));
+        rig.Seconds(1f);
+
+        // A touchpad tap: both edges arrive before the next frame.
+        var at = HudRig.ScreenOf(rig.Hero(false, 1));
+        Engine.Input.FeedPointerButton(true, at);
+        Engine.Input.FeedPointerButton(false, at);
+        Frames.Step();
+
+        Assert.Single(rig.Link.Of("sendaction"));
+    }
+
     public static TheoryData<string, string?> WrongTaps => new()
     {
         { "nothing chosen, enemy tapped", "KEY_NO_ABILITY_CHOSEN" },
@@ -107,6 +124,17 @@ public sealed class TargetingTests
         rig.Tap(rig.Card(0, ActionType.FirstAbility));
         Assert.Empty(rig.Toasts());
         Assert.Equal("Disabled", rig.Card(0, ActionType.FirstAbility).currentAnim);
+    }
+
+    [Fact]
+    public void Replay_PaysForEachReplayedOwnAction()
+    {
+        using var rig = new HudRig();
+        rig.Level.isReplay = true;
+        rig.TurnStart(1);
+        rig.Level.MT_OnSimulateMyPlayerAction(Duel.Relayed(1, 0, ActionType.FirstAbility, 5));
+        Assert.Equal(4, rig.Level.PlayerSide.playerMana);
+        Assert.Empty(rig.Link.Of("sendaction"));
     }
 
     [Fact]

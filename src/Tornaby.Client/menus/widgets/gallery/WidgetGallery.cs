@@ -113,12 +113,12 @@ public sealed partial class WidgetGallery : Behaviour
         var coin = Ui.Icon(IconKind.Coin, 64);
         coin.AddComponent<Rotate>();
         var tag = Ui.Node("Price").Size(170, 64);
-        Ui.Text(out _, Theme.Type.Body, "1,250").SetParent(tag, worldPositionStays: false);
+        Ui.Text(out _, Theme.Type.Body, Texts.Prepare("1,250")).SetParent(tag, worldPositionStays: false);
         Ui.Icon(IconKind.Coin, 44).SetParent(tag, worldPositionStays: false);
         price = tag.AddComponent<CenterTextAndImage>();
         var pair = Ui.Node("Level").Size(170, 64);
         Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_LEVEL")).SetParent(pair, worldPositionStays: false);
-        Ui.Text(out _, Theme.Type.Body, "12").SetParent(pair, worldPositionStays: false);
+        Ui.Text(out _, Theme.Type.Body, Texts.Prepare("12")).SetParent(pair, worldPositionStays: false);
         level = pair.AddComponent<CenterTwoTexts>();
         var locked = Ui.Card(Tone.Gold, Ui.Icon(IconKind.Gem, 48)).Named("Locked");
         foreach (var graphic in locked.GetComponentsInChildren<Graphic>())
