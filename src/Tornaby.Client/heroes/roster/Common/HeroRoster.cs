@@ -15,6 +15,7 @@ public static class HeroRoster
         KambizTemplate.Template,
         EsiTemplate.Template,
         DozdTemplate.Template,
+        ParastarTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
