@@ -16,6 +16,7 @@ public static class HeroRoster
         EsiTemplate.Template,
         DozdTemplate.Template,
         ParastarTemplate.Template,
+        ZezOvuvTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
