@@ -17,6 +17,7 @@ public static class HeroRoster
         DozdTemplate.Template,
         ParastarTemplate.Template,
         ZezOvuvTemplate.Template,
+        GhabrkanTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)

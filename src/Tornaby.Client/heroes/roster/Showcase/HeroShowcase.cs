@@ -91,6 +91,13 @@ public sealed class HeroShowcase : Behaviour
 
         yield return Wait.Seconds(0.6f);
         var actor = battle.Mine[1];
+
+        // An ability aimed at a fallen teammate gets one to aim at.
+        if (ability == ActionType.SecondAbility && actor.sec_AbilityTarget == AbilityTarget.AllyTombstone)
+        {
+            battle.Mine[0].Suicide();
+        }
+
         var candidates = actor.SelectAbility(ability);
         var target = candidates.Count > 0 ? candidates[Math.Min(1, candidates.Count - 1)] : actor;
         actor.SimulateTakeAction(target, ability, 7, 1);
