@@ -18,6 +18,7 @@ public static class HeroRoster
         ParastarTemplate.Template,
         ZezOvuvTemplate.Template,
         GhabrkanTemplate.Template,
+        SharareTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
