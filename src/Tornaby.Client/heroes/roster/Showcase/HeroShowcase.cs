@@ -19,8 +19,11 @@ public sealed class HeroShowcase : Behaviour
 
     private readonly ShowcaseBattle battle = new();
 
-    /// <summary>The hero and ability the next showcase plays; none shows the whole roster.</summary>
-    public static (UnitName Hero, ActionType Ability)? Next { get; set; }
+    /// <summary>Seconds between two uses when an ability is shown more than once.</summary>
+    public const float UseSpacing = 1.2f;
+
+    /// <summary>The hero and ability the next showcase plays, and how often; none shows the whole roster.</summary>
+    public static (UnitName Hero, ActionType Ability, int Times)? Next { get; set; }
 
     public static void Register() => Scenes.Register(SceneName, Build);
 
@@ -41,7 +44,7 @@ public sealed class HeroShowcase : Behaviour
     {
         if (Next is { } shown)
         {
-            StartRoutine(Play(shown.Hero, shown.Ability));
+            StartRoutine(Play(shown.Hero, shown.Ability, shown.Times));
         }
         else
         {
@@ -70,7 +73,7 @@ public sealed class HeroShowcase : Behaviour
         Ui.Screen("Names", [.. labels]);
     }
 
-    private IEnumerator Play(UnitName unit, ActionType ability)
+    private IEnumerator Play(UnitName unit, ActionType ability, int times)
     {
         var others = new List<UnitName>();
         foreach (var template in HeroRoster.All)
@@ -89,7 +92,13 @@ public sealed class HeroShowcase : Behaviour
             battle.Theirs.Add(Place(theirs[slot], new Vector2(SlotX[slot], SlotY[slot]), false, slot, menu: false));
         }
 
-        yield return Wait.Seconds(0.6f);
+        // The acting side is worn down, so faces and marks that follow health show.
+        foreach (var hero in battle.Mine)
+        {
+            hero.hitPoint = BattleMath.Round(hero.maxHitPoint * 0.4f);
+            hero.SetHealthBar(hero.hitPoint);
+        }
+
         var actor = battle.Mine[1];
 
         // An ability aimed at a fallen teammate gets one to aim at.
@@ -98,9 +107,13 @@ public sealed class HeroShowcase : Behaviour
             battle.Mine[0].Suicide();
         }
 
-        var candidates = actor.SelectAbility(ability);
-        var target = candidates.Count > 0 ? candidates[Math.Min(1, candidates.Count - 1)] : actor;
-        actor.SimulateTakeAction(target, ability, 7, 1);
+        for (var use = 0; use < times; use++)
+        {
+            yield return Wait.Seconds(use == 0 ? 0.6f : UseSpacing);
+            var candidates = actor.SelectAbility(ability);
+            var target = candidates.Count > 0 ? candidates[Math.Min(1, candidates.Count - 1)] : actor;
+            actor.SimulateTakeAction(target, ability, 7, use + 1);
+        }
     }
 
     private Actor Place(UnitName unit, Vector2 at, bool mine, int slot, bool menu)
