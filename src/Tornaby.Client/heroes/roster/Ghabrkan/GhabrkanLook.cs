@@ -68,8 +68,10 @@ public sealed class GhabrkanLook : HeroLook
     {
         base.LateUpdate();
         var dt = Time.DeltaTime;
-        foreach (var ally in Hero.OwnTeam)
+        var team = Hero.OwnTeam;
+        for (var slot = 0; slot < team.Count; slot++)
         {
+            var ally = team[slot];
             var pool = ally.isDead && ally.ActiveEffect<AE_GhabrkanTotem>(AEnum.AE_GhabrkanTotem) is { } held && held.eCauser == Hero ? held : null;
             if (pool is not null && !totems.ContainsKey(ally))
             {
