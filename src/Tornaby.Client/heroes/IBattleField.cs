@@ -23,6 +23,14 @@ public interface IBattleField
     /// <summary>Raised first at the start of the other side's turn.</summary>
     event Action<int>? OnEnemyTurnEarlyBeginsEvent;
 
+    /// <summary>
+    /// An ability moves a side's rage: a gain, or a loss with a negative amount (<paramref name="isEmpty"/> shows
+    /// it draining); the bar follows after <paramref name="delay"/>. A field without rage bars keeps none.
+    /// </summary>
+    void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+    }
+
     /// <summary>Records a hero as taking part in an action.</summary>
     void AddInvolved(int actionID, Actor actor);
 

@@ -36,6 +36,23 @@ internal sealed class FakeBattle : IBattleField
 
     public IReadOnlyList<Actor> Team(bool mine) => mine ? Mine : Theirs;
 
+    /// <summary>The rage abilities moved on this device's side and on the other.</summary>
+    public float MyRage { get; private set; }
+
+    public float TheirRage { get; private set; }
+
+    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+        if (mine)
+        {
+            MyRage += amount;
+        }
+        else
+        {
+            TheirRage += amount;
+        }
+    }
+
     public void AddInvolved(int actionID, Actor actor)
     {
         if (!involved.TryGetValue(actionID, out var list))

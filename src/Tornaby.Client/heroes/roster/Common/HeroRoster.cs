@@ -19,6 +19,12 @@ public static class HeroRoster
         DoctorTemplate.Template,
         GhobadTemplate.Template,
         VezodezTemplate.Template,
+        EsiTemplate.Template,
+        DozdTemplate.Template,
+        ParastarTemplate.Template,
+        ZezOvuvTemplate.Template,
+        GhabrkanTemplate.Template,
+        SharareTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
