@@ -37,7 +37,7 @@ internal static class HeroSheet
         new(UnitName.ZezOvuv, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "Special_basedamage=dmg", "Special_shotNumbers=3.0", "Special_DelayBetweenShots=0.5"]),
         new(UnitName.Ghabrkan, Role.Support, ["fst_basedamage=dmg", "sec_MaxHeal=heal", "sec_baseHeal=heal", "Special_basedamage=dmg"]),
         new(UnitName.Sharare, Role.Damage, ["fst_damagePercent=0.1", "fst_basedamage=dmg", "sec_RageBoost=1.0", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_damagePercent1=1.5", "Special_damagePercent2=2.0"]),
-        new(UnitName.Mechanic, Role.Support, ["fst_damagePercent=0.5", "fst_basedamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_baseHeal=heal", "special_otherTargetsDRP=0.3", "special_TargetDRP=0.6"]),
+        new(UnitName.Mechanic, Role.Support, ["fst_damagePercent=0.1", "fst_basedamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_baseHeal=heal", "special_otherTargetsDRP=0.3", "special_TargetDRP=0.6"]),
         new(UnitName.Robert, Role.Damage, ["fst_MissChance=[0.1,0.3,0.5]", "fst_basedamage=dmg", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Mahpeykar, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_self=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Zombie, Role.Tank, ["fst_aliveBasedamage=dmg", "fst_deadBasedamage=dmg", "sec_deadBaseHeal=heal", "sec_selfBaseDamage=dmg", "sec_enemyBaseDamage=dmg", "Special_baseHeal=heal", "Special_damageMultiplier=1.0"]),
