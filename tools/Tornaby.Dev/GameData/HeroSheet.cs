@@ -38,7 +38,7 @@ internal static class HeroSheet
         new(UnitName.Ghabrkan, Role.Support, ["fst_basedamage=dmg", "sec_MaxHeal=heal", "sec_baseHeal=heal", "Special_basedamage=dmg"]),
         new(UnitName.Sharare, Role.Damage, ["fst_damagePercent=0.1", "fst_basedamage=dmg", "sec_RageBoost=1.0", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_damagePercent1=1.5", "Special_damagePercent2=2.0"]),
         new(UnitName.Mechanic, Role.Support, ["fst_damagePercent=0.1", "fst_basedamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_baseHeal=heal", "special_otherTargetsDRP=0.3", "special_TargetDRP=0.6"]),
-        new(UnitName.Robert, Role.Damage, ["fst_MissChance=[0.1,0.3,0.5]", "fst_basedamage=dmg", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_EffectTime=3"]),
+        new(UnitName.Robert, Role.Damage, ["fst_MissChance=[0.15,0.1,0.5,0.1,0.2,0.75,0.25,0.06,0.25,0.1,0.7,0.3,0.075,0.075,0.15,0.75,0.3,0.02,0.02,0.3,0.15,0.2,0.025,0.01,0.4,0.01,0.2,0.01,0.075,0.1]", "fst_basedamage=dmg", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Mahpeykar, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_self=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Zombie, Role.Tank, ["fst_aliveBasedamage=dmg", "fst_deadBasedamage=dmg", "sec_deadBaseHeal=heal", "sec_selfBaseDamage=dmg", "sec_enemyBaseDamage=dmg", "Special_baseHeal=heal", "Special_damageMultiplier=1.0"]),
         new(UnitName.Jasem, Role.Damage, ["fst_basedamage=dmg", "fst_BluffChance=0.3", "fst_Percents=[1.0,0.5,0.25]", "fst_EffectTime=2", "fst_bombDamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
