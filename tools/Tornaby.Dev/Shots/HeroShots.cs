@@ -27,6 +27,8 @@ public static class HeroShots
         "ZezOvuv",
         "Ghabrkan",
         "Sharare",
+        "Mechanic",
+        "Robert",
     ];
 
     public static IEnumerable<ShotTour> All

@@ -25,6 +25,8 @@ public static class HeroRoster
         ZezOvuvTemplate.Template,
         GhabrkanTemplate.Template,
         SharareTemplate.Template,
+        MechanicTemplate.Template,
+        RobertTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
