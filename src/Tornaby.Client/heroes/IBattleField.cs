@@ -41,4 +41,7 @@ public interface IBattleField
 
     /// <summary>A shown death or revival that changed nothing still lets the player's controller look again.</summary>
     void ActorPlayDeadOrRevive();
+
+    /// <summary>The hero of the side opposing the named one that acted last; none before it has acted.</summary>
+    Actor? GetEnemyLastPlayed(bool isMine) => null;
 }

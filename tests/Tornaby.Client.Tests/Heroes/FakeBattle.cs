@@ -19,6 +19,13 @@ internal sealed class FakeBattle : IBattleField
 
     public bool EnemyRageFull { get; set; }
 
+    /// <summary>The hero each side last acted with: this device's side, then the other.</summary>
+    public Actor? MyLastPlayed { get; set; }
+
+    public Actor? TheirLastPlayed { get; set; }
+
+    public Actor? GetEnemyLastPlayed(bool isMine) => isMine ? TheirLastPlayed : MyLastPlayed;
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;

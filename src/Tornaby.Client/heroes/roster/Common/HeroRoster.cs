@@ -14,6 +14,7 @@ public static class HeroRoster
         TaghiTemplate.Template,
         KambizTemplate.Template,
         AfsoonTemplate.Template,
+        ComiserTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
