@@ -45,7 +45,7 @@ internal static class HeroSheet
         new(UnitName.Boxer, Role.Tank, ["fst_basedamage=dmg", "fst_effectTime=1", "fst_missPercent_1=0.1", "fst_missPercent_2=0.2", "fst_missPercent_3=0.3", "sec_basedamage=dmg", "sec_basedamage_Sec=dmg", "Special_baseDamage=dmgi"]),
         new(UnitName.Afsoon, Role.Damage, ["fst_basedamage=dmg", "fst_boostPercent=0.5", "fst_maxHitPoint=900", "sec_basedamage=dmg", "sec_damagePercent=[0.15,0.35,0.5]", "Special_basedamage=dmg", "Special_DamagePercent=0.3"]),
         new(UnitName.Comiser, Role.Damage, ["fst_basedamage=dmg", "fst_damageMultiplier=1.5", "sec_basedamage=dmg", "sec_curseEffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
-        new(UnitName.Samurai, Role.Tank, ["fst_basedamage=dmg", "fst_damagePercent=0.375", "fst_HeadShotTriggerNumber=3", "sec_basedamage=dmg", "sec_healMultiplier=0.5", "Special_basedamage=dmg"]),
+        new(UnitName.Samurai, Role.Tank, ["fst_basedamage=dmg", "fst_damagePercent=0.375", "fst_HeadShotTriggerNumber=3", "sec_basedamage=dmg", "sec_healMultiplier=1.5", "Special_basedamage=dmg"]),
         new(UnitName.Zinat, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "sec_damagePercent=0.3", "sec_EffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Sahara, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "sec_basedamage_sec=dmg", "Special_basedamage=dmg"]),
         new(UnitName.PinHead, Role.Damage, ["fst_basedamage=dmg", "fst_damageMultiplier_1Enemy=1.5", "fst_damageMultiplier_2Enemy=[1.0,0.5]", "fst_damageMultiplier_3Enemy=[0.8,0.4,0.3]", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg"]),

@@ -15,6 +15,7 @@ public static class HeroRoster
         KambizTemplate.Template,
         AfsoonTemplate.Template,
         ComiserTemplate.Template,
+        SamuraiTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
