@@ -44,4 +44,9 @@ public interface IBattleField
 
     /// <summary>The hero of the side opposing the named one that acted last; none before it has acted.</summary>
     Actor? GetEnemyLastPlayed(bool isMine) => null;
+
+    /// <summary>A side's rage becomes 0 at once (this device's side for <paramref name="mine"/>); its bar shows it after the delay.</summary>
+    void EmptyRage(bool mine, float delay)
+    {
+    }
 }

@@ -26,6 +26,8 @@ internal sealed class FakeBattle : IBattleField
 
     public Actor? GetEnemyLastPlayed(bool isMine) => isMine ? TheirLastPlayed : MyLastPlayed;
 
+    public void EmptyRage(bool mine, float delay) => Notices.Add($"empty {(mine ? "my" : "their")} rage after {delay.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}");
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;

@@ -16,6 +16,7 @@ public static class HeroRoster
         AfsoonTemplate.Template,
         ComiserTemplate.Template,
         SamuraiTemplate.Template,
+        ZinatTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
