@@ -55,4 +55,12 @@ public interface IBattleField
 
     /// <summary>A shown death or revival that changed nothing still lets the player's controller look again.</summary>
     void ActorPlayDeadOrRevive();
+
+    /// <summary>The hero of the side opposing the named one that acted last; none before it has acted.</summary>
+    Actor? GetEnemyLastPlayed(bool isMine) => null;
+
+    /// <summary>A side's rage becomes 0 at once (this device's side for <paramref name="mine"/>); its bar shows it after the delay.</summary>
+    void EmptyRage(bool mine, float delay)
+    {
+    }
 }

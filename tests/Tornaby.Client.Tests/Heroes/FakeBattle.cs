@@ -24,6 +24,15 @@ internal sealed class FakeBattle : IBattleField
 
     public event Action? OnBattlePreBeginsEvent;
 
+    /// <summary>The hero each side last acted with: this device's side, then the other.</summary>
+    public Actor? MyLastPlayed { get; set; }
+
+    public Actor? TheirLastPlayed { get; set; }
+
+    public Actor? GetEnemyLastPlayed(bool isMine) => isMine ? TheirLastPlayed : MyLastPlayed;
+
+    public void EmptyRage(bool mine, float delay) => Notices.Add($"empty {(mine ? "my" : "their")} rage after {delay.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}");
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;

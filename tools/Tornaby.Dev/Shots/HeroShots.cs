@@ -29,6 +29,10 @@ public static class HeroShots
         "Sharare",
         "Mechanic",
         "Robert",
+        "Afsoon",
+        "Comiser",
+        "Samurai",
+        "Zinat",
     ];
 
     public static IEnumerable<ShotTour> All

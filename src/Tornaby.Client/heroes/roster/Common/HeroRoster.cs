@@ -27,6 +27,10 @@ public static class HeroRoster
         SharareTemplate.Template,
         MechanicTemplate.Template,
         RobertTemplate.Template,
+        AfsoonTemplate.Template,
+        ComiserTemplate.Template,
+        SamuraiTemplate.Template,
+        ZinatTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
