@@ -13,6 +13,7 @@ public static class HeroRoster
         ShaboonTemplate.Template,
         TaghiTemplate.Template,
         KambizTemplate.Template,
+        GamblerTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
