@@ -14,6 +14,7 @@ public static class HeroRoster
         TaghiTemplate.Template,
         KambizTemplate.Template,
         GamblerTemplate.Template,
+        BijanTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)

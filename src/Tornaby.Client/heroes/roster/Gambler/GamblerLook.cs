@@ -142,7 +142,7 @@ public sealed class GamblerLook : HeroLook
     private static SpriteRenderer MakeDrawnCard(Puppet figure)
     {
         var holder = new SceneObject("DrawnCard", figure.Slot(PuppetSlots.Head));
-        holder.Transform.LocalPosition = new Vector2(0f, 1.6f);
+        holder.Transform.LocalPosition = new Vector2(3.2f, -1f);
         var card = holder.AddComponent<SpriteRenderer>();
         card.SortingLayer = "Effects";
         return card;
