@@ -81,6 +81,11 @@ public sealed partial class LevelController
 
         HideInGameHUD();
         Arena?.ShowEnd(winStat, inReward, playerScore);
+        currentBattleLog = null;
+        if (!isTutorial && Constants.battleType != BattleType.Friendly && !isReplay)
+        {
+            RequestBattleLogData();
+        }
 
         yield return Wait.Seconds(ContinueDelay);
         isClickContinue = true;

@@ -27,7 +27,10 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
 
     public int Drift { get; private set; }
 
-    public List<string> Problems { get; } = [];
+    /// <summary>Each distinct problem once, with how often it came and after how many clicks first.</summary>
+    public IEnumerable<string> Problems => problems.Select(static p => $"{p.Value.Count}x after {p.Value.First} clicks: {p.Key}");
+
+    private readonly Dictionary<string, (int Count, int First)> problems = [];
 
     public void Play(int clicks)
     {
@@ -160,9 +163,13 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
 
     private void Note(string problem)
     {
-        if (Problems.Count < MaxProblems)
+        if (problems.TryGetValue(problem, out var seen))
         {
-            Problems.Add($"after {Clicks} clicks: {problem}");
+            problems[problem] = (seen.Count + 1, seen.First);
+        }
+        else if (problems.Count < MaxProblems)
+        {
+            problems[problem] = (1, Clicks);
         }
     }
 }

@@ -114,10 +114,11 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
             deck.Add(new JsonObject
             {
                 ["heroId"] = hero,
-                ["heroLvl"] = random.Next(1, 8),
-                ["ab1Lvl"] = random.Next(1, 8),
-                ["ab2Lvl"] = random.Next(1, 8),
-                ["spLvl"] = random.Next(1, 5),
+                // Sturdy heroes with sharp abilities, so that battles often end in kills, deaths and revivals.
+                ["heroLvl"] = random.Next(1, 4),
+                ["ab1Lvl"] = random.Next(4, 12),
+                ["ab2Lvl"] = random.Next(4, 12),
+                ["spLvl"] = random.Next(2, 8),
             });
         }
 

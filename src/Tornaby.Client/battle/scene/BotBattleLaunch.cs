@@ -1,3 +1,4 @@
+using Tornaby.Client.Battle.Bot;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Arena;
@@ -10,8 +11,11 @@ public static class BotBattleLaunch
     public static void Start()
     {
         LevelController.ClearBattleModeAndType();
-        ArenaEntry.BotName = TC.GetUIString(BotNameKey);
-        Constants.NextScene = ArenaScenes.SceneName(PlayerProfile.GetArenaIndex());
+        var arena = PlayerProfile.GetArenaIndex();
+
+        // The bot follows the scene loads from here, and takes the arena over once it has loaded.
+        BotController.Instance.Init(TC.GetUIString(BotNameKey), arena, Math.Max(0, PlayerProfile.trophy));
+        Constants.NextScene = ArenaScenes.SceneName(arena);
         Scenes.Load("LoadingScreen");
     }
 }

@@ -18,6 +18,9 @@ public sealed class EndPanel : Behaviour
 
     public KitButton Continue { get; private set; } = null!;
 
+    /// <summary>Shown once the finished battle's log is known and sharing is offered.</summary>
+    public KitButton Share { get; private set; } = null!;
+
     public static string TitleKey(int winStat) => winStat >= 1 ? "KEY_BATTLE_WON" : winStat < 0 ? "KEY_BATTLE_LOST" : "KEY_BATTLE_DRAW";
 
     public static EndPanel Build(SceneObject parent)
@@ -34,7 +37,9 @@ public sealed class EndPanel : Behaviour
                             Ui.Space(0f).Size(40f, 0f),
                             Ui.Label("KEY_BATTLE_TROPHIES", Theme.Type.Body), Ui.Text(out var trophies, Theme.Type.Title)).Spaced(16f),
                         Ui.Row(Ui.Label("KEY_BATTLE_KILLS", Theme.Type.Body), Ui.Text(out var kills, Theme.Type.Title)).Spaced(16f),
-                        Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(36f))
+                        Ui.Row(
+                            Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
+                            Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(24f)).Spaced(36f))
                 .Named("EndPanel")
                 .Pin(Spot.Center));
         root.SetParent(parent, worldPositionStays: false);
@@ -46,6 +51,8 @@ public sealed class EndPanel : Behaviour
         panel.Trophies = trophies;
         panel.Kills = kills;
         panel.Continue = button;
+        panel.Share = share;
+        share.AddListener(() => LevelController.Instance?.OnShareButton());
         button.AddListener(() => LevelController.Instance?.ContinueToMainMenu());
         root.SetActive(false);
         return panel;
@@ -63,6 +70,8 @@ public sealed class EndPanel : Behaviour
         panel.LocalScale = new System.Numerics.Vector2(0.6f, 0.6f);
         Tween.Scale(this, panel, 1f, Animate.PopSeconds);
     }
+
+    public void ShowShare(bool shown) => Share.Object.SetActive(shown);
 
     private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
 }
