@@ -15,6 +15,7 @@ public static class HeroRoster
         KambizTemplate.Template,
         GamblerTemplate.Template,
         BijanTemplate.Template,
+        SwatTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
