@@ -41,4 +41,7 @@ public interface IBattleField
 
     /// <summary>A shown death or revival that changed nothing still lets the player's controller look again.</summary>
     void ActorPlayDeadOrRevive();
+
+    /// <summary>The seed of the logged action with this id; 0 for an id outside the log.</summary>
+    int GetSeed(int actionID) => 0;
 }

@@ -19,6 +19,9 @@ internal sealed class FakeBattle : IBattleField
 
     public bool EnemyRageFull { get; set; }
 
+    /// <summary>The logged actions' seeds by action id; an id not here reads 0.</summary>
+    public Dictionary<int, int> Seeds { get; } = [];
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
@@ -27,6 +30,8 @@ internal sealed class FakeBattle : IBattleField
     public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);
 
     public IReadOnlyList<Actor> Team(bool mine) => mine ? Mine : Theirs;
+
+    public int GetSeed(int actionID) => Seeds.GetValueOrDefault(actionID);
 
     public void AddInvolved(int actionID, Actor actor)
     {

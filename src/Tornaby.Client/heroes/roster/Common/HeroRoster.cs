@@ -16,6 +16,7 @@ public static class HeroRoster
         GamblerTemplate.Template,
         BijanTemplate.Template,
         SwatTemplate.Template,
+        ChenLiTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
