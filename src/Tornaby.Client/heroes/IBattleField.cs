@@ -63,4 +63,7 @@ public interface IBattleField
     void EmptyRage(bool mine, float delay)
     {
     }
+
+    /// <summary>The seed of the logged action with this id; 0 for an id outside the log.</summary>
+    int GetSeed(int actionID) => 0;
 }

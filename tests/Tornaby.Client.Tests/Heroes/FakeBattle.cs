@@ -33,6 +33,9 @@ internal sealed class FakeBattle : IBattleField
 
     public void EmptyRage(bool mine, float delay) => Notices.Add($"empty {(mine ? "my" : "their")} rage after {delay.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}");
 
+    /// <summary>The logged actions' seeds by action id; an id not here reads 0.</summary>
+    public Dictionary<int, int> Seeds { get; } = [];
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
@@ -61,6 +64,8 @@ internal sealed class FakeBattle : IBattleField
             TheirRage += amount;
         }
     }
+
+    public int GetSeed(int actionID) => Seeds.GetValueOrDefault(actionID);
 
     public void AddInvolved(int actionID, Actor actor)
     {

@@ -33,6 +33,10 @@ public static class HeroShots
         "Comiser",
         "Samurai",
         "Zinat",
+        "Gambler",
+        "Bijan",
+        "Swat",
+        "ChenLi",
     ];
 
     public static IEnumerable<ShotTour> All

@@ -31,6 +31,10 @@ public static class HeroRoster
         ComiserTemplate.Template,
         SamuraiTemplate.Template,
         ZinatTemplate.Template,
+        GamblerTemplate.Template,
+        BijanTemplate.Template,
+        SwatTemplate.Template,
+        ChenLiTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
