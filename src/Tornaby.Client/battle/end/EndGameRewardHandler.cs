@@ -38,6 +38,12 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public SceneObject possibleGoldObj { get; private set; } = null!;
 
+    public SceneObject eventLeaguePointObj { get; private set; } = null!;
+
+    public SceneObject additionalPointIndicatorObj { get; private set; } = null!;
+
+    public Text eventLeaguePointText { get; private set; } = null!;
+
     public SceneObject RewardContainerObject { get; private set; } = null!;
 
     public KitButton Continue { get; private set; } = null!;
@@ -67,7 +73,11 @@ public sealed partial class EndGameRewardHandler : Behaviour
                 Ui.Row(Ui.Text(out var goldText, Theme.Type.Title), Ui.Text(out var boosted, Theme.Type.Body).Hidden()).Spaced(10f))
             .Named("Gold");
         var trophy = Reward(Ui.Picture("menu/icon-trophy", 110f, 110f), Ui.Text(out var trophyText, Theme.Type.Title)).Named("Trophies");
-        var container = Ui.Row(chest, gold, trophy).Spaced(Theme.Space.Gap).Named("RewardContainer");
+        var league = Reward(
+                Ui.Picture("battle/league-target", 110f, 110f),
+                Ui.Row(Ui.Text(out var leagueText, Theme.Type.Title), Ui.Icon(IconKind.Plus, out var bonus, 40f)).Spaced(8f))
+            .Named("LeaguePoints");
+        var container = Ui.Row(chest, gold, trophy, league).Spaced(Theme.Space.Gap).Named("RewardContainer");
         var possible = Ui.Row(
                 Ui.Icon(IconKind.Coin), Ui.Text(out var possibleText, Theme.Type.Title),
                 Ui.Button(Tone.Red, "KEY_END_VIDEO_GOLD", out var video, 260f, IconKind.Plus))
@@ -100,6 +110,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.goldObject = gold;
         panel.trophyObject = trophy;
         panel.possibleGoldObj = possible;
+        panel.eventLeaguePointObj = league;
+        panel.eventLeaguePointText = leagueText;
+        panel.additionalPointIndicatorObj = bonus.Object;
         panel.RewardContainerObject = container;
         panel.Continue = button;
         panel.Share = share;
@@ -142,6 +155,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
             goldObject.SetActive(false);
             trophyObject.SetActive(false);
             possibleGoldObj.SetActive(false);
+            eventLeaguePointObj.SetActive(false);
             BattleEndScreenStartTimeStamp = Clock.UtcNow;
             return;
         }
@@ -152,6 +166,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         Shown(trophyObject, reward.trophy != 0);
         trophyText.Value = reward.trophy > 0 ? Plus(reward.trophy) : Number(reward.trophy);
         trophyText.Color = reward.trophy < 0 ? Theme.TextRed : Theme.Text;
+        SetEventLeaguePoints(reward.eventLeague);
         BattleEndScreenStartTimeStamp = Clock.UtcNow;
     }
 

@@ -54,6 +54,20 @@ public sealed class EndScreenTests : IDisposable
     }
 
     [Fact]
+    public void EventLeagueBonusPoints_StandAtThePointsFirst_ThenCountUpOntoThem()
+    {
+        var reward = new BattleReward { hasValue = true, eventLeague = new EventLeagueBattleReward(20, 5, 0, 0, 0) };
+        end.Open(1, reward, 3, replay: false);
+        Assert.True(end.additionalPointIndicatorObj.ActiveSelf);
+        Frames.Step(80);
+        Assert.Equal("+20", end.eventLeaguePointText.Value);
+        Frames.Step(70);
+        Assert.InRange(int.Parse(end.eventLeaguePointText.Value[1..], System.Globalization.CultureInfo.InvariantCulture), 21, 24);
+        Frames.Step(80);
+        Assert.Equal("+25", end.eventLeaguePointText.Value);
+    }
+
+    [Fact]
     public void AReplay_ShowsTheResult_WithoutTheRewards()
     {
         end.Open(1, new BattleReward { hasValue = false, gold = 30 }, 3, replay: true);
