@@ -59,14 +59,27 @@ public sealed class HeroShowcase : Behaviour
             HeroTextTable.PopulateActorInfos();
         }
 
+        // A grid that fits the whole roster on the arena: one row for a few heroes, more rows as it grows,
+        // the figures shrunk to their cells.
+        var count = HeroRoster.All.Count;
+        var columns = count <= 6 ? count : (int)MathF.Ceiling(MathF.Sqrt(count * 1.8f));
+        var rows = (count + columns - 1) / columns;
+        var cellWidth = 48f / columns;
+        var cellHeight = 27f / rows;
+        var scale = MathF.Min(1f, MathF.Min(cellWidth / 8f, cellHeight / 13.5f));
         var labels = new List<SceneObject>();
-        for (var i = 0; i < HeroRoster.All.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var unit = HeroRoster.All[i].Unit;
-            var x = (i - ((HeroRoster.All.Count - 1) / 2f)) * 8f;
-            var hero = Place(unit, new Vector2(x, -5.5f), mine: true, slot: i % 3, menu: true);
+            var row = i / columns;
+            var inRow = Math.Min(columns, count - (row * columns));
+            var x = ((i % columns) - ((inRow - 1) / 2f)) * cellWidth;
+            var feet = rows == 1 ? -5.5f : 13.5f - (cellHeight * (row + 1)) + (2.2f * scale) + 0.6f;
+            var hero = Place(unit, new Vector2(x, feet), mine: true, slot: i % 3, menu: true);
+            hero.Transform.LocalScale = new Vector2(scale, scale);
             var name = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unit, CardType.hero, true, false, false));
-            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, 150f));
+            var labelY = rows == 1 ? 150f : ((feet + 13.5f) * 40f) - 75f;
+            labels.Add(Ui.Box(MathF.Min(300f, cellWidth * 40f), 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, labelY));
             hero.Object.Name = unit.ToString();
         }
 
