@@ -19,6 +19,22 @@ public static class HeroRoster
         DoctorTemplate.Template,
         GhobadTemplate.Template,
         VezodezTemplate.Template,
+        EsiTemplate.Template,
+        DozdTemplate.Template,
+        ParastarTemplate.Template,
+        ZezOvuvTemplate.Template,
+        GhabrkanTemplate.Template,
+        SharareTemplate.Template,
+        MechanicTemplate.Template,
+        RobertTemplate.Template,
+        AfsoonTemplate.Template,
+        ComiserTemplate.Template,
+        SamuraiTemplate.Template,
+        ZinatTemplate.Template,
+        GamblerTemplate.Template,
+        BijanTemplate.Template,
+        SwatTemplate.Template,
+        ChenLiTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)

@@ -59,27 +59,26 @@ public sealed class HeroShowcase : Behaviour
             HeroTextTable.PopulateActorInfos();
         }
 
-        // A grid that fits the whole roster on the arena: one row for a few heroes, more rows as it grows,
-        // the figures shrunk to their cells.
+        // One row while the roster fits the 48 units of the screen; rows of smaller figures beyond that.
         var count = HeroRoster.All.Count;
-        var columns = count <= 6 ? count : (int)MathF.Ceiling(MathF.Sqrt(count * 1.8f));
-        var rows = (count + columns - 1) / columns;
-        var cellWidth = 48f / columns;
-        var cellHeight = 27f / rows;
-        var scale = MathF.Min(1f, MathF.Min(cellWidth / 8f, cellHeight / 13.5f));
+        var perRow = count <= 6 ? count : (int)MathF.Ceiling(count / MathF.Ceiling(count / 9f));
+        var rows = (count + perRow - 1) / perRow;
+        var rowHeight = 27f / rows;
+        var scale = rows == 1 ? 1f : Math.Min(1f, rowHeight / 14f);
+        var spacing = Math.Min(8f, 46f / perRow);
         var labels = new List<SceneObject>();
         for (var i = 0; i < count; i++)
         {
             var unit = HeroRoster.All[i].Unit;
-            var row = i / columns;
-            var inRow = Math.Min(columns, count - (row * columns));
-            var x = ((i % columns) - ((inRow - 1) / 2f)) * cellWidth;
-            var feet = rows == 1 ? -5.5f : 13.5f - (cellHeight * (row + 1)) + (2.2f * scale) + 0.6f;
+            var (row, column) = (i / perRow, i % perRow);
+            var inRow = Math.Min(perRow, count - (row * perRow));
+            var x = (column - ((inRow - 1) / 2f)) * spacing;
+            var feet = rows == 1 ? -5.5f : 13.5f - (rowHeight * row) - (rowHeight * 0.82f);
             var hero = Place(unit, new Vector2(x, feet), mine: true, slot: i % 3, menu: true);
             hero.Transform.LocalScale = new Vector2(scale, scale);
             var name = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unit, CardType.hero, true, false, false));
-            var labelY = rows == 1 ? 150f : ((feet + 13.5f) * 40f) - 75f;
-            labels.Add(Ui.Box(MathF.Min(300f, cellWidth * 40f), 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, labelY));
+            var labelY = rows == 1 ? 150f : (feet + 13.5f - 1.3f) * 40f;
+            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, labelY));
             hero.Object.Name = unit.ToString();
         }
 
@@ -115,6 +114,13 @@ public sealed class HeroShowcase : Behaviour
         }
 
         var actor = battle.Mine[1];
+
+        // An ability aimed at a fallen teammate gets one to aim at.
+        if (ability == ActionType.SecondAbility && actor.sec_AbilityTarget == AbilityTarget.AllyTombstone)
+        {
+            battle.Mine[0].Suicide();
+        }
+
         for (var use = 0; use < times; use++)
         {
             yield return Wait.Seconds(use == 0 ? 0.6f : UseSpacing);
