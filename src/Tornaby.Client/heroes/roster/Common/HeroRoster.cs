@@ -15,6 +15,7 @@ public static class HeroRoster
         KambizTemplate.Template,
         MechanicTemplate.Template,
         RobertTemplate.Template,
+        MahpeykarTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
