@@ -16,6 +16,7 @@ public static class HeroRoster
         MechanicTemplate.Template,
         RobertTemplate.Template,
         MahpeykarTemplate.Template,
+        BoxerTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
