@@ -99,7 +99,8 @@ public sealed class PagesTests
         {
             StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 3, 1, 0, [7, 4, 9]));
             StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 2, 0, 0, [7, 4, 11]));
-            return StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(false, 1, 0, 0, [7, 11, 9]));
+            var deck = JsonNode.Parse("""[{"heroId":7},{"heroId":11},{"heroId":9}]""")!.AsArray();
+            return StatsStore.RecordSeat(data, other["UID"]!.GetValue<string>(), -1, 1, deck);
         });
 
         await using var viewer = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;

@@ -8,6 +8,9 @@ public interface IBattleLink
 {
     void Emit(string ev, JSONObject? data = null);
 
+    /// <summary>Sends and hands the server's acknowledgement to <paramref name="answer"/> on the main thread; a link that cannot answer only sends.</summary>
+    void Emit(string ev, JSONObject data, Action<JSONObject> answer) => Emit(ev, data);
+
     /// <summary>Listens to a push; handlers arrive on the connection's own callback, not on the main thread.</summary>
     void On(string ev, Action<SocketIOEvent> handler);
 

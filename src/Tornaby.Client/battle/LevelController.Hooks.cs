@@ -7,6 +7,32 @@ public sealed partial class LevelController
     /// <summary>The last pick-turn push that carried "endDraft": both final decks.</summary>
     public JSONObject? draftDecksData;
 
+    /// <summary>The finished battle's log, once the server has sent it for sharing.</summary>
+    public JSONObject? currentBattleLog;
+
+    /// <summary>Asks the server for the finished battle's log; once it is known the share button shows.</summary>
+    public void RequestBattleLogData()
+    {
+        // A battle the device ran by itself has no room, and so no log on the server.
+        if (Link is null || roomID.Length == 0)
+        {
+            return;
+        }
+
+        var request = JSONObject.CreateObject();
+        request.AddField("roomID", roomID);
+        Link.Emit("getbattlelogdatabyroomid", request, OnBattleLog);
+    }
+
+    /// <summary>The share button: the dialog gets the log, when both exist.</summary>
+    public void OnShareButton()
+    {
+        if (currentBattleLog is not null && BattleHooks.ShareBattle is { } share)
+        {
+            share(currentBattleLog);
+        }
+    }
+
     /// <summary>A pick turn: keeps the final decks; a rejoin after the picks skips straight to the spawn.</summary>
     public void MT_StartDraftTurn(JSONObject data)
     {
@@ -59,6 +85,19 @@ public sealed partial class LevelController
 
         LevelContext.PushContext(replayContext);
         Scenes.Load(Scenes.ActiveName);
+    }
+
+    private void OnBattleLog(JSONObject answer)
+    {
+        var reply = answer.IsArray && answer.Count > 0 ? answer[0]! : answer;
+        if (!reply.GetBool("ok") || reply["battle"] is not { IsObject: true } battle)
+        {
+            Log.Error("could not fetch battle with roomID: " + roomID);
+            return;
+        }
+
+        currentBattleLog = battle;
+        Arena?.End.ShowShare(BattleHooks.ShareBattle is not null);
     }
 
     private void EmitPick(string ev, int turnNumber, int heroIndex, int deckIndex)

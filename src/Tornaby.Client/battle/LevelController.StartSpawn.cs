@@ -11,6 +11,12 @@ public sealed partial class LevelController
     /// <summary>Where hero templates live, one per hero, named after it.</summary>
     public const string UnitsFolder = "Units/";
 
+    /// <summary>Spawned heroes get the arena's presentation; a windowless battle leaves them unseen.</summary>
+    public bool PresentHeroes { get; set; }
+
+    /// <summary>Makes a hero's object from its name and skin; the game's templates unless a battle brings its own heroes.</summary>
+    public Func<UnitName, string, SceneObject?, SceneObject> HeroFactory { get; set; } = HeroTemplates.Create;
+
     /// <summary>Fills the own slots from the deck, or without one from the saved deck slots, and spawns the own team.</summary>
     public void SpawnOurUnits(DeckHero[]? deck)
     {
@@ -95,10 +101,10 @@ public sealed partial class LevelController
     public Actor SpawnUnit(UnitName unitName, Vector2 position, int inlevel, int infst_level, int insec_level, int inspecial_level, int number, bool isMine, string skin)
     {
         var path = UnitsFolder + unitName;
-        var root = HeroTemplates.Create(unitName, skin, Object.Parent);
+        var root = HeroFactory(unitName, skin, Object.Parent);
         root.Transform.LocalPosition = position;
         var actor = root.GetComponent<Actor>() ?? throw new InvalidOperationException($"the hero template '{path}' has no hero");
-        if (actor.View == ActorPresentation.Hidden)
+        if (PresentHeroes && actor.View == ActorPresentation.Hidden)
         {
             actor.View = new HeroPresentation { IsReplay = isReplay, Throws = actor is StandInHero ? Battle.Arena.ProjectileSync.Bullet : null };
         }

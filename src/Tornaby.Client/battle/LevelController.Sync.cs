@@ -5,9 +5,6 @@ namespace Tornaby.Client.Battle;
 
 public sealed partial class LevelController
 {
-    /// <summary>The arena's projectiles for the snapshot; none in a battle that throws nothing.</summary>
-    public IProjectileSync? Projectiles { get; set; }
-
     /// <summary>
     /// The whole battle as this device sees it: own heroes first, then the enemy's, heroes named by order
     /// index. The other device reads it with the sides swapped.
@@ -32,7 +29,8 @@ public sealed partial class LevelController
         packet.AddField("LCArgs", ControllerArgs());
         packet.AddField("pManaRage", PlayerSide.GetPlayerManaAndRageSyncPacket());
         packet.AddField("eManaRage", EnemySide.GetEnemyManaAndRageSyncPacket());
-        packet.AddField("Projectiles", Projectiles?.Write() ?? JSONObject.CreateNull());
+        var projectiles = Battle.Arena.ProjectileSync.Packets();
+        packet.AddField("Projectiles", projectiles.Count > 0 ? projectiles : JSONObject.CreateNull());
         packet.AddField("syncIndex", syncIndex);
         if (Constants.DEBUG(DebugLevel.debug))
         {

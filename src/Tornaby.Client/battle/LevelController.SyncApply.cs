@@ -88,7 +88,7 @@ public sealed partial class LevelController
         syncIndex = LCArgs.GetInt("syncIndex");
     }
 
-    public void SyncProjectile(JSONObject? projectiles) => Projectiles?.Read(projectiles);
+    public void SyncProjectile(JSONObject? projectiles) => Battle.Arena.ProjectileSync.Rebuild(projectiles, this);
 
     private static (int Mana, float Rage) ManaRage(JSONObject data, string key)
     {

@@ -18,6 +18,8 @@ public sealed class SocketBattleLink(SocketIOComponent socket) : IBattleLink
         }
     }
 
+    public void Emit(string ev, JSONObject data, Action<JSONObject> answer) => socket.Emit(ev, data, answer);
+
     public void On(string ev, Action<SocketIOEvent> handler) => socket.On(ev, handler);
 
     public void Off(string ev, Action<SocketIOEvent> handler) => socket.Off(ev, handler);

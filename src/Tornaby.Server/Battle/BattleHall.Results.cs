@@ -15,6 +15,7 @@ public sealed partial class BattleHall
                 for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
                 {
                     results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat);
+                    Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck);
                 }
 
                 BattleStore.Save(data, room.Id, room.Arena, room.Seats[0].Hid, room.Seats[1].Hid, outcome, Now, [.. room.Record.Select(e => (JsonNode)e.ToJson())]);

@@ -34,8 +34,19 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         var chests = state.Chests;
         if (win > 0 && FreeSlot(chests) is { } slot && NextChest(data, uid, arenas!) is { } type)
         {
-            chests = [.. chests, new StoredChest(slot, type, StoredChest.Locked, state.Arena, UnlockSeconds(type))];
-            result["chest"] = new JsonObject { ["type"] = type, ["slot"] = slot, ["arena"] = state.Arena };
+            var chest = new StoredChest(slot, type, StoredChest.Locked, state.Arena, UnlockSeconds(type));
+            chests = [.. chests, chest];
+
+            // In the shape of the profile's chest slots, so the device can put it in its slot as it is.
+            result["chest"] = new JsonObject
+            {
+                ["slot"] = slot,
+                ["type"] = type,
+                ["wait"] = (long)Math.Ceiling(chest.Seconds),
+                ["state"] = chest.State,
+                ["arena"] = chest.Arena,
+                ["boostRate"] = chest.BoostRate,
+            };
         }
 
         var trophies = state.Trophy + trophy;

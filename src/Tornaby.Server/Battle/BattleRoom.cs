@@ -156,6 +156,11 @@ public sealed partial class BattleRoom
         lock (gate)
         {
             var player = Seats[seat];
+            if (!ReferenceEquals(player.Peer, peer))
+            {
+                (player.Peer as IDisposable)?.Dispose();
+            }
+
             player.Peer = peer;
             player.Connected = true;
             player.Rejoining = Phase == RoomPhase.Playing;

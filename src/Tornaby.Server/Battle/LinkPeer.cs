@@ -5,7 +5,7 @@ using Tornaby.Server.Link;
 namespace Tornaby.Server.Battle;
 
 /// <summary>A seat's pushes to one link, sent one after another in the order the room gave them.</summary>
-public sealed class LinkPeer : IRoomPeer
+public sealed class LinkPeer : IRoomPeer, IDisposable
 {
     private readonly Channel<string> frames = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
 
@@ -19,7 +19,8 @@ public sealed class LinkPeer : IRoomPeer
 
     public void Push(string name, JsonObject? data) => frames.Writer.TryWrite(FrameCodec.Event(name, data));
 
-    public void Close() => frames.Writer.TryComplete();
+    /// <summary>Sends what is queued, then stops.</summary>
+    public void Dispose() => frames.Writer.TryComplete();
 
     private async Task PumpAsync()
     {

@@ -124,7 +124,7 @@ public sealed class GameServer : IAsyncDisposable
         var battleRewards = new BattleRewards(gameData);
         var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds };
         var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection()]);
+        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection()]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
@@ -133,6 +133,8 @@ public sealed class GameServer : IAsyncDisposable
         Menu.MenuEvents.Register(router);
         Pages.PagesFeature.Register(router, gameData, pages);
         new BattleEvents(battles, battleRewards).Register(router);
+        Entry.DeckEvents.Register(router);
+        Entry.BattleLogEvents.Register(router);
         var economy = new Economy(gameData);
         var dealer = new ChestDealer(gameData);
         new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);

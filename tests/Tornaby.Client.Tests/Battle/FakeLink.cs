@@ -15,6 +15,15 @@ internal sealed class FakeLink : IBattleLink
 
     public void Emit(string ev, JSONObject? data = null) => Sent.Add((ev, data));
 
+    /// <summary>Acknowledged sends wait here for the test to answer them.</summary>
+    public List<(string Event, Action<JSONObject> Answer)> Awaiting { get; } = [];
+
+    public void Emit(string ev, JSONObject data, Action<JSONObject> answer)
+    {
+        Sent.Add((ev, data));
+        Awaiting.Add((ev, answer));
+    }
+
     public void On(string ev, Action<SocketIOEvent> handler) => Listening.Add((ev, handler));
 
     public void Off(string ev, Action<SocketIOEvent> handler) => Listening.Remove((ev, handler));

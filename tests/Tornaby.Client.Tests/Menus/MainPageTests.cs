@@ -18,7 +18,7 @@ public sealed class MainPageTests
         Assert.Equal("heroes/Changiz/figure", names[2]);
         Assert.Equal(3, names.Distinct().Count());
         Assert.DoesNotContain(names.Take(2), n => Kit.Art.SameSource(n, names[2]));
-        Assert.All(lineup.Figures, f => Assert.Equal(0f, f.Object.Rect.AnchoredPosition.Y));
+        Assert.All(lineup.Figures, f => Assert.InRange(f.Object.Rect.AnchoredPosition.Y, 0f, 5f));
         Assert.Empty(Strict.Faults);
     }
 

@@ -14,6 +14,9 @@ internal sealed class MenuRig : IDisposable
     private readonly Func<string, string?> texts = Kit.Texts.Source;
     private readonly Func<string, string> prepare = Kit.Texts.Prepare;
     private readonly StorageScope storage = new();
+    private readonly Action<SceneObject>? topBar = MainMenuLayout.BuildTopBar;
+    private readonly Action? settings = MenuHooks.OpenSettings;
+    private readonly Action? badName = FirstViews.BadName;
     private readonly LanguageScope language;
 
     public MenuRig(bool online = true, Language startLanguage = Language.EN, bool tutorial = false)
@@ -22,6 +25,11 @@ internal sealed class MenuRig : IDisposable
         Client.GameData.InformationAsset.Create(Client.GameData.ConfigCache.ForGame());
         language = new LanguageScope(startLanguage);
         LanguageSwitch.Install();
+
+        // The menu's frame alone: the pages other features hang on it stay out unless a test puts them in.
+        MainMenuLayout.BuildTopBar = null;
+        MenuHooks.OpenSettings = null;
+        FirstViews.BadName = null;
         Strict.Clear();
         Strict.Enabled = true;
         Link = new FakeLink();
@@ -69,6 +77,9 @@ internal sealed class MenuRig : IDisposable
         ServerLink.Find = find;
         ServerLink.Post = post;
         ServerLink.ClearPosted = static () => { };
+        MainMenuLayout.BuildTopBar = topBar;
+        MenuHooks.OpenSettings = settings;
+        FirstViews.BadName = badName;
         Kit.Texts.Source = texts;
         Kit.Texts.Prepare = prepare;
         Strict.Enabled = false;

@@ -90,8 +90,10 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.Equal(MenuNewsLayout.Slots, news.ShownItems(list).Count);
 
         var opened = new List<string>();
+        var open = Platform.OpenUrl;
         Platform.OpenUrl = opened.Add;
         news.OnNewsClicked(1);
+        Platform.OpenUrl = open;
         Assert.Empty(opened);
     }
 

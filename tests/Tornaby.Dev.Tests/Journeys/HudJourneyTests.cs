@@ -81,8 +81,9 @@ public sealed class HudJourneyTests : IAsyncLifetime
         }
 
         client.WaitUntil(c => !(bool)c.CallClient(Battle, "IsMyTurn")!, 5f, "the enemy's turn");
-        client.Step(10);
-        Assert.Contains("red Enemy's turn", Read<string[]>(client, "TurnToasts"));
+
+        // The bot opens its turn after a short pause, as a player's opponent would.
+        client.WaitUntil(c => Read<string[]>(c, "TurnToasts").Contains("red Enemy's turn"), 5f, "the enemy's turn toast");
         Assert.Equal("Disabled", Read<string>(client, "CardLook", 0, 1));
         var mine = (string)client.CallClient(Battle, "Teams")!;
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 90f, "the own turn again");

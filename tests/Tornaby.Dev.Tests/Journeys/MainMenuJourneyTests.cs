@@ -41,8 +41,20 @@ public sealed class MainMenuJourneyTests : IAsyncLifetime
             client.Shot("journey-main-page");
             Assert.Equal("Main", client.MenuState());
             Assert.Contains("Lantern Quay", client.VisibleTexts);
+            Assert.Contains(client.PlayerName(), client.VisibleTexts);
 
-            // Escape on the main page asks; the next press takes the question away; "No" does too.
+            // A popup over the page closes first; then Escape on the main page asks, the next press takes the
+            // question away, and "No" does too.
+            client.Click("MenuToggle");
+            client.Step(20);
+            client.ClickText("KEY_SETTINGS");
+            client.Step(30);
+            Assert.True(client.IsVisible(client.Text("KEY_CHANGE_NAME")));
+            client.PressKey("Escape");
+            client.Step(30);
+            Assert.False(client.IsVisible(client.Text("KEY_CHANGE_NAME")));
+            Assert.False(client.MenuBoxOpen());
+            Assert.False(client.IsVisible(client.Text("KEY_EXIT_GAME")));
             client.PressKey("Escape");
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
             client.Step(20);

@@ -12,6 +12,8 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-pages-" + Guid.NewGuid().ToString("N")[..8]);
     private LiveServer server = null!;
 
+    private const string Automation = "Tornaby.Client.Menus.Pages.PagesAutomation";
+
     private string Device => Path.Combine(root, "device");
 
     public Task InitializeAsync()
@@ -121,29 +123,57 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Language_NoKeepsTheChoice_YesReloadsRightToLeft()
+    public void Language_NoKeepsTheChoice_YesReloadsRightToLeft_AndKeepsPersianAfterARestart()
     {
-        using var client = Player();
-        OpenSettings(client);
-        ChoosePersian(client);
-        client.WaitForLive("The game reloads in the new language. Go on?");
-        client.Step(20);
-        client.Click("No");
-        client.Step(20);
-        Assert.Equal("English", Text(client, "LanguageDropDown"));
+        using (var client = Player())
+        {
+            OpenSettings(client);
+            ChoosePersian(client);
+            client.WaitForLive("The game reloads in the new language. Go on?");
+            client.Step(20);
+            client.Click("No");
+            client.Step(20);
+            Assert.Equal("English", Text(client, "LanguageDropDown"));
 
-        ChoosePersian(client);
-        client.WaitForLive("The game reloads in the new language. Go on?");
-        client.Step(20);
-        client.Click("Yes");
-        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.Text("KEY_BATTLE") != "Battle" && c.IsVisible(c.Text("KEY_BATTLE")), "the menu in Persian", 30);
-        client.Step(30);
-        client.Shot("journey-persian");
-        client.AssertNoFaults();
+            ChoosePersian(client);
+            client.WaitForLive("The game reloads in the new language. Go on?");
+            client.Step(20);
+            client.Click("Yes");
+            client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.Text("KEY_BATTLE") != "Battle" && c.IsVisible(c.Text("KEY_BATTLE")), "the menu in Persian", 30);
+            client.Step(30);
+            client.Shot("journey-persian");
+            Assert.Equal("۲۰", Text(client, "Gems"));
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted();
+        Assert.True(again.IsVisible(again.Text("KEY_BATTLE")) && again.Text("KEY_BATTLE") != "Battle", "Persian after a restart");
+        again.AssertNoFaults();
     }
 
     [Fact]
-    public void FriendsCode_PaysItsWelcome_AndTheEntryGoes()
+    public void MusicSwitch_FlipsAndStopsTheMusic_AndStaysOffAfterARestart()
+    {
+        using (var client = Player())
+        {
+            OpenSettings(client);
+            Assert.True((bool)client.CallClient(Automation, "SoundShownOn", "music")!);
+            client.Click("Switch KEY_MUSIC");
+            client.Step(5);
+            Assert.False((bool)client.CallClient(Automation, "SoundOn", "music")!);
+            Assert.True((bool)client.CallClient(Automation, "SoundShownOn", "SFX")!, "clicks still sound");
+            client.Shot("journey-music-off");
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted();
+        Assert.False((bool)again.CallClient(Automation, "SoundOn", "music")!);
+        OpenSettings(again);
+        Assert.False((bool)again.CallClient(Automation, "SoundShownOn", "music")!);
+    }
+
+    [Fact]
+    public void FriendsCode_PaysItsWelcome_TheEntryGoes_AndTheFriendSeesAndReportsThePlayer()
     {
         string friendCode;
         using (SignedUp(Path.Combine(root, "friend")))
@@ -155,20 +185,45 @@ public sealed class PagesJourneyTests : IAsyncLifetime
             });
         }
 
-        using var client = Player();
-        client.Click("Player");
-        client.WaitForLive("The harbour opens");
-        client.Click("Tab KEY_REFERRAL");
-        client.WaitForLive("CodeEntry");
-        client.Step(20);
-        client.Click("Field KEY_REFERRAL_HINT");
-        client.Type(friendCode);
-        client.Click("ReferralSubmit");
-        client.WaitForLive("+50");
-        client.Step(20);
-        Assert.False(client.IsVisible("CodeEntry"));
-        client.WaitUntilLive(c => Text(c, "Gems") == "70", "the gems to count up");
-        client.AssertNoFaults();
+        using (var client = Player())
+        {
+            client.Click("Player");
+            client.WaitForLive("The harbour opens");
+            client.Click("Tab KEY_REFERRAL");
+            client.WaitForLive("CodeEntry");
+            client.Step(20);
+            client.Click("Field KEY_REFERRAL_HINT");
+            client.Type(friendCode);
+            client.Click("ReferralSubmit");
+            client.WaitForLive("+50");
+            client.Step(20);
+            Assert.False(client.IsVisible("CodeEntry"));
+            client.WaitUntilLive(c => Text(c, "Gems") == "70", "the gems to count up");
+            client.AssertNoFaults();
+        }
+
+        // The friend finds the player on his page, opens his profile from the row and reports him.
+        using var friend = Restarted(Path.Combine(root, "friend"));
+        friend.Click("Player");
+        friend.WaitForLive("The harbour opens");
+        friend.Click("Tab KEY_REFERRAL");
+        friend.WaitForLive("InvitedName");
+        friend.Step(20);
+        Assert.Equal("1/5", Text(friend, "InvitedCount"));
+        friend.Shot("journey-referral");
+        friend.Click("InvitedName");
+        friend.WaitForLive("Report");
+        friend.Step(20);
+        Assert.False(friend.IsVisible("CopyId"));
+        friend.Click("Report");
+        friend.WaitForLive("Send report");
+        friend.Step(20);
+        friend.Click("Send report");
+        friend.WaitForLive("Choose a reason first");
+        friend.Click("Offensive name");
+        friend.Click("Send report");
+        friend.WaitForLive("Thank you! Your report was sent.");
+        friend.AssertNoFaults();
     }
 
     // A player who finished the tutorial, in the menu past the version panel.
@@ -183,10 +238,10 @@ public sealed class PagesJourneyTests : IAsyncLifetime
         return Restarted();
     }
 
-    private PilotClient Restarted()
+    private PilotClient Restarted(string? device = null)
     {
         var client = new PilotClient("player");
-        client.Boot(Device, server.HostPort, server.Fingerprint);
+        client.Boot(device ?? Device, server.HostPort, server.Fingerprint);
         client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page", 30);
         client.Step(40);
         return client;
@@ -235,5 +290,5 @@ public sealed class PagesJourneyTests : IAsyncLifetime
 
     // The label shown by a named piece (or the label under it).
     private static string Text(PilotClient client, string name) =>
-        (string?)client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "TextOf", name) ?? "";
+        (string?)client.CallClient(Automation, "TextOf", name) ?? "";
 }

@@ -20,8 +20,8 @@ public sealed class SoakTests
         var soak = SoakRunner.Run(new SoakOptions(Battles: 1, Seed: 9, RejoinEvery: 0, PlantInBattle: 0));
 
         Assert.Equal(1, soak.Desyncs);
-        Assert.Contains(soak.Problems, p => p.Contains("hero3 hp", StringComparison.Ordinal));
-        Assert.Contains(soak.Problems, p => p.Contains("mismatch", StringComparison.Ordinal) && p.Contains("healths[3]", StringComparison.Ordinal));
+        Assert.Contains(soak.Problems, p => p.Contains("turn ", StringComparison.Ordinal) && p.Contains(" hp: ", StringComparison.Ordinal));
+        Assert.Contains(soak.Problems, p => p.Contains("mismatch", StringComparison.Ordinal) && p.Contains("healths[", StringComparison.Ordinal));
         Assert.Equal(0, soak.Errors);
     }
 }

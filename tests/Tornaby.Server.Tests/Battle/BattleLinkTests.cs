@@ -22,7 +22,8 @@ public sealed class BattleLinkTests
             await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
             var result = (await link.ExpectEventAsync("battleresult"))!;
             Assert.Equal((1, 30, 20), (Int(result["win"]), Int(result["trophy"]), Int(result["gold"])));
-            Assert.Equal(1, Int(result["chest"]!["slot"]));
+            var chest = result["chest"]!;
+            Assert.Equal((1, 3, 900), (Int(chest["slot"]), Int(chest["type"]), Int(chest["wait"])));
             Assert.False(result.ContainsKey("isSurrender"));
             await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
             await link.EmitAsync("leaveroom");

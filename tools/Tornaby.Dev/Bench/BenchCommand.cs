@@ -16,26 +16,73 @@ public static class BenchCommand
     public static Command Create()
     {
         var frames = new Option<int>("--frames") { Description = "Frames measured", DefaultValueFactory = _ => 300 };
-        var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring", DefaultValueFactory = _ => 60 };
-        var sprites = new Option<int>("--sprites") { DefaultValueFactory = _ => 200 };
-        var labels = new Option<int>("--labels") { DefaultValueFactory = _ => 30 };
+        var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring (engine scene)", DefaultValueFactory = _ => 60 };
+        var sprites = new Option<int>("--sprites") { Description = "Sprites of the engine scene", DefaultValueFactory = _ => 200 };
+        var labels = new Option<int>("--labels") { Description = "Labels of the engine scene", DefaultValueFactory = _ => 30 };
         var raster = new Option<bool>("--raster") { Description = "Draw in memory instead of with OpenGL" };
         var virtualDisplay = new Option<bool>("--virtual") { Description = "Use a virtual display even when there is one" };
+        var engine = new Option<bool>("--engine") { Description = "A busy engine scene instead of the game" };
+        var data = new Option<string?>("--data") { Hidden = true };
+        var signUp = new Option<bool>("--sign-up") { Hidden = true };
         var command = new Command("bench", "Frame time, allocation, start-up and memory in the real window at 1280x720")
         {
-            frames, warmup, sprites, labels, raster, virtualDisplay,
+            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp,
         };
         command.SetAction(result =>
         {
-            var waited = Stopwatch.StartNew();
-            using var display = DisplayEnvironment.Ensure(result.GetValue(virtualDisplay));
-            var run = new BenchRun(
-                result.GetValue(frames), result.GetValue(warmup), result.GetValue(sprites), result.GetValue(labels), result.GetValue(raster), waited.Elapsed);
             var options = result.Tokens.Where(token => token.Type != System.CommandLine.Parsing.TokenType.Command);
             var reproduce = "./dev bench" + string.Concat(options.Select(token => " " + token.Value));
+            if (result.GetValue(data) is { } folder)
+            {
+                // One measured process of the game bench (started by the run below).
+                return GameBench.Run(folder, !result.GetValue(signUp), result.GetValue(frames), result.GetValue(raster)).Report(reproduce);
+            }
+
+            var waited = Stopwatch.StartNew();
+            using var display = DisplayEnvironment.Ensure(result.GetValue(virtualDisplay));
+            if (!result.GetValue(engine))
+            {
+                return RunGame(result.GetValue(frames), result.GetValue(raster));
+            }
+
+            var run = new BenchRun(
+                result.GetValue(frames), result.GetValue(warmup), result.GetValue(sprites), result.GetValue(labels), result.GetValue(raster), waited.Elapsed);
             return run.Measure().Report(reproduce);
         });
         return command;
+    }
+
+    // The game bench runs in processes of its own, so that start-up counts from a process start: the first
+    // signs a new account up, the second starts as that known account and is measured.
+    private static int RunGame(int frames, bool raster)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tornaby-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            var tool = typeof(BenchCommand).Assembly.Location;
+            var common = $"bench --data \"{folder}\" --frames {frames}" + (raster ? " --raster" : "");
+            return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common, quiet: false) : 1;
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    private static int Child(string tool, string arguments, bool quiet)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{tool}\" {arguments}") { UseShellExecute = false, RedirectStandardOutput = quiet };
+        using var child = Process.Start(start)!;
+        if (quiet)
+        {
+            child.StandardOutput.ReadToEnd();
+        }
+
+        child.WaitForExit();
+        return child.ExitCode;
     }
 
     /// <param name="DisplayWait">Time spent starting a virtual display, which is not the game's start-up.</param>

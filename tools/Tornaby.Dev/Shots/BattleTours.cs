@@ -26,7 +26,21 @@ public static class BattleTours
         {
             StartBattle(client);
             KillEnemy(client, 0);
+            client.StepSeconds(1.2f);
+        }),
+        new("battle-score", client =>
+        {
+            StartBattle(client);
+            KillEnemy(client, 0);
             client.StepSeconds(2.5f);
+        }),
+        new("battle-revival", client =>
+        {
+            StartBattle(client);
+            KillEnemy(client, 0);
+            client.StepSeconds(2.5f);
+            client.CallClient(Automation, "Revive", false, 0, 300f);
+            client.StepSeconds(0.3f);
         }),
         new("battle-end", client =>
         {
@@ -63,9 +77,9 @@ public static class BattleTours
     /// <summary>Strikes one enemy until it falls, letting each hit play out.</summary>
     public static void KillEnemy(PilotClient client, int enemySlot)
     {
-        for (var i = 0; i < 30 && !(bool)client.CallClient(Automation, "IsDead", false, enemySlot)!; i++)
+        for (var i = 0; i < 80 && !(bool)client.CallClient(Automation, "IsDead", false, enemySlot)!; i++)
         {
-            Act(client, i % 3, enemySlot, 1);
+            Act(client, i % 3, enemySlot, i % 2);
             client.StepSeconds(0.4f);
         }
     }

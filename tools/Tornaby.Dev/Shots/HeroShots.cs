@@ -8,7 +8,38 @@ public static class HeroShots
     private const string Automation = "Tornaby.Client.Heroes.Roster.HeroAutomation";
     private const string Showcase = "HeroShowcase";
 
-    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz", "Mechanic", "Robert", "Mahpeykar", "Boxer"];
+    private static readonly string[] Heroes =
+    [
+        "Changiz",
+        "Shahin",
+        "Shaboon",
+        "Taghi",
+        "Kambiz",
+        "Rodarur",
+        "Davood",
+        "Sasan",
+        "Doctor",
+        "Ghobad",
+        "Vezodez",
+        "Esi",
+        "Dozd",
+        "Parastar",
+        "ZezOvuv",
+        "Ghabrkan",
+        "Sharare",
+        "Mechanic",
+        "Robert",
+        "Afsoon",
+        "Comiser",
+        "Samurai",
+        "Zinat",
+        "Gambler",
+        "Bijan",
+        "Swat",
+        "ChenLi",
+        "Mahpeykar",
+        "Boxer",
+    ];
 
     public static IEnumerable<ShotTour> All
     {
@@ -25,17 +56,22 @@ public static class HeroShots
                 for (var ability = 1; ability <= 3; ability++)
                 {
                     var shown = ability;
-                    yield return new ShotTour($"hero-{hero}-{shown}", client => Ability(client, hero, shown));
+                    yield return new ShotTour($"hero-{hero}-{shown}", client => Ability(client, hero, shown, 1));
                 }
             }
+
+            // What grows with repeats: the fourth shot in a row is a headshot, the third blow carries the streak.
+            yield return new ShotTour("hero-Shahin-headshot", client => Ability(client, "Shahin", 1, 4));
+            yield return new ShotTour("hero-Kambiz-streak", client => Ability(client, "Kambiz", 1, 3));
         }
     }
 
-    // The ability starts 0.6 s into the scene; the picture is taken half a second after this.
-    private static void Ability(PilotClient client, string hero, int ability)
+    // The first use starts 0.6 s into the scene and each further one 1.2 s later; the picture is taken half
+    // a second after this.
+    private static void Ability(PilotClient client, string hero, int ability, int times)
     {
-        client.CallClient(Automation, "ShowAbility", hero, ability);
+        client.CallClient(Automation, "ShowAbility", hero, ability, times);
         client.WaitUntil(c => c.ActiveScene == Showcase, what: $"{hero} using ability {ability}");
-        client.Step(40);
+        client.Step(40 + (82 * (times - 1)));
     }
 }

@@ -8,6 +8,12 @@ public static class ShotTours
         new("language-menu", client => client.WaitFor(client.Text("KEY_CHOOSE_LANGUAGE")), ChoosesLanguage: false),
         new("terms", client => client.WaitFor(client.Text("KEY_ACCEPT"))),
         new("main-menu", client => MainMenu(client)),
+        new("main-menu-dropdown", client =>
+        {
+            MainMenu(client);
+            client.Click("MenuToggle");
+            client.WaitFor(client.Text("KEY_SETTINGS"));
+        }),
         new("main-menu-quit", client =>
         {
             MainMenu(client);
@@ -15,6 +21,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. EntryTours.All,
         .. HudTours.All,
         new("profile", client => Menu(client, "Player", "ProfileId")),
         new("news", client =>

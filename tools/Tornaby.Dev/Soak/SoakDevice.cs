@@ -29,7 +29,6 @@ public static class SoakDevice
         InformationAsset.Create(ConfigCache.InMemory([]));
         TC.InitFromResources();
         LanguageSwitch.Install();
-        Tornaby.Client.Heroes.Roster.HeroRoster.RegisterTemplates();
         Log.Sink = (logLevel, text) =>
         {
             if (logLevel == LogLevel.Error)
@@ -43,6 +42,7 @@ public static class SoakDevice
     public static void Begin(int seed)
     {
         World.Reset();
+        ClientScenes.RegisterAll();
         choices = new Random(seed);
         frame = 0;
         link = new SoakLink();
@@ -96,12 +96,12 @@ public static class SoakDevice
 
     public static bool IsOver => level?.isAttackOver ?? false;
 
-    /// <summary>The planted fault: one hit point more on this device's first hero.</summary>
+    /// <summary>The planted fault: one hit point more on this device's first living hero.</summary>
     public static void Plant()
     {
-        if (level is not null && level.ourUnits.Count > 0 && !level.ourUnits[0].isDead)
+        if (level?.ourUnits.Find(hero => !hero.isDead) is { } hero)
         {
-            level.ourUnits[0].hitPoint += 1f;
+            hero.hitPoint += 1f;
         }
     }
 

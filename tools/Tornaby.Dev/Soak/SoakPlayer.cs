@@ -23,7 +23,7 @@ internal static class SoakPlayer
             }
         }
 
-        if (options.Count == 0 || choices.Next(12) == 0)
+        if (options.Count == 0 || choices.Next(30) == 0)
         {
             battle.SwitchTurn(true);
             return;

@@ -44,7 +44,7 @@ public static class SparDevice
         InformationAsset.Create(ConfigCache.InMemory([]));
         TC.InitFromResources();
         LanguageSwitch.Install();
-        Tornaby.Client.Heroes.Roster.HeroRoster.RegisterTemplates();
+        ClientScenes.RegisterAll();
         Log.Sink = (logLevel, text) =>
         {
             if (logLevel == LogLevel.Error)

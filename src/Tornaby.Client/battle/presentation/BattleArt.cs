@@ -14,6 +14,9 @@ public static class BattleArt
     /// <summary>What a stand-in hero fires at its target.</summary>
     public const string Bullet = Folder + "/projectile-bullet";
 
+    /// <summary>The star a fallen hero gives up, which flies to the scorer's score.</summary>
+    public const string ScoreOrb = Folder + "/score-orb";
+
     /// <summary>The soft ink ellipse a hero stands on.</summary>
     public const string HeroShadow = Folder + "/hero-shadow";
     public const string TargetEnemy = Folder + "/target-enemy";
@@ -42,7 +45,7 @@ public static class BattleArt
     /// <summary>Every piece above, for loaders that warm them up together.</summary>
     public static readonly IReadOnlyList<string> Pieces =
     [
-        DeathStone, HeroShadow, Bullet, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
+        DeathStone, HeroShadow, Bullet, ScoreOrb, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
         CurseCounter, Octopus, Parrot, RocketEnemy, RocketPlayer, Robot, Totem, BadgeReal, BadgeFake, BadgeUnknown,
     ];
 

@@ -42,7 +42,6 @@ public sealed partial class HeroPresentation
     private IEnumerator Death(Actor actor, bool noDeathAnim)
     {
         ClearIndicators();
-        EnablePossibleTarget(false, false);
         if (!noDeathAnim)
         {
             Animator.SetTrigger(PuppetAnimations.Die);

@@ -32,8 +32,6 @@ public sealed partial class HeroPresentation
             Tween.To(actor, () => Body.Flash, v => Body.Flash = v, 0f, 0.25f);
         }
 
-        Heroes.Roster.HeroLook.Of(actor)?.OnPlayTakeDamage(hit);
-
         if (actor.visualHitPoint <= 0f && actor.isDead)
         {
             if (hit.playDieDelay > 0f)

@@ -19,6 +19,9 @@ public partial class HeroPresentation : ActorPresentation
     public const float TrailDelay = 0.3f;
     public const float TrailSeconds = 0.35f;
     public const float StoneScale = 0.8f;
+    public const float ActingSeconds = 1.2f;
+    public const string ActingLayer = "Character6";
+    public const float BarCeiling = 8.6f;
     public const float MinWidth = 4.6f;
     public const float MaxWidth = 5.6f;
 
@@ -57,9 +60,12 @@ public partial class HeroPresentation : ActorPresentation
     public static SceneObject Anchor(Actor actor, string slot) => actor.View is HeroPresentation shown ? shown.Body.Slot(slot) : actor.Object;
 
     /// <summary>Where hit numbers and markers start: just over the bar.</summary>
-    public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, HeadHeight + 2.2f);
+    public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, BarHeight + 1.6f);
 
     private float HeadHeight => Body.BoundaryMax.Y * BattleScale;
+
+    /// <summary>The bar rides over the head; tall hair or hats do not lift it into the display's top row.</summary>
+    private float BarHeight => Math.Min(HeadHeight, BarCeiling) + 1.2f;
 
     public override void Build(Actor actor)
     {
@@ -74,7 +80,7 @@ public partial class HeroPresentation : ActorPresentation
         if (actor.isHealthBarNeeded)
         {
             Bar = HealthBarBuilder.Create(actor.isMine, actor.level, actor.maxHitPoint);
-            HealthBarBuilder.Attach(Bar, actor.Object, new Vector2(0f, (HeadHeight / BattleScale) + 0.5f), "Canvas0");
+            HealthBarBuilder.Attach(Bar, actor.Object, new Vector2(0f, BarHeight), "Canvas0");
         }
     }
 
@@ -90,11 +96,15 @@ public partial class HeroPresentation : ActorPresentation
     {
         spot ??= ComputeSpot(actor);
         actor.Transform.LocalPosition = spot.Value;
+
+        // Death, revival and resync stop the hero's routines, so it steps back into its row here too.
+        Body.SortingLayer = SortingLayer(actor);
         Body.Transform.LocalPosition = Vector2.Zero;
     }
 
     public override void PlayAbilityAnim(Actor actor, ActionType actionType, float delay)
     {
+        actor.startActorCoroutine(InFrontWhileActing(delay + ActingSeconds));
         var trigger = Look?.AbilityTrigger(actionType) ?? PuppetAnimations.Attack;
         if (delay <= 0f)
         {
@@ -182,6 +192,14 @@ public partial class HeroPresentation : ActorPresentation
         var slot = Math.Clamp(actor.orderIndex, 0, widths.Length - 1);
         var x = HeroPlacement.SpotX(slot, widths, halfWidth, camera?.worldEdgeXOffset ?? 1f, actor.isMine);
         return new Vector2(x, HeroPlacement.SpotY(slot));
+    }
+
+    /// <summary>The acting hero draws over its neighbours, then steps back into its row.</summary>
+    private IEnumerator InFrontWhileActing(float seconds)
+    {
+        Body.SortingLayer = ActingLayer;
+        yield return Wait.Seconds(seconds);
+        Body.SortingLayer = SortingLayer(Hero);
     }
 
     private IEnumerator TriggerLater(string trigger, float delay)

@@ -1,8 +1,9 @@
+using Tornaby.Client.Battle.Bot;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Arena;
 
-/// <summary>Chooses how the arena's battle begins: a bot battle the device runs itself, or a wait for the server's pushes.</summary>
+/// <summary>Chooses how the arena's battle begins: a bot battle that the bot drives, or a wait for the server's pushes.</summary>
 public sealed class ArenaStart : Behaviour
 {
     private LevelController controller = null!;
@@ -14,24 +15,14 @@ public sealed class ArenaStart : Behaviour
     {
         controller = Object.GetComponent<LevelController>()!;
         controller.OnBattleBeginsEvent += OnBattleBegins;
-        var bot = ArenaEntry.TakeBot();
-        var serverBot = Bot.BotController.Existing is { isAlive: true };
-        if (bot is not null || serverBot)
-        {
-            controller.isBotPlaying = true;
-        }
 
+        // The bot runs a battle that the menu or the server's offer started; it reports the outcome itself.
+        var bot = BotController.Existing is { isAlive: true };
+        controller.isBotPlaying = bot;
         controller.InitLevelController();
-        if (serverBot)
+        if (bot)
         {
-            // The server offered a bot: the persistent bot runs the battle and reports to the server.
-            return;
-        }
-
-        if (bot is not null)
-        {
-            var local = Object.AddComponent<LocalBotBattle>();
-            local.Begin(controller, bot, ArenaIndex);
+            Object.AddComponent<BotResultFallback>().Watch(controller);
         }
         else
         {
@@ -39,19 +30,21 @@ public sealed class ArenaStart : Behaviour
         }
     }
 
+    /// <summary>The intro's names follow the opening push, once it has come.</summary>
     protected override void Update()
     {
-        if (controller.Arena is { Intro: { Hidden: false } intro } && !ReferenceEquals(shownEnemy, controller.enemyName))
+        if (ReferenceEquals(shownEnemy, controller.enemyName))
         {
-            shownEnemy = controller.enemyName;
-            intro.SetNames(PlayerName(), controller.enemyName.Length > 0 ? Constants.FormatInputString(controller.enemyName) : "");
+            return;
         }
+
+        shownEnemy = controller.enemyName;
+        var own = Constants.FormatInputString(PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID);
+        var rival = controller.enemyName.Length > 0 ? Constants.FormatInputString(controller.enemyName) : "";
+        controller.Arena?.Intro.SetNames(own, rival);
     }
 
     protected override void OnDestroy() => controller.OnBattleBeginsEvent -= OnBattleBegins;
-
-    private static string PlayerName() =>
-        Constants.FormatInputString(PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID);
 
     private void OnBattleBegins()
     {

@@ -10,10 +10,10 @@ public sealed class ArenaView : Behaviour
 
     public IntroPanel Intro { get; internal set; } = null!;
 
-    public EndPanel End { get; internal set; } = null!;
+    public EndGameRewardHandler End { get; internal set; } = null!;
 
-    /// <summary>The battle display placed over the arena, when there is one.</summary>
-    public SceneObject? Hud { get; set; }
+    /// <summary>The battle display placed over the arena.</summary>
+    public Hud.BattleHud? Hud { get; set; }
 
     public void ShowArena()
     {
@@ -21,7 +21,7 @@ public sealed class ArenaView : Behaviour
         Intro.Settle();
     }
 
-    public void HideHud() => Hud?.SetActive(false);
+    public void HideHud() => Hud?.Object.SetActive(false);
 
-    public void ShowEnd(int winStat, BattleReward reward, int kills) => End.Open(winStat, reward, kills);
+    public void ShowEnd(int winStat, BattleReward reward, int kills, bool replay) => End.Open(winStat, reward, kills, replay);
 }

@@ -33,6 +33,9 @@ public sealed class BattleMenuButton : Behaviour
 
     public SpecialOfferBoostItem? rushboostItem { get; private set; }
 
+    // The multipliers on show, so that an idle frame writes no text.
+    private int shownGold = -1;
+    private float shownHat = -1f;
     private Vector2 initialTextPosition;
     private Vector2 secondaryTextPosition;
 
@@ -106,17 +109,22 @@ public sealed class BattleMenuButton : Behaviour
         }
 
         SetBoostRow(true);
-        goldBoostObj.SetActive(gold || subscribed);
+        SetShown(goldBoostObj, gold || subscribed);
         if (gold || subscribed)
         {
             var rate = (subscribed ? 4 : 0) + (gold ? (int)goldBoostItem!.ActiveRate : 0);
-            goldMultiplierText.Value = rate.ToString(CultureInfo.InvariantCulture) + "x";
+            if (rate != shownGold)
+            {
+                shownGold = rate;
+                goldMultiplierText.Value = rate.ToString(CultureInfo.InvariantCulture) + "x";
+            }
         }
 
-        hatBoostObj.SetActive(rush);
-        if (rush)
+        SetShown(hatBoostObj, rush);
+        if (rush && rushboostItem!.ActiveRate != shownHat)
         {
-            hatMultiplierText.Value = rushboostItem!.ActiveRate.ToString("0.#", CultureInfo.InvariantCulture) + "x";
+            shownHat = rushboostItem.ActiveRate;
+            hatMultiplierText.Value = shownHat.ToString("0.#", CultureInfo.InvariantCulture) + "x";
         }
 
         Renew(gold, rush);
@@ -138,12 +146,16 @@ public sealed class BattleMenuButton : Behaviour
 
     private void SetBoostRow(bool shown)
     {
-        if (SubAdditionalGO.ActiveSelf != shown)
-        {
-            SubAdditionalGO.SetActive(shown);
-        }
-
+        SetShown(SubAdditionalGO, shown);
         ButtonMainTextGO.Rect.AnchoredPosition = shown ? secondaryTextPosition : initialTextPosition;
+    }
+
+    private static void SetShown(SceneObject node, bool shown)
+    {
+        if (node.ActiveSelf != shown)
+        {
+            node.SetActive(shown);
+        }
     }
 
     private void OnBoostAdded(SpecialOfferBoostItem item)

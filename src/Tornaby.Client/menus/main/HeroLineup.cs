@@ -31,11 +31,13 @@ public sealed class HeroLineup : Behaviour
             var (x, y, scale) = Places[slot];
             var stand = Ui.Box(360, 460).Named("Hero" + slot).Pin(Spot.Bottom, x, y);
             stand.SetParent(root, worldPositionStays: false);
-            var shadow = Ui.Picture("menu/shadow", 240 * scale, 44 * scale).Pin(Spot.Bottom, 0, -18);
+            // One size for every shadow: the picture is rasterised once for all three.
+            var shadow = Ui.Picture("menu/shadow", 230, 42).Pin(Spot.Bottom, 0, -18);
             shadow.SetParent(stand, worldPositionStays: false);
             var figure = Ui.Picture(StandIns[slot], 360 * scale, 440 * scale).Pin(Spot.Bottom);
             figure.SetParent(stand, worldPositionStays: false);
-            Animate.Pulse(figure, 0.015f, 2.6f + (slot * 0.3f));
+            var breath = figure.AddComponent<Breathing>();
+            breath.Period = 2.6f + (slot * 0.3f);
             lineup.figures.Add(figure.GetComponent<Image>()!);
         }
 

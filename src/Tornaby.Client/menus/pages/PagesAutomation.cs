@@ -28,4 +28,20 @@ public static class PagesAutomation
 
         return node?.GetComponent<Engine.Text>()?.Value ?? node?.GetComponentInChildren<Engine.Text>()?.Value;
     }
+
+    /// <summary>Whether a sound switch ("music", "SFX", "voice") is on, and its button shows it so.</summary>
+    public static bool SoundShownOn(string key)
+    {
+        var settings = Engine.World.FindFirst<MusicAndSFXButton>(includeInactive: true);
+        var button = key switch
+        {
+            SoundSwitches.Music => settings?.MusicButton,
+            SoundSwitches.SFX => settings?.SFXButton,
+            _ => settings?.VoiceButton,
+        };
+        var shown = MusicAndSFXButton.ImageOf(button)?.Sprite;
+        return SoundSwitches.IsOn(key) && shown is not null && shown == settings!.OnImage;
+    }
+
+    public static bool SoundOn(string key) => SoundSwitches.IsOn(key);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
 
@@ -11,6 +12,24 @@ public static class StatsStore
     {
         using var command = data.Command("SELECT state FROM player_stats WHERE uid = $uid", ("$uid", uid));
         return command.ExecuteScalar() is string text ? JsonSerializer.Deserialize<PlayerStats>(text) ?? new() : new();
+    }
+
+    /// <summary>
+    /// Counts one seat of a finished battle: its win state (1, 0, −1), its score as kills, and the heroes of the deck
+    /// it brought (entries with "heroId"). The battle's payment calls it in the same transaction.
+    /// </summary>
+    public static PlayerStats RecordSeat(SqliteTransaction data, string uid, int win, int kills, JsonArray deck)
+    {
+        var heroes = new List<int>();
+        foreach (var slot in deck)
+        {
+            if (slot?["heroId"] is JsonValue hero && hero.TryGetValue<double>(out var id))
+            {
+                heroes.Add((int)id);
+            }
+        }
+
+        return RecordBattle(data, uid, new BattleOutcome(win > 0, Math.Max(0, kills), 0, 0, heroes));
     }
 
     /// <summary>Counts a finished battle for the player; the battle's own request calls it in its transaction.</summary>

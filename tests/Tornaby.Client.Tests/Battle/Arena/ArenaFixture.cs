@@ -16,6 +16,7 @@ internal sealed class ArenaFixture : IDisposable
         InformationAsset.Create(ConfigCache.InMemory([]));
         Client.Battle.Arena.ProjectileSync.RegisterTemplates();
         Level = new SceneObject("LevelController", new SceneObject("Battle")).AddComponent<LevelController>();
+        Level.PresentHeroes = true;
         Level.ManaPerTurn = Enumerable.Repeat(6, 30).ToArray();
         Level.Link = online ? Link : null;
         Level.InitLevelController();

@@ -100,4 +100,30 @@ public sealed class BattleEndTests : IDisposable
         Assert.Empty(arena.Link.Listening);
         Assert.Equal("MainMenu", Constants.nextScene);
     }
+
+    [Theory]
+    [InlineData("""[{"ok":true,"battle":{"roomID":"r7"}}]""", true)]
+    [InlineData("""{"ok":true,"battle":{"roomID":"r7"}}""", true)]
+    [InlineData("""{"ok":false}""", false)]
+    public void TheEndSequence_FetchesTheBattlesLogForSharing_ReadingAnArrayAnswerFromItsFirstElement(string answer, bool known)
+    {
+        arena.Level.roomID = "r7";
+        arena.Level.MT_OnBattleResults(JSONObject.Parse("""{"win":1}"""));
+        Frames.Step(2);
+
+        var (ev, reply) = Assert.Single(arena.Link.Awaiting);
+        Assert.Equal("getbattlelogdatabyroomid", ev);
+        Assert.Equal("r7", arena.Link.Of(ev)[0]!["roomID"]!.ValueText);
+        reply(JSONObject.Parse(answer));
+        Assert.Equal(known, arena.Level.currentBattleLog is not null);
+    }
+
+    [Fact]
+    public void AFriendlyBattle_FetchesNoLog()
+    {
+        Constants.battleType = BattleType.Friendly;
+        arena.Level.MT_OnBattleResults(JSONObject.Parse("""{"win":1}"""));
+        Frames.Step(2);
+        Assert.Empty(arena.Link.Awaiting);
+    }
 }

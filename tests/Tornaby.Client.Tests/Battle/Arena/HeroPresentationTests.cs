@@ -91,25 +91,6 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
-    public void TargetMarkers_AreRedUnderEnemies_GreenUnderAllies_GoldForASpecial_AndGoWithADeath()
-    {
-        var enemy = (HeroPresentation)arena.Level.enemyUnits[0].View;
-        var ally = (HeroPresentation)arena.Level.ourUnits[1].View;
-
-        enemy.EnablePossibleTarget(true, false);
-        ally.EnablePossibleTarget(true, false);
-        Assert.Equal((BattleArt.TargetEnemy, BattleArt.TargetAlly), (enemy.ShownMarker, ally.ShownMarker));
-
-        enemy.EnablePossibleTarget(true, true);
-        Assert.Equal(BattleArt.TargetSpecial, enemy.ShownMarker);
-        ally.EnablePossibleTarget(false, false);
-        Assert.Null(ally.ShownMarker);
-
-        arena.Level.enemyUnits[0].Suicide();
-        Assert.Null(enemy.ShownMarker);
-    }
-
-    [Fact]
     public void AReplay_SendsTheServerNeitherScoreChecksNorTurnEnds()
     {
         Frames.Step(2);
@@ -121,5 +102,38 @@ public sealed class HeroPresentationTests : IDisposable
         Frames.Step(2);
 
         Assert.Empty(arena.Link.Sent);
+    }
+
+    [Fact]
+    public void AFallenHerosStar_HoversOverItsStone_ThenFliesToTheScorersScore_AndIsGone()
+    {
+        var show = new Client.Battle.Arena.ArenaShow(new SceneObject("view").AddComponent<Client.Battle.Arena.ArenaView>());
+        var dead = arena.Level.enemyUnits[2];
+
+        show.PlayScoreParticle(dead, scorerIsMine: true);
+        Frames.Step(30);
+        var orb = Assert.Single(World.FindAll<ScoreOrb>());
+        Assert.Equal(dead.Transform.Position.X, orb.Transform.Position.X, 2);
+        Assert.True(orb.Transform.Position.Y > dead.Transform.Position.Y + 5f);
+
+        show.AttractScoreParticle(scorerIsMine: false, dead.orderIndex, 40f);
+        Assert.False(orb.Flying);
+        show.AttractScoreParticle(scorerIsMine: true, dead.orderIndex, 40f);
+        Assert.True(orb.Flying);
+        Frames.Step(60);
+        Assert.Empty(World.FindAll<ScoreOrb>());
+    }
+
+    [Fact]
+    public void TheActingHero_DrawsOverItsNeighbours_ThenStepsBackIntoItsRow()
+    {
+        var hero = arena.Level.ourUnits[2];
+        var view = (HeroPresentation)hero.View;
+        var row = view.Body.SortingLayer;
+
+        arena.Level.SendActionToEnemy(hero, arena.Level.enemyUnits[0], ActionType.FirstAbility, 9);
+        Assert.Equal(HeroPresentation.ActingLayer, view.Body.SortingLayer);
+        Frames.Step(150);
+        Assert.Equal(row, view.Body.SortingLayer);
     }
 }

@@ -63,6 +63,26 @@ public sealed class BotBattleTests
         Assert.False(duel.Level.IsMyTurn());
     }
 
+    [Fact]
+    public void A_link_lost_in_the_arena_stops_play_ends_the_bot_and_offers_to_reconnect()
+    {
+        using var storage = new Services.StorageScope();
+        using var duel = new Duel();
+        var bot = StartBot(new FakeArena(duel));
+        Frames.Step(2);
+        Assert.Same(duel.Level, SocketIO.LinkHost.ReconnectBattle?.Target);
+
+        SocketIO.LinkHost.ReconnectBattle!();
+        Frames.Step(2);
+
+        Assert.True(duel.Level.isAttackOver && duel.Level.isReconnecting);
+        Assert.False(bot.isAlive);
+        Assert.NotNull(World.FindFirst<ConnectionManager>());
+
+        duel.Level.TurnListenersOff();
+        Assert.Null(SocketIO.LinkHost.ReconnectBattle);
+    }
+
     private static BotController StartBot(FakeArena arena)
     {
         CosmeticRandom.Source = new Random(4);

@@ -81,5 +81,8 @@ internal sealed class RosterArena : IDisposable
     {
         World.Reset();
         store.Dispose();
+
+        // The next test meets the store a fresh start has: the shipped game data and nothing cached.
+        InformationAsset.Create(ConfigCache.InMemory([]));
     }
 }

@@ -4,13 +4,17 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Heroes.Roster;
 
 /// <summary>
-/// A hero's mark over the head of the hero it counts on (a sniper's count, a brawler's streak): an icon and
-/// a row of pips, the first <c>lit</c> of them lit. It follows its bearer and hides with no bearer.
+/// A hero's mark in front of the face of the hero it counts on (a sniper's count, a brawler's streak): an icon and
+/// a row of pips, the first <c>lit</c> of them lit. It follows its bearer and hides with no bearer; it keeps
+/// clear of the health bar and its indicators over the head.
 /// </summary>
 public sealed class TargetBadge
 {
-    private const float Lift = 1.9f;
+    private const float Beside = 1.8f;
     private const float PipStep = 0.55f;
+
+    // Over the bars, which draw on the first canvas layer.
+    private const string Layer = "OverCanvas0";
 
     private readonly SceneObject root;
     private readonly SpriteRenderer[] pips;
@@ -23,7 +27,7 @@ public sealed class TargetBadge
         root = new SceneObject(icon + "Badge", owner);
         var picture = root.AddComponent<SpriteRenderer>();
         picture.Sprite = SpriteLibrary.Get(art, icon);
-        picture.SortingLayer = "Effects";
+        picture.SortingLayer = Layer;
         pipOn = SpriteLibrary.Get(art, "pipOn");
         pipOff = SpriteLibrary.Get(art, "pipOff");
         pips = new SpriteRenderer[pipCount];
@@ -33,7 +37,7 @@ public sealed class TargetBadge
             var pip = new SceneObject("pip" + i, root);
             pip.Transform.LocalPosition = new Vector2(first + (i * PipStep), -0.85f);
             pips[i] = pip.AddComponent<SpriteRenderer>();
-            pips[i].SortingLayer = "Effects";
+            pips[i].SortingLayer = Layer;
             pips[i].SortingOrder = 1;
         }
 
@@ -58,7 +62,7 @@ public sealed class TargetBadge
     {
         if (bearer is not null)
         {
-            root.Transform.Position = HeroLook.Anchor(bearer, PuppetSlots.Head).Transform.Position + new Vector2(0f, Lift);
+            root.Transform.Position = HeroLook.Anchor(bearer, PuppetSlots.Head).Transform.Position + new Vector2(bearer.isMine ? Beside : -Beside, -0.5f);
         }
     }
 }

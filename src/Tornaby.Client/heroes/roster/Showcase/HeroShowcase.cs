@@ -19,8 +19,11 @@ public sealed class HeroShowcase : Behaviour
 
     private readonly ShowcaseBattle battle = new();
 
-    /// <summary>The hero and ability the next showcase plays; none shows the whole roster.</summary>
-    public static (UnitName Hero, ActionType Ability)? Next { get; set; }
+    /// <summary>Seconds between two uses when an ability is shown more than once.</summary>
+    public const float UseSpacing = 1.2f;
+
+    /// <summary>The hero and ability the next showcase plays, and how often; none shows the whole roster.</summary>
+    public static (UnitName Hero, ActionType Ability, int Times)? Next { get; set; }
 
     public static void Register() => Scenes.Register(SceneName, Build);
 
@@ -41,7 +44,7 @@ public sealed class HeroShowcase : Behaviour
     {
         if (Next is { } shown)
         {
-            StartRoutine(Play(shown.Hero, shown.Ability));
+            StartRoutine(Play(shown.Hero, shown.Ability, shown.Times));
         }
         else
         {
@@ -56,21 +59,33 @@ public sealed class HeroShowcase : Behaviour
             HeroTextTable.PopulateActorInfos();
         }
 
+        // One row while the roster fits the 48 units of the screen; rows of smaller figures beyond that.
+        var count = HeroRoster.All.Count;
+        var perRow = count <= 6 ? count : (int)MathF.Ceiling(count / MathF.Ceiling(count / 9f));
+        var rows = (count + perRow - 1) / perRow;
+        var rowHeight = 27f / rows;
+        var scale = rows == 1 ? 1f : Math.Min(1f, rowHeight / 14f);
+        var spacing = Math.Min(8f, 46f / perRow);
         var labels = new List<SceneObject>();
-        for (var i = 0; i < HeroRoster.All.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var unit = HeroRoster.All[i].Unit;
-            var x = (i - ((HeroRoster.All.Count - 1) / 2f)) * 8f;
-            var hero = Place(unit, new Vector2(x, -5.5f), mine: true, slot: i % 3, menu: true);
+            var (row, column) = (i / perRow, i % perRow);
+            var inRow = Math.Min(perRow, count - (row * perRow));
+            var x = (column - ((inRow - 1) / 2f)) * spacing;
+            var feet = rows == 1 ? -5.5f : 13.5f - (rowHeight * row) - (rowHeight * 0.82f);
+            var hero = Place(unit, new Vector2(x, feet), mine: true, slot: i % 3, menu: true);
+            hero.Transform.LocalScale = new Vector2(scale, scale);
             var name = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unit, CardType.hero, true, false, false));
-            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, 150f));
+            var labelY = rows == 1 ? 150f : (feet + 13.5f - 1.3f) * 40f;
+            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, labelY));
             hero.Object.Name = unit.ToString();
         }
 
         Ui.Screen("Names", [.. labels]);
     }
 
-    private IEnumerator Play(UnitName unit, ActionType ability)
+    private IEnumerator Play(UnitName unit, ActionType ability, int times)
     {
         var others = new List<UnitName>();
         foreach (var template in HeroRoster.All)
@@ -89,11 +104,30 @@ public sealed class HeroShowcase : Behaviour
             battle.Theirs.Add(Place(theirs[slot], new Vector2(SlotX[slot], SlotY[slot]), false, slot, menu: false));
         }
 
-        yield return Wait.Seconds(0.6f);
+        battle.BeginBattle();
+
+        // The acting side is worn down, so faces and marks that follow health show.
+        foreach (var hero in battle.Mine)
+        {
+            hero.hitPoint = BattleMath.Round(hero.maxHitPoint * 0.4f);
+            hero.SetHealthBar(hero.hitPoint);
+        }
+
         var actor = battle.Mine[1];
-        var candidates = actor.SelectAbility(ability);
-        var target = candidates.Count > 0 ? candidates[Math.Min(1, candidates.Count - 1)] : actor;
-        actor.SimulateTakeAction(target, ability, 7, 1);
+
+        // An ability aimed at a fallen teammate gets one to aim at.
+        if (ability == ActionType.SecondAbility && actor.sec_AbilityTarget == AbilityTarget.AllyTombstone)
+        {
+            battle.Mine[0].Suicide();
+        }
+
+        for (var use = 0; use < times; use++)
+        {
+            yield return Wait.Seconds(use == 0 ? 0.6f : UseSpacing);
+            var candidates = actor.SelectAbility(ability);
+            var target = candidates.Count > 0 ? candidates[Math.Min(1, candidates.Count - 1)] : actor;
+            actor.SimulateTakeAction(target, ability, 7, use + 1);
+        }
     }
 
     private Actor Place(UnitName unit, Vector2 at, bool mine, int slot, bool menu)

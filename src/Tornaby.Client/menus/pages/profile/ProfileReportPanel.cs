@@ -44,7 +44,7 @@ public sealed class ProfileReportPanel : ReportPanelBase
                         Ui.Text(out var name, Theme.Type.Title).Fitted(700),
                         Ui.Row(
                             Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 380),
-                            Ui.Button(Tone.Slate, "KEY_REPORT_PLAY", out var second, 380)),
+                            Ui.Button(Tone.Slate, "KEY_REPORT_PLAY", out var second, 380)).Mirrored(),
                         PageUi.Field(out var message, 780, "KEY_REPORT_MESSAGE", 120),
                         Ui.Button(Tone.Red, "KEY_SEND_REPORT", out var submit, 360))
                     .Spaced(Theme.Space.Gap)));

@@ -53,6 +53,7 @@ public sealed class ReferralItemPlayer : Behaviour
                     .Spaced(Theme.Space.Gap))
             .Named("InvitedRow");
         var row = root.AddComponent<ReferralItemPlayer>();
+        root.AddComponent<KitButton>().AddListener(row.OnPointerClick);
         row.m_NameText = name;
         row.m_ClanNameText = clan;
         row.m_LevelText = level;
@@ -83,6 +84,28 @@ public sealed class ReferralItemPlayer : Behaviour
         }
 
         return row;
+    }
+
+    /// <summary>
+    /// A tap: a player with rewards waiting hands them to the rewards menu (once); any other opens his profile.
+    /// </summary>
+    public void OnPointerClick()
+    {
+        if (m_Data is not { } data)
+        {
+            return;
+        }
+
+        if (data.HasUnclaimedReward)
+        {
+            World.FindFirst<ProfileWindow>()?.CloseMenu();
+            PlayerProfile.SetRewards(data.unclaimedRewards);
+            data.unclaimedRewards = null;
+            Menus.MenuManager.Instance?.GoToRewardsMenu(Menus.MenuState.Main);
+            return;
+        }
+
+        MenuPopups.OpenProfile(data.HID);
     }
 
     public void Init(ReferralResponse.ReferralPlayerData data)

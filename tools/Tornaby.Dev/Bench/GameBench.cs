@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using Tornaby.Client;
+using Tornaby.Desktop;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev;
+
+/// <summary>
+/// The game itself in the real window at 1280x720, with its embedded server: one run signs a new account
+/// up, a second process (a known account) is measured from its start to the main page, then in the main
+/// menu and in a bot battle.
+/// </summary>
+public static class GameBench
+{
+    public const double StartTargetMs = 2000;
+    public const double FrameTargetMs = 1000.0 / 60;
+    public const double StepTargetMs = 1;
+    public const long IdleBytesTarget = 1000;
+    public const double ResidentTargetMb = 400;
+
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    /// <summary>The measured process: signs in, waits for the main page, measures the menu, then a battle.</summary>
+    public static Figures Run(string dataFolder, bool measure, int frames, bool raster)
+    {
+        var figures = new Figures();
+        var client = new ClientOptions { DataFolder = dataFolder, Language = "EN" };
+        var server = Serving.StartEmbedded(ref client);
+        try
+        {
+            using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby bench", Size = (Width, Height), Raster = raster, VSync = false, Sound = false }, out var error);
+            if (host is null)
+            {
+                figures.Fail(error);
+                return figures;
+            }
+
+            ClientStorage.Open(dataFolder);
+            Preferences.Default.SetInt(ConnectionManager.STONEMERE_POLICY_ACCEPTED, 1);
+            Preferences.Default.SetInt(Client.Menus.Pages.UpdatePanelManager.VersionMarker, 1);
+            Preferences.Default.Save();
+            ClientApp.Boot(client);
+            if (!RunUntil(host, MainPageStands, 30))
+            {
+                figures.Fail("the main page did not come within 30 s (scene " + Scenes.ActiveName + ")");
+                return figures;
+            }
+
+            var start = (Clock.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (!measure)
+            {
+                return figures;
+            }
+
+            Frames(host, 60, null);
+            var menu = Frames(host, frames, new Sample(frames));
+            var idleBytes = menu.MedianBytes;
+            Battle(host);
+            if (!RunUntil(host, BattleRuns, 20))
+            {
+                figures.Fail("the bot battle did not start within 20 s (scene " + Scenes.ActiveName + ")");
+                return figures;
+            }
+
+            Frames(host, 60, null);
+            var battle = Frames(host, frames, new Sample(frames));
+            var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
+            var step = Sample.Median([.. menu.Steps, .. battle.Steps]);
+            figures.Add("start_ms", start, "0")
+                .Add("menu_p99_ms", menu.P99)
+                .Add("battle_p99_ms", battle.P99)
+                .Add("step_median_ms", step, "0.###")
+                .Add("idle_bytes_per_frame", idleBytes, "0")
+                .Add("rss_mb", rss, "0");
+            Check(figures, start <= StartTargetMs, $"start {start:0} ms is over {StartTargetMs} ms");
+            Check(figures, menu.P99 <= FrameTargetMs, $"1% of menu frames are over {menu.P99:0.##} ms");
+            Check(figures, battle.P99 <= FrameTargetMs, $"1% of battle frames are over {battle.P99:0.##} ms");
+            Check(figures, step <= StepTargetMs, $"the median step is {step:0.###} ms");
+            Check(figures, idleBytes <= IdleBytesTarget, $"an idle menu frame allocates {idleBytes} bytes");
+            Check(figures, rss <= ResidentTargetMb, $"{rss:0} MB resident");
+            return figures;
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void Check(Figures figures, bool met, string otherwise)
+    {
+        if (!met)
+        {
+            figures.Fail(otherwise);
+        }
+    }
+
+    private static bool MainPageStands() =>
+        Scenes.ActiveName == "MainMenu" && World.FindByName("BattleButton") is { ActiveInHierarchy: true };
+
+    private static bool BattleRuns() =>
+        Client.Battle.LevelController.Instance is { isBattleStarted: true };
+
+    private static void Battle(WindowHost host)
+    {
+        var button = World.FindByName("BattleButton")?.GetComponentInChildren<Client.Kit.KitButton>();
+        button?.Click();
+        host.PumpEvents();
+    }
+
+    private static bool RunUntil(WindowHost host, Func<bool> done, float seconds)
+    {
+        var limit = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (limit.Elapsed.TotalSeconds > seconds || host.CloseRequested)
+            {
+                return false;
+            }
+
+            Frame(host, null, 0);
+        }
+
+        return true;
+    }
+
+    private static Sample Frames(WindowHost host, int count, Sample? sample)
+    {
+        for (var i = 0; i < count && !host.CloseRequested; i++)
+        {
+            Frame(host, sample, i);
+        }
+
+        return sample ?? new Sample(0);
+    }
+
+    private static void Frame(WindowHost host, Sample? sample, int index)
+    {
+        var begin = Stopwatch.GetTimestamp();
+        host.PumpEvents();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var stepBegin = Stopwatch.GetTimestamp();
+        World.Step(Time.FixedFrame);
+        var step = Stopwatch.GetElapsedTime(stepBegin).TotalMilliseconds;
+        host.Draw();
+        if (sample is not null)
+        {
+            sample.Bytes[index] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            sample.Steps[index] = step;
+            sample.Times[index] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+        }
+        else
+        {
+            // Outside the measured frames the game runs at its own pace, as it would in the window.
+            var left = FrameTargetMs - Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+            if (left > 1)
+            {
+                Thread.Sleep((int)left);
+            }
+        }
+    }
+
+    private sealed class Sample(int frames)
+    {
+        public double[] Times { get; } = new double[frames];
+
+        public double[] Steps { get; } = new double[frames];
+
+        public long[] Bytes { get; } = new long[frames];
+
+        public double P99
+        {
+            get
+            {
+                var sorted = Times.Order().ToArray();
+                return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
+            }
+        }
+
+        public long MedianBytes
+        {
+            get
+            {
+                var sorted = Bytes.Order().ToArray();
+                return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+            }
+        }
+
+        public static double Median(double[] values)
+        {
+            var sorted = values.Order().ToArray();
+            return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        }
+    }
+}
