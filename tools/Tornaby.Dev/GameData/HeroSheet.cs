@@ -42,7 +42,7 @@ internal static class HeroSheet
         new(UnitName.Mahpeykar, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_self=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Zombie, Role.Tank, ["fst_aliveBasedamage=dmg", "fst_deadBasedamage=dmg", "sec_deadBaseHeal=heal", "sec_selfBaseDamage=dmg", "sec_enemyBaseDamage=dmg", "Special_baseHeal=heal", "Special_damageMultiplier=1.0"]),
         new(UnitName.Jasem, Role.Damage, ["fst_basedamage=dmg", "fst_BluffChance=0.3", "fst_Percents=[1.0,0.5,0.25]", "fst_EffectTime=2", "fst_bombDamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
-        new(UnitName.Boxer, Role.Tank, ["fst_basedamage=dmg", "fst_effectTime=1", "fst_missPercent_1=0.1", "fst_missPercent_2=0.2", "fst_missPercent_3=0.3", "sec_basedamage=dmg", "sec_basedamage_Sec=dmg", "Special_baseDamage=dmgi"]),
+        new(UnitName.Boxer, Role.Tank, ["fst_basedamage=dmg", "fst_effectTime=1", "fst_missPercent_1=0.1", "fst_missPercent_2=0.3", "fst_missPercent_3=0.5", "sec_basedamage=dmg", "sec_basedamage_Sec=dmg", "Special_baseDamage=dmgi"]),
         new(UnitName.Afsoon, Role.Damage, ["fst_basedamage=dmg", "fst_boostPercent=0.5", "fst_maxHitPoint=900", "sec_basedamage=dmg", "sec_damagePercent=[0.15,0.35,0.5]", "Special_basedamage=dmg", "Special_DamagePercent=0.3"]),
         new(UnitName.Comiser, Role.Damage, ["fst_basedamage=dmg", "fst_damageMultiplier=1.5", "sec_basedamage=dmg", "sec_curseEffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Samurai, Role.Tank, ["fst_basedamage=dmg", "fst_damagePercent=0.375", "fst_HeadShotTriggerNumber=3", "sec_basedamage=dmg", "sec_healMultiplier=1.5", "Special_basedamage=dmg"]),

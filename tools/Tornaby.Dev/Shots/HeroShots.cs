@@ -37,6 +37,8 @@ public static class HeroShots
         "Bijan",
         "Swat",
         "ChenLi",
+        "Mahpeykar",
+        "Boxer",
     ];
 
     public static IEnumerable<ShotTour> All

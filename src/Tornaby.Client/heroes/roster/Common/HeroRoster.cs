@@ -35,6 +35,8 @@ public static class HeroRoster
         BijanTemplate.Template,
         SwatTemplate.Template,
         ChenLiTemplate.Template,
+        MahpeykarTemplate.Template,
+        BoxerTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
