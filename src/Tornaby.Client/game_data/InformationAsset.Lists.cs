@@ -71,6 +71,15 @@ public sealed partial class InformationAsset
         return JsonRecords.Read<ArenaDownloadInfo[]>(arenas) ?? [];
     }
 
+    /// <summary>Queues the arena packs for download; at every sign-in once the profile is read.</summary>
+    public void LoadArenas()
+    {
+        foreach (var pack in GetArenaPacks(Constants.OfflineMode))
+        {
+            pack.Request();
+        }
+    }
+
     /// <summary>The cross-promoted games, read once a run; a later shop document does not read them again.</summary>
     public OtherGameData[]? GetOtherGameInfo()
     {

@@ -14,6 +14,9 @@ public interface IBattleField
 
     bool EnemyRageFull { get; }
 
+    /// <summary>Raised once as the battle begins, before its first turn.</summary>
+    event Action? OnBattlePreBeginsEvent;
+
     /// <summary>Raised first at the start of this device's side's turn, before the ordinary turn-start notices.</summary>
     event Action<int>? OnMyTurnEarlyBeginsEvent;
 
@@ -24,6 +27,9 @@ public interface IBattleField
     void AddInvolved(int actionID, Actor actor);
 
     IReadOnlyList<Actor> GetInvolvedActors(int actionID);
+
+    /// <summary>The hero of a side that died most recently and has not been revived since, if any.</summary>
+    Actor? GetTeamLastDead(bool mine);
 
     /// <summary>A hero's model died in an action: the other side scores.</summary>
     void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID);

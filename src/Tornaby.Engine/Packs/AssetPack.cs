@@ -36,7 +36,7 @@ public sealed partial class AssetPack
     }
 
     /// <summary>Turns SVG bytes into a sprite. The vector-art code registers it; without it SVG entries give no sprite.</summary>
-    public static Func<byte[], Sprite?>? SvgDecoder { get; set; }
+    public static Func<byte[], Sprite?>? SvgDecoder { get; set; } = static bytes => SvgSprite.FromText(PackFormat.Utf8.GetString(bytes));
 
     public string Id { get; }
 

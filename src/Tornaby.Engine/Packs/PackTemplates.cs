@@ -10,7 +10,10 @@ namespace Tornaby.Engine;
 /// </summary>
 public static class PackTemplates
 {
-    private static readonly Dictionary<string, Action<SceneObject, JSONObject, AssetPack>> Components = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Action<SceneObject, JSONObject, AssetPack>> Components = new(StringComparer.Ordinal)
+    {
+        ["SpriteRenderer"] = AttachSprite,
+    };
 
     /// <summary>Adds (or replaces) how a component kind named in templates is attached to an object.</summary>
     public static void RegisterComponent(string type, Action<SceneObject, JSONObject, AssetPack> attach) => Components[type] = attach;
@@ -55,6 +58,20 @@ public static class PackTemplates
         }
 
         return node;
+    }
+
+    // {"type": "SpriteRenderer", "sprite": entry name, "sortingLayer", "order", "centred"}: a picture of the
+    // pack; "centred" puts the picture's middle on the object instead of its top-left corner.
+    private static void AttachSprite(SceneObject node, JSONObject component, AssetPack pack)
+    {
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.Sprite = pack.GetSprite(component.GetString("sprite"));
+        renderer.SortingLayer = component.GetString("sortingLayer", renderer.SortingLayer);
+        renderer.SortingOrder = component.GetInt("order");
+        if (component.GetBool("centred"))
+        {
+            node.Transform.LocalPosition -= renderer.LocalBounds.Center;
+        }
     }
 
     private static Vector2 Vector(JSONObject? value, Vector2 fallback) =>

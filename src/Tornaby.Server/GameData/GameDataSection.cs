@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Accounts;
+using Tornaby.Server.Content;
 using Tornaby.Server.Link;
 
 namespace Tornaby.Server.GameData;
@@ -10,14 +11,45 @@ namespace Tornaby.Server.GameData;
 /// Puts into the sign-in answer every configuration document whose version the client does not hold;
 /// one it holds unchanged stays out, so a second sign-in carries only what changed.
 /// </summary>
-public sealed class GameDataSection(GameDataCatalogue catalogue) : ILoginSection
+public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogue content) : ILoginSection
 {
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var gamedata = Members(answer);
         foreach (var name in GameDataVersions.ToSend(catalogue.Versions, Reported(context)))
         {
-            gamedata[name] = catalogue.Find(name)!.Copy();
+            var document = catalogue.Find(name)!.Copy();
+            if (name == ArenaDownloads)
+            {
+                HostPacks(document, request.Link.Host);
+            }
+
+            gamedata[name] = document;
+        }
+    }
+
+    private const string ArenaDownloads = "ArenaDownloadInfo";
+
+    // The arena packs are named by their content file; the client needs the whole address on this host.
+    // An arena whose pack this server does not host is left out, so the client keeps the built-in arena.
+    private void HostPacks(JsonObject document, string host)
+    {
+        if (document["arenas"] is not JsonArray arenas)
+        {
+            return;
+        }
+
+        for (var i = arenas.Count - 1; i >= 0; i--)
+        {
+            var links = arenas[i]?["links"] as JsonArray;
+            var hosted = links?.Select(link => link?.GetValue<string>() is { } name ? content.Find(name) : null).FirstOrDefault(file => file is not null);
+            if (hosted is null)
+            {
+                arenas.RemoveAt(i);
+                continue;
+            }
+
+            arenas[i]!["links"] = new JsonArray(ContentRoutes.Link(host, hosted));
         }
     }
 

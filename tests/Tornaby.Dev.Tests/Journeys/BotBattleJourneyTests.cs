@@ -43,13 +43,22 @@ public sealed class BotBattleJourneyTests : IAsyncLifetime
         Assert.Equal(3, (int)client.CallClient(Automation, "TeamSize", false)!);
         Assert.True(client.IsVisible("HealthBar"));
         Assert.True(client.IsVisible("EnemyHealthBar"));
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.False((bool)client.CallClient(Automation, "FacesLeft", true, slot)!);
+            Assert.True((bool)client.CallClient(Automation, "FacesLeft", false, slot)!);
+        }
+
+        // A hit lands as a red number over its target.
+        client.CallClient(Automation, "Act", 0, 0, 0);
+        client.WaitUntil(c => c.VisibleTexts.Any(t => t.StartsWith('-') && t.Length > 1), 3f, "a hit number");
 
         // Until the cards are on the battle screen, the own heroes strike as a player's choices would.
         for (var enemy = 0; enemy < 3; enemy++)
         {
-            for (var i = 0; i < 40 && !(bool)client.CallClient(Automation, "IsDead", false, enemy)!; i++)
+            for (var i = 0; i < 80 && !(bool)client.CallClient(Automation, "IsDead", false, enemy)!; i++)
             {
-                client.CallClient(Automation, "Act", i % 3, enemy, 1);
+                client.CallClient(Automation, "Act", i % 3, enemy, i % 2);
                 client.StepSeconds(0.3f);
             }
 

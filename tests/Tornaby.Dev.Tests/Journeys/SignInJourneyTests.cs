@@ -61,6 +61,13 @@ public sealed class SignInJourneyTests : IAsyncLifetime
         again.WaitForMenu("BattleButton");
         again.Step(5);
         Assert.Equal(name, PlayerName(again));
+
+        // The arenas after the first came down as packs: the third arena stands on its own art.
+        const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+        again.WaitUntilLive(c => (bool)c.CallClient(Battle, "PackDownloaded", "arena_3")!, "the third arena's pack");
+        again.LoadScene("Arena_3");
+        again.Step(3);
+        Assert.Equal("arena_3", again.CallClient(Battle, "ArenaArt"));
         again.AssertNoFaults();
     }
 

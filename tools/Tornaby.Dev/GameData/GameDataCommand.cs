@@ -31,6 +31,7 @@ public static class GameDataCommand
             }
         }
 
-        return figures.Add("documents", documents.Count).Add("changed", changed).Report($"./dev gamedata --out {folder}");
+        var packs = ArenaPacks.Write(StorageFolders.FindContent());
+        return figures.Add("documents", documents.Count).Add("changed", changed).Add("packs_changed", packs).Report($"./dev gamedata --out {folder}");
     }
 }

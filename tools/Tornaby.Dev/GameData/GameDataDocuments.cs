@@ -22,7 +22,7 @@ public static class GameDataDocuments
         Stamp(ConfigNames.SmartHintSetting, SmallConfigs.SmartHints()),
         Stamp(ConfigNames.ReferralConfig, SmallConfigs.Referral()),
         Stamp(ConfigNames.ConversionConstants, SmallConfigs.Conversion()),
-        Stamp(ConfigNames.ArenaDownloadInfo, SmallConfigs.ArenaDownloads()),
+        Stamp(ConfigNames.ArenaDownloadInfo, ArenaPacks.Downloads(StorageFolders.FindContent())),
         Stamp(ConfigNames.ChestSpriteDownloadInfo, SmallConfigs.ChestSprites()),
         Stamp(ConfigNames.HeroBoostConfig, SmallConfigs.HeroBoost()),
         Stamp(ConfigNames.BattlePassConfig, SmallConfigs.BattlePass()),

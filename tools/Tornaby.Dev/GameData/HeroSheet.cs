@@ -25,7 +25,7 @@ internal static class HeroSheet
         new(UnitName.Shaboon, Role.Tank, ["fst_basedamage=dmg", "sec_SecondTargetDRP=0.33", "sec_TargetDRP=0.67", "sec_basedamage=dmg", "Special_basedamage=dmg"]),
         new(UnitName.Taghi, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "Special_basedamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Kambiz, Role.Tank, ["fst_basedamage=dmg", "fst_DamagePercent=0.29", "fst_HeadShotTriggerNumber=4", "sec_basedamage=dmg", "Special_damageArmor=heal", "Special_EffectTime=3"]),
-        new(UnitName.Rodarur, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_1=dmg", "fst_basedamage_2=dmg", "fst_damagePercent=[1.0,0.8,0.6,0.4,0.2]", "fst_damagePercent_1=[1.0,0.7,0.4]", "fst_damagePercent_2=[1.0,0.5]", "fst_maxBulletCount=5", "sec_damagePercent=0.5", "Special_basedamage=dmg"]),
+        new(UnitName.Rodarur, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_1=dmg", "fst_basedamage_2=dmg", "fst_damagePercent=[0.8,0.3]", "fst_damagePercent_1=[0.7,0.35]", "fst_damagePercent_2=[0.6,0.4]", "fst_maxBulletCount=5", "sec_damagePercent=0.5", "Special_basedamage=dmg"]),
         new(UnitName.Davood, Role.Damage, ["fst_basedamage=dmg", "fst_cocktalePercents=[0.7,0.15,0.0,0.0]", "fst_geranadePercents=[0.5,0.25,0.15,0.0]", "sec_basedamage=dmg", "sec_dynamitePercents=[0.9,0.05,0.0,0.0]", "sec_DynamiteEffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Sasan, Role.Damage, ["fst_basedamage=dmg", "fst_boosPercent=1.0", "sec_basedamage=dmg", "Special_basedamage=dmgi"]),
         new(UnitName.Doctor, Role.Support, ["fst_basedamage=dmg", "fst_HealMultiply=2.0", "sec_BoostPercent=0.5", "sec_EffectTime=2", "Special_HealAmount=heali"]),

@@ -65,8 +65,6 @@ internal static class SmallConfigs
 
     public static JSONObject Skins() => J.Obj(("skins", JSONObject.CreateArray()));
 
-    public static JSONObject ArenaDownloads() => J.Obj(("arenas", JSONObject.CreateArray()));
-
     public static JSONObject ChestSprites() => J.Obj(("chests", JSONObject.CreateArray()));
 
     /// <summary>A season of 30 steps: gold and cards on the free track, gems, chests and more on the pass.</summary>

@@ -66,6 +66,17 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
         {
             Expect(document.Print() == Doc(name).Print(), $"{name}.json differs from what ./dev gamedata writes");
         }
+
+        // The arena packs beside the documents are written by the same command.
+        var content = Path.GetDirectoryName(Path.GetFullPath(folder))!;
+        if (Directory.Exists(Path.Combine(content, "packs")))
+        {
+            foreach (var (_, id, _, file) in ArenaPacks.Build(content))
+            {
+                var path = Path.Combine(content, "packs", id + ".pack");
+                Expect(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file), $"packs/{id}.pack differs from what ./dev gamedata writes");
+            }
+        }
     }
 
     private JSONObject Doc(string name) => documents.TryGetValue(name, out var document) ? document : new JSONObject();

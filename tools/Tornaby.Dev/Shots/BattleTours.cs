@@ -34,6 +34,14 @@ public static class BattleTours
             KillEnemy(client, 0);
             client.StepSeconds(2.5f);
         }),
+        new("battle-revival", client =>
+        {
+            StartBattle(client);
+            KillEnemy(client, 0);
+            client.StepSeconds(2.5f);
+            client.CallClient(Automation, "Revive", false, 0, 300f);
+            client.StepSeconds(0.3f);
+        }),
         new("battle-end", client =>
         {
             StartBattle(client);

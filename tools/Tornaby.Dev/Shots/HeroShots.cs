@@ -8,7 +8,18 @@ public static class HeroShots
     private const string Automation = "Tornaby.Client.Heroes.Roster.HeroAutomation";
     private const string Showcase = "HeroShowcase";
 
-    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz", "Afsoon", "Comiser", "Samurai", "Zinat"];
+    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz",
+        "Rodarur",
+        "Davood",
+        "Sasan",
+        "Doctor",
+        "Ghobad",
+        "Vezodez",
+        "Afsoon",
+        "Comiser",
+        "Samurai",
+        "Zinat",
+    ];
 
     public static IEnumerable<ShotTour> All
     {

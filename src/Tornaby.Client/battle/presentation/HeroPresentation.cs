@@ -19,6 +19,8 @@ public partial class HeroPresentation : ActorPresentation
     public const float TrailDelay = 0.3f;
     public const float TrailSeconds = 0.35f;
     public const float StoneScale = 0.8f;
+    public const float ActingSeconds = 1.2f;
+    public const string ActingLayer = "Character6";
     public const float BarCeiling = 8.6f;
     public const float MinWidth = 4.6f;
     public const float MaxWidth = 5.6f;
@@ -94,11 +96,15 @@ public partial class HeroPresentation : ActorPresentation
     {
         spot ??= ComputeSpot(actor);
         actor.Transform.LocalPosition = spot.Value;
+
+        // Death, revival and resync stop the hero's routines, so it steps back into its row here too.
+        Body.SortingLayer = SortingLayer(actor);
         Body.Transform.LocalPosition = Vector2.Zero;
     }
 
     public override void PlayAbilityAnim(Actor actor, ActionType actionType, float delay)
     {
+        actor.startActorCoroutine(InFrontWhileActing(delay + ActingSeconds));
         var trigger = Look?.AbilityTrigger(actionType) ?? PuppetAnimations.Attack;
         if (delay <= 0f)
         {
@@ -186,6 +192,14 @@ public partial class HeroPresentation : ActorPresentation
         var slot = Math.Clamp(actor.orderIndex, 0, widths.Length - 1);
         var x = HeroPlacement.SpotX(slot, widths, halfWidth, camera?.worldEdgeXOffset ?? 1f, actor.isMine);
         return new Vector2(x, HeroPlacement.SpotY(slot));
+    }
+
+    /// <summary>The acting hero draws over its neighbours, then steps back into its row.</summary>
+    private IEnumerator InFrontWhileActing(float seconds)
+    {
+        Body.SortingLayer = ActingLayer;
+        yield return Wait.Seconds(seconds);
+        Body.SortingLayer = SortingLayer(Hero);
     }
 
     private IEnumerator TriggerLater(string trigger, float delay)

@@ -11,7 +11,7 @@ namespace Tornaby.Client.Battle.Arena;
 /// </summary>
 public static class ArenaBuilder
 {
-    public static LevelController Build(int arenaIndex, string backdrop)
+    public static LevelController Build(int arenaIndex, params string[] packIds)
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Theme.Ink;
@@ -19,13 +19,10 @@ public static class ArenaBuilder
         // The edge heroes keep clear of the display's corner buttons.
         camera.AddComponent<CameraController>().worldEdgeXOffset = 2.4f;
 
+        // The arena's art comes from its downloaded pack; the first arena's is built in and stands in for a
+        // pack that has not arrived.
         var arena = new SceneObject("Arena");
-        var picture = new SceneObject("Backdrop", arena).AddComponent<SpriteRenderer>();
-        picture.Sprite = SpriteLibrary.Get(Presentation.BattleArt.Arena(backdrop));
-        picture.SortingLayer = "Background";
-
-        // Backdrops are drawn from their top-left corner; the arena's middle is the world's.
-        picture.Transform.LocalPosition = -picture.LocalBounds.Center;
+        ArenaLoader.Place(packIds)?.SetParent(arena, worldPositionStays: false);
 
         var root = new SceneObject("Battle");
         var spawn = new SceneObject("SpawnPoint", root);

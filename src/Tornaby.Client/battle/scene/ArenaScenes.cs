@@ -9,11 +9,7 @@ public static class ArenaScenes
     public const string Custom = "CustomArena";
 
     /// <summary>The backdrop of each arena, the first built in.</summary>
-    public static readonly IReadOnlyList<string> Backdrops =
-    [
-        "arena_1", "arena_cove", "arena_bamboo", "arena_desert", "arena_jungle",
-        "arena_paris", "arena_snow", "arena_graveyard", "arena_volcano", "arena_neon",
-    ];
+    public static IReadOnlyList<string> Backdrops => Rules.ArenaArt.Backdrops;
 
     /// <summary>The scene name of an arena index from 0.</summary>
     public static string SceneName(int arenaIndex) =>
@@ -24,10 +20,26 @@ public static class ArenaScenes
         for (var i = 0; i < Backdrops.Count; i++)
         {
             var index = i;
-            Scenes.Register(SceneName(i), () => ArenaBuilder.Build(index, Backdrops[index]));
+            Scenes.Register(SceneName(i), () => ArenaBuilder.Build(index, ArenaLoader.GetArenaAssetBundleID(index + 1)));
         }
 
-        Scenes.Register(Custom, () => ArenaBuilder.Build(0, Backdrops[0]));
+        // A friendly battle's arena: its own pack, else the player's current arena, else the built-in one.
+        Scenes.Register(Custom, () => ArenaBuilder.Build(
+            Math.Max(0, PlayerProfile.GetArenaIndex()),
+            Constants.customArenaID,
+            ArenaLoader.GetArenaAssetBundleID(Math.Max(0, PlayerProfile.GetArenaIndex()) + 1)));
         ProjectileSync.RegisterTemplates();
+        Templates.Register(ArenaLoader.BuiltInArena, static parent => BuiltInArena(parent));
+    }
+
+    // The first arena's backdrop, drawn from the middle like a downloaded arena's.
+    private static SceneObject BuiltInArena(SceneObject? parent)
+    {
+        var node = new SceneObject(ArenaLoader.BuiltInArena, parent);
+        var picture = new SceneObject("Backdrop", node).AddComponent<SpriteRenderer>();
+        picture.Sprite = SpriteLibrary.Get(Presentation.BattleArt.Arena(Backdrops[0]));
+        picture.SortingLayer = "Background";
+        picture.Transform.LocalPosition = -picture.LocalBounds.Center;
+        return node;
     }
 }

@@ -1,12 +1,20 @@
 using System.Globalization;
 using System.Text;
 using Tornaby.Client.Heroes;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Arena;
 
 /// <summary>What the pilot reads of and does in a running battle, as a player's choices would.</summary>
 public static class BattleAutomation
 {
+    /// <summary>The name of the art the arena put on stage: its pack's template, or the built-in arena.</summary>
+    public static string ArenaArt() =>
+        World.FindByName("Arena") is { } arena && arena.ChildCount > 0 ? arena.GetChild(0).Name.Replace("(Clone)", "", StringComparison.Ordinal) : "";
+
+    /// <summary>Whether an asset pack has been downloaded and kept.</summary>
+    public static bool PackDownloaded(string id) => AssetBundleDownloadManager.Instance.IsDownloaded(id);
+
     public static bool IsRunning() => LevelController.Instance is { isBattleStarted: true, isAttackOver: false };
 
     public static bool IsMyTurn() => LevelController.Instance is { isMyturn: true, isAttackOver: false };
@@ -33,6 +41,10 @@ public static class BattleAutomation
 
     public static bool IsDead(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].isDead ?? false;
 
+    /// <summary>Whether a hero's figure is mirrored to face the left, as the opponent's team stands.</summary>
+    public static bool FacesLeft(bool mine, int slot) =>
+        LevelController.Instance?.GetTeam(mine)[slot].View is Presentation.HeroPresentation { Body.FacingLeft: true };
+
     /// <summary>Whether a hero's death stone stands (its death has been shown to the end).</summary>
     public static bool StoneShown(bool mine, int slot) =>
         LevelController.Instance?.GetTeam(mine)[slot].View is Presentation.HeroPresentation { Stone.Object.Parent.ActiveInHierarchy: true };
@@ -43,6 +55,10 @@ public static class BattleAutomation
         var battle = LevelController.Instance ?? throw new InvalidOperationException("no battle");
         battle.SendActionToEnemy(battle.ourUnits[mySlot], battle.enemyUnits[enemySlot], (ActionType)ability, 7 + battle.sendActionIndex);
     }
+
+    /// <summary>A fallen hero lives again with these hit points, as a reviving ability would bring it back.</summary>
+    public static void Revive(bool mine, int slot, float hitPoints) =>
+        LevelController.Instance?.GetTeam(mine)[slot].Revive(hitPoints, 0.3f);
 
     private static void Append(StringBuilder text, List<Actor> team)
     {

@@ -91,6 +91,7 @@ public sealed partial class ConnectionManager
             PlayerProfile.SetPlayerProfile(profile);
         }
 
+        store.LoadArenas();
         if (data.GetField("shop") is { IsObject: true } shop)
         {
             PlayerProfile.SetShopItems(shop);

@@ -15,12 +15,7 @@ public sealed class ArenaLoader : Behaviour
     public SceneObject? arenaObject { get; private set; }
 
     /// <summary>Arena 5 has its own name and the arenas after it take the pack of the number before them.</summary>
-    public static string GetArenaAssetBundleID(int arenaIndex) => arenaIndex switch
-    {
-        <= 4 => "arena_" + arenaIndex.ToString(CultureInfo.InvariantCulture),
-        5 => "arena_paris",
-        _ => "arena_" + (arenaIndex - 1).ToString(CultureInfo.InvariantCulture),
-    };
+    public static string GetArenaAssetBundleID(int arenaIndex) => Rules.ArenaArt.PackId(arenaIndex);
 
     /// <summary>The arena art of the first pack that has it, else the built-in arena.</summary>
     public static SceneObject? Place(params ReadOnlySpan<string> packIds)

@@ -110,5 +110,26 @@ public sealed class BattleStartTests : IDisposable
         Assert.True(started.Level.isBattleStarted);
     }
 
+    [Fact]
+    public void AHeroOfTheRoster_SpawnsWithItsOwnClassFigureAndLook_TheOthersAsStandIns()
+    {
+        Client.Heroes.Roster.HeroRoster.RegisterTemplates();
+        arena.Spawn(myDeck: ArenaFixture.Deck(0, 20, 2));
+
+        var changiz = arena.Level.ourUnits[0];
+        Assert.IsNotType<StandInHero>(changiz);
+        var view = (HeroPresentation)changiz.View;
+        Assert.NotNull(view.Look);
+        Assert.Same(view.Look!.Figure, view.Body);
+        Assert.IsType<StandInHero>(arena.Level.ourUnits[1]);
+        Assert.Null(((HeroPresentation)arena.Level.ourUnits[1].View).Look);
+
+        // The roster hero's own animator takes the battle's triggers without a fault.
+        arena.TurnStart(1);
+        arena.Level.SendActionToEnemy(changiz, arena.Level.enemyUnits[0], Client.Heroes.ActionType.FirstAbility, 5);
+        Frames.Step(90);
+        Assert.Empty(Strict.Faults);
+    }
+
     private static float BattleMathOf(float record, int level, float percent) => Client.Heroes.BattleMath.Round(Client.Heroes.BattleMath.ByLevel(record, level, percent));
 }

@@ -123,4 +123,17 @@ public sealed class HeroPresentationTests : IDisposable
         Frames.Step(60);
         Assert.Empty(World.FindAll<ScoreOrb>());
     }
+
+    [Fact]
+    public void TheActingHero_DrawsOverItsNeighbours_ThenStepsBackIntoItsRow()
+    {
+        var hero = arena.Level.ourUnits[2];
+        var view = (HeroPresentation)hero.View;
+        var row = view.Body.SortingLayer;
+
+        arena.Level.SendActionToEnemy(hero, arena.Level.enemyUnits[0], ActionType.FirstAbility, 9);
+        Assert.Equal(HeroPresentation.ActingLayer, view.Body.SortingLayer);
+        Frames.Step(150);
+        Assert.Equal(row, view.Body.SortingLayer);
+    }
 }

@@ -92,6 +92,8 @@ public sealed class HeroShowcase : Behaviour
             battle.Theirs.Add(Place(theirs[slot], new Vector2(SlotX[slot], SlotY[slot]), false, slot, menu: false));
         }
 
+        battle.BeginBattle();
+
         // The acting side is worn down, so faces and marks that follow health show.
         foreach (var hero in battle.Mine)
         {
