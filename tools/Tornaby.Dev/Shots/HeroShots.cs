@@ -19,6 +19,7 @@ public static class HeroShots
         "Comiser",
         "Samurai",
         "Zinat",
+        "Sahara",
     ];
 
     public static IEnumerable<ShotTour> All

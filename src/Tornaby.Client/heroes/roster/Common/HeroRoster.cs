@@ -23,6 +23,7 @@ public static class HeroRoster
         ComiserTemplate.Template,
         SamuraiTemplate.Template,
         ZinatTemplate.Template,
+        SaharaTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
