@@ -39,6 +39,7 @@ public static class HeroShots
         "ChenLi",
         "Mahpeykar",
         "Boxer",
+        "Sahara",
     ];
 
     public static IEnumerable<ShotTour> All

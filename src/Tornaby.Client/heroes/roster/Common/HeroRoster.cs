@@ -37,6 +37,7 @@ public static class HeroRoster
         ChenLiTemplate.Template,
         MahpeykarTemplate.Template,
         BoxerTemplate.Template,
+        SaharaTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
