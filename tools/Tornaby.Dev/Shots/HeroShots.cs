@@ -8,7 +8,7 @@ public static class HeroShots
     private const string Automation = "Tornaby.Client.Heroes.Roster.HeroAutomation";
     private const string Showcase = "HeroShowcase";
 
-    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz", "Gambler", "Bijan", "Swat", "ChenLi"];
+    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz", "Gambler", "Bijan", "Swat", "ChenLi", "Pirate"];
 
     public static IEnumerable<ShotTour> All
     {

@@ -17,6 +17,7 @@ public static class HeroRoster
         BijanTemplate.Template,
         SwatTemplate.Template,
         ChenLiTemplate.Template,
+        PirateTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
