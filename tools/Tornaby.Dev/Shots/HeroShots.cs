@@ -8,7 +8,7 @@ public static class HeroShots
     private const string Automation = "Tornaby.Client.Heroes.Roster.HeroAutomation";
     private const string Showcase = "HeroShowcase";
 
-    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz", "Gambler", "Bijan", "Swat", "ChenLi", "Pirate"];
+    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz", "Gambler", "Bijan", "Swat", "ChenLi", "Pirate", "Gypsy"];
 
     public static IEnumerable<ShotTour> All
     {

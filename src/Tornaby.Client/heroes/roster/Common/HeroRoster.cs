@@ -18,6 +18,7 @@ public static class HeroRoster
         SwatTemplate.Template,
         ChenLiTemplate.Template,
         PirateTemplate.Template,
+        GypsyTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
