@@ -28,6 +28,9 @@ public partial class Actor
         }
     }
 
+    /// <summary>Another hero's first-ability amounts, for a hero that orders it to attack.</summary>
+    public float[] FirstAbilityAmounts(int targetIndex, int inlvl) => CalcFstDamageInfo(targetIndex, inlvl);
+
     /// <summary>The first ability's amounts by target position, the scaled one at <paramref name="targetIndex"/>.</summary>
     protected virtual float[] CalcFstDamageInfo(int targetIndex, int inlvl) => NoAmounts();
 

@@ -32,6 +32,9 @@ public static class AutomationAgent
         }
     }
 
+    /// <summary>The manual clock's instant, in Unix milliseconds.</summary>
+    public static long Now() => clock?.GetUtcNow().ToUnixTimeMilliseconds() ?? 0;
+
     /// <summary>Moves the wall clock alone (a day passes while the game is closed).</summary>
     public static void SkipWallClock(double seconds) => clock?.Advance(TimeSpan.FromSeconds(seconds));
 

@@ -109,6 +109,25 @@ public sealed class MenuStateTests
         Assert.True(rig.Menu.SetAnimTrigger(MenuState.NewHero));
     }
 
+    [Theory]
+    [InlineData(MenuState.EmptyWithoutUpFrame, false)]
+    [InlineData(MenuState.Empty, false)]
+    [InlineData(MenuState.EmptyWithUpFrame, true)]
+    [InlineData(MenuState.Reward, false)]
+    public void TopBar_ShowsWithThePagesThatHaveIt(MenuState state, bool shown)
+    {
+        using var rig = new MenuRig();
+        var topBar = rig.Menu.Object.Find(MainMenuLayout.TopBarName)!;
+        rig.Step(5);
+        Assert.True(topBar.ActiveSelf);
+        rig.Menu.SetAnimTrigger(state);
+        rig.Step(5);
+        Assert.Equal(shown, topBar.ActiveSelf);
+        rig.Menu.SetAnimTrigger(MenuState.Main);
+        rig.Step(5);
+        Assert.True(topBar.ActiveSelf);
+    }
+
     [Fact]
     public void DoLater_WithNoDelay_RunsOnALaterFrame_AndEndsWithItsObject()
     {

@@ -5,9 +5,8 @@ using Tornaby.Server.Hosting;
 namespace Tornaby.Dev.Monkey;
 
 /// <summary>The state of one monkey run: the client it drives and what it found.</summary>
-internal sealed class MonkeyRun(GameServer server, string data, Random random) : IDisposable
+public sealed class MonkeyRun(GameServer server, string data, Random random, int restartEvery) : IDisposable
 {
-    private const int RestartEvery = 1000;
     private const int Width = MonkeyRunner.Width;
     private const int Height = MonkeyRunner.Height;
     private const int MaxProblems = 20;
@@ -16,6 +15,7 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
     private int faultsSeen;
     private int restarts;
     private long clockMilliseconds = PilotClient.DefaultStart;
+    private readonly System.Diagnostics.Stopwatch session = new();
 
     public int Clicks { get; private set; }
 
@@ -39,7 +39,7 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
         {
             Guard(() => Act(client));
             Clicks++;
-            if ((i + 1) % RestartEvery == 0 && i + 1 < clicks)
+            if ((i + 1) % restartEvery == 0 && i + 1 < clicks)
             {
                 Guard(CheckAndRestart);
             }
@@ -67,7 +67,7 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
         }
 
         pilot.Step(random.Next(2, 14));
-        Screens.Add(pilot.ActiveScene + "/" + pilot.MenuState());
+        Screens.Add(pilot.ActiveScene + "/" + pilot.MenuState() + "/" + pilot.MenuPopups() + (pilot.MenuBoxOpen() ? "/box" : ""));
         NoteFaults(pilot);
     }
 
@@ -83,12 +83,16 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
 
         var before = JSONObject.Parse(pilot.ProfileDocument());
         NoteFaults(pilot);
-        clockMilliseconds += 60_000;
+
+        // The client's clock runs with its frames, the server's with the wall: countdowns may part by the difference.
+        var gameSeconds = (pilot.Now - clockMilliseconds) / 1000.0;
+        var slack = Math.Abs(gameSeconds - session.Elapsed.TotalSeconds) + 30;
+        clockMilliseconds = pilot.Now + 1000;
         pilot.Dispose();
         client = null;
         client = Start(firstRun: false);
         var after = JSONObject.Parse(client.ProfileDocument());
-        var differences = ProfileComparison.Differences(before, after, clockSlackSeconds: 900);
+        var differences = ProfileComparison.Differences(before, after, clockSlackSeconds: slack);
         if (differences.Count > 0)
         {
             Drift++;
@@ -99,9 +103,16 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
     // A battle runs to its end first; then back keys close one layer a press, and a question on the main page is answered no.
     private static bool ReachMain(PilotClient pilot)
     {
-        for (var minute = 0; minute < 30 && pilot.ActiveScene != "MainMenu"; minute++)
+        // A player at a battle's end presses on, as soon as the end shows.
+        var battleEnd = pilot.Text("KEY_BATTLE_CONTINUE");
+        for (var second = 0; second < 1800 && pilot.ActiveScene != "MainMenu"; second++)
         {
-            pilot.StepSeconds(60);
+            if (pilot.IsVisible(battleEnd))
+            {
+                pilot.ClickText("KEY_BATTLE_CONTINUE");
+            }
+
+            pilot.StepSeconds(1);
         }
 
         pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState().Length > 0, "the menu", 30);
@@ -121,6 +132,7 @@ internal sealed class MonkeyRun(GameServer server, string data, Random random) :
 
     private PilotClient Start(bool firstRun)
     {
+        session.Restart();
         var pilot = new PilotClient("monkey-" + restarts++, MonkeyRunner.Width, MonkeyRunner.Height, clockMilliseconds);
         faultsSeen = 0;
         pilot.Boot(data, server.HostPort, server.Fingerprint, "en");

@@ -14,30 +14,11 @@ public static class MonkeyRunner
 {
     public const int Width = 1920;
     public const int Height = 1080;
+
     public static int Run(int clicks, int seed)
     {
         var watch = Stopwatch.StartNew();
-        var serverFolder = Directory.CreateTempSubdirectory("tornaby-monkey-server-").FullName;
-        var data = Directory.CreateTempSubdirectory("tornaby-monkey-client-").FullName;
-        var server = GameServer.StartAsync(new ServerOptions
-        {
-            DataFolder = serverFolder,
-            ContentFolder = StorageFolders.FindContent(),
-        }).GetAwaiter().GetResult();
-
-        var run = new MonkeyRun(server, data, new Random(seed));
-        try
-        {
-            run.Play(clicks);
-        }
-        finally
-        {
-            run.Dispose();
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            Directory.Delete(serverFolder, recursive: true);
-            Directory.Delete(data, recursive: true);
-        }
-
+        var run = Play(clicks, seed);
         foreach (var problem in run.Problems)
         {
             Console.Error.WriteLine(problem);
@@ -51,5 +32,32 @@ public static class MonkeyRunner
 
         Console.WriteLine($"seconds={watch.Elapsed.TotalSeconds:F0} clicks={run.Clicks} screens={run.Screens.Count} errors={run.Errors} stuck={run.Stuck} drift={run.Drift}");
         return failed ? 1 : 0;
+    }
+
+    /// <summary>Plays the clicks against a server of its own and gives what the run found.</summary>
+    public static MonkeyRun Play(int clicks, int seed, int restartEvery = 1000)
+    {
+        var serverFolder = Directory.CreateTempSubdirectory("tornaby-monkey-server-").FullName;
+        var data = Directory.CreateTempSubdirectory("tornaby-monkey-client-").FullName;
+        var server = GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = serverFolder,
+            ContentFolder = StorageFolders.FindContent(),
+        }).GetAwaiter().GetResult();
+
+        var run = new MonkeyRun(server, data, new Random(seed), restartEvery);
+        try
+        {
+            run.Play(clicks);
+        }
+        finally
+        {
+            run.Dispose();
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(serverFolder, recursive: true);
+            Directory.Delete(data, recursive: true);
+        }
+
+        return run;
     }
 }

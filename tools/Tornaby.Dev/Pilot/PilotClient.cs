@@ -49,6 +49,9 @@ public sealed class PilotClient : IDisposable
 
     public string ActiveScene => (string)Call("ActiveScene")!;
 
+    /// <summary>The client's stepped clock, in Unix milliseconds.</summary>
+    public long Now => (long)Call("Now")!;
+
     public IReadOnlyList<string> Faults => (string[])Call("Faults")!;
 
     public IReadOnlyList<string> VisibleTexts => (string[])Call("VisibleTexts")!;
@@ -88,6 +91,9 @@ public sealed class PilotClient : IDisposable
 
     /// <summary>The page the main menu shows, or an empty text outside the menu.</summary>
     public string MenuState() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "State")!;
+
+    /// <summary>The popup menus open over the main menu's page, by kind.</summary>
+    public string MenuPopups() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "OpenPopups")!;
 
     /// <summary>Whether a message box is up in the main menu.</summary>
     public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
