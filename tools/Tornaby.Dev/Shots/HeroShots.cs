@@ -40,6 +40,8 @@ public static class HeroShots
         "Mahpeykar",
         "Boxer",
         "Sahara",
+        "Pirate",
+        "Gypsy",
     ];
 
     public static IEnumerable<ShotTour> All

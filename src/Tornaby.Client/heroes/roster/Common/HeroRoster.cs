@@ -38,6 +38,8 @@ public static class HeroRoster
         MahpeykarTemplate.Template,
         BoxerTemplate.Template,
         SaharaTemplate.Template,
+        PirateTemplate.Template,
+        GypsyTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
