@@ -10,8 +10,6 @@ namespace Tornaby.Client.Menus;
 /// </summary>
 public sealed class SearchPanel : Behaviour
 {
-    public const string PanelName = "SearchPanel";
-
     private const float SwaySeconds = 1.1f;
 
     private Transform swords = null!;
@@ -37,7 +35,7 @@ public sealed class SearchPanel : Behaviour
             .Width(780f)
             .Named("SearchBox")
             .Pin(Spot.Center);
-        var root = Ui.Box(0, 0).Named(PanelName).Fill();
+        var root = Ui.Box(0, 0).Named("SearchPanel").Fill();
         root.GetComponent<LayoutElement>()!.IgnoreLayout = true;
         dimmer.SetParent(root, worldPositionStays: false);
         box.SetParent(root, worldPositionStays: false);

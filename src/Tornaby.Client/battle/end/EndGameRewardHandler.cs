@@ -13,8 +13,6 @@ namespace Tornaby.Client.Battle.Arena;
 /// </summary>
 public sealed partial class EndGameRewardHandler : Behaviour
 {
-    public const string PanelName = "EndPanel";
-
     /// <summary>Seconds between two reward groups coming in.</summary>
     public const float RevealStep = 0.35f;
 
@@ -86,7 +84,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                         Ui.Row(
                             Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
                             Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(24f)).Spaced(30f))
-                .Named(PanelName)
+                .Named("EndPanel")
                 .Pin(Spot.Center));
         root.SetParent(parent, worldPositionStays: false);
         root.Fill();
