@@ -15,7 +15,7 @@ public static class CardsCollectLayout
         flashImage.RaycastTarget = false;
         flash.SetParent(page, worldPositionStays: false);
 
-        var title = Ui.Text(out var titleText, Theme.Type.Title).Fitted(900).Pin(Spot.Top, 0, -40);
+        var title = Ui.Text(out var titleText, Theme.Type.Title).Fitted(900).Pin(Spot.Top, 0, 40);
         title.SetParent(page, worldPositionStays: false);
         var chest = Ui.Picture(ChestLooks.Closed(GameData.ChestType.Wooden), 260, 290).Named("Chest").Pin(Spot.Center, 0, 20);
         chest.SetParent(page, worldPositionStays: false);
@@ -39,11 +39,11 @@ public static class CardsCollectLayout
                 Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var goldText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var goldRow),
                 Ui.Row(Ui.Icon(IconKind.Gem), Ui.Text(out var gemText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var gemRow))
             .Spaced(Theme.Space.Wide)
-            .Pin(Spot.Top, 0, -110);
+            .Pin(Spot.Top, 0, 120);
         held.SetParent(page, worldPositionStays: false);
         var extra = Ui.Button(Tone.Violet, "KEY_CHEST_EXTRA_PICK", out var extraButton, 420, price: "0").Pin(Spot.Bottom, 0, 40);
         extra.SetParent(page, worldPositionStays: false);
-        var done = Ui.Button(Tone.Gold, "KEY_CHEST_DONE", out var doneButton, 320).Pin(Spot.BottomRight, -60, 40);
+        var done = Ui.Button(Tone.Gold, "KEY_CHEST_DONE", out var doneButton, 320).Pin(Spot.BottomRight, 60, 40);
         done.SetParent(page, worldPositionStays: false);
 
         (screen.Chest, screen.ChestImage, screen.Flash, screen.Title) = (chest, chest.GetComponent<Image>()!, flashImage, titleText);

@@ -63,7 +63,8 @@ public sealed class ChestCardView : Behaviour
         picture.SetParent(face, worldPositionStays: false);
         var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 110).Pin(Spot.Top, 0, -26);
         icon.SetParent(face, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Small).Fitted(Width - 20).Pin(Spot.Bottom, 0, 62);
+        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 64).Pin(Spot.Bottom, 0, 54);
+        nameText.Wrap = true;
         name.SetParent(face, worldPositionStays: false);
         var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 18);
         count.SetParent(face, worldPositionStays: false);

@@ -12,5 +12,9 @@ public static class ChestScreens
         MenuPages.Register(MenuState.Card, CardsCollectLayout.Build);
     }
 
-    private static void FillMain(MainPage main) => ChestSlotsPanel.Fill(main.ChestSlots);
+    private static void FillMain(MainPage main)
+    {
+        ChestSlotsPanel.Fill(main.ChestSlots);
+        main.Object.AddComponent<ChestDisconnectPlayer>();
+    }
 }

@@ -44,7 +44,7 @@ public sealed class ChestSlotView : Behaviour
         var button = node.AddComponent<KitButton>();
         var picture = Ui.Picture(ChestLooks.Closed(ChestType.Wooden), 190, 150).Pin(Spot.Center, 0, 6);
         picture.SetParent(node, worldPositionStays: false);
-        var timer = Ui.Text(out var timerText, Theme.Type.Small).Fitted(Width - 30).Pin(Spot.Top, 0, -14);
+        var timer = Ui.Text(out var timerText, Theme.Type.Small).Fitted(Width - 30).Pin(Spot.Top, 0, -26);
         timer.SetParent(node, worldPositionStays: false);
         var status = Ui.Text(out var statusText, Theme.Type.Body).Fitted(Width - 30).Pin(Spot.Bottom, 0, 20);
         status.SetParent(node, worldPositionStays: false);
@@ -95,7 +95,7 @@ public sealed class ChestSlotView : Behaviour
 
         if (!chest.hasValue)
         {
-            (Body.Tone, Status.Value, Timer.Value) = (Tone.Slate, Texts.Get("KEY_CHEST_SLOT_EMPTY"), "");
+            (Body.Tone, Status.Value, Timer.Value) = (Tone.Grey, Texts.Get("KEY_CHEST_SLOT_EMPTY"), "");
             return;
         }
 
