@@ -111,7 +111,7 @@ public sealed class ChestJourneyTests : IAsyncLifetime
         {
             again.Boot(device, server.HostPort, server.Fingerprint);
             SignedIn(again);
-            again.WaitUntilLive(c => c.MenuState() == "Card", "the replay " + again.CallClient(Automation, "HasPendingChest") + again.MenuState());
+            again.WaitUntilLive(c => c.MenuState() == "Card", "the replay");
             before = again.ProfileDocument();
             again.StepSeconds(5.5f);
             Assert.Equal(4, (int)again.CallClient(Automation, "TurnedCards")!);
@@ -155,14 +155,25 @@ public sealed class ChestJourneyTests : IAsyncLifetime
         {
             var state = ProfileStore.Load(data, uid)!;
             ProfileStore.Save(data, uid, state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] });
+
+            // Past the tutorial, where an interrupted opening is played back.
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
             return 0;
         });
         return (device, uid);
     }
 
-    // Signed in, the main page done sliding in.
+    // Signed in, past the news of a returning player, the main page done sliding in.
     private static void SignedIn(PilotClient client)
     {
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.Click("OK");
+        }
+
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
         client.Step(40);
     }
