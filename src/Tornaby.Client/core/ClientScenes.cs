@@ -19,6 +19,7 @@ public static class ClientScenes
         Menus.Pages.MenuPopups.Install();
         Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
+        Chests.ChestScreens.Install();
     }
 
     private static void Camera()

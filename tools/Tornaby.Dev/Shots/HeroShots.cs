@@ -37,6 +37,11 @@ public static class HeroShots
         "Bijan",
         "Swat",
         "ChenLi",
+        "Mahpeykar",
+        "Boxer",
+        "Sahara",
+        "Pirate",
+        "Gypsy",
     ];
 
     public static IEnumerable<ShotTour> All

@@ -70,6 +70,7 @@ public static class ShotTours
             client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
         }),
         .. HeroShots.All,
+        .. ChestTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

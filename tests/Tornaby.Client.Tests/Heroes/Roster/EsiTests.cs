@@ -48,7 +48,7 @@ public sealed class EsiTests : IDisposable
     }
 
     [Fact]
-    public void The_cut_bleeds_a_quarter_of_itself_past_cover_for_two_turns()
+    public void The_cut_bleeds_a_quarter_of_itself_on_the_next_two_enemy_turns()
     {
         var enemy = arena.Hero(false, 0);
         Esi.SimulateTakeAction(enemy, ActionType.SecondAbility, 5, 1);

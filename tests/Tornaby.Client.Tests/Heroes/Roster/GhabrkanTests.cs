@@ -60,6 +60,15 @@ public sealed class GhabrkanTests : IDisposable
     }
 
     [Fact]
+    public void Draining_a_totem_of_5_by_10_leaves_1_and_takes_4()
+    {
+        var ally = arena.Hero(true, 1);
+        ally.Suicide();
+        new AE_GhabrkanTotem(1, 5f, Ghabrkan, 90).AttachToTarget(ally, false);
+        Assert.Equal((4f, 1f), (ally.DamageGhabrkanTotemEffect(10f, 0f), Pool(ally)));
+    }
+
+    [Fact]
     public void The_special_raises_the_totem_bearers_and_fires_once_per_dead_hero()
     {
         var (first, second) = (arena.Hero(true, 1), arena.Hero(true, 2));

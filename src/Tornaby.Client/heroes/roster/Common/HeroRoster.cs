@@ -35,6 +35,11 @@ public static class HeroRoster
         BijanTemplate.Template,
         SwatTemplate.Template,
         ChenLiTemplate.Template,
+        MahpeykarTemplate.Template,
+        BoxerTemplate.Template,
+        SaharaTemplate.Template,
+        PirateTemplate.Template,
+        GypsyTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Tornaby.Client.Battle.Presentation;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
 
 /// <summary>
 /// A totem standing over a fallen hero's tombstone with a bar of the hit points it stores. The bar eases
-/// towards the pool; the totem swells when the pool grows, shakes when it is drained, glows when full, and
-/// sinks away when its hero rises or loses it.
+/// towards the pool and each change rises over it as a blue number; the totem swells when the pool grows,
+/// shakes when it is drained, glows when full, and sinks away when its hero rises or loses it.
 /// </summary>
 public sealed class GhabrkanTotem
 {
@@ -40,6 +41,7 @@ public sealed class GhabrkanTotem
         lastPool = pool;
         pulse = 1f;
         Follow();
+        Number(pool);
     }
 
     public bool IsGone => leaving >= ExitTime || !root.Exists();
@@ -54,6 +56,11 @@ public sealed class GhabrkanTotem
         else if (pool < lastPool)
         {
             shake = 1f;
+        }
+
+        if (pool != lastPool)
+        {
+            Number(pool - lastPool);
         }
 
         lastPool = pool;
@@ -80,6 +87,9 @@ public sealed class GhabrkanTotem
             root.Destroy();
         }
     }
+
+    private void Number(float change) =>
+        HitNumber.Show(root.Transform.Position + new Vector2(0f, 2.2f), change).Label.Color = Constants.blueColor;
 
     private void Follow()
     {

@@ -115,8 +115,8 @@ public sealed class HeroShowcase : Behaviour
 
         var actor = battle.Mine[1];
 
-        // An ability aimed at a fallen teammate gets one to aim at.
-        if (ability == ActionType.SecondAbility && actor.sec_AbilityTarget == AbilityTarget.AllyTombstone)
+        // An ability that needs someone fallen (a tombstone to aim at, the dead to count) gets a fallen teammate.
+        if (actor.IsAbilityEnable(ability, 10, true, false) == DisableReason.NoTarget)
         {
             battle.Mine[0].Suicide();
         }
