@@ -32,6 +32,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public SceneObject chestObject { get; private set; } = null!;
 
+    public Image chestImage { get; private set; } = null!;
+
     public SceneObject goldObject { get; private set; } = null!;
 
     public SceneObject trophyObject { get; private set; } = null!;
@@ -67,7 +69,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
     {
         var dimmer = Ui.Node("Dimmer").Fill();
         dimmer.AddComponent<Image>().Color = Theme.Dimmer;
-        var chest = Reward(Ui.Picture("battle/end/chest", 150f, 130f), Ui.Label("KEY_CHEST_WON", Theme.Type.Body)).Named("Chest");
+        var chestPicture = Ui.Picture("battle/end/chest", 150f, 130f);
+        var chest = Reward(chestPicture, Ui.Label("KEY_CHEST_WON", Theme.Type.Body)).Named("Chest");
         var gold = Reward(
                 Ui.Icon(IconKind.Coin, out _, 110f),
                 Ui.Row(Ui.Text(out var goldText, Theme.Type.Title), Ui.Text(out var boosted, Theme.Type.Body).Hidden()).Spaced(10f))
@@ -107,6 +110,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.killsText = kills;
         panel.possibleGoldText = possibleText;
         panel.chestObject = chest;
+        panel.chestImage = chestPicture.GetComponent<Image>()!;
         panel.goldObject = gold;
         panel.trophyObject = trophy;
         panel.possibleGoldObj = possible;
@@ -161,6 +165,11 @@ public sealed partial class EndGameRewardHandler : Behaviour
         }
 
         Shown(chestObject, reward.chest is not null);
+        if (reward.chest?.GetField("type") is { IsNumber: true } type && Art.Get(Chests.ChestLooks.Closed((ChestType)type.AsInt)) is { } look)
+        {
+            chestImage.Sprite = look;
+            chestImage.Color = Color.White;
+        }
         SetGold(reward);
         SetVideoOffer(reward);
         Shown(trophyObject, reward.trophy != 0);
