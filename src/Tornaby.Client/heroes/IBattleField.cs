@@ -55,4 +55,7 @@ public interface IBattleField
     void EmptyRage(bool mine, float delay)
     {
     }
+
+    /// <summary>A side's present mana (this device's side for <paramref name="mine"/>); 1 before the battle has started.</summary>
+    int GetMana(bool mine) => 1;
 }

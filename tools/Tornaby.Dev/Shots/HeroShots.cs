@@ -20,6 +20,7 @@ public static class HeroShots
         "Samurai",
         "Zinat",
         "Sahara",
+        "PinHead",
     ];
 
     public static IEnumerable<ShotTour> All

@@ -24,6 +24,7 @@ public static class HeroRoster
         SamuraiTemplate.Template,
         ZinatTemplate.Template,
         SaharaTemplate.Template,
+        PinHeadTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
