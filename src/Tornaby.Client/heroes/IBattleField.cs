@@ -23,6 +23,14 @@ public interface IBattleField
     /// <summary>Raised first at the start of the other side's turn.</summary>
     event Action<int>? OnEnemyTurnEarlyBeginsEvent;
 
+    /// <summary>
+    /// An ability moves a side's rage: a gain, or a loss with a negative amount (<paramref name="isEmpty"/> shows
+    /// it draining); the bar follows after <paramref name="delay"/>. A field without rage bars keeps none.
+    /// </summary>
+    void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+    }
+
     /// <summary>Records a hero as taking part in an action.</summary>
     void AddInvolved(int actionID, Actor actor);
 
@@ -58,4 +66,7 @@ public interface IBattleField
 
     /// <summary>A side's present mana (this device's side for <paramref name="mine"/>); 1 before the battle has started.</summary>
     int GetMana(bool mine) => 1;
+
+    /// <summary>The seed of the logged action with this id; 0 for an id outside the log.</summary>
+    int GetSeed(int actionID) => 0;
 }

@@ -38,6 +38,9 @@ internal sealed class FakeBattle : IBattleField
 
     public void EmptyRage(bool mine, float delay) => Notices.Add($"empty {(mine ? "my" : "their")} rage after {delay.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}");
 
+    /// <summary>The logged actions' seeds by action id; an id not here reads 0.</summary>
+    public Dictionary<int, int> Seeds { get; } = [];
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
@@ -49,6 +52,25 @@ internal sealed class FakeBattle : IBattleField
     public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);
 
     public IReadOnlyList<Actor> Team(bool mine) => mine ? Mine : Theirs;
+
+    /// <summary>The rage abilities moved on this device's side and on the other.</summary>
+    public float MyRage { get; private set; }
+
+    public float TheirRage { get; private set; }
+
+    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+        if (mine)
+        {
+            MyRage += amount;
+        }
+        else
+        {
+            TheirRage += amount;
+        }
+    }
+
+    public int GetSeed(int actionID) => Seeds.GetValueOrDefault(actionID);
 
     public void AddInvolved(int actionID, Actor actor)
     {

@@ -21,6 +21,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. EntryTours.All,
         .. HudTours.All,
         new("profile", client => Menu(client, "Player", "ProfileId")),
         new("news", client =>
@@ -69,6 +70,7 @@ public static class ShotTours
             client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
         }),
         .. HeroShots.All,
+        .. ChestTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

@@ -27,6 +27,9 @@ public static class MainMenuLayout
     /// <summary>Fills the top bar's place; the top bar's feature sets it.</summary>
     public static Action<SceneObject>? BuildTopBar { get; set; }
 
+    /// <summary>Fills the main page's places (chests, quests) once it is built; each feature adds its own.</summary>
+    public static event Action<MainPage>? FillMainPage;
+
     public static MenuManager Build()
     {
         var root = Ui.Screen("MainMenu", Ui.Backdrop("kit/harbour-dusk"));
@@ -62,6 +65,7 @@ public static class MainMenuLayout
         var menu = root.AddComponent<MenuManager>();
         menu.ScreenMessage = toast;
         main.Wire(menu);
+        FillMainPage?.Invoke(main);
         return menu;
     }
 

@@ -132,6 +132,27 @@ public static partial class PlayerProfile
         return ChestTimer.QueuedSecondsLeft(running.timeToUnlock, Moment(running.recivedTime), chests[queued].timeToUnlock, Moment(Now));
     }
 
+    /// <summary>Seconds until the slot's chest is ready (its whole time while it waits); 0 for an empty slot.</summary>
+    public static double ChestSecondsLeft(int chestSlot)
+    {
+        var index = FindChest(chestSlot, static c => c.hasValue);
+        return index < 0 ? 0 : SecondsLeft(chests[index]);
+    }
+
+    /// <summary>A chest's timer runs only in the unlocking state: one readied early by dynamite no longer blocks another.</summary>
+    public static bool IsUnlocking()
+    {
+        foreach (var chest in chests)
+        {
+            if (chest.hasValue && chest.chestState == ChestState.unlocking && SecondsLeft(chest) > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Only entries that hold a chest count.</summary>
     public static bool IsChestsFull()
     {

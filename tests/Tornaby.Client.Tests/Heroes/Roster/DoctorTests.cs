@@ -56,6 +56,7 @@ public sealed class DoctorTests : IDisposable
     {
         Assert.Equal([200f, 0f, 100f], Doctor.GetHUDDamageInfo(ActionType.FirstAbility));
         Assert.Equal(20f, Doctor.GetHUDDamageInfo(ActionType.SecondAbility)[1], 0.001f);
+        Assert.Equal(["", "%", ""], Doctor.GetAdtionalCharForAbilies(ActionType.SecondAbility));
         Assert.Equal([0f, 400f, 0f], Doctor.GetHUDDamageInfo(ActionType.SpecialAbility));
     }
 

@@ -10,6 +10,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Doctor : Hero<DoctorInfo>
 {
+    private static readonly string[] Percent = ["", "%", ""];
+
     public override UnitName Unit => UnitName.Doctor;
 
     /// <summary>D1 at the index; at index 2 the heal goes in front, so the card reads [heal, 0, damage].</summary>
@@ -46,6 +48,9 @@ public sealed class Doctor : Hero<DoctorInfo>
                 return new float[3];
         }
     }
+
+    public override string[] GetAdtionalCharForAbilies(ActionType selectedAbility) =>
+        selectedAbility == ActionType.SecondAbility ? Percent : base.GetAdtionalCharForAbilies(selectedAbility);
 
     /// <summary>The boost needs a living ally; the revival a dead one.</summary>
     public override DisableReason IsAbilityEnable(ActionType actionType, int inMana, bool fullRage, bool isDeadAttak) => actionType switch

@@ -1,0 +1,56 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>The card page's tree: the chest and its flash, the dealt cards, the picks, the held amounts and the buttons.</summary>
+public static class CardsCollectLayout
+{
+    public static SceneObject Build()
+    {
+        var page = Ui.Box(0, 0).Named("CardsCollect").Fill();
+        var flash = Ui.Box(0, 0).Named("Flash").Fill();
+        var flashImage = flash.AddComponent<Image>();
+        flashImage.Color = Color.Clear;
+        flashImage.RaycastTarget = false;
+        flash.SetParent(page, worldPositionStays: false);
+
+        var title = Ui.Text(out var titleText, Theme.Type.Title).Fitted(900).Pin(Spot.Top, 0, 40);
+        title.SetParent(page, worldPositionStays: false);
+        var chest = Ui.Picture(ChestLooks.Closed(GameData.ChestType.Wooden), 260, 290).Named("Chest").Pin(Spot.Center, 0, 20);
+        chest.SetParent(page, worldPositionStays: false);
+
+        var area = Ui.Box(0, 0).Named("Cards").Pin(Spot.Center);
+        area.SetParent(page, worldPositionStays: false);
+
+        var screen = page.AddComponent<CardsCollectManager>();
+        for (var i = 0; i < CardsCollectManager.MaxCards; i++)
+        {
+            var card = ChestCardView.Build(i, screen.Pick);
+            card.Object.SetParent(area, worldPositionStays: false);
+            card.Object.Pin(Spot.Center);
+            card.Object.SetActive(false);
+            screen.AddCard(card);
+        }
+
+        var picks = Ui.Text(out var picksText, Theme.Type.Body).Fitted(520).Pin(Spot.BottomLeft, 60, 60);
+        picks.SetParent(page, worldPositionStays: false);
+        var held = Ui.Row(
+                Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var goldText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var goldRow),
+                Ui.Row(Ui.Icon(IconKind.Gem), Ui.Text(out var gemText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var gemRow))
+            .Spaced(Theme.Space.Wide)
+            .Pin(Spot.Top, 0, 120);
+        held.SetParent(page, worldPositionStays: false);
+        var extra = Ui.Button(Tone.Violet, "KEY_CHEST_EXTRA_PICK", out var extraButton, 420, price: "0").Pin(Spot.Bottom, 0, 40);
+        extra.SetParent(page, worldPositionStays: false);
+        var done = Ui.Button(Tone.Gold, "KEY_CHEST_DONE", out var doneButton, 320).Pin(Spot.BottomRight, 60, 40);
+        done.SetParent(page, worldPositionStays: false);
+
+        (screen.Chest, screen.ChestImage, screen.Flash, screen.Title) = (chest, chest.GetComponent<Image>()!, flashImage, titleText);
+        (screen.PicksLeft, screen.GoldRow, screen.GoldAmount, screen.GemRow, screen.GemAmount) = (picksText, goldRow, goldText, gemRow, gemText);
+        (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
+        extraButton.AddListener(screen.BuyExtraPick);
+        doneButton.AddListener(screen.DoneCollectingCards);
+        return page;
+    }
+}

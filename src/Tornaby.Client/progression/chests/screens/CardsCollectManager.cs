@@ -1,0 +1,370 @@
+using System.Globalization;
+using System.Numerics;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Models;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>
+/// The card page of an opening: the chest shakes, bursts open with a flash and a fanfare, deals its cards
+/// face down, and each pick turns one over and credits it. Once the picks run out the player may buy one
+/// more for gems; Done pays the held-back gold and gems and leaves. Before the server's cards arrive Done
+/// only says it is waiting, so nothing is ended before it is credited.
+/// </summary>
+public sealed partial class CardsCollectManager : Behaviour
+{
+    public const int MaxCards = 12;
+    private const float ShakeSeconds = 0.9f;
+    private const float BurstSeconds = 0.45f;
+    private static readonly Vector2 ChestRest = new(0, 300);
+
+    private readonly List<ChestCardView> cards = [];
+    private Phase phase = Phase.Idle;
+    private float phaseTime;
+    private int dealt;
+    private bool answered;
+    private bool replaying;
+
+    private enum Phase
+    {
+        Idle,
+        Shaking,
+        Bursting,
+        Dealing,
+        Picking,
+    }
+
+    public ChestType chestType { get; private set; }
+
+    public ChestGroups chestGroup { get; private set; }
+
+    public int picks { get; private set; }
+
+    public int usedPicks { get; private set; }
+
+    public int boughtPicks { get; private set; }
+
+    public int costMultiplier { get; private set; }
+
+    public int heldGold { get; private set; }
+
+    public int heldGem { get; private set; }
+
+    public SceneObject Chest { get; set; } = null!;
+
+    public Image ChestImage { get; set; } = null!;
+
+    public Image Flash { get; set; } = null!;
+
+    public Text Title { get; set; } = null!;
+
+    public Text PicksLeft { get; set; } = null!;
+
+    public SceneObject GoldRow { get; set; } = null!;
+
+    public Text GoldAmount { get; set; } = null!;
+
+    public SceneObject GemRow { get; set; } = null!;
+
+    public Text GemAmount { get; set; } = null!;
+
+    public KitButton ExtraPick { get; set; } = null!;
+
+    public KitButton Done { get; set; } = null!;
+
+    public SceneObject CardArea { get; set; } = null!;
+
+    public IReadOnlyList<ChestCardView> Cards => cards;
+
+    /// <summary>Cards on the table: the chest's "cardTypeCount", else the picks.</summary>
+    public int DealtCount => dealt;
+
+    public void AddCard(ChestCardView card) => cards.Add(card);
+
+    /// <summary>A new opening: the chest shakes while the request is on its way.</summary>
+    public void StartCollectingCards(ChestType type, ChestGroups group)
+    {
+        Reset(type, group);
+        Listen(true);
+        phase = Phase.Shaking;
+    }
+
+    /// <summary>The server's "chestcards": the cards wait in the player state, the picks and the held-back amounts show.</summary>
+    public void CardsRecived(JSONObject answer)
+    {
+        if (answered || phase == Phase.Idle)
+        {
+            return;
+        }
+
+        PlayerProfile.GetChestRewards(answer, chestType, chestType, out var gold, out var gem, out var granted, out var multiplier, out _, out var previously);
+        answered = true;
+        (heldGold, heldGem, costMultiplier) = (gold, gem, multiplier);
+        picks = granted >= 0 ? granted : ConfigInt("pickCardCount", 1);
+        for (var i = 0; i < previously && i < picks && PlayerProfile.chestcards.Count > 0; i++)
+        {
+            TurnNext(previouslyCollected: true);
+        }
+
+        RefreshBar();
+    }
+
+    /// <summary>A press on a dealt card: turns it when a pick is left, else says there is none.</summary>
+    public void Pick(int index)
+    {
+        if (phase != Phase.Picking || !answered || replaying || index >= dealt || cards[index].Turned)
+        {
+            return;
+        }
+
+        if (usedPicks >= picks || PlayerProfile.chestcards.Count == 0)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_NO_PICKS"), Color.White);
+            return;
+        }
+
+        TurnCard(cards[index], false);
+    }
+
+    /// <summary>Gems for the next extra pick; 0 when none is for sale.</summary>
+    public int ExtraPickPrice()
+    {
+        if (!answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt || boughtPicks >= 2)
+        {
+            return 0;
+        }
+
+        if (costMultiplier > 0)
+        {
+            return PlayerProfile.ExtraPickPrice(costMultiplier, picks - boughtPicks, boughtPicks);
+        }
+
+        if (chestType == ChestType.Fortune && InformationAsset.Instance.GetChestArenaEntry(chestType, PlayerProfile.GetArenaIndex()) is { } arena)
+        {
+            return arena.GetInt(boughtPicks == 0 ? "fortuneFirstPickGemCost" : "fortuneSecondPickGemCost");
+        }
+
+        return ConfigInt(boughtPicks == 0 ? "firstPickGemCost" : "seccondPickGemCost", 0);
+    }
+
+    /// <summary>Buys exactly one more pick; short of gems, a toast.</summary>
+    public void BuyExtraPick()
+    {
+        var price = ExtraPickPrice();
+        if (price <= 0)
+        {
+            return;
+        }
+
+        if (PlayerProfile.gem < price)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            return;
+        }
+
+        if (ProfileActions.BuyExtraPick(price))
+        {
+            picks++;
+            boughtPicks++;
+            Play("coin");
+            RefreshBar();
+        }
+    }
+
+    /// <summary>Ends the opening: the picks not taken are taken, the held-back amounts paid, the menu goes back.</summary>
+    public void DoneCollectingCards()
+    {
+        if (phase == Phase.Idle)
+        {
+            return;
+        }
+
+        if (!answered)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_WAITING_FOR_SERVER"), Color.White);
+            return;
+        }
+
+        if (!replaying)
+        {
+            while (usedPicks < picks && PlayerProfile.chestcards.Count > 0)
+            {
+                PlayerProfile.CollectChestCard(chestType, false);
+                usedPicks++;
+            }
+        }
+
+        phase = Phase.Idle;
+        Listen(false);
+        ProfileActions.ChestDone();
+        if (MenuManager.Instance is { } menu)
+        {
+            menu.isCollectingCards = false;
+            menu.SetAnimTrigger(chestGroup == ChestGroups.Shop && MenuPages.Has(MenuState.Shop) ? MenuState.Shop : MenuState.Main);
+        }
+
+        MenuManager.OnChestDoneEvent?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (phase == Phase.Idle)
+        {
+            return;
+        }
+
+        phaseTime += Time.DeltaTime;
+        switch (phase)
+        {
+            case Phase.Shaking:
+                Shake();
+                break;
+            case Phase.Bursting:
+                Burst();
+                break;
+            case Phase.Dealing when !cards[dealt - 1].Flying:
+                phase = Phase.Picking;
+                RefreshBar();
+                break;
+        }
+
+        if (phase == Phase.Picking && replaying)
+        {
+            ReplayStep();
+        }
+    }
+
+    protected override void OnDestroy() => Listen(false);
+
+    private void Shake()
+    {
+        var t = phaseTime / ShakeSeconds;
+        var angle = 9f * MathF.Sin(phaseTime * 38f) * t;
+        Chest.Rect.LocalRotation = angle;
+        var squash = 1f + (0.06f * t * MathF.Sin(phaseTime * 19f));
+        Chest.Rect.LocalScale = new Vector2(1.4f * (2f - squash), 1.4f * squash);
+        if (phaseTime >= ShakeSeconds)
+        {
+            (phase, phaseTime) = (Phase.Bursting, 0f);
+            Chest.Rect.LocalRotation = 0f;
+            ChestImage.Sprite = Art.Get(ChestLooks.Open(chestType));
+            Play("chest_open");
+        }
+    }
+
+    private void Burst()
+    {
+        var t = Math.Clamp(phaseTime / BurstSeconds, 0f, 1f);
+        Flash.Color = new Color(1f, 0.95f, 0.7f, 0.85f * (1f - t));
+        var pop = 1.4f + (0.35f * MathF.Sin(t * MathF.PI)) - (0.55f * t);
+        Chest.Rect.LocalScale = new Vector2(pop, pop);
+        Chest.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, 20), ChestRest, t * t);
+        if (t >= 1f)
+        {
+            (phase, phaseTime) = (Phase.Dealing, 0f);
+            Deal();
+        }
+    }
+
+    private void Deal()
+    {
+        var perRow = dealt <= 6 ? dealt : (dealt + 1) / 2;
+        for (var i = 0; i < dealt; i++)
+        {
+            var row = i / perRow;
+            var inRow = Math.Min(perRow, dealt - (row * perRow));
+            var column = i % perRow;
+            var x = (column - ((inRow - 1) / 2f)) * (ChestCardView.Width + 26f);
+            var y = dealt <= 6 ? -60f : 10f - (row * (ChestCardView.Height + 24f));
+            cards[i].Deal(ChestRest, new Vector2(x, y), i * 0.09f);
+        }
+
+        Play("card_pick");
+    }
+
+    private void TurnNext(bool previouslyCollected)
+    {
+        foreach (var card in cards)
+        {
+            if (card.Index < dealt && !card.Turned)
+            {
+                TurnCard(card, previouslyCollected);
+                return;
+            }
+        }
+    }
+
+    private void TurnCard(ChestCardView view, bool previouslyCollected)
+    {
+        var next = PlayerProfile.chestcards.Count > 0 ? PlayerProfile.chestcards[0] : default;
+        var newHero = next.type == CardType.hero && !PlayerProfile.heros.ContainsKey(next.heroIndex);
+        var card = PlayerProfile.CollectChestCard(chestType, previouslyCollected);
+        view.Turn(card, newHero);
+        usedPicks++;
+        Play(newHero ? "level_up" : "card_pick");
+        if (usedPicks == picks)
+        {
+            MenuManager.OnNoMorePickEvent?.Invoke();
+        }
+
+        RefreshBar();
+    }
+
+    private void Reset(ChestType type, ChestGroups group)
+    {
+        (chestType, chestGroup, answered, replaying) = (type, group, false, false);
+        (picks, usedPicks, boughtPicks, costMultiplier, heldGold, heldGem, phaseTime) = (0, 0, 0, 0, 0, 0, 0f);
+        replayClock = 0f;
+        dealt = Math.Clamp(ConfigInt("cardTypeCount", 6), 1, MaxCards);
+        Title.Value = ChestLooks.Name(type);
+        ChestImage.Sprite = Art.Get(ChestLooks.Closed(type));
+        Chest.Rect.AnchoredPosition = new Vector2(0, 20);
+        Chest.Rect.LocalScale = new Vector2(1.4f, 1.4f);
+        Flash.Color = Color.Clear;
+        foreach (var card in cards)
+        {
+            card.Object.SetActive(false);
+        }
+
+        RefreshBar();
+    }
+
+    private void RefreshBar()
+    {
+        PicksLeft.Value = !answered ? Texts.Get("KEY_CHEST_PICK_CARD")
+            : usedPicks >= picks ? Texts.Get("KEY_CHEST_NO_PICKS")
+            : Texts.Format("KEY_CHEST_PICKS_LEFT", (picks - usedPicks).ToString(CultureInfo.InvariantCulture));
+        GoldRow.SetActive(heldGold > 0);
+        GoldAmount.Value = heldGold.ToString(CultureInfo.InvariantCulture);
+        GemRow.SetActive(heldGem > 0);
+        GemAmount.Value = heldGem.ToString(CultureInfo.InvariantCulture);
+        var price = phase == Phase.Picking ? ExtraPickPrice() : 0;
+        ExtraPick.Object.SetActive(price > 0);
+        ExtraPick.SetPrice(price.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private int ConfigInt(string key, int fallback) =>
+        InformationAsset.Instance.GetChestEntry(chestType) is { } entry ? entry.GetInt(key, fallback) : fallback;
+
+    private void Listen(bool on)
+    {
+        if (SocketIOComponent.Instance is not { } link)
+        {
+            return;
+        }
+
+        link.Off("chestcards", OnChestCards);
+        if (on)
+        {
+            link.On("chestcards", OnChestCards);
+        }
+    }
+
+    private void OnChestCards(SocketIOEvent e) => CardsRecived(e.data ?? JSONObject.CreateObject());
+
+    private static void Play(string sound) => UISound.PlayOnce(SoundBank.Default.Find(sound));
+}

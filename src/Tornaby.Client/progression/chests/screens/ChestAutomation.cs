@@ -1,0 +1,27 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>What the journeys read of the card page.</summary>
+public static class ChestAutomation
+{
+    /// <summary>Cards turned over on the card page; -1 without one.</summary>
+    public static int TurnedCards()
+    {
+        if (World.FindFirst<CardsCollectManager>(includeInactive: true) is not { } screen)
+        {
+            return -1;
+        }
+
+        var turned = 0;
+        foreach (var card in screen.Cards)
+        {
+            turned += card.Turned && card.Object.ActiveSelf ? 1 : 0;
+        }
+
+        return turned;
+    }
+
+    /// <summary>An opening is kept on disk for a replay.</summary>
+    public static bool HasPendingChest() => ChestDisconnectPlayer.HasPendingChest();
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Numerics;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>
+/// A card dealt from the chest: it flies from the chest to its place face down, and turns over when it is
+/// picked, narrowing to its edge and widening again with its face: the hero or ability and the count.
+/// </summary>
+public sealed class ChestCardView : Behaviour
+{
+    public const float Width = 190f;
+    public const float Height = 250f;
+    private const float FlySeconds = 0.35f;
+    private const float FlipSeconds = 0.4f;
+
+    private Vector2 from;
+    private Vector2 to;
+    private float flyLeft = -1f;
+    private float flipLeft = -1f;
+    private bool faceShown;
+
+    public int Index { get; set; }
+
+    public KitButton Button { get; set; } = null!;
+
+    public ButtonBody Body { get; set; } = null!;
+
+    public SceneObject Back { get; set; } = null!;
+
+    public SceneObject Face { get; set; } = null!;
+
+    public Image Picture { get; set; } = null!;
+
+    public IconGraphic Icon { get; set; } = null!;
+
+    public Text Caption { get; set; } = null!;
+
+    public Text Count { get; set; } = null!;
+
+    public SceneObject NewHero { get; set; } = null!;
+
+    public bool Turned { get; private set; }
+
+    public Card Shown { get; private set; }
+
+    public static ChestCardView Build(int index, Action<int> pressed)
+    {
+        var node = Ui.Box(Width, Height).Named("ChestCard" + index);
+        var body = node.AddComponent<ButtonBody>();
+        body.Tone = Tone.Blue;
+        var button = node.AddComponent<KitButton>();
+        var back = Ui.Picture("chests/card-back", Width - 30, Height - 40).Pin(Spot.Center, 0, 4);
+        back.SetParent(node, worldPositionStays: false);
+
+        var face = Ui.Box(Width, Height).Named("Face").Pin(Spot.Center);
+        face.SetParent(node, worldPositionStays: false);
+        var picture = Ui.Picture("chests/Wooden", Width - 30, 130).Pin(Spot.Top, 0, -18);
+        picture.SetParent(face, worldPositionStays: false);
+        var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 110).Pin(Spot.Top, 0, -26);
+        icon.SetParent(face, worldPositionStays: false);
+        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 64).Pin(Spot.Bottom, 0, 54);
+        nameText.Wrap = true;
+        name.SetParent(face, worldPositionStays: false);
+        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 18);
+        count.SetParent(face, worldPositionStays: false);
+        face.SetActive(false);
+        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small)).Pin(Spot.Top, 0, 26);
+        fresh.SetParent(node, worldPositionStays: false);
+        fresh.SetActive(false);
+
+        var view = node.AddComponent<ChestCardView>();
+        (view.Index, view.Button, view.Body, view.Back, view.Face) = (index, button, body, back, face);
+        (view.Picture, view.Icon, view.Caption, view.Count, view.NewHero) = (picture.GetComponent<Image>()!, iconGraphic, nameText, countText, fresh);
+        button.AddListener(() => pressed(view.Index));
+        return view;
+    }
+
+    /// <summary>Face down at the chest, flying to its place after <paramref name="delay"/> seconds.</summary>
+    public void Deal(Vector2 chest, Vector2 place, float delay)
+    {
+        (from, to, flyLeft, flipLeft, Turned, faceShown) = (chest, place, FlySeconds + delay, -1f, false, false);
+        Object.Rect.AnchoredPosition = chest;
+        Object.Rect.LocalScale = new Vector2(0.2f, 0.2f);
+        (Body.Tone, Button.Interactable) = (Tone.Blue, true);
+        Back.SetActive(true);
+        Face.SetActive(false);
+        NewHero.SetActive(false);
+        Object.SetActive(true);
+    }
+
+    /// <summary>Jumps to the place at once, as a replay does.</summary>
+    public void Settle()
+    {
+        flyLeft = -1f;
+        Object.Rect.AnchoredPosition = to;
+        Object.Rect.LocalScale = Vector2.One;
+    }
+
+    public bool Flying => flyLeft > 0f;
+
+    /// <summary>Turns over to show the card; a hero the player did not have wears the new-hero ribbon.</summary>
+    public void Turn(Card card, bool newHero)
+    {
+        (Shown, Turned, flipLeft, faceShown) = (card, true, FlipSeconds, false);
+        NewHero.SetActive(newHero);
+        Button.Interactable = false;
+    }
+
+    protected override void Update()
+    {
+        if (flyLeft > 0f)
+        {
+            flyLeft -= Time.DeltaTime;
+            var t = Math.Clamp(1f - (flyLeft / FlySeconds), 0f, 1f);
+            var eased = 1f - ((1f - t) * (1f - t));
+            Object.Rect.AnchoredPosition = Vector2.Lerp(from, to, eased) + new Vector2(0, 120f * MathF.Sin(t * MathF.PI));
+            var size = 0.2f + (0.8f * eased);
+            Object.Rect.LocalScale = new Vector2(size, size);
+        }
+
+        if (flipLeft > 0f)
+        {
+            flipLeft -= Time.DeltaTime;
+            var t = Math.Clamp(1f - (flipLeft / FlipSeconds), 0f, 1f);
+            if (t >= 0.5f && !faceShown)
+            {
+                ShowFace();
+            }
+
+            var width = MathF.Max(0.02f, MathF.Abs(MathF.Cos(t * MathF.PI)));
+            var lift = 1f + (0.15f * MathF.Sin(t * MathF.PI));
+            Object.Rect.LocalScale = new Vector2(width * lift, lift);
+        }
+    }
+
+    private void ShowFace()
+    {
+        faceShown = true;
+        Back.SetActive(false);
+        Face.SetActive(true);
+        var card = Shown;
+        var money = card.type is CardType.gold or CardType.gem;
+        Body.Tone = card.type switch
+        {
+            CardType.hero => Tone.Gold,
+            CardType.ab3 => Tone.Violet,
+            CardType.gem => Tone.Green,
+            CardType.gold => Tone.Gold,
+            _ => Tone.Slate,
+        };
+        Icon.Object.SetActive(money);
+        Icon.Kind = card.type == CardType.gem ? IconKind.Gem : IconKind.Coin;
+        var figure = money ? null : HeroLineup.FigureOf((int)card.heroIndex);
+        Picture.Object.SetActive(figure is not null);
+        Picture.Sprite = figure is null ? null : Art.Get(figure);
+        Caption.Value = money ? "" : Constants.FormatString(InformationAsset.GetActorInfoStringByType(card.heroIndex, card.type, true, false, false) is { Length: > 0 } n ? n : card.heroIndex.ToString());
+        Count.Value = "x" + card.count.ToString(CultureInfo.InvariantCulture);
+    }
+}

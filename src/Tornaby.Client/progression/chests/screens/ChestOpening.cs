@@ -1,0 +1,56 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>
+/// The way into an opening: one chest at a time, the request sent, the card page shown and the pick screen
+/// started. The slot pop-up, the ready slots, the free and crown chests all come through here.
+/// </summary>
+public static class ChestOpening
+{
+    /// <summary>Opens a chest; false while another opening runs or when the player state refuses it.</summary>
+    public static bool Open(ChestType type, ChestGroups group, int slot, bool withKey = false)
+    {
+        if (MenuManager.Instance is not { } menu || menu.isCollectingCards || menu.activeMenuObjects?.Activate(MenuState.Card) != true)
+        {
+            return false;
+        }
+
+        if (!ProfileActions.OpenChest(type, group, slot, withKey))
+        {
+            return false;
+        }
+
+        var screen = World.FindFirst<CardsCollectManager>(includeInactive: true);
+        screen?.StartCollectingCards(type, group);
+        menu.SetAnimTrigger(MenuState.Card);
+        menu.isCollectingCards = true;
+        MenuManager.RaiseOpenChest(type == ChestType.Fortune);
+        return true;
+    }
+
+    /// <summary>A slot chest: free once ready, else for its gems or a key.</summary>
+    public static bool OpenSlot(int slot, bool withKey = false)
+    {
+        var chest = PlayerProfile.GetChest(slot);
+        if (!chest.hasValue)
+        {
+            return false;
+        }
+
+        var price = PlayerProfile.neededGemToOpenChest(slot, chest.type);
+        if (!withKey && price > PlayerProfile.gem)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            return false;
+        }
+
+        return Open(chest.type, ChestGroups.Normal, slot, withKey);
+    }
+
+    /// <summary>Chest keys the player holds.</summary>
+    public static int Keys() => PlayerProfile.inventory?.tools.ChestKey.itemCount ?? 0;
+}

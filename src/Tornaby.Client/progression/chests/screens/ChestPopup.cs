@@ -1,0 +1,152 @@
+using System.Globalization;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>
+/// A slot chest up close: what it holds at the player's arena, its unlock time, and the ways to open it:
+/// start unlocking (or queue behind the chest that unlocks), open now for the gems its time is worth, or spend a key.
+/// </summary>
+public sealed class ChestPopup : PopupMenuBase
+{
+    public const int SortingOrder = 22;
+
+    private int shownSecond = -1;
+
+    public int Slot { get; private set; } = -1;
+
+    public Image Picture { get; set; } = null!;
+
+    public Text Cards { get; set; } = null!;
+
+    public Text Gold { get; set; } = null!;
+
+    public Text Time { get; set; } = null!;
+
+    public Text Note { get; set; } = null!;
+
+    public KitButton Unlock { get; set; } = null!;
+
+    public KitButton Queue { get; set; } = null!;
+
+    public KitButton OpenNow { get; set; } = null!;
+
+    public KitButton WithKey { get; set; } = null!;
+
+    public static ChestPopup Build()
+    {
+        var root = Ui.Screen("ChestPopup",
+            Ui.Popup("", out var frame,
+                Ui.Column(
+                        Ui.Picture(ChestLooks.Closed(ChestType.Wooden), 300, 270).Ref(out var picture),
+                        Ui.Row(
+                                Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var gold, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight),
+                                Ui.Text(out var cards, Theme.Type.Body, "0"),
+                                Ui.Row(Ui.Icon(IconKind.Hourglass), Ui.Text(out var time, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight))
+                            .Spaced(Theme.Space.Wide),
+                        Ui.Text(out var note, Theme.Type.Small).Fitted(800),
+                        Ui.Row(
+                                Ui.Button(Tone.Gold, "KEY_CHEST_UNLOCK", out var unlock, 360),
+                                Ui.Button(Tone.Blue, "KEY_CHEST_QUEUE", out var queue, 360),
+                                Ui.Button(Tone.Green, "KEY_CHEST_OPEN_NOW", out var openNow, 360, price: "0"),
+                                Ui.Button(Tone.Violet, "KEY_CHEST_WITH_KEY", out var withKey, 300, price: "1", priceIcon: IconKind.Plus))
+                            .Spaced(Theme.Space.Gap))
+                    .Spaced(Theme.Space.Gap),
+                1400));
+        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
+        var popup = frame.Object.AddComponent<ChestPopup>();
+        popup.Frame = frame;
+        popup.Picture = picture.GetComponent<Image>()!;
+        (popup.Cards, popup.Gold, popup.Time, popup.Note) = (cards, gold, time, note);
+        (popup.Unlock, popup.Queue, popup.OpenNow, popup.WithKey) = (unlock, queue, openNow, withKey);
+        return popup;
+    }
+
+    public void Show(int slot)
+    {
+        Slot = slot;
+        OpenMenu("NONE");
+    }
+
+    protected override void OnOpened()
+    {
+        shownSecond = -1;
+        Refresh();
+    }
+
+    protected override void Awake()
+    {
+        Frame!.CloseButton!.AddListener(CloseMenu);
+        Frame.CancelArea!.AddListener(CloseMenu);
+        Unlock.AddListener(StartUnlock);
+        Queue.AddListener(QueueNext);
+        OpenNow.AddListener(() => Open(false));
+        WithKey.AddListener(() => Open(true));
+    }
+
+    protected override void Update()
+    {
+        if (IsOpen() && (int)Math.Ceiling(PlayerProfile.ChestSecondsLeft(Slot)) != shownSecond)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        var chest = PlayerProfile.GetChest(Slot);
+        if (!chest.hasValue)
+        {
+            CloseMenu();
+            return;
+        }
+
+        var left = PlayerProfile.ChestSecondsLeft(Slot);
+        shownSecond = (int)Math.Ceiling(left);
+        Frame!.Title!.Value = ChestLooks.Name(chest.type);
+        Picture.Sprite = Art.Get(ChestLooks.Closed(chest.type));
+        var arena = InformationAsset.Instance.GetChestArenaEntry(chest.type, chest.arenaIndex);
+        Gold.Value = arena is null ? "0" : N(arena.GetInt("gold")) + "-" + N(arena.GetInt("maxGold"));
+        Cards.Value = Texts.Format("KEY_CHEST_CARDS", N(arena?.GetInt("totalCardCount") ?? 0));
+        Time.Value = ChestLooks.Time(left);
+
+        var waiting = chest.chestState is ChestState.locked or ChestState.queued;
+        var blocked = waiting && PlayerProfile.IsUnlocking();
+        Unlock.Object.SetActive(waiting && !blocked);
+        Queue.Object.SetActive(chest.chestState == ChestState.locked && blocked);
+        Note.Value = blocked ? Texts.Get("KEY_CHEST_OTHER_UNLOCKING") : Texts.Format("KEY_CHEST_UNLOCK_TIME", ChestLooks.Time(left));
+        var price = Math.Max(0, PlayerProfile.neededGemToOpenChest(Slot, chest.type));
+        OpenNow.SetPrice(N(price), IconKind.Gem, red: price > PlayerProfile.gem);
+        var keys = ChestOpening.Keys();
+        WithKey.Object.SetActive(keys > 0);
+        WithKey.SetPrice(N(keys), IconKind.Plus);
+    }
+
+    private void StartUnlock()
+    {
+        if (ProfileActions.UnlockChest(Slot).hasValue)
+        {
+            UISound.PlayOnce(SoundBank.Default.Find("button_confirm"));
+            CloseMenu();
+        }
+    }
+
+    private void QueueNext()
+    {
+        ProfileActions.QueueChest(Slot);
+        CloseMenu();
+    }
+
+    private void Open(bool withKey)
+    {
+        if (ChestOpening.OpenSlot(Slot, withKey))
+        {
+            CloseMenu();
+        }
+    }
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,20 @@
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>Hangs the chest screens on the main menu: the slots on the main page and the card page.</summary>
+public static class ChestScreens
+{
+    public static void Install()
+    {
+        MainMenuLayout.FillMainPage -= FillMain;
+        MainMenuLayout.FillMainPage += FillMain;
+        MenuPages.Register(MenuState.Card, CardsCollectLayout.Build);
+    }
+
+    private static void FillMain(MainPage main)
+    {
+        ChestSlotsPanel.Fill(main.ChestSlots);
+        main.Object.AddComponent<ChestDisconnectPlayer>();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>
+/// One of the four chest slots on the main page: empty, locked with its whole time, unlocking with its
+/// countdown, queued behind the unlocking chest, or ready and bobbing to be opened. Its texts change only
+/// when the shown second or state changes, so an idle frame writes nothing.
+/// </summary>
+public sealed class ChestSlotView : Behaviour
+{
+    public const float Width = 300f;
+    public const float Height = 250f;
+
+    private ChestState shownState = (ChestState)(-1);
+    private ChestType shownType = (ChestType)(-1);
+    private bool shownHeld;
+    private int shownSecond = -1;
+    private float bob;
+
+    public int Slot { get; set; }
+
+    public KitButton Button { get; set; } = null!;
+
+    public ButtonBody Body { get; set; } = null!;
+
+    public Image Picture { get; set; } = null!;
+
+    public Text Status { get; set; } = null!;
+
+    public Text Timer { get; set; } = null!;
+
+    /// <summary>Set by the panel: a press on a held slot.</summary>
+    public Action<int>? Pressed { get; set; }
+
+    public static ChestSlotView Build(int slot)
+    {
+        var node = Ui.Box(Width, Height).Named("ChestSlot" + slot);
+        var body = node.AddComponent<ButtonBody>();
+        body.Tone = Tone.Slate;
+        var button = node.AddComponent<KitButton>();
+        var picture = Ui.Picture(ChestLooks.Closed(ChestType.Wooden), 190, 150).Pin(Spot.Center, 0, 6);
+        picture.SetParent(node, worldPositionStays: false);
+        var timer = Ui.Text(out var timerText, Theme.Type.Small).Fitted(Width - 30).Pin(Spot.Top, 0, -26);
+        timer.SetParent(node, worldPositionStays: false);
+        var status = Ui.Text(out var statusText, Theme.Type.Body).Fitted(Width - 30).Pin(Spot.Bottom, 0, 20);
+        status.SetParent(node, worldPositionStays: false);
+
+        var view = node.AddComponent<ChestSlotView>();
+        view.Slot = slot;
+        view.Button = button;
+        view.Body = body;
+        view.Picture = picture.GetComponent<Image>()!;
+        view.Status = statusText;
+        view.Timer = timerText;
+        button.AddListener(view.Press);
+        return view;
+    }
+
+    public void Press()
+    {
+        if (PlayerProfile.GetChest(Slot).hasValue)
+        {
+            Pressed?.Invoke(Slot);
+        }
+    }
+
+    protected override void Update()
+    {
+        var chest = PlayerProfile.GetChest(Slot);
+        var left = chest.hasValue ? PlayerProfile.ChestSecondsLeft(Slot) : 0;
+        var state = !chest.hasValue ? ChestState.locked : chest.chestState == ChestState.unlocking && left <= 0 ? ChestState.open : chest.chestState;
+        var second = (int)Math.Ceiling(left);
+        if (chest.hasValue != shownHeld || state != shownState || chest.type != shownType || second != shownSecond)
+        {
+            Show(chest, state, left);
+            (shownHeld, shownState, shownType, shownSecond) = (chest.hasValue, state, chest.type, second);
+        }
+
+        // A ready chest bobs to be opened; the others rest.
+        bob = state == ChestState.open && chest.hasValue ? (bob + (Time.DeltaTime * 1.6f)) % 1f : 0f;
+        Picture.Object.Rect.AnchoredPosition = new Vector2(0, 6 + (10f * MathF.Abs(MathF.Sin(bob * MathF.PI))));
+    }
+
+    private void Show(Chest chest, ChestState state, double left)
+    {
+        Picture.Color = chest.hasValue ? Color.White : Color.Clear;
+        if (chest.hasValue)
+        {
+            Picture.Sprite = Art.Get(ChestLooks.Closed(chest.type));
+        }
+
+        if (!chest.hasValue)
+        {
+            (Body.Tone, Status.Value, Timer.Value) = (Tone.Grey, Texts.Get("KEY_CHEST_SLOT_EMPTY"), "");
+            return;
+        }
+
+        (Body.Tone, Status.Value, Timer.Value) = state switch
+        {
+            ChestState.open => (Tone.Gold, Texts.Get("KEY_CHEST_OPEN"), Texts.Get("KEY_CHEST_READY")),
+            ChestState.unlocking => (Tone.Blue, ChestLooks.Time(left), ChestLooks.Name(chest.type)),
+            ChestState.queued => (Tone.Violet, Texts.Get("KEY_CHEST_QUEUED"), ChestLooks.Time(left)),
+            _ => (Tone.Slate, Texts.Get("KEY_CHEST_TAP_UNLOCK"), ChestLooks.Time(left)),
+        };
+    }
+}

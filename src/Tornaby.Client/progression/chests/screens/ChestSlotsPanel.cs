@@ -1,0 +1,45 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>The four chest slots along the main page's bottom: a ready chest opens at a press, any other shows its pop-up.</summary>
+public sealed class ChestSlotsPanel : Behaviour
+{
+    private readonly List<ChestSlotView> slots = [];
+
+    public IReadOnlyList<ChestSlotView> Slots => slots;
+
+    public static ChestSlotsPanel Fill(SceneObject row)
+    {
+        var panel = row.AddComponent<ChestSlotsPanel>();
+        for (var slot = 0; slot < PlayerProfile.ChestSlotCount; slot++)
+        {
+            var view = ChestSlotView.Build(slot);
+            view.Object.SetParent(row, worldPositionStays: false);
+            view.Pressed = panel.Press;
+            panel.slots.Add(view);
+        }
+
+        return panel;
+    }
+
+    private void Press(int slot)
+    {
+        var chest = PlayerProfile.GetChest(slot);
+        if (MenuManager.Instance?.isCollectingCards == true)
+        {
+            return;
+        }
+
+        if (chest.chestState == GameData.ChestState.open || (chest.chestState == GameData.ChestState.unlocking && PlayerProfile.ChestSecondsLeft(slot) <= 0))
+        {
+            ChestOpening.OpenSlot(slot);
+            return;
+        }
+
+        var popup = World.FindFirst<ChestPopup>(includeInactive: true) ?? ChestPopup.Build();
+        popup.Show(slot);
+    }
+}

@@ -1,0 +1,182 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>The chest slots, pop-up and card page with the pointer against a real server; the next sign-in brings the same.</summary>
+public sealed class ChestJourneyTests : IAsyncLifetime
+{
+    private const string Automation = "Tornaby.Client.Chests.ChestAutomation";
+    private const int Giant = 6;
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-chests-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void UnlockOneOpenAnotherForGems_PickBuyOneMoreAndDone_LeaveNoDrift()
+    {
+        var (device, uid) = SignUpWithGiantChest();
+        string after;
+        long gemsBefore;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(player);
+            gemsBefore = Stored(uid).Gem;
+            player.Click("ChestSlot0");
+            player.WaitForLive("Button KEY_CHEST_UNLOCK");
+            player.Step(20);
+            player.Click("Button KEY_CHEST_UNLOCK");
+            player.Step(30);
+
+            // The giant chest opens early for gems: 9 cards dealt, 4 picks.
+            player.Click("ChestSlot1");
+            player.WaitForLive("Button KEY_CHEST_OPEN_NOW");
+            player.Step(20);
+            player.Click("Button KEY_CHEST_OPEN_NOW");
+            player.WaitUntilLive(c => c.IsVisible("ChestCard8"), "the dealt cards");
+            player.StepSeconds(2f);
+            for (var i = 0; i < 4; i++)
+            {
+                player.Click("ChestCard" + i);
+                player.StepSeconds(0.5f);
+            }
+
+            player.Click("ChestCard4");
+            player.StepSeconds(0.5f);
+            Assert.Equal(4, (int)player.CallClient(Automation, "TurnedCards")!);
+            Assert.Contains(player.Text("KEY_CHEST_NO_PICKS"), player.VisibleTexts);
+
+            player.Click("Button KEY_CHEST_EXTRA_PICK");
+            player.Step(10);
+            player.Click("ChestCard4");
+            player.StepSeconds(0.5f);
+            Assert.Equal(5, (int)player.CallClient(Automation, "TurnedCards")!);
+            player.Click("Button KEY_CHEST_DONE");
+            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+            player.Automate("Flush");
+            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            player.AssertNoFaults();
+            Assert.False((bool)player.CallClient(Automation, "HasPendingChest")!);
+            after = player.ProfileDocument();
+        }
+
+        var stored = Stored(uid);
+        var held = Tornaby.Engine.JSONObject.Parse(after);
+        Assert.Equal(stored.Gem, held.GetLong("gem"));
+        Assert.True(stored.Gem < gemsBefore - 10, $"gems {gemsBefore} -> {stored.Gem}");
+        Assert.Equal([(0, StoredChest.Unlocking)], stored.Chests.Select(c => (c.Slot, c.State)));
+
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    [Fact]
+    public void QuitInMidPick_TheSameCardsTurnByThemselves_AndNothingDoubles()
+    {
+        var (device, uid) = SignUpWithGiantChest();
+        string before;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(player);
+            player.Click("ChestSlot1");
+            player.WaitForLive("Button KEY_CHEST_OPEN_NOW");
+            player.Step(20);
+            player.Click("Button KEY_CHEST_OPEN_NOW");
+            player.WaitUntilLive(c => c.IsVisible("ChestCard8"), "the dealt cards");
+            player.StepSeconds(2f);
+            player.Click("ChestCard0");
+            player.StepSeconds(0.5f);
+            player.Automate("Flush");
+            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            Assert.True((bool)player.CallClient(Automation, "HasPendingChest")!);
+        }
+
+        var paid = Stored(uid);
+        using (var again = new PilotClient("again"))
+        {
+            again.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(again);
+            again.WaitUntilLive(c => c.MenuState() == "Card", "the replay");
+            before = again.ProfileDocument();
+            again.StepSeconds(5.5f);
+            Assert.Equal(4, (int)again.CallClient(Automation, "TurnedCards")!);
+            again.Click("Button KEY_CHEST_DONE");
+            again.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+            again.Automate("Flush");
+            again.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            again.AssertNoFaults();
+            Assert.False((bool)again.CallClient(Automation, "HasPendingChest")!);
+            ProfileComparison.AssertSame(before, again.ProfileDocument(), clockSlackSeconds: 120);
+        }
+
+        var stored = Stored(uid);
+        Assert.Equal((paid.Gem, paid.Gold), (stored.Gem, stored.Gold));
+    }
+
+    private (string Device, string Uid) SignUpWithGiantChest()
+    {
+        var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
+        using (var first = new PilotClient("sign up"))
+        {
+            first.Boot(device, server.HostPort, server.Fingerprint);
+            first.WaitForLive("English");
+            first.Step(30);
+            first.Click("English");
+            first.Click("OK");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            SignedIn(first);
+        }
+
+        var uid = server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            return (string)command.ExecuteScalar()!;
+        });
+        server.Server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid)!;
+            ProfileStore.Save(data, uid, state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] });
+
+            // Past the tutorial, where an interrupted opening is played back.
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
+            return 0;
+        });
+        return (device, uid);
+    }
+
+    // Signed in, past the news of a returning player, the main page done sliding in.
+    private static void SignedIn(PilotClient client)
+    {
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.Click("OK");
+        }
+
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
+        client.Step(40);
+    }
+
+    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+}
