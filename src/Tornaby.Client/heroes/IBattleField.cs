@@ -64,6 +64,9 @@ public interface IBattleField
     {
     }
 
+    /// <summary>A side's present mana (this device's side for <paramref name="mine"/>); 1 before the battle has started.</summary>
+    int GetMana(bool mine) => 1;
+
     /// <summary>The seed of the logged action with this id; 0 for an id outside the log.</summary>
     int GetSeed(int actionID) => 0;
 }

@@ -31,6 +31,11 @@ internal sealed class FakeBattle : IBattleField
 
     public Actor? GetEnemyLastPlayed(bool isMine) => isMine ? TheirLastPlayed : MyLastPlayed;
 
+    /// <summary>This device's side's mana; the other side's is <see cref="EnemyMana"/>. Both start alike, as on two devices.</summary>
+    public int MyMana { get; set; } = 10;
+
+    public int GetMana(bool mine) => mine ? MyMana : EnemyMana;
+
     public void EmptyRage(bool mine, float delay) => Notices.Add($"empty {(mine ? "my" : "their")} rage after {delay.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}");
 
     /// <summary>The logged actions' seeds by action id; an id not here reads 0.</summary>

@@ -40,6 +40,7 @@ public static class HeroShots
         "Mahpeykar",
         "Boxer",
         "Sahara",
+        "PinHead",
         "Pirate",
         "Gypsy",
     ];

@@ -15,6 +15,8 @@ public sealed class RosterTwinTests : IDisposable
 {
     private static readonly string[] Flipped = ["EOwner", "ECauser", "linkActor"];
 
+    private static readonly string[] FlippedArgs = ["AxeF", "AxeB"];
+
     private readonly List<RosterArena> arenas = [];
 
     public void Dispose()
@@ -165,6 +167,15 @@ public sealed class RosterTwinTests : IDisposable
         if (args.IsArray && args.Count == 3 && args[0].IsNumber)
         {
             args[0] = JSONObject.Create(FlipIndex(args[0].AsInt));
+        }
+
+        // Heroes that keep named arguments name the order indexes they hold.
+        foreach (var key in FlippedArgs)
+        {
+            if (args.IsObject && args.GetField(key) is { IsNumber: true } index)
+            {
+                args[key] = JSONObject.Create(FlipIndex(index.AsInt));
+            }
         }
 
         return args.Print();

@@ -38,6 +38,7 @@ public static class HeroRoster
         MahpeykarTemplate.Template,
         BoxerTemplate.Template,
         SaharaTemplate.Template,
+        PinHeadTemplate.Template,
         PirateTemplate.Template,
         GypsyTemplate.Template,
     ];

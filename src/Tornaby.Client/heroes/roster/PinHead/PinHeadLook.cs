@@ -1,0 +1,124 @@
+using System.Collections;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// How PinHead shows: each axe flies from its hand and stays in the enemy it hit; the recall pulls both back
+/// through the line; a shield glows round him while his stance holds and an axe answers each blocked hit; his
+/// special lands as a burst on its target.
+/// </summary>
+public sealed class PinHeadLook : HeroLook
+{
+    public const string Taunt = "FirstAbility_Taunt";
+    public const string Defense = "SecondAbility_Defense";
+
+    private readonly SpriteRenderer?[] stuck = new SpriteRenderer?[2];
+    private SpriteRenderer? shield;
+
+    private PinHead PinHead => (PinHead)Hero;
+
+    /// <summary>The axes in hand; the figure's weapon pose follows it.</summary>
+    protected override int Pose => 2 - PinHead.idleState;
+
+    public override string AbilityTrigger(ActionType actionType) =>
+        actionType == ActionType.FirstAbility && PinHead.tauntCache ? Taunt : base.AbilityTrigger(actionType);
+
+    public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
+    {
+        if (actionType != ActionType.FirstAbility || hits.Count == 0)
+        {
+            return;
+        }
+
+        // A throw has just made idleState 1 (front axe) or 2 (back axe); the recall has put it back to 0.
+        if (PinHead.idleState != 0)
+        {
+            var front = PinHead.idleState == 1;
+            Fly(PinHead.fst_Axe, PinHead.Props, Anchor(Hero, front ? PuppetSlots.HandFront : PuppetSlots.HandBack), Anchor(hits[0].target, PuppetSlots.Hit), Hero.fst_DelayTime, burst: false);
+            StartRoutine(Stick(front ? 0 : 1, hits[0].target, Hero.fst_DelayTime + PinHead.fst_Axe.FlightTime));
+        }
+    }
+
+    public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
+    {
+        switch (actionType)
+        {
+            case ActionType.FirstAbility:
+                Burst(hit.target, PuppetSlots.Hit, ParticleEffects.HitSparks);
+                break;
+            case ActionType.SpecialAbility or ActionType.SpecialAbilityExtra:
+                Burst(hit.target, PuppetSlots.Hit, ParticleEffects.HitSparks, 2.2f);
+                Burst(hit.target, PuppetSlots.Custom, ParticleEffects.DustPuff, 2f);
+                break;
+        }
+    }
+
+    /// <summary>Both axes tear free of their enemies and fly back to his hands.</summary>
+    public void Recall(Actor? front, Actor? back, float extraDelay)
+    {
+        var delay = PinHead.axeBackDelayTime + extraDelay;
+        for (var i = 0; i < 2; i++)
+        {
+            var from = (i == 0 ? front : back) is { } enemy ? Anchor(enemy, PuppetSlots.Hit) : null;
+            if (stuck[i] is { IsDestroyed: false } axe)
+            {
+                axe.Object.Destroy(delay);
+            }
+
+            stuck[i] = null;
+            if (from is not null)
+            {
+                Fly(PinHead.fst_Axe_Return, PinHead.Props, from, Anchor(Hero, i == 0 ? PuppetSlots.HandFront : PuppetSlots.HandBack), delay, burst: false);
+            }
+        }
+    }
+
+    /// <summary>A blocked hit: after it lands he throws an axe at the attacker.</summary>
+    public void CounterThrow(Actor attacker, float delay, bool front) => StartRoutine(Counter(attacker, delay, front));
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        var holding = Hero.HasPinHeadTaunt() && !Hero.isDead;
+        if (holding && shield is null && Figure is { } figure)
+        {
+            shield = new SceneObject("shieldAnimator", figure.Body).AddComponent<SpriteRenderer>();
+            shield.Sprite = SpriteLibrary.Get(PinHead.Props, "shield");
+            shield.SortingLayer = figure.SortingLayer;
+            shield.SortingOrder = figure.SortingOrder + 100;
+        }
+
+        if (shield is not null)
+        {
+            shield.Object.SetActive(holding);
+            shield.Color = Color.White.WithAlpha(0.75f + (0.2f * MathF.Sin(Time.Elapsed * 4f)));
+        }
+    }
+
+    private IEnumerator Counter(Actor attacker, float delay, bool front)
+    {
+        yield return Wait.Seconds(delay);
+        SetTrigger(Defense);
+        Burst(Hero, PuppetSlots.Hit, ParticleEffects.StunStars, 0.6f);
+        Fly(PinHead.taunt_Axe, PinHead.Props, Anchor(Hero, front ? PuppetSlots.HandFront : PuppetSlots.HandBack), Anchor(attacker, PuppetSlots.Hit), PinHead.sec_tauntDefenceTime, burst: true);
+        StartRoutine(Stick(front ? 0 : 1, attacker, PinHead.sec_tauntDefenceTime + PinHead.taunt_Axe.FlightTime));
+    }
+
+    /// <summary>An axe stays in the enemy it hit until the recall pulls it out.</summary>
+    private IEnumerator Stick(int slot, Actor enemy, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (stuck[slot] is { IsDestroyed: false } old)
+        {
+            old.Object.Destroy();
+        }
+
+        var axe = new SceneObject(slot == 0 ? "Axe_F_Proj" : "Axe_B_Proj", Anchor(enemy, PuppetSlots.Hit)).AddComponent<SpriteRenderer>();
+        axe.Sprite = SpriteLibrary.Get(PinHead.Props, "axe");
+        axe.SortingLayer = "Effects";
+        axe.FlipX = !Hero.isMine;
+        axe.Object.Transform.LocalRotation = Hero.isMine ? 35f : -35f;
+        stuck[slot] = axe;
+    }
+}
