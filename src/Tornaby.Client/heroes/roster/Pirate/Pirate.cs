@@ -25,7 +25,7 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
     /// <summary>The pending parrot attack's delay; 0 once it has been shown.</summary>
     public float AB2Delay;
 
-    /// <summary>1 while his parrot is out, from the second ability until it goes home.</summary>
+    /// <summary>1 while his parrot is out, from the second ability until its last mark ends.</summary>
     public int IdleState;
 
     private Routine? goHome;
@@ -127,9 +127,13 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
         StartRoutine(AttackShown(delay, owner));
     }
 
-    /// <summary>A mark ended: the parrot goes home once a pending attack has been shown.</summary>
+    /// <summary>
+    /// A mark ended: the pose ends at once, so that both devices agree on it whenever they compare; the parrot
+    /// itself flies home once a pending attack has been shown.
+    /// </summary>
     public void ClearIdleState()
     {
+        IdleState = 0;
         goHome?.Stop();
         goHome = StartRoutine(ClearspawnedParrot(AB2Delay + 1.25f));
     }
@@ -145,7 +149,9 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
     private IEnumerator ClearspawnedParrot(float delay)
     {
         yield return Wait.Seconds(delay);
-        IdleState = 0;
-        Shown?.ParrotHome();
+        if (IdleState == 0)
+        {
+            Shown?.ParrotHome();
+        }
     }
 }
