@@ -128,11 +128,20 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
     }
 
     /// <summary>
-    /// A mark ended: the pose ends at once, so that both devices agree on it whenever they compare; the parrot
-    /// itself flies home once a pending attack has been shown.
+    /// A mark ended: with no other mark of his left, the pose ends at once, so that both devices agree on it
+    /// whenever they compare; the parrot itself flies home once a pending attack has been shown. A spent mark
+    /// that leaves its slot later (a rejoined device never had it) does not call back a parrot still at work.
     /// </summary>
     public void ClearIdleState()
     {
+        foreach (var enemy in EnemyTeam)
+        {
+            if (enemy.ActiveEffect<AE_PirateAB2>(AEnum.AE_PirateAB2)?.PirateActor == this)
+            {
+                return;
+            }
+        }
+
         IdleState = 0;
         goHome?.Stop();
         goHome = StartRoutine(ClearspawnedParrot(AB2Delay + 1.25f));
