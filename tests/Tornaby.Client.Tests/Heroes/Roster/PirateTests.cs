@@ -111,6 +111,19 @@ public sealed class PirateTests : IDisposable
         Assert.Equal(2, victim.GetManaCost(ActionType.FirstAbility));
     }
 
+    // The pose is compared between devices, so it ends with the mark itself, not when the parrot is seen home.
+    [Fact]
+    public void The_parrot_pose_ends_the_moment_its_last_mark_ends()
+    {
+        var host = arena.Hero(false, 1);
+        Me.SimulateTakeAction(host, ActionType.SecondAbility, 5, actionId++);
+        host.OnEnemyTurnBegins(2);
+        Assert.Equal(1, Me.IdleState);
+        host.OnEnemyTurnBegins(4);
+        Assert.False(host.HasEffect(Tornaby.Client.Heroes.Effects.AEnum.AE_PirateAB2));
+        Assert.Equal(0, Me.IdleState);
+    }
+
     [Fact]
     public void The_parrot_pose_travels_in_the_sync_arguments()
     {

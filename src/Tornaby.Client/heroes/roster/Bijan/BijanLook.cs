@@ -13,7 +13,8 @@ public sealed class BijanLook : HeroLook
     public const string Female = "FirstAbility_Female";
     public const string SecondFemale = "SecondAbility_Female";
 
-    private SpriteRenderer? zinat;
+    private SceneObject? zinat;
+    private SceneObject? rpg;
     private bool actionIsSpecial;
 
     private Bijan Bijan => (Bijan)Hero;
@@ -86,7 +87,7 @@ public sealed class BijanLook : HeroLook
         if (Figure is { } figure)
         {
             zinat ??= MakeZinat(figure);
-            zinat.Object.SetActive(true);
+            zinat.SetActive(true);
         }
 
         var middle = Hero.EnemyTeam.Count > 1 ? Hero.EnemyTeam[1] : null;
@@ -95,11 +96,11 @@ public sealed class BijanLook : HeroLook
             var aim = new SceneObject("zinatProjTarget");
             aim.Transform.Position = middle.Transform.Position + new Vector2(0f, Bijan.projTargetOffset);
             aim.Destroy(5f);
-            Fly(Bijan.Proj_Bijan_RPGRocket, Bijan.Props, zinat.Object, aim, Hero.special_DelayTime, burst: false);
+            Fly(Bijan.Proj_Bijan_RPGRocket, Bijan.Props, rpg ?? zinat, aim, Hero.special_DelayTime, burst: false);
         }
 
         yield return Wait.Seconds((Hero.special_DelayTime + Bijan.Proj_Bijan_RPGRocket.FlightTime) + 1.2f);
-        zinat?.Object.SetActive(false);
+        zinat?.SetActive(false);
         actionIsSpecial = false;
     }
 
@@ -120,16 +121,34 @@ public sealed class BijanLook : HeroLook
         sign.Destroy();
     }
 
-    private SpriteRenderer MakeZinat(Puppet figure)
+    /// <summary>Zinat herself, her own figure with a launcher on her shoulder; a drawn stand-in without her figure.</summary>
+    private SceneObject MakeZinat(Puppet figure)
     {
-        // Under the figure, so she stands behind him on his ground and turns with him.
+        // Under his figure, so she stands behind him on his ground and turns with him.
         var holder = new SceneObject("Zinat_BijanUltimate", figure.Object);
+        holder.Transform.LocalPosition = new Vector2(-4.4f, 0f);
+        holder.Transform.LocalScale = new Vector2(0.85f, 0.85f);
+        if (Puppet.Create("heroes/Zinat/figure", holder) is { } companion)
+        {
+            companion.SortingLayer = figure.SortingLayer;
+            companion.SortingOrder = figure.SortingOrder - 40;
+            var launcher = new SceneObject("zinatCustomSlot", holder);
+            launcher.Transform.LocalPosition = new Vector2(0.6f, 6.6f);
+            launcher.Transform.LocalScale = new Vector2(1.3f, 1.3f);
+            var tube = launcher.AddComponent<SpriteRenderer>();
+            tube.Sprite = SpriteLibrary.Get(Bijan.Props, "rpg");
+            tube.SortingLayer = figure.SortingLayer;
+            tube.SortingOrder = figure.SortingOrder + 40;
+            rpg = launcher;
+            return holder;
+        }
+
         holder.Transform.LocalPosition = new Vector2(-4.2f, 4.4f);
         holder.Transform.LocalScale = new Vector2(1.7f, 1.7f);
         var renderer = holder.AddComponent<SpriteRenderer>();
         renderer.Sprite = SpriteLibrary.Get(Bijan.Props, "zinat");
         renderer.SortingLayer = figure.SortingLayer;
         renderer.SortingOrder = figure.SortingOrder - 10;
-        return renderer;
+        return holder;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
     /// <summary>The pending parrot attack's delay; 0 once it has been shown.</summary>
     public float AB2Delay;
 
-    /// <summary>1 while his parrot is out, from the second ability until it goes home.</summary>
+    /// <summary>1 while his parrot is out, from the second ability until its last mark ends.</summary>
     public int IdleState;
 
     private Routine? goHome;
@@ -127,9 +127,22 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
         StartRoutine(AttackShown(delay, owner));
     }
 
-    /// <summary>A mark ended: the parrot goes home once a pending attack has been shown.</summary>
+    /// <summary>
+    /// A mark ended: with no other mark of his left, the pose ends at once, so that both devices agree on it
+    /// whenever they compare; the parrot itself flies home once a pending attack has been shown. A spent mark
+    /// that leaves its slot later (a rejoined device never had it) does not call back a parrot still at work.
+    /// </summary>
     public void ClearIdleState()
     {
+        foreach (var enemy in EnemyTeam)
+        {
+            if (enemy.ActiveEffect<AE_PirateAB2>(AEnum.AE_PirateAB2)?.PirateActor == this)
+            {
+                return;
+            }
+        }
+
+        IdleState = 0;
         goHome?.Stop();
         goHome = StartRoutine(ClearspawnedParrot(AB2Delay + 1.25f));
     }
@@ -145,7 +158,9 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
     private IEnumerator ClearspawnedParrot(float delay)
     {
         yield return Wait.Seconds(delay);
-        IdleState = 0;
-        Shown?.ParrotHome();
+        if (IdleState == 0)
+        {
+            Shown?.ParrotHome();
+        }
     }
 }
