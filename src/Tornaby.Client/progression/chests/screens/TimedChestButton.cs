@@ -93,7 +93,7 @@ public sealed class TimedChestButton : Behaviour
         var next = ready <= 0 ? Math.Max(0, toFull - PlayerProfile.freeChest.maxTime) : toFull;
         Body.Tone = ready > 0 ? Tone.Gold : Tone.Slate;
         Status.Value = ready >= 2 || next <= 0 ? Texts.Get("KEY_CHEST_OPEN") : ChestLooks.Time(next);
-        Count.Value = ready > 0 ? "x" + ready.ToString(CultureInfo.InvariantCulture) : "";
+        Count.Value = ready > 0 ? "x" + ChestLooks.Number(ready) : "";
     }
 
     private void ShowCrowns()
@@ -104,7 +104,7 @@ public sealed class TimedChestButton : Behaviour
         Body.Tone = full ? Tone.Gold : Tone.Slate;
         var wait = PlayerProfile.TimeToUnlockCrownChest();
         Status.Value = chest.CCcount <= 0 && wait > 0 ? ChestLooks.Time(wait)
-            : chest.crownsClamped.ToString(CultureInfo.InvariantCulture) + " / " + chest.maxCrowns.ToString(CultureInfo.InvariantCulture);
+            : Constants.FormatString(chest.crownsClamped.ToString(CultureInfo.InvariantCulture) + " / " + chest.maxCrowns.ToString(CultureInfo.InvariantCulture));
         Count.Value = "";
     }
 }
