@@ -80,6 +80,9 @@ public sealed partial class CardsCollectManager : Behaviour
 
     public IReadOnlyList<ChestCardView> Cards => cards;
 
+    /// <summary>An opening or a replay is on the page.</summary>
+    public bool Collecting => phase != Phase.Idle;
+
     /// <summary>Cards on the table: the chest's "cardTypeCount", else the picks.</summary>
     public int DealtCount => dealt;
 
