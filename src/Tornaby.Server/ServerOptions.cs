@@ -45,5 +45,5 @@ public sealed record ServerOptions
     public Battle.RoomRules BattleRules { get; init; } = new();
 
     /// <summary>Seconds on the game's clock a player waits for a person before a bot is offered.</summary>
-    public double BotAfterSeconds { get; init; } = 8;
+    public double BotAfterSeconds { get; init; } = 2.5;
 }

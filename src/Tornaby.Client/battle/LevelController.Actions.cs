@@ -182,6 +182,19 @@ public sealed partial class LevelController
     /// <summary>The last-played hero of the side opposing the named one.</summary>
     public Actor? GetEnemyLastPlayed(bool isMine) => isMine ? enemyLastPlay : myLastPlay;
 
+    /// <summary>Empties one side's rage for a hero's ability; the bar shows it after the delay.</summary>
+    public void EmptyRage(bool mine, float delay)
+    {
+        if (mine)
+        {
+            PlayerSide.EmptyRage(delay);
+        }
+        else
+        {
+            EnemySide.EmptyRage(delay);
+        }
+    }
+
     public void ClearEnemyLastPlayed(bool isMine)
     {
         if (isMine)

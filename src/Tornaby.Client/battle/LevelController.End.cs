@@ -56,7 +56,7 @@ public sealed partial class LevelController
             KillAllEnemysUnit();
         }
 
-        var reward = BattleReward.Read(data, isReplay, piggyBankEnabled: false);
+        var reward = PlayerProfile.HoldBattleRewards(data, playerScore, isReplay);
         reward.winStat = winStat;
         Result = reward;
 
@@ -80,7 +80,7 @@ public sealed partial class LevelController
         }
 
         HideInGameHUD();
-        Arena?.ShowEnd(winStat, inReward, playerScore);
+        Arena?.ShowEnd(winStat, inReward, playerScore, isReplay);
         currentBattleLog = null;
         if (!isTutorial && Constants.battleType != BattleType.Friendly && !isReplay)
         {

@@ -15,7 +15,7 @@ public static class ClientScenes
         Heroes.Roster.HeroRoster.RegisterTemplates();
         Menus.LoadingOverlayScreen.RegisterTemplate();
         Battle.Arena.ArenaScenes.RegisterAll();
-        Menus.MenuHooks.PlayBattle = Battle.Arena.BotBattleLaunch.Start;
+        Menus.MenuHooks.OpenReplay = id => Menus.MenuManager.Instance?.FetchBattleLogInfo(id);
         Menus.Pages.MenuPopups.Install();
         Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();

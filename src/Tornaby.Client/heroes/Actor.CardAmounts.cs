@@ -4,6 +4,8 @@ namespace Tornaby.Client.Heroes;
 
 public partial class Actor
 {
+    private static readonly string[] NoPrefixes = ["", "", ""];
+
     /// <summary>The three amounts an ability card shows.</summary>
     public virtual float[] GetHUDDamageInfo(ActionType selectedAbility) => selectedAbility switch
     {
@@ -27,6 +29,12 @@ public partial class Actor
             SetAbilityLvl(selectedAbility, kept);
         }
     }
+
+    /// <summary>A text shown before each card amount, such as "%" for a boost; none by default.</summary>
+    public virtual string[] GetAdtionalCharForAbilies(ActionType selectedAbility) => NoPrefixes;
+
+    /// <summary>Another hero's first-ability amounts, for a hero that orders it to attack.</summary>
+    public float[] FirstAbilityAmounts(int targetIndex, int inlvl) => CalcFstDamageInfo(targetIndex, inlvl);
 
     /// <summary>The first ability's amounts by target position, the scaled one at <paramref name="targetIndex"/>.</summary>
     protected virtual float[] CalcFstDamageInfo(int targetIndex, int inlvl) => NoAmounts();

@@ -38,6 +38,10 @@ public partial class Actor
                 }
 
                 return true;
+            case AEnum.AE_GhabrkanTotem when effect is AE_GhabrkanTotem totem && heldActive && held is AE_GhabrkanTotem pool && pool != totem && !isSyncing:
+                // A further totem on the same fallen hero adds to the pool it already holds.
+                pool.AddHealAmount(totem.GetHealAmount());
+                return true;
             case AEnum.AE_MechRobot when effect is not null && heldActive && held != effect:
                 return true;
             case AEnum.AE_BijanStackAB2 when effect is AE_BijanStackAB2 change:

@@ -14,16 +14,30 @@ public interface IBattleField
 
     bool EnemyRageFull { get; }
 
+    /// <summary>Raised once as the battle begins, before its first turn.</summary>
+    event Action? OnBattlePreBeginsEvent;
+
     /// <summary>Raised first at the start of this device's side's turn, before the ordinary turn-start notices.</summary>
     event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     /// <summary>Raised first at the start of the other side's turn.</summary>
     event Action<int>? OnEnemyTurnEarlyBeginsEvent;
 
+    /// <summary>
+    /// An ability moves a side's rage: a gain, or a loss with a negative amount (<paramref name="isEmpty"/> shows
+    /// it draining); the bar follows after <paramref name="delay"/>. A field without rage bars keeps none.
+    /// </summary>
+    void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+    }
+
     /// <summary>Records a hero as taking part in an action.</summary>
     void AddInvolved(int actionID, Actor actor);
 
     IReadOnlyList<Actor> GetInvolvedActors(int actionID);
+
+    /// <summary>The hero of a side that died most recently and has not been revived since, if any.</summary>
+    Actor? GetTeamLastDead(bool mine);
 
     /// <summary>A hero's model died in an action: the other side scores.</summary>
     void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID);
@@ -41,4 +55,15 @@ public interface IBattleField
 
     /// <summary>A shown death or revival that changed nothing still lets the player's controller look again.</summary>
     void ActorPlayDeadOrRevive();
+
+    /// <summary>The hero of the side opposing the named one that acted last; none before it has acted.</summary>
+    Actor? GetEnemyLastPlayed(bool isMine) => null;
+
+    /// <summary>A side's rage becomes 0 at once (this device's side for <paramref name="mine"/>); its bar shows it after the delay.</summary>
+    void EmptyRage(bool mine, float delay)
+    {
+    }
+
+    /// <summary>The seed of the logged action with this id; 0 for an id outside the log.</summary>
+    int GetSeed(int actionID) => 0;
 }

@@ -15,6 +15,12 @@ public sealed class NoBattle : IBattleField
 
     public bool EnemyRageFull => false;
 
+    public event Action? OnBattlePreBeginsEvent
+    {
+        add { }
+        remove { }
+    }
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent
     {
         add { }
@@ -35,6 +41,8 @@ public sealed class NoBattle : IBattleField
     }
 
     public IReadOnlyList<Actor> GetInvolvedActors(int actionID) => [];
+
+    public Actor? GetTeamLastDead(bool mine) => null;
 
     public void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID)
     {

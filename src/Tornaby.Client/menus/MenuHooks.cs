@@ -6,9 +6,6 @@ namespace Tornaby.Client.Menus;
 /// </summary>
 public static class MenuHooks
 {
-    /// <summary>Starts a battle from the battle button while there is no deck page to choose one.</summary>
-    public static Action? PlayBattle { get; set; }
-
     /// <summary>Shows the quest menu at a slot (-1: where it was).</summary>
     public static Action<int>? ShowQuests { get; set; }
 

@@ -2,7 +2,7 @@ namespace Tornaby.Client.Menus;
 
 public sealed partial class MenuManager
 {
-    /// <summary>The battle button: the deck page chooses the battle; without it the battle starts at once.</summary>
+    /// <summary>The battle button: the deck page chooses the battle; without it the search starts at once with the player's deck.</summary>
     public void OnBattleButton()
     {
         if (MenuPages.Has(MenuState.Deck))
@@ -11,13 +11,6 @@ public sealed partial class MenuManager
             return;
         }
 
-        if (MenuHooks.PlayBattle is { } play)
-        {
-            play();
-        }
-        else
-        {
-            Refuse("KEY_BATTLE_UNAVAILABLE");
-        }
+        PlayFromBattleButton();
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class MenuManager
         Listen("stat", OnStat);
         Listen("news", OnNews);
         Listen("earnFreeGem", HandleEarnedFreeGem);
+        Listen("joinroom", OnJoinroom);
         socketComponent.Emit("mainloaded", JSONObject.CreateObject());
     }
 

@@ -80,6 +80,7 @@ public sealed partial class MenuManager : Behaviour
         ChooseFirstView();
         lastBattleType = Constants.battleType;
         Constants.battleType = BattleType.Normal;
+        After(1f, () => CollectBattleReward(true));
         if (!Constants.isTutorial)
         {
             LoadNews(CheckNews);

@@ -32,7 +32,7 @@ public sealed partial class BattleHall : IDisposable
     public RoomRules Rules { get; set; } = new();
 
     /// <summary>Seconds a player waits for a person before the bot is offered.</summary>
-    public double BotAfterSeconds { get; set; } = 8;
+    public double BotAfterSeconds { get; set; } = 2.5;
 
     private double Now => server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 

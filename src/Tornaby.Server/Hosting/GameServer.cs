@@ -133,6 +133,8 @@ public sealed class GameServer : IAsyncDisposable
         Menu.MenuEvents.Register(router);
         Pages.PagesFeature.Register(router, gameData, pages);
         new BattleEvents(battles, battleRewards).Register(router);
+        Entry.DeckEvents.Register(router);
+        Entry.BattleLogEvents.Register(router);
         var economy = new Economy(gameData);
         var dealer = new ChestDealer(gameData);
         new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);

@@ -7,7 +7,9 @@ public sealed class RosterJourneyTests : IAsyncLifetime
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
     private const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
-    private static readonly string[] RosterClasses = ["ThompsonMan", "Sniper", "Butcher", "PoliceCommon", "Gamboo"];
+    private static readonly string[] RosterClasses = ["ThompsonMan", "Sniper", "Butcher", "PoliceCommon", "Gamboo",
+        "Rodarur", "Davood", "Sasan", "Doctor", "Ghobad", "Vezodez",
+    ];
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-roster-" + Guid.NewGuid().ToString("N")[..8]);
     private LiveServer server = null!;

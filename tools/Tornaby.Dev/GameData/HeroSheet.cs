@@ -25,27 +25,27 @@ internal static class HeroSheet
         new(UnitName.Shaboon, Role.Tank, ["fst_basedamage=dmg", "sec_SecondTargetDRP=0.33", "sec_TargetDRP=0.67", "sec_basedamage=dmg", "Special_basedamage=dmg"]),
         new(UnitName.Taghi, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "Special_basedamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Kambiz, Role.Tank, ["fst_basedamage=dmg", "fst_DamagePercent=0.29", "fst_HeadShotTriggerNumber=4", "sec_basedamage=dmg", "Special_damageArmor=heal", "Special_EffectTime=3"]),
-        new(UnitName.Rodarur, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_1=dmg", "fst_basedamage_2=dmg", "fst_damagePercent=[1.0,0.8,0.6,0.4,0.2]", "fst_damagePercent_1=[1.0,0.7,0.4]", "fst_damagePercent_2=[1.0,0.5]", "fst_maxBulletCount=5", "sec_damagePercent=0.5", "Special_basedamage=dmg"]),
+        new(UnitName.Rodarur, Role.Damage, ["sec_ManaCost=1", "fst_basedamage=dmg", "fst_basedamage_1=dmg", "fst_basedamage_2=dmg", "fst_damagePercent=[0.8,0.3]", "fst_damagePercent_1=[0.7,0.35]", "fst_damagePercent_2=[0.6,0.4]", "fst_maxBulletCount=5", "sec_damagePercent=0.5", "Special_basedamage=80.0"]),
         new(UnitName.Davood, Role.Damage, ["fst_basedamage=dmg", "fst_cocktalePercents=[0.7,0.15,0.0,0.0]", "fst_geranadePercents=[0.5,0.25,0.15,0.0]", "sec_basedamage=dmg", "sec_dynamitePercents=[0.9,0.05,0.0,0.0]", "sec_DynamiteEffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Sasan, Role.Damage, ["fst_basedamage=dmg", "fst_boosPercent=1.0", "sec_basedamage=dmg", "Special_basedamage=dmgi"]),
         new(UnitName.Doctor, Role.Support, ["fst_basedamage=dmg", "fst_HealMultiply=2.0", "sec_BoostPercent=0.5", "sec_EffectTime=2", "Special_HealAmount=heali"]),
         new(UnitName.Ghobad, Role.Tank, ["fst_basedamage=dmg", "fst_damagePercent=0.33", "fst_effectTime=5", "sec_SheildAmount=heal", "sec_EffectTime=2", "Special_basedamage=dmgi"]),
-        new(UnitName.Vezodez, Role.Tank, ["fst_basedamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_SheildAmount=heali", "Special_EffectTime=3"]),
+        new(UnitName.Vezodez, Role.Tank, ["fst_basedamage=dmg", "sec_basedamage=25.0", "sec_EffectTime=2", "Special_SheildAmount=heali", "Special_EffectTime=3"]),
         new(UnitName.Esi, Role.Support, ["fst_basedamage=dmg", "fst_boostPercent=0.5", "sec_basedamage=dmg", "sec_EffectTime=2", "sec_damagePercent=0.33", "Special_baseDamage=dmgi", "Special_DamagePercent=0.3"]),
         new(UnitName.Dozd, Role.Support, ["fst_basedamage=dmg", "sec_basedamage=dmg", "sec_RageStealAmount=1.0", "sec_RageFillAmount=1.0", "Special_basedamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Parastar, Role.Support, ["fst_basedamage=dmg", "fst_healdamageMultiplier=0.5", "sec_healPercent=0.1", "sec_baseHeal=heal", "sec_effectTime=4", "Special_EffectTime=2", "Special_baseHeal=heal"]),
         new(UnitName.ZezOvuv, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "Special_basedamage=dmg", "Special_shotNumbers=3.0", "Special_DelayBetweenShots=0.5"]),
         new(UnitName.Ghabrkan, Role.Support, ["fst_basedamage=dmg", "sec_MaxHeal=heal", "sec_baseHeal=heal", "Special_basedamage=dmg"]),
         new(UnitName.Sharare, Role.Damage, ["fst_damagePercent=0.1", "fst_basedamage=dmg", "sec_RageBoost=1.0", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_damagePercent1=1.5", "Special_damagePercent2=2.0"]),
-        new(UnitName.Mechanic, Role.Support, ["fst_damagePercent=0.5", "fst_basedamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_baseHeal=heal", "special_otherTargetsDRP=0.3", "special_TargetDRP=0.6"]),
-        new(UnitName.Robert, Role.Damage, ["fst_MissChance=[0.1,0.3,0.5]", "fst_basedamage=dmg", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_EffectTime=3"]),
+        new(UnitName.Mechanic, Role.Support, ["fst_damagePercent=0.1", "fst_basedamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_baseHeal=heal", "special_otherTargetsDRP=0.3", "special_TargetDRP=0.6"]),
+        new(UnitName.Robert, Role.Damage, ["fst_MissChance=[0.15,0.1,0.5,0.1,0.2,0.75,0.25,0.06,0.25,0.1,0.7,0.3,0.075,0.075,0.15,0.75,0.3,0.02,0.02,0.3,0.15,0.2,0.025,0.01,0.4,0.01,0.2,0.01,0.075,0.1]", "fst_basedamage=dmg", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Mahpeykar, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_self=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Zombie, Role.Tank, ["fst_aliveBasedamage=dmg", "fst_deadBasedamage=dmg", "sec_deadBaseHeal=heal", "sec_selfBaseDamage=dmg", "sec_enemyBaseDamage=dmg", "Special_baseHeal=heal", "Special_damageMultiplier=1.0"]),
         new(UnitName.Jasem, Role.Damage, ["fst_basedamage=dmg", "fst_BluffChance=0.3", "fst_Percents=[1.0,0.5,0.25]", "fst_EffectTime=2", "fst_bombDamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
-        new(UnitName.Boxer, Role.Tank, ["fst_basedamage=dmg", "fst_effectTime=1", "fst_missPercent_1=0.1", "fst_missPercent_2=0.2", "fst_missPercent_3=0.3", "sec_basedamage=dmg", "sec_basedamage_Sec=dmg", "Special_baseDamage=dmgi"]),
-        new(UnitName.Afsoon, Role.Damage, ["fst_basedamage=dmg", "fst_boostPercent=0.5", "fst_maxHitPoint=heal", "sec_basedamage=dmg", "sec_damagePercent=[0.15,0.35,0.5]", "Special_basedamage=dmg", "Special_DamagePercent=0.3"]),
+        new(UnitName.Boxer, Role.Tank, ["fst_basedamage=dmg", "fst_effectTime=1", "fst_missPercent_1=0.1", "fst_missPercent_2=0.3", "fst_missPercent_3=0.5", "sec_basedamage=dmg", "sec_basedamage_Sec=dmg", "Special_baseDamage=dmgi"]),
+        new(UnitName.Afsoon, Role.Damage, ["fst_basedamage=dmg", "fst_boostPercent=0.5", "fst_maxHitPoint=900", "sec_basedamage=dmg", "sec_damagePercent=[0.15,0.35,0.5]", "Special_basedamage=dmg", "Special_DamagePercent=0.3"]),
         new(UnitName.Comiser, Role.Damage, ["fst_basedamage=dmg", "fst_damageMultiplier=1.5", "sec_basedamage=dmg", "sec_curseEffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
-        new(UnitName.Samurai, Role.Tank, ["fst_basedamage=dmg", "fst_damagePercent=0.375", "fst_HeadShotTriggerNumber=3", "sec_basedamage=dmg", "sec_healMultiplier=0.5", "Special_basedamage=dmg"]),
+        new(UnitName.Samurai, Role.Tank, ["fst_basedamage=dmg", "fst_damagePercent=0.375", "fst_HeadShotTriggerNumber=3", "sec_basedamage=dmg", "sec_healMultiplier=1.5", "Special_basedamage=dmg"]),
         new(UnitName.Zinat, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "sec_damagePercent=0.3", "sec_EffectTime=2", "Special_basedamage=dmg"]),
         new(UnitName.Sahara, Role.Damage, ["fst_basedamage=dmg", "sec_basedamage=dmg", "sec_basedamage_sec=dmg", "Special_basedamage=dmg"]),
         new(UnitName.PinHead, Role.Damage, ["fst_basedamage=dmg", "fst_damageMultiplier_1Enemy=1.5", "fst_damageMultiplier_2Enemy=[1.0,0.5]", "fst_damageMultiplier_3Enemy=[0.8,0.4,0.3]", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg"]),
@@ -91,7 +91,8 @@ internal static class HeroSheet
         foreach (var field in hero.Fields)
         {
             var (name, value) = (field[..field.IndexOf('=')], field[(field.IndexOf('=') + 1)..]);
-            record.AddField(name, Value(hero.Role, Ability(name), value, spread));
+            // A hero's own list may also set a field of the head, such as a cost.
+            record.SetField(name, Value(hero.Role, Ability(name), value, spread));
         }
 
         return record;

@@ -8,7 +8,41 @@ public static class HeroShots
     private const string Automation = "Tornaby.Client.Heroes.Roster.HeroAutomation";
     private const string Showcase = "HeroShowcase";
 
-    private static readonly string[] Heroes = ["Changiz", "Shahin", "Shaboon", "Taghi", "Kambiz"];
+    private static readonly string[] Heroes =
+    [
+        "Changiz",
+        "Shahin",
+        "Shaboon",
+        "Taghi",
+        "Kambiz",
+        "Rodarur",
+        "Davood",
+        "Sasan",
+        "Doctor",
+        "Ghobad",
+        "Vezodez",
+        "Esi",
+        "Dozd",
+        "Parastar",
+        "ZezOvuv",
+        "Ghabrkan",
+        "Sharare",
+        "Mechanic",
+        "Robert",
+        "Afsoon",
+        "Comiser",
+        "Samurai",
+        "Zinat",
+        "Gambler",
+        "Bijan",
+        "Swat",
+        "ChenLi",
+        "Mahpeykar",
+        "Boxer",
+        "Sahara",
+        "Pirate",
+        "Gypsy",
+    ];
 
     public static IEnumerable<ShotTour> All
     {

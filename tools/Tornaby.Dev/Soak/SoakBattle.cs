@@ -108,7 +108,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
     {
         var deck = new JsonArray();
         // Mostly heroes whose rules are written, now and then one that fights by its balance record alone.
-        var heroes = Enumerable.Range(0, 35).OrderBy(hero => (hero < 5 ? 0 : 30) + random.Next(40)).Take(3);
+        var heroes = Enumerable.Range(0, 35).OrderBy(hero => (Tornaby.Client.Heroes.Roster.HeroRoster.Find((Tornaby.Client.GameData.UnitName)hero) is not null ? 0 : 30) + random.Next(40)).Take(3);
         foreach (var hero in heroes)
         {
             deck.Add(new JsonObject

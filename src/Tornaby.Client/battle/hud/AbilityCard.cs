@@ -15,9 +15,6 @@ namespace Tornaby.Client.Battle.Hud;
 /// </summary>
 public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
-    // The heroes' amounts carry no sign or unit in front of them.
-    private static readonly string[] NoPrefixes = [];
-
     private Routine? infoRoutine;
     private float lift;
     private float pop;
@@ -255,7 +252,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             hero.GetHUDDamageInfo(type),
             hero.GetAbilityLvl(type),
             hero.GetManaCost(type).ToString(CultureInfo.InvariantCulture),
-            NoPrefixes);
+            hero.GetAdtionalCharForAbilies(type));
     }
 
     public void HideInforamtion()
@@ -332,12 +329,13 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
         }
 
         var values = owner.GetHUDDamageInfo(actionType);
+        var prefixes = owner.GetAdtionalCharForAbilies(actionType);
         var any = false;
         for (var i = 0; i < Parts.DamageTexts.Length; i++)
         {
             var value = i < values.Length ? values[i] : 0f;
             var text = Parts.DamageTexts[i];
-            text.Value = HeroTexts.Amount(value);
+            text.Value = (i < prefixes.Length ? prefixes[i] : string.Empty) + HeroTexts.Amount(value);
             var shown = isEnable && value != 0f;
             text.Object.SetActive(shown);
             any |= shown;

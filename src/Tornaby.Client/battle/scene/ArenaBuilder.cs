@@ -32,7 +32,7 @@ public static class ArenaBuilder
         var view = screen.AddComponent<ArenaView>();
         view.Backdrop = arena;
         view.Intro = IntroPanel.Build(screen);
-        view.End = EndPanel.Build(screen);
+        view.End = EndGameRewardHandler.Build(screen);
 
         var controllerObject = new SceneObject("LevelController", root);
         var controller = controllerObject.AddComponent<LevelController>();

@@ -10,7 +10,7 @@ public sealed class ArenaView : Behaviour
 
     public IntroPanel Intro { get; internal set; } = null!;
 
-    public EndPanel End { get; internal set; } = null!;
+    public EndGameRewardHandler End { get; internal set; } = null!;
 
     /// <summary>The battle display placed over the arena.</summary>
     public Hud.BattleHud? Hud { get; set; }
@@ -23,5 +23,5 @@ public sealed class ArenaView : Behaviour
 
     public void HideHud() => Hud?.Object.SetActive(false);
 
-    public void ShowEnd(int winStat, BattleReward reward, int kills) => End.Open(winStat, reward, kills);
+    public void ShowEnd(int winStat, BattleReward reward, int kills, bool replay) => End.Open(winStat, reward, kills, replay);
 }

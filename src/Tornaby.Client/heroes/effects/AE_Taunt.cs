@@ -18,7 +18,9 @@ public sealed class AE_Taunt : AbilityEffect, IDamageAbsorber
             vanguard.OnDieEvent += OnVanguardDie;
         }
 
-        if (Gamboo is { } gamboo)
+        // The vanguard keeps his latest guard; a restored battle rebuilds his guards in slot order, not in the
+        // order he gave them, so an older one must not take the place of a newer one.
+        if (Gamboo is { } gamboo && (gamboo.TauntEffectRef is not { } kept || kept.actionID <= actionID))
         {
             gamboo.TauntEffectRef = this;
         }

@@ -103,4 +103,16 @@ public sealed class TurnTests
         Frames.Step();
         Assert.False(rig.Hud.Turn.AlertShown);
     }
+
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.FA)]
+    public void TheLastTurnsLabels_FitTheEndTurnButton(Language language)
+    {
+        using var rig = new HudRig(lang: language);
+        rig.TurnStart(29);
+        rig.TurnStart(30);
+        rig.Seconds(0.5f);
+        Assert.DoesNotContain(Strict.Faults, fault => fault.Contains("does not fit", StringComparison.Ordinal));
+    }
 }

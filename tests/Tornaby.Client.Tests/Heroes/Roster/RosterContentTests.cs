@@ -45,7 +45,8 @@ public sealed class RosterContentTests : IDisposable
         var figure = Assert.IsType<Puppet>(look.Figure);
         Assert.Equal(PuppetSlots.Parts, figure.Parts.Select(part => part.Object.Name).Where(PuppetSlots.Parts.Contains));
         Assert.NotNull(look.Animator);
-        Assert.Equal(AbilityTarget.Enemy, hero.fst_AbilityTarget);
+        // Every first ability can aim at an enemy; the Pirate's also at his teammates.
+        Assert.Contains(hero.fst_AbilityTarget, (AbilityTarget[])[AbilityTarget.Enemy, AbilityTarget.AllButSelf]);
         Assert.True(hero.fst_DelayTime > 0f && hero.sec_DelayTime > 0f && hero.special_DelayTime > 0f);
         Assert.Empty(Strict.Faults);
     }

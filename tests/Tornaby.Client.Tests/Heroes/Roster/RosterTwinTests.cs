@@ -129,6 +129,7 @@ public sealed class RosterTwinTests : IDisposable
             }
         }
 
+        to.Battle.TakeDeaths(from.Battle, hero => to.Hero(!hero.isMine, hero.orderIndex));
         return to;
     }
 

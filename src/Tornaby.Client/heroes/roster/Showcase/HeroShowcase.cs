@@ -59,14 +59,26 @@ public sealed class HeroShowcase : Behaviour
             HeroTextTable.PopulateActorInfos();
         }
 
+        // One row while the roster fits the 48 units of the screen; rows of smaller figures beyond that.
+        var count = HeroRoster.All.Count;
+        var perRow = count <= 6 ? count : (int)MathF.Ceiling(count / MathF.Ceiling(count / 9f));
+        var rows = (count + perRow - 1) / perRow;
+        var rowHeight = 27f / rows;
+        var scale = rows == 1 ? 1f : Math.Min(1f, rowHeight / 14f);
+        var spacing = Math.Min(8f, 46f / perRow);
         var labels = new List<SceneObject>();
-        for (var i = 0; i < HeroRoster.All.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var unit = HeroRoster.All[i].Unit;
-            var x = (i - ((HeroRoster.All.Count - 1) / 2f)) * 8f;
-            var hero = Place(unit, new Vector2(x, -5.5f), mine: true, slot: i % 3, menu: true);
+            var (row, column) = (i / perRow, i % perRow);
+            var inRow = Math.Min(perRow, count - (row * perRow));
+            var x = (column - ((inRow - 1) / 2f)) * spacing;
+            var feet = rows == 1 ? -5.5f : 13.5f - (rowHeight * row) - (rowHeight * 0.82f);
+            var hero = Place(unit, new Vector2(x, feet), mine: true, slot: i % 3, menu: true);
+            hero.Transform.LocalScale = new Vector2(scale, scale);
             var name = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unit, CardType.hero, true, false, false));
-            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, 150f));
+            var labelY = rows == 1 ? 150f : (feet + 13.5f - 1.3f) * 40f;
+            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, labelY));
             hero.Object.Name = unit.ToString();
         }
 
@@ -92,6 +104,8 @@ public sealed class HeroShowcase : Behaviour
             battle.Theirs.Add(Place(theirs[slot], new Vector2(SlotX[slot], SlotY[slot]), false, slot, menu: false));
         }
 
+        battle.BeginBattle();
+
         // The acting side is worn down, so faces and marks that follow health show.
         foreach (var hero in battle.Mine)
         {
@@ -100,6 +114,13 @@ public sealed class HeroShowcase : Behaviour
         }
 
         var actor = battle.Mine[1];
+
+        // An ability that needs someone fallen (a tombstone to aim at, the dead to count) gets a fallen teammate.
+        if (actor.IsAbilityEnable(ability, 10, true, false) == DisableReason.NoTarget)
+        {
+            battle.Mine[0].Suicide();
+        }
+
         for (var use = 0; use < times; use++)
         {
             yield return Wait.Seconds(use == 0 ? 0.6f : UseSpacing);

@@ -13,11 +13,16 @@ internal sealed class ShowcaseBattle : IBattleField
 
     public bool EnemyRageFull => true;
 
+    public event Action? OnBattlePreBeginsEvent;
+
     public event Action<int>? OnMyTurnEarlyBeginsEvent;
 
     public event Action<int>? OnEnemyTurnEarlyBeginsEvent;
 
     public IReadOnlyList<Actor> Team(bool mine) => mine ? Mine : Theirs;
+
+    /// <summary>The showcase's battle begins.</summary>
+    public void BeginBattle() => OnBattlePreBeginsEvent?.Invoke();
 
     public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);
 
@@ -27,8 +32,23 @@ internal sealed class ShowcaseBattle : IBattleField
 
     public IReadOnlyList<Actor> GetInvolvedActors(int actionID) => [];
 
+    public Actor? GetTeamLastDead(bool mine) => LastDead(mine ? Mine : Theirs);
+
     public void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID)
     {
+    }
+
+    private static Actor? LastDead(List<Actor> team)
+    {
+        foreach (var hero in team)
+        {
+            if (hero.isDead)
+            {
+                return hero;
+            }
+        }
+
+        return null;
     }
 
     public void ActorPlayDie(Actor actor, bool earlyDie)

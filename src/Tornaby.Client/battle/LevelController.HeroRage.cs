@@ -1,0 +1,19 @@
+using Tornaby.Client.Heroes;
+
+namespace Tornaby.Client.Battle;
+
+public sealed partial class LevelController
+{
+    /// <summary>A hero's ability fills or drains a side's rage bar.</summary>
+    void IBattleField.ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+        if (mine)
+        {
+            PlayerSide.ChargeRage(amount, delay, isEmpty);
+        }
+        else
+        {
+            EnemySide.ChargeRage(amount, delay, isEmpty);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Arena;
+
+public sealed partial class EndGameRewardHandler
+{
+    /// <summary>The video gold was earned; no second video is offered.</summary>
+    public bool isVideoRewardRecived { get; private set; }
+
+    /// <summary>The video gold on offer.</summary>
+    public int goldRewardAmount { get; private set; }
+
+    /// <summary>Offers the gold the result holds for a video when the game has a video to show.</summary>
+    public void SetVideoOffer(BattleReward reward)
+    {
+        if (reward.videoAdGold < 1 || isVideoRewardRecived || !RewardedVideo.IsAvailable(RewardedVideo.BattleEndReward))
+        {
+            possibleGoldObj.SetActive(false);
+            return;
+        }
+
+        goldRewardAmount = reward.videoAdGold;
+        Shown(possibleGoldObj, true);
+        videoAdButton.Interactable = true;
+        possibleGoldText.Value = Plus(reward.videoAdGold);
+        MenuAnalytics.Event("EndGameVideoAdGold:Shown", ("value", Number(goldRewardAmount)));
+    }
+
+    /// <summary>The video button: a box that plays the video from its one button.</summary>
+    public void OnVideoAdClicked()
+    {
+        if (isVideoRewardRecived)
+        {
+            return;
+        }
+
+        var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
+        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_WATCH_VIDEO_GET_COINS"), "", "", false, IconKind.Check, null, AcceptShowVideoAd);
+        MenuAnalytics.Event("EndGameVideoAdGold:Clicked", ("value", Number(goldRewardAmount)));
+    }
+
+    public void AcceptShowVideoAd()
+    {
+        if (!isVideoRewardRecived)
+        {
+            RewardedVideo.Play(RewardedVideo.BattleEndReward, OnAdShowFinished);
+        }
+    }
+
+    /// <summary>A video watched to its end adds the offered gold to the battle's gold when the menu collects it.</summary>
+    public void OnAdShowFinished(bool completed)
+    {
+        if (!completed)
+        {
+            return;
+        }
+
+        isVideoRewardRecived = true;
+        if (goldRewardAmount > 0)
+        {
+            PlayerProfile.SetGiveAfterBattleVideoAdGold();
+            possibleGoldObj.SetActive(false);
+            videoAdButton.Interactable = false;
+            UISound.PlayOnce(SoundBank.Default.Find("coin"));
+            MenuAnalytics.Event("EndGameVideoAdGold:Completed", ("value", Number(goldRewardAmount)));
+            LevelController.Instance?.EndGameVideoAdCompleted();
+        }
+    }
+}

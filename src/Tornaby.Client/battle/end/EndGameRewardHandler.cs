@@ -1,0 +1,209 @@
+using System.Collections;
+using System.Globalization;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Arena;
+
+/// <summary>
+/// The end-of-battle screen: the result, then what the battle earned one group after another (chest,
+/// gold with its boosted part, trophies), the video offer for extra gold, and the way back to the menu.
+/// A replay shows only its result.
+/// </summary>
+public sealed partial class EndGameRewardHandler : Behaviour
+{
+    /// <summary>Seconds between two reward groups coming in.</summary>
+    public const float RevealStep = 0.35f;
+
+    private readonly List<SceneObject> reveal = [];
+
+    public Text winText { get; private set; } = null!;
+
+    public Text goldText { get; private set; } = null!;
+
+    public Text boostedGoldText { get; private set; } = null!;
+
+    public Text trophyText { get; private set; } = null!;
+
+    public Text killsText { get; private set; } = null!;
+
+    public Text possibleGoldText { get; private set; } = null!;
+
+    public SceneObject chestObject { get; private set; } = null!;
+
+    public SceneObject goldObject { get; private set; } = null!;
+
+    public SceneObject trophyObject { get; private set; } = null!;
+
+    public SceneObject possibleGoldObj { get; private set; } = null!;
+
+    public SceneObject RewardContainerObject { get; private set; } = null!;
+
+    public KitButton Continue { get; private set; } = null!;
+
+    public KitButton Share { get; private set; } = null!;
+
+    public KitButton videoAdButton { get; private set; } = null!;
+
+    /// <summary>When the screen was filled; the battle controller reads it when the player continues.</summary>
+    public DateTimeOffset BattleEndScreenStartTimeStamp { get; private set; }
+
+    public static string ResultKey(int winStat) => winStat switch
+    {
+        1 => "RESULT_VICTORY",
+        0 => "RESULT_DRAW",
+        -1 => "KEY_DEFEATED",
+        _ => "",
+    };
+
+    public static EndGameRewardHandler Build(SceneObject parent)
+    {
+        var dimmer = Ui.Node("Dimmer").Fill();
+        dimmer.AddComponent<Image>().Color = Theme.Dimmer;
+        var chest = Reward(Ui.Picture("battle/end/chest", 150f, 130f), Ui.Label("KEY_CHEST_WON", Theme.Type.Body)).Named("Chest");
+        var gold = Reward(
+                Ui.Icon(IconKind.Coin, out _, 110f),
+                Ui.Row(Ui.Text(out var goldText, Theme.Type.Title), Ui.Text(out var boosted, Theme.Type.Body).Hidden()).Spaced(10f))
+            .Named("Gold");
+        var trophy = Reward(Ui.Picture("menu/icon-trophy", 110f, 110f), Ui.Text(out var trophyText, Theme.Type.Title)).Named("Trophies");
+        var container = Ui.Row(chest, gold, trophy).Spaced(Theme.Space.Gap).Named("RewardContainer");
+        var possible = Ui.Row(
+                Ui.Icon(IconKind.Coin), Ui.Text(out var possibleText, Theme.Type.Title),
+                Ui.Button(Tone.Red, "KEY_END_VIDEO_GOLD", out var video, 260f, IconKind.Plus))
+            .Spaced(14f)
+            .Named("PossibleGold");
+        var root = Ui.Screen("EndCanvas",
+            dimmer,
+            Ui.Panel(
+                    Ui.Column(
+                        Ui.Text(out var title, Theme.Type.Hero),
+                        container,
+                        possible,
+                        Ui.Row(Ui.Label("KEY_BATTLE_KILLS", Theme.Type.Body), Ui.Text(out var kills, Theme.Type.Title)).Spaced(16f),
+                        Ui.Row(
+                            Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
+                            Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(24f)).Spaced(30f))
+                .Named("EndPanel")
+                .Pin(Spot.Center));
+        root.SetParent(parent, worldPositionStays: false);
+        root.Fill();
+        root.GetComponent<Canvas>()!.SortingOrder = 50;
+        var panel = root.AddComponent<EndGameRewardHandler>();
+        panel.winText = title;
+        panel.goldText = goldText;
+        panel.boostedGoldText = boosted;
+        panel.trophyText = trophyText;
+        panel.killsText = kills;
+        panel.possibleGoldText = possibleText;
+        panel.chestObject = chest;
+        panel.goldObject = gold;
+        panel.trophyObject = trophy;
+        panel.possibleGoldObj = possible;
+        panel.RewardContainerObject = container;
+        panel.Continue = button;
+        panel.Share = share;
+        panel.videoAdButton = video;
+        share.AddListener(() => LevelController.Instance?.OnShareButton());
+        button.AddListener(() => LevelController.Instance?.ContinueToMainMenu());
+        video.AddListener(panel.OnVideoAdClicked);
+        root.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>Opens the screen on a finished battle; a replay shows the result without the rewards.</summary>
+    public void Open(int winStat, BattleReward reward, int kills, bool replay)
+    {
+        Object.SetActive(true);
+        RewardContainerObject.SetActive(!replay);
+        SetRewards(reward with { winStat = winStat }, kills);
+        var box = Object.Children[1].Transform;
+        box.LocalScale = new System.Numerics.Vector2(0.6f, 0.6f);
+        Tween.Scale(this, box, 1f, Animate.PopSeconds);
+        UISound.PlayOnce(SoundBank.Default.Find(winStat >= 1 ? "victory" : winStat < 0 ? "defeat" : "popup_open"));
+        StartRoutine(Reveal());
+    }
+
+    /// <summary>Fills the screen from the battle's reward; groups with nothing to show stay hidden.</summary>
+    public void SetRewards(BattleReward reward, int killedHeroes)
+    {
+        var key = ResultKey(reward.winStat);
+        if (key.Length > 0)
+        {
+            winText.Value = Texts.Get(key);
+            winText.Color = reward.winStat >= 1 ? Theme.TextGold : reward.winStat < 0 ? Theme.TextRed : Theme.Text;
+        }
+
+        killsText.Value = Number(killedHeroes);
+        reveal.Clear();
+        if (!reward.hasValue)
+        {
+            chestObject.SetActive(false);
+            goldObject.SetActive(false);
+            trophyObject.SetActive(false);
+            possibleGoldObj.SetActive(false);
+            BattleEndScreenStartTimeStamp = Clock.UtcNow;
+            return;
+        }
+
+        Shown(chestObject, reward.chest is not null);
+        SetGold(reward);
+        SetVideoOffer(reward);
+        Shown(trophyObject, reward.trophy != 0);
+        trophyText.Value = reward.trophy > 0 ? Plus(reward.trophy) : Number(reward.trophy);
+        trophyText.Color = reward.trophy < 0 ? Theme.TextRed : Theme.Text;
+        BattleEndScreenStartTimeStamp = Clock.UtcNow;
+    }
+
+    public void ShowShare(bool shown) => Share.Object.SetActive(shown);
+
+    private void SetGold(BattleReward reward)
+    {
+        if (reward.gold < 1)
+        {
+            goldObject.SetActive(false);
+            return;
+        }
+
+        Shown(goldObject, true);
+        var extra = Math.Clamp(reward.boostedGold, 0, reward.gold);
+        goldText.Value = Plus(reward.gold - extra);
+        boostedGoldText.Object.SetActive(extra > 0);
+        boostedGoldText.Value = Plus(extra);
+        boostedGoldText.Color = Theme.TextGold;
+    }
+
+    private void Shown(SceneObject group, bool shown)
+    {
+        group.SetActive(shown);
+        if (shown)
+        {
+            reveal.Add(group);
+        }
+    }
+
+    // The groups come in one after another as the panel settles, each with its sound.
+    private IEnumerator Reveal()
+    {
+        foreach (var group in reveal)
+        {
+            group.Transform.LocalScale = new System.Numerics.Vector2(0f, 0f);
+        }
+
+        yield return Wait.Seconds(Animate.PopSeconds);
+        foreach (var group in reveal)
+        {
+            Tween.Scale(this, group.Transform, 1f, Animate.PopSeconds);
+            UISound.PlayOnce(SoundBank.Default.Find(group == chestObject ? "chest_open" : group == goldObject ? "coin" : "card_pick"));
+            yield return Wait.Seconds(RevealStep);
+        }
+    }
+
+    /// <summary>One reward group: a card of a fixed size with its picture over its line.</summary>
+    private static SceneObject Reward(SceneObject picture, SceneObject line) =>
+        Ui.Card(Tone.Slate, Ui.Column(picture, line).Spaced(Theme.Space.Tight)).Size(280f, 250f);
+
+    private static string Plus(int value) => "+" + Number(value);
+
+    private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
+}

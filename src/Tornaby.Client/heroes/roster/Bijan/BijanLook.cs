@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// How Bijan shows: his whip cracks sparks on a man and a puff on a woman; a lash shows whether his next
+/// lash got dearer or cheaper; for the special Zinat steps in behind him and fires her rocket at the line.
+/// </summary>
+public sealed class BijanLook : HeroLook
+{
+    public const string Female = "FirstAbility_Female";
+    public const string SecondFemale = "SecondAbility_Female";
+
+    private SpriteRenderer? zinat;
+    private bool actionIsSpecial;
+
+    private Bijan Bijan => (Bijan)Hero;
+
+    public override string AbilityTrigger(ActionType actionType) => actionType switch
+    {
+        ActionType.FirstAbility when Bijan.isFemale => Female,
+        ActionType.SecondAbility when Bijan.isFemale => SecondFemale,
+        _ => base.AbilityTrigger(actionType),
+    };
+
+    public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
+    {
+        if (actionType == ActionType.SecondAbility)
+        {
+            var now = Hero.GetManaCost(ActionType.SecondAbility);
+            var was = Bijan.lastSecondAbilityMana;
+            if (now != was)
+            {
+                StartRoutine(ManaSign(now > was));
+            }
+        }
+        else if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
+        {
+            StartRoutine(CallZinat());
+        }
+    }
+
+    public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
+    {
+        switch (actionType)
+        {
+            case ActionType.SecondAbility:
+                HitParticle(hits[0].target);
+                break;
+            default:
+                foreach (var each in hits)
+                {
+                    if (each.target != Hero)
+                    {
+                        HitParticle(each.target);
+                    }
+                }
+
+                break;
+        }
+    }
+
+    private void HitParticle(Actor target)
+    {
+        if (actionIsSpecial)
+        {
+            Burst(target, PuppetSlots.Hit, ParticleEffects.DustPuff, 1.8f);
+            Burst(target, PuppetSlots.Hit, ParticleEffects.HitSparks, 1.4f);
+        }
+        else if (target.isMan)
+        {
+            Burst(target, PuppetSlots.Hit, ParticleEffects.HitSparks);
+        }
+        else
+        {
+            Burst(target, PuppetSlots.Hit, ParticleEffects.DustPuff, 0.8f);
+        }
+    }
+
+    /// <summary>Zinat steps in behind him, fires at a point over the middle enemy, and steps out.</summary>
+    private IEnumerator CallZinat()
+    {
+        actionIsSpecial = true;
+        if (Figure is { } figure)
+        {
+            zinat ??= MakeZinat(figure);
+            zinat.Object.SetActive(true);
+        }
+
+        var middle = Hero.EnemyTeam.Count > 1 ? Hero.EnemyTeam[1] : null;
+        if (zinat is not null && middle is not null)
+        {
+            var aim = new SceneObject("zinatProjTarget");
+            aim.Transform.Position = middle.Transform.Position + new Vector2(0f, Bijan.projTargetOffset);
+            aim.Destroy(5f);
+            Fly(Bijan.Proj_Bijan_RPGRocket, Bijan.Props, zinat.Object, aim, Hero.special_DelayTime, burst: false);
+        }
+
+        yield return Wait.Seconds((Hero.special_DelayTime + Bijan.Proj_Bijan_RPGRocket.FlightTime) + 1.2f);
+        zinat?.Object.SetActive(false);
+        actionIsSpecial = false;
+    }
+
+    private IEnumerator ManaSign(bool up)
+    {
+        var sign = new SceneObject("ManaSign");
+        var renderer = sign.AddComponent<SpriteRenderer>();
+        renderer.Sprite = SpriteLibrary.Get(Bijan.Props, up ? "manaUp" : "manaDown");
+        renderer.SortingLayer = "Effects";
+        var start = Anchor(Hero, PuppetSlots.Head).Transform.Position + new Vector2(0f, 1.5f);
+        for (var elapsed = 0f; elapsed < 1.2f && sign.Exists(); elapsed += Time.DeltaTime)
+        {
+            sign.Transform.Position = start + new Vector2(0f, (up ? 2.5f : -1.2f) * elapsed);
+            renderer.Color = Color.White.WithAlpha(Math.Clamp(3f * (1.2f - elapsed), 0f, 1f));
+            yield return null;
+        }
+
+        sign.Destroy();
+    }
+
+    private SpriteRenderer MakeZinat(Puppet figure)
+    {
+        // Under the figure, so she stands behind him on his ground and turns with him.
+        var holder = new SceneObject("Zinat_BijanUltimate", figure.Object);
+        holder.Transform.LocalPosition = new Vector2(-4.2f, 4.4f);
+        holder.Transform.LocalScale = new Vector2(1.7f, 1.7f);
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        renderer.Sprite = SpriteLibrary.Get(Bijan.Props, "zinat");
+        renderer.SortingLayer = figure.SortingLayer;
+        renderer.SortingOrder = figure.SortingOrder - 10;
+        return renderer;
+    }
+}

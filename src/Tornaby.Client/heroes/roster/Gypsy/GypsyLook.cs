@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.Heroes.Effects;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// How the Gypsy shows: a shard flies at her target while her teammate in its slot glitters; an astrolabe
+/// turns over every enemy she has cursed until the curse strikes in a burst; shards hang over the enemy
+/// she is linked to and flash each time her link hurts it.
+/// </summary>
+public sealed class GypsyLook : HeroLook
+{
+    private readonly SpriteRenderer?[] astrolabes = new SpriteRenderer?[3];
+    private SpriteRenderer? shards;
+
+    private Gypsy Gypsy => (Gypsy)Hero;
+
+    public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
+    {
+        if (hits.Count == 0)
+        {
+            return;
+        }
+
+        switch (actionType)
+        {
+            case ActionType.FirstAbility:
+                Fly(Gypsy.fst_sunder, Gypsy.Props, Anchor(Hero, PuppetSlots.HandBack), Anchor(hits[0].target, PuppetSlots.Hit), Hero.fst_DelayTime);
+                break;
+            case ActionType.SecondAbility:
+                StartRoutine(Later(Hero.sec_DelayTime, () => Burst(hits[0].target, PuppetSlots.Head, ParticleEffects.StunStars, 1.2f)));
+                break;
+        }
+    }
+
+    public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
+    {
+        if (actionType == ActionType.FirstAbility)
+        {
+            foreach (var each in hits)
+            {
+                if (each.target != hit.target)
+                {
+                    Burst(each.target, PuppetSlots.Hit, ParticleEffects.CoinBurst, 0.8f);
+                }
+            }
+        }
+        else if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
+        {
+            Burst(hit.target, PuppetSlots.Hit, ParticleEffects.HitSparks, 1.4f);
+        }
+    }
+
+    /// <summary>The curse strikes its bearer.</summary>
+    public void CurseStrike(Actor target, float delay) => StartRoutine(Later(delay, () => Burst(target, PuppetSlots.Custom, ParticleEffects.DustPuff, 1.8f)));
+
+    /// <summary>The link hurt its enemy: the shards flash.</summary>
+    public void ShardsPulse(Actor target, float delay) => StartRoutine(Later(delay, () => Burst(target, PuppetSlots.Head, ParticleEffects.HitSparks, 0.9f)));
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        var enemies = Hero.EnemyTeam;
+        for (var slot = 0; slot < astrolabes.Length; slot++)
+        {
+            var enemy = slot < enemies.Count ? enemies[slot] : null;
+            var cursed = enemy is { isDead: false } && enemy.ActiveEffect<AE_GypsyCurseAB2>(AEnum.AE_GypsyCurseAB2)?.gypsy == Hero;
+            if (!cursed && astrolabes[slot] is null)
+            {
+                continue;
+            }
+
+            astrolabes[slot] ??= MakeProp("Ostorlab", "astrolabe");
+            astrolabes[slot]!.Object.SetActive(cursed);
+            if (cursed)
+            {
+                var over = astrolabes[slot]!.Object.Transform;
+                over.Position = Anchor(enemy!, PuppetSlots.Head).Transform.Position + new Vector2(enemy!.isMine ? -2.2f : 2.2f, 0.6f);
+                over.LocalRotation = Time.Elapsed * 40f;
+            }
+        }
+
+        var link = Hero.isDead ? null : Hero.ActiveEffect<AE_GypsyAB3>(AEnum.AE_GypsyAB3)?.linkActor;
+        if (link is null && shards is null)
+        {
+            return;
+        }
+
+        shards ??= MakeProp("ShardsCurse", "shards");
+        shards.Object.SetActive(link is { isDead: false });
+        if (link is { isDead: false })
+        {
+            shards.Object.Transform.Position = Anchor(link, PuppetSlots.Head).Transform.Position + new Vector2(0f, 1.2f + (0.25f * MathF.Sin(Time.Elapsed * 2.5f)));
+        }
+    }
+
+    private static IEnumerator Later(float delay, Action then)
+    {
+        yield return Wait.Seconds(delay);
+        then();
+    }
+
+    private SpriteRenderer MakeProp(string name, string picture)
+    {
+        var prop = new SceneObject(name, Object).AddComponent<SpriteRenderer>();
+        prop.Sprite = SpriteLibrary.Get(Gypsy.Props, picture);
+        prop.SortingLayer = "Effects";
+        prop.Object.SetActive(false);
+        return prop;
+    }
+}

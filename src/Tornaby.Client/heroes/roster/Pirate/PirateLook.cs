@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.Heroes.Effects;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// How the Pirate shows: his pistol's shots spark, brighter once stacked; his parrot flies to the marked
+/// enemy's shoulder, hops to the next carrier, swoops to peck and flies home when the last mark ends; an
+/// octopus clings to the head of every enemy whose abilities it makes dearer.
+/// </summary>
+public sealed class PirateLook : HeroLook
+{
+    public const string Team = "FirstAbility_Team";
+    public const string Boosted = "FirstAbility_Enemy_Boosted";
+    public const string Change = "SecondAbility_Change";
+
+    /// <summary>The parrot's hop from one carrier to the next.</summary>
+    public float parrotMoveime = 0.4f;
+
+    private readonly SpriteRenderer?[] octopuses = new SpriteRenderer?[3];
+    private SpriteRenderer? parrot;
+    private Actor? parrotOn;
+    private Routine? moveParrot;
+
+    private Pirate Pirate => (Pirate)Hero;
+
+    protected override int Pose => Pirate.IdleState;
+
+    public override string AbilityTrigger(ActionType actionType) => actionType switch
+    {
+        ActionType.FirstAbility when Pirate.isTeamMate => Team,
+        ActionType.FirstAbility when Pirate.isBoosted => Boosted,
+        ActionType.SecondAbility when parrot.Exists() && parrot!.Object.ActiveSelf => Change,
+        _ => base.AbilityTrigger(actionType),
+    };
+
+    public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
+    {
+        if (actionType != ActionType.SecondAbility)
+        {
+            Burst(hit.target, PuppetSlots.Hit, ParticleEffects.HitSparks, Pirate.isBoosted && actionType == ActionType.FirstAbility ? 1.5f : 1f);
+        }
+    }
+
+    /// <summary>The parrot flies to a new carrier's shoulder, or appears there when it was not out.</summary>
+    public void SpawnParrot(Actor target, bool isSyncing)
+    {
+        var end = Anchor(target, PuppetSlots.Parrot).Transform.Position;
+        parrotOn = target;
+        parrot ??= MakeParrot();
+        moveParrot?.Stop();
+        if (parrot.Object.ActiveSelf && !isSyncing)
+        {
+            moveParrot = StartRoutine(MoveParrot(end));
+            return;
+        }
+
+        if (!parrot.Object.ActiveSelf)
+        {
+            parrot.Object.Transform.Position = isSyncing ? end : Anchor(Hero, PuppetSlots.Parrot).Transform.Position;
+            parrot.Object.SetActive(true);
+            moveParrot = isSyncing ? null : StartRoutine(MoveParrot(end));
+        }
+    }
+
+    /// <summary>The swoop at its carrier, and the peck's sparks.</summary>
+    public void ParrotAttack(Actor target, float hitDelay) => StartRoutine(Peck(target, hitDelay));
+
+    /// <summary>The last mark ended: the parrot flies home and is put away.</summary>
+    public void ParrotHome()
+    {
+        parrotOn = null;
+        if (parrot is { IsDestroyed: false } bird && bird.Object.ActiveSelf)
+        {
+            moveParrot?.Stop();
+            moveParrot = StartRoutine(FlyHome(bird));
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        var enemies = Hero.EnemyTeam;
+        for (var slot = 0; slot < octopuses.Length; slot++)
+        {
+            var enemy = slot < enemies.Count ? enemies[slot] : null;
+            var held = enemy is { isDead: false } && enemy.ActiveEffect<AE_PirateAB3>(AEnum.AE_PirateAB3)?.PirateActor == Hero;
+            if (!held && octopuses[slot] is null)
+            {
+                continue;
+            }
+
+            octopuses[slot] ??= MakeProp("Special_Octopus", "octopus");
+            octopuses[slot]!.Object.SetActive(held);
+            if (held)
+            {
+                octopuses[slot]!.Object.Transform.Position = Anchor(enemy!, PuppetSlots.Head).Transform.Position + new Vector2(0f, 0.4f * MathF.Sin(Time.Elapsed * 3f));
+            }
+        }
+
+        // The parrot rides its carrier's shoulder between hops.
+        if (parrot is { IsDestroyed: false } bird && bird.Object.ActiveSelf && parrotOn is not null && moveParrot is not { IsDone: false })
+        {
+            bird.Object.Transform.Position = Anchor(parrotOn, PuppetSlots.Parrot).Transform.Position;
+        }
+    }
+
+    private IEnumerator MoveParrot(Vector2 end)
+    {
+        var bird = parrot!;
+        var start = bird.Object.Transform.Position;
+        var passed = 0f;
+        while (bird.Exists() && Vector2.Distance(bird.Object.Transform.Position, end) > 0.1f)
+        {
+            passed += Time.DeltaTime;
+            var t = Math.Clamp(passed / parrotMoveime, 0f, 1f);
+            var eased = Math.Clamp(t * t * (3f - (2f * t)), 0f, 1f);
+            bird.Object.Transform.Position = start + ((end - start) * eased) + new Vector2(0f, 1.5f * MathF.Sin(MathF.PI * t));
+            yield return null;
+        }
+
+        if (bird.Exists())
+        {
+            bird.Object.Transform.Position = end;
+        }
+    }
+
+    private IEnumerator Peck(Actor target, float hitDelay)
+    {
+        if (parrot is not { IsDestroyed: false } bird)
+        {
+            yield break;
+        }
+
+        var seat = bird.Object.Transform.Position;
+        var head = Anchor(target, PuppetSlots.HeadShot).Transform.Position;
+        for (var passed = 0f; passed < hitDelay && bird.Exists(); passed += Time.DeltaTime)
+        {
+            var t = passed / hitDelay;
+            bird.Object.Transform.Position = Vector2.Lerp(seat, head, MathF.Sin(MathF.PI * t));
+            yield return null;
+        }
+
+        Burst(target, PuppetSlots.HeadShot, ParticleEffects.HitSparks, 0.8f);
+    }
+
+    private IEnumerator FlyHome(SpriteRenderer bird)
+    {
+        yield return MoveParrot(Anchor(Hero, PuppetSlots.Parrot).Transform.Position);
+        if (bird.Exists())
+        {
+            bird.Object.SetActive(false);
+        }
+    }
+
+    private SpriteRenderer MakeParrot()
+    {
+        var bird = MakeProp("sec_Parrot", "parrot");
+        bird.FlipX = !Hero.isMine;
+        return bird;
+    }
+
+    private SpriteRenderer MakeProp(string name, string picture)
+    {
+        var prop = new SceneObject(name, Object).AddComponent<SpriteRenderer>();
+        prop.Sprite = SpriteLibrary.Get("heroes/Pirate/props", picture);
+        prop.SortingLayer = "Effects";
+        prop.Object.SetActive(false);
+        return prop;
+    }
+}

@@ -1,0 +1,22 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+public sealed partial class Vezodez
+{
+    /// <summary>Position 0: <see cref="IdleState"/>.</summary>
+    public override JSONObject CreateActorArgsSyncPacket()
+    {
+        var args = JSONObject.CreateArray();
+        args.Add(IdleState);
+        return args;
+    }
+
+    public override void SyncActorArgs(JSONObject ACArgs)
+    {
+        if (ACArgs.IsArray && ACArgs.Count > 0 && ACArgs[0].IsNumber)
+        {
+            IdleState = (int)ACArgs[0].AsFloat;
+        }
+    }
+}

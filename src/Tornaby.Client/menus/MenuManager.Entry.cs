@@ -1,0 +1,261 @@
+using System.Globalization;
+using Tornaby.Client.Battle.Bot;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The way into a battle: the search for an opponent, its cancel, the server's "joinroom" that either
+/// offers a bot or loads the arena, and the battle reward collected when the menu is back.
+/// </summary>
+public sealed partial class MenuManager
+{
+    /// <summary>Waits longer than this are not counted in the search analytics.</summary>
+    private static readonly TimeSpan AnalyticsWaitLimit = TimeSpan.FromHours(1);
+
+    /// <summary>When the server accepted the last search.</summary>
+    public static DateTimeOffset StartBattleTimeStamp { get; private set; } = DateTimeOffset.MinValue;
+
+    private SearchPanel? searchPanel;
+    private bool searchAsked;
+
+    /// <summary>The search panel over the menu, made on first use.</summary>
+    public SearchPanel SearchPanel => searchPanel ??= SearchPanel.Build(Object, () => CancelBattle(false, false));
+
+    /// <summary>Removes a deck slot the server refused; set by the deck page.</summary>
+    public static Action<int>? RemoveDeckSlot { get; set; }
+
+    public bool IsFindingOpponents() => isFindingOpponents;
+
+    /// <summary>The battle button's search: the player's deck, a normal battle; the panel shows while it runs.</summary>
+    public void PlayFromBattleButton() => StartBattle(PlayerProfile.GetDeck(), false, false, accepted =>
+    {
+        if (accepted)
+        {
+            SearchPanel.Show();
+        }
+    });
+
+    /// <summary>Asks the server for an opponent; a second call while searching is ignored.</summary>
+    public void StartBattle(int[]? deck, bool isTournament, bool isWar, Action<bool> response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        // A press while the server has not answered the last one counts as the same search.
+        if (isFindingOpponents || searchAsked)
+        {
+            return;
+        }
+
+        SendDeckAndChangedSkins(deck);
+        // The tutorial's battle starts from its own listener; without one listening, the search is a real one.
+        if (Constants.isTutorial && OnStartBattleEvent is { } tutorial)
+        {
+            response(true);
+            isFindingOpponents = true;
+            tutorial();
+            return;
+        }
+
+        if (socketComponent is null)
+        {
+            response(false);
+            Refuse("KEY_BATTLE_UNAVAILABLE");
+            return;
+        }
+
+        var data = JSONObject.CreateObject();
+        data.AddField("isTournament", isTournament);
+        data.AddField("isWar", isWar);
+        searchAsked = true;
+        socketComponent.Emit("startbattle", data, answer =>
+        {
+            searchAsked = false;
+            isFindingOpponents = answer.GetBool("ok");
+            PostToMenu(() => StartBattleResponse(answer, isTournament, isWar, false, response));
+        });
+    }
+
+    /// <summary>Sends the deck about to be played, with the skins changed since the last send.</summary>
+    public void SendDeckAndChangedSkins(int[]? deck)
+    {
+        if (socketComponent is null)
+        {
+            return;
+        }
+
+        var data = JSONObject.CreateObject();
+        if (deck is not null)
+        {
+            var ids = JSONObject.CreateArray();
+            foreach (var id in deck)
+            {
+                ids.Add(JSONObject.Create(id));
+            }
+
+            data.AddField("deck", ids);
+        }
+
+        if (PlayerProfile.changedSkins is { } skins)
+        {
+            data.AddField("skins", skins);
+            PlayerProfile.changedSkins = JSONObject.CreateObject();
+            EncryptedPreferences.Default.SetString("ChangedSkins", "{}");
+        }
+
+        socketComponent.Emit("changedeck", data);
+    }
+
+    /// <summary>The server's answer to a search: accepted, or refused with the deck slot at fault.</summary>
+    public void StartBattleResponse(JSONObject answer, bool isTournament, bool isWar, bool noAnalytics, Action<bool> response)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        ArgumentNullException.ThrowIfNull(response);
+        if (answer.GetBool("ok"))
+        {
+            response(true);
+            if (!noAnalytics)
+            {
+                if (!isTournament && !isWar)
+                {
+                    MenuAnalytics.Event("MatchMake:Start:Arena_" + Number(PlayerProfile.GetArenaIndex() + 1));
+                }
+
+                StartBattleTimeStamp = Clock.UtcNow;
+            }
+
+            return;
+        }
+
+        response(false);
+        if (answer.GetField("deckIndexProblem") is { IsNumber: true } slot)
+        {
+            RemoveDeckSlot?.Invoke(slot.AsInt);
+            Toast(Texts.Get("KEY_TUT2_SM_3"), Constants.whiteColor);
+        }
+    }
+
+    /// <summary>Ends the search, here and on the server.</summary>
+    public void CancelBattle(bool isTournament, bool isWar)
+    {
+        if (!isFindingOpponents)
+        {
+            return;
+        }
+
+        isFindingOpponents = false;
+        searchPanel?.Hide();
+        var data = JSONObject.CreateObject();
+        data.AddField("isTournament", isTournament);
+        data.AddField("isWar", isWar);
+        socketComponent?.Emit("cancelbattle", data);
+        var waited = Clock.UtcNow - StartBattleTimeStamp;
+        if (waited < AnalyticsWaitLimit && !isTournament && !isWar)
+        {
+            MenuAnalytics.Event("MatchMake:Cancel:Arena_" + Number(PlayerProfile.GetArenaIndex() + 1), ("value", Number((int)waited.TotalSeconds)));
+        }
+    }
+
+    /// <summary>"joinroom": a bot above the trophy limit is offered first; anything else enters the room.</summary>
+    public void OnJoinroom(JSONObject? data)
+    {
+        var payload = data ?? JSONObject.CreateObject();
+        if (payload.HasField("botName") && PlayerProfile.trophy > BotMaxTrophy())
+        {
+            PostToMenu(() => AskPlayWithBot(payload));
+        }
+        else
+        {
+            PostToMenu(() => MT_OnJoinroom(payload));
+        }
+    }
+
+    /// <summary>The bot offer: the player must choose; No keeps the menu.</summary>
+    public void AskPlayWithBot(JSONObject data)
+    {
+        isFindingOpponents = false;
+        searchPanel?.Hide();
+        popupMessage.ShowMessage(Texts.Get("KEY_NO_PLAYER_FOUND"), Texts.Get("KEY_PLAY_WITH_BOT"), Texts.Get("KEY_ACCEPT"), "", false, null, null,
+            () => MT_OnJoinroom(data), cantCancel: true, secButtonCB: CancelPlayWithBot, secButtonInfo: Texts.Get("KEY_CANCEL_NO"), secButtonRed: true);
+    }
+
+    public void CancelPlayWithBot() => Emit("botcancel");
+
+    /// <summary>Sets the battle up from the room's data and loads its arena; a malformed mode keeps the menu.</summary>
+    public void MT_OnJoinroom(JSONObject data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!RoomEntry.TryRead(data, out var entry))
+        {
+            Log.Error("[MenuManager] joinroom with an unknown battle mode: " + data.GetString("battleMode"));
+            isFindingOpponents = false;
+            searchPanel?.Hide();
+            Toast(Texts.Get("ERROR"), Constants.redColor);
+            return;
+        }
+
+        foreach (var hero in entry.Deck)
+        {
+            PlayerProfile.SetHeroLevels(hero);
+        }
+
+        if (entry.Deck.Length > 0)
+        {
+            PlayerProfile.SetDeck([.. entry.Deck.Select(hero => hero.heroId)]);
+        }
+
+        if (!entry.HasArena)
+        {
+            Log.Warning("[MenuManager] arena ID invalid");
+        }
+
+        Constants.battleMode = entry.Mode;
+        Scenes.Load("LoadingScreen");
+        var custom = entry.CustomArenaId is { Length: > 0 } id && AssetBundleDownloadManager.Instance.IsDownloaded(id);
+        if (custom)
+        {
+            Constants.customArenaID = entry.CustomArenaId!;
+        }
+
+        Constants.NextScene = custom ? "CustomArena" : Battle.Arena.ArenaScenes.SceneName(entry.Arena);
+        if (entry.BotName is { } botName)
+        {
+            BotController.Instance.Init(botName, entry.Arena, entry.BotTrophy);
+        }
+
+        Constants.battleType = entry.Type;
+        if (entry.Type == BattleType.ClanWar)
+        {
+            Constants.BattleWarStatus = entry.WarStatus;
+        }
+
+        var waited = Clock.UtcNow - StartBattleTimeStamp;
+        if (entry.Type == BattleType.Normal && waited < AnalyticsWaitLimit)
+        {
+            MenuAnalytics.Event(
+                "MatchMake:Find:Arena_" + Number(PlayerProfile.GetArenaIndex() + 1) + ":" + (entry.BotName is null ? "Human" : "Bot"),
+                ("value", Number((int)waited.TotalSeconds)));
+        }
+
+        var device = PlayerProfile.DevicePrefs;
+        if (device.GetInt("battleaftertutoriallaunched", 0) == 0)
+        {
+            MenuAnalytics.Event("Tutorial:Step:49");
+            device.SetInt("battleaftertutoriallaunched", 1);
+        }
+    }
+
+    /// <summary>Adds the reward the last battle earned to the profile; the top bar follows its changes.</summary>
+    public void CollectBattleReward(bool showShopPopUp)
+    {
+        Constants.GoldParticlePos = RewardGoldSpawnPoint;
+        PlayerProfile.AddBattleReward();
+    }
+
+    /// <summary>Where the reward's gold starts its flight to the top bar.</summary>
+    public System.Numerics.Vector2 RewardGoldSpawnPoint { get; set; }
+
+    /// <summary>The arena configuration's trophy limit above which a bot is offered, not imposed.</summary>
+    public static int BotMaxTrophy() => InformationAsset.Instance.JsonArenaInfo.GetInt("BotMaxTrophy", int.MaxValue);
+}

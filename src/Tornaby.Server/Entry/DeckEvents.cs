@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Entry;
+
+/// <summary>"changedeck": the deck the player is about to play. Three distinct owned heroes replace the
+/// stored deck; anything else keeps it. The skins travel along; the device keeps those.</summary>
+public static class DeckEvents
+{
+    public static void Register(EventRouter router) => router.On<DeckChange>("changedeck", ChangeDeck);
+
+    private static void ChangeDeck(Request request, DeckChange change)
+    {
+        if (change.Deck is not { Length: 3 } deck || deck.Distinct().Count() != 3)
+        {
+            return;
+        }
+
+        var uid = request.Player.Uid;
+        var state = ProfileStore.Load(request.Data, uid) ?? throw new RequestRefused("no profile");
+        if (Array.TrueForAll(deck, id => state.Heroes.Exists(hero => hero.HeroId == id)))
+        {
+            ProfileStore.Save(request.Data, uid, state with { Deck = deck });
+        }
+    }
+}
+
+/// <summary>The "changedeck" payload: hero ids in deck order and the changed skins, each optional.</summary>
+public sealed record DeckChange(
+    [property: JsonPropertyName("deck")] int[]? Deck = null,
+    [property: JsonPropertyName("skins")] JsonObject? Skins = null);

@@ -1,0 +1,92 @@
+using Tornaby.Client.Battle.Arena;
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Arena;
+
+/// <summary>The end-of-battle screen fills its groups from the battle's reward.</summary>
+[Collection("World")]
+public sealed class EndScreenTests : IDisposable
+{
+    private readonly EndGameRewardHandler end;
+    private readonly int gold = PlayerProfile.gold;
+
+    public EndScreenTests()
+    {
+        World.Reset();
+        new SceneObject("camera").AddComponent<Camera>();
+        end = EndGameRewardHandler.Build(new SceneObject("arena"));
+    }
+
+    public void Dispose()
+    {
+        RewardedVideo.IsAvailable = _ => false;
+        RewardedVideo.Play = (_, finished) => finished(false);
+        PlayerProfile.gold = gold;
+        World.Reset();
+    }
+
+    [Theory]
+    [InlineData(1, 20, 30, true, "RESULT_VICTORY", "+20", "+30")]
+    [InlineData(0, 0, 0, false, "RESULT_DRAW", null, null)]
+    [InlineData(-1, 0, -12, false, "KEY_DEFEATED", null, "-12")]
+    public void TheResultAndEachEarning_ShowOnlyWhenThereIsOne(int win, int gold, int trophy, bool chest, string title, string? goldText, string? trophyText)
+    {
+        var reward = new BattleReward { hasValue = true, gold = gold, trophy = trophy, chest = chest ? JSONObject.Parse("""{"type":3}""") : null };
+        end.Open(win, reward, 2, replay: false);
+
+        Assert.Equal(Kit.Texts.Get(title), end.winText.Value);
+        Assert.Equal(chest, end.chestObject.ActiveSelf);
+        Assert.Equal(goldText is not null, end.goldObject.ActiveSelf);
+        Assert.Equal(trophyText is not null, end.trophyObject.ActiveSelf);
+        Assert.Equal(goldText ?? end.goldText.Value, end.goldText.Value);
+        Assert.Equal(trophyText ?? end.trophyText.Value, end.trophyText.Value);
+        Assert.False(end.possibleGoldObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void BoostedGold_IsShownApart_FromTheBattlesOwnGold()
+    {
+        end.Open(1, new BattleReward { hasValue = true, gold = 30, boostedGold = 10 }, 3, replay: false);
+        Assert.Equal("+20", end.goldText.Value);
+        Assert.True(end.boostedGoldText.Object.ActiveSelf);
+        Assert.Equal("+10", end.boostedGoldText.Value);
+    }
+
+    [Fact]
+    public void AReplay_ShowsTheResult_WithoutTheRewards()
+    {
+        end.Open(1, new BattleReward { hasValue = false, gold = 30 }, 3, replay: true);
+        Assert.False(end.RewardContainerObject.ActiveSelf);
+        Assert.False(end.goldObject.ActiveSelf);
+        Assert.Equal(Kit.Texts.Get("RESULT_VICTORY"), end.winText.Value);
+    }
+
+    [Fact]
+    public void AVideoWatchedToItsEnd_MarksItsGoldForTheMenu_AndIsOfferedOnce()
+    {
+        var played = 0;
+        RewardedVideo.IsAvailable = _ => true;
+        RewardedVideo.Play = (_, finished) =>
+        {
+            played++;
+            finished(played > 1);
+        };
+        PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":1,"gold":20,"videoAdGold":15}"""), 3, replay: false);
+        end.Open(1, new BattleReward { hasValue = true, gold = 20, videoAdGold = 15 }, 3, replay: false);
+        Assert.True(end.possibleGoldObj.ActiveSelf);
+        Assert.Equal("+15", end.possibleGoldText.Value);
+
+        end.AcceptShowVideoAd();
+        Assert.False(end.isVideoRewardRecived);
+        end.AcceptShowVideoAd();
+        Assert.True(end.isVideoRewardRecived);
+        Assert.False(end.possibleGoldObj.ActiveSelf);
+        end.AcceptShowVideoAd();
+        Assert.Equal(2, played);
+
+        var before = PlayerProfile.gold;
+        PlayerProfile.AddBattleReward();
+        Assert.Equal(before + 35, PlayerProfile.gold);
+    }
+}

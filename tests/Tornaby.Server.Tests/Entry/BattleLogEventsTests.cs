@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Tests.Entry;
+
+public sealed class BattleLogEventsTests
+{
+    [Fact]
+    public async Task A_finished_battle_is_in_both_players_lists_and_the_arenas_tv_and_its_replay_data_is_fetched_by_id()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        var first = await Player(server, "first-device");
+        var second = await Player(server, "second-device");
+        await using (first)
+        await using (second)
+        {
+            foreach (var link in new[] { first, second })
+            {
+                var ask = await link.EmitAsync("startbattle", new JsonObject(), ack: true);
+                Assert.True((await link.ExpectAckAsync(ask))["ok"]!.GetValue<bool>());
+            }
+
+            foreach (var link in new[] { first, second })
+            {
+                await link.ExpectEventAsync("joinroom");
+                await link.EmitAsync("arenaloaded");
+            }
+
+            foreach (var link in new[] { first, second })
+            {
+                await link.ExpectEventAsync("initgame");
+                await link.ExpectEventAsync("spawnUnits");
+                await link.EmitAsync("readybegin");
+            }
+
+            foreach (var link in new[] { first, second })
+            {
+                await link.ExpectEventAsync("turnstart");
+            }
+
+            await second.EmitAsync("surrender");
+            await first.ExpectEventAsync("battleresult");
+            await second.ExpectEventAsync("battleresult");
+
+            var lists = new List<JsonArray>();
+            foreach (var (link, name, data) in new[]
+            {
+                (first, "getbattlelog", new JsonObject { ["dummy"] = "empty" }),
+                (second, "getbattlelog", new JsonObject { ["dummy"] = "empty" }),
+                (first, "gettv", new JsonObject { ["arena"] = 0, ["tournament"] = false, ["war"] = false }),
+            })
+            {
+                var ask = await link.EmitAsync(name, data, ack: true);
+                lists.Add((await link.ExpectAckAsync(ask))["battles"]!.AsArray());
+            }
+
+            var id = Assert.Single(lists[0])!["_id"]!.GetValue<string>();
+            Assert.All(lists, list => Assert.Equal(id, Assert.Single(list)!["_id"]!.GetValue<string>()));
+            Assert.False(lists[0][0]!.AsObject().ContainsKey("replayData"));
+
+            var empty = await first.EmitAsync("gettv", new JsonObject { ["arena"] = 3 }, ack: true);
+            Assert.Empty((await first.ExpectAckAsync(empty))["battles"]!.AsArray());
+
+            var replay = await first.EmitAsync("getreplaydata", new JsonObject { ["id"] = id, ["isClanMessage"] = false }, ack: true);
+            Assert.Contains("turnstart", (await first.ExpectAckAsync(replay))["replayData"]!.ToJsonString(), StringComparison.Ordinal);
+            var missing = await first.EmitAsync("getreplaydata", new JsonObject { ["id"] = "nothing" }, ack: true);
+            Assert.False((await first.ExpectAckAsync(missing))["ok"]!.GetValue<bool>());
+            var byId = await first.EmitAsync("getbattlelogbyid", new JsonObject { ["id"] = id }, ack: true);
+            Assert.True((await first.ExpectAckAsync(byId))["ok"]!.GetValue<bool>());
+        }
+    }
+
+    private static async Task<LinkClient> Player(TestServer server, string device)
+    {
+        var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await link.SignUpAsync(device, "Nava");
+        return link;
+    }
+}
