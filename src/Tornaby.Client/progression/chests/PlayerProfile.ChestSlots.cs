@@ -136,7 +136,7 @@ public static partial class PlayerProfile
     public static double ChestSecondsLeft(int chestSlot)
     {
         var index = FindChest(chestSlot, static c => c.hasValue);
-        return index < 0 ? 0 : SecondsLeft(chests[index]);
+        return index < 0 ? 0 : Math.Max(0, SecondsLeft(chests[index]));
     }
 
     /// <summary>A chest's timer runs only in the unlocking state: one readied early by dynamite no longer blocks another.</summary>

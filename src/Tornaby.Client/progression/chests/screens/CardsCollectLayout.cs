@@ -39,7 +39,7 @@ public static class CardsCollectLayout
                 Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var goldText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var goldRow),
                 Ui.Row(Ui.Icon(IconKind.Gem), Ui.Text(out var gemText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var gemRow))
             .Spaced(Theme.Space.Wide)
-            .Pin(Spot.Top, 0, 120);
+            .Pin(Spot.Bottom, 0, 160);
         held.SetParent(page, worldPositionStays: false);
         var extra = Ui.Button(Tone.Violet, "KEY_CHEST_EXTRA_PICK", out var extraButton, 420, price: "0").Pin(Spot.Bottom, 0, 40);
         extra.SetParent(page, worldPositionStays: false);

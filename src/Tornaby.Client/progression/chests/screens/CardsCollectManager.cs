@@ -80,6 +80,9 @@ public sealed partial class CardsCollectManager : Behaviour
 
     public IReadOnlyList<ChestCardView> Cards => cards;
 
+    /// <summary>An opening or a replay is on the page.</summary>
+    public bool Collecting => phase != Phase.Idle;
+
     /// <summary>Cards on the table: the chest's "cardTypeCount", else the picks.</summary>
     public int DealtCount => dealt;
 
@@ -339,12 +342,12 @@ public sealed partial class CardsCollectManager : Behaviour
             : usedPicks >= picks ? Texts.Get("KEY_CHEST_NO_PICKS")
             : Texts.Format("KEY_CHEST_PICKS_LEFT", (picks - usedPicks).ToString(CultureInfo.InvariantCulture));
         GoldRow.SetActive(heldGold > 0);
-        GoldAmount.Value = heldGold.ToString(CultureInfo.InvariantCulture);
+        GoldAmount.Value = ChestLooks.Number(heldGold);
         GemRow.SetActive(heldGem > 0);
-        GemAmount.Value = heldGem.ToString(CultureInfo.InvariantCulture);
+        GemAmount.Value = ChestLooks.Number(heldGem);
         var price = phase == Phase.Picking ? ExtraPickPrice() : 0;
         ExtraPick.Object.SetActive(price > 0);
-        ExtraPick.SetPrice(price.ToString(CultureInfo.InvariantCulture));
+        ExtraPick.SetPrice(ChestLooks.Number(price));
     }
 
     private int ConfigInt(string key, int fallback) =>

@@ -159,6 +159,6 @@ public sealed class ChestCardView : Behaviour
         Picture.Object.SetActive(figure is not null);
         Picture.Sprite = figure is null ? null : Art.Get(figure);
         Caption.Value = money ? "" : Constants.FormatString(InformationAsset.GetActorInfoStringByType(card.heroIndex, card.type, true, false, false) is { Length: > 0 } n ? n : card.heroIndex.ToString());
-        Count.Value = "x" + card.count.ToString(CultureInfo.InvariantCulture);
+        Count.Value = "x" + ChestLooks.Number(card.count);
     }
 }

@@ -16,14 +16,18 @@ public static class ChestLooks
     public static string Name(ChestType type) => Texts.Get("KEY_CHEST_" + type);
 
     /// <summary>Two units at most: hours and minutes, minutes and seconds, or seconds alone.</summary>
-    public static string Time(double seconds)
+    public static string Time(double seconds) => Constants.FormatString(TimeRaw(seconds));
+
+    /// <summary>The time as the table writes it, for placing inside another text before it is shaped.</summary>
+    public static string TimeRaw(double seconds)
     {
         var whole = (int)Math.Max(0, Math.Ceiling(seconds));
         var (h, m, s) = (whole / 3600, whole / 60 % 60, whole % 60);
-        return h > 0 ? Texts.Format("KEY_TIME_HM", N(h), N(m))
-            : m > 0 ? Texts.Format("KEY_TIME_MS", N(m), N(s))
-            : Texts.Format("KEY_TIME_S", N(s));
+        return h > 0 ? Fill("KEY_TIME_HM", h, m) : m > 0 ? Fill("KEY_TIME_MS", m, s) : Fill("KEY_TIME_S", s);
     }
 
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A number written in the reader's digits.</summary>
+    public static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
+
+    private static string Fill(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, Texts.Raw(key), values);
 }

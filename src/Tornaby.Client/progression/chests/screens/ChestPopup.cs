@@ -109,7 +109,7 @@ public sealed class ChestPopup : PopupMenuBase
         Frame!.Title!.Value = ChestLooks.Name(chest.type);
         Picture.Sprite = Art.Get(ChestLooks.Closed(chest.type));
         var arena = InformationAsset.Instance.GetChestArenaEntry(chest.type, chest.arenaIndex);
-        Gold.Value = arena is null ? "0" : N(arena.GetInt("gold")) + "-" + N(arena.GetInt("maxGold"));
+        Gold.Value = arena is null ? "0" : Constants.FormatString(N(arena.GetInt("gold")) + "-" + N(arena.GetInt("maxGold")));
         Cards.Value = Texts.Format("KEY_CHEST_CARDS", N(arena?.GetInt("totalCardCount") ?? 0));
         Time.Value = ChestLooks.Time(left);
 
@@ -117,12 +117,12 @@ public sealed class ChestPopup : PopupMenuBase
         var blocked = waiting && PlayerProfile.IsUnlocking();
         Unlock.Object.SetActive(waiting && !blocked);
         Queue.Object.SetActive(chest.chestState == ChestState.locked && blocked);
-        Note.Value = blocked ? Texts.Get("KEY_CHEST_OTHER_UNLOCKING") : Texts.Format("KEY_CHEST_UNLOCK_TIME", ChestLooks.Time(left));
+        Note.Value = blocked ? Texts.Get("KEY_CHEST_OTHER_UNLOCKING") : Texts.Format("KEY_CHEST_UNLOCK_TIME", ChestLooks.TimeRaw(left));
         var price = Math.Max(0, PlayerProfile.neededGemToOpenChest(Slot, chest.type));
-        OpenNow.SetPrice(N(price), IconKind.Gem, red: price > PlayerProfile.gem);
+        OpenNow.SetPrice(ChestLooks.Number(price), IconKind.Gem, red: price > PlayerProfile.gem);
         var keys = ChestOpening.Keys();
         WithKey.Object.SetActive(keys > 0);
-        WithKey.SetPrice(N(keys), IconKind.Plus);
+        WithKey.SetPrice(ChestLooks.Number(keys), IconKind.Plus);
     }
 
     private void StartUnlock()

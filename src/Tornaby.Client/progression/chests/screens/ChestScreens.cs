@@ -16,5 +16,7 @@ public static class ChestScreens
     {
         ChestSlotsPanel.Fill(main.ChestSlots);
         main.Object.AddComponent<ChestDisconnectPlayer>();
+        TimedChestButton.Build(crown: false).Object.SetParent(main.SideWidgets, worldPositionStays: false);
+        TimedChestButton.Build(crown: true).Object.SetParent(main.SideWidgets, worldPositionStays: false);
     }
 }

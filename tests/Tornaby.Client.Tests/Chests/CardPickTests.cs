@@ -1,0 +1,67 @@
+using Tornaby.Client.Chests;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Chests;
+
+[Collection("World")]
+public sealed class CardPickTests : IDisposable
+{
+    private readonly PlayerScope player = new(heroes: 3);
+    private readonly CardsCollectManager screen;
+
+    public CardPickTests()
+    {
+        World.Reset();
+        InformationAsset.Create(ConfigCache.ForGame());
+        new SceneObject("camera").AddComponent<Camera>();
+        Ui.Screen("Page", CardsCollectLayout.Build());
+        screen = World.FindFirst<CardsCollectManager>()!;
+        Frames.Step(2);
+    }
+
+    public void Dispose()
+    {
+        World.Reset();
+        player.Dispose();
+    }
+
+    [Fact]
+    public void BeforeTheCardsDoneOnlyWaits_AfterThemEachPurchaseGrantsExactlyOnePick()
+    {
+        // A giant chest deals 9 cards and grants 4 picks; its extra picks cost 10 gems, then 20.
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        Frames.Step(30);
+        screen.DoneCollectingCards();
+        Assert.True(screen.Collecting);
+
+        screen.CardsRecived(JSONObject.Parse(Answer(9)));
+        Frames.Step(150);
+        Assert.Equal((9, 4), (screen.DealtCount, screen.picks));
+        for (var i = 0; i < 5; i++)
+        {
+            screen.Pick(i);
+        }
+
+        Assert.Equal(4, Turned());
+        Assert.Equal(10, screen.ExtraPickPrice());
+        screen.BuyExtraPick();
+        Assert.Equal((5, 30), (screen.picks, PlayerProfile.gem));
+        screen.Pick(4);
+        screen.Pick(5);
+        Assert.Equal((5, 20), (Turned(), screen.ExtraPickPrice()));
+
+        // Five cards were taken from the chest's nine; Done ends the page.
+        screen.DoneCollectingCards();
+        Assert.False(screen.Collecting);
+        Assert.Equal(4, PlayerProfile.chestcards.Count);
+    }
+
+    private int Turned() => screen.Cards.Count(c => c.Turned);
+
+    // Every card is one hero card of hero 1.
+    private static string Answer(int cards) =>
+        "{\"cards\":[" + string.Join(",", Enumerable.Repeat("{\"card\":3,\"hero\":1,\"count\":1}", cards)) + "]}";
+}
