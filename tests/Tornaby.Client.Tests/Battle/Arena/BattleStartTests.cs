@@ -110,6 +110,41 @@ public sealed class BattleStartTests : IDisposable
         Assert.True(started.Level.isBattleStarted);
     }
 
+    [Theory]
+    [InlineData(BattleMode.Normal, false, false, 3)]
+    [InlineData(BattleMode.NormalDraft, false, true, 0)]
+    [InlineData(BattleMode.NormalDraft, true, false, 3)]
+    [InlineData(BattleMode.Random, false, true, 0)]
+    [InlineData(BattleMode.DeathDraft, true, false, 3)]
+    public void ATurnBeforeThePicksEnd_SpawnsTheFinalDecks_OrGivesUpTheLinkWithoutOpeningTheTurn(BattleMode mode, bool decks, bool closes, int heroes)
+    {
+        Constants.battleMode = mode;
+        var closed = 0;
+        arena.Level.CloseLink = () => closed++;
+        if (mode == BattleMode.Normal)
+        {
+            arena.Spawn();
+        }
+        else if (decks)
+        {
+            arena.Level.MT_StartDraftTurn(JSONObject.Parse($$"""{"endDraft":true,"myDeck":{{ArenaFixture.Deck(0, 1, 2)}},"rivalDeck":{{ArenaFixture.Deck(3, 4, 5)}}}"""));
+        }
+
+        try
+        {
+            arena.TurnStart(1);
+        }
+        finally
+        {
+            Constants.battleMode = BattleMode.Normal;
+        }
+
+        Assert.Equal(closes ? 1 : 0, closed);
+        Assert.Equal(heroes, arena.Level.ourUnits.Count);
+        Assert.Equal(!closes, arena.Level.isBattleStarted);
+        Assert.Equal(closes ? 0 : 1, arena.Link.Of("readybegin").Count());
+    }
+
     [Fact]
     public void AHeroOfTheRoster_SpawnsWithItsOwnClassFigureAndLook_TheOthersAsStandIns()
     {
