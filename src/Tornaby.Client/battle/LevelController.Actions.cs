@@ -77,6 +77,8 @@ public sealed partial class LevelController
         var targets = spIsEnemy ? ourUnits : enemyUnits;
         if (!InRange(enemyUnits, firstPos) || !InRange(targets, secondPos))
         {
+            // Dropping it quietly would let the devices drift apart unnoticed.
+            RefuseEnemyAction("no such hero");
             return;
         }
 
@@ -85,11 +87,7 @@ public sealed partial class LevelController
         var reason = canPerformEnemyAction(type, actor);
         if (reason.Length > 0)
         {
-            desync = true;
-            var text = reason + ",Enemy action not accepted!!";
-            Show.Toast(text, Constants.redColor, 0.7f, 1f);
-            Log.Error("[LevelController]" + text);
-            Link?.Emit("actionnotaccepted");
+            RefuseEnemyAction(reason);
             return;
         }
 
@@ -117,7 +115,27 @@ public sealed partial class LevelController
             return "dead man can't attack";
         }
 
+        if (actionType is < ActionType.FirstAbility or > ActionType.SpecialAbilityExtra)
+        {
+            return "unknown action";
+        }
+
+        // The extra special is Sahara's strike before her rage is full; anyone else would get a free special.
+        if (actionType == ActionType.SpecialAbilityExtra && (actor.actorName != UnitName.Sahara || EnemySide.EnemyRage >= 10f))
+        {
+            return "extra special not allowed";
+        }
+
         return EnemySide.enemyCanPerformAction(actionType, actor);
+    }
+
+    private void RefuseEnemyAction(string reason)
+    {
+        desync = true;
+        var text = reason + ",Enemy action not accepted!!";
+        Show.Toast(text, Constants.redColor, 0.7f, 1f);
+        Log.Error("[LevelController]" + text);
+        Link?.Emit("actionnotaccepted");
     }
 
     /// <summary>A replayed action of the side shown as ours: no flip and no checks.</summary>

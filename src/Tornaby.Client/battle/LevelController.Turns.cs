@@ -50,6 +50,19 @@ public sealed partial class LevelController
     /// <summary>"turnstart": TN the turn number, TD its length in seconds.</summary>
     public void MT_OnTurnStart(JSONObject data)
     {
+        // A turn before "readybegin" in a pick mode means the picks never finished here: end them from the
+        // final decks, or give up the link so the rejoin brings them; never open a turn without heroes.
+        if (Constants.battleMode != GameData.BattleMode.Normal && !isReadyBeginSent && !isReplay && !isBotPlaying && !isTutorial && Link is not null)
+        {
+            if (draftDecksData is null)
+            {
+                CloseLink?.Invoke();
+                return;
+            }
+
+            EndDraftImidiate();
+        }
+
         turnNumber = data.GetField("TN")?.AsInt ?? 0;
         turnDiuration = data.GetFloat("TD");
         StartTurn();

@@ -63,16 +63,29 @@ public sealed class ActionLogTests
         Assert.False(duel.Level.desync);
     }
 
-    [Fact]
-    public void A_record_naming_a_slot_outside_the_teams_is_dropped_without_a_reply()
+    [Theory]
+    [InlineData(3, 0, 0, false, 0f, false)]
+    [InlineData(0, -1, 0, false, 0f, false)]
+    [InlineData(0, 0, 4, false, 0f, false)]
+    [InlineData(0, 0, -1, false, 0f, false)]
+    [InlineData(0, 0, 3, false, 0f, false)]
+    [InlineData(0, 0, 3, true, 10f, false)]
+    [InlineData(0, 0, 3, true, 0f, true)]
+    public void A_record_outside_the_teams_or_the_action_kinds_is_refused_like_any_other(int from, int to, int type, bool sahara, float rage, bool accepted)
     {
         using var duel = new Duel();
         duel.TurnStart(2);
-        duel.Level.MT_OnSimulateEnemyAction(Duel.Relayed(3, 0, ActionType.FirstAbility, 5));
-        duel.Level.MT_OnSimulateEnemyAction(Duel.Relayed(0, -1, ActionType.FirstAbility, 5));
-        Assert.Empty(duel.Level.playersActions);
-        Assert.False(duel.Level.desync);
-        Assert.Empty(duel.Link.Of("actionnotaccepted"));
+        if (sahara)
+        {
+            duel.Hero(false, 0).actorName = UnitName.Sahara;
+        }
+
+        duel.Level.EnemySide.OnSyncEnemyManaAndRage(6, rage);
+        duel.Level.MT_OnSimulateEnemyAction(Duel.Relayed(from, to, (ActionType)type, 5));
+
+        Assert.Equal(accepted ? 1 : 0, duel.Level.playersActions.Count);
+        Assert.Equal(!accepted, duel.Level.desync);
+        Assert.Equal(accepted ? 0 : 1, duel.Link.Of("actionnotaccepted").Count());
     }
 
     [Fact]

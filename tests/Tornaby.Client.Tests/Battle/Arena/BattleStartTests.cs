@@ -47,9 +47,12 @@ public sealed class BattleStartTests : IDisposable
         Assert.Equal("EnemyHealthBar", ((HeroPresentation)arena.Level.enemyUnits[0].View).Bar!.Object.Name);
     }
 
-    [Fact]
-    public void TheOpponentsBoostedHero_FightsAtTheBoostedLevels_AndKeepsItsDeckSkin()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpponentsBoostedHero_FightsAtTheBoostedLevels_AndKeepsItsDeckSkin_InReplaysToo(bool replay)
     {
+        arena.Level.isReplay = replay;
         arena.Level.MT_OnInitGame(JSONObject.Parse("""{"isMaster":true,"EN":"Rival","rivalBoostedHero":{"heroId":4,"heroLvl":7,"ab1Lvl":5,"ab2Lvl":4,"spLvl":3}}"""));
         arena.Spawn(rivalDeck: """[{"heroId":3,"heroLvl":2},{"heroId":4,"heroLvl":2,"ab1Lvl":1,"skin":"gold"},{"heroId":5,"heroLvl":2}]""");
 
@@ -57,6 +60,9 @@ public sealed class BattleStartTests : IDisposable
         Assert.Equal((7, 5, 4, 3), (boosted.level, boosted.fst_level, boosted.sec_level, boosted.special_level));
         Assert.Equal("gold", arena.Level.enemyUnitsToSpawn[1].skin);
         Assert.Equal(2, arena.Level.enemyUnits[0].level);
+
+        // A replay watches a stored battle: the room it came from is not told that the teams stand.
+        Assert.Equal(replay ? 0 : 1, arena.Link.Of("readybegin").Count);
     }
 
     [Theory]
@@ -108,6 +114,41 @@ public sealed class BattleStartTests : IDisposable
         Frames.Step(70);
         Assert.Equal(1, closed);
         Assert.True(started.Level.isBattleStarted);
+    }
+
+    [Theory]
+    [InlineData(BattleMode.Normal, false, false, 3)]
+    [InlineData(BattleMode.NormalDraft, false, true, 0)]
+    [InlineData(BattleMode.NormalDraft, true, false, 3)]
+    [InlineData(BattleMode.Random, false, true, 0)]
+    [InlineData(BattleMode.DeathDraft, true, false, 3)]
+    public void ATurnBeforeThePicksEnd_SpawnsTheFinalDecks_OrGivesUpTheLinkWithoutOpeningTheTurn(BattleMode mode, bool decks, bool closes, int heroes)
+    {
+        Constants.battleMode = mode;
+        var closed = 0;
+        arena.Level.CloseLink = () => closed++;
+        if (mode == BattleMode.Normal)
+        {
+            arena.Spawn();
+        }
+        else if (decks)
+        {
+            arena.Level.MT_StartDraftTurn(JSONObject.Parse($$"""{"endDraft":true,"myDeck":{{ArenaFixture.Deck(0, 1, 2)}},"rivalDeck":{{ArenaFixture.Deck(3, 4, 5)}}}"""));
+        }
+
+        try
+        {
+            arena.TurnStart(1);
+        }
+        finally
+        {
+            Constants.battleMode = BattleMode.Normal;
+        }
+
+        Assert.Equal(closes ? 1 : 0, closed);
+        Assert.Equal(heroes, arena.Level.ourUnits.Count);
+        Assert.Equal(!closes, arena.Level.isBattleStarted);
+        Assert.Equal(closes ? 0 : 1, arena.Link.Of("readybegin").Count());
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
-    public void AReplay_SendsTheServerNeitherScoreChecksNorTurnEnds()
+    public void AReplay_SendsTheServerNeitherScoreChecksNorTurnEnds_NorVoice()
     {
         Frames.Step(2);
         arena.Level.isReplay = true;
@@ -99,6 +99,7 @@ public sealed class HeroPresentationTests : IDisposable
 
         arena.Level.SendScores();
         arena.Level.SwitchTurn(true);
+        arena.Level.SendVCMessageToEnemy(1, 2);
         Frames.Step(2);
 
         Assert.Empty(arena.Link.Sent);

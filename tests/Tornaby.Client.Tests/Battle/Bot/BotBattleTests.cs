@@ -54,6 +54,26 @@ public sealed class BotBattleTests
     }
 
     [Fact]
+    public void A_surrender_during_the_bots_pause_leaves_the_bot_acting_no_more()
+    {
+        using var duel = new Duel(hitPoints: 5000f);
+        StartBot(new FakeArena(duel));
+        Frames.Step(2);
+        duel.Level.SwitchTurn(true);
+        Frames.Step(60 * 2 + 10);
+        Assert.Equal(2, duel.Level.turnNumber);
+        var acted = 0;
+        duel.Level.OnEnemyTakeActionEvent += (_, _) => acted++;
+
+        duel.Level.Surrender();
+        Frames.Step(60 * 4);
+
+        Assert.True(duel.Level.isAttackOver);
+        Assert.Equal(0, acted);
+        Assert.Single(duel.Link.Of("botwin"));
+    }
+
+    [Fact]
     public void An_own_turn_that_runs_out_is_ended_by_the_bot_with_a_switchturn()
     {
         using var duel = new Duel(hitPoints: 5000f);
