@@ -9,6 +9,7 @@ public sealed class RosterJourneyTests : IAsyncLifetime
     private const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
     private static readonly string[] RosterClasses = ["ThompsonMan", "Sniper", "Butcher", "PoliceCommon", "Gamboo",
         "Rodarur", "Davood", "Sasan", "Doctor", "Ghobad", "Vezodez",
+        "Mechanic", "Robert", "Mahpeykar", "Boxer",
     ];
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-roster-" + Guid.NewGuid().ToString("N")[..8]);
