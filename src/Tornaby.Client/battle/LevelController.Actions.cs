@@ -135,7 +135,12 @@ public sealed partial class LevelController
         var text = reason + ",Enemy action not accepted!!";
         Show.Toast(text, Constants.redColor, 0.7f, 1f);
         Log.Error("[LevelController]" + text);
-        Link?.Emit("actionnotaccepted");
+
+        // A replay's only word to the server is that it was watched.
+        if (!isReplay)
+        {
+            Link?.Emit("actionnotaccepted");
+        }
     }
 
     /// <summary>A replayed action of the side shown as ours: no flip and no checks.</summary>

@@ -91,7 +91,7 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
-    public void AReplay_SendsTheServerNeitherScoreChecksNorTurnEnds_NorVoice()
+    public void AReplay_SendsTheServerNeitherScoreChecksNorTurnEnds_NorVoiceNorRefusals()
     {
         Frames.Step(2);
         arena.Level.isReplay = true;
@@ -100,6 +100,7 @@ public sealed class HeroPresentationTests : IDisposable
         arena.Level.SendScores();
         arena.Level.SwitchTurn(true);
         arena.Level.SendVCMessageToEnemy(1, 2);
+        arena.Level.MT_OnSimulateEnemyAction(JSONObject.Parse("""{"FP":5,"SP":0,"IE":true,"AT":0,"RND":1}"""));
         Frames.Step(2);
 
         Assert.Empty(arena.Link.Sent);
