@@ -47,7 +47,7 @@ public sealed class MainPage : Behaviour
 
         var side = Ui.Column().Spaced(Theme.Space.Gap).Align(TextAlign.Top).Named("SideWidgets").Pin(Spot.TopRight, Theme.Space.Edge - 10, 210);
         side.SetParent(place, worldPositionStays: false);
-        var slots = Ui.Row().Spaced(Theme.Space.Gap).Named("ChestSlots").Pin(Spot.BottomLeft, Theme.Space.Edge - 10, Theme.Space.Edge);
+        var slots = Ui.Row().Spaced(Theme.Space.Gap).Named("ChestSlots").Pin(Spot.BottomLeft, Theme.Space.Edge - 10, Theme.Space.Edge + 16);
         slots.SetParent(place, worldPositionStays: false);
 
         var lineup = HeroLineup.Build(place);
