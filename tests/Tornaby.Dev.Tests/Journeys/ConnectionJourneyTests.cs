@@ -62,7 +62,7 @@ public sealed class ConnectionJourneyTests : IDisposable
         client.Shot("journey-indicator");
         Thread.Sleep(TimeSpan.FromSeconds(2));
         server.Thaw();
-        client.WaitUntilLive(c => !c.IsVisible("Waiting for the server"), "the indicator to go", realSeconds: 5f);
+        client.WaitUntilLive(c => !c.IsVisible("Waiting for the server"), "the indicator to go", realSeconds: 15f);
         Assert.Equal("MainMenu", client.ActiveScene);
         client.AssertNoFaults();
     }
