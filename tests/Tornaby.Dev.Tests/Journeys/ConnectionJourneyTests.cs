@@ -53,11 +53,10 @@ public sealed class ConnectionJourneyTests : IDisposable
         Assert.False(client.IsVisible("Waiting for the server"));
 
         server.Freeze();
-        var frozen = System.Diagnostics.Stopwatch.StartNew();
         client.WaitForLive("Waiting for the server", realSeconds: 16f);
 
-        // A ping gets two seconds before the player is told.
-        Assert.True(frozen.Elapsed >= TimeSpan.FromSeconds(2), $"shown after {frozen.Elapsed}");
+        // When the player is told depends on where the last ping stood as the server froze, so only the
+        // indicator's coming and going are checked here.
         client.Step(20);
         client.Shot("journey-indicator");
         Thread.Sleep(TimeSpan.FromSeconds(2));

@@ -38,7 +38,7 @@ public sealed class EntryJourneyTests : IAsyncLifetime
         Assert.False(client.IsVisible(client.Text("KEY_PLAY_WITH_BOT")));
 
         client.Click("BattleButton");
-        client.WaitFor("SearchPanel");
+        client.WaitForLive("SearchPanel");
         Assert.True((bool)client.CallClient(Entry, "IsSearching")!);
         client.Shot("journey-entry-search");
         client.ClickText("KEY_CANCEL");
