@@ -114,22 +114,7 @@ public sealed class IconGraphic : Graphic
         canvas.DrawPath(path, Ink.Stroke(context, color, width, Grey));
     }
 
-    private static SKPath Polyline(bool close, params (float X, float Y)[] points)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(points[0].X, points[0].Y);
-        for (var i = 1; i < points.Length; i++)
-        {
-            builder.LineTo(points[i].X, points[i].Y);
-        }
-
-        if (close)
-        {
-            builder.Close();
-        }
-
-        return builder.Detach();
-    }
+    private static SKPath Polyline(bool close, params (float X, float Y)[] points) => Ink.Polyline(close, points);
 
     private static SKPath BubblePath()
     {

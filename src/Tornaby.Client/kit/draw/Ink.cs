@@ -41,6 +41,24 @@ internal static class Ink
         return StrokePaint;
     }
 
+    /// <summary>A path through the points, closed into a shape when <paramref name="close"/>.</summary>
+    public static SKPath Polyline(bool close, params (float X, float Y)[] points)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].X, points[0].Y);
+        for (var i = 1; i < points.Length; i++)
+        {
+            builder.LineTo(points[i].X, points[i].Y);
+        }
+
+        if (close)
+        {
+            builder.Close();
+        }
+
+        return builder.Detach();
+    }
+
     public static SKRect Inset(SKRect rect, float by) => new(rect.Left + by, rect.Top + by, rect.Right - by, rect.Bottom - by);
 
     public static float Radius(SKRect rect, float wanted) => MathF.Max(0f, MathF.Min(wanted, MathF.Min(rect.Width, rect.Height) / 2f));

@@ -112,20 +112,5 @@ public sealed class PageIcon : Graphic
 
     private static SKPath Shape(params (float X, float Y)[] points) => Path(true, points);
 
-    private static SKPath Path(bool close, (float X, float Y)[] points)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(points[0].X, points[0].Y);
-        for (var i = 1; i < points.Length; i++)
-        {
-            builder.LineTo(points[i].X, points[i].Y);
-        }
-
-        if (close)
-        {
-            builder.Close();
-        }
-
-        return builder.Detach();
-    }
+    private static SKPath Path(bool close, (float X, float Y)[] points) => Ink.Polyline(close, points);
 }
