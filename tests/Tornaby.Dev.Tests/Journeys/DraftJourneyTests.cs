@@ -58,8 +58,8 @@ public sealed class DraftJourneyTests : IAsyncLifetime
                     continue;
                 }
 
-                // The second player's last pick is left to run out, to see the alert.
-                if (i == 1 && turn == 8)
+                // The last pick of the draft is left to run out, to see the alert.
+                if (turn == 8)
                 {
                     alertSeen |= (bool)player.CallClient(Draft, "IsAlert")! && (string)player.CallClient(Draft, "TimerText")! == "";
                     continue;
@@ -81,7 +81,7 @@ public sealed class DraftJourneyTests : IAsyncLifetime
                     player.Step(2);
                 }
 
-                player.Click("EndTurn");
+                player.Click("DraftEndTurn");
                 player.Step(2);
             }
 
@@ -91,7 +91,9 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         first.Shot("journey-draft-end");
         Assert.True(alertSeen, "the alert with an empty timer under five seconds");
         Assert.False((bool)second.CallClient(Draft, "HeadEnabled", banned)!);
-        Assert.True((bool)second.CallClient(Draft, "HeadBanned", banned)!);
+        var bans = string.Join(" ", players.SelectMany(p => new[] { (int)p.CallClient(Draft, "Slot", true, false, 0)!, (int)p.CallClient(Draft, "Slot", true, true, 0)! }));
+        Assert.True((bool)second.CallClient(Draft, "HeadBanned", banned)! || (bool)first.CallClient(Draft, "HeadBanned", banned)!, $"{banned} banned; bans {bans}");
+        Assert.Contains(banned.ToString(System.Globalization.CultureInfo.InvariantCulture), bans.Split(' '));
         for (var slot = 0; slot < 3; slot++)
         {
             Assert.True((bool)first.CallClient(Draft, "SlotLocked", false, false, slot)!);

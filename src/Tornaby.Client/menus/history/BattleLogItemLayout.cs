@@ -46,7 +46,7 @@ public static class BattleLogItemLayout
             .Spaced(Theme.Space.Gap)
             .Named("BattleLogRow");
         var room = Ui.Text(out var roomId, Theme.Type.Muted).Named("RoomId").Pin(Spot.BottomLeft, 40f, 6f);
-        var message = Ui.Text(out var shareMessage, Theme.Type.Small).Fitted(900f).Named("ClanShareMessage").Pin(Spot.Top, 0, -4f).Hidden();
+        var message = Ui.Text(out var shareMessage, Theme.Type.Small).Fitted(900f).Named("ClanShareMessage").Pin(Spot.Top, 0, 4f).Hidden();
         var card = Ui.Card(Tone.Slate, content).Size(Width, Height).Named("BattleLogItem");
         room.SetParent(card, worldPositionStays: false);
         message.SetParent(card, worldPositionStays: false);
@@ -82,7 +82,7 @@ public static class BattleLogItemLayout
         for (var i = 0; i < 3; i++)
         {
             var picture = Ui.Picture("battle/badge-unknown", HeroSize, HeroSize);
-            var level = Ui.Text(out var levelText, Theme.Type.Small).Pin(Spot.Bottom, 0, -6f);
+            var level = Ui.Text(out var levelText, Theme.Type.Small).Pin(Spot.Bottom, 0, 2f);
             level.SetParent(picture, worldPositionStays: false);
             heroes[i] = new BattleLogItemUI.BattleLogHeroUI(picture.GetComponent<Image>()!, levelText);
             icons[i] = picture;
