@@ -6,16 +6,16 @@ namespace Tornaby.Client.Menus.History;
 /// <summary>What the pilot reads of the battle lists and the replay, and sample lists for the pictures.</summary>
 public static class HistoryAutomation
 {
-    public static int HistoryRows() => World.FindFirst<BattleLogMenu>()?.currentData?.Count ?? -1;
+    public static int HistoryRows() => World.FindFirst<BattleLogMenu>(includeInactive: true)?.currentData?.Count ?? -1;
 
-    public static int TvRows() => World.FindFirst<TvMenu>()?.currentData?.Count ?? -1;
+    public static int TvRows() => World.FindFirst<TvMenu>(includeInactive: true)?.currentData?.Count ?? -1;
 
-    public static int TvArena() => World.FindFirst<TvMenu>()?.currentArena ?? -1;
+    public static int TvArena() => World.FindFirst<TvMenu>(includeInactive: true)?.currentArena ?? -1;
 
     public static string TvTab() => TvMenu.CurrentTab.ToString();
 
     /// <summary>The views of the TV list's rows, in order.</summary>
-    public static string TvViews() => World.FindFirst<TvMenu>()?.currentData is { } rows ? string.Join(",", rows.Select(r => r.views ?? 0)) : "";
+    public static string TvViews() => World.FindFirst<TvMenu>(includeInactive: true)?.currentData is { } rows ? string.Join(",", rows.Select(r => r.views ?? 0)) : "";
 
     public static bool ReplayRunning() => ReplayManager.Instance is { IsEnded: false };
 
@@ -26,6 +26,11 @@ public static class HistoryAutomation
     public static bool ReplayPaused() => ReplayManager.Instance?.IsPaused ?? false;
 
     public static float TimeScale() => Time.TimeScale;
+
+    /// <summary>Opens the history as its drop-down entry does once the tutorial is over (the entry is locked before).</summary>
+    public static void OpenHistory() => BattleLogMenu.Open();
+
+    public static void OpenTv() => TvMenu.Open();
 
     /// <summary>For the pictures: the history with two battles of the sample.</summary>
     public static void ShowSampleHistory() => BattleLogMenu.Open().onDataFetched(Sample(PlayerProfile.HID));
