@@ -32,14 +32,16 @@ public static class HistoryAutomation
 
     public static void OpenTv() => TvMenu.Open();
 
-    /// <summary>For the pictures: the history with two battles of the sample.</summary>
-    public static void ShowSampleHistory() => BattleLogMenu.Open().onDataFetched(Sample(PlayerProfile.HID));
+    /// <summary>For the pictures, once the opened history has its answer: two battles of the sample instead.</summary>
+    public static void FillSampleHistory() => World.FindFirst<BattleLogMenu>(includeInactive: true)?.onDataFetched(Sample(PlayerProfile.HID));
 
-    /// <summary>For the pictures: the TV list of the player's arena with the sample's battles.</summary>
-    public static void ShowSampleTv()
+    /// <summary>For the pictures, once the opened TV list has its answer: the sample's battles instead.</summary>
+    public static void FillSampleTv()
     {
-        var menu = TvMenu.Open();
-        menu.onDataFetched(menu.currentReqKey, Sample("SOMEONE"));
+        if (World.FindFirst<TvMenu>(includeInactive: true) is { } menu)
+        {
+            menu.onDataFetched(menu.currentReqKey, Sample("SOMEONE"));
+        }
     }
 
     /// <summary>For the pictures: a short recorded battle replayed from its first turn.</summary>
