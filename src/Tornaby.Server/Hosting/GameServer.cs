@@ -142,6 +142,7 @@ public sealed class GameServer : IAsyncDisposable
         new ChestOpeningEvents(dealer, economy).Register(router);
         new PurchaseEvents(economy).Register(router);
         new TrophyRoadEvents(gameData, dealer).Register(router);
+        Platform.VideoEvents.Register(router);
         return battles;
     }
 }
