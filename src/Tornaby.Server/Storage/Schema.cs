@@ -90,5 +90,22 @@ internal static class Schema
             at INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE platform_players (
+            uid TEXT PRIMARY KEY,
+            video_day INTEGER NOT NULL DEFAULT 0,
+            video_views INTEGER NOT NULL DEFAULT 0,
+            video_gold INTEGER NOT NULL DEFAULT 0,
+            attribution TEXT,
+            metrica_id TEXT,
+            link_paid INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE platform_links (
+            identity TEXT PRIMARY KEY,
+            kind INTEGER NOT NULL,
+            uid TEXT NOT NULL
+        );
+        CREATE INDEX platform_links_uid ON platform_links (uid);
+        """,
     ];
 }
