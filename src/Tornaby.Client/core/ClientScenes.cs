@@ -20,6 +20,7 @@ public static class ClientScenes
         Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
+        Upgrades.UpgradeScreens.Install();
     }
 
     private static void Camera()
