@@ -48,11 +48,17 @@ public sealed class BoostStrip : Behaviour
         return strip;
     }
 
-    protected override void Start() => CheckBoostedHero();
+    protected override void OnEnable() => CheckBoostedHero();
 
     /// <summary>Shows the strip and starts the countdown while a boost has time left, else hides it.</summary>
     public void CheckBoostedHero()
     {
+        // Not before the layout has handed over its pieces, nor while switched off.
+        if (!Object.ActiveInHierarchy || Head is null)
+        {
+            return;
+        }
+
         StopAllRoutines();
         var running = !Constants.isTutorial && PlayerProfile.boostedHero is { RemainingTime: > 0 };
         SetShown(running);

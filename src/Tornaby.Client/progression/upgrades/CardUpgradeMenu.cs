@@ -27,6 +27,7 @@ public sealed partial class CardUpgradeMenu : Behaviour
     private int averageGain;
     private CardType card;
     private Routine? routine;
+    private bool pending;
 
     public bool isFinished { get; private set; }
 
@@ -83,7 +84,20 @@ public sealed partial class CardUpgradeMenu : Behaviour
         }
 
         routine?.Stop();
-        routine = StartRoutine(Animation());
+        pending = true;
+        Begin();
+    }
+
+    // The page may still be switched off when the upgrade is asked; the animation starts once it shows.
+    protected override void OnEnable() => Begin();
+
+    private void Begin()
+    {
+        if (pending && Object.ActiveInHierarchy)
+        {
+            pending = false;
+            routine = StartRoutine(Animation());
+        }
     }
 
     /// <summary>The page's tap: skip while playing; after the end, the next card or leave.</summary>

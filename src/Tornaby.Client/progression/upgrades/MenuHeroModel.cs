@@ -16,14 +16,15 @@ public sealed class MenuHeroModel : Behaviour
     private const string IntroduceTrigger = "Introduce";
     private static AnimatorController? controller;
     private SceneObject? holder;
-    private UIFigure figure = null!;
+    private UIFigure? uiFigure;
 
     /// <summary>The hero's model with the levels last shown; none before the first hero.</summary>
     public Actor? Actor { get; private set; }
 
     public UnitName? Shown { get; private set; }
 
-    protected override void Awake() => figure = Object.GetComponent<UIFigure>() ?? Object.AddComponent<UIFigure>();
+    // Made on first use: a page may show its hero while it is still switched off.
+    private UIFigure figure => uiFigure ??= Object.GetComponent<UIFigure>() ?? Object.AddComponent<UIFigure>();
 
     /// <summary>Shows the hero at these levels; the same hero keeps its figure and only takes the new levels.</summary>
     public Actor? Show(UnitName hero, int heroLevel, int ab1, int ab2, int ab3)

@@ -11,22 +11,28 @@ public sealed class PopView : Behaviour
 {
     private const float EnterSeconds = 0.25f;
     private const float HideSeconds = 0.15f;
-    private CanvasGroup group = null!;
+    private CanvasGroup? canvasGroup;
     private float time = -1f;
     private bool entering;
 
     public bool Shown => entering;
 
+    // Made on first use: a page may set its pieces up while it is still switched off.
+    private CanvasGroup group => canvasGroup ??= Object.GetComponent<CanvasGroup>() ?? Object.AddComponent<CanvasGroup>();
+
     protected override void Awake()
     {
-        group = Object.GetComponent<CanvasGroup>() ?? Object.AddComponent<CanvasGroup>();
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
+        if (time < 0f && !entering)
+        {
+            group.Alpha = 0f;
+            group.BlocksRaycasts = false;
+        }
     }
 
     public void Enter()
     {
         (entering, time) = (true, 0f);
+        group.BlocksRaycasts = true;
         Apply();
     }
 
@@ -35,6 +41,7 @@ public sealed class PopView : Behaviour
         if (entering)
         {
             (entering, time) = (false, 0f);
+            group.BlocksRaycasts = false;
         }
     }
 
@@ -43,6 +50,7 @@ public sealed class PopView : Behaviour
     {
         (entering, time) = (false, -1f);
         group.Alpha = 0f;
+        group.BlocksRaycasts = false;
         Object.Transform.LocalScale = Vector2.One;
     }
 

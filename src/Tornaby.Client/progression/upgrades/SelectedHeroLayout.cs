@@ -24,8 +24,8 @@ public static class SelectedHeroLayout
         var left = Ui.Column(
                 Ui.Text(out var name, Theme.Type.Title).Fitted(Side),
                 Stage(out var model, out var jail),
-                Ui.Row(Ui.Picture("upgrades/upgrade-mark", 44, 44), Ui.Bar(out var upgradeBar, Side - 70, Tone.Gold)).Spaced(Theme.Space.Tight),
-                Ui.Row(Ui.Picture("upgrades/boost", 44, 44), Ui.Bar(out var boostedBar, Side - 70, Tone.Green)).Spaced(Theme.Space.Tight).Named("BoostedBar"))
+                Ui.Bar(out var upgradeBar, Side - 40, Tone.Gold),
+                Ui.Row(Ui.Picture("upgrades/boost", 44, 44), Ui.Bar(out var boostedBar, Side - 90, Tone.Green)).Spaced(Theme.Space.Tight).Named("BoostedBar"))
             .Spaced(Theme.Space.Tight)
             .Width(Side)
             .Pin(Spot.TopLeft);
@@ -44,7 +44,7 @@ public static class SelectedHeroLayout
         var glow = Ui.Picture("upgrades/boost", 120, 120).Named("BoostGlow").Pin(Spot.TopLeft, 10, 70);
         glow.SetParent(root, worldPositionStays: false);
         glow.AddComponent<Menus.Breathing>().Height = 10f;
-        var warning = Ui.Card(Tone.Red, Ui.Text(out var warningText, Theme.Type.Small).Fitted(Right - 80)).Named("BoostWarning").Pin(Spot.TopRight, 0, 420);
+        var warning = Ui.Card(Tone.Red, Ui.Text(out var warningText, Theme.Type.Small).Fitted(Side - 40)).Named("BoostWarning").Pin(Spot.BottomLeft, 0, 0);
         warning.SetParent(root, worldPositionStays: false);
 
         var open = Ui.Button(Tone.Gold, "KEY_UPGRADE", out var openButton, 420).Named("OpenUpgrade").Pin(Spot.BottomRight, (Right - 420) / 2f, 40);
@@ -81,6 +81,7 @@ public static class SelectedHeroLayout
             Name = name,
             UpgradeBar = upgradeBar,
             BoostedBar = boostedBar,
+            Stats = stats,
             Rage = rage,
             Health = health,
             Jail = jail,

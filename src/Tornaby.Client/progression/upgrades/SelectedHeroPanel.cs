@@ -91,11 +91,12 @@ public sealed partial class SelectedHeroPanel : Behaviour, IBackLayer
         var value = BarValue(own);
         View.UpgradeBar.Value = value;
         View.UpgradeBar.Caption = Percent(value);
-        View.BoostedBar.Object.SetActive(false);
+        var boostedRow = View.BoostedBar.Object.Parent!;
+        boostedRow.SetActive(false);
         if (!Constants.isTutorial && IsBoosted(hero) && PlayerProfile.GetBoostedHero() is { } boosted)
         {
             var raised = BarValue(boosted);
-            View.BoostedBar.Object.SetActive(raised > value);
+            boostedRow.SetActive(raised > value);
             View.BoostedBar.Value = raised;
             if (isBoostedHeroSelected)
             {
@@ -161,6 +162,7 @@ public sealed partial class SelectedHeroPanel : Behaviour, IBackLayer
         isUpgradePanleOpen = true;
         RefreshCards();
         View.UpgradePanel.SetActive(true);
+        View.Stats.SetActive(false);
         View.UpgradePop.Enter();
         View.OpenUpgradeGroup.Alpha = 0f;
         View.OpenUpgradeGroup.BlocksRaycasts = false;
@@ -177,6 +179,7 @@ public sealed partial class SelectedHeroPanel : Behaviour, IBackLayer
 
         isUpgradePanleOpen = false;
         View.UpgradePanel.SetActive(false);
+        View.Stats.SetActive(true);
         View.OpenUpgradeGroup.Alpha = 1f;
         View.OpenUpgradeGroup.BlocksRaycasts = true;
         OnUpgradePanleClose?.Invoke();

@@ -14,6 +14,8 @@ public sealed class SelectedHeroView
 
     public required ProgressBar BoostedBar { get; init; }
 
+    public required SceneObject Stats { get; init; }
+
     public required ProgressBar Rage { get; init; }
 
     public required Text Health { get; init; }

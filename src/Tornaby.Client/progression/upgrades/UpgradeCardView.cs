@@ -15,7 +15,7 @@ namespace Tornaby.Client.Upgrades;
 /// </summary>
 public sealed class UpgradeCardView : Behaviour
 {
-    public const float Width = 250f;
+    public const float Width = 320f;
 
     public CardType Kind { get; private set; }
 
@@ -31,21 +31,27 @@ public sealed class UpgradeCardView : Behaviour
 
     public KitButton Upgrade { get; private set; } = null!;
 
+    public Text Price { get; private set; } = null!;
+
     public UpgradeState State { get; private set; }
 
     public static UpgradeCardView Build(CardType kind, Action<CardType> upgrade)
     {
         var node = Ui.Card(kind == CardType.hero ? Tone.Gold : Tone.Blue, Ui.Column(
-                    UpgradeUi.Picture(out var picture, 130, 130),
                     Ui.Text(out var name, Theme.Type.Small).Fitted(Width - 30),
-                    Ui.Row(Ui.Text(out var level, Theme.Type.Small), Ui.Text(out var boosted, UpgradeUi.SmallGain)).Spaced(Theme.Space.Tight),
+                    Ui.Row(
+                        UpgradeUi.Picture(out var picture, 100, 100),
+                        Ui.Column(
+                            Ui.Text(out var level, Theme.Type.Body),
+                            Ui.Text(out var boosted, UpgradeUi.GainStyle)).Spaced(0)).Spaced(Theme.Space.Gap),
                     Ui.Bar(out var cards, Width - 40, Tone.Green, 36),
-                    Ui.Button(Tone.Green, "KEY_UPGRADE", out var button, Width - 30, price: "0", priceIcon: IconKind.Coin).Named("Upgrade " + kind))
+                    Ui.Row(Ui.Icon(IconKind.Coin, 40), Ui.Text(out var price, Theme.Type.Body)).Spaced(Theme.Space.Tight),
+                    Ui.Button(Tone.Green, "KEY_UPGRADE", out var button, Width - 40).Named("Upgrade " + kind))
                 .Spaced(Theme.Space.Tight)
                 .Width(Width))
             .Named("UpgradeCard " + kind);
         var view = node.AddComponent<UpgradeCardView>();
-        (view.Kind, view.Picture, view.Title, view.Level, view.BoostedLevel, view.Cards, view.Upgrade) = (kind, picture, name, level, boosted, cards, button);
+        (view.Kind, view.Picture, view.Title, view.Level, view.BoostedLevel, view.Cards, view.Upgrade, view.Price) = (kind, picture, name, level, boosted, cards, button, price);
         button.AddListener(() => upgrade(kind));
         return view;
     }
@@ -74,7 +80,9 @@ public sealed class UpgradeCardView : Behaviour
 
         Upgrade.Object.SetActive(State != UpgradeState.NotCollected && !atMax);
         Upgrade.Tone = State is UpgradeState.CanUpgrade or UpgradeState.LowGold ? Tone.Green : Tone.Grey;
-        Upgrade.SetPrice(Constants.FormatString(Number(card.Next.Gold), LTR: true), IconKind.Coin, red: State == UpgradeState.LowGold);
+        Price.Value = Constants.FormatString(Number(card.Next.Gold), LTR: true);
+        Price.Color = State == UpgradeState.LowGold ? Theme.TextRed : Theme.Text;
+        Price.Object.Parent!.SetActive(State != UpgradeState.NotCollected && !atMax);
     }
 
     private static Sprite? Portrait(UnitName hero)
