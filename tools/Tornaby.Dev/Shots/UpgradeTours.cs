@@ -62,6 +62,8 @@ public static class UpgradeTours
         new("hero-boosted", client =>
         {
             Heroes(client, rich: true);
+            client.CallClient(Automation, "PastTutorial");
+            client.Step(5);
             client.Click("BoostedHead");
             client.StepSeconds(0.5f);
             client.Click("OpenUpgrade");
@@ -70,6 +72,8 @@ public static class UpgradeTours
         new("hero-boost-table", client =>
         {
             Heroes(client, rich: true);
+            client.CallClient(Automation, "PastTutorial");
+            client.Step(5);
             client.Click("BoostStripInfo");
             client.WaitFor(client.Text("HERO_BOOST_INFO_TITLE"));
             client.Step(20);
@@ -97,7 +101,7 @@ public static class UpgradeTours
         if (rich)
         {
             client.CallClient(Automation, "Rich");
-            client.Step(5);
+            client.StepSeconds(2.5f);
         }
     }
 

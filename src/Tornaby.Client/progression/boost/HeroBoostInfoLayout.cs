@@ -10,7 +10,7 @@ public static class HeroBoostInfoLayout
     {
         var images = new Image[4];
         var heads = Ui.Row(
-                Ui.Label("KEY_BOOST_PLAYER_LEVEL", Theme.Type.Small).Fitted(HeroBoostInfoRow.CellWidth),
+                Ui.Label("KEY_BOOST_PLAYER_LEVEL", Theme.Type.Small).Fitted(HeroBoostInfoRow.CellWidth).Width(HeroBoostInfoRow.CellWidth),
                 Head(out images[0]),
                 Head(out images[1]),
                 Head(out images[2]),

@@ -24,11 +24,11 @@ public sealed class HeroBoostInfoRow : Behaviour
     {
         var cells = new Text[5];
         var row = Ui.Row(
-                Ui.Text(out cells[0], Theme.Type.Body).Fitted(CellWidth),
-                Ui.Text(out cells[1], Theme.Type.Body).Fitted(CellWidth),
-                Ui.Text(out cells[2], Theme.Type.Body).Fitted(CellWidth),
-                Ui.Text(out cells[3], Theme.Type.Body).Fitted(CellWidth),
-                Ui.Text(out cells[4], Theme.Type.Body).Fitted(CellWidth))
+                Ui.Text(out cells[0], Theme.Type.Body).Fitted(CellWidth).Width(CellWidth),
+                Ui.Text(out cells[1], Theme.Type.Body).Fitted(CellWidth).Width(CellWidth),
+                Ui.Text(out cells[2], Theme.Type.Body).Fitted(CellWidth).Width(CellWidth),
+                Ui.Text(out cells[3], Theme.Type.Body).Fitted(CellWidth).Width(CellWidth),
+                Ui.Text(out cells[4], Theme.Type.Body).Fitted(CellWidth).Width(CellWidth))
             .Spaced(0)
             .Named(name)
             .Size((CellWidth * 5) + 20, height);

@@ -40,6 +40,14 @@ public static class UpgradeAutomation
         SelectedHeroPanel.Find()?.SelectActor(unit);
     }
 
+    /// <summary>For pictures: this device plays on as if past the tutorial, so the hero boost shows.</summary>
+    public static void PastTutorial()
+    {
+        Constants.TutorialStatus = false;
+        Engine.World.FindFirst<Boost.BoostStrip>()?.CheckBoostedHero();
+        SelectedHeroPanel.Find()?.SelectActor((UnitName)PlayerProfile.deck[0]);
+    }
+
     /// <summary>For pictures: the player's gold runs short of every upgrade.</summary>
     public static void Poor()
     {

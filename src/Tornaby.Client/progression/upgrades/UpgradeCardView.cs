@@ -15,7 +15,7 @@ namespace Tornaby.Client.Upgrades;
 /// </summary>
 public sealed class UpgradeCardView : Behaviour
 {
-    public const float Width = 320f;
+    public const float Width = 290f;
 
     public CardType Kind { get; private set; }
 
