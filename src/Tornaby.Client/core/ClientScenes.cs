@@ -21,6 +21,7 @@ public static class ClientScenes
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
         Deck.DeckScreens.Install();
+        Upgrades.UpgradeScreens.Install();
     }
 
     private static void Camera()
