@@ -90,5 +90,15 @@ internal static class Schema
             at INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE quest_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        CREATE TABLE daily_gems (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
     ];
 }
