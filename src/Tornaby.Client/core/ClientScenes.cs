@@ -21,6 +21,7 @@ public static class ClientScenes
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
         Quests.QuestScreens.Install();
+        Gems.DailyGemScreens.Install();
     }
 
     private static void Camera()

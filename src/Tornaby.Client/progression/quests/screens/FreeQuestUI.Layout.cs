@@ -24,14 +24,14 @@ public sealed partial class FreeQuestUI
         var body = Ui.Box(Width - 40, Height - 40,
             Ui.Text(out _, Theme.Type.Small, Texts.Get(index == SubscribersIndex ? "KEY_FREEQUEST_VIP" : "KEY_FREEQUEST_TITLE")).Fitted(Width - 60).Pin(Spot.Top, 0, -4),
             prize.Pin(Spot.Left, 0, 0),
-            Ui.Text(out var timer, Theme.Type.Body, "00:00:00").Pin(Spot.BottomLeft, 0, 4),
+            Ui.Row(Ui.Icon(IconKind.Hourglass, 44), Ui.Text(out var timer, Theme.Type.Body, "00:00:00")).Spaced(Theme.Space.Tight).Pin(Spot.Right, 0, 0).Ref(out var timerRow),
             Ui.Picture(QuestLooks.Video, 52, 52).Pin(Spot.TopRight, 0, 30).Hidden().Ref(out var videoMark),
             Ui.Picture(QuestLooks.Lock, 52, 52).Pin(Spot.Center, 40, 0).Hidden().Ref(out var locked),
             Ui.Picture(QuestLooks.Points, 52, 52).Pin(Spot.TopLeft, -10, -10).Hidden().Ref(out var boostMark),
             Ui.Button(Tone.Green, "KEY_QUEST_CLAIM", out var claim, 210).Named("FreeClaim" + name).Pin(Spot.BottomRight, 0, 0));
         var card = Ui.Card(Tone.Blue, body).Named("FreeQuest" + name);
         var view = card.AddComponent<FreeQuestUI>();
-        view.Views = new FreeViews(prize, prizeIcon, prizeCards.GetComponent<Image>()!, prizeText, pointsText, timer, videoMark, locked, boostMark, claim);
+        view.Views = new FreeViews(prize, prizeIcon, prizeCards.GetComponent<Image>()!, prizeText, pointsText, timer, timerRow, videoMark, locked, boostMark, claim);
         claim.AddListener(view.OnClaimButtonClicked);
         return view;
     }
@@ -44,6 +44,7 @@ public sealed partial class FreeQuestUI
         Text PrizeText,
         Text PointsText,
         Text Timer,
+        SceneObject TimerRow,
         SceneObject VideoMark,
         SceneObject Locked,
         SceneObject BoostMark,

@@ -54,8 +54,9 @@ public sealed partial class FreeQuestUI : Behaviour
         Views.Locked.SetActive(State == 3);
         StopRoutine(waitTimer);
         Views.Prize.SetActive(State == 3 || free.state != FreeQuest.FreeQuestState.deactive);
-        Views.Timer.Object.SetActive(State == (int)FreeQuest.FreeQuestState.waiting);
-        Views.Claim.Object.SetActive(State != (int)FreeQuest.FreeQuestState.deactive);
+        var waiting = State == (int)FreeQuest.FreeQuestState.waiting;
+        Views.TimerRow.SetActive(waiting && !HasSkipTimeAd);
+        Views.Claim.Object.SetActive(State == 3 || free.state == FreeQuest.FreeQuestState.claimable || HasSkipTimeAd);
         if (free.prize is { } prize)
         {
             ShowPrize(prize);

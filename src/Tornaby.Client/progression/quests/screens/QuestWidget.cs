@@ -13,7 +13,7 @@ namespace Tornaby.Client.Quests;
 public sealed class QuestWidget : Behaviour
 {
     public const float Width = 420f;
-    public const float Height = 150f;
+    public const float Height = 124f;
 
     private Routine? info;
     private float glow;
@@ -42,7 +42,7 @@ public sealed class QuestWidget : Behaviour
         body.Tone = Tone.Slate;
         var button = node.AddComponent<KitButton>();
         var content = Ui.Row(
-                Ui.Picture(QuestLooks.Board, 96, 96),
+                Ui.Picture(QuestLooks.Board, 84, 84),
                 Ui.Column(Ui.Label("KEY_QUESTS", Theme.Type.Body), Ui.Bar(out var bar, 230, Tone.Gold, 40)).Spaced(Theme.Space.Tight).Align(TextAlign.Left),
                 Ui.Picture("chests/Silver", 70, 62).Ref(out var chest))
             .Spaced(Theme.Space.Tight)
