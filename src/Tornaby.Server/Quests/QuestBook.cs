@@ -52,6 +52,14 @@ public static class QuestBook
         return new StoredQuest(id, kind.Name, 0, kind.Targets[tier], hero, now, prize);
     }
 
+    /// <summary>A new player's first quests, easy on purpose: one win, one chest.</summary>
+    public static StoredQuest Intro(int id, string kind, int tier, double now)
+    {
+        var (type, amount, points) = Prizes[tier];
+        var prize = type == Cards ? new StoredPrize(Coin, tier, 300, points) : new StoredPrize(type, tier, amount, points);
+        return new StoredQuest(id, kind, 0, 1, -1, now, prize);
+    }
+
     /// <summary>A prize for a free quest: gold for the first, gems for the second, cards' worth of gold for the third.</summary>
     public static StoredPrize FreePrize(int index) => index switch
     {

@@ -16,7 +16,7 @@ public static class QuestDocument
         ["freeQuests"] = new JsonArray([.. state.Free.Select(free => Free(free, now))]),
         ["chestType"] = QuestRules.ChestType(state),
         ["chestQP"] = QuestRules.ChestPoints,
-        ["freeSkipTimeInSeconds"] = Left(state.FreeSkipAt, now),
+        ["freeSkipTimeInSeconds"] = SkipWait(state.FreeSkipAt, now),
         ["freeQuestSkipByAdTimeMins"] = QuestRules.SkipByAdMinutes,
         ["skipQuestPrice"] = QuestRules.SkipPrice,
         ["questPointBoost"] = null,
@@ -71,6 +71,10 @@ public static class QuestDocument
         ["hasSkipByAd"] = !free.Off && free.ReadyAt > now,
         ["timeInSeconds"] = free.Off ? 0 : Left(free.ReadyAt, now),
     };
+
+    // The free skip may lie in the past: the client counts a skip free only some seconds past it, so a skip
+    // that has long been free is sent as such, up to a day back.
+    private static int SkipWait(double at, double now) => (int)Math.Ceiling(Math.Max(-86400, at - now));
 
     // Whole seconds, rounded up so a client never sees a wait end before the server's.
     private static int Left(double at, double now) => (int)Math.Ceiling(Math.Max(0, at - now));

@@ -23,9 +23,10 @@ public static class QuestRules
 
     public static QuestState Create(double now) => new()
     {
-        Slots = [.. UnlockXp.Select(xp => new StoredSlot(null, now, xp))],
+        Slots = [new StoredSlot(QuestBook.Intro(1, "win", 0, now), now, 0), new StoredSlot(QuestBook.Intro(2, "openChest", 2, now), now, 0), new StoredSlot(null, now, UnlockXp[2])],
+        NextId = 3,
         Free = [new StoredFreeQuest(false, now, QuestBook.FreePrize(0)), new StoredFreeQuest(false, now + 7200, QuestBook.FreePrize(1)), new StoredFreeQuest(true, now, QuestBook.FreePrize(2))],
-        FreeSkipAt = now,
+        FreeSkipAt = now - 60,
     };
 
     public static int ChestType(QuestState state) => ChestCycle[state.ChestsClaimed % ChestCycle.Length];

@@ -36,7 +36,8 @@ public sealed class QuestRequestTests : IAsyncLifetime
         Assert.NotNull(slots[0]!["quest"]);
         Assert.NotEqual(slots[0]!["quest"]!["type"]!.GetValue<string>(), slots[1]!["quest"]!["type"]!.GetValue<string>());
         Assert.Equal([2, 1, 0], quests["freeQuests"]!.AsArray().Select(f => Int(f!, "state")));
-        Assert.Equal((0, 100, 0), (Int(quests, "questPoint"), Int(quests, "chestQP"), Int(quests, "freeSkipTimeInSeconds")));
+        Assert.Equal((0, 100), (Int(quests, "questPoint"), Int(quests, "chestQP")));
+        Assert.True(Int(quests, "freeSkipTimeInSeconds") < -5, "a new player's first skip is free at once");
         var gems = login["profile"]!["dailyGem"]!;
         Assert.Equal((7, 0, 20), (Int(gems, "durationInDay"), Int(gems, "claimedDayCount"), Int(gems, "gemAmount")));
     }

@@ -17,6 +17,7 @@ public sealed class DailyGemHandler : PopupMenuBase, IBackLayer
 
     private readonly List<DailyGemItem> items = [];
     private Routine? remaining;
+    private bool shownClaimable;
 
     public static DailyGemHandler? Current { get; private set; }
 
@@ -94,6 +95,15 @@ public sealed class DailyGemHandler : PopupMenuBase, IBackLayer
         }
     }
 
+    protected override void Update()
+    {
+        // Days open by the clock: a day that becomes claimable while the pop-up is open shows at once.
+        if (IsOpen() && PlayerProfile.dailyGem is { } offer && offer.IsClaimable != shownClaimable)
+        {
+            ReloadPanel(false);
+        }
+    }
+
     private void OnOfferChanged()
     {
         if (IsOpen())
@@ -126,6 +136,7 @@ public sealed class DailyGemHandler : PopupMenuBase, IBackLayer
             }
         }
 
+        shownClaimable = offer.IsClaimable;
         var limited = offer.type == DailyGemType.TimeLimited;
         LimitedInfo.SetActive(limited);
         var states = States(offer, out var countdownDay, out var last);
