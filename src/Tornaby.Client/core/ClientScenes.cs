@@ -22,6 +22,8 @@ public static class ClientScenes
         Chests.ChestScreens.Install();
         Deck.DeckScreens.Install();
         Upgrades.UpgradeScreens.Install();
+        Quests.QuestScreens.Install();
+        Gems.DailyGemScreens.Install();
     }
 
     private static void Camera()

@@ -124,7 +124,7 @@ public sealed class GameServer : IAsyncDisposable
         var battleRewards = new BattleRewards(gameData);
         var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds };
         var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection(), new Platform.LinkSection(), new Boost.HeroBoostSection()]);
+        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection(), new Platform.LinkSection(), new Boost.HeroBoostSection(), new Quests.QuestSection(), new Gems.GemSection()]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
@@ -144,6 +144,8 @@ public sealed class GameServer : IAsyncDisposable
         new TrophyRoadEvents(gameData, dealer).Register(router);
         Platform.VideoEvents.Register(router);
         Platform.LinkEvents.Register(router);
+        new Quests.QuestEvents(dealer).Register(router);
+        Gems.GemEvents.Register(router);
         return battles;
     }
 }

@@ -45,6 +45,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         var (opened, answer) = dealer.Open(taken, payload.group, payload.slot, type, arena, gemCost);
         ProfileRequests.Save(request, opened);
         request.Push("chestcards", answer);
+        Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
     }
 
     private static void MoreCards(Request request, NoPayload payload)

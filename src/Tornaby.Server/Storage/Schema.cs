@@ -106,6 +106,12 @@ internal static class Schema
             uid TEXT NOT NULL
         );
         CREATE INDEX platform_links_uid ON platform_links (uid);
+        CREATE TABLE quest_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        CREATE TABLE daily_gems (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
         """,
     ];
 }
