@@ -20,6 +20,8 @@ public static class ClientScenes
         Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
+        InventoryScreens.Install();
+        Skins.SkinScreens.Install();
     }
 
     private static void Camera()
