@@ -21,7 +21,6 @@ public static class ClientScenes
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
         InventoryScreens.Install();
-        Skins.SkinScreens.Install();
     }
 
     private static void Camera()

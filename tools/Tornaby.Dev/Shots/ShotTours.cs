@@ -72,6 +72,7 @@ public static class ShotTours
         .. HeroShots.All,
         .. ChestTours.All,
         .. InventoryTours.All,
+        .. SkinTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

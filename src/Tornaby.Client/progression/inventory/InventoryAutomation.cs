@@ -14,6 +14,7 @@ public static class InventoryAutomation
         }
 
         Constants.TutorialStatus = false;
+        Skins.SkinManager.OnTutorialEnded();
 
         int[] counts = [24, 1, 45, 0, 1, 2, 0, 6, 2, 0, 0];
         var tools = inventory.tools.InFieldOrder();

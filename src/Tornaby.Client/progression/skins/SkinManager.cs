@@ -31,6 +31,9 @@ public static class SkinManager
         LoadDuplicateSkinFragmentCounts(answer.GetField("duplicateSkinFragmentCounts"));
     }
 
+    /// <summary>Once the tutorial is over the skins the server offers become available.</summary>
+    public static void OnTutorialEnded() => LoadSkins(InformationAsset.Instance.GetSkinInfo(null, false, Constants.OfflineMode, false));
+
     /// <summary>
     /// Replaces the catalogue (a later record of an id wins) and asks for every pack. An id that is no plain
     /// name would become a file name outside the cache: such a skin is left out.
