@@ -43,6 +43,7 @@ public static class HeroShots
         "PinHead",
         "Pirate",
         "Gypsy",
+        "Jasem",
     ];
 
     public static IEnumerable<ShotTour> All

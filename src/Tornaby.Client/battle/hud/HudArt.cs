@@ -13,6 +13,7 @@ public static class HudArt
     public const string VoiceBubble = "battle/hud/voice-bubble";
     public const string VoiceOn = "battle/hud/voice-on";
     public const string VoiceOff = "battle/hud/voice-off";
+    public const string SurrenderFlag = "battle/hud/surrender-flag";
 
     /// <summary>Names a hero's icon may carry in its folder, tried in order, by ability.</summary>
     private static readonly string[][] HeroIconNames =

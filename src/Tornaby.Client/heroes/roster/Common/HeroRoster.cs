@@ -41,6 +41,7 @@ public static class HeroRoster
         PinHeadTemplate.Template,
         PirateTemplate.Template,
         GypsyTemplate.Template,
+        JasemTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
