@@ -29,17 +29,21 @@ public sealed class DynamiteButton : Behaviour
 
     public bool dynamiteEffect { get; private set; }
 
-    public static DynamiteButton Build(SceneObject row, ChestSlotsPanel? slots)
+    public const float Size = 150f;
+
+    /// <summary>Stands on the main page just above the last chest slot.</summary>
+    public static DynamiteButton Build(SceneObject page, ChestSlotsPanel? slots)
     {
-        var node = Ui.Box(170, ChestSlotView.Height).Named("DynamiteButton");
+        var x = Theme.Space.Edge - 10 + (PlayerProfile.ChestSlotCount * (ChestSlotView.Width + Theme.Space.Gap)) - Theme.Space.Gap - Size;
+        var node = Ui.Box(Size, Size + 30).Named("DynamiteButton").Pin(Spot.BottomLeft, x, Theme.Space.Edge + 16 + ChestSlotView.Height + Theme.Space.Tight);
         node.AddComponent<ButtonBody>().Tone = Tone.Red;
         var button = node.AddComponent<KitButton>();
-        var content = Ui.Column(Ui.Picture("inventory/dynamite", 130, 130).Ref(out var icon), Ui.Text(out var count, Theme.Type.Body, "0"))
+        var content = Ui.Column(Ui.Picture("inventory/dynamite", 110, 110).Ref(out var icon), Ui.Text(out var count, Theme.Type.Body, "0"))
             .Spaced(0)
             .Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
         content.SetParent(node, worldPositionStays: false);
         button.Content = content.Rect;
-        node.SetParent(row, worldPositionStays: false);
+        node.SetParent(page, worldPositionStays: false);
         var dynamite = node.AddComponent<DynamiteButton>();
         (dynamite.Button, dynamite.Icon, dynamite.Count, dynamite.Slots) = (button, icon.GetComponent<Image>()!, count, slots);
         button.AddListener(dynamite.OnDynamiteClicked);

@@ -11,10 +11,12 @@ public sealed class InventoryButton : Behaviour
 
     public SceneObject NotifIndicator { get; set; } = null!;
 
-    public static InventoryButton Build(SceneObject column)
+    /// <summary>A tile beside the main page's column of ways, at its top.</summary>
+    public static InventoryButton Build(SceneObject page)
     {
-        var tile = MenuTile.Build("InventoryButton", "inventory/chest-key", "KEY_INVENTORY", out var button);
-        tile.SetParent(column, worldPositionStays: false);
+        var tile = MenuTile.Build("InventoryButton", "inventory/chest-key", "KEY_INVENTORY", out var button)
+            .Pin(Spot.TopLeft, Theme.Space.Edge - 10 + MenuTile.Width + Theme.Space.Gap, 150);
+        tile.SetParent(page, worldPositionStays: false);
         var mark = Ui.Box(40, 40).Named("InventoryNewMark").Pin(Spot.TopRight, 4, 4);
         var body = mark.AddComponent<PanelBody>();
         (body.Kind, body.Tone, body.CornerRadius, body.RaycastTarget) = (PanelKind.Toned, Tone.Red, 20, false);

@@ -14,12 +14,8 @@ public static class InventoryScreens
 
     private static void FillMain(MainPage main)
     {
-        if (main.Object.Find("Navigation") is { } navigation)
-        {
-            InventoryButton.Build(navigation);
-        }
-
+        InventoryButton.Build(main.Object);
         InventoryLayout.Build();
-        DynamiteButton.Build(main.ChestSlots, main.ChestSlots.GetComponent<ChestSlotsPanel>());
+        DynamiteButton.Build(main.Object, main.ChestSlots.GetComponent<ChestSlotsPanel>());
     }
 }
