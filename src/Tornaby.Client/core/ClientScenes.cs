@@ -24,6 +24,7 @@ public static class ClientScenes
         Upgrades.UpgradeScreens.Install();
         Quests.QuestScreens.Install();
         Gems.DailyGemScreens.Install();
+        InventoryScreens.Install();
     }
 
     private static void Camera()

@@ -34,6 +34,7 @@ public static class ProfileDocument
                 ["lastTrophyRoadRewardIndexSubscription"] = state.LastTrophyRoadRewardIndexSubscription,
             },
             ["hasClaimedRateReward"] = false,
+            ["inventory"] = Inventory.InventoryDesign.Document(state.Inventory),
         };
         return document;
     }

@@ -32,6 +32,8 @@ public sealed record ProfileState
 
     public List<string> UnlockedSkins { get; init; } = [];
 
+    public Inventory.StoredInventory Inventory { get; init; } = new();
+
     public int LastTrophyRoadRewardIndex { get; init; } = -1;
 
     public int LastTrophyRoadRewardIndexSubscription { get; init; } = -1;

@@ -74,6 +74,8 @@ public static class ShotTours
         .. DeckTours.All,
         .. UpgradeTours.All,
         .. QuestTours.All,
+        .. InventoryTours.All,
+        .. SkinTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
