@@ -207,7 +207,7 @@ public sealed partial class CardsCollectManager : Behaviour
         if (MenuManager.Instance is { } menu)
         {
             menu.isCollectingCards = false;
-            menu.SetAnimTrigger(chestGroup == ChestGroups.Shop && MenuPages.Has(MenuState.Shop) ? MenuState.Shop : MenuState.Main);
+            Leave(menu);
         }
 
         MenuManager.OnChestDoneEvent?.Invoke();

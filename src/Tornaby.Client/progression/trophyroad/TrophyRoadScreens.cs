@@ -1,0 +1,15 @@
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.TrophyRoad;
+
+/// <summary>Hangs the road, the card choice, the arena-upgrade screen and the rewards menu on the main menu.</summary>
+public static class TrophyRoadScreens
+{
+    public static void Install()
+    {
+        MenuPages.Register(MenuState.Arena, TrophyRoadLayout.Build);
+        MenuPages.Register(MenuState.TropyRoadRewardCard, CardChoiceLayout.Build);
+        MenuPages.Register(MenuState.ArenaUpgrade, ArenaUpgradeMenu.Build);
+        MenuPages.Register(MenuState.Reward, Rewards.RewardMenuLayout.Build);
+    }
+}
