@@ -7,9 +7,14 @@ public static class TrophyRoadScreens
 {
     public static void Install()
     {
+        Menus.MainMenuLayout.FillMainPage -= FillMain;
+        Menus.MainMenuLayout.FillMainPage += FillMain;
         MenuPages.Register(MenuState.Arena, TrophyRoadLayout.Build);
         MenuPages.Register(MenuState.TropyRoadRewardCard, CardChoiceLayout.Build);
         MenuPages.Register(MenuState.ArenaUpgrade, ArenaUpgradeMenu.Build);
         MenuPages.Register(MenuState.Reward, Rewards.RewardMenuLayout.Build);
     }
+
+    // The road's bubble hangs under the arena button.
+    private static void FillMain(MainPage main) => RoadPopup.Build(main.Object);
 }
