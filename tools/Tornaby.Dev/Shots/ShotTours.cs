@@ -71,6 +71,7 @@ public static class ShotTours
         }),
         .. HeroShots.All,
         .. ChestTours.All,
+        .. RoadTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

@@ -27,7 +27,7 @@ public static class RewardMenuLayout
         }
 
         row.SetParent(page, worldPositionStays: false);
-        var hint = Ui.Label("KEY_REWARD_TAP_CARDS", Theme.Type.Body).Pin(Spot.Bottom, 0, 80);
+        var hint = Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_REWARD_TAP_CARDS")).Fitted(1400).Pin(Spot.Bottom, 0, 80);
         hint.SetParent(page, worldPositionStays: false);
         (menu.m_TitleText, menu.m_DescText, menu.m_Container) = (titleText, descText, row);
         return page;

@@ -11,8 +11,8 @@ namespace Tornaby.Client.TrophyRoad;
 /// </summary>
 public sealed class ArenaPageManager : Behaviour
 {
-    public const float Width = 560f;
-    public const int HeroSlots = 6;
+    public const float Width = 720f;
+    public const int HeroSlots = 5;
 
     /// <summary>The chests whose card counts the details show, in this order.</summary>
     public static readonly ChestType[] DetailChests =
@@ -24,7 +24,7 @@ public sealed class ArenaPageManager : Behaviour
 
     public bool isDetailsInit { get; private set; }
 
-    public Image ArenaImage { get; set; } = null!;
+    public CoverImage ArenaImage { get; set; } = null!;
 
     public Text ArenaText { get; set; } = null!;
 
@@ -46,37 +46,36 @@ public sealed class ArenaPageManager : Behaviour
 
     public static ArenaPageManager Build(SceneObject parent)
     {
-        var node = Ui.Box(Width, 740).Named("ArenaPage");
+        var node = Ui.Box(Width, 720).Named("ArenaPage");
         var panel = node.AddComponent<PanelBody>();
         (panel.Kind, panel.Tone) = (PanelKind.Toned, Tone.Slate);
 
-        var picture = Ui.Box(Width - 40, 270).Named("ArenaPicture").Pin(Spot.Top, 0, 20);
+        var picture = Ui.Box(Width - 40, 300).Named("ArenaPicture").Pin(Spot.Top, 0, 20);
         picture.AddComponent<Mask>();
         picture.AddComponent<Image>().CornerRadius = Theme.Radius.Well;
-        var art = Ui.Box(0, 0).Named("Art").Fill();
-        var artImage = art.AddComponent<Image>();
-        artImage.PreserveAspect = true;
+        var art = Ui.Backdrop("arenas/arena_1").Named("Art");
+        var artImage = art.GetComponent<CoverImage>()!;
         art.SetParent(picture, worldPositionStays: false);
         picture.SetParent(node, worldPositionStays: false);
 
-        var number = Ui.Text(out var numberText, Theme.Type.Title).Fitted(Width - 60).Pin(Spot.Top, 0, 300);
+        var number = Ui.Text(out var numberText, Theme.Type.Title).Fitted(Width - 60).Pin(Spot.Top, 0, 330);
         number.SetParent(node, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(Width - 60).Pin(Spot.Top, 0, 362);
+        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(Width - 60).Pin(Spot.Top, 0, 392);
         name.SetParent(node, worldPositionStays: false);
-        var trophies = Ui.Row(Ui.Picture("menu/icon-trophy", 48, 48), Ui.Text(out var trophyText, Theme.Type.Body)).Spaced(Theme.Space.Tight).Pin(Spot.Top, 0, 412);
+        var trophies = Ui.Row(Ui.Picture("menu/icon-trophy", 48, 48), Ui.Text(out var trophyText, Theme.Type.Body)).Spaced(Theme.Space.Tight).Pin(Spot.Top, 0, 442);
         trophies.SetParent(node, worldPositionStays: false);
 
         var heroes = Ui.Row().Spaced(Theme.Space.Tight).Named("Heroes").Pin(Spot.Bottom, 0, 40);
         var entries = new (SceneObject, Image, Text)[HeroSlots];
         for (var i = 0; i < HeroSlots; i++)
         {
-            var entry = Ui.Box(82, 150).Named("ArenaHero" + i);
-            var frame = Ui.Box(82, 100).Pin(Spot.Top);
+            var entry = Ui.Box(128, 150).Named("ArenaHero" + i);
+            var frame = Ui.Box(100, 100).Pin(Spot.Top);
             frame.AddComponent<PanelBody>().Kind = PanelKind.Well;
-            var face = Ui.Picture("menu/icon-heroes", 76, 94).Pin(Spot.Center);
+            var face = Ui.Picture("menu/icon-heroes", 90, 94).Pin(Spot.Center);
             face.SetParent(frame, worldPositionStays: false);
             frame.SetParent(entry, worldPositionStays: false);
-            var label = Ui.Text(out var heroName, Theme.Type.Small).Fitted(86).Pin(Spot.Bottom);
+            var label = Ui.Text(out var heroName, Theme.Type.Small).Fitted(136).Pin(Spot.Bottom);
             label.SetParent(entry, worldPositionStays: false);
             entry.SetParent(heroes, worldPositionStays: false);
             entries[i] = (entry, face.GetComponent<Image>()!, heroName);
@@ -89,7 +88,7 @@ public sealed class ArenaPageManager : Behaviour
         var row = Ui.Row().Spaced(Theme.Space.Tight);
         for (var i = 0; i < DetailChests.Length; i++)
         {
-            if (i == 4)
+            if (i == 5)
             {
                 row.SetParent(grid, worldPositionStays: false);
                 row = Ui.Row().Spaced(Theme.Space.Tight);

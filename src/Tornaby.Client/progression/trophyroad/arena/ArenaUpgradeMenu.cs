@@ -26,9 +26,9 @@ public sealed class ArenaUpgradeMenu : Behaviour
 
     public Text arenaIndexText { get; set; } = null!;
 
-    public Image preArenaImage { get; set; } = null!;
+    public CoverImage preArenaImage { get; set; } = null!;
 
-    public Image nextArenaImage { get; set; } = null!;
+    public CoverImage nextArenaImage { get; set; } = null!;
 
     public SceneObject ArenaHeroes { get; set; } = null!;
 
@@ -38,7 +38,7 @@ public sealed class ArenaUpgradeMenu : Behaviour
     public static SceneObject Build()
     {
         var page = Ui.Box(0, 0).Named("ArenaUpgrade").Fill();
-        var welcome = Ui.Text(out var welcomeText, Theme.Type.Title).Fitted(1500).Pin(Spot.Top, 0, 70);
+        var welcome = Ui.Text(out var welcomeText, Theme.Type.Hero).Fitted(1600).Pin(Spot.Top, 0, 40);
         welcome.SetParent(page, worldPositionStays: false);
         var arenas = Ui.Row(Framed(out var before, 420, 236), Ui.Icon(IconKind.Back, 90), Framed(out var after, 660, 372)).Spaced(Theme.Space.Wide).Named("Arenas").Pin(Spot.Center, 0, 90);
         arenas.GetChild(1).Transform.LocalScale = new Vector2(-1, 1);
@@ -47,7 +47,7 @@ public sealed class ArenaUpgradeMenu : Behaviour
         number.SetParent(page, worldPositionStays: false);
         var trophies = Ui.Row(Ui.Picture("menu/icon-trophy", 56, 56), Ui.Text(out var trophyText, Theme.Type.Body)).Spaced(Theme.Space.Tight).Pin(Spot.Center, 0, -215);
         trophies.SetParent(page, worldPositionStays: false);
-        var heroes = Ui.Row().Spaced(Theme.Space.Gap).Named("NewHeroes").Pin(Spot.Bottom, 0, 150);
+        var heroes = Ui.Row().Spaced(Theme.Space.Gap).Named("NewHeroes").Pin(Spot.Bottom, 0, 70);
         heroes.SetParent(page, worldPositionStays: false);
         var ok = Ui.Button(Tone.Gold, "KEY_CONTINUE_BUTTON", out var okButton, 360).Pin(Spot.BottomRight, 60, 40);
         ok.SetParent(page, worldPositionStays: false);
@@ -114,16 +114,15 @@ public sealed class ArenaUpgradeMenu : Behaviour
         }
     }
 
-    private static SceneObject Framed(out Image image, float width, float height)
+    private static SceneObject Framed(out CoverImage image, float width, float height)
     {
         var frame = Ui.Box(width, height).Named("ArenaFrame");
         frame.AddComponent<PanelBody>().Kind = PanelKind.Well;
         var art = Ui.Box(width - 16, height - 16).Pin(Spot.Center);
         art.AddComponent<Mask>();
         art.AddComponent<Image>().CornerRadius = Theme.Radius.Well;
-        var picture = Ui.Box(0, 0).Fill();
-        image = picture.AddComponent<Image>();
-        image.PreserveAspect = true;
+        var picture = Ui.Backdrop("arenas/arena_1");
+        image = picture.GetComponent<CoverImage>()!;
         picture.SetParent(art, worldPositionStays: false);
         art.SetParent(frame, worldPositionStays: false);
         return frame;

@@ -11,9 +11,9 @@ public static class CardChoiceLayout
     public static SceneObject Build()
     {
         var page = Ui.Box(0, 0).Named("CardChoice").Fill();
-        var title = Ui.Label("KEY_CHOOSE_ONE_CARD", Theme.Type.Title).Pin(Spot.Top, 0, 110);
+        var title = Ui.Text(out _, Theme.Type.Title, Texts.Get("KEY_CHOOSE_ONE_CARD")).Fitted(1200).Pin(Spot.Top, 0, 60);
         title.SetParent(page, worldPositionStays: false);
-        var row = Ui.Row().Spaced(Theme.Space.Wide).Named("Cards").Pin(Spot.Center, 0, -30);
+        var row = Ui.Row().Spaced(Theme.Space.Wide).Named("Cards").Pin(Spot.Center, 0, -50);
         var menu = page.AddComponent<TrophyRoadCardRewardMenu>();
         for (var i = 0; i < Slots; i++)
         {

@@ -23,6 +23,9 @@ public sealed class TrophyRoadCardRewardMenu : Behaviour
 
     private Routine? deal;
 
+    // The deal starts once the page is in sight: the menu shows it after it was filled.
+    private bool pendingDeal;
+
     public List<TrophyRoadCardRewardItem> trophyRoadCardRewardItems { get; } = [];
 
     public TrophyRoadRewadItem? trophyRoadRewadItem { get; private set; }
@@ -48,7 +51,8 @@ public sealed class TrophyRoadCardRewardMenu : Behaviour
         }
 
         StopRoutine(deal);
-        deal = StartRoutine(DealOut());
+        deal = null;
+        pendingDeal = true;
     }
 
     public void OnChooseCard(UnitName heroId)
@@ -79,6 +83,15 @@ public sealed class TrophyRoadCardRewardMenu : Behaviour
         var done = onCardCountDoneCallBack;
         onCardCountDoneCallBack = null;
         done?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (pendingDeal)
+        {
+            pendingDeal = false;
+            deal = StartRoutine(DealOut());
+        }
     }
 
     // Surplus slots stay hidden when the reward offers fewer candidates.

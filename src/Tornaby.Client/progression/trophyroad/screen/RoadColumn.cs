@@ -10,7 +10,7 @@ namespace Tornaby.Client.TrophyRoad;
 /// </summary>
 public sealed class RoadColumn : Behaviour
 {
-    public const float Height = 800f;
+    public const float Height = 740f;
     public const float BarY = 24f;
 
     public RoadCell Free { get; set; } = null!;
@@ -29,7 +29,7 @@ public sealed class RoadColumn : Behaviour
     {
         var node = Ui.Box(RoadCellLayout.Width, Height).Named("RoadColumn");
         var rewards = Ui.Box(RoadCellLayout.Width + 40, Height).Named("Rewards").Pin(Spot.Center);
-        var free = RoadCellLayout.Build("Free", 310);
+        var free = RoadCellLayout.Build("Free", 290);
         free.Object.Pin(Spot.Top, 0, 14).SetParent(rewards, worldPositionStays: false);
         var bubble = Ui.Box(170, 62).Named("Trophies").Pin(Spot.Center, 0, BarY);
         bubble.AddComponent<PanelBody>().Kind = PanelKind.Well;

@@ -14,12 +14,12 @@ public static class TrophyRoadLayout
     public static SceneObject Build()
     {
         var page = Ui.Box(0, 0).Named("TrophyRoad").Fill();
-        var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var backButton).Named("RoadBack").Pin(Spot.TopLeft, Theme.Space.Edge, 130);
+        var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var backButton).Named("RoadBack").Pin(Spot.TopLeft, Theme.Space.Edge, 186);
         back.SetParent(page, worldPositionStays: false);
-        var title = Ui.Label("KEY_TROPHY_ROAD", Theme.Type.Title).Pin(Spot.Top, 0, 140);
+        var title = Ui.Text(out _, Theme.Type.Title, Texts.Get("KEY_TROPHY_ROAD")).Fitted(900).Pin(Spot.Top, 0, 200);
         title.SetParent(page, worldPositionStays: false);
         var trophies = Ui.Well(Ui.Row(Ui.Picture("menu/icon-trophy", 56, 56), Ui.Text(out var trophyText, Theme.Type.Body).Fitted(160)).Spaced(Theme.Space.Tight).Padded(Theme.Space.Tight))
-            .Named("RoadTrophies").Pin(Spot.TopLeft, Theme.Space.Edge + 120, 138);
+            .Named("RoadTrophies").Pin(Spot.TopRight, Theme.Space.Edge + 20, 196);
         trophies.SetParent(page, worldPositionStays: false);
 
         var strip = Ui.Strip(out var scroller, StripWidth, RoadColumn.Height, Views, RoadColumn.Build).Named("RoadStrip").Pin(Spot.Bottom, 0, 30);

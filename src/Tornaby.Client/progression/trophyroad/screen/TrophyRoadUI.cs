@@ -27,6 +27,9 @@ public sealed class TrophyRoadUI : Behaviour
     private Routine? barRoutine;
     private float shownTrophies;
 
+    // The scroll waits for the page to be in sight: the page is shown by the menu after it is asked for.
+    private bool? pendingScroll;
+
     public bool isOpen { get; set; }
 
     public bool isInit { get; private set; }
@@ -68,10 +71,7 @@ public sealed class TrophyRoadUI : Behaviour
     public void Open(bool noScroll, bool upgrade)
     {
         Init(true);
-        if (!noScroll)
-        {
-            ScrollToInterestingPos(upgrade);
-        }
+        pendingScroll = noScroll ? null : upgrade;
     }
 
     public void Init(bool openTrophyRoad)
@@ -216,6 +216,12 @@ public sealed class TrophyRoadUI : Behaviour
         if (!isInit)
         {
             return;
+        }
+
+        if (pendingScroll is { } upgrade)
+        {
+            pendingScroll = null;
+            ScrollToInterestingPos(upgrade);
         }
 
         var position = Scroll.HorizontalNormalizedPosition;
