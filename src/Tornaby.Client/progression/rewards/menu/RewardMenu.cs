@@ -268,6 +268,9 @@ public sealed class RewardMenu : Behaviour
         {
             PlayerProfile.UnlockSkin(entry.skinId, 0, "Gift", false);
             PlayerProfile.SetHeroSkinID(hero, entry.skinId);
+
+            // The choice of skin is kept on the device only: kept at once, so a quit does not lose it.
+            EncryptedPreferences.Default.Save();
         }
     }
 

@@ -86,7 +86,6 @@ public sealed class TrophyRoadCardRewardItem : Behaviour
         specialIcon.SetActive(type == CardType.ab3);
         cardsAmountText.Value = Constants.FormatString("X" + cards.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ShowCount(collectedCount);
-        Object.Name = "RoadCard " + hero;
         Object.SetActive(true);
     }
 
