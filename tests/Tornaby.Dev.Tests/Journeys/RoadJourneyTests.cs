@@ -43,7 +43,7 @@ public sealed class RoadJourneyTests : IAsyncLifetime
             player.Click("Road -3");
             player.StepSeconds(0.5f);
             Assert.Equal(-3, (int)player.CallClient(Road, "LastClaimed")!);
-            Assert.True(player.IsVisible("Road -3/Tick"));
+            Assert.True((bool)player.CallClient(Road, "TickShown", -3)!);
             Assert.Equal("Road -1", (string)player.CallClient(Road, "Glowing")!);
             player.Click("Road -1");
             player.StepSeconds(0.5f);
@@ -111,7 +111,7 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         player.StepSeconds(2f);
         Assert.Contains(player.Text("ARENA") + " 2", player.VisibleTexts);
         Assert.True(player.IsVisible("NewArenaHero Rodarur"));
-        Assert.Equal(2, player.Bounds("ArenaFrame").Length / 4);
+        Assert.True(player.IsVisible("ArenaBefore") && player.IsVisible("ArenaAfter"));
         player.Click("Button KEY_CONTINUE_BUTTON");
         player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
         player.StepSeconds(4f);

@@ -29,6 +29,10 @@ public static class RoadAutomation
         return string.Join(",", list);
     }
 
+    /// <summary>Whether the free cell of that trophy index in sight shows its tick.</summary>
+    public static bool TickShown(int trophyIndex) =>
+        World.FindAll<RoadCell>().Exists(cell => cell.TrophyIndex == trophyIndex && cell.Item is { vip: false } && cell.Object.ActiveInHierarchy && cell.Tick.ActiveSelf);
+
     public static int LastClaimed() => PlayerProfile.lastTrophyRoadRewardIndex;
 
     public static int NextClaimable() => TrophyRoad.NextClaimable(false);

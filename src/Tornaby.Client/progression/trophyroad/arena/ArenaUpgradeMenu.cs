@@ -40,7 +40,7 @@ public sealed class ArenaUpgradeMenu : Behaviour
         var page = Ui.Box(0, 0).Named("ArenaUpgrade").Fill();
         var welcome = Ui.Text(out var welcomeText, Theme.Type.Hero).Fitted(1600).Pin(Spot.Top, 0, 40);
         welcome.SetParent(page, worldPositionStays: false);
-        var arenas = Ui.Row(Framed(out var before, 420, 236), Ui.Icon(IconKind.Back, 90), Framed(out var after, 660, 372)).Spaced(Theme.Space.Wide).Named("Arenas").Pin(Spot.Center, 0, 90);
+        var arenas = Ui.Row(Framed("ArenaBefore", out var before, 420, 236), Ui.Icon(IconKind.Back, 90), Framed("ArenaAfter", out var after, 660, 372)).Spaced(Theme.Space.Wide).Named("Arenas").Pin(Spot.Center, 0, 90);
         arenas.GetChild(1).Transform.LocalScale = new Vector2(-1, 1);
         arenas.SetParent(page, worldPositionStays: false);
         var number = Ui.Text(out var numberText, Theme.Type.Title).Fitted(700).Pin(Spot.Center, 0, -150);
@@ -114,9 +114,9 @@ public sealed class ArenaUpgradeMenu : Behaviour
         }
     }
 
-    private static SceneObject Framed(out CoverImage image, float width, float height)
+    private static SceneObject Framed(string name, out CoverImage image, float width, float height)
     {
-        var frame = Ui.Box(width, height).Named("ArenaFrame");
+        var frame = Ui.Box(width, height).Named(name);
         frame.AddComponent<PanelBody>().Kind = PanelKind.Well;
         var art = Ui.Box(width - 16, height - 16).Pin(Spot.Center);
         art.AddComponent<Mask>();
