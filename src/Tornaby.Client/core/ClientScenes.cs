@@ -25,6 +25,7 @@ public static class ClientScenes
         Quests.QuestScreens.Install();
         Gems.DailyGemScreens.Install();
         InventoryScreens.Install();
+        TrophyRoad.TrophyRoadScreens.Install();
     }
 
     private static void Camera()

@@ -112,6 +112,18 @@ internal static class Schema
         CREATE TABLE daily_gems (
             uid TEXT PRIMARY KEY REFERENCES accounts (uid),
             state TEXT NOT NULL
+        CREATE TABLE reward_documents (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            reward_id TEXT NOT NULL,
+            document TEXT NOT NULL,
+            finished INTEGER NOT NULL DEFAULT 0,
+            granted INTEGER NOT NULL,
+            PRIMARY KEY (uid, reward_id)
+        CREATE TABLE achievements (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            achievement TEXT NOT NULL,
+            at INTEGER NOT NULL,
+            PRIMARY KEY (uid, achievement)
         """,
     ];
 }

@@ -76,6 +76,7 @@ public static class ShotTours
         .. QuestTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
+        .. RoadTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
