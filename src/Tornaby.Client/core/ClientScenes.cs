@@ -26,6 +26,7 @@ public static class ClientScenes
         Gems.DailyGemScreens.Install();
         InventoryScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
+        Menus.History.HistoryFeature.Install();
     }
 
     private static void Camera()

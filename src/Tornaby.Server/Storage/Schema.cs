@@ -124,6 +124,10 @@ internal static class Schema
             achievement TEXT NOT NULL,
             at INTEGER NOT NULL,
             PRIMARY KEY (uid, achievement)
+        ALTER TABLE battles ADD COLUMN summary TEXT NOT NULL DEFAULT '{}';
+        ALTER TABLE battles ADD COLUMN kind TEXT NOT NULL DEFAULT 'normal';
+        ALTER TABLE battles ADD COLUMN views INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX battles_by_arena ON battles (kind, arena, finished);
         """,
     ];
 }
