@@ -77,7 +77,7 @@ public sealed class BoostStrip : Behaviour
     {
         while (PlayerProfile.boostedHero is { RemainingTime: > 0 } boost)
         {
-            RemainingTime.Value = Utils.SecondsToDate(boost.RemainingTime);
+            RemainingTime.Value = Constants.FormatString(Utils.SecondsToDate(boost.RemainingTime), LTR: true);
             yield return Wait.Seconds(RefreshSeconds(boost.RemainingTime));
         }
 

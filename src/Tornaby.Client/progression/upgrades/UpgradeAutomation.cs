@@ -64,15 +64,9 @@ public static class UpgradeAutomation
         MenuManager.Instance?.GotoXpUpgradeMenu(MenuState.Deck);
     }
 
-    /// <summary>For pictures: a chest boost bought a minute ago.</summary>
+    /// <summary>For pictures: a chest boost bought just now.</summary>
     public static void BuyChestBoost()
     {
-        PlayerProfile.boostItems.Add(new Models.SpecialOfferBoostItem
-        {
-            boostType = Models.BoostType.NormalChest,
-            durationSeconds = 4 * 3600,
-            rate = 2,
-            recivedTime = Engine.Clock.UtcNow.AddMinutes(-1),
-        });
+        PlayerProfile.AddBoostItem(new Models.SpecialOfferBoostItem { boostType = Models.BoostType.NormalChest, durationSeconds = 4 * 3600, rate = 2 }, false);
     }
 }
