@@ -97,21 +97,6 @@ public sealed partial class MenuManager
         MenuAnalytics.Event("scr_shop", ("show_from", "shop"));
     }
 
-    public void GotoArena(bool noScroll = false, bool arenaUpgrade = false)
-    {
-        if (IsBoxOpen)
-        {
-            return;
-        }
-
-        Show(MenuState.Arena);
-        MenuAnalytics.Event("scr_golryroad", ("show_from", "main_page"));
-    }
-
-    public void ArenaUpgardeToMain() => GotoArena(false, true);
-
-    public void GotoArenaUpgrade() => Show(MenuState.ArenaUpgrade);
-
     /// <summary>Below the clan's experience the clan refuses with a toast; under an open box it refuses silently.</summary>
     public void GotoClan()
     {

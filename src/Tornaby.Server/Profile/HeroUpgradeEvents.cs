@@ -64,6 +64,7 @@ public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
             Gem = gem,
             Experience = state.Experience + card.Next.XpReward,
         });
+        Quests.QuestProgress.Tell(request, Quests.QuestDeed.CardUpgraded);
     }
 }
 

@@ -224,6 +224,7 @@ public sealed partial class CardsCollectManager : Behaviour
             {
                 menu.SetAnimTrigger(back);
             }
+            Leave(menu);
         }
 
         MenuManager.OnChestDoneEvent?.Invoke();
