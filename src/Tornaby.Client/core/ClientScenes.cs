@@ -21,6 +21,7 @@ public static class ClientScenes
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
         InventoryScreens.Install();
+        Deck.DeckScreens.Install();
     }
 
     private static void Camera()

@@ -73,6 +73,7 @@ public static class ShotTours
         .. ChestTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
+        .. DeckTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
