@@ -250,6 +250,11 @@ public sealed partial class MenuManager
     public void CollectBattleReward(bool showShopPopUp)
     {
         Constants.GoldParticlePos = RewardGoldSpawnPoint;
+        if (PlayerProfile.IsArenaUpgraded() && MenuPages.Has(MenuState.ArenaUpgrade))
+        {
+            GotoArenaUpgrade();
+        }
+
         PlayerProfile.AddBattleReward();
     }
 

@@ -20,7 +20,8 @@ public sealed partial class BattleHall
                     quests[seat] = Quests.QuestProgress.Record(data, room.Seats[seat].Key, outcome.WinOf(seat) > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle, Now);
                 }
 
-                BattleStore.Save(data, room.Id, room.Arena, room.Seats[0].Hid, room.Seats[1].Hid, outcome, Now, [.. room.Record.Select(e => (JsonNode)e.ToJson())]);
+                var summary = ReplaySummary.Build(room, outcome, results, Now, rewards.GameData.Versions);
+                BattleStore.Save(data, room.Id, room.Arena, room.Seats[0].Hid, room.Seats[1].Hid, outcome, Now, summary, ReplaySummary.Recording(room.RecordWithResult(results[0])), room.Kind);
                 return (results[0], results[1]);
             });
             room.DeliverResults(master, other);
