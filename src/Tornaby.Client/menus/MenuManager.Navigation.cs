@@ -55,7 +55,8 @@ public sealed partial class MenuManager
 
     public void GoFromUpgradeToDeckMenu(MenuState lastMenuState)
     {
-        if (PlayerProfile.isXpLevelUpgraded)
+        // Taking the mark clears it, so the level-up page shows once for each level-up.
+        if (PlayerProfile.IsXpLevelUpgraded())
         {
             GotoXpUpgradeMenu(lastMenuState);
         }
@@ -69,7 +70,12 @@ public sealed partial class MenuManager
         }
     }
 
-    public void GotoXpUpgradeMenu(MenuState lastMenuState) => Show(MenuState.XpUpgrade);
+    public void GotoXpUpgradeMenu(MenuState lastMenuState)
+    {
+        activeMenuObjects?.ActiveXpUpgradeObject();
+        Upgrades.XpUpgradeMenu.Find()?.Init(PlayerProfile.preXpLevel, lastMenuState);
+        Show(MenuState.XpUpgrade);
+    }
 
     public void GotoShop() => GotoShop(false);
 
@@ -138,9 +144,20 @@ public sealed partial class MenuManager
     public void GotoNewHeroMenu(UnitName heroIndex, MenuState backState = MenuState.Main, Action? cb = null)
     {
         activeMenuObjects?.ActiveNewHeroMenuObject();
+        Upgrades.NewHeroMenu.Find()?.Init(heroIndex, null, backState, false, cb);
         SetAnimTrigger(MenuState.Main);
         Show(MenuState.NewHero);
     }
+
+    /// <summary>Presents the new heroes of a chest one after the other, then goes to <paramref name="backState"/>.</summary>
+    public void GoToNewHeroMenu_Multiple(IReadOnlyList<UnitName> heroes, MenuState backState, Action? cb = null)
+    {
+        activeMenuObjects?.ActiveNewHeroMenuObject();
+        Upgrades.NewHeroMenu.Find()?.ShowMultipleNewHeroesAfterChest(heroes, backState, cb);
+        Show(MenuState.NewHero);
+    }
+
+    public void GoToRewardsMenu(MenuState backState = MenuState.Main, Action? callBack = null) => Show(MenuState.Reward);
 
     /// <summary>Outside the shop the rewards open at once; in the shop they follow the main page.</summary>
     public void GoToRewardsMenuForce()

@@ -28,6 +28,7 @@ public static class ProfileDocument
             ["boostItems"] = new JsonArray(),
             ["hasAvailableTournament"] = false,
             ["hasClaimedRateReward"] = false,
+            ["inventory"] = Inventory.InventoryDesign.Document(state.Inventory),
         };
         if (TrophyRoad(state) is { } road)
         {

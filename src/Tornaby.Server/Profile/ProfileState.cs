@@ -35,6 +35,9 @@ public sealed record ProfileState
 
     public List<string> UnlockedSkins { get; init; } = [];
 
+    public Inventory.StoredInventory Inventory { get; init; } = new();
+
+    public int LastTrophyRoadRewardIndex { get; init; } = -1;
     public int LastTrophyRoadRewardIndex { get; init; } = RoadStart;
 
     public int LastTrophyRoadRewardIndexSubscription { get; init; } = RoadStart;

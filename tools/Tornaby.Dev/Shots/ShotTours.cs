@@ -71,6 +71,11 @@ public static class ShotTours
         }),
         .. HeroShots.All,
         .. ChestTours.All,
+        .. DeckTours.All,
+        .. UpgradeTours.All,
+        .. QuestTours.All,
+        .. InventoryTours.All,
+        .. SkinTours.All,
         .. RoadTours.All,
     ];
 
