@@ -157,8 +157,6 @@ public sealed partial class MenuManager
         Show(MenuState.NewHero);
     }
 
-    public void GoToRewardsMenu(MenuState backState = MenuState.Main, Action? callBack = null) => Show(MenuState.Reward);
-
     /// <summary>Outside the shop the rewards open at once; in the shop they follow the main page.</summary>
     public void GoToRewardsMenuForce()
     {

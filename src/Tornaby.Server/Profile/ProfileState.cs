@@ -37,7 +37,6 @@ public sealed record ProfileState
 
     public Inventory.StoredInventory Inventory { get; init; } = new();
 
-    public int LastTrophyRoadRewardIndex { get; init; } = -1;
     public int LastTrophyRoadRewardIndex { get; init; } = RoadStart;
 
     public int LastTrophyRoadRewardIndexSubscription { get; init; } = RoadStart;
