@@ -2,7 +2,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Models;
 using Tornaby.Client.Quests;
 using Tornaby.Engine;
-using Boost = Tornaby.Client.Quests.QuestPointBoostChestPopUp;
+using BoostPopUp = Tornaby.Client.Quests.QuestPointBoostChestPopUp;
 
 namespace Tornaby.Client.Tests.Quests;
 
@@ -46,12 +46,12 @@ public sealed class QuestWidgetsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4, 2, false, new[] { Boost.ChestState.Claimed, Boost.ChestState.Active, Boost.ChestState.Inactive, Boost.ChestState.Inactive }, 1f / 3f, 1f / 3f, 2f / 3f)]
-    [InlineData(1, 1, true, new[] { Boost.ChestState.Claimable }, 0f, 0.5f, 0.5f)]
-    public void The_boost_series_marks_its_chests_and_scrolls_to_the_current(int count, int index, bool full, Boost.ChestState[] states, float position, float left, float right)
+    [InlineData(4, 2, false, new[] { BoostPopUp.ChestState.Claimed, BoostPopUp.ChestState.Active, BoostPopUp.ChestState.Inactive, BoostPopUp.ChestState.Inactive }, 1f / 3f, 1f / 3f, 2f / 3f)]
+    [InlineData(1, 1, true, new[] { BoostPopUp.ChestState.Claimable }, 0f, 0.5f, 0.5f)]
+    public void The_boost_series_marks_its_chests_and_scrolls_to_the_current(int count, int index, bool full, BoostPopUp.ChestState[] states, float position, float left, float right)
     {
-        Assert.Equal(states, Boost.StatesOf(count, index - 1, full));
-        var (p, l, r) = Boost.Scroll(count, index - 1);
+        Assert.Equal(states, BoostPopUp.StatesOf(count, index - 1, full));
+        var (p, l, r) = BoostPopUp.Scroll(count, index - 1);
         Assert.Equal(position, p, 5);
         Assert.Equal(left, l, 5);
         Assert.Equal(right, r, 5);

@@ -23,6 +23,15 @@ public sealed partial class CardsCollectManager
         }
     }
 
+    /// <summary>The page an opening returns to once the heroes it brought have been presented.</summary>
+    private MenuState BackState() => chestGroup switch
+    {
+        ChestGroups.TropyRoadReward when MenuPages.Has(MenuState.Arena) => MenuState.Arena,
+        ChestGroups.Reward when MenuPages.Has(MenuState.Reward) => MenuState.Reward,
+        ChestGroups.Shop when MenuPages.Has(MenuState.Shop) => MenuState.Shop,
+        _ => MenuState.Main,
+    };
+
     // A road chest returns to the road where it was, a reward's chest to the rewards, a shop chest to the shop.
     private void Leave(MenuManager menu)
     {

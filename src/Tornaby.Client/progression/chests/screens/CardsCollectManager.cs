@@ -213,18 +213,16 @@ public sealed partial class CardsCollectManager : Behaviour
         if (MenuManager.Instance is { } menu)
         {
             menu.isCollectingCards = false;
-            var back = chestGroup == ChestGroups.Shop && MenuPages.Has(MenuState.Shop) ? MenuState.Shop : MenuState.Main;
             if (newHeroes.Count > 0 && MenuPages.Has(MenuState.NewHero))
             {
                 // Every hero the chest brought is presented before the menu goes back.
-                menu.GoToNewHeroMenu_Multiple([.. newHeroes], back);
+                menu.GoToNewHeroMenu_Multiple([.. newHeroes], BackState());
                 newHeroes.Clear();
             }
             else
             {
-                menu.SetAnimTrigger(back);
+                Leave(menu);
             }
-            Leave(menu);
         }
 
         MenuManager.OnChestDoneEvent?.Invoke();
