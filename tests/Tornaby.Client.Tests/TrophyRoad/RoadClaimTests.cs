@@ -2,6 +2,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.TrophyRoad;
+using Road = Tornaby.Client.TrophyRoad.TrophyRoad;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 
@@ -20,14 +21,14 @@ public sealed class RoadClaimTests
         var vip = road.vipItems[0];
         Assert.Equal(
             [RoadTap.Claim, RoadTap.EarlierFirst, RoadTap.NotReached, RoadTap.NeedsSubscription],
-            new[] { first, second, unreached, vip }.Select(TrophyRoad.Tap));
+            new[] { first, second, unreached, vip }.Select(Road.Tap));
 
         PlayerProfile.ClaimTrophyRoadReward(first, null);
-        Assert.Equal((RoadTap.Claimed, RoadTap.Claim), (TrophyRoad.Tap(first), TrophyRoad.Tap(second)));
+        Assert.Equal((RoadTap.Claimed, RoadTap.Claim), (Road.Tap(first), Road.Tap(second)));
 
         // Best trophies reach a reward whatever the current trophies are.
         PlayerProfile.trophy = 0;
-        Assert.NotEqual(RoadTap.NotReached, TrophyRoad.Tap(road.rewardItems.Find(i => i.trophyIndex is > 0 and <= 30)!));
+        Assert.NotEqual(RoadTap.NotReached, Road.Tap(road.rewardItems.Find(i => i.trophyIndex is > 0 and <= 30)!));
     }
 
     [Fact]
