@@ -250,7 +250,9 @@ public sealed partial class MenuManager
     public void CollectBattleReward(bool showShopPopUp)
     {
         Constants.GoldParticlePos = RewardGoldSpawnPoint;
+        var collected = PlayerProfile.battleReward;
         PlayerProfile.AddBattleReward();
+        Rating.RateUsOffer.AfterBattleReward(collected);
     }
 
     /// <summary>Where the reward's gold starts its flight to the top bar.</summary>
