@@ -103,6 +103,30 @@ public sealed class ProfileRequestTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_card_upgrade_heard_twice_pays_once_and_the_next_level_still_rises()
+    {
+        Change(state => state with
+        {
+            Gold = 1000,
+            Heroes = [state.Heroes[0] with { Ab1 = new StoredCard(1, 40), Hero = new StoredCard(3, 0) }, .. state.Heroes.Skip(1)],
+        });
+        var hero = Stored().Heroes[0].HeroId;
+        var before = Stored();
+
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
+        Assert.Single(await Barrier());
+        var once = Stored();
+        Assert.Equal(2, once.Heroes[0].Ab1.Level);
+
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 2 });
+        Assert.Empty(await Barrier());
+        var twice = Stored();
+        Assert.Equal(3, twice.Heroes[0].Ab1.Level);
+        Assert.True(before.Gold > once.Gold && once.Gold > twice.Gold && twice.Experience > once.Experience);
+    }
+
+    [Fact]
     public async Task A_gold_pack_and_daily_offer_items_are_paid_once_each_and_a_used_up_item_is_refused()
     {
         Change(state => state with { Gem = 100 });

@@ -20,6 +20,13 @@ public static class ClientScenes
         Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
+        Deck.DeckScreens.Install();
+        Upgrades.UpgradeScreens.Install();
+        Quests.QuestScreens.Install();
+        Gems.DailyGemScreens.Install();
+        InventoryScreens.Install();
+        TrophyRoad.TrophyRoadScreens.Install();
+        Menus.History.HistoryFeature.Install();
         PlatformFeatures.Install();
     }
 

@@ -251,6 +251,11 @@ public sealed partial class MenuManager
     {
         Constants.GoldParticlePos = RewardGoldSpawnPoint;
         var collected = PlayerProfile.battleReward;
+        if (PlayerProfile.IsArenaUpgraded() && MenuPages.Has(MenuState.ArenaUpgrade))
+        {
+            GotoArenaUpgrade();
+        }
+
         PlayerProfile.AddBattleReward();
         Rating.RateUsOffer.AfterBattleReward(collected);
     }

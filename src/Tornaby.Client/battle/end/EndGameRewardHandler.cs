@@ -52,6 +52,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public KitButton Share { get; private set; } = null!;
 
+    /// <summary>Plays a replay again from its start; shown only at the end of a replay.</summary>
+    public KitButton Again { get; private set; } = null!;
+
     public KitButton videoAdButton { get; private set; } = null!;
 
     /// <summary>When the screen was filled; the battle controller reads it when the player continues.</summary>
@@ -96,6 +99,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                         Ui.Row(Ui.Label("KEY_BATTLE_KILLS", Theme.Type.Body), Ui.Text(out var kills, Theme.Type.Title)).Spaced(16f),
                         Ui.Row(
                             Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
+                            Ui.Button(Tone.Blue, "KEY_REPLAY_AGAIN", out var again).Hidden(),
                             Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(24f)).Spaced(30f))
                 .Named("EndPanel")
                 .Pin(Spot.Center));
@@ -120,6 +124,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.RewardContainerObject = container;
         panel.Continue = button;
         panel.Share = share;
+        panel.Again = again;
         panel.videoAdButton = video;
         share.AddListener(() => LevelController.Instance?.OnShareButton());
         button.AddListener(() => LevelController.Instance?.ContinueToMainMenu());
@@ -180,6 +185,14 @@ public sealed partial class EndGameRewardHandler : Behaviour
     }
 
     public void ShowShare(bool shown) => Share.Object.SetActive(shown);
+
+    /// <summary>At the end of a replay the screen offers to watch it again.</summary>
+    public void ShowReplayAgain(Action again)
+    {
+        Again.RemoveAllListeners();
+        Again.AddListener(again);
+        Again.Object.SetActive(true);
+    }
 
     private void SetGold(BattleReward reward)
     {

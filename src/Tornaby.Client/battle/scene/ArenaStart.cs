@@ -15,6 +15,10 @@ public sealed class ArenaStart : Behaviour
     {
         controller = Object.GetComponent<LevelController>()!;
         controller.OnBattleBeginsEvent += OnBattleBegins;
+        if (Replay.ReplayStart.TryBegin(controller, controller.Arena))
+        {
+            return;
+        }
 
         // The bot runs a battle that the menu or the server's offer started; it reports the outcome itself.
         var bot = BotController.Existing is { isAlive: true };

@@ -94,6 +94,7 @@ public sealed partial class ConnectionManager
         }
 
         store.LoadArenas();
+        Skins.SkinManager.OnSignIn(data, data.GetField("TutorialStatus") is { IsNumber: true } tutorial && tutorial.AsFloat >= 0f);
         if (data.GetField("shop") is { IsObject: true } shop)
         {
             PlayerProfile.SetShopItems(shop);
