@@ -27,6 +27,7 @@ public static class ClientScenes
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
         Menus.History.HistoryFeature.Install();
+        PlatformFeatures.Install();
     }
 
     private static void Camera()
