@@ -20,6 +20,7 @@ public static class ClientScenes
         Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
+        Tutorial.TutorialSetup.Install();
     }
 
     private static void Camera()
