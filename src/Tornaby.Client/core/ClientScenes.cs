@@ -28,6 +28,7 @@ public static class ClientScenes
         TrophyRoad.TrophyRoadScreens.Install();
         Menus.History.HistoryFeature.Install();
         PlatformFeatures.Install();
+        Tutorial.TutorialSetup.Install();
     }
 
     private static void Camera()
