@@ -64,6 +64,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         result["trophy"] = trophy;
         result["gold"] = gold;
         result["arenaIndex"] = arenaIndex;
+        Platform.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }
 

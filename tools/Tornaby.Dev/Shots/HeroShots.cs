@@ -44,6 +44,7 @@ public static class HeroShots
         "Pirate",
         "Gypsy",
         "Jasem",
+        "Zombie",
     ];
 
     public static IEnumerable<ShotTour> All

@@ -72,6 +72,12 @@ public static class ShotTours
         }),
         .. HeroShots.All,
         .. ChestTours.All,
+        .. DeckTours.All,
+        .. UpgradeTours.All,
+        .. QuestTours.All,
+        .. InventoryTours.All,
+        .. SkinTours.All,
+        .. RoadTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

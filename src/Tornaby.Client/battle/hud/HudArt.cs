@@ -23,7 +23,7 @@ public static class HudArt
         ["ability3"],
     ];
 
-    private static readonly Dictionary<(UnitName, int), Sprite?> HeroIcons = [];
+    private static readonly Dictionary<(UnitName, int, bool), Sprite?> HeroIcons = [];
 
     public static string Generic(ActionType type) => type switch
     {
@@ -45,12 +45,19 @@ public static class HudArt
             ActionType.SecondAbility => 1,
             _ => 2,
         };
-        if (!HeroIcons.TryGetValue((hero.actorName, slot), out var sprite))
+        // A hero that fights from the grave keeps its ordinary icons for the grave and a living set beside them.
+        var alive = !hero.isDead;
+        if (!HeroIcons.TryGetValue((hero.actorName, slot, alive), out var sprite))
         {
             sprite = null;
             foreach (var name in HeroIconNames[slot])
             {
                 var path = "heroes/" + hero.actorName + "/" + name;
+                if (alive && File.Exists(Path.Combine(SpriteLibrary.Folder, path + "_alive.svg")))
+                {
+                    path += "_alive";
+                }
+
                 if (File.Exists(Path.Combine(SpriteLibrary.Folder, path + ".svg")))
                 {
                     sprite = SpriteLibrary.Get(path);
@@ -58,7 +65,7 @@ public static class HudArt
                 }
             }
 
-            HeroIcons[(hero.actorName, slot)] = sprite;
+            HeroIcons[(hero.actorName, slot, alive)] = sprite;
         }
 
         return sprite ?? SpriteLibrary.Get(Generic(type));

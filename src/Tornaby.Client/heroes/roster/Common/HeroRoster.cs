@@ -42,6 +42,7 @@ public static class HeroRoster
         PirateTemplate.Template,
         GypsyTemplate.Template,
         JasemTemplate.Template,
+        ZombieTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)
