@@ -38,9 +38,9 @@ public sealed class DraftJourneyTests : IAsyncLifetime
     {
         using var first = SignIn("first", "one");
         using var second = SignIn("second", "two");
-        first.Click("BattleButton");
-        second.Click("BattleButton");
-        Live([first, second], c => (bool)c.CallClient(Draft, "IsOpen")!, "both pick screens", 20f);
+        Play(first);
+        Play(second);
+        Live([first, second], c => (bool)first.CallClient(Draft, "IsOpen")! && (bool)second.CallClient(Draft, "IsOpen")!, "both pick screens", 20f);
 
         var players = new[] { first, second };
         var acted = new int[2];
@@ -177,10 +177,19 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         client.Click("Button KEY_REPLAY_EXIT");
         client.WaitFor(client.Text("KEY_YES"));
         client.ClickText("KEY_YES");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the menu after the replay");
+        client.WaitForMenu("BattleButton");
         Assert.Equal(1f, (float)client.CallClient(History, "TimeScale")!);
         ProfileComparison.AssertSame(client.ProfileDocument(), profile, clockSlackSeconds: 120);
         client.AssertNoFaults();
+    }
+
+    /// <summary>The battle button opens the deck, whose own button starts the search.</summary>
+    private static void Play(PilotClient client)
+    {
+        client.Click("BattleButton");
+        client.WaitForLive("DeckPlayButton");
+        client.Step(20);
+        client.Click("DeckPlayButton");
     }
 
     private static string HeroName(int id) => ((Tornaby.Client.GameData.UnitName)id).ToString();
@@ -214,7 +223,7 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        client.WaitForMenu("BattleButton");
         client.Step(30);
         return client;
     }
