@@ -128,6 +128,36 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         Live(players, c => first.ActiveScene == "MainMenu" && second.ActiveScene == "MainMenu" && second.IsVisible("BattleButton"), "the menus", 30f);
         first.AssertNoFaults();
         Watch(second, lost);
+        Tv(first);
+    }
+
+    /// <summary>The TV list: the battle in its arena with the watch counted, arenas paged with wrapping, tabs switched and back from the cache.</summary>
+    private static void Tv(PilotClient client)
+    {
+        client.CallClient(History, "OpenTv");
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 1, "the battle on TV");
+        client.StepSeconds(0.6f);
+        client.Shot("journey-tv");
+        Assert.Equal("1", (string)client.CallClient(History, "TvViews")!);
+        Assert.Equal(0, (int)client.CallClient(History, "TvArena")!);
+        client.Click("TvPrevious");
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 0, "an empty last arena");
+        Assert.True((int)client.CallClient(History, "TvArena")! > 0, "previous from the first arena wraps to the last");
+        // A notice banner of the menu may pass over the popup's top for a moment.
+        client.WaitUntilLive(c => !c.IsVisible("NotificationBanner"), "the notice banner gone", 20f);
+        var tabs = new[] { "KEY_TV_WAR", "KEY_TV_TOURNAMENT", "KEY_TV_ARENA" };
+        foreach (var tab in tabs)
+        {
+            client.ClickText(tab);
+            client.StepSeconds(0.3f);
+        }
+
+        Assert.Equal("Arena", (string)client.CallClient(History, "TvTab")!);
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 0, "the last arena again, from the cache");
+        client.Click("TvNext");
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 1, "next from the last arena wraps to the first");
+        Assert.Equal(0, (int)client.CallClient(History, "TvArena")!);
+        client.AssertNoFaults();
     }
 
     /// <summary>The battle again from the history: 2 X, 4 X, pause, the same result, once more, and out at normal speed.</summary>
