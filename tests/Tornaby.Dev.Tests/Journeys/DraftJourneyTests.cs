@@ -36,17 +36,17 @@ public sealed class DraftJourneyTests : IAsyncLifetime
     [Fact]
     public void BanPickChangeEndTurn_LocksTheSlots_GreysTheBans_AlertsUnderFiveSeconds_AndSpawnsTheChosenTeams()
     {
-        using var first = SignIn("first", "one");
-        using var second = SignIn("second", "two");
-        Play(first);
-        Play(second);
-        Live([first, second], c => (bool)first.CallClient(Draft, "IsOpen")! && (bool)second.CallClient(Draft, "IsOpen")!, "both pick screens", 20f);
+        using var first = DuelSteps.SignIn(server, root, "first", "one");
+        using var second = DuelSteps.SignIn(server, root, "second", "two");
+        DuelSteps.Play(first);
+        DuelSteps.Play(second);
+        DuelSteps.Live([first, second], c => (bool)first.CallClient(Draft, "IsOpen")! && (bool)second.CallClient(Draft, "IsOpen")!, "both pick screens", 20f);
 
         var players = new[] { first, second };
         var acted = new int[2];
         var alertSeen = false;
         var banned = -1;
-        Live(players, c =>
+        DuelSteps.Live(players, c =>
         {
             for (var i = 0; i < 2; i++)
             {
@@ -100,19 +100,19 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         }
 
         var picked = string.Join(",", Enumerable.Range(0, 3).Select(slot => (int)first.CallClient(Draft, "Slot", false, false, slot)!));
-        Live(players, c => (bool)first.CallClient(Battle, "IsRunning")! && (bool)second.CallClient(Battle, "IsRunning")!, "the battle on both devices", 30f);
+        DuelSteps.Live(players, c => (bool)first.CallClient(Battle, "IsRunning")! && (bool)second.CallClient(Battle, "IsRunning")!, "the battle on both devices", 30f);
         Assert.Equal(picked, (string)first.CallClient(Draft, "OwnTeam")!);
 
         // The second player gives up; both go back to the menu from the end panel.
-        Live(players, c => !second.IsVisible("IntroPanel") && second.IsVisible("SurrenderButton"), "the battle display", 15f);
+        DuelSteps.Live(players, c => !second.IsVisible("IntroPanel") && second.IsVisible("SurrenderButton"), "the battle display", 15f);
         second.Click("SurrenderButton");
         second.WaitFor(second.Text("KEY_YES"));
         second.ClickText("KEY_YES");
-        Live(players, c => first.IsVisible("EndPanel") && second.IsVisible("EndPanel"), "both end panels", 30f);
-        Live(players, c => first.IsVisible("Button KEY_BATTLE_CONTINUE") && second.IsVisible("Button KEY_BATTLE_CONTINUE"), "continue", 15f);
+        DuelSteps.Live(players, c => first.IsVisible("EndPanel") && second.IsVisible("EndPanel"), "both end panels", 30f);
+        DuelSteps.Live(players, c => first.IsVisible("Button KEY_BATTLE_CONTINUE") && second.IsVisible("Button KEY_BATTLE_CONTINUE"), "continue", 15f);
         var lost = second.VisibleTexts.ToList();
         var pressed = new int[2];
-        Live(players, c =>
+        DuelSteps.Live(players, c =>
         {
             // Continue counts once the panel has settled; a press before that is pressed again.
             for (var i = 0; i < 2; i++)
@@ -125,7 +125,7 @@ public sealed class DraftJourneyTests : IAsyncLifetime
 
             return players.All(p => p.ActiveScene == "MainMenu");
         }, "both menus", 30f);
-        Live(players, c => first.ActiveScene == "MainMenu" && second.ActiveScene == "MainMenu" && second.IsVisible("BattleButton"), "the menus", 30f);
+        DuelSteps.Live(players, c => first.ActiveScene == "MainMenu" && second.ActiveScene == "MainMenu" && second.IsVisible("BattleButton"), "the menus", 30f);
         first.AssertNoFaults();
         Watch(second, lost);
         Tv(first);
@@ -213,48 +213,5 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         client.AssertNoFaults();
     }
 
-    /// <summary>The battle button opens the deck, whose own button starts the search.</summary>
-    private static void Play(PilotClient client)
-    {
-        client.Click("BattleButton");
-        client.WaitForLive("DeckPlayButton");
-        client.Step(20);
-        client.Click("DeckPlayButton");
-    }
-
     private static string HeroName(int id) => ((Tornaby.Client.GameData.UnitName)id).ToString();
-
-    /// <summary>Steps every client in real time until the condition holds.</summary>
-    private static void Live(PilotClient[] clients, Func<PilotClient, bool> condition, string what, float seconds)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            foreach (var client in clients)
-            {
-                client.Step();
-            }
-
-            if (condition(clients[0]))
-            {
-                return;
-            }
-
-            Thread.Sleep(2);
-        }
-
-        throw new TimeoutException("waited in vain for " + what + " in " + string.Join(", ", clients.Select(c => c.ActiveScene + " " + string.Join("|", c.VisibleTexts.Take(12)))));
-    }
-
-    private PilotClient SignIn(string name, string device)
-    {
-        var client = new PilotClient(name);
-        client.Boot(Path.Combine(root, device), server.HostPort, server.Fingerprint, "en");
-        client.WaitForLive("Accept");
-        client.Step(30);
-        client.Click("Accept");
-        client.WaitForMenu("BattleButton");
-        client.Step(30);
-        return client;
-    }
 }
