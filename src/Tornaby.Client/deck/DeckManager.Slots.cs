@@ -212,7 +212,8 @@ public sealed partial class DeckManager
         slotModelsRoutine = null;
     }
 
-    // The player state holds the same array; the server hears every complete deck.
+    // The player state holds the same array; the server hears every complete deck. The stored slots
+    // are written out at once, so a deck chosen just before the game is cut off is still there after.
     private void Store()
     {
         PlayerProfile.SetDeck(deck);
@@ -224,5 +225,13 @@ public sealed partial class DeckManager
         {
             MenuManager.Instance?.SendDeckAndChangedSkins(deck);
         }
+
+        if (SaveToDisk)
+        {
+            SaveSystem.Save();
+        }
     }
+
+    /// <summary>Off in tests that keep saved values in memory.</summary>
+    public static bool SaveToDisk { get; set; } = true;
 }
