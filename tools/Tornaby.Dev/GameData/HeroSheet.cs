@@ -40,8 +40,8 @@ internal static class HeroSheet
         new(UnitName.Mechanic, Role.Support, ["fst_damagePercent=0.1", "fst_basedamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_baseHeal=heal", "special_otherTargetsDRP=0.3", "special_TargetDRP=0.6"]),
         new(UnitName.Robert, Role.Damage, ["fst_MissChance=[0.15,0.1,0.5,0.1,0.2,0.75,0.25,0.06,0.25,0.1,0.7,0.3,0.075,0.075,0.15,0.75,0.3,0.02,0.02,0.3,0.15,0.2,0.025,0.01,0.4,0.01,0.2,0.01,0.075,0.1]", "fst_basedamage=dmg", "sec_basedamage=dmg", "Special_baseDamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Mahpeykar, Role.Damage, ["fst_basedamage=dmg", "fst_basedamage_self=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg"]),
-        new(UnitName.Zombie, Role.Tank, ["fst_aliveBasedamage=dmg", "fst_deadBasedamage=dmg", "sec_deadBaseHeal=heal", "sec_selfBaseDamage=dmg", "sec_enemyBaseDamage=dmg", "Special_baseHeal=heal", "Special_damageMultiplier=1.0"]),
-        new(UnitName.Jasem, Role.Damage, ["fst_basedamage=dmg", "fst_BluffChance=0.3", "fst_Percents=[1.0,0.5,0.25]", "fst_EffectTime=2", "fst_bombDamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
+        new(UnitName.Zombie, Role.Tank, ["fst_aliveBasedamage=dmg", "fst_deadBasedamage=dmg", "sec_deadBaseHeal=heal", "sec_selfBaseDamage=dmg", "sec_enemyBaseDamage=dmg", "Special_baseHeal=heal", "Special_damageMultiplier=1.5"]),
+        new(UnitName.Jasem, Role.Damage, ["fst_basedamage=dmg", "fst_BluffChance=0.3", "fst_Percents=[0.9,0.05,0.05,0]", "fst_EffectTime=1", "fst_bombDamage=dmg", "sec_basedamage=dmg", "sec_EffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
         new(UnitName.Boxer, Role.Tank, ["fst_basedamage=dmg", "fst_effectTime=1", "fst_missPercent_1=0.1", "fst_missPercent_2=0.3", "fst_missPercent_3=0.5", "sec_basedamage=dmg", "sec_basedamage_Sec=dmg", "Special_baseDamage=dmgi"]),
         new(UnitName.Afsoon, Role.Damage, ["fst_basedamage=dmg", "fst_boostPercent=0.5", "fst_maxHitPoint=900", "sec_basedamage=dmg", "sec_damagePercent=[0.15,0.35,0.5]", "Special_basedamage=dmg", "Special_DamagePercent=0.3"]),
         new(UnitName.Comiser, Role.Damage, ["fst_basedamage=dmg", "fst_damageMultiplier=1.5", "sec_basedamage=dmg", "sec_curseEffectTime=2", "Special_basedamage=dmg", "Special_EffectTime=3"]),
@@ -65,8 +65,10 @@ internal static class HeroSheet
         }
 
         document.AddField("ManaPerTurn", J.Arr(Enumerable.Range(1, 60).Select(turn => Math.Min(2 + ((turn + 1) / 2), 8))));
-        document.AddField("step1TutorialHP", J.Arr(new[] { 600, 600, 600, 250, 250, 250 }));
-        document.AddField("step2TutorialHPNew", J.Arr(new[] { 800, 800, 800, 450, 450, 450 }));
+        // The first battle's script: Vezodez (the middle one) takes four stones and falls to the pigeons with
+        // Dozd and Esi. The second battle should reach its rage lesson in turn five and end within a few turns.
+        document.AddField("step1TutorialHP", J.Arr(new[] { 150, 600, 150, 250, 250, 250 }));
+        document.AddField("step2TutorialHPNew", J.Arr(new[] { 420, 460, 420, 450, 450, 450 }));
         return document;
     }
 

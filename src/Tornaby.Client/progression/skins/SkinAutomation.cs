@@ -1,0 +1,19 @@
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client.Skins;
+
+/// <summary>What the tools read of the skins: the catalogue, the packs fetched, and the panel on a hero.</summary>
+public static class SkinAutomation
+{
+    public static int CatalogueCount() => SkinManager.All.Count;
+
+    public static int DownloadedCount() => SkinManager.All.Count(skin => SkinManager.IsDownloaded(skin.skinID));
+
+    public static void ShowPanel(int hero) => SkinPanel.Instance.Show((UnitName)hero);
+
+    public static string Shown() => SkinPanel.Instance.currentSkinInfo?.skinID ?? "";
+
+    public static bool Owns(string skinID) => PlayerProfile.HasSkin(skinID);
+
+    public static string Worn(int hero) => PlayerProfile.heros.TryGetValue((UnitName)hero, out var owned) ? owned.skinID ?? "" : "";
+}
