@@ -55,6 +55,15 @@ public sealed class RewardJourneyTests : IAsyncLifetime
             Assert.Equal("Reward", player.MenuState());
             player.StepSeconds(1f);
             player.Click("RewardCard0");
+
+            // A hero the player did not have is presented first; Continue answers after two seconds.
+            player.WaitUntil(c => c.MenuState() is "NewHero" or "Main", 8f, "the new hero or the main page");
+            if (player.MenuState() == "NewHero")
+            {
+                player.StepSeconds(2.2f);
+                player.Click("Button KEY_CONTINUE");
+            }
+
             player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the last document");
             Assert.Equal(0, (int)player.CallClient(Rewards, "Unclaimed")!);
             Journey.Flush(player);
