@@ -55,7 +55,7 @@ public sealed class DeckSkins : Behaviour
         var wearable = skin is null || PlayerProfile.HasSkin(skin.skinID);
         if (wearable && PlayerProfile.heros.TryGetValue(hero, out var owned) && owned.skinID != skin?.skinID)
         {
-            PlayerProfile.SetHeroSkinID(hero, skin?.skinID);
+            SkinActions.Wear(hero, skin?.skinID);
             SpawnHeroSkinInDeck(hero);
         }
 
@@ -141,6 +141,7 @@ public sealed class DeckSkins : Behaviour
             deal(Hero, skin, bought =>
             {
                 SetHeroSkin(Hero, bought, 0);
+                SpawnHeroSkinInDeck(Hero);
                 MenuManager.Instance?.Toast(Texts.Get("KEY_NEW_SKIN"), Theme.TextGold);
             });
         }

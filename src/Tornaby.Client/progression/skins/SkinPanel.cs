@@ -98,7 +98,7 @@ public sealed partial class SkinPanel : PopupMenuBase
         // Only an owned skin of an owned hero is kept as the hero's look.
         if ((skin is null || PlayerProfile.HasSkin(skin.skinID)) && PlayerProfile.heros.TryGetValue(hero, out var owned) && owned.skinID != skin?.skinID)
         {
-            PlayerProfile.SetHeroSkinID(hero, skin?.skinID);
+            SkinActions.Wear(hero, skin?.skinID);
             SkinChanged?.Invoke(hero);
         }
 
