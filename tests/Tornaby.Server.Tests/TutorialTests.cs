@@ -5,19 +5,19 @@ namespace Tornaby.Server.Tests;
 public sealed class TutorialTests
 {
     [Fact]
-    public async Task Tutorial_wins_count_in_order_and_the_chosen_name_ends_the_tutorial()
+    public async Task Tutorial_wins_count_in_order_each_answered_with_a_result_and_the_chosen_name_ends_the_tutorial()
     {
         await using var server = await TestServer.StartAsync();
         var uid = await NewAccount(server);
         await using var link = await SignedIn(server, uid, expectTutorial: 0);
 
-        foreach (var stage in new[] { 1, 2, 2 })
+        // A stage again, or one ahead, is answered all the same but counts for nothing.
+        foreach (var stage in new[] { 1, 2, 2, 4 })
         {
             await link.EmitAsync("tutwin", new JsonObject { ["stage"] = stage });
+            Assert.Equal(1, (await link.ExpectEventAsync("battleresult"))!["win"]!.GetValue<int>());
         }
 
-        await link.EmitAsync("tutwin", new JsonObject { ["stage"] = 4 });
-        Assert.StartsWith("44", await link.ReceiveAsync());
         await using (var again = await SignedIn(server, uid, expectTutorial: 2))
         {
             // Signing in elsewhere closes the older link.
@@ -28,11 +28,42 @@ public sealed class TutorialTests
         foreach (var stage in new[] { 3, 4, 5 })
         {
             await last.EmitAsync("tutwin", new JsonObject { ["stage"] = stage });
+            await last.ExpectEventAsync("battleresult");
         }
 
         await last.EmitAsync("changename", new JsonObject { ["username"] = "  Darya " });
         Assert.Equal("Darya", (await last.ExpectEventAsync("changenameconfirm"))!["username"]!.GetValue<string>());
         await using var done = await SignedIn(server, uid, expectTutorial: -1);
+    }
+
+    [Fact]
+    public async Task The_first_two_battles_pay_their_chests_once_and_the_chests_hold_new_heroes_then_an_upgrade()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        var uid = await NewAccount(server);
+        await using var link = await SignedIn(server, uid, expectTutorial: 0);
+
+        await link.EmitAsync("tutwin", new JsonObject { ["stage"] = 1 });
+        var first = (await link.ExpectEventAsync("battleresult"))!;
+        var chest = first["chest"]!;
+        Assert.Equal((0, 0), (chest["type"]!.GetValue<int>(), chest["wait"]!.GetValue<int>()));
+        await link.EmitAsync("tutwin", new JsonObject { ["stage"] = 1 });
+        Assert.Null((await link.ExpectEventAsync("battleresult"))!["chest"]);
+
+        await link.EmitAsync("opentutchest", new JsonObject { ["group"] = 2, ["slot"] = chest["slot"]!.GetValue<int>(), ["type"] = 0 });
+        var cards = (await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray();
+        var heroes = cards.Where(c => c!["card"]!.GetValue<int>() == 3).Select(c => c!["hero"]!.GetValue<int>()).ToArray();
+        Assert.Equal(2, heroes.Length);
+        Assert.All(heroes, hero => Assert.True(hero > 0 && hero != 14));
+        await link.EmitAsync("chestdone");
+
+        await link.EmitAsync("tutwin", new JsonObject { ["stage"] = 2 });
+        var second = (await link.ExpectEventAsync("battleresult"))!;
+        Assert.Equal((1, 30), (second["chest"]!["type"]!.GetValue<int>(), second["gold"]!.GetValue<int>()));
+        await link.EmitAsync("opentutchest", new JsonObject { ["group"] = 2, ["slot"] = second["chest"]!["slot"]!.GetValue<int>(), ["type"] = 1 });
+        var upgrade = (await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray()[0]!;
+        Assert.Equal((0, 14), (upgrade["card"]!.GetValue<int>(), upgrade["hero"]!.GetValue<int>()));
+        Assert.True(upgrade["count"]!.GetValue<int>() >= 2);
     }
 
     [Theory]

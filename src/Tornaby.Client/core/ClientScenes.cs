@@ -23,6 +23,13 @@ public static class ClientScenes
         InventoryScreens.Install();
         Skins.SkinScreens.Install();
         Deck.DeckScreens.Install();
+        Upgrades.UpgradeScreens.Install();
+        Quests.QuestScreens.Install();
+        Gems.DailyGemScreens.Install();
+        TrophyRoad.TrophyRoadScreens.Install();
+        Menus.History.HistoryFeature.Install();
+        PlatformFeatures.Install();
+        Tutorial.TutorialSetup.Install();
     }
 
     private static void Camera()

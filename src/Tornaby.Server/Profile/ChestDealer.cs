@@ -23,6 +23,13 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
     public (ProfileState State, JsonObject Answer) Open(ProfileState state, int group, int slot, int type, int arena, int gemCost)
     {
         var (cards, gold, picks) = Deal(type, arena, Random.Shared);
+        if (ChestKinds.IsTutorial(type))
+        {
+            // The tutorial's lessons count on what its chests hold: new heroes first, then an upgradable card.
+            cards = type == ChestKinds.Tutorial1 ? Tutorial.TutorialGrants.FirstChest(state, HeroesUpTo(int.MaxValue)) : Tutorial.TutorialGrants.SecondChest(state, FirstUpgradeCards());
+            picks = cards.Count;
+        }
+
         var paid = state with { Gold = state.Gold + gold };
         for (var i = 0; i < picks; i++)
         {
@@ -72,6 +79,8 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
         var picks = Math.Min(cards.Count, Economy.Int(entry, "pickCardCount", cards.Count));
         return (cards, gold, picks);
     }
+
+    private int FirstUpgradeCards() => Economy.Int(gameData.Tree("HeroUpgradeInfo")?["ab1"]?["upgrades"]?[1], "neededCards");
 
     private List<int> HeroesUpTo(int arena)
     {

@@ -51,6 +51,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 
         ProfileRequests.Save(request, opened);
         request.Push("chestcards", answer);
+        Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
     }
 
     private static void MoreCards(Request request, NoPayload payload)

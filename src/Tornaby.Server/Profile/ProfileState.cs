@@ -8,6 +8,9 @@ namespace Tornaby.Server.Profile;
 /// </summary>
 public sealed record ProfileState
 {
+    /// <summary>A track's last claimed index before any claim: below every reward, the tutorial's included.</summary>
+    public const int RoadStart = -1000;
+
     public long Gold { get; init; }
 
     public long Gem { get; init; }
@@ -34,9 +37,9 @@ public sealed record ProfileState
 
     public Inventory.StoredInventory Inventory { get; init; } = new();
 
-    public int LastTrophyRoadRewardIndex { get; init; } = -1;
+    public int LastTrophyRoadRewardIndex { get; init; } = RoadStart;
 
-    public int LastTrophyRoadRewardIndexSubscription { get; init; } = -1;
+    public int LastTrophyRoadRewardIndexSubscription { get; init; } = RoadStart;
 
     /// <summary>The heroes chosen for the trophy road's ability-card rewards, by the reward's trophy index.</summary>
     public List<RoadCardClaim> TrophyRoadCards { get; init; } = [];

@@ -1,11 +1,14 @@
+using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 
 namespace Tornaby.Server.Tutorial;
 
 /// <summary>
-/// The tutorial's progress: the count of tutorial battles won, reported one stage at a time. A stage
-/// reported again changes nothing; a stage ahead of the next one is refused.
+/// The tutorial's progress: the count of tutorial battles won, reported one stage at a time. Every report
+/// is answered with the battle's result, since the device waits for it to open the end screen; only the
+/// first report of the next stage counts and pays its grant, so a stage reported again pays nothing.
 /// </summary>
 public static class TutorialEvents
 {
@@ -22,16 +25,14 @@ public static class TutorialEvents
         }
 
         var stage = (int)payload.Stage;
-        if (account.Tutorial < 0 || stage <= account.Tutorial)
+        var result = new JsonObject { ["win"] = 1, ["trophy"] = 0, ["gold"] = 0 };
+        if (account.Tutorial >= 0 && stage == account.Tutorial + 1)
         {
-            return;
+            AccountStore.SetTutorial(request.Data, account.Uid, stage);
+            var state = ProfileRequests.Load(request);
+            ProfileRequests.Save(request, TutorialGrants.Pay(state, stage, result));
         }
 
-        if (stage > account.Tutorial + 1)
-        {
-            throw new RequestRefused($"tutorial stage {stage} comes after stage {account.Tutorial + 1}");
-        }
-
-        AccountStore.SetTutorial(request.Data, account.Uid, stage);
+        request.Push("battleresult", result);
     }
 }

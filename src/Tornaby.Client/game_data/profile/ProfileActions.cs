@@ -11,13 +11,17 @@ namespace Tornaby.Client;
 /// </summary>
 public static class ProfileActions
 {
-    /// <summary>Raises one card with gold, or with gems for the gold that is short.</summary>
+    /// <summary>
+    /// Raises one card with gold, or with gems for the gold that is short. The request names the level the
+    /// card is raised from, so a repeat of it raises nothing more.
+    /// </summary>
     public static bool UpgradeCard(CardType cardType, UnitName hero, bool withGems)
     {
+        var from = PlayerProfile.GetCardLevel(hero, cardType);
         var done = withGems ? PlayerProfile.UpgradeActorOrAbilityByGem(cardType, hero) : PlayerProfile.UpgradeActorOrAbility(cardType, hero);
         if (done)
         {
-            Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType));
+            Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType).AddField("level", from));
         }
 
         return done;
