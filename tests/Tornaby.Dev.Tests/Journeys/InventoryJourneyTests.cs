@@ -53,7 +53,17 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
             }
 
             player.Click("Button KEY_CHEST_DONE");
-            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+
+            // A card of a hero not yet owned shows that hero first.
+            var next = player.Text("KEY_CONTINUE");
+            player.WaitUntilLive(c => c.MenuState() == "Main" || c.IsVisible(next), "the main page again");
+            if (player.IsVisible(next))
+            {
+                player.StepSeconds(1f);
+                player.ClickText("KEY_CONTINUE");
+                player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+            }
+
             player.StepSeconds(1f);
             Assert.Equal(1, (int)player.CallClient(Automation, "Count", Tools.ChestKey)!);
 
@@ -151,7 +161,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
             player.Click("Button KEY_DONE_OK");
             player.WaitUntilLive(c => c.MenuState() == "Deck", "the deck page");
             player.StepSeconds(1f);
-            player.Click("ActorHead Taghi");
+            player.Click("ActorHead Kambiz");
             player.StepSeconds(0.4f);
             player.Click("HeroTicketButton");
             player.WaitForLive("Button KEY_DONE_OK");
@@ -166,11 +176,13 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
 
         var stored = Stored(uid);
         Assert.Equal((0, 0), (stored.Inventory[Tools.HeroFragment], stored.Inventory[Tools.HeroTicket]));
-        Assert.Contains(stored.Heroes, hero => hero.HeroId == 3 && hero.Hero.Cards == 1);
+        Assert.Contains(stored.Heroes, hero => hero.HeroId == 4 && hero.Hero.Cards == 1);
         using var again = new PilotClient("again");
         again.Boot(device, server.HostPort, server.Fingerprint);
         SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+
+        // The day's boosted hero is drawn from the heroes owned at sign-in, so a hero who joined may change it.
+        ProfileComparison.AssertSame(Without(after, "boostedHero"), Without(again.ProfileDocument(), "boostedHero"), clockSlackSeconds: 120);
     }
 
     [Fact]
@@ -222,6 +234,13 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         again.Boot(device, server.HostPort, server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    private static string Without(string profile, string field)
+    {
+        var document = Tornaby.Engine.JSONObject.Parse(profile);
+        (document.GetField("profile") ?? document).RemoveField(field);
+        return document.Print();
     }
 
     private static void OpenInventory(PilotClient player)

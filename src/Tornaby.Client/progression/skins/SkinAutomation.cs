@@ -19,7 +19,7 @@ public static class SkinAutomation
     /// <summary>The skin the model in a deck slot wears, read from its template's figure.</summary>
     public static string SlotModel(int slot) =>
         Deck.DeckManager.Instance is { } deck && slot < deck.deckItems.Length && Deck.MenuModels.Figure(deck.deckItems[slot].actorModel) is { Art: { } art }
-            ? art.Name.StartsWith("skins/packs/", StringComparison.Ordinal) ? art.Name["skins/packs/".Length..] : ""
+            ? art.Name.StartsWith(SkinModels.ArtPrefix, StringComparison.Ordinal) ? art.Name[SkinModels.ArtPrefix.Length..] : ""
             : "";
 
     public static bool Owns(string skinID) => PlayerProfile.HasSkin(skinID);

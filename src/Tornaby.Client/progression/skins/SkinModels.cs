@@ -11,8 +11,10 @@ namespace Tornaby.Client.Skins;
 /// </summary>
 public static class SkinModels
 {
-    /// <summary>Where a skin's figure is kept among the pictures once read from its pack.</summary>
-    public static string FigureArt(string skinID) => "skins/packs/" + skinID;
+    /// <summary>The name a skin's figure is kept under among the pictures once read from its pack.</summary>
+    public const string ArtPrefix = "SkinPack_";
+
+    public static string FigureArt(string skinID) => ArtPrefix + skinID;
 
     /// <summary>Makes the template of every offered skin whose pack is in; a skin already made is left.</summary>
     public static void RegisterDownloaded()
