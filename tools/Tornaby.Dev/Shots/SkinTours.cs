@@ -22,7 +22,7 @@ public static class SkinTours
         {
             Stocked(client);
             client.OpenDeck();
-            client.Click("ActorHead Rodarur");
+            client.Click("ActorHead Kambiz");
             client.StepSeconds(0.6f);
         }),
         new("skins-own-look", client => Open(client, 0)),
@@ -42,7 +42,7 @@ public static class SkinTours
 
     private static void Stocked(Pilot.PilotClient client)
     {
-        ShotTours.MainMenu(client);
+        InventoryTours.MainPage(client);
         client.CallClient("Tornaby.Client.InventoryAutomation", "Stock");
         client.WaitUntilLive(c => (int)c.CallClient(Automation, "DownloadedCount")! == (int)c.CallClient(Automation, "CatalogueCount")! && (int)c.CallClient(Automation, "CatalogueCount")! > 0, "the skin packs", 30);
     }
