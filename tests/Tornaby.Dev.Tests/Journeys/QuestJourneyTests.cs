@@ -70,7 +70,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     }
 
     [Fact]
-    public void SkipFreeThenForGems_OnlyTheSecondCostsGems_AndAFreeQuestPaysOnce()
+    public void SkipFreeThenForGems_OnlyTheSecondCostsGems_AndAFreeQuestDoubledByAVideoPaysTwiceOnce()
     {
         var (device, uid) = SignUp();
         string after;
@@ -99,12 +99,20 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             Assert.Equal(gems - QuestRules.SkipPrice, Stored(uid).Gem);
             Assert.Equal(gems - QuestRules.SkipPrice, (int)player.CallClient(Profile, "Gem")!);
 
+            // The free quest doubled by a video: the clip runs to its end and twice the prize is paid.
             var gold = Stored(uid).Gold;
+            player.WaitUntil(c => (bool)c.CallClient(Profile, "VideoReady", 5)!, 5f, "a video to be ready");
             player.Click("FreeClaim0");
-            player.WaitUntilLive(c => Stored(uid).Gold == gold + 60, "the free quest's gold");
+            player.WaitFor(player.Text("kEY_FREEQUEST_DOUBLEBYAD_DESC"));
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.StepSeconds(8f);
+            player.WaitUntilLive(c => Stored(uid).Gold == gold + 120, "the doubled gold");
             player.StepSeconds(1f);
-            Assert.False(player.IsVisible("FreeClaim0"), "a claimed free quest waits again");
-            Assert.Equal(gold + 60, Stored(uid).Gold);
+            // The claimed free quest waits again; a video could cut that wait now, and no second claim is offered.
+            Assert.Contains(player.Text("kEY_FREEQUEST_SKIPBYAD_BUTTON"), player.VisibleTexts);
+            Assert.Equal(2, player.VisibleTexts.Count(t => t == player.Text("KEY_QUEST_SKIP")));
+            Assert.Equal(gold + 120, Stored(uid).Gold);
             after = Settle(player);
         }
 
@@ -151,33 +159,43 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     {
         var (device, uid) = SignUp();
         string after;
+        int gems;
         using (var player = new PilotClient("player"))
         {
             SignIn(player, device);
             Assert.True((bool)player.CallClient(Gems, "Pulsing")!);
-            var gems = (int)player.CallClient(Profile, "Gem")!;
-            player.Click("DailyGemButton");
-            player.WaitFor("DailyGemDay0");
-            player.Step(30);
-            player.Click("DailyGemDay0");
-            player.StepSeconds(1f);
+            gems = (int)player.CallClient(Profile, "Gem")!;
+            ClaimDay(player, 0);
             player.Shot("journey-daily-gem-claimed");
             Assert.Equal(gems + 20, (int)player.CallClient(Profile, "Gem")!);
             Assert.Equal("Claimed", (string)player.CallClient(Gems, "DayState", 0)!);
             Assert.Equal("Deactive", (string)player.CallClient(Gems, "DayState", 1)!);
             Assert.False((bool)player.CallClient(Gems, "Pulsing")!);
             player.WaitUntilLive(c => Stored(uid).Gem == gems + 20, "the server to pay the day");
-
-            Skip(player, TimeSpan.FromSeconds(86402));
-            player.StepSeconds(1f);
-            Assert.True((bool)player.CallClient(Gems, "Pulsing")!);
-            player.Click("DailyGemDay1");
-            player.StepSeconds(1f);
-            player.WaitUntilLive(c => Stored(uid).Gem == gems + 40, "the server to pay the second day");
             after = Settle(player);
         }
 
         SameAfterSignIn(device, after);
+
+        // A day later the next day is ready, and it is paid once.
+        using var later = new PilotClient("a day later");
+        clock.Offset += TimeSpan.FromSeconds(86402);
+        later.SkipWallClock(TimeSpan.FromSeconds(86402));
+        SignIn(later, device);
+        Assert.True((bool)later.CallClient(Gems, "Pulsing")!);
+        ClaimDay(later, 1);
+        Assert.Equal("Claimed", (string)later.CallClient(Gems, "DayState", 1)!);
+        later.WaitUntilLive(c => Stored(uid).Gem == gems + 40, "the server to pay the second day");
+        Settle(later);
+    }
+
+    private static void ClaimDay(PilotClient player, int day)
+    {
+        player.Click("DailyGemButton");
+        player.WaitFor("DailyGemDay0");
+        player.Step(30);
+        player.Click("DailyGemDay" + day.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        player.StepSeconds(1f);
     }
 
     private const string Profile = "Tornaby.Client.Quests.QuestAutomation";
@@ -235,7 +253,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
 
     private static void WinABattle(PilotClient client)
     {
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
         for (var enemy = 0; enemy < 3; enemy++)
@@ -267,7 +285,11 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     {
         using var again = new PilotClient("again");
         SignIn(again, device);
-        ProfileComparison.AssertSame(before, again.ProfileDocument(), clockSlackSeconds: slack);
+        // The day's boosted hero is drawn again from the heroes owned at each sign-in, so a chest that brings a
+        // hero may move it; that is the boost's own rule, not a quest's change.
+        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), slack)
+            .Where(d => !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
+        Assert.Empty(differences);
     }
 
     private ProfileState Stored(string uid) => server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
