@@ -41,8 +41,13 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             SignIn(player, device);
             var gold = Stored(uid).Gold;
             WinABattle(player);
-            player.WaitUntilLive(c => Quests(uid).Slots[0].Quest is { Completed: true }, "the won battle to count");
+
+            // Back on the main page the banner tells of the quest's progress.
+            var progress = player.Text("KEY_QUEST_WIN_DESC").Replace("{0}", "1", StringComparison.Ordinal);
+            player.WaitUntil(c => c.IsVisible(progress), 5f, "the quest banner");
             player.Shot("journey-quest-banner");
+            player.WaitUntilLive(c => Quests(uid).Slots[0].Quest is { Completed: true }, "the won battle to count");
+            player.StepSeconds(3f);
             player.Click("QuestWidget");
             player.WaitForLive("QuestClaim0");
             player.StepSeconds(1.5f);
@@ -224,7 +229,11 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             using var command = data.Connection!.CreateCommand();
             command.Transaction = data;
             command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            return (string)command.ExecuteScalar()!;
+            var found = (string)command.ExecuteScalar()!;
+
+            // Past the tutorial, where the menu's banners are held back.
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, found, -1);
+            return found;
         });
         return (device, uid);
     }
@@ -269,7 +278,6 @@ public sealed class QuestJourneyTests : IAsyncLifetime
         client.StepSeconds(4f);
         client.Click("Continue");
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the main page again");
-        client.StepSeconds(2f);
     }
 
     // Every request sent has run on the server; no fault was logged; the player as the client holds it.
