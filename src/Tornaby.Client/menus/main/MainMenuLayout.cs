@@ -14,7 +14,7 @@ public static class MainMenuLayout
 
     /// <summary>The states whose page shows the top bar above it.</summary>
     private static readonly MenuState[] WithTopBar =
-        [MenuState.Main, MenuState.Deck, MenuState.Shop, MenuState.Arena, MenuState.Upgrade, MenuState.Clan, MenuState.Tournament, MenuState.EventLeagueShop];
+        [MenuState.Main, MenuState.Deck, MenuState.Shop, MenuState.Arena, MenuState.Upgrade, MenuState.Clan, MenuState.Tournament, MenuState.EventLeagueShop, MenuState.Reward];
 
     /// <summary>The states that show a page of their own; the rest show only the overlays or the top bar.</summary>
     private static readonly MenuState[] Paged =
