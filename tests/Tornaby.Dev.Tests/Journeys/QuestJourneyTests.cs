@@ -153,6 +153,11 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             player.StepSeconds(2f);
             Assert.Contains("0/100", player.VisibleTexts);
             Assert.Equal(0, Quests(uid).Points);
+
+            // The back key closes the quest menu.
+            player.PressKey("Escape");
+            player.StepSeconds(1f);
+            Assert.False((bool)player.CallClient(Profile, "MenuOpen")!);
             after = Settle(player);
         }
 
@@ -221,7 +226,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             first.WaitForLive("Accept");
             first.Step(30);
             first.Click("Accept");
-            first.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the main page", 30);
+            first.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the main page", 30);
         }
 
         var uid = server.Context.Database.Run(data =>
@@ -249,7 +254,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             client.Click("OK");
         }
 
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the signed-in menu", 30);
+        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the signed-in menu", 30);
         client.Step(40);
     }
 
