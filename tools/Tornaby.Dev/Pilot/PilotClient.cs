@@ -25,8 +25,11 @@ public sealed class PilotClient : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Boots the game with the given data folder and server, then lets it settle.</summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null)
+    /// <summary>
+    /// Boots the game with the given data folder and server, then lets it settle. Accounts start past the
+    /// tutorial unless <paramref name="tutorial"/> asks for it, as most journeys are about what comes after.
+    /// </summary>
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -35,6 +38,7 @@ public sealed class PilotClient : IDisposable
         Set(options, "Server", server);
         Set(options, "Trust", trust);
         Set(options, "Language", language);
+        Set(options, "SkipTutorial", !tutorial);
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);

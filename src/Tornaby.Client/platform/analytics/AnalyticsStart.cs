@@ -10,6 +10,8 @@ public static class AnalyticsStart
     {
         MetrixInit.Init();
         AppMetricaAPI.Init();
+        Notifications.NotificationAPI.Run();
+        Linking.PlayGamesAPI.Start();
     }
 
     /// <summary>The sign-in answer has been read; <paramref name="newAccount"/> when the device held no account id before.</summary>

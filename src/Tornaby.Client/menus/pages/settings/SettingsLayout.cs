@@ -37,6 +37,7 @@ public static class SettingsLayout
                         Ui.Button(Tone.Blue, "KEY_CHANGE_NAME", out var changeName, 420),
                         Ui.Label("KEY_LINK_ACCOUNT", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         Linking.LinkButtons.Build(),
+                        OutboundButtons.Build(),
                         Ui.Label("KEY_REDEEM_TITLE", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         redeem,
                         Ui.Button(Tone.Violet, "KEY_CREDITS", out var credits, 420))
