@@ -114,6 +114,9 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         Assert.Contains(player.Text("ARENA") + " 2", player.VisibleTexts);
         Assert.True(player.IsVisible("NewArenaHero Rodarur"));
         Assert.True(player.IsVisible("ArenaBefore") && player.IsVisible("ArenaAfter"));
+
+        // A box the battle's end brought may still be leaving over the screen.
+        player.StepSeconds(3f);
         player.Click("Button KEY_CONTINUE_BUTTON");
         player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
         player.StepSeconds(4f);
