@@ -26,7 +26,7 @@ public sealed class PilotClient : IDisposable
     public string Name { get; }
 
     /// <summary>Boots the game with the given data folder and server, then lets it settle.</summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null)
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, string? store = null, string? link = null)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -35,6 +35,12 @@ public sealed class PilotClient : IDisposable
         Set(options, "Server", server);
         Set(options, "Trust", trust);
         Set(options, "Language", language);
+        if (store is not null)
+        {
+            Set(options, "Store", store);
+        }
+
+        Set(options, "Link", link);
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);

@@ -179,10 +179,10 @@ public sealed class CrossPromotionPanel : Behaviour
         stage.AddComponent<Mask>().ShowGraphic = false;
         var glowLeft = Ui.Box(260, 260).Named("Glow").Pin(Spot.TopLeft, 40, -40);
         var glowRight = Ui.Box(200, 200).Named("Glow").Pin(Spot.BottomRight, -50, 50);
-        var closeNode = Ui.IconButton(IconKind.Close, Tone.Red, out var close).Pin(Spot.TopRight, -20, -20);
-        var next = Ui.IconButton(IconKind.Back, Tone.Gold, out var nextButton).Pin(Spot.Right, -30, 0);
-        next.Rect.LocalScale = new Vector2(-1f, 1f);
-        var previous = Ui.IconButton(IconKind.Back, Tone.Gold, out var previousButton).Pin(Spot.Left, 30, 0);
+        var closeNode = Ui.IconButton(IconKind.Close, Tone.Red, out var close).Named("CloseOtherGames").Pin(Spot.TopRight, -20, -20);
+        var next = Ui.IconButton(IconKind.Back, Tone.Gold, out var nextButton).Named("NextGame").Pin(Spot.Right, -30, 0);
+        nextButton.Content!.LocalRotation = 180f;
+        var previous = Ui.IconButton(IconKind.Back, Tone.Gold, out var previousButton).Named("PreviousGame").Pin(Spot.Left, 30, 0);
         var title = Ui.Label("KEY_OTHER_GAMES", Theme.Type.Title).Pin(Spot.Top, 0, -30);
         var cover = Ui.Box(0, 0, glowLeft, glowRight, stage.Pin(Spot.Center, 0, -20), title, previous, next, closeNode).Named("Background").Fill();
         var background = cover.AddComponent<Image>();
