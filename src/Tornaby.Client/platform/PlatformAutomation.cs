@@ -67,6 +67,13 @@ public static class PlatformAutomation
 
     public static int Gems() => PlayerProfile.gem;
 
+    public static bool InTutorial() => Constants.isTutorial;
+
+    public static bool BannerShown() => Promotion.CrossLink.instance?.IsShown ?? false;
+
+    /// <summary>The banner on screen, by its place in the list; -1 for none.</summary>
+    public static int BannerOnScreen() => Promotion.CrossLinkInstance.instance?.bannerNumCurrent ?? -1;
+
     public static string Hid() => PlayerProfile.HID;
 
     public static int Gold() => PlayerProfile.gold;

@@ -151,6 +151,41 @@ public sealed class PlatformJourneyTests : IAsyncLifetime
         Assert.Equal("", (string)client.CallClient(Automation, "Reminders")!);
     }
 
+    [Fact]
+    public void TheEuBannerAnimates_AndAConfirmedTapOpensItsGameAndShowsTheNext()
+    {
+        var device = Path.Combine(root, "device-banner");
+        using (var signUp = new PilotClient("banner sign-up"))
+        {
+            signUp.Boot(device, server.HostPort, server.Fingerprint, "en", store: "EU_GooglePlay");
+            EnterMenu(signUp);
+        }
+
+        server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, (string)command.ExecuteScalar()!, -1);
+            return 0;
+        });
+
+        using var client = new PilotClient("banner");
+        client.Boot(device, server.HostPort, server.Fingerprint, "en", store: "EU_GooglePlay");
+        Journey.SignedIn(client);
+        Assert.False((bool)client.CallClient(Automation, "InTutorial")!);
+        client.WaitUntilLive(c => (bool)c.CallClient(Automation, "BannerShown")!, "the banner", 20f);
+        var first = (int)client.CallClient(Automation, "BannerOnScreen")!;
+        client.StepSeconds(0.5f);
+        client.Shot("journey-banner");
+        client.Click("CrossLinkBorder");
+        client.WaitFor(client.Text("KEY_ASK_OPEN_GAME_PAGE"));
+        client.Step(20);
+        client.ClickText("KEY_YES");
+        client.WaitUntilLive(c => (int)c.CallClient(Automation, "BannerOnScreen")! != first, "the next banner");
+        client.AssertNoFaults();
+    }
+
     private PilotClient Start(string name, string device)
     {
         var client = new PilotClient(name);
