@@ -1,4 +1,5 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Deck;
@@ -31,9 +32,9 @@ public sealed class AbilityInfoPanel : Behaviour
         var content = Ui.Column(
                 Ui.Label("KEY_DECK_ABILITY_INFO", Theme.Type.Small),
                 Ui.Text(out var info, Theme.Type.Small).Size(440, 150),
-                Ui.Row(Ui.Label("KEY_MANA", Theme.Type.Small), Ui.Text(out var mana, Theme.Type.Small), Ui.Space(0.2f), Ui.Label("KEY_LEVEL", Theme.Type.Small), Ui.Text(out var level, Theme.Type.Small), Ui.Text(out var levelUp, Growth)).Spaced(8f),
+                Ui.Row(Ui.Label("KEY_MANA", Theme.Type.Small), Ui.Text(out var mana, Theme.Type.Small), Ui.Space(0.2f), Ui.Label("KEY_LEVEL", Theme.Type.Small), Ui.Text(out var level, Theme.Type.Small), Ui.Text(out var levelUp, Growth)).Spaced(8f).Mirrored(),
                 Ui.Row(Ui.Picture("heroes/Changiz/ability1", 60, 60).Named("DamageInfoImage"), figures).Spaced(Theme.Space.Gap),
-                Ui.Row(Ui.Label("KEY_TARGET", Theme.Type.Small), Ui.Text(out var target, Theme.Type.Small)).Spaced(8f))
+                Ui.Row(Ui.Label("KEY_TARGET", Theme.Type.Small), Ui.Text(out var target, Theme.Type.Small)).Spaced(8f).Mirrored())
             .Spaced(Theme.Space.Tight)
             .Align(TextAlign.Top)
             .Named("AbilityInfo");
@@ -42,7 +43,7 @@ public sealed class AbilityInfoPanel : Behaviour
         var panel = node.AddComponent<AbilityInfoPanel>();
         (panel.shareInfoText, panel.shareManaText, panel.shareLvlText, panel.shareLvlUpgrdeText, panel.shareTargetText) = (info, mana, level, levelUp, target);
         (panel.shareDamageInoText, panel.shareDamageInoUpgradeText) = (values, growth);
-        panel.abilityDamageInfoImage = content.GetChild(3).GetChild(0).GetComponent<Image>()!;
+        panel.abilityDamageInfoImage = content.GetChild(3).GetComponentInChildren<Image>()!;
         return panel;
     }
 }

@@ -65,7 +65,7 @@ public sealed class BarMotion : Behaviour
         Bar.Value = Math.Clamp(value, 0f, 1f);
         if (label is not null)
         {
-            label.Value = DeckRules.Percent(value).ToString(CultureInfo.InvariantCulture) + "%";
+            label.Value = Constants.FormatString(DeckRules.Percent(value).ToString(CultureInfo.InvariantCulture) + "%");
         }
     }
 }

@@ -29,7 +29,7 @@ public static class CardLook
         var upgrade = Ui.Box(Width - 20, 80f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 10);
         upgrade.AddComponent<ButtonBody>().Tone = Tone.Green;
         var upgradeButton = upgrade.AddComponent<KitButton>();
-        var count = Ui.Text(out var countText, Theme.Type.Body).Named("Count").Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
+        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 44).Named("Count").Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
         count.SetParent(upgrade, worldPositionStays: false);
         upgradeButton.Label = countText;
         upgrade.SetParent(node, worldPositionStays: false);

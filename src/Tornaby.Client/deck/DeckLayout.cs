@@ -2,6 +2,7 @@ using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Deck;
@@ -155,7 +156,7 @@ public static class DeckLayout
         var column = Ui.Column(Ui.Label("KEY_DECK_AVG_BAR_TITLE", Theme.Type.Body)).Spaced(Theme.Space.Tight).Align(TextAlign.Top).Named("DeckAverages");
         for (var i = 0; i < AvgKeys.Length; i++)
         {
-            var row = Ui.Row(Ui.Label(AvgKeys[i], Theme.Type.Small).Fitted(120).Width(120), Ui.Bar(out var bar, 190, AvgTones[i], 30f).Named("Avg" + AvgKeys[i])).Spaced(Theme.Space.Tight);
+            var row = Ui.Row(Ui.Label(AvgKeys[i], Theme.Type.Small).Fitted(120).Width(120), Ui.Bar(out var bar, 190, AvgTones[i], 30f).Named("Avg" + AvgKeys[i])).Spaced(Theme.Space.Tight).Mirrored();
             row.SetParent(column, worldPositionStays: false);
             bar.Caption = "";
             bars[i] = Motion(bar);

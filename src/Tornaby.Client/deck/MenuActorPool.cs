@@ -30,6 +30,9 @@ public sealed class MenuActorPool : PersistentSingleton<MenuActorPool>
     /// <summary>The live pool, made on first use.</summary>
     public static MenuActorPool Instance => Current ?? new SceneObject("MenuActorPool").AddComponent<MenuActorPool>();
 
+    /// <summary>The live pool, or none; for giving back while the world winds down.</summary>
+    public static MenuActorPool? Live => Current;
+
     public int IdleCount(string key) => pooledItems.TryGetValue(key, out var items) ? items.Count : 0;
 
     public int SpawnedCount => spawnedItems.Count;

@@ -75,7 +75,14 @@ public sealed class MenuActorSpawner : Behaviour
         }
 
         MenuModels.GotoEntry(model);
-        MenuActorPool.Instance.DespawnMenuActor(model);
+        if (MenuActorPool.Live is { } pool)
+        {
+            pool.DespawnMenuActor(model);
+        }
+        else
+        {
+            model.Destroy();
+        }
     }
 
     // The method names say where the screen pages to, the triggers where the model moves.

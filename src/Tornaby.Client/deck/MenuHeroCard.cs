@@ -2,6 +2,7 @@ using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Deck;
@@ -24,7 +25,7 @@ public sealed class MenuHeroCard : Behaviour
     {
         var node = CardLook.Face("HeroCard", out var parts);
         var health = Ui.Row(Ui.Label("KEY_HEALTH", Theme.Type.Small), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
-            .Spaced(6f).Named("Health").Pin(Spot.Top, 0, 192);
+            .Spaced(6f).Mirrored().Named("Health").Pin(Spot.Top, 0, 192);
         health.SetParent(node, worldPositionStays: false);
         var extra = Ui.Row(Ui.Text(out var extraLevel, Theme.Type.Small), Ui.Text(out var extraUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu))).Named("ExtraLevel").Hidden();
         extra.SetParent(node, worldPositionStays: false);

@@ -6,7 +6,8 @@ namespace Tornaby.Server.Rewards;
 
 /// <summary>
 /// "rewardclaimed": the player took one entry of a reward document. Each entry pays once: gold and gems to the
-/// balances, a chest opened and dealt (its cards pushed as "chestcards"), hero cards and a skin to the heroes;
+/// balances, a chest opened and dealt (its cards pushed as "chestcards"), hero cards and a skin to the heroes,
+/// tools to the inventory (as gold when it is full);
 /// the other kinds only mark the entry. The client has applied the same already and hears no answer.
 /// </summary>
 public sealed class RewardEvents(ChestDealer dealer)
@@ -48,10 +49,26 @@ public sealed class RewardEvents(ChestDealer dealer)
             case RewardKinds.HeroCardAndSkin:
                 state = Hero(state, entry);
                 break;
+            case >= RewardKinds.FirstTool and <= RewardKinds.LastTool and var kind:
+                state = Tools(state, kind - RewardKinds.FirstTool, amount, entry["bypassLimit"]?.GetValue<bool>() == true);
+                break;
         }
 
         ProfileRequests.Save(request, state);
         RewardStore.Save(request.Data, uid, document);
+    }
+
+    // Tools go to the inventory while it has room for that tool (or the reward may pass its limit), else all as gold.
+    private static ProfileState Tools(ProfileState state, int tool, int amount, bool bypassLimit)
+    {
+        if (tool < 0 || tool >= Inventory.InventoryDesign.Limits.Length)
+        {
+            return state;
+        }
+
+        return state.Inventory[tool] < Inventory.InventoryDesign.Limits[tool] || bypassLimit
+            ? state with { Inventory = state.Inventory.Add(tool, amount) }
+            : state with { Gold = state.Gold + ((long)amount * Inventory.InventoryDesign.GoldRates[tool]) };
     }
 
     private static ProfileState Hero(ProfileState state, JsonObject entry)

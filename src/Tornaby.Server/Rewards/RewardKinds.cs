@@ -9,6 +9,10 @@ public static class RewardKinds
     public const int HeroCardAndSkin = 4;
     public const int DailyGem = 8;
 
+    /// <summary>The inventory's tools, in the inventory's order from the hero fragment on.</summary>
+    public const int FirstTool = 10;
+    public const int LastTool = 20;
+
     /// <summary>The chest group of a reward's chest, as the client opens it.</summary>
     public const int RewardGroup = 5;
 

@@ -42,12 +42,15 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             var gold = Stored(uid).Gold;
             WinABattle(player);
             player.WaitUntilLive(c => Quests(uid).Slots[0].Quest is { Completed: true }, "the won battle to count");
+            player.Shot("journey-quest-banner");
             player.Click("QuestWidget");
             player.WaitForLive("QuestClaim0");
             player.StepSeconds(1.5f);
             var goldShown = (int)player.CallClient(Profile, "Gold")!;
             player.Click("QuestClaim0");
             player.WaitUntilLive(c => c.IsVisible(c.Text("KEY_QUEST_WAITING")), "the slot's countdown");
+            player.StepSeconds(0.3f);
+            player.Shot("journey-quest-claimed");
             player.StepSeconds(2f);
             Assert.Equal(goldShown + 150, (int)player.CallClient(Profile, "Gold")!);
             Assert.Contains("20/100", player.VisibleTexts);
@@ -131,6 +134,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             player.Click("QuestChest");
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the dealt cards");
             player.StepSeconds(3f);
+            player.Shot("journey-quest-chest");
             player.Click("Button KEY_CHEST_DONE");
             player.WaitUntilLive(c => c.MenuState() == "Main" && c.IsVisible("QuestSlot0"), "the quest menu again");
             player.StepSeconds(2f);
@@ -157,6 +161,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             player.Step(30);
             player.Click("DailyGemDay0");
             player.StepSeconds(1f);
+            player.Shot("journey-daily-gem-claimed");
             Assert.Equal(gems + 20, (int)player.CallClient(Profile, "Gem")!);
             Assert.Equal("Claimed", (string)player.CallClient(Gems, "DayState", 0)!);
             Assert.Equal("Deactive", (string)player.CallClient(Gems, "DayState", 1)!);

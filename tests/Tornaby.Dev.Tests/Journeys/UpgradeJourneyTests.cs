@@ -34,12 +34,10 @@ public sealed class UpgradeJourneyTests : IAsyncLifetime
             player.Boot(device, server.HostPort, server.Fingerprint);
             SignedIn(player);
             player.Click("HeroesButton");
-            player.WaitForLive("SelectedHero");
+            player.WaitForLive("DeckSlots");
             player.StepSeconds(0.6f);
             Assert.Equal("Deck", player.MenuState());
             Assert.Equal(hero, (int)player.CallClient(Automation, "SelectedHero")!);
-            player.Click("OpenUpgrade");
-            player.StepSeconds(0.5f);
 
             // The first ability for gold: its price in the box, the card's animation, a level for the player.
             player.Click("Upgrade ab1");
@@ -58,7 +56,7 @@ public sealed class UpgradeJourneyTests : IAsyncLifetime
             player.StepSeconds(0.6f);
             Assert.Equal("1 2 1 1", player.CallClient(Automation, "PanelLevels"));
 
-            // The upgrade panel stays open. The hero card costs more gold than is left: the box offers the missing gold for gems.
+            // The hero card costs more gold than is left: the box offers the missing gold for gems.
             player.Click("Upgrade hero");
             player.WaitFor(player.Text("KEY_UPGRADE_BY_COINS"));
             player.Step(20);

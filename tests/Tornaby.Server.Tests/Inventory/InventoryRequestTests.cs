@@ -129,7 +129,11 @@ public sealed class InventoryRequestTests : IAsyncLifetime
         var refusals = new List<string>();
         while (await link.ReceiveAsync() is { } frame && !frame.StartsWith("42[\"shopitems\"", StringComparison.Ordinal))
         {
-            refusals.Add(frame);
+            // Quest progress notices come beside the answers; they are no refusal.
+            if (!frame.StartsWith("42[\"questUpdate\"", StringComparison.Ordinal))
+            {
+                refusals.Add(frame);
+            }
         }
 
         return refusals;

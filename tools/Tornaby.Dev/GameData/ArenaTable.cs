@@ -27,6 +27,6 @@ internal static class ArenaTable
             ("lossTrophies", Design.LossTrophies(arena)))))),
         ("chestCycle", ChestCycle.Select(chest => (int)chest)),
         ("battlesCountWithRewardAfterChestFull", 10),
-        ("tutorialArenas", new[] { 0, 0, 0 }),
+        ("tutorialArenas", new[] { 0, 0, 1, 1, 2 }),
         ("BotMaxTrophy", Design.ArenaStarts[2]));
 }

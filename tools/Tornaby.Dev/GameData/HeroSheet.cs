@@ -65,8 +65,10 @@ internal static class HeroSheet
         }
 
         document.AddField("ManaPerTurn", J.Arr(Enumerable.Range(1, 60).Select(turn => Math.Min(2 + ((turn + 1) / 2), 8))));
-        document.AddField("step1TutorialHP", J.Arr(new[] { 600, 600, 600, 250, 250, 250 }));
-        document.AddField("step2TutorialHPNew", J.Arr(new[] { 800, 800, 800, 450, 450, 450 }));
+        // The first battle's script: Vezodez (the middle one) takes four stones and falls to the pigeons with
+        // Dozd and Esi. The second battle should reach its rage lesson in turn five and end within a few turns.
+        document.AddField("step1TutorialHP", J.Arr(new[] { 150, 600, 150, 250, 250, 250 }));
+        document.AddField("step2TutorialHPNew", J.Arr(new[] { 420, 460, 420, 450, 450, 450 }));
         return document;
     }
 

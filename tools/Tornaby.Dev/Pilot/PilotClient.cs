@@ -25,8 +25,12 @@ public sealed class PilotClient : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Boots the game with the given data folder and server, then lets it settle.</summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, string? store = null, string? link = null)
+    /// <summary>
+    /// Boots the game with the given data folder and server, then lets it settle. Accounts start past the
+    /// tutorial unless <paramref name="tutorial"/> asks for it, as most journeys are about what comes after.
+    /// A store edition and an opening link may be given.
+    /// </summary>
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -35,6 +39,7 @@ public sealed class PilotClient : IDisposable
         Set(options, "Server", server);
         Set(options, "Trust", trust);
         Set(options, "Language", language);
+        Set(options, "SkipTutorial", !tutorial);
         if (store is not null)
         {
             Set(options, "Store", store);

@@ -22,6 +22,7 @@ public static class ShotTours
         }),
         .. BattleTours.All,
         .. EntryTours.All,
+        .. MatchTours.All,
         .. HudTours.All,
         new("profile", client => Menu(client, "Player", "ProfileId")),
         new("news", client =>

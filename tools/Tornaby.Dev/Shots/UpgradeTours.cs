@@ -1,24 +1,15 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The heroes page with the selected hero and its upgrades, the upgrade page, the level-up and new-hero pages, and the boosts.</summary>
+/// <summary>The deck page's upgrade boxes, the upgrade page, the level-up and new-hero pages, and the boosts.</summary>
 public static class UpgradeTours
 {
     private const string Automation = "Tornaby.Client.Upgrades.UpgradeAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
-        new("hero-panel", client => Heroes(client)),
-        new("hero-upgrade-panel", client =>
-        {
-            Heroes(client, rich: true);
-            client.Click("OpenUpgrade");
-            client.StepSeconds(0.5f);
-        }),
         new("hero-upgrade-consent", client =>
         {
             Heroes(client, rich: true);
-            client.Click("OpenUpgrade");
-            client.StepSeconds(0.5f);
             client.Click("Upgrade ab1");
             client.WaitFor(client.Text("KEY_UPGRADE_BY_COINS"));
             client.Step(20);
@@ -27,8 +18,6 @@ public static class UpgradeTours
         {
             Heroes(client, rich: true);
             client.CallClient(Automation, "Poor");
-            client.Click("OpenUpgrade");
-            client.StepSeconds(0.5f);
             client.Click("Upgrade ab1");
             client.WaitFor(client.Text("KEY_UPGRADE_BY_COINS"));
             client.Step(20);
@@ -65,9 +54,7 @@ public static class UpgradeTours
             client.CallClient(Automation, "PastTutorial");
             client.Step(5);
             client.Click("BoostedHead");
-            client.StepSeconds(0.5f);
-            client.Click("OpenUpgrade");
-            client.StepSeconds(0.5f);
+            client.StepSeconds(0.8f);
         }),
         new("hero-boost-table", client =>
         {
@@ -96,7 +83,7 @@ public static class UpgradeTours
     {
         ShotTours.MainMenu(client);
         client.Click("HeroesButton");
-        client.WaitForLive("SelectedHero");
+        client.WaitForLive("DeckSlots");
         client.StepSeconds(0.6f);
         if (rich)
         {
@@ -109,8 +96,6 @@ public static class UpgradeTours
     private static void Upgrade(Pilot.PilotClient client)
     {
         Heroes(client, rich: true);
-        client.Click("OpenUpgrade");
-        client.StepSeconds(0.5f);
         client.Click("Upgrade ab1");
         client.WaitFor(client.Text("KEY_UPGRADE_BY_COINS"));
         client.Step(20);

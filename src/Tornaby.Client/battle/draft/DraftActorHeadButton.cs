@@ -70,6 +70,7 @@ public sealed class DraftActorHeadButton : Behaviour
         isWaitingForSpin = false;
         draftManager = manager;
         unitName = inName;
+        Object.Name = "Head " + inName;
         button.RemoveAllListeners();
         button.AddListener(OnClick);
         resetStats();

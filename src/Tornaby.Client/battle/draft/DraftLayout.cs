@@ -49,7 +49,7 @@ public static class DraftLayout
 
         var bottom = Ui.Row(
                 details,
-                Ui.Button(Tone.Slate, "KEY_BANWAIT", out var endTurn, 360f),
+                Ui.Button(Tone.Slate, "KEY_BANWAIT", out var endTurn, 360f).Named("EndTurn"),
                 Ui.Row(Ui.Picture("battle/modes/Normal", 80f, 80f).Ref(out var modeIcon), Ui.Text(out var modeName, Theme.Type.Body).Fitted(300f)).Spaced(Theme.Space.Tight).Width(400f))
             .Spaced(40f)
             .Named("Bottom")

@@ -52,6 +52,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public KitButton Share { get; private set; } = null!;
 
+    /// <summary>Reports the opponent; shown after a battle against a person, gone once used.</summary>
+    public KitButton Report { get; private set; } = null!;
+
     /// <summary>Plays a replay again from its start; shown only at the end of a replay.</summary>
     public KitButton Again { get; private set; } = null!;
 
@@ -100,6 +103,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                         Ui.Row(
                             Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
                             Ui.Button(Tone.Blue, "KEY_REPLAY_AGAIN", out var again).Hidden(),
+                            Ui.Button(Tone.Red, "KEY_REPORT", out var report, 260f).Hidden(),
                             Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(24f)).Spaced(30f))
                 .Named("EndPanel")
                 .Pin(Spot.Center));
@@ -125,6 +129,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.Continue = button;
         panel.Share = share;
         panel.Again = again;
+        panel.Report = report;
+        report.AddListener(() => ReportGamePanel.Open(report.Object));
         panel.videoAdButton = video;
         share.AddListener(() => LevelController.Instance?.OnShareButton());
         button.AddListener(() => LevelController.Instance?.ContinueToMainMenu());
@@ -138,12 +144,14 @@ public sealed partial class EndGameRewardHandler : Behaviour
     {
         Object.SetActive(true);
         RewardContainerObject.SetActive(!replay);
+        Report.Object.SetActive(!replay && LevelController.Instance is { enemyIsBot: false, Link: not null, isTutorial: false });
         SetRewards(reward with { winStat = winStat }, kills);
         var box = Object.Children[1].Transform;
         box.LocalScale = new System.Numerics.Vector2(0.6f, 0.6f);
         Tween.Scale(this, box, 1f, Animate.PopSeconds);
         UISound.PlayOnce(SoundBank.Default.Find(winStat >= 1 ? "victory" : winStat < 0 ? "defeat" : "popup_open"));
         StartRoutine(Reveal());
+        Achievements.AchievementManager.BattleEnded(winStat, LevelController.Instance is { isBotPlaying: true }, replay);
     }
 
     /// <summary>Fills the screen from the battle's reward; groups with nothing to show stay hidden.</summary>

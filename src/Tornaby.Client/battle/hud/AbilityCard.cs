@@ -25,6 +25,8 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
     public Actor? owner;
     public Actor? enemy;
     public bool isIntractble = true;
+
+    private bool tutorialLocked;
     public bool selected;
     public bool infoOpend;
     public float InformationTimeDelay = 0.3f;
@@ -120,6 +122,8 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
 
     public void SetButtonInteractable(bool active)
     {
+        // A card the tutorial switched off stays off whatever the mana says, until the tutorial lets it go.
+        active &= !tutorialLocked;
         isIntractble = active;
         if (!Level.isReplay)
         {
@@ -151,6 +155,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
 
     public void SetButtonInteractableTut(bool active)
     {
+        tutorialLocked = !active;
         firstRageFull = false;
         isIntractble = active;
         SetNormalOrDisable(active);

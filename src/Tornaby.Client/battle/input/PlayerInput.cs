@@ -160,6 +160,9 @@ public sealed partial class PlayerInput : Behaviour
 
         ClearPossibleTargets();
         possibleTargetList.AddRange(actor.SelectAbility(selectedAbility));
+
+        // A hero kept off the stage (the tutorial's opening) cannot be aimed at.
+        possibleTargetList.RemoveAll(static target => !target.Object.ActiveInHierarchy);
         foreach (var target in possibleTargetList)
         {
             Markers.Enable(target, true, selectedAbility == ActionType.SpecialAbility, target.isMine);

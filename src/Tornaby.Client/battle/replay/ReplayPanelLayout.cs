@@ -13,7 +13,7 @@ public static class ReplayPanelLayout
         var root = Ui.Screen("ReplayCanvas",
             Ui.Row(
                     Ui.Button(Tone.Blue, "KEY_REPLAY_SPEED", out var speed, 170f),
-                    Ui.IconButton(IconKind.Check, Tone.Gold, out var pause).Ref(out var pauseNode),
+                    Ui.IconButton(IconKind.Check, Tone.Gold, out var pause).Named("PauseButton").Ref(out var pauseNode),
                     Ui.Button(Tone.Red, "KEY_REPLAY_EXIT", out var exit, 200f))
                 .Spaced(Theme.Space.Gap)
                 .Named("ReplayControls")

@@ -20,6 +20,15 @@ public sealed class ArenaStart : Behaviour
             return;
         }
 
+        // The tutorial plays its battles on the device and builds the pushes itself.
+        if (BattleHooks.TutorialDrivesBattle())
+        {
+            controller.isTutorial = true;
+            controller.isBotPlaying = true;
+            controller.InitLevelController();
+            return;
+        }
+
         // The bot runs a battle that the menu or the server's offer started; it reports the outcome itself.
         var bot = BotController.Existing is { isAlive: true };
         controller.isBotPlaying = bot;

@@ -7,4 +7,7 @@ public static class BattleHooks
 {
     /// <summary>Opens the share dialog with the finished battle's log.</summary>
     public static Action<JSONObject>? ShareBattle { get; set; }
+
+    /// <summary>Whether the tutorial sets the arena's battle up itself, in place of the server's pushes.</summary>
+    public static Func<bool> TutorialDrivesBattle { get; set; } = static () => false;
 }

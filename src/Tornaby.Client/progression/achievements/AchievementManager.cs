@@ -44,6 +44,25 @@ public static class AchievementManager
         OnAchievementDone?.Invoke(type);
     }
 
+    /// <summary>A battle's end: a won battle against a player, or any friendly one, earns its achievement.</summary>
+    public static void BattleEnded(int winStat, bool againstBot, bool replay)
+    {
+        if (replay)
+        {
+            return;
+        }
+
+        if (winStat > 0 && !againstBot)
+        {
+            CompleteAchievement(AchievementType.WinFirstOnlineBattle);
+        }
+
+        if (Constants.battleType == GameData.BattleType.Friendly)
+        {
+            CompleteAchievement(AchievementType.PlayFriendlyMatch);
+        }
+    }
+
     /// <summary>Reports every pending achievement, walking a copy since confirmations shorten the list.</summary>
     public static void ReportPendingAchievements()
     {

@@ -10,7 +10,7 @@ namespace Tornaby.Client.Boost;
 /// </summary>
 public sealed class BoostStrip : Behaviour
 {
-    public const float Height = 150f;
+    public const float Height = 230f;
 
     public Text RemainingTime { get; set; } = null!;
 
@@ -28,17 +28,20 @@ public sealed class BoostStrip : Behaviour
 
     public static BoostStrip Build(SceneObject parent, float width)
     {
-        var node = Ui.Panel(Ui.Row(
-                    Ui.Picture("upgrades/boost", 80, 80),
-                    Ui.Column(
-                        Ui.Label("KEY_HERO_BOOST", Theme.Type.Body).Fitted(width - 420),
-                        Ui.Text(out var time, Theme.Type.Small).Fitted(width - 420)).Spaced(0),
-                    Ui.Box(110, 110).Named("BoostedHead"),
-                    Ui.IconButton(IconKind.Info, Tone.Green, out var info, Theme.Size.SmallIconButton).Named("BoostStripInfo"))
-                .Spaced(Theme.Space.Gap))
+        // Two lines fit the hero list's width: the title, then the countdown, the hero's head and the info button.
+        var inner = width - (2 * Theme.Space.Pad);
+        var node = Ui.Panel(Ui.Column(
+                    Ui.Row(Ui.Picture("upgrades/boost", 52, 52), Ui.Label("KEY_HERO_BOOST", Theme.Type.Body).Fitted(inner - 52 - Theme.Space.Tight)).Spaced(Theme.Space.Tight),
+                    Ui.Row(
+                        Ui.Text(out var time, Theme.Type.Small).Fitted(inner - 96 - Theme.Size.SmallIconButton - (2 * Theme.Space.Tight)),
+                        Ui.Box(96, 96).Named("BoostedHead"),
+                        Ui.IconButton(IconKind.Info, Tone.Green, out var info, Theme.Size.SmallIconButton).Named("BoostStripInfo"))
+                    .Spaced(Theme.Space.Tight))
+                .Spaced(Theme.Space.Tight)
+                .Width(inner))
             .Named("BoostStrip");
         node.SetParent(parent, worldPositionStays: false);
-        var headBox = node.Find("Row/BoostedHead") ?? node.GetChild(0).GetChild(2);
+        var headBox = node.GetChild(0).GetChild(1).GetChild(1);
         var head = headBox.AddComponent<Image>();
         head.PreserveAspect = true;
         var headButton = headBox.AddComponent<KitButton>();
@@ -77,7 +80,7 @@ public sealed class BoostStrip : Behaviour
     {
         while (PlayerProfile.boostedHero is { RemainingTime: > 0 } boost)
         {
-            RemainingTime.Value = Utils.SecondsToDate(boost.RemainingTime);
+            RemainingTime.Value = Constants.FormatString(Utils.SecondsToDate(boost.RemainingTime), LTR: true);
             yield return Wait.Seconds(RefreshSeconds(boost.RemainingTime));
         }
 

@@ -101,7 +101,7 @@ public sealed class MenuBoostInfo : Behaviour
 
     private static bool IsActive(SpecialOfferBoostItem? item) => item is not null && PlayerProfile.isBoostItemActive(item);
 
-    private static string Left(SpecialOfferBoostItem item) => Utils.SecondsToDate(item.durationSeconds, item.recivedTime.LocalDateTime);
+    private static string Left(SpecialOfferBoostItem item) => Constants.FormatString(Utils.SecondsToDate(item.durationSeconds, item.recivedTime.LocalDateTime));
 
     private void OnBoostItemAdded(SpecialOfferBoostItem item)
     {
@@ -124,7 +124,7 @@ public sealed class MenuBoostInfo : Behaviour
     private static void Fill(BoostKindView view, BoostType kind, SpecialOfferBoostItem? item)
     {
         var active = IsActive(item);
-        view.Time.Object.SetActive(active);
+        view.Time.Object.Parent!.SetActive(active);
         view.Title.Object.SetActive(active);
         view.Description.Object.SetActive(active);
         view.Rate.Object.SetActive(active);
@@ -147,12 +147,12 @@ public sealed class MenuBoostInfo : Behaviour
         while (Popup.ActiveSelf && Array.Exists(Kinds, k => k.Time.Object.ActiveInHierarchy))
         {
             yield return Wait.Seconds(1f);
-            if (boostItem is not null && Kinds[0].Time.Object.ActiveSelf)
+            if (boostItem is not null && Kinds[0].Time.Object.ActiveInHierarchy)
             {
                 Kinds[0].Time.Value = Left(boostItem);
             }
 
-            if (boostItem2 is not null && Kinds[1].Time.Object.ActiveSelf)
+            if (boostItem2 is not null && Kinds[1].Time.Object.ActiveInHierarchy)
             {
                 Kinds[1].Time.Value = Left(boostItem2);
             }

@@ -25,8 +25,12 @@ public static class MenuBoostInfoLayout
         separator.AddComponent<PanelBody>().Kind = PanelKind.Well;
         var popup = Ui.Panel(Ui.Column(kinds[0].Root, separator, kinds[1].Root).Spaced(Theme.Space.Gap).Width(PopupWidth))
             .Named("BoostPopup")
-            .Pin(Spot.TopRight, 0, Theme.Size.IconButton + 10);
+            .Pin(Spot.TopRight, Theme.Size.IconButton + 10, 0);
         popup.SetParent(node, worldPositionStays: false);
+
+        // The pop-up lies over the pieces drawn after the button.
+        var layer = popup.AddComponent<Canvas>();
+        (layer.OverrideSorting, layer.SortingOrder) = (true, 20);
         popup.SetActive(false);
         node.SetParent(parent, worldPositionStays: false);
 

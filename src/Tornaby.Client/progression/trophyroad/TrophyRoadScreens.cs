@@ -15,6 +15,10 @@ public static class TrophyRoadScreens
         MenuPages.Register(MenuState.Reward, Rewards.RewardMenuLayout.Build);
     }
 
-    // The road's bubble hangs under the arena button.
-    private static void FillMain(MainPage main) => RoadPopup.Build(main.Object);
+    // The road's bubble hangs under the arena button; achievements earned while away are reported now.
+    private static void FillMain(MainPage main)
+    {
+        RoadPopup.Build(main.Object);
+        Achievements.AchievementManager.ReportPendingAchievements();
+    }
 }

@@ -107,6 +107,19 @@ public sealed partial class MenuManager
         ProfileActions.UpgradeCard(cardType, unitName, withGems);
     }
 
+    /// <summary>
+    /// Presents a skin on the new-hero page, with the alert when its hero is not owned yet, then moves to
+    /// <paramref name="nextAnimTrigger"/>.
+    /// </summary>
+    public void GotoNewSkinMenu(SkinInfo skin, MenuState backToState, Action? cb, MenuState nextAnimTrigger = MenuState.NewHero)
+    {
+        activeMenuObjects?.ActiveNewHeroMenuObject();
+        var hero = (UnitName)skin.heroID;
+        var name = skin.NameIn((int)Constants.language) is { Length: > 0 } own ? own : skin.NameIn((int)Constants.GetDefualtLanguage());
+        NewHeroMenu.Find()?.Init(hero, name, backToState, !PlayerProfile.IsHeroCollected(hero, false), cb);
+        Show(nextAnimTrigger);
+    }
+
     /// <summary>The card's name as the boxes and the upgrade screen title it.</summary>
     public static string CardName(UnitName unitName, CardType cardType) =>
         InformationAsset.GetActorInfoStringByType(unitName, cardType, true, false, false) is { Length: > 0 } name

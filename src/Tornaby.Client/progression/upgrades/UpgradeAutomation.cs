@@ -9,16 +9,16 @@ public static class UpgradeAutomation
     /// <summary>The selected hero's card levels "hero ab1 ab2 ab3", or an empty text without the panel.</summary>
     public static string PanelLevels()
     {
-        if (SelectedHeroPanel.Find() is not { } panel)
+        if (Deck.DeckManager.Instance is not { } deck)
         {
             return "";
         }
 
-        var hero = PlayerProfile.GetHero(panel.selectedUnitIndex, true);
+        var hero = PlayerProfile.GetHero(deck.selectedUnitIndex, true);
         return $"{hero.heroLVL} {hero.ab1LVL} {hero.ab2LVL} {hero.ab3LVL}";
     }
 
-    public static int SelectedHero() => SelectedHeroPanel.Find() is { } panel ? (int)panel.selectedUnitIndex : -1;
+    public static int SelectedHero() => Deck.DeckManager.Instance is { } deck ? (int)deck.selectedUnitIndex : -1;
 
     public static bool UpgradeFinished() => CardUpgradeMenu.Find() is { isFinished: true };
 
@@ -37,7 +37,7 @@ public static class UpgradeAutomation
             PlayerProfile.heros[unit] = hero;
         }
 
-        SelectedHeroPanel.Find()?.SelectActor(unit);
+        Reselect();
     }
 
     /// <summary>For pictures: this device plays on as if past the tutorial, so the hero boost shows.</summary>
@@ -45,14 +45,23 @@ public static class UpgradeAutomation
     {
         Constants.TutorialStatus = false;
         Engine.World.FindFirst<Boost.BoostStrip>()?.CheckBoostedHero();
-        SelectedHeroPanel.Find()?.SelectActor((UnitName)PlayerProfile.deck[0]);
+        Reselect();
     }
 
     /// <summary>For pictures: the player's gold runs short of every upgrade.</summary>
     public static void Poor()
     {
         PlayerProfile.gold = 1;
-        SelectedHeroPanel.Find()?.SelectActor((UnitName)PlayerProfile.deck[0]);
+        Reselect();
+    }
+
+    // The deck page shows the selected hero again with the changed state.
+    private static void Reselect()
+    {
+        if (Deck.DeckManager.Instance is { } deck)
+        {
+            deck.SelectActor(deck.selectedUnitIndex, -1f, false);
+        }
     }
 
     public static void ShowNewHero(int hero) => MenuManager.Instance?.GotoNewHeroMenu((UnitName)hero, MenuState.Main);
@@ -64,15 +73,9 @@ public static class UpgradeAutomation
         MenuManager.Instance?.GotoXpUpgradeMenu(MenuState.Deck);
     }
 
-    /// <summary>For pictures: a chest boost bought a minute ago.</summary>
+    /// <summary>For pictures: a chest boost bought just now.</summary>
     public static void BuyChestBoost()
     {
-        PlayerProfile.boostItems.Add(new Models.SpecialOfferBoostItem
-        {
-            boostType = Models.BoostType.NormalChest,
-            durationSeconds = 4 * 3600,
-            rate = 2,
-            recivedTime = Engine.Clock.UtcNow.AddMinutes(-1),
-        });
+        PlayerProfile.AddBoostItem(new Models.SpecialOfferBoostItem { boostType = Models.BoostType.NormalChest, durationSeconds = 4 * 3600, rate = 2 }, false);
     }
 }

@@ -1,4 +1,5 @@
 using Tornaby.Client.Boost;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 
@@ -13,14 +14,24 @@ public static class UpgradeScreens
         MenuPages.Register(MenuState.XpUpgrade, XpUpgradeLayout.Build);
         MenuPages.Register(MenuState.NewHero, NewHeroLayout.Build);
 
-        // Until a deck screen takes the page, the heroes page hosts the selected-hero panel.
-        if (!MenuPages.Has(MenuState.Deck))
-        {
-            MenuPages.Register(MenuState.Deck, HeroPanelPage.Build);
-        }
-
+        // The deck's upgrade buttons ask for consent first; the deck page gets the hero boost.
+        Deck.DeckManager.UpgradeCard = static (card, hero) => MenuManager.Instance?.CardUpdateConsent(card, hero, null);
+        Deck.DeckLayout.FillDeckPage -= FillDeck;
+        Deck.DeckLayout.FillDeckPage += FillDeck;
         MainMenuLayout.FillMainPage -= FillMain;
         MainMenuLayout.FillMainPage += FillMain;
+    }
+
+    // The deck's four upgrade buttons are named by their card, the boost strip goes above the hero list.
+    private static void FillDeck(Deck.DeckManager deck)
+    {
+        deck.Cards.HeroCard.Parts.Upgrade.Object.Name = "Upgrade hero";
+        for (var i = 0; i < deck.Cards.AbilityCards.Length; i++)
+        {
+            deck.Cards.AbilityCards[i].Parts.Upgrade.Object.Name = "Upgrade " + (CardType)i;
+        }
+
+        DeckBoost.Fill(deck);
     }
 
     // The chest boosts light up beside the chests.

@@ -239,7 +239,7 @@ public sealed class DailyGemHandler : PopupMenuBase, IBackLayer
                 yield break;
             }
 
-            TimeText.Value = Constants.FormatString(Texts.Get("AVAILABLE_TIME") + " " + Utils.FormatTime((int)offer.RemainingTime, true));
+            TimeText.Value = Constants.FormatString(TC.GetUIString("AVAILABLE_TIME") + " " + Utils.FormatTime((int)offer.RemainingTime, true));
             yield return Wait.Seconds(1f);
         }
     }

@@ -153,7 +153,7 @@ public sealed class DailyGemItem : Behaviour
         while (true)
         {
             var left = seconds - (int)(Clock.UtcNow - since).TotalSeconds;
-            Title.Value = Utils.SecondsToShortTime(Math.Max(0, left), false);
+            Title.Value = Constants.FormatString(Utils.SecondsToShortTime(Math.Max(0, left), false));
             if (left <= 0)
             {
                 DailyGemHandler.Current?.ReloadPanel(false);

@@ -66,7 +66,7 @@ public sealed partial class FreeQuestUI : Behaviour
         {
             var since = PlayerProfile.questInfo?.receivedTime ?? Clock.UtcNow;
             leftSeconds = QuestClock.Left(free.timeInSeconds, since);
-            Views.Timer.Value = Utils.FormatQuestTime(leftSeconds);
+            Views.Timer.Value = Constants.FormatString(Utils.FormatQuestTime(leftSeconds));
             if (Object.ActiveInHierarchy)
             {
                 waitTimer = StartRoutine(WaitTimer(free.timeInSeconds, since));
@@ -139,7 +139,7 @@ public sealed partial class FreeQuestUI : Behaviour
         while (true)
         {
             leftSeconds = QuestClock.Left(timeInSeconds, since);
-            Views.Timer.Value = Utils.FormatQuestTime(leftSeconds);
+            Views.Timer.Value = Constants.FormatString(Utils.FormatQuestTime(leftSeconds));
             yield return Wait.Seconds(1f);
         }
     }

@@ -78,11 +78,11 @@ public sealed class QuestCardReward : Behaviour
         HeroName.Value = Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero, CardType.hero, true, false, false));
         Kind.Value = cardType switch
         {
-            CardType.ab1 or CardType.ab2 => Constants.FormatString(Texts.Get("KEY_QUEST_ABILITY") + " " + ((int)cardType + 1).ToString(CultureInfo.InvariantCulture)),
+            CardType.ab1 or CardType.ab2 => Constants.FormatString(TC.GetUIString("KEY_QUEST_ABILITY") + " " + ((int)cardType + 1).ToString(CultureInfo.InvariantCulture)),
             CardType.ab3 => Texts.Get("KEY_QUEST_SPECIAL_ABILITY"),
             _ => Texts.Get("KEY_QUEST_HERO_CARD"),
         };
-        Level.Value = Constants.FormatString(Texts.Get("KEY_LEVEL") + " " + PlayerProfile.GetCardLevel(hero, cardType).ToString(CultureInfo.InvariantCulture));
+        Level.Value = Constants.FormatString(TC.GetUIString("KEY_LEVEL") + " " + PlayerProfile.GetCardLevel(hero, cardType).ToString(CultureInfo.InvariantCulture));
         Amount.Value = Constants.FormatString("X" + cards.ToString(CultureInfo.InvariantCulture));
         Show(collectedCount);
         canClose = false;

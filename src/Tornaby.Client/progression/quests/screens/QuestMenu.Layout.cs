@@ -41,7 +41,7 @@ public sealed partial class QuestMenu
                 Ui.Text(out var line, Theme.Type.Small).Fitted(940))
             .Spaced(Theme.Space.Tight)
             .Align(TextAlign.Left);
-        var rise = Ui.Text(out var risen, Theme.Type.Title, "+0").Pin(Spot.Bottom, 0, 60).Hidden();
+        var rise = Ui.Text(out var risen, Theme.Type.Title, "+0").Size(260, 80).Pin(Spot.Bottom, 0, 60).Hidden();
         var chestRow = Ui.Box(1560, 190, Ui.Row(chestFace, bar).Spaced(Theme.Space.Wide).Pin(Spot.Center), rise).Named("ChestRow");
         var boostMark = Ui.Picture(QuestLooks.Points, 90, 90).Pin(Spot.TopLeft, 10, 10).Hidden();
 

@@ -139,7 +139,7 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
 
         Views.Chest.Sprite = Art.Get(ChestLooks.Closed(info.chestType));
         Views.ChestName.Value = ChestLooks.Name(info.chestType);
-        Views.Arena.Value = Constants.FormatString(Texts.Get("ARENA") + " " + (PlayerProfile.arena + 1).ToString(CultureInfo.InvariantCulture));
+        Views.Arena.Value = Constants.FormatString(TC.GetUIString("ARENA") + " " + (PlayerProfile.arena + 1).ToString(CultureInfo.InvariantCulture));
         if (info.questPoint >= info.chestQP && PointsBar.state == QuestProgressHandler.ProgressState.complete)
         {
             OnChestClaimable();

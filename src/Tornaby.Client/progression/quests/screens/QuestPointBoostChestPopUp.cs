@@ -185,11 +185,11 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
         while (true)
         {
             var left = PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0;
-            TimeLeft.Value = Utils.SecondsToShortTime(left, false);
+            TimeLeft.Value = Constants.FormatString(Utils.SecondsToShortTime(left, false));
             yield return Wait.Seconds(1f);
             if ((PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0) <= 0)
             {
-                TimeLeft.Value = Utils.SecondsToShortTime(0, false);
+                TimeLeft.Value = Constants.FormatString(Utils.SecondsToShortTime(0, false));
                 ClosePopUp();
                 yield break;
             }

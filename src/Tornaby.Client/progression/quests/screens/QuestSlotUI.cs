@@ -115,7 +115,7 @@ public sealed partial class QuestSlotUI : Behaviour
         Waiting = true;
         Claimable = false;
         progressBarHandler.ClearProgress();
-        Views.Timer.Value = Utils.SecondsToShortTime(GetLeftSeconds(), false);
+        Views.Timer.Value = Constants.FormatString(Utils.SecondsToShortTime(GetLeftSeconds(), false));
         waitTimer = StartRoutine(WaitTimer());
         if (slot.skipCDVideoAd && QuestVideo.IsAdAvailable(QuestVideo.NewQuestSkipCooldown))
         {
@@ -181,7 +181,7 @@ public sealed partial class QuestSlotUI : Behaviour
     {
         while (true)
         {
-            Views.Timer.Value = Utils.SecondsToShortTime(GetLeftSeconds(), false);
+            Views.Timer.Value = Constants.FormatString(Utils.SecondsToShortTime(GetLeftSeconds(), false));
             yield return Wait.Seconds(1f);
         }
     }

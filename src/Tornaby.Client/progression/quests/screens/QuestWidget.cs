@@ -43,7 +43,7 @@ public sealed class QuestWidget : Behaviour
         var button = node.AddComponent<KitButton>();
         var content = Ui.Row(
                 Ui.Picture(QuestLooks.Board, 84, 84),
-                Ui.Column(Ui.Label("KEY_QUESTS", Theme.Type.Body), Ui.Bar(out var bar, 230, Tone.Gold, 40)).Spaced(Theme.Space.Tight).Align(TextAlign.Left),
+                Ui.Column(Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_QUESTS")).Fitted(230), Ui.Bar(out var bar, 230, Tone.Gold, 40)).Spaced(Theme.Space.Tight).Align(TextAlign.Left),
                 Ui.Picture("chests/Silver", 70, 62).Ref(out var chest))
             .Spaced(Theme.Space.Tight)
             .Pin(Spot.Center, 0, 4);
@@ -158,8 +158,8 @@ public sealed class QuestWidget : Behaviour
         while (true)
         {
             var left = PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0;
-            InfoText.Value = Constants.FormatString(Texts.Format("KEY_QUEST_POINT_BOOST_POPUP_DETAIL", rate.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                + " " + Utils.SecondsToShortTime(left, false));
+            var detail = string.Format(System.Globalization.CultureInfo.InvariantCulture, TC.GetUIString("KEY_QUEST_POINT_BOOST_POPUP_DETAIL"), rate);
+            InfoText.Value = Constants.FormatString(detail + " " + Utils.SecondsToShortTime(left, false));
             yield return Wait.Seconds(1f);
             if (left <= 0)
             {

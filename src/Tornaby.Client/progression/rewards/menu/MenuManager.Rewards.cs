@@ -32,6 +32,8 @@ public sealed partial class MenuManager
 
         if (menuAnimState != MenuState.Reward)
         {
+            // The pop-up the code was typed in makes way for the rewards.
+            World.FindAll<PopupMenuBase>().FindAll(static p => p.IsOpen()).ForEach(static p => p.CloseMenu());
             GoToRewardsMenuForce();
         }
     }

@@ -3,6 +3,7 @@ using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
@@ -236,12 +237,45 @@ public sealed class RewardMenu : Behaviour
                 }
 
                 break;
+            case var tools when RewardData.CheckRewardTypeIsUSP(tools) && InventoryItems.GetToolTypeByRewardType(tools) is { } tool && PlayerProfile.inventory is { } inventory:
+                var result = inventory.TryToAddItemsToInventory(tool, entry.amount, entry.bypassLimit);
+                if (result.numOfAddedGolds < 1 || m_Data?.rewardId is "BattlePassReward" or "EventLeagueShop")
+                {
+                    inventory.AddItemsToInventory(result);
+                    CheckFinish(false);
+                    SendRewardWasClaimed(index);
+                    break;
+                }
+
+                yield return Wait.Seconds(1f);
+                ExchangeForGold(inventory, result, index);
+                break;
             default:
-                RewardHooks.AddTools?.Invoke(entry.rewardType, entry.amount, entry.bypassLimit);
                 CheckFinish(false);
                 SendRewardWasClaimed(index);
                 break;
         }
+    }
+
+    // A full inventory takes the tools as gold: the box says how much, with the gold icon, and cannot be refused.
+    private void ExchangeForGold(Inventory inventory, InventoryItemAddResult result, int index)
+    {
+        var name = Texts.Raw(InventoryItems.GetToolNameKey(result.toolType));
+        MenuPopups.MessageBox().ShowMessage(
+            Texts.Format("KEY_ITEM_TO_GOLD_EXCHANGE_TITLE", name),
+            Texts.Get("KEY_ITEM_TO_GOLD_EXCHANGE_TEXT"),
+            "",
+            Texts.Format("KEY_ITEMGEM_EXCHANGE_BUTTON", result.numOfAddedGolds.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            false,
+            IconKind.Coin,
+            null,
+            () =>
+            {
+                inventory.AddItemsToInventory(result);
+                CheckFinish(false);
+                SendRewardWasClaimed(index);
+            },
+            cantCancel: true);
     }
 
     private IEnumerator WaitOrPress(float seconds)

@@ -11,12 +11,12 @@ public static class RewardMenuLayout
         var page = Ui.Box(0, 0).Named("Rewards").Fill();
         var dim = page.AddComponent<Image>();
         dim.Color = Theme.Dimmer;
-        var title = Ui.Text(out var titleText, Theme.Type.Hero).Fitted(1600).Pin(Spot.Top, 0, 90);
+        var title = Ui.Text(out var titleText, Theme.Type.Hero).Fitted(1600).Pin(Spot.Top, 0, 130);
         title.SetParent(page, worldPositionStays: false);
-        var desc = Ui.Text(out var descText, Theme.Type.Body).Width(1400).Pin(Spot.Top, 0, 250);
+        var desc = Ui.Text(out var descText, Theme.Type.Body).Width(1400).Pin(Spot.Top, 0, 290);
         descText.Wrap = true;
         desc.SetParent(page, worldPositionStays: false);
-        var row = Ui.Row().Spaced(Theme.Space.Wide).Named("RewardCards").Pin(Spot.Center, 0, -40);
+        var row = Ui.Row().Spaced(Theme.Space.Wide).Named("RewardCards").Pin(Spot.Center, 0, -70);
         var menu = page.AddComponent<RewardMenu>();
         for (var i = 0; i < RewardMenu.MaxCards; i++)
         {

@@ -1,0 +1,51 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Pages;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>The tutorial's last panel: the player chooses a name, which the server has to confirm.</summary>
+public sealed class NamePanel : Behaviour
+{
+    public const int SortingOrder = 800;
+
+    public InputField Field { get; private set; } = null!;
+
+    public KitButton Submit { get; private set; } = null!;
+
+    /// <summary>The open panel, if any.</summary>
+    public static NamePanel? Current => World.FindFirst<NamePanel>();
+
+    public static NamePanel Open()
+    {
+        if (Current is { } open)
+        {
+            return open;
+        }
+
+        var root = Ui.Screen("TutorialNamePanel",
+            HudUiDimmer(),
+            Ui.Panel(Ui.Column(
+                    Ui.Label("KEY_TUT10_TITLE", Theme.Type.Title).Fitted(760),
+                    Ui.Label("KEY_TUT10_BODY", Theme.Type.Body).Fitted(760),
+                    PageUi.Field(out var field, 620, "KEY_NAME_HINT", 14),
+                    Ui.Button(Tone.Green, "SUBMIT", out var button, 360).Named("TutorialNameSubmit"))
+                .Spaced(Theme.Space.Gap)).Named("NameCard").Pin(Spot.Center));
+        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
+        Animate.Popup(root.Find("NameCard")!);
+        var panel = root.AddComponent<NamePanel>();
+        panel.Field = field;
+        panel.Submit = button;
+        return panel;
+    }
+
+    public void Close() => World.Destroy(Object);
+
+    private static SceneObject HudUiDimmer()
+    {
+        var node = Ui.Node("Dimmer").Fill();
+        node.AddComponent<Image>().Color = Theme.Ink.WithAlpha(0.7f);
+        return node;
+    }
+}

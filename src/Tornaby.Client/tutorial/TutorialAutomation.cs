@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tornaby.Client.Battle;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>What the pilot reads of the tutorial: the stored step, and where the pointing hand points.</summary>
+public static class TutorialAutomation
+{
+    public static int Status() => TutorialController.Existing?.tutorialStatus ?? EncryptedPreferences.Default.GetInt(TutorialController.StatusKey, 1);
+
+    /// <summary>The line a speech bubble shows, or an empty text when none is open.</summary>
+    public static string Line() => World.FindFirst<TutDialogue>() is { isOpen: true, infoText: { } text } ? text.Value : "";
+
+    /// <summary>Whether the hand shows, done with its fade.</summary>
+    public static bool HandShown() => TutorialController.Existing is { IsHandShown: true }
+        && World.FindByName("TutHandPointer") is { } hand && hand.GetComponent<CanvasGroup>() is { Alpha: > 0.9f };
+
+    /// <summary>Where the fingertip is on the window (pixels, y up).</summary>
+    public static float[] HandAt()
+    {
+        if (World.FindByName("TutHandPointer") is not { } hand || hand.GetComponentInParent<Canvas>() is not { } canvas)
+        {
+            return [];
+        }
+
+        var point = canvas.WorldToScreen(hand.Transform.Position);
+        return [point.X, point.Y];
+    }
+
+    /// <summary>The first hero the chosen card may act on, on the window; empty when none is marked.</summary>
+    public static float[] MarkedTarget()
+    {
+        if (World.FindFirst<Battle.Hud.BattleHud>() is not { } hud || hud.Input.PossibleTargets.Count == 0)
+        {
+            return [];
+        }
+
+        var hero = hud.Input.PossibleTargets[0];
+        var world = hero.Object.GetComponentInChildren<Puppet>() is { } puppet ? puppet.WorldBounds.Center : hero.Transform.Position + new Vector2(0f, 1.5f);
+        var point = Camera.Main!.WorldToScreen(world);
+        return [point.X, point.Y];
+    }
+
+    /// <summary>Whether a card may be played now: enabled and affordable.</summary>
+    public static bool Playable(int hero, int ability) =>
+        TutorialController.Existing?.Card(hero, ability) is { isIntractble: true } card && card.Object.ActiveInHierarchy
+        && card.owner is { isDead: false } owner && owner.GetManaCost(card.actionType) <= (LevelController.Instance?.PlayerSide.playerMana ?? 0)
+        && (card.actionType != Heroes.ActionType.SpecialAbility || LevelController.Instance!.PlayerSide.IsRageFull);
+}

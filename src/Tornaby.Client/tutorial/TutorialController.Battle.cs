@@ -1,0 +1,291 @@
+using System.Collections;
+using Tornaby.Client.Battle;
+using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>What the tutorial's battles share: setting the arena up, the enemy's turns, lessons and the end.</summary>
+public sealed partial class TutorialController
+{
+    /// <summary>Each hero's three cards (slots 0 to 2) and its head on the ability panel (slot 3), by team slot.</summary>
+    private readonly SceneObject?[][] battleCards = [new SceneObject?[4], new SceneObject?[4], new SceneObject?[4]];
+
+    private SceneObject? turnInfo;
+    private SceneObject? battleTurnMessage;
+    private SceneObject? battleGeneralMessage;
+    private float countdown;
+
+    private LevelController Level => LevelController.Instance!;
+
+    /// <summary>Finds the battle display's pieces by their tags and the cards by their places on the ability panel.</summary>
+    public void GetBattleHudObjects()
+    {
+        turnInfo = World.FindWithTag("battleTurnInfo");
+        battleTurnMessage = World.FindWithTag("battleTurnMessage");
+        battleGeneralMessage = World.FindWithTag("battleGeneralMessage");
+        if (World.FindWithTag("battleAbilities")?.Find("MainPanle") is not { } main || main.ChildCount < 6)
+        {
+            return;
+        }
+
+        for (var hero = 0; hero < 3; hero++)
+        {
+            var group = main.GetChild(5 - hero);
+            for (var i = 0; i < 3; i++)
+            {
+                battleCards[hero][i] = group.Find("Ability" + (i + 1));
+            }
+
+            battleCards[hero][3] = main.GetChild(2 - hero);
+        }
+    }
+
+    /// <summary>A hero's card by team slot and ability (0 to 2).</summary>
+    public AbilityCard? Card(int hero, int ability) => battleCards[hero][ability]?.GetComponent<AbilityCard>();
+
+    private void ShowCard(int hero, int slot, bool shown) => battleCards[hero][slot]?.SetActive(shown);
+
+    private void EnableCard(int hero, int ability, bool enabled) => Card(hero, ability)?.SetButtonInteractableTut(enabled);
+
+    private static void SetShown(SceneObject? node, bool shown) => node?.SetActive(shown);
+
+    /// <summary>The arena scene is there: loads it when needed, then spawns both teams with the step's enemies.</summary>
+    private IEnumerator SetUpBattle(int battleIndex, int step, int[] enemies)
+    {
+        DrivesBattle = true;
+        yield return Wait.Seconds(1f);
+        if (gameState != GameState.Battle)
+        {
+            LoadBattle(battleIndex);
+        }
+
+        while (gameState != GameState.Battle || LevelController.Instance is null)
+        {
+            yield return null;
+        }
+
+        yield return null;
+        DesignEvent(step, "Start");
+        Spawn(enemies);
+    }
+
+    private void Spawn(int[] enemies)
+    {
+        var level = Level;
+        SetShown(World.FindWithTag("battleWaitPanle"), false);
+        level.SpawnTutUnits();
+        level.FillEnemyUnitsProperty(enemies, [1, 1, 1], [1, 1, 1], [1, 1, 1], [1, 1, 1]);
+        level.SpawnEnemyUnits();
+        level.Show.SetScores(0, 0);
+
+        // The opening plays over the bare arena; the display comes in with the first turn.
+        level.Arena?.Intro.Hide();
+        level.Arena?.Hud?.Object.SetActive(false);
+    }
+
+    private void ShowDisplay() => Level.Arena?.Hud?.Object.SetActive(true);
+
+    /// <summary>The server's "initgame" as the tutorial imitates it.</summary>
+    private JSONObject InitGame(bool isMaster, string enemyNameKey)
+    {
+        var init = JSONObject.CreateObject();
+        init.AddField("isMaster", isMaster);
+        init.AddField("EN", Texts.Raw(enemyNameKey));
+        Level.OnInitGame(new SocketIO.SocketIOEvent("", init));
+        return init;
+    }
+
+    /// <summary>The opening of a battle from the second on: turn one, the display's pieces, the turn and game-over notices.</summary>
+    private void BattleStart(bool isMaster, string enemyNameKey)
+    {
+        ShowDisplay();
+        InitGame(isMaster, enemyNameKey);
+        StartTurn(1);
+        GetBattleHudObjects();
+        Level.OnMyTurnEndsEvent += OnMyTurnEnds;
+        Level.OnGameOverEvent += OnGameOver;
+        onGameOverSignal = false;
+        turnEndSignal = false;
+    }
+
+    private void SpecialWatch()
+    {
+        Level.OnPlayerTakeActionEvent += OnPlayerTakeAction;
+        playerActionType = ActionType.FirstAbility;
+    }
+
+    /// <summary>Whether the first special ability of the battle was just used; only that one gets a reaction.</summary>
+    private bool TookFirstSpecial()
+    {
+        if (playerActionType != ActionType.SpecialAbility)
+        {
+            return false;
+        }
+
+        playerActionType = ActionType.FirstAbility;
+        Level.OnPlayerTakeActionEvent -= OnPlayerTakeAction;
+        return true;
+    }
+
+    /// <summary>Counts down, ended early by a touch; a touch closes the open line at once.</summary>
+    private IEnumerator TouchWait(float seconds, Actor? speaker)
+    {
+        countdown = seconds;
+        while (countdown >= 0f && !isClicked)
+        {
+            yield return null;
+            countdown -= Time.DeltaTime;
+        }
+
+        if (isClicked)
+        {
+            CloseDialogue(speaker);
+        }
+    }
+
+    /// <summary>Hands the turn over: the player's ends and the next side's begins.</summary>
+    private void EndTurn(JSONObject init, int nextTurn)
+    {
+        Level.OnTurnEnd(new SocketIO.SocketIOEvent("", init));
+        StartTurn(nextTurn);
+    }
+
+    /// <summary>The enemy acts at a player's pace with what it may use, until nothing is left or the battle is over.</summary>
+    private IEnumerator EnemyPlays()
+    {
+        while (true)
+        {
+            var actions = GetAllEnemyPossibleActions();
+            if (actions.Count == 0 || onGameOverSignal)
+            {
+                yield break;
+            }
+
+            yield return Wait.Seconds(CosmeticRandom.Range(0.75f, 1.5f) + 0.5f);
+            actions = GetAllEnemyPossibleActions();
+            if (actions.Count == 0 || onGameOverSignal)
+            {
+                yield break;
+            }
+
+            Level.SimulateBotAction(actions[CosmeticRandom.Range(0, actions.Count)]);
+            yield return Wait.Seconds(CosmeticRandom.Range(0.25f, 0.5f));
+        }
+    }
+
+    /// <summary>The enemy's rage fills and one of the candidates strikes with his special ability.</summary>
+    private IEnumerator RageStrike(List<Actor> candidates, float wait)
+    {
+        Level.EnemySide.SetEnemyRage(10f, 0f, false);
+        yield return Wait.Seconds(wait);
+        if (candidates.Count > 0)
+        {
+            var hero = candidates[CosmeticRandom.Range(0, candidates.Count)];
+            hero.SimulateTakeAction(hero, ActionType.SpecialAbility, 0, 0);
+        }
+
+        Level.EnemySide.SetEnemyRage(0f, 0f, false);
+        yield return Wait.Seconds(3.5f);
+    }
+
+    /// <summary>A lesson panel: its text and OK button, open until the button is pressed.</summary>
+    private IEnumerator LessonPanel(string tag, string key, int lineSlot, int report, string? secondKey = null)
+    {
+        if (World.FindWithTag(tag) is not { } panel)
+        {
+            yield break;
+        }
+
+        var container = panel.GetChild(0);
+        container.SetActive(true);
+        var lines = container.GetChild(1);
+        for (var i = 0; i < lines.ChildCount; i++)
+        {
+            var text = lines.GetChild(i).GetComponentInChildren<Text>(includeInactive: true);
+            text?.Value = i == lineSlot ? Texts.Get(key) : i == lineSlot + 1 && secondKey is not null ? Texts.Get(secondKey) : "";
+        }
+
+        container.GetChild(2).GetComponentInChildren<Text>(includeInactive: true)?.Value = Texts.Get("KEY_DONE_OK");
+        panel.GetComponent<Animator>()?.SetTrigger("phase1");
+        var button = panel.GetComponentInChildren<Button>();
+        onButtonClickedSignal = false;
+        button?.OnClick.AddListener(OnButtonClicked);
+        while (!onButtonClickedSignal)
+        {
+            yield return null;
+        }
+
+        button?.OnClick.RemoveListener(OnButtonClicked);
+        panel.GetComponent<Animator>()?.SetTrigger("close");
+        ReportStep(report);
+    }
+
+    /// <summary>A hint bubble on the battle display: its first child shown with one line.</summary>
+    private static void ShowHint(string tag, string key)
+    {
+        if (World.FindWithTag(tag) is { } hint && hint.ChildCount > 0)
+        {
+            var bubble = hint.GetChild(0);
+            bubble.SetActive(true);
+            bubble.GetComponentInChildren<Text>(includeInactive: true)?.Value = Texts.Get(key);
+        }
+    }
+
+    private static void HideHint(string tag)
+    {
+        if (World.FindWithTag(tag) is { } hint && hint.ChildCount > 0)
+        {
+            hint.GetChild(0).SetActive(false);
+        }
+    }
+
+    /// <summary>The end screen: waits for it to open, then lets the letterbox go and drops the battle's notices.</summary>
+    private IEnumerator EndScreen()
+    {
+        var level = Level;
+        level.OnEndAttackMenuEvent += OnEndAttackMenu;
+        endAttackMenuSignal = false;
+        while (!endAttackMenuSignal && level.Exists())
+        {
+            yield return null;
+        }
+
+        yield return Wait.Seconds(0.5f);
+        CinematicFrame().GetComponent<Animator>()?.SetTrigger("Exit");
+        level.OnEndAttackMenuEvent -= OnEndAttackMenu;
+        level.OnMyTurnEndsEvent -= OnMyTurnEnds;
+        level.OnGameOverEvent -= OnGameOver;
+        level.OnPlayerTakeActionEvent -= OnPlayerTakeAction;
+        DrivesBattle = false;
+        ResetVars();
+    }
+
+    /// <summary>Tells the server the battle is won; its answer opens the end screen.</summary>
+    private void SendWin(int stage)
+    {
+        Level.noRewardDelay = true;
+        var data = JSONObject.CreateObject();
+        data.AddField("stage", stage);
+        if (socketComponent is { } socket)
+        {
+            socket.Emit("tutwin", data);
+        }
+        else
+        {
+            LocalResult(1);
+        }
+    }
+
+    /// <summary>The battle's result from the device itself, for a battle the server hears nothing of.</summary>
+    private void LocalResult(int win)
+    {
+        Level.noRewardDelay = true;
+        var result = JSONObject.CreateObject();
+        result.AddField("win", win);
+        Level.OnBattleResults(new SocketIO.SocketIOEvent("", result));
+    }
+}

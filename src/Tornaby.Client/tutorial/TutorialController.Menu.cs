@@ -1,0 +1,284 @@
+using System.Collections;
+using System.Globalization;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>The lessons in the main menu: the first chest and the deck, the second chest, and the way into each battle.</summary>
+public sealed partial class TutorialController
+{
+    public const string Step2WinKey = "step2Win";
+    public const string Step4WinKey = "step4Win";
+
+    /// <summary>The buttons that may stand between the chest slot and the card screen, in the order they come.</summary>
+    private static readonly string[] ChestButtons = ["Button KEY_CHEST_OPEN_NOW", "Button KEY_CHEST_OPEN"];
+
+    private readonly List<UnitName> chestHeroes = [];
+
+    private IEnumerator Step2()
+    {
+        while (!isLoggedIn)
+        {
+            yield return Wait.Seconds(0.5f);
+        }
+
+        if (Array.TrueForAll(PlayerProfile.deck, static hero => hero > 0) && PlayerProfile.deck.Length == 3 && PlayerProfile.deck.Distinct().Count() == 3)
+        {
+            SetStored(Step2WinKey, 1);
+        }
+
+        yield return ToMainMenu();
+        ReportStep(10);
+        DesignEvent(2, "Start");
+        StartRoutine(LerpTutProgressBar());
+        if (GetStored(Step2WinKey) == 0)
+        {
+            yield return ChestLesson(true);
+            yield return DeckLesson();
+            SetStored(Step2WinKey, 1);
+        }
+
+        yield return PlayLesson("Vezodez", "KEY_TUT2_MV_2");
+        DesignEvent(2, "Complete");
+        SetHintIndex(2);
+        ReportStep(21);
+        Next(3);
+    }
+
+    private IEnumerator Step4()
+    {
+        while (!isLoggedIn)
+        {
+            yield return null;
+        }
+
+        yield return ToMainMenu();
+        DesignEvent(4, "Start");
+        StartRoutine(LerpTutProgressBar());
+        if (GetStored(Step4WinKey) == 0)
+        {
+            yield return ChestLesson(false);
+            yield return UpgradeLesson();
+            SetStored(Step4WinKey, 1);
+        }
+
+        yield return PlayLesson("Rodarur", "KEY_TUT4_MV_1");
+        DesignEvent(4, "Complete");
+        SetHintIndex(4);
+        ReportStep(33);
+        Next(5);
+    }
+
+    /// <summary>The lessons before the fourth and fifth battles: a word from the next opponent, then Play.</summary>
+    private IEnumerator MenuLesson(int step, string hero, string key, int reportOpen, int reportBattle)
+    {
+        while (!isLoggedIn)
+        {
+            yield return Wait.Seconds(0.5f);
+        }
+
+        yield return ToMainMenu();
+        DesignEvent(step, "Start");
+        StartRoutine(LerpTutProgressBar());
+        ReportStep(reportOpen);
+        yield return PlayLesson(hero, key);
+        ReportStep(reportBattle);
+        DesignEvent(step, "Complete");
+    }
+
+    /// <summary>Waits for the main menu, loading it after a sign-in.</summary>
+    private IEnumerator ToMainMenu()
+    {
+        if (gameState == GameState.ConnectionScreen)
+        {
+            LoadMainMenu();
+        }
+
+        while (gameState != GameState.MainMenu || MenuManager.Instance is null)
+        {
+            yield return null;
+        }
+
+        yield return Wait.Seconds(0.5f);
+    }
+
+    /// <summary>The hand leads to a chest ready to open, through its box, over the cards and back out.</summary>
+    private IEnumerator ChestLesson(bool first)
+    {
+        var menu = MenuManager.Instance!;
+        if (!PlayerProfile.HasChest())
+        {
+            yield break;
+        }
+
+        yield return Wait.Seconds(1f);
+        if (first)
+        {
+            OpenScreenMessage("KEY_TUT2_SM_1");
+        }
+
+        menu.isWaitingForOpenChest = true;
+        openChestSignal = false;
+        chestDoneSignal = false;
+        noMorePickSignal = false;
+        chestHeroes.Clear();
+        MenuManager.OnOpenChestEvent += OnOpenChest;
+        MenuManager.OnChestDoneEvent = OnChestDone;
+        MenuManager.OnNoMorePickEvent = OnNoMorePickSignal;
+        PlayerProfile.OnNewHeroCollectedEvent += OnChestHero;
+        string? pointed = null;
+        while (!openChestSignal && !chestDoneSignal)
+        {
+            var target = VisibleChestButton() ?? ReadyChestSlot();
+            if (target is not null && target != pointed)
+            {
+                OpenHandPointer("touch", World.FindByName(target));
+                pointed = target;
+            }
+
+            yield return null;
+        }
+
+        CloseHandPointer();
+        menu.isWaitingForOpenChest = false;
+        ReportStep(11);
+        for (var t = 0f; t < 4f && !chestDoneSignal; t += Time.DeltaTime)
+        {
+            yield return null;
+        }
+
+        if (!chestDoneSignal && first)
+        {
+            OpenScreenMessage("KEY_TUT2_SM_2");
+        }
+
+        while (!noMorePickSignal && !chestDoneSignal)
+        {
+            yield return null;
+        }
+
+        for (var t = 0f; t < 2.5f && !chestDoneSignal; t += Time.DeltaTime)
+        {
+            yield return null;
+        }
+
+        if (!chestDoneSignal)
+        {
+            OpenHandPointer("touch", World.FindByName("Button KEY_CHEST_DONE"), flip: true);
+        }
+
+        while (!chestDoneSignal)
+        {
+            yield return null;
+        }
+
+        CloseHandPointer();
+        MenuManager.OnOpenChestEvent -= OnOpenChest;
+        MenuManager.OnChestDoneEvent = null;
+        MenuManager.OnNoMorePickEvent = null;
+        PlayerProfile.OnNewHeroCollectedEvent -= OnChestHero;
+        ReportStep(13);
+    }
+
+    /// <summary>
+    /// The first deck: ZezOvuv and the two heroes the chest brought. The deck screen teaches placing them
+    /// once it offers the tutorial its hooks; until then the deck is made here and the guide says so.
+    /// </summary>
+    private IEnumerator DeckLesson()
+    {
+        var deck = new List<int>(3);
+        foreach (var hero in chestHeroes)
+        {
+            if (deck.Count < 2 && hero != UnitName.ZezOvuv && !deck.Contains((int)hero))
+            {
+                deck.Add((int)hero);
+            }
+        }
+
+        foreach (var key in PlayerProfile.heros.Keys)
+        {
+            var owned = (int)key;
+            if (deck.Count < 2 && owned > 0 && owned != (int)UnitName.ZezOvuv && !deck.Contains(owned))
+            {
+                deck.Add(owned);
+            }
+        }
+
+        deck.Add((int)UnitName.ZezOvuv);
+        if (deck.Count == 3)
+        {
+            PlayerProfile.SetDeck([.. deck]);
+        }
+
+        ReportStep(14);
+        PlayMenuVoice("ZezOvuv", "KEY_TUT2_MV_1", 0.3f);
+        yield return Wait.Seconds(SpeakingTime("KEY_TUT2_MV_1") + 0.8f);
+    }
+
+    /// <summary>Before the upgrade panel offers the tutorial its hooks, the second chest's cards wait in the deck.</summary>
+    private static IEnumerator UpgradeLesson()
+    {
+        ReportStep(28);
+        yield return null;
+    }
+
+    /// <summary>A guide's word, then the hand on Play until a battle is asked for.</summary>
+    private IEnumerator PlayLesson(string hero, string key)
+    {
+        startBattleSignal = false;
+        MenuManager.OnStartBattleEvent = OnStartBattle;
+        PlayMenuVoice(hero, key, 0.75f);
+        yield return Wait.Seconds(1f);
+        var shown = false;
+        while (!startBattleSignal)
+        {
+            var play = World.FindByName("BattleButton");
+            if (!shown && play is { ActiveInHierarchy: true } && MenuManager.Instance is { IsBoxOpen: false })
+            {
+                OpenHandPointer("touch1", play);
+                shown = true;
+            }
+
+            yield return null;
+        }
+
+        CloseHandPointer();
+        MenuManager.OnStartBattleEvent = null;
+        ResetVars();
+    }
+
+    private void OnChestHero(UnitName hero)
+    {
+        chestHeroes.Add(hero);
+        OnHeroCardsCollectedfirstChest(hero);
+    }
+
+    private static string? VisibleChestButton()
+    {
+        foreach (var name in ChestButtons)
+        {
+            if (World.FindByName(name) is { ActiveInHierarchy: true })
+            {
+                return name;
+            }
+        }
+
+        return null;
+    }
+
+    private static string? ReadyChestSlot()
+    {
+        foreach (var chest in PlayerProfile.chests)
+        {
+            if (chest.hasValue)
+            {
+                return "ChestSlot" + chest.slot.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,191 @@
+using System.Collections;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>The last battle, where the enemy begins and the turn clock runs, and the name that ends the tutorial.</summary>
+public sealed partial class TutorialController
+{
+    /// <summary>Seconds left of a turn at which ZezOvuv warns of the clock, once a battle.</summary>
+    public const float TimeWarning = 10f;
+
+    private IEnumerator Step8()
+    {
+        yield return MenuLesson(8, "Changiz", "KEY_TUT8_MV_1", 43, 44);
+        SetHintIndex(8);
+        Next(9);
+    }
+
+    private IEnumerator Step9()
+    {
+        var flank = CosmeticRandom.Range(0, 2) == 0;
+        int[] team = [(int)(flank ? UnitName.Sharare : UnitName.Sasan), (int)UnitName.Changiz, (int)(flank ? UnitName.Sasan : UnitName.Sharare)];
+        yield return SetUpBattle(4, 9, team);
+        var enemies = Level.GetTeam(false);
+        foreach (var enemy in enemies)
+        {
+            enemy.SetHitPoint(MathF.Round(enemy.maxHitPoint * 0.75f));
+        }
+
+        var changiz = enemies[1];
+        var zezOvuv = findZezOvuv();
+        var frame = CinematicFrame();
+        frame.GetChild(0).SetActive(true);
+        frame.GetComponent<Animator>()?.SetTrigger("Enter");
+        yield return Wait.Seconds(0.5f);
+        isClicked = false;
+        yield return IntroLine(changiz, "KEY_TUT9_DLG1_CHANGIZ");
+        yield return IntroLine(zezOvuv!, "KEY_TUT9_DLG2_ZEZOVUV");
+        CloseDialogue(zezOvuv);
+        frame.GetComponent<Animator>()?.SetTrigger("Exit");
+        yield return Wait.Seconds(0.5f);
+
+        var init = JSONObject.CreateObject();
+        BattleStart(false, "KEY_TUT9_PC_NAME");
+        SpecialWatch();
+        var c = 0;
+        var timeAlarm = false;
+        while (!onGameOverSignal)
+        {
+            // The enemy's turn.
+            if (c == 0)
+            {
+                yield return Wait.Seconds(1.5f);
+                Say(changiz, "KEY_TUT9_DLG3_CHANGIZ");
+                yield return Wait.Seconds(1f);
+                ShowHint("BattleHintTime", "KEY_TUT9_HINT_TIME");
+            }
+            else if (c == 2)
+            {
+                yield return Wait.Seconds(1f);
+                Say(changiz, "KEY_TUT9_DLG4_CHANGIZ", 0.5f);
+            }
+
+            if (c == 6 && !onGameOverSignal)
+            {
+                yield return Wait.Seconds(2f);
+                var flankers = GetEnemyAliveTeam().FindAll(static hero => hero.actorName != UnitName.Changiz);
+                if (flankers.Count > 0)
+                {
+                    yield return RageStrike(flankers, 0.1f);
+                    yield return Wait.Seconds(Say(changiz, "KEY_TUT9_DLG5_CHANGIZ") + 0.5f + (changiz.isDead ? 1.7f : 0f));
+                    Say(zezOvuv, "KEY_TUT9_DLG6_ZEZOVUV");
+                }
+                else
+                {
+                    Level.EnemySide.SetEnemyRage(10f, 0f, false);
+                }
+            }
+            else
+            {
+                yield return EnemyPlays();
+            }
+
+            if (onGameOverSignal)
+            {
+                break;
+            }
+
+            if (c == 8)
+            {
+                yield return Wait.Seconds(1f);
+                yield return Wait.Seconds(Say(changiz, "KEY_TUT9_DLG8_CHANGIZ") + 0.5f);
+            }
+
+            yield return Wait.Seconds(1f);
+            HideHint("BattleHintTime");
+            EndTurn(init, c + 2);
+            if (c == 0)
+            {
+                yield return Wait.Seconds(2f);
+                OpenScreenMessage("KEY_TUT_9_HINT_SM");
+            }
+
+            // The player's turn, under the clock.
+            turnEndSignal = false;
+            while (!turnEndSignal && !onGameOverSignal)
+            {
+                if (Level.turnRemainTime <= TimeWarning && !timeAlarm)
+                {
+                    timeAlarm = true;
+                    Say(zezOvuv, "KEY_TUT_9_HINT_2");
+                }
+
+                if (Level.NormalizedturnRemainTime <= 0f && Level.IsMyTurn())
+                {
+                    Level.SwitchTurn(true);
+                    turnEndSignal = true;
+                }
+
+                if (TookFirstSpecial())
+                {
+                    Say(changiz, "KEY_TUT9_DLG7_CHANGIZ", 4f);
+                }
+
+                yield return Wait.Seconds(0.5f);
+            }
+
+            if (onGameOverSignal)
+            {
+                break;
+            }
+
+            yield return Wait.Seconds(1f);
+            EndTurn(init, c + 3);
+            c += 2;
+        }
+
+        onGameOverSignal = false;
+        yield return Wait.Seconds(2f);
+        var won = winstat > 0;
+        if (won)
+        {
+            yield return Outro(changiz, zezOvuv, "KEY_TUT9_DLG91_CHANGIZ", "KEY_TUT9_DLG101_ZEZOVUV");
+            SendWin(5);
+            DesignEvent(9, "Complete");
+        }
+        else
+        {
+            yield return Outro(changiz, zezOvuv, "KEY_TUT9_DLG92_CHANGIZ", "KEY_TUT9_DLG102_ZEZOVUV", 0.5f, 2.7f);
+            LocalResult(winstat);
+            DesignEvent(9, "Faile");
+        }
+
+        yield return EndScreen();
+        if (!won)
+        {
+            Next(8);
+            yield break;
+        }
+
+        StoreStatus(10);
+        SetHintIndex(9);
+        ReportStep(45);
+        Battle.LevelController.TutorialStep = 46;
+        Next(10);
+    }
+
+    private IEnumerator Step10()
+    {
+        yield return ToMainMenu();
+        StartRoutine(LerpTutProgressBar());
+        var panel = NamePanel.Open();
+        panel.Submit.AddListener(ChangeName);
+        ReportStep(47);
+        changeNameSignal = false;
+        PlayMenuVoice("ZezOvuv", "KEY_TUT10_MV_1", 1.9f);
+        while (!changeNameSignal)
+        {
+            yield return null;
+        }
+
+        panel.Close();
+        ReportStep(48);
+        TutorialProgress.Hide();
+        World.FindFirst<Menus.Pages.UpFrameManager>()?.SetPlayerName();
+        StoreStatus(0);
+        Menus.MenuManager.Instance?.OnTutorialFinish();
+    }
+}

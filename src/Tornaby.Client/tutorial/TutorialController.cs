@@ -1,0 +1,276 @@
+using System.Globalization;
+using Tornaby.Client.Battle;
+using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>
+/// The first-run tutorial: ten steps, five scripted battles on the device and five lessons in the menu. One
+/// object lives across scenes; it keeps the stored step, runs one step routine at a time and turns the
+/// notices of the battle and the menu into flags that the steps look at. The steps live in partial files.
+/// </summary>
+public sealed partial class TutorialController : PersistentSingleton<TutorialController>
+{
+    public const string StatusKey = "TutorialStatus";
+    public const string HintIndexKey = "TutorialHintIndex";
+    public const int BattlesCount = 5;
+
+    public enum GameState
+    {
+        ConnectionScreen = 0,
+        LoadingScreen = 1,
+        MainMenu = 2,
+        Battle = 3,
+    }
+
+    public GameState gameState = GameState.ConnectionScreen;
+    public bool isLoggedIn;
+    public int tutorialStatus = 1;
+
+    /// <summary>How long a line stays open without a voice.</summary>
+    public float dialogueTime = 3f;
+
+    // The flags the notices set; the steps clear a flag before they wait on it.
+    public bool playerTakeActionSignal;
+    public bool endAttackMenuSignal;
+    public bool turnEndSignal;
+    public bool onGameOverSignal;
+    public bool abilitySelectedSignal;
+    public bool openChestSignal;
+    public bool chestDoneSignal;
+    public bool noMorePickSignal;
+    public bool firstHeroCardsCollectedSignal;
+    public bool onOpenDeckSignal;
+    public bool startBattleSignal;
+    public bool onButtonClickedSignal;
+    public bool OnHeroOrAbilityUpgradedSignal;
+    public bool OnLinkAccountSignal;
+    public bool changeNameSignal;
+    public bool isClicked;
+
+    public ActionType playerActionType = ActionType.FirstAbility;
+    public int winstat;
+    public AbilityCard? abilityButtonController;
+
+    private SocketIOComponent? socketComponent;
+
+    /// <summary>The one controller, made on first use.</summary>
+    public static TutorialController Instance => Current ?? new SceneObject("TutorialController").AddComponent<TutorialController>();
+
+    /// <summary>The controller if one exists, without making one.</summary>
+    public static TutorialController? Existing => Current;
+
+    /// <summary>Whether a tutorial battle is to be set up by the steps instead of the server's pushes.</summary>
+    public bool DrivesBattle { get; private set; }
+
+    /// <summary>Tutorial battles won so far, 0 to 5.</summary>
+    public int GetTutorialProgress() => Math.Max(0, tutorialStatus) / 2;
+
+    public int GetTutorialBattlesCount() => BattlesCount;
+
+    /// <summary>The rage preview stays off in the first two battles.</summary>
+    public bool IsRagePreviewEnabled() => tutorialStatus > 3;
+
+    /// <summary>Account linking ended while the tutorial ran.</summary>
+    public void OnLinkAccount() => OnLinkAccountSignal = true;
+
+    /// <summary>Starts the step the stored status names; false when the tutorial is over.</summary>
+    public bool StartTutorial()
+    {
+        ResetAll();
+        Init();
+        TurnListenersOn();
+        StopVoice();
+        isLoggedIn = true;
+        if (tutorialStatus <= 0)
+        {
+            return false;
+        }
+
+        if (Constants.store == Store.Tournament)
+        {
+            tutorialStatus = 10;
+        }
+
+        StartRoutine(StepRoutine(tutorialStatus));
+        return true;
+    }
+
+    /// <summary>Reads the stored status: 1 before anything is done, 0 once finished.</summary>
+    public void Init() => tutorialStatus = EncryptedPreferences.Default.GetInt(StatusKey, 1);
+
+    public void TurnListenersOn()
+    {
+        socketComponent = SocketIOComponent.Instance;
+        socketComponent?.On("changenameconfirm", ChangeNameConfirm);
+    }
+
+    public void TurnListenersOff() => socketComponent?.Off("changenameconfirm", ChangeNameConfirm);
+
+    /// <summary>Stops every step, line and voice, and clears the flags.</summary>
+    public void ResetAll()
+    {
+        TurnListenersOff();
+        StopAllRoutines();
+        openDialogRoutine = null;
+        playMenuVoiceRoutine = null;
+        DrivesBattle = false;
+        ResetVars();
+        isLoggedIn = false;
+    }
+
+    public void ResetVars()
+    {
+        playerTakeActionSignal = false;
+        startBattleSignal = false;
+        onGameOverSignal = false;
+        isClicked = false;
+        abilitySelectedSignal = false;
+        changeNameSignal = false;
+        OnLinkAccountSignal = false;
+        firstHeroCardsCollectedSignal = false;
+        endAttackMenuSignal = false;
+        turnEndSignal = false;
+        chestDoneSignal = false;
+        noMorePickSignal = false;
+        playerActionType = ActionType.FirstAbility;
+    }
+
+    /// <summary>Stores a status reached: the encrypted preference, the flag the game reads, and this controller.</summary>
+    public void StoreStatus(int status)
+    {
+        tutorialStatus = status;
+        EncryptedPreferences.Default.SetInt(StatusKey, status);
+        EncryptedPreferences.Default.Save();
+        Constants.TutorialStatus = status != 0;
+    }
+
+    public static void SetHintIndex(int index) => Preferences.Default.SetInt(HintIndexKey, index);
+
+    public static int GetStored(string key) => EncryptedPreferences.Default.GetInt(key, 0);
+
+    public static void SetStored(string key, int value)
+    {
+        EncryptedPreferences.Default.SetInt(key, value);
+        EncryptedPreferences.Default.Save();
+    }
+
+    // The signal handlers: each only raises its flag and keeps its payload.
+    public void OnPlayerTakeAction(ActionType action)
+    {
+        playerActionType = action;
+        playerTakeActionSignal = true;
+    }
+
+    public void OnEndAttackMenu(int winStat) => endAttackMenuSignal = true;
+
+    public void OnMyTurnEnds() => turnEndSignal = true;
+
+    public void OnGameOver(int winStat)
+    {
+        winstat = winStat;
+        onGameOverSignal = true;
+    }
+
+    public void OnAbilitySelected(AbilityCard? card)
+    {
+        abilityButtonController = card;
+        abilitySelectedSignal = true;
+    }
+
+    public void OnOpenChest() => openChestSignal = true;
+
+    public void OnChestDone() => chestDoneSignal = true;
+
+    public void OnNoMorePickSignal() => noMorePickSignal = true;
+
+    public void OnHeroCardsCollectedfirstChest(UnitName hero)
+    {
+        if (firstHeroCardsCollectedSignal)
+        {
+            ReportStep(12);
+        }
+
+        firstHeroCardsCollectedSignal = true;
+    }
+
+    public void OnOpenDeck() => onOpenDeckSignal = true;
+
+    public void OnStartBattle() => startBattleSignal = true;
+
+    public void OnButtonClicked() => onButtonClickedSignal = true;
+
+    public void OnHeroOrAbilityUpgraded(UnitName hero, CardType card) => OnHeroOrAbilityUpgradedSignal = true;
+
+    /// <summary>A numbered moment of the tutorial for the analytics services.</summary>
+    public static void ReportStep(int step) =>
+        Menus.MenuAnalytics.Event("tutorial_step", ("step", step.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>A design event such as "Tutorial:Step_01:Start".</summary>
+    public static void DesignEvent(int step, string moment) =>
+        Menus.MenuAnalytics.Event("Tutorial:Step_" + step.ToString("00", CultureInfo.InvariantCulture) + ":" + moment);
+
+    protected override void OnAwake()
+    {
+        Scenes.Loaded += OnSceneLoaded;
+        Init();
+        gameState = SceneState(World.ActiveScene.Name);
+    }
+
+    protected override void OnRelease() => Scenes.Loaded -= OnSceneLoaded;
+
+    protected override void Update()
+    {
+        if (Input.PointerDown)
+        {
+            isClicked = true;
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        gameState = SceneState(scene.Name);
+        switch (gameState)
+        {
+            case GameState.ConnectionScreen:
+                ResetAll();
+                Init();
+                TurnListenersOn();
+                StopVoice();
+                break;
+            case GameState.LoadingScreen:
+                StopVoice();
+                break;
+        }
+    }
+
+    private static GameState SceneState(string scene) => scene switch
+    {
+        "ConnectionScreen" or "" => GameState.ConnectionScreen,
+        "LoadingScreen" => GameState.LoadingScreen,
+        "MainMenu" => GameState.MainMenu,
+        _ => GameState.Battle,
+    };
+
+    /// <summary>The routine of a step by its number; an odd step past the first is never stored, so it maps to the menu step before it.</summary>
+    private System.Collections.IEnumerator StepRoutine(int step) => step switch
+    {
+        1 => Step1(),
+        2 => Step2(),
+        3 => Step3(),
+        4 => Step4(),
+        5 => Step5(),
+        6 => Step6(),
+        7 => Step7(),
+        8 => Step8(),
+        9 => Step9(),
+        _ => Step10(),
+    };
+
+    /// <summary>Starts the next step as a step's last act.</summary>
+    private void Next(int step) => StartRoutine(StepRoutine(step));
+}

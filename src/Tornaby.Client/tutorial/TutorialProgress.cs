@@ -1,0 +1,49 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>The menu's bar of tutorial battles won, under the top bar while the tutorial runs.</summary>
+public sealed class TutorialProgress : Behaviour
+{
+    public ProgressBar Bar { get; private set; } = null!;
+
+    public Text Count { get; private set; } = null!;
+
+    /// <summary>The scene's bar, made when first needed.</summary>
+    public static TutorialProgress Show()
+    {
+        if (World.FindFirst<TutorialProgress>() is { } shown)
+        {
+            return shown;
+        }
+
+        var root = Ui.Screen("TutorialProgress",
+            Ui.Panel(Ui.Row(
+                    Ui.Label("KEY_TUT_PROGRESS", Theme.Type.Body).Fitted(300),
+                    Ui.Bar(out var bar, 360),
+                    Ui.Text(out var count, Theme.Type.Body, "0/5").Fitted(110))
+                .Spaced(Theme.Space.Gap)).Named("TutorialProgressPanel").Pin(Spot.Top, 0, 140));
+        root.Tag = "menuTutProgress";
+        root.GetComponent<Canvas>()!.SortingOrder = 5;
+        var progress = root.AddComponent<TutorialProgress>();
+        progress.Bar = bar;
+        progress.Count = count;
+        return progress;
+    }
+
+    public static void Hide()
+    {
+        if (World.FindFirst<TutorialProgress>() is { } shown)
+        {
+            World.Destroy(shown.Object);
+        }
+    }
+
+    public void Set(float fill, string count)
+    {
+        Bar.Value = Math.Clamp(fill, 0f, 1f);
+        Count.Value = count;
+    }
+}

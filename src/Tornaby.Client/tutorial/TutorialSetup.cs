@@ -1,0 +1,27 @@
+using Tornaby.Client.Battle.Arena;
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>Hangs the tutorial on the game: its templates, the intro arena, the start after sign-in and the battles it drives.</summary>
+public static class TutorialSetup
+{
+    /// <summary>The first battle's arena: the first arena, set for the opening.</summary>
+    public const string IntroScene = "Arena_1_TutIntro";
+
+    public static void Install()
+    {
+        TutorialOverlay.RegisterTemplates();
+        Scenes.Register(IntroScene, static () => ArenaBuilder.Build(0, ArenaLoader.GetArenaAssetBundleID(1)));
+        Continuation.StartTutorial = static () =>
+        {
+            if (!TutorialController.Instance.StartTutorial())
+            {
+                Constants.NextScene = "MainMenu";
+                Scenes.Load("LoadingScreen");
+            }
+        };
+        Battle.BattleHooks.TutorialDrivesBattle = static () => TutorialController.Existing is { DrivesBattle: true };
+    }
+}
