@@ -28,8 +28,9 @@ public sealed class PilotClient : IDisposable
     /// <summary>
     /// Boots the game with the given data folder and server, then lets it settle. Accounts start past the
     /// tutorial unless <paramref name="tutorial"/> asks for it, as most journeys are about what comes after.
+    /// A store edition and an opening link may be given.
     /// </summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false)
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -39,6 +40,12 @@ public sealed class PilotClient : IDisposable
         Set(options, "Trust", trust);
         Set(options, "Language", language);
         Set(options, "SkipTutorial", !tutorial);
+        if (store is not null)
+        {
+            Set(options, "Store", store);
+        }
+
+        Set(options, "Link", link);
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);
