@@ -26,8 +26,8 @@ public sealed class PilotClient : IDisposable
     public string Name { get; }
 
     /// <summary>
-    /// Boots the game with the given data folder and server, then lets it settle. Accounts start past the
-    /// tutorial unless <paramref name="tutorial"/> asks for it, as most journeys are about what comes after.
+    /// Boots the game with the given data folder and server, then lets it settle. A new account lands on the
+    /// menu instead of playing the tutorial unless <paramref name="tutorial"/> asks for it.
     /// </summary>
     public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false)
     {
@@ -38,7 +38,7 @@ public sealed class PilotClient : IDisposable
         Set(options, "Server", server);
         Set(options, "Trust", trust);
         Set(options, "Language", language);
-        Set(options, "SkipTutorial", !tutorial);
+        Set(options, "PlaysTutorial", tutorial);
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);
