@@ -42,7 +42,25 @@ public sealed class PilotClient : IDisposable
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);
+        if (!tutorial)
+        {
+            // A player past the tutorial has met this version's "what's new" panel there; the journey that
+            // shows it asks for it again.
+            SeeVersionPanel(client);
+        }
+
         Step(2);
+    }
+
+    private void SeeVersionPanel(Assembly client)
+    {
+        var marker = (string)client.GetType("Tornaby.Client.Menus.Pages.UpdatePanelManager", throwOnError: true)!
+            .GetProperty("VersionMarker")!.GetValue(null)!;
+        var preferences = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"))
+            .GetType("Tornaby.Engine.Preferences", throwOnError: true)!;
+        var store = preferences.GetProperty("Default")!.GetValue(null)!;
+        store.GetType().GetMethod("SetInt")!.Invoke(store, [marker, 1]);
+        store.GetType().GetMethod("Save")!.Invoke(store, []);
     }
 
     public void Step(int frames = 1) => Call("Step", frames);
