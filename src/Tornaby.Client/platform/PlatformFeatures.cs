@@ -2,6 +2,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Promotion;
 using Tornaby.Client.Rating;
+using Tornaby.Engine;
 
 namespace Tornaby.Client;
 
@@ -21,6 +22,8 @@ public static class PlatformFeatures
             SocialMediaPopUp.Find().OpenPanel();
         };
         MenuHooks.OpenOtherGames = OpenOtherGames;
+        Scenes.Loaded -= PlaceBanner;
+        Scenes.Loaded += PlaceBanner;
         NameThePages();
     }
 
@@ -34,6 +37,14 @@ public static class PlatformFeatures
         }
 
         CrossPromotionPanel.Instance.OpenPanel();
+    }
+
+    private static void PlaceBanner(Scene scene)
+    {
+        if (scene.Name == "MainMenu")
+        {
+            CrossLink.Place();
+        }
     }
 
     private static void NameThePages()

@@ -16,13 +16,12 @@ public static class PromoGames
     /// <summary>The games: id, name, frames across and down, frame size, speed in hundredths of a second, and the page it opens.</summary>
     public static IReadOnlyList<PromoGame> Games { get; } =
     [
-        new("101", "skyforge", 4, 2, 160, 96, 12, "https://tornaby.example/games/skyforge"),
-        new("102", "reefrunners", 4, 2, 160, 96, 10, "https://tornaby.example/games/reefrunners"),
-        new("103", "lanternkeep", 4, 2, 160, 96, 14, "https://tornaby.example/games/lanternkeep"),
+        new("101", "skyforge", 4, 2, 160, 96, 12, "https://tornaby.example/games/skyforge", "#3a7bd5", "#ffb347"),
+        new("102", "reefrunners", 4, 2, 160, 96, 10, "https://tornaby.example/games/reefrunners", "#0f8f8a", "#ff6f91"),
+        new("103", "lanternkeep", 4, 2, 160, 96, 14, "https://tornaby.example/games/lanternkeep", "#3b1f5c", "#ffd23f"),
     ];
 
-    /// <summary>Where the atlases are: the content folder's pictures, served by the content door.</summary>
-    public static string AtlasAddress(string origin, PromoGame game) => origin + "/content/pictures/promo/" + game.Name + ".png";
+    public static string AtlasAddress(string origin, PromoGame game) => origin + FilesPath + game.Name + ".svg";
 
     public static string ListJson(string origin)
     {
@@ -44,14 +43,20 @@ public static class PromoGames
 
     public static (string ContentType, byte[] Bytes)? File(string path)
     {
-        if (!path.StartsWith(FilesPath, StringComparison.Ordinal) || !path.EndsWith(".xml", StringComparison.Ordinal))
+        if (!path.StartsWith(FilesPath, StringComparison.Ordinal) || path.Length < FilesPath.Length + 5)
         {
             return null;
         }
 
         var name = path[FilesPath.Length..^4];
         var game = Games.FirstOrDefault(g => g.Name == name);
-        return game is null ? null : ("application/xml", System.Text.Encoding.UTF8.GetBytes(game.Xml()));
+        return (game, path[^4..]) switch
+        {
+            (null, _) => null,
+            (_, ".xml") => ("application/xml", System.Text.Encoding.UTF8.GetBytes(game.Xml())),
+            (_, ".svg") => ("image/svg+xml", System.Text.Encoding.UTF8.GetBytes(game.Atlas())),
+            _ => null,
+        };
     }
 
     public static void Count(string bannerId, string impressions, string clicks)

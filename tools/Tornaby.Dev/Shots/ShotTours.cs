@@ -78,6 +78,7 @@ public static class ShotTours
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,
+        .. PlatformTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

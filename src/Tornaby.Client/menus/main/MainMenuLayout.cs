@@ -30,6 +30,16 @@ public static class MainMenuLayout
     /// <summary>Fills the main page's places (chests, quests) once it is built; each feature adds its own.</summary>
     public static event Action<MainPage>? FillMainPage;
 
+    /// <summary>Takes the features' main-page fillers out, for a menu built without its features; <see cref="RestoreFillers"/> puts them back.</summary>
+    internal static Action<MainPage>? TakeFillers()
+    {
+        var taken = FillMainPage;
+        FillMainPage = null;
+        return taken;
+    }
+
+    internal static void RestoreFillers(Action<MainPage>? taken) => FillMainPage = taken;
+
     public static MenuManager Build()
     {
         var root = Ui.Screen("MainMenu", Ui.Backdrop("kit/harbour-dusk"));

@@ -121,25 +121,17 @@ public sealed class VideoClipScreen : Behaviour
 
     private static SceneObject Build(out VideoClipScreen screen)
     {
-        var stage = Ui.Box(1280, 720).Named("Stage").Pin(Spot.Center);
-        var backdrop = Ui.Backdrop("arenas/arena_jungle");
-        backdrop.SetParent(stage, worldPositionStays: false);
         var figures = new SceneObject[Figures.Length];
         for (var i = 0; i < Figures.Length; i++)
         {
             figures[i] = Ui.Picture(Figures[i], 300, 360).Pin(Spot.Center, -760f, -150f);
-            figures[i].SetParent(stage, worldPositionStays: false);
         }
 
-        var logo = Ui.Text(out _, Theme.Type.Logo, Texts.Get("KEY_GAME_NAME")).Pin(Spot.Top, 0, -70);
-        logo.SetParent(stage, worldPositionStays: false);
-        var tagline = Ui.Text(out _, Theme.Type.Title, Texts.Get("KEY_VIDEO_TAGLINE")).Fitted(1100).Pin(Spot.Top, 0, -250);
-        tagline.SetParent(stage, worldPositionStays: false);
-
-        var footer = Ui.Column(Ui.Text(out var countdown, Theme.Type.Body), Ui.Bar(out var bar, 900, Tone.Gold)).Pin(Spot.Bottom, 0, 36);
-        footer.SetParent(stage, worldPositionStays: false);
-        var close = Ui.IconButton(IconKind.Close, Tone.Red, out var closeButton, Theme.Size.SmallIconButton).Pin(Spot.TopRight, -24, -24);
-        close.SetParent(stage, worldPositionStays: false);
+        var logo = Ui.Text(out _, Theme.Type.Logo, Texts.Get("KEY_GAME_NAME")).Pin(Spot.Center, 0, 250);
+        var tagline = Ui.Text(out _, Theme.Type.Title, Texts.Get("KEY_VIDEO_TAGLINE")).Fitted(1100).Pin(Spot.Center, 0, 135);
+        var footer = Ui.Column(Ui.Text(out var countdown, Theme.Type.Body), Ui.Bar(out var bar, 900, Tone.Gold)).Pin(Spot.Center, 0, -300);
+        var close = Ui.IconButton(IconKind.Close, Tone.Red, out var closeButton, Theme.Size.SmallIconButton).Pin(Spot.Center, 590, 310);
+        var stage = Ui.Box(1280, 720, [Ui.Backdrop("arenas/arena_jungle"), .. figures, logo, tagline, footer, close]).Named("Stage").Pin(Spot.Center);
 
         var cover = Ui.Box(0, 0, stage).Named("Cover").Fill();
         var dim = cover.AddComponent<Image>();

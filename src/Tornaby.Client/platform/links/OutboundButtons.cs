@@ -8,10 +8,13 @@ public static class OutboundButtons
 {
     public static SceneObject Build()
     {
-        var website = Ui.Button(Tone.Blue, "KEY_WEBSITE", out var site, 300, icon: IconKind.Globe).Named("Website");
-        var support = Ui.Button(Tone.Violet, "KEY_SUPPORT", out var help, 300, icon: IconKind.Support).Named("Support");
+        var website = Ui.IconButton(IconKind.Globe, Tone.Blue, out var site).Named("Website");
+        var support = Ui.IconButton(IconKind.Support, Tone.Violet, out var help).Named("Support");
         site.AddListener(UrlOpener.OpenWebsite);
         help.AddListener(UrlOpener.OpenSupportURL);
-        return Ui.Row(website, support).Spaced(Theme.Space.Gap).Named("OutboundButtons");
+        return Ui.Row(Cell(website, "KEY_WEBSITE"), Cell(support, "KEY_SUPPORT")).Spaced(Theme.Space.Gap).Named("OutboundButtons");
     }
+
+    private static SceneObject Cell(SceneObject button, string key) =>
+        Ui.Column(Ui.Text(out _, Theme.Type.Small, Texts.Get(key)).Fitted(200), button).Spaced(Theme.Space.Tight);
 }

@@ -126,7 +126,7 @@ public sealed class RateUsHandler : Behaviour
             starRow[i] = node;
         }
 
-        var reward = Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var amount, Theme.Type.Title)).Spaced(Theme.Space.Tight).Named("Reward");
+        var reward = Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var amount, Theme.Type.Title)).Spaced(Theme.Space.Tight).Named("RateReward");
         var root = Ui.Screen("RateUs",
             Ui.Popup(Texts.Get("KEY_RATE_US"), out var frame,
                 Ui.Column(

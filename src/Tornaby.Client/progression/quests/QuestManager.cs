@@ -39,15 +39,14 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
 
     protected override void OnAwake()
     {
-        if (EncryptedPreferences.Default.HasKey(StoreKey))
+        if (PlayerProfile.SecurePrefs.GetString(StoreKey, "") is { Length: > 0 } text)
         {
-            JsonRecords.TryRead<QuestInfo>(EncryptedPreferences.Default.GetString(StoreKey, ""), out var stored);
+            // A stored copy that no longer reads is dropped: the sign-in's document replaces it anyway.
+            JsonRecords.TryRead<QuestInfo>(text, out var stored);
             questInfo = stored;
         }
 
         PlayerProfile.OnExperinceChangedEvent += OnXpChanged;
-        PlayerProfile.OnSubscriptionStateChangedEvent += OnSubscriptionStateChanged;
-        PlayerProfile.onBattlePassChange += OnSubscriptionStateChanged;
         QuestVideo.OnAdAvailableEvent += OnAdAvailable;
         SocketIOPersistentEvent.QuestUpdated += OnQuestUpdate;
     }
@@ -55,8 +54,6 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
     protected override void OnRelease()
     {
         PlayerProfile.OnExperinceChangedEvent -= OnXpChanged;
-        PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscriptionStateChanged;
-        PlayerProfile.onBattlePassChange -= OnSubscriptionStateChanged;
         QuestVideo.OnAdAvailableEvent -= OnAdAvailable;
         SocketIOPersistentEvent.QuestUpdated -= OnQuestUpdate;
     }
@@ -79,7 +76,7 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
         QuestAnalytics.Instance.OnQuestInfoUpdate(last, info);
         QuestNotificationManager.OnQuestInfoUpdate(last, info);
         UpdateUIElements(info);
-        EncryptedPreferences.Default.SetString(StoreKey, JsonRecords.WriteText(info));
+        PlayerProfile.SecurePrefs.SetString(StoreKey, JsonRecords.WriteText(info));
         CheckAndRequestAd();
     }
 
@@ -170,7 +167,8 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
         }
     }
 
-    private void OnSubscriptionStateChanged()
+    /// <summary>A subscription or battle pass changed: an open quest menu shows the subscribers' card anew.</summary>
+    public void OnSubscriptionStateChanged()
     {
         if (MenuManager.Instance is not null && IsMenuOpen())
         {
