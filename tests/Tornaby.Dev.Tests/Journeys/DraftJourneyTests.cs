@@ -157,6 +157,15 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         client.Click("TvNext");
         client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 1, "next from the last arena wraps to the first");
         Assert.Equal(0, (int)client.CallClient(History, "TvArena")!);
+
+        // The battle's shared link opens its replay, as the game opened with the link would.
+        var link = (string)client.CallClient(History, "ReplayLink", (string)client.CallClient(History, "TvFirstId")!)!;
+        client.CallClient("Tornaby.Client.LinkHandler", "OnLinkOpened", link);
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && (bool)c.CallClient(History, "ReplayRunning")!, "the linked replay");
+        client.Click("Button KEY_REPLAY_EXIT");
+        client.WaitFor(client.Text("KEY_YES"));
+        client.ClickText("KEY_YES");
+        client.WaitForMenu("BattleButton");
         client.AssertNoFaults();
     }
 
