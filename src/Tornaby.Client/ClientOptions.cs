@@ -20,8 +20,8 @@ public sealed record ClientOptions
     /// <summary>A development build: the start screen asks for the server instead of connecting by itself.</summary>
     public bool Development { get; init; }
 
-    /// <summary>Asks the server to start the account past the tutorial, as the development menu's switch does.</summary>
-    public bool SkipTutorial { get; init; }
+    /// <summary>Whether a sign-in in the tutorial plays it; without, it lands on the menu with the tutorial's limits.</summary>
+    public bool PlaysTutorial { get; init; } = true;
 
     /// <summary>A deep link the game was opened with.</summary>
     public string? Link { get; init; }

@@ -131,6 +131,9 @@ public sealed class ProfileRequestTests : IAsyncLifetime
     {
         var first = await BoostedHero();
         server.Clock.Advance(TimeSpan.FromSeconds(10));
+
+        // Heroes collected later in the day leave the day's pick alone.
+        Change(state => state with { Heroes = [.. state.Heroes, StoredHero.New(20), StoredHero.New(21), StoredHero.New(22)] });
         var again = await BoostedHero();
 
         Assert.Contains(Int(first, "heroId"), Stored().Heroes.Select(hero => hero.HeroId));

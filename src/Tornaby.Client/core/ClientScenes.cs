@@ -21,6 +21,7 @@ public static class ClientScenes
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
         InventoryScreens.Install();
+        Skins.SkinScreens.Install();
         Deck.DeckScreens.Install();
         Upgrades.UpgradeScreens.Install();
         Quests.QuestScreens.Install();

@@ -136,11 +136,15 @@ public static class DeckLayout
         var maskNode = Ui.Bar(out var mask, SlotWidth - 50, Tone.Slate, 8f).Named("MaskBar").Pin(Spot.Bottom, 0, 8);
         maskNode.SetParent(node, worldPositionStays: false);
 
+        // The level text lies over both bars, so the boosted bar does not cover it.
+        var level = Ui.Text(out var levelText, Theme.Type.Small).Size(SlotWidth - 50, 36f).Named("HeroLevel").Pin(Spot.Bottom, 0, 18);
+        level.SetParent(node, worldPositionStays: false);
+
         item = new MenuDeckItem
         {
             deckSpawnPoint = spot.AddComponent<MenuActorSpawner>(),
             heroNameText = nameText,
-            heroLvlText = upgrade.Label!,
+            heroLvlText = levelText,
             deckButton = button,
             deckButtonBody = body,
             upgradeBar = Motion(upgrade),

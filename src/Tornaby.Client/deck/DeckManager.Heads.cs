@@ -69,6 +69,13 @@ public sealed partial class DeckManager
         }
     }
 
+    /// <summary>A hero ticket was used: the list is ordered again and the ticket marks follow.</summary>
+    public void OnHeroTicketClaimed()
+    {
+        SortAndSetActorHeads();
+        actorHeads.ForEach(static head => head.OnHeroTicketClaimed());
+    }
+
     public int FindActorHeadIndex(UnitName unitName) => actorHeads.FindIndex(h => h.unitName == unitName);
 
     /// <summary>Selects a hero for the hero panel and scrolls its head into view.</summary>

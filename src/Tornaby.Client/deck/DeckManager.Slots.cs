@@ -68,7 +68,7 @@ public sealed partial class DeckManager
         item.heroLvlText.Value = "";
         item.upgradeBar.Set(0f);
         item.maskBar.Set(0f);
-        item.deckSpawnPoint.Object.Parent?.GetChild(0).SetActive(true);
+        item.deckSpawnPoint.Object.Parent?.GetChild(0).SetActive(false);
     }
 
     public void RemoveActorFromDeck(UnitName unitName)
@@ -104,12 +104,21 @@ public sealed partial class DeckManager
             item.actorCharacter?.SetActive(isDeckOpen);
         }
 
-        // A hero without a figure of its own shows its portrait on the slot instead.
+        // A skin whose pack brought only its picture shows that picture in the slot; a hero without a
+        // figure of its own shows its portrait.
+        var skinPicture = !string.IsNullOrEmpty(skin) && MenuActorPool.Instance.SkinOf(model) is null ? SkinFigure(skin) : null;
         var standIn = item.deckSpawnPoint.Object.Parent?.GetChild(0);
         if (standIn?.GetComponent<Image>() is { } portrait)
         {
-            portrait.Sprite = model is null ? Art.Get("heroes/" + unitIndex + "/portrait") : null;
-            standIn.SetActive(model is null);
+            portrait.Sprite = skinPicture ?? (model is null ? Art.Get("heroes/" + unitIndex + "/portrait") : null);
+            standIn.Rect.SizeDelta = skinPicture is null ? new System.Numerics.Vector2(200f, 200f) : new System.Numerics.Vector2(DeckLayout.SlotWidth - 40f, 300f);
+            standIn.SetActive(model is null || skinPicture is not null);
+        }
+
+        if (skinPicture is not null)
+        {
+            item.actorCharacter?.SetActive(false);
+            item.actorCharacter = null;
         }
 
         SetDeckUpdateBar(deckIndex, unitIndex);
@@ -185,6 +194,9 @@ public sealed partial class DeckManager
     private static float BarValue(Hero hero) =>
         hero.heroLVL <= 0 ? -1f : InformationAsset.Instance.CalcUpgradeBarValue(hero.ab1LVL, hero.ab2LVL, hero.ab3LVL, hero.heroLVL);
 
+    /// <summary>The picture of a skin whose pack is in; the skin catalogue sets this.</summary>
+    public static Func<string, Sprite?> SkinFigure { get; set; } = static _ => null;
+
     /// <summary>The skin's name in the player's language; the skin catalogue sets this.</summary>
     public static Func<string, string> SkinName { get; set; } = static _ => "";
 
@@ -212,7 +224,8 @@ public sealed partial class DeckManager
         slotModelsRoutine = null;
     }
 
-    // The player state holds the same array; the server hears every complete deck.
+    // The player state holds the same array; the server hears every complete deck. The stored slots
+    // are written out at once, so a deck chosen just before the game is cut off is still there after.
     private void Store()
     {
         PlayerProfile.SetDeck(deck);
@@ -224,5 +237,13 @@ public sealed partial class DeckManager
         {
             MenuManager.Instance?.SendDeckAndChangedSkins(deck);
         }
+
+        if (SaveToDisk)
+        {
+            SaveSystem.Save();
+        }
     }
+
+    /// <summary>Off in tests that keep saved values in memory.</summary>
+    public static bool SaveToDisk { get; set; } = true;
 }

@@ -174,7 +174,7 @@ public sealed partial class DeckManager : Behaviour
     {
         if (on)
         {
-            PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnHeroChanged;
+            PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
             PlayerProfile.OnHeroCardsCollectedEvent += OnHeroChanged;
             PlayerProfile.OnNewHeroCollectedEvent += OnNewHero;
             PlayerProfile.OnRentedHeroUpdated += OnRentOrBorrow;
@@ -184,13 +184,20 @@ public sealed partial class DeckManager : Behaviour
             return;
         }
 
-        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroChanged;
+        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
         PlayerProfile.OnHeroCardsCollectedEvent -= OnHeroChanged;
         PlayerProfile.OnNewHeroCollectedEvent -= OnNewHero;
         PlayerProfile.OnRentedHeroUpdated -= OnRentOrBorrow;
         PlayerProfile.OnBorrowedHeroUpdated -= OnRentOrBorrow;
         MenuManager.OnOpenDeckEvent -= OnOpenDeck;
         MenuManager.OnExitDeckEvent -= OnExitDeckEvent;
+    }
+
+    // Every upgrade ends the tutorial's wait for one.
+    private void OnUpgraded(UnitName hero, CardType card)
+    {
+        isWaitingForUpgrade = false;
+        OnHeroChanged(hero, card);
     }
 
     private void OnHeroChanged(UnitName hero, CardType card)
@@ -201,10 +208,6 @@ public sealed partial class DeckManager : Behaviour
             SetDeckUpdateBar(slot, hero);
         }
 
-        foreach (var head in actorHeads)
-        {
-            head.SetUpgradeIndicator();
-        }
     }
 
     private void OnNewHero(UnitName hero) => InitActorHeads();

@@ -37,6 +37,9 @@ public sealed class MenuActorPool : PersistentSingleton<MenuActorPool>
 
     public int SpawnedCount => spawnedItems.Count;
 
+    /// <summary>The skin a handed-out model wears; none for the plain hero.</summary>
+    public string? SkinOf(SceneObject? model) => model is not null && spawnedItems.TryGetValue(model, out var item) ? item.skinID : null;
+
     public SceneObject? GetMenuActor(UnitName hero) => GetMenuActor(hero, null, Vector2.Zero);
 
     public SceneObject? GetMenuActor(UnitName hero, string? skinID) => GetMenuActor(hero, skinID, Vector2.Zero);

@@ -16,7 +16,7 @@ public static class TutorialSetup
         Scenes.Register(IntroScene, static () => ArenaBuilder.Build(0, ArenaLoader.GetArenaAssetBundleID(1)));
         Continuation.StartTutorial = static () =>
         {
-            if (!TutorialController.Instance.StartTutorial())
+            if (!ClientApp.Options.PlaysTutorial || !TutorialController.Instance.StartTutorial())
             {
                 Constants.NextScene = "MainMenu";
                 Scenes.Load("LoadingScreen");

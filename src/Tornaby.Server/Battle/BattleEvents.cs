@@ -11,7 +11,7 @@ namespace Tornaby.Server.Battle;
 public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
 {
     /// <summary>Events a room takes from its players, with an object or with nothing.</summary>
-    private static readonly string[] WithData = ["sendaction", "synccheck", "syncpacket", "vcmessage"];
+    private static readonly string[] WithData = ["sendaction", "synccheck", "syncpacket", "vcmessage", "pick", "ban", "endDraftTurn"];
 
     private static readonly string[] Bare = ["arenaloaded", "readybegin", "switchturn", "syncconfirm", "actionnotaccepted", "surrender", "leaveroom"];
 

@@ -4,26 +4,34 @@ using System.Text;
 namespace Tornaby.Server.Boost;
 
 /// <summary>
-/// Which owned hero a player has boosted today: one per game day, picked the same way at every sign-in
-/// from the player's public id and the day, so it holds all day and changes at midnight (UTC).
+/// Which owned hero a player has boosted today: one per game day, picked from the player's public id and
+/// the day among the heroes owned at the day's first sign-in, and kept for the rest of the day.
 /// </summary>
 public static class HeroBoostSchedule
 {
     public const long Day = 86400;
 
-    /// <summary>The boosted hero among <paramref name="owned"/> (none without heroes) and the seconds left of its day.</summary>
-    public static (int Hero, long SecondsLeft)? Pick(string hid, IReadOnlyList<int> owned, double now)
+    public static long DayOf(double now) => (long)Math.Floor(now) / Day;
+
+    /// <summary>Seconds from <paramref name="now"/> to the end of its day.</summary>
+    public static long SecondsLeft(double now) => ((DayOf(now) + 1) * Day) - (long)Math.Floor(now);
+
+    /// <summary>Today's boost: the one kept for today, else a new pick among <paramref name="owned"/>; none without heroes.</summary>
+    public static StoredBoost? Today(StoredBoost? kept, string hid, IReadOnlyList<int> owned, double now)
     {
+        var day = DayOf(now);
+        if (kept is { } boost && boost.Day == day)
+        {
+            return boost;
+        }
+
         if (owned.Count == 0)
         {
             return null;
         }
 
-        var seconds = (long)Math.Floor(now);
-        var day = seconds / Day;
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(hid + ":" + day.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var sorted = owned.Order().ToArray();
-        var pick = sorted[(int)(BitConverter.ToUInt32(digest, 0) % (uint)sorted.Length)];
-        return (pick, ((day + 1) * Day) - seconds);
+        return new StoredBoost(day, sorted[(int)(BitConverter.ToUInt32(digest, 0) % (uint)sorted.Length)]);
     }
 }

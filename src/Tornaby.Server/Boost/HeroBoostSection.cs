@@ -7,7 +7,8 @@ namespace Tornaby.Server.Boost;
 
 /// <summary>
 /// The sign-in profile's "boostedHero": today's boosted hero of the player's own, the seconds its boost
-/// has left and its description by language. Written after the profile, from the stored heroes.
+/// has left and its description by language. Written after the profile; the day's pick is stored, so
+/// heroes collected later in the day do not change it.
 /// </summary>
 public sealed class HeroBoostSection : ILoginSection
 {
@@ -25,16 +26,22 @@ public sealed class HeroBoostSection : ILoginSection
             return;
         }
 
+        var now = ProfileSection.Now(request);
         var owned = state.Heroes.Select(hero => hero.HeroId).ToList();
-        if (HeroBoostSchedule.Pick(account.Hid, owned, ProfileSection.Now(request)) is not { } boost)
+        if (HeroBoostSchedule.Today(state.Boost, account.Hid, owned, now) is not { } boost)
         {
             return;
         }
 
+        if (boost != state.Boost)
+        {
+            ProfileStore.Save(request.Data, account.Uid, state with { Boost = boost });
+        }
+
         profile["boostedHero"] = new JsonObject
         {
-            ["heroId"] = boost.Hero,
-            ["remainingTime"] = boost.SecondsLeft,
+            ["heroId"] = boost.HeroId,
+            ["remainingTime"] = HeroBoostSchedule.SecondsLeft(now),
             ["heroDescription"] = new JsonArray([.. Description.Select(text => JsonValue.Create(text))]),
         };
     }

@@ -46,4 +46,7 @@ public sealed record ProfileState
 
     /// <summary>The chest being opened, until the client says it is done.</summary>
     public ChestOpening? Opening { get; init; }
+
+    /// <summary>The day's boosted hero as named at the day's first sign-in; none before it.</summary>
+    public Boost.StoredBoost? Boost { get; init; }
 }

@@ -19,10 +19,12 @@ public sealed class DeckScreenTests : IDisposable
         World.Reset();
         HeroRoster.RegisterTemplates();
         Constants.TutorialStatus = false;
+        DeckManager.SaveToDisk = false;
     }
 
     public void Dispose()
     {
+        DeckManager.SaveToDisk = true;
         World.Reset();
         player.Dispose();
     }

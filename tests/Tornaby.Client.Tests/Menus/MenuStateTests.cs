@@ -113,6 +113,7 @@ public sealed class MenuStateTests
     [InlineData(MenuState.EmptyWithoutUpFrame, false)]
     [InlineData(MenuState.Empty, false)]
     [InlineData(MenuState.EmptyWithUpFrame, true)]
+    [InlineData(MenuState.ArenaUpgrade, false)]
     [InlineData(MenuState.Reward, true)]
     public void TopBar_ShowsWithThePagesThatHaveIt(MenuState state, bool shown)
     {

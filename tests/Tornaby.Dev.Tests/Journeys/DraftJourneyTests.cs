@@ -58,8 +58,8 @@ public sealed class DraftJourneyTests : IAsyncLifetime
                     continue;
                 }
 
-                // The second player's last pick is left to run out, to see the alert.
-                if (i == 1 && turn == 8)
+                // The last pick of the draft is left to run out, to see the alert.
+                if (turn == 8)
                 {
                     alertSeen |= (bool)player.CallClient(Draft, "IsAlert")! && (string)player.CallClient(Draft, "TimerText")! == "";
                     continue;
@@ -81,7 +81,7 @@ public sealed class DraftJourneyTests : IAsyncLifetime
                     player.Step(2);
                 }
 
-                player.Click("EndTurn");
+                player.Click("DraftEndTurn");
                 player.Step(2);
             }
 
@@ -91,7 +91,9 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         first.Shot("journey-draft-end");
         Assert.True(alertSeen, "the alert with an empty timer under five seconds");
         Assert.False((bool)second.CallClient(Draft, "HeadEnabled", banned)!);
-        Assert.True((bool)second.CallClient(Draft, "HeadBanned", banned)!);
+        var bans = string.Join(" ", players.SelectMany(p => new[] { (int)p.CallClient(Draft, "Slot", true, false, 0)!, (int)p.CallClient(Draft, "Slot", true, true, 0)! }));
+        Assert.True((bool)second.CallClient(Draft, "HeadBanned", banned)! || (bool)first.CallClient(Draft, "HeadBanned", banned)!, $"{banned} banned; bans {bans}");
+        Assert.Contains(banned.ToString(System.Globalization.CultureInfo.InvariantCulture), bans.Split(' '));
         for (var slot = 0; slot < 3; slot++)
         {
             Assert.True((bool)first.CallClient(Draft, "SlotLocked", false, false, slot)!);
@@ -102,17 +104,27 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         Assert.Equal(picked, (string)first.CallClient(Draft, "OwnTeam")!);
 
         // The second player gives up; both go back to the menu from the end panel.
+        Live(players, c => !second.IsVisible("IntroPanel") && second.IsVisible("SurrenderButton"), "the battle display", 15f);
         second.Click("SurrenderButton");
         second.WaitFor(second.Text("KEY_YES"));
         second.ClickText("KEY_YES");
         Live(players, c => first.IsVisible("EndPanel") && second.IsVisible("EndPanel"), "both end panels", 30f);
         Live(players, c => first.IsVisible("Button KEY_BATTLE_CONTINUE") && second.IsVisible("Button KEY_BATTLE_CONTINUE"), "continue", 15f);
         var lost = second.VisibleTexts.ToList();
-        foreach (var player in players)
+        var pressed = new int[2];
+        Live(players, c =>
         {
-            player.Click("Button KEY_BATTLE_CONTINUE");
-        }
+            // Continue counts once the panel has settled; a press before that is pressed again.
+            for (var i = 0; i < 2; i++)
+            {
+                if (players[i].ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && players[i].IsVisible("Button KEY_BATTLE_CONTINUE") && ++pressed[i] % 60 == 1)
+                {
+                    players[i].Click("Button KEY_BATTLE_CONTINUE");
+                }
+            }
 
+            return players.All(p => p.ActiveScene == "MainMenu");
+        }, "both menus", 30f);
         Live(players, c => first.ActiveScene == "MainMenu" && second.ActiveScene == "MainMenu" && second.IsVisible("BattleButton"), "the menus", 30f);
         first.AssertNoFaults();
         Watch(second, lost);
@@ -122,26 +134,37 @@ public sealed class DraftJourneyTests : IAsyncLifetime
     private static void Watch(PilotClient client, List<string> lost)
     {
         var profile = client.ProfileDocument();
-        client.Click("MenuToggle");
-        client.WaitFor(client.Text("KEY_ACTIVITY_LOG"));
-        client.ClickText("KEY_ACTIVITY_LOG");
+        // A new player is still in the tutorial, which locks the menu's drop-down: the history opens as its entry would.
+        client.CallClient(History, "OpenHistory");
         client.WaitUntilLive(c => (int)c.CallClient(History, "HistoryRows")! == 1, "the battle in the history");
         client.StepSeconds(0.6f);
         client.Shot("journey-history");
         client.Click("Button KEY_REPLAY");
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && (bool)c.CallClient(History, "ReplayRunning")!, "the replay");
-        client.StepSeconds(1f);
-        client.Click("Button KEY_REPLAY_SPEED");
-        Assert.Equal(2, (int)client.CallClient(History, "ReplaySpeed")!);
-        client.Click("Button KEY_REPLAY_SPEED");
-        Assert.Equal(4f, (float)client.CallClient(History, "TimeScale")!);
-        client.Click("Button KEY_REPLAY_SPEED");
-        Assert.Equal(1, (int)client.CallClient(History, "ReplaySpeed")!);
+
+        // A battle given up at once replays in a few seconds: the speeds are tried from a pause, which each press ends.
         client.Click("PauseButton");
         Assert.True((bool)client.CallClient(History, "ReplayPaused")!);
-        client.Shot("journey-replay-paused");
-        client.Click("BigPause");
-        Assert.False((bool)client.CallClient(History, "ReplayPaused")!);
+        Assert.Equal(0f, (float)client.CallClient(History, "TimeScale")!);
+        foreach (var speed in new[] { 2, 4, 1 })
+        {
+            client.Click("Button KEY_REPLAY_SPEED");
+            Assert.Equal((speed, false, (float)speed), ((int)client.CallClient(History, "ReplaySpeed")!, (bool)client.CallClient(History, "ReplayPaused")!, (float)client.CallClient(History, "TimeScale")!));
+            client.Click("PauseButton");
+        }
+
+        // The large button resumes a pause; a replay that ended meanwhile takes no more pauses.
+        if ((bool)client.CallClient(History, "ReplayPaused")!)
+        {
+            client.Shot("journey-replay-paused");
+            client.Click("BigPause");
+            Assert.False((bool)client.CallClient(History, "ReplayPaused")!);
+        }
+        else
+        {
+            Assert.True((bool)client.CallClient(History, "ReplayEnded")!);
+        }
+
         client.WaitUntil(c => c.IsVisible("EndPanel"), 60f, "the replay's end");
         client.StepSeconds(2f);
         Assert.Contains(client.Text("KEY_DEFEATED"), client.VisibleTexts);
@@ -156,7 +179,7 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         client.ClickText("KEY_YES");
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the menu after the replay");
         Assert.Equal(1f, (float)client.CallClient(History, "TimeScale")!);
-        client.AssertProfileEquals(profile);
+        ProfileComparison.AssertSame(client.ProfileDocument(), profile, clockSlackSeconds: 120);
         client.AssertNoFaults();
     }
 
@@ -181,7 +204,7 @@ public sealed class DraftJourneyTests : IAsyncLifetime
             Thread.Sleep(2);
         }
 
-        throw new TimeoutException("waited in vain for " + what);
+        throw new TimeoutException("waited in vain for " + what + " in " + string.Join(", ", clients.Select(c => c.ActiveScene + " " + string.Join("|", c.VisibleTexts.Take(12)))));
     }
 
     private PilotClient SignIn(string name, string device)

@@ -8,6 +8,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class InventoryJourneyTests : IAsyncLifetime
 {
     private const string Automation = "Tornaby.Client.InventoryAutomation";
+    private const string Skins = "Tornaby.Client.Skins.SkinAutomation";
     private const int Wooden = 3;
     private const int Giant = 6;
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-inventory-" + Guid.NewGuid().ToString("N")[..8]);
@@ -52,7 +53,17 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
             }
 
             player.Click("Button KEY_CHEST_DONE");
-            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+
+            // A card of a hero not yet owned shows that hero first.
+            var next = player.Text("KEY_CONTINUE");
+            player.WaitUntilLive(c => c.MenuState() == "Main" || c.IsVisible(next), "the main page again");
+            if (player.IsVisible(next))
+            {
+                player.StepSeconds(1f);
+                player.ClickText("KEY_CONTINUE");
+                player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+            }
+
             player.StepSeconds(1f);
             Assert.Equal(1, (int)player.CallClient(Automation, "Count", Tools.ChestKey)!);
 
@@ -121,6 +132,115 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         again.Boot(device, server.HostPort, server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    [Fact]
+    public void AForgedHeroTicket_UsedOnAJailedHero_FreesIt_AndTheFragmentsAndTicketAreSpentOnce()
+    {
+        var (device, uid) = SignUp(state => state with { Inventory = new StoredInventory().Add(Tools.HeroFragment, 10) });
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(player);
+            OpenInventory(player);
+            player.Click("InventoryTool HeroFragment");
+            player.StepSeconds(0.4f);
+            player.Click("ToolAction0");
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.StepSeconds(4.5f);
+
+            // The ticket's Use leads to the deck, where the jailed hero is freed with it.
+            player.Click("InventoryTool HeroTicket");
+            player.StepSeconds(0.4f);
+            player.Click("ToolAction0");
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.WaitUntilLive(c => c.MenuState() == "Deck", "the deck page");
+            player.StepSeconds(1f);
+            player.Click("ActorHead Kambiz");
+            player.StepSeconds(0.4f);
+            player.Click("HeroTicketButton");
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.StepSeconds(1f);
+            Assert.Equal((0, 0), ((int)player.CallClient(Automation, "Count", Tools.HeroFragment)!, (int)player.CallClient(Automation, "Count", Tools.HeroTicket)!));
+            Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        var stored = Stored(uid);
+        Assert.Equal((0, 0), (stored.Inventory[Tools.HeroFragment], stored.Inventory[Tools.HeroTicket]));
+        Assert.Contains(stored.Heroes, hero => hero.HeroId == 4 && hero.Hero.Cards == 1);
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+
+        // The day's boosted hero is drawn from the heroes owned at sign-in, so a hero who joined may change it.
+        ProfileComparison.AssertSame(Without(after, "boostedHero"), Without(again.ProfileDocument(), "boostedHero"), clockSlackSeconds: 120);
+    }
+
+    [Fact]
+    public void ArrowingToASkinAndBuyingIt_DressesTheHeroAndItsSlot_AndTheGemsArePaidOnce()
+    {
+        var (device, uid) = SignUp(state => state with { Gem = 1000, Inventory = new StoredInventory().Add(Tools.SkinTicketBronze, 1) });
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(player);
+            player.WaitUntilLive(c => (int)c.CallClient(Skins, "DownloadedCount")! == (int)c.CallClient(Skins, "CatalogueCount")!, "the skin packs", 30);
+            player.Click("BattleButton");
+            player.WaitFor("DeckPlayButton");
+            player.StepSeconds(0.8f);
+            player.Click("ActorHead Changiz");
+            player.StepSeconds(0.4f);
+            player.Click("SkinNext");
+            player.StepSeconds(0.6f);
+            player.Click("SkinNext");
+            player.StepSeconds(0.6f);
+            Assert.Equal("changiz_royal", (string)player.CallClient(Skins, "DeckShown")!);
+            player.Click("SkinBuyButton");
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.StepSeconds(1f);
+            Assert.Equal("changiz_royal", (string)player.CallClient(Skins, "Worn", 0)!);
+            Assert.Equal("changiz_royal", (string)player.CallClient(Skins, "SlotModel", 0)!);
+
+            // The bronze ticket opens the "A" skin one step back.
+            player.Click("SkinPrevious");
+            player.StepSeconds(0.6f);
+            player.Click("SkinTicketButton");
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.StepSeconds(1f);
+            Assert.Equal("changiz_desert", (string)player.CallClient(Skins, "Worn", 0)!);
+            Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        var stored = Stored(uid);
+        Assert.Equal(["changiz_royal", "changiz_desert"], stored.UnlockedSkins);
+        Assert.Equal((1000L - 900, 0), (stored.Gem, stored.Inventory[Tools.SkinTicketBronze]));
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    private static string Without(string profile, string field)
+    {
+        var document = Tornaby.Engine.JSONObject.Parse(profile);
+        (document.GetField("profile") ?? document).RemoveField(field);
+        return document.Print();
     }
 
     private static void OpenInventory(PilotClient player)

@@ -68,10 +68,44 @@ internal static class Journey
         client.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
     }
 
+    /// <summary>
+    /// The client's profile beside the one the next sign-in brings. The day's boosted hero is drawn from the
+    /// heroes owned, so a journey that brings a new hero may see another one drawn.
+    /// </summary>
+    public static void AssertSameBesidesTheBoostedHero(string before, string after)
+    {
+        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(after), 120)
+            .Where(line => !line.StartsWith("profile.boostedHero", StringComparison.Ordinal));
+        Assert.Empty(differences);
+    }
+
+    /// <summary>The state with every hero of the first arena owned, so that its chests bring no new hero.</summary>
+    public static ProfileState WithFirstArenaHeroes(ProfileState state)
+    {
+        for (var hero = 0; hero < 5; hero++)
+        {
+            state = state.Heroes.Exists(h => h.HeroId == hero) ? state : ProfileCards.Add(state, hero, ProfileCards.HeroCard, 1);
+        }
+
+        return state;
+    }
+
+    /// <summary>Leaves every new-hero screen a chest or reward brought, as a player taps through them.</summary>
+    public static void PastNewHeroes(PilotClient client)
+    {
+        client.StepSeconds(0.5f);
+        for (var i = 0; i < 6 && client.MenuState() == "NewHero"; i++)
+        {
+            client.StepSeconds(2f);
+            client.Click("Continue");
+            client.StepSeconds(1f);
+        }
+    }
+
     /// <summary>Plays a bot battle to its win and goes back to the menu by the end panel's Continue.</summary>
     public static void WinABotBattle(PilotClient client)
     {
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1f);

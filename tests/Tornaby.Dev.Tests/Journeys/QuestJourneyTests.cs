@@ -41,8 +41,13 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             SignIn(player, device);
             var gold = Stored(uid).Gold;
             WinABattle(player);
-            player.WaitUntilLive(c => Quests(uid).Slots[0].Quest is { Completed: true }, "the won battle to count");
+
+            // Back on the main page the banner tells of the quest's progress.
+            var progress = player.Text("KEY_QUEST_WIN_DESC").Replace("{0}", "1", StringComparison.Ordinal);
+            player.WaitUntil(c => c.IsVisible(progress), 5f, "the quest banner");
             player.Shot("journey-quest-banner");
+            player.WaitUntilLive(c => Quests(uid).Slots[0].Quest is { Completed: true }, "the won battle to count");
+            player.StepSeconds(3f);
             player.Click("QuestWidget");
             player.WaitForLive("QuestClaim0");
             player.StepSeconds(1.5f);
@@ -70,7 +75,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     }
 
     [Fact]
-    public void SkipFreeThenForGems_OnlyTheSecondCostsGems_AndAFreeQuestPaysOnce()
+    public void SkipFreeThenForGems_OnlyTheSecondCostsGems_AndAFreeQuestDoubledByAVideoPaysTwiceOnce()
     {
         var (device, uid) = SignUp();
         string after;
@@ -99,12 +104,20 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             Assert.Equal(gems - QuestRules.SkipPrice, Stored(uid).Gem);
             Assert.Equal(gems - QuestRules.SkipPrice, (int)player.CallClient(Profile, "Gem")!);
 
+            // The free quest doubled by a video: the clip runs to its end and twice the prize is paid.
             var gold = Stored(uid).Gold;
+            player.WaitUntil(c => (bool)c.CallClient(Profile, "VideoReady", 5)!, 5f, "a video to be ready");
             player.Click("FreeClaim0");
-            player.WaitUntilLive(c => Stored(uid).Gold == gold + 60, "the free quest's gold");
+            player.WaitFor(player.Text("kEY_FREEQUEST_DOUBLEBYAD_DESC"));
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.StepSeconds(8f);
+            player.WaitUntilLive(c => Stored(uid).Gold == gold + 120, "the doubled gold");
             player.StepSeconds(1f);
-            Assert.False(player.IsVisible("FreeClaim0"), "a claimed free quest waits again");
-            Assert.Equal(gold + 60, Stored(uid).Gold);
+            // The claimed free quest waits again; a video could cut that wait now, and no second claim is offered.
+            Assert.Contains(player.Text("kEY_FREEQUEST_SKIPBYAD_BUTTON"), player.VisibleTexts);
+            Assert.Equal(2, player.VisibleTexts.Count(t => t == player.Text("KEY_QUEST_SKIP")));
+            Assert.Equal(gold + 120, Stored(uid).Gold);
             after = Settle(player);
         }
 
@@ -140,6 +153,11 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             player.StepSeconds(2f);
             Assert.Contains("0/100", player.VisibleTexts);
             Assert.Equal(0, Quests(uid).Points);
+
+            // The back key closes the quest menu.
+            player.PressKey("Escape");
+            player.StepSeconds(1f);
+            Assert.False((bool)player.CallClient(Profile, "MenuOpen")!);
             after = Settle(player);
         }
 
@@ -151,33 +169,43 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     {
         var (device, uid) = SignUp();
         string after;
+        int gems;
         using (var player = new PilotClient("player"))
         {
             SignIn(player, device);
             Assert.True((bool)player.CallClient(Gems, "Pulsing")!);
-            var gems = (int)player.CallClient(Profile, "Gem")!;
-            player.Click("DailyGemButton");
-            player.WaitFor("DailyGemDay0");
-            player.Step(30);
-            player.Click("DailyGemDay0");
-            player.StepSeconds(1f);
+            gems = (int)player.CallClient(Profile, "Gem")!;
+            ClaimDay(player, 0);
             player.Shot("journey-daily-gem-claimed");
             Assert.Equal(gems + 20, (int)player.CallClient(Profile, "Gem")!);
             Assert.Equal("Claimed", (string)player.CallClient(Gems, "DayState", 0)!);
             Assert.Equal("Deactive", (string)player.CallClient(Gems, "DayState", 1)!);
             Assert.False((bool)player.CallClient(Gems, "Pulsing")!);
             player.WaitUntilLive(c => Stored(uid).Gem == gems + 20, "the server to pay the day");
-
-            Skip(player, TimeSpan.FromSeconds(86402));
-            player.StepSeconds(1f);
-            Assert.True((bool)player.CallClient(Gems, "Pulsing")!);
-            player.Click("DailyGemDay1");
-            player.StepSeconds(1f);
-            player.WaitUntilLive(c => Stored(uid).Gem == gems + 40, "the server to pay the second day");
             after = Settle(player);
         }
 
         SameAfterSignIn(device, after);
+
+        // A day later the next day is ready, and it is paid once.
+        using var later = new PilotClient("a day later");
+        clock.Offset += TimeSpan.FromSeconds(86402);
+        later.SkipWallClock(TimeSpan.FromSeconds(86402));
+        SignIn(later, device);
+        Assert.True((bool)later.CallClient(Gems, "Pulsing")!);
+        ClaimDay(later, 1);
+        Assert.Equal("Claimed", (string)later.CallClient(Gems, "DayState", 1)!);
+        later.WaitUntilLive(c => Stored(uid).Gem == gems + 40, "the server to pay the second day");
+        Settle(later);
+    }
+
+    private static void ClaimDay(PilotClient player, int day)
+    {
+        player.Click("DailyGemButton");
+        player.WaitFor("DailyGemDay0");
+        player.Step(30);
+        player.Click("DailyGemDay" + day.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        player.StepSeconds(1f);
     }
 
     private const string Profile = "Tornaby.Client.Quests.QuestAutomation";
@@ -198,7 +226,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             first.WaitForLive("Accept");
             first.Step(30);
             first.Click("Accept");
-            first.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the main page", 30);
+            first.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the main page", 30);
         }
 
         var uid = server.Context.Database.Run(data =>
@@ -206,7 +234,11 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             using var command = data.Connection!.CreateCommand();
             command.Transaction = data;
             command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            return (string)command.ExecuteScalar()!;
+            var found = (string)command.ExecuteScalar()!;
+
+            // Past the tutorial, where the menu's banners are held back.
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, found, -1);
+            return found;
         });
         return (device, uid);
     }
@@ -222,7 +254,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             client.Click("OK");
         }
 
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the signed-in menu", 30);
+        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the signed-in menu", 30);
         client.Step(40);
     }
 
@@ -235,7 +267,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
 
     private static void WinABattle(PilotClient client)
     {
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
         for (var enemy = 0; enemy < 3; enemy++)
@@ -251,7 +283,6 @@ public sealed class QuestJourneyTests : IAsyncLifetime
         client.StepSeconds(4f);
         client.Click("Continue");
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the main page again");
-        client.StepSeconds(2f);
     }
 
     // Every request sent has run on the server; no fault was logged; the player as the client holds it.
@@ -267,7 +298,11 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     {
         using var again = new PilotClient("again");
         SignIn(again, device);
-        ProfileComparison.AssertSame(before, again.ProfileDocument(), clockSlackSeconds: slack);
+        // The day's boosted hero is drawn again from the heroes owned at each sign-in, so a chest that brings a
+        // hero may move it; that is the boost's own rule, not a quest's change.
+        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), slack)
+            .Where(d => !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
+        Assert.Empty(differences);
     }
 
     private ProfileState Stored(string uid) => server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);

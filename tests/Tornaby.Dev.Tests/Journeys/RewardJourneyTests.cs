@@ -27,7 +27,7 @@ public sealed class RewardJourneyTests : IAsyncLifetime
     [Fact]
     public void TwoDocuments_AreClaimedOneAfterTheOther_TheChestReturnsToTheMenu_AndNoneRemainAfterARestart()
     {
-        var (device, uid) = Journey.SignUp(server, root, state => state, pastTutorial: true);
+        var (device, uid) = Journey.SignUp(server, root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         server.Server.Context.Database.Run(data =>
         {
             RewardStore.Grant(data, uid, Document("gift:1", """[{"rewardType":1,"amount":300},{"rewardType":2,"chestType":4,"givenArena":0}]"""), 1);
@@ -49,12 +49,17 @@ public sealed class RewardJourneyTests : IAsyncLifetime
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the reward chest's cards");
             player.StepSeconds(2f);
             player.Click("Button KEY_CHEST_DONE");
+            Journey.PastNewHeroes(player);
 
             // Back from the chest the first document is done and the second follows.
             player.WaitUntil(c => (string)c.CallClient(Rewards, "Shown")! == "gift:2", 5f, "the second document");
             Assert.Equal("Reward", player.MenuState());
             player.StepSeconds(1f);
             player.Click("RewardCard0");
+
+            // The hero's screen comes in front, and leaving it finishes the last document.
+            player.WaitUntil(c => c.MenuState() == "NewHero", 5f, "the new hero");
+            Journey.PastNewHeroes(player);
             player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the last document");
             Assert.Equal(0, (int)player.CallClient(Rewards, "Unclaimed")!);
             Journey.Flush(player);
@@ -71,7 +76,7 @@ public sealed class RewardJourneyTests : IAsyncLifetime
         Journey.SignedIn(again);
         Assert.Equal("Main", again.MenuState());
         Assert.Equal(0, (int)again.CallClient(Rewards, "Unclaimed")!);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
 
     private static JsonObject Document(string id, string entries) =>

@@ -25,7 +25,7 @@ public sealed class RoadJourneyTests : IAsyncLifetime
     [Fact]
     public void TheRoad_ScrollsToTheGlow_RefusesALaterReward_PaysInOrder_AndItsCardsChestsAndHeroesReturnToIt()
     {
-        var (device, uid) = Journey.SignUp(server, root, state => state with { Trophy = 130, MaxTrophy = 130 }, pastTutorial: true);
+        var (device, uid) = Journey.SignUp(server, root, state => Journey.WithFirstArenaHeroes(state) with { Trophy = 130, MaxTrophy = 130 }, pastTutorial: true);
         string after;
         long goldBefore;
         using (var player = new PilotClient("road"))
@@ -73,6 +73,7 @@ public sealed class RoadJourneyTests : IAsyncLifetime
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the road chest's cards");
             player.StepSeconds(2f);
             player.Click("Button KEY_CHEST_DONE");
+            Journey.PastNewHeroes(player);
             player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road after the chest");
 
             ClaimCards(player, "Road 80");
@@ -81,8 +82,9 @@ public sealed class RoadJourneyTests : IAsyncLifetime
             player.StepSeconds(0.5f);
             Reopen(player);
             player.Click("Road 120");
-            player.StepSeconds(1f);
-            player.WaitUntil(c => c.MenuState() is "Arena" or "NewHero", 5f, "the hero reward");
+            player.WaitUntil(c => c.MenuState() == "NewHero", 5f, "the hero reward's screen");
+            Journey.PastNewHeroes(player);
+            player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road after the hero");
             Assert.Equal(120, (int)player.CallClient(Road, "LastClaimed")!);
             Journey.Flush(player);
             player.AssertNoFaults();
@@ -96,7 +98,7 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         using var again = new PilotClient("again");
         again.Boot(device, server.HostPort, server.Fingerprint);
         Journey.SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
 
     [Fact]
@@ -112,6 +114,9 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         Assert.Contains(player.Text("ARENA") + " 2", player.VisibleTexts);
         Assert.True(player.IsVisible("NewArenaHero Rodarur"));
         Assert.True(player.IsVisible("ArenaBefore") && player.IsVisible("ArenaAfter"));
+
+        // A box the battle's end brought may still be leaving over the screen.
+        player.StepSeconds(3f);
         player.Click("Button KEY_CONTINUE_BUTTON");
         player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
         player.StepSeconds(4f);

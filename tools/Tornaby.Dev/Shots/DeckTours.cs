@@ -9,13 +9,13 @@ public static class DeckTours
     [
         new("deck", client =>
         {
-            ShotTours.MainMenu(client);
+            MainPage(client);
             client.OpenDeck();
             client.StepSeconds(0.5f);
         }),
         new("deck-choose", client =>
         {
-            ShotTours.MainMenu(client);
+            MainPage(client);
             client.OpenDeck();
             client.Click("ActorHead Shahin");
             client.StepSeconds(0.4f);
@@ -23,4 +23,22 @@ public static class DeckTours
             client.StepSeconds(0.4f);
         }),
     ];
+
+    // The main page of a new player, past the news shown at the first sign-in.
+    private static void MainPage(PilotClient client)
+    {
+        client.WaitFor(client.Text("KEY_ACCEPT"));
+        client.Step(30);
+        client.ClickText("KEY_ACCEPT");
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => c.IsVisible(news) || (c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton")), "the main page");
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.ClickText("KEY_DONE_OK");
+        }
+
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        client.Step(30);
+    }
 }

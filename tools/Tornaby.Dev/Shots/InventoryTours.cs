@@ -46,9 +46,27 @@ public static class InventoryTours
         }),
     ];
 
+    /// <summary>The main page past the terms and any news shown at the first sign-in.</summary>
+    internal static void MainPage(Pilot.PilotClient client)
+    {
+        client.WaitFor(client.Text("KEY_ACCEPT"));
+        client.Step(30);
+        client.ClickText("KEY_ACCEPT");
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton")) || c.IsVisible(news), "the main page");
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.ClickText("KEY_DONE_OK");
+            client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        }
+
+        client.Step(30);
+    }
+
     private static void Stocked(Pilot.PilotClient client)
     {
-        ShotTours.MainMenu(client);
+        MainPage(client);
         client.CallClient(Automation, "Stock");
         client.Step(10);
     }

@@ -25,13 +25,17 @@ public static class MatchTours
         new("history-list", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient(History, "ShowSampleHistory");
+            client.CallClient(History, "OpenHistory");
+            client.WaitUntilLive(c => (int)c.CallClient(History, "HistoryRows")! >= 0, "the history's answer");
+            client.CallClient(History, "FillSampleHistory");
             client.StepSeconds(0.8f);
         }),
         new("history-tv", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient(History, "ShowSampleTv");
+            client.CallClient(History, "OpenTv");
+            client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! >= 0, "the TV list's answer");
+            client.CallClient(History, "FillSampleTv");
             client.StepSeconds(0.8f);
         }),
         new("replay-hud", client =>

@@ -7,6 +7,12 @@ public static class RoadTours
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
+        new("road-popup", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "StageTrophies", 130, 130);
+            client.Step(30);
+        }),
         new("road", client =>
         {
             Road(client, 130, 130);

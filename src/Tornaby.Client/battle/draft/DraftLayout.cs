@@ -27,15 +27,15 @@ public static class DraftLayout
                 Ui.Column(
                         Ui.Text(out var turnInfo, Theme.Type.Title).Fitted(720f),
                         turnColour,
-                        Ui.Box(120f, 120f,
-                            Ui.Text(out var timer, Theme.Type.Hero).Pin(Spot.Center),
-                            Ui.Picture("battle/draft/alert", 110f, 110f).Named("Alert").Pin(Spot.Center).Hidden().Ref(out var alert)))
+                        Ui.Box(160f, 96f,
+                            Ui.Text(out var timer, Theme.Type.Title).Size(160f, 90f).Pin(Spot.Center),
+                            Ui.Picture("battle/draft/alert", 92f, 92f).Named("Alert").Pin(Spot.Center).Hidden().Ref(out var alert)))
                     .Spaced(6f)
                     .Width(760f),
                 Player(out var enemyName, out var enemyTrophy))
             .Spaced(Theme.Space.Gap)
             .Named("Top")
-            .Pin(Spot.Top, 0, -24f);
+            .Pin(Spot.Top, 0, 20f);
         var grid = Ui.Node("HeroPanle").Size(random ? 600f : 960f, random ? 300f : 680f).Pin(Spot.Center, 0, random ? -20f : -10f);
         var details = Ui.Row(
                 Ui.Picture("battle/badge-unknown", 110f, 110f).Ref(out var portrait),
@@ -49,7 +49,7 @@ public static class DraftLayout
 
         var bottom = Ui.Row(
                 details,
-                Ui.Button(Tone.Slate, "KEY_BANWAIT", out var endTurn, 360f).Named("EndTurn"),
+                Ui.Button(Tone.Slate, "KEY_BANWAIT", out var endTurn, 360f).Named("DraftEndTurn"),
                 Ui.Row(Ui.Picture("battle/modes/Normal", 80f, 80f).Ref(out var modeIcon), Ui.Text(out var modeName, Theme.Type.Body).Fitted(300f)).Spaced(Theme.Space.Tight).Width(400f))
             .Spaced(40f)
             .Named("Bottom")
@@ -64,8 +64,8 @@ public static class DraftLayout
         var root = Ui.Screen(random ? "RandomCanvas" : "DraftCanvas",
             back,
             top,
-            ownSide.Pin(Spot.Left, 50f, -20f),
-            enemySide.Pin(Spot.Right, -50f, -20f),
+            ownSide.Pin(Spot.Left, 60f, -40f),
+            enemySide.Pin(Spot.Right, 60f, -40f),
             grid,
             bottom,
             flourish);
@@ -114,7 +114,7 @@ public static class DraftLayout
         body.CornerRadius = Theme.Radius.Well;
         var button = node.AddComponent<KitButton>();
         button.GreysWhenDisabled = false;
-        var portrait = Ui.Picture("battle/badge-unknown", size - 16f, size - 16f).Named("ActorHeadImage").Pin(Spot.Top, 0, -4f);
+        var portrait = Ui.Picture("battle/badge-unknown", size - 16f, size - 16f).Named("ActorHeadImage").Pin(Spot.Top, 0, 4f);
         var bar = Ui.Bar(out var power, size - 24f, Tone.Gold, 14f).Named("UpgradeBar").Pin(Spot.Bottom, 0, 6f);
         var own = Mark("battle/draft/own-frame", size, Spot.Center, "SelectedImage");
         var enemy = Mark("battle/draft/enemy-frame", size, Spot.Center, "EnemySelectedImage");

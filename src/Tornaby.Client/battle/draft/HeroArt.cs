@@ -9,6 +9,13 @@ public static class HeroArt
 {
     private static readonly Dictionary<UnitName, Sprite?> Portraits = [];
 
+    /// <summary>The battle modes' icons, by mode value.</summary>
+    private static readonly string[] ModeIcons =
+    [
+        "battle/modes/Normal", "battle/modes/NormalDraft", "battle/modes/Random", "battle/modes/RandomDraft",
+        "battle/modes/EnemyDraft", "battle/modes/StrictDraft", "battle/modes/DeathDraft",
+    ];
+
     /// <summary>The hero's portrait, its head when it has none, the unknown badge when neither exists.</summary>
     public static Sprite? Portrait(UnitName hero)
     {
@@ -25,7 +32,7 @@ public static class HeroArt
     }
 
     /// <summary>The icon of a battle mode.</summary>
-    public static Sprite? ModeIcon(BattleMode mode) => Art.Get("battle/modes/" + mode);
+    public static Sprite? ModeIcon(BattleMode mode) => Art.Get(ModeIcons[Math.Clamp((int)mode, 0, ModeIcons.Length - 1)]);
 
     private static bool Exists(string art) => File.Exists(Path.Combine(SpriteLibrary.Folder, art + ".svg"));
 }

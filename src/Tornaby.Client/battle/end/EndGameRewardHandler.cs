@@ -236,7 +236,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
         }
 
         yield return Wait.Seconds(Animate.PopSeconds);
-        foreach (var group in reveal)
+
+        // The groups as they stand now: a later fill of the screen may change the list while this plays.
+        foreach (var group in reveal.ToArray())
         {
             Tween.Scale(this, group.Transform, 1f, Animate.PopSeconds);
             UISound.PlayOnce(SoundBank.Default.Find(group == chestObject ? "chest_open" : group == goldObject ? "coin" : "card_pick"));

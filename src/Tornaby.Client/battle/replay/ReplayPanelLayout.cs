@@ -17,7 +17,7 @@ public static class ReplayPanelLayout
                     Ui.Button(Tone.Red, "KEY_REPLAY_EXIT", out var exit, 200f))
                 .Spaced(Theme.Space.Gap)
                 .Named("ReplayControls")
-                .Pin(Spot.Bottom, 0, 250f),
+                .Pin(Spot.Top, 0, 196f),
             Ui.Button(Tone.Slate, "KEY_REPLAY_RESUME", out var big, 360f)
                 .Named("BigPause")
                 .Pin(Spot.Center));

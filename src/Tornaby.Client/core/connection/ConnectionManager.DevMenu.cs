@@ -17,8 +17,8 @@ public sealed partial class ConnectionManager
 
     public float lastEscapePressed = float.NegativeInfinity;
 
-    /// <summary>Whether requests ask the server to skip the tutorial (the menu's switch, else the start option).</summary>
-    public bool SkipTutorial => ConnectionMenu?.SkipTutorial.IsOn ?? ClientApp.Options.SkipTutorial;
+    /// <summary>Whether requests ask the server to skip the tutorial (the menu's switch).</summary>
+    public bool SkipTutorial => ConnectionMenu?.SkipTutorial.IsOn ?? false;
 
     private void ShowDevelopmentMenu()
     {

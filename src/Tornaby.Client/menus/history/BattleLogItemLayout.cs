@@ -19,36 +19,38 @@ public static class BattleLogItemLayout
         var second = Player(out var secondView, mirrored: true);
         var band = Ui.Node("ResultBand").Size(14f, Height - 40f);
         var bandImage = band.AddComponent<Image>();
+        var status = Ui.Row(Ui.Picture("menu/icon-trophy", 40f, 40f), Ui.Text(out var trophyChange, Theme.Type.Body)).Spaced(4f).Named("Status");
         var middle = Ui.Column(
-                Ui.Text(out var result, Theme.Type.Title).Fitted(320f),
-                Ui.Text(out var numbers, Theme.Type.Title),
                 Ui.Row(
-                        Ui.Picture("battle/modes/Normal", 54f, 54f).Ref(out var mode),
-                        Ui.Text(out var turns, Theme.Type.Small).Fitted(180f).Ref(out var turnsNode))
+                        Ui.Text(out var result, Theme.Type.Title).Fitted(260f),
+                        Ui.Text(out var numbers, Theme.Type.Title))
+                    .Spaced(Theme.Space.Gap),
+                Ui.Row(
+                        Ui.Picture("battle/modes/Normal", 50f, 50f).Ref(out var mode),
+                        Ui.Text(out var turns, Theme.Type.Small).Fitted(150f).Ref(out var turnsNode),
+                        status)
                     .Spaced(Theme.Space.Tight),
                 Ui.Row(
-                        Ui.Text(out var time, Theme.Type.Muted).Fitted(200f),
-                        Ui.Row(Ui.Label("KEY_TV_VIEWS", Theme.Type.Muted), Ui.Text(out var viewers, Theme.Type.Small)).Spaced(6f).Ref(out var viewRoot))
-                    .Spaced(Theme.Space.Gap))
-            .Spaced(4f)
-            .Width(360f)
+                        Ui.Text(out var time, Theme.Type.Muted).Fitted(260f),
+                        Ui.Row(Ui.Label("KEY_TV_VIEWS", Theme.Type.Muted).Fitted(110f), Ui.Text(out var viewers, Theme.Type.Small)).Spaced(6f).Ref(out var viewRoot))
+                    .Spaced(Theme.Space.Tight),
+                Ui.Text(out var roomId, Theme.Type.Muted).Fitted(300f).Named("RoomId"))
+            .Spaced(2f)
+            .Width(440f)
             .Named("Middle");
-        var status = Ui.Row(Ui.Picture("menu/icon-trophy", 44f, 44f), Ui.Text(out var trophyChange, Theme.Type.Body)).Spaced(6f).Named("Status");
         var share = Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var shareButton, 200f).Named("ShareRoot");
         var actions = Ui.Column(
-                status,
                 Ui.Button(Tone.Green, "KEY_REPLAY", out var replay, 200f),
                 share)
             .Spaced(Theme.Space.Tight)
-            .Width(220f)
+            .Width(210f)
             .Named("Actions");
         var content = Ui.Row(band, first, middle, second, actions)
             .Spaced(Theme.Space.Gap)
+            .Size(Width - (2 * Theme.Space.Gap), Height - (2 * Theme.Space.Gap))
             .Named("BattleLogRow");
-        var room = Ui.Text(out var roomId, Theme.Type.Muted).Named("RoomId").Pin(Spot.BottomLeft, 40f, 6f);
-        var message = Ui.Text(out var shareMessage, Theme.Type.Small).Fitted(900f).Named("ClanShareMessage").Pin(Spot.Top, 0, -4f).Hidden();
+        var message = Ui.Text(out var shareMessage, Theme.Type.Small).Fitted(900f).Named("ClanShareMessage").Pin(Spot.Top, 0, 4f).Hidden();
         var card = Ui.Card(Tone.Slate, content).Size(Width, Height).Named("BattleLogItem");
-        room.SetParent(card, worldPositionStays: false);
         message.SetParent(card, worldPositionStays: false);
         card.SetParent(parent, worldPositionStays: false);
 
@@ -82,7 +84,7 @@ public static class BattleLogItemLayout
         for (var i = 0; i < 3; i++)
         {
             var picture = Ui.Picture("battle/badge-unknown", HeroSize, HeroSize);
-            var level = Ui.Text(out var levelText, Theme.Type.Small).Pin(Spot.Bottom, 0, -6f);
+            var level = Ui.Text(out var levelText, Theme.Type.Small).Size(HeroSize, 34f).Pin(Spot.Bottom, 0, 2f);
             level.SetParent(picture, worldPositionStays: false);
             heroes[i] = new BattleLogItemUI.BattleLogHeroUI(picture.GetComponent<Image>()!, levelText);
             icons[i] = picture;
@@ -98,7 +100,7 @@ public static class BattleLogItemLayout
                 Ui.Text(out var clan, Theme.Type.Muted).Fitted(300f),
                 mirrored ? Ui.Row(icons[2], icons[1], icons[0]).Spaced(Theme.Space.Tight) : Ui.Row(icons).Spaced(Theme.Space.Tight))
             .Spaced(4f)
-            .Width(340f)
+            .Width(330f)
             .Named(mirrored ? "SecondPlayer" : "FirstPlayer");
         view = new BattleLogItemUI.BattleLogPlayerUI(name, clan, trophyText, trophy, heroes);
         return node;

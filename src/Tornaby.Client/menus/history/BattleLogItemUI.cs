@@ -124,7 +124,7 @@ public sealed class BattleLogItemUI : Behaviour
     private void Redraw()
     {
         var log = currentData!;
-        timeText.Value = Utils.FormatElapsedTime(Clock.UtcNow - DateTimeOffset.FromUnixTimeMilliseconds((long)log.utcTimestamp));
+        timeText.Value = Constants.FormatString(Utils.FormatElapsedTime(Clock.UtcNow - DateTimeOffset.FromUnixTimeMilliseconds((long)log.utcTimestamp)));
         roomIdText.Value = Constants.FormatString(log.roomID, LTR: true);
         ViewRoot.SetActive(false);
         m_TurnRoot.SetActive(log.turnNumber is not null);

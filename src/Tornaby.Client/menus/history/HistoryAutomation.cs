@@ -6,16 +6,16 @@ namespace Tornaby.Client.Menus.History;
 /// <summary>What the pilot reads of the battle lists and the replay, and sample lists for the pictures.</summary>
 public static class HistoryAutomation
 {
-    public static int HistoryRows() => World.FindFirst<BattleLogMenu>()?.currentData?.Count ?? -1;
+    public static int HistoryRows() => World.FindFirst<BattleLogMenu>(includeInactive: true)?.currentData?.Count ?? -1;
 
-    public static int TvRows() => World.FindFirst<TvMenu>()?.currentData?.Count ?? -1;
+    public static int TvRows() => World.FindFirst<TvMenu>(includeInactive: true)?.currentData?.Count ?? -1;
 
-    public static int TvArena() => World.FindFirst<TvMenu>()?.currentArena ?? -1;
+    public static int TvArena() => World.FindFirst<TvMenu>(includeInactive: true)?.currentArena ?? -1;
 
     public static string TvTab() => TvMenu.CurrentTab.ToString();
 
     /// <summary>The views of the TV list's rows, in order.</summary>
-    public static string TvViews() => World.FindFirst<TvMenu>()?.currentData is { } rows ? string.Join(",", rows.Select(r => r.views ?? 0)) : "";
+    public static string TvViews() => World.FindFirst<TvMenu>(includeInactive: true)?.currentData is { } rows ? string.Join(",", rows.Select(r => r.views ?? 0)) : "";
 
     public static bool ReplayRunning() => ReplayManager.Instance is { IsEnded: false };
 
@@ -27,14 +27,21 @@ public static class HistoryAutomation
 
     public static float TimeScale() => Time.TimeScale;
 
-    /// <summary>For the pictures: the history with two battles of the sample.</summary>
-    public static void ShowSampleHistory() => BattleLogMenu.Open().onDataFetched(Sample(PlayerProfile.HID));
+    /// <summary>Opens the history as its drop-down entry does once the tutorial is over (the entry is locked before).</summary>
+    public static void OpenHistory() => BattleLogMenu.Open();
 
-    /// <summary>For the pictures: the TV list of the player's arena with the sample's battles.</summary>
-    public static void ShowSampleTv()
+    public static void OpenTv() => TvMenu.Open();
+
+    /// <summary>For the pictures, once the opened history has its answer: two battles of the sample instead.</summary>
+    public static void FillSampleHistory() => World.FindFirst<BattleLogMenu>(includeInactive: true)?.onDataFetched(Sample(PlayerProfile.HID));
+
+    /// <summary>For the pictures, once the opened TV list has its answer: the sample's battles instead.</summary>
+    public static void FillSampleTv()
     {
-        var menu = TvMenu.Open();
-        menu.onDataFetched(menu.currentReqKey, Sample("SOMEONE"));
+        if (World.FindFirst<TvMenu>(includeInactive: true) is { } menu)
+        {
+            menu.onDataFetched(menu.currentReqKey, Sample("SOMEONE"));
+        }
     }
 
     /// <summary>For the pictures: a short recorded battle replayed from its first turn.</summary>

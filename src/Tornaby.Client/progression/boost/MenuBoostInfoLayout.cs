@@ -4,7 +4,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Boost;
 
-/// <summary>The boost button: a round button with the boost sign and a mark, and its pop-up of one or two kinds below it.</summary>
+/// <summary>The boost button: a round button with the boost sign and a mark, and its pop-up of one or two kinds to its right.</summary>
 public static class MenuBoostInfoLayout
 {
     private const float PopupWidth = 560f;
@@ -25,7 +25,7 @@ public static class MenuBoostInfoLayout
         separator.AddComponent<PanelBody>().Kind = PanelKind.Well;
         var popup = Ui.Panel(Ui.Column(kinds[0].Root, separator, kinds[1].Root).Spaced(Theme.Space.Gap).Width(PopupWidth))
             .Named("BoostPopup")
-            .Pin(Spot.TopRight, Theme.Size.IconButton + 10, 0);
+            .Pin(Spot.TopLeft, Theme.Size.IconButton + 10, 0);
         popup.SetParent(node, worldPositionStays: false);
 
         // The pop-up lies over the pieces drawn after the button.

@@ -38,7 +38,7 @@ public static class InventoryActions
 
         Emit("UseSkinTicket", JSONObject.CreateObject().AddField("heroID", skin.heroID).AddField("skinID", skin.skinID).AddField("skinType", skin.skinType));
         PlayerProfile.UnlockSkin(skin.skinID, skin.price, "Deck", useSkinTicket: true);
-        PlayerProfile.SetHeroSkinID((UnitName)skin.heroID, skin.skinID);
+        Skins.SkinActions.Wear((UnitName)skin.heroID, skin.skinID);
         return true;
     }
 

@@ -227,11 +227,7 @@ public sealed partial class MenuManager
     private void LeaveChestScreen()
     {
         ReopenQuestsAfterChest = false;
-        if (World.FindFirst<CardsCollectManager>(includeInactive: true) is { } screen)
-        {
-            screen.CardsRecived(JSONObject.CreateObject().AddField("cards", JSONObject.CreateArray()));
-            screen.DoneCollectingCards();
-        }
+        World.FindFirst<CardsCollectManager>(includeInactive: true)?.GiveUp();
 
         Toast(Texts.Get("KEY_QUEST_CHEST_FAILED"), Color.Red);
     }

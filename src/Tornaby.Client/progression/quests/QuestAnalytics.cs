@@ -92,7 +92,19 @@ public sealed class QuestAnalytics
         if (type == EventType.QuestComplete)
         {
             var count = CheckQuestClaimCountInADayKey(false);
-            Log.Info($"[analytics] Quest_Complete ID={quest.questID} Daily_Count={count}");
+            AppsFlyerAPI.TrackEvent("af_Quest_Complete");
+            FireBaseAPI.TrackEvent("fb_Quest_Complete");
+            DevToDevAPI.CustomEvent("Quest_Complete", new Dictionary<string, object>
+            {
+                ["ID"] = quest.questID,
+                ["Daily_Count"] = count,
+                ["Reward_Type"] = (quest.prize?.type ?? QuestPrize.PrizeType.coin).ToString(),
+                ["Reward_Amount"] = quest.prize?.amount ?? 0,
+                ["Gems_Balance"] = PlayerProfile.gem,
+                ["Coins_Balance"] = PlayerProfile.gold,
+                ["Level"] = PlayerProfile.GetXpLevel(PlayerProfile.experience),
+                ["Arena"] = PlayerProfile.arena + 1,
+            });
         }
     }
 
@@ -104,31 +116,51 @@ public sealed class QuestAnalytics
         var how = isFree ? "Free" : "ByGem";
         SendDesignEventWithValue((int)Math.Floor(quest.Progress * 100), EventType.QuestSkip.ToString(), quest.category.ToString(), quest.type ?? "", Prize(quest.prize), how);
         SendDesignEvent(EventType.QuestSkip.ToString(), isBoosted ? "QuestBoost" : "Normal", how);
+        var price = PlayerProfile.questInfo?.skipQuestPrice ?? 0;
         if (!isFree)
         {
-            var price = PlayerProfile.questInfo?.skipQuestPrice ?? 0;
-            Resource(false, "Gem", price, "SkipQuest", "Quest_Repalce");
+            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", price, ItemType, "SkipQuest", "Quest_Repalce", sourceGeneral: "Quest");
+            DevToDevAPI.InAppPurchase("Skip_Quest", "Skip_Quest", 1, price, "Gem");
         }
 
-        CheckQuestClaimCountInADayKey(true);
+        var count = CheckQuestClaimCountInADayKey(true);
+        DevToDevAPI.CustomEvent("Quest_Replace", new Dictionary<string, object>
+        {
+            ["ID"] = quest.questID,
+            ["Daily_Count"] = count,
+            ["Gems_Amount"] = isFree ? 0 : price,
+            ["Gems_Balance"] = PlayerProfile.gem,
+            ["Level"] = PlayerProfile.GetXpLevel(PlayerProfile.experience),
+            ["Arena"] = PlayerProfile.arena + 1,
+        });
     }
 
     public void SendClaimRewardResourceEvent(QuestPrize.PrizeType type, int amount, UnitName hero, CardType cardType)
     {
-        var currency = type switch
+        if (type is QuestPrize.PrizeType.cards or QuestPrize.PrizeType.spCards)
         {
-            QuestPrize.PrizeType.coin => "Gold",
-            QuestPrize.PrizeType.gem => "Gem",
-            _ => "Card",
-        };
-        Resource(true, currency, amount, "QuestReward", currency == "Card" ? "Quest" : "Free_Quest", currency == "Card" ? $"{hero}.{cardType}" : "");
+            AnalyticsReporter.NewResourceEvent(FlowType.Source, "Card", amount, ItemType, "QuestReward", "Quest", hero: hero.ToString(), type: cardType.ToString(),
+                cardLevel: PlayerProfile.GetCardLevel(hero, cardType), card_Count: amount + PlayerProfile.GetCardBallance(hero, cardType));
+            return;
+        }
+
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, type == QuestPrize.PrizeType.coin ? "Gold" : "Gem", amount, ItemType, "QuestReward", "Free_Quest", sourceGeneral: "Free");
     }
 
     /// <summary>Quest points gained by a claim.</summary>
-    public void Source(int amount, bool isQuestReward) => Resource(true, "QuestPoint", amount, isQuestReward ? "QuestReward" : "FreeReward", "");
+    public void Source(int amount, bool isQuestReward) =>
+        GameAnalytics.NewResourceEvent(FlowType.Source, "QuestPoint", amount, ItemType, isQuestReward ? "QuestReward" : "FreeReward");
 
     /// <summary>Quest points spent on the chest.</summary>
-    public void Sink(int amount) => Resource(false, "QuestPoint", amount, "", "");
+    public void Sink(int amount) => GameAnalytics.NewResourceEvent(FlowType.Sink, "QuestPoint", amount, ItemType, "");
+
+    /// <summary>A free quest offers a video: which kind, for the secondary service.</summary>
+    public void SendAdAvailable(bool skip) => DevToDevAPI.CustomEvent("Ad_Available", new Dictionary<string, object>
+    {
+        ["Placement"] = skip ? "QuestSkipTime" : "Quest2xReward",
+        ["Level"] = PlayerProfile.GetXpLevel(PlayerProfile.experience),
+        ["Arena"] = PlayerProfile.arena + 1,
+    });
 
     public void SendOpenQuestMenuEvent(bool isBoosted) => SendDesignEvent("QuestMenuOpen", isBoosted ? "QuestBoost" : "Normal");
 
@@ -186,7 +218,4 @@ public sealed class QuestAnalytics
         : "Prize" + (prize.prizeIndex + 1).ToString(CultureInfo.InvariantCulture) + "." + prize.type;
 
     private static string Hero(int hero) => hero < 0 ? "NoHero" : ((UnitName)hero).ToString();
-
-    private static void Resource(bool source, string currency, int amount, string itemId, string from, string detail = "") =>
-        Log.Info($"[resource] {(source ? "source" : "sink")} {currency} {amount.ToString(CultureInfo.InvariantCulture)} {ItemType} {itemId} {from} {detail}".TrimEnd());
 }

@@ -11,5 +11,7 @@ public static class QuestAutomation
 
     public static bool MenuOpen() => QuestMenu.Current is { } menu && menu.IsOpen();
 
+    public static bool VideoReady(int placement) => QuestVideo.IsAdAvailable(placement);
+
     public static int BoostReports() => QuestPointBoostTimer.Instance.Reports;
 }

@@ -39,9 +39,10 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
 
     protected override void OnAwake()
     {
-        if (EncryptedPreferences.Default.HasKey(StoreKey))
+        if (PlayerProfile.SecurePrefs.GetString(StoreKey, "") is { Length: > 0 } text)
         {
-            JsonRecords.TryRead<QuestInfo>(EncryptedPreferences.Default.GetString(StoreKey, ""), out var stored);
+            // A stored copy that no longer reads is dropped: the sign-in's document replaces it anyway.
+            JsonRecords.TryRead<QuestInfo>(text, out var stored);
             questInfo = stored;
         }
 
@@ -79,7 +80,7 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
         QuestAnalytics.Instance.OnQuestInfoUpdate(last, info);
         QuestNotificationManager.OnQuestInfoUpdate(last, info);
         UpdateUIElements(info);
-        EncryptedPreferences.Default.SetString(StoreKey, JsonRecords.WriteText(info));
+        PlayerProfile.SecurePrefs.SetString(StoreKey, JsonRecords.WriteText(info));
         CheckAndRequestAd();
     }
 

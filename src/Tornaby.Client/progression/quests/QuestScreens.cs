@@ -26,6 +26,8 @@ public static class QuestScreens
         PlayerProfile.OnBoostItemAdded += BoostAdded;
         MenuManager.OnChestDoneEvent -= ChestDone;
         MenuManager.OnChestDoneEvent += ChestDone;
+        VideoAdManager.OnAdAvailableEvent -= QuestVideo.RaiseAdAvailable;
+        VideoAdManager.OnAdAvailableEvent += QuestVideo.RaiseAdAvailable;
     }
 
     /// <summary>Opens the quest menu of the open main menu at a slot, building it the first time.</summary>

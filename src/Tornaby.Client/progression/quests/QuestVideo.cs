@@ -1,23 +1,23 @@
 namespace Tornaby.Client.Quests;
 
 /// <summary>
-/// The rewarded videos the quests offer, by placement: whether one is ready, and playing one with the answer
-/// whether it was watched to the end. The platform's video service sets these; until it does no video is offered.
+/// The rewarded videos the quests offer, by placement, through the game's video service; tests may put their
+/// own in its place.
 /// </summary>
 public static class QuestVideo
 {
-    public const int QuestSkipTime = 4;
-    public const int Quest2xReward = 5;
-    public const int NewQuestSkipCooldown = 8;
+    public const int QuestSkipTime = (int)VideoPlacementID.QuestSkipTime;
+    public const int Quest2xReward = (int)VideoPlacementID.Quest2xReward;
+    public const int NewQuestSkipCooldown = (int)VideoPlacementID.NewQuestSkipCooldown;
 
-    public static Func<int, bool> IsAdAvailable { get; set; } = _ => false;
+    public static Func<int, bool> IsAdAvailable { get; set; } = placement => VideoAdManager.IsAdAvailable((VideoPlacementID)placement);
 
-    public static Action<int, Action<bool>> PlayVideo { get; set; } = (_, done) => done(false);
+    public static Action<int, Action<bool>> PlayVideo { get; set; } = (placement, done) => VideoAdManager.PlayVideo((VideoPlacementID)placement, done);
 
     /// <summary>Asks for a placement to be loaded ahead.</summary>
-    public static Action<int> RequestAd { get; set; } = _ => { };
+    public static Action<int> RequestAd { get; set; } = placement => VideoAdManager.RequestAd((VideoPlacementID)placement);
 
-    /// <summary>Raised by the video service when a placement becomes ready.</summary>
+    /// <summary>Raised when the video service has a placement ready.</summary>
     public static event Action? OnAdAvailableEvent;
 
     public static void RaiseAdAvailable() => OnAdAvailableEvent?.Invoke();

@@ -30,7 +30,14 @@ public static class SkinActions
         }
 
         PlayerProfile.UnlockSkin(skin.skinID, skin.price, "Deck", useSkinTicket: false);
-        PlayerProfile.SetHeroSkinID((UnitName)skin.heroID, skin.skinID);
+        Wear((UnitName)skin.heroID, skin.skinID);
         return true;
+    }
+
+    /// <summary>Dresses the hero in an owned look and keeps the choice on the device at once, as the server holds none.</summary>
+    public static void Wear(UnitName hero, string? skinID)
+    {
+        PlayerProfile.SetHeroSkinID(hero, skinID);
+        EncryptedPreferences.Default.Save();
     }
 }

@@ -13,6 +13,15 @@ public static class SkinAutomation
 
     public static string Shown() => SkinPanel.Instance.currentSkinInfo?.skinID ?? "";
 
+    /// <summary>The look on the deck's hero panel.</summary>
+    public static string DeckShown() => Engine.World.FindFirst<DeckSkins>()?.currentSkinInfo?.skinID ?? "";
+
+    /// <summary>The skin the model in a deck slot wears, read from its template's figure.</summary>
+    public static string SlotModel(int slot) =>
+        Deck.DeckManager.Instance is { } deck && slot < deck.deckItems.Length && Deck.MenuModels.Figure(deck.deckItems[slot].actorModel) is { Art: { } art }
+            ? art.Name.StartsWith(SkinModels.ArtPrefix, StringComparison.Ordinal) ? art.Name[SkinModels.ArtPrefix.Length..] : ""
+            : "";
+
     public static bool Owns(string skinID) => PlayerProfile.HasSkin(skinID);
 
     public static string Worn(int hero) => PlayerProfile.heros.TryGetValue((UnitName)hero, out var owned) ? owned.skinID ?? "" : "";

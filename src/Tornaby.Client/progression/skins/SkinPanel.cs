@@ -42,6 +42,9 @@ public sealed partial class SkinPanel : PopupMenuBase
 
     public KitButton HeroTicket { get; set; } = null!;
 
+    /// <summary>The hero's worn look changed here; the deck dresses its models again.</summary>
+    public static event Action<UnitName>? SkinChanged;
+
     public static SkinPanel Instance => World.FindFirst<SkinPanel>(includeInactive: true) ?? SkinPanelLayout.Build();
 
     /// <summary>Opens on the hero in the look it wears.</summary>
@@ -77,7 +80,7 @@ public sealed partial class SkinPanel : PopupMenuBase
         }
 
         currentSkinInfo = skin;
-        NameText.Value = skin is not null && SkinManager.GetSkinName(skin.skinID) is { Length: > 0 } name ? name : HeroName(hero);
+        NameText.Value = SkinDeals.LookName(hero, skin);
         if (skin is null)
         {
             Stage.ShowFigure(Art.Get(HeroFigures.For(hero)), step);
@@ -93,17 +96,14 @@ public sealed partial class SkinPanel : PopupMenuBase
         }
 
         // Only an owned skin of an owned hero is kept as the hero's look.
-        if (skin is null || PlayerProfile.HasSkin(skin.skinID))
+        if ((skin is null || PlayerProfile.HasSkin(skin.skinID)) && PlayerProfile.heros.TryGetValue(hero, out var owned) && owned.skinID != skin?.skinID)
         {
-            PlayerProfile.SetHeroSkinID(hero, skin?.skinID);
+            SkinActions.Wear(hero, skin?.skinID);
+            SkinChanged?.Invoke(hero);
         }
 
         SetBuyOrChooseButtons();
     }
-
-    /// <summary>The hero's name; its class name until the hero texts name it.</summary>
-    public static string HeroName(UnitName hero) =>
-        InformationAsset.GetActorInfoStringByType(hero, CardType.hero, true, false, false) is { Length: > 0 } name ? Constants.FormatString(name) : hero.ToString();
 
     protected override void OnOpened()
     {

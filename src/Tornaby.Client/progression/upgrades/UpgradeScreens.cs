@@ -1,5 +1,6 @@
 using Tornaby.Client.Boost;
 using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 
@@ -34,6 +35,7 @@ public static class UpgradeScreens
         DeckBoost.Fill(deck);
     }
 
-    // The chest boosts light up beside the chests.
-    private static void FillMain(MainPage main) => MenuBoostInfoLayout.Build(main.SideWidgets, BoostType.NormalChest, BoostType.CrownChest);
+    // The chest boosts light up under the heroes button, where the page has room.
+    private static void FillMain(MainPage main) =>
+        MenuBoostInfoLayout.Build(main.Object, BoostType.NormalChest, BoostType.CrownChest).Object.Pin(Spot.TopLeft, Theme.Space.Edge + 50, 372);
 }

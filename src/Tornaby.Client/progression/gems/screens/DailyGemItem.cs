@@ -117,7 +117,8 @@ public sealed class DailyGemItem : Behaviour
         MenuManager.Instance?.ClaimDailyGem();
         DailyGemButton.Instance?.HandleButton();
         StartRoutine(ClickAnimation());
-        Log.Info($"[resource] source Gem {offer.gemAmount} DailyGem DailyGem.Day{day} Daily_Gem Free");
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gem", offer.gemAmount, "DailyGem", "DailyGem.Day" + day.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "Daily_Gem", sourceGeneral: "Free");
         DesignEvents.Send(DesignEvent(offer.durationInDay, offer.gemAmount, day), offer.gemAmount);
     }
 

@@ -11,11 +11,11 @@ public sealed class InventoryButton : Behaviour
 
     public SceneObject NotifIndicator { get; set; } = null!;
 
-    /// <summary>A tile beside the main page's column of ways, at its top.</summary>
+    /// <summary>A tile beside the main page's column of ways, under the daily gem.</summary>
     public static InventoryButton Build(SceneObject page)
     {
         var tile = MenuTile.Build("InventoryButton", "inventory/chest-key", "KEY_INVENTORY", out var button)
-            .Pin(Spot.TopLeft, Theme.Space.Edge - 10 + MenuTile.Width + Theme.Space.Gap, 150);
+            .Pin(Spot.TopLeft, 247, 403);
         tile.SetParent(page, worldPositionStays: false);
         var mark = Ui.Box(40, 40).Named("InventoryNewMark").Pin(Spot.TopRight, 4, 4);
         var body = mark.AddComponent<PanelBody>();

@@ -92,7 +92,7 @@ public sealed class InventoryToolItem : Behaviour
             Amount.Value = Constants.FormatString(tool.itemCount.ToString(CultureInfo.InvariantCulture));
             Amount.Color = over ? Exceeded : Theme.Text;
             Amount.FontSize = over ? Theme.Type.Title.Size : Theme.Type.Body.Size;
-            Limit.Value = Constants.FormatString("/" + tool.itemLimit.ToString(CultureInfo.InvariantCulture));
+            Limit.Value = "/" + Constants.FormatString(tool.itemLimit.ToString(CultureInfo.InvariantCulture));
         }
 
         NewMark.SetActive(tool.hasUnseenItem);

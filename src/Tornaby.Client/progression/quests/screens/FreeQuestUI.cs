@@ -76,7 +76,7 @@ public sealed partial class FreeQuestUI : Behaviour
         var video = HasSkipTimeAd || HasDoubleRewardAd;
         if (video)
         {
-            Log.Info($"[analytics] Ad_Available Placement={(HasSkipTimeAd ? "QuestSkipTime" : "Quest2xReward")}");
+            QuestAnalytics.Instance.SendAdAvailable(HasSkipTimeAd);
         }
 
         Views.VideoMark.SetActive(video);

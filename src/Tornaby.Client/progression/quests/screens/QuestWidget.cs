@@ -48,9 +48,12 @@ public sealed class QuestWidget : Behaviour
             .Spaced(Theme.Space.Tight)
             .Pin(Spot.Center, 0, 4);
         content.SetParent(node, worldPositionStays: false);
-        var boost = Ui.Picture(QuestLooks.Points, 56, 56).Pin(Spot.TopLeft, -14, -14).Hidden();
+        var boost = Ui.Picture(QuestLooks.Points, 56, 56).Named("QuestBoostInfo").Pin(Spot.TopLeft, -14, -14).Hidden();
+        boost.GetComponent<Image>()!.RaycastTarget = true;
+        var openInfo = boost.AddComponent<KitButton>();
         boost.SetParent(node, worldPositionStays: false);
         var infoPanel = Ui.Panel(Ui.Text(out var infoText, Theme.Type.Small).Width(380)).Pin(Spot.Bottom, 0, -120).Hidden();
+        infoPanel.AddComponent<KitButton>().AddListener(() => Current?.OnCloseInfoClick());
         infoPanel.SetParent(node, worldPositionStays: false);
 
         var widget = node.AddComponent<QuestWidget>();
@@ -58,6 +61,7 @@ public sealed class QuestWidget : Behaviour
         handler.Bar = bar;
         (widget.Body, widget.Bar, widget.Chest, widget.BoostMark, widget.Info, widget.InfoText) = (body, handler, chest.GetComponent<Image>()!, boost, infoPanel, infoText);
         button.AddListener(widget.OnWidgetClicked);
+        openInfo.AddListener(widget.OnOpenInfoClick);
         Current = widget;
         return widget;
     }

@@ -31,6 +31,9 @@ public sealed class RoadPopup : Behaviour
         var node = Ui.Box(520, 96).Named("RoadPopup").Pin(Spot.Top, 0, 276);
         var body = Ui.Box(520, 96).Named("Body").Pin(Spot.Center);
         body.AddComponent<PanelBody>().Kind = PanelKind.Well;
+
+        // The bubble is a way onto the road, as the arena button above it is.
+        body.AddComponent<KitButton>().AddListener(() => Menus.MenuManager.Instance?.GotoArena());
         var icon = Ui.Icon(IconKind.Coin, out var money, 64).Pin(Spot.Left, 16, 0);
         icon.SetParent(body, worldPositionStays: false);
         var picture = Ui.Picture("menu/icon-heroes", 74, 74).Pin(Spot.Left, 12, 0);
