@@ -135,7 +135,7 @@ public sealed partial class TutorialController
             var target = VisibleChestButton() ?? ReadyChestSlot();
             if (target is not null && target != pointed)
             {
-                OpenHandPointer("touch", World.FindByName(target));
+                OpenHandPointer("touch", ScreenQuery.FindVisible(target));
                 pointed = target;
             }
 
@@ -167,7 +167,7 @@ public sealed partial class TutorialController
 
         if (!chestDoneSignal)
         {
-            OpenHandPointer("touch", World.FindByName("Button KEY_CHEST_DONE"), flip: true);
+            OpenHandPointer("touch", ScreenQuery.FindVisible("Button KEY_CHEST_DONE"), flip: true);
         }
 
         while (!chestDoneSignal)
@@ -235,7 +235,7 @@ public sealed partial class TutorialController
         var shown = false;
         while (!startBattleSignal)
         {
-            var play = World.FindByName("BattleButton");
+            var play = ScreenQuery.FindVisible("BattleButton");
             if (!shown && play is { ActiveInHierarchy: true } && MenuManager.Instance is { IsBoxOpen: false })
             {
                 OpenHandPointer("touch1", play);
@@ -260,7 +260,7 @@ public sealed partial class TutorialController
     {
         foreach (var name in ChestButtons)
         {
-            if (World.FindByName(name) is { ActiveInHierarchy: true })
+            if (ScreenQuery.FindVisible(name) is not null)
             {
                 return name;
             }
@@ -273,7 +273,7 @@ public sealed partial class TutorialController
     {
         foreach (var chest in PlayerProfile.chests)
         {
-            if (chest.hasValue)
+            if (chest.hasValue && chest.type is ChestType.Tutorial1 or ChestType.Tutorial2)
             {
                 return "ChestSlot" + chest.slot.ToString(CultureInfo.InvariantCulture);
             }
