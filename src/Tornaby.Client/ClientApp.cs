@@ -31,6 +31,11 @@ public static class ClientApp
         LanguageInit.Decide(options.Language);
         SocketLinkAdapter.Install();
         ClientScenes.RegisterAll();
+        if (options.Link is { Length: > 0 } link)
+        {
+            LinkHandler.OnLinkOpened(link);
+        }
+
         Scenes.Load(FirstScene);
     }
 

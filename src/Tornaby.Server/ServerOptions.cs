@@ -44,6 +44,9 @@ public sealed record ServerOptions
     /// <summary>The timing of battle rooms.</summary>
     public Battle.RoomRules BattleRules { get; init; } = new();
 
+    /// <summary>The turns of the pick phase before a battle of a draft or random mode.</summary>
+    public Battle.DraftRules DraftRules { get; init; } = new();
+
     /// <summary>Seconds on the game's clock a player waits for a person before a bot is offered.</summary>
     public double BotAfterSeconds { get; init; } = 2.5;
 }

@@ -63,6 +63,24 @@ public sealed class LinkClient : IAsyncDisposable
         return id;
     }
 
+    /// <summary>
+    /// The next frame that is not a quest progress notice, unless that notice is what is awaited: the server
+    /// pushes one whenever a request moves a quest, beside whatever the request answers.
+    /// </summary>
+    private async Task<string?> ReceiveSkippingNoticesAsync(string? awaited)
+    {
+        while (true)
+        {
+            var frame = await ReceiveAsync();
+            if (awaited != "questUpdate" && frame is not null && frame.StartsWith("42[\"questUpdate\"", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            return frame;
+        }
+    }
+
     /// <summary>The next text frame; null when the server closed the link.</summary>
     public async Task<string?> ReceiveAsync()
     {
@@ -88,7 +106,7 @@ public sealed class LinkClient : IAsyncDisposable
     /// <summary>The next push, which must be the named event; its one object, or null for none.</summary>
     public async Task<JsonObject?> ExpectEventAsync(string name)
     {
-        var frame = await ReceiveAsync();
+        var frame = await ReceiveSkippingNoticesAsync(name);
         Assert.NotNull(frame);
         Assert.StartsWith("42", frame);
         var arguments = JsonNode.Parse(frame[2..])!.AsArray();
@@ -100,7 +118,7 @@ public sealed class LinkClient : IAsyncDisposable
     /// <summary>The next frame, which must acknowledge <paramref name="id"/> with one object.</summary>
     public async Task<JsonObject> ExpectAckAsync(int id)
     {
-        var frame = await ReceiveAsync();
+        var frame = await ReceiveSkippingNoticesAsync(null);
         Assert.NotNull(frame);
         var prefix = "43" + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + "[";
         Assert.StartsWith(prefix, frame);

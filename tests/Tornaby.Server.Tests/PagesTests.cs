@@ -21,8 +21,21 @@ public sealed class PagesTests
         Assert.Equal((1, 500), (Int(paid["rewardCollection"]!["entries"]![0]!, "rewardType"), Int(paid["rewardCollection"]!["entries"]![0]!, "amount")));
         Assert.Equal(2, Int(await Ask(link, "submitredeemcode", new JsonObject { ["code"] = "HARBOURGOLD" }), "state"));
 
+        // The code grants a reward document: held at sign-in until its entry is claimed, which pays once.
+        await using (var held = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link)
+        {
+            var answer = await held.SignInAsync(welcome["UID"]!.GetValue<string>(), "device-again");
+            Assert.Equal(gold, Int(answer["profile"]!, "gold"));
+            Assert.Equal("redeem:HARBOURGOLD", answer["rewardCollection"]![0]!["rewardId"]!.GetValue<string>());
+            var claim = new JsonObject { ["rewardId"] = "redeem:HARBOURGOLD", ["entryIndex"] = 0 };
+            await held.EmitAsync("rewardclaimed", claim);
+            await held.EmitAsync("rewardclaimed", claim.DeepClone());
+            Assert.Equal(2, Int(await Ask(held, "submitredeemcode", new JsonObject { ["code"] = "HARBOURGOLD" }), "state"));
+        }
+
         var again = await SignIn(server, welcome);
         Assert.Equal(gold + 500, Int(again["profile"]!, "gold"));
+        Assert.Null(again["rewardCollection"]);
 
         await using var other = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
         await other.SignUpAsync("device-r2");
@@ -78,6 +91,8 @@ public sealed class PagesTests
         var taken = await Ask(link, "submitreferral", new JsonObject { ["referralCode"] = code.ToLowerInvariant(), ["inRegestration"] = false });
         Assert.True(taken["ok"]!.GetValue<bool>());
         Assert.Equal(50, Int(taken["rewardCollection"]![0]!["entries"]![0]!, "amount"));
+        Assert.Equal(4, Int(await Ask(link, "submitreferral", new JsonObject { ["referralCode"] = code }), "error"));
+        await link.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = "referral:welcome", ["entryIndex"] = 0 });
         Assert.Equal(4, Int(await Ask(link, "submitreferral", new JsonObject { ["referralCode"] = code }), "error"));
 
         var again = await SignIn(server, player);

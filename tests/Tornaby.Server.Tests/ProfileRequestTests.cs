@@ -103,6 +103,47 @@ public sealed class ProfileRequestTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_card_upgrade_heard_twice_pays_once_and_the_next_level_still_rises()
+    {
+        Change(state => state with
+        {
+            Gold = 1000,
+            Heroes = [state.Heroes[0] with { Ab1 = new StoredCard(1, 40), Hero = new StoredCard(3, 0) }, .. state.Heroes.Skip(1)],
+        });
+        var hero = Stored().Heroes[0].HeroId;
+        var before = Stored();
+
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
+        Assert.Single(await Barrier());
+        var once = Stored();
+        Assert.Equal(2, once.Heroes[0].Ab1.Level);
+
+        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 2 });
+        Assert.Empty(await Barrier());
+        var twice = Stored();
+        Assert.Equal(3, twice.Heroes[0].Ab1.Level);
+        Assert.True(before.Gold > once.Gold && once.Gold > twice.Gold && twice.Experience > once.Experience);
+    }
+
+    [Fact]
+    public async Task The_boosted_hero_is_an_owned_one_for_the_rest_of_the_day_and_the_same_at_every_sign_in()
+    {
+        var first = await BoostedHero();
+        server.Clock.Advance(TimeSpan.FromSeconds(10));
+
+        // Heroes collected later in the day leave the day's pick alone.
+        Change(state => state with { Heroes = [.. state.Heroes, StoredHero.New(20), StoredHero.New(21), StoredHero.New(22)] });
+        var again = await BoostedHero();
+
+        Assert.Contains(Int(first, "heroId"), Stored().Heroes.Select(hero => hero.HeroId));
+        Assert.Equal(Int(first, "heroId"), Int(again, "heroId"));
+        Assert.InRange(Int(first, "remainingTime"), 1, 86400);
+        Assert.Equal(Int(first, "remainingTime") - 10, Int(again, "remainingTime"));
+        Assert.Equal(2, first["heroDescription"]!.AsArray().Count);
+    }
+
+    [Fact]
     public async Task A_gold_pack_and_daily_offer_items_are_paid_once_each_and_a_used_up_item_is_refused()
     {
         Change(state => state with { Gem = 100 });
@@ -173,6 +214,14 @@ public sealed class ProfileRequestTests : IAsyncLifetime
 
     private static int Cards(StoredHero hero) => hero.Hero.Cards + hero.Ab1.Cards + hero.Ab2.Cards + hero.Special.Cards;
 
+    // A new link signs in, as a device does at each start.
+    private async Task<JsonNode> BoostedHero()
+    {
+        await link.DisposeAsync();
+        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        return (await link.SignInAsync(uid, "device-p"))["profile"]!["boostedHero"]!;
+    }
+
     private async Task Connect()
     {
         link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
@@ -188,7 +237,11 @@ public sealed class ProfileRequestTests : IAsyncLifetime
         var refusals = new List<string>();
         while (await link.ReceiveAsync() is { } frame && !frame.StartsWith("42[\"shopitems\"", StringComparison.Ordinal))
         {
-            refusals.Add(frame);
+            // Quest progress notices come beside the answers; they are no refusal.
+            if (!frame.StartsWith("42[\"questUpdate\"", StringComparison.Ordinal))
+            {
+                refusals.Add(frame);
+            }
         }
 
         return refusals;

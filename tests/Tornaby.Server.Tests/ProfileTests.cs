@@ -47,7 +47,12 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((2, 0), (Int(full["freeChests"]!, "count"), Int(full["freeChests"]!, "timeout")));
         later["freeChests"] = full["freeChests"]!.DeepClone();
         later["crownChest"] = full["crownChest"]!.DeepClone();
-        Assert.True(JsonNode.DeepEquals(later, full), "only the timers move with the clock");
+        foreach (var timed in new[] { "questInfo", "boostedHero", "dailyGem" })
+        {
+            later[timed] = full[timed]?.DeepClone();
+        }
+
+        Assert.True(JsonNode.DeepEquals(later, full), $"only the timers move with the clock:\n{later.ToJsonString()}\n{full.ToJsonString()}");
     }
 
     [Fact]

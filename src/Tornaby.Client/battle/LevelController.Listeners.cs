@@ -26,6 +26,7 @@ public sealed partial class LevelController
             ("spawnUnits", OnSpawnUnits),
             ("battleresult", OnBattleResults),
             .. SyncListeners(),
+            .. DraftListeners(),
         ];
         foreach (var (push, handler) in listeners)
         {

@@ -84,6 +84,7 @@ public sealed partial class LevelController
             return;
         }
 
+        TickHeroTurns();
         if (isMyturn)
         {
             OnMyTurnEarlyBeginsEvent?.Invoke(turnNumber);
@@ -93,6 +94,41 @@ public sealed partial class LevelController
         {
             OnEnemyTurnEarlyBeginsEvent?.Invoke(turnNumber);
             OnEnemyTurnBeginsEvent?.Invoke(turnNumber);
+        }
+    }
+
+    public bool TicksHeroTurns => true;
+
+    /// <summary>
+    /// Every hero's effects count down at a turn start, the master's side first and each side in slot order:
+    /// a heal and a poison that meet on one turn start must resolve in the same order on both devices.
+    /// </summary>
+    private void TickHeroTurns()
+    {
+        var masterTeam = isMaster ? ourUnits : enemyUnits;
+        var otherTeam = isMaster ? enemyUnits : ourUnits;
+        TickTeamTurn(masterTeam);
+        TickTeamTurn(otherTeam);
+    }
+
+    private void TickTeamTurn(List<Heroes.Actor> team)
+    {
+        for (var i = 0; i < team.Count; i++)
+        {
+            var hero = team[i];
+            if (!hero.Exists())
+            {
+                continue;
+            }
+
+            if (hero.isMine == isMyturn)
+            {
+                hero.OnMyTurnBegins(turnNumber);
+            }
+            else
+            {
+                hero.OnEnemyTurnBegins(turnNumber);
+            }
         }
     }
 

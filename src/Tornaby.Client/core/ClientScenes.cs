@@ -20,6 +20,15 @@ public static class ClientScenes
         Menus.Widgets.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
         Chests.ChestScreens.Install();
+        InventoryScreens.Install();
+        Skins.SkinScreens.Install();
+        Deck.DeckScreens.Install();
+        Upgrades.UpgradeScreens.Install();
+        Quests.QuestScreens.Install();
+        Gems.DailyGemScreens.Install();
+        TrophyRoad.TrophyRoadScreens.Install();
+        Menus.History.HistoryFeature.Install();
+        PlatformFeatures.Install();
         Tutorial.TutorialSetup.Install();
     }
 

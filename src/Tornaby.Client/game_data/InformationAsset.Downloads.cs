@@ -19,22 +19,34 @@ public sealed partial class InformationAsset
     public JSONObject GetEventLeagueConfig() => Document(ConfigNames.EventLeagueConfig);
 
     /// <summary>
-    /// The boost row for a player level: the first row below its level, the last row above its level, else
-    /// the row of exactly that level. A level between two rows, or an empty table, gives none.
+    /// The boost row for a player level: the first row below the first row's level, the last row above the
+    /// last row's level, else the row of that level; a level that falls in a gap between rows takes the
+    /// nearest row below it, so every hero boost finds levels. An empty table gives none.
     /// </summary>
     public HeroBoostRow? GetCurrentBoostedHeroConfig(int xpLevel)
     {
         heroBoostConfigTable = JsonRecords.TryRead<HeroBoostConfigTable>(GetHeroBoostConfigJSON().Print(), out var table) ? table : null;
-        var rows = heroBoostConfigTable?.heroBoostTable ?? [];
+        return BoostRowFor(heroBoostConfigTable?.heroBoostTable ?? [], xpLevel);
+    }
+
+    /// <summary>The row of <see cref="GetCurrentBoostedHeroConfig"/> in rows of ascending level.</summary>
+    public static HeroBoostRow? BoostRowFor(IReadOnlyList<HeroBoostRow> rows, int xpLevel)
+    {
+        HeroBoostRow? below = null;
         for (var i = 0; i < rows.Count; i++)
         {
-            if ((i == 0 && xpLevel < rows[i].level) || (i == rows.Count - 1 && rows[i].level < xpLevel) || rows[i].level == xpLevel)
+            if ((i == 0 && xpLevel < rows[i].level) || rows[i].level == xpLevel)
             {
                 return rows[i];
             }
+
+            if (rows[i].level < xpLevel)
+            {
+                below = rows[i];
+            }
         }
 
-        return null;
+        return below;
     }
 
     /// <summary>

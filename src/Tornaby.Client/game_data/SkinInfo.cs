@@ -22,6 +22,9 @@ public sealed class SkinInfo
     public int relativeTimeIn;
     public string bgLink = "";
 
+    /// <summary>Not sold for gems nor tickets.</summary>
+    public bool isExclusive;
+
     [System.Text.Json.Serialization.JsonIgnore]
     public JSONObject? extra;
 

@@ -96,6 +96,11 @@ public partial class Actor
     private void SubscribeTurns()
     {
         UnsubscribeTurns();
+        if (Battle.TicksHeroTurns)
+        {
+            return;
+        }
+
         subscribedBattle = Battle;
 
         // The battle's notices are named from this device's side; a hero always ticks its own side's turn as its own.

@@ -17,6 +17,12 @@ public interface IBattleField
     /// <summary>Raised once as the battle begins, before its first turn.</summary>
     event Action? OnBattlePreBeginsEvent;
 
+    /// <summary>
+    /// The field runs every hero's turn-start ticks itself, in one order on both devices, so heroes need not
+    /// listen to the early notices; a field that leaves this false lets each hero listen.
+    /// </summary>
+    bool TicksHeroTurns => false;
+
     /// <summary>Raised first at the start of this device's side's turn, before the ordinary turn-start notices.</summary>
     event Action<int>? OnMyTurnEarlyBeginsEvent;
 

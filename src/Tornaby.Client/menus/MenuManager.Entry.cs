@@ -250,7 +250,14 @@ public sealed partial class MenuManager
     public void CollectBattleReward(bool showShopPopUp)
     {
         Constants.GoldParticlePos = RewardGoldSpawnPoint;
+        var collected = PlayerProfile.battleReward;
+        if (PlayerProfile.IsArenaUpgraded() && MenuPages.Has(MenuState.ArenaUpgrade))
+        {
+            GotoArenaUpgrade();
+        }
+
         PlayerProfile.AddBattleReward();
+        Rating.RateUsOffer.AfterBattleReward(collected);
     }
 
     /// <summary>Where the reward's gold starts its flight to the top bar.</summary>

@@ -24,6 +24,7 @@ public sealed partial class MenuManager
         Listen("news", OnNews);
         Listen("earnFreeGem", HandleEarnedFreeGem);
         Listen("joinroom", OnJoinroom);
+        Listen("setrewards", OnSetRewards);
         socketComponent.Emit("mainloaded", JSONObject.CreateObject());
     }
 

@@ -55,7 +55,8 @@ public sealed partial class MenuManager
 
     public void GoFromUpgradeToDeckMenu(MenuState lastMenuState)
     {
-        if (PlayerProfile.isXpLevelUpgraded)
+        // Taking the mark clears it, so the level-up page shows once for each level-up.
+        if (PlayerProfile.IsXpLevelUpgraded())
         {
             GotoXpUpgradeMenu(lastMenuState);
         }
@@ -69,7 +70,12 @@ public sealed partial class MenuManager
         }
     }
 
-    public void GotoXpUpgradeMenu(MenuState lastMenuState) => Show(MenuState.XpUpgrade);
+    public void GotoXpUpgradeMenu(MenuState lastMenuState)
+    {
+        activeMenuObjects?.ActiveXpUpgradeObject();
+        Upgrades.XpUpgradeMenu.Find()?.Init(PlayerProfile.preXpLevel, lastMenuState);
+        Show(MenuState.XpUpgrade);
+    }
 
     public void GotoShop() => GotoShop(false);
 
@@ -90,21 +96,6 @@ public sealed partial class MenuManager
         Show(MenuState.Shop);
         MenuAnalytics.Event("scr_shop", ("show_from", "shop"));
     }
-
-    public void GotoArena(bool noScroll = false, bool arenaUpgrade = false)
-    {
-        if (IsBoxOpen)
-        {
-            return;
-        }
-
-        Show(MenuState.Arena);
-        MenuAnalytics.Event("scr_golryroad", ("show_from", "main_page"));
-    }
-
-    public void ArenaUpgardeToMain() => GotoArena(false, true);
-
-    public void GotoArenaUpgrade() => Show(MenuState.ArenaUpgrade);
 
     /// <summary>Below the clan's experience the clan refuses with a toast; under an open box it refuses silently.</summary>
     public void GotoClan()
@@ -153,11 +144,18 @@ public sealed partial class MenuManager
     public void GotoNewHeroMenu(UnitName heroIndex, MenuState backState = MenuState.Main, Action? cb = null)
     {
         activeMenuObjects?.ActiveNewHeroMenuObject();
+        Upgrades.NewHeroMenu.Find()?.Init(heroIndex, null, backState, false, cb);
         SetAnimTrigger(MenuState.Main);
         Show(MenuState.NewHero);
     }
 
-    public void GoToRewardsMenu(MenuState backState = MenuState.Main, Action? callBack = null) => Show(MenuState.Reward);
+    /// <summary>Presents the new heroes of a chest one after the other, then goes to <paramref name="backState"/>.</summary>
+    public void GoToNewHeroMenu_Multiple(IReadOnlyList<UnitName> heroes, MenuState backState, Action? cb = null)
+    {
+        activeMenuObjects?.ActiveNewHeroMenuObject();
+        Upgrades.NewHeroMenu.Find()?.ShowMultipleNewHeroesAfterChest(heroes, backState, cb);
+        Show(MenuState.NewHero);
+    }
 
     /// <summary>Outside the shop the rewards open at once; in the shop they follow the main page.</summary>
     public void GoToRewardsMenuForce()

@@ -70,6 +70,7 @@ public sealed partial class MenuManager : Behaviour
         instance = this;
         Constants.LiveMode = true;
         TurnMenuListenersOn();
+        ListenForDeepLinks();
         anim = GetComponent<Animator>();
         activeMenuObjects = GetComponent<ActiveMenuObjects>();
     }
@@ -95,6 +96,7 @@ public sealed partial class MenuManager : Behaviour
         }
 
         TurnMenuListenersOff();
+        StopListeningForDeepLinks();
         instance = null;
     }
 
@@ -108,6 +110,10 @@ public sealed partial class MenuManager : Behaviour
         else if (PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
         {
             GoToRewardsMenu(MenuState.Main);
+        }
+        else
+        {
+            TakePendingLink();
         }
     }
 

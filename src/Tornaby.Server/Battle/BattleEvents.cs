@@ -11,7 +11,7 @@ namespace Tornaby.Server.Battle;
 public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
 {
     /// <summary>Events a room takes from its players, with an object or with nothing.</summary>
-    private static readonly string[] WithData = ["sendaction", "synccheck", "syncpacket", "vcmessage"];
+    private static readonly string[] WithData = ["sendaction", "synccheck", "syncpacket", "vcmessage", "pick", "ban", "endDraftTurn"];
 
     private static readonly string[] Bare = ["arenaloaded", "readybegin", "switchturn", "syncconfirm", "actionnotaccepted", "surrender", "leaveroom"];
 
@@ -67,7 +67,24 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             throw new RequestRefused("a battle needs a deck of three heroes");
         }
 
-        var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link));
+        var roster = new Dictionary<int, JsonObject>();
+        foreach (var hero in state.Heroes)
+        {
+            roster[hero.HeroId] = new JsonObject
+            {
+                ["heroId"] = hero.HeroId,
+                ["heroLvl"] = hero.Hero.Level,
+                ["ab1Lvl"] = hero.Ab1.Level,
+                ["ab2Lvl"] = hero.Ab2.Level,
+                ["spLvl"] = hero.Special.Level,
+            };
+        }
+
+        var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
+        {
+            Roster = roster,
+            ClientVersion = request.Link.Version,
+        };
         hall.Search(seat, state.Arena, search.Kind);
         request.Answer(new JsonObject { ["ok"] = true });
     }
@@ -114,6 +131,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0);
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck);
         request.Push("battleresult", result);
+        Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);
     }
 
     private static void BattleLog(Request request, BattleLogRequest ask)

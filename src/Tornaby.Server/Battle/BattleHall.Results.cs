@@ -9,6 +9,7 @@ public sealed partial class BattleHall
     {
         try
         {
+            var quests = new JsonObject?[2];
             var (master, other) = server.Database.Run(data =>
             {
                 var results = new JsonObject?[2];
@@ -16,12 +17,21 @@ public sealed partial class BattleHall
                 {
                     results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat);
                     Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck);
+                    quests[seat] = Quests.QuestProgress.Record(data, room.Seats[seat].Key, outcome.WinOf(seat) > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle, Now);
                 }
 
-                BattleStore.Save(data, room.Id, room.Arena, room.Seats[0].Hid, room.Seats[1].Hid, outcome, Now, [.. room.Record.Select(e => (JsonNode)e.ToJson())]);
+                var summary = ReplaySummary.Build(room, outcome, results, Now, rewards.GameData.Versions);
+                BattleStore.Save(data, room.Id, room.Arena, room.Seats[0].Hid, room.Seats[1].Hid, outcome, Now, summary, ReplaySummary.Recording(room.RecordWithResult(results[0])), room.Kind);
                 return (results[0], results[1]);
             });
             room.DeliverResults(master, other);
+            for (var seat = 0; seat < 2; seat++)
+            {
+                if (quests[seat] is { } document)
+                {
+                    room.Seats[seat].Peer.Push("questUpdate", document);
+                }
+            }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

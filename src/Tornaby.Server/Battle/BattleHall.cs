@@ -31,6 +31,11 @@ public sealed partial class BattleHall : IDisposable
 
     public RoomRules Rules { get; set; } = new();
 
+    /// <summary>The battle mode of every room this hall opens, by name.</summary>
+    public string Mode { get; set; } = DraftMode.Normal;
+
+    public DraftRules DraftRules { get; set; } = new();
+
     /// <summary>Seconds a player waits for a person before the bot is offered.</summary>
     public double BotAfterSeconds { get; set; } = 2.5;
 
@@ -142,12 +147,12 @@ public sealed partial class BattleHall : IDisposable
     private void Open(SearchEntry master, SearchEntry other)
     {
         var id = NewId();
-        var room = new BattleRoom(id, master.Arena, master.Seat, other.Seat, Rules, server.Clock, Finished);
+        var room = new BattleRoom(id, master.Arena, master.Seat, other.Seat, Rules, server.Clock, Finished) { Mode = Mode, DraftRules = DraftRules, Kind = master.Kind };
         rooms[master.Seat.Key] = room;
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)
         {
-            seat.Peer.Push("joinroom", new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena });
+            seat.Peer.Push("joinroom", new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode });
         }
     }
 

@@ -16,6 +16,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 {
     public const int ChestSlots = 4;
 
+    public GameDataCatalogue GameData => gameData;
+
     public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser)
     {
         var result = new JsonObject { ["win"] = win };
@@ -62,6 +64,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         result["trophy"] = trophy;
         result["gold"] = gold;
         result["arenaIndex"] = arenaIndex;
+        Platform.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }
 

@@ -25,6 +25,7 @@ public sealed partial class BattleRoom
             return;
         }
 
+        NoteCheck(seat, data);
         var index = JsonNumbers.Int(data["index"], -1);
         var mine = checks[seat];
         mine[index] = data;

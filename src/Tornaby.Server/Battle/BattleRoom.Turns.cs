@@ -15,8 +15,14 @@ public sealed partial class BattleRoom
         var player = Seats[seat];
         if (player.Rejoining)
         {
+            if (Phase == RoomPhase.Drafting)
+            {
+                RejoinDraft(seat);
+                return;
+            }
+
             // The reloaded arena gets its battle again, then the other device's state.
-            SendOpening(seat);
+            SendOpening(seat, record: false);
             RequestSnapshot(Other(seat), seat);
             return;
         }
@@ -27,15 +33,30 @@ public sealed partial class BattleRoom
         }
 
         player.ArenaLoaded = true;
-        if (Seats[Other(seat)].ArenaLoaded)
+        if (Seats[Other(seat)].ArenaLoaded && DraftMode.HasPicks(Mode))
         {
-            SendOpening(0);
-            SendOpening(1);
+            StartDraft();
+        }
+        else if (Seats[Other(seat)].ArenaLoaded)
+        {
+            SendOpening(0, record: true);
+            SendOpening(1, record: true);
             Phase = RoomPhase.Spawned;
+            phaseSince = Now;
         }
     }
 
-    private void SendOpening(int seat)
+    private void SendOpening(int seat, bool record)
+    {
+        SendInit(seat, record);
+        Push(seat, "spawnUnits", new JsonObject
+        {
+            ["myDeck"] = Seats[seat].Deck.DeepClone(),
+            ["rivalDeck"] = Seats[Other(seat)].Deck.DeepClone(),
+        }, record);
+    }
+
+    private void SendInit(int seat, bool record)
     {
         var rival = Seats[Other(seat)];
         Push(seat, "initgame", new JsonObject
@@ -45,12 +66,7 @@ public sealed partial class BattleRoom
             ["enemyTrophy"] = rival.Trophy,
             ["roomID"] = Id,
             ["isSurrenderAvailable"] = true,
-        });
-        Push(seat, "spawnUnits", new JsonObject
-        {
-            ["myDeck"] = Seats[seat].Deck.DeepClone(),
-            ["rivalDeck"] = rival.Deck.DeepClone(),
-        });
+        }, record);
     }
 
     private void ReadyBegin(int seat)

@@ -14,6 +14,7 @@ public sealed partial class BattleRoom
     private readonly TimeProvider clock;
     private readonly Action<BattleRoom, RoomOutcome> finished;
     private readonly double createdAt;
+    private double phaseSince;
 
     public BattleRoom(string id, int arena, RoomSeat master, RoomSeat other, RoomRules rules, TimeProvider clock, Action<BattleRoom, RoomOutcome> finished)
     {
@@ -24,6 +25,7 @@ public sealed partial class BattleRoom
         this.clock = clock;
         this.finished = finished;
         createdAt = Now;
+        phaseSince = createdAt;
     }
 
     public string Id { get; }
@@ -53,6 +55,11 @@ public sealed partial class BattleRoom
         lock (gate)
         {
             if (Phase == RoomPhase.Over && name != "leaveroom")
+            {
+                return;
+            }
+
+            if (ReceiveDraft(seat, name, data))
             {
                 return;
             }
@@ -102,7 +109,13 @@ public sealed partial class BattleRoom
         lock (gate)
         {
             var now = Now;
-            if (Phase is RoomPhase.Loading or RoomPhase.Spawned && now - createdAt > Rules.StartTimeout)
+            if (Phase == RoomPhase.Drafting)
+            {
+                TickDraft(now);
+                return;
+            }
+
+            if (Phase is RoomPhase.Loading or RoomPhase.Spawned && now - phaseSince > Rules.StartTimeout)
             {
                 Finish(0, RoomEnd.Cancelled, -1);
                 return;
@@ -143,7 +156,7 @@ public sealed partial class BattleRoom
             }
 
             Seats[Other(seat)].Push("enemydisconnected", null);
-            if (Phase != RoomPhase.Playing)
+            if (Phase is not (RoomPhase.Playing or RoomPhase.Drafting))
             {
                 Finish(0, RoomEnd.Cancelled, -1);
             }
@@ -163,8 +176,8 @@ public sealed partial class BattleRoom
 
             player.Peer = peer;
             player.Connected = true;
-            player.Rejoining = Phase == RoomPhase.Playing;
-            if (Phase == RoomPhase.Playing)
+            player.Rejoining = Phase is RoomPhase.Playing or RoomPhase.Drafting;
+            if (player.Rejoining)
             {
                 Seats[Other(seat)].Push("enemyconnected", null);
             }
@@ -175,10 +188,24 @@ public sealed partial class BattleRoom
 
     private bool IsMaster(int seat) => seat == 0;
 
-    private void Push(int seat, string name, JsonObject? data)
+    private void Push(int seat, string name, JsonObject? data, bool record = true)
     {
         Seats[seat].Push(name, data);
-        Record.Add(new RecordedEvent(Now - createdAt, name, data?.DeepClone().AsObject(), IsMaster(seat)));
+
+        // A replay plays each moment once: the master's copy of what both hear, and each relayed action
+        // as its receiver heard it.
+        if (record && (IsMaster(seat) || name is "simulateenemyaction" or "simulatevcmessage"))
+        {
+            RecordOnly(name, data, IsMaster(seat));
+        }
+    }
+
+    private void RecordOnly(string name, JsonObject? data, bool master)
+    {
+        if (RecordedEvent.Replayed.Contains(name))
+        {
+            Record.Add(new RecordedEvent(Now - createdAt, name, data?.DeepClone().AsObject(), master));
+        }
     }
 
     private void PushBoth(string name, Func<JsonObject?> data)

@@ -5,11 +5,15 @@ namespace Tornaby.Server.Battle;
 /// <summary>One push of a battle as a replay plays it again: when, what, and whether its receiver was the master.</summary>
 public sealed record RecordedEvent(double At, string Name, JsonObject? Data, bool ReceiverIsMaster)
 {
-    public JsonObject ToJson() => new()
+    /// <summary>The pushes a replay plays; the rest of a room's traffic is left out of the recording.</summary>
+    public static readonly HashSet<string> Replayed = ["initgame", "spawnUnits", "turnstart", "turnend", "simulateenemyaction", "simulatevcmessage", "battleresult"];
+
+    /// <summary>The recorded form, its time in milliseconds from <paramref name="origin"/> seconds.</summary>
+    public JsonObject ToJson(double origin) => new()
     {
-        ["t"] = At,
-        ["event"] = Name,
-        ["data"] = Data?.DeepClone(),
+        ["actionName"] = Name,
+        ["data"] = Data?.DeepClone() ?? new JsonObject(),
         ["isMaster"] = ReceiverIsMaster,
+        ["timestamp"] = Math.Round((At - origin) * 1000),
     };
 }

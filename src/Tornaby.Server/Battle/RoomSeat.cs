@@ -21,6 +21,12 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
 
     public IRoomPeer Peer { get; set; } = peer;
 
+    /// <summary>The heroes the player owns with their levels, by hero id, for the picks of a draft.</summary>
+    public Dictionary<int, JsonObject> Roster { get; init; } = [];
+
+    /// <summary>The client's version as it signed in.</summary>
+    public string ClientVersion { get; init; } = "";
+
     public bool Connected { get; set; } = true;
 
     public double DisconnectedAt { get; set; }

@@ -15,43 +15,41 @@ public static class BattleLogEvents
 {
     public const int ListSize = 25;
 
+    private const int MaxReport = 500;
+
     public static void Register(EventRouter router) => router
         .On<JsonObject>("getbattlelog", (request, _) => request.Answer(List(request.Data, "master = $who OR other = $who", ("$who", request.Player.Hid))))
-        .On<TvRequest>("gettv", (request, ask) => request.Answer(List(request.Data, "arena = $arena", ("$arena", ask.Arena))))
+        .On<TvRequest>("gettv", (request, ask) => request.Answer(ask.Tournament
+            ? List(request.Data, "kind = 'tournament'")
+            : ask.War
+                ? List(request.Data, "kind = 'war'")
+                : List(request.Data, "kind = 'normal' AND arena = $arena", ("$arena", ask.Arena))))
         .On<LogIdRequest>("getbattlelogbyid", (request, ask) =>
         {
             var battle = BattleStore.Find(request.Data, ask.Id);
+            battle?.Remove("replayData");
             request.Answer(battle is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["battle"] = battle });
         })
         .On<ReplayRequest>("getreplaydata", (request, ask) =>
         {
             var replay = BattleStore.Find(request.Data, ask.Id)?["replayData"]?.DeepClone();
             request.Answer(replay is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["replayData"] = replay });
+        })
+        .On<LogIdRequest>("incBattleView", (request, ask) => BattleStore.CountView(request.Data, ask.Id))
+        .On<GameReport>("reportgameroom", (request, report) =>
+        {
+            var details = new JsonObject { ["opponentName"] = Clip(report.OpponentName), ["room"] = "battle" };
+            request.Data.Execute(
+                "INSERT INTO reports (reporter, kind, message, details, at) VALUES ($uid, $kind, $message, $details, $at)",
+                ("$uid", request.Player.Uid), ("$kind", report.ReportType == 0 ? 0 : 1), ("$message", Clip(report.Msg)),
+                ("$details", details.ToJsonString()), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds()));
+            request.Answer(new JsonObject { ["ok"] = true });
         });
 
-    private static JsonObject List(SqliteTransaction data, string where, (string Name, object Value) parameter)
-    {
-        var battles = new JsonArray();
-        using var command = data.Command(
-            $"SELECT id, arena, master, other, master_win, ending, turns, finished FROM battles WHERE {where} ORDER BY finished DESC LIMIT {ListSize}",
-            parameter);
-        using var row = command.ExecuteReader();
-        while (row.Read())
-        {
-            battles.Add(new JsonObject
-            {
-                ["_id"] = row.GetString(0),
-                ["arena"] = row.GetInt32(1),
-                ["players"] = new JsonArray(new JsonObject { ["hid"] = row.GetString(2) }, new JsonObject { ["hid"] = row.GetString(3) }),
-                ["winner"] = row.GetInt32(4),
-                ["ending"] = row.GetString(5),
-                ["turns"] = row.GetInt32(6),
-                ["date"] = row.GetInt64(7),
-            });
-        }
+    private static JsonObject List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>
+        new() { ["battles"] = BattleStore.List(data, where, ListSize, parameters) };
 
-        return new JsonObject { ["battles"] = battles };
-    }
+    private static string Clip(string text) => text.Length <= MaxReport ? text : text[..MaxReport];
 }
 
 /// <summary>"gettv": the arena whose battles are shown, and the tournament or war lists.</summary>
@@ -67,3 +65,9 @@ public sealed record LogIdRequest([property: JsonPropertyName("id")] string Id);
 public sealed record ReplayRequest(
     [property: JsonPropertyName("id")] string Id,
     [property: JsonPropertyName("isClanMessage")] bool IsClanMessage = false);
+
+/// <summary>"reportgameroom": a report of the opponent of the battle just played.</summary>
+public sealed record GameReport(
+    [property: JsonPropertyName("opponentName")] string OpponentName = "",
+    [property: JsonPropertyName("reportType")] int ReportType = 1,
+    [property: JsonPropertyName("msg")] string Msg = "");

@@ -21,7 +21,12 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
             var document = catalogue.Find(name)!.Copy();
             if (name == ArenaDownloads)
             {
-                HostPacks(document, request.Link.Host);
+                HostPacks(document["arenas"] as JsonArray, request.Link.Host);
+            }
+
+            if (name == SkinCatalogue)
+            {
+                HostPacks(document["skins"] as JsonArray, request.Link.Host);
             }
 
             gamedata[name] = document;
@@ -29,12 +34,13 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
     }
 
     private const string ArenaDownloads = "ArenaDownloadInfo";
+    private const string SkinCatalogue = "SkinInfo";
 
-    // The arena packs are named by their content file; the client needs the whole address on this host.
-    // An arena whose pack this server does not host is left out, so the client keeps the built-in arena.
-    private void HostPacks(JsonObject document, string host)
+    // The arena and skin packs are named by their content file; the client needs the whole address on this host.
+    // An arena or skin whose pack this server does not host is left out, so the client keeps what it has.
+    private void HostPacks(JsonArray? arenas, string host)
     {
-        if (document["arenas"] is not JsonArray arenas)
+        if (arenas is null)
         {
             return;
         }

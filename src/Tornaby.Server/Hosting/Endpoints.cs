@@ -22,6 +22,12 @@ internal static partial class Endpoints
             return;
         }
 
+        if (path.StartsWith(Platform.PlatformRoutes.Prefix, StringComparison.Ordinal))
+        {
+            await Platform.PlatformRoutes.Serve(http, server);
+            return;
+        }
+
         if (!path.StartsWith(LinkPrefix, StringComparison.Ordinal))
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;

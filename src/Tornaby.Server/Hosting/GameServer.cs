@@ -122,9 +122,9 @@ public sealed class GameServer : IAsyncDisposable
     private static BattleHall Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData, ServerContext context, Pages.PagesContent pages)
     {
         var battleRewards = new BattleRewards(gameData);
-        var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds };
+        var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds, Mode = context.Options.BattleMode, DraftRules = context.Options.DraftRules };
         var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection()]);
+        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection(), new Platform.LinkSection(), new Boost.HeroBoostSection(), new Quests.QuestSection(), new Gems.GemSection(), new Skins.SkinsSection(gameData), new Rewards.RewardsSection()]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
@@ -142,6 +142,14 @@ public sealed class GameServer : IAsyncDisposable
         new ChestOpeningEvents(dealer, economy).Register(router);
         new PurchaseEvents(economy).Register(router);
         new TrophyRoadEvents(gameData, dealer).Register(router);
+        Platform.VideoEvents.Register(router);
+        Platform.LinkEvents.Register(router);
+        new Quests.QuestEvents(dealer).Register(router);
+        Gems.GemEvents.Register(router);
+        new Inventory.InventoryEvents(gameData).Register(router);
+        new Skins.SkinEvents(gameData).Register(router);
+        new Rewards.RewardEvents(dealer).Register(router);
+        Achievements.AchievementEvents.Register(router);
         return battles;
     }
 }

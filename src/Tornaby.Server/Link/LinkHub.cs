@@ -28,6 +28,15 @@ public sealed class LinkHub
         }
     }
 
+    /// <summary>The player's open link, if any.</summary>
+    public LinkSession? Of(string uid)
+    {
+        lock (gate)
+        {
+            return byUid.GetValueOrDefault(uid);
+        }
+    }
+
     internal void Release(Player player, LinkSession link)
     {
         lock (gate)

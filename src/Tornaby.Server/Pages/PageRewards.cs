@@ -1,38 +1,37 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
-using Tornaby.Server.Profile;
+using Tornaby.Server.Rewards;
 
 namespace Tornaby.Server.Pages;
 
 /// <summary>
-/// Gold and gems the menu's pages pay at once (redeem codes, a friend's code): added to the stored balances in
-/// the request's transaction, and described to the client as a reward document whose entries it adds alike.
+/// Gold and gems the menu's pages grant (redeem codes, a friend's code): a reward document kept for the player,
+/// paid entry by entry as the rewards menu claims it, and shown to the client at once in the answer.
 /// </summary>
 public static class PageRewards
 {
-    public const int Gem = 0;
-    public const int Gold = 1;
+    public const int Gem = RewardKinds.Gem;
+    public const int Gold = RewardKinds.Gold;
 
     /// <summary>Reward reasons the client knows by number.</summary>
-    public const int ReferralReason = 0;
-    public const int CustomReason = 4;
+    public const int ReferralReason = RewardKinds.ReferralReason;
+    public const int CustomReason = RewardKinds.CustomReason;
 
-    public static JsonObject Pay(SqliteTransaction data, string uid, string rewardId, int reason, IReadOnlyList<PageReward> rewards)
+    public static JsonObject Grant(SqliteTransaction data, string uid, string rewardId, int reason, IReadOnlyList<PageReward> rewards, long now)
     {
-        var state = ProfileStore.Load(data, uid) ?? throw new Link.RequestRefused("the player has no profile yet");
         var entries = new JsonArray();
         foreach (var reward in rewards)
         {
-            state = reward.Kind switch
+            if (reward.Kind is not (Gem or Gold))
             {
-                Gem => state with { Gem = state.Gem + reward.Amount },
-                Gold => state with { Gold = state.Gold + reward.Amount },
-                _ => throw new InvalidOperationException($"reward kind {reward.Kind} is not paid at once"),
-            };
-            entries.Add(new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["claimed"] = true });
+                throw new InvalidOperationException($"reward kind {reward.Kind} is not a page's to grant");
+            }
+
+            entries.Add(new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["claimed"] = false });
         }
 
-        ProfileStore.Save(data, uid, state);
-        return new JsonObject { ["rewardId"] = rewardId, ["reason"] = reason, ["entries"] = entries };
+        var document = new JsonObject { ["rewardId"] = rewardId, ["reason"] = reason, ["entries"] = entries };
+        RewardStore.Grant(data, uid, document, now);
+        return document;
     }
 }

@@ -42,9 +42,16 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
             return;
         }
 
-        var (opened, answer) = dealer.Open(taken, payload.group, payload.slot, type, arena, gemCost);
+        var (opened, answer) = dealer.Open(taken, payload.group, payload.slot, type, arena, gemCost == KeyCost ? 0 : gemCost);
+        if (gemCost == KeyCost)
+        {
+            answer["keycost"] = 1;
+            opened = opened with { Opening = opened.Opening! with { Answer = answer.ToJsonString() } };
+        }
+
         ProfileRequests.Save(request, opened);
         request.Push("chestcards", answer);
+        Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
     }
 
     private static void MoreCards(Request request, NoPayload payload)
@@ -75,6 +82,15 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         }
     }
 
+    // Marks a slot chest opened with a key rather than gems.
+    private const int KeyCost = -1;
+
+    /// <summary>A key opens a waiting chest, or one unlocking with more than the key's limit left.</summary>
+    private static bool KeyOpens(ProfileState state, StoredChest chest, double now) =>
+        state.Inventory[Inventory.Tools.ChestKey] > 0
+        && (chest.State is StoredChest.Locked or StoredChest.Queued
+            || (chest.State == StoredChest.Unlocking && ChestSlotEvents.SecondsLeft(chest, now) > Inventory.InventoryDesign.ChestKeyIgnoreTimeThreshold));
+
     /// <summary>The state with the chest taken and paid for, its kind, arena and the gems the client is to take; none when it cannot be opened.</summary>
     private (ProfileState? State, int Type, int Arena, int GemCost) Take(ProfileState state, OpenChestRequest payload, double now, int shopArena)
     {
@@ -91,6 +107,11 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
                 if (chest is null)
                 {
                     return default;
+                }
+
+                if (payload.withkey && KeyOpens(state, chest, now))
+                {
+                    return (state with { Inventory = state.Inventory.Add(Inventory.Tools.ChestKey, -1), Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, KeyCost);
                 }
 
                 var gems = GemPrice.ToFinishChest(ChestSlotEvents.SecondsLeft(chest, now), economy.GemToTime, ChestKinds.IsTutorial(chest.Type));

@@ -6,7 +6,8 @@ namespace Tornaby.Server.Profile;
 /// <summary>
 /// "heroupdate": the player raised one card of a hero, which the client has already applied. The server
 /// charges by the same rule: the card's cards and gold, gems for the gold that is short, and gives its
-/// experience. A card that cannot be raised changes nothing.
+/// experience. A card that cannot be raised changes nothing. The client names the level it raised the card
+/// from, so the same request heard twice raises the card once.
 /// </summary>
 public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
 {
@@ -29,6 +30,11 @@ public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
         var hero = state.Heroes[index];
         var kind = (CardKind)payload.type;
         var stored = hero.Card(payload.type);
+        if (payload.level is { } from && from != stored.Level)
+        {
+            throw new RequestRefused("that card was raised from that level already");
+        }
+
         var card = new CardLevel(stored.Level, stored.Cards, upgrades.At(kind, stored.Level));
         var gold = state.Gold;
         var gem = state.Gem;
@@ -58,8 +64,12 @@ public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
             Gem = gem,
             Experience = state.Experience + card.Next.XpReward,
         });
+        Quests.QuestProgress.Tell(request, Quests.QuestDeed.CardUpgraded);
     }
 }
 
-/// <summary>The card raised: the hero by number and the card kind (0 to 2 the abilities, 3 the hero card).</summary>
-public sealed record HeroUpgradeRequest(int heroID, int type);
+/// <summary>
+/// The card raised: the hero by number, the card kind (0 to 2 the abilities, 3 the hero card) and, from
+/// clients that send it, the level the card was raised from.
+/// </summary>
+public sealed record HeroUpgradeRequest(int heroID, int type, int? level = null);

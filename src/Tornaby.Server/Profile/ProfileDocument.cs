@@ -27,14 +27,14 @@ public static class ProfileDocument
             ["crownChest"] = CrownChest(state.CrownChest, now),
             ["boostItems"] = new JsonArray(),
             ["hasAvailableTournament"] = false,
-            ["trophyRoad"] = new JsonObject
-            {
-                ["trophyRoadClaimedAbilityCards"] = new JsonArray([.. state.TrophyRoadCards.Select(c => new JsonObject { ["index"] = c.Index, ["heroId"] = c.HeroId })]),
-                ["lastTrophyRoadRewardIndex"] = state.LastTrophyRoadRewardIndex,
-                ["lastTrophyRoadRewardIndexSubscription"] = state.LastTrophyRoadRewardIndexSubscription,
-            },
             ["hasClaimedRateReward"] = false,
+            ["inventory"] = Inventory.InventoryDesign.Document(state.Inventory),
         };
+        if (TrophyRoad(state) is { } road)
+        {
+            document["trophyRoad"] = road;
+        }
+
         return document;
     }
 
@@ -77,6 +77,17 @@ public static class ProfileDocument
             ["boostRate"] = chest.BoostRate,
         };
     }
+
+    // A road without any claim is sent as none, which the client reads as every reward unclaimed.
+    private static JsonObject? TrophyRoad(ProfileState state) =>
+        state.TrophyRoadCards.Count == 0 && state.LastTrophyRoadRewardIndex == ProfileState.RoadStart && state.LastTrophyRoadRewardIndexSubscription == ProfileState.RoadStart
+            ? null
+            : new JsonObject
+            {
+                ["trophyRoadClaimedAbilityCards"] = new JsonArray([.. state.TrophyRoadCards.Select(c => new JsonObject { ["index"] = c.Index, ["heroId"] = c.HeroId })]),
+                ["lastTrophyRoadRewardIndex"] = state.LastTrophyRoadRewardIndex,
+                ["lastTrophyRoadRewardIndexSubscription"] = state.LastTrophyRoadRewardIndexSubscription,
+            };
 
     private static JsonObject Hero(StoredHero hero) => new()
     {

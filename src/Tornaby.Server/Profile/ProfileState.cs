@@ -8,6 +8,9 @@ namespace Tornaby.Server.Profile;
 /// </summary>
 public sealed record ProfileState
 {
+    /// <summary>A track's last claimed index before any claim: below every reward, the tutorial's included.</summary>
+    public const int RoadStart = -1000;
+
     public long Gold { get; init; }
 
     public long Gem { get; init; }
@@ -32,13 +35,18 @@ public sealed record ProfileState
 
     public List<string> UnlockedSkins { get; init; } = [];
 
-    public int LastTrophyRoadRewardIndex { get; init; } = -1;
+    public Inventory.StoredInventory Inventory { get; init; } = new();
 
-    public int LastTrophyRoadRewardIndexSubscription { get; init; } = -1;
+    public int LastTrophyRoadRewardIndex { get; init; } = RoadStart;
+
+    public int LastTrophyRoadRewardIndexSubscription { get; init; } = RoadStart;
 
     /// <summary>The heroes chosen for the trophy road's ability-card rewards, by the reward's trophy index.</summary>
     public List<RoadCardClaim> TrophyRoadCards { get; init; } = [];
 
     /// <summary>The chest being opened, until the client says it is done.</summary>
     public ChestOpening? Opening { get; init; }
+
+    /// <summary>The day's boosted hero as named at the day's first sign-in; none before it.</summary>
+    public Boost.StoredBoost? Boost { get; init; }
 }

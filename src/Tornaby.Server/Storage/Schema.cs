@@ -90,5 +90,54 @@ internal static class Schema
             at INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE platform_players (
+            uid TEXT PRIMARY KEY,
+            video_day INTEGER NOT NULL DEFAULT 0,
+            video_views INTEGER NOT NULL DEFAULT 0,
+            video_gold INTEGER NOT NULL DEFAULT 0,
+            attribution TEXT,
+            metrica_id TEXT,
+            link_paid INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE platform_links (
+            identity TEXT PRIMARY KEY,
+            kind INTEGER NOT NULL,
+            uid TEXT NOT NULL
+        );
+        CREATE INDEX platform_links_uid ON platform_links (uid);
+        """,
+        """
+        CREATE TABLE quest_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        CREATE TABLE daily_gems (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
+        """
+        CREATE TABLE reward_documents (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            reward_id TEXT NOT NULL,
+            document TEXT NOT NULL,
+            finished INTEGER NOT NULL DEFAULT 0,
+            granted INTEGER NOT NULL,
+            PRIMARY KEY (uid, reward_id)
+        );
+        CREATE TABLE achievements (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            achievement TEXT NOT NULL,
+            at INTEGER NOT NULL,
+            PRIMARY KEY (uid, achievement)
+        );
+        """,
+        """
+        ALTER TABLE battles ADD COLUMN summary TEXT NOT NULL DEFAULT '{}';
+        ALTER TABLE battles ADD COLUMN kind TEXT NOT NULL DEFAULT 'normal';
+        ALTER TABLE battles ADD COLUMN views INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX battles_by_arena ON battles (kind, arena, finished);
+        """,
     ];
 }

@@ -36,6 +36,35 @@ public sealed class TurnClockTests : IDisposable
         Assert.Equal(mine, Level.IsStartedTurnMine(turn));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Both_devices_tick_the_heroes_in_one_order_the_masters_side_first(int turn)
+    {
+        // Each device names its own heroes "mine": written from the master's side, the two orders must agree.
+        string Order(bool isMaster)
+        {
+            using var device = new Duel(isMaster);
+            var ticks = new List<string>();
+            foreach (var mine in new[] { true, false })
+            {
+                for (var slot = 0; slot < 3; slot++)
+                {
+                    device.Hero(mine, slot).Ticks = ticks;
+                }
+            }
+
+            device.TurnStart(turn);
+            var masterSide = isMaster ? "mine" : "theirs";
+            return string.Join(", ", ticks.Select(t => (t.StartsWith(masterSide, StringComparison.Ordinal) ? "M" : "O") + t.Split(' ')[0][^1..] + " " + t.Split(' ')[1]));
+        }
+
+        var master = Order(true);
+        Assert.Equal(master, Order(false));
+        var (masters, others) = turn == 1 ? ("own", "other") : ("other", "own");
+        Assert.Equal($"M0 {masters}, M1 {masters}, M2 {masters}, O0 {others}, O1 {others}, O2 {others}", master);
+    }
+
     [Fact]
     public void Turn_one_starts_the_battle_before_the_turn_notices()
     {

@@ -104,12 +104,14 @@ public class TablesTests
     [InlineData(3, 3)]
     [InlineData(9, 8)]
     [InlineData(5, 5)]
-    [InlineData(4, null)]
-    public void BoostRowsCoverTheEndsOnly(int xpLevel, int? rowLevel)
+    [InlineData(4, 3)]
+    [InlineData(7, 5)]
+    public void BoostRowsCoverTheEndsAndGapsTakeTheRowBelow(int xpLevel, int? rowLevel)
     {
         using var fixture = new StoreFixture();
         fixture.Arrive("""{"HeroBoostConfig": {"heroBoostTable": [{"level": 3}, {"level": 5}, {"level": 8}]}}""");
         Assert.Equal(rowLevel, fixture.Store.GetCurrentBoostedHeroConfig(xpLevel)?.level);
+        Assert.Null(InformationAsset.BoostRowFor([], xpLevel));
     }
 
     [Fact]

@@ -19,7 +19,22 @@ internal sealed partial class TestHero : Actor
 
     public List<(int ActionID, bool IsDead)> Involvements { get; } = [];
 
+    /// <summary>Where this hero writes its turn-start ticks, when a test watches their order.</summary>
+    public List<string>? Ticks { get; set; }
+
     public override bool BearsGrudge => Grudging;
+
+    public override void OnMyTurnBegins(int turn)
+    {
+        Ticks?.Add($"{Name} own");
+        base.OnMyTurnBegins(turn);
+    }
+
+    public override void OnEnemyTurnBegins(int turn)
+    {
+        Ticks?.Add($"{Name} other");
+        base.OnEnemyTurnBegins(turn);
+    }
 
     public override void ShowGrudge(bool withNextHit) => GrudgesShown.Add(withNextHit);
 

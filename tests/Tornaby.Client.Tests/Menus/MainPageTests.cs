@@ -33,7 +33,8 @@ public sealed class MainPageTests
             Assert.Equal("Lantern Quay", rig.Main.Arena.ArenaName.Value);
             Assert.Equal(0.5f, rig.Main.Arena.Trophies.Value, 2);
             Assert.Equal("150 / 300", rig.Main.Arena.Trophies.Caption);
-            Assert.False(rig.Main.Arena.Button.Interactable);
+            // The banner leads to the trophy road once that page exists.
+            Assert.Equal(MenuPages.Has(MenuState.Arena), rig.Main.Arena.Button.Interactable);
         }
         finally
         {

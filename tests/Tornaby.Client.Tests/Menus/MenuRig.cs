@@ -18,6 +18,7 @@ internal sealed class MenuRig : IDisposable
     private readonly Action? settings = MenuHooks.OpenSettings;
     private readonly Action? badName = FirstViews.BadName;
     private readonly LanguageScope language;
+    private readonly Action<MainPage>? fillers = MainMenuLayout.TakeFillers();
 
     public MenuRig(bool online = true, Language startLanguage = Language.EN, bool tutorial = false)
     {
@@ -80,6 +81,7 @@ internal sealed class MenuRig : IDisposable
         MainMenuLayout.BuildTopBar = topBar;
         MenuHooks.OpenSettings = settings;
         FirstViews.BadName = badName;
+        MainMenuLayout.RestoreFillers(fillers);
         Kit.Texts.Source = texts;
         Kit.Texts.Prepare = prepare;
         Strict.Enabled = false;

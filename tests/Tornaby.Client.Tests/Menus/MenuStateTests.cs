@@ -113,7 +113,8 @@ public sealed class MenuStateTests
     [InlineData(MenuState.EmptyWithoutUpFrame, false)]
     [InlineData(MenuState.Empty, false)]
     [InlineData(MenuState.EmptyWithUpFrame, true)]
-    [InlineData(MenuState.Reward, false)]
+    [InlineData(MenuState.ArenaUpgrade, false)]
+    [InlineData(MenuState.Reward, true)]
     public void TopBar_ShowsWithThePagesThatHaveIt(MenuState state, bool shown)
     {
         using var rig = new MenuRig();

@@ -3,6 +3,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Profile;
 
+[Collection("World")]
 public sealed class VipStateTests
 {
     private static JSONObject Subscription(int seconds) => JSONObject.Parse($$"""{"hasSubscribed":true,"subscriptionType":1,"relativeEndtimeinSec":{{seconds}}}""");
@@ -11,6 +12,9 @@ public sealed class VipStateTests
     public void Expiry_IsNoticedByTheNextCheck_OnceAScreenListens()
     {
         using var scope = new ProfileScope();
+
+        // Signing in wakes the quest holder, which listens too: here nothing may listen yet.
+        World.Reset();
         PlayerProfile.SetSubscriptionState(Subscription(30), "");
         Assert.True(PlayerProfile.isSubscribed);
         Assert.False(PlayerProfile.isSubscribedCache);
@@ -32,6 +36,7 @@ public sealed class VipStateTests
     public void Purchase_WhileSubscribed_IsABoughtNoticeAlone_AndClearingIsAStateChange()
     {
         using var scope = new ProfileScope();
+        World.Reset();
         PlayerProfile.SetSubscriptionState(Subscription(600), "");
         PlayerProfile.UpdateIsSubscribedCache();
         var seen = new List<string>();

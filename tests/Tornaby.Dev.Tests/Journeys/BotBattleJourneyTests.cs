@@ -32,7 +32,7 @@ public sealed class BotBattleJourneyTests : IAsyncLifetime
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
         client.Step(30);
 
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         Assert.True(client.IsVisible("IntroPanel"));
         client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");

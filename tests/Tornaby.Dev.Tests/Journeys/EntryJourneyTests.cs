@@ -37,7 +37,7 @@ public sealed class EntryJourneyTests : IAsyncLifetime
         Assert.Equal("MainMenu", client.ActiveScene);
         Assert.False(client.IsVisible(client.Text("KEY_PLAY_WITH_BOT")));
 
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitForLive("SearchPanel");
         Assert.True((bool)client.CallClient(Entry, "IsSearching")!);
         client.Shot("journey-entry-search");
@@ -49,7 +49,7 @@ public sealed class EntryJourneyTests : IAsyncLifetime
         Assert.Equal("MainMenu", client.ActiveScene);
 
         var asked = DateTime.UtcNow;
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 8f);
         Assert.InRange((DateTime.UtcNow - asked).TotalSeconds, 0, 5);
         Assert.True((bool)client.CallClient(Entry, "IsBotBattle")!);
@@ -87,8 +87,8 @@ public sealed class EntryJourneyTests : IAsyncLifetime
         using var first = SignIn("first", "one");
         using var second = SignIn("second", "two");
 
-        first.Click("BattleButton");
-        second.Click("BattleButton");
+        first.PlayBattle();
+        second.PlayBattle();
         first.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the first player's arena", 8f);
         second.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second player's arena", 8f);
         Assert.False((bool)first.CallClient(Entry, "IsBotBattle")!);

@@ -77,11 +77,16 @@ public sealed class PagesJourneyTests : IAsyncLifetime
             Erase(client, "Field KEY_REDEEM_HINT", "NOSUCHCODE".Length);
             client.Type("HARBOURGOLD");
             client.Click("RedeemSubmit");
-            client.WaitForLive("+500");
-            Assert.Equal("100", Text(client, "Gold"));
-            client.WaitUntilLive(c => Text(c, "Gold") == "600", "the gold to count up");
 
-            client.StepSeconds(2.5f);
+            // The gift opens in the rewards menu; its card pays and the menu goes back.
+            client.WaitUntilLive(c => c.MenuState() == "Reward", "the rewards menu");
+            client.StepSeconds(1f);
+            Assert.Equal("100", Text(client, "Gold"));
+            client.Click("RewardCard0");
+            client.WaitForLive("+500");
+            client.WaitUntilLive(c => Text(c, "Gold") == "600", "the gold to count up");
+            client.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+            OpenSettings(client);
             client.Click("Field KEY_REDEEM_HINT");
             client.Type("HARBOURGOLD");
             client.Click("RedeemSubmit");
@@ -195,8 +200,16 @@ public sealed class PagesJourneyTests : IAsyncLifetime
             client.Click("Field KEY_REFERRAL_HINT");
             client.Type(friendCode);
             client.Click("ReferralSubmit");
+            client.WaitUntilLive(c => c.MenuState() == "Reward", "the rewards menu");
+            client.StepSeconds(1f);
+            client.Click("RewardCard0");
             client.WaitForLive("+50");
             client.Step(20);
+            client.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+            client.Click("Player");
+            client.WaitForLive("ProfileId");
+            client.Click("Tab KEY_REFERRAL");
+            client.WaitForLive("MyCode");
             Assert.False(client.IsVisible("CodeEntry"));
             client.WaitUntilLive(c => Text(c, "Gems") == "70", "the gems to count up");
             client.AssertNoFaults();

@@ -37,7 +37,7 @@ public sealed class RosterJourneyTests : IAsyncLifetime
         client.Click("Accept");
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
         client.Step(30);
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1f);

@@ -106,6 +106,14 @@ public static class GameBench
         var button = World.FindByName("BattleButton")?.GetComponentInChildren<Client.Kit.KitButton>();
         button?.Click();
         host.PumpEvents();
+
+        // The battle button opens the deck page; its play button asks for the battle.
+        if (RunUntil(host, static () => World.FindByName("DeckPlayButton") is { ActiveInHierarchy: true }, 5))
+        {
+            Frames(host, 60, null);
+            World.FindByName("DeckPlayButton")?.GetComponent<Client.Kit.KitButton>()?.Click();
+            host.PumpEvents();
+        }
     }
 
     private static bool RunUntil(WindowHost host, Func<bool> done, float seconds)

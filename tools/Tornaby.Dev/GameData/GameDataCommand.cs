@@ -31,7 +31,7 @@ public static class GameDataCommand
             }
         }
 
-        var packs = ArenaPacks.Write(StorageFolders.FindContent());
+        var packs = ArenaPacks.Write(StorageFolders.FindContent()) + SkinPacks.Write(StorageFolders.FindContent());
         return figures.Add("documents", documents.Count).Add("changed", changed).Add("packs_changed", packs).Report($"./dev gamedata --out {folder}");
     }
 }

@@ -9,7 +9,7 @@ public static class GameDataDocuments
 {
     public static IReadOnlyList<(string Name, JSONObject Document)> Build() =>
     [
-        Stamp(ConfigNames.SkinInfo, SmallConfigs.Skins()),
+        Stamp(ConfigNames.SkinInfo, SkinPacks.Catalogue(StorageFolders.FindContent())),
         Stamp(ConfigNames.HeroBalanceInfo, HeroSheet.Build()),
         Stamp(ConfigNames.HeroUpgradeInfo, UpgradeTables.Build()),
         Stamp(ConfigNames.ShopInfo, ShopTable.Build()),

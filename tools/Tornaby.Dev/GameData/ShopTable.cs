@@ -18,6 +18,14 @@ internal static class ShopTable
     private static readonly (ChestType Type, int Gems)[] ChestsForSale =
         [(ChestType.Silver, 60), (ChestType.Giant, 180), (ChestType.Magical, 300), (ChestType.SuperMagical, 900)];
 
+    // The studio's other games shown in the menu's carousel, each with its palette.
+    private static readonly (string Name, string[] Colors)[] OtherGames =
+    [
+        ("skyforge", ["#1d3f73", "#9fd3ff", "#ffb347", "#ffe08a", "#ff8a3d"]),
+        ("reefrunners", ["#0b4d4a", "#7ff0d8", "#ff6f91", "#b8fff0", "#3fd6c6"]),
+        ("lanternkeep", ["#24123a", "#c9a4ff", "#ffd23f", "#ffe9a8", "#a070ff"]),
+    ];
+
     public static JSONObject Build() => J.Obj(
         ("chestInfo", J.Arr(ChestsForSale.Select(chest => J.Obj(
             ("type", (int)chest.Type),
@@ -26,10 +34,18 @@ internal static class ShopTable
         ("gemInfo", J.Arr(GemPacks.Select(pack => J.Obj(("cost", pack.Cost), ("reward", pack.Reward))))),
         ("bundleInfo", J.Arr(Enumerable.Range(0, Design.Arenas).Select(Bundle))),
         ("piggyBankLevels", J.Arr(Enumerable.Range(0, 3).Select(PiggyLevel))),
-        ("otherGameData", JSONObject.CreateArray()),
+        ("otherGameData", J.Arr(OtherGames.Select(game => J.Obj(
+            ("imageUrl", "/content/art/promo/" + game.Name + ".svg"),
+            ("link", "https://tornaby.example/games/" + game.Name),
+            ("backgroundColor", game.Colors[0]),
+            ("imageColor", game.Colors[1]),
+            ("burstPSColor", game.Colors[2]),
+            ("continuousPSMinColor", game.Colors[3]),
+            ("continuousPSMaxColor", game.Colors[4]))))),
         ("personalOfferAssetBundles", JSONObject.CreateArray()),
         ("changeName", J.Obj(("gemPrices", new[] { 0, 100, 200, 500 }))),
-        ("firstGemPurchaseRate", 2));
+        ("firstGemPurchaseRate", 2),
+        ("rateCoinRewardAmount", Tornaby.Rules.RateReward.Gold));
 
     // An arena bundle: the gem and gold packs that fit the arena, at about half their worth.
     private static JSONObject Bundle(int arena)

@@ -118,8 +118,6 @@ internal static class SmallConfigs
         ("ability2CardLevel", 1 + ((level - 1) * 9 / 14)),
         ("specialAbilityCardLevel", 1 + ((level - 1) * 7 / 14)))))));
 
-    public static JSONObject Skins() => J.Obj(("skins", JSONObject.CreateArray()));
-
     public static JSONObject ChestSprites() => J.Obj(("chests", JSONObject.CreateArray()));
 
     /// <summary>A season of 30 steps: gold and cards on the free track, gems, chests and more on the pass.</summary>

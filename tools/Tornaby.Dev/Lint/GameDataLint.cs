@@ -76,6 +76,12 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
                 var path = Path.Combine(content, "packs", id + ".pack");
                 Expect(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file), $"packs/{id}.pack differs from what ./dev gamedata writes");
             }
+
+            foreach (var (skin, _, file) in SkinPacks.Build(content))
+            {
+                var path = Path.Combine(content, "packs", skin.Id + ".pack");
+                Expect(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file), $"packs/{skin.Id}.pack differs from what ./dev gamedata writes");
+            }
         }
     }
 

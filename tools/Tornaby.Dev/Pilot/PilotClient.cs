@@ -27,9 +27,10 @@ public sealed class PilotClient : IDisposable
 
     /// <summary>
     /// Boots the game with the given data folder and server, then lets it settle. A new account lands on the
-    /// menu instead of playing the tutorial unless <paramref name="tutorial"/> asks for it.
+    /// menu instead of playing the tutorial unless <paramref name="tutorial"/> asks for it. A store edition
+    /// and an opening link may be given.
     /// </summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false)
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -39,10 +40,34 @@ public sealed class PilotClient : IDisposable
         Set(options, "Trust", trust);
         Set(options, "Language", language);
         Set(options, "PlaysTutorial", tutorial);
+        if (store is not null)
+        {
+            Set(options, "Store", store);
+        }
+
+        Set(options, "Link", link);
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);
+        if (!tutorial)
+        {
+            // A player past the tutorial has met this version's "what's new" panel there; the journey that
+            // shows it asks for it again.
+            SeeVersionPanel(client);
+        }
+
         Step(2);
+    }
+
+    private void SeeVersionPanel(Assembly client)
+    {
+        var marker = (string)client.GetType("Tornaby.Client.Menus.Pages.UpdatePanelManager", throwOnError: true)!
+            .GetProperty("VersionMarker")!.GetValue(null)!;
+        var preferences = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"))
+            .GetType("Tornaby.Engine.Preferences", throwOnError: true)!;
+        var store = preferences.GetProperty("Default")!.GetValue(null)!;
+        store.GetType().GetMethod("SetInt")!.Invoke(store, [marker, 1]);
+        store.GetType().GetMethod("Save")!.Invoke(store, []);
     }
 
     public void Step(int frames = 1) => Call("Step", frames);

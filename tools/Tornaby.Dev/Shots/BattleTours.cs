@@ -67,7 +67,7 @@ public static class BattleTours
     public static void OpenArena(PilotClient client)
     {
         ShotTours.MainMenu(client);
-        client.Click("BattleButton");
+        client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
     }
 

@@ -10,7 +10,7 @@ public static class EntryTours
         new("battle-search", client =>
         {
             ShotTours.MainMenu(client);
-            client.Click("BattleButton");
+            client.PlayBattle();
             client.WaitFor("SearchPanel");
             client.StepSeconds(0.6f);
         }),

@@ -43,6 +43,8 @@ public static class HeroShots
         "PinHead",
         "Pirate",
         "Gypsy",
+        "Jasem",
+        "Zombie",
     ];
 
     public static IEnumerable<ShotTour> All

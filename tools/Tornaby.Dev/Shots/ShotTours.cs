@@ -22,6 +22,7 @@ public static class ShotTours
         }),
         .. BattleTours.All,
         .. EntryTours.All,
+        .. MatchTours.All,
         .. HudTours.All,
         new("profile", client => Menu(client, "Player", "ProfileId")),
         new("news", client =>
@@ -71,6 +72,13 @@ public static class ShotTours
         }),
         .. HeroShots.All,
         .. ChestTours.All,
+        .. DeckTours.All,
+        .. UpgradeTours.All,
+        .. QuestTours.All,
+        .. InventoryTours.All,
+        .. SkinTours.All,
+        .. RoadTours.All,
+        .. PlatformTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

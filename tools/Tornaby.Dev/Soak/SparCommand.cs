@@ -12,11 +12,13 @@ public static class SparCommand
         var battles = new Option<int>("--battles") { Description = "Battles each opponent plays", DefaultValueFactory = _ => 1 };
         var turns = new Option<int>("--turns") { Description = "Turns of a battle on the server started here", DefaultValueFactory = _ => 30 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var command = new Command("spar", "Windowless opponents that queue and fight like players") { server, trust, battles, turns, seed };
+        var mode = new Option<string>("--mode") { Description = "The battle mode of the server started here", DefaultValueFactory = _ => "Normal" };
+        mode.AcceptOnlyFromAmong(Tornaby.Server.Battle.DraftMode.All);
+        var command = new Command("spar", "Windowless opponents that queue and fight like players") { server, trust, battles, turns, seed, mode };
         command.SetAction(result =>
         {
             var count = result.GetValue(battles);
-            var spar = SparRunner.Run(result.GetValue(server), result.GetValue(trust), count, result.GetValue(turns), 600.0 * count, result.GetValue(seed));
+            var spar = SparRunner.Run(result.GetValue(server), result.GetValue(trust), count, result.GetValue(turns), 600.0 * count, result.GetValue(seed), result.GetValue(mode)!);
             foreach (var problem in spar.Problems.Take(20))
             {
                 Console.Error.WriteLine(problem);

@@ -71,6 +71,11 @@ public static class SparDevice
             SoakPlayer.Act(battle, choices);
         }
 
+        if (level is { isBattleStarted: false } picking && frame % 10 == 0)
+        {
+            SparDraft.Act(picking, choices);
+        }
+
         if (level is { Result: not null } && leaveAt < 0f)
         {
             leaveAt = Time.Elapsed + 2f;
@@ -148,6 +153,7 @@ public static class SparDevice
         }
 
         state = "fighting";
+        Constants.battleMode = Tornaby.Client.Menus.RoomEntry.TryRead(data, out var entry) ? entry.Mode : BattleMode.Normal;
         arena = new SceneObject("Arena");
         level = new SceneObject("LevelController", arena).AddComponent<LevelController>();
         level.Link = new SocketBattleLink(socket!);

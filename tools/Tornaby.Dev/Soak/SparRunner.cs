@@ -14,7 +14,7 @@ public static class SparRunner
 {
     public sealed record Result(int Battles, int Turns, int Wins, int Resyncs, int Errors, double Seconds, IReadOnlyList<string> Problems);
 
-    public static Result Run(string? server, string? trust, int battles, int maxTurns, double limitSeconds, int seed)
+    public static Result Run(string? server, string? trust, int battles, int maxTurns, double limitSeconds, int seed, string mode = "Normal")
     {
         GameServer? own = null;
         var folder = "";
@@ -26,6 +26,8 @@ public static class SparRunner
                 DataFolder = folder,
                 ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
                 BattleRules = new RoomRules { TurnSeconds = 10, MaxTurns = maxTurns },
+                BattleMode = mode,
+                DraftRules = new DraftRules { BanSeconds = 8, PickSeconds = 8 },
                 BotAfterSeconds = 60,
             }).GetAwaiter().GetResult();
             server = own.HostPort;

@@ -13,14 +13,31 @@ public sealed partial class EndGameRewardHandler
     /// <summary>The video gold on offer.</summary>
     public int goldRewardAmount { get; private set; }
 
-    /// <summary>Offers the gold the result holds for a video when the game has a video to show.</summary>
+    private BattleReward? waitingForVideo;
+
+    /// <summary>Offers the gold the result holds for a video when one is ready; otherwise asks for one and offers it when it comes.</summary>
     public void SetVideoOffer(BattleReward reward)
     {
-        if (reward.videoAdGold < 1 || isVideoRewardRecived || !RewardedVideo.IsAvailable(RewardedVideo.BattleEndReward))
+        if (reward.videoAdGold < 1 || isVideoRewardRecived)
         {
             possibleGoldObj.SetActive(false);
             return;
         }
+
+        if (!VideoAdManager.IsAdAvailable(VideoPlacementID.BattleEndReward))
+        {
+            possibleGoldObj.SetActive(false);
+            if (waitingForVideo is null)
+            {
+                VideoAdManager.OnAdAvailableEvent += OnVideoAvailable;
+            }
+
+            waitingForVideo = reward;
+            VideoAdManager.RequestAd(VideoPlacementID.BattleEndReward);
+            return;
+        }
+
+        StopWaitingForVideo();
 
         goldRewardAmount = reward.videoAdGold;
         Shown(possibleGoldObj, true);
@@ -46,7 +63,7 @@ public sealed partial class EndGameRewardHandler
     {
         if (!isVideoRewardRecived)
         {
-            RewardedVideo.Play(RewardedVideo.BattleEndReward, OnAdShowFinished);
+            VideoAdManager.PlayVideo(VideoPlacementID.BattleEndReward, OnAdShowFinished);
         }
     }
 
@@ -67,6 +84,25 @@ public sealed partial class EndGameRewardHandler
             UISound.PlayOnce(SoundBank.Default.Find("coin"));
             MenuAnalytics.Event("EndGameVideoAdGold:Completed", ("value", Number(goldRewardAmount)));
             LevelController.Instance?.EndGameVideoAdCompleted();
+        }
+    }
+
+    protected override void OnDestroy() => StopWaitingForVideo();
+
+    private void OnVideoAvailable()
+    {
+        if (waitingForVideo is { } reward && VideoAdManager.IsAdAvailable(VideoPlacementID.BattleEndReward))
+        {
+            SetVideoOffer(reward);
+        }
+    }
+
+    private void StopWaitingForVideo()
+    {
+        if (waitingForVideo is not null)
+        {
+            VideoAdManager.OnAdAvailableEvent -= OnVideoAvailable;
+            waitingForVideo = null;
         }
     }
 }

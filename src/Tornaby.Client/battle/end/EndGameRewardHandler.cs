@@ -52,6 +52,12 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public KitButton Share { get; private set; } = null!;
 
+    /// <summary>Reports the opponent; shown after a battle against a person, gone once used.</summary>
+    public KitButton Report { get; private set; } = null!;
+
+    /// <summary>Plays a replay again from its start; shown only at the end of a replay.</summary>
+    public KitButton Again { get; private set; } = null!;
+
     public KitButton videoAdButton { get; private set; } = null!;
 
     /// <summary>When the screen was filled; the battle controller reads it when the player continues.</summary>
@@ -96,6 +102,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
                         Ui.Row(Ui.Label("KEY_BATTLE_KILLS", Theme.Type.Body), Ui.Text(out var kills, Theme.Type.Title)).Spaced(16f),
                         Ui.Row(
                             Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
+                            Ui.Button(Tone.Blue, "KEY_REPLAY_AGAIN", out var again).Hidden(),
+                            Ui.Button(Tone.Red, "KEY_REPORT", out var report, 260f).Hidden(),
                             Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(24f)).Spaced(30f))
                 .Named("EndPanel")
                 .Pin(Spot.Center));
@@ -120,6 +128,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.RewardContainerObject = container;
         panel.Continue = button;
         panel.Share = share;
+        panel.Again = again;
+        panel.Report = report;
+        report.AddListener(() => ReportGamePanel.Open(report.Object));
         panel.videoAdButton = video;
         share.AddListener(() => LevelController.Instance?.OnShareButton());
         button.AddListener(() => LevelController.Instance?.ContinueToMainMenu());
@@ -133,12 +144,14 @@ public sealed partial class EndGameRewardHandler : Behaviour
     {
         Object.SetActive(true);
         RewardContainerObject.SetActive(!replay);
+        Report.Object.SetActive(!replay && LevelController.Instance is { enemyIsBot: false, Link: not null, isTutorial: false });
         SetRewards(reward with { winStat = winStat }, kills);
         var box = Object.Children[1].Transform;
         box.LocalScale = new System.Numerics.Vector2(0.6f, 0.6f);
         Tween.Scale(this, box, 1f, Animate.PopSeconds);
         UISound.PlayOnce(SoundBank.Default.Find(winStat >= 1 ? "victory" : winStat < 0 ? "defeat" : "popup_open"));
         StartRoutine(Reveal());
+        Achievements.AchievementManager.BattleEnded(winStat, LevelController.Instance is { isBotPlaying: true }, replay);
     }
 
     /// <summary>Fills the screen from the battle's reward; groups with nothing to show stay hidden.</summary>
@@ -181,6 +194,14 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public void ShowShare(bool shown) => Share.Object.SetActive(shown);
 
+    /// <summary>At the end of a replay the screen offers to watch it again.</summary>
+    public void ShowReplayAgain(Action again)
+    {
+        Again.RemoveAllListeners();
+        Again.AddListener(again);
+        Again.Object.SetActive(true);
+    }
+
     private void SetGold(BattleReward reward)
     {
         if (reward.gold < 1)
@@ -215,7 +236,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
         }
 
         yield return Wait.Seconds(Animate.PopSeconds);
-        foreach (var group in reveal)
+
+        // The groups as they stand now: a later fill of the screen may change the list while this plays.
+        foreach (var group in reveal.ToArray())
         {
             Tween.Scale(this, group.Transform, 1f, Animate.PopSeconds);
             UISound.PlayOnce(SoundBank.Default.Find(group == chestObject ? "chest_open" : group == goldObject ? "coin" : "card_pick"));

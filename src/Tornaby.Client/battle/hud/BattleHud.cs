@@ -41,6 +41,8 @@ public sealed class BattleHud : Behaviour, IBattleShow
 
     public VoicePanel Voice { get; set; } = null!;
 
+    public SurrenderButton Surrender { get; set; } = null!;
+
     public HeroHint Hint { get; set; } = null!;
 
     public AbilityInfoPanel Info { get; set; } = null!;
@@ -134,6 +136,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
         Turn.Bind(level);
         Voice.RivalTrophies = () => Math.Max(0, level.enemyTrophy);
         Voice.Bind(level);
+        Surrender.Bind(level);
         level.OnBattlePreBeginsEvent += ShowNames;
         level.OnSyncTurnInfoEvent += Turn.SyncTurnInfo;
         level.OnBattleBeginsEvent += InitCards;

@@ -28,6 +28,7 @@ public static class BattleHudLayout
             Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
             Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
             VoiceLayout.Build(out var voice),
+            SurrenderLayout(out var surrender).Tagged("battleSurrender"),
             Above(HeroHintLayout.Build(out var hint)),
             Above(AbilityInfoLayout.Build(out var info)),
             LessonLayout.Panel("ManaLesson").Tagged("battleManaTut"),
@@ -52,6 +53,7 @@ public static class BattleHudLayout
         hud.TurnMessages = turnMessages;
         hud.GeneralMessages = general;
         hud.Voice = voice;
+        hud.Surrender = surrender;
         hud.Hint = hint;
         hud.Info = info;
         turn.ScreenMessage = turnMessages;
@@ -182,6 +184,19 @@ public static class BattleHudLayout
         shade.Rect.Stretch();
         var node = HudUi.Node("Abilities", 0, 0).With(band, mainPanel, shade, manaNode);
         node.Rect.Stretch();
+        return node;
+    }
+
+    /// <summary>The white flag at the top right, mirroring the voice button.</summary>
+    private static SceneObject SurrenderLayout(out SurrenderButton surrender)
+    {
+        var node = Ui.IconButton(IconKind.Info, Tone.Red, out var button, Theme.Size.IconButton).At(Spot.TopRight, 566, 34).Named("SurrenderButton");
+        node.GetChild(0).SetActive(false);
+        var picture = HudUi.Picture("Flag", out var flag, 64, 64, HudArt.SurrenderFlag).At(Spot.Center, 0, 4);
+        picture.SetParent(node, worldPositionStays: false);
+        surrender = node.AddComponent<SurrenderButton>();
+        surrender.Button = button;
+        surrender.Flag = flag;
         return node;
     }
 

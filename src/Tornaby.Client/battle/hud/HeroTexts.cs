@@ -16,12 +16,21 @@ public static class HeroTexts
         _ => CardType.ab3,
     };
 
-    /// <summary>The ability's short description, the dead hero's variant when the hero lies dead.</summary>
-    public static string AbilityText(Actor hero, ActionType type) =>
-        Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero.actorName, CardOf(type), false, hero.isDead, true));
+    /// <summary>The ability's short description; a hero that fights from the grave has a dead text for its first two.</summary>
+    public static string AbilityText(Actor hero, ActionType type) => Constants.FormatString(Either(hero, type, false, true));
 
-    public static string AbilityName(Actor hero, ActionType type) =>
-        Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero.actorName, CardOf(type), true, false, false));
+    public static string AbilityName(Actor hero, ActionType type) => Constants.FormatString(Either(hero, type, true, false));
+
+    private static string Either(Actor hero, ActionType type, bool name, bool isShort)
+    {
+        if (hero.isDead && type != ActionType.SpecialAbility
+            && InformationAsset.GetActorInfoStringByType(hero.actorName, CardOf(type), name, true, false) is { Length: > 0 } dead)
+        {
+            return dead;
+        }
+
+        return InformationAsset.GetActorInfoStringByType(hero.actorName, CardOf(type), name, false, isShort);
+    }
 
     /// <summary>The hero's name; its class name until the hero texts name it.</summary>
     public static string HeroName(Actor hero) =>

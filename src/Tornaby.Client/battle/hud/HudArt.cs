@@ -13,6 +13,7 @@ public static class HudArt
     public const string VoiceBubble = "battle/hud/voice-bubble";
     public const string VoiceOn = "battle/hud/voice-on";
     public const string VoiceOff = "battle/hud/voice-off";
+    public const string SurrenderFlag = "battle/hud/surrender-flag";
 
     /// <summary>Names a hero's icon may carry in its folder, tried in order, by ability.</summary>
     private static readonly string[][] HeroIconNames =
@@ -22,7 +23,7 @@ public static class HudArt
         ["ability3"],
     ];
 
-    private static readonly Dictionary<(UnitName, int), Sprite?> HeroIcons = [];
+    private static readonly Dictionary<(UnitName, int, bool), Sprite?> HeroIcons = [];
 
     public static string Generic(ActionType type) => type switch
     {
@@ -44,12 +45,19 @@ public static class HudArt
             ActionType.SecondAbility => 1,
             _ => 2,
         };
-        if (!HeroIcons.TryGetValue((hero.actorName, slot), out var sprite))
+        // A hero that fights from the grave keeps its ordinary icons for the grave and a living set beside them.
+        var alive = !hero.isDead;
+        if (!HeroIcons.TryGetValue((hero.actorName, slot, alive), out var sprite))
         {
             sprite = null;
             foreach (var name in HeroIconNames[slot])
             {
                 var path = "heroes/" + hero.actorName + "/" + name;
+                if (alive && File.Exists(Path.Combine(SpriteLibrary.Folder, path + "_alive.svg")))
+                {
+                    path += "_alive";
+                }
+
                 if (File.Exists(Path.Combine(SpriteLibrary.Folder, path + ".svg")))
                 {
                     sprite = SpriteLibrary.Get(path);
@@ -57,7 +65,7 @@ public static class HudArt
                 }
             }
 
-            HeroIcons[(hero.actorName, slot)] = sprite;
+            HeroIcons[(hero.actorName, slot, alive)] = sprite;
         }
 
         return sprite ?? SpriteLibrary.Get(Generic(type));

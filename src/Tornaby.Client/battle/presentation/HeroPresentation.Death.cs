@@ -21,7 +21,7 @@ public sealed partial class HeroPresentation
         SetBarAlpha(0f);
         Shadow?.SetActive(false);
         ClearIndicators();
-        Stone.Object.Parent!.SetActive(true);
+        Stone.Object.Parent!.SetActive(!actor.noDeathStone);
         Stone.Color = Color.White;
         Stone.Object.Parent!.Transform.LocalScale = new Vector2(StoneScale, StoneScale);
     }

@@ -15,6 +15,10 @@ public sealed class ArenaStart : Behaviour
     {
         controller = Object.GetComponent<LevelController>()!;
         controller.OnBattleBeginsEvent += OnBattleBegins;
+        if (Replay.ReplayStart.TryBegin(controller, controller.Arena))
+        {
+            return;
+        }
 
         // The tutorial plays its battles on the device and builds the pushes itself.
         if (BattleHooks.TutorialDrivesBattle())

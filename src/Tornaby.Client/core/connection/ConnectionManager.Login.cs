@@ -46,7 +46,8 @@ public sealed partial class ConnectionManager
         PlayerProfile.BadName = nameSection?.GetBool("badName") ?? false;
         PlayerProfile.ChangeNameCount = nameSection?.GetInt("changedNameCount") ?? 0;
         PlayerProfile.IsTestAccount = data.GetBool("testAccount");
-        if (string.IsNullOrEmpty(UniqueID))
+        var newAccount = string.IsNullOrEmpty(UniqueID);
+        if (newAccount)
         {
             DesignEvents.Send("Register");
         }
@@ -79,6 +80,7 @@ public sealed partial class ConnectionManager
         }
 
         SetRewards(data);
+        AnalyticsStart.AfterSignIn(data, newAccount);
         var store = GameData.InformationAsset.Instance;
         if (data.GetField("gamedata") is { IsObject: true } gamedata)
         {
@@ -92,6 +94,7 @@ public sealed partial class ConnectionManager
         }
 
         store.LoadArenas();
+        Skins.SkinManager.OnSignIn(data, data.GetField("TutorialStatus") is { IsNumber: true } tutorial && tutorial.AsFloat >= 0f);
         if (data.GetField("shop") is { IsObject: true } shop)
         {
             PlayerProfile.SetShopItems(shop);

@@ -72,6 +72,7 @@ public sealed partial class ConnectionManager
         serverAdd = secure.GetString("add", Constants.DefaultServerAddress);
         UniqueID = secure.GetString("UID", "");
         DeviceID = secure.GetString("DID", Platform.DeviceId());
+        AnalyticsStart.BeforeConnect();
         if (Constants.isInDevelopment)
         {
             // A development build waits for the address typed into its own menu.

@@ -17,6 +17,7 @@ public static partial class Constants
         PlayerProfile.UID = uid;
         PlayerProfile.playerName = AccData.GetString("name");
         SaveSystem.UpdateUID();
+        Achievements.AchievementManager.ClearData();
         SaveSystem.SetInt("deckChangedOffline", 1);
 
         if (AccData.GetField("TutorialStatus") is { IsNumber: true } step && step.AsFloat >= 0f)

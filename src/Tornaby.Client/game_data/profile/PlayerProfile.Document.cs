@@ -142,6 +142,10 @@ public static partial class PlayerProfile
         foreach (var slot in document.GetField("slots") ?? JSONObject.CreateArray())
         {
             Rebased(slot, "timeInSeconds", -elapsed);
+            if (slot.GetField("quest") is { IsObject: true } quest)
+            {
+                Rebased(quest, "timeSinceCreate", elapsed);
+            }
         }
 
         foreach (var free in document.GetField("freeQuests") ?? JSONObject.CreateArray())

@@ -11,13 +11,19 @@ namespace Tornaby.Client;
 /// </summary>
 public static class ProfileActions
 {
-    /// <summary>Raises one card with gold, or with gems for the gold that is short.</summary>
+    /// <summary>
+    /// Raises one card with gold, or with gems for the gold that is short. The request names the level the
+    /// card is raised from, so a repeat of it raises nothing more.
+    /// </summary>
     public static bool UpgradeCard(CardType cardType, UnitName hero, bool withGems)
     {
+        var from = PlayerProfile.GetCardLevel(hero, cardType);
+        var (gold, gems) = (PlayerProfile.gold, PlayerProfile.gem);
         var done = withGems ? PlayerProfile.UpgradeActorOrAbilityByGem(cardType, hero) : PlayerProfile.UpgradeActorOrAbility(cardType, hero);
         if (done)
         {
-            Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType));
+            PlayReports.Upgraded(cardType, hero, PlayerProfile.GetCardLevel(hero, cardType), gold - PlayerProfile.gold, gems - PlayerProfile.gem);
+            Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType).AddField("level", from));
         }
 
         return done;
@@ -57,6 +63,7 @@ public static class ProfileActions
                 return false;
         }
 
+        PlayReports.ChestOpened(type, group);
         if (group is not (ChestGroups.Rent or ChestGroups.Reward or ChestGroups.TropyRoadReward or ChestGroups.Quest))
         {
             var data = JSONObject.CreateObject().AddField("slot", slot).AddField("group", (int)group).AddField("type", (int)type).AddField("withkey", withKey);

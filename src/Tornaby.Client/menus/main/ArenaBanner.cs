@@ -39,10 +39,17 @@ public sealed class ArenaBanner : Behaviour
     protected override void Start()
     {
         PlayerProfile.OnTrophyChangedEvent += Refresh;
+        PlayerProfile.OnArenaChangedEvent += OnArena;
         Refresh(PlayerProfile.trophy);
     }
 
-    protected override void OnDestroy() => PlayerProfile.OnTrophyChangedEvent -= Refresh;
+    protected override void OnDestroy()
+    {
+        PlayerProfile.OnTrophyChangedEvent -= Refresh;
+        PlayerProfile.OnArenaChangedEvent -= OnArena;
+    }
+
+    private void OnArena(int arena) => Refresh(PlayerProfile.trophy);
 
     private void Refresh(int trophy)
     {
@@ -50,7 +57,8 @@ public sealed class ArenaBanner : Behaviour
         var info = InformationAsset.Instance;
         var max = info.GetArenaMaxTrophy(arena);
         ArenaName.Value = Constants.FormatString(TC.GetArenaName(arena));
-        Trophies.Value = max > 0 ? Mathf.Clamp01(trophy / (float)max) : 1f;
+        var min = info.GetArenaMinTrophy(arena);
+        Trophies.Value = max > min ? Mathf.Clamp01((trophy - min) / (float)(max - min)) : 1f;
         Trophies.Caption = Constants.FormatString(
             trophy.ToString("N0", CultureInfo.InvariantCulture) + " / " + max.ToString("N0", CultureInfo.InvariantCulture), true, 0);
         Button.Interactable = MenuPages.Has(MenuState.Arena);

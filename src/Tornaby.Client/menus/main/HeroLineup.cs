@@ -6,7 +6,8 @@ namespace Tornaby.Client.Menus;
 
 /// <summary>
 /// The deck's three heroes standing in the middle of the main page, the leader in front, each on its
-/// shadow and breathing. A hero without a figure of its own stands in with the start figures.
+/// shadow: the heroes' own living models from the menu pool, idling as in battle. A hero without a
+/// model of its own stands in with the start figures, breathing.
 /// </summary>
 public sealed class HeroLineup : Behaviour
 {
@@ -18,8 +19,12 @@ public sealed class HeroLineup : Behaviour
     private const float FigureHeight = 420f;
 
     private readonly List<Image> figures = [];
+    private readonly List<Deck.MenuActorSpawner> models = [];
 
     public IReadOnlyList<Image> Figures => figures;
+
+    /// <summary>The living models' places, in the order of <see cref="Figures"/>.</summary>
+    public IReadOnlyList<Deck.MenuActorSpawner> Models => models;
 
     public static HeroLineup Build(SceneObject parent)
     {
@@ -39,6 +44,11 @@ public sealed class HeroLineup : Behaviour
             var breath = figure.AddComponent<Breathing>();
             breath.Period = 2.6f + (slot * 0.3f);
             lineup.figures.Add(figure.GetComponent<Image>()!);
+            var model = Ui.Box(360 * scale, FigureHeight * scale).Named("Model" + slot).Pin(Spot.Bottom);
+            model.SetParent(stand, worldPositionStays: false);
+            var spawner = model.AddComponent<Deck.MenuActorSpawner>();
+            spawner.HeightFill = 1f;
+            lineup.models.Add(spawner);
         }
 
         return lineup;
@@ -51,6 +61,32 @@ public sealed class HeroLineup : Behaviour
     }
 
     protected override void OnDestroy() => MenuManager.OnOpenMainMenuEvent -= ShowDeck;
+
+    // A slot's living model when the pool has one for the hero, in its stored skin.
+    private bool ShowModel(int index, int hero)
+    {
+        var spawner = models[index];
+        if (hero < 0 || !Enum.IsDefined((UnitName)hero))
+        {
+            spawner.DestoryActor();
+            return false;
+        }
+
+        var unit = (UnitName)hero;
+        if (Deck.MenuModels.Hero(spawner.Model) is { } shown && shown.actorName == unit)
+        {
+            return true;
+        }
+
+        var skin = PlayerProfile.GetHero(unit, false).skinID;
+        if (spawner.SpawnActor(unit, string.IsNullOrEmpty(skin) ? null : skin) is not { } model)
+        {
+            return false;
+        }
+
+        Deck.MenuModels.Init(model, unit, index);
+        return true;
+    }
 
     // The deck may have changed on its page: the main page shows it again each time it opens.
     private void ShowDeck() => Show(PlayerProfile.deck);
@@ -75,6 +111,8 @@ public sealed class HeroLineup : Behaviour
         {
             var slot = i == 2 ? 0 : i + 1;
             var image = figures[i];
+            var living = ShowModel(i, slot < deck.Count ? deck[slot] : -1);
+            image.Object.SetActive(!living);
             image.Sprite = Art.Get(chosen[slot]!);
 
             // The box takes the figure's own proportions, so its feet stand on the box's bottom edge.

@@ -14,7 +14,7 @@ public static class MainMenuLayout
 
     /// <summary>The states whose page shows the top bar above it.</summary>
     private static readonly MenuState[] WithTopBar =
-        [MenuState.Main, MenuState.Deck, MenuState.Shop, MenuState.Arena, MenuState.Upgrade, MenuState.Clan, MenuState.Tournament, MenuState.EventLeagueShop];
+        [MenuState.Main, MenuState.Deck, MenuState.Shop, MenuState.Arena, MenuState.Upgrade, MenuState.Clan, MenuState.Tournament, MenuState.EventLeagueShop, MenuState.Reward];
 
     /// <summary>The states that show a page of their own; the rest show only the overlays or the top bar.</summary>
     private static readonly MenuState[] Paged =
@@ -29,6 +29,16 @@ public static class MainMenuLayout
 
     /// <summary>Fills the main page's places (chests, quests) once it is built; each feature adds its own.</summary>
     public static event Action<MainPage>? FillMainPage;
+
+    /// <summary>Takes the features' main-page fillers out, for a menu built without its features; <see cref="RestoreFillers"/> puts them back.</summary>
+    internal static Action<MainPage>? TakeFillers()
+    {
+        var taken = FillMainPage;
+        FillMainPage = null;
+        return taken;
+    }
+
+    internal static void RestoreFillers(Action<MainPage>? taken) => FillMainPage = taken;
 
     public static MenuManager Build()
     {

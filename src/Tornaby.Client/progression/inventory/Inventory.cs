@@ -3,7 +3,7 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Models;
 
 /// <summary>The player's tools, tickets and fragments with the server's inventory settings.</summary>
-public sealed class Inventory
+public sealed partial class Inventory
 {
     public InventoryTools tools = new();
     public InventoryConfigs configs = new();
@@ -29,6 +29,7 @@ public sealed class Inventory
         inventory.configs ??= new InventoryConfigs();
         inventory.configs.ChestKeyIgnoreTimeThreshold += 1;
         inventory.configs.ChestsDynamiteIgnoreTimeThreshold += 1;
+        inventory.tools.UpdateUnseenNewItems();
         return inventory;
     }
 

@@ -1,7 +1,7 @@
 namespace Tornaby.Client.Models;
 
 /// <summary>Exactly one record per tool.</summary>
-public sealed class InventoryTools
+public sealed partial class InventoryTools
 {
     public ToolItem HeroFragment = new();
     public ToolItem HeroTicket = new();

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Tornaby.Client.Models;
 
 /// <summary>One tool of the inventory: how many are held and the capacity.</summary>
-public sealed class ToolItem
+public sealed partial class ToolItem
 {
     public bool isComingSoon;
     public ToolType toolType;

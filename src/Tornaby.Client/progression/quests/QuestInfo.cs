@@ -25,4 +25,15 @@ public sealed class QuestInfo
         : (int)Math.Clamp(questPointBoost.remainingTime - (long)(Clock.UtcNow - receivedTime).TotalSeconds, 0, int.MaxValue);
 
     public bool QuestPoitBoostActiveState => questPointBoost is not null && QuestPointBoostRemainingTime > 0;
+
+    /// <summary>The extra points the running boost adds to a prize's points; 0 without a boost.</summary>
+    public int GetAdditionalBoostedQuestPoint(int questPoint)
+    {
+        if (questPointBoost is null || PlayerProfile.GetBoostItem(BoostType.QuestPointBoost) is not { } boost)
+        {
+            return 0;
+        }
+
+        return (int)Math.Ceiling(boost.ActiveRate * questPoint) - questPoint;
+    }
 }

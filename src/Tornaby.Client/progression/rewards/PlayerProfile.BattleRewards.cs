@@ -48,6 +48,7 @@ public static partial class PlayerProfile
         }
 
         battleReward = reward;
+        PlayReports.BattleEnded(reward);
         return battleReward;
     }
 

@@ -5,7 +5,7 @@ using Tornaby.Server.Storage;
 namespace Tornaby.Server.Pages.Redeem;
 
 /// <summary>
-/// "submitredeemcode": a known code pays its gold and gems once per player. The answer's <c>state</c> is 0 (paid),
+/// "submitredeemcode": a known code grants its gold and gems once per player, as a reward document. The answer's <c>state</c> is 0 (paid),
 /// 1 (no such code) or 2 (this player has used it already).
 /// </summary>
 public sealed class RedeemEvents(PagesContent content)
@@ -35,7 +35,7 @@ public sealed class RedeemEvents(PagesContent content)
             return;
         }
 
-        var reward = PageRewards.Pay(request.Data, uid, "redeem:" + code, PageRewards.CustomReason, rewards);
+        var reward = PageRewards.Grant(request.Data, uid, "redeem:" + code, PageRewards.CustomReason, rewards, request.Clock.GetUtcNow().ToUnixTimeSeconds());
         request.Answer(new JsonObject { ["state"] = Ok, ["rewardCollection"] = reward });
     }
 }

@@ -28,31 +28,36 @@ public sealed class ReferralEvents(ReferralAwards awards)
         {
             var account = AccountStore.ByUid(request.Data, invited.Uid)!;
             var experience = ProfileStore.Load(request.Data, invited.Uid)?.Experience ?? 0;
-            players.Add(Row(account, experience, invited));
+            players.Add(Row(request, inviter.Uid, account, experience, invited));
         }
 
         request.Answer(new JsonObject { ["players"] = players, ["HID"] = inviter.Hid });
     }
 
-    private JsonObject Row(Account account, long experience, PagePlayer invited)
+    private JsonObject Row(Request request, string inviterUid, Account account, long experience, PagePlayer invited)
     {
         var level = XpLevels.LevelOf(experience);
         var claimed = new JsonArray();
         var unclaimed = new JsonArray();
         foreach (var (awardLevel, entry) in awards.Steps())
         {
-            if (invited.ClaimedAwards.Contains(awardLevel))
+            var id = $"referral:{account.Hid}:{awardLevel}";
+            if (invited.ClaimedAwards.Contains(awardLevel) || Rewards.RewardStore.IsFinished(request.Data, inviterUid, id))
             {
                 claimed.Add(new JsonObject { ["claimed"] = true, ["level"] = awardLevel });
             }
             else if (level >= awardLevel)
             {
-                unclaimed.Add(new JsonObject
+                var document = new JsonObject { ["rewardId"] = id, ["reason"] = PageRewards.ReferralReason, ["entries"] = new JsonArray(entry) };
+
+                // The inviter's own awards are kept as reward documents, so the rewards menu can claim them.
+                if (inviterUid == request.Player.Uid)
                 {
-                    ["rewardId"] = $"referral:{account.Hid}:{awardLevel}",
-                    ["reason"] = PageRewards.ReferralReason,
-                    ["entries"] = new JsonArray(entry),
-                });
+                    Rewards.RewardStore.Grant(request.Data, inviterUid, document.DeepClone().AsObject(), request.Clock.GetUtcNow().ToUnixTimeSeconds());
+                    document = Rewards.RewardStore.Load(request.Data, inviterUid, id) ?? document;
+                }
+
+                unclaimed.Add(document);
             }
         }
 
@@ -89,7 +94,7 @@ public sealed class ReferralEvents(ReferralAwards awards)
 
         var state = payload.InRegistration ? ReferralState.InRegistration : ReferralState.AfterTutorial;
         PagePlayerStore.Save(request.Data, player with { ReferredBy = inviter!.Uid, ReferralState = state });
-        var welcome = PageRewards.Pay(request.Data, uid, "referral:welcome", PageRewards.ReferralReason, [new PageReward(PageRewards.Gem, WelcomeGems)]);
+        var welcome = PageRewards.Grant(request.Data, uid, "referral:welcome", PageRewards.ReferralReason, [new PageReward(PageRewards.Gem, WelcomeGems)], request.Clock.GetUtcNow().ToUnixTimeSeconds());
         request.Answer(new JsonObject { ["ok"] = true, ["error"] = 8, ["rewardCollection"] = new JsonArray(welcome) });
     }
 }

@@ -152,7 +152,7 @@ public sealed class BattleStartTests : IDisposable
     }
 
     [Fact]
-    public void AHeroOfTheRoster_SpawnsWithItsOwnClassFigureAndLook_TheOthersAsStandIns()
+    public void AHeroOfTheRoster_SpawnsWithItsOwnClassFigureAndLook()
     {
         Client.Heroes.Roster.HeroRoster.RegisterTemplates();
         arena.Spawn(myDeck: ArenaFixture.Deck(0, 20, 2));
@@ -162,8 +162,8 @@ public sealed class BattleStartTests : IDisposable
         var view = (HeroPresentation)changiz.View;
         Assert.NotNull(view.Look);
         Assert.Same(view.Look!.Figure, view.Body);
-        Assert.IsType<StandInHero>(arena.Level.ourUnits[1]);
-        Assert.Null(((HeroPresentation)arena.Level.ourUnits[1].View).Look);
+        Assert.IsType<Client.Heroes.Roster.Zombie>(arena.Level.ourUnits[1]);
+        Assert.NotNull(((HeroPresentation)arena.Level.ourUnits[1].View).Look);
 
         // The roster hero's own animator takes the battle's triggers without a fault.
         arena.TurnStart(1);

@@ -20,8 +20,8 @@ public sealed class EndScreenTests : IDisposable
 
     public void Dispose()
     {
-        RewardedVideo.IsAvailable = _ => false;
-        RewardedVideo.Play = (_, finished) => finished(false);
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = VideoAdManager.DefaultProviders;
         PlayerProfile.gold = gold;
         World.Reset();
     }
@@ -79,13 +79,9 @@ public sealed class EndScreenTests : IDisposable
     [Fact]
     public void AVideoWatchedToItsEnd_MarksItsGoldForTheMenu_AndIsOfferedOnce()
     {
-        var played = 0;
-        RewardedVideo.IsAvailable = _ => true;
-        RewardedVideo.Play = (_, finished) =>
-        {
-            played++;
-            finished(played > 1);
-        };
+        var network = new PlatformServices.FakeVideoProvider("adcolony", []) { Reports = [false] };
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = () => [network];
         PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":1,"gold":20,"videoAdGold":15}"""), 3, replay: false);
         end.Open(1, new BattleReward { hasValue = true, gold = 20, videoAdGold = 15 }, 3, replay: false);
         Assert.True(end.possibleGoldObj.ActiveSelf);
@@ -93,11 +89,12 @@ public sealed class EndScreenTests : IDisposable
 
         end.AcceptShowVideoAd();
         Assert.False(end.isVideoRewardRecived);
+        network.Reports = [true, false];
         end.AcceptShowVideoAd();
         Assert.True(end.isVideoRewardRecived);
         Assert.False(end.possibleGoldObj.ActiveSelf);
         end.AcceptShowVideoAd();
-        Assert.Equal(2, played);
+        Assert.Equal(2, network.Plays);
 
         var before = PlayerProfile.gold;
         PlayerProfile.AddBattleReward();

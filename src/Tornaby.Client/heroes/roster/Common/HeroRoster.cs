@@ -41,6 +41,8 @@ public static class HeroRoster
         PinHeadTemplate.Template,
         PirateTemplate.Template,
         GypsyTemplate.Template,
+        JasemTemplate.Template,
+        ZombieTemplate.Template,
     ];
 
     public static HeroTemplate? Find(UnitName unit)

@@ -28,10 +28,13 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
     /// <summary>The icon of an ability: 1 for the first, 2 for the second, 3 for the special.</summary>
     public string AbilityIcon(int ability) => $"{ArtFolder}/ability{ability}";
 
-    public SceneObject Build(SceneObject? parent)
+    public SceneObject Build(SceneObject? parent) => Build(parent, Figure);
+
+    /// <summary>The hero in another figure of the same parts, as a skin dresses it.</summary>
+    public SceneObject Build(SceneObject? parent, string figureArt)
     {
         var root = new SceneObject(Unit.ToString(), parent);
-        if (Puppet.Create(Figure, root) is { } figure)
+        if (Puppet.Create(figureArt, root) is { } figure)
         {
             figure.Object.Name = "Figure";
             figure.Object.AddComponent<AnimationEventHelper>().unitName = Unit;

@@ -7,8 +7,8 @@ public sealed class JasemInfo : BalanceRecord
 {
     public float fst_basedamage;
     public float fst_BluffChance;
-    public float[] fst_Percents = [];
-    public int fst_EffectTime;
+    public float[] fst_Percents = [0.9f, 0.05f, 0.05f, 0f];
+    public int fst_EffectTime = 1;
     public float fst_bombDamage;
     public float sec_basedamage;
     public int sec_EffectTime;

@@ -104,11 +104,22 @@ public sealed class HeroShowcase : Behaviour
             battle.Theirs.Add(Place(theirs[slot], new Vector2(SlotX[slot], SlotY[slot]), false, slot, menu: false));
         }
 
+        // As in a battle, each hero finishes its set-up once both sides stand (the Zombie lies down in his tomb).
+        foreach (var hero in battle.Mine.Concat(battle.Theirs))
+        {
+            hero.PostInit();
+        }
+
         battle.BeginBattle();
 
         // The acting side is worn down, so faces and marks that follow health show.
         foreach (var hero in battle.Mine)
         {
+            if (hero.isDead)
+            {
+                continue;
+            }
+
             hero.hitPoint = BattleMath.Round(hero.maxHitPoint * 0.4f);
             hero.SetHealthBar(hero.hitPoint);
         }

@@ -11,5 +11,5 @@ public sealed class ZombieInfo : BalanceRecord
     public float sec_selfBaseDamage;
     public float sec_enemyBaseDamage;
     public float Special_baseHeal;
-    public float Special_damageMultiplier;
+    public float Special_damageMultiplier = 1.5f;
 }

@@ -167,7 +167,7 @@ public sealed class ReferralPanel : Behaviour
         PlayerProfile.referralState = ReferralState.AfterTutorial;
         m_CodeInput.Text = "";
         m_SubmitCodePanel.SetActive(false);
-        PageRewardsApplied.Apply(response.rewardCollection);
+        MenuManager.Instance?.ReceiveRewards(response.rewardCollection ?? []);
         if (Shown is { } shown)
         {
             OnLoaded(shown);

@@ -51,6 +51,6 @@ public sealed class RedeemCodePanel : Behaviour
 
         m_InputField.Text = "";
         DesignEvents.Send("RedeemCodeSubmitted");
-        PageRewardsApplied.Apply(response.rewardCollection);
+        MenuManager.Instance?.ReceiveRewards(response.rewardCollection);
     }
 }

@@ -35,6 +35,7 @@ public static class SettingsLayout
                             .Named("SoundSwitches")
                             .Mirrored(),
                         Ui.Button(Tone.Blue, "KEY_CHANGE_NAME", out var changeName, 420),
+                        Ui.Row(Linking.LinkButtons.Build(), OutboundButtons.Build()).Spaced(Theme.Space.Wide).Named("PlatformRow"),
                         Ui.Label("KEY_REDEEM_TITLE", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         redeem,
                         Ui.Button(Tone.Violet, "KEY_CREDITS", out var credits, 420))

@@ -23,6 +23,7 @@ public sealed partial class CardsCollectManager : Behaviour
     private static readonly Vector2 ChestRest = new(0, 300);
 
     private readonly List<ChestCardView> cards = [];
+    private readonly List<UnitName> newHeroes = [];
     private Phase phase = Phase.Idle;
     private float phaseTime;
     private int dealt;
@@ -196,6 +197,11 @@ public sealed partial class CardsCollectManager : Behaviour
         {
             while (usedPicks < picks && PlayerProfile.chestcards.Count > 0)
             {
+                if (PlayerProfile.chestcards[0] is { type: CardType.hero } next && !PlayerProfile.heros.ContainsKey(next.heroIndex))
+                {
+                    newHeroes.Add(next.heroIndex);
+                }
+
                 PlayerProfile.CollectChestCard(chestType, false);
                 usedPicks++;
             }
@@ -207,7 +213,16 @@ public sealed partial class CardsCollectManager : Behaviour
         if (MenuManager.Instance is { } menu)
         {
             menu.isCollectingCards = false;
-            menu.SetAnimTrigger(chestGroup == ChestGroups.Shop && MenuPages.Has(MenuState.Shop) ? MenuState.Shop : MenuState.Main);
+            if (newHeroes.Count > 0 && MenuPages.Has(MenuState.NewHero))
+            {
+                // Every hero the chest brought is presented before the menu goes back.
+                menu.GoToNewHeroMenu_Multiple([.. newHeroes], BackState());
+                newHeroes.Clear();
+            }
+            else
+            {
+                Leave(menu);
+            }
         }
 
         MenuManager.OnChestDoneEvent?.Invoke();
@@ -307,6 +322,11 @@ public sealed partial class CardsCollectManager : Behaviour
         var newHero = next.type == CardType.hero && !PlayerProfile.heros.ContainsKey(next.heroIndex);
         var card = PlayerProfile.CollectChestCard(chestType, previouslyCollected);
         view.Turn(card, newHero);
+        if (newHero)
+        {
+            newHeroes.Add(next.heroIndex);
+        }
+
         usedPicks++;
         Play(newHero ? "level_up" : "card_pick");
         if (usedPicks == picks)
@@ -322,6 +342,7 @@ public sealed partial class CardsCollectManager : Behaviour
         (chestType, chestGroup, answered, replaying) = (type, group, false, false);
         (picks, usedPicks, boughtPicks, costMultiplier, heldGold, heldGem, phaseTime) = (0, 0, 0, 0, 0, 0, 0f);
         replayClock = 0f;
+        newHeroes.Clear();
         dealt = Math.Clamp(ConfigInt("cardTypeCount", 6), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);
         ChestImage.Sprite = Art.Get(ChestLooks.Closed(type));

@@ -1,0 +1,117 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Battle.Arena;
+
+/// <summary>
+/// The report of the opponent from the end screen: a bad name or a technical problem, and a message. A
+/// battle is reported once: after sending, the end screen's report button goes.
+/// </summary>
+public sealed class ReportGamePanel : ReportPanelBase
+{
+    public const int SortingOrder = 60;
+
+    public Text m_NameText { get; set; } = null!;
+
+    public Text m_ClanNameText { get; set; } = null!;
+
+    public Text EnemyTrophyText { get; set; } = null!;
+
+    public SceneObject? ReportButtonRoot { get; set; }
+
+    public bool m_Initialized { get; private set; }
+
+    public static ReportGamePanel Open(SceneObject? reportButton)
+    {
+        var panel = World.FindFirst<ReportGamePanel>(includeInactive: true) ?? Build();
+        panel.ReportButtonRoot = reportButton;
+        panel.OpenMenu("NONE");
+        return panel;
+    }
+
+    protected override void OnOpened()
+    {
+        DesignEvents.Send("Report:Open");
+        base.OnOpened();
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        if (LevelController.Instance is { } level)
+        {
+            m_NameText.Value = Constants.FormatInputString(level.enemyName);
+            EnemyTrophyText.Value = LevelController.TrophyText(level.enemyTrophy);
+            m_ClanNameText.Object.SetActive(level.enemyClanName.Length > 0);
+            m_ClanNameText.Value = Constants.FormatInputString(level.enemyClanName);
+        }
+
+        MenuAnalytics.Event("scr_ending", ("click_report", "0"));
+        m_Initialized = true;
+    }
+
+    protected override void MakeSubmit()
+    {
+        if (SocketIOComponent.Instance is { } socket && LevelController.Instance is { } level)
+        {
+            var report = JSONObject.CreateObject()
+                .AddField("opponentUid", level.enemyUid)
+                .AddField("opponentName", level.enemyName)
+                .AddField("reportType", FirstOn ? 0 : 1)
+                .AddField("msg", Constants.GetEscapedString(m_TextMessage));
+            socket.Emit("reportgameroom", report, answer => DoOnMainThread.Instance.RunOnMainThread(() => OnAnswer(answer)));
+            Log.Info("[Report] Submitted");
+        }
+
+        ReportButtonRoot?.SetActive(false);
+        DesignEvents.Send("Report:SubmitClicked");
+    }
+
+    /// <summary>A taken report thanks the player; a refused one says so, since the panel is gone either way.</summary>
+    private void OnAnswer(JSONObject answer)
+    {
+        if (!this.Exists() || LevelController.Instance is not { } level)
+        {
+            return;
+        }
+
+        var reply = answer.IsArray && answer.Count > 0 ? answer[0]! : answer;
+        if (reply.GetBool("ok"))
+        {
+            level.Show.Toast(Texts.Get("REPORT_SUCCESS"), Constants.whiteColor, 1f, 1f);
+        }
+        else
+        {
+            level.Show.Toast(Texts.Get("ERROR"), Constants.redColor, 1f, 1f);
+        }
+    }
+
+    private static ReportGamePanel Build()
+    {
+        var root = Ui.Screen("ReportGamePanel",
+            Ui.Popup(Texts.Get("KEY_REPORT"), out var frame,
+                Ui.Column(
+                        Ui.Text(out var name, Theme.Type.Title).Fitted(700),
+                        Ui.Row(Ui.Text(out var clan, Theme.Type.Muted).Fitted(400), Ui.Picture("menu/icon-trophy", 44f, 44f), Ui.Text(out var trophy, Theme.Type.Body)).Spaced(8f),
+                        Ui.Row(
+                            Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 380),
+                            Ui.Button(Tone.Slate, "KEY_REPORT_TECHNICAL", out var second, 380)).Mirrored(),
+                        PageUi.Field(out var message, 780, "KEY_REPORT_MESSAGE", 120),
+                        Ui.Button(Tone.Red, "KEY_SEND_REPORT", out var submit, 360))
+                    .Spaced(Theme.Space.Gap)));
+        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
+        var panel = frame.Object.AddComponent<ReportGamePanel>();
+        panel.Frame = frame;
+        panel.m_NameText = name;
+        panel.m_ClanNameText = clan;
+        panel.EnemyTrophyText = trophy;
+        panel.FirstToggle = first;
+        panel.SecondToggle = second;
+        panel.m_TextMessage = message;
+        panel.SubmitButton = submit;
+        return panel;
+    }
+}

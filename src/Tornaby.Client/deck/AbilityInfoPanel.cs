@@ -1,0 +1,49 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Pages;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Deck;
+
+/// <summary>The chosen ability's details beside the cards: its name and description, mana, level, figures and target.</summary>
+public sealed class AbilityInfoPanel : Behaviour
+{
+    public const int Figures = 3;
+    private static readonly TextStyle Growth = new(26f, 3.5f, Constants.greenColor_Menu);
+
+    public Text shareInfoText = null!;
+    public Text shareManaText = null!;
+    public Text shareLvlText = null!;
+    public Text shareLvlUpgrdeText = null!;
+    public Text shareTargetText = null!;
+    public Text[] shareDamageInoText = [];
+    public Text[] shareDamageInoUpgradeText = [];
+    public Image abilityDamageInfoImage = null!;
+
+    public static AbilityInfoPanel Build()
+    {
+        var values = new Text[Figures];
+        var growth = new Text[Figures];
+        var figures = Ui.Row().Spaced(Theme.Space.Gap).Named("Figures");
+        for (var i = 0; i < Figures; i++)
+        {
+            Ui.Column(Ui.Text(out values[i], Theme.Type.Body), Ui.Text(out growth[i], Growth)).Spaced(0f).Named("Figure" + i).SetParent(figures, worldPositionStays: false);
+        }
+
+        var content = Ui.Column(
+                Ui.Label("KEY_DECK_ABILITY_INFO", Theme.Type.Small),
+                Ui.Text(out var info, Theme.Type.Small).Size(440, 150),
+                Ui.Row(Ui.Label("KEY_MANA", Theme.Type.Small), Ui.Text(out var mana, Theme.Type.Small), Ui.Space(0.2f), Ui.Label("KEY_LEVEL", Theme.Type.Small), Ui.Text(out var level, Theme.Type.Small), Ui.Text(out var levelUp, Growth)).Spaced(8f).Mirrored(),
+                Ui.Row(Ui.Picture("heroes/Changiz/ability1", 60, 60).Named("DamageInfoImage"), figures).Spaced(Theme.Space.Gap),
+                Ui.Row(Ui.Label("KEY_TARGET", Theme.Type.Small), Ui.Text(out var target, Theme.Type.Small)).Spaced(8f).Mirrored())
+            .Spaced(Theme.Space.Tight)
+            .Align(TextAlign.Top)
+            .Named("AbilityInfo");
+        info.Wrap = true;
+        var node = Ui.Well(content.Padded(Theme.Space.Gap)).Named("AbilityInfoPanel");
+        var panel = node.AddComponent<AbilityInfoPanel>();
+        (panel.shareInfoText, panel.shareManaText, panel.shareLvlText, panel.shareLvlUpgrdeText, panel.shareTargetText) = (info, mana, level, levelUp, target);
+        (panel.shareDamageInoText, panel.shareDamageInoUpgradeText) = (values, growth);
+        panel.abilityDamageInfoImage = content.GetChild(3).GetComponentInChildren<Image>()!;
+        return panel;
+    }
+}

@@ -1,0 +1,106 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+using Tornaby.Rules;
+
+namespace Tornaby.Client.Deck;
+
+/// <summary>What the hero and ability cards share: the card's look, its upgrade state and its boosted levels.</summary>
+public static class CardLook
+{
+    public const float Width = 170f;
+    public const float Height = 290f;
+
+    /// <summary>A card's face: icon on top, level, fragments bar with its count, an upgrade button in the bar's place and the mark.</summary>
+    public static SceneObject Face(string name, out CardParts parts)
+    {
+        var node = Ui.Box(Width, Height).Named(name);
+        var body = node.AddComponent<ButtonBody>();
+        body.Tone = Tone.Blue;
+        body.CornerRadius = Theme.Radius.Well;
+        var button = node.AddComponent<KitButton>();
+        button.GreysWhenDisabled = false;
+        var icon = Ui.Picture("heroes/Changiz/portrait", Width - 40, 120).Named("Icon").Pin(Spot.Top, 0, 14);
+        icon.SetParent(node, worldPositionStays: false);
+        var level = Ui.Text(out var levelText, Theme.Type.Body).Fitted(Width - 24).Named("Level").Pin(Spot.Top, 0, 142);
+        level.SetParent(node, worldPositionStays: false);
+        var bar = Ui.Bar(out var progress, Width - 26, Tone.Blue, 40f).Named("Fragments").Pin(Spot.Bottom, 0, 22);
+        bar.SetParent(node, worldPositionStays: false);
+        var upgrade = Ui.Box(Width - 20, 80f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 10);
+        upgrade.AddComponent<ButtonBody>().Tone = Tone.Green;
+        var upgradeButton = upgrade.AddComponent<KitButton>();
+        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 44).Named("Count").Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
+        count.SetParent(upgrade, worldPositionStays: false);
+        upgradeButton.Label = countText;
+        upgrade.SetParent(node, worldPositionStays: false);
+        var mana = Ui.Text(out var manaText, Theme.Type.Small).Fitted(Width - 24).Named("Extra").Pin(Spot.Top, 0, 192);
+        mana.SetParent(node, worldPositionStays: false);
+        var mark = Ui.Picture("deck/up", 50, 50).Named("UpgradeMark").Pin(Spot.TopRight, -8, 8);
+        mark.SetParent(node, worldPositionStays: false);
+        parts = new CardParts(body, button, icon.GetComponent<Image>()!, levelText, progress, upgradeButton, manaText, mark);
+        return node;
+    }
+
+    public static bool Upgradable(UpgradeState state) => state is UpgradeState.LowGold or UpgradeState.CanUpgrade;
+
+    /// <summary>The boosted hero's cards while the player looks at its boosted levels.</summary>
+    public static bool BoostShown(DeckManager deck, UnitName hero) =>
+        deck.isBoostedHeroSelected && PlayerProfile.boostedHero is { } boosted && boosted.heroId == (int)hero;
+
+    /// <summary>The boost condition in full: also owned and not rented out.</summary>
+    public static bool Boosted(DeckManager deck, UnitName hero) =>
+        BoostShown(deck, hero) && PlayerProfile.IsHeroCollected(hero, false) && !PlayerProfile.IsBorrowed((int)hero) && !PlayerProfile.IsRented((int)hero);
+
+    public static bool HeldBack(UnitName hero) => PlayerProfile.IsRented((int)hero) || PlayerProfile.IsBorrowed((int)hero);
+
+    /// <summary>
+    /// The card's bar or button: hidden for a boosted view or a hero not fully the player's, the button
+    /// for an upgradable card (ready when it can be paid), else the bar.
+    /// </summary>
+    public static string BarTrigger(DeckManager deck, UnitName hero, UpgradeState state, bool gemsCover, bool isHeroCard)
+    {
+        if (BoostShown(deck, hero) || !PlayerProfile.IsHeroCollected(hero, true) || HeldBack(hero))
+        {
+            return "Hide";
+        }
+
+        if (state == UpgradeState.CanUpgrade)
+        {
+            return "ShowButtonReady";
+        }
+
+        if (state == UpgradeState.LowGold)
+        {
+            return !isHeroCard && gemsCover ? "ShowButtonReady" : "ShowButton";
+        }
+
+        return "ShowProgressBar";
+    }
+
+    public static void ShowBar(CardParts parts, string trigger, UpgradeState state)
+    {
+        parts.Bar.Object.SetActive(trigger == "ShowProgressBar");
+        parts.Upgrade.Object.SetActive(trigger is "ShowButton" or "ShowButtonReady");
+        parts.Upgrade.Tone = trigger == "ShowButtonReady" ? Tone.Green : Tone.Gold;
+        if (parts.Upgrade.Label is { } label)
+        {
+            label.Color = state == UpgradeState.LowGold ? Theme.TextRed : Theme.Text;
+        }
+    }
+
+    /// <summary>The upgrade button shows the card's count, in red while the gold is short.</summary>
+    public static void CountOnButton(CardParts parts)
+    {
+        if (parts.Upgrade.Label is { } label)
+        {
+            label.Value = parts.Bar.Caption;
+        }
+    }
+
+    public static int MaxLevel(CardType card) => InformationAsset.Instance.GetCardMaxLevel(card);
+
+    public static void PlayUpgradeSound() => UISound.PlayOnce(SoundBank.Default.Find("level_up"));
+}
+
+/// <summary>The pieces of one card's face.</summary>
+public sealed record CardParts(ButtonBody Body, KitButton Press, Image Icon, Text Level, ProgressBar Bar, KitButton Upgrade, Text Extra, SceneObject Mark);

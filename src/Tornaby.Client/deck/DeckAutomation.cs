@@ -1,0 +1,21 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Deck;
+
+/// <summary>What the journeys read of the deck page.</summary>
+public static class DeckAutomation
+{
+    /// <summary>The deck's hero numbers, slot by slot; none without a deck page.</summary>
+    public static int[] Deck() => DeckManager.Instance is { } deck ? [.. deck.deck] : [];
+
+    /// <summary>The hero each slot's model shows, by name; empty for a slot without one.</summary>
+    public static string[] SlotModels() =>
+        DeckManager.Instance is { } deck ? [.. deck.deckItems.Select(item => MenuModels.Hero(item.actorModel)?.actorName.ToString() ?? "")] : [];
+
+    /// <summary>Where the four average bars are going: rage, damage, tank, support.</summary>
+    public static float[] Averages() => DeckManager.Instance is { } deck ? [.. deck.AvgBars.Select(bar => bar.Target)] : [];
+
+    /// <summary>The heroes the main page's line-up stands, back ones first.</summary>
+    public static string[] Lineup() =>
+        World.FindFirst<Menus.HeroLineup>() is { } lineup ? [.. lineup.Models.Select(m => MenuModels.Hero(m.Model)?.actorName.ToString() ?? "")] : [];
+}

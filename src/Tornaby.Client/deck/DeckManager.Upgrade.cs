@@ -1,0 +1,12 @@
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client.Deck;
+
+public sealed partial class DeckManager
+{
+    /// <summary>Asks for a card's upgrade; the upgrade flow sets this to confirm and send it.</summary>
+    public static Action<CardType, UnitName> UpgradeCard { get; set; } = static (card, hero) => ProfileActions.UpgradeCard(card, hero, false);
+
+    /// <summary>A card's upgrade button asks for the upgrade.</summary>
+    public void UpdateActorOrAbility(CardType cardType, UnitName unitName) => UpgradeCard(cardType, unitName);
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Pages;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Deck;
+
+/// <summary>The hero card: level, hero fragments held against the next level's need, health and the hero's description.</summary>
+public sealed class MenuHeroCard : Behaviour
+{
+    public UnitName unitName;
+    public Actor? owner;
+    public CardParts Parts = null!;
+    public Text HealthText = null!;
+    public Text HealthUpgradeText = null!;
+    public Text infoText = null!;
+    public Text extraHeroLvlText = null!;
+    public Text extraheroUpgradeLvlText = null!;
+    public DeckManager deckManager = null!;
+    public string barTrigger = "";
+
+    public static MenuHeroCard Build(DeckManager deck)
+    {
+        var node = CardLook.Face("HeroCard", out var parts);
+        var health = Ui.Row(Ui.Label("KEY_HEALTH", Theme.Type.Small), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
+            .Spaced(6f).Mirrored().Named("Health").Pin(Spot.Top, 0, 192);
+        health.SetParent(node, worldPositionStays: false);
+        var extra = Ui.Row(Ui.Text(out var extraLevel, Theme.Type.Small), Ui.Text(out var extraUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu))).Named("ExtraLevel").Hidden();
+        extra.SetParent(node, worldPositionStays: false);
+        var info = Ui.Text(out var infoText, Theme.Type.Small).Named("HeroInfo").Hidden();
+        info.SetParent(node, worldPositionStays: false);
+        parts.Extra.Object.SetActive(false);
+
+        var card = node.AddComponent<MenuHeroCard>();
+        (card.deckManager, card.Parts, card.HealthText, card.HealthUpgradeText) = (deck, parts, healthText, healthUp);
+        (card.infoText, card.extraHeroLvlText, card.extraheroUpgradeLvlText) = (infoText, extraLevel, extraUp);
+        parts.Upgrade.AddListener(card.OnUpgradeButtonClicked);
+        return card;
+    }
+
+    public UnitName GetUnitIndex() => unitName;
+
+    public void SetActor(UnitName unitIndex, Actor? actor)
+    {
+        (unitName, owner) = (unitIndex, actor);
+        SetImageAndInfo();
+    }
+
+    public void SetImageAndInfo()
+    {
+        var record = PlayerProfile.GetHero(unitName, true);
+        var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
+        var boosted = CardLook.Boosted(deckManager, unitName);
+        Parts.Icon.Sprite = Art.Get("heroes/" + unitName + "/portrait");
+        infoText.Value = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unitName, CardType.hero, false, false, false));
+        var health = owner is null ? 0f : MathF.Truncate(owner.hitPoint);
+        HealthText.Value = Number((int)health);
+        var growing = CardLook.Upgradable(state) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName);
+        HealthUpgradeText.Value = growing ? "+" + Number((int)MathF.Truncate(health * InformationAsset.Instance.health_Percent)) : "";
+        extraheroUpgradeLvlText.Value = growing ? "+1" : "";
+
+        var level = record.heroLVL;
+        var green = false;
+        if (boosted && InformationAsset.Instance.GetCurrentBoostedHeroConfig(PlayerProfile.GetXpLevel(PlayerProfile.experience)) is { } row && row.heroCardLevel > level)
+        {
+            (level, green) = (row.heroCardLevel, true);
+        }
+
+        if (level < CardLook.MaxLevel(CardType.hero))
+        {
+            Parts.Bar.Caption = Number(record.heroCollectedCount) + "/" + Number(record.cardsForNextLVL);
+            Parts.Bar.Value = DeckRules.Fill(record.heroCollectedCount, record.cardsForNextLVL);
+            Parts.Level.Value = Texts.Get("KEY_LEVEL") + " " + Number(level);
+        }
+        else
+        {
+            Parts.Bar.Caption = Number(record.heroCollectedCount);
+            Parts.Bar.Value = 1f;
+            Parts.Level.Value = "*";
+        }
+
+        extraHeroLvlText.Value = Number(level);
+        if (!PlayerProfile.IsHeroCollected(unitName, true))
+        {
+            (Parts.Level.Value, green) = (Texts.Get("KEY_NOT_FOUND"), false);
+        }
+
+        Parts.Level.Color = green ? Constants.greenColor_Menu : Theme.Text;
+        Parts.Bar.Body!.Tone = Parts.Bar.Value >= 1f ? Tone.Green : Tone.Blue;
+        SetUpgradeButton();
+    }
+
+    public void SetUpgradeButton()
+    {
+        var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
+        SetUpgradeIndicator();
+        CardLook.CountOnButton(Parts);
+        barTrigger = CardLook.BarTrigger(deckManager, unitName, state, false, isHeroCard: true);
+        CardLook.ShowBar(Parts, barTrigger, state);
+    }
+
+    public void SetUpgradeIndicator() =>
+        Parts.Mark.SetActive(PlayerProfile.CanLitActorOrAbilityUpgradeSign(CardType.hero, unitName) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName));
+
+    public int GetNeededGoldForNextLvl(Hero hero) => hero.goldForNextLVL;
+
+    public void OnUpgradeButtonClicked() => deckManager.UpdateActorOrAbility(CardType.hero, unitName);
+
+    public void HideMenuCard() => Object.SetActive(false);
+
+    protected override void Start() => Listen(true);
+
+    protected override void OnDestroy() => Listen(false);
+
+    private void Listen(bool on)
+    {
+        if (on)
+        {
+            deckManager.OnActorModelUpgradedEvent += OnUpgraded;
+            PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
+            PlayerProfile.OnHeroCardsCollectedEvent += OnCards;
+            PlayerProfile.OnHeroCardsPurchasedEvent += OnCards;
+            PlayerProfile.OnRentedHeroUpdated += OnRent;
+            PlayerProfile.OnBorrowedHeroUpdated += OnRent;
+            return;
+        }
+
+        deckManager.OnActorModelUpgradedEvent -= OnUpgraded;
+        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
+        PlayerProfile.OnHeroCardsCollectedEvent -= OnCards;
+        PlayerProfile.OnHeroCardsPurchasedEvent -= OnCards;
+        PlayerProfile.OnRentedHeroUpdated -= OnRent;
+        PlayerProfile.OnBorrowedHeroUpdated -= OnRent;
+    }
+
+    private void OnUpgraded(UnitName hero, CardType card)
+    {
+        if (owner is null || hero != unitName)
+        {
+            return;
+        }
+
+        SetImageAndInfo();
+        if (card == CardType.hero)
+        {
+            CardLook.PlayUpgradeSound();
+        }
+    }
+
+    private void OnCards(UnitName hero, CardType card)
+    {
+        if (owner is not null && hero == unitName)
+        {
+            SetImageAndInfo();
+        }
+    }
+
+    private void OnRent(int hero)
+    {
+        if (owner is not null && hero >= 0 && hero == (int)unitName)
+        {
+            SetUpgradeButton();
+        }
+    }
+
+    private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
+}

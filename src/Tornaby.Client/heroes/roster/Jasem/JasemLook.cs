@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Numerics;
+using Tornaby.Client.Heroes.Effects;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Heroes.Roster;
+
+/// <summary>
+/// How Jasem shows: a lit bomb arcs at his target and bombs sit over every hero it shares with, pink-faced
+/// where his own side knows them for bluffs; kisses float to his team; a ball flies back at whoever hurts
+/// the truly kissed; rockets hover over the enemies, duds greyed for his side, and explode or fizzle together.
+/// </summary>
+public sealed class JasemLook : HeroLook
+{
+    public const string Cover = "Cover";
+    public const string RocketExplode = "RocketExplode";
+    public const string RocketNeutralized = "RocketNeutralized";
+    public const string SecondSync = "SecondSync";
+
+    private readonly SpriteRenderer?[] bombs = new SpriteRenderer?[3];
+    private readonly SpriteRenderer?[] rockets = new SpriteRenderer?[3];
+    private int shownPose;
+    private float poseExitAt = -1f;
+
+    private Jasem Jasem => (Jasem)Hero;
+
+    protected override int Pose => shownPose;
+
+    public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
+    {
+        if (hits.Count == 0)
+        {
+            return;
+        }
+
+        if (actionType == ActionType.FirstAbility)
+        {
+            foreach (var hit in hits)
+            {
+                if (hit.focused)
+                {
+                    Fly(Jasem.fst_bomb1, Jasem.Props, Anchor(Hero, PuppetSlots.HandFront), Anchor(hit.target, PuppetSlots.HeadShot), Hero.fst_DelayTime, burst: false);
+                }
+            }
+        }
+    }
+
+    public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
+    {
+        switch (actionType)
+        {
+            case ActionType.FirstAbility:
+                Burst(hit.target, PuppetSlots.HeadShot, ParticleEffects.HitSparks, 1f);
+                break;
+            case ActionType.SecondAbility:
+                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), "kiss", 1.2f, 0.9f));
+                break;
+            default:
+                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), "rocket", 0.6f, 0.9f));
+                break;
+        }
+    }
+
+    /// <summary>A real bomb goes off on its carrier.</summary>
+    public void BombExplodes(Actor carrier, float delay) => StartRoutine(Later(delay, () => Burst(carrier, PuppetSlots.Head, ParticleEffects.DustPuff, 2f)));
+
+    /// <summary>A rocket goes off on its carrier.</summary>
+    public void RocketExplodes(Actor carrier, float delay) => StartRoutine(Later(delay, () =>
+    {
+        Burst(carrier, PuppetSlots.Head, ParticleEffects.DustPuff, 2.2f);
+        Burst(carrier, PuppetSlots.Hit, ParticleEffects.HitSparks, 1.6f);
+    }));
+
+    /// <summary>The answer to a hit on the truly kissed: his throw after <paramref name="delay"/>, the ball a little later.</summary>
+    public void ThrowBall(Actor target, float delay, float ballDelay)
+    {
+        StartRoutine(Later(delay, () => SetTrigger(Cover)));
+        Fly(Jasem.sec_Ball, Jasem.Props, Anchor(Hero, PuppetSlots.Custom), Anchor(target, PuppetSlots.HeadShot), delay + ballDelay);
+    }
+
+    /// <summary>One of his reactions, after a delay, unless he has died meanwhile.</summary>
+    public void React(string trigger, float delay) => StartRoutine(Later(delay, () =>
+    {
+        if (!Hero.isDead)
+        {
+            SetTrigger(trigger);
+        }
+    }));
+
+    protected override void LateUpdate()
+    {
+        if (Jasem.IdleState == 1)
+        {
+            shownPose = 1;
+            poseExitAt = -1f;
+        }
+        else if (shownPose == 1 && poseExitAt < 0f)
+        {
+            poseExitAt = Time.Elapsed + Jasem.idleExitDelay;
+        }
+        else if (shownPose == 1 && Time.Elapsed >= poseExitAt)
+        {
+            shownPose = 0;
+            poseExitAt = -1f;
+        }
+
+        base.LateUpdate();
+        ShowMarks();
+    }
+
+    /// <summary>His bombs and rockets over the enemies; his own side sees which are bluffs, the other side never does.</summary>
+    private void ShowMarks()
+    {
+        var enemies = Hero.EnemyTeam;
+        var seesTruth = Hero.isMine;
+        for (var slot = 0; slot < 3; slot++)
+        {
+            var enemy = slot < enemies.Count ? enemies[slot] : null;
+            var bomb = enemy?.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1);
+            var hasBomb = bomb is not null && bomb.GetJasem() == Hero && !enemy!.isDead;
+            Mark(bombs, slot, hasBomb, enemy, hasBomb && seesTruth && !bomb!.IsReal() && !Jasem.bombsLookReal ? "bluffbomb" : "bomb", 1.5f, 0.55f);
+
+            var rocket = enemy?.ActiveEffect<AE_JasemRocket>(AEnum.AE_JasemRocket);
+            var hasRocket = rocket is not null && rocket.jasemActor == Hero && !enemy!.isDead;
+            var dud = hasRocket && (seesTruth || rocket!.IsRevealed()) && !rocket!.IsReal();
+            Mark(rockets, slot, hasRocket, enemy, dud ? "dud" : "rocket", 2.3f, 0.8f);
+        }
+    }
+
+    private void Mark(SpriteRenderer?[] marks, int slot, bool shown, Actor? carrier, string picture, float height, float size)
+    {
+        if (!shown && marks[slot] is null)
+        {
+            return;
+        }
+
+        var mark = marks[slot] ??= MakeProp(picture);
+        mark.Object.SetActive(shown);
+        if (!shown)
+        {
+            return;
+        }
+
+        mark.Sprite = SpriteLibrary.Get(Jasem.Props, picture);
+        var bob = 0.12f * MathF.Sin((Time.Elapsed * 3f) + slot);
+        mark.Object.Transform.Position = Anchor(carrier!, PuppetSlots.Head).Transform.Position + new Vector2(0f, height - 1.2f + bob);
+        mark.Object.Transform.LocalScale = new Vector2(carrier!.isMine ? -size : size, size);
+    }
+
+    private SpriteRenderer MakeProp(string picture)
+    {
+        var prop = new SceneObject("Jasem " + picture, Object).AddComponent<SpriteRenderer>();
+        prop.Sprite = SpriteLibrary.Get(Jasem.Props, picture);
+        prop.SortingLayer = "Effects";
+        prop.Object.SetActive(false);
+        return prop;
+    }
+
+    private static IEnumerator Later(float delay, Action then)
+    {
+        yield return Wait.Seconds(delay);
+        then();
+    }
+
+    /// <summary>A mark that pops up over an anchor, drifts up and fades.</summary>
+    private static IEnumerator Float(SceneObject anchor, string picture, float seconds, float size)
+    {
+        if (!anchor.Exists())
+        {
+            yield break;
+        }
+
+        var mark = new SceneObject(picture).AddComponent<SpriteRenderer>();
+        mark.Sprite = SpriteLibrary.Get(Jasem.Props, picture);
+        mark.SortingLayer = "Effects";
+        var start = anchor.Transform.Position;
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
+        {
+            var t = elapsed / seconds;
+            var pop = t < 0.15f ? t / 0.15f : 1f;
+            mark.Object.Transform.Position = start + new Vector2(0f, 0.6f * t);
+            mark.Object.Transform.LocalScale = new Vector2(size * pop, size * pop);
+            mark.Color = Color.White.WithAlpha(t < 0.75f ? 1f : 1f - ((t - 0.75f) / 0.25f));
+            yield return null;
+        }
+
+        mark.Object.Destroy();
+    }
+}

@@ -1,0 +1,56 @@
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.History;
+
+/// <summary>A finished battle as the server lists it; the JSON keys are the field names. The master's side is first.</summary>
+public sealed record BattleLog
+{
+    public string _id = "";
+    public string roomID = "";
+    public double utcTimestamp;
+    public bool friendly;
+    public bool tournament;
+    public BattleMode? battleMode;
+    public int? turnNumber;
+    public int arena;
+    public int? views;
+    public ReplayConfigVersion? replayConfig;
+    public string? clientVersion;
+    public BattleLogPlayer[] players = [];
+
+    /// <summary>The list's raw entry, kept so that a replay gets the server's record unchanged.</summary>
+    public JSONObject Source { get; init; } = JSONObject.CreateObject();
+
+    public static BattleLog Read(JSONObject entry)
+    {
+        var log = JsonRecords.Read<BattleLog>(entry) ?? new BattleLog();
+        return log with { Source = entry };
+    }
+}
+
+/// <summary>The game-data versions a battle was played under.</summary>
+public sealed record ReplayConfigVersion
+{
+    public string heroBalanceInfo = "";
+    public string heroUpgradeInfo = "";
+}
+
+public sealed record BattleLogPlayer
+{
+    public BattleLogHero[] heroes = [];
+    public string username = "";
+    public bool hasSubscribed;
+    public string clanName = "";
+    public string hid = "";
+    public int trophy;
+    public int gainedTrophy;
+    public int clanRole;
+}
+
+public sealed record BattleLogHero
+{
+    public UnitName unitName;
+    public int level;
+    public bool killed;
+}

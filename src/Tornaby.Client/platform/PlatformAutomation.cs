@@ -1,0 +1,92 @@
+using Tornaby.Client.Ads;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Linking;
+using Tornaby.Client.Notifications;
+using Tornaby.Client.Promotion;
+using Tornaby.Client.Rating;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>What the development tools read of the platform services and the screens they open for pictures.</summary>
+public static class PlatformAutomation
+{
+    public static bool ClipShown() => VideoClipScreen.Current is not null;
+
+    public static bool SoundMuted() => World.FindFirst<MusicAndSFXManager>(includeInactive: true)?.isMute ?? false;
+
+    public static bool WatchingVideo() => VideoAdManager.userIsWatchingVideoAd;
+
+    /// <summary>Plays a video of a placement; its outcome is read back with <see cref="LastVideoOutcome"/>.</summary>
+    public static void PlayVideo(string placement)
+    {
+        lastOutcome = "";
+        var id = Enum.Parse<VideoPlacementID>(placement);
+        VideoAdManager.RequestAd(id);
+        VideoAdManager.PlayVideo(id, completed => lastOutcome += completed ? "T" : "F");
+    }
+
+    public static void RequestVideo(string placement) => VideoAdManager.RequestAd(Enum.Parse<VideoPlacementID>(placement));
+
+    public static bool VideoReady(string placement) => VideoAdManager.IsAdAvailable(Enum.Parse<VideoPlacementID>(placement));
+
+    /// <summary>The reports of the last play, in order: "T" for rewarded, "F" for not.</summary>
+    public static string LastVideoOutcome() => lastOutcome;
+
+    public static void CloseClip() => VideoClipScreen.Current?.Close();
+
+    /// <summary>The analytics log's reports of a service as "kind name", one a line.</summary>
+    public static string AnalyticsOf(string service) =>
+        string.Join('\n', AnalyticsLog.Entries.Where(e => e.Service == service).Select(e => e.Kind + " " + e.Name));
+
+    public static void ClearAnalytics() => AnalyticsLog.Clear();
+
+    public static void OpenRateUs() => RateUsHandler.Show();
+
+    public static int LitStars() => RateUsHandler.Current?.LitStars ?? -1;
+
+    public static void OpenSocial() => SocialMediaPopUp.Find().OpenPanel();
+
+    public static void OpenOtherGames() => CrossPromotionPanel.Instance.OpenPanel();
+
+    public static int OtherGameIndex() => CrossPromotionPanel.Current?.index ?? -1;
+
+    public static string OtherGameBackground() => CrossPromotionPanel.Current?.BackgroundColor.ToString() ?? "";
+
+    public static bool SignInShown() => SignInDialog.Current is not null;
+
+    public static string Linkers() => string.Join('+', World.FindAll<AccountLinker>(includeInactive: true).Select(l => l.GetLinkType().ToString()).Order(StringComparer.Ordinal));
+
+    public static string Reminders() => string.Join('+', LocalNotifications.Scheduled.Select(n => n.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    public static void Minimise(bool minimised) => World.SetPaused(minimised);
+
+    public static string PendingLink() => LinkHandler.PendingAction is { } action ? action.ActionType + ":" + action.Id : "";
+
+    public static string Edition() => Constants.store.ToString();
+
+    public static int Gems() => PlayerProfile.gem;
+
+    public static bool InTutorial() => Constants.isTutorial;
+
+    public static bool BannerShown() => Promotion.CrossLink.instance?.IsShown ?? false;
+
+    /// <summary>The banner on screen, by its place in the list; -1 for none.</summary>
+    public static int BannerOnScreen() => Promotion.CrossLinkInstance.instance?.bannerNumCurrent ?? -1;
+
+    public static string Hid() => PlayerProfile.HID;
+
+    public static int Gold() => PlayerProfile.gold;
+
+    /// <summary>Which outside services this run started: "metrix", "appmetrica", "push:" and the push app id's group.</summary>
+    public static string Services() => string.Join('+', new[]
+    {
+        MetrixInit.Initialized ? "metrix" : "",
+        AppMetricaAPI.Initialized ? "appmetrica" : "",
+        AppsFlyerAPI.isAnalyticsInitialized ? "appsflyer" : "",
+        FireBaseAPI.isAnalyticsInitialized ? "firebase" : "",
+        PushService.AppId == NotificationAPI.AppIdEU ? "push:eu" : PushService.AppId == NotificationAPI.AppIdCN ? "push:cn" : PushService.AppId is null ? "" : "push:other",
+    }.Where(s => s.Length > 0));
+
+    private static string lastOutcome = "";
+}

@@ -1,0 +1,60 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>Starts the analytics services in their fixed order: two before connecting, the rest once signed in.</summary>
+public static class AnalyticsStart
+{
+    /// <summary>The start scene sets up.</summary>
+    public static void BeforeConnect()
+    {
+        MetrixInit.Init();
+        AppMetricaAPI.Init();
+        Notifications.NotificationAPI.Run();
+        Linking.PlayGamesAPI.Start();
+    }
+
+    /// <summary>The sign-in answer has been read; <paramref name="newAccount"/> when the device held no account id before.</summary>
+    public static void AfterSignIn(JSONObject data, bool newAccount)
+    {
+        if (newAccount)
+        {
+            MetrixInit.SendRegisterAnalytics(PlayerProfile.HID);
+        }
+
+        GameAnalytics.Start(PlayerProfile.UID);
+        try
+        {
+            FacebookAPI.Init();
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Error: " + e.Message + " trace:" + e.StackTrace);
+        }
+
+        if (Constants.IsCNBuild())
+        {
+            return;
+        }
+
+        try
+        {
+            DevToDevAPI.Init(PlayerProfile.UID, PlayerProfile.GetXpLevel(PlayerProfile.experience), PlayerProfile.playerName);
+            if (data.GetField("devtodev_experimentGroup") is { IsArray: true } groups)
+            {
+                for (var i = 0; i < groups.Count; i++)
+                {
+                    DevToDevAPI.SetUserData(groups[i].GetString("key"), groups[i].GetString("value"));
+                }
+            }
+
+            AppsFlyerAPI.Init(PlayerProfile.UID);
+            AppMetricaAPI.RequestDeviceId();
+            FireBaseAPI.Init(PlayerProfile.UID);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Error: " + e.Message + " trace:" + e.StackTrace);
+        }
+    }
+}

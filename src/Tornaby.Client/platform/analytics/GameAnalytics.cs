@@ -1,0 +1,46 @@
+using System.Globalization;
+using Tornaby.Client.Analytics;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The main analytics service: design events (ids of words joined by ":", optionally with a number),
+/// business events and resource events. The game's own layer writes them to the analytics log.
+/// </summary>
+public static class GameAnalytics
+{
+    public const string Service = "main";
+
+    public static bool Started { get; private set; }
+
+    /// <summary>Starts the service for the signed-in account; the account id itself is never written.</summary>
+    public static void Start(string accountId)
+    {
+        AnalyticsLog.Hide(accountId);
+        Started = true;
+        AnalyticsLog.Write(Service, "start", "session");
+    }
+
+    public static void Reset() => Started = false;
+
+    public static void NewDesignEvent(string eventId) => AnalyticsLog.Write(Service, "design", eventId);
+
+    public static void NewDesignEvent(string eventId, float value) =>
+        AnalyticsLog.Write(Service, "design", eventId, ("value", value.ToString(CultureInfo.InvariantCulture)));
+
+    public static void NewBusinessEvent(string currency, int amount, string itemType, string itemId, string cartType) =>
+        AnalyticsLog.Write(
+            Service,
+            "business",
+            itemType + ":" + itemId,
+            ("currency", currency),
+            ("amount", amount.ToString(CultureInfo.InvariantCulture)),
+            ("cart", cartType));
+
+    public static void NewResourceEvent(FlowType flowType, string currency, float amount, string itemType, string itemId) =>
+        AnalyticsLog.Write(
+            Service,
+            "resource",
+            flowType + ":" + currency + ":" + itemType + ":" + itemId,
+            ("amount", amount.ToString(CultureInfo.InvariantCulture)));
+}

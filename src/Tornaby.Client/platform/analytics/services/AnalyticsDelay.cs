@@ -1,0 +1,17 @@
+using System.Collections;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Analytics;
+
+/// <summary>Runs a report a couple of frames later, on the game thread's dispatcher.</summary>
+public static class AnalyticsDelay
+{
+    public static void TwoFrames(Action action) => DoOnMainThread.Instance.StartRoutine(Wait(action));
+
+    private static IEnumerator Wait(Action action)
+    {
+        yield return null;
+        yield return null;
+        action();
+    }
+}

@@ -1,0 +1,76 @@
+using Tornaby.Engine;
+using Tornaby.Rules;
+
+namespace Tornaby.Client.Linking;
+
+/// <summary>Links through Sign in with Apple: an identity token and the user id go to the server.</summary>
+public sealed class AppleSignInLinker : AccountLinker
+{
+    public const string Flag = "AppleLinked";
+
+    protected override string ResultEvent => "applesigninlinkres";
+
+    public override LinkerType GetLinkType() => LinkerType.Apple;
+
+    public override bool GetLinkStatus() => SaveSystem.GetInt(Flag, 0) == 1;
+
+    public override void SetLinkStatus(bool status)
+    {
+        SaveSystem.SetInt(Flag, status ? 1 : 0);
+        SaveSystem.Save();
+        MarkLinked(status);
+    }
+
+    public override void LinkAcc()
+    {
+        if (SocketIOInstance is null || Constants.store is not (Store.Sibapp or Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore))
+        {
+            return;
+        }
+
+        SetLinkButtonInteractable(false);
+        SignInService.SignIn(LinkerType.Apple, silentOnly: false, userId => OnAppleLogin(userId is null ? "cancelled" : "", userId ?? ""));
+    }
+
+    /// <summary>The sign-in's answer: an error or an empty user id fails.</summary>
+    public void OnAppleLogin(string error, string userId)
+    {
+        if (error.Length > 0 || userId.Length == 0)
+        {
+            Log.Error("[AppleSignInLinker] OnAppleLogin Failed");
+            DCLinkedAcc();
+            SetLinkButtonInteractable(true);
+            DisplayError();
+            return;
+        }
+
+        SocketIOInstance?.Emit("linkApple", JSONObject.CreateObject()
+            .AddField("idToken", SignInSeal.Token("apple", userId))
+            .AddField("userId", userId));
+    }
+
+    public override void DCLinkedAcc()
+    {
+        SetLinkStatus(false);
+        SetupLinkButtonText();
+    }
+
+    public override void RemindAccountLink() => Log.Info("no reminder for Sign in with Apple");
+
+    public override void DisplayError() => ErrorBox("KEY_ACCOUNT_LINK_ERROR_SIGNIN_Apple", canClose: true);
+
+    public override void LoadAcc(JSONObject accData)
+    {
+        base.LoadAcc(accData);
+        if (IsGoogleAccountLinked)
+        {
+            DisconnectGoogleLink();
+        }
+    }
+
+    protected override void SetUp()
+    {
+        ListenForResult();
+        PrepareButton();
+    }
+}

@@ -1,0 +1,80 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Linking;
+
+/// <summary>Links through the Cafe Bazaar games sign-in, or through the server's page on the web-link editions.</summary>
+public sealed class BazaarLinker : AccountLinker
+{
+    protected override string ResultEvent => "bazaarlinkres";
+
+    public override LinkerType GetLinkType() => LinkerType.Bazaar;
+
+    public override bool GetLinkStatus() => EncryptedPreferences.Default.GetInt(BazaarFlag) == 1;
+
+    public override void SetLinkStatus(bool status)
+    {
+        SetSecure(BazaarFlag, status ? 1 : 0);
+        MarkLinked(status);
+    }
+
+    public override void LinkAcc()
+    {
+        if (SocketIOInstance is null)
+        {
+            return;
+        }
+
+        SetLinkButtonInteractable(false);
+        if (Constants.store is Store.Sibapp or Store.TestFlight or Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
+        {
+            LoginWeb();
+            ContinueTutorial();
+            return;
+        }
+
+        SignInService.SignIn(LinkerType.Bazaar, silentOnly: false, userId =>
+        {
+            if (userId is not null)
+            {
+                SocketIOInstance?.Emit("linkBazaar", JSONObject.CreateObject().AddField("userId", userId));
+                return;
+            }
+
+            SetLinkButtonInteractable(true);
+            DCLinkedAcc();
+            DisplayError();
+            ContinueTutorial();
+        });
+    }
+
+    public override void DCLinkedAcc()
+    {
+        SetLinkStatus(false);
+        SetupLinkButtonText();
+    }
+
+    public override void RemindAccountLink()
+    {
+        if (Constants.store is not (Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore))
+        {
+            Remind("KEY_LINK_BAZAAR_ACCOUNT_REMINDER");
+        }
+    }
+
+    public override void DisplayError() => ErrorBox("KEY_ACCOUNT_LINK_ERROR_SIGNIN_BAZAAR", canClose: false);
+
+    public override void LoadAcc(JSONObject accData)
+    {
+        base.LoadAcc(accData);
+        if (IsGoogleAccountLinked)
+        {
+            DisconnectGoogleLink();
+        }
+    }
+
+    protected override void SetUp()
+    {
+        ListenForResult();
+        PrepareButton();
+    }
+}

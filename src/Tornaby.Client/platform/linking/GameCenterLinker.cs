@@ -1,0 +1,146 @@
+using System.Globalization;
+using Tornaby.Engine;
+using Tornaby.Rules;
+
+namespace Tornaby.Client.Linking;
+
+/// <summary>Links through Game Center: the local player signs in and the platform signs the identity, which the server checks.</summary>
+public sealed class GameCenterLinker : AccountLinker
+{
+    public const string Flag = "GameCenterLinked";
+    public const string BundleId = "games.tornaby.app";
+    public const string PublicKeyUrl = "https://static.gc.tornaby.example/public-key/gc-prod-7.cer";
+
+    public static GameCenterLinker? Instance { get; private set; }
+
+    protected override string ResultEvent => "gamecenterlinkres";
+
+    public override LinkerType GetLinkType() => LinkerType.GameCenter;
+
+    public override bool GetLinkStatus() => SaveSystem.GetInt(Flag, 0) == 1;
+
+    public override void SetLinkStatus(bool status)
+    {
+        SaveSystem.SetInt(Flag, status ? 1 : 0);
+        SaveSystem.Save();
+        MarkLinked(status);
+    }
+
+    public override void LinkAcc()
+    {
+        if (SocketIOInstance is null || !SignsIn())
+        {
+            return;
+        }
+
+        SetLinkButtonInteractable(false);
+        if (SignInService.IsSignedIn(LinkerType.GameCenter))
+        {
+            GetAuthParams();
+            return;
+        }
+
+        if (Constants.isTriedAndFailedGameCenterLogin)
+        {
+            SetLinkButtonInteractable(true);
+            DCLinkedAcc();
+            ContinueTutorial();
+            Menus.MenuManager.Instance?.popupMessage.ShowMessage(Kit.Texts.Get("KEY_RETRIEVE_ACC"), Kit.Texts.Get("KEY_ACCOUNT_LINK_MANUAL_SIGNIN_IOS"), Kit.Texts.Get("KEY_DONE_OK"), "", false, null, null, null);
+            return;
+        }
+
+        SignInService.SignIn(LinkerType.GameCenter, silentOnly: false, player =>
+        {
+            if (player is not null)
+            {
+                GetAuthParams();
+                return;
+            }
+
+            Log.Error("[GameCenterLinker] Login failed: cancelled");
+            SetLinkButtonInteractable(true);
+            DCLinkedAcc();
+            ContinueTutorial();
+            DisplayError();
+            Constants.isTriedAndFailedGameCenterLogin = true;
+        });
+    }
+
+    public override void DCLinkedAcc()
+    {
+        SetLinkStatus(false);
+        SetupLinkButtonText();
+    }
+
+    public override void RemindAccountLink()
+    {
+        if (Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
+        {
+            Remind("KEY_LINK_GAMECENTER_ACCOUNT_REMINDER");
+        }
+    }
+
+    public override void DisplayError() => ErrorBox("KEY_ACCOUNT_LINK_ERROR_SIGNIN_IOS", canClose: true);
+
+    public override void LoadAcc(JSONObject accData)
+    {
+        base.LoadAcc(accData);
+        if (IsGoogleAccountLinked)
+        {
+            DisconnectGoogleLink();
+        }
+    }
+
+    /// <summary>The signature reached the linker: the identity goes to the server.</summary>
+    public void OnGotSignature(string publicKeyUrl, ulong timestamp, string signature, string salt, string playerID, string alias, string bundleID) =>
+        SocketIOInstance?.Emit("linkgamecenterNew", JSONObject.CreateObject().AddField("identity", JSONObject.CreateObject()
+            .AddField("publicKeyUrl", publicKeyUrl)
+            .AddField("timestamp", timestamp.ToString(CultureInfo.InvariantCulture))
+            .AddField("signature", signature)
+            .AddField("salt", salt)
+            .AddField("playerId", playerID)
+            .AddField("bundleId", bundleID)));
+
+    public void OnGotSignatureFailed(string reason)
+    {
+        Log.Info("Failed to authenticate with gamecenter:" + reason);
+        Log.Error("[GameCenterLinker] OnGotSignature Failed");
+        ContinueTutorial();
+        DCLinkedAcc();
+        SetLinkButtonInteractable(true);
+        DisplayError();
+    }
+
+    /// <summary>The identity-verification signature of the signed-in player, as the platform makes it.</summary>
+    public static void Generate(Action<string, ulong, string, string, string, string, string> succeeded, Action<string> failed)
+    {
+        if (!Constants.IsAppleEdition() || SignInService.Remembered(LinkerType.GameCenter) is not { } player)
+        {
+            failed("GameCenter authentication is only available for iOS");
+            return;
+        }
+
+        var timestamp = (ulong)Clock.UtcNow.ToUnixTimeMilliseconds();
+        var salt = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+        var stamp = timestamp.ToString(CultureInfo.InvariantCulture);
+        var signature = SignInSeal.Seal("gamecenter", PublicKeyUrl, player, BundleId, stamp, salt);
+        succeeded(PublicKeyUrl, timestamp, signature, salt, player, player, BundleId);
+    }
+
+    protected override void SetUp()
+    {
+        Instance = this;
+        ListenForResult();
+        PrepareButton();
+        if (isInTutorial && Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
+        {
+            StartRoutine(LinkAccFromTutorial());
+        }
+    }
+
+    private static bool SignsIn() => Constants.store is Store.Sibapp or Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore;
+
+    private void GetAuthParams() => Generate(
+        (url, time, signature, salt, player, alias, bundle) => Instance?.OnGotSignature(url, time, signature, salt, player, alias, bundle),
+        reason => Instance?.OnGotSignatureFailed(reason));
+}

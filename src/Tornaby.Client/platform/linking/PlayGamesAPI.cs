@@ -1,0 +1,44 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Linking;
+
+/// <summary>The Play Games service: a silent sign-in first, the sign-in screen if that fails, then the player's e-mail.</summary>
+public static class PlayGamesAPI
+{
+    /// <summary>Opens the achievements screen; the achievements feature sets where it leads.</summary>
+    public static Action ShowAchievements { get; set; } = static () => Log.Info("achievements screen");
+
+    public static bool IsAuthenticated() => SignInService.IsSignedIn(AccountLinker.LinkerType.Google);
+
+    public static void GetUserEmail(Action<string, bool> callback) => SignIn(callback);
+
+    /// <summary>The same sign-in, handing over the service's token for the identity instead of the e-mail.</summary>
+    public static void GetServerIDToken(Action<string, bool> callback) =>
+        SignIn((email, ok) => callback(ok ? Rules.SignInSeal.Token("google", email) : "", ok));
+
+    public static void ShowAchievementUI() => ShowAchievements();
+
+    public static void SignOut() => SignInService.SignOut(AccountLinker.LinkerType.Google);
+
+    /// <summary>At start: a device linked before signs in silently.</summary>
+    public static void Start()
+    {
+        if (AccountLinker.IsGoogleAccountLinked)
+        {
+            SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: true, _ => { });
+        }
+    }
+
+    private static void SignIn(Action<string, bool> callback) =>
+        SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: false, identity =>
+        {
+            if (identity is null)
+            {
+                Log.Error("[GooglePlayGames] Sing In Failed: cancelled");
+                callback("", false);
+                return;
+            }
+
+            callback(identity, true);
+        });
+}

@@ -1,0 +1,20 @@
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>The settings' ways out: the edition's website and its support channel.</summary>
+public static class OutboundButtons
+{
+    public static SceneObject Build()
+    {
+        var website = Ui.IconButton(IconKind.Globe, Tone.Blue, out var site).Named("Website");
+        var support = Ui.IconButton(IconKind.Support, Tone.Violet, out var help).Named("Support");
+        site.AddListener(UrlOpener.OpenWebsite);
+        help.AddListener(UrlOpener.OpenSupportURL);
+        return Ui.Row(Cell(website, "KEY_WEBSITE"), Cell(support, "KEY_SUPPORT")).Spaced(Theme.Space.Gap).Named("OutboundButtons");
+    }
+
+    private static SceneObject Cell(SceneObject button, string key) =>
+        Ui.Column(Ui.Text(out _, Theme.Type.Small, Texts.Get(key)).Fitted(200), button).Spaced(Theme.Space.Tight);
+}

@@ -1,0 +1,28 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.Rating;
+
+/// <summary>Now and then after a won reward the menu asks for a rating, until the player gave five stars.</summary>
+public static class RateUsOffer
+{
+    public const string RatedKey = "RateOurGame";
+
+    /// <summary>One chance in this many after each positive reward.</summary>
+    public const int Odds = 5;
+
+    /// <summary>Draws whether this reward offers the rating; a test may fix it.</summary>
+    public static Func<bool> Lucky { get; set; } = static () => Random.Shared.Next(Odds) == 0;
+
+    public static void AfterBattleReward(BattleReward reward)
+    {
+        if (!reward.hasValue || reward.gold <= 0 || PlayerProfile.arena <= 0 || SaveSystem.GetInt(RatedKey, 0) != 0
+            || Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore || !Lucky())
+        {
+            return;
+        }
+
+        MenuManager.Instance?.popupMessage.ShowMessage(Texts.Get("KEY_RATE_US"), Texts.Get("KEY_RATE_US_DESC"), Texts.Get("RATE_IN_STORE"), "", false, null, null, () => RateUsHandler.Show());
+    }
+}

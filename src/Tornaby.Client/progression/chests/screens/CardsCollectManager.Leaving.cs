@@ -1,0 +1,54 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>Where the card page goes when it ends, and how an opening whose cards never came is given up.</summary>
+public sealed partial class CardsCollectManager
+{
+    /// <summary>Leaves an opening that has no cards to deal: the page closes as if done, and nothing is credited.</summary>
+    public void GiveUp()
+    {
+        if (phase == Phase.Idle)
+        {
+            return;
+        }
+
+        phase = Phase.Idle;
+        Listen(false);
+        if (MenuManager.Instance is { } menu)
+        {
+            menu.isCollectingCards = false;
+            Leave(menu);
+        }
+    }
+
+    /// <summary>The page an opening returns to once the heroes it brought have been presented.</summary>
+    private MenuState BackState() => chestGroup switch
+    {
+        ChestGroups.TropyRoadReward when MenuPages.Has(MenuState.Arena) => MenuState.Arena,
+        ChestGroups.Reward when MenuPages.Has(MenuState.Reward) => MenuState.Reward,
+        ChestGroups.Shop when MenuPages.Has(MenuState.Shop) => MenuState.Shop,
+        _ => MenuState.Main,
+    };
+
+    // A road chest returns to the road where it was, a reward's chest to the rewards, a shop chest to the shop.
+    private void Leave(MenuManager menu)
+    {
+        switch (chestGroup)
+        {
+            case ChestGroups.TropyRoadReward when MenuPages.Has(MenuState.Arena):
+                menu.GotoArena(noScroll: true);
+                break;
+            case ChestGroups.Reward when MenuPages.Has(MenuState.Reward):
+                menu.SetAnimTrigger(MenuState.Reward);
+                break;
+            case ChestGroups.Shop when MenuPages.Has(MenuState.Shop):
+                menu.SetAnimTrigger(MenuState.Shop);
+                break;
+            default:
+                menu.SetAnimTrigger(MenuState.Main);
+                break;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.Models;
+
+public sealed partial class Inventory
+{
+    /// <summary>
+    /// Turns fragments into one ticket when enough are held and the ticket has a free place, and tells the
+    /// server. The ticket's "new" mark comes at the end of the forge animation, not here.
+    /// </summary>
+    public bool ForgeATicket(ToolType ticket)
+    {
+        if (!HasEnoughFragments(ticket) || !HasCapacity(ticket))
+        {
+            return false;
+        }
+
+        var fragments = ticket == ToolType.HeroTicket ? tools.HeroFragment : tools.SkinFragment;
+        var cost = configs.GetTicketFragmentCount(ticket);
+        fragments.itemCount -= cost;
+        tools.Get(ticket)!.itemCount += 1;
+        InventoryActions.Emit(ForgeEvent(ticket));
+        if (ticket == ToolType.HeroTicket)
+        {
+            RaiseHeroTicketClaimed();
+        }
+        else
+        {
+            RaiseSkinTicketClaimed();
+        }
+
+        MenuAnalytics.Event("resource:source:Inventory:Change:EL_" + GetInventoryItemId(ticket), ("amount", "1"));
+        MenuAnalytics.Event("resource:sink:Inventory:Change:EL_" + GetInventoryItemId(fragments.toolType), ("amount", Invariant(cost)));
+        OnChanged?.Invoke();
+        return true;
+    }
+
+    public static string ForgeEvent(ToolType ticket) => ticket switch
+    {
+        ToolType.HeroTicket => "ForgeHeroTicket",
+        ToolType.SkinTicketGold => "ForgeGoldSkinTicket",
+        ToolType.SkinTicketSilver => "ForgeSilverSkinTicket",
+        _ => "ForgeBronzeSkinTicket",
+    };
+}

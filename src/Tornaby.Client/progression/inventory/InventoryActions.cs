@@ -1,0 +1,70 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The inventory's requests: each spends the tool on the device at once and tells the server, which
+/// checks the same against its stored state. Offline nothing is sent.
+/// </summary>
+public static class InventoryActions
+{
+    /// <summary>A hero ticket collects a hero not yet owned: it joins with one hero card.</summary>
+    public static bool UseHeroTicket(UnitName hero)
+    {
+        if (PlayerProfile.inventory is not { } inventory || PlayerProfile.heros.ContainsKey(hero)
+            || !inventory.ConsumeItemsFromInventory(ToolType.HeroTicket, 1))
+        {
+            return false;
+        }
+
+        PlayerProfile.AddCardToProfile(new Card(CardType.hero, hero, 1), -1, false);
+        Emit("UseHeroTicket", JSONObject.CreateObject().AddField("heroId", (int)hero));
+        return true;
+    }
+
+    /// <summary>A skin ticket of the skin's grade unlocks it for an owned hero and dresses the hero in it.</summary>
+    public static bool UseSkinTicket(SkinInfo skin)
+    {
+        if (PlayerProfile.inventory is not { } inventory || PlayerProfile.HasSkin(skin.skinID)
+            || !PlayerProfile.heros.ContainsKey((UnitName)skin.heroID)
+            || InventoryItems.TicketForSkinType(skin.skinType) is not { } ticket
+            || !inventory.ConsumeItemsFromInventory(ticket, 1))
+        {
+            return false;
+        }
+
+        Emit("UseSkinTicket", JSONObject.CreateObject().AddField("heroID", skin.heroID).AddField("skinID", skin.skinID).AddField("skinType", skin.skinType));
+        PlayerProfile.UnlockSkin(skin.skinID, skin.price, "Deck", useSkinTicket: true);
+        Skins.SkinActions.Wear((UnitName)skin.heroID, skin.skinID);
+        return true;
+    }
+
+    /// <summary>The dynamite has made every waiting chest ready: one stick is spent.</summary>
+    public static void DynamiteUsed()
+    {
+        if (PlayerProfile.inventory?.ConsumeItemsFromInventory(ToolType.ChestsDynamite, 1) == true)
+        {
+            Emit("unlockallchestswithdynamite");
+        }
+    }
+
+    public static void Emit(string name, JSONObject? data = null)
+    {
+        if (SocketIOComponent.Instance is not { } link)
+        {
+            return;
+        }
+
+        if (data is null)
+        {
+            link.Emit(name);
+        }
+        else
+        {
+            link.Emit(name, data);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>The chest key and the dynamite on the slots: which chests they can act on, and the blast that readies them.</summary>
+public static class ChestTools
+{
+    /// <summary>Slot chests that wait, or unlock with more than the tool's limit left.</summary>
+    public static int GetUnlockableChestsCount(ToolType tool)
+    {
+        var configs = PlayerProfile.inventory?.configs;
+        var limit = tool == ToolType.ChestKey ? configs?.ChestKeyIgnoreTimeThreshold ?? 0 : configs?.ChestsDynamiteIgnoreTimeThreshold ?? 0;
+        var count = 0;
+        for (var slot = 0; slot < PlayerProfile.ChestSlotCount; slot++)
+        {
+            var chest = PlayerProfile.GetChest(slot);
+            if (chest.hasValue && (chest.chestState is ChestState.locked or ChestState.queued
+                || (chest.chestState == ChestState.unlocking && PlayerProfile.ChestSecondsLeft(slot) > limit)))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The inventory's key shortcut: the chests a key can open beat for a few seconds.</summary>
+    public static void SetChestKeyEffect()
+    {
+        if (Engine.World.FindFirst<ChestSlotsPanel>() is not { } panel)
+        {
+            return;
+        }
+
+        foreach (var view in panel.Slots)
+        {
+            var chest = PlayerProfile.GetChest(view.Slot);
+            if (chest.hasValue && chest.chestState != ChestState.open)
+            {
+                var beat = view.Object.GetComponent<Engine.Animator>() ?? Engine.Animate.Pulse(view.Object, 0.08f, 0.7f);
+                beat.SetTrigger("pulse");
+                Menus.MenuManager.Instance?.After(4f, () => beat.SetTrigger("stop"));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every waiting chest turns ready, also one about to finish; when any did, one dynamite is spent and the
+    /// server told. Returns how many chests turned.
+    /// </summary>
+    public static int Blast()
+    {
+        var turned = 0;
+        for (var slot = 0; slot < PlayerProfile.ChestSlotCount; slot++)
+        {
+            var chest = PlayerProfile.GetChest(slot);
+            if (chest.hasValue && (chest.chestState is ChestState.locked or ChestState.queued
+                || (chest.chestState == ChestState.unlocking && PlayerProfile.ChestSecondsLeft(slot) > 0)))
+            {
+                PlayerProfile.SetChestStateToOpen(slot);
+                turned++;
+            }
+        }
+
+        if (turned > 0)
+        {
+            InventoryActions.DynamiteUsed();
+        }
+
+        return turned;
+    }
+}

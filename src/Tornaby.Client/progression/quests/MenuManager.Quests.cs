@@ -1,0 +1,264 @@
+using Tornaby.Client.Chests;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Models;
+using Tornaby.Client.Quests;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The quest requests. Each is one event with an acknowledgement carrying the new quest document; an answer
+/// that arrives after the menu is gone is dropped.
+/// </summary>
+public sealed partial class MenuManager
+{
+    private bool chestClaimBoosted;
+    private int chestClaimBoostIndex = -1;
+    private int chestClaimPoints;
+
+    /// <summary>The quest chest's cards were collected: the quest menu opens again.</summary>
+    public bool ReopenQuestsAfterChest { get; private set; }
+
+    public void ClaimQuestReward(QuestSlotUI? card, int slotIndex)
+    {
+        if (PlayerProfile.questInfo?.slots is not { } slots || slotIndex < 0 || slotIndex >= slots.Length || slots[slotIndex].quest is not { completed: true })
+        {
+            return;
+        }
+
+        AskQuest("claimQuestReward", JSONObject.CreateObject().AddField("slotIndex", slotIndex), answer =>
+        {
+            Log.Info("Claim Response : " + answer.Print());
+            if (answer.GetField("status") is not { IsString: true } status || status.AsString == "error" || answer.GetField("prize") is not { } prize)
+            {
+                return;
+            }
+
+            var finalized = Finalized(prize);
+            QuestAnalytics.Instance.Source(finalized.questPoint, true);
+            QuestPrizeHandler.Instance.OnQuestPrize(answer.GetField("questInfo"), finalized, card);
+            if (answer.GetField("completedQuest") is { IsObject: true } done && JsonRecords.Read<Quest>(done) is { } quest)
+            {
+                QuestAnalytics.Instance.SendQuestEvent(QuestAnalytics.EventType.QuestClaim, quest);
+                var withHero = quest.prize?.type is QuestPrize.PrizeType.cards or QuestPrize.PrizeType.spCards && finalized.heroID >= 0;
+                QuestAnalytics.Instance.SendClaimRewardResourceEvent(quest.prize?.type ?? QuestPrize.PrizeType.coin, finalized.prizeAmount,
+                    withHero ? (UnitName)finalized.heroID : 0, withHero ? finalized.cardType : 0);
+            }
+        });
+    }
+
+    public void ClaimFreeQuestReward(FreeQuestUI? card, int freeQuestIndex, bool isDouble)
+    {
+        if (PlayerProfile.questInfo?.freeQuests is not { } frees || freeQuestIndex < 0 || freeQuestIndex >= frees.Length
+            || frees[freeQuestIndex].state != FreeQuest.FreeQuestState.claimable)
+        {
+            return;
+        }
+
+        var asked = frees[freeQuestIndex];
+        AskQuest("claimFreeQuestReward", JSONObject.CreateObject().AddField("freeQuestIndex", freeQuestIndex).AddField("isDouble", isDouble), answer =>
+        {
+            if (!answer.GetBool("ok") || answer.GetField("prize") is not { } prize)
+            {
+                return;
+            }
+
+            var finalized = Finalized(prize);
+            QuestAnalytics.Instance.Source(finalized.questPoint, false);
+            if (card.Exists())
+            {
+                card!.OnFreeQuestClaimed();
+            }
+
+            QuestPrizeHandler.Instance.OnQuestPrize(answer.GetField("questInfo"), finalized, null);
+            QuestAnalytics.Instance.SendFreeQuestEvent(QuestAnalytics.EventType.QuestClaim, asked);
+            QuestAnalytics.Instance.SendClaimRewardResourceEvent(asked.prize?.type ?? QuestPrize.PrizeType.coin, finalized.prizeAmount, 0, 0);
+        });
+    }
+
+    /// <summary>
+    /// Opens the card screen for the quest chest and asks for its cards. An answer that brings none leaves the
+    /// screen with an error, rather than leave it waiting for ever.
+    /// </summary>
+    public void ClaimQuestChest()
+    {
+        if (PlayerProfile.questInfo is not { } info || info.questPoint < info.chestQP)
+        {
+            return;
+        }
+
+        if (!ChestOpening.Open(info.chestType, ChestGroups.Quest, 0))
+        {
+            return;
+        }
+
+        chestClaimPoints = info.chestQP;
+        chestClaimBoosted = info.QuestPoitBoostActiveState;
+        chestClaimBoostIndex = info.questPointBoost?.chestIndex ?? -1;
+        ReopenQuestsAfterChest = true;
+        var chestType = info.chestType;
+        var sent = AskQuest("claimQuestChest", JSONObject.CreateObject(), answer =>
+        {
+            Log.Info("Claim Chest Res Data : " + answer.Print());
+            var cards = answer.GetField("chestContent");
+            if (!answer.GetBool("ok") || cards?.GetField("cards") is not { Count: > 0 })
+            {
+                LeaveChestScreen();
+                return;
+            }
+
+            World.FindFirst<CardsCollectManager>(includeInactive: true)?.CardsRecived(cards);
+            if (answer.GetField("questInfo") is { IsObject: true } document)
+            {
+                QuestManager.Instance.OnQuestUpdate(document);
+            }
+
+            QuestAnalytics.Instance.SendChestEvent(QuestAnalytics.ChestEventType.Claim, chestType);
+            QuestAnalytics.Instance.Sink(chestClaimPoints);
+            if (chestClaimBoosted && chestClaimBoostIndex >= 0)
+            {
+                QuestAnalytics.Instance.SendQuestBoostStepEvent(chestClaimBoostIndex);
+            }
+        });
+        if (!sent)
+        {
+            LeaveChestScreen();
+        }
+    }
+
+    public void SkipQuest(QuestSlotUI? card, int slotIndex, bool isFree)
+    {
+        if (PlayerProfile.questInfo is not { } info || info.slots is not { } slots || slotIndex < 0 || slotIndex >= slots.Length || slots[slotIndex].quest is not { } quest)
+        {
+            return;
+        }
+
+        if (!isFree && PlayerProfile.gem < info.skipQuestPrice)
+        {
+            ShowNotEnoughGems(info.skipQuestPrice);
+            return;
+        }
+
+        AskQuest("skipQuest", JSONObject.CreateObject().AddField("slotIndex", slotIndex).AddField("isFree", isFree), answer =>
+        {
+            if (!answer.GetBool("ok"))
+            {
+                return;
+            }
+
+            if (answer.GetField("gem") is { IsNumber: true } gem)
+            {
+                PlayerProfile.gem = Numbers.Int(gem);
+            }
+
+            if (card.Exists())
+            {
+                card!.OnQuestSkipped();
+            }
+
+            if (answer.GetField("questInfo") is { IsObject: true } document)
+            {
+                QuestManager.Instance.OnQuestUpdate(document);
+            }
+
+            QuestAnalytics.Instance.SendQuestSkipEvent(quest, isFree, PlayerProfile.questInfo?.QuestPoitBoostActiveState == true);
+        });
+    }
+
+    public void SkipQuestCD(QuestSlotUI? card, int slotIndex)
+    {
+        if (PlayerProfile.questInfo is null)
+        {
+            return;
+        }
+
+        AskQuest("skipQuestCD", JSONObject.CreateObject().AddField("slotIndex", slotIndex), answer =>
+        {
+            if (answer.GetBool("ok") && answer.GetField("questInfo") is { IsObject: true } document)
+            {
+                QuestManager.Instance.OnQuestUpdate(document);
+            }
+        });
+    }
+
+    public void SkipFreeQuestChestByAd(FreeQuestUI? card, int freeQuestIndex) =>
+        AskQuest("skipFreeQuestByAd", JSONObject.CreateObject().AddField("freeQuestIndex", freeQuestIndex), answer =>
+        {
+            if (!answer.GetBool("ok"))
+            {
+                return;
+            }
+
+            if (card.Exists())
+            {
+                card!.OnFreeQuestTimeSkippedByAd();
+            }
+
+            if (answer.GetField("questInfo") is { IsObject: true } document)
+            {
+                QuestManager.Instance.OnQuestUpdate(document);
+            }
+        });
+
+    /// <summary>The quest widget is shown while quests are offered, the free chest while they are not.</summary>
+    public void InitQuestWidgetOrFreeChest()
+    {
+        var available = QuestManager.IsQuestFeatureAvailable;
+        QuestWidget.Current?.Object.SetActive(available);
+        if (!available && QuestMenu.Current is { } questMenu && questMenu.IsOpen())
+        {
+            questMenu.Close();
+        }
+    }
+
+    /// <summary>A chest whose cards went through the card screen: the quest chest's reopens the quest menu.</summary>
+    public void AfterChestDone()
+    {
+        if (!ReopenQuestsAfterChest)
+        {
+            return;
+        }
+
+        ReopenQuestsAfterChest = false;
+        ShowQuestMenu(-1, 0.5f);
+    }
+
+    private void LeaveChestScreen()
+    {
+        ReopenQuestsAfterChest = false;
+        World.FindFirst<CardsCollectManager>(includeInactive: true)?.GiveUp();
+
+        Toast(Texts.Get("KEY_QUEST_CHEST_FAILED"), Color.Red);
+    }
+
+    /// <summary>The box that says the gems are short of a price.</summary>
+    public void ShowNotEnoughGems(int price) => popupMessage.ShowMessage(Texts.Get("KEY_NOT_ENOUGH_GEM"),
+        Texts.Format("KEY_QUEST_GEMS_SHORT", QuestLooks.Number(price - PlayerProfile.gem)), Texts.Get("OK"), "", false, null, null, null);
+
+    private static QuestFinalizedPrize Finalized(JSONObject prize) => new()
+    {
+        cardType = (CardType)prize.GetInt("cardType"),
+        prizeAmount = prize.GetInt("amount"),
+        questPoint = prize.GetInt("questPoint"),
+        heroID = prize.GetField("heroID") is { IsNumber: true } hero ? Numbers.Int(hero) : -1,
+    };
+
+    /// <summary>Sends with an acknowledgement whose answer reaches the game thread while this menu lives; false offline.</summary>
+    private bool AskQuest(string name, JSONObject data, Action<JSONObject> answer)
+    {
+        if (socketComponent is null)
+        {
+            return false;
+        }
+
+        socketComponent.Emit(name, data, reply =>
+        {
+            if (this.Exists())
+            {
+                answer(reply);
+            }
+        });
+        return true;
+    }
+}

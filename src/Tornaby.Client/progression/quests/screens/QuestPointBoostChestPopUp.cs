@@ -1,0 +1,198 @@
+using System.Collections;
+using System.Globalization;
+using Tornaby.Client.Chests;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Quests;
+
+/// <summary>
+/// The series of chests a running quest-point boost opens one after another: the current chest with its points,
+/// the time the boost has left, and each chest of the series claimed, current or still to come.
+/// </summary>
+public sealed class QuestPointBoostChestPopUp : Behaviour
+{
+    public enum ChestState
+    {
+        Claimed = 0,
+        Active = 1,
+        Claimable = 2,
+        Inactive = 3,
+    }
+
+    private readonly List<(Image Picture, ButtonBody Face, KitButton Button)> items = [];
+    private Routine? remaining;
+
+    public bool isOpen { get; private set; }
+
+    public List<ChestState> States { get; } = [];
+
+    public float ScrollPosition { get; private set; }
+
+    public float leftArrowLimit { get; private set; } = 0.1f;
+
+    public float rightArrowLimit { get; private set; } = 0.9f;
+
+    public bool ShowsInfo { get; private set; }
+
+    public Image Chest { get; set; } = null!;
+
+    public Text ChestName { get; set; } = null!;
+
+    public Text Points { get; set; } = null!;
+
+    public ProgressBar Bar { get; set; } = null!;
+
+    public Text TimeLeft { get; set; } = null!;
+
+    public Text Claimed { get; set; } = null!;
+
+    public SceneObject Row { get; set; } = null!;
+
+    public KitButton Claim { get; set; } = null!;
+
+    public static QuestPointBoostChestPopUp Build()
+    {
+        var node = Ui.Box(0, 0,
+                Ui.Panel(Ui.Column(
+                        Ui.Label("KEY_QUEST_POINT_BOOST", Theme.Type.Title),
+                        Ui.Row(Ui.Icon(IconKind.Hourglass, 48), Ui.Text(out var time, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight),
+                        Ui.Picture("chests/Silver", 220, 190).Ref(out var chest),
+                        Ui.Text(out var name, Theme.Type.Body).Fitted(700),
+                        Ui.Bar(out var bar, 600, Tone.Blue),
+                        Ui.Text(out var claimed, Theme.Type.Small).Fitted(700),
+                        Ui.Row().Spaced(Theme.Space.Gap).Named("Series").Ref(out var row),
+                        Ui.Row(Ui.Button(Tone.Gold, "KEY_QUEST_CLAIM", out var claim, 280).Named("BoostClaim"), Ui.Button(Tone.Red, "KEY_QUEST_CLOSE", out var close, 240)).Spaced(Theme.Space.Gap))
+                    .Spaced(Theme.Space.Gap)).Pin(Spot.Center))
+            .Fill()
+            .Named("QuestBoostPopUp");
+        node.AddComponent<Image>().Color = Theme.Dimmer;
+        var view = node.AddComponent<QuestPointBoostChestPopUp>();
+        (view.Chest, view.ChestName, view.Bar, view.TimeLeft, view.Claimed, view.Row, view.Claim) = (chest.GetComponent<Image>()!, name, bar, time, claimed, row, claim);
+        view.Points = bar.Label!;
+        claim.AddListener(view.OnChestClick);
+        close.AddListener(view.ClosePopUp);
+        node.SetActive(false);
+        return view;
+    }
+
+    public void ShowPopUp()
+    {
+        isOpen = true;
+        Object.SetActive(true);
+        var boost = PlayerProfile.GetBoostItem(BoostType.QuestPointBoost);
+        if (PlayerProfile.questInfo is not { } info)
+        {
+            return;
+        }
+
+        Chest.Sprite = Art.Get(ChestLooks.Closed(info.chestType));
+        ChestName.Value = ChestLooks.Name(info.chestType);
+        var shown = Math.Clamp(info.questPoint, 0, Math.Max(1, info.chestQP));
+        Bar.Value = (float)shown / Math.Max(1, info.chestQP);
+        Points.Value = Constants.FormatString(shown.ToString(CultureInfo.InvariantCulture) + "/" + info.chestQP.ToString(CultureInfo.InvariantCulture));
+        Claim.Interactable = info.questPoint >= info.chestQP;
+        StopRoutine(remaining);
+        remaining = StartRoutine(Remaining());
+        var chests = boost?.chestList ?? [];
+        ShowsInfo = chests.Length == 0;
+        var c = (info.questPointBoost?.chestIndex ?? 1) - 1;
+        Claimed.Value = Texts.Format("KEY_QUEST_POINT_BOOST_CLAIMED_CHEST", QuestLooks.Number(Math.Max(0, c)), QuestLooks.Number(chests.Length));
+        Fill(chests, c, info.questPoint >= info.chestQP);
+        (ScrollPosition, leftArrowLimit, rightArrowLimit) = Scroll(chests.Length, c);
+    }
+
+    /// <summary>The series' states: claimed before the current, the current active or claimable, the rest to come.</summary>
+    public static ChestState[] StatesOf(int count, int current, bool full)
+    {
+        var states = new ChestState[count];
+        for (var k = 0; k < count; k++)
+        {
+            states[k] = k < current ? ChestState.Claimed : k > current ? ChestState.Inactive : full ? ChestState.Claimable : ChestState.Active;
+        }
+
+        return states;
+    }
+
+    /// <summary>The scroll position and the arrows' limits that bring the current chest forward.</summary>
+    public static (float Position, float Left, float Right) Scroll(int count, int current) => count < 2
+        ? (count == 0 ? 0 : (float)current / count, 0.5f, 0.5f)
+        : ((float)current / (count - 1), 1f / (count - 1), 1f - (1f / (count - 1)));
+
+    public void ClosePopUp()
+    {
+        if (!isOpen)
+        {
+            return;
+        }
+
+        isOpen = false;
+        StopRoutine(remaining);
+        Object.SetActive(false);
+    }
+
+    public void OnChestClick()
+    {
+        if (PlayerProfile.questInfo is not { } info || info.questPoint < info.chestQP)
+        {
+            return;
+        }
+
+        ClosePopUp();
+        QuestMenu.Current?.Close();
+        MenuManager.Instance?.ClaimQuestChest();
+    }
+
+    private void Fill(ChestType[] chests, int current, bool full)
+    {
+        while (items.Count < chests.Length)
+        {
+            var face = Ui.Box(120, 110, Ui.Picture("chests/Wooden", 96, 86).Pin(Spot.Center));
+            var body = face.AddComponent<ButtonBody>();
+            var button = face.AddComponent<KitButton>();
+            button.AddListener(OnChestClick);
+            face.SetParent(Row, worldPositionStays: false);
+            items.Add((face.GetChild(0).GetComponent<Image>()!, body, button));
+        }
+
+        while (items.Count > chests.Length)
+        {
+            items[^1].Face.Object.Destroy();
+            items.RemoveAt(items.Count - 1);
+        }
+
+        States.Clear();
+        States.AddRange(StatesOf(chests.Length, current, full));
+        for (var k = 0; k < chests.Length; k++)
+        {
+            items[k].Picture.Sprite = Art.Get(ChestLooks.Closed(chests[k]));
+            items[k].Face.Tone = States[k] switch
+            {
+                ChestState.Claimed => Tone.Green,
+                ChestState.Claimable => Tone.Gold,
+                ChestState.Active => Tone.Blue,
+                _ => Tone.Grey,
+            };
+            items[k].Button.Interactable = States[k] == ChestState.Claimable;
+        }
+    }
+
+    private IEnumerator Remaining()
+    {
+        while (true)
+        {
+            var left = PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0;
+            TimeLeft.Value = Constants.FormatString(Utils.SecondsToShortTime(left, false));
+            yield return Wait.Seconds(1f);
+            if ((PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0) <= 0)
+            {
+                TimeLeft.Value = Constants.FormatString(Utils.SecondsToShortTime(0, false));
+                ClosePopUp();
+                yield break;
+            }
+        }
+    }
+}

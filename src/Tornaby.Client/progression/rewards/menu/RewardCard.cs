@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Numerics;
+using Tornaby.Client.Chests;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Models;
+using Tornaby.Client.TrophyRoad;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Rewards;
+
+/// <summary>One entry of a reward document: its picture or icon, title and amount line, and a tick once claimed.</summary>
+public sealed class RewardCard : Behaviour
+{
+    public const float Width = 300f;
+    public const float Height = 400f;
+    private const float AppearSeconds = 0.25f;
+    private const float ClaimSeconds = 0.4f;
+
+    private float appearLeft = -1f;
+    private float claimLeft = -1f;
+
+    public RewardEntry? m_Data { get; private set; }
+
+    public KitButton button { get; set; } = null!;
+
+    public ButtonBody background { get; set; } = null!;
+
+    public IconGraphic MoneyIcon { get; set; } = null!;
+
+    public Image Icon { get; set; } = null!;
+
+    public Text m_TitleText { get; set; } = null!;
+
+    public Text m_AmountText { get; set; } = null!;
+
+    public SceneObject m_CheckMark { get; set; } = null!;
+
+    public SceneObject Body { get; set; } = null!;
+
+    public static RewardCard Build(int index, Action<int> pressed)
+    {
+        var node = Ui.Box(Width, Height).Named("RewardCard" + index.ToString(CultureInfo.InvariantCulture));
+        var body = Ui.Box(Width, Height).Named("Body").Pin(Spot.Center);
+        var back = body.AddComponent<ButtonBody>();
+        var tap = body.AddComponent<KitButton>();
+        var title = Ui.Text(out var titleText, Theme.Type.Small).Fitted(Width - 30).Pin(Spot.Top, 0, 24);
+        title.SetParent(body, worldPositionStays: false);
+        var icon = Ui.Icon(IconKind.Coin, out var money, 170).Pin(Spot.Center, 0, 20);
+        icon.SetParent(body, worldPositionStays: false);
+        var picture = Ui.Picture("menu/icon-heroes", Width - 50, 220).Pin(Spot.Center, 0, 16);
+        picture.SetParent(body, worldPositionStays: false);
+        var amount = Ui.Text(out var amountText, Theme.Type.Body).Fitted(Width - 30).Pin(Spot.Bottom, 0, 30);
+        amount.SetParent(body, worldPositionStays: false);
+        body.SetParent(node, worldPositionStays: false);
+        var tick = Ui.Box(96, 96).Named("Claimed").Pin(Spot.Center);
+        var tickBack = tick.AddComponent<PanelBody>();
+        (tickBack.Kind, tickBack.Tone, tickBack.CornerRadius) = (PanelKind.Toned, Tone.Green, 48f);
+        Ui.Icon(IconKind.Check, 70).Pin(Spot.Center).SetParent(tick, worldPositionStays: false);
+        tick.SetParent(node, worldPositionStays: false);
+
+        var card = node.AddComponent<RewardCard>();
+        (card.button, card.background, card.MoneyIcon, card.Icon) = (tap, back, money, picture.GetComponent<Image>()!);
+        (card.m_TitleText, card.m_AmountText, card.m_CheckMark, card.Body) = (titleText, amountText, tick, body);
+        tap.AddListener(() => pressed(index));
+        return card;
+    }
+
+    public void SetData(RewardEntry entry)
+    {
+        m_Data = entry;
+        var money = entry.rewardType is RewardType.Gem or RewardType.Gold;
+        MoneyIcon.Object.SetActive(money);
+        MoneyIcon.Kind = entry.rewardType == RewardType.Gem ? IconKind.Gem : IconKind.Coin;
+        (background.Tone, m_TitleText.Value, m_AmountText.Value) = entry.rewardType switch
+        {
+            RewardType.Gem => (Tone.Green, Texts.Get("GEM_PACK"), Number(entry.amount)),
+            RewardType.Gold => (Tone.Gold, Texts.Get("GOLD_PACK"), Number(entry.amount)),
+            RewardType.Chest => (Tone.Blue, ChestLooks.Name(entry.chestVisual ?? entry.chestType), ChestArena(entry)),
+            RewardType.HeroCardAndSkin => (Tone.Violet, RoadArt.HeroName((UnitName)(entry.heroId ?? 0)), HeroLine(entry)),
+            RewardType.DailyGem => (Tone.Green, Texts.Get("KEY_REWARD_DAILY_GEMS"), Format("KEY_REWARD_DAILY_GEMS_FOR_DAYS", entry.amount, entry.durationInDay)),
+            var tool when RewardData.CheckRewardTypeIsUSP(tool) => (Tone.Red, Texts.Get(InventoryItems.GetToolNameKey(tool)), Constants.FormatString("x " + entry.amount.ToString(CultureInfo.InvariantCulture))),
+            _ => (Tone.Red, Constants.FormatString(entry.rewardType.ToString()), Number(entry.amount)),
+        };
+        var picture = entry.rewardType switch
+        {
+            RewardType.Chest => Art.Get(ChestLooks.Closed(entry.chestVisual ?? entry.chestType)),
+            RewardType.HeroCardAndSkin => RoadArt.Portrait((UnitName)(entry.heroId ?? 0)),
+            _ => InventoryItems.GetToolIcon(entry.rewardType) is { } icon ? Art.Get(icon) : null,
+        };
+        Icon.Object.SetActive(picture is not null);
+        Icon.Sprite = picture;
+        SetClaimeState(entry.claimed);
+    }
+
+    public void SetClaimeState(bool claimed) => m_CheckMark.SetActive(claimed);
+
+    public void SetClaimed()
+    {
+        m_CheckMark.SetActive(true);
+        claimLeft = ClaimSeconds;
+    }
+
+    public void PlayAppearAnimation(float delay) => appearLeft = AppearSeconds + delay;
+
+    protected override void Update()
+    {
+        var scale = 1f;
+        if (appearLeft >= 0)
+        {
+            appearLeft -= Time.DeltaTime;
+            var t = 1f - Math.Clamp(appearLeft / AppearSeconds, 0f, 1f);
+            scale = t * (1f + (0.2f * MathF.Sin(t * MathF.PI)));
+        }
+
+        if (claimLeft >= 0)
+        {
+            claimLeft -= Time.DeltaTime;
+            scale *= 1f + (0.15f * MathF.Sin((1f - Math.Clamp(claimLeft / ClaimSeconds, 0f, 1f)) * MathF.PI));
+        }
+
+        Body.Transform.LocalScale = new Vector2(scale, scale);
+        m_CheckMark.Transform.LocalScale = new Vector2(scale, scale);
+    }
+
+    // Shown as the arena the chest's cards come from; nothing when that and the configuration's arena differ.
+    private static string ChestArena(RewardEntry entry) =>
+        entry is { chestConfigArenaIndex: { } config, givenArena: { } given } && config != given ? "" : RoadArt.ArenaNumber(entry.givenArena ?? PlayerProfile.arena);
+
+    private static string HeroLine(RewardEntry entry)
+    {
+        var cards = entry.cardAmount ?? 0;
+        if (cards < 1)
+        {
+            return Texts.Get("KEY_SKIN_REWARD");
+        }
+
+        return Format(string.IsNullOrEmpty(entry.skinId) ? "KEY_HERO_CARDS_2" : "KEY_HERO_AND_SKIN_REWARD", cards);
+    }
+
+    private static string Number(int value) => Constants.FormatString(value.ToString("N0", CultureInfo.InvariantCulture));
+
+    private static string Format(string key, params object[] values) => Texts.Format(key, values);
+}

@@ -1,0 +1,43 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Skins;
+
+/// <summary>Buying a skin for gems: paid and dressed on the device at once, the server told, no answer awaited.</summary>
+public static class SkinActions
+{
+    /// <summary>Nothing for an owned skin; too few gems says so; otherwise the skin is the hero's.</summary>
+    public static bool BuySkin(SkinInfo skin)
+    {
+        if (PlayerProfile.HasSkin(skin.skinID))
+        {
+            return false;
+        }
+
+        if (PlayerProfile.gem < skin.price)
+        {
+            MenuAnalytics.Event("HeroDeck:Skin:NotEnoughGem:" + skin.skinID, ("value", (skin.price - PlayerProfile.gem).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            return false;
+        }
+
+        if (SocketIOComponent.Instance is { } link)
+        {
+            link.Emit("buySkin", JSONObject.CreateObject().AddField("heroID", skin.heroID).AddField("skinID", skin.skinID));
+        }
+
+        PlayerProfile.UnlockSkin(skin.skinID, skin.price, "Deck", useSkinTicket: false);
+        Wear((UnitName)skin.heroID, skin.skinID);
+        return true;
+    }
+
+    /// <summary>Dresses the hero in an owned look and keeps the choice on the device at once, as the server holds none.</summary>
+    public static void Wear(UnitName hero, string? skinID)
+    {
+        PlayerProfile.SetHeroSkinID(hero, skinID);
+        EncryptedPreferences.Default.Save();
+    }
+}

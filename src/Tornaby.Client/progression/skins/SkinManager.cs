@@ -1,0 +1,129 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Skins;
+
+/// <summary>
+/// The skin catalogue of the client: the server's skins, each fetched as a pack, the questions the screens ask
+/// of them, the skins the player has seen (kept on the device) and the fragments paid for a duplicate skin.
+/// Owning a skin is the player state's business.
+/// </summary>
+public static class SkinManager
+{
+    /// <summary>Skins download before the arenas.</summary>
+    public const int DownloadPriority = 5;
+
+    public const string SeenSkinsKey = "SeenSkins";
+
+    /// <summary>The pack entry holding the skin's figure.</summary>
+    public const string FigureEntry = "figure";
+
+    private static readonly Dictionary<string, SkinInfo> Catalogue = new(StringComparer.Ordinal);
+    private static readonly List<SkinInfo> Ordered = [];
+    private static readonly Dictionary<string, int> Duplicates = new(StringComparer.Ordinal);
+    private static List<string>? seen;
+
+    /// <summary>The sign-in answer's skins: the catalogue with the offered ones marked, and the duplicate table.</summary>
+    public static void OnSignIn(JSONObject answer, bool tutorial)
+    {
+        LoadSkins(InformationAsset.Instance.GetSkinInfo(answer.GetField("availableSkins"), true, Constants.OfflineMode, tutorial));
+        LoadDuplicateSkinFragmentCounts(answer.GetField("duplicateSkinFragmentCounts"));
+    }
+
+    /// <summary>Once the tutorial is over the skins the server offers become available.</summary>
+    public static void OnTutorialEnded() => LoadSkins(InformationAsset.Instance.GetSkinInfo(null, false, Constants.OfflineMode, false));
+
+    /// <summary>
+    /// Replaces the catalogue (a later record of an id wins) and asks for every pack. An id that is no plain
+    /// name would become a file name outside the cache: such a skin is left out.
+    /// </summary>
+    public static void LoadSkins(IEnumerable<SkinInfo> skins)
+    {
+        Catalogue.Clear();
+        Ordered.Clear();
+        foreach (var skin in skins)
+        {
+            if (!PackNames.IsPlain(skin.skinID))
+            {
+                Log.Warning($"[SkinManager] refused skin id '{skin.skinID}'");
+                continue;
+            }
+
+            if (Catalogue.ContainsKey(skin.skinID))
+            {
+                Ordered.RemoveAll(known => known.skinID == skin.skinID);
+            }
+
+            Catalogue[skin.skinID] = skin;
+            Ordered.Add(skin);
+        }
+
+        foreach (var skin in Ordered)
+        {
+            AssetBundleDownloadManager.Instance.DownloadAssetBundle(skin.skinID, (uint)skin.version, skin.links.Length > 0 ? skin.links[0] : "", DownloadPriority);
+        }
+    }
+
+    public static IReadOnlyList<SkinInfo> All => Ordered;
+
+    public static SkinInfo? GetSKinInfo(string? skinID) => skinID is not null && Catalogue.TryGetValue(skinID, out var skin) ? skin : null;
+
+    public static bool IsDownloaded(string? skinID) => !string.IsNullOrEmpty(skinID) && AssetBundleDownloadManager.Instance.IsDownloaded(skinID);
+
+    public static float GetDownloadProgress(string skinID) => AssetBundleDownloadManager.Instance.GetDownloadProgress(skinID);
+
+    /// <summary>The skin's figure from its pack; none while the pack is missing or the skin is not offered.</summary>
+    public static Sprite? GetSkinFigure(string? skinID) =>
+        GetSKinInfo(skinID) is { isAvailable: true } skin ? AssetBundleDownloadManager.Instance.GetAssetBundle(skin.skinID)?.GetSprite(FigureEntry) : null;
+
+    public static Template? GetSkinMenuPrefab(string skinID) =>
+        GetSKinInfo(skinID) is { isAvailable: true } ? AssetBundleDownloadManager.Instance.LoadPrefabFromAssetBundle(skinID, skinID + "_menu") : null;
+
+    /// <summary>The skin's name in the player's language; empty when the catalogue has none.</summary>
+    public static string GetSkinName(string? skinID) => GetSKinInfo(skinID)?.NameIn((int)LanguageSettingStorage.GetLanguage()) ?? "";
+
+    /// <summary>The offered skins of a hero, in catalogue order.</summary>
+    public static SkinInfo[] GetHeroSkins(UnitName hero) => [.. Ordered.Where(skin => skin.isAvailable && skin.heroID == (int)hero)];
+
+    public static bool HasNewSkin(UnitName hero) => Array.Exists(GetHeroSkins(hero), skin => !HasSeenSkin(skin.skinID));
+
+    public static bool HasSeenSkin(string skinID) => Seen().Contains(skinID);
+
+    public static void OnSkinSeen(string skinID)
+    {
+        if (!Seen().Contains(skinID))
+        {
+            Seen().Add(skinID);
+            PlayerProfile.SecurePrefs.SetString(SeenSkinsKey, JsonRecords.Write(Seen()).Print());
+        }
+    }
+
+    /// <summary>Some offered skin of the hero is not owned and a ticket of its grade is held.</summary>
+    public static bool HasUnboughtSkinAndSkinTicket(UnitName hero) => Array.Exists(GetHeroSkins(hero), skin =>
+        !PlayerProfile.HasSkin(skin.skinID) && InventoryItems.GetSkinTicketBySkinInfo(skin) is { itemCount: > 0 });
+
+    /// <summary>The fragments paid per grade for a skin already owned; the first entry of a grade wins.</summary>
+    public static void LoadDuplicateSkinFragmentCounts(JSONObject? table)
+    {
+        Duplicates.Clear();
+        foreach (var entry in table is { IsArray: true } ? table : JSONObject.CreateArray())
+        {
+            Duplicates.TryAdd(entry.GetString("skinType"), entry.GetInt("skinFragments"));
+        }
+    }
+
+    public static int GetDuplicateSkinFragmentCount(string skinType) => Duplicates.GetValueOrDefault(skinType);
+
+    /// <summary>Forgets the catalogue and the seen list read; for a fresh client in tests.</summary>
+    public static void Reset()
+    {
+        Catalogue.Clear();
+        Ordered.Clear();
+        Duplicates.Clear();
+        seen = null;
+    }
+
+    private static List<string> Seen() =>
+        seen ??= JsonRecords.Read<List<string>>(JSONObject.Parse(PlayerProfile.SecurePrefs.GetString(SeenSkinsKey, "[]"))) ?? [];
+}

@@ -1,0 +1,265 @@
+using System.Numerics;
+using Tornaby.Client.Chests;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.TrophyRoad;
+
+/// <summary>
+/// One reward on the road: its gold, gems, chest, hero or card choice, its trophy count, a glow while it is
+/// the next to claim, a tick once claimed, and dimmed until it is reached. Tapping it asks the road to claim it.
+/// </summary>
+public sealed class RoadCell : Behaviour
+{
+    private const float EnterSeconds = 0.3f;
+    private const float ClaimSeconds = 0.45f;
+
+    private float enterLeft = -1f;
+    private float claimLeft = -1f;
+    private float glowClock;
+
+    public TrophyRoadRewadItem? Item { get; private set; }
+
+    public TrophyRoadUI? Road { get; private set; }
+
+    /// <summary>The bound trophy index; −1000 before the first binding.</summary>
+    public int TrophyIndex { get; private set; } = -1000;
+
+    public bool GlowShown { get; private set; }
+
+    public string LastTrigger { get; private set; } = "";
+
+    public KitButton Button { get; set; } = null!;
+
+    public ButtonBody Body { get; set; } = null!;
+
+    public Image Glow { get; set; } = null!;
+
+    public SceneObject Tick { get; set; } = null!;
+
+    public Image Dim { get; set; } = null!;
+
+    public IconGraphic MoneyIcon { get; set; } = null!;
+
+    public Image Picture { get; set; } = null!;
+
+    public SceneObject CardSlots { get; set; } = null!;
+
+    public Image[] Slots { get; set; } = [];
+
+    public Text Amount { get; set; } = null!;
+
+    public Text Caption { get; set; } = null!;
+
+    public SceneObject Content { get; set; } = null!;
+
+    public void Bind(TrophyRoadRewadItem item, TrophyRoadUI road, bool force)
+    {
+        if (item.trophyIndex == TrophyIndex && item.vip == Item?.vip && !force)
+        {
+            if (GlowShown)
+            {
+                SetAnimTrigger("readyClaim");
+            }
+
+            return;
+        }
+
+        (Item, Road, TrophyIndex) = (item, road, item.trophyIndex);
+        GlowShown = TrophyRoad.IsClaimableNext(item) && !(item.vip && !PlayerProfile.isSubscribed);
+        Glow.Object.SetActive(GlowShown);
+        if (!force)
+        {
+            SetAnimTrigger(GlowShown ? "readyClaim" : "idle");
+        }
+
+        Tick.SetActive(TrophyRoad.IsClaimed(item));
+        Body.Tone = item.vip ? Kit.Tone.Violet : ToneOf(item.itemType);
+        ShowContent(item);
+        Dim.Object.SetActive(!TrophyRoad.IsReached(item.trophyIndex));
+        Object.Name = (item.vip ? "RoadVip " : "Road ") + item.trophyIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>"enter" pops the cell in, "claim" bounces it, the others only set the glow's pace.</summary>
+    public void SetAnimTrigger(string trigger)
+    {
+        LastTrigger = trigger;
+        switch (trigger)
+        {
+            case "enter" or "enterReadyClaim":
+                enterLeft = EnterSeconds;
+                break;
+            case "claim":
+                claimLeft = ClaimSeconds;
+                break;
+        }
+    }
+
+    public void PlayEnterAnim()
+    {
+        if (Road is not null)
+        {
+            SetAnimTrigger("enter");
+        }
+    }
+
+    protected override void Awake()
+    {
+        PlayerProfile.OnTophyRoadRewardClaimedEvent += OnClaimed;
+        PlayerProfile.OnMaxTrophyChangedEvent += OnBestRose;
+        PlayerProfile.OnSubscriptionStateChangedEvent += OnSubscription;
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerProfile.OnTophyRoadRewardClaimedEvent -= OnClaimed;
+        PlayerProfile.OnMaxTrophyChangedEvent -= OnBestRose;
+        PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscription;
+    }
+
+    protected override void Update()
+    {
+        var scale = 1f;
+        if (enterLeft >= 0)
+        {
+            enterLeft -= Time.DeltaTime;
+            var t = 1f - Math.Clamp(enterLeft / EnterSeconds, 0f, 1f);
+            scale = 0.7f + (0.3f * Ease(t));
+        }
+
+        if (claimLeft >= 0)
+        {
+            claimLeft -= Time.DeltaTime;
+            var t = 1f - Math.Clamp(claimLeft / ClaimSeconds, 0f, 1f);
+            scale *= 1f + (0.18f * MathF.Sin(t * MathF.PI));
+        }
+
+        Content.Rect.LocalScale = new Vector2(scale, scale);
+        if (GlowShown)
+        {
+            glowClock += Time.DeltaTime;
+            Glow.Color = Theme.TextGold.WithAlpha(0.55f + (0.35f * MathF.Sin(glowClock * 4f)));
+        }
+    }
+
+    public void Pressed()
+    {
+        if (Item is null || Road is null)
+        {
+            return;
+        }
+
+        var at = Object.Rect.TransformPoint(Vector2.Zero);
+        (Constants.GemParticlePos, Constants.GoldParticlePos) = (at, at);
+        Road.OnTrophyRoadItemClicked(Item);
+    }
+
+    private void OnClaimed(int trophyIndex, bool vip)
+    {
+        if (Item is null || Road is null || vip != Item.vip)
+        {
+            return;
+        }
+
+        if (TrophyRoad.IsClaimableNext(Item))
+        {
+            SetAnimTrigger("enterReadyClaim");
+            Bind(Item, Road, true);
+        }
+        else if (trophyIndex == TrophyIndex)
+        {
+            SetAnimTrigger("claim");
+            Bind(Item, Road, true);
+        }
+    }
+
+    private void OnBestRose()
+    {
+        if (Item is not null && Road is not null && PlayerProfile.maxTrophy >= TrophyIndex && !GlowShown && TrophyRoad.LastIndex(Item.vip) != TrophyIndex)
+        {
+            SetAnimTrigger("enterReadyClaim");
+            Bind(Item, Road, true);
+        }
+    }
+
+    private void OnSubscription()
+    {
+        if (Item is { vip: true } && Road is not null && TrophyIndex >= TrophyRoad.LastIndex(true))
+        {
+            if (TrophyRoad.IsClaimableNext(Item))
+            {
+                SetAnimTrigger("enterReadyClaim");
+            }
+
+            Bind(Item, Road, true);
+        }
+    }
+
+    private void ShowContent(TrophyRoadRewadItem item)
+    {
+        var money = item.itemType is TrophyRoadItemType.Gold or TrophyRoadItemType.Gem;
+        var cards = item.itemType is TrophyRoadItemType.Ab1Card or TrophyRoadItemType.Ab2Card or TrophyRoadItemType.Ab3Card;
+        MoneyIcon.Object.SetActive(money);
+        MoneyIcon.Kind = item.itemType == TrophyRoadItemType.Gem ? IconKind.Gem : IconKind.Coin;
+        CardSlots.SetActive(cards);
+        Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.HeroCard);
+        Caption.Value = "";
+        switch (item.itemType)
+        {
+            case TrophyRoadItemType.Gold or TrophyRoadItemType.Gem:
+                Amount.Value = TrophyRoadScreenTexts.Amount(item.amount);
+                break;
+            case TrophyRoadItemType.Chest:
+                Picture.Sprite = Art.Get(ChestLooks.Closed(item.chestType));
+                Caption.Value = ChestLooks.Name(item.chestType);
+                Amount.Value = RoadArt.ArenaNumber(PlayerProfile.GetArenaIndex(Math.Max(0, item.trophyIndex)));
+                break;
+            case TrophyRoadItemType.HeroCard:
+                Picture.Sprite = RoadArt.Portrait(item.heroId);
+                Caption.Value = RoadArt.HeroName(item.heroId);
+                Amount.Value = TrophyRoadScreenTexts.Cards(item.amount);
+                break;
+            default:
+                ShowCards(item);
+                Caption.Value = TrophyRoadScreenTexts.CardKind(item.GetCardType());
+                Amount.Value = TrophyRoadScreenTexts.Cards(item.amount);
+                break;
+        }
+    }
+
+    // Before the claim the first two candidates show (a random one as the unknown hero); after it, the chosen hero.
+    private void ShowCards(TrophyRoadRewadItem item)
+    {
+        var claimed = TrophyRoad.IsClaimed(item);
+        for (var i = 0; i < Slots.Length; i++)
+        {
+            var slot = Slots[i];
+            Sprite? picture = null;
+            var shown = claimed ? i == 2 : i < 2 && i < item.cards.Count;
+            if (claimed && i == 2)
+            {
+                picture = PlayerProfile.GetTrophyRoadClaimedAbilityCards(item.trophyIndex) is { } chosen ? RoadArt.Portrait(chosen) : Art.Get("menu/icon-heroes");
+            }
+            else if (shown)
+            {
+                picture = item.cards[i].isRandom ? Art.Get("menu/icon-heroes") : RoadArt.Portrait(item.cards[i].heroId);
+            }
+
+            slot.Object.Parent!.SetActive(shown);
+            slot.Sprite = picture;
+            slot.Color = picture is null ? Color.Clear : Color.White;
+        }
+    }
+
+    private static Tone ToneOf(TrophyRoadItemType type) => type switch
+    {
+        TrophyRoadItemType.Gold => Kit.Tone.Gold,
+        TrophyRoadItemType.Gem => Kit.Tone.Green,
+        TrophyRoadItemType.HeroCard => Kit.Tone.Red,
+        TrophyRoadItemType.Chest => Kit.Tone.Blue,
+        _ => Kit.Tone.Slate,
+    };
+
+    private static float Ease(float t) => 1f - ((1f - t) * (1f - t));
+}

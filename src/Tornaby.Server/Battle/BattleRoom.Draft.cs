@@ -1,0 +1,110 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Battle;
+
+public sealed partial class BattleRoom
+{
+    private DraftSession? draft;
+
+    /// <summary>The battle mode, by name; every mode but "Normal" opens with a pick phase.</summary>
+    public string Mode { get; init; } = DraftMode.Normal;
+
+    public DraftRules DraftRules { get; init; } = new();
+
+    /// <summary>Both arenas stand: the opponents learn of each other, and the pick phase begins.</summary>
+    private void StartDraft()
+    {
+        Phase = RoomPhase.Drafting;
+        phaseSince = Now;
+        SendInit(0, record: true);
+        SendInit(1, record: false);
+        Seats[0].Push("startDraft", new JsonObject());
+        Seats[1].Push("startDraft", new JsonObject());
+        draft = new DraftSession(Mode, DraftRules, [Seats[0].Roster, Seats[1].Roster], RandomNumberGenerator.GetInt32, (seat, name, data) => Seats[seat].Push(name, data));
+        draft.Start(Now);
+        AfterDraftStep();
+    }
+
+    /// <summary>The pick phase's events; true when the event was one of them.</summary>
+    private bool ReceiveDraft(int seat, string name, JsonObject? data)
+    {
+        if (name is not ("pick" or "ban" or "endDraftTurn"))
+        {
+            return false;
+        }
+
+        if (Phase != RoomPhase.Drafting || draft is null || data is null)
+        {
+            return true;
+        }
+
+        var turnNo = JsonNumbers.Int(data["turnNo"], -1);
+        if (name == "endDraftTurn")
+        {
+            draft.EndTurn(seat, turnNo, Now);
+        }
+        else
+        {
+            draft.Choose(seat, name == "ban", JsonNumbers.Int(data["heroId"], -1), turnNo, JsonNumbers.Int(data["deckIndex"], -1));
+        }
+
+        AfterDraftStep();
+        return true;
+    }
+
+    /// <summary>The pick phase's clock; a player who stays away too long ends the room without a result.</summary>
+    private void TickDraft(double now)
+    {
+        if (draft is null)
+        {
+            return;
+        }
+
+        for (var seat = 0; seat < 2; seat++)
+        {
+            if (!Seats[seat].Connected && now - Seats[seat].DisconnectedAt > Rules.RejoinSeconds)
+            {
+                Seats[Other(seat)].Push("enemydisconnected", null);
+                Finish(0, RoomEnd.Cancelled, -1);
+                return;
+            }
+        }
+
+        draft.Tick(now);
+        AfterDraftStep();
+    }
+
+    /// <summary>A device that reloaded its arena during the picks gets the opponent and the turn again, marked as a rejoin.</summary>
+    private void RejoinDraft(int seat)
+    {
+        Seats[seat].Rejoining = false;
+        SendInit(seat, record: false);
+        var payload = draft!.Payload(seat, Now);
+        payload["reconnectInDraft"] = true;
+        Seats[seat].Push("startDraftTurn", payload);
+    }
+
+    /// <summary>Once the picks are over the seats take their final decks and the room waits for both teams to stand.</summary>
+    private void AfterDraftStep()
+    {
+        if (draft is not { IsOver: true } || Phase != RoomPhase.Drafting)
+        {
+            return;
+        }
+
+        for (var seat = 0; seat < 2; seat++)
+        {
+            Seats[seat].Deck.Clear();
+            foreach (var hero in draft.FinalDecks[seat])
+            {
+                Seats[seat].Deck.Add(hero?.DeepClone());
+            }
+        }
+
+        // The devices spawn from the last pick turn; a replay spawns from the master's decks.
+        RecordOnly("spawnUnits", new JsonObject { ["myDeck"] = Seats[0].Deck.DeepClone(), ["rivalDeck"] = Seats[1].Deck.DeepClone() }, master: true);
+        Phase = RoomPhase.Spawned;
+        phaseSince = Now;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Battle;
+
+public sealed partial class BattleRoom
+{
+    private JsonObject? lastMasterCheck;
+
+    /// <summary>"normal", "tournament" or "war": the search the players came from.</summary>
+    public string Kind { get; init; } = "normal";
+
+    /// <summary>
+    /// Whether a seat's hero fell: from the master's last report of hit points when there is one, else the
+    /// first heroes of the side as many as the other side scored.
+    /// </summary>
+    public bool WasKilled(int seat, int slot, RoomOutcome outcome)
+    {
+        if (lastMasterCheck?["sync"]?["healths"] is JsonArray healths && healths.Count == 6)
+        {
+            return JsonNumbers.Double(healths[seat * 3 + slot]) <= 0;
+        }
+
+        var against = seat == 0 ? outcome.OtherScore : outcome.MasterScore;
+        return slot < against;
+    }
+
+    /// <summary>The recording so far and the master's result at its end, taken under the room's lock.</summary>
+    public List<RecordedEvent> RecordWithResult(JsonObject? masterResult)
+    {
+        lock (gate)
+        {
+            List<RecordedEvent> copy = [.. Record];
+            if (masterResult is not null)
+            {
+                copy.Add(new RecordedEvent(Now - createdAt, "battleresult", masterResult.DeepClone().AsObject(), true));
+            }
+
+            return copy;
+        }
+    }
+
+    private void NoteCheck(int seat, JsonObject data)
+    {
+        if (IsMaster(seat))
+        {
+            lastMasterCheck = data;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server.Gems;
+
+/// <summary>
+/// The daily-gem offer kept per player: a week of gems, one day at a time; once every day is claimed and the
+/// week has run out, the next week's offer begins.
+/// </summary>
+public static class DailyGems
+{
+    public const int Days = 7;
+    public const int GemsADay = 20;
+
+    public static DailyGemState Current(SqliteTransaction data, string uid, double now)
+    {
+        using var command = data.Command("SELECT state FROM daily_gems WHERE uid = $uid", ("$uid", uid));
+        var stored = command.ExecuteScalar() is string text ? JsonSerializer.Deserialize<DailyGemState>(text) : null;
+        if (stored is null || (stored.Finished && now >= stored.StartedAt + (stored.Days * DailyGemState.Day)))
+        {
+            stored = new DailyGemState(now, Days, 0, GemsADay);
+            Save(data, uid, stored);
+        }
+
+        return stored;
+    }
+
+    public static void Save(SqliteTransaction data, string uid, DailyGemState state) => data.Execute(
+        "INSERT INTO daily_gems (uid, state) VALUES ($uid, $state) ON CONFLICT (uid) DO UPDATE SET state = excluded.state",
+        ("$uid", uid), ("$state", JsonSerializer.Serialize(state)));
+
+    /// <summary>The offer as the client reads it, its start made relative; none once every day is claimed.</summary>
+    public static JsonObject? Document(DailyGemState state, double now) => state.Finished ? null : new JsonObject
+    {
+        ["type"] = 0,
+        ["startTime"] = (int)Math.Floor(now - state.StartedAt),
+        ["durationInDay"] = state.Days,
+        ["claimedDayCount"] = state.Claimed,
+        ["gemAmount"] = state.Gems,
+        ["claimedDays"] = null,
+    };
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tornaby.Rules;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Platform;
+
+/// <summary>
+/// Watched videos and the reports of outside services. A watched video counts toward the day's cap and
+/// pays the gold the last battle's end screen offered, once; the attribution data and the analytics
+/// device id are kept as first reported. None is answered.
+/// </summary>
+public static class VideoEvents
+{
+    public static void Register(EventRouter router) => router
+        .On<NoPayload>("OnRewardedVideoWatched", Watched)
+        .On<JsonElement>("AppsFlyerAttributionData", (request, payload) =>
+            PlatformStore.KeepFirst(request.Data, request.Player.Uid, "attribution", Bounded(payload.GetRawText())))
+        .On<DeviceIdPayload>("AppMetricaDeviceID", (request, payload) =>
+            PlatformStore.KeepFirst(request.Data, request.Player.Uid, "metrica_id", Bounded(payload.deviceID)));
+
+    /// <summary>Offers the video gold of a won battle on its result.</summary>
+    public static void OfferOnResult(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, JsonObject result, int battleGold)
+    {
+        var gold = VideoReward.BattleEndGold(battleGold);
+        PlatformStore.OfferVideoGold(data, uid, gold);
+        if (gold > 0)
+        {
+            result["videoAdGold"] = gold;
+        }
+    }
+
+    private static void Watched(Request request, NoPayload payload)
+    {
+        var uid = request.Player.Uid;
+        var day = request.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400;
+        if (!PlatformStore.CountView(request.Data, uid, day, VideoReward.MaxViewsPerDay))
+        {
+            return;
+        }
+
+        var gold = PlatformStore.TakeVideoGold(request.Data, uid);
+        if (gold > 0 && ProfileStore.Load(request.Data, uid) is { } state)
+        {
+            ProfileStore.Save(request.Data, uid, state with { Gold = state.Gold + gold });
+        }
+    }
+
+    private static string Bounded(string text) => text.Length <= 4096 ? text : text[..4096];
+
+    private sealed record DeviceIdPayload(string deviceID);
+}

@@ -1,0 +1,20 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Quests;
+
+/// <summary>The sign-in profile's "questInfo": a new player's quests are made here, and what came due is filled in.</summary>
+public sealed class QuestSection : ILoginSection
+{
+    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    {
+        if (answer["profile"] is not JsonObject profile || QuestBooks.Open(request.Data, account.Uid, ProfileSection.Now(request)) is not { } books)
+        {
+            return;
+        }
+
+        profile["questInfo"] = books.Save(request.Data).Document;
+    }
+}

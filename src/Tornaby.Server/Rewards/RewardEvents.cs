@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Rewards;
+
+/// <summary>
+/// "rewardclaimed": the player took one entry of a reward document. Each entry pays once: gold and gems to the
+/// balances, a chest opened and dealt (its cards pushed as "chestcards"), hero cards and a skin to the heroes,
+/// tools to the inventory (as gold when it is full);
+/// the other kinds only mark the entry. The client has applied the same already and hears no answer.
+/// </summary>
+public sealed class RewardEvents(ChestDealer dealer)
+{
+    public void Register(EventRouter router) => router.On<RewardClaim>("rewardclaimed", Claim);
+
+    private void Claim(Request request, RewardClaim payload)
+    {
+        var uid = request.Player.Uid;
+        var document = RewardStore.Load(request.Data, uid, payload.rewardId) ?? throw new RequestRefused("no such reward");
+        var entries = document["entries"] as JsonArray ?? [];
+        if (payload.entryIndex < 0 || payload.entryIndex >= entries.Count)
+        {
+            throw new RequestRefused("no such entry");
+        }
+
+        var entry = entries[payload.entryIndex]!.AsObject();
+        if (entry["claimed"]?.GetValue<bool>() == true)
+        {
+            return;
+        }
+
+        entry["claimed"] = true;
+        var state = ProfileRequests.Load(request);
+        var amount = Economy.Int(entry, "amount");
+        switch (Economy.Int(entry, "rewardType", -1))
+        {
+            case RewardKinds.Gem:
+                state = state with { Gem = state.Gem + amount };
+                break;
+            case RewardKinds.Gold:
+                state = state with { Gold = state.Gold + amount };
+                break;
+            case RewardKinds.Chest:
+                var arena = Economy.Int(entry, "givenArena", state.Arena);
+                (state, var cards) = dealer.Open(state, RewardKinds.RewardGroup, 0, Economy.Int(entry, "chestType"), arena, 0);
+                request.Push("chestcards", cards);
+                break;
+            case RewardKinds.HeroCardAndSkin:
+                state = Hero(state, entry);
+                break;
+            case >= RewardKinds.FirstTool and <= RewardKinds.LastTool and var kind:
+                state = Tools(state, kind - RewardKinds.FirstTool, amount, entry["bypassLimit"]?.GetValue<bool>() == true);
+                break;
+        }
+
+        ProfileRequests.Save(request, state);
+        RewardStore.Save(request.Data, uid, document);
+    }
+
+    // Tools go to the inventory while it has room for that tool (or the reward may pass its limit), else all as gold.
+    private static ProfileState Tools(ProfileState state, int tool, int amount, bool bypassLimit)
+    {
+        if (tool < 0 || tool >= Inventory.InventoryDesign.Limits.Length)
+        {
+            return state;
+        }
+
+        return state.Inventory[tool] < Inventory.InventoryDesign.Limits[tool] || bypassLimit
+            ? state with { Inventory = state.Inventory.Add(tool, amount) }
+            : state with { Gold = state.Gold + ((long)amount * Inventory.InventoryDesign.GoldRates[tool]) };
+    }
+
+    private static ProfileState Hero(ProfileState state, JsonObject entry)
+    {
+        var hero = Economy.Int(entry, "heroId");
+        var cards = Economy.Int(entry, "cardAmount");
+        if (cards > 0)
+        {
+            state = ProfileCards.Add(state, hero, ProfileCards.HeroCard, cards);
+        }
+
+        return entry["skinId"]?.GetValue<string>() is { Length: > 0 } skin && !state.UnlockedSkins.Contains(skin)
+            ? state with { UnlockedSkins = [.. state.UnlockedSkins, skin] }
+            : state;
+    }
+}
+
+/// <summary>The document and the index of the entry claimed.</summary>
+public sealed record RewardClaim(string rewardId, int entryIndex);

@@ -1,0 +1,32 @@
+using Tornaby.Server.GameData;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Skins;
+
+/// <summary>"buySkin": a skin of an owned hero for its catalogue price in gems; an exclusive skin is not sold.</summary>
+public sealed class SkinEvents(GameDataCatalogue gameData)
+{
+    public void Register(EventRouter router) => router.On<BuySkinRequest>("buySkin", Buy);
+
+    private void Buy(Request request, BuySkinRequest payload)
+    {
+        var state = ProfileRequests.Load(request);
+        var skin = SkinCatalogue.Find(gameData, payload.skinID) ?? throw new RequestRefused("no such skin");
+        if (skin.HeroId != payload.heroID || skin.Exclusive)
+        {
+            throw new RequestRefused("not for sale");
+        }
+
+        var unlocked = SkinCatalogue.Unlock(state, skin);
+        if (state.Gem < skin.Price)
+        {
+            throw new RequestRefused("not enough gems");
+        }
+
+        ProfileRequests.Save(request, unlocked with { Gem = state.Gem - skin.Price });
+    }
+}
+
+/// <summary>The skin bought, with its hero.</summary>
+public sealed record BuySkinRequest(int heroID, string skinID);

@@ -1,0 +1,96 @@
+using Tornaby.Client.Battle.Draft;
+using Tornaby.Client.GameData;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Draft;
+
+[Collection("World")]
+public sealed class DraftModeManagerTests
+{
+    private static readonly int[] Empty = [-1, -1, -1];
+
+    [Fact]
+    public void A_ban_goes_out_at_once_and_a_second_pick_in_the_same_turn_replaces_the_first_locally_and_on_the_wire()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        draft.Turn(1, "ban", true, Empty, Empty);
+        Assert.Equal(DraftState.MyBan, draft.Draft.draftState);
+        draft.Head((UnitName)7).HeadSelected();
+        Assert.Equal(["""{"heroId":7,"turnNo":1,"deckIndex":0}"""], draft.Sent("ban"));
+
+        draft.Turn(2, "ban", false, Empty, Empty, myBan: 7);
+        Assert.True(draft.Head((UnitName)7).isBaned);
+        draft.Turn(3, "pick", true, Empty, Empty, myBan: 7);
+        draft.Head((UnitName)1).HeadSelected();
+        draft.Head((UnitName)2).HeadSelected();
+        Assert.Equal(2, draft.Sent("pick").Count);
+        Assert.Equal(-1, draft.Draft.draftDeck[1].unitIndex);
+        Assert.Equal(2, draft.Draft.draftDeck[0].unitIndex);
+
+        // The banned head stays grey in a later pick turn, and the hero the player does not own too.
+        Assert.False(draft.Head((UnitName)7).isEnable);
+        Assert.False(draft.Head((UnitName)20).isEnable);
+        draft.Draft.OnEndTurnClicked();
+        Assert.Single(draft.Sent("endDraftTurn"));
+        Assert.Equal(DraftState.Changing, draft.Draft.draftState);
+    }
+
+    [Theory]
+    [InlineData(BattleMode.NormalDraft, true)]
+    [InlineData(BattleMode.StrictDraft, false)]
+    public void A_hero_the_opponent_picked_stays_open_to_pick_except_in_the_strict_draft(BattleMode mode, bool open)
+    {
+        using var draft = new DraftFixture(mode);
+        draft.Turn(3, "pick", false, Empty, [1, -1, -1]);
+        draft.Turn(4, "pick", true, Empty, [1, -1, -1]);
+        Assert.True(draft.Head((UnitName)1).isEnemyPicked);
+        Assert.Equal(open, draft.Head((UnitName)1).isEnable);
+    }
+
+    [Fact]
+    public void End_turn_without_a_choice_only_shows_the_toast_but_a_turn_that_runs_out_ends_all_the_same()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        draft.Turn(3, "pick", true, Empty, Empty, duration: 6f);
+        draft.Draft.OnEndTurnClicked();
+        Assert.Empty(draft.Sent("endDraftTurn"));
+        Assert.Contains(draft.Show.Calls, c => c.Contains("toast", StringComparison.Ordinal));
+
+        // 4.9 seconds left: the alert shows instead of the number.
+        Frames.Step(68);
+        Assert.True(draft.Draft.isAlert);
+        Assert.Equal("", draft.Draft.View.Timer.Value);
+        Frames.Step(300);
+        Assert.Equal(["""{"turnNo":3}"""], draft.Sent("endDraftTurn"));
+        Assert.False(draft.Draft.isAlert);
+    }
+
+    [Fact]
+    public void The_opponents_turn_counts_down_in_numbers_and_a_new_turn_clears_an_alert()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        draft.Turn(3, "pick", true, Empty, Empty, duration: 5f);
+        Frames.Step(10);
+        Assert.True(draft.Draft.isAlert);
+        draft.Turn(4, "pick", false, Empty, Empty, duration: 5f);
+        Frames.Step(6);
+        Assert.False(draft.Draft.isAlert);
+        Assert.Equal("5", draft.Draft.View.Timer.Value);
+    }
+
+    [Fact]
+    public void Rejoining_locks_the_choices_so_far_without_flourishes_and_the_final_decks_reach_the_spawn()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        draft.Turn(5, "pick", true, [1, -1, -1], [3, 4, -1], myBan: 7, rivalBan: 8, extra: ""","reconnectInDraft":true""");
+        Assert.True(draft.Draft.draftDeck[0].isLocked && draft.Draft.enemyBanDeck[0].isLocked);
+        Assert.Equal("", draft.Draft.PickAnimation);
+        Assert.True(draft.Head((UnitName)8).isBaned);
+
+        draft.Turn(9, "pick", false, [1, 2, 0], [3, 4, 5], myBan: 7, rivalBan: 8, extra: ""","endDraft":true""");
+        Assert.Equal(DraftState.Ending, draft.Draft.draftState);
+        Frames.Step(60 * 5 + 30);
+        Assert.Equal(3, draft.Level.ourUnitsToSpawn.Count(u => u.unitName is UnitName.Shahin or UnitName.Shaboon or UnitName.Changiz));
+        Assert.Single(draft.Link.Sent, sent => sent.Event == "readybegin");
+    }
+}

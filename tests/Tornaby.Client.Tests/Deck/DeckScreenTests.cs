@@ -1,0 +1,138 @@
+using Tornaby.Client.Deck;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes.Roster;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Deck;
+
+[Collection("World")]
+public sealed class DeckScreenTests : IDisposable
+{
+    private readonly PlayerScope player = new(heroes: 5);
+    private readonly List<string> heard = [];
+    private DeckManager deck = null!;
+
+    public DeckScreenTests()
+    {
+        World.Reset();
+        HeroRoster.RegisterTemplates();
+        Constants.TutorialStatus = false;
+        DeckManager.SaveToDisk = false;
+    }
+
+    public void Dispose()
+    {
+        DeckManager.SaveToDisk = true;
+        World.Reset();
+        player.Dispose();
+    }
+
+    [Fact]
+    public void ChoosingSlots_PlacesMovesAndSwaps_StoresEachChange_AndTellsTheTutorial()
+    {
+        Open([0, 0, 7]);
+        Assert.Equal([0, -1, -1], deck.deck);
+        Assert.Equal([0, -1, -1], PlayerProfile.deck);
+
+        // A hero outside the deck into the empty middle slot.
+        Select(UnitName.Taghi);
+        Assert.Equal("outside", heard[^1]);
+        deck.OnUseactorForDeckClicked();
+        Assert.Equal(DeckState.SettingDeck, deck.deckState);
+        deck.OnDeckButtonClicked(1);
+        Assert.Equal([0, 3, -1], deck.deck);
+        Assert.Equal(["outside", "choose", "set"], heard);
+
+        // The same hero into the empty last slot moves it there; into a filled slot swaps.
+        Choose(UnitName.Taghi, slot: 2);
+        Assert.Equal([0, -1, 3], deck.deck);
+        Choose(UnitName.Taghi, slot: 0);
+        Assert.Equal([3, -1, 0], deck.deck);
+
+        // Its own slot changes nothing but is still a placing; a full deck says so.
+        Choose(UnitName.Taghi, slot: 0);
+        Assert.Equal([3, -1, 0], deck.deck);
+        Choose(UnitName.Shaboon, slot: 1);
+        Assert.Equal([3, 2, 0], deck.deck);
+        Assert.Equal(["set", "full"], heard[^2..]);
+        Assert.Equal(2, PlayerProfile.AccountPrefs.GetInt("deck1", -9));
+        Assert.Equal(1, PlayerProfile.AccountPrefs.GetInt(PlayerProfile.DeckChangedOfflineKey, 0));
+
+        // Cancelling leaves the deck and tells the tutorial.
+        Select(UnitName.Kambiz);
+        deck.OnUseactorForDeckClicked();
+        deck.CancelUseactorForDeck();
+        Assert.Equal((DeckState.normal, "cancel"), (deck.deckState, heard[^1]));
+        Assert.Equal([3, 2, 0], deck.deck);
+    }
+
+    [Fact]
+    public void SlotModels_AreTheHeroesOwnFigures_AndTheAveragesFollowTheDeck()
+    {
+        Open([0, 1, 2]);
+        Frames.Step(30);
+        Assert.All(deck.deckItems, item => Assert.NotNull(MenuModels.Figure(item.actorModel)));
+        Assert.All(deck.AvgBars, bar => Assert.True(bar.Target > 0f));
+
+        deck.RemoveActorFromDeck(0);
+        deck.RemoveActorFromDeck(1);
+        deck.RemoveActorFromDeck(2);
+        Assert.Null(deck.deckItems[0].actorModel);
+        deck.SetDeckAvgBar();
+        Frames.Step(30);
+        Assert.All(deck.AvgBars, bar => Assert.Equal(0f, bar.Bar.Value));
+        Assert.Equal(DeckRules.Empty, deck.FindDeckIndex(0));
+        Assert.False(deck.IsDeckFull());
+    }
+
+    [Fact]
+    public void HeroList_PutsOwnHeroesFirst_AndSelectingAHeadSelectsItsHero()
+    {
+        Open([0, 1, 2]);
+        var owned = deck.actorHeads.Take(5).Select(h => h.unitName).ToHashSet();
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => (UnitName)i).ToHashSet(), owned);
+        Assert.All(deck.actorHeads.Skip(5), h => Assert.False(h.isCollected));
+        Assert.Single(deck.actorHeads, h => h.isClicked);
+
+        var shahin = deck.actorHeads[deck.FindActorHeadIndex(UnitName.Shahin)];
+        shahin.HeadSelected(true);
+        Assert.Equal(UnitName.Shahin, deck.selectedUnitIndex);
+        Assert.Single(deck.actorHeads, h => h.isClicked);
+        Assert.Equal(UnitName.Shahin, deck.Cards.Hero);
+        Assert.True(DeckPrefs.Seen(UnitName.Shahin));
+        Assert.Equal("inside", heard[^1]);
+    }
+
+    private void Open(int[] stored)
+    {
+        for (var i = 0; i < stored.Length; i++)
+        {
+            PlayerProfile.AccountPrefs.SetInt(PlayerProfile.DeckKey + i.ToString(System.Globalization.CultureInfo.InvariantCulture), stored[i]);
+        }
+
+        new SceneObject("camera").AddComponent<Camera>();
+        Ui.Screen("Page", DeckLayout.Build());
+        deck = World.FindFirst<DeckManager>()!;
+        deck.OnActorHeadNotInDeckSelected += () => heard.Add("outside");
+        deck.OnActorHeadInDeckSelected += () => heard.Add("inside");
+        deck.onChooseButtonClicked += () => heard.Add("choose");
+        deck.OnDeckActorSet += () => heard.Add("set");
+        deck.OnDeckIsFull += () => heard.Add("full");
+        deck.OnChooseActorCancel += () => heard.Add("cancel");
+        Frames.Step(2);
+        deck.OnOpenDeck();
+        Frames.Step(2);
+        heard.Clear();
+    }
+
+    private void Select(UnitName hero) => deck.actorHeads[deck.FindActorHeadIndex(hero)].HeadSelected(true);
+
+    private void Choose(UnitName hero, int slot)
+    {
+        Select(hero);
+        deck.OnUseactorForDeckClicked();
+        deck.OnDeckButtonClicked(slot);
+    }
+}

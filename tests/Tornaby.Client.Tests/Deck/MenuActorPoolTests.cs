@@ -1,0 +1,69 @@
+using Tornaby.Client.Deck;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes.Roster;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Deck;
+
+[Collection("World")]
+public sealed class MenuActorPoolTests : IDisposable
+{
+    public MenuActorPoolTests()
+    {
+        World.Reset();
+        HeroRoster.RegisterTemplates();
+    }
+
+    public void Dispose() => World.Reset();
+
+    [Fact]
+    public void AModelGivenBack_IsReadyOnlyAfterTwoPoolSteps()
+    {
+        var pool = MenuActorPool.Instance;
+        var first = pool.GetMenuActor(UnitName.Changiz)!;
+        Assert.Equal("Changiz_Menu", first.Name);
+        pool.DespawnMenuActor(first);
+        Frames.Step(1);
+        var meanwhile = pool.GetMenuActor(UnitName.Changiz)!;
+        Assert.NotSame(first, meanwhile);
+        Frames.Step(1);
+        Assert.Equal(1, pool.IdleCount("Changiz"));
+        Assert.False(first.ActiveSelf);
+        Assert.Same(first, pool.GetMenuActor(UnitName.Changiz));
+        Assert.Equal(2, pool.SpawnedCount);
+    }
+
+    [Fact]
+    public void ASkinWithoutItsModel_ShowsThePlainHero_PooledAsThePlainHero()
+    {
+        var pool = MenuActorPool.Instance;
+        var fallback = pool.GetMenuActor(UnitName.Shahin, "shahin_gold")!;
+        Assert.NotNull(MenuModels.Figure(fallback));
+        pool.DespawnMenuActor(fallback);
+        Frames.Step(2);
+        Assert.Equal((1, 0), (pool.IdleCount("Shahin"), pool.IdleCount("Shahin_shahin_gold")));
+
+        // Once the skin's model is there, its key gives the skin, not the plain hero kept before.
+        var previous = MenuActorPool.SkinModel;
+        try
+        {
+            MenuActorPool.SkinModel = skin => new SceneObject("skin " + skin);
+            var dressed = pool.GetMenuActor(UnitName.Shahin, "shahin_gold")!;
+            Assert.NotSame(fallback, dressed);
+            Assert.Same(fallback, pool.GetMenuActor(UnitName.Shahin));
+        }
+        finally
+        {
+            MenuActorPool.SkinModel = previous;
+        }
+    }
+
+    [Fact]
+    public void AModelThePoolDidNotHandOut_IsDestroyedWhenGivenBack()
+    {
+        var stranger = new SceneObject("stranger");
+        MenuActorPool.Instance.DespawnMenuActor(stranger);
+        Frames.Step(1);
+        Assert.False(stranger.Exists());
+    }
+}

@@ -1,0 +1,47 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Menus.History;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.MenuFrame;
+
+public sealed class BattleLogRulesTests
+{
+    private static readonly JSONObject Log = JSONObject.Parse("""
+        {"_id":"b1","arena":2,"turnNumber":7,"players":[
+          {"hid":"MASTER","username":"Nava","gainedTrophy":-12,"heroes":[{"unitName":0,"level":3,"killed":true},{"unitName":"Shahin","level":2,"killed":false},{"unitName":2,"level":1,"killed":false}]},
+          {"hid":"OTHER","username":"Roya","gainedTrophy":14,"heroes":[{"unitName":4,"level":3,"killed":true},{"unitName":5,"level":2,"killed":true},{"unitName":6,"level":1,"killed":false}]}]}
+        """);
+
+    [Theory]
+    [InlineData("MASTER", "MASTER", true, "RESULT_VICTORY", 2, 1)]
+    [InlineData("OTHER", "OTHER", true, "RESULT_DEFEAT", 1, 2)]
+    [InlineData("STRANGER", "MASTER", false, "RESULT_VICTORY", 2, 1)]
+    public void The_row_reads_from_the_viewer_when_he_played_and_in_the_servers_order_otherwise(string viewer, string first, bool own, string result, int theirs, int ours)
+    {
+        var log = BattleLog.Read(Log);
+        var sides = BattleLogRules.Sides(log, viewer);
+        var kills = BattleLogRules.Kills(sides.First, sides.Second);
+        Assert.Equal((first, own), (sides.First.hid, sides.Own));
+        Assert.Equal((theirs, ours), kills);
+        Assert.Equal(result, BattleLogRules.ResultKey(kills.Theirs, kills.Ours));
+    }
+
+    [Fact]
+    public void Names_or_numbers_both_read_as_heroes_and_a_missing_mode_counts_as_normal()
+    {
+        var log = BattleLog.Read(Log);
+        Assert.Equal(UnitName.Shahin, log.players[0].heroes[1].unitName);
+        Assert.Equal(BattleMode.Normal, BattleLogRules.Mode(log));
+        Assert.Equal(4, BattleLogRules.TurnCount(log.turnNumber!.Value));
+        Assert.Equal(BattleMode.StrictDraft, BattleLogRules.Mode(BattleLog.Read(JSONObject.Parse("""{"battleMode":"StrictDraft"}"""))));
+        Assert.Equal(BattleMode.Random, BattleLogRules.Mode(BattleLog.Read(JSONObject.Parse("""{"battleMode":2}"""))));
+        Assert.False(BattleLogRules.WatchesMaster(log, "OTHER"));
+        Assert.True(BattleLogRules.WatchesMaster(log, "STRANGER"));
+    }
+
+    [Theory]
+    [InlineData(Store.Myket, "https://tornaby.game/replay/?id=b1&market=myket")]
+    [InlineData(Store.GooglePlay, "https://tornaby.game/replay/?id=b1&market=googleplay")]
+    public void A_replay_link_names_the_battle_and_the_store_edition(Store store, string link) =>
+        Assert.Equal(link, ShareLinks.Replay("b1", store));
+}

@@ -1,0 +1,42 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.PlatformServices;
+
+/// <summary>An upgrade, a chest and a battle put exactly their reports into the analytics log, in order.</summary>
+[Collection("World")]
+public sealed class PlayReportsTests : IDisposable
+{
+    private readonly PlatformScope scope = new();
+    private readonly ProfileScope profile = new();
+
+    public void Dispose()
+    {
+        profile.Dispose();
+        scope.Dispose();
+    }
+
+    [Fact]
+    public void AnUpgradeAChestAndABattle_ReportExactlyTheirEvents()
+    {
+        var chest = PlayerProfile.chests.First(c => c.slot == 0).type;
+        Assert.True(ProfileActions.UpgradeCard(CardType.ab1, UnitName.Changiz, withGems: false));
+        Assert.True(ProfileActions.OpenChest(chest, ChestGroups.Normal, 0));
+        PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":1,"gold":20,"trophy":30}"""), 3, replay: false);
+
+        Assert.Equal(
+        [
+            "main resource Sink:Gold:Upgrade:Changiz amount=5",
+            "main design Upgrade:Changiz:ab1:Level_2",
+            "main design ExitEvent:-:arena_1 value=25",
+            "main design EntryEvent:NormalChest:arena_1 value=25",
+            "main design Chest:Open:" + chest + ":Normal",
+            "main design BattleResult:Win:Arena_1 value=30",
+            "main resource Source:Gold:Battle:BattleReward amount=20",
+        ],
+        AnalyticsLog.Entries.Select(e => e.ToString()));
+        Assert.Equal("EndBattle", Preferences.Default.GetString(EventDistributionAnalytics.ExitEventKey));
+    }
+}

@@ -1,0 +1,90 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Models;
+using Tornaby.Client.Quests;
+using Tornaby.Engine;
+using BoostPopUp = Tornaby.Client.Quests.QuestPointBoostChestPopUp;
+
+namespace Tornaby.Client.Tests.Quests;
+
+/// <summary>The animated quest bar, the boost's chest series and the card prize's count.</summary>
+[Collection("World")]
+public sealed class QuestWidgetsTests : IDisposable
+{
+    public QuestWidgetsTests() => World.Reset();
+
+    public void Dispose() => World.Reset();
+
+    [Theory]
+    [InlineData(2, 5, 10, false, "small", 2f, QuestProgressHandler.ProgressState.lerpFinished, "5/10")]
+    [InlineData(0, 9, 10, false, "big", 1f / 0.9f, QuestProgressHandler.ProgressState.lerpFinished, "9/10")]
+    [InlineData(0, 12, 10, true, "big", 1f, QuestProgressHandler.ProgressState.complete, "10/10")]
+    [InlineData(0, 5, 10, false, "medium", 2f, QuestProgressHandler.ProgressState.lerpFinished, "5/10")]
+    public void The_bar_eases_to_its_target_at_a_speed_set_by_the_step(int from, int to, int capacity, bool complete, string curve, float speed, QuestProgressHandler.ProgressState end, string caption)
+    {
+        var bar = Bar();
+        bar.SetProgress(from, capacity);
+        var completed = 0;
+        bar.InitProgress(to, capacity, complete, () => completed++, null, -1);
+        Assert.Equal((curve, QuestProgressHandler.ProgressState.waitForProgressDelay), (bar.CurveName, bar.state));
+        Assert.Equal(speed, bar.progressFillSpeed, 4);
+        for (var i = 0; i < 120; i++)
+        {
+            bar.Advance(1f / 60);
+        }
+
+        Assert.Equal((end, caption, complete ? 1 : 0), (bar.state, bar.Bar.Caption, completed));
+    }
+
+    [Fact]
+    public void A_bar_already_at_its_target_does_not_move_and_reports_at_once()
+    {
+        var bar = Bar();
+        bar.SetProgress(4, 10);
+        var finished = 0;
+        bar.InitProgress(4, 10, false, null, () => finished++, -1);
+        Assert.Equal((1, QuestProgressHandler.ProgressState.none), (finished, bar.state));
+    }
+
+    [Theory]
+    [InlineData(4, 2, false, new[] { BoostPopUp.ChestState.Claimed, BoostPopUp.ChestState.Active, BoostPopUp.ChestState.Inactive, BoostPopUp.ChestState.Inactive }, 1f / 3f, 1f / 3f, 2f / 3f)]
+    [InlineData(1, 1, true, new[] { BoostPopUp.ChestState.Claimable }, 0f, 0.5f, 0.5f)]
+    public void The_boost_series_marks_its_chests_and_scrolls_to_the_current(int count, int index, bool full, BoostPopUp.ChestState[] states, float position, float left, float right)
+    {
+        Assert.Equal(states, BoostPopUp.StatesOf(count, index - 1, full));
+        var (p, l, r) = BoostPopUp.Scroll(count, index - 1);
+        Assert.Equal(position, p, 5);
+        Assert.Equal(left, l, 5);
+        Assert.Equal(right, r, 5);
+    }
+
+    [Theory]
+    [InlineData(0, 0.2f)]
+    [InlineData(25, 1.6f)]
+    [InlineData(100, 3f)]
+    public void The_card_prize_counts_up_faster_for_few_cards(int cards, float seconds) =>
+        Assert.Equal(seconds, QuestCardReward.CountSeconds(cards), 4);
+
+    [Theory]
+    [InlineData(100, 100, false, "ChestClaimable")]
+    [InlineData(40, 100, true, "RewardClaimable")]
+    [InlineData(40, 100, false, "Idle")]
+    public void The_widget_shows_the_chest_first_then_a_waiting_reward(int points, int needed, bool done, string look)
+    {
+        var info = new QuestInfo
+        {
+            questPoint = points,
+            chestQP = needed,
+            slots = [new QuestSlot { quest = new Quest { type = "win", completed = done } }],
+            freeQuests = [new FreeQuest { state = FreeQuest.FreeQuestState.waiting }],
+        };
+        Assert.Equal(look, QuestWidget.LookOf(info));
+    }
+
+    private static QuestProgressHandler Bar()
+    {
+        var node = Ui.Bar(out var bar, 400);
+        var handler = node.AddComponent<QuestProgressHandler>();
+        handler.Bar = bar;
+        return handler;
+    }
+}

@@ -1,0 +1,37 @@
+using Tornaby.Client.Achievements;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.TrophyRoad;
+
+/// <summary>Achievements are recorded once, stay pending while signed out, and go with the account they belong to.</summary>
+public sealed class AchievementTests
+{
+    [Fact]
+    public void AnAchievement_IsRecordedOnce_PendingWhileSignedOut_AndAnAccountSwitchForgetsItInMemoryToo()
+    {
+        var signedIn = AchievementManager.IsSignedIn;
+        AchievementManager.IsSignedIn = static () => false;
+        try
+        {
+            AchievementManager.ClearData();
+            AchievementManager.CompleteAchievement(AchievementType.WinFirstOnlineBattle);
+            AchievementManager.CompleteAchievement(AchievementType.WinFirstOnlineBattle);
+            Assert.Equal([AchievementType.WinFirstOnlineBattle], AchievementManager.Data.GotAchievements);
+            Assert.Equal([AchievementType.WinFirstOnlineBattle], AchievementManager.Data.PendingAchievements);
+            Assert.Equal([AchievementType.WinFirstOnlineBattle], AchievementManager.LoadData()!.GotAchievements);
+
+            // The next account earns it afresh: nothing of the last one is written back by its first save.
+            AchievementManager.ClearData();
+            AchievementManager.CompleteAchievement(AchievementType.JoinClan);
+            Assert.Equal([AchievementType.JoinClan], AchievementManager.LoadData()!.GotAchievements);
+
+            Preferences.Default.SetString(AchievementManager.PreferenceKey, "{not json");
+            Assert.Null(AchievementManager.LoadData());
+        }
+        finally
+        {
+            AchievementManager.ClearData();
+            AchievementManager.IsSignedIn = signedIn;
+        }
+    }
+}

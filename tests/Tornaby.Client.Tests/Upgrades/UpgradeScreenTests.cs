@@ -1,0 +1,97 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Models;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Client.Upgrades;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Upgrades;
+
+[Collection("World")]
+public sealed class UpgradeScreenTests : IDisposable
+{
+    private readonly PlayerScope player = new(heroes: 3);
+
+    public UpgradeScreenTests()
+    {
+        World.Reset();
+        InformationAsset.Create(ConfigCache.ForGame());
+        new SceneObject("camera").AddComponent<Camera>();
+    }
+
+    public void Dispose()
+    {
+        World.Reset();
+        player.Dispose();
+    }
+
+    [Fact]
+    public void ATapWhileTheCardDrainsShowsTheNewLevelAndItsGainsAtOnce()
+    {
+        Ui.Screen("Page", CardUpgradeLayout.Build());
+        var screen = CardUpgradeMenu.Find()!;
+        Frames.Step(2);
+        screen.PlayCardUpgrade(UnitName.Changiz, CardType.hero, null, null, null, MenuState.Deck);
+        Frames.Step(70);
+        Assert.False(screen.isFinished);
+        screen.OnClicked();
+        Frames.Step(12);
+
+        Assert.True(screen.isFinished);
+        Assert.Equal(UpgradeUi.LevelText(2), screen.View.Level.Value);
+        Assert.Equal(Constants.FormatString("+1", LTR: true), screen.View.LevelGain.Value);
+        Assert.StartsWith(Constants.FormatString("+", LTR: true), screen.View.HealthGain.Value);
+        Assert.Equal(0f, screen.View.Bar.Value);
+    }
+
+    [Fact]
+    public void AHeroUpgradeThatRaisesNoCardStillRunsItsCallback()
+    {
+        Ui.Screen("Page", CardUpgradeLayout.Build());
+        var screen = CardUpgradeMenu.Find()!;
+        Frames.Step(2);
+        var called = 0;
+        screen.PlayHeroUpgrade(PlayerProfile.GetHero(UnitName.Changiz, false), () => called++);
+        Assert.Equal(1, called);
+        Assert.False(screen.playingMaxedHeroUpgrade);
+    }
+
+    [Fact]
+    public void ThreeNewHeroesAreShownInTurnAndEachWaitsTwoSecondsForContinue()
+    {
+        Ui.Screen("Page", NewHeroLayout.Build());
+        var screen = NewHeroMenu.Find()!;
+        Frames.Step(2);
+        screen.ShowMultipleNewHeroesAfterChest([UnitName.Changiz, UnitName.Shahin, UnitName.Shaboon], MenuState.Main, null);
+        Assert.Equal(2, screen.Pending.Count);
+        screen.GoBackToMenuState();
+        Assert.Equal(2, screen.Pending.Count);
+        Frames.Step(130);
+        screen.GoBackToMenuState();
+        Assert.Single(screen.Pending);
+        Frames.Step(130);
+        screen.GoBackToMenuState();
+        Assert.Empty(screen.Pending);
+    }
+
+    [Fact]
+    public void TheBoostMarkStaysLitEveryFrameWhileTheBoostRuns()
+    {
+        var widget = Boost.MenuBoostInfoLayout.Build(Ui.Screen("Page"), BoostType.NormalChest, BoostType.CrownChest);
+        PlayerProfile.boostItems.Add(new SpecialOfferBoostItem { boostType = BoostType.NormalChest, durationSeconds = 600, rate = 2, recivedTime = Clock.UtcNow });
+        Frames.Step(2);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Frames.Step();
+            Assert.True(widget.Mark.ActiveSelf, $"frame {frame}");
+        }
+
+        widget.OpenPopup();
+        Assert.False(widget.Separator.ActiveSelf);
+        Assert.Equal(Texts.Get("SPECIAL_OFFER_BOOST_NORMALCHEST"), widget.Kinds[0].Description.Value);
+        player.Advance(601);
+        Frames.Step(2);
+        Assert.False(widget.Mark.ActiveSelf);
+    }
+}

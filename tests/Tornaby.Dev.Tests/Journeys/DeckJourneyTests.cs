@@ -1,0 +1,134 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>The deck page with the pointer against a real server: choosing slots and swapping, kept after a restart.</summary>
+public sealed class DeckJourneyTests : IAsyncLifetime
+{
+    private const string Automation = "Tornaby.Client.Deck.DeckAutomation";
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-deck-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void SelectChooseASlotAndSwap_ModelsAndBarsFollow_AndTheDeckIsKeptAfterARestart()
+    {
+        var (device, uid) = SignUpWithFiveHeroes();
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(player);
+            player.OpenDeck();
+            Assert.Equal([0, 1, 2], Deck(player));
+            Assert.Equal(["Changiz", "Shahin", "Shaboon"], Models(player));
+            var averages = Averages(player);
+
+            // A hero outside the deck into the middle slot.
+            player.Click("ActorHead Kambiz");
+            player.StepSeconds(0.4f);
+            player.Click("DeckChooseButton");
+            player.Step(5);
+            player.Shot("journey-deck-choose");
+            player.Click("DeckSlot1");
+            player.StepSeconds(0.6f);
+            Assert.Equal([0, 4, 2], Deck(player));
+            Assert.Equal(["Changiz", "Kambiz", "Shaboon"], Models(player));
+            Assert.NotEqual(averages, Averages(player));
+
+            // A hero of the deck chosen for another filled slot swaps the two.
+            player.Click("ActorHead Changiz");
+            player.StepSeconds(0.4f);
+            player.Click("DeckChooseButton");
+            player.Step(5);
+            player.Click("DeckSlot2");
+            player.StepSeconds(0.6f);
+            Assert.Equal([2, 4, 0], Deck(player));
+            Assert.Equal(["Shaboon", "Kambiz", "Changiz"], Models(player));
+            player.Shot("journey-deck-swapped");
+
+            player.Click("DeckBackButton");
+            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+            player.StepSeconds(0.5f);
+            Assert.Equal(["Kambiz", "Changiz", "Shaboon"], (string[])player.CallClient(Automation, "Lineup")!);
+            player.Automate("Flush");
+            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            player.AssertNoFaults();
+        }
+
+        int[] swapped = [2, 4, 0];
+        Assert.Equal(swapped, server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Deck));
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+        again.OpenDeck();
+        Assert.Equal([2, 4, 0], Deck(again));
+        Assert.Equal(["Shaboon", "Kambiz", "Changiz"], Models(again));
+        again.AssertNoFaults();
+    }
+
+    private static int[] Deck(PilotClient client) => (int[])client.CallClient(Automation, "Deck")!;
+
+    private static string[] Models(PilotClient client) => (string[])client.CallClient(Automation, "SlotModels")!;
+
+    private static float[] Averages(PilotClient client) => (float[])client.CallClient(Automation, "Averages")!;
+
+    private (string Device, string Uid) SignUpWithFiveHeroes()
+    {
+        var device = Path.Combine(root, "device");
+        using (var first = new PilotClient("sign up"))
+        {
+            first.Boot(device, server.HostPort, server.Fingerprint);
+            first.WaitForLive("English");
+            first.Step(30);
+            first.Click("English");
+            first.Click("OK");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            SignedIn(first);
+        }
+
+        var uid = server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            return (string)command.ExecuteScalar()!;
+        });
+        server.Server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid)!;
+            ProfileStore.Save(data, uid, state with { Heroes = [.. state.Heroes, StoredHero.New(3), StoredHero.New(4)] });
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
+            return 0;
+        });
+        return (device, uid);
+    }
+
+    // Signed in, past the news of a returning player, the main page done sliding in.
+    private static void SignedIn(PilotClient client)
+    {
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.Click("OK");
+        }
+
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
+        client.Step(40);
+    }
+}

@@ -1,0 +1,128 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>Steps the road and reward journeys share: a new player with a stored state, signing in, a won bot battle.</summary>
+internal static class Journey
+{
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+
+    /// <summary>Signs a new player up in English, then changes the stored state as the journey needs it.</summary>
+    public static (string Device, string Uid) SignUp(LiveServer server, string root, Func<ProfileState, ProfileState> change, bool pastTutorial)
+    {
+        var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
+        using (var first = new PilotClient("sign up"))
+        {
+            first.Boot(device, server.HostPort, server.Fingerprint);
+            first.WaitForLive("English");
+            first.Step(30);
+            first.Click("English");
+            first.Click("OK");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            SignedIn(first);
+        }
+
+        var uid = server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            return (string)command.ExecuteScalar()!;
+        });
+        server.Server.Context.Database.Run(data =>
+        {
+            ProfileStore.Save(data, uid, change(ProfileStore.Load(data, uid)!));
+            if (pastTutorial)
+            {
+                AccountStore.SetTutorial(data, uid, -1);
+            }
+
+            return 0;
+        });
+        return (device, uid);
+    }
+
+    /// <summary>Signed in, past the news of a returning player, the main page done sliding in.</summary>
+    public static void SignedIn(PilotClient client)
+    {
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.Click("OK");
+        }
+
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
+        client.Step(40);
+    }
+
+    /// <summary>Waits until the server has run every request the client sent.</summary>
+    public static void Flush(PilotClient client)
+    {
+        client.Automate("Flush");
+        client.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+    }
+
+    /// <summary>
+    /// The client's profile beside the one the next sign-in brings. The day's boosted hero is drawn from the
+    /// heroes owned, so a journey that brings a new hero may see another one drawn.
+    /// </summary>
+    public static void AssertSameBesidesTheBoostedHero(string before, string after)
+    {
+        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(after), 120)
+            .Where(line => !line.StartsWith("profile.boostedHero", StringComparison.Ordinal));
+        Assert.Empty(differences);
+    }
+
+    /// <summary>The state with every hero of the first arena owned, so that its chests bring no new hero.</summary>
+    public static ProfileState WithFirstArenaHeroes(ProfileState state)
+    {
+        for (var hero = 0; hero < 5; hero++)
+        {
+            state = state.Heroes.Exists(h => h.HeroId == hero) ? state : ProfileCards.Add(state, hero, ProfileCards.HeroCard, 1);
+        }
+
+        return state;
+    }
+
+    /// <summary>Leaves every new-hero screen a chest or reward brought, as a player taps through them.</summary>
+    public static void PastNewHeroes(PilotClient client)
+    {
+        client.StepSeconds(0.5f);
+        for (var i = 0; i < 6 && client.MenuState() == "NewHero"; i++)
+        {
+            client.StepSeconds(2f);
+            client.Click("Continue");
+            client.StepSeconds(1f);
+        }
+    }
+
+    /// <summary>Plays a bot battle to its win and goes back to the menu by the end panel's Continue.</summary>
+    public static void WinABotBattle(PilotClient client)
+    {
+        client.PlayBattle();
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
+        client.StepSeconds(1f);
+        for (var enemy = 0; enemy < 3; enemy++)
+        {
+            for (var i = 0; i < 80 && !(bool)client.CallClient(Battle, "IsDead", false, enemy)!; i++)
+            {
+                client.CallClient(Battle, "Act", i % 3, enemy, i % 2);
+                client.StepSeconds(0.3f);
+            }
+
+            client.StepSeconds(2f);
+        }
+
+        client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+        client.StepSeconds(4f);
+        client.Click("Continue");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the main menu again", 30);
+    }
+}

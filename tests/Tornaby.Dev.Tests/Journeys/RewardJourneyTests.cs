@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Profile;
+using Tornaby.Server.Rewards;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>Reward documents the server holds at sign-in, claimed card by card in the rewards menu against a real server.</summary>
+public sealed class RewardJourneyTests : IAsyncLifetime
+{
+    private const string Rewards = "Tornaby.Client.Rewards.RewardAutomation";
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-rewards-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void TwoDocuments_AreClaimedOneAfterTheOther_TheChestReturnsToTheMenu_AndNoneRemainAfterARestart()
+    {
+        var (device, uid) = Journey.SignUp(server, root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        server.Server.Context.Database.Run(data =>
+        {
+            RewardStore.Grant(data, uid, Document("gift:1", """[{"rewardType":1,"amount":300},{"rewardType":2,"chestType":4,"givenArena":0}]"""), 1);
+            RewardStore.Grant(data, uid, Document("gift:2", """[{"rewardType":4,"heroId":5,"cardAmount":6,"skinId":"Rodarur_gift"}]"""), 2);
+            return 0;
+        });
+        var before = Stored(uid);
+        string after;
+        using (var player = new PilotClient("rewards"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            Journey.SignedIn(player);
+            player.WaitUntil(c => c.MenuState() == "Reward", 5f, "the rewards menu");
+            Assert.Equal("gift:1", (string)player.CallClient(Rewards, "Shown")!);
+            player.StepSeconds(1f);
+            player.Click("RewardCard0");
+            player.StepSeconds(1.2f);
+            player.Click("RewardCard1");
+            player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the reward chest's cards");
+            player.StepSeconds(2f);
+            player.Click("Button KEY_CHEST_DONE");
+            Journey.PastNewHeroes(player);
+
+            // Back from the chest the first document is done and the second follows.
+            player.WaitUntil(c => (string)c.CallClient(Rewards, "Shown")! == "gift:2", 5f, "the second document");
+            Assert.Equal("Reward", player.MenuState());
+            player.StepSeconds(1f);
+            player.Click("RewardCard0");
+
+            // The hero's screen comes in front, and leaving it finishes the last document.
+            player.WaitUntil(c => c.MenuState() == "NewHero", 5f, "the new hero");
+            Journey.PastNewHeroes(player);
+            player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the last document");
+            Assert.Equal(0, (int)player.CallClient(Rewards, "Unclaimed")!);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        var stored = Stored(uid);
+        Assert.True(stored.Gold >= before.Gold + 300);
+        Assert.Contains("Rodarur_gift", stored.UnlockedSkins);
+        Assert.Empty(server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, uid)));
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        Journey.SignedIn(again);
+        Assert.Equal("Main", again.MenuState());
+        Assert.Equal(0, (int)again.CallClient(Rewards, "Unclaimed")!);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
+    }
+
+    private static JsonObject Document(string id, string entries) =>
+        new() { ["rewardId"] = id, ["reason"] = 4, ["entries"] = JsonNode.Parse(entries) };
+
+    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+}

@@ -1,0 +1,146 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>Card upgrades on the heroes page with the pointer against a real server; the next sign-in brings the same.</summary>
+public sealed class UpgradeJourneyTests : IAsyncLifetime
+{
+    private const string Automation = "Tornaby.Client.Upgrades.UpgradeAutomation";
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-upgrades-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void UpgradeForGoldThenShortOfGoldForGems_LevelsUp_AndSignsInTheSame()
+    {
+        var (device, uid) = SignUp();
+        var before = Stored(uid);
+        var hero = before.Deck[0];
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            SignedIn(player);
+            player.Click("HeroesButton");
+            player.WaitForLive("DeckSlots");
+            player.StepSeconds(0.6f);
+            Assert.Equal("Deck", player.MenuState());
+            Assert.Equal(hero, (int)player.CallClient(Automation, "SelectedHero")!);
+
+            // The first ability for gold: its price in the box, the card's animation, a level for the player.
+            player.Click("Upgrade ab1");
+            player.WaitFor(player.Text("KEY_UPGRADE_BY_COINS"));
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.WaitUntil(c => c.MenuState() == "Upgrade", 5f, "the upgrade page");
+            player.StepSeconds(1.2f);
+            player.Click("UpgradeTap");
+            player.WaitUntil(c => (bool)c.CallClient(Automation, "UpgradeFinished")!, 5f, "the upgrade's end");
+            player.Click("UpgradeTap");
+            player.WaitUntil(c => c.MenuState() == "XpUpgrade", 5f, "the level-up page");
+            player.StepSeconds(0.5f);
+            player.Click("Button KEY_CONTINUE");
+            player.WaitUntil(c => c.MenuState() == "Deck", 5f, "the heroes page again");
+            player.StepSeconds(0.6f);
+            Assert.Equal("1 2 1 1", player.CallClient(Automation, "PanelLevels"));
+
+            // The hero card costs more gold than is left: the box offers the missing gold for gems.
+            player.Click("Upgrade hero");
+            player.WaitFor(player.Text("KEY_UPGRADE_BY_COINS"));
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.WaitFor(player.Text("KEY_BUY_COIN_BY_GEM"));
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.WaitUntil(c => c.MenuState() == "Upgrade", 5f, "the upgrade page");
+            player.WaitUntil(c => (bool)c.CallClient(Automation, "UpgradeFinished")!, 10f, "the upgrade's end");
+            player.Click("UpgradeTap");
+            player.WaitUntil(c => c.MenuState() == "Deck", 5f, "the heroes page again");
+            player.StepSeconds(0.6f);
+            Assert.Equal("2 2 1 1", player.CallClient(Automation, "PanelLevels"));
+
+            player.Automate("Flush");
+            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        var stored = Stored(uid);
+        var raised = stored.Heroes.Single(h => h.HeroId == hero);
+        Assert.Equal((2, 2), (raised.Hero.Level, raised.Ab1.Level));
+        Assert.Equal(0, stored.Gold);
+        Assert.True(stored.Gem < before.Gem, $"gems {before.Gem} -> {stored.Gem}");
+        Assert.True(stored.Experience > before.Experience);
+
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    // A player past the tutorial, one level-up short, with gold for the first ability's step and not for the hero card's.
+    private (string Device, string Uid) SignUp()
+    {
+        var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
+        using (var first = new PilotClient("sign up"))
+        {
+            first.Boot(device, server.HostPort, server.Fingerprint);
+            first.WaitForLive("English");
+            first.Step(30);
+            first.Click("English");
+            first.Click("OK");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            SignedIn(first);
+        }
+
+        var uid = server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            return (string)command.ExecuteScalar()!;
+        });
+        server.Server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid)!;
+            var leader = state.Heroes.FindIndex(h => h.HeroId == state.Deck[0]);
+            var heroes = new List<StoredHero>(state.Heroes);
+            heroes[leader] = heroes[leader] with { Hero = new StoredCard(1, 10), Ab1 = new StoredCard(1, 10) };
+            ProfileStore.Save(data, uid, state with { Heroes = heroes, Gold = 5, Gem = 200, Experience = 18 });
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
+            return 0;
+        });
+        return (device, uid);
+    }
+
+    // Signed in, past the news of a returning player, the main page done sliding in.
+    private static void SignedIn(PilotClient client)
+    {
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.Click("OK");
+        }
+
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
+        client.Step(40);
+    }
+
+    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+}

@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Tests.Battle;
+
+public sealed class DraftLinkTests
+{
+    [Fact]
+    public async Task On_a_draft_server_the_rooms_open_with_the_picks_and_a_ban_and_an_ended_turn_travel_over_the_link()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BattleMode = "StrictDraft" });
+        var links = new List<LinkClient>();
+        foreach (var device in new[] { "first-device", "second-device" })
+        {
+            var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+            await link.SignUpAsync(device, "Nava");
+            links.Add(link);
+        }
+
+        await using var first = links[0];
+        await using var second = links[1];
+        foreach (var link in links)
+        {
+            var ask = await link.EmitAsync("startbattle", new JsonObject(), ack: true);
+            Assert.True((await link.ExpectAckAsync(ask))["ok"]!.GetValue<bool>());
+        }
+
+        foreach (var link in links)
+        {
+            Assert.Equal("StrictDraft", (await link.ExpectEventAsync("joinroom"))!["battleMode"]!.GetValue<string>());
+            await link.EmitAsync("arenaloaded");
+        }
+
+        var turns = new List<JsonObject>();
+        foreach (var link in links)
+        {
+            await link.ExpectEventAsync("initgame");
+            await link.ExpectEventAsync("startDraft");
+            turns.Add((await link.ExpectEventAsync("startDraftTurn"))!);
+        }
+
+        var owner = turns[0]["isTurnOwner"]!.GetValue<bool>() ? 0 : 1;
+        await links[owner].EmitAsync("ban", new JsonObject { ["heroId"] = 9, ["turnNo"] = 1, ["deckIndex"] = 0 });
+        Assert.Equal("[9]", (await links[1 - owner].ExpectEventAsync("rivalBan"))!["rivalBan"]!.ToJsonString());
+        await links[owner].EmitAsync("endDraftTurn", new JsonObject { ["turnNo"] = 1 });
+        var next = (await links[1 - owner].ExpectEventAsync("startDraftTurn"))!;
+        Assert.Equal((2, true), (next["turnNo"]!.GetValue<int>(), next["isTurnOwner"]!.GetValue<bool>()));
+    }
+}

@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Battle;
+
+namespace Tornaby.Server.Tests.Battle;
+
+public sealed class DraftSessionTests
+{
+    private readonly List<(int Seat, string Name, JsonObject Data)> pushes = [];
+
+    [Fact]
+    public void The_owner_bans_then_picks_the_last_choice_of_a_turn_counts_and_stale_or_foreign_choices_are_dropped()
+    {
+        var draft = Session("NormalDraft");
+        draft.Start(0);
+        Assert.Equal("ban", Turn(0)["draftAction"]!.GetValue<string>());
+        Assert.True(Turn(0)["isTurnOwner"]!.GetValue<bool>());
+        Assert.False(Turn(1)["isTurnOwner"]!.GetValue<bool>());
+
+        draft.Choose(1, true, 4, 1, 0);
+        draft.Choose(0, true, 4, 2, 0);
+        Assert.DoesNotContain(pushes, p => p.Name == "rivalBan");
+        draft.Choose(0, true, 4, 1, 0);
+        Assert.Equal("[4]", pushes.Last(p => p.Name == "rivalBan" && p.Seat == 1).Data["rivalBan"]!.ToJsonString());
+
+        draft.EndTurn(0, 1, 1);
+        draft.EndTurn(1, 2, 2);
+        Assert.Equal(3, draft.TurnNo);
+        draft.Choose(0, false, 4, 3, 0);
+        Assert.DoesNotContain(pushes, p => p.Name == "rivalPick");
+
+        // A second pick in the same turn empties the first slot and takes its own.
+        draft.Choose(0, false, 1, 3, 0);
+        draft.Choose(0, false, 2, 3, 1);
+        var deck = pushes.Last(p => p.Name == "rivalPick").Data["rivalDeck"]!.AsArray();
+        Assert.Equal([-1, 2, -1], deck.Select(h => h!["heroId"]!.GetValue<int>()));
+        Assert.Equal(7, deck[1]!["heroLvl"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [InlineData("NormalDraft", true)]
+    [InlineData("StrictDraft", false)]
+    public void A_hero_the_opponent_picked_is_free_to_pick_except_in_the_strict_draft(string mode, bool allowed)
+    {
+        var draft = Session(mode);
+        draft.Start(0);
+        draft.EndTurn(0, 1, 0);
+        draft.EndTurn(1, 2, 0);
+        draft.Choose(0, false, 1, 3, 0);
+        draft.EndTurn(0, 3, 0);
+        pushes.Clear();
+        draft.Choose(1, false, 1, 4, 0);
+        Assert.Equal(allowed, pushes.Any(p => p.Name == "rivalPick"));
+    }
+
+    [Fact]
+    public void A_pick_turn_that_runs_out_picks_for_its_owner_and_a_ban_turn_bans_nothing()
+    {
+        var draft = Session("NormalDraft");
+        draft.Start(0);
+        draft.Tick(15 + 1.6);
+        Assert.Equal(2, draft.TurnNo);
+        Assert.Equal("[-1]", Turn(1)["rivalBan"]!.ToJsonString());
+        draft.EndTurn(1, 2, 17);
+        draft.Tick(17 + 20 + 1.6);
+        Assert.Equal(4, draft.TurnNo);
+        Assert.Equal(1, Turn(1)["rivalDeck"]![0]!["heroId"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void The_enemy_draft_gives_each_side_the_heroes_the_other_picked_and_never_sends_a_false_end_flag()
+    {
+        var draft = Session("EnemyDraft");
+        draft.Start(0);
+        for (var turn = 1; turn <= 8; turn++)
+        {
+            var owner = draft.TurnNo is 1 or 3 or 6 or 7 ? 0 : 1;
+            if (turn > 2)
+            {
+                draft.Choose(owner, false, 10 + turn, turn, Array.IndexOf(Mine(owner), -1));
+            }
+
+            draft.EndTurn(owner, turn, turn);
+        }
+
+        Assert.True(draft.IsOver);
+        Assert.Equal([14, 15, 18], Heroes(draft.FinalDecks[0]).Order());
+        Assert.Equal([13, 16, 17], Heroes(draft.FinalDecks[1]).Order());
+        Assert.True(Turn(0)["endDraft"]!.GetValue<bool>());
+        Assert.All(pushes.Where(p => p.Name == "startDraftTurn").SkipLast(2), p => Assert.False(p.Data.ContainsKey("endDraft")));
+    }
+
+    [Fact]
+    public void The_random_mode_deals_both_decks_at_once_and_the_random_draft_offers_only_its_owner_a_selection()
+    {
+        var random = Session("Random");
+        random.Start(0);
+        Assert.True(random.IsOver);
+        Assert.All(random.FinalDecks, deck => Assert.Equal(3, Heroes(deck).Distinct().Count()));
+        Assert.Equal(2, pushes.Count(p => p.Name == "startDraftTurn" && p.Data.ContainsKey("endDraft")));
+
+        pushes.Clear();
+        var draft = Session("RandomDraft");
+        draft.Start(0);
+        var offer = Turn(0)["mySelection"]!.AsArray().Select(id => id!.GetValue<int>()).ToArray();
+        Assert.Equal(3, offer.Length);
+        Assert.False(Turn(1).ContainsKey("mySelection"));
+        var outside = Enumerable.Range(0, 35).First(id => !offer.Contains(id));
+        draft.Choose(0, false, outside, 1, 0);
+        Assert.DoesNotContain(pushes, p => p.Name == "rivalPick");
+        draft.Choose(0, false, offer[1], 1, 0);
+        Assert.Contains(pushes, p => p.Name == "rivalPick");
+    }
+
+    private DraftSession Session(string mode)
+    {
+        var owned = new Dictionary<int, JsonObject>();
+        foreach (var id in new[] { 1, 2, 3, 5 })
+        {
+            owned[id] = new JsonObject { ["heroId"] = id, ["heroLvl"] = 7, ["ab1Lvl"] = 2, ["ab2Lvl"] = 2, ["spLvl"] = 2 };
+        }
+
+        var next = 0;
+        return new DraftSession(mode, new DraftRules(), [owned, new Dictionary<int, JsonObject>(owned)], bound => next++ % bound, (seat, name, data) => pushes.Add((seat, name, data)));
+    }
+
+    private JsonObject Turn(int seat) => pushes.Last(p => p.Seat == seat && p.Name == "startDraftTurn").Data;
+
+    private int[] Mine(int seat) => [.. Turn(seat)["myDeck"]!.AsArray().Select(h => h!["heroId"]!.GetValue<int>())];
+
+    private static IEnumerable<int> Heroes(JsonArray deck) => deck.Select(h => h!["heroId"]!.GetValue<int>());
+}

@@ -1,0 +1,105 @@
+using System.Security.Cryptography;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.GameData;
+
+/// <summary>
+/// The skins: each a downloadable pack holding the hero's figure in new clothes, a battle model named by the
+/// skin id and a menu model named by the id followed by "_menu". The server hosts them from content/packs.
+/// </summary>
+public static class SkinPacks
+{
+    /// <summary>Skins download before the arenas.</summary>
+    public const int DownloadPriority = 5;
+
+    public const string FigureEntry = "figure";
+
+    /// <summary>One skin of the design: its id (also the art's file name), hero, grade, gem price and names in English and Persian.</summary>
+    public sealed record Design(string Id, int Hero, string Grade, int Price, bool Exclusive, string English, string Persian);
+
+    public static IReadOnlyList<Design> Designs { get; } =
+    [
+        new("changiz_desert", 0, "A", 300, false, "Desert Changiz", "چنگیز صحرا"),
+        new("changiz_royal", 0, "C", 900, false, "Shah Changiz", "چنگیز شاه"),
+        new("shahin_night", 1, "B", 600, false, "Night Hunter", "شکارچی شب"),
+        new("shahin_frost", 1, "A", 300, false, "Frost Shahin", "شاهین یخی"),
+        new("shaboon_carnival", 2, "B", 600, false, "Carnival Shaboon", "شعبون کارناوال"),
+        new("boxer_champion", 22, "C", 900, false, "The Champion", "قهرمان"),
+        new("samurai_ronin", 25, "X", 1200, true, "Wandering Ronin", "رونین سرگردان"),
+        new("pirate_ghost", 33, "C", 900, false, "Ghost Captain", "ناخدای شبح"),
+    ];
+
+    /// <summary>Each pack's design, version (from its picture, so it changes exactly when the art does) and file.</summary>
+    public static IReadOnlyList<(Design Skin, uint Version, byte[] File)> Build(string contentFolder)
+    {
+        var packs = new List<(Design, uint, byte[])>();
+        foreach (var skin in Designs)
+        {
+            var art = File.ReadAllBytes(Path.Combine(contentFolder, "art", "skins", skin.Id + ".svg"));
+            var version = BitConverter.ToUInt32(SHA256.HashData(art), 0) & 0x7fffffff;
+            var writer = new PackWriter(skin.Id, version)
+                .AddSprite(FigureEntry, art)
+                .AddTemplate(skin.Id, Model(skin.Id))
+                .AddTemplate(skin.Id + "_menu", Model(skin.Id + "_menu"));
+            packs.Add((skin, version, writer.ToBytes()));
+        }
+
+        return packs;
+    }
+
+    /// <summary>The "SkinInfo" document: links are content names; the server makes them whole.</summary>
+    public static JSONObject Catalogue(string contentFolder)
+    {
+        var skins = JSONObject.CreateArray();
+        foreach (var (skin, version, _) in Build(contentFolder))
+        {
+            var names = JSONObject.CreateArray().Add(skin.Persian).Add(skin.English);
+            skins.Add(JSONObject.CreateObject()
+                .AddField("heroID", skin.Hero)
+                .AddField("skinID", skin.Id)
+                .AddField("skinType", skin.Grade)
+                .AddField("version", (long)version)
+                .AddField("links", JSONObject.CreateArray().Add("packs/" + skin.Id + ".pack"))
+                .AddField("names", names)
+                .AddField("price", skin.Price)
+                .AddField("isExclusive", skin.Exclusive)
+                .AddField("bgLink", "")
+                .AddField("bgTopColor", "#3b2a6a")
+                .AddField("bgBotColor", "#1f1428")
+                .AddField("marginColor", "#ffc93c")
+                .AddField("popUpLeftColor", "#3b2a6a")
+                .AddField("popUpRightColor", "#6a55b8"));
+        }
+
+        return JSONObject.CreateObject().AddField("skins", skins);
+    }
+
+    /// <summary>Writes the packs that differ from the files in content/packs; returns how many changed.</summary>
+    public static int Write(string contentFolder)
+    {
+        var folder = Path.Combine(contentFolder, "packs");
+        Directory.CreateDirectory(folder);
+        var changed = 0;
+        foreach (var (skin, _, file) in Build(contentFolder))
+        {
+            var path = Path.Combine(folder, skin.Id + ".pack");
+            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(file))
+            {
+                File.WriteAllBytes(path, file);
+                changed++;
+            }
+        }
+
+        return changed;
+    }
+
+    // A model shows the pack's figure standing on its feet.
+    private static JSONObject Model(string name) => JSONObject.CreateObject()
+        .AddField("name", name)
+        .AddField("children", JSONObject.CreateArray().Add(JSONObject.CreateObject()
+            .AddField("name", "Figure")
+            .AddField("components", JSONObject.CreateArray().Add(JSONObject.CreateObject()
+                .AddField("type", "SpriteRenderer")
+                .AddField("sprite", FigureEntry)
+                .AddField("sortingLayer", "Default")))));
+}

@@ -1,0 +1,66 @@
+namespace Tornaby.Dev.Shots;
+
+/// <summary>The trophy road, its card choice, an arena page's details, the arena-upgrade screen and the rewards menu.</summary>
+public static class RoadTours
+{
+    private const string Automation = "Tornaby.Client.TrophyRoad.RoadAutomation";
+
+    public static IReadOnlyList<ShotTour> All { get; } =
+    [
+        new("road-popup", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "StageTrophies", 130, 130);
+            client.Step(30);
+        }),
+        new("road", client =>
+        {
+            Road(client, 130, 130);
+            client.StepSeconds(4f);
+        }),
+        new("road-arena-page", client =>
+        {
+            Road(client, 330, 330);
+            client.StepSeconds(4f);
+            client.WaitFor("ArenaPage 0");
+            client.Click("ArenaDetails");
+            client.Step(10);
+        }),
+        new("road-card-choice", client =>
+        {
+            Road(client, 45, 45);
+            client.StepSeconds(4f);
+            client.Click("Road -3");
+            client.StepSeconds(1.5f);
+            client.Click("Road -1");
+            client.StepSeconds(1.5f);
+            client.Click("Road 20");
+            client.StepSeconds(1.5f);
+            client.Click("Road 40");
+            client.StepSeconds(2.5f);
+        }),
+        new("rewards", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageGift");
+            client.StepSeconds(1.5f);
+            client.Click("RewardCard0");
+            client.StepSeconds(0.6f);
+        }),
+        new("arena-upgrade", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "StageArenaUpgrade");
+            client.StepSeconds(2.5f);
+        }),
+    ];
+
+    private static void Road(Pilot.PilotClient client, int trophies, int best)
+    {
+        ShotTours.MainMenu(client);
+        client.CallClient(Automation, "StageTrophies", trophies, best);
+        client.Step(5);
+        client.Click("ArenaBanner");
+        client.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
+    }
+}
