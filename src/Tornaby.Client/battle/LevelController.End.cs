@@ -56,6 +56,11 @@ public sealed partial class LevelController
             KillAllEnemysUnit();
         }
 
+        if (!isReplay && !isTutorial)
+        {
+            Tutorial.Hints.SmartHintsManager.RecordBattle(winStat, ourUnits, enemyUnits);
+        }
+
         var reward = PlayerProfile.HoldBattleRewards(data, playerScore, isReplay);
         reward.winStat = winStat;
         Result = reward;

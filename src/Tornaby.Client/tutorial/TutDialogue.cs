@@ -19,9 +19,9 @@ public sealed class TutDialogue : Behaviour
     {
         isOpen = true;
         anim?.SetTrigger("open");
-        if (Object.Parent is { } parent && parent.GetComponentInParent<Canvas>() is { } canvas)
+        if (Object.Parent is { } parent)
         {
-            parent.Transform.Position = canvas.ScreenToWorld(screenPoint);
+            TutorialOverlay.PlaceAt(parent, screenPoint);
         }
 
         var facing = screenPoint.X < Screen.Width * 0.5f ? 1f : -1f;

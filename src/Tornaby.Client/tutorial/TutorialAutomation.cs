@@ -12,6 +12,8 @@ public static class TutorialAutomation
     /// <summary>The line a speech bubble shows, or an empty text when none is open.</summary>
     public static string Line() => World.FindFirst<TutDialogue>() is { isOpen: true, infoText: { } text } ? text.Value : "";
 
+    public static string HandTarget() => TutorialController.Existing?.HandTarget ?? "";
+
     /// <summary>Whether the hand shows, done with its fade.</summary>
     public static bool HandShown() => TutorialController.Existing is { IsHandShown: true }
         && World.FindByName("TutHandPointer") is { } hand && hand.GetComponent<CanvasGroup>() is { Alpha: > 0.9f };

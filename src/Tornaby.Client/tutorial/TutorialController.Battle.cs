@@ -220,8 +220,21 @@ public sealed partial class TutorialController
         }
 
         button?.OnClick.RemoveListener(OnButtonClicked);
-        panel.GetComponent<Animator>()?.SetTrigger("close");
         ReportStep(report);
+        yield return ClosePanel(panel);
+    }
+
+    /// <summary>A lesson panel plays its way out and then leaves the screen.</summary>
+    private static IEnumerator ClosePanel(SceneObject? panel)
+    {
+        if (panel is null)
+        {
+            yield break;
+        }
+
+        panel.GetComponent<Animator>()?.SetTrigger("close");
+        yield return Wait.Seconds(Animate.PopSeconds + 0.05f);
+        panel.GetChild(0).SetActive(false);
     }
 
     /// <summary>A hint bubble on the battle display: its first child shown with one line.</summary>

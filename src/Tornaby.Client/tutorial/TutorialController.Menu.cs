@@ -16,6 +16,9 @@ public sealed partial class TutorialController
     /// <summary>The buttons that may stand between the chest slot and the card screen, in the order they come.</summary>
     private static readonly string[] ChestButtons = ["Button KEY_CHEST_OPEN_NOW", "Button KEY_CHEST_OPEN"];
 
+    private const string NewHeroContinue = "Button KEY_CONTINUE";
+    private const string ChestDone = "Button KEY_CHEST_DONE";
+
     private readonly List<UnitName> chestHeroes = [];
 
     private IEnumerator Step2()
@@ -135,7 +138,7 @@ public sealed partial class TutorialController
             var target = VisibleChestButton() ?? ReadyChestSlot();
             if (target is not null && target != pointed)
             {
-                OpenHandPointer("touch", World.FindByName(target));
+                OpenHandPointer("touch", ScreenQuery.FindVisible(target));
                 pointed = target;
             }
 
@@ -155,23 +158,35 @@ public sealed partial class TutorialController
             OpenScreenMessage("KEY_TUT2_SM_2");
         }
 
-        while (!noMorePickSignal && !chestDoneSignal)
-        {
-            yield return null;
-        }
-
-        for (var t = 0f; t < 2.5f && !chestDoneSignal; t += Time.DeltaTime)
-        {
-            yield return null;
-        }
-
-        if (!chestDoneSignal)
-        {
-            OpenHandPointer("touch", World.FindByName("Button KEY_CHEST_DONE"), flip: true);
-        }
-
+        // The hand waits while the cards are picked, then leads past a new hero's page and out.
+        pointed = null;
+        var sincePicked = 0f;
         while (!chestDoneSignal)
         {
+            string? target = null;
+            if (ScreenQuery.FindVisible(NewHeroContinue) is not null)
+            {
+                target = NewHeroContinue;
+            }
+            else if (noMorePickSignal && (sincePicked += Time.DeltaTime) > 2.5f && ScreenQuery.FindVisible(ChestDone) is not null)
+            {
+                target = ChestDone;
+            }
+
+            if (target != pointed)
+            {
+                if (target is null)
+                {
+                    CloseHandPointer();
+                }
+                else
+                {
+                    OpenHandPointer("touch", ScreenQuery.FindVisible(target), flip: target == ChestDone);
+                }
+
+                pointed = target;
+            }
+
             yield return null;
         }
 
@@ -232,14 +247,24 @@ public sealed partial class TutorialController
         MenuManager.OnStartBattleEvent = OnStartBattle;
         PlayMenuVoice(hero, key, 0.75f);
         yield return Wait.Seconds(1f);
-        var shown = false;
+        SceneObject? pointed = null;
         while (!startBattleSignal)
         {
-            var play = World.FindByName("BattleButton");
-            if (!shown && play is { ActiveInHierarchy: true } && MenuManager.Instance is { IsBoxOpen: false })
+            // A page in the way first (a new hero, a level up), then the deck screen's Play once it is open,
+            // else the main page's battle button that leads there.
+            var play = ScreenQuery.FindVisible(NewHeroContinue) ?? ScreenQuery.FindVisible("DeckPlayButton") ?? ScreenQuery.FindVisible("BattleButton");
+            if (play != pointed && MenuManager.Instance is { IsBoxOpen: false })
             {
-                OpenHandPointer("touch1", play);
-                shown = true;
+                if (play is null)
+                {
+                    CloseHandPointer();
+                }
+                else
+                {
+                    OpenHandPointer("touch1", play);
+                }
+
+                pointed = play;
             }
 
             yield return null;
@@ -260,7 +285,7 @@ public sealed partial class TutorialController
     {
         foreach (var name in ChestButtons)
         {
-            if (World.FindByName(name) is { ActiveInHierarchy: true })
+            if (ScreenQuery.FindVisible(name) is not null)
             {
                 return name;
             }
@@ -273,7 +298,7 @@ public sealed partial class TutorialController
     {
         foreach (var chest in PlayerProfile.chests)
         {
-            if (chest.hasValue)
+            if (chest.hasValue && chest.type is ChestType.Tutorial1 or ChestType.Tutorial2)
             {
                 return "ChestSlot" + chest.slot.ToString(CultureInfo.InvariantCulture);
             }

@@ -156,7 +156,7 @@ public sealed partial class TutorialController
             if (action == 0)
             {
                 ReportStep(4);
-                PlayVoice(Babble.For("Vezodez", "KEY_TUT_OUCH", "ouch"), 0.5f);
+                PlayVoice(Babble.For("Vezodez", "KEY_TUT_OUCH", TC.GetUIString("KEY_TUT_OUCH")), 0.5f);
             }
         }
 

@@ -9,10 +9,14 @@ namespace Tornaby.Client.Tutorial;
 /// <summary>The second battle: the deck the player built against Esi, Vezodez and Dozd; mana first, then rage.</summary>
 public sealed partial class TutorialController
 {
+    /// <summary>Mana of the second battle by turn: the usual start, then enough for a special from the rage lesson on.</summary>
+    private static readonly int[] SecondBattleMana = [3, 3, 4, 4, .. Enumerable.Repeat(8, 56)];
+
     private IEnumerator Step3()
     {
         yield return SetUpBattle(1, 3, [(int)UnitName.Esi, (int)UnitName.Vezodez, (int)UnitName.Dozd]);
         var level = Level;
+        level.ManaPerTurn = SecondBattleMana;
         var enemies = level.GetTeam(false);
         SetEnemyHitPoints(InformationAsset.Instance.step2TutorialHP, 1f, 1f, 1f);
         var vezodez = enemies[1];
@@ -171,7 +175,7 @@ public sealed partial class TutorialController
             {
                 ReportStep(24);
                 abilitySelectedSignal = false;
-                World.FindWithTag("battleRageTut")?.GetComponent<Animator>()?.SetTrigger("close");
+                StartRoutine(ClosePanel(World.FindWithTag("battleRageTut")));
                 if (abilityButtonController is { } card && card.charNum < level.GetTeam(true).Count)
                 {
                     PointAtHero("point", level.GetTeam(true)[card.charNum], flip: true);

@@ -125,6 +125,7 @@ public sealed partial class TutorialController
             return;
         }
 
+        HandTarget = ScreenQuery.PathOf(target);
         var point = target.Transform is RectTransform rect ? ScreenQuery.ScreenRect(rect).Center : ScreenPoint(target.Transform.Position);
         OpenHandPointerAt(trigger, point + offset, flip);
     }
@@ -147,13 +148,16 @@ public sealed partial class TutorialController
         }
 
         var hand = handPointer!;
-        hand.Transform.Position = hand.GetComponentInParent<Canvas>()!.ScreenToWorld(screenPoint);
+        TutorialOverlay.PlaceAt(hand, screenPoint);
         hand.Transform.LocalScale = new Vector2(flip ? -1f : 1f, 1f);
         hand.GetComponent<Animator>()!.SetTrigger(trigger);
         IsHandShown = true;
     }
 
     public bool IsHandShown { get; private set; }
+
+    /// <summary>What the hand last pointed at, by its path in the scene.</summary>
+    public string HandTarget { get; private set; } = "";
 
     public void CloseHandPointer()
     {

@@ -53,6 +53,26 @@ public static class TutorialOverlay
         return root;
     }
 
+    /// <summary>
+    /// Puts a piece of the tutorial canvas at a point of the window (pixels, y up), from the canvas's corner
+    /// in design units, so that it stands right even before the canvas's first layout.
+    /// </summary>
+    public static void PlaceAt(SceneObject node, Vector2 screenPoint)
+    {
+        var rect = node.Rect;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = screenPoint / ScaleFactor();
+    }
+
+    // The screen canvas's scale, as its layout will compute it: between width and height at the middle.
+    private static float ScaleFactor()
+    {
+        var width = MathF.Log2(Screen.Width / Engine.Canvas.DesignSize.X);
+        var height = MathF.Log2(Screen.Height / Engine.Canvas.DesignSize.Y);
+        return MathF.Pow(2f, width + ((height - width) * 0.5f));
+    }
+
     /// <summary>Makes a template's object on the tutorial canvas.</summary>
     public static SceneObject Place(string template)
     {

@@ -38,10 +38,65 @@ internal static class SmallConfigs
     // The desktop game shows no video ads.
     public static JSONObject VideoAds() => J.Obj(("settings", JSONObject.CreateArray()));
 
-    public static JSONObject SmartHints() => J.Obj(
-        ("hintData", JSONObject.CreateObject()),
-        ("locationData", JSONObject.CreateObject()),
-        ("configData", JSONObject.CreateObject()));
+    // Which hints each tag offers, and which tags each place draws from; heroes are tags of their own.
+    private static readonly (string Tag, string[] Keys)[] HintTags =
+    [
+                ("TipsB", new[] { "HINT_MANA", "HINT_RAGE", "HINT_DECK", "HINT_MANA_GROWS", "HINT_HOLD_HERO", "HINT_TARGET_RINGS", "HINT_AUTO_END", "HINT_TURN_CLOCK", "HINT_KILLS", "HINT_FOCUS", "HINT_SPECIAL_RAGE", "HINT_UPGRADE", "HINT_UPGRADE_XP", "HINT_SPEND_MANA", "HINT_DEAD_CARDS" }),
+                ("TipsI", new[] { "HINT_SLOTS", "HINT_RAGE_WATCH", "HINT_HEAL_FIRST", "HINT_SHIELD_WAIT", "HINT_VEZ_MARK", "HINT_DOZD_RAGE", "HINT_MECH_SHIELD", "HINT_SHARARE_GRUDGE", "HINT_CHANGIZ_GRUDGE", "HINT_ESI_WOUND" }),
+                ("Vezodez", new[] { "HINT_VEZ_MARK" }),
+                ("Dozd", new[] { "HINT_DOZD_RAGE", "HINT_DOZD_CROWBAR" }),
+                ("Mechanic", new[] { "HINT_MECH_SHIELD", "HINT_MECH_SLOT" }),
+                ("Robert", new[] { "HINT_ROBERT_MISS" }),
+                ("Sharare", new[] { "HINT_SHARARE_GRUDGE" }),
+                ("Sasan", new[] { "HINT_SASAN_DEATHS", "HINT_SASAN_HEAL" }),
+                ("Changiz", new[] { "HINT_CHANGIZ_GRUDGE", "HINT_CHANGIZ_BURST" }),
+                ("Shahin", new[] { "HINT_SHAHIN_HEAD", "HINT_SHAHIN_COVER" }),
+                ("Esi", new[] { "HINT_ESI_KNIFE", "HINT_ESI_WOUND" }),
+                ("Davood", new[] { "HINT_DAVOOD_DYNAMITE", "HINT_DAVOOD_THROW" }),
+                ("Rodarur", new[] { "HINT_RODARUR_TEAM", "HINT_RODARUR_SLOT" }),
+                ("Doctor", new[] { "HINT_DOCTOR_HEAL", "HINT_DOCTOR_BOOST" }),
+                ("Samurai", new[] { "HINT_SAMURAI_HEAD", "HINT_SAMURAI_HEAL" }),
+                ("Taghi", new[] { "HINT_TAGHI_PIN" }),
+                ("ZezOvuv", new[] { "HINT_ZEZ_PIGEONS", "HINT_ZEZ_VOLLEY" }),
+                ("TipLoseB", new[] { "HINT_LOSE_UPGRADE", "HINT_LOSE_FLOOR", "HINT_LOSE_READ", "HINT_LOSE_SPECIAL" }),
+                ("TipLoseI", new[] { "HINT_LOSE_FLOOR", "HINT_LOSEI_SHIELD", "HINT_LOSEI_TEAM" }),
+                ("ShopB", new[] { "HINT_CHEST_QUEUE", "HINT_CHEST_GEMS", "HINT_CHEST_FREE", "HINT_CHEST_CROWN", "HINT_CHEST_FULL" }),
+                ("ShopI", new[] { "HINT_CHEST_GEMS", "HINT_CHEST_FULL", "HINT_GOLD_UPGRADES" }),
+                ("Social", new[] { "HINT_SOCIAL_NAME", "HINT_SOCIAL_VOICE", "HINT_SOCIAL_INVITE" }),
+                ("Tournament", new[] { "HINT_TOUR_FALLEN", "HINT_TOUR_PRIZE" }),
+                ("Clanwar", new[] { "HINT_CLAN_DAYS", "HINT_CLAN_WINS" }),
+    ];
+
+    private static readonly (string Location, string[] Rules)[] HintPlaces =
+    [
+        ("SplashScreen", new[] { "Tips", "Shop", "Social" }),
+        ("NormalMatchMake", new[] { "Tips", "NewHeroes" }),
+        ("TournamentMatchMake", new[] { "Tournament", "Tips" }),
+        ("ClanwarMatchMake", new[] { "Clanwar", "Tips" }),
+        ("NormalMatchWin", new[] { "Tips", "Shop", "NewHeroes" }),
+        ("NormalMatchLose", new[] { "TipLose", "HeroesLost" }),
+        ("TournamentMatchWin", new[] { "Tournament", "Tips" }),
+        ("TournamentMatchLose", new[] { "Tournament", "TipLose" }),
+        ("ClanwarMatchWin", new[] { "Clanwar", "Tips" }),
+        ("ClanwarMatchLose", new[] { "Clanwar", "TipLose" }),
+    ];
+
+    public static JSONObject SmartHints()
+    {
+        var hints = JSONObject.CreateObject();
+        foreach (var (tag, keys) in HintTags)
+        {
+            hints.AddField(tag, J.Arr(keys));
+        }
+
+        var places = JSONObject.CreateObject();
+        foreach (var (location, rules) in HintPlaces)
+        {
+            places.AddField(location, J.Arr(rules));
+        }
+
+        return J.Obj(("hintData", hints), ("locationData", places), ("configData", J.Obj(("interval", "6"))));
+    }
 
     public static JSONObject Referral() => J.Obj(
         ("awards", J.Arr(new[]

@@ -33,8 +33,14 @@ public sealed class LoadingScreen : Behaviour
                     Ui.Text(out var label, Theme.Type.Body).Width(Theme.Size.LoadingBar),
                     Ui.Bar(out var bar, Theme.Size.LoadingBar))
                 .Pin(Spot.Bottom, 0, Theme.Space.Edge * 3),
+            Ui.Text(out var hint, Theme.Type.Body).Named("SmartHint").Width(1400).Pin(Spot.Bottom, 0, Theme.Space.Edge * 8),
             Ui.Button(Tone.Blue, "KEY_SUPPORT", out var support, icon: IconKind.Support).Pin(Spot.BottomLeft, Theme.Space.Edge, Theme.Space.Edge).Hidden());
         label.Alignment = TextAlign.Center;
+        hint.Alignment = TextAlign.Center;
+        hint.Wrap = true;
+        var hints = hint.Object.AddComponent<Tutorial.Hints.SmartHintUI>();
+        hints.hintText = hint;
+        hints.manualHintLocation = Tutorial.Hints.SmartHintUI.GetHintLocation_DifferentLoadings();
         var screen = root.AddComponent<LoadingScreen>();
         screen.Bar = bar;
         screen.loadingText = label;

@@ -26,11 +26,14 @@ public sealed class NormalAbilityCard : Behaviour
             .Spaced(Theme.Space.Tight);
         node = Ui.Card(Tone.Blue, Ui.Column(
                     UpgradeUi.Picture(out var icon, 150, 150),
-                    Ui.Text(out var name, Theme.Type.Small).Fitted(240),
+                    Ui.Text(out var name, Theme.Type.Small).Width(240),
                     Ui.Well(numbers))
                 .Spaced(Theme.Space.Tight)
                 .Width(260))
             .Named("AbilityCard" + index);
+        // Long ability names take a second line rather than overflowing the card.
+        name.Wrap = true;
+        name.Alignment = TextAlign.Center;
         var card = node.AddComponent<NormalAbilityCard>();
         (card.abilityImage, card.abilityName, card.damageInfoTexts) = (icon, name, texts);
         return card;

@@ -1,0 +1,76 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>A new account through the whole tutorial to the free main menu, clicking only what shows, against a real server.</summary>
+public sealed class TutorialJourneyTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-tutorial-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("English", "en")]
+    [InlineData("ﯽﺳﺭﺎﻓ", "fa")]
+    public void ANewAccount_FromTheLanguageMenu_PlaysTheFirstBattle_OpensItsChest_AndIsSentIntoTheSecond(string languageButton, string code)
+    {
+        var device = Path.Combine(root, "device-" + code);
+        using (var client = new PilotClient("tutorial " + code))
+        {
+            client.Boot(device, server.HostPort, server.Fingerprint, tutorial: true);
+            client.WaitForLive(languageButton);
+            client.Step(30);
+            client.Click(languageButton);
+            client.Step(10);
+            client.Click(client.IsVisible("OK") ? "OK" : client.Text("KEY_DONE_OK"));
+            client.WaitForLive(client.Text("KEY_ACCEPT"));
+            client.Step(30);
+            client.ClickText("KEY_ACCEPT");
+
+            // The first battle: a touch passes the opening words over, then the hand leads card, target, card.
+            client.WaitUntilLive(c => c.ActiveScene == "Arena_1_TutIntro" && Line(c).Length > 0, "the first words", 30);
+            client.StepSeconds(0.5f);
+            client.Shot($"tutorial-{code}-1-intro");
+            client.ClickAt(960, 540);
+            client.StepSeconds(0.5f);
+            Assert.Equal("", Line(client));
+            client.WaitUntilLive(c => Hand(c), "the hand on the first card");
+            client.Shot($"tutorial-{code}-1-hand");
+            TutorialPilot.PlayBattle(client, $"tutorial-{code}-1");
+            Assert.Equal(2, Status(client));
+
+            // The chest the battle paid, then Play: the second battle's arena opens.
+            TutorialPilot.PlayMenu(client, $"tutorial-{code}-2");
+            client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second arena", 30);
+            Assert.Equal(2, Status(client));
+            client.AssertNoFaults();
+        }
+
+        // Quitting in the second battle resumes at the menu step before it, with its lesson done.
+        using var again = new PilotClient("tutorial again " + code, startUnixMilliseconds: PilotClient.DefaultStart + 60_000);
+        again.Boot(device, server.HostPort, server.Fingerprint, tutorial: true);
+        again.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the hand on Play", 30);
+        again.Shot($"tutorial-{code}-2-resumed");
+        Assert.Equal(2, Status(again));
+        TutorialPilot.PlayMenu(again, $"tutorial-{code}-2-again");
+        again.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second arena again", 30);
+        again.AssertNoFaults();
+    }
+
+    private static string Line(PilotClient client) => (string)client.CallClient(TutorialPilot.Automation, "Line")!;
+
+    private static bool Hand(PilotClient client) => (bool)client.CallClient(TutorialPilot.Automation, "HandShown")!;
+
+    private static int Status(PilotClient client) => (int)client.CallClient(TutorialPilot.Automation, "Status")!;
+}

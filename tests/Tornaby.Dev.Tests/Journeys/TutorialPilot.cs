@@ -1,0 +1,136 @@
+using Tornaby.Dev.Pilot;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>Plays the tutorial as a player who does what the hand shows and what the screen offers.</summary>
+internal static class TutorialPilot
+{
+    public const string Automation = "Tornaby.Client.Tutorial.TutorialAutomation";
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+
+    /// <summary>One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card.</summary>
+    public static void PlayBattle(PilotClient client, string shot)
+    {
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
+        var shots = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!client.IsVisible("EndPanel"))
+        {
+            if (watch.Elapsed.TotalSeconds > 240)
+            {
+                throw new PilotException($"{client.Name}: the battle did not end; visible: {string.Join(" | ", client.VisibleTexts)}");
+            }
+
+            if (FollowHand(client) || ClickIfShown(client, client.Text("KEY_DONE_OK")))
+            {
+                if (shots++ < 3)
+                {
+                    client.Shot($"{shot}-{shots}");
+                }
+
+                client.StepSeconds(0.6f);
+                continue;
+            }
+
+            if ((bool)client.CallClient(Battle, "IsMyTurn")!)
+            {
+                PlayACard(client);
+            }
+
+            client.StepSeconds(0.3f);
+        }
+
+        client.StepSeconds(4f);
+        client.Shot($"{shot}-end");
+        client.ClickText("KEY_BATTLE_CONTINUE");
+    }
+
+    /// <summary>A menu lesson: the hand and the chest's cards, until a battle is asked for.</summary>
+    public static void PlayMenu(PilotClient client, string shot)
+    {
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu", 30);
+        var shots = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (client.ActiveScene == "MainMenu")
+        {
+            if (watch.Elapsed.TotalSeconds > 120)
+            {
+                var hand = string.Join(",", (float[])client.CallClient(Automation, "HandAt")!) + " " + client.CallClient(Automation, "HandTarget");
+                throw new PilotException($"{client.Name}: the menu lesson did not lead on; hand at {hand}; slot {string.Join(",", client.Bounds("ChestSlot1"))}; visible: {string.Join(" | ", client.VisibleTexts)}");
+            }
+
+            client.PassUpdatePanel();
+            for (var i = 0; i < 9; i++)
+            {
+                if (client.IsVisible("ChestCard" + i) && client.MenuState() == "Card")
+                {
+                    client.Click("ChestCard" + i);
+                    client.StepSeconds(0.4f);
+                }
+            }
+
+            if (FollowHand(client))
+            {
+                if (shots++ < 4)
+                {
+                    client.Shot($"{shot}-{shots}");
+                }
+
+                client.StepSeconds(0.8f);
+                continue;
+            }
+
+            client.StepSeconds(0.3f);
+        }
+    }
+
+    private static bool FollowHand(PilotClient client)
+    {
+        if (!(bool)client.CallClient(Automation, "HandShown")!)
+        {
+            return false;
+        }
+
+        var at = (float[])client.CallClient(Automation, "HandAt")!;
+        client.ClickAt(at[0], at[1]);
+        return true;
+    }
+
+    private static bool ClickIfShown(PilotClient client, string query)
+    {
+        if (!client.IsVisible(query))
+        {
+            return false;
+        }
+
+        client.Click(query);
+        return true;
+    }
+
+    // The strongest card that may be played, then the first hero it marks.
+    private static void PlayACard(PilotClient client)
+    {
+        for (var ability = 2; ability >= 0; ability--)
+        {
+            for (var hero = 0; hero < 3; hero++)
+            {
+                if (!(bool)client.CallClient(Automation, "Playable", hero, ability)!)
+                {
+                    continue;
+                }
+
+                var card = (float[])client.CallClient("Tornaby.Client.Battle.Hud.HudAutomation", "CardAt", hero, ability)!;
+                client.ClickAt(card[0], card[1]);
+                client.StepSeconds(0.3f);
+                var target = (float[])client.CallClient(Automation, "MarkedTarget")!;
+                if (target.Length == 2)
+                {
+                    client.ClickAt(target[0], target[1]);
+                    client.StepSeconds(1.2f);
+                }
+
+                return;
+            }
+        }
+    }
+}
