@@ -79,6 +79,7 @@ public static class ShotTours
         .. SkinTours.All,
         .. RoadTours.All,
         .. PlatformTours.All,
+        .. TutorialTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>
