@@ -103,6 +103,24 @@ public sealed class MessageBoxTests : IDisposable
     }
 
     [Fact]
+    public void WaitingBox_HidesTheLinkErrorAndInfoRowsOfTheMessageBefore()
+    {
+        box.ShowMessage("T", "M", "OK", "", false, null, null, null, linkMessage: "site", linkButtonCB: () => log.Add("link"),
+            errorMessage: "late", errorIcon: IconKind.Hourglass, infoTextKey: "KEY_PLEASE_WAIT");
+        box.ToggleInfo();
+        Assert.True(box.LinkButton.Object.ActiveSelf && box.ErrorRow.ActiveSelf && box.InfoText.Object.ActiveSelf);
+
+        box.OpenWaitMessage("Please wait", "Buying");
+        Frames.Step(5);
+        Assert.False(box.LinkButton.Object.ActiveSelf);
+        Assert.False(box.ErrorRow.ActiveSelf);
+        Assert.False(box.InfoButton.Object.ActiveSelf);
+        Assert.False(box.InfoText.Object.ActiveSelf);
+        box.LinkButton.Click();
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void OptionalRows_ShowOnlyWithTheirContent_AndColoursFollowTheFlags()
     {
         box.ShowMessage("T", "M", "Buy", "120", true, IconKind.Gem, null, null, errorMessage: "no icon");

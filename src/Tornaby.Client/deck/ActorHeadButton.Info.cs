@@ -7,6 +7,7 @@ namespace Tornaby.Client.Deck;
 public sealed partial class ActorHeadButton
 {
     private static readonly CardType[] Cards = [CardType.ab1, CardType.ab2, CardType.ab3, CardType.hero];
+    private int shownSeconds = -1;
 
     /// <summary>Fills the portrait and every mark for the hero shown.</summary>
     public void SetImageAndInfo()
@@ -14,12 +15,13 @@ public sealed partial class ActorHeadButton
         var hero = (int)unitName;
         var store = InformationAsset.Instance;
         isCollected = PlayerProfile.IsHeroCollected(unitName, true);
-        actorHeadImage.Sprite = Art.Get("heroes/" + unitName + "/portrait") ?? Art.Get("heroes/" + unitName + "/head");
+        actorHeadImage.Sprite = MenuModels.Picture(unitName, "portrait") ?? MenuModels.Picture(unitName, "head");
         FrameBackImage.Tone = currentAnim == "Open" ? Tone.Gold : Tone.Blue;
         hatImage.SetActive(false);
         lockImage.SetActive(false);
         stateBgImage.SetActive(false);
         heroAvailabilityTime = null;
+        shownSeconds = -1;
         var rentedOut = PlayerProfile.IsRented(hero) && !PlayerProfile.IsBorrowed(hero);
         if (!isCollected || rentedOut)
         {
@@ -108,16 +110,19 @@ public sealed partial class ActorHeadButton
         var remaining = availability.RemainingSeconds();
         if (remaining > 0)
         {
-            stateBgImage.SetActive(true);
-            var shown = Utils.SecondsToDate(remaining);
-            if (stateText.Value != shown)
+            // The label is written when the whole second changes, not every frame.
+            if (remaining != shownSeconds)
             {
-                stateText.Value = shown;
+                shownSeconds = remaining;
+                stateBgImage.SetActive(true);
+                stateText.Value = Utils.SecondsToDate(remaining);
+                lockImage.SetActive(true);
             }
 
-            lockImage.SetActive(true);
             return;
         }
+
+        shownSeconds = -1;
 
         stateBgImage.SetActive(false);
         lockImage.SetActive(false);

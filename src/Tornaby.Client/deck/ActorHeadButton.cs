@@ -50,9 +50,13 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
         button.GreysWhenDisabled = false;
         var portrait = Ui.Picture("heroes/Changiz/portrait", Size - 26, Size - 26).Named("Portrait").Pin(Spot.Center, 0, 4);
         portrait.SetParent(node, worldPositionStays: false);
-        var state = Ui.Card(Tone.Slate, Ui.Text(out var stateText, Theme.Type.Small).Fitted(Size - 40)).Named("State").Pin(Spot.Bottom, 0, 6);
+        var state = Ui.Box(Size - 10, 40).Named("State").Pin(Spot.Bottom, 0, 10);
+        var shade = state.AddComponent<Image>();
+        (shade.Color, shade.CornerRadius, shade.RaycastTarget) = (Theme.Shade.WithAlpha(0.8f), 12f, false);
+        var label = Ui.Text(out var stateText, Theme.Type.Small).Fitted(Size - 18).Pin(Spot.Center);
+        label.SetParent(state, worldPositionStays: false);
         state.SetParent(node, worldPositionStays: false);
-        var upgrade = Ui.Picture("deck/up", 48, 48).Named("UpgradeMark").Pin(Spot.TopLeft, -6, 6);
+        var upgrade = Ui.Picture("deck/up", 50, 50).Named("UpgradeMark").Pin(Spot.TopLeft, -6, 6);
         upgrade.SetParent(node, worldPositionStays: false);
         var fresh = Ui.Picture("deck/new", 46, 46).Named("NewMark").Pin(Spot.TopRight, -6, 6);
         fresh.SetParent(node, worldPositionStays: false);
@@ -184,8 +188,6 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
         currentAnim = trigger;
         FrameBackImage.Tone = trigger == "Open" ? Tone.Gold : Tone.Blue;
         FrameBackImage.Pressed = trigger == "Down";
-        var scale = trigger == "Open" ? 1.06f : 1f;
-        Object.Rect.LocalScale = new Vector2(scale, scale);
     }
 
     private void OnClicked()

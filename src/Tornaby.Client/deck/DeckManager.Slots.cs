@@ -110,7 +110,7 @@ public sealed partial class DeckManager
         var standIn = item.deckSpawnPoint.Object.Parent?.GetChild(0);
         if (standIn?.GetComponent<Image>() is { } portrait)
         {
-            portrait.Sprite = skinPicture ?? (model is null ? Art.Get("heroes/" + unitIndex + "/portrait") : null);
+            portrait.Sprite = skinPicture ?? (model is null ? MenuModels.Picture(unitIndex, "portrait") : null);
             standIn.Rect.SizeDelta = skinPicture is null ? new System.Numerics.Vector2(200f, 200f) : new System.Numerics.Vector2(DeckLayout.SlotWidth - 40f, 300f);
             standIn.SetActive(model is null || skinPicture is not null);
         }

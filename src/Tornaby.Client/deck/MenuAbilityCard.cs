@@ -101,7 +101,7 @@ public sealed class MenuAbilityCard : Behaviour
             Parts.Level.Value = "*";
         }
 
-        var sprite = owner is null ? Art.Get("heroes/" + unitName + "/ability" + ((int)abilityIndex + 1).ToString(CultureInfo.InvariantCulture)) : HudArt.AbilityIcon(owner, abilityIndex);
+        var sprite = owner is null ? MenuModels.Picture(unitName, "ability" + ((int)abilityIndex + 1).ToString(CultureInfo.InvariantCulture)) : HudArt.AbilityIcon(owner, abilityIndex);
         Parts.Icon.Sprite = sprite;
         abilityDamageInfoSprite = sprite;
         infoTextString = "\"" + InformationAsset.GetActorInfoStringByType(unitName, Card, true, false, false) + "\" : "

@@ -53,7 +53,7 @@ public sealed class MenuHeroCard : Behaviour
         var record = PlayerProfile.GetHero(unitName, true);
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
         var boosted = CardLook.Boosted(deckManager, unitName);
-        Parts.Icon.Sprite = Art.Get("heroes/" + unitName + "/portrait");
+        Parts.Icon.Sprite = MenuModels.Picture(unitName, "portrait");
         infoText.Value = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unitName, CardType.hero, false, false, false));
         var health = owner is null ? 0f : MathF.Truncate(owner.hitPoint);
         HealthText.Value = Number((int)health);

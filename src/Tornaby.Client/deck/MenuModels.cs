@@ -49,6 +49,16 @@ public static class MenuModels
         }
     }
 
+    /// <summary>
+    /// A picture of the hero ("portrait", "ability1"), cached per scale so the list, the slots and the cards
+    /// can show it at their own sizes without drawing it anew each frame; none when the hero has none.
+    /// </summary>
+    public static Sprite? Picture(UnitName hero, string kind)
+    {
+        var name = "heroes/" + hero + "/" + kind;
+        return SpriteLibrary.Contains(name) ? SpriteLibrary.Get(name) : null;
+    }
+
     /// <summary>Plays an ability's move, as the ability cards do when chosen.</summary>
     public static void PlayAbility(SceneObject? model, ActionType ability)
     {

@@ -26,4 +26,10 @@ public static class MenuHooks
     public static Action? OpenSocialMedia { get; set; }
 
     public static Action? OpenOtherGames { get; set; }
+
+    /// <summary>Puts the after-tutorial question for a friend's referral code.</summary>
+    public static Action? AskForReferralCode { get; set; }
+
+    /// <summary>What follows the referral question after the tutorial: the shop's first offer.</summary>
+    public static Action? AfterReferralQuestion { get; set; }
 }

@@ -62,8 +62,12 @@ public sealed partial class MenuManager
     /// <summary>A hero upgrade bought in the shop shows the deck again.</summary>
     public static void RaiseOpenDeck() => OnOpenDeckEvent?.Invoke();
 
-    /// <summary>The last tutorial step calls this.</summary>
-    public void OnTutorialFinish() => OnTutorialFinishEvent?.Invoke();
+    /// <summary>The last tutorial step calls this: the referral question comes first, then the menu is told.</summary>
+    public void OnTutorialFinish()
+    {
+        AskForReferralCode();
+        OnTutorialFinishEvent?.Invoke();
+    }
 
     /// <summary>Called by the menu animation at the end of the rewards menu's entry.</summary>
     public void Anim_OnRewardEnterFinished() => OnRewardMenuEnterAnimEnded?.Invoke();

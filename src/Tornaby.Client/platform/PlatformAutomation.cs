@@ -69,6 +69,8 @@ public static class PlatformAutomation
 
     public static bool InTutorial() => Constants.isTutorial;
 
+    public static string LastOpened() => UrlOpener.LastOpened;
+
     public static bool BannerShown() => Promotion.CrossLink.instance?.IsShown ?? false;
 
     /// <summary>The banner on screen, by its place in the list; -1 for none.</summary>

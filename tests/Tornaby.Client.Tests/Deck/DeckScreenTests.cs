@@ -105,6 +105,24 @@ public sealed class DeckScreenTests : IDisposable
         Assert.Equal("inside", heard[^1]);
     }
 
+    [Fact]
+    public void SelectingAHeadOutOfView_ScrollsTheListUntilItShows_AndOneInViewDoesNot()
+    {
+        Open([0, 1, 2]);
+        var scroll = deck.HeroScroll!;
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        deck.actorHeads[1].HeadSelected(true);
+        Frames.Step(60);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+
+        var last = deck.actorHeads[^1];
+        Assert.True(last.CalcScrollPos() is >= 0f and < 0.2f);
+        last.HeadSelected(true);
+        Frames.Step(60);
+        Assert.True(scroll.VerticalNormalizedPosition < 0.2f, $"scrolled to {scroll.VerticalNormalizedPosition}");
+        Assert.Equal(-1f, last.CalcScrollPos());
+    }
+
     private void Open(int[] stored)
     {
         for (var i = 0; i < stored.Length; i++)

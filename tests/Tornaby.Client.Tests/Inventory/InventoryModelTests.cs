@@ -60,7 +60,7 @@ public sealed class InventoryModelTests
     public void TheInventoryOpens_AtTheThresholdOrWithAFirstTool_ForGoodOnTheDevice_ButNeverInTheTutorial()
     {
         using var scope = Signed(out var inventory, ("ChestKey", 0, 5));
-        var (tutorial, offline) = (Constants.TutorialStatus, Constants.OfflineMode);
+        var (tutorial, offline) = (Constants._TutorialStatus, Constants.OfflineMode);
         Constants.TutorialStatus = false;
         try
         {

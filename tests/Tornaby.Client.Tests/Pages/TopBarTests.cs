@@ -63,18 +63,25 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
-    public void Gems_shown_without_effect_jump_and_keep_the_recorded_count()
+    public void Gems_shown_without_effect_jump_and_the_next_change_toasts_only_its_own_difference()
     {
         bar.shouldPlayGemEffect = false;
         PlayerProfile.gem = 40;
         Frames.Step(1);
         Assert.Equal("40", bar.gemText.Value);
-        Assert.Equal(10, bar.gemValue);
+        Assert.Equal("", Toast());
+        Assert.Equal(40, bar.gemValue);
 
+        // A loss after a silent gain must not read as a gain from the older count.
         bar.shouldPlayGemEffect = true;
-        PlayerProfile.gem = 45;
+        PlayerProfile.gem = 30;
         Frames.Step(1);
-        Assert.Equal("+35", Toast());
+        Assert.Equal("", Toast());
+        Assert.Equal("30", bar.gemText.Value);
+
+        PlayerProfile.gem = 35;
+        Frames.Step(1);
+        Assert.Equal("+5", Toast());
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class QuestChangeTests : IDisposable
     public void Dispose()
     {
         DesignEvents.Sink = previous;
+        PlayerProfile.SetQuestInfo(null);
         scope.Dispose();
     }
 

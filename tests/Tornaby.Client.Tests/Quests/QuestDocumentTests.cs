@@ -6,7 +6,7 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Tests.Quests;
 
 /// <summary>The quest document as the player state stamps it, and when the client asks for a fresh one.</summary>
-public sealed class QuestDocumentTests
+public sealed class QuestDocumentTests : IDisposable
 {
     public const string Document = """
         {"isQuestFeatureAvailable":true,"questPoint":30,"chestType":4,"chestQP":100,"freeSkipTimeInSeconds":100,"skipQuestPrice":20,"freeQuestSkipByAdTimeMins":30,
@@ -18,6 +18,8 @@ public sealed class QuestDocumentTests
            {"quest":null,"locked":true,"unlockXP":40,"timeInSeconds":0}],
          "freeQuests":[{"state":2,"prize":{"type":0,"amount":60,"questPoint":10}},{"state":1,"timeInSeconds":500,"hasSkipByAd":true}]}
         """;
+
+    public void Dispose() => PlayerProfile.SetQuestInfo(null);
 
     [Fact]
     public void The_stamp_caps_progress_at_the_target_and_empties_a_slot_whose_quest_has_no_type()

@@ -28,6 +28,8 @@ public sealed class TimerLoopTests : IDisposable
 
     public void Dispose()
     {
+        PlayerProfile.SetQuestInfo(null);
+        PlayerProfile.SetDailyGem(null);
         ServerLink.Find = previousFind;
         ServerLink.Post = previousPost;
         World.Reset();

@@ -36,17 +36,17 @@ public sealed class DraftJourneyTests : IAsyncLifetime
     [Fact]
     public void BanPickChangeEndTurn_LocksTheSlots_GreysTheBans_AlertsUnderFiveSeconds_AndSpawnsTheChosenTeams()
     {
-        using var first = SignIn("first", "one");
-        using var second = SignIn("second", "two");
-        first.Click("BattleButton");
-        second.Click("BattleButton");
-        Live([first, second], c => (bool)c.CallClient(Draft, "IsOpen")!, "both pick screens", 20f);
+        using var first = DuelSteps.SignIn(server, root, "first", "one");
+        using var second = DuelSteps.SignIn(server, root, "second", "two");
+        DuelSteps.Play(first);
+        DuelSteps.Play(second);
+        DuelSteps.Live([first, second], c => (bool)first.CallClient(Draft, "IsOpen")! && (bool)second.CallClient(Draft, "IsOpen")!, "both pick screens", 20f);
 
         var players = new[] { first, second };
         var acted = new int[2];
         var alertSeen = false;
         var banned = -1;
-        Live(players, c =>
+        DuelSteps.Live(players, c =>
         {
             for (var i = 0; i < 2; i++)
             {
@@ -100,19 +100,19 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         }
 
         var picked = string.Join(",", Enumerable.Range(0, 3).Select(slot => (int)first.CallClient(Draft, "Slot", false, false, slot)!));
-        Live(players, c => (bool)first.CallClient(Battle, "IsRunning")! && (bool)second.CallClient(Battle, "IsRunning")!, "the battle on both devices", 30f);
+        DuelSteps.Live(players, c => (bool)first.CallClient(Battle, "IsRunning")! && (bool)second.CallClient(Battle, "IsRunning")!, "the battle on both devices", 30f);
         Assert.Equal(picked, (string)first.CallClient(Draft, "OwnTeam")!);
 
         // The second player gives up; both go back to the menu from the end panel.
-        Live(players, c => !second.IsVisible("IntroPanel") && second.IsVisible("SurrenderButton"), "the battle display", 15f);
+        DuelSteps.Live(players, c => !second.IsVisible("IntroPanel") && second.IsVisible("SurrenderButton"), "the battle display", 15f);
         second.Click("SurrenderButton");
         second.WaitFor(second.Text("KEY_YES"));
         second.ClickText("KEY_YES");
-        Live(players, c => first.IsVisible("EndPanel") && second.IsVisible("EndPanel"), "both end panels", 30f);
-        Live(players, c => first.IsVisible("Button KEY_BATTLE_CONTINUE") && second.IsVisible("Button KEY_BATTLE_CONTINUE"), "continue", 15f);
+        DuelSteps.Live(players, c => first.IsVisible("EndPanel") && second.IsVisible("EndPanel"), "both end panels", 30f);
+        DuelSteps.Live(players, c => first.IsVisible("Button KEY_BATTLE_CONTINUE") && second.IsVisible("Button KEY_BATTLE_CONTINUE"), "continue", 15f);
         var lost = second.VisibleTexts.ToList();
         var pressed = new int[2];
-        Live(players, c =>
+        DuelSteps.Live(players, c =>
         {
             // Continue counts once the panel has settled; a press before that is pressed again.
             for (var i = 0; i < 2; i++)
@@ -125,9 +125,48 @@ public sealed class DraftJourneyTests : IAsyncLifetime
 
             return players.All(p => p.ActiveScene == "MainMenu");
         }, "both menus", 30f);
-        Live(players, c => first.ActiveScene == "MainMenu" && second.ActiveScene == "MainMenu" && second.IsVisible("BattleButton"), "the menus", 30f);
+        DuelSteps.Live(players, c => first.ActiveScene == "MainMenu" && second.ActiveScene == "MainMenu" && second.IsVisible("BattleButton"), "the menus", 30f);
         first.AssertNoFaults();
         Watch(second, lost);
+        Tv(first);
+    }
+
+    /// <summary>The TV list: the battle in its arena with the watch counted, arenas paged with wrapping, tabs switched and back from the cache.</summary>
+    private static void Tv(PilotClient client)
+    {
+        client.CallClient(History, "OpenTv");
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 1, "the battle on TV");
+        client.StepSeconds(0.6f);
+        client.Shot("journey-tv");
+        Assert.Equal("1", (string)client.CallClient(History, "TvViews")!);
+        Assert.Equal(0, (int)client.CallClient(History, "TvArena")!);
+        client.Click("TvPrevious");
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 0, "an empty last arena");
+        Assert.True((int)client.CallClient(History, "TvArena")! > 0, "previous from the first arena wraps to the last");
+        // A notice banner of the menu may pass over the popup's top for a moment.
+        client.WaitUntilLive(c => !c.IsVisible("NotificationBanner"), "the notice banner gone", 20f);
+        var tabs = new[] { "KEY_TV_WAR", "KEY_TV_TOURNAMENT", "KEY_TV_ARENA" };
+        foreach (var tab in tabs)
+        {
+            client.ClickText(tab);
+            client.StepSeconds(0.3f);
+        }
+
+        Assert.Equal("Arena", (string)client.CallClient(History, "TvTab")!);
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 0, "the last arena again, from the cache");
+        client.Click("TvNext");
+        client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! == 1, "next from the last arena wraps to the first");
+        Assert.Equal(0, (int)client.CallClient(History, "TvArena")!);
+
+        // The battle's shared link opens its replay, as the game opened with the link would.
+        var link = (string)client.CallClient(History, "ReplayLink", (string)client.CallClient(History, "TvFirstId")!)!;
+        client.CallClient("Tornaby.Client.LinkHandler", "OnLinkOpened", link);
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && (bool)c.CallClient(History, "ReplayRunning")!, "the linked replay");
+        client.Click("Button KEY_REPLAY_EXIT");
+        client.WaitFor(client.Text("KEY_YES"));
+        client.ClickText("KEY_YES");
+        client.WaitForMenu("BattleButton");
+        client.AssertNoFaults();
     }
 
     /// <summary>The battle again from the history: 2 X, 4 X, pause, the same result, once more, and out at normal speed.</summary>
@@ -177,45 +216,11 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         client.Click("Button KEY_REPLAY_EXIT");
         client.WaitFor(client.Text("KEY_YES"));
         client.ClickText("KEY_YES");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the menu after the replay");
+        client.WaitForMenu("BattleButton");
         Assert.Equal(1f, (float)client.CallClient(History, "TimeScale")!);
         ProfileComparison.AssertSame(client.ProfileDocument(), profile, clockSlackSeconds: 120);
         client.AssertNoFaults();
     }
 
     private static string HeroName(int id) => ((Tornaby.Client.GameData.UnitName)id).ToString();
-
-    /// <summary>Steps every client in real time until the condition holds.</summary>
-    private static void Live(PilotClient[] clients, Func<PilotClient, bool> condition, string what, float seconds)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            foreach (var client in clients)
-            {
-                client.Step();
-            }
-
-            if (condition(clients[0]))
-            {
-                return;
-            }
-
-            Thread.Sleep(2);
-        }
-
-        throw new TimeoutException("waited in vain for " + what + " in " + string.Join(", ", clients.Select(c => c.ActiveScene + " " + string.Join("|", c.VisibleTexts.Take(12)))));
-    }
-
-    private PilotClient SignIn(string name, string device)
-    {
-        var client = new PilotClient(name);
-        client.Boot(Path.Combine(root, device), server.HostPort, server.Fingerprint, "en");
-        client.WaitForLive("Accept");
-        client.Step(30);
-        client.Click("Accept");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
-        client.Step(30);
-        return client;
-    }
 }

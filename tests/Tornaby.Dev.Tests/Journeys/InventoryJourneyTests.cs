@@ -54,15 +54,22 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
 
             player.Click("Button KEY_CHEST_DONE");
 
-            // A card of a hero not yet owned shows that hero first.
+            // A card of a hero not yet owned shows that hero first, one screen per hero.
             var next = player.Text("KEY_CONTINUE");
-            player.WaitUntilLive(c => c.MenuState() == "Main" || c.IsVisible(next), "the main page again");
-            if (player.IsVisible(next))
+            for (var shown = 0; shown < 4; shown++)
             {
-                player.StepSeconds(1f);
+                player.WaitUntilLive(c => (c.MenuState() == "Main" && !c.IsVisible(next)) || c.IsVisible(next), "the main page again");
+                if (!player.IsVisible(next))
+                {
+                    break;
+                }
+
+                player.StepSeconds(1.5f);
                 player.ClickText("KEY_CONTINUE");
-                player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+                player.StepSeconds(1f);
             }
+
+            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
 
             player.StepSeconds(1f);
             Assert.Equal(1, (int)player.CallClient(Automation, "Count", Tools.ChestKey)!);

@@ -90,6 +90,24 @@ internal static class Journey
         return state;
     }
 
+    /// <summary>Clicks a piece as soon as nothing covers it, waiting a second at a time for at most ten.</summary>
+    public static void ClickOnceUncovered(PilotClient client, string query)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            client.StepSeconds(1f);
+            try
+            {
+                client.Click(query);
+                return;
+            }
+            catch (PilotException covered) when (attempt < 10 && covered.Message.Contains("covered", StringComparison.Ordinal))
+            {
+                Thread.Sleep(200);
+            }
+        }
+    }
+
     /// <summary>Leaves every new-hero screen a chest or reward brought, as a player taps through them.</summary>
     public static void PastNewHeroes(PilotClient client)
     {

@@ -178,6 +178,47 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheQuestionAfterTheTutorial_TakesAFriendsCodeAsRegistration_AndTheReferralButtonOpensThePage()
+    {
+        string friendCode;
+        using (SignedUp(Path.Combine(root, "friend")))
+        {
+            friendCode = server.Server.Context.Database.Run(data =>
+            {
+                using var command = data.Command("SELECT referral_code FROM page_players ORDER BY rowid LIMIT 1");
+                return (string)command.ExecuteScalar()!;
+            });
+        }
+
+        using var client = Player();
+        client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "AskForReferralCode");
+        client.WaitForLive("ReferralAskSubmit");
+        client.Step(20);
+        client.Click("Field KEY_REFERRAL_HINT");
+        client.Type(friendCode);
+        client.Click("ReferralAskSubmit");
+        client.WaitUntilLive(c => c.MenuState() == "Reward", "the rewards menu");
+        client.WaitUntilLive(c => !c.IsVisible("ReferralAskSubmit"), "the question to close");
+        client.StepSeconds(1f);
+        client.Click("RewardCard0");
+        client.WaitForLive("+50");
+        client.Step(20);
+        client.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+        var state = server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Command("SELECT referral_state FROM page_players ORDER BY rowid DESC LIMIT 1");
+            return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        });
+        Assert.Equal(1, state);
+
+        client.Click("ReferralButton");
+        client.WaitForLive("MyCode");
+        client.Step(20);
+        Assert.False(client.IsVisible("CodeEntry"));
+        client.AssertNoFaults();
+    }
+
+    [Fact]
     public void FriendsCode_PaysItsWelcome_TheEntryGoes_AndTheFriendSeesAndReportsThePlayer()
     {
         string friendCode;

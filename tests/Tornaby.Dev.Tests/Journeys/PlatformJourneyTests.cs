@@ -86,6 +86,27 @@ public sealed class PlatformJourneyTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheWebsiteSupportAndSocialButtons_OpenTheirOwnTargets()
+    {
+        using var client = Start("outbound", "device-outbound");
+        Settings(client);
+        client.Click("Website");
+        Assert.Equal("https://tornaby.example/en/", (string)client.CallClient(Automation, "LastOpened")!);
+        client.Click("Support");
+        Assert.StartsWith("https://support.tornaby.example/?lang=en&metadata=", (string)client.CallClient(Automation, "LastOpened")!, StringComparison.Ordinal);
+        client.Click("IconButton Close");
+        client.Step(30);
+        client.CallClient(Automation, "OpenSocial");
+        client.WaitForLive("Social KEY_SOCIAL_TELEGRAM");
+        client.Step(20);
+        client.Click("Social KEY_SOCIAL_TELEGRAM");
+        Assert.Equal("https://chat.tornaby.example/join/tornaby-players", (string)client.CallClient(Automation, "LastOpened")!);
+        client.Click("Social KEY_SOCIAL_INSTAGRAM");
+        Assert.Equal("https://social.tornaby.example/instagram/tornaby.game", (string)client.CallClient(Automation, "LastOpened")!);
+        client.AssertNoFaults();
+    }
+
+    [Fact]
     public void TheRatePopUpSendsOnlyAfterAStar_PaysItsGoldOnce_AndOffersFeedbackBelowFiveStars()
     {
         using var client = Start("rate", "device-rate");

@@ -115,9 +115,8 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         Assert.True(player.IsVisible("NewArenaHero Rodarur"));
         Assert.True(player.IsVisible("ArenaBefore") && player.IsVisible("ArenaAfter"));
 
-        // A box the battle's end brought may still be leaving over the screen.
-        player.StepSeconds(3f);
-        player.Click("Button KEY_CONTINUE_BUTTON");
+        // A box the battle's end brought may still be leaving over the screen: the player waits for it.
+        Journey.ClickOnceUncovered(player, "Button KEY_CONTINUE_BUTTON");
         player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
         player.StepSeconds(4f);
         var atArena = (float)player.CallClient(Road, "PositionOf", 300)!;

@@ -25,7 +25,7 @@ public static class GameBench
     public static Figures Run(string dataFolder, bool measure, int frames, bool raster)
     {
         var figures = new Figures();
-        var client = new ClientOptions { DataFolder = dataFolder, Language = "EN" };
+        var client = new ClientOptions { DataFolder = dataFolder, Language = "EN", PlaysTutorial = false };
         var server = Serving.StartEmbedded(ref client);
         try
         {

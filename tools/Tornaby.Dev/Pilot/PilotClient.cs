@@ -28,9 +28,9 @@ public sealed class PilotClient : IDisposable
     /// <summary>
     /// Boots the game with the given data folder and server, then lets it settle. A new account lands on the
     /// menu instead of playing the tutorial unless <paramref name="tutorial"/> asks for it. A store edition
-    /// and an opening link may be given.
+    /// and an opening link may be given; <paramref name="news"/> keeps this version's news panel unseen.
     /// </summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null)
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null, bool news = false)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -49,10 +49,10 @@ public sealed class PilotClient : IDisposable
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
             .Invoke(null, [options]);
-        if (!tutorial)
+        if (!tutorial && !news)
         {
-            // A player past the tutorial has met this version's "what's new" panel there; the journey that
-            // shows it asks for it again.
+            // A player past the tutorial has met this version's "what's new" panel there; a journey about the
+            // first start asks for it with news.
             SeeVersionPanel(client);
         }
 

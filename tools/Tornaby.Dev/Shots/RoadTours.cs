@@ -18,6 +18,18 @@ public static class RoadTours
             Road(client, 130, 130);
             client.StepSeconds(4f);
         }),
+        new("road-vip", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "StageSubscription");
+            client.CallClient(Automation, "StageTrophies", 520, 520);
+            client.Step(5);
+            client.Click("ArenaBanner");
+            client.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
+            client.StepSeconds(4f);
+            client.Drag(1500, 500, 400, 500, 20);
+            client.StepSeconds(1.5f);
+        }),
         new("road-arena-page", client =>
         {
             Road(client, 330, 330);

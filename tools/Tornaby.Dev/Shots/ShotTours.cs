@@ -80,6 +80,7 @@ public static class ShotTours
         .. RoadTours.All,
         .. PlatformTours.All,
         .. TutorialTours.All,
+        .. MenuTours.All,
     ];
 
     /// <summary>Accepts the terms and waits until the main page stands, its pages done sliding.</summary>

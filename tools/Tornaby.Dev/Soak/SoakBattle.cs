@@ -19,6 +19,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
     private readonly SoakClock clock = new();
     private readonly Random random = new(seed);
     private readonly List<string> problems = [];
+    private readonly int[][] decks = [[], []];
     private BattleRoom? room;
     private int comparedTurn;
     private int cutAtTurn = -1;
@@ -34,6 +35,18 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
     public int Rejoins { get; private set; }
 
     public IReadOnlyList<string> Problems => problems;
+
+    /// <summary>The abilities the devices sent, as hero id and ability (0 first, 1 second, 2 special).</summary>
+    public HashSet<(int Hero, int Ability)> Abilities { get; } = [];
+
+    /// <summary>The effect kinds the models held at a turn start.</summary>
+    public HashSet<int> Effects { get; } = [];
+
+    /// <summary>Each seat's heroes, by hero id.</summary>
+    public IReadOnlyList<int[]> Decks => decks;
+
+    /// <summary>How the room ended the battle, when it did.</summary>
+    public RoomOutcome? Outcome => room?.Outcome;
 
     public void Run()
     {
@@ -111,6 +124,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
         var heroes = Enumerable.Range(0, 35).OrderBy(hero => (Tornaby.Client.Heroes.Roster.HeroRoster.Find((Tornaby.Client.GameData.UnitName)hero) is not null ? 0 : 30) + random.Next(40)).Take(3);
         foreach (var hero in heroes)
         {
+            decks[seat] = [.. decks[seat], hero];
             deck.Add(new JsonObject
             {
                 ["heroId"] = hero,
@@ -142,6 +156,12 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
         for (var i = 0; i + 1 < sent.Length; i += 2)
         {
             var data = sent[i + 1].Length == 0 ? null : JsonNode.Parse(sent[i + 1]) as JsonObject;
+            if (sent[i] == "sendaction" && data?["FP"]?.GetValue<int>() is { } slot && slot >= 0 && slot < decks[seat].Length
+                && data["AT"]?.GetValue<int>() is { } ability)
+            {
+                Abilities.Add((decks[seat][slot], Math.Min(ability, 2)));
+            }
+
             room!.Receive(seat, sent[i], data);
         }
     }
@@ -202,10 +222,39 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
         offlineFrames = random.Next(30, 240);
     }
 
+    // "heroN effects: [{...,"type":13,...}]": every kind a model holds.
+    private void NoteEffects(string[] lines)
+    {
+        foreach (var line in lines)
+        {
+            var at = line.IndexOf(" effects: ", StringComparison.Ordinal);
+            if (at < 0)
+            {
+                continue;
+            }
+
+            for (var i = line.IndexOf("\"type\":", at, StringComparison.Ordinal); i >= 0; i = line.IndexOf("\"type\":", i + 7, StringComparison.Ordinal))
+            {
+                var start = i + 7;
+                var end = start;
+                while (end < line.Length && char.IsAsciiDigit(line[end]))
+                {
+                    end++;
+                }
+
+                if (end > start)
+                {
+                    Effects.Add(int.Parse(line.AsSpan(start, end - start), CultureInfo.InvariantCulture));
+                }
+            }
+        }
+    }
+
     private void Compare(int turn)
     {
         var a = devices[0].TurnModel(turn).Split('\n');
         var b = devices[1].TurnModel(turn).Split('\n');
+        NoteEffects(a);
         if (a.Length <= 1 || b.Length <= 1)
         {
             // A device that rejoined within this turn opened it from the snapshot, not from the push.

@@ -26,11 +26,31 @@ public static class SoakCommand
         return command;
     }
 
+    /// <summary>The lowest and highest share of battles won by a hero, in percent, over heroes that fought ten or more.</summary>
+    private static (double Min, double Max)? WinRates(SoakResult soak)
+    {
+        var rates = soak.Heroes.Values.Where(h => h.Battles >= 10).Select(h => 100.0 * h.Wins / h.Battles).ToList();
+        return rates.Count == 0 ? null : (rates.Min(), rates.Max());
+    }
+
     public static Figures Report(SoakResult soak)
     {
         foreach (var problem in soak.Problems.Take(20))
         {
             Console.Error.WriteLine(problem);
+        }
+
+        var unused = Enumerable.Range(0, 35).SelectMany(hero => Enumerable.Range(0, 3).Select(ability => (hero, ability)))
+            .Where(pair => !soak.Abilities.Contains(pair)).Select(pair => $"{(Client.GameData.UnitName)pair.hero}:{pair.ability + 1}").ToList();
+        if (unused.Count > 0)
+        {
+            Console.Error.WriteLine("abilities never used: " + string.Join(", ", unused));
+        }
+
+        var absent = Enumerable.Range(0, 44).Where(kind => !soak.Effects.Contains(kind)).Select(kind => ((Client.Heroes.Effects.AEnum)kind).ToString()).ToList();
+        if (absent.Count > 0)
+        {
+            Console.Error.WriteLine("effects never seen: " + string.Join(", ", absent));
         }
 
         var figures = new Figures()
@@ -39,7 +59,14 @@ public static class SoakCommand
             .Add("desyncs", soak.Desyncs)
             .Add("errors", soak.Errors)
             .Add("rejoins", soak.Rejoins)
-            .Add("battles_per_s", soak.BattlesPerSecond, "0.0");
+            .Add("battles_per_s", soak.BattlesPerSecond, "0.0")
+            .Add("abilities", soak.Abilities.Count)
+            .Add("effects", soak.Effects.Count)
+            .Add("kill_ends_pct", soak.Battles > 0 ? 100.0 * soak.KillEnds / soak.Battles : 0, "0");
+        if (WinRates(soak) is { } rates)
+        {
+            figures.Add("winrate_min", rates.Min, "0").Add("winrate_max", rates.Max, "0");
+        }
         if (soak.Desyncs > 0)
         {
             figures.Fail($"{soak.Desyncs} battle(s) went out of step");

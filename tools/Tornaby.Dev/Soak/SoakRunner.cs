@@ -11,7 +11,10 @@ public static class SoakRunner
         using var first = new SoakDeviceHandle("soak-a", options.Seed);
         using var second = new SoakDeviceHandle("soak-b", options.Seed + 1);
         var problems = new List<string>();
-        int turns = 0, desyncs = 0, errors = 0, rejoins = 0;
+        int turns = 0, desyncs = 0, errors = 0, rejoins = 0, killEnds = 0;
+        var abilities = new HashSet<(int, int)>();
+        var effects = new HashSet<int>();
+        var heroes = new Dictionary<int, (int Battles, int Wins)>();
         for (var index = options.From; index < options.From + options.Battles; index++)
         {
             var seed = (options.Seed * 100_003) + index;
@@ -28,6 +31,21 @@ public static class SoakRunner
                 continue;
             }
 
+            abilities.UnionWith(battle.Abilities);
+            effects.UnionWith(battle.Effects);
+            if (battle.Outcome is { End: Server.Battle.RoomEnd.Score } outcome)
+            {
+                killEnds += Math.Max(outcome.MasterScore, outcome.OtherScore) >= 3 ? 1 : 0;
+                for (var seat = 0; seat < 2; seat++)
+                {
+                    foreach (var hero in battle.Decks[seat])
+                    {
+                        var (played, won) = heroes.GetValueOrDefault(hero);
+                        heroes[hero] = (played + 1, won + (outcome.WinOf(seat) > 0 ? 1 : 0));
+                    }
+                }
+            }
+
             turns += battle.Turns;
             rejoins += battle.Rejoins;
             desyncs += battle.Desynced ? 1 : 0;
@@ -36,6 +54,12 @@ public static class SoakRunner
             problems.AddRange(battle.Problems.Take(5).Select(problem => $"battle {index}: {problem}"));
         }
 
-        return new SoakResult(options.Battles, turns, desyncs, errors, rejoins, watch.Elapsed.TotalSeconds, problems);
+        return new SoakResult(options.Battles, turns, desyncs, errors, rejoins, watch.Elapsed.TotalSeconds, problems)
+        {
+            Abilities = abilities,
+            Effects = effects,
+            Heroes = heroes,
+            KillEnds = killEnds,
+        };
     }
 }

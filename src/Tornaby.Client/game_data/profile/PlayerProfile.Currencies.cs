@@ -47,6 +47,12 @@ public static partial class PlayerProfile
         set
         {
             OnGoldChangedEvent?.Invoke(value);
+            if (goldVar > 0 && value > goldVar)
+            {
+                AppsFlyerAPI.SendGetCoin48Event();
+                FireBaseAPI.SendGetCoin48Event();
+            }
+
             goldVar = value;
         }
     }

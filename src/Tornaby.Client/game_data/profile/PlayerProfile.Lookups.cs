@@ -25,10 +25,23 @@ public static partial class PlayerProfile
     public static void ClaimReward(string rewardId)
     {
         var index = unclaimedRewards.FindIndex(r => r.rewardId == rewardId);
-        if (index >= 0)
+        if (index < 0)
         {
-            unclaimedRewards.RemoveAt(index);
+            return;
         }
+
+        var reward = unclaimedRewards[index];
+        if (Constants.IsDirectBuyAvailable())
+        {
+            AnalyticsReporter.ReportPurchaseReward(reward);
+        }
+
+        if (reward.reason == Models.RewardReason.Returning)
+        {
+            AnalyticsReporter.ReportReturningUser(reward);
+        }
+
+        unclaimedRewards.RemoveAt(index);
     }
 
     public static bool IsSubscriptionOfferAvailable() => false;

@@ -34,7 +34,7 @@ public static class BattleLogItemLayout
                         Ui.Text(out var time, Theme.Type.Muted).Fitted(260f),
                         Ui.Row(Ui.Label("KEY_TV_VIEWS", Theme.Type.Muted).Fitted(110f), Ui.Text(out var viewers, Theme.Type.Small)).Spaced(6f).Ref(out var viewRoot))
                     .Spaced(Theme.Space.Tight),
-                Ui.Text(out var roomId, Theme.Type.Muted).Fitted(300f).Named("RoomId"))
+                Ui.Text(out var roomId, Theme.Type.Muted).Fitted(436f).Named("RoomId"))
             .Spaced(2f)
             .Width(440f)
             .Named("Middle");

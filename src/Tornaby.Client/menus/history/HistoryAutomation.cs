@@ -17,6 +17,12 @@ public static class HistoryAutomation
     /// <summary>The views of the TV list's rows, in order.</summary>
     public static string TvViews() => World.FindFirst<TvMenu>(includeInactive: true)?.currentData is { } rows ? string.Join(",", rows.Select(r => r.views ?? 0)) : "";
 
+    /// <summary>The id of the TV list's first battle, as a shared link names it.</summary>
+    public static string TvFirstId() => World.FindFirst<TvMenu>(includeInactive: true)?.currentData is [var first, ..] ? first._id : "";
+
+    /// <summary>The replay link of a battle, as the share dialog writes it.</summary>
+    public static string ReplayLink(string id) => ShareLinks.Replay(id, Constants.store);
+
     public static bool ReplayRunning() => ReplayManager.Instance is { IsEnded: false };
 
     public static bool ReplayEnded() => ReplayManager.Instance?.IsEnded ?? false;

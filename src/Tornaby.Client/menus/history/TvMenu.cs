@@ -166,9 +166,9 @@ public sealed class TvMenu : PopupMenuBase
     private static TvMenu Build()
     {
         var header = Ui.Row(
-                Ui.IconButton(IconKind.Back, Tone.Blue, out var previous, Theme.Size.SmallIconButton),
+                Ui.IconButton(IconKind.Back, Tone.Blue, out var previous, Theme.Size.SmallIconButton).Named("TvPrevious"),
                 Ui.Text(out var arenaText, Theme.Type.Title).Fitted(900f),
-                Ui.IconButton(IconKind.Back, Tone.Blue, out var next, Theme.Size.SmallIconButton).Ref(out var nextNode))
+                Ui.IconButton(IconKind.Back, Tone.Blue, out var next, Theme.Size.SmallIconButton).Named("TvNext").Ref(out var nextNode))
             .Spaced(Theme.Space.Gap)
             .Named("ArenaHeader");
         var root = Ui.Screen("TvMenu",

@@ -14,6 +14,9 @@ public static class MenuPopups
         MainMenuLayout.BuildTopBar = parent => PlaceInMenu(parent);
         MenuHooks.OpenSettings = () => OpenSettings();
         FirstViews.BadName = () => OpenChangeName(forced: true);
+        MenuHooks.AskForReferralCode = () => OpenReferralQuestion();
+        MainMenuLayout.FillMainPage -= PlaceReferralButton;
+        MainMenuLayout.FillMainPage += PlaceReferralButton;
         InGameNotificationManager.MenuState = () => MenuManager.Instance?.GetMenuState().ToString();
         InGameNotificationManager.IsFindingOpponents = () => MenuManager.Instance?.isFindingOpponents == true;
         InGameNotificationManager.StartBattleFromBanner = () => MenuManager.Instance?.OnBattleButton();
@@ -62,6 +65,16 @@ public static class MenuPopups
         var credits = Find<CreditsPopup>() ?? CreditsPopup.Build();
         credits.OpenMenu("NONE");
         return credits;
+    }
+
+    private static void PlaceReferralButton(MainPage main) => ReferralButtonLayout.Build(main.Object);
+
+    /// <summary>The question for a friend's code after the tutorial.</summary>
+    public static ReferralCodeDialogue OpenReferralQuestion()
+    {
+        var dialogue = Find<ReferralCodeDialogue>() ?? ReferralCodeDialogueLayout.Build();
+        dialogue.OpenDialogue();
+        return dialogue;
     }
 
     /// <summary>The scene's message box, made when there is none.</summary>

@@ -13,6 +13,16 @@ public static class PagesAutomation
         UpdatePanelManager.CheckUpdatePanels(() => { });
     }
 
+    /// <summary>The question for a friend's code, as the end of the tutorial puts it.</summary>
+    public static void AskForReferralCode() => MenuManager.Instance?.AskForReferralCode();
+
+    /// <summary>The main page's referral button: "ready" while an invited player's award waits, otherwise "idle".</summary>
+    public static string? ReferralButtonState() => Engine.World.FindFirst<ReferralButton>()?.State;
+
+    /// <summary>The referral button as it shows an award waiting, for a picture: a sample answer with one.</summary>
+    public static void ShowReferralReady() => Engine.World.FindFirst<ReferralButton>()?.OnLoaded(Engine.JSONObject.Parse(
+        """[{"HID":"ME","players":[{"username":"Rustam","HID":"KLMNPQRST","experience":400,"unclaimedRewards":[{"rewardType":0,"amount":20}]}]}]""")!);
+
     /// <summary>
     /// The text a visible piece shows: its own label, or the first label under it (a chip's amount). A path of names
     /// separated by "/" reaches into a piece.

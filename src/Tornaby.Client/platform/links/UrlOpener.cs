@@ -131,16 +131,26 @@ public static class UrlOpener
         return address + "&metadata=" + Uri.EscapeDataString(Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(text)));
     }
 
+    /// <summary>The last page or mail link opened, for the tools that check where a button leads.</summary>
+    public static string LastOpened { get; private set; } = "";
+
     /// <summary>Opens a web page or a mail link; anything else is refused.</summary>
     public static bool Open(string? link)
     {
         if (link is not null && link.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase) && link.Length > 7 && !link.Contains('\n', StringComparison.Ordinal))
         {
             Platform.OpenUrl(link);
+            LastOpened = link;
             return true;
         }
 
-        return SafeLink.Open(link);
+        if (!SafeLink.Open(link))
+        {
+            return false;
+        }
+
+        LastOpened = link!;
+        return true;
     }
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

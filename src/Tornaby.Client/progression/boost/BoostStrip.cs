@@ -33,8 +33,8 @@ public sealed class BoostStrip : Behaviour
         var node = Ui.Panel(Ui.Column(
                     Ui.Row(Ui.Picture("upgrades/boost", 52, 52), Ui.Label("KEY_HERO_BOOST", Theme.Type.Body).Fitted(inner - 52 - Theme.Space.Tight)).Spaced(Theme.Space.Tight),
                     Ui.Row(
-                        Ui.Text(out var time, Theme.Type.Small).Fitted(inner - 96 - Theme.Size.SmallIconButton - (2 * Theme.Space.Tight)),
-                        Ui.Box(96, 96).Named("BoostedHead"),
+                        Ui.Text(out var time, Theme.Type.Small).Fitted(inner - 72 - Theme.Size.SmallIconButton - (2 * Theme.Space.Tight)),
+                        Ui.Box(72, 72).Named("BoostedHead"),
                         Ui.IconButton(IconKind.Info, Tone.Green, out var info, Theme.Size.SmallIconButton).Named("BoostStripInfo"))
                     .Spaced(Theme.Space.Tight))
                 .Spaced(Theme.Space.Tight)

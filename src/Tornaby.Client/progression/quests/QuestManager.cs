@@ -47,8 +47,6 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
         }
 
         PlayerProfile.OnExperinceChangedEvent += OnXpChanged;
-        PlayerProfile.OnSubscriptionStateChangedEvent += OnSubscriptionStateChanged;
-        PlayerProfile.onBattlePassChange += OnSubscriptionStateChanged;
         QuestVideo.OnAdAvailableEvent += OnAdAvailable;
         SocketIOPersistentEvent.QuestUpdated += OnQuestUpdate;
     }
@@ -56,8 +54,6 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
     protected override void OnRelease()
     {
         PlayerProfile.OnExperinceChangedEvent -= OnXpChanged;
-        PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscriptionStateChanged;
-        PlayerProfile.onBattlePassChange -= OnSubscriptionStateChanged;
         QuestVideo.OnAdAvailableEvent -= OnAdAvailable;
         SocketIOPersistentEvent.QuestUpdated -= OnQuestUpdate;
     }
@@ -171,7 +167,8 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
         }
     }
 
-    private void OnSubscriptionStateChanged()
+    /// <summary>A subscription or battle pass changed: an open quest menu shows the subscribers' card anew.</summary>
+    public void OnSubscriptionStateChanged()
     {
         if (MenuManager.Instance is not null && IsMenuOpen())
         {

@@ -77,8 +77,9 @@ public static class SkinManager
     public static Sprite? GetSkinFigure(string? skinID) =>
         GetSKinInfo(skinID) is { isAvailable: true } skin ? AssetBundleDownloadManager.Instance.GetAssetBundle(skin.skinID)?.GetSprite(FigureEntry) : null;
 
+    /// <summary>The hero in the skin, a figure that moves, once the pack is in; none before.</summary>
     public static Template? GetSkinMenuPrefab(string skinID) =>
-        GetSKinInfo(skinID) is { isAvailable: true } ? AssetBundleDownloadManager.Instance.LoadPrefabFromAssetBundle(skinID, skinID + "_menu") : null;
+        GetSKinInfo(skinID) is { isAvailable: true } skin && SkinModels.Register(skin) ? Templates.Load(Battle.HeroTemplates.SkinsFolder + skinID) : null;
 
     /// <summary>The skin's name in the player's language; empty when the catalogue has none.</summary>
     public static string GetSkinName(string? skinID) => GetSKinInfo(skinID)?.NameIn((int)LanguageSettingStorage.GetLanguage()) ?? "";

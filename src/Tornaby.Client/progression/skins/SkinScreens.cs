@@ -1,5 +1,4 @@
 using Tornaby.Client.Deck;
-using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 
 namespace Tornaby.Client.Skins;
@@ -11,8 +10,6 @@ public static class SkinScreens
     {
         DeckLayout.FillDeckPage -= Fill;
         DeckLayout.FillDeckPage += Fill;
-        MenuActorPool.SkinHero = static skinID => SkinManager.GetSKinInfo(skinID) is { } skin ? (UnitName)skin.heroID : null;
-        DeckManager.SkinName = SkinManager.GetSkinName;
         DeckManager.IsCollectableByTicket = static hero => PlayerProfile.inventory is { IsAvailable: true } && HeroTickets.IsHeroCollectableByHeroTicket(hero);
         MenuManager.OnOpenMainMenuEvent -= SkinModels.RegisterDownloaded;
         MenuManager.OnOpenMainMenuEvent += SkinModels.RegisterDownloaded;

@@ -62,6 +62,10 @@ public static class RoadAutomation
         PlayerProfile.trophy = trophies;
     }
 
+    /// <summary>For a picture: a subscriber for a day, so both tracks of the road show.</summary>
+    public static void StageSubscription() =>
+        PlayerProfile.SetSubscriptionState(JSONObject.Parse("""{"hasSubscribed":true,"subscriptionType":0,"relativeEndtimeinSec":86400}"""), "picture");
+
     /// <summary>For a picture: the arena-upgrade screen as a promotion out of the current arena opens it.</summary>
     public static void StageArenaUpgrade()
     {

@@ -54,7 +54,10 @@ public sealed class UpFrameManager : Behaviour
 
     public float xpDelay { get; set; } = 1.3f;
 
-    /// <summary>Off while a screen of its own shows gem changes: the text jumps and the recorded count stays.</summary>
+    /// <summary>
+    /// Off while a screen of its own shows gem changes: the text jumps without a toast, and the new value is
+    /// still recorded so the next change toasts only its own difference.
+    /// </summary>
     public bool shouldPlayGemEffect { get; set; } = true;
 
     public static UpFrameManager Place(SceneObject parent) => TopBarLayout.Build(parent);
@@ -119,6 +122,7 @@ public sealed class UpFrameManager : Behaviour
         {
             gemCount.Stop();
             gemText.Value = Number(value);
+            gemValue = value;
             return;
         }
 

@@ -9,6 +9,7 @@ public sealed class DailyGemButton : Behaviour
     public const float Size = 170f;
 
     private float pulse;
+    private System.Numerics.Vector2 rest;
 
     public static DailyGemButton? Instance { get; private set; }
 
@@ -62,7 +63,11 @@ public sealed class DailyGemButton : Behaviour
         PlayerProfile.onDailyGemChange += HandleButton;
     }
 
-    protected override void Start() => HandleButton();
+    protected override void Start()
+    {
+        rest = Object.Rect.AnchoredPosition;
+        HandleButton();
+    }
 
     protected override void OnDestroy()
     {
@@ -81,8 +86,13 @@ public sealed class DailyGemButton : Behaviour
             HandleButton();
         }
 
+        // A ready day makes the button hop; it moves rather than scales, so its picture keeps its one size.
+        if (!Pulsing && pulse == 0f)
+        {
+            return;
+        }
+
         pulse = Pulsing ? pulse + Time.DeltaTime : 0f;
-        var s = 1f + (0.06f * MathF.Max(0f, MathF.Sin(pulse * 5f)));
-        Object.Rect.LocalScale = new System.Numerics.Vector2(s, s);
+        Object.Rect.AnchoredPosition = rest + new System.Numerics.Vector2(0, 8f * MathF.Max(0f, MathF.Sin(pulse * 5f)));
     }
 }

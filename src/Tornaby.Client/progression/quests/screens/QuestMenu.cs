@@ -224,11 +224,15 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
         Frame.CancelArea!.AddListener(Close);
         Views.ChestButton.AddListener(OnChestClaimClicked);
         PlayerProfile.OnQuestInfoUpdated += OnQuestInfoUpdated;
+        PlayerProfile.OnSubscriptionStateChangedEvent += OnSubscriptionChanged;
+        PlayerProfile.onBattlePassChange += OnSubscriptionChanged;
     }
 
     protected override void OnDestroy()
     {
         PlayerProfile.OnQuestInfoUpdated -= OnQuestInfoUpdated;
+        PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscriptionChanged;
+        PlayerProfile.onBattlePassChange -= OnSubscriptionChanged;
         if (Current == this)
         {
             Current = null;
@@ -236,6 +240,8 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
     }
 
     private void OnQuestInfoUpdated() => Init(PlayerProfile.questInfo, true);
+
+    private static void OnSubscriptionChanged() => QuestManager.Instance.OnSubscriptionStateChanged();
 
     private IEnumerator RisePoints(int points)
     {

@@ -17,6 +17,7 @@ public sealed class QuestWidget : Behaviour
 
     private Routine? info;
     private float glow;
+    private System.Numerics.Vector2 rest;
 
     public static QuestWidget? Current { get; private set; }
 
@@ -24,6 +25,9 @@ public sealed class QuestWidget : Behaviour
     public string Look { get; private set; } = "Idle";
 
     public ButtonBody Body { get; set; } = null!;
+
+    /// <summary>What the widget shows on its face; it bobs while something can be claimed.</summary>
+    public SceneObject Content { get; set; } = null!;
 
     public QuestProgressHandler Bar { get; set; } = null!;
 
@@ -59,6 +63,7 @@ public sealed class QuestWidget : Behaviour
         var widget = node.AddComponent<QuestWidget>();
         var handler = bar.Object.AddComponent<QuestProgressHandler>();
         handler.Bar = bar;
+        widget.Content = content;
         (widget.Body, widget.Bar, widget.Chest, widget.BoostMark, widget.Info, widget.InfoText) = (body, handler, chest.GetComponent<Image>()!, boost, infoPanel, infoText);
         button.AddListener(widget.OnWidgetClicked);
         openInfo.AddListener(widget.OnOpenInfoClick);
@@ -133,6 +138,7 @@ public sealed class QuestWidget : Behaviour
 
     protected override void Start()
     {
+        rest = Content.Rect.AnchoredPosition;
         PlayerProfile.OnQuestInfoUpdated += Refresh;
         Init(QuestManager.Instance.questInfo);
         Object.SetActive(QuestManager.IsQuestFeatureAvailable);
@@ -149,10 +155,14 @@ public sealed class QuestWidget : Behaviour
 
     protected override void Update()
     {
-        // A claimable look breathes so the eye finds it.
+        // A claimable look bobs so the eye finds it; it moves rather than scales, so its pictures keep their one size.
+        if (Look == "Idle" && glow == 0f)
+        {
+            return;
+        }
+
         glow = Look == "Idle" ? 0f : glow + Time.DeltaTime;
-        var s = 1f + (0.03f * MathF.Sin(glow * 4f));
-        Object.Rect.LocalScale = new System.Numerics.Vector2(s, s);
+        Content.Rect.AnchoredPosition = rest + new System.Numerics.Vector2(0, 5f * MathF.Max(0f, MathF.Sin(glow * 4f)));
     }
 
     private void Refresh() => Init(QuestManager.Instance.questInfo);
