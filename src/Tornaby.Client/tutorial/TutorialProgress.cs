@@ -41,6 +41,17 @@ public sealed class TutorialProgress : Behaviour
         }
     }
 
+    // The bar belongs to the main page; the other pages of the menu slide over where it stands.
+    protected override void Update()
+    {
+        var onMain = Menus.MenuManager.Instance is not { } menu || menu.GetMenuState() == Menus.MenuState.Main;
+        var panel = Object.GetChild(0);
+        if (panel.ActiveSelf != onMain)
+        {
+            panel.SetActive(onMain);
+        }
+    }
+
     public void Set(float fill, string count)
     {
         Bar.Value = Math.Clamp(fill, 0f, 1f);

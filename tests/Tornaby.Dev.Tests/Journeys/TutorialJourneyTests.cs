@@ -47,11 +47,11 @@ public sealed class TutorialJourneyTests : IAsyncLifetime
             Assert.Equal("", Line(client));
             client.WaitUntilLive(c => Hand(c), "the hand on the first card");
             client.Shot($"tutorial-{code}-1-hand");
-            TutorialPilot.PlayBattle(client, $"tutorial-{code}-1");
+            TutorialPilot.PlayBattle(client, $"tutorial-{code}-1", client.Shot);
             Assert.Equal(2, Status(client));
 
             // The chest the battle paid, then Play: the second battle's arena opens.
-            TutorialPilot.PlayMenu(client, $"tutorial-{code}-2");
+            TutorialPilot.PlayMenu(client, $"tutorial-{code}-2", client.Shot);
             client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second arena", 30);
             Assert.Equal(2, Status(client));
             client.AssertNoFaults();
@@ -63,7 +63,7 @@ public sealed class TutorialJourneyTests : IAsyncLifetime
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the hand on Play", 30);
         again.Shot($"tutorial-{code}-2-resumed");
         Assert.Equal(2, Status(again));
-        TutorialPilot.PlayMenu(again, $"tutorial-{code}-2-again");
+        TutorialPilot.PlayMenu(again, $"tutorial-{code}-2-again", again.Shot);
         again.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second arena again", 30);
         again.AssertNoFaults();
     }

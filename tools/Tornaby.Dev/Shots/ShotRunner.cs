@@ -38,7 +38,7 @@ public static class ShotRunner
             using var client = new PilotClient(tour.Name, width, height);
             try
             {
-                client.Boot(data, server.HostPort, server.Fingerprint, tour.ChoosesLanguage ? language : null);
+                client.Boot(data, server.HostPort, server.Fingerprint, tour.ChoosesLanguage ? language : null, tour.PlaysTutorial);
                 tour.Reach(client);
                 client.Step(30);
                 File.WriteAllBytes(Path.Combine(folder, $"{tour.Name}.png"), client.Screenshot());

@@ -5,6 +5,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>
 /// One picture of the game: how a player reaches it from a fresh start, as pilot steps. A feature adds
 /// its screens, popups and heroes to <see cref="ShotTours.All"/>. Unless <paramref name="ChoosesLanguage"/> is
-/// false, the client starts in the run's language as if the player had chosen it.
+/// false, the client starts in the run's language as if the player had chosen it. With
+/// <paramref name="PlaysTutorial"/>, a new account plays the tutorial instead of landing on the menu.
 /// </summary>
-public sealed record ShotTour(string Name, Action<PilotClient> Reach, bool ChoosesLanguage = true);
+public sealed record ShotTour(string Name, Action<PilotClient> Reach, bool ChoosesLanguage = true, bool PlaysTutorial = false);

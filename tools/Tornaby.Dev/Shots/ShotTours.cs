@@ -79,6 +79,7 @@ public static class ShotTours
         .. SkinTours.All,
         .. RoadTours.All,
         .. PlatformTours.All,
+        .. TutorialTours.All,
         .. MenuTours.All,
     ];
 

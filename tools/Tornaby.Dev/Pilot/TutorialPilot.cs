@@ -1,15 +1,13 @@
-using Tornaby.Dev.Pilot;
-
-namespace Tornaby.Dev.Tests.Journeys;
+namespace Tornaby.Dev.Pilot;
 
 /// <summary>Plays the tutorial as a player who does what the hand shows and what the screen offers.</summary>
-internal static class TutorialPilot
+public static class TutorialPilot
 {
     public const string Automation = "Tornaby.Client.Tutorial.TutorialAutomation";
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
 
     /// <summary>One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card.</summary>
-    public static void PlayBattle(PilotClient client, string shot)
+    public static void PlayBattle(PilotClient client, string shot, Action<string>? picture = null)
     {
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
         var shots = 0;
@@ -25,7 +23,7 @@ internal static class TutorialPilot
             {
                 if (shots++ < 3)
                 {
-                    client.Shot($"{shot}-{shots}");
+                    picture?.Invoke($"{shot}-{shots}");
                 }
 
                 client.StepSeconds(0.6f);
@@ -41,17 +39,21 @@ internal static class TutorialPilot
         }
 
         client.StepSeconds(4f);
-        client.Shot($"{shot}-end");
+        picture?.Invoke($"{shot}-end");
         client.ClickText("KEY_BATTLE_CONTINUE");
     }
 
     /// <summary>A menu lesson: the hand and the chest's cards, until a battle is asked for.</summary>
-    public static void PlayMenu(PilotClient client, string shot)
+    public static void PlayMenu(PilotClient client, string shot, Action<string>? picture = null) =>
+        PlayMenuUntil(client, static c => c.ActiveScene != "MainMenu", shot, picture);
+
+    /// <summary>The menu lesson played until the condition holds.</summary>
+    public static void PlayMenuUntil(PilotClient client, Func<PilotClient, bool> done, string shot = "", Action<string>? picture = null)
     {
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu", 30);
         var shots = 0;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (client.ActiveScene == "MainMenu")
+        while (!done(client))
         {
             if (watch.Elapsed.TotalSeconds > 120)
             {
@@ -59,7 +61,6 @@ internal static class TutorialPilot
                 throw new PilotException($"{client.Name}: the menu lesson did not lead on; hand at {hand}; slot {string.Join(",", client.Bounds("ChestSlot1"))}; visible: {string.Join(" | ", client.VisibleTexts)}");
             }
 
-            client.PassUpdatePanel();
             for (var i = 0; i < 9; i++)
             {
                 if (client.IsVisible("ChestCard" + i) && client.MenuState() == "Card")
@@ -73,7 +74,7 @@ internal static class TutorialPilot
             {
                 if (shots++ < 4)
                 {
-                    client.Shot($"{shot}-{shots}");
+                    picture?.Invoke($"{shot}-{shots}");
                 }
 
                 client.StepSeconds(0.8f);
