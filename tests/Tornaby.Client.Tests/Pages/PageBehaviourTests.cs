@@ -207,6 +207,21 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.DoesNotContain("{", text, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_friends_code_refused_keeps_the_page_and_one_taken_makes_way_for_the_rewards()
+    {
+        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+        var window = MenuPopups.OpenProfile("", ProfileTab.Referral);
+        Frames.Step(20);
+        window.Referral.OnSubmitResponse(JSONObject.Parse("""[{"ok":false,"error":2}]""")!);
+        Assert.True(window.IsOpen());
+        Assert.Equal(Client.GameData.ReferralState.NotEntered, PlayerProfile.referralState);
+
+        window.Referral.OnSubmitResponse(JSONObject.Parse("""[{"ok":true,"rewardCollection":[]}]""")!);
+        Assert.False(window.IsOpen());
+        Assert.Equal(Client.GameData.ReferralState.AfterTutorial, PlayerProfile.referralState);
+    }
+
     [Theory]
     [InlineData(Language.EN)]
     [InlineData(Language.FA)]

@@ -170,11 +170,14 @@ public sealed class ReferralPanel : Behaviour
         PlayerProfile.referralState = ReferralState.AfterTutorial;
         m_CodeInput.Text = "";
         m_SubmitCodePanel.SetActive(false);
-        MenuManager.Instance?.ReceiveRewards(response.rewardCollection ?? []);
         if (Shown is { } shown)
         {
             OnLoaded(shown);
         }
+
+        // The window makes way for the rewards menu.
+        World.FindFirst<ProfileWindow>()?.CloseMenu();
+        MenuManager.Instance?.ReceiveRewards(response.rewardCollection ?? []);
     }
 
     public void CopyReferralCodeToClipboard()
