@@ -183,6 +183,55 @@ public sealed class PageBehaviourTests : IDisposable
     public void A_referral_cards_place_on_the_bar_by_the_starting_experience_of_their_level() =>
         Assert.Equal(0.28f, ReferralItemPlayer.BarPoint(200, 1000), 3);
 
+    [Fact]
+    public void Sharing_the_own_page_hands_over_the_own_code_and_the_download_page()
+    {
+        var page = MenuPopups.OpenProfile("", ProfileTab.Referral).Referral;
+        Frames.Step(5);
+        var shared = new List<(string Subject, string Body)>();
+        var sheet = MobileHelper.ShareSheet;
+        MobileHelper.ShareSheet = (subject, body, _) => shared.Add((subject, body));
+        try
+        {
+            page.m_ShareButton.Click();
+        }
+        finally
+        {
+            MobileHelper.ShareSheet = sheet;
+        }
+
+        var (title, text) = Assert.Single(shared);
+        Assert.Equal(Kit.Texts.Get("SHARE_TITLE"), title);
+        Assert.Contains(PlayerProfile.ReferralCode, text, StringComparison.Ordinal);
+        Assert.Contains(MobileHelper.AppUrl, text, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_friends_code_refused_keeps_the_page_and_one_taken_makes_way_for_the_rewards()
+    {
+        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+        var window = MenuPopups.OpenProfile("", ProfileTab.Referral);
+        Frames.Step(20);
+        window.Referral.OnSubmitResponse(JSONObject.Parse("""[{"ok":false,"error":2}]""")!);
+        Assert.True(window.IsOpen());
+        Assert.Equal(Client.GameData.ReferralState.NotEntered, PlayerProfile.referralState);
+
+        window.Referral.OnSubmitResponse(JSONObject.Parse("""[{"ok":true,"rewardCollection":[]}]""")!);
+        Assert.False(window.IsOpen());
+        Assert.Equal(Client.GameData.ReferralState.AfterTutorial, PlayerProfile.referralState);
+    }
+
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.FA)]
+    public void The_own_code_shows_as_friends_must_type_it(Language shown)
+    {
+        Constants.language = shown;
+        PlayerProfile.ReferralCode = "QUAY2345";
+        Assert.Equal("QUAY2345", ReferralPanel.ShownCode());
+    }
+
     private static void Press(string label)
     {
         var target = ScreenQuery.FindVisible(label) ?? throw new InvalidOperationException($"'{label}' is not visible");

@@ -39,6 +39,8 @@ public sealed class ReferralPanel : Behaviour
 
     public KitButton m_copyButton { get; set; } = null!;
 
+    public KitButton m_ShareButton { get; set; } = null!;
+
     public Text m_InvitedNumberText { get; set; } = null!;
 
     public float ListHeight { get; set; }
@@ -54,6 +56,7 @@ public sealed class ReferralPanel : Behaviour
     {
         m_SubmitButton.AddListener(OnSubmitClicked);
         m_copyButton.AddListener(CopyReferralCodeToClipboard);
+        m_ShareButton.AddListener(OnShareButtonClicked);
     }
 
     public void OnLoadContent()
@@ -99,7 +102,7 @@ public sealed class ReferralPanel : Behaviour
         SidePanel.SetActive(own);
         if (copiedLeft <= 0)
         {
-            m_MyCodeText.Value = Constants.FormatString(PlayerProfile.ReferralCode, LTR: true);
+            m_MyCodeText.Value = ShownCode();
         }
 
         m_InvitedNumberText.Value = Constants.FormatString(
@@ -167,11 +170,14 @@ public sealed class ReferralPanel : Behaviour
         PlayerProfile.referralState = ReferralState.AfterTutorial;
         m_CodeInput.Text = "";
         m_SubmitCodePanel.SetActive(false);
-        MenuManager.Instance?.ReceiveRewards(response.rewardCollection ?? []);
         if (Shown is { } shown)
         {
             OnLoaded(shown);
         }
+
+        // The window makes way for the rewards menu.
+        World.FindFirst<ProfileWindow>()?.CloseMenu();
+        MenuManager.Instance?.ReceiveRewards(response.rewardCollection ?? []);
     }
 
     public void CopyReferralCodeToClipboard()
@@ -182,6 +188,15 @@ public sealed class ReferralPanel : Behaviour
         copiedLeft = CopiedSeconds;
     }
 
+    /// <summary>The own code and the game's download page, handed to the system's share sheet.</summary>
+    public void OnShareButtonClicked()
+    {
+        var bodyKey = Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore ? "SHARE_BODY_CN" : "SHARE_BODY";
+        var body = string.Format(CultureInfo.InvariantCulture, Texts.Get(bodyKey), PlayerProfile.ReferralCode, MobileHelper.AppUrl);
+        MobileHelper.Share(Texts.Get("SHARE_TITLE"), body, "");
+        DesignEvents.Send("ReferalFriend:ShareLink:" + PlayerProfile.GetXpLevel(PlayerProfile.experience).ToString(CultureInfo.InvariantCulture), PlayerProfile.experience);
+    }
+
     public void ClearCache() => m_cachedResponses.Clear();
 
     protected override void Update()
@@ -189,9 +204,12 @@ public sealed class ReferralPanel : Behaviour
         if (copiedLeft > 0 && (copiedLeft -= Time.UnscaledDeltaTime) <= 0)
         {
             m_copyButton.Interactable = true;
-            m_MyCodeText.Value = Constants.FormatString(PlayerProfile.ReferralCode, LTR: true);
+            m_MyCodeText.Value = ShownCode();
         }
     }
+
+    /// <summary>The own code as friends must type it: its letters and digits stay Latin in every language.</summary>
+    public static string ShownCode() => Constants.FormatInputString(PlayerProfile.ReferralCode);
 
     private static void Fit(SceneObject piece, float height)
     {

@@ -26,7 +26,11 @@ public static class ReferralPanelLayout
                 Ui.Column(
                         Ui.Label("KEY_MY_CODE", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         Ui.Text(out var myCode, Theme.Type.Title).Fitted(SideWidth - 60).Named("MyCode"),
-                        Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 240).Named("CopyCode"),
+                        Ui.Row(
+                                Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 170).Named("CopyCode"),
+                                Ui.Button(Tone.Green, "KEY_SHARE_CODE", out var share, 170).Named("ShareCode"))
+                            .Spaced(Theme.Space.Tight)
+                            .Mirrored(),
                         Ui.Label("KEY_INVITED", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         Ui.Text(out var invited, Theme.Type.Title).Named("InvitedCount"))
                     .Spaced(Theme.Space.Gap)
@@ -48,6 +52,7 @@ public static class ReferralPanelLayout
         panel.SidePanel = side;
         panel.m_MyCodeText = myCode;
         panel.m_copyButton = copy;
+        panel.m_ShareButton = share;
         panel.m_InvitedNumberText = invited;
         panel.ListHeight = height;
         panel.RowWidth = listWidth - (2 * Theme.Space.Gap);
