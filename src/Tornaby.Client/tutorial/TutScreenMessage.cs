@@ -19,5 +19,13 @@ public sealed class TutScreenMessage : Behaviour
         Invoke(Hide, ShowSeconds);
     }
 
-    private void Hide() => Object.GetComponent<Animator>()?.SetTrigger("close");
+    /// <summary>Takes the line away before its time: what it asked for has been done.</summary>
+    public void Hide()
+    {
+        CancelInvoke(Hide);
+        if (Object.ActiveSelf)
+        {
+            Object.GetComponent<Animator>()?.SetTrigger("close");
+        }
+    }
 }

@@ -129,6 +129,7 @@ public sealed partial class TutorialController
         playerTakeActionSignal = false;
         yield return Wait.Until(() => playerTakeActionSignal || turnEndSignal);
         CloseHandPointer();
+        CloseScreenMessage();
         ReportStep(3);
         for (var action = 0; action < 2; action++)
         {
@@ -209,6 +210,7 @@ public sealed partial class TutorialController
         yield return Wait.Until(() => playerTakeActionSignal);
         ReportStep(7);
         CloseHandPointer();
+        CloseScreenMessage();
         yield return Wait.Seconds(3f);
 
         // A stone that missed leaves someone standing; the lesson ends the battle all the same.

@@ -117,6 +117,14 @@ public sealed partial class TutorialController
         tutScreenMessage!.Show(Constants.FormatString(TC.GetUIString(key)));
     }
 
+    public void CloseScreenMessage()
+    {
+        if (tutScreenMessage.Exists())
+        {
+            tutScreenMessage!.Hide();
+        }
+    }
+
     /// <summary>The hand at an object of the interface, or at a hero in the arena.</summary>
     public void OpenHandPointer(string trigger, SceneObject? target, bool flip = false, Vector2 offset = default)
     {
