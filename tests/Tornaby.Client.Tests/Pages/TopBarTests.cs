@@ -98,6 +98,23 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal((100 - 70) / 100f, bar.xpBar.Value, 3);
     }
 
+    [Fact]
+    public void Each_gain_sounds_its_own_chime()
+    {
+        PlayerProfile.gold = 200;
+        Frames.Step(1);
+        Assert.Contains("coin", Playing());
+        PlayerProfile.gem = 30;
+        Frames.Step(1);
+        Assert.Contains("gem", Playing());
+        PlayerProfile.experience = bar.xpCount + 30;
+        Seconds(1.6f);
+        Assert.Contains("xp_gain", Playing());
+    }
+
+    private static List<string?> Playing() =>
+        World.FindAll<AudioSource>().Where(s => s.Object.Name == UISound.OneShotName).Select(s => s.Clip?.Name).ToList();
+
     [Theory]
     [InlineData(1, 0.1018f, 5.05f)]
     [InlineData(250, 0.55f, 17.5f)]

@@ -114,7 +114,7 @@ public sealed class UpFrameManager : Behaviour
         playerNameText.Color = PlayerProfile.HasVIPFeature ? Theme.TextGold : Theme.Text;
     }
 
-    public void OnGoldChanged(int value) => Change(value, goldCount, goldText, goldValue, v => goldValue = v, PageToast.GoldColor, goldImage);
+    public void OnGoldChanged(int value) => Change(value, goldCount, goldText, goldValue, v => goldValue = v, PageToast.GoldColor, goldImage, "coin");
 
     public void OnGemChanged(int value)
     {
@@ -126,7 +126,7 @@ public sealed class UpFrameManager : Behaviour
             return;
         }
 
-        Change(value, gemCount, gemText, gemValue, v => gemValue = v, PageToast.GemColor, gemImage);
+        Change(value, gemCount, gemText, gemValue, v => gemValue = v, PageToast.GemColor, gemImage, "gem");
     }
 
     public void OnExperinceChanged(int value)
@@ -158,6 +158,7 @@ public sealed class UpFrameManager : Behaviour
         if (xpToastWait > 0 && (xpToastWait -= dt) <= 0)
         {
             PageToast.Show(Plus(xpToastGain), PageToast.XpColor);
+            UISound.PlayOnce(SoundBank.Default.Find("xp_gain"));
         }
 
         if (xpCountUp.Running)
@@ -167,7 +168,7 @@ public sealed class UpFrameManager : Behaviour
         }
     }
 
-    private void Change(int value, CountUp count, Text text, int recorded, Action<int> record, Color color, SceneObject icon)
+    private void Change(int value, CountUp count, Text text, int recorded, Action<int> record, Color color, SceneObject icon, string sound)
     {
         count.Stop();
         var gain = value - recorded;
@@ -180,7 +181,7 @@ public sealed class UpFrameManager : Behaviour
         {
             count.Start(recorded, value, gemAndGoldDelay);
             PageToast.Show(Plus(gain), color);
-            UISound.PlayOnce(SoundBank.Default.Find("coin"));
+            UISound.PlayOnce(SoundBank.Default.Find(sound));
         }
 
         record(value);
