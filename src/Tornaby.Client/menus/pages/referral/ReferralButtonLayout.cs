@@ -3,28 +3,28 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus.Pages;
 
-/// <summary>The referral button: a small tile down the left of the main page, with its award mark at the corner.</summary>
+/// <summary>
+/// The referral button: a small round-cornered face with the invite picture in the free strip right of the player's
+/// name at the top, where it fits beside the arena banner at every screen shape, with its award mark at the corner.
+/// </summary>
 public static class ReferralButtonLayout
 {
-    public const float Width = 170f;
-    public const float Height = 150f;
+    public const float Side = 92f;
+
+    /// <summary>Right of the top bar's name well.</summary>
+    public const float Left = 572f;
 
     public static ReferralButton Build(SceneObject parent)
     {
-        var node = Ui.Box(Width, Height).Named("ReferralButton").Pin(Spot.TopLeft, Theme.Space.Edge, 560);
+        var node = Ui.Box(Side, Side).Named("ReferralButton").Pin(Spot.TopLeft, Left, 12);
         node.AddComponent<ButtonBody>().Tone = Tone.Violet;
         var button = node.AddComponent<KitButton>();
-        var content = Ui.Column(
-                Ui.Picture("menu/icon-invite", 84, 78),
-                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_REFERRAL")).Fitted(Width - Theme.Space.Gap))
-            .Spaced(0)
-            .Named("Content");
-        content.SetParent(node, worldPositionStays: false);
-        content.Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
-        button.Content = content.Rect;
+        var icon = Ui.Picture("menu/icon-invite", 70, 70).Named("Content").Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
+        icon.SetParent(node, worldPositionStays: false);
+        button.Content = icon.Rect;
 
-        var mark = Ui.Card(Tone.Red, Ui.Text(out _, Theme.Type.Body, "!").Width(22)).Named("RewardReady").Pin(Spot.TopRight, -16, -16);
-        mark.AddComponent<Breathing>().Height = 6f;
+        var mark = Ui.Picture("menu/badge-ready", 40, 40).Named("RewardReady").Pin(Spot.TopRight, -16, -8);
+        mark.AddComponent<Breathing>().Height = 4f;
         mark.SetParent(node, worldPositionStays: false);
         node.SetParent(parent, worldPositionStays: false);
 
