@@ -64,6 +64,10 @@ public sealed class ChestJourneyTests : IAsyncLifetime
             player.StepSeconds(0.5f);
             Assert.Equal(5, (int)player.CallClient(Automation, "TurnedCards")!);
             player.Click("Button KEY_CHEST_DONE");
+
+            // A hero the chest brought is presented before the main page comes back.
+            player.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
+            Journey.PastNewHeroes(player);
             player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
             player.Automate("Flush");
             player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
@@ -116,6 +120,8 @@ public sealed class ChestJourneyTests : IAsyncLifetime
             again.StepSeconds(5.5f);
             Assert.Equal(4, (int)again.CallClient(Automation, "TurnedCards")!);
             again.Click("Button KEY_CHEST_DONE");
+            again.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
+            Journey.PastNewHeroes(again);
             again.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
             again.Automate("Flush");
             again.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");

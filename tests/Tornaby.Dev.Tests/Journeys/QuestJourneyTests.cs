@@ -149,6 +149,8 @@ public sealed class QuestJourneyTests : IAsyncLifetime
             player.StepSeconds(3f);
             player.Shot("journey-quest-chest");
             player.Click("Button KEY_CHEST_DONE");
+            player.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the quest menu");
+            Journey.PastNewHeroes(player);
             player.WaitUntilLive(c => c.MenuState() == "Main" && c.IsVisible("QuestSlot0"), "the quest menu again");
             player.StepSeconds(2f);
             Assert.Contains("0/100", player.VisibleTexts);
