@@ -134,55 +134,11 @@ public sealed class ChestJourneyTests : IAsyncLifetime
         Assert.Equal((paid.Gem, paid.Gold), (stored.Gem, stored.Gold));
     }
 
-    private (string Device, string Uid) SignUpWithGiantChest()
-    {
-        var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
-        using (var first = new PilotClient("sign up"))
-        {
-            first.Boot(device, server.HostPort, server.Fingerprint);
-            first.WaitForLive("English");
-            first.Step(30);
-            first.Click("English");
-            first.Click("OK");
-            first.WaitForLive("Accept");
-            first.Step(30);
-            first.Click("Accept");
-            SignedIn(first);
-        }
+    // Past the tutorial, where an interrupted opening is played back.
+    private (string Device, string Uid) SignUpWithGiantChest() =>
+        Journey.SignUp(server, root, state => state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] }, pastTutorial: true);
 
-        var uid = server.Server.Context.Database.Run(data =>
-        {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            return (string)command.ExecuteScalar()!;
-        });
-        server.Server.Context.Database.Run(data =>
-        {
-            var state = ProfileStore.Load(data, uid)!;
-            ProfileStore.Save(data, uid, state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] });
-
-            // Past the tutorial, where an interrupted opening is played back.
-            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
-            return 0;
-        });
-        return (device, uid);
-    }
-
-    // Signed in, past the news of a returning player, the main page done sliding in.
-    private static void SignedIn(PilotClient client)
-    {
-        var news = client.Text("KEY_WHATS_NEW");
-        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
-        if (client.IsVisible(news))
-        {
-            client.Step(30);
-            client.Click("OK");
-        }
-
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
-        client.Step(40);
-    }
+    private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
     private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

@@ -84,51 +84,8 @@ public sealed class DeckJourneyTests : IAsyncLifetime
 
     private static float[] Averages(PilotClient client) => (float[])client.CallClient(Automation, "Averages")!;
 
-    private (string Device, string Uid) SignUpWithFiveHeroes()
-    {
-        var device = Path.Combine(root, "device");
-        using (var first = new PilotClient("sign up"))
-        {
-            first.Boot(device, server.HostPort, server.Fingerprint);
-            first.WaitForLive("English");
-            first.Step(30);
-            first.Click("English");
-            first.Click("OK");
-            first.WaitForLive("Accept");
-            first.Step(30);
-            first.Click("Accept");
-            SignedIn(first);
-        }
+    private (string Device, string Uid) SignUpWithFiveHeroes() =>
+        Journey.SignUp(server, root, state => state with { Heroes = [.. state.Heroes, StoredHero.New(3), StoredHero.New(4)] }, pastTutorial: true);
 
-        var uid = server.Server.Context.Database.Run(data =>
-        {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            return (string)command.ExecuteScalar()!;
-        });
-        server.Server.Context.Database.Run(data =>
-        {
-            var state = ProfileStore.Load(data, uid)!;
-            ProfileStore.Save(data, uid, state with { Heroes = [.. state.Heroes, StoredHero.New(3), StoredHero.New(4)] });
-            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
-            return 0;
-        });
-        return (device, uid);
-    }
-
-    // Signed in, past the news of a returning player, the main page done sliding in.
-    private static void SignedIn(PilotClient client)
-    {
-        var news = client.Text("KEY_WHATS_NEW");
-        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
-        if (client.IsVisible(news))
-        {
-            client.Step(30);
-            client.Click("OK");
-        }
-
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
-        client.Step(40);
-    }
+    private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 }

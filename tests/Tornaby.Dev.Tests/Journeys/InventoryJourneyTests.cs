@@ -263,52 +263,9 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
     }
 
-    private (string Device, string Uid) SignUp(Func<ProfileState, ProfileState> stock)
-    {
-        var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
-        using (var first = new PilotClient("sign up"))
-        {
-            first.Boot(device, server.HostPort, server.Fingerprint);
-            first.WaitForLive("English");
-            first.Step(30);
-            first.Click("English");
-            first.Click("OK");
-            first.WaitForLive("Accept");
-            first.Step(30);
-            first.Click("Accept");
-            SignedIn(first);
-        }
+    private (string Device, string Uid) SignUp(Func<ProfileState, ProfileState> stock) => Journey.SignUp(server, root, stock, pastTutorial: true);
 
-        var uid = server.Server.Context.Database.Run(data =>
-        {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            return (string)command.ExecuteScalar()!;
-        });
-        server.Server.Context.Database.Run(data =>
-        {
-            ProfileStore.Save(data, uid, stock(ProfileStore.Load(data, uid)!));
-            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
-            return 0;
-        });
-        return (device, uid);
-    }
-
-    // Signed in, past the news of a returning player, the main page done sliding in.
-    private static void SignedIn(PilotClient client)
-    {
-        var news = client.Text("KEY_WHATS_NEW");
-        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
-        if (client.IsVisible(news))
-        {
-            client.Step(30);
-            client.Click("OK");
-        }
-
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
-        client.Step(40);
-    }
+    private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
     private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

@@ -91,56 +91,15 @@ public sealed class UpgradeJourneyTests : IAsyncLifetime
     }
 
     // A player past the tutorial, one level-up short, with gold for the first ability's step and not for the hero card's.
-    private (string Device, string Uid) SignUp()
+    private (string Device, string Uid) SignUp() => Journey.SignUp(server, root, state =>
     {
-        var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
-        using (var first = new PilotClient("sign up"))
-        {
-            first.Boot(device, server.HostPort, server.Fingerprint);
-            first.WaitForLive("English");
-            first.Step(30);
-            first.Click("English");
-            first.Click("OK");
-            first.WaitForLive("Accept");
-            first.Step(30);
-            first.Click("Accept");
-            SignedIn(first);
-        }
+        var leader = state.Heroes.FindIndex(h => h.HeroId == state.Deck[0]);
+        var heroes = new List<StoredHero>(state.Heroes);
+        heroes[leader] = heroes[leader] with { Hero = new StoredCard(1, 10), Ab1 = new StoredCard(1, 10) };
+        return state with { Heroes = heroes, Gold = 5, Gem = 200, Experience = 18 };
+    }, pastTutorial: true);
 
-        var uid = server.Server.Context.Database.Run(data =>
-        {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            return (string)command.ExecuteScalar()!;
-        });
-        server.Server.Context.Database.Run(data =>
-        {
-            var state = ProfileStore.Load(data, uid)!;
-            var leader = state.Heroes.FindIndex(h => h.HeroId == state.Deck[0]);
-            var heroes = new List<StoredHero>(state.Heroes);
-            heroes[leader] = heroes[leader] with { Hero = new StoredCard(1, 10), Ab1 = new StoredCard(1, 10) };
-            ProfileStore.Save(data, uid, state with { Heroes = heroes, Gold = 5, Gem = 200, Experience = 18 });
-            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
-            return 0;
-        });
-        return (device, uid);
-    }
-
-    // Signed in, past the news of a returning player, the main page done sliding in.
-    private static void SignedIn(PilotClient client)
-    {
-        var news = client.Text("KEY_WHATS_NEW");
-        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
-        if (client.IsVisible(news))
-        {
-            client.Step(30);
-            client.Click("OK");
-        }
-
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
-        client.Step(40);
-    }
+    private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
     private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }
