@@ -94,11 +94,6 @@ public sealed class ChenLiLook : HeroLook
         }
     }
 
-    private static IEnumerator Later(float delay, Action then)
-    {
-        yield return Wait.Seconds(delay);
-        then();
-    }
 
     private static void Place(Vector2 at, string picture)
     {

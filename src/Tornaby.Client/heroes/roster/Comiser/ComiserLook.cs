@@ -46,7 +46,7 @@ public sealed class ComiserLook : HeroLook
 
                 break;
             case ActionType.SecondAbility:
-                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), "seal", 1.4f, 0.8f));
+                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), Props, "seal", 1.4f, 0.8f));
                 break;
             default:
                 foreach (var each in hits)
@@ -89,7 +89,7 @@ public sealed class ComiserLook : HeroLook
         SetTrigger(Freeze);
         yield return Wait.Seconds(hitDelay);
         Burst(cursed, PuppetSlots.Hit, ParticleEffects.HitSparks, 1.4f);
-        StartRoutine(Float(Anchor(cursed, PuppetSlots.Head), "sealBroken", 1f, 1.2f));
+        StartRoutine(Float(Anchor(cursed, PuppetSlots.Head), Props, "sealBroken", 1f, 1.2f));
     }
 
     /// <summary>The card of the blocked ability rises over the enemy, burns and fades.</summary>
@@ -124,31 +124,6 @@ public sealed class ComiserLook : HeroLook
         }
 
         card.Destroy();
-    }
-
-    /// <summary>A mark that pops up over an anchor, drifts up and fades.</summary>
-    private static IEnumerator Float(SceneObject anchor, string picture, float seconds, float size)
-    {
-        if (!anchor.Exists())
-        {
-            yield break;
-        }
-
-        var mark = new SceneObject(picture).AddComponent<SpriteRenderer>();
-        mark.Sprite = SpriteLibrary.Get(Props, picture);
-        mark.SortingLayer = "Effects";
-        var start = anchor.Transform.Position;
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
-        {
-            var t = elapsed / seconds;
-            var pop = t < 0.15f ? t / 0.15f : 1f;
-            mark.Object.Transform.Position = start + new Vector2(0f, 0.6f * t);
-            mark.Object.Transform.LocalScale = new Vector2(size * pop, size * pop);
-            mark.Color = Color.White.WithAlpha(t < 0.75f ? 1f : 1f - ((t - 0.75f) / 0.25f));
-            yield return null;
-        }
-
-        mark.Object.Destroy();
     }
 
     private static int AbilityNumber(ActionType kind) => kind switch

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tornaby.Engine;
 
@@ -85,6 +86,38 @@ public abstract class HeroLook : Behaviour
     /// <summary>Flies a hero's projectile from one anchor to another after a delay, then bursts it on arrival.</summary>
     protected void Fly(ProjectileSetting projectile, string art, SceneObject from, SceneObject to, float delay, bool burst = true) =>
         StartRoutine(ProjectileFlight.Run(projectile, SpriteLibrary.Get(art, projectile.Picture), from, to, delay, Hero.isMine, burst));
+
+    /// <summary>Runs <paramref name="then"/> after <paramref name="delay"/> seconds, as a routine of the look.</summary>
+    protected static IEnumerator Later(float delay, Action then)
+    {
+        yield return Wait.Seconds(delay);
+        then();
+    }
+
+    /// <summary>A mark of a hero's art that pops up over an anchor, drifts up and fades.</summary>
+    protected static IEnumerator Float(SceneObject anchor, string art, string picture, float seconds, float size)
+    {
+        if (!anchor.Exists())
+        {
+            yield break;
+        }
+
+        var mark = new SceneObject(picture).AddComponent<SpriteRenderer>();
+        mark.Sprite = SpriteLibrary.Get(art, picture);
+        mark.SortingLayer = "Effects";
+        var start = anchor.Transform.Position;
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
+        {
+            var t = elapsed / seconds;
+            var pop = t < 0.15f ? t / 0.15f : 1f;
+            mark.Object.Transform.Position = start + new Vector2(0f, 0.6f * t);
+            mark.Object.Transform.LocalScale = new Vector2(size * pop, size * pop);
+            mark.Color = Color.White.WithAlpha(t < 0.75f ? 1f : 1f - ((t - 0.75f) / 0.25f));
+            yield return null;
+        }
+
+        mark.Object.Destroy();
+    }
 
     /// <summary>A burst at a hero's anchor in world space, removed after <see cref="ParticleLife"/>.</summary>
     protected static void Burst(Actor target, string slot, Func<SceneObject?, Vector2, float, ParticleSystem> make, float scale = 1f)

@@ -96,11 +96,6 @@ public sealed class GypsyLook : HeroLook
         }
     }
 
-    private static IEnumerator Later(float delay, Action then)
-    {
-        yield return Wait.Seconds(delay);
-        then();
-    }
 
     private SpriteRenderer MakeProp(string name, string picture)
     {

@@ -53,10 +53,10 @@ public sealed class JasemLook : HeroLook
                 Burst(hit.target, PuppetSlots.HeadShot, ParticleEffects.HitSparks, 1f);
                 break;
             case ActionType.SecondAbility:
-                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), "kiss", 1.2f, 0.9f));
+                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), Jasem.Props, "kiss", 1.2f, 0.9f));
                 break;
             default:
-                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), "rocket", 0.6f, 0.9f));
+                StartRoutine(Float(Anchor(hit.target, PuppetSlots.Head), Jasem.Props, "rocket", 0.6f, 0.9f));
                 break;
         }
     }
@@ -154,36 +154,5 @@ public sealed class JasemLook : HeroLook
         prop.SortingLayer = "Effects";
         prop.Object.SetActive(false);
         return prop;
-    }
-
-    private static IEnumerator Later(float delay, Action then)
-    {
-        yield return Wait.Seconds(delay);
-        then();
-    }
-
-    /// <summary>A mark that pops up over an anchor, drifts up and fades.</summary>
-    private static IEnumerator Float(SceneObject anchor, string picture, float seconds, float size)
-    {
-        if (!anchor.Exists())
-        {
-            yield break;
-        }
-
-        var mark = new SceneObject(picture).AddComponent<SpriteRenderer>();
-        mark.Sprite = SpriteLibrary.Get(Jasem.Props, picture);
-        mark.SortingLayer = "Effects";
-        var start = anchor.Transform.Position;
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
-        {
-            var t = elapsed / seconds;
-            var pop = t < 0.15f ? t / 0.15f : 1f;
-            mark.Object.Transform.Position = start + new Vector2(0f, 0.6f * t);
-            mark.Object.Transform.LocalScale = new Vector2(size * pop, size * pop);
-            mark.Color = Color.White.WithAlpha(t < 0.75f ? 1f : 1f - ((t - 0.75f) / 0.25f));
-            yield return null;
-        }
-
-        mark.Object.Destroy();
     }
 }

@@ -123,11 +123,6 @@ public sealed class SwatLook : HeroLook
         Burst(target, PuppetSlots.Custom, ParticleEffects.DustPuff, 0.9f);
     }
 
-    private static IEnumerator Later(float delay, Action then)
-    {
-        yield return Wait.Seconds(delay);
-        then();
-    }
 
     private SpriteRenderer MakeDot()
     {
