@@ -35,6 +35,10 @@ public sealed class RewardTests
 
         var cards = (await link.ExpectEventAsync("chestcards"))!;
         Assert.True(cards["cards"]!.AsArray().Count > 0);
+
+        // The chest's push comes with the second entry; the third may still be running: wait for every request.
+        await link.EmitAsync("loadshop");
+        await link.ExpectEventAsync("shopitems");
         var after = Stored(server, uid);
         var chestGold = (long)cards["gold"]!.GetValue<double>();
         var ticketGold = 2L * InventoryDesign.GoldRates[HeroTicket];
