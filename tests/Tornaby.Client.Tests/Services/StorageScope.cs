@@ -2,10 +2,11 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Services;
 
-/// <summary>A fresh data folder opened as the client's, removed afterwards; the offline flag is put back.</summary>
+/// <summary>A fresh data folder opened as the client's, removed afterwards; the offline flag and the folders in use are put back.</summary>
 internal sealed class StorageScope : IDisposable
 {
     private readonly bool offline = Constants.OfflineMode;
+    private readonly StorageFolders before = StorageFolders.Default;
 
     public StorageScope()
     {
@@ -29,6 +30,7 @@ internal sealed class StorageScope : IDisposable
     {
         Constants.OfflineMode = offline;
         Preferences.CloseAll();
+        StorageFolders.Default = before;
         SaveSystem.Reset();
         if (Directory.Exists(Folder))
         {

@@ -13,10 +13,13 @@ public static partial class Localization
     public const string SmartHintTable = "SmartHintsTranslations";
     public const string HeroTable = "HeroInfos";
 
-    /// <summary>The folder of the built-in tables; tests may point it elsewhere.</summary>
+    /// <summary>
+    /// The folder of the built-in tables: the current content folder's "text" folder, read afresh each
+    /// time so a later change of data and content folders is followed; tests may pin it elsewhere.
+    /// </summary>
     public static string Folder
     {
-        get => folder ??= StorageFolders.Default.ContentPath("text");
+        get => folder ?? StorageFolders.Default.ContentPath("text");
         set => folder = value;
     }
 

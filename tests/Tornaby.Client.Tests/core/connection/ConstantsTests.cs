@@ -98,6 +98,7 @@ public sealed class ConstantsTests
         var content = Directory.CreateDirectory(Path.Combine(root, "content")).FullName;
         File.WriteAllText(Path.Combine(content, "share.png"), "picture");
         File.WriteAllText(Path.Combine(root, "secret.txt"), "secret");
+        var before = StorageFolders.Default;
         try
         {
             Preferences.CloseAll();
@@ -115,6 +116,7 @@ public sealed class ConstantsTests
         finally
         {
             Preferences.CloseAll();
+            StorageFolders.Default = before;
             SaveSystem.Reset();
             Directory.Delete(root, recursive: true);
         }
