@@ -101,8 +101,13 @@ internal static class Journey
                 client.Click(query);
                 return;
             }
-            catch (PilotException covered) when (attempt < 10 && covered.Message.Contains("covered", StringComparison.Ordinal))
+            catch (PilotException covered) when (covered.Message.Contains("covered", StringComparison.Ordinal))
             {
+                if (attempt >= 10)
+                {
+                    throw new PilotException($"{covered.Message}; on screen: {string.Join(" | ", client.VisibleTexts)}");
+                }
+
                 Thread.Sleep(200);
             }
         }

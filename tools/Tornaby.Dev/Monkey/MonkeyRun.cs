@@ -135,7 +135,7 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
         session.Restart();
         var pilot = new PilotClient("monkey-" + restarts++, MonkeyRunner.Width, MonkeyRunner.Height, clockMilliseconds);
         faultsSeen = 0;
-        pilot.Boot(data, server.HostPort, server.Fingerprint, "en");
+        pilot.Boot(data, server.HostPort, server.Fingerprint, "en", rating: true);
         if (firstRun)
         {
             pilot.WaitFor(pilot.Text("KEY_ACCEPT"));

@@ -28,9 +28,10 @@ public sealed class PilotClient : IDisposable
     /// <summary>
     /// Boots the game with the given data folder and server, then lets it settle. A new account lands on the
     /// menu instead of playing the tutorial unless <paramref name="tutorial"/> asks for it. A store edition
-    /// and an opening link may be given; <paramref name="news"/> keeps this version's news panel unseen.
+    /// and an opening link may be given; <paramref name="news"/> keeps this version's news panel unseen, and
+    /// <paramref name="rating"/> leaves the chance request for a rating in play.
     /// </summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null, bool news = false)
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null, bool news = false, bool rating = false)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -54,6 +55,13 @@ public sealed class PilotClient : IDisposable
             // A player past the tutorial has met this version's "what's new" panel there; a journey about the
             // first start asks for it with news.
             SeeVersionPanel(client);
+        }
+
+        if (!rating)
+        {
+            // The request for a rating comes by chance after a won reward; a journey is the same every run.
+            client.GetType("Tornaby.Client.Rating.RateUsOffer", throwOnError: true)!
+                .GetProperty("Lucky")!.SetValue(null, (Func<bool>)(static () => false));
         }
 
         Step(2);
