@@ -27,7 +27,7 @@ public static partial class PlayerProfile
         }
 
         shopReciveTime = Now;
-        (shopBundlePack, shopDailyOffer, heroUpgradeOffer) = (null, null, null);
+        (shopBundlePack, shopSpecialOffer, shopDailyOffer, heroUpgradeOffer) = (null, null, null, null);
         shopDailyOffer = DailyOffer.FromJson(shopItems["dailyOffer"]);
         GenerateShopChest();
         GenerateShopGoldPacks();
@@ -37,7 +37,22 @@ public static partial class PlayerProfile
             shopBundlePack = GenerateShopBundlePack(Numbers.Int(arenaPack, "item"), Numbers.Int(arenaPack, "timeout"));
         }
 
+        if (OfferObject(shopItems, "specialOffer") is { } special)
+        {
+            SetSpecialOffer(special);
+        }
+
+        shopSpecialOfferLastChance = null;
+        if (OfferObject(shopItems, "specialOfferLastChance") is { } lastChance)
+        {
+            SetSpecialOfferLastChance(lastChance);
+        }
+
+        shopSkinOffer = ShopSkinOfferData.FromJson(shopItems["skinOffer"]) is { timeoutSeconds: > 10 } skin ? skin : null;
+        shopSkinOffer?.receivedTime = Now;
         heroUpgradeOffer = HeroUpgradeOffer.FromJson(shopItems["heroUpgradeOffer"]);
+        SetStarterPacks(shopItems);
+        subscriptionOffer = SubscriptionOfferData.FromJson(shopItems["subscriptionOffer"]);
         if (shopItems["fortuneChestOffer"] is { IsObject: true } fortune)
         {
             SetShopFortuneChest(fortune);
