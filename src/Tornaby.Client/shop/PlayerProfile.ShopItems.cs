@@ -14,12 +14,12 @@ public static partial class PlayerProfile
     public static DailyOffer? shopDailyOffer;
     public static ShopBundlePack? shopBundlePack;
     public static ShopFortuneChestOfferData? shopFortuneChest;
-    public static int[]? shopOfferPosPriority;
+    public static ShopItemType[]? shopOfferPosPriority;
     public static HeroUpgradeOffer? heroUpgradeOffer;
 
     public static void SetShopItems(JSONObject shopItems)
     {
-        shopOfferPosPriority = shopItems["shopOfferPosPriority"] is { IsArray: true } priority ? Numbers.Ints(priority) : null;
+        shopOfferPosPriority = shopItems["shopOfferPosPriority"] is { IsArray: true } priority ? JsonRecords.Read<ShopItemType[]>(priority) : null;
         shopTimeOut = Numbers.Int(shopItems, "timeout", 86400) + 5;
         if (shopItems.HasField("new"))
         {

@@ -10,8 +10,8 @@ namespace Tornaby.Client;
 /// </summary>
 public static class StorePurchases
 {
-    public const int GemPackItem = 2;
-    public const int BundleItem = 4;
+    public const int GemPackItem = (int)Models.ShopItemType.Gem;
+    public const int BundleItem = (int)Models.ShopItemType.Bundle;
 
     /// <summary>Buys gem pack <paramref name="index"/> of the shop; false offline or for a pack the shop lacks.</summary>
     public static bool BuyGemPack(int index) =>

@@ -13,7 +13,7 @@ public sealed class ShopOfferTests
         """;
 
     private const string Offers = $$$"""
-        {"specialOffer":{{{Bundle}}},"specialOfferLastChance":{{{Bundle}}},
+        {"shopOfferPosPriority":[5,2],"specialOffer":{{{Bundle}}},"specialOfferLastChance":{{{Bundle}}},
          "skinOffer":{"offerID":"so","skinID":"Rodarur_gift","price":90,"timeoutSeconds":300},
          "starterPackOffer":{"offerID":"st1","cost":2,"relativeEndTimeInSec":100,"timeLimit":true,"popupShowLimit":2,"popupShowRule":2,"popupNumber":3},
          "starterPackDualOffer":[{"offerID":"d1","isNormalOffer":true},{"offerID":"d2"}],
@@ -30,6 +30,7 @@ public sealed class ShopOfferTests
 
         Assert.Equal(("sp1", 2), (((SpecialOfferBundle)PlayerProfile.shopSpecialOffer!).offerID, ((SpecialOfferBundle)PlayerProfile.shopSpecialOffer).BundleItems.Count));
         Assert.NotNull(PlayerProfile.shopSpecialOfferLastChance);
+        Assert.Equal([ShopItemType.SpecialOffer, ShopItemType.Gem], PlayerProfile.shopOfferPosPriority!);
         Assert.Equal(("Rodarur_gift", ProfileScope.Start), (PlayerProfile.shopSkinOffer!.skinID, PlayerProfile.shopSkinOffer.receivedTime));
         Assert.Equal(["st1"], PlayerProfile.GetStarterPackOffers()!.Select(o => o.offerID));
         Assert.Equal("d2", PlayerProfile.GetStarterPackOfferByOfferId("d2")!.offerID);
@@ -44,6 +45,7 @@ public sealed class ShopOfferTests
             ((object?)PlayerProfile.shopSpecialOffer, (object?)PlayerProfile.shopSpecialOfferLastChance, (object?)PlayerProfile.shopSkinOffer,
              (object?)PlayerProfile.starterPack, (object?)PlayerProfile.dualStarterPack, (object?)PlayerProfile.dualStarterPackLastChance, (object?)PlayerProfile.subscriptionOffer));
         Assert.True(PlayerProfile.IsFortuneChestAvailable());
+        Assert.Null(PlayerProfile.shopOfferPosPriority);
         Assert.Null(PlayerProfile.GetStarterPackOffers());
     }
 
