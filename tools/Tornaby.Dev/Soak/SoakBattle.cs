@@ -23,6 +23,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
     private BattleRoom? room;
     private int comparedTurn;
     private int cutAtTurn = -1;
+    private int cutTurn = -1;
     private int offlineFrames;
     private bool offline;
     private bool differed;
@@ -56,6 +57,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
         if (rejoin)
         {
             cutAtTurn = random.Next(3, 12);
+            cutTurn = cutAtTurn;
         }
 
         var plantTurn = plant ? random.Next(2, 6) : -1;
@@ -271,6 +273,11 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
             var right = i < b.Length ? b[i] : "(none)";
             if (left != right)
             {
+                if (!differed)
+                {
+                    problems.Add($"decks: {string.Join(",", decks[0].Select(hero => (Tornaby.Client.GameData.UnitName)hero))} against {string.Join(",", decks[1].Select(hero => (Tornaby.Client.GameData.UnitName)hero))}; cut at turn {cutTurn}");
+                }
+
                 differed = true;
                 problems.Add($"turn {turn}: master has '{left}', other has '{right}'");
                 return;
