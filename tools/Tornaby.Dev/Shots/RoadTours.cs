@@ -59,6 +59,12 @@ public static class RoadTours
             client.Click("RewardCard0");
             client.StepSeconds(0.6f);
         }),
+        new("rewards-boost", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageBoostEvent");
+            client.StepSeconds(1.5f);
+        }),
         new("arena-upgrade", client =>
         {
             ShotTours.MainMenu(client);
