@@ -23,6 +23,16 @@ public static class RewardAutomation
         MenuManager.Instance?.GoToRewardsMenu(MenuState.Main);
     }
 
+    /// <summary>For a picture: a gift of a skin with hero cards, as the server would send it, without telling it.</summary>
+    public static void StageSkinGift()
+    {
+        var gift = RewardData.FromJson(JSONObject.Parse("""
+            {"rewardId":"picture-skin","reason":4,"entries":[{"rewardType":4,"heroId":1,"cardAmount":5,"skinId":"shahin_night"}]}
+            """))!;
+        PlayerProfile.unclaimedRewards.Insert(0, gift);
+        MenuManager.Instance?.GoToRewardsMenu(MenuState.Main);
+    }
+
     /// <summary>For a picture: a gift of gold, gems, a chest and a hero shown as the server would send it, without telling it.</summary>
     public static void StageGift()
     {
