@@ -26,12 +26,14 @@ public sealed partial class MenuManager
         Listen("joinroom", OnJoinroom);
         Listen("setrewards", OnSetRewards);
         Listen("onBoostAdded", OnBoostAdded);
+        ListenForShop();
         socketComponent.Emit("mainloaded", JSONObject.CreateObject());
     }
 
     /// <summary>Removes every handler this controller registered, then drops work posted and not yet run.</summary>
     public void TurnMenuListenersOff()
     {
+        StopListeningForShop();
         if (socketComponent is not null)
         {
             foreach (var (name, handler) in listeners)

@@ -14,6 +14,9 @@ public sealed record ShopState
 
     public bool FirstGemPurchase { get; init; } = true;
 
+    /// <summary>The store receipts already credited, so that a receipt sent again pays nothing more.</summary>
+    public List<string> Receipts { get; init; } = [];
+
     /// <summary>The arena the last shop document was priced for: shop chests keep that price until the next one.</summary>
     public int Arena { get; init; }
 }

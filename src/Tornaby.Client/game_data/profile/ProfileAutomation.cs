@@ -27,6 +27,12 @@ public static class ProfileAutomation
 
     public static bool BuyDailyOffer(int index) => ProfileActions.BuyDailyOffer(index);
 
+    public static bool BuyGemPack(int index) => StorePurchases.BuyGemPack(index);
+
+    public static bool BuyShopBundlePack() => StorePurchases.BuyShopBundlePack();
+
+    public static bool IsEligibleForFirstGemPurchase() => PlayerProfile.isEligibleForFirstGemPurchase;
+
     /// <summary>Buys the shop's chest at an offer index and opens it, picking as <see cref="OpenChest"/> does.</summary>
     public static bool BuyShopChest(int index) => index >= 0 && index < PlayerProfile.shopChests.Count
         && Opening((int)PlayerProfile.shopChests[index].chestType, 0, () => ProfileActions.BuyShopChest(index));

@@ -1,0 +1,39 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
+/// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop and its rewards
+/// open in the rewards menu. A refused or repeated receipt is told in a toast.
+/// </summary>
+public sealed partial class MenuManager
+{
+    private void OnBuyConfirm(JSONObject? data) => PostToMenu(() => MT_BuyConfirm(data ?? JSONObject.CreateObject()));
+
+    private void MT_BuyConfirm(JSONObject data)
+    {
+        Constants.Print(DebugLevel.ciritical, "[MenuManager] MT_BuyConfirm:" + data.Print());
+        if (!data.GetBool("isConfirmed"))
+        {
+            ShowPurchaseToast(data.GetBool("isAdded") ? "KEY_PURCHASE_RETRIEVED" : "KEY_PURCHASE_FAILED");
+            return;
+        }
+
+        var index = GameData.Numbers.Int(data, "itemIndex");
+        switch (GameData.Numbers.Int(data, "itemType", -1))
+        {
+            case StorePurchases.GemPackItem when index >= 0 && index < PlayerProfile.shopGemPacks.Count:
+                PlayerProfile.isEligibleForFirstGemPurchase = false;
+                PlayerProfile.BuyShopGemPack(index, GameData.Numbers.Int(data, "gemRate", 1));
+                break;
+            case StorePurchases.BundleItem:
+                PlayerProfile.RemoveShopBundlePack();
+                OnSetRewards(data);
+                break;
+        }
+    }
+
+    private void ShowPurchaseToast(string key) =>
+        Toast(Kit.Texts.Get(key), key == "KEY_PURCHASE_RETRIEVED" ? Constants.whiteColor : Constants.redColor);
+}

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+using Tornaby.Server.Pages;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.Shop;
+
+/// <summary>
+/// What the store sells for money, credited once its receipt holds: a gem pack (twice its gems, or the
+/// shop's rate, on the player's first) and the arena bundle on offer (its gems and gold as a reward document
+/// the rewards menu claims). The answer is the push "buyconfirm"; a receipt credited before is answered as
+/// already added and pays nothing.
+/// </summary>
+public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
+{
+    public const int GemPack = 2;
+    public const int Bundle = 4;
+
+    public void Buy(Request request, BuyRequest payload)
+    {
+        if (!StandInStore.Issued(payload.token))
+        {
+            throw new RequestRefused("that receipt is not the store's");
+        }
+
+        var uid = request.Player.Uid;
+        var now = ProfileRequests.Now(request);
+        shop.Current(request.Data, uid, now);
+        var state = ShopStore.Load(request.Data, uid)!;
+        if (state.Receipts.Contains(payload.token!))
+        {
+            request.Push("buyconfirm", new JsonObject { ["isConfirmed"] = false, ["isAdded"] = true });
+            return;
+        }
+
+        var profile = ProfileRequests.Load(request);
+        var confirm = new JsonObject { ["isConfirmed"] = true, ["itemType"] = payload.itemType, ["itemIndex"] = payload.itemIndex, ["token"] = payload.token };
+        switch (payload.itemType)
+        {
+            case GemPack:
+                (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
+                break;
+            case Bundle:
+                state = BuyBundle(request, profile, state, payload.itemIndex, (long)now, confirm);
+                break;
+            default:
+                throw new RequestRefused("that purchase is not sold here");
+        }
+
+        ProfileRequests.Save(request, profile);
+        ShopStore.Save(request.Data, uid, state with { Receipts = [.. state.Receipts, payload.token!] });
+        request.Push("buyconfirm", confirm);
+    }
+
+    private (ProfileState, ShopState) BuyGemPack(ProfileState profile, ShopState state, int index, JsonObject confirm)
+    {
+        var packs = economy.GemPacks;
+        if (index < 0 || index >= packs.Count)
+        {
+            throw new RequestRefused("no such gem pack");
+        }
+
+        var rate = state.FirstGemPurchase ? economy.FirstGemPurchaseRate : 1;
+        confirm["gemRate"] = rate;
+        return (profile with { Gem = profile.Gem + (rate * (long)packs[index].Reward) }, state with { FirstGemPurchase = false });
+    }
+
+    /// <summary>Only the bundle of the player's arena is on offer, and only until it is bought.</summary>
+    private ShopState BuyBundle(Request request, ProfileState profile, ShopState state, int index, long now, JsonObject confirm)
+    {
+        var bundles = economy.Bundles;
+        if (index != profile.Arena || index < 0 || index >= bundles.Count || state.BoughtArenaPacks.Contains(index))
+        {
+            throw new RequestRefused("that bundle is not on offer");
+        }
+
+        var bundle = bundles[index];
+        var gems = economy.GemPacks[Economy.Int(bundle, "shopGemIndex")].Reward;
+        var gold = economy.GoldPacks[Economy.Int(bundle, "shopGoldIndex")].Reward;
+        var id = FormattableString.Invariant($"bundle.{index}");
+        var document = PageRewards.Grant(request.Data, request.Player.Uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, gems), new(PageRewards.Gold, gold)], now);
+        confirm["rewardCollection"] = new JsonArray(document.DeepClone());
+        return state with { BoughtArenaPacks = [.. state.BoughtArenaPacks, index] };
+    }
+}
