@@ -88,6 +88,28 @@ public sealed class PageBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void The_share_picture_is_drawn_from_the_players_own_page_and_never_on_the_screen()
+    {
+        var card = SharePicture.Build();
+        using var picture = new SkiaSharp.SKBitmap(SharePicture.Width, SharePicture.Height);
+        using (var canvas = new SkiaSharp.SKCanvas(picture))
+        {
+            RenderPipeline.DrawAlone(canvas, card.Rect, SharePicture.Width, SharePicture.Height);
+        }
+
+        Assert.Contains(card.GetComponentsInChildren<Text>(), text => text.Value == "Nima");
+        Assert.Contains(card.GetComponentsInChildren<Text>(), text => text.Value.Contains("QUAY2345", StringComparison.Ordinal));
+        Assert.Null(card.GetComponentInParent<Canvas>());
+        var colours = new HashSet<uint>();
+        for (var x = 0; x < picture.Width; x += 40)
+        {
+            colours.Add((uint)picture.GetPixel(x, picture.Height / 2));
+        }
+
+        Assert.True(colours.Count > 6, "the picture is drawn, not one flat colour");
+    }
+
+    [Fact]
     public void A_new_answer_for_a_kept_player_is_kept_with_its_own_time()
     {
         var profile = MenuPopups.OpenProfile("").Profile;
