@@ -30,6 +30,12 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
             ShopStore.Save(data, uid, shop);
         }
 
-        return ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now);
+        if (shop.StarterPack is null)
+        {
+            shop = shop with { StarterPack = StarterPackDesign.New(now) };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        return ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
     }
 }
