@@ -25,7 +25,8 @@ public sealed partial class MenuManager
         {
             case StorePurchases.GemPackItem when index >= 0 && index < PlayerProfile.shopGemPacks.Count:
                 PlayerProfile.isEligibleForFirstGemPurchase = false;
-                PlayerProfile.BuyShopGemPack(index, GameData.Numbers.Int(data, "gemRate", 1));
+                var rate = GameData.Numbers.Int(data, "gemRate", 1);
+                PurchaseReports.GemPackBought(PlayerProfile.BuyShopGemPack(index, rate), rate);
                 break;
             case StorePurchases.BundleItem:
                 PlayerProfile.RemoveShopBundlePack();
