@@ -5,7 +5,7 @@ namespace Tornaby.Client.Menus;
 /// <summary>
 /// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
 /// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
-/// counts as bought, and their rewards open in the rewards menu. A refused or repeated receipt is told in a toast.
+/// counts as bought, and their rewards open in the rewards menu; a subscription replaces the subscribed state. A refused or repeated receipt is told in a toast.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -31,6 +31,9 @@ public sealed partial class MenuManager
             case StorePurchases.BundleItem:
                 PlayerProfile.RemoveShopBundlePack();
                 OnSetRewards(data);
+                break;
+            case StorePurchases.SubscriptionItem:
+                PlayerProfile.SetSubscriptionState(data["subscriptionState"], PlayerProfile.SubscriptionBought);
                 break;
             case StorePurchases.StarterPackItem:
                 PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.isBought = true;

@@ -13,6 +13,7 @@ public static class StorePurchases
     public const int GemPackItem = (int)Models.ShopItemType.Gem;
     public const int BundleItem = (int)Models.ShopItemType.Bundle;
     public const int StarterPackItem = (int)Models.ShopItemType.StarterPack;
+    public const int SubscriptionItem = (int)Models.ShopItemType.Subscription;
 
     /// <summary>Buys gem pack <paramref name="index"/> of the shop; false offline or for a pack the shop lacks.</summary>
     public static bool BuyGemPack(int index) =>
@@ -25,6 +26,10 @@ public static class StorePurchases
     /// <summary>Buys the starter pack of that id; false when the shop does not offer it.</summary>
     public static bool BuyStarterPack(string offerID) =>
         PlayerProfile.GetStarterPackOfferByOfferId(offerID) is { IsAvailable: true } && Send(StarterPackItem, 0, "starterpack." + offerID, offerID);
+
+    /// <summary>Buys a month or a year of subscription while the shop offers one.</summary>
+    public static bool BuySubscription(Models.SubscriptionType type) =>
+        PlayerProfile.subscriptionOffer is { isAvailable: true } && Send(SubscriptionItem, (int)type, "subscription." + type);
 
     /// <summary>A receipt of the stand-in store: its name and a random part.</summary>
     public static string Charge() => "standin." + Guid.NewGuid().ToString("N");

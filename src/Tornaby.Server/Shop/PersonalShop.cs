@@ -36,6 +36,8 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
             ShopStore.Save(data, uid, shop);
         }
 
-        return ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
+        var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
+        document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+        return document;
     }
 }

@@ -39,6 +39,10 @@ public static class ProfileAutomation
 
     public static bool BuyStarterPack(string offerId) => StorePurchases.BuyStarterPack(offerId);
 
+    public static bool BuySubscription(int type) => StorePurchases.BuySubscription((Models.SubscriptionType)type);
+
+    public static bool IsSubscribed() => PlayerProfile.isSubscribed;
+
     /// <summary>Buys the shop's chest at an offer index and opens it, picking as <see cref="OpenChest"/> does.</summary>
     public static bool BuyShopChest(int index) => index >= 0 && index < PlayerProfile.shopChests.Count
         && Opening((int)PlayerProfile.shopChests[index].chestType, 0, () => ProfileActions.BuyShopChest(index));
