@@ -4,7 +4,7 @@ namespace Tornaby.Client.Menus;
 
 /// <summary>
 /// The shop document pushed while the menu is up ("shopitems"), and the request for a new one when the
-/// player's arena changes, since the shop's chest prices follow the arena.
+/// player's arena changes, since the shop's chest prices follow the arena, and when the tutorial ends.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -16,9 +16,14 @@ public sealed partial class MenuManager
         Listen("shopitems", OnShopItems);
         Listen("buyconfirm", OnBuyConfirm);
         PlayerProfile.OnArenaChangedEvent += OnArenaChangedForShop;
+        OnTutorialFinishEvent += ReloadShop;
     }
 
-    private void StopListeningForShop() => PlayerProfile.OnArenaChangedEvent -= OnArenaChangedForShop;
+    private void StopListeningForShop()
+    {
+        PlayerProfile.OnArenaChangedEvent -= OnArenaChangedForShop;
+        OnTutorialFinishEvent -= ReloadShop;
+    }
 
     private void OnShopItems(JSONObject? data) => PostToMenu(() => MT_OnShopItems(data ?? JSONObject.CreateObject()));
 

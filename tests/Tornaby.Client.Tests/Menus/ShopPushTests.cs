@@ -1,11 +1,11 @@
 namespace Tornaby.Client.Tests.MenuFrame;
 
-/// <summary>The menu's share of the shop traffic: pushed shops, a new shop asked for at an arena change, and purchase confirmations.</summary>
+/// <summary>The menu's share of the shop traffic: pushed shops, a new shop asked for at an arena change and the tutorial's end, and purchase confirmations.</summary>
 [Collection("World")]
 public sealed class ShopPushTests
 {
     [Fact]
-    public void APushedShopIsApplied_AnArenaChangeAsksForOne_AndAConfirmedGemPackIsCredited()
+    public void APushedShopIsApplied_AnArenaChangeAndTheTutorialsEndAskForOne_AndAConfirmedGemPackIsCredited()
     {
         using var rig = new MenuRig();
         rig.Link.Raise("shopitems", """{"timeout":50,"isEligibleForFirstGemPurchase":true}""");
@@ -14,6 +14,8 @@ public sealed class ShopPushTests
 
         PlayerProfile.RaiseArenaChanged(2);
         Assert.Single(rig.Link.Sent, s => s.Name == "loadshop");
+        rig.Menu.OnTutorialFinish();
+        Assert.Equal(2, rig.Link.Sent.Count(s => s.Name == "loadshop"));
 
         PlayerProfile.gem = 10;
         rig.Link.Raise("buyconfirm", """{"isConfirmed":true,"itemType":2,"itemIndex":0,"gemRate":2}""");
@@ -24,7 +26,7 @@ public sealed class ShopPushTests
         rig.Menu.Object.Destroy();
         rig.Step();
         PlayerProfile.RaiseArenaChanged(3);
-        Assert.Single(rig.Link.Sent, s => s.Name == "loadshop");
+        Assert.Equal(2, rig.Link.Sent.Count(s => s.Name == "loadshop"));
         Assert.Equal(0, rig.Link.Listeners("shopitems"));
     }
 }
