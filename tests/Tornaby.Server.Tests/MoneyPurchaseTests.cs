@@ -47,7 +47,8 @@ public sealed class MoneyPurchaseTests : IAsyncLifetime
     [InlineData(2, 0, "paid.elsewhere")] // not the store's
     [InlineData(2, 6, "standin.cccc3333")] // no such pack
     [InlineData(4, 1, "standin.dddd4444")] // another arena's bundle
-    [InlineData(9, 0, "standin.eeee5555")] // not sold for money here
+    [InlineData(9, 2, "standin.eeee5555")] // no such subscription
+    [InlineData(13, 0, "standin.eeee5555")] // not sold for money here
     public async Task A_purchase_the_store_cannot_stand_behind_is_refused_and_changes_nothing(int itemType, int index, string token)
     {
         var before = Stored();
@@ -72,15 +73,60 @@ public sealed class MoneyPurchaseTests : IAsyncLifetime
         Assert.False(shop.ContainsKey("arenaPack"));
     }
 
+    [Fact]
+    public async Task The_starter_pack_is_offered_three_days_from_the_first_shop_and_sold_once_by_its_id()
+    {
+        var offer = (await ShopAtSignIn())["starterPackOffer"]!;
+        Assert.Equal(("starter.1", 3 * 86400), (offer["offerID"]!.GetValue<string>(), Int(offer, "relativeEndTimeInSec")));
+
+        await link.DisposeAsync();
+        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await link.SignInAsync(uid, "device-m");
+        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.2", ["token"] = "standin.hhhh8888" });
+        Assert.Single(await Heard());
+        var confirm = await Buy(8, 0, "standin.iiii9999", "starter.1");
+        Assert.Equal("starter.1", confirm["offerID"]!.GetValue<string>());
+        Assert.Equal([(0, 300), (1, 3000)], confirm["rewardCollection"]![0]!["entries"]!.AsArray().Select(e => (Int(e!, "rewardType"), Int(e!, "amount"))));
+        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.1", ["token"] = "standin.jjjj0000" });
+        Assert.Single(await Heard());
+        Assert.False((await ShopAtSignIn()).ContainsKey("starterPackOffer"));
+    }
+
+    [Fact]
+    public async Task A_subscription_runs_its_month_a_second_adds_a_year_to_it_and_the_profile_counts_it_down()
+    {
+        Assert.True((await ShopAtSignIn())["subscriptionOffer"]!["isAvailable"]!.GetValue<bool>());
+        await link.DisposeAsync();
+        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await link.SignInAsync(uid, "device-m");
+        var month = await Buy(9, 0, "standin.kkkk1111");
+        server.Clock.Advance(TimeSpan.FromDays(10));
+        var year = await Buy(9, 1, "standin.llll2222");
+
+        Assert.Equal(30 * 86400, Int(month["subscriptionState"]!, "relativeEndtimeinSec"));
+        Assert.Equal((1, (20 + 365) * 86400), (Int(year["subscriptionState"]!, "subscriptionType"), Int(year["subscriptionState"]!, "relativeEndtimeinSec")));
+        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var answer = await again.SignInAsync(uid, "device-m");
+        Assert.Equal((20 + 365) * 86400, Int(answer["profile"]!["subscriptionState"]!, "relativeEndtimeinSec"));
+        Assert.False(answer["shop"]!["subscriptionOffer"]!["isAvailable"]!.GetValue<bool>());
+    }
+
+    [Fact]
+    public async Task A_starter_pack_not_bought_in_time_is_gone()
+    {
+        server.Clock.Advance(TimeSpan.FromDays(3));
+        Assert.False((await ShopAtSignIn()).ContainsKey("starterPackOffer"));
+    }
+
     private async Task<JsonObject> ShopAtSignIn()
     {
         await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
         return (await again.SignInAsync(uid, "device-m"))["shop"]!.AsObject();
     }
 
-    private async Task<JsonObject> Buy(int itemType, int index, string token)
+    private async Task<JsonObject> Buy(int itemType, int index, string token, string? offerId = null)
     {
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token });
+        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token, ["offerID"] = offerId });
         return (await link.ExpectEventAsync("buyconfirm"))!.AsObject();
     }
 

@@ -25,6 +25,7 @@ public sealed partial class MenuManager
         Listen("earnFreeGem", HandleEarnedFreeGem);
         Listen("joinroom", OnJoinroom);
         Listen("setrewards", OnSetRewards);
+        Listen("onBoostAdded", OnBoostAdded);
         ListenForShop();
         socketComponent.Emit("mainloaded", JSONObject.CreateObject());
     }

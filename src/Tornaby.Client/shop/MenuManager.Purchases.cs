@@ -4,8 +4,8 @@ namespace Tornaby.Client.Menus;
 
 /// <summary>
 /// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
-/// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop and its rewards
-/// open in the rewards menu. A refused or repeated receipt is told in a toast.
+/// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
+/// counts as bought, and their rewards open in the rewards menu; a subscription replaces the subscribed state. A refused or repeated receipt is told in a toast.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -25,10 +25,19 @@ public sealed partial class MenuManager
         {
             case StorePurchases.GemPackItem when index >= 0 && index < PlayerProfile.shopGemPacks.Count:
                 PlayerProfile.isEligibleForFirstGemPurchase = false;
-                PlayerProfile.BuyShopGemPack(index, GameData.Numbers.Int(data, "gemRate", 1));
+                var rate = GameData.Numbers.Int(data, "gemRate", 1);
+                PurchaseReports.GemPackBought(PlayerProfile.BuyShopGemPack(index, rate), rate);
                 break;
             case StorePurchases.BundleItem:
                 PlayerProfile.RemoveShopBundlePack();
+                OnSetRewards(data);
+                break;
+            case StorePurchases.SubscriptionItem:
+                PlayerProfile.SetSubscriptionState(data["subscriptionState"], PlayerProfile.SubscriptionBought);
+                break;
+            case StorePurchases.StarterPackItem:
+                PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.isBought = true;
+                PlayerProfile.OnStarterPackBought();
                 OnSetRewards(data);
                 break;
         }

@@ -35,6 +35,10 @@ public static partial class PlayerProfile
         if (shopItems["arenaPack"] is { IsObject: true } arenaPack)
         {
             shopBundlePack = GenerateShopBundlePack(Numbers.Int(arenaPack, "item"), Numbers.Int(arenaPack, "timeout"));
+            if (arenaPack.HasField("new") && shopBundlePack is { } given)
+            {
+                GameAnalytics.NewDesignEvent("ArenaOffer:Arena_" + (given.arenaIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":Give");
+            }
         }
 
         if (OfferObject(shopItems, "specialOffer") is { } special)

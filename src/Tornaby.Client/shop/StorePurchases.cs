@@ -12,6 +12,8 @@ public static class StorePurchases
 {
     public const int GemPackItem = (int)Models.ShopItemType.Gem;
     public const int BundleItem = (int)Models.ShopItemType.Bundle;
+    public const int StarterPackItem = (int)Models.ShopItemType.StarterPack;
+    public const int SubscriptionItem = (int)Models.ShopItemType.Subscription;
 
     /// <summary>Buys gem pack <paramref name="index"/> of the shop; false offline or for a pack the shop lacks.</summary>
     public static bool BuyGemPack(int index) =>
@@ -21,18 +23,27 @@ public static class StorePurchases
     public static bool BuyShopBundlePack() =>
         PlayerProfile.shopBundlePack is { } pack && Send(BundleItem, pack.bundleIndex, "bundle." + pack.bundleIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>Buys the starter pack of that id; false when the shop does not offer it.</summary>
+    public static bool BuyStarterPack(string offerID) =>
+        PlayerProfile.GetStarterPackOfferByOfferId(offerID) is { IsAvailable: true } && Send(StarterPackItem, 0, "starterpack." + offerID, offerID);
+
+    /// <summary>Buys a month or a year of subscription while the shop offers one.</summary>
+    public static bool BuySubscription(Models.SubscriptionType type) =>
+        PlayerProfile.subscriptionOffer is { isAvailable: true } && Send(SubscriptionItem, (int)type, "subscription." + type);
+
     /// <summary>A receipt of the stand-in store: its name and a random part.</summary>
     public static string Charge() => "standin." + Guid.NewGuid().ToString("N");
 
-    private static bool Send(int itemType, int index, string sku)
+    private static bool Send(int itemType, int index, string sku, string? offerID = null)
     {
         if (SocketIOComponent.Instance is not { } link)
         {
             return false;
         }
 
-        link.Emit("buyitems", JSONObject.CreateObject()
-            .AddField("itemType", itemType).AddField("itemIndex", index).AddField("token", Charge()).AddField("productSku", sku));
+        var request = JSONObject.CreateObject()
+            .AddField("itemType", itemType).AddField("itemIndex", index).AddField("token", Charge()).AddField("productSku", sku);
+        link.Emit("buyitems", offerID is null ? request : request.AddField("offerID", offerID));
         return true;
     }
 }

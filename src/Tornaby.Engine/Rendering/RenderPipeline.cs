@@ -131,6 +131,40 @@ public static class RenderPipeline
         }
     }
 
+    /// <summary>
+    /// Draws one interface tree that hangs under no canvas (a picture to save or hand on) into a canvas of its
+    /// own, its rectangle filling width by height; the screen's drawing is left as it was.
+    /// </summary>
+    public static void DrawAlone(SKCanvas canvas, RectTransform root, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(root);
+        LayoutRebuilder.ForceRebuild(root);
+        var size = root.LocalRect;
+        if (!Matrix3x2.Invert(root.LocalToWorld, out var toLocal) || size.Width <= 0f)
+        {
+            return;
+        }
+
+        var screen = context;
+        context = new DrawContext(canvas, width, height)
+        {
+            View = toLocal
+                * Matrix3x2.CreateTranslation(-size.Center)
+                * Matrix3x2.CreateScale(width / size.Width, height / size.Height)
+                * Matrix3x2.CreateTranslation(width / 2f, height / 2f),
+        };
+        try
+        {
+            DrawCanvasTree(root.Object, true);
+        }
+        finally
+        {
+            canvas.ResetMatrix();
+            context = screen;
+        }
+    }
+
     /// <summary>Screen canvases need their size before layout; the host calls this before each step.</summary>
     public static void FitCanvases()
     {

@@ -135,6 +135,10 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck);
         request.Push("battleresult", result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);
+        if (outcome.MasterWin > 0)
+        {
+            Rewards.BoostEvent.OnWin(request.Data, key, ProfileSection.Now(request));
+        }
     }
 
     private static void BattleLog(Request request, BattleLogRequest ask)

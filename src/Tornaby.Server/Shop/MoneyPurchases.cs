@@ -7,14 +7,16 @@ namespace Tornaby.Server.Shop;
 
 /// <summary>
 /// What the store sells for money, credited once its receipt holds: a gem pack (twice its gems, or the
-/// shop's rate, on the player's first) and the arena bundle on offer (its gems and gold as a reward document
-/// the rewards menu claims). The answer is the push "buyconfirm"; a receipt credited before is answered as
+/// shop's rate, on the player's first), the arena bundle on offer and the starter pack (their gems and gold
+/// as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; a receipt credited before is answered as
 /// already added and pays nothing.
 /// </summary>
 public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
 {
     public const int GemPack = 2;
     public const int Bundle = 4;
+    public const int StarterPack = 8;
+    public const int Subscription = 9;
 
     public void Buy(Request request, BuyRequest payload)
     {
@@ -43,6 +45,12 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
             case Bundle:
                 state = BuyBundle(request, profile, state, payload.itemIndex, (long)now, confirm);
                 break;
+            case StarterPack:
+                state = BuyStarterPack(request, state, payload.offerID, now, confirm);
+                break;
+            case Subscription:
+                profile = Subscribe(profile, payload.itemIndex, now, confirm);
+                break;
             default:
                 throw new RequestRefused("that purchase is not sold here");
         }
@@ -63,6 +71,36 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         var rate = state.FirstGemPurchase ? economy.FirstGemPurchaseRate : 1;
         confirm["gemRate"] = rate;
         return (profile with { Gem = profile.Gem + (rate * (long)packs[index].Reward) }, state with { FirstGemPurchase = false });
+    }
+
+    /// <summary>The starter pack on offer, once; its gems and gold as a reward document.</summary>
+    private static ShopState BuyStarterPack(Request request, ShopState state, string? offerId, double now, JsonObject confirm)
+    {
+        if (!StarterPackDesign.OnOffer(state.StarterPack, now) || state.StarterPack!.OfferId != offerId)
+        {
+            throw new RequestRefused("that starter pack is not on offer");
+        }
+
+        var document = PageRewards.Grant(
+            request.Data, request.Player.Uid, state.StarterPack.OfferId, PageRewards.CustomReason,
+            [new(PageRewards.Gem, StarterPackDesign.Gems), new(PageRewards.Gold, StarterPackDesign.Gold)], (long)now);
+        confirm["offerID"] = offerId;
+        confirm["rewardCollection"] = new JsonArray(document.DeepClone());
+        return state with { StarterPack = state.StarterPack with { Bought = true } };
+    }
+
+    /// <summary>A month or a year (by the item index), added to what is left of a running subscription.</summary>
+    private static ProfileState Subscribe(ProfileState profile, int type, double now, JsonObject confirm)
+    {
+        if (type is not (SubscriptionDesign.Monthly or SubscriptionDesign.Yearly))
+        {
+            throw new RequestRefused("no such subscription");
+        }
+
+        var from = profile.Subscription is { } running && running.Runs(now) ? running.EndsAt : now;
+        var subscription = new StoredSubscription(type, from + SubscriptionDesign.Lasts(type));
+        confirm["subscriptionState"] = SubscriptionDesign.State(subscription, now);
+        return profile with { Subscription = subscription };
     }
 
     /// <summary>Only the bundle of the player's arena is on offer, and only until it is bought.</summary>

@@ -28,7 +28,7 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
             case DailyOffer:
                 BuyDailyOffer(request, profile, payload.itemIndex);
                 break;
-            case MoneyPurchases.GemPack or MoneyPurchases.Bundle:
+            case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription:
                 money.Buy(request, payload);
                 break;
             default:

@@ -49,6 +49,19 @@ public sealed class ShopOfferTests
         Assert.Null(PlayerProfile.GetStarterPackOffers());
     }
 
+    [Fact]
+    public void ANewlyGivenOffer_IsReportedOnce_WithWhatItHolds()
+    {
+        using var scope = new ProfileScope();
+        Analytics.AnalyticsLog.Clear();
+        var given = JSONObject.Parse(Bundle).AddField("new", 1);
+        PlayerProfile.SetShopItems(JSONObject.CreateObject().AddField("specialOffer", given).AddField("arenaPack", JSONObject.Parse("""{"item":2,"new":1}""")));
+        PlayerProfile.SetShopItems(JSONObject.CreateObject().AddField("specialOffer", JSONObject.Parse(Bundle)).AddField("arenaPack", JSONObject.Parse("""{"item":2}""")));
+        Assert.Equal(
+            [("ArenaOffer:Arena_3:Give", ""), ("PersonalOffer:Bundle:Give", "3")],
+            Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "design").Select(e => (e.Name, e.Value("value") ?? "")));
+    }
+
     [Theory]
     [InlineData("Bundle", typeof(SpecialOfferBundle))]
     [InlineData("Boost", typeof(SpecialOfferBoost))]

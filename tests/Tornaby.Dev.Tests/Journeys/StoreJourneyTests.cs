@@ -22,7 +22,7 @@ public sealed class StoreJourneyTests : IAsyncLifetime
     }
 
     [Fact]
-    public void AGemPackAndTheArenaBundle_AreCreditedOnceConfirmed_AndTheNextSignInBringsTheSame()
+    public void AGemPackTheArenaBundleTheStarterPackAndASubscription_AreCreditedOnceConfirmed_AndTheNextSignInBringsTheSame()
     {
         var (device, uid) = Journey.SignUp(server, root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         string after;
@@ -49,19 +49,38 @@ public sealed class StoreJourneyTests : IAsyncLifetime
             player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the rewards");
             Assert.Equal((gold + 1000, gems + 1000 + 80), Balances(player));
             Assert.Equal(false, player.Automate("BuyShopBundlePack"));
+
+            // The starter pack, the same way, once.
+            Assert.Equal(["starter.1"], (string[])player.Automate("StarterPacksOnOffer")!);
+            Assert.Equal(true, player.Automate("BuyStarterPack", "starter.1"));
+            player.WaitUntilLive(c => c.MenuState() == "Reward", "the starter pack's rewards");
+            player.StepSeconds(1f);
+            player.Click("RewardCard0");
+            player.StepSeconds(1.2f);
+            player.Click("RewardCard1");
+            player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the starter pack");
+            Assert.Equal((gold + 1000 + 3000, gems + 1000 + 80 + 300), Balances(player));
+            Assert.Empty((string[])player.Automate("StarterPacksOnOffer")!);
+
+            // A month of subscription: subscribed once the server says so.
+            Assert.Equal(false, player.Automate("IsSubscribed"));
+            Assert.Equal(true, player.Automate("BuySubscription", 0));
+            player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
         }
 
         var shop = server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!);
-        Assert.Equal(2, shop.Receipts.Count);
+        Assert.Equal(4, shop.Receipts.Count);
         Assert.Equal([0], shop.BoughtArenaPacks);
         using var again = new PilotClient("again");
         again.Boot(device, server.HostPort, server.Fingerprint);
         Journey.SignedIn(again);
         Assert.Equal(false, again.Automate("IsEligibleForFirstGemPurchase"));
         Assert.Equal(false, again.Automate("BuyShopBundlePack"));
+        Assert.Empty((string[])again.Automate("StarterPacksOnOffer")!);
+        Assert.Equal(true, again.Automate("IsSubscribed"));
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
 

@@ -177,6 +177,31 @@ public sealed class PipelineTests : IDisposable
         Assert.Equal(SKColors.Black, bitmap.GetPixel(1060, 240));
     }
 
+    [Fact]
+    public void ATreeUnderNoCanvas_DrawsAloneFillingThePicture_AndNeverOnTheScreen()
+    {
+        new SceneObject("camera").AddComponent<Camera>().Background = Color.Black;
+        var card = new SceneObject("card", ui: true);
+        card.Rect.SizeDelta = new Vector2(200, 100);
+        card.Rect.AnchoredPosition = new Vector2(900, 500);
+        card.AddComponent<Image>().Color = Color.Blue;
+        var corner = new SceneObject("corner", card, ui: true);
+        corner.Rect.AnchorMin = corner.Rect.AnchorMax = corner.Rect.Pivot = new Vector2(1, 1);
+        corner.Rect.SizeDelta = new Vector2(50, 50);
+        corner.AddComponent<Image>().Color = Color.Red;
+
+        using var screen = Render(400, 300);
+        using var picture = new SKBitmap(100, 50);
+        using (var canvas = new SKCanvas(picture))
+        {
+            RenderPipeline.DrawAlone(canvas, card.Rect, 100, 50);
+        }
+
+        Assert.Equal(SKColors.Black, screen.GetPixel(200, 150));
+        Assert.Equal(SKColors.Red, picture.GetPixel(90, 5));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(10, 40));
+    }
+
     private static SKBitmap Render(int width, int height)
     {
         Screen.Width = width;

@@ -29,7 +29,7 @@ public sealed class PilotClient : IDisposable
     /// Boots the game with the given data folder and server, then lets it settle. A new account lands on the
     /// menu instead of playing the tutorial unless <paramref name="tutorial"/> asks for it. A store edition
     /// and an opening link may be given; <paramref name="news"/> keeps this version's news panel unseen, and
-    /// <paramref name="rating"/> leaves the chance request for a rating in play, and <paramref name="boost"/> the
+    /// <paramref name="rating"/> leaves the chance requests after a reward (a rating, a link reminder) in play, and <paramref name="boost"/> the
     /// one-time announcement of the day's boosted hero.
     /// </summary>
     public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null, bool news = false, bool rating = false, bool boost = false)
@@ -62,6 +62,8 @@ public sealed class PilotClient : IDisposable
         {
             // The request for a rating comes by chance after a won reward; a journey is the same every run.
             client.GetType("Tornaby.Client.Rating.RateUsOffer", throwOnError: true)!
+                .GetProperty("Lucky")!.SetValue(null, (Func<bool>)(static () => false));
+            client.GetType("Tornaby.Client.Linking.LinkReminder", throwOnError: true)!
                 .GetProperty("Lucky")!.SetValue(null, (Func<bool>)(static () => false));
         }
 
