@@ -51,6 +51,11 @@ public class ActorPresentation
     {
     }
 
+    /// <summary>The health bar fades out or in over <paramref name="seconds"/>, after <paramref name="delay"/> seconds.</summary>
+    public virtual void FadeHealthBar(Actor actor, float seconds, bool fadeIn, float delay)
+    {
+    }
+
     /// <summary>The acting hero's attack went to a random candidate.</summary>
     public virtual void PlayRandomTarget(Actor actor)
     {

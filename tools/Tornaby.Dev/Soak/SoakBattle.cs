@@ -178,7 +178,8 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
         var turn = room!.Turn;
         if (offline)
         {
-            if (--offlineFrames <= 0)
+            // A battle that ended while the device was away has nothing to rejoin: it stays away.
+            if (--offlineFrames <= 0 && room.Phase != RoomPhase.Over)
             {
                 // Back on a new link: the arena reloads and announces itself.
                 offline = false;
@@ -273,13 +274,11 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
             var right = i < b.Length ? b[i] : "(none)";
             if (left != right)
             {
-                if (!differed)
-                {
-                    problems.Add($"decks: {string.Join(",", decks[0].Select(hero => (Tornaby.Client.GameData.UnitName)hero))} against {string.Join(",", decks[1].Select(hero => (Tornaby.Client.GameData.UnitName)hero))}; cut at turn {cutTurn}");
-                }
-
+                // The first difference also names the heroes and the cut, to start looking from.
+                var setting = differed ? ""
+                    : $" ({string.Join(",", decks[0].Select(hero => (Tornaby.Client.GameData.UnitName)hero))} against {string.Join(",", decks[1].Select(hero => (Tornaby.Client.GameData.UnitName)hero))}, cut at turn {cutTurn})";
                 differed = true;
-                problems.Add($"turn {turn}: master has '{left}', other has '{right}'");
+                problems.Add($"turn {turn}: master has '{left}', other has '{right}'{setting}");
                 return;
             }
         }

@@ -21,9 +21,10 @@ public static class SoakDevice
     private static int frame;
     private static Dictionary<int, string> turnModels = [];
 
-    /// <summary>A strict windowless game on a manual clock, its choices and looks seeded.</summary>
-    public static void Prepare(int seed)
+    /// <summary>A strict windowless game on a manual clock, its choices and looks seeded, keeping its files in <paramref name="dataFolder"/>.</summary>
+    public static void Prepare(int seed, string dataFolder)
     {
+        StorageFolders.OpenDefault(dataFolder);
         AutomationAgent.Prepare(1798761600000, 1280, 720);
         CosmeticRandom.Source = new Random(seed);
         InformationAsset.Create(ConfigCache.InMemory([]));

@@ -9,13 +9,16 @@ internal sealed class SoakDeviceHandle : IDisposable
     private readonly ClientLoadContext context;
     private readonly Type device;
 
+    // A data folder of its own, so that neither the other device nor another soak writes its preferences.
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tornaby-soak-");
+
     public SoakDeviceHandle(string name, int seed)
     {
         Name = name;
         context = new ClientLoadContext(name);
         var dev = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Dev"));
         device = dev.GetType("Tornaby.Dev.Soak.SoakDevice", throwOnError: true)!;
-        Call("Prepare", seed);
+        Call("Prepare", seed, data.FullName);
     }
 
     public string Name { get; }
@@ -42,7 +45,11 @@ internal sealed class SoakDeviceHandle : IDisposable
 
     public string[] Faults() => (string[])Call("Faults")!;
 
-    public void Dispose() => context.Unload();
+    public void Dispose()
+    {
+        context.Unload();
+        data.Delete(recursive: true);
+    }
 
     private object? Get(string property) => device.GetProperty(property, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
 

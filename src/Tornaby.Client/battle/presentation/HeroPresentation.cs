@@ -106,6 +106,7 @@ public partial class HeroPresentation : ActorPresentation
     {
         actor.startActorCoroutine(InFrontWhileActing(delay + ActingSeconds));
         var trigger = Look?.AbilityTrigger(actionType) ?? PuppetAnimations.Attack;
+        Look?.AbilityAnimStarting(actionType, delay);
         if (delay <= 0f)
         {
             Animator.SetTrigger(trigger);

@@ -52,6 +52,30 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
+    public void ABarFade_WaitsItsDelay_GoesOutAndComesBack_ButStaysOutOnAFallenHero()
+    {
+        var hero = arena.Level.ourUnits[0];
+        var group = ((HeroPresentation)hero.View).Bar!.Object.GetComponent<CanvasGroup>()!;
+        hero.View.FadeHealthBar(hero, 0.2f, false, 0.5f);
+        hero.View.FadeHealthBar(hero, 0.2f, true, 1f);
+
+        Frames.Step(27);
+        Assert.Equal(1f, group.Alpha);
+        Frames.Step(6);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        Frames.Step(12);
+        Assert.Equal(0f, group.Alpha);
+        Frames.Step(30);
+        Assert.Equal(1f, group.Alpha);
+
+        hero.View.FadeHealthBar(hero, 0.2f, false, 0f);
+        hero.View.FadeHealthBar(hero, 0.2f, true, 0.5f);
+        hero.Suicide();
+        Frames.Step(120);
+        Assert.Equal(0f, group.Alpha);
+    }
+
+    [Fact]
     public void ADeath_FadesTheFigureAndBarOut_AndRaisesTheStone_ARevivalBringsThemBack()
     {
         var hero = arena.Level.enemyUnits[1];

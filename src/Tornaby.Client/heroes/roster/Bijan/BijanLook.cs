@@ -19,6 +19,9 @@ public sealed class BijanLook : HeroLook
 
     private Bijan Bijan => (Bijan)Hero;
 
+    /// <summary>The rocket run takes the bar away for its length.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, 4f) : null;
+
     public override string AbilityTrigger(ActionType actionType) => actionType switch
     {
         ActionType.FirstAbility when Bijan.isFemale => Female,

@@ -39,6 +39,9 @@ public sealed class BoxerLook : HeroLook
 
     private Boxer Boxer => (Boxer)Hero;
 
+    /// <summary>His dash and punches take the bar away until he is back at his place.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, Boxer.totalSpecialDelay + Special_moveDelayTime + Special_seekTime + Special_waitTime) : null;
+
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
         if (hits.Count == 0)

@@ -16,6 +16,9 @@ public sealed class ChenLiLook : HeroLook
 
     private ChenLi ChenLi => (ChenLi)Hero;
 
+    /// <summary>The split fans take the bar away for their length.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, 3f) : null;
+
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
         var chenLi = ChenLi;

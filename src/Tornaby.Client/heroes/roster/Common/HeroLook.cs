@@ -40,6 +40,30 @@ public abstract class HeroLook : Behaviour
         _ => HeroClips.SpecialAbility,
     };
 
+    /// <summary>
+    /// When an ability's animation takes the health bar off the stage: out this many seconds after the
+    /// animation starts and back in after the second figure (never, when it is negative); none keeps the bar.
+    /// </summary>
+    public virtual (float Out, float In)? BarAway(ActionType actionType) => null;
+
+    /// <summary>The ability's animation starts after <paramref name="delay"/> seconds: the bar steps aside if it should.</summary>
+    public void AbilityAnimStarting(ActionType actionType, float delay)
+    {
+        if (BarAway(actionType) is { } away)
+        {
+            FadeBar(false, delay + away.Out);
+            if (away.In >= 0f)
+            {
+                FadeBar(true, delay + away.In);
+            }
+        }
+    }
+
+    /// <summary>The health bar fades out or in over a fifth of a second, after <paramref name="delay"/> seconds.</summary>
+    public void FadeBar(bool fadeIn, float delay) => Hero.View.FadeHealthBar(Hero, BarFadeSeconds, fadeIn, delay);
+
+    public const float BarFadeSeconds = 0.2f;
+
     /// <summary>The ability starts: ground effects, loops.</summary>
     public virtual void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {

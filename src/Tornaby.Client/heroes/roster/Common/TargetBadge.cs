@@ -22,6 +22,12 @@ public sealed class TargetBadge
     private readonly Sprite pipOff;
     private Actor? bearer;
 
+    /// <summary>The hero the badge stands on, if shown.</summary>
+    public Actor? Bearer => bearer;
+
+    /// <summary>How many of its pips are lit.</summary>
+    public int Lit { get; private set; }
+
     public TargetBadge(string art, string icon, int pipCount, SceneObject owner)
     {
         root = new SceneObject(icon + "Badge", owner);
@@ -48,6 +54,7 @@ public sealed class TargetBadge
     public void Show(Actor? target, int lit)
     {
         bearer = target is { isDead: false } ? target : null;
+        Lit = bearer is null ? 0 : Math.Min(lit, pips.Length);
         root.SetActive(bearer is not null);
         for (var i = 0; i < pips.Length; i++)
         {

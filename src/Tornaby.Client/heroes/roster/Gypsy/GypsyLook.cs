@@ -17,6 +17,9 @@ public sealed class GypsyLook : HeroLook
 
     private Gypsy Gypsy => (Gypsy)Hero;
 
+    /// <summary>The shards' ritual takes the bar away for its length.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, 4f) : null;
+
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
         if (hits.Count == 0)

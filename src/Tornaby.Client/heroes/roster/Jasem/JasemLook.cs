@@ -79,13 +79,23 @@ public sealed class JasemLook : HeroLook
     }
 
     /// <summary>One of his reactions, after a delay, unless he has died meanwhile.</summary>
-    public void React(string trigger, float delay) => StartRoutine(Later(delay, () =>
+    public void React(string trigger, float delay)
     {
-        if (!Hero.isDead)
+        // The exploding rockets' laugh takes his bar away for a moment and a half.
+        if (trigger == RocketExplode)
         {
-            SetTrigger(trigger);
+            FadeBar(false, delay);
+            FadeBar(true, delay + 1.5f);
         }
-    }));
+
+        StartRoutine(Later(delay, () =>
+        {
+            if (!Hero.isDead)
+            {
+                SetTrigger(trigger);
+            }
+        }));
+    }
 
     protected override void LateUpdate()
     {

@@ -25,6 +25,9 @@ public sealed class MechanicLook : HeroLook
 
     private Mechanic Mechanic => (Mechanic)Hero;
 
+    /// <summary>The robot's build takes the bar away for its length.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SecondAbility ? (0f, 2.7f) : null;
+
     public override string AbilityTrigger(ActionType actionType) =>
         actionType == ActionType.FirstAbility && Mechanic.fst_isDamageBoosted ? Boost : base.AbilityTrigger(actionType);
 

@@ -16,6 +16,9 @@ public sealed class ParastarLook : HeroLook
 
     private Parastar Parastar => (Parastar)Hero;
 
+    /// <summary>Her blessing takes her bar away a second in, for two seconds.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (1f, 3f) : null;
+
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
         if (actionType == ActionType.FirstAbility && hits.Count > 0)

@@ -18,6 +18,9 @@ public sealed class PinHeadLook : HeroLook
 
     private PinHead PinHead => (PinHead)Hero;
 
+    /// <summary>His axe storm takes the bar away for its length.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, 5.5f) : null;
+
     /// <summary>The axes in hand; the figure's weapon pose follows it.</summary>
     protected override int Pose => 2 - PinHead.idleState;
 

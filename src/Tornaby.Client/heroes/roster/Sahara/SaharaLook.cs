@@ -23,6 +23,9 @@ public sealed class SaharaLook : HeroLook
 
     private Sahara Sahara => (Sahara)Hero;
 
+    /// <summary>The snake's entrance takes her bar away for a second; its strike does not.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra && !Sahara.lastSpecialWasStrike ? (0f, 1f) : null;
+
     protected override int Pose => Sahara.IdleState;
 
     public override string AbilityTrigger(ActionType actionType) => actionType switch

@@ -31,6 +31,9 @@ public sealed class SamuraiLook : HeroLook
 
     private Samurai Samurai => (Samurai)Hero;
 
+    /// <summary>He falls on his sword: the bar goes and does not come back.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, -1f) : null;
+
     public override string AbilityTrigger(ActionType actionType) =>
         actionType == ActionType.FirstAbility && Samurai.doHeadShotAnim ? Headshot : base.AbilityTrigger(actionType);
 

@@ -47,6 +47,9 @@ public sealed class ShahinLook : HeroLook
         }
     }
 
+    /// <summary>His sight on the enemy he keeps shooting, with one pip per shot in a row; none while it is off.</summary>
+    public TargetBadge? Sight => badge;
+
     /// <summary>His cover answers: after <paramref name="delay"/> he fires from cover and the shot lands a moment later.</summary>
     public void CoverShot(float delay, Actor attacker) => StartRoutine(CoverAnim(delay, attacker));
 

@@ -26,6 +26,9 @@ public sealed class SharareLook : HeroLook
 
     private Sharare Sharare => (Sharare)Hero;
 
+    /// <summary>Her chained shots take the bar away until the last of them has flown.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, (Sharare.Special_DelayBetweenShots * Sharare.Special_AnimState) + 2f) : null;
+
     public static IReadOnlyList<(string Trigger, string Clip)> Moves { get; } =
     [
         (Front, "first"), (Back, "firstBack"), (Boost, "firstBoost"), (GrudgeShot, "secondGrudge"),

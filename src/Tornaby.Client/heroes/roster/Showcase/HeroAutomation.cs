@@ -33,6 +33,12 @@ public static class HeroAutomation
     /// <summary>An enemy's hit points in the running battle.</summary>
     public static float EnemyHitPoints(int slot) => Battle.LevelController.Instance?.enemyUnits[slot].hitPoint ?? 0f;
 
+    /// <summary>What an own Shahin's sight shows: "slot:pips" on the enemy it marks, or "none".</summary>
+    public static string SniperSight(int mySlot) =>
+        Battle.LevelController.Instance is { } battle && HeroLook.Of(battle.ourUnits[mySlot]) is ShahinLook { Sight: { Bearer: { } marked } sight }
+            ? $"{battle.enemyUnits.IndexOf(marked)}:{sight.Lit}"
+            : "none";
+
     public static void ShowRoster()
     {
         HeroShowcase.Next = null;

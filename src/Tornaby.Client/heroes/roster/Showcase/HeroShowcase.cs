@@ -64,8 +64,11 @@ public sealed class HeroShowcase : Behaviour
         var perRow = count <= 6 ? count : (int)MathF.Ceiling(count / MathF.Ceiling(count / 9f));
         var rows = (count + perRow - 1) / perRow;
         var rowHeight = 27f / rows;
-        var scale = rows == 1 ? 1f : Math.Min(1f, rowHeight / 14f);
+        var scale = rows == 1 ? 1f : Math.Min(1f, rowHeight / 15f);
         var spacing = Math.Min(8f, 46f / perRow);
+
+        // Each name keeps to its own column, shrinking rather than running into its neighbours.
+        var labelWidth = Math.Min(300f, (spacing * 40f) - 10f);
         var labels = new List<SceneObject>();
         for (var i = 0; i < count; i++)
         {
@@ -73,12 +76,13 @@ public sealed class HeroShowcase : Behaviour
             var (row, column) = (i / perRow, i % perRow);
             var inRow = Math.Min(perRow, count - (row * perRow));
             var x = (column - ((inRow - 1) / 2f)) * spacing;
-            var feet = rows == 1 ? -5.5f : 13.5f - (rowHeight * row) - (rowHeight * 0.82f);
+            // Rows leave room under the feet for the name, the bottom row too.
+            var feet = rows == 1 ? -5.5f : 13.5f - (rowHeight * row) - (rowHeight * 0.76f);
             var hero = Place(unit, new Vector2(x, feet), mine: true, slot: i % 3, menu: true);
             hero.Transform.LocalScale = new Vector2(scale, scale);
             var name = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unit, CardType.hero, true, false, false));
-            var labelY = rows == 1 ? 150f : (feet + 13.5f - 1.3f) * 40f;
-            labels.Add(Ui.Box(300f, 70f, Ui.Text(out _, Theme.Type.Title, name).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, labelY));
+            var labelY = rows == 1 ? 150f : (feet + 13.5f - 1.55f) * 40f;
+            labels.Add(Ui.Box(labelWidth, 70f, Ui.Text(out _, Theme.Type.Button, name).Fitted(labelWidth).Named(unit + "Name")).Pin(Spot.Bottom, x * 40f, labelY));
             hero.Object.Name = unit.ToString();
         }
 

@@ -15,6 +15,14 @@ public sealed class ZinatLook : HeroLook
 
     private Zinat Zinat => (Zinat)Hero;
 
+    /// <summary>Her kiss on a woman and her kiss on all take the bar away while she is up close.</summary>
+    public override (float Out, float In)? BarAway(ActionType actionType) => actionType switch
+    {
+        ActionType.SecondAbility when !Zinat.targetIsMan => (0f, Zinat.sec_DelayTime + 0.5f),
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra => (0f, Zinat.special_DelayTime),
+        _ => null,
+    };
+
     public override string AbilityTrigger(ActionType actionType) =>
         actionType == ActionType.SecondAbility ? (Zinat.targetIsMan ? Men : Women) : base.AbilityTrigger(actionType);
 
