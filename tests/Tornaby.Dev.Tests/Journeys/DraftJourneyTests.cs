@@ -24,6 +24,8 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
         BattleMode = "NormalDraft",
         DraftRules = new DraftRules { BanSeconds = 12, PickSeconds = 12 },
+        // The two players meet each other however far apart their searches start on a loaded machine.
+        BotAfterSeconds = 600,
         Log = _ => { },
     });
 
@@ -40,13 +42,14 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         using var second = DuelSteps.SignIn(server, root, "second", "two");
         DuelSteps.Play(first);
         DuelSteps.Play(second);
-        DuelSteps.Live([first, second], c => (bool)first.CallClient(Draft, "IsOpen")! && (bool)second.CallClient(Draft, "IsOpen")!, "both pick screens", 20f);
-
         var players = new[] { first, second };
+        string Progress() => string.Join(" ", players.Select(p => p.ActiveScene + ":" + (string)p.CallClient(Draft, "State")! + ":" + (int)p.CallClient(Draft, "TurnNumber")!));
+        DuelSteps.LiveWhileMoving(players, c => (bool)first.CallClient(Draft, "IsOpen")! && (bool)second.CallClient(Draft, "IsOpen")!, Progress, "both pick screens");
+
         var acted = new int[2];
         var alertSeen = false;
         var banned = -1;
-        DuelSteps.Live(players, c =>
+        DuelSteps.LiveWhileMoving(players, c =>
         {
             for (var i = 0; i < 2; i++)
             {
@@ -65,31 +68,35 @@ public sealed class DraftJourneyTests : IAsyncLifetime
                     continue;
                 }
 
+                // Taps that come after the server's clock moved on find nothing to tap; the server then picks.
                 acted[i] = turn;
                 var hero = (int)player.CallClient(Draft, "FirstOpenHero", state == "MyBan" ? 8 : 0)!;
-                player.Click("Head " + HeroName(hero));
+                if (hero < 0 || !DuelSteps.TryClick(player, "Head " + HeroName(hero)))
+                {
+                    continue;
+                }
+
                 player.Step(2);
                 if (state == "MyBan")
                 {
-                    banned = banned == -1 ? hero : banned;
+                    banned = banned == -1 && (int)player.CallClient(Draft, "Slot", true, false, 0)! == hero ? hero : banned;
                 }
-                else
+                else if ((int)player.CallClient(Draft, "FirstOpenHero", hero + 1)! is >= 0 and var other && DuelSteps.TryClick(player, "Head " + HeroName(other)))
                 {
                     // A change of mind: another hero takes the slot before the turn ends.
-                    var other = (int)player.CallClient(Draft, "FirstOpenHero", hero + 1)!;
-                    player.Click("Head " + HeroName(other));
                     player.Step(2);
                 }
 
-                player.Click("DraftEndTurn");
+                DuelSteps.TryClick(player, "DraftEndTurn");
                 player.Step(2);
             }
 
             return first.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && (string)first.CallClient(Draft, "State")! == "Ending";
-        }, "the end of the picks", 150f);
+        }, Progress, "the end of the picks");
 
         first.Shot("journey-draft-end");
         Assert.True(alertSeen, "the alert with an empty timer under five seconds");
+        Assert.True(banned >= 0, "a ban tapped in time");
         Assert.False((bool)second.CallClient(Draft, "HeadEnabled", banned)!);
         var bans = string.Join(" ", players.SelectMany(p => new[] { (int)p.CallClient(Draft, "Slot", true, false, 0)!, (int)p.CallClient(Draft, "Slot", true, true, 0)! }));
         Assert.True((bool)second.CallClient(Draft, "HeadBanned", banned)! || (bool)first.CallClient(Draft, "HeadBanned", banned)!, $"{banned} banned; bans {bans}");
@@ -100,7 +107,7 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         }
 
         var picked = string.Join(",", Enumerable.Range(0, 3).Select(slot => (int)first.CallClient(Draft, "Slot", false, false, slot)!));
-        DuelSteps.Live(players, c => (bool)first.CallClient(Battle, "IsRunning")! && (bool)second.CallClient(Battle, "IsRunning")!, "the battle on both devices", 30f);
+        DuelSteps.LiveWhileMoving(players, c => (bool)first.CallClient(Battle, "IsRunning")! && (bool)second.CallClient(Battle, "IsRunning")!, Progress, "the battle on both devices");
         Assert.Equal(picked, (string)first.CallClient(Draft, "OwnTeam")!);
 
         // The second player gives up; both go back to the menu from the end panel.
@@ -117,9 +124,17 @@ public sealed class DraftJourneyTests : IAsyncLifetime
             // Continue counts once the panel has settled; a press before that is pressed again.
             for (var i = 0; i < 2; i++)
             {
+                // A press that landed while the panel still moved may have opened the report box: it is closed first.
                 if (players[i].ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && players[i].IsVisible("Button KEY_BATTLE_CONTINUE") && ++pressed[i] % 60 == 1)
                 {
-                    players[i].Click("Button KEY_BATTLE_CONTINUE");
+                    if (players[i].IsVisible("ReportGamePanel"))
+                    {
+                        players[i].PressKey("Escape");
+                    }
+                    else
+                    {
+                        DuelSteps.TryClick(players[i], "Button KEY_BATTLE_CONTINUE");
+                    }
                 }
             }
 

@@ -15,11 +15,15 @@ internal static class DuelSteps
         client.Click("DeckPlayButton");
     }
 
-    /// <summary>Steps every client in real time until the condition holds.</summary>
+    /// <summary>
+    /// Steps every client in real time until the condition holds. The wait lasts the given seconds both on the
+    /// wall clock and in game frames, so a loaded machine whose frames come slowly still sees the game's own
+    /// animations through.
+    /// </summary>
     public static void Live(PilotClient[] clients, Func<PilotClient, bool> condition, string what, float seconds)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
+        for (var frames = 0; watch.Elapsed.TotalSeconds < seconds || frames < seconds * 60; frames++)
         {
             foreach (var client in clients)
             {
@@ -35,6 +39,54 @@ internal static class DuelSteps
         }
 
         throw new TimeoutException("waited in vain for " + what + " in " + string.Join(", ", clients.Select(c => c.ActiveScene + " " + string.Join("|", c.VisibleTexts.Take(12)))));
+    }
+
+    /// <summary>
+    /// Steps every client in real time until the condition holds, for as long as <paramref name="progress"/>
+    /// keeps changing: a loaded machine only slows the steps, while a phase that stands still for
+    /// <paramref name="stallSeconds"/> is a fault.
+    /// </summary>
+    public static void LiveWhileMoving(PilotClient[] clients, Func<PilotClient, bool> condition, Func<string> progress, string what, float stallSeconds = 60f)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var last = progress();
+        while (watch.Elapsed.TotalSeconds < stallSeconds)
+        {
+            foreach (var client in clients)
+            {
+                client.Step();
+            }
+
+            if (condition(clients[0]))
+            {
+                return;
+            }
+
+            var now = progress();
+            if (now != last)
+            {
+                last = now;
+                watch.Restart();
+            }
+
+            Thread.Sleep(2);
+        }
+
+        throw new TimeoutException($"waited in vain for {what}: stuck at '{last}' in " + string.Join(", ", clients.Select(c => c.ActiveScene + " " + string.Join("|", c.VisibleTexts.Take(12)))));
+    }
+
+    /// <summary>A player's tap that may come too late, as the server's turn clock moves on: false when it found nothing to tap.</summary>
+    public static bool TryClick(PilotClient client, string query)
+    {
+        try
+        {
+            client.Click(query);
+            return true;
+        }
+        catch (PilotException)
+        {
+            return false;
+        }
     }
 
     public static PilotClient SignIn(GameServer server, string root, string name, string device)

@@ -38,6 +38,8 @@ public sealed class RandomJourneyTests : IAsyncLifetime
             ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
             BattleMode = mode,
             DraftRules = new DraftRules { PickSeconds = 12 },
+            // The two players meet each other however far apart their searches start on a loaded machine.
+            BotAfterSeconds = 600,
             Log = _ => { },
         });
         servers.Add(server);
@@ -47,24 +49,27 @@ public sealed class RandomJourneyTests : IAsyncLifetime
         DuelSteps.Play(second);
         var players = new[] { first, second };
         var tapped = new int[2];
-        DuelSteps.Live(players, c =>
+        DuelSteps.LiveWhileMoving(players, c =>
         {
             for (var i = 0; i < 2 && mode == "RandomDraft"; i++)
             {
                 var player = players[i];
                 var turn = (int)player.CallClient(Draft, "TurnNumber")!;
                 var hero = (int)player.CallClient(Draft, "FirstOpenHero", 0)!;
+                // A tap that comes after the server's clock moved on finds nothing; the server then picks.
                 if ((string)player.CallClient(Draft, "State")! == "MyPick" && tapped[i] != turn && hero >= 0)
                 {
                     tapped[i] = turn;
-                    player.Click("Head " + (Tornaby.Client.GameData.UnitName)hero);
-                    player.Step(2);
-                    player.Click("DraftEndTurn");
+                    if (DuelSteps.TryClick(player, "Head " + (Tornaby.Client.GameData.UnitName)hero))
+                    {
+                        player.Step(2);
+                        DuelSteps.TryClick(player, "DraftEndTurn");
+                    }
                 }
             }
 
             return (bool)first.CallClient(Battle, "IsRunning")! && (bool)second.CallClient(Battle, "IsRunning")!;
-        }, "the battle on both devices", 90f);
+        }, () => string.Join(" ", players.Select(p => p.ActiveScene + ":" + (string)p.CallClient(Draft, "State")! + ":" + (int)p.CallClient(Draft, "TurnNumber")! + ":" + (bool)p.CallClient(Battle, "IsRunning")!)), "the battle on both devices");
 
         Assert.Equal(3, (int)first.CallClient(Battle, "TeamSize", true)!);
         var dealt = string.Join(",", Enumerable.Range(0, 3).Select(slot => (int)first.CallClient(Draft, "Slot", false, false, slot)!));

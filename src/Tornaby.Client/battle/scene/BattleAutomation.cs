@@ -37,6 +37,40 @@ public static class BattleAutomation
         return text.ToString();
     }
 
+    /// <summary>The battle's turn number as this device counts it; 0 outside a battle.</summary>
+    public static int TurnNumber() => LevelController.Instance?.turnNumber ?? 0;
+
+    /// <summary>Both teams' running effects by kind, "kind,kind;" per hero, the own side first.</summary>
+    public static string Effects()
+    {
+        var battle = LevelController.Instance;
+        if (battle is null)
+        {
+            return "";
+        }
+
+        var text = new StringBuilder();
+        foreach (var team in new[] { battle.ourUnits, battle.enemyUnits })
+        {
+            foreach (var hero in team)
+            {
+                foreach (var kind in Enum.GetValues<Heroes.Effects.AEnum>())
+                {
+                    if (hero.HasEffect(kind))
+                    {
+                        text.Append(kind).Append(',');
+                    }
+                }
+
+                text.Append("; ");
+            }
+
+            text.Append("| ");
+        }
+
+        return text.ToString();
+    }
+
     public static int TeamSize(bool mine) => LevelController.Instance?.GetTeam(mine).Count ?? 0;
 
     public static bool IsDead(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].isDead ?? false;

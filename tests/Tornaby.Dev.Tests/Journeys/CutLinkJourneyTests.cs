@@ -1,0 +1,136 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server;
+using Tornaby.Server.Battle;
+using Tornaby.Server.Hosting;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>
+/// Two players in a battle on one server; the second one's network drops. His arena offers Retry, the wait
+/// box shows while he signs in again, and the arena comes back with the same hit points and effects as the
+/// other device holds, where the battle went on.
+/// </summary>
+public sealed class CutLinkJourneyTests : IAsyncLifetime
+{
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-cut-" + Guid.NewGuid().ToString("N")[..8]);
+    private GameServer server = null!;
+    private LinkCutter cutter = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = Path.Combine(root, "server"),
+            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+
+            // Two searching players meet each other; a short turn keeps the battle moving.
+            BotAfterSeconds = 600,
+            BattleRules = new RoomRules { TurnSeconds = 10 },
+            Log = _ => { },
+        });
+        cutter = new LinkCutter(server.HostPort);
+    }
+
+    public async Task DisposeAsync()
+    {
+        cutter.Dispose();
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void TheLinkCutInATwoPlayerBattle_OffersRetry_AndTheArenaComesBackWithTheSameHitPointsAndEffects()
+    {
+        using var first = SignIn(server.HostPort, "first", "one");
+        using var second = SignIn(cutter.HostPort, "second", "two");
+        DuelSteps.Play(first);
+        DuelSteps.Play(second);
+        var players = new[] { first, second };
+        DuelSteps.Live(players, c => players.All(p => (bool)p.CallClient(Battle, "IsRunning")!), "the battle on both devices", 60f);
+
+        // Each side hits once, so hit points have moved before the cut.
+        var acted = new int[2];
+        DuelSteps.Live(players, c =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var turn = (int)players[i].CallClient(Battle, "TurnNumber")!;
+                if (acted[i] == 0 && (bool)players[i].CallClient(Battle, "IsMyTurn")!)
+                {
+                    players[i].CallClient(Battle, "Act", 0, 0, 0);
+                    acted[i] = turn;
+                }
+            }
+
+            return acted.All(t => t > 0) && Mirrored(first, second);
+        }, "a hit from each side, seen alike on both devices", 90f);
+
+        var before = (string)second.CallClient(Battle, "Teams")!;
+        var turnBefore = (int)first.CallClient(Battle, "TurnNumber")!;
+        cutter.Cut();
+        DuelSteps.Live(players, c => second.IsVisible(second.Text("KEY_RETRY")), "the connection box on the cut device", 30f);
+        Assert.Contains(first.Text("KEY_ENEMY_DISCONNECTED"), first.VisibleTexts);
+        second.Step(10);
+        second.Shot("journey-cut-link");
+        Assert.Contains(second.Text("KEY_CONNECTION_PROBLEM"), second.VisibleTexts);
+
+        second.ClickText("KEY_RETRY");
+        var waited = false;
+        DuelSteps.Live(players, c =>
+        {
+            waited |= second.IsVisible(second.Text("KEY_SERVER_CONN"));
+            return second.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && (bool)second.CallClient(Battle, "IsRunning")! && Mirrored(first, second);
+        }, "the arena back in step with the other device", 90f);
+        Assert.True(waited, "the wait box while signing in again");
+
+        // No hero acted while the link was down: within the same turn (no effect ticked at a turn start) the
+        // hit points are those the device held before the cut.
+        if ((int)first.CallClient(Battle, "TurnNumber")! == turnBefore)
+        {
+            Assert.Equal(before, (string)second.CallClient(Battle, "Teams")!);
+        }
+        Assert.Equal(1, cutter.Cuts);
+        second.Shot("journey-cut-link-back");
+        first.AssertNoFaults();
+        second.AssertNoFaults();
+    }
+
+    // The same battle on both devices: each one's own side is the other's opponent, hero by hero.
+    private static bool Mirrored(PilotClient first, PilotClient second)
+    {
+        var a = ((string)first.CallClient(Battle, "Teams")!).Split(" | ");
+        var b = ((string)second.CallClient(Battle, "Teams")!).Split(" | ");
+        var ea = ((string)first.CallClient(Battle, "Effects")!).Split("| ");
+        var eb = ((string)second.CallClient(Battle, "Effects")!).Split("| ");
+        return a.Length == 2 && b.Length == 2 && a[0].Length > 0 && a[0] == b[1] && a[1] == b[0] && ea[0] == eb[1] && ea[1] == eb[0];
+    }
+
+    // A player past the tutorial: only such a one is sent back into a running battle when he signs in again.
+    private PilotClient SignIn(string hostPort, string name, string device)
+    {
+        var folder = Path.Combine(root, device);
+        using (var first = new PilotClient(name + " sign up"))
+        {
+            first.Boot(folder, hostPort, server.Fingerprint, "en");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            first.WaitForMenu("BattleButton");
+        }
+
+        server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, (string)command.ExecuteScalar()!, -1);
+            return 0;
+        });
+        var client = new PilotClient(name);
+        client.Boot(folder, hostPort, server.Fingerprint);
+        Journey.SignedIn(client);
+        client.WaitForLive("BattleButton");
+        return client;
+    }
+}
