@@ -202,6 +202,9 @@ public sealed class PilotClient : IDisposable
 
     public byte[] Screenshot() => (byte[])Call("Screenshot")!;
 
+    /// <summary>The median bytes a frame stepped and drawn allocates on the driving thread, over that many frames.</summary>
+    public long IdleFrameBytes(int frames) => (long)Call("IdleFrameBytes", frames)!;
+
     /// <summary>The player state the client holds, as JSON text in the shape of the sign-in profile.</summary>
     public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "ProfileDocument")!;
 
