@@ -118,6 +118,15 @@ public sealed partial class DeckManager
         }
 
         StopRoutine(scrollRoutine);
+
+        // A closed deck page (a hero shown from elsewhere) jumps there; only an open one glides.
+        if (!Object.ActiveInHierarchy)
+        {
+            HeroScroll.VerticalNormalizedPosition = pos;
+            scrollRoutine = null;
+            return;
+        }
+
         scrollRoutine = StartRoutine(ScrollTo(pos));
     }
 

@@ -5,6 +5,15 @@ public static class MenuAutomation
 {
     public static string State() => MenuManager.Instance is { } menu ? menu.GetMenuState().ToString() : "";
 
+    /// <summary>What the back key meets, in its order: open layers with their steps, boxes, popups.</summary>
+    public static string BackChain()
+    {
+        var layers = Engine.World.FindAll<IBackLayer>().Where(static l => l.IsOpenForBack).OrderBy(static l => l.BackStep).Select(static l => l.GetType().Name + "@" + l.BackStep.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var boxes = MenuManager.Instance?.Boxes().Where(static b => b.isOpen).Select(static b => "box" + (b.cantCancel ? "(kept)" : "")) ?? [];
+        var controller = MenuManager.Instance?.GetComponent<BackButtonController>() is { } back ? (back.IsActiveAndEnabled ? "" : "back-off") : "no-back";
+        return string.Join(' ', layers.Concat(boxes).Append(OpenPopups()).Append(controller));
+    }
+
     public static bool BoxOpen() => MenuManager.Instance?.IsAnyBoxOpen ?? false;
 
     /// <summary>The kinds of the popup menus open over the page, joined, or an empty text.</summary>

@@ -23,5 +23,6 @@ public static class TutorialSetup
             }
         };
         Battle.BattleHooks.TutorialDrivesBattle = static () => TutorialController.Existing is { DrivesBattle: true };
+        Menus.BackButtonController.TutorialRuns = static () => TutorialController.Existing is not null;
     }
 }

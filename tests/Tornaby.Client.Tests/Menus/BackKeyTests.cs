@@ -92,6 +92,25 @@ public sealed class BackKeyTests
         Assert.Equal(MenuState.Deck, rig.Menu.GetMenuState());
     }
 
+    [Fact]
+    public void AnAccountMarkedInTheTutorial_WhoseLessonsAreNotRunning_GoesBackToTheMainPage()
+    {
+        var runs = BackButtonController.TutorialRuns;
+        BackButtonController.TutorialRuns = static () => false;
+        try
+        {
+            using var rig = new MenuRig(tutorial: true);
+            rig.Menu.SetMenuState(MenuState.Arena);
+            Frames.Press(Key.Escape);
+            Assert.Equal(MenuState.Main, rig.Menu.GetMenuState());
+            Assert.False(rig.Menu.IsAnyBoxOpen);
+        }
+        finally
+        {
+            BackButtonController.TutorialRuns = runs;
+        }
+    }
+
     private static TestPopup Popup(MenuRig rig)
     {
         var node = Ui.Popup("", out var frame, Ui.Label("KEY_DONE_OK"));

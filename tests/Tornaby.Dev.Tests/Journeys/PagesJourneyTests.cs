@@ -289,7 +289,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     }
 
     // A player who finished the tutorial, in the menu past the version panel.
-    private PilotClient Player()
+    private PilotClient Player(bool boost = false)
     {
         using (SignedUp(Device))
         {
@@ -297,14 +297,37 @@ public sealed class PagesJourneyTests : IAsyncLifetime
 
         // The tutorial is played elsewhere: the server marks it done, as its last lesson does.
         server.Server.Context.Database.Run(data => data.Execute("UPDATE accounts SET tutorial = -1"));
-        return Restarted();
+        return Restarted(boost: boost);
     }
 
-    private PilotClient Restarted(string? device = null)
+    [Fact]
+    public void TheBoostedHero_IsAnnouncedOnceAsTheMenuOpens_AndNotAgainAfterARestart()
+    {
+        using (var client = Player(boost: true))
+        {
+            client.WaitForLive("HeroBoostRewardPanel");
+            client.WaitForLive(client.Text("KEY_HERO_BOOST"));
+            client.Step(30);
+            Assert.Equal("Empty", client.MenuState());
+            var announced = (int)client.CallClient("Tornaby.Client.Boost.BoostAutomation", "Announced")!;
+            Assert.Equal(-1, announced);
+            client.ClickText("KEY_QUEST_CLAIM");
+            client.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+            Assert.NotEqual(-1, (int)client.CallClient("Tornaby.Client.Boost.BoostAutomation", "Announced")!);
+            client.AssertNoFaults();
+        }
+
+        using var again = Restarted(boost: true);
+        again.Step(60);
+        Assert.False((bool)again.CallClient("Tornaby.Client.Boost.BoostAutomation", "IsShown")!);
+        Assert.Equal("Main", again.MenuState());
+    }
+
+    private PilotClient Restarted(string? device = null, bool boost = false)
     {
         var client = new PilotClient("player");
-        client.Boot(device ?? Device, server.HostPort, server.Fingerprint);
-        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page", 30);
+        client.Boot(device ?? Device, server.HostPort, server.Fingerprint, boost: boost);
+        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && (c.IsVisible("BattleButton") || c.IsVisible("HeroBoostRewardPanel")), "the main page", 30);
         client.Step(40);
         return client;
     }

@@ -78,7 +78,8 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
         if (!ReachMain(pilot))
         {
             Stuck++;
-            Note($"stuck on {pilot.ActiveScene}/{pilot.MenuState()}: {string.Join(" | ", pilot.VisibleTexts)}");
+            var chain = (string)pilot.CallClient("Tornaby.Client.Menus.MenuAutomation", "BackChain")!;
+            Note($"stuck on {pilot.ActiveScene}/{pilot.MenuState()} (back key meets: {chain}): {string.Join(" | ", pilot.VisibleTexts)}");
         }
 
         var before = JSONObject.Parse(pilot.ProfileDocument());
@@ -112,15 +113,31 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
                 pilot.ClickText("KEY_BATTLE_CONTINUE");
             }
 
+            // Signing in waits on the server: stepping a second at a time there would run the client's
+            // connect and sign-in time-outs out long before a loaded server could answer.
+            if (pilot.ActiveScene is "ConnectionScreen" or "LoadingScreen")
+            {
+                break;
+            }
+
             pilot.StepSeconds(1);
         }
 
         pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState().Length > 0, "the menu", 30);
+        var cancel = pilot.Text("KEY_CANCEL");
         for (var i = 0; i < 12; i++)
         {
             if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())
             {
                 return true;
+            }
+
+            // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels.
+            if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(cancel))
+            {
+                pilot.ClickText("KEY_CANCEL");
+                pilot.Step(30);
+                continue;
             }
 
             pilot.PressKey("Escape");

@@ -10,6 +10,12 @@ public sealed class BackButtonController : Behaviour
 {
     private readonly List<IBackLayer> layers = [];
 
+    /// <summary>
+    /// Whether the tutorial is leading the player now; set by the tutorial. An account still marked in the
+    /// tutorial whose lessons are not running (they could not start) must not have its back key taken.
+    /// </summary>
+    public static Func<bool> TutorialRuns { get; set; } = static () => true;
+
     /// <summary>Per page: its own way back when nothing is open over it. Features set theirs.</summary>
     public Dictionary<MenuState, Action> PageBack { get; } = [];
 
@@ -70,7 +76,7 @@ public sealed class BackButtonController : Behaviour
             }
         }
 
-        if (Constants.isTutorial && TutorialSteps.Current() <= 4)
+        if (Constants.isTutorial && TutorialSteps.Current() <= 4 && TutorialRuns())
         {
             menu.AskQuit();
             return;
