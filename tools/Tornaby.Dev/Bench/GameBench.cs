@@ -230,7 +230,7 @@ public static class GameBench
                     Client.Battle.Arena.BattleAutomation.Act(i % 3, enemy, i % 2);
                 }
 
-                Fast(host, 18);
+                Paced(host, 18);
             }
         }
 
@@ -239,19 +239,17 @@ public static class GameBench
             return false;
         }
 
-        Fast(host, 240);
+        Paced(host, 240);
         ScreenQuery.FindVisible("Continue")?.GetComponentInParent<Client.Kit.KitButton>()?.Click();
-        return RunUntil(host, MainPageStands, 30) && Fast(host, 60);
+        return RunUntil(host, MainPageStands, 30) && Paced(host, 60);
     }
 
-    // Frames as fast as the machine draws them: game time moves a fixed step a frame either way.
-    private static bool Fast(WindowHost host, int frames)
+    // Frames at the game's own pace: faster frames would run the link's game-time waits ahead of the server.
+    private static bool Paced(WindowHost host, int frames)
     {
         for (var i = 0; i < frames && !host.CloseRequested; i++)
         {
-            host.PumpEvents();
-            World.Step(Time.FixedFrame);
-            host.Draw();
+            Frame(host, null, 0);
         }
 
         return true;

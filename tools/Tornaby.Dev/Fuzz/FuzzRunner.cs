@@ -86,8 +86,14 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                         result.Closed();
                     }
 
+                    // Signed in, so the spoilt requests reach the handlers behind the sign-in.
                     link = await FuzzLink.OpenAsync(server.HostPort, server.Fingerprint);
                     await SignInAsync(link, account.Uid, account.Did);
+                    if (await link.AwaitAsync("42[\"loggedin\"", Patience) is null)
+                    {
+                        result.Fail($"player {account.Uid} could not sign in after {sent} frames (seed {seed})");
+                        return;
+                    }
                 }
 
                 for (var i = 0; i < Batch && sent < count && link.IsOpen; i++, sent++)
