@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tornaby.Client.Battle;
+using Tornaby.Client.Heroes;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tutorial;
@@ -30,18 +31,42 @@ public static class TutorialAutomation
         return [point.X, point.Y];
     }
 
-    /// <summary>The first hero the chosen card may act on, on the window; empty when none is marked.</summary>
+    /// <summary>
+    /// A point of the first hero the chosen card may act on where a tap picks that hero and no figure in
+    /// front of it, on the window; empty when none is marked.
+    /// </summary>
     public static float[] MarkedTarget()
     {
-        if (World.FindFirst<Battle.Hud.BattleHud>() is not { } hud || hud.Input.PossibleTargets.Count == 0)
+        if (World.FindFirst<Battle.Hud.BattleHud>() is not { } hud || hud.Input.PossibleTargets.Count == 0 || Camera.Main is not { } camera)
         {
             return [];
         }
 
-        var hero = hud.Input.PossibleTargets[0];
-        var world = hero.Object.GetComponentInChildren<Puppet>() is { } puppet ? puppet.WorldBounds.Center : hero.Transform.Position + new Vector2(0f, 1.5f);
-        var point = Camera.Main!.WorldToScreen(world);
-        return [point.X, point.Y];
+        foreach (var hero in hud.Input.PossibleTargets)
+        {
+            if (hero.Object.GetComponentInChildren<Puppet>() is not { } puppet)
+            {
+                continue;
+            }
+
+            var bounds = puppet.WorldBounds;
+            for (var row = 0; row < 5; row++)
+            {
+                for (var column = 0; column < 5; column++)
+                {
+                    var world = new Vector2(bounds.X + (bounds.Width * (0.5f + ((column % 2 == 0 ? 1 : -1) * ((column + 1) / 2) * 0.15f))), bounds.Y + (bounds.Height * (0.5f + ((row % 2 == 0 ? 1 : -1) * ((row + 1) / 2) * 0.15f))));
+                    if (Puppet.FindAt(world)?.GetComponentInParent<Actor>() == hero)
+                    {
+                        var point = camera.WorldToScreen(world);
+                        return [point.X, point.Y];
+                    }
+                }
+            }
+        }
+
+        var first = hud.Input.PossibleTargets[0];
+        var fallback = camera.WorldToScreen(first.Transform.Position + new Vector2(0f, 1.5f));
+        return [fallback.X, fallback.Y];
     }
 
     /// <summary>Whether a card may be played now: enabled and affordable.</summary>
@@ -49,4 +74,6 @@ public static class TutorialAutomation
         TutorialController.Existing?.Card(hero, ability) is { isIntractble: true } card && card.Object.ActiveInHierarchy
         && card.owner is { isDead: false } owner && owner.GetManaCost(card.actionType) <= (LevelController.Instance?.PlayerSide.playerMana ?? 0)
         && (card.actionType != Heroes.ActionType.SpecialAbility || LevelController.Instance!.PlayerSide.IsRageFull);
+
+    public static string DebugState() => LevelController.Instance is { } l ? $"turn {l.turnNumber} my {l.isMyturn} over {l.isAttackOver} left {l.turnRemainTime} dur {l.turnDiuration} mana {l.PlayerSide.playerMana} started {l.isBattleStarted} scene {World.ActiveScene.Name} signals end {TutorialController.Existing?.turnEndSignal} over {TutorialController.Existing?.onGameOverSignal}" : "none";
 }

@@ -96,6 +96,9 @@ public sealed partial class TutorialController
 
             yield return Wait.Seconds(1f);
             HideHint("BattleHintTime");
+
+            // The player's turn, under the clock; a turn played out during the words below still counts.
+            turnEndSignal = false;
             EndTurn(init, c + 2);
             if (c == 0)
             {
@@ -103,8 +106,6 @@ public sealed partial class TutorialController
                 OpenScreenMessage("KEY_TUT_9_HINT_SM");
             }
 
-            // The player's turn, under the clock.
-            turnEndSignal = false;
             while (!turnEndSignal && !onGameOverSignal)
             {
                 if (Level.turnRemainTime <= TimeWarning && !timeAlarm)

@@ -22,6 +22,6 @@ public sealed class SoakTests
         Assert.Equal(1, soak.Desyncs);
         Assert.Contains(soak.Problems, p => p.Contains("turn ", StringComparison.Ordinal) && p.Contains(" hp: ", StringComparison.Ordinal));
         Assert.Contains(soak.Problems, p => p.Contains("mismatch", StringComparison.Ordinal) && p.Contains("healths[", StringComparison.Ordinal));
-        Assert.Equal(0, soak.Errors);
+        Assert.True(soak.Errors == 0, string.Join("\n", soak.Problems));
     }
 }

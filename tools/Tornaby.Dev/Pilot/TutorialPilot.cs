@@ -14,9 +14,10 @@ public static class TutorialPilot
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!client.IsVisible("EndPanel"))
         {
-            if (watch.Elapsed.TotalSeconds > 240)
+            if (watch.Elapsed.TotalSeconds > 90)
             {
-                throw new PilotException($"{client.Name}: the battle did not end; visible: {string.Join(" | ", client.VisibleTexts)}");
+                picture?.Invoke($"{shot}-stuck");
+                throw new PilotException($"{client.Name}: the battle did not end; my turn {client.CallClient(Battle, "IsMyTurn")} {client.CallClient(Automation, "DebugState")}, teams {client.CallClient(Battle, "Teams")}; visible: {string.Join(" | ", client.VisibleTexts)}");
             }
 
             if (FollowHand(client) || ClickIfShown(client, client.Text("KEY_DONE_OK")))

@@ -49,7 +49,9 @@ public static class SoakRunner
             turns += battle.Turns;
             rejoins += battle.Rejoins;
             desyncs += battle.Desynced ? 1 : 0;
-            var faults = battle.Problems.Count(p => !p.StartsWith("turn ", StringComparison.Ordinal) && !p.StartsWith("the room saw", StringComparison.Ordinal));
+            // A desync's own lines (the decks, the first differing turn, the room's count) are no faults.
+            var faults = battle.Problems.Count(p => !p.StartsWith("turn ", StringComparison.Ordinal) && !p.StartsWith("the room saw", StringComparison.Ordinal)
+                && !p.StartsWith("decks: ", StringComparison.Ordinal));
             errors += faults > 0 ? 1 : 0;
             problems.AddRange(battle.Problems.Take(5).Select(problem => $"battle {index}: {problem}"));
         }
