@@ -31,6 +31,8 @@ public static class ClientApp
         LanguageInit.Decide(options.Language);
         SocketLinkAdapter.Install();
         ClientScenes.RegisterAll();
+        World.AddSystem(FramePhase.Layout, "idle art rasters", Kit.Art.ReleaseIdleRasters);
+        Scenes.ReturnsMemoryOnSwitch = true;
         if (options.Link is { Length: > 0 } link)
         {
             LinkHandler.OnLinkOpened(link);

@@ -32,6 +32,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public string Name { get; private init; } = "OpenGL";
 
+    public long CachedBytes
+    {
+        get
+        {
+            context.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Asks for the attributes the context needs; call before the window is created.</summary>
     public static void RequestAttributes()
     {

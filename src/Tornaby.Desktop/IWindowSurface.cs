@@ -10,6 +10,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>What draws: the OpenGL renderer's name, or "raster".</summary>
     string Name { get; }
 
+    /// <summary>Bytes the drawing keeps in its cache of textures (uploaded pictures); none when drawing in memory.</summary>
+    long CachedBytes { get; }
+
     /// <summary>The canvas for a frame of that pixel size; the surface follows resizes.</summary>
     SKCanvas Begin(int width, int height);
 

@@ -20,6 +20,8 @@ internal sealed unsafe class RasterSurface : IWindowSurface
 
     public string Name => "raster";
 
+    public long CachedBytes => 0;
+
     public static RasterSurface? Create(SDL_Window* window, bool vsync, out string reason)
     {
         // The software renderer draws into the window as it is; another could recreate the window for

@@ -38,6 +38,9 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// <summary>What draws the frames, for logs and the bench.</summary>
     public string GraphicsName => surface.Name;
 
+    /// <summary>Bytes of uploaded pictures the drawing keeps for later frames.</summary>
+    public long GraphicsCacheBytes => surface.CachedBytes;
+
     public bool HasSound => sound is not null;
 
     /// <summary>The player closed the window (or the game, or a signal, asked to quit).</summary>

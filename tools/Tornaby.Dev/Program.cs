@@ -19,6 +19,7 @@ public static class Program
             Soak.SoakCommand.Create(),
             Monkey.MonkeyCommand.Create(),
             Soak.SparCommand.Create(),
+            Fuzz.FuzzCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -6,8 +6,11 @@ namespace Tornaby.Client.Kit;
 /// <summary>The game's SVG art by name ("kit/harbour-dusk"), loaded once and kept.</summary>
 public static class Art
 {
+    /// <summary>Frames a picture may go undrawn before its rasters are let go (a closed screen's art).</summary>
+    public const int IdleFrames = 600;
+
     private static readonly Dictionary<string, Sprite?> Loaded = [];
-    private static readonly List<SKSvg> Documents = [];
+    private static readonly List<ArtSprite> Sprites = [];
     private static string? root;
 
     /// <summary>The art folder: content/art beside the build output or above it in the source tree.</summary>
@@ -39,12 +42,14 @@ public static class Art
         sprite = null;
         if (File.Exists(path))
         {
-            // The document owns its picture: it lives as long as the sprite does.
-            var svg = new SKSvg();
+            // The document's model of the drawing is large and only needed to make the picture: the sprite keeps
+            // a copy of the picture of its own and the document goes.
+            using var svg = new SKSvg();
             if (svg.Load(path) is { } picture)
             {
-                Documents.Add(svg);
-                sprite = new ArtSprite(picture) { Name = name };
+                var art = new ArtSprite(SvgPictures.Detach(picture)) { Name = name };
+                Sprites.Add(art);
+                sprite = art;
             }
         }
 
@@ -55,6 +60,23 @@ public static class Art
 
         Loaded[name] = sprite;
         return sprite;
+    }
+
+    /// <summary>
+    /// Lets go of the rasters of every picture nothing drew for <see cref="IdleFrames"/> frames; run as a frame
+    /// system, it looks once every <see cref="IdleFrames"/> frames.
+    /// </summary>
+    public static void ReleaseIdleRasters()
+    {
+        if (Time.FrameCount % IdleFrames != 0)
+        {
+            return;
+        }
+
+        foreach (var sprite in Sprites)
+        {
+            sprite.ReleaseRastersIdleFor(IdleFrames);
+        }
     }
 
     private static string Find()

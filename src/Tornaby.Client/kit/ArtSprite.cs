@@ -16,6 +16,7 @@ public sealed class ArtSprite : Sprite
     private readonly SKPicture picture;
     private readonly Entry[] cache = new Entry[CachedSizes];
     private long uses;
+    private long drawnFrame;
 
     public ArtSprite(SKPicture picture) => this.picture = picture;
 
@@ -29,7 +30,17 @@ public sealed class ArtSprite : Sprite
         var size = new SKSizeI(
             Math.Max(1, (int)MathF.Ceiling(destination.Width * pixelScale)),
             Math.Max(1, (int)MathF.Ceiling(destination.Height * pixelScale)));
+        drawnFrame = Time.FrameCount;
         canvas.DrawImage(RasterOf(size), destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    /// <summary>Drops the cached rasters when nothing drew the sprite in the last <paramref name="frames"/> frames.</summary>
+    public void ReleaseRastersIdleFor(long frames)
+    {
+        if (Time.FrameCount - drawnFrame >= frames)
+        {
+            ReleaseRasters();
+        }
     }
 
     /// <summary>Drops every cached raster (the picture stays); the next draw rasterises again.</summary>

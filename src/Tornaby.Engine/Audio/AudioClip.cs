@@ -2,7 +2,8 @@ namespace Tornaby.Engine;
 
 /// <summary>
 /// Sound data at <see cref="AudioOutput.SampleRate"/>: mono, or stereo interleaved left then right.
-/// Clips are immutable once made, so the device thread reads them without locks.
+/// Clips are immutable once made, so the device thread reads them without locks. Samples are kept as
+/// 16-bit values (what the device plays anyway): the game keeps every sound made, long loops among them.
 /// </summary>
 public sealed class AudioClip
 {
@@ -22,7 +23,12 @@ public sealed class AudioClip
         }
 
         Name = name;
-        Samples = samples;
+        Samples = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            Samples[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        }
+
         Channels = channels;
         Frames = samples.Length / channels;
     }
@@ -41,10 +47,22 @@ public sealed class AudioClip
 
     public bool IsAudible => Length >= AudibleLength;
 
-    internal float[] Samples { get; }
+    /// <summary>What one stored step is worth as a sample.</summary>
+    internal const float Step = 1f / short.MaxValue;
+
+    internal short[] Samples { get; }
 
     /// <summary>A copy of the data, interleaved when stereo.</summary>
-    public float[] GetData() => (float[])Samples.Clone();
+    public float[] GetData()
+    {
+        var data = new float[Samples.Length];
+        for (var i = 0; i < data.Length; i++)
+        {
+            data[i] = Samples[i] * Step;
+        }
+
+        return data;
+    }
 
     /// <summary>A clip of <paramref name="seconds"/> of silence, the fallback for a missing sound.</summary>
     public static AudioClip Silent(string name, float seconds = 0f) =>

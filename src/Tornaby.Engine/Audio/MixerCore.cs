@@ -144,8 +144,8 @@ internal sealed class MixerCore
             }
 
             var at = position * channels;
-            var left = data[at];
-            var right = channels == 2 ? data[at + 1] : left;
+            var left = data[at] * AudioClip.Step;
+            var right = channels == 2 ? data[at + 1] * AudioClip.Step : left;
             stereo[2 * i] += left * gain;
             stereo[(2 * i) + 1] += right * gain;
 

@@ -11,6 +11,18 @@ public static class Scenes
     private static string? pendingName;
     private static SceneLoad? background;
 
+    /// <summary>Frames a scene must have run for its closing to be worth a full collection.</summary>
+    public const int LongLivedFrames = 300;
+
+    private static long switchedFrame;
+
+    /// <summary>
+    /// Whether leaving a scene that ran a while ends with a full collection that hands freed memory back to
+    /// the system: what the closed screen held goes at once, in the frame that already pays for building the
+    /// next one. Short scenes (those passed through on the way in) are left to the collector.
+    /// </summary>
+    public static bool ReturnsMemoryOnSwitch { get; set; }
+
     /// <summary>Raised once a scene has built, before its objects start.</summary>
     public static event Action<Scene>? Loaded;
 
@@ -100,11 +112,14 @@ public static class Scenes
         pendingName = null;
         background = null;
         Loaded = null;
+        switchedFrame = 0;
     }
 
     private static void Switch(string name)
     {
         var index = Catalog.FindIndex(entry => entry.Name == name);
+        var longLived = Time.FrameCount - switchedFrame >= LongLivedFrames;
+        switchedFrame = Time.FrameCount;
         World.ReplaceActiveScene(new Scene(name, index));
         try
         {
@@ -123,6 +138,11 @@ public static class Scenes
         catch (Exception exception)
         {
             Log.Exception(exception, $"scene-loaded notice of '{name}'");
+        }
+
+        if (ReturnsMemoryOnSwitch && longLived)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 }

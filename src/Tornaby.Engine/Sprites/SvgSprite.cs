@@ -14,7 +14,7 @@ public sealed class SvgSprite : Sprite
     private const int MaxRasterSide = 4096;
     private const int MaskSide = 256;
 
-    private readonly SKSvg svg;
+    private readonly SKPicture picture;
     private readonly SKRect crop;
     private readonly Dictionary<int, SKImage> rasters = [];
     private readonly bool[] mask;
@@ -22,9 +22,9 @@ public sealed class SvgSprite : Sprite
     private readonly int maskHeight;
     private readonly float maskScale;
 
-    private SvgSprite(SKSvg svg, SKRect crop, bool[] mask, int maskWidth, int maskHeight, float maskScale)
+    private SvgSprite(SKPicture picture, SKRect crop, bool[] mask, int maskWidth, int maskHeight, float maskScale)
     {
-        this.svg = svg;
+        this.picture = picture;
         this.crop = crop;
         this.mask = mask;
         this.maskWidth = maskWidth;
@@ -54,9 +54,9 @@ public sealed class SvgSprite : Sprite
 
     internal static SvgSprite FromArt(SvgArt art, string text, string name, Vector2 pivotArt)
     {
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         svg.FromSvg(text);
-        var picture = svg.Picture ?? throw new FormatException($"'{name}' is not SVG");
+        var picture = SvgPictures.Detach(svg.Picture ?? throw new FormatException($"'{name}' is not SVG"));
         var full = picture.CullRect;
         var scale = MaskSide / MathF.Max(1f, MathF.Max(full.Width, full.Height));
         var (mask, w, h, bounds) = Scan(picture, full, scale);
@@ -65,7 +65,7 @@ public sealed class SvgSprite : Sprite
             ? SKRect.Create(0, 0, 1, 1)
             : SKRect.Intersect(new SKRect(bounds.Left - pad, bounds.Top - pad, bounds.Right + pad, bounds.Bottom + pad), full);
         var pivot = art.ToPicture(pivotArt);
-        return new SvgSprite(svg, crop, mask, w, h, scale)
+        return new SvgSprite(picture, crop, mask, w, h, scale)
         {
             Name = name,
             Pivot = new Vector2((pivot.X - crop.Left) / crop.Width, (crop.Bottom - pivot.Y) / crop.Height),
@@ -131,7 +131,7 @@ public sealed class SvgSprite : Sprite
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(scale);
         canvas.Translate(-crop.Left, -crop.Top);
-        canvas.DrawPicture(svg.Picture);
+        canvas.DrawPicture(picture);
         RasterCount++;
         TotalRasterCount++;
         return surface.Snapshot();

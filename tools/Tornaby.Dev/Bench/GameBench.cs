@@ -17,12 +17,13 @@ public static class GameBench
     public const double StepTargetMs = 1;
     public const long IdleBytesTarget = 1000;
     public const double ResidentTargetMb = 400;
+    public const double GrowthToleranceMb = 10;
 
     private const int Width = 1280;
     private const int Height = 720;
 
     /// <summary>The measured process: signs in, waits for the main page, measures the menu, then a battle.</summary>
-    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false)
+    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0)
     {
         var figures = new Figures();
         var client = new ClientOptions { DataFolder = dataFolder, Language = "EN", PlaysTutorial = false };
@@ -71,6 +72,11 @@ public static class GameBench
             Frames(host, 60, null);
             var battle = Frames(host, frames, new Sample(frames));
             var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
+            if (allocations)
+            {
+                Holders(host);
+            }
+
             var step = Sample.Median([.. menu.Steps, .. battle.Steps]);
             figures.Add("start_ms", start, "0")
                 .Add("menu_p99_ms", menu.P99)
@@ -84,6 +90,11 @@ public static class GameBench
             Check(figures, step <= StepTargetMs, $"the median step is {step:0.###} ms");
             Check(figures, idleBytes <= IdleBytesTarget, $"an idle menu frame allocates {idleBytes} bytes");
             Check(figures, rss <= ResidentTargetMb, $"{rss:0} MB resident");
+            if (battles > 0)
+            {
+                Series(host, figures, battles);
+            }
+
             return figures;
         }
         finally
@@ -120,6 +131,128 @@ public static class GameBench
         {
             Console.Error.WriteLine(line);
         }
+    }
+
+    // What the resident memory is made of, as far as the process can tell.
+    private static void Holders(WindowHost host)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        const double mb = 1024.0 * 1024.0;
+        Console.Error.WriteLine(
+            $"managed heap {GC.GetTotalMemory(false) / mb:0} MB (committed {gc.TotalCommittedBytes / mb:0} MB), " +
+            $"graphics cache {host.GraphicsCacheBytes / mb:0} MB, sounds {SoundBank.Default.CachedBytes / mb:0} MB, private {Process.GetCurrentProcess().PrivateMemorySize64 / mb:0} MB");
+        var begin = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Console.Error.WriteLine(
+            $"after a full collection ({Stopwatch.GetElapsedTime(begin).TotalMilliseconds:0} ms): managed heap {GC.GetTotalMemory(false) / mb:0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} MB), " +
+            $"resident {Process.GetCurrentProcess().WorkingSet64 / mb:0} MB");
+        foreach (var (name, kb) in ResidentByMapping().OrderByDescending(pair => pair.Value).Take(10))
+        {
+            Console.Error.WriteLine($"{kb / 1024.0,8:0.0} MB  {name}");
+        }
+    }
+
+    // Resident kilobytes by what is mapped (a file, or the kind of anonymous memory), from the kernel's map list.
+    private static Dictionary<string, long> ResidentByMapping()
+    {
+        var resident = new Dictionary<string, long>();
+        const string maps = "/proc/self/smaps";
+        if (!File.Exists(maps))
+        {
+            return resident;
+        }
+
+        var name = "";
+        foreach (var line in File.ReadLines(maps))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length > 0 && parts[0].Contains('-', StringComparison.Ordinal) && !parts[0].EndsWith(':'))
+            {
+                name = parts.Length >= 6 ? Path.GetFileName(parts[5]) : "[anonymous]";
+            }
+            else if (parts is ["Rss:", var kb, "kB"])
+            {
+                resident[name] = resident.GetValueOrDefault(name) + long.Parse(kb, System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+
+        return resident;
+    }
+
+    // Bot battles one after another from the main menu, the resident size after each; growth is what the last
+    // tenth holds over the first tenth, so a battle's own peak does not count.
+    private static void Series(WindowHost host, Figures figures, int battles)
+    {
+        var sizes = new List<double>();
+        for (var played = 0; played < battles; played++)
+        {
+            if (!PlayOut(host))
+            {
+                figures.Fail($"battle {played + 1} of the series did not reach the main menu again (scene {Scenes.ActiveName})");
+                break;
+            }
+
+            sizes.Add(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
+            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident");
+        }
+
+        if (sizes.Count < 2)
+        {
+            return;
+        }
+
+        var tenth = Math.Max(1, sizes.Count / 10);
+        var growth = sizes.TakeLast(tenth).Average() - sizes.Take(tenth).Average();
+        figures.Add("battles", sizes.Count, "0").Add("series_rss_mb", sizes.Max(), "0").Add("growth_mb", growth, "0");
+        Check(figures, growth <= GrowthToleranceMb, $"resident size grew {growth:0} MB over {sizes.Count} battles");
+    }
+
+    // The running battle (or a new one from the menu) played to its end panel, then back to the main menu.
+    private static bool PlayOut(WindowHost host)
+    {
+        if (Scenes.ActiveName == "MainMenu")
+        {
+            Battle(host);
+        }
+
+        if (!RunUntil(host, BattleRuns, 20))
+        {
+            return false;
+        }
+
+        RunUntil(host, static () => Client.Battle.Arena.BattleAutomation.IsMyTurn(), 10);
+        for (var enemy = 0; enemy < 3; enemy++)
+        {
+            for (var i = 0; i < 80 && Client.Battle.Arena.BattleAutomation.IsRunning() && !Client.Battle.Arena.BattleAutomation.IsDead(false, enemy); i++)
+            {
+                if (Client.Battle.Arena.BattleAutomation.IsMyTurn())
+                {
+                    Client.Battle.Arena.BattleAutomation.Act(i % 3, enemy, i % 2);
+                }
+
+                Paced(host, 18);
+            }
+        }
+
+        if (!RunUntil(host, static () => World.FindByName("EndPanel") is { ActiveInHierarchy: true }, 30))
+        {
+            return false;
+        }
+
+        Paced(host, 240);
+        ScreenQuery.FindVisible("Continue")?.GetComponentInParent<Client.Kit.KitButton>()?.Click();
+        return RunUntil(host, MainPageStands, 30) && Paced(host, 60);
+    }
+
+    // Frames at the game's own pace: faster frames would run the link's game-time waits ahead of the server.
+    private static bool Paced(WindowHost host, int frames)
+    {
+        for (var i = 0; i < frames && !host.CloseRequested; i++)
+        {
+            Frame(host, null, 0);
+        }
+
+        return true;
     }
 
     private static void Check(Figures figures, bool met, string otherwise)

@@ -47,6 +47,24 @@ public sealed class SoundBank
         }
     }
 
+    /// <summary>Bytes of sound data the bank keeps.</summary>
+    public long CachedBytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                var bytes = 0L;
+                foreach (var clip in clips.Values)
+                {
+                    bytes += clip.Samples.LongLength * sizeof(short);
+                }
+
+                return bytes;
+            }
+        }
+    }
+
     public bool Has(string name) => File.Exists(PathOf(name));
 
     /// <summary>The clip of that name; silence (not audible) and a fault when it is missing or cannot be made.</summary>

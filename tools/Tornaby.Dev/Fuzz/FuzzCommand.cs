@@ -1,0 +1,29 @@
+using System.CommandLine;
+
+namespace Tornaby.Dev.Fuzz;
+
+/// <summary>./dev fuzz: spoilt frames and requests at a real server; fails on a crash, a stall or a damaged account.</summary>
+public static class FuzzCommand
+{
+    public static Command Create()
+    {
+        var frames = new Option<int>("--frames") { Description = "Frames sent in all", DefaultValueFactory = _ => 100_000 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the first link's frames", DefaultValueFactory = _ => 1 };
+        var players = new Option<int>("--players") { Description = "Signed-in links sending at once", DefaultValueFactory = _ => 3 };
+        var command = new Command("fuzz", "Spoilt frames and requests at a real server, then checks every account") { frames, seed, players };
+        command.SetAction(result =>
+        {
+            var run = new FuzzRunner(result.GetValue(frames), result.GetValue(seed), result.GetValue(players)).RunAsync().GetAwaiter().GetResult();
+            var figures = new Figures();
+            foreach (var failure in run.Failures)
+            {
+                figures.Fail(failure);
+            }
+
+            figures.Add("frames", run.FramesSent, "0").Add("links_closed", run.LinksClosed, "0").Add("failures", run.Failures.Count, "0");
+            var reproduce = $"./dev fuzz --frames {result.GetValue(frames)} --seed {result.GetValue(seed)} --players {result.GetValue(players)}";
+            return figures.Report(reproduce);
+        });
+        return command;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Net.Security;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Dev.Fuzz;
+
+/// <summary>A raw end of the game link, pinned to the server's certificate: sends any text, reads frames back.</summary>
+internal sealed class FuzzLink : IAsyncDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly ClientWebSocket socket;
+    private readonly byte[] buffer = new byte[1 << 20];
+
+    private FuzzLink(ClientWebSocket socket) => this.socket = socket;
+
+    public bool IsOpen => socket.State == WebSocketState.Open;
+
+    /// <summary>Connects and reads the greeting (the engine open packet and the namespace connect).</summary>
+    public static async Task<FuzzLink> OpenAsync(string hostPort, string pinnedSha256)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
+            certificate is not null && (errors & SslPolicyErrors.RemoteCertificateNotAvailable) == 0
+            && Convert.ToHexString(SHA256.HashData(certificate.GetRawCertData())) == pinnedSha256;
+        using (var timeout = new CancellationTokenSource(Patience))
+        {
+            await socket.ConnectAsync(new Uri($"wss://{hostPort}/socket.io/v1.0?EIO=4&transport=websocket&v=1.0"), timeout.Token);
+        }
+
+        var link = new FuzzLink(socket);
+        var open = await link.ReceiveAsync(Patience);
+        var connect = await link.ReceiveAsync(Patience);
+        if (open is null || !open.StartsWith('0') || connect != "40")
+        {
+            throw new InvalidOperationException($"no greeting from the server ({open}, {connect})");
+        }
+
+        return link;
+    }
+
+    public async Task SendAsync(string text)
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, timeout.Token);
+    }
+
+    public Task EmitAsync(string name, JsonObject payload) => SendAsync("42" + new JsonArray(name, payload).ToJsonString());
+
+    /// <summary>The next text frame; null when the link closed or nothing came within <paramref name="wait"/>.</summary>
+    public async Task<string?> ReceiveAsync(TimeSpan wait)
+    {
+        using var timeout = new CancellationTokenSource(wait);
+        var length = 0;
+        try
+        {
+            while (true)
+            {
+                var result = await socket.ReceiveAsync(buffer.AsMemory(length), timeout.Token);
+                if (result.MessageType == WebSocketMessageType.Close)
+                {
+                    return null;
+                }
+
+                length += result.Count;
+                if (result.EndOfMessage)
+                {
+                    return Encoding.UTF8.GetString(buffer, 0, length);
+                }
+
+                if (length == buffer.Length)
+                {
+                    return null;
+                }
+            }
+        }
+        catch (Exception exception) when (exception is OperationCanceledException or WebSocketException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads frames until one starts with <paramref name="prefix"/>; null when none came in time.</summary>
+    public async Task<string?> AwaitAsync(string prefix, TimeSpan wait)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < wait)
+        {
+            var frame = await ReceiveAsync(wait - watch.Elapsed);
+            if (frame is null)
+            {
+                return null;
+            }
+
+            if (frame.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return frame;
+            }
+        }
+
+        return null;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (socket.State == WebSocketState.Open)
+        {
+            try
+            {
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "done", timeout.Token);
+            }
+            catch (Exception exception) when (exception is OperationCanceledException or WebSocketException)
+            {
+                socket.Abort();
+            }
+        }
+
+        socket.Dispose();
+    }
+}
