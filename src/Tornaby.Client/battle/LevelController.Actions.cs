@@ -120,8 +120,9 @@ public sealed partial class LevelController
             return "unknown action";
         }
 
-        // The extra special is Sahara's strike before her rage is full; anyone else would get a free special.
-        if (actionType == ActionType.SpecialAbilityExtra && (actor.actorName != UnitName.Sahara || EnemySide.EnemyRage >= 10f))
+        // The extra special is only taken from a card that shows it (Sahara's summon, at any rage); anyone
+        // else would get a special without rage.
+        if (actionType == ActionType.SpecialAbilityExtra && actor.GetAbilityCardActionType(ActionType.SpecialAbility) != ActionType.SpecialAbilityExtra)
         {
             return "extra special not allowed";
         }

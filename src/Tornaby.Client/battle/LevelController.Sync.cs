@@ -68,6 +68,13 @@ public sealed partial class LevelController
         args.AddField("PS", playerScore);
         args.AddField("ES", enemyScore);
         args.AddField("syncIndex", syncIndex);
+        var seeds = JSONObject.CreateArray();
+        foreach (var action in playersActions)
+        {
+            seeds.Add(action.seed);
+        }
+
+        args.AddField("seeds", seeds);
         return args;
     }
 

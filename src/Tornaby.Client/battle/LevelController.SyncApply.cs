@@ -86,6 +86,41 @@ public sealed partial class LevelController
         }
 
         syncIndex = LCArgs.GetInt("syncIndex");
+        AdoptSeeds(LCArgs.GetField("seeds"));
+    }
+
+    /// <summary>
+    /// Restored effects name the actions that made them by the sender's numbering, and some rolls read the
+    /// seed of that action; a device that rejoined has lost the early log. From the first entry that differs,
+    /// the log takes the sender's seeds (with stand-in heroes), so ids and seeds agree on both devices.
+    /// </summary>
+    private void AdoptSeeds(JSONObject? seeds)
+    {
+        if (seeds is not { IsArray: true } || ourUnits.Count == 0)
+        {
+            return;
+        }
+
+        var same = 0;
+        while (same < seeds.Count && same < playersActions.Count && playersActions[same].seed == seeds[same].AsInt)
+        {
+            same++;
+        }
+
+        // Our log already holds the sender's (and perhaps an action it has not heard of yet).
+        if (same == seeds.Count)
+        {
+            return;
+        }
+
+        playersActions.RemoveRange(same, playersActions.Count - same);
+        var standIn = ourUnits[0];
+        for (var i = same; i < seeds.Count; i++)
+        {
+            playersActions.Add(new GameAction(seeds[i].AsInt, standIn, standIn, ActionType.FirstAbility, [], false));
+        }
+
+        PAID = playersActions.Count - 1;
     }
 
     public void SyncProjectile(JSONObject? projectiles) => Battle.Arena.ProjectileSync.Rebuild(projectiles, this);

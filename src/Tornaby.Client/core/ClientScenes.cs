@@ -28,6 +28,7 @@ public static class ClientScenes
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
         Menus.History.HistoryFeature.Install();
+        Achievements.AchievementsScreen.Install();
         PlatformFeatures.Install();
         Tutorial.TutorialSetup.Install();
     }

@@ -86,6 +86,7 @@ public sealed partial class DeckManager
         var item = deckItems[deckIndex];
         item.deckSpawnPoint.DestoryActor();
         var skin = PlayerProfile.GetHero(unitIndex, false).skinID;
+        item.currentDeckSkinID = string.IsNullOrEmpty(skin) ? null : skin;
         var model = item.deckSpawnPoint.SpawnActor(unitIndex, string.IsNullOrEmpty(skin) ? null : skin);
         item.actorModel = model;
         item.actorCharacter = MenuModels.Figure(model)?.Object;

@@ -22,8 +22,26 @@ public sealed class MenuDeckItem
     public BarMotion boostedBar = null!;
     public BarMotion maskBar = null!;
 
+    /// <summary>The look the slot's model wears; a change of it plays the skin-change burst.</summary>
+    public string? currentDeckSkinID;
+
+    public ParticleSystem? skinChangeParticleSystem;
+
     /// <summary>The last of "ON", "OFF", "Selected" and "SkinChange".</summary>
     public string currentAnim = "OFF";
+
+    /// <summary>Bursts stars from the model's feet, making the burst on first use.</summary>
+    public void PlaySkinChange()
+    {
+        if (!skinChangeParticleSystem.Exists() && deckSpawnPoint.Object.Transform is RectTransform rect)
+        {
+            var feet = new System.Numerics.Vector2(rect.LocalRect.Center.X, rect.LocalRect.YMin + 90f);
+            skinChangeParticleSystem = SkinChangeParticles.Make(deckSpawnPoint.Object, feet, 40f);
+        }
+
+        skinChangeParticleSystem?.Play();
+        SetTrigger("SkinChange");
+    }
 
     /// <summary>Shows the slot's trigger: lit while a hero may be put here, gold when it took one.</summary>
     public void SetTrigger(string trigger)
@@ -33,6 +51,7 @@ public sealed class MenuDeckItem
         {
             "ON" => Tone.Green,
             "Selected" => Tone.Gold,
+            "SkinChange" => deckButtonBody.Tone,
             _ => Tone.Slate,
         };
     }

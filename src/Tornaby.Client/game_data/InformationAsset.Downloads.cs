@@ -20,8 +20,8 @@ public sealed partial class InformationAsset
 
     /// <summary>
     /// The boost row for a player level: the first row below the first row's level, the last row above the
-    /// last row's level, else the row of that level; a level that falls in a gap between rows takes the
-    /// nearest row below it, so every hero boost finds levels. An empty table gives none.
+    /// last row's level, else the row of that level. A level that falls between two rows, and an empty
+    /// table, give none, and then no hero is boosted.
     /// </summary>
     public HeroBoostRow? GetCurrentBoostedHeroConfig(int xpLevel)
     {
@@ -32,21 +32,15 @@ public sealed partial class InformationAsset
     /// <summary>The row of <see cref="GetCurrentBoostedHeroConfig"/> in rows of ascending level.</summary>
     public static HeroBoostRow? BoostRowFor(IReadOnlyList<HeroBoostRow> rows, int xpLevel)
     {
-        HeroBoostRow? below = null;
         for (var i = 0; i < rows.Count; i++)
         {
-            if ((i == 0 && xpLevel < rows[i].level) || rows[i].level == xpLevel)
+            if ((i == 0 && xpLevel < rows[i].level) || (i == rows.Count - 1 && rows[i].level < xpLevel) || rows[i].level == xpLevel)
             {
                 return rows[i];
             }
-
-            if (rows[i].level < xpLevel)
-            {
-                below = rows[i];
-            }
         }
 
-        return below;
+        return null;
     }
 
     /// <summary>

@@ -5,16 +5,22 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Kit;
 
 /// <summary>
-/// Vector art drawn through a raster cache: the picture is rasterised once for the size it is shown at,
-/// and again only when that size changes.
+/// Vector art drawn through a raster cache: the picture is rasterised once for each size it is shown at.
+/// One picture is often shown at several sizes in the same frame (a chest on its slot and on the battle
+/// button, an icon that breathes), so a few sizes are kept and the one used longest ago gives way.
 /// </summary>
 public sealed class ArtSprite : Sprite
 {
+    public const int CachedSizes = 4;
+
     private readonly SKPicture picture;
-    private SKImage? cache;
-    private SKSizeI cacheSize;
+    private readonly Entry[] cache = new Entry[CachedSizes];
+    private long uses;
 
     public ArtSprite(SKPicture picture) => this.picture = picture;
+
+    /// <summary>Rasterisations this sprite has done so far.</summary>
+    public int RasterCount { get; private set; }
 
     public override Vector2 Size => new(picture.CullRect.Width, picture.CullRect.Height);
 
@@ -23,14 +29,41 @@ public sealed class ArtSprite : Sprite
         var size = new SKSizeI(
             Math.Max(1, (int)MathF.Ceiling(destination.Width * pixelScale)),
             Math.Max(1, (int)MathF.Ceiling(destination.Height * pixelScale)));
-        if (cache is null || cacheSize != size)
+        canvas.DrawImage(RasterOf(size), destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    /// <summary>Drops every cached raster (the picture stays); the next draw rasterises again.</summary>
+    public void ReleaseRasters()
+    {
+        for (var i = 0; i < cache.Length; i++)
         {
-            cache?.Dispose();
-            cache = Rasterise(size);
-            cacheSize = size;
+            cache[i].Image?.Dispose();
+            cache[i] = default;
+        }
+    }
+
+    private SKImage RasterOf(SKSizeI size)
+    {
+        uses++;
+        var oldest = 0;
+        for (var i = 0; i < cache.Length; i++)
+        {
+            if (cache[i].Image is { } image && cache[i].Size == size)
+            {
+                cache[i].LastUse = uses;
+                return image;
+            }
+
+            if (cache[i].LastUse < cache[oldest].LastUse)
+            {
+                oldest = i;
+            }
         }
 
-        canvas.DrawImage(cache, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        cache[oldest].Image?.Dispose();
+        var raster = Rasterise(size);
+        cache[oldest] = new Entry { Image = raster, Size = size, LastUse = uses };
+        return raster;
     }
 
     private SKImage Rasterise(SKSizeI size)
@@ -42,6 +75,14 @@ public sealed class ArtSprite : Sprite
         canvas.Scale(size.Width / bounds.Width, size.Height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
+        RasterCount++;
         return surface.Snapshot();
+    }
+
+    private struct Entry
+    {
+        public SKImage? Image;
+        public SKSizeI Size;
+        public long LastUse;
     }
 }

@@ -257,7 +257,10 @@ public sealed partial class MenuManager
         }
 
         PlayerProfile.AddBattleReward();
-        Rating.RateUsOffer.AfterBattleReward(collected);
+        if (!Rating.RateUsOffer.AfterBattleReward(collected) && Linking.LinkReminder.IsDue(collected))
+        {
+            RemindLinkAccount();
+        }
     }
 
     /// <summary>Where the reward's gold starts its flight to the top bar.</summary>

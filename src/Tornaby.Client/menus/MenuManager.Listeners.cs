@@ -25,12 +25,15 @@ public sealed partial class MenuManager
         Listen("earnFreeGem", HandleEarnedFreeGem);
         Listen("joinroom", OnJoinroom);
         Listen("setrewards", OnSetRewards);
+        Listen("onBoostAdded", OnBoostAdded);
+        ListenForShop();
         socketComponent.Emit("mainloaded", JSONObject.CreateObject());
     }
 
     /// <summary>Removes every handler this controller registered, then drops work posted and not yet run.</summary>
     public void TurnMenuListenersOff()
     {
+        StopListeningForShop();
         if (socketComponent is not null)
         {
             foreach (var (name, handler) in listeners)

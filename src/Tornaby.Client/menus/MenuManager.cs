@@ -111,7 +111,7 @@ public sealed partial class MenuManager : Behaviour
         {
             GoToRewardsMenu(MenuState.Main);
         }
-        else
+        else if (!Boost.HeroBoostRewardPanel.TryAnnounce(this, Constants.battleType))
         {
             TakePendingLink();
         }

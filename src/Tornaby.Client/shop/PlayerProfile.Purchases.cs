@@ -22,6 +22,7 @@ public static partial class PlayerProfile
 
         gem -= price;
         gold += missingGold;
+        PurchaseReports.GoldBought(missingGold, price, reason);
         return true;
     }
 
@@ -35,6 +36,7 @@ public static partial class PlayerProfile
 
         buyingChest = true;
         gem -= shopChests[chestIndex].cost;
+        PurchaseReports.ChestBought(shopChests[chestIndex].chestType.ToString(), shopChests[chestIndex].cost);
         return true;
     }
 
@@ -48,6 +50,7 @@ public static partial class PlayerProfile
 
         buyingChest = true;
         gem -= shopFortuneChest.cost;
+        PurchaseReports.ChestBought("Fortune", shopFortuneChest.cost);
         return true;
     }
 
@@ -62,6 +65,7 @@ public static partial class PlayerProfile
 
         gem -= neededGem;
         gold += shopGoldPacks[goldPackIndex].goldAmount;
+        PurchaseReports.GoldPackBought(shopGoldPacks[goldPackIndex]);
         RaiseGoldPurchased(goldPackIndex);
         return true;
     }

@@ -14,12 +14,12 @@ public static partial class PlayerProfile
     public static DailyOffer? shopDailyOffer;
     public static ShopBundlePack? shopBundlePack;
     public static ShopFortuneChestOfferData? shopFortuneChest;
-    public static int[]? shopOfferPosPriority;
+    public static ShopItemType[]? shopOfferPosPriority;
     public static HeroUpgradeOffer? heroUpgradeOffer;
 
     public static void SetShopItems(JSONObject shopItems)
     {
-        shopOfferPosPriority = shopItems["shopOfferPosPriority"] is { IsArray: true } priority ? Numbers.Ints(priority) : null;
+        shopOfferPosPriority = shopItems["shopOfferPosPriority"] is { IsArray: true } priority ? JsonRecords.Read<ShopItemType[]>(priority) : null;
         shopTimeOut = Numbers.Int(shopItems, "timeout", 86400) + 5;
         if (shopItems.HasField("new"))
         {
@@ -27,7 +27,7 @@ public static partial class PlayerProfile
         }
 
         shopReciveTime = Now;
-        (shopBundlePack, shopDailyOffer, heroUpgradeOffer) = (null, null, null);
+        (shopBundlePack, shopSpecialOffer, shopDailyOffer, heroUpgradeOffer) = (null, null, null, null);
         shopDailyOffer = DailyOffer.FromJson(shopItems["dailyOffer"]);
         GenerateShopChest();
         GenerateShopGoldPacks();
@@ -35,9 +35,28 @@ public static partial class PlayerProfile
         if (shopItems["arenaPack"] is { IsObject: true } arenaPack)
         {
             shopBundlePack = GenerateShopBundlePack(Numbers.Int(arenaPack, "item"), Numbers.Int(arenaPack, "timeout"));
+            if (arenaPack.HasField("new") && shopBundlePack is { } given)
+            {
+                GameAnalytics.NewDesignEvent("ArenaOffer:Arena_" + (given.arenaIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":Give");
+            }
         }
 
+        if (OfferObject(shopItems, "specialOffer") is { } special)
+        {
+            SetSpecialOffer(special);
+        }
+
+        shopSpecialOfferLastChance = null;
+        if (OfferObject(shopItems, "specialOfferLastChance") is { } lastChance)
+        {
+            SetSpecialOfferLastChance(lastChance);
+        }
+
+        shopSkinOffer = ShopSkinOfferData.FromJson(shopItems["skinOffer"]) is { timeoutSeconds: > 10 } skin ? skin : null;
+        shopSkinOffer?.receivedTime = Now;
         heroUpgradeOffer = HeroUpgradeOffer.FromJson(shopItems["heroUpgradeOffer"]);
+        SetStarterPacks(shopItems);
+        subscriptionOffer = SubscriptionOfferData.FromJson(shopItems["subscriptionOffer"]);
         if (shopItems["fortuneChestOffer"] is { IsObject: true } fortune)
         {
             SetShopFortuneChest(fortune);

@@ -131,6 +131,30 @@ public static class AutomationAgent
 
     public static void ClearFaults() => Strict.Clear();
 
+    /// <summary>
+    /// The median bytes this thread allocates in a frame stepped and drawn (on a raster surface), over
+    /// <paramref name="frames"/> frames after as many warm-up frames: what an idle screen costs the collector.
+    /// </summary>
+    public static long IdleFrameBytes(int frames)
+    {
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        var bytes = new long[Math.Max(1, frames)];
+        for (var i = 0; i < bytes.Length * 2; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(1);
+            RenderPipeline.Draw(canvas, Screen.Width, Screen.Height);
+            if (i >= bytes.Length)
+            {
+                bytes[i - bytes.Length] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+
+        Array.Sort(bytes);
+        return bytes[bytes.Length / 2];
+    }
+
     /// <summary>A PNG of the current frame, drawn on a raster surface.</summary>
     public static byte[] Screenshot()
     {

@@ -17,6 +17,17 @@ public sealed class Camera : Behaviour
     /// <summary>The part of the screen it draws to, as fractions.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>
+    /// When set, the camera draws only the tree of its own object into this picture, and the screen's view
+    /// leaves that tree out; such a camera is never the main one.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Width over height of what the camera draws to.</summary>
+    public float Aspect => TargetTexture is { } texture
+        ? texture.Width / (float)texture.Height
+        : ViewportPixels.Width / Math.Max(1f, ViewportPixels.Height);
+
     /// <summary>Added to the position while shaking; set by <see cref="Shake"/>.</summary>
     public Vector2 ShakeOffset { get; private set; }
 
@@ -25,17 +36,36 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            if (main.Exists() && main!.IsActiveAndEnabled)
+            if (main.Exists() && main!.IsActiveAndEnabled && main.TargetTexture is null)
             {
                 return main;
             }
 
-            main = World.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? World.FindFirst<Camera>();
+            main = World.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? FirstScreenCamera();
             return main;
         }
     }
 
     public float PixelsPerUnit => ViewportPixels.Height / (2f * OrthographicSize);
+
+    private static Camera? FirstScreenCamera()
+    {
+        var first = World.FindFirst<Camera>();
+        if (first?.TargetTexture is null)
+        {
+            return first;
+        }
+
+        foreach (var camera in World.FindAll<Camera>())
+        {
+            if (camera.TargetTexture is null)
+            {
+                return camera;
+            }
+        }
+
+        return null;
+    }
 
     public Rect ViewportPixels => new(
         Viewport.X * Screen.Width,
@@ -50,8 +80,8 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var view = ViewportPixels;
-            var ppu = PixelsPerUnit;
+            var view = TargetTexture is { } texture ? new Rect(0, 0, texture.Width, texture.Height) : ViewportPixels;
+            var ppu = view.Height / (2f * OrthographicSize);
             return Matrix3x2.CreateTranslation(-Center)
                 * Matrix3x2.CreateScale(ppu)
                 * Matrix3x2.CreateTranslation(view.Center);

@@ -10,12 +10,15 @@ namespace Tornaby.Engine;
 public static class RenderPipeline
 {
     private static readonly List<DrawItem> Items = [];
+    private static readonly List<DrawItem> TextureItems = [];
+    private static readonly List<Camera> TextureCameras = [];
     private static readonly ItemComparer Comparer = new();
 
     // Sorting through an IComparer makes a delegate each call; one made once keeps frames allocation-free.
     private static readonly Comparison<DrawItem> Compare = Comparer.Compare;
     private static readonly SKPaint LayerPaint = new();
     private static DrawContext? context;
+    private static DrawContext? textureContext;
 
     /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
     public static int LastItemCount { get; private set; }
@@ -46,6 +49,7 @@ public static class RenderPipeline
             Collect(active[i]);
         }
 
+        DrawTextures();
         Items.Sort(Compare);
         LastItemCount = Items.Count;
         var worldView = camera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
@@ -65,6 +69,100 @@ public static class RenderPipeline
 
         canvas.ResetMatrix();
         Items.Clear();
+    }
+
+    // Cameras that draw into a picture draw their own tree, before the screen shows the pictures.
+    private static void DrawTextures()
+    {
+        for (var c = 0; c < TextureCameras.Count; c++)
+        {
+            var camera = TextureCameras[c];
+            var texture = camera.TargetTexture!;
+            if (texture.IsReleased)
+            {
+                continue;
+            }
+
+            TextureItems.Clear();
+            CollectRenderers(camera.Object);
+            TextureItems.Sort(Compare);
+            var target = texture.Canvas;
+            target.ResetMatrix();
+            target.Clear(camera.Background.ToSkia());
+            textureContext ??= new DrawContext(target, texture.Width, texture.Height);
+            textureContext.Retarget(target, texture.Width, texture.Height);
+            textureContext.View = camera.WorldToScreenMatrix;
+            var screen = context;
+            context = textureContext;
+            foreach (var item in TextureItems)
+            {
+                DrawRenderer(item.Renderer!);
+            }
+
+            context = screen;
+            target.ResetMatrix();
+            texture.Present();
+        }
+
+        TextureCameras.Clear();
+        TextureItems.Clear();
+    }
+
+    private static void CollectRenderers(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { IsActiveAndEnabled: true, Visible: true } renderer)
+            {
+                TextureItems.Add(new DrawItem(0, renderer.SortingLayerIndex, renderer.SortingOrder, node.Id, renderer, null));
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectRenderers(children[i]);
+        }
+    }
+
+    /// <summary>
+    /// Draws one interface tree that hangs under no canvas (a picture to save or hand on) into a canvas of its
+    /// own, its rectangle filling width by height; the screen's drawing is left as it was.
+    /// </summary>
+    public static void DrawAlone(SKCanvas canvas, RectTransform root, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(root);
+        LayoutRebuilder.ForceRebuild(root);
+        var size = root.LocalRect;
+        if (!Matrix3x2.Invert(root.LocalToWorld, out var toLocal) || size.Width <= 0f)
+        {
+            return;
+        }
+
+        var screen = context;
+        context = new DrawContext(canvas, width, height)
+        {
+            View = toLocal
+                * Matrix3x2.CreateTranslation(-size.Center)
+                * Matrix3x2.CreateScale(width / size.Width, height / size.Height)
+                * Matrix3x2.CreateTranslation(width / 2f, height / 2f),
+        };
+        try
+        {
+            DrawCanvasTree(root.Object, true);
+        }
+        finally
+        {
+            canvas.ResetMatrix();
+            context = screen;
+        }
     }
 
     /// <summary>Screen canvases need their size before layout; the host calls this before each step.</summary>
@@ -91,6 +189,15 @@ public static class RenderPipeline
         }
 
         var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Camera { TargetTexture: not null, IsActiveAndEnabled: true } textureCamera)
+            {
+                TextureCameras.Add(textureCamera);
+                return;
+            }
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])

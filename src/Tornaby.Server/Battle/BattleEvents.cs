@@ -80,9 +80,12 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             };
         }
 
+        // Only today's boost counts; one kept from an earlier day has run out.
+        var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(ProfileSection.Now(request)) ? kept.HeroId : -1;
         var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
         {
             Roster = roster,
+            Boosted = roster.TryGetValue(boost, out var boosted) ? (JsonObject)boosted.DeepClone() : null,
             ClientVersion = request.Link.Version,
         };
         hall.Search(seat, state.Arena, search.Kind);
@@ -132,6 +135,10 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck);
         request.Push("battleresult", result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);
+        if (outcome.MasterWin > 0)
+        {
+            Rewards.BoostEvent.OnWin(request.Data, key, ProfileSection.Now(request));
+        }
     }
 
     private static void BattleLog(Request request, BattleLogRequest ask)

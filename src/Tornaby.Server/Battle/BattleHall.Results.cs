@@ -18,6 +18,10 @@ public sealed partial class BattleHall
                     results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat);
                     Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck);
                     quests[seat] = Quests.QuestProgress.Record(data, room.Seats[seat].Key, outcome.WinOf(seat) > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle, Now);
+                    if (outcome.WinOf(seat) > 0)
+                    {
+                        Rewards.BoostEvent.OnWin(data, room.Seats[seat].Key, Now);
+                    }
                 }
 
                 var summary = ReplaySummary.Build(room, outcome, results, Now, rewards.GameData.Versions);

@@ -59,14 +59,30 @@ public sealed partial class BattleRoom
     private void SendInit(int seat, bool record)
     {
         var rival = Seats[Other(seat)];
-        Push(seat, "initgame", new JsonObject
+        var init = new JsonObject
         {
             ["isMaster"] = IsMaster(seat),
             ["EN"] = rival.Name,
             ["enemyTrophy"] = rival.Trophy,
             ["roomID"] = Id,
             ["isSurrenderAvailable"] = true,
-        }, record);
+        };
+
+        // The pick screen keeps both sides' boosted heroes from bans; the levels are the players' own.
+        if (DraftMode.IsDraft(Mode))
+        {
+            if (Seats[seat].Boosted is { } own)
+            {
+                init["boostedHero"] = own.DeepClone();
+            }
+
+            if (rival.Boosted is { } theirs)
+            {
+                init["rivalBoostedHero"] = theirs.DeepClone();
+            }
+        }
+
+        Push(seat, "initgame", init, record);
     }
 
     private void ReadyBegin(int seat)

@@ -11,26 +11,32 @@ namespace Tornaby.Server.Battle;
 public sealed class DraftSession
 {
     private readonly int[][] picks = [[-1, -1, -1], [-1, -1, -1]];
-    private readonly int[][] bans = [[-1], [-1]];
+    private readonly int[][] bans;
     private readonly bool[][] pickLocked = [new bool[3], new bool[3]];
-    private readonly bool[][] banLocked = [new bool[1], new bool[1]];
+    private readonly bool[][] banLocked;
     private readonly DraftTurn[] plan;
     private readonly IReadOnlyList<Dictionary<int, JsonObject>> rosters;
     private readonly Func<int, int> draw;
     private readonly Action<int, string, JsonObject> push;
+    private readonly IReadOnlyList<int> boosted;
     private int[] offered = [];
     private double turnStartedAt;
 
     /// <param name="rosters">Each seat's owned heroes with their levels, by hero id.</param>
     /// <param name="draw">A random number from 0 below the given bound.</param>
-    public DraftSession(string mode, DraftRules rules, IReadOnlyList<Dictionary<int, JsonObject>> rosters, Func<int, int> draw, Action<int, string, JsonObject> push)
+    /// <param name="boosted">Each seat's boosted hero, -1 for none: neither side may ban them.</param>
+    public DraftSession(string mode, DraftRules rules, IReadOnlyList<Dictionary<int, JsonObject>> rosters, Func<int, int> draw, Action<int, string, JsonObject> push, IReadOnlyList<int>? boosted = null)
     {
+        this.boosted = boosted ?? [-1, -1];
         Mode = mode;
         Rules = rules;
         this.rosters = rosters;
         this.draw = draw;
         this.push = push;
         plan = DraftTurn.Plan(mode);
+        var slots = Tornaby.Rules.DraftBans.PerSide(mode);
+        bans = [Enumerable.Repeat(-1, slots).ToArray(), Enumerable.Repeat(-1, slots).ToArray()];
+        banLocked = [new bool[slots], new bool[slots]];
     }
 
     public string Mode { get; }
@@ -159,7 +165,7 @@ public sealed class DraftSession
 
         if (isBan)
         {
-            return !picks[0].Contains(heroId) && !picks[1].Contains(heroId);
+            return !picks[0].Contains(heroId) && !picks[1].Contains(heroId) && !boosted.Contains(heroId);
         }
 
         if (Mode == "RandomDraft")

@@ -4,12 +4,20 @@ namespace Tornaby.Server.Battle;
 public readonly record struct DraftTurn(int Owner, bool IsBan)
 {
     /// <summary>
-    /// The order of turns: in the draft modes one ban each, then picks in a snake so that the second
-    /// player's double pick answers the first's opening one; in a random draft one pick each in turn.
+    /// The order of turns: in the draft modes the sides ban in turn, as many each as the mode allows, then
+    /// pick in a snake so that the second player's double pick answers the first's opening one; in a random
+    /// draft one pick each in turn.
     /// </summary>
-    public static DraftTurn[] Plan(string mode) => DraftMode.IsDraft(mode)
-        ? [new(0, true), new(1, true), new(0, false), new(1, false), new(1, false), new(0, false), new(0, false), new(1, false)]
-        : mode == "RandomDraft"
+    public static DraftTurn[] Plan(string mode)
+    {
+        if (DraftMode.IsDraft(mode))
+        {
+            var bans = Enumerable.Range(0, 2 * Tornaby.Rules.DraftBans.PerSide(mode)).Select(turn => new DraftTurn(turn % 2, true));
+            return [.. bans, new(0, false), new(1, false), new(1, false), new(0, false), new(0, false), new(1, false)];
+        }
+
+        return mode == "RandomDraft"
             ? [new(0, false), new(1, false), new(0, false), new(1, false), new(0, false), new(1, false)]
             : [];
+    }
 }

@@ -24,6 +24,12 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>The heroes the player owns with their levels, by hero id, for the picks of a draft.</summary>
     public Dictionary<int, JsonObject> Roster { get; init; } = [];
 
+    /// <summary>Today's boosted hero of the player as "boostedHero" carries it, with the player's levels; null for none.</summary>
+    public JsonObject? Boosted { get; init; }
+
+    /// <summary>The boosted hero's id, or -1.</summary>
+    public int BoostedId => Boosted?["heroId"]?.GetValue<int>() ?? -1;
+
     /// <summary>The client's version as it signed in.</summary>
     public string ClientVersion { get; init; } = "";
 

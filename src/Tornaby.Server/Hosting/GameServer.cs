@@ -140,7 +140,7 @@ public sealed class GameServer : IAsyncDisposable
         new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);
         ChestSlotEvents.Register(router);
         new ChestOpeningEvents(dealer, economy).Register(router);
-        new PurchaseEvents(economy).Register(router);
+        new PurchaseEvents(economy, new MoneyPurchases(economy, shop)).Register(router);
         new TrophyRoadEvents(gameData, dealer).Register(router);
         Platform.VideoEvents.Register(router);
         Platform.LinkEvents.Register(router);

@@ -11,9 +11,19 @@ namespace Tornaby.Server.Menu;
 public static class MenuEvents
 {
     public static void Register(EventRouter router) => router
-        .On<NoPayload>("mainloaded", (request, _) => MenuVisitStore.CountMain(request.Data, request.Player.Uid, Now(request)))
+        .On<NoPayload>("mainloaded", MainLoaded)
         .On<NoPayload>("shopvisited", (request, _) => MenuVisitStore.CountShop(request.Data, request.Player.Uid, Now(request)))
         .On<NoPayload>("claimRateReward", ClaimRateReward);
+
+    // Rewards granted during play are shown once the player is back in the menu.
+    private static void MainLoaded(Request request, NoPayload payload)
+    {
+        MenuVisitStore.CountMain(request.Data, request.Player.Uid, Now(request));
+        if (Rewards.RewardStore.TakeUnannounced(request.Data, request.Player.Uid) is { Count: > 0 } documents)
+        {
+            request.Push("setrewards", new System.Text.Json.Nodes.JsonObject { ["rewardCollection"] = documents });
+        }
+    }
 
     // A repeat pays nothing: the client added the gold once, when the player rated.
     private static void ClaimRateReward(Request request, NoPayload payload)

@@ -4,7 +4,7 @@ using Tornaby.Server.GameData;
 
 namespace Tornaby.Server.Profile;
 
-/// <summary>The prices of the game data the server charges with: gold packs, gems for time and for gold.</summary>
+/// <summary>The prices of the game data the server charges with: gold and gem packs, bundles, gems for time and for gold.</summary>
 public sealed class Economy(GameDataCatalogue gameData)
 {
     private readonly JsonObject? conversion = gameData.Tree("ConversionConstants");
@@ -16,6 +16,15 @@ public sealed class Economy(GameDataCatalogue gameData)
 
     /// <summary>The gold packs of the shop in list order.</summary>
     public IReadOnlyList<GoldPack> GoldPacks => [.. Elements("goldInfo").Select(pack => new GoldPack(Int(pack, "cost"), Int(pack, "reward")))];
+
+    /// <summary>The gem packs sold for money, as price and gems, in list order.</summary>
+    public IReadOnlyList<GoldPack> GemPacks => [.. Elements("gemInfo").Select(pack => new GoldPack(Int(pack, "cost"), Int(pack, "reward")))];
+
+    /// <summary>The arena bundles: each a gem pack and a gold pack of the lists above, by index.</summary>
+    public IReadOnlyList<JsonNode> Bundles => Elements("bundleInfo");
+
+    /// <summary>How many times its gems a player's first gem pack gives.</summary>
+    public int FirstGemPurchaseRate => Math.Max(1, Int(shop, "firstGemPurchaseRate", 1));
 
     public IReadOnlyList<JsonNode> ShopChests => Elements("chestInfo");
 

@@ -30,6 +30,11 @@ public static class ProfileDocument
             ["hasClaimedRateReward"] = false,
             ["inventory"] = Inventory.InventoryDesign.Document(state.Inventory),
         };
+        if (Shop.SubscriptionDesign.State(state.Subscription, now) is { } subscription)
+        {
+            document["subscriptionState"] = subscription;
+        }
+
         if (TrophyRoad(state) is { } road)
         {
             document["trophyRoad"] = road;

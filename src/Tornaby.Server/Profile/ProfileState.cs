@@ -47,6 +47,9 @@ public sealed record ProfileState
     /// <summary>The chest being opened, until the client says it is done.</summary>
     public ChestOpening? Opening { get; init; }
 
+    /// <summary>The last subscription bought, running or ended; none for a player who never subscribed.</summary>
+    public StoredSubscription? Subscription { get; init; }
+
     /// <summary>The day's boosted hero as named at the day's first sign-in; none before it.</summary>
     public Boost.StoredBoost? Boost { get; init; }
 }

@@ -14,12 +14,14 @@ public static class QuestDocument
         ["questPoint"] = state.Points,
         ["slots"] = new JsonArray([.. state.Slots.Select(slot => Slot(slot, experience, now))]),
         ["freeQuests"] = new JsonArray([.. state.Free.Select(free => Free(free, now))]),
-        ["chestType"] = QuestRules.ChestType(state),
+        ["chestType"] = QuestRules.ChestType(state, now),
         ["chestQP"] = QuestRules.ChestPoints,
         ["freeSkipTimeInSeconds"] = SkipWait(state.FreeSkipAt, now),
         ["freeQuestSkipByAdTimeMins"] = QuestRules.SkipByAdMinutes,
         ["skipQuestPrice"] = QuestRules.SkipPrice,
-        ["questPointBoost"] = null,
+        ["questPointBoost"] = state.Boost is { } boost && boost.IsActive(now)
+            ? new JsonObject { ["chestIndex"] = boost.ChestIndex, ["remainingTime"] = boost.SecondsLeft(now) }
+            : null,
     };
 
     public static JsonObject Quest(StoredQuest quest, double now)

@@ -41,16 +41,17 @@ public sealed class QuestEvents(ChestDealer dealer)
         }
 
         var slots = new List<StoredSlot>(books.Quests.Slots) { [ask.slotIndex] = slot with { Quest = null, DueAt = books.Now + QuestRules.SlotCooldown } };
+        var points = QuestRules.Points(books.Quests, quest.Prize.Points, books.Now);
         var paid = books with
         {
-            Quests = books.Quests with { Slots = slots, Points = books.Quests.Points + quest.Prize.Points },
+            Quests = books.Quests with { Slots = slots, Points = books.Quests.Points + points },
             Profile = Pay(books.Profile, quest.Prize, 1),
         };
         paid = paid.Save(request.Data);
         request.Answer(new JsonObject
         {
             ["status"] = "success",
-            ["prize"] = Finalized(quest.Prize, 1),
+            ["prize"] = Finalized(quest.Prize, 1, points),
             ["questInfo"] = paid.Document,
             ["completedQuest"] = QuestDocument.Quest(quest, books.Now),
         });
@@ -67,13 +68,14 @@ public sealed class QuestEvents(ChestDealer dealer)
 
         var times = ask.isDouble ? 2 : 1;
         var frees = new List<StoredFreeQuest>(books.Quests.Free) { [ask.freeQuestIndex] = free with { ReadyAt = books.Now + QuestRules.FreeWaits[ask.freeQuestIndex] } };
+        var points = QuestRules.Points(books.Quests, free.Prize.Points * times, books.Now);
         var paid = books with
         {
-            Quests = books.Quests with { Free = frees, Points = books.Quests.Points + (free.Prize.Points * times) },
+            Quests = books.Quests with { Free = frees, Points = books.Quests.Points + points },
             Profile = Pay(books.Profile, free.Prize, times),
         };
         paid = paid.Save(request.Data);
-        request.Answer(new JsonObject { ["ok"] = true, ["prize"] = Finalized(free.Prize, times), ["questInfo"] = paid.Document });
+        request.Answer(new JsonObject { ["ok"] = true, ["prize"] = Finalized(free.Prize, times, points), ["questInfo"] = paid.Document });
     }
 
     private void ClaimChest(Request request)
@@ -85,10 +87,19 @@ public sealed class QuestEvents(ChestDealer dealer)
             return;
         }
 
-        var (opened, cards) = dealer.Open(books.Profile, QuestGroup, 0, QuestRules.ChestType(books.Quests), books.Profile.Arena, 0);
+        var quests = books.Quests;
+        var (opened, cards) = dealer.Open(books.Profile, QuestGroup, 0, QuestRules.ChestType(quests, books.Now), books.Profile.Arena, 0);
+
+        // A chest of the boost's series moves the series on; the cycle moves only for its own chests.
+        var fromSeries = quests.Boost is { } boost && boost.IsActive(books.Now) && boost.NextChest is not null;
         var paid = books with
         {
-            Quests = books.Quests with { Points = books.Quests.Points - QuestRules.ChestPoints, ChestsClaimed = books.Quests.ChestsClaimed + 1 },
+            Quests = quests with
+            {
+                Points = quests.Points - QuestRules.ChestPoints,
+                ChestsClaimed = fromSeries ? quests.ChestsClaimed : quests.ChestsClaimed + 1,
+                Boost = fromSeries ? quests.Boost! with { ChestIndex = quests.Boost.ChestIndex + 1 } : quests.Boost,
+            },
             Profile = opened,
         };
         paid = paid.Save(request.Data);
@@ -155,11 +166,11 @@ public sealed class QuestEvents(ChestDealer dealer)
     private static StoredFreeQuest? Free(QuestBooks books, int index) => index >= 0 && index < books.Quests.Free.Count ? books.Quests.Free[index] : null;
 
     /// <summary>The prize in the answer's form: a card type and amount that the client books as they are.</summary>
-    private static JsonObject Finalized(StoredPrize prize, int times) => new()
+    private static JsonObject Finalized(StoredPrize prize, int times, int points) => new()
     {
         ["cardType"] = CardType(prize),
         ["amount"] = prize.Amount * times,
-        ["questPoint"] = prize.Points * times,
+        ["questPoint"] = points,
         ["heroID"] = prize.Hero,
     };
 

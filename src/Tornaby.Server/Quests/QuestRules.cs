@@ -29,7 +29,13 @@ public static class QuestRules
         FreeSkipAt = now - 60,
     };
 
-    public static int ChestType(QuestState state) => ChestCycle[state.ChestsClaimed % ChestCycle.Length];
+    /// <summary>The chest the full bar opens: the boost's series first while it runs, else the cycle.</summary>
+    public static int ChestType(QuestState state, double now) =>
+        state.Boost is { } boost && boost.IsActive(now) && boost.NextChest is { } next ? next : ChestCycle[state.ChestsClaimed % ChestCycle.Length];
+
+    /// <summary>A prize's points, raised by a running boost the way the client shows them: the rate's product rounded up.</summary>
+    public static int Points(QuestState state, int points, double now) =>
+        state.Boost is { } boost && boost.IsActive(now) ? (int)Math.Ceiling(boost.Rate * points) : points;
 
     public static bool IsLocked(StoredSlot slot, long experience) => experience < slot.UnlockXp;
 
@@ -48,7 +54,9 @@ public static class QuestRules
             }
         }
 
-        return state with { Slots = slots, NextId = next };
+        // A boost that ran out is gone, so no document ever carries a passed countdown.
+        var boost = state.Boost is { } running && running.IsActive(now) ? running : null;
+        return state with { Slots = slots, NextId = next, Boost = boost };
     }
 
     /// <summary>Counts a deed on every quest it fits; a hero quest counts wins fought with its hero in the deck.</summary>

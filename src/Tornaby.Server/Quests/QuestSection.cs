@@ -16,5 +16,11 @@ public sealed class QuestSection : ILoginSection
         }
 
         profile["questInfo"] = books.Save(request.Data).Document;
+
+        // A running boost comes back as the item the client keeps; the profile's list starts empty.
+        if (QuestBoostGrant.Running(request.Data, account.Uid, books.Now) is { } boost && profile["boostItems"] is JsonArray items)
+        {
+            items.Add(boost);
+        }
     }
 }

@@ -17,6 +17,9 @@ public sealed record QuestState
 
     public double FreeSkipAt { get; init; }
 
+    /// <summary>The quest-point boost, while one runs; an expired one is dropped at the next refresh.</summary>
+    public StoredQuestBoost? Boost { get; init; }
+
     /// <summary>The id the next quest made gets.</summary>
     public int NextId { get; init; } = 1;
 }

@@ -49,6 +49,9 @@ public sealed class RewardEvents(ChestDealer dealer)
             case RewardKinds.HeroCardAndSkin:
                 state = Hero(state, entry);
                 break;
+            case RewardKinds.QuestPointBoost:
+                StartBoost(request, entry);
+                break;
             case >= RewardKinds.FirstTool and <= RewardKinds.LastTool and var kind:
                 state = Tools(state, kind - RewardKinds.FirstTool, amount, entry["bypassLimit"]?.GetValue<bool>() == true);
                 break;
@@ -56,6 +59,17 @@ public sealed class RewardEvents(ChestDealer dealer)
 
         ProfileRequests.Save(request, state);
         RewardStore.Save(request.Data, uid, document);
+    }
+
+    // The boost runs on the quests' own state; the client hears of it as a new boost item.
+    private static void StartBoost(Request request, JsonObject entry)
+    {
+        var chests = (entry["chestList"] as JsonArray ?? []).Select(chest => chest?.GetValue<int>() ?? 0).ToArray();
+        var rate = Math.Max(1, Economy.Int(entry, "coefficient", 1));
+        if (Quests.QuestBoostGrant.Start(request.Data, request.Player.Uid, rate, Economy.Int(entry, "durationSeconds"), chests, ProfileRequests.Now(request)) is { } item)
+        {
+            request.Push("onBoostAdded", item);
+        }
     }
 
     // Tools go to the inventory while it has room for that tool (or the reward may pass its limit), else all as gold.

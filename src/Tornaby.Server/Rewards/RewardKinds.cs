@@ -8,6 +8,7 @@ public static class RewardKinds
     public const int Chest = 2;
     public const int HeroCardAndSkin = 4;
     public const int DailyGem = 8;
+    public const int QuestPointBoost = 9;
 
     /// <summary>The inventory's tools, in the inventory's order from the hero fragment on.</summary>
     public const int FirstTool = 10;
@@ -19,4 +20,5 @@ public static class RewardKinds
     /// <summary>Why a document was granted, as the client picks its title.</summary>
     public const int ReferralReason = 0;
     public const int CustomReason = 4;
+    public const int BoostEventReason = 10;
 }

@@ -10,8 +10,11 @@ namespace Tornaby.Server.Rewards;
 /// </summary>
 public static class RewardStore
 {
-    /// <summary>Grants a document once by its id; a second grant of the same id changes nothing. True when new.</summary>
-    public static bool Grant(SqliteTransaction data, string uid, JsonObject document, long now)
+    /// <summary>
+    /// Grants a document once by its id; a second grant of the same id changes nothing. True when new. A document
+    /// granted during play is not <paramref name="announced"/>: it waits for the player's next visit of the menu.
+    /// </summary>
+    public static bool Grant(SqliteTransaction data, string uid, JsonObject document, long now, bool announced = true)
     {
         var id = document["rewardId"]?.GetValue<string>() ?? throw new ArgumentException("a reward document needs an id", nameof(document));
         foreach (var entry in document["entries"] as JsonArray ?? [])
@@ -20,9 +23,30 @@ public static class RewardStore
         }
 
         return data.Execute(
-            "INSERT INTO reward_documents (uid, reward_id, document, granted) VALUES ($uid, $id, $document, $now) ON CONFLICT DO NOTHING",
-            ("$uid", uid), ("$id", id), ("$document", document.ToJsonString()), ("$now", now)) > 0;
+            "INSERT INTO reward_documents (uid, reward_id, document, granted, announced) VALUES ($uid, $id, $document, $now, $announced) ON CONFLICT DO NOTHING",
+            ("$uid", uid), ("$id", id), ("$document", document.ToJsonString()), ("$now", now), ("$announced", announced ? 1 : 0)) > 0;
     }
+
+    /// <summary>The unclaimed documents the player has not heard of yet, oldest first, each told once from now on.</summary>
+    public static JsonArray TakeUnannounced(SqliteTransaction data, string uid)
+    {
+        var list = new JsonArray();
+        using (var command = data.Command("SELECT document FROM reward_documents WHERE uid = $uid AND finished = 0 AND announced = 0 ORDER BY granted, rowid", ("$uid", uid)))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                list.Add(JsonNode.Parse(reader.GetString(0)));
+            }
+        }
+
+        MarkAnnounced(data, uid);
+        return list;
+    }
+
+    /// <summary>Every document is known to the player: the sign-in answer has listed them all.</summary>
+    public static void MarkAnnounced(SqliteTransaction data, string uid) =>
+        data.Execute("UPDATE reward_documents SET announced = 1 WHERE uid = $uid AND announced = 0", ("$uid", uid));
 
     /// <summary>The documents with an entry left to claim, oldest first, as the sign-in answer lists them.</summary>
     public static JsonArray Unclaimed(SqliteTransaction data, string uid)

@@ -10,6 +10,7 @@ public sealed class RewardsSection : ILoginSection
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var documents = RewardStore.Unclaimed(request.Data, account.Uid);
+        RewardStore.MarkAnnounced(request.Data, account.Uid);
         if (documents.Count > 0)
         {
             answer["rewardCollection"] = documents;

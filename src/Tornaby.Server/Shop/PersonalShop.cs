@@ -30,6 +30,14 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
             ShopStore.Save(data, uid, shop);
         }
 
-        return ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now);
+        if (shop.StarterPack is null)
+        {
+            shop = shop with { StarterPack = StarterPackDesign.New(now) };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
+        document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+        return document;
     }
 }

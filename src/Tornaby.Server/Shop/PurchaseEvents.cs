@@ -6,9 +6,10 @@ namespace Tornaby.Server.Shop;
 /// <summary>
 /// "buyitems" for what is bought with gems or gold in the game, which the client has already applied: a
 /// gold pack (item type 3) and an item of the day's offer (item type 6). Each pays once; a short balance or
-/// a used-up item refuses and changes nothing.
+/// a used-up item refuses and changes nothing. What is bought for money carries the store's receipt and
+/// goes to <see cref="MoneyPurchases"/>.
 /// </summary>
-public sealed class PurchaseEvents(Economy economy)
+public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
 {
     public const int GoldPack = 3;
     public const int DailyOffer = 6;
@@ -26,6 +27,9 @@ public sealed class PurchaseEvents(Economy economy)
                 break;
             case DailyOffer:
                 BuyDailyOffer(request, profile, payload.itemIndex);
+                break;
+            case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription:
+                money.Buy(request, payload);
                 break;
             default:
                 throw new RequestRefused("that purchase is not sold here");
@@ -89,5 +93,5 @@ public sealed class PurchaseEvents(Economy economy)
     }
 }
 
-/// <summary>What is bought: its kind and its index in the shop's list.</summary>
-public sealed record BuyRequest(int itemType, int itemIndex, string? offerID = null);
+/// <summary>What is bought: its kind and its index in the shop's list; for money, the store's receipt.</summary>
+public sealed record BuyRequest(int itemType, int itemIndex, string? offerID = null, string? token = null, string? productSku = null);

@@ -3,12 +3,12 @@ using System.Text.Json.Nodes;
 namespace Tornaby.Server.Shop;
 
 /// <summary>
-/// The sign-in answer's "shop": the daily offer, the arena's bundle unless bought (none for an arena of −1)
-/// and the seconds to the refresh.
+/// The sign-in answer's "shop": the daily offer, the arena's bundle unless bought (none for an arena of −1),
+/// the starter pack while it is on offer, and the seconds to the refresh.
 /// </summary>
 public static class ShopDocument
 {
-    public static JsonObject Build(ShopState shop, int arena, double secondsToRefresh)
+    public static JsonObject Build(ShopState shop, int arena, double secondsToRefresh, double now)
     {
         var timeout = (long)Math.Ceiling(secondsToRefresh);
         var document = new JsonObject
@@ -20,6 +20,11 @@ public static class ShopDocument
         if (arena >= 0 && !shop.BoughtArenaPacks.Contains(arena))
         {
             document["arenaPack"] = new JsonObject { ["item"] = arena, ["timeout"] = timeout };
+        }
+
+        if (StarterPackDesign.OnOffer(shop.StarterPack, now))
+        {
+            document["starterPackOffer"] = StarterPackDesign.Document(shop.StarterPack!, now);
         }
 
         return document;

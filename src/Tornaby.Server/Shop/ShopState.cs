@@ -14,6 +14,12 @@ public sealed record ShopState
 
     public bool FirstGemPurchase { get; init; } = true;
 
+    /// <summary>The starter pack offered once, from the first shop; none before it.</summary>
+    public StoredStarterPack? StarterPack { get; init; }
+
+    /// <summary>The store receipts already credited, so that a receipt sent again pays nothing more.</summary>
+    public List<string> Receipts { get; init; } = [];
+
     /// <summary>The arena the last shop document was priced for: shop chests keep that price until the next one.</summary>
     public int Arena { get; init; }
 }

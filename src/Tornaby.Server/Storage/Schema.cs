@@ -139,5 +139,8 @@ internal static class Schema
         ALTER TABLE battles ADD COLUMN views INTEGER NOT NULL DEFAULT 0;
         CREATE INDEX battles_by_arena ON battles (kind, arena, finished);
         """,
+        """
+        ALTER TABLE reward_documents ADD COLUMN announced INTEGER NOT NULL DEFAULT 1;
+        """,
     ];
 }

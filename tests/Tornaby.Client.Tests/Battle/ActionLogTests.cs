@@ -69,16 +69,14 @@ public sealed class ActionLogTests
     [InlineData(0, 0, 4, false, 0f, false)]
     [InlineData(0, 0, -1, false, 0f, false)]
     [InlineData(0, 0, 3, false, 0f, false)]
-    [InlineData(0, 0, 3, true, 10f, false)]
+    [InlineData(0, 0, 3, false, 10f, false)]
+    [InlineData(0, 0, 3, true, 10f, true)]
     [InlineData(0, 0, 3, true, 0f, true)]
-    public void A_record_outside_the_teams_or_the_action_kinds_is_refused_like_any_other(int from, int to, int type, bool sahara, float rage, bool accepted)
+    public void A_record_outside_the_teams_or_the_action_kinds_is_refused_like_any_other(int from, int to, int type, bool extraCard, float rage, bool accepted)
     {
         using var duel = new Duel();
         duel.TurnStart(2);
-        if (sahara)
-        {
-            duel.Hero(false, 0).actorName = UnitName.Sahara;
-        }
+        duel.Hero(false, 0).ExtraSpecialCard = extraCard;
 
         duel.Level.EnemySide.OnSyncEnemyManaAndRage(6, rage);
         duel.Level.MT_OnSimulateEnemyAction(Duel.Relayed(from, to, (ActionType)type, 5));

@@ -42,6 +42,31 @@ public sealed class SyncTests
         Assert.Equal(WithoutClock(written), WithoutClock(back.Level.CreatSyncPacket().Print()));
     }
 
+    // A device that rejoined starts with an empty log, yet restored effects name actions by the sender's ids.
+    [Fact]
+    public void A_rejoined_device_takes_the_senders_action_seeds_and_numbers_on_from_them()
+    {
+        using var master = new Duel(isMaster: true);
+        master.TurnStart(1);
+        foreach (var seed in new[] { 41, 42, 43 })
+        {
+            master.Level.SendActionToEnemy(master.Hero(true, 0), master.Hero(false, 1), ActionType.FirstAbility, seed);
+        }
+
+        using var rejoined = new Duel(isMaster: false);
+        rejoined.TurnStart(1);
+        rejoined.Level.MT_OnDoSync(master.Level.CreatSyncPacket());
+        Assert.Equal([41, 42, 43, 0], Enumerable.Range(0, 4).Select(rejoined.Level.GetSeed));
+        Assert.Equal(2, rejoined.Level.PAID);
+
+        // A log that already agrees keeps its own entries, also one the sender has not heard of yet.
+        var own = rejoined.Level.playersActions[0];
+        rejoined.Level.AddToPlayersActions(rejoined.Hero(true, 1), rejoined.Hero(false, 0), 44, ActionType.SecondAbility, false);
+        rejoined.Level.MT_OnDoSync(master.Level.CreatSyncPacket());
+        Assert.Same(own, rejoined.Level.playersActions[0]);
+        Assert.Equal(44, rejoined.Level.GetSeed(3));
+    }
+
     [Theory]
     [InlineData(true, 7, 12f, true)]
     [InlineData(true, 7, 0f, false)]

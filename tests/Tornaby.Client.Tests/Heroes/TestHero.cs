@@ -22,7 +22,13 @@ internal sealed partial class TestHero : Actor
     /// <summary>Where this hero writes its turn-start ticks, when a test watches their order.</summary>
     public List<string>? Ticks { get; set; }
 
+    /// <summary>The special card shows the extra kind, as a summoning card does.</summary>
+    public bool ExtraSpecialCard { get; set; }
+
     public override bool BearsGrudge => Grudging;
+
+    public override ActionType GetAbilityCardActionType(ActionType actionType) =>
+        ExtraSpecialCard && actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra ? ActionType.SpecialAbilityExtra : actionType;
 
     public override void OnMyTurnBegins(int turn)
     {

@@ -53,6 +53,63 @@ public sealed class PageBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void Clan_and_vip_rows_follow_the_shown_player_and_a_player_in_no_clan_shows_the_empty_badge()
+    {
+        var hooked = MenuHooks.OpenClanInfo;
+        var opened = new List<string>();
+        MenuHooks.OpenClanInfo = opened.Add;
+        try
+        {
+            var profile = MenuPopups.OpenProfile("").Profile;
+            Frames.Step(5);
+            var member = PageFixture.Stat("KLMNPQRST", "Rustam");
+            member.AddField("clanID", "c1");
+            member.AddField("clanName", "Lions");
+            member.AddField("clanBadge", 4);
+            member.AddField("hasSubscribed", true);
+            profile.OnProfileLoaded(member);
+            Assert.Equal("Lions", profile.clanNameText.Value);
+            Assert.True(profile.viewClanButton.Object.ActiveSelf);
+            Assert.True(profile.vipSection.ActiveSelf);
+            Assert.False(profile.vipTimerText.Object.ActiveSelf);
+            profile.viewClanButton.Click();
+            Assert.Equal(["c1"], opened);
+
+            profile.OnProfileLoaded(PageFixture.Stat(PlayerProfile.HID, "Nima"));
+            Assert.Equal("", profile.clanNameText.Value);
+            Assert.Equal("menu/clan-badge-empty", profile.clanBadgeImage.Sprite?.Name);
+            Assert.False(profile.viewClanButton.Object.ActiveSelf);
+            Assert.False(profile.vipSection.ActiveSelf);
+        }
+        finally
+        {
+            MenuHooks.OpenClanInfo = hooked;
+        }
+    }
+
+    [Fact]
+    public void The_share_picture_is_drawn_from_the_players_own_page_and_never_on_the_screen()
+    {
+        var card = SharePicture.Build();
+        using var picture = new SkiaSharp.SKBitmap(SharePicture.Width, SharePicture.Height);
+        using (var canvas = new SkiaSharp.SKCanvas(picture))
+        {
+            RenderPipeline.DrawAlone(canvas, card.Rect, SharePicture.Width, SharePicture.Height);
+        }
+
+        Assert.Contains(card.GetComponentsInChildren<Text>(), text => text.Value == "Nima");
+        Assert.Contains(card.GetComponentsInChildren<Text>(), text => text.Value.Contains("QUAY2345", StringComparison.Ordinal));
+        Assert.Null(card.GetComponentInParent<Canvas>());
+        var colours = new HashSet<uint>();
+        for (var x = 0; x < picture.Width; x += 40)
+        {
+            colours.Add((uint)picture.GetPixel(x, picture.Height / 2));
+        }
+
+        Assert.True(colours.Count > 6, "the picture is drawn, not one flat colour");
+    }
+
+    [Fact]
     public void A_new_answer_for_a_kept_player_is_kept_with_its_own_time()
     {
         var profile = MenuPopups.OpenProfile("").Profile;

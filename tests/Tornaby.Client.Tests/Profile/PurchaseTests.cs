@@ -48,15 +48,19 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void AGoldPack_TakesItsGems_OrTellsWhatItWouldCost()
+    public void AGoldPack_TakesItsGems_OrTellsWhatItWouldCost_AndReportsBothCurrencies()
     {
         using var scope = new ProfileScope();
         PlayerProfile.SetShopItems(JSONObject.Parse(Shop));
         PlayerProfile.gem = 100;
+        Analytics.AnalyticsLog.Clear();
         Assert.True(PlayerProfile.BuyShopGoldPack(0, out var cost));
         Assert.Equal((50, 1500, 50), (cost, PlayerProfile.gold, PlayerProfile.gem));
         Assert.False(PlayerProfile.BuyShopGoldPack(1, out cost));
         Assert.Equal((200, 1500, 50), (cost, PlayerProfile.gold, PlayerProfile.gem));
+        Assert.Equal(
+            ["Sink:Gem:Purchase:GoldPack.Small", "Source:Gold:Purchase:GoldPack.Small"],
+            Analytics.AnalyticsLog.Entries.Where(e => e.Service == GameAnalytics.Service && e.Kind == "resource").Select(e => e.Name));
 
         // A confirmed first purchase counts twice.
         PlayerProfile.BuyShopGemPack(0, 2);

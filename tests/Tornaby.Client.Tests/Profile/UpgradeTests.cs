@@ -1,5 +1,6 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
+using Tornaby.Engine;
 using Tornaby.Rules;
 
 namespace Tornaby.Client.Tests.Profile;
@@ -99,6 +100,13 @@ public sealed class UpgradeTests
         Assert.Equal((2, 2, 1), (boosted.heroLVL, boosted.ab1LVL, PlayerProfile.heros[UnitName.Shahin].heroLVL));
 
         PlayerProfile.boostedHero.heroId = 30;
+        Assert.Null(PlayerProfile.GetBoostedHero());
+
+        // A player level between two rows of the table has no row, and so no boosted hero.
+        PlayerProfile.boostedHero.heroId = 1;
+        var level = PlayerProfile.GetXpLevel(PlayerProfile.experience);
+        InformationAsset.Instance.SetGameData(JSONObject.Parse(FormattableString.Invariant(
+            $$$"""{"HeroBoostConfig":{"heroBoostTable":[{"level":{{{level - 1}}},"heroCardLevel":5},{"level":{{{level + 1}}},"heroCardLevel":5}]} }""")));
         Assert.Null(PlayerProfile.GetBoostedHero());
         PlayerProfile.boostedHero = null;
         Constants.tutorialStatusCashed = false;

@@ -215,6 +215,14 @@ public sealed class PagesJourneyTests : IAsyncLifetime
         client.WaitForLive("MyCode");
         client.Step(20);
         Assert.False(client.IsVisible("CodeEntry"));
+
+        // The share carries a picture of the player's own profile.
+        client.Click("ShareCode");
+        client.Step(2);
+        var picture = (string)client.CallClient(Automation, "LastSharedPicture")!;
+        Assert.StartsWith(Device, picture, StringComparison.Ordinal);
+        var bytes = File.ReadAllBytes(picture);
+        Assert.True(bytes.Length > 20_000 && bytes[0] == 0xFF && bytes[1] == 0xD8, "a JPEG of some substance");
         client.AssertNoFaults();
     }
 

@@ -86,6 +86,33 @@ public sealed class PlatformJourneyTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheAchievementsButton_SignsInFirst_ThenShowsTheAchievements_AndOpensThemAtOnceWhenSignedIn()
+    {
+        const string Achievements = "Tornaby.Client.Achievements.AchievementAutomation";
+        using var client = Start("achievements", "device-achievements");
+        Settings(client);
+        client.Click("AchievementsButton");
+        SignIn(client, "roya@example.org");
+        client.WaitUntilLive(c => (bool)c.CallClient(Achievements, "IsScreenOpen")! && c.IsVisible("Achievement CompleteTutorial"), "the achievements after the sign-in");
+        client.StepSeconds(0.6f);
+        client.Shot("journey-achievements");
+        var earned = (int)client.CallClient(Achievements, "Earned")!;
+        Assert.Equal(earned, client.VisibleTexts.Count(t => t == client.Text("KEY_ACHIEVEMENT_EARNED")));
+        Assert.Equal(5 - earned, client.VisibleTexts.Count(t => t == client.Text("KEY_ACHIEVEMENT_LOCKED")));
+        // The back key closes the open popups together.
+        client.PressKey("Escape");
+        client.WaitUntil(c => !(bool)c.CallClient(Achievements, "IsScreenOpen")!, 5f, "the achievements closing");
+        client.StepSeconds(0.6f);
+
+        // Signed in now, the button opens them at once.
+        Settings(client);
+        client.Click("AchievementsButton");
+        client.WaitUntil(c => (bool)c.CallClient(Achievements, "IsScreenOpen")!, 5f, "the achievements again");
+        Assert.False(client.IsVisible("Field KEY_SIGNIN_FIELD"));
+        client.AssertNoFaults();
+    }
+
+    [Fact]
     public void TheWebsiteSupportAndSocialButtons_OpenTheirOwnTargets()
     {
         using var client = Start("outbound", "device-outbound");

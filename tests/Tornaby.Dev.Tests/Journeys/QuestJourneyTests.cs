@@ -125,6 +125,46 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AWinAfterAFilledBar_ShowsTheWeeksBoostInTheRewardsMenu_ItsClaimDoublesTheNextQuestsPoints()
+    {
+        var (device, uid) = SignUp();
+        server.Context.Database.Run(data =>
+        {
+            QuestStore.Save(data, uid, QuestStore.Load(data, uid)! with { ChestsClaimed = 1 });
+            return 0;
+        });
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            SignIn(player, device);
+            Journey.WinABotBattle(player);
+
+            // Back in the menu the server tells of the week's boost, and the rewards menu opens by itself.
+            player.WaitUntilLive(c => c.MenuState() == "Reward" && c.IsVisible("RewardCard0"), "the boost's reward document", 30);
+            player.StepSeconds(1.5f);
+            player.Shot("journey-quest-boost-reward");
+            Assert.Contains(player.Text("KEY_QUEST_POINT_BOOST"), player.VisibleTexts);
+            player.Click("RewardCard0");
+            player.WaitUntilLive(c => (int)c.CallClient(Profile, "BoostLeft")! > 0 && (bool)c.CallClient(Profile, "HasBoostItem")!, "the boost to start");
+            player.WaitUntilLive(c => c.MenuState() == "Main" && c.IsVisible("QuestWidget"), "the main page again", 20);
+            Assert.NotNull(Quests(uid).Boost);
+
+            player.WaitUntilLive(c => Quests(uid).Slots[0].Quest is { Completed: true }, "the won battle to count");
+            var points = Quests(uid).Slots[0].Quest!.Prize.Points;
+            OpenQuests(player);
+            player.WaitForLive("QuestClaim0");
+            player.Click("QuestClaim0");
+            player.WaitUntilLive(c => (int)c.CallClient(Profile, "Points")! == 2 * points, "twice the quest's points");
+            player.StepSeconds(2f);
+            player.Shot("journey-quest-boosted");
+            Assert.Equal(2 * points, Quests(uid).Points);
+            after = Settle(player);
+        }
+
+        SameAfterSignIn(device, after);
+    }
+
+    [Fact]
     public void WithTheBarFull_ClaimGivesARedToast_AndTheChestDealsItsCardsThenTheMenuComesBackSpent()
     {
         var (device, uid) = SignUp();

@@ -31,7 +31,7 @@ public sealed class RewardJourneyTests : IAsyncLifetime
         server.Server.Context.Database.Run(data =>
         {
             RewardStore.Grant(data, uid, Document("gift:1", """[{"rewardType":1,"amount":300},{"rewardType":2,"chestType":4,"givenArena":0}]"""), 1);
-            RewardStore.Grant(data, uid, Document("gift:2", """[{"rewardType":4,"heroId":5,"cardAmount":6,"skinId":"Rodarur_gift"}]"""), 2);
+            RewardStore.Grant(data, uid, Document("gift:2", """[{"rewardType":4,"heroId":1,"cardAmount":6,"skinId":"shahin_night"}]"""), 2);
             return 0;
         });
         var before = Stored(uid);
@@ -57,8 +57,9 @@ public sealed class RewardJourneyTests : IAsyncLifetime
             player.StepSeconds(1f);
             player.Click("RewardCard0");
 
-            // The hero's screen comes in front, and leaving it finishes the last document.
-            player.WaitUntil(c => c.MenuState() == "NewHero", 5f, "the new hero");
+            // The new-skin screen comes in front under the skin's name, and leaving it finishes the last document.
+            player.WaitUntil(c => c.MenuState() == "NewHero", 5f, "the new skin");
+            player.WaitUntil(c => c.IsVisible("Night Hunter"), 5f, "the skin's name");
             Journey.PastNewHeroes(player);
             player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the last document");
             Assert.Equal(0, (int)player.CallClient(Rewards, "Unclaimed")!);
@@ -69,7 +70,7 @@ public sealed class RewardJourneyTests : IAsyncLifetime
 
         var stored = Stored(uid);
         Assert.True(stored.Gold >= before.Gold + 300);
-        Assert.Contains("Rodarur_gift", stored.UnlockedSkins);
+        Assert.Contains("shahin_night", stored.UnlockedSkins);
         Assert.Empty(server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, uid)));
         using var again = new PilotClient("again");
         again.Boot(device, server.HostPort, server.Fingerprint);

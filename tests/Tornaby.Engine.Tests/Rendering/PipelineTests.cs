@@ -137,6 +137,71 @@ public sealed class PipelineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void CameraWithAPicture_DrawsOnlyItsOwnTreeIntoIt_AndTheScreenLeavesThatTreeOut()
+    {
+        var screenCamera = new SceneObject("camera").AddComponent<Camera>();
+        screenCamera.OrthographicSize = 5;
+        screenCamera.Background = Color.Black;
+
+        // The rig stands where the screen camera also looks, so only the rule keeps it off the screen.
+        var rig = new SceneObject("rig");
+        var rigCamera = rig.AddComponent<Camera>();
+        rigCamera.OrthographicSize = 2;
+        rigCamera.Background = new Color(0, 0, 0, 0);
+        using var texture = new RenderTexture(40, 20);
+        rigCamera.TargetTexture = texture;
+        var inside = new SceneObject("inside", rig).AddComponent<Square>();
+        inside.Tint = Color.Red;
+        inside.Transform.LocalPosition = new Vector2(-2, 0);
+        var outside = new SceneObject("outside").AddComponent<Square>();
+        outside.Tint = Color.Blue;
+        outside.Transform.LocalPosition = new Vector2(4, 0);
+
+        var ui = new SceneObject("ui", ui: true);
+        ui.AddComponent<Canvas>();
+        var picture = new SceneObject("picture", ui, ui: true);
+        picture.Rect.SizeDelta = new Vector2(400, 200);
+        picture.Rect.AnchoredPosition = new Vector2(0, 300);
+        picture.AddComponent<Image>().Sprite = texture;
+
+        using var bitmap = Render(1920, 1080);
+
+        Assert.Same(screenCamera, Camera.Main);
+        Assert.Equal(new Color(1, 0, 0, 1), texture.PixelAt(10, 10));
+        Assert.Equal(0f, texture.PixelAt(30, 10).A);
+
+        // The rig's square is not on screen at the world's origin; the picture shows it left of its middle.
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(880, 540));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(860, 240));
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(1060, 240));
+    }
+
+    [Fact]
+    public void ATreeUnderNoCanvas_DrawsAloneFillingThePicture_AndNeverOnTheScreen()
+    {
+        new SceneObject("camera").AddComponent<Camera>().Background = Color.Black;
+        var card = new SceneObject("card", ui: true);
+        card.Rect.SizeDelta = new Vector2(200, 100);
+        card.Rect.AnchoredPosition = new Vector2(900, 500);
+        card.AddComponent<Image>().Color = Color.Blue;
+        var corner = new SceneObject("corner", card, ui: true);
+        corner.Rect.AnchorMin = corner.Rect.AnchorMax = corner.Rect.Pivot = new Vector2(1, 1);
+        corner.Rect.SizeDelta = new Vector2(50, 50);
+        corner.AddComponent<Image>().Color = Color.Red;
+
+        using var screen = Render(400, 300);
+        using var picture = new SKBitmap(100, 50);
+        using (var canvas = new SKCanvas(picture))
+        {
+            RenderPipeline.DrawAlone(canvas, card.Rect, 100, 50);
+        }
+
+        Assert.Equal(SKColors.Black, screen.GetPixel(200, 150));
+        Assert.Equal(SKColors.Red, picture.GetPixel(90, 5));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(10, 40));
+    }
+
     private static SKBitmap Render(int width, int height)
     {
         Screen.Width = width;

@@ -39,8 +39,9 @@ public sealed class DraftLinkTests
         }
 
         var owner = turns[0]["isTurnOwner"]!.GetValue<bool>() ? 0 : 1;
-        await links[owner].EmitAsync("ban", new JsonObject { ["heroId"] = 9, ["turnNo"] = 1, ["deckIndex"] = 0 });
-        Assert.Equal("[9]", (await links[1 - owner].ExpectEventAsync("rivalBan"))!["rivalBan"]!.ToJsonString());
+        // A strict draft has two ban slots a side; the screen fills the last one first.
+        await links[owner].EmitAsync("ban", new JsonObject { ["heroId"] = 9, ["turnNo"] = 1, ["deckIndex"] = 1 });
+        Assert.Equal("[-1,9]", (await links[1 - owner].ExpectEventAsync("rivalBan"))!["rivalBan"]!.ToJsonString());
         await links[owner].EmitAsync("endDraftTurn", new JsonObject { ["turnNo"] = 1 });
         var next = (await links[1 - owner].ExpectEventAsync("startDraftTurn"))!;
         Assert.Equal((2, true), (next["turnNo"]!.GetValue<int>(), next["isTurnOwner"]!.GetValue<bool>()));

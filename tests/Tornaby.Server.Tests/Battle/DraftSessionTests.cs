@@ -111,6 +111,50 @@ public sealed class DraftSessionTests
         Assert.Contains(pushes, p => p.Name == "rivalPick");
     }
 
+    [Theory]
+    [InlineData("NormalDraft", 1)]
+    [InlineData("EnemyDraft", 1)]
+    [InlineData("StrictDraft", 2)]
+    [InlineData("DeathDraft", 2)]
+    public void Each_side_bans_in_turn_as_often_as_the_mode_has_ban_slots_and_every_ban_stays(string mode, int slots)
+    {
+        var draft = Session(mode);
+        draft.Start(0);
+        for (var turn = 1; turn <= 2 * slots; turn++)
+        {
+            var owner = (turn - 1) % 2;
+            Assert.Equal("ban", Turn(owner)["draftAction"]!.GetValue<string>());
+            Assert.True(Turn(owner)["isTurnOwner"]!.GetValue<bool>());
+            Assert.Equal(slots, Turn(owner)["myBan"]!.AsArray().Count);
+
+            // The screen fills the last free ban slot first.
+            draft.Choose(owner, true, 20 + turn, turn, slots - 1 - ((turn - 1) / 2));
+            draft.EndTurn(owner, turn, turn);
+        }
+
+        Assert.Equal("pick", Turn(0)["draftAction"]!.GetValue<string>());
+        var expected = Enumerable.Range(0, slots).Select(slot => 20 + 1 + (2 * (slots - 1 - slot))).ToArray();
+        Assert.Equal(expected, Turn(0)["myBan"]!.AsArray().Select(id => id!.GetValue<int>()));
+        Assert.Equal(expected.Select(id => id + 1), Turn(0)["rivalBan"]!.AsArray().Select(id => id!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void Neither_side_may_ban_a_boosted_hero_but_either_may_pick_it()
+    {
+        var owned = new Dictionary<int, JsonObject> { [2] = new() { ["heroId"] = 2 }, [5] = new() { ["heroId"] = 5 } };
+        var draft = new DraftSession("NormalDraft", new DraftRules(), [owned, owned], _ => 0, (seat, name, data) => pushes.Add((seat, name, data)), [2, 5]);
+        draft.Start(0);
+        draft.Choose(0, true, 5, 1, 0);
+        draft.Choose(0, true, 2, 1, 0);
+        Assert.DoesNotContain(pushes, p => p.Name == "rivalBan");
+        draft.Choose(0, true, 7, 1, 0);
+        Assert.Contains(pushes, p => p.Name == "rivalBan");
+        draft.EndTurn(0, 1, 1);
+        draft.EndTurn(1, 2, 2);
+        draft.Choose(0, false, 5, 3, 0);
+        Assert.Contains(pushes, p => p.Name == "rivalPick");
+    }
+
     private DraftSession Session(string mode)
     {
         var owned = new Dictionary<int, JsonObject>();

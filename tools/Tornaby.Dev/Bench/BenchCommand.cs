@@ -24,9 +24,10 @@ public static class BenchCommand
         var engine = new Option<bool>("--engine") { Description = "A busy engine scene instead of the game" };
         var data = new Option<string?>("--data") { Hidden = true };
         var signUp = new Option<bool>("--sign-up") { Hidden = true };
+        var allocations = new Option<bool>("--allocations") { Description = "Also say which types an idle menu frame allocates (game bench)" };
         var command = new Command("bench", "Frame time, allocation, start-up and memory in the real window at 1280x720")
         {
-            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp,
+            frames, warmup, sprites, labels, raster, virtualDisplay, engine, data, signUp, allocations,
         };
         command.SetAction(result =>
         {
@@ -35,14 +36,14 @@ public static class BenchCommand
             if (result.GetValue(data) is { } folder)
             {
                 // One measured process of the game bench (started by the run below).
-                return GameBench.Run(folder, !result.GetValue(signUp), result.GetValue(frames), result.GetValue(raster)).Report(reproduce);
+                return GameBench.Run(folder, !result.GetValue(signUp), result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations)).Report(reproduce);
             }
 
             var waited = Stopwatch.StartNew();
             using var display = DisplayEnvironment.Ensure(result.GetValue(virtualDisplay));
             if (!result.GetValue(engine))
             {
-                return RunGame(result.GetValue(frames), result.GetValue(raster));
+                return RunGame(result.GetValue(frames), result.GetValue(raster), result.GetValue(allocations));
             }
 
             var run = new BenchRun(
@@ -54,14 +55,14 @@ public static class BenchCommand
 
     // The game bench runs in processes of its own, so that start-up counts from a process start: the first
     // signs a new account up, the second starts as that known account and is measured.
-    private static int RunGame(int frames, bool raster)
+    private static int RunGame(int frames, bool raster, bool allocations)
     {
         var folder = Path.Combine(Path.GetTempPath(), "tornaby-bench-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
             var tool = typeof(BenchCommand).Assembly.Location;
             var common = $"bench --data \"{folder}\" --frames {frames}" + (raster ? " --raster" : "");
-            return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common, quiet: false) : 1;
+            return Child(tool, common + " --sign-up", quiet: true) == 0 ? Child(tool, common + (allocations ? " --allocations" : ""), quiet: false) : 1;
         }
         finally
         {

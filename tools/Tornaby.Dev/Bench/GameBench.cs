@@ -22,7 +22,7 @@ public static class GameBench
     private const int Height = 720;
 
     /// <summary>The measured process: signs in, waits for the main page, measures the menu, then a battle.</summary>
-    public static Figures Run(string dataFolder, bool measure, int frames, bool raster)
+    public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false)
     {
         var figures = new Figures();
         var client = new ClientOptions { DataFolder = dataFolder, Language = "EN", PlaysTutorial = false };
@@ -56,6 +56,11 @@ public static class GameBench
             Frames(host, 60, null);
             var menu = Frames(host, frames, new Sample(frames));
             var idleBytes = menu.MedianBytes;
+            if (allocations)
+            {
+                SampleAllocations(host);
+            }
+
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {
@@ -84,6 +89,36 @@ public static class GameBench
         finally
         {
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    // Many idle menu frames under the allocation sampler; the types that took the bytes go to the error stream.
+    private static void SampleAllocations(WindowHost host)
+    {
+        using var sampler = new AllocationSampler();
+        var pumped = 0L;
+        var stepped = 0L;
+        var drawn = 0L;
+        const int count = 3000;
+        sampler.Start();
+        for (var i = 0; i < count && !host.CloseRequested; i++)
+        {
+            var at = GC.GetAllocatedBytesForCurrentThread();
+            host.PumpEvents();
+            var afterPump = GC.GetAllocatedBytesForCurrentThread();
+            World.Step(Time.FixedFrame);
+            var afterStep = GC.GetAllocatedBytesForCurrentThread();
+            host.Draw();
+            pumped += afterPump - at;
+            stepped += afterStep - afterPump;
+            drawn += GC.GetAllocatedBytesForCurrentThread() - afterStep;
+        }
+
+        sampler.Stop();
+        Console.Error.WriteLine($"bytes a frame: pump {pumped / count} step {stepped / count} draw {drawn / count}");
+        foreach (var line in sampler.Top(20))
+        {
+            Console.Error.WriteLine(line);
         }
     }
 

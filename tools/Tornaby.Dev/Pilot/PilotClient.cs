@@ -29,9 +29,10 @@ public sealed class PilotClient : IDisposable
     /// Boots the game with the given data folder and server, then lets it settle. A new account lands on the
     /// menu instead of playing the tutorial unless <paramref name="tutorial"/> asks for it. A store edition
     /// and an opening link may be given; <paramref name="news"/> keeps this version's news panel unseen, and
-    /// <paramref name="rating"/> leaves the chance request for a rating in play.
+    /// <paramref name="rating"/> leaves the chance requests after a reward (a rating, a link reminder) in play, and <paramref name="boost"/> the
+    /// one-time announcement of the day's boosted hero.
     /// </summary>
-    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null, bool news = false, bool rating = false)
+    public void Boot(string dataFolder, string? server = null, string? trust = null, string? language = null, bool tutorial = false, string? store = null, string? link = null, bool news = false, bool rating = false, bool boost = false)
     {
         var client = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Client"));
         var optionsType = client.GetType("Tornaby.Client.ClientOptions", throwOnError: true)!;
@@ -62,6 +63,15 @@ public sealed class PilotClient : IDisposable
             // The request for a rating comes by chance after a won reward; a journey is the same every run.
             client.GetType("Tornaby.Client.Rating.RateUsOffer", throwOnError: true)!
                 .GetProperty("Lucky")!.SetValue(null, (Func<bool>)(static () => false));
+            client.GetType("Tornaby.Client.Linking.LinkReminder", throwOnError: true)!
+                .GetProperty("Lucky")!.SetValue(null, (Func<bool>)(static () => false));
+        }
+
+        if (!boost)
+        {
+            // Every signed-in player has a boosted hero of the day; only journeys about it meet its announcement.
+            client.GetType("Tornaby.Client.Boost.HeroBoostRewardPanel", throwOnError: true)!
+                .GetProperty("Announces")!.SetValue(null, (Func<bool>)(static () => false));
         }
 
         Step(2);
@@ -191,6 +201,9 @@ public sealed class PilotClient : IDisposable
         WaitUntilLive(c => c.IsVisible(query), $"'{query}'", realSeconds);
 
     public byte[] Screenshot() => (byte[])Call("Screenshot")!;
+
+    /// <summary>The median bytes a frame stepped and drawn allocates on the driving thread, over that many frames.</summary>
+    public long IdleFrameBytes(int frames) => (long)Call("IdleFrameBytes", frames)!;
 
     /// <summary>The player state the client holds, as JSON text in the shape of the sign-in profile.</summary>
     public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "ProfileDocument")!;

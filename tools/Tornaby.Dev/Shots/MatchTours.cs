@@ -16,6 +16,12 @@ public static class MatchTours
             client.CallClient(Draft, "ShowSampleDraft");
             client.StepSeconds(1.5f);
         }),
+        new("draft-strict-bans", client =>
+        {
+            Arena(client);
+            client.CallClient(Draft, "ShowSampleStrictDraft");
+            client.StepSeconds(1.5f);
+        }),
         new("draft-random", client =>
         {
             Arena(client);

@@ -16,6 +16,12 @@ public static class PlatformTours
             client.StepSeconds(2.2f);
         }),
         new("platform-settings-links", client => Settings(client)),
+        new("platform-achievements", client =>
+        {
+            Settings(client);
+            client.CallClient("Tornaby.Client.Achievements.AchievementAutomation", "ShowSample");
+            client.StepSeconds(1f);
+        }),
         new("platform-signin", client =>
         {
             Settings(client);

@@ -59,6 +59,21 @@ public static class RoadTours
             client.Click("RewardCard0");
             client.StepSeconds(0.6f);
         }),
+        new("rewards-boost", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageBoostEvent");
+            client.StepSeconds(1.5f);
+        }),
+        new("rewards-skin", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageSkinGift");
+            client.StepSeconds(1.5f);
+            client.Click("RewardCard0");
+            client.WaitUntilLive(c => c.MenuState() == "NewHero", "the new skin");
+            client.StepSeconds(2.5f);
+        }),
         new("arena-upgrade", client =>
         {
             ShotTours.MainMenu(client);

@@ -18,6 +18,19 @@ public static class SkinTours
             client.Click("SkinNext");
             client.StepSeconds(0.6f);
         }),
+        new("deck-skin-change", client =>
+        {
+            Stocked(client);
+            client.OpenDeck();
+            client.Click("ActorHead Changiz");
+            client.StepSeconds(0.4f);
+            client.Click("SkinNext");
+            client.StepSeconds(0.6f);
+            client.Click("SkinTicketButton");
+            client.WaitFor(client.Text("KEY_YESIDO_BUTTON"));
+            client.ClickText("KEY_YESIDO_BUTTON");
+            client.StepSeconds(0.2f);
+        }),
         new("deck-jailed-hero", client =>
         {
             Stocked(client);

@@ -56,6 +56,15 @@ public static class UpgradeTours
             client.Click("BoostedHead");
             client.StepSeconds(0.8f);
         }),
+        new("boost-announcement", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "PastTutorial");
+            client.CallClient(Automation, "Rich");
+            client.CallClient("Tornaby.Client.Boost.BoostAutomation", "Announce");
+            client.WaitFor(client.Text("KEY_QUEST_CLAIM"));
+            client.StepSeconds(1.5f);
+        }),
         new("hero-boost-table", client =>
         {
             Heroes(client, rich: true);

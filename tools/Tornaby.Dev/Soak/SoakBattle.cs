@@ -23,6 +23,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
     private BattleRoom? room;
     private int comparedTurn;
     private int cutAtTurn = -1;
+    private int cutTurn = -1;
     private int offlineFrames;
     private bool offline;
     private bool differed;
@@ -56,6 +57,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
         if (rejoin)
         {
             cutAtTurn = random.Next(3, 12);
+            cutTurn = cutAtTurn;
         }
 
         var plantTurn = plant ? random.Next(2, 6) : -1;
@@ -120,6 +122,10 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
     private RoomSeat Seat(string key, int seat)
     {
         var deck = new JsonArray();
+
+        // Both sides fight at the same levels, drawn once a battle, so that a hero's wins tell its balance.
+        var levels = new Random(seed);
+        int heroLevel = levels.Next(1, 4), first = levels.Next(4, 12), second = levels.Next(4, 12), special = levels.Next(2, 8);
         // Mostly heroes whose rules are written, now and then one that fights by its balance record alone.
         var heroes = Enumerable.Range(0, 35).OrderBy(hero => (Tornaby.Client.Heroes.Roster.HeroRoster.Find((Tornaby.Client.GameData.UnitName)hero) is not null ? 0 : 30) + random.Next(40)).Take(3);
         foreach (var hero in heroes)
@@ -129,10 +135,10 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
             {
                 ["heroId"] = hero,
                 // Sturdy heroes with sharp abilities, so that battles often end in kills, deaths and revivals.
-                ["heroLvl"] = random.Next(1, 4),
-                ["ab1Lvl"] = random.Next(4, 12),
-                ["ab2Lvl"] = random.Next(4, 12),
-                ["spLvl"] = random.Next(2, 8),
+                ["heroLvl"] = heroLevel,
+                ["ab1Lvl"] = first,
+                ["ab2Lvl"] = second,
+                ["spLvl"] = special,
             });
         }
 
@@ -267,6 +273,11 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
             var right = i < b.Length ? b[i] : "(none)";
             if (left != right)
             {
+                if (!differed)
+                {
+                    problems.Add($"decks: {string.Join(",", decks[0].Select(hero => (Tornaby.Client.GameData.UnitName)hero))} against {string.Join(",", decks[1].Select(hero => (Tornaby.Client.GameData.UnitName)hero))}; cut at turn {cutTurn}");
+                }
+
                 differed = true;
                 problems.Add($"turn {turn}: master has '{left}', other has '{right}'");
                 return;

@@ -26,6 +26,10 @@ public static class SoakCommand
         return command;
     }
 
+    /// <summary>Kinds that only a restored battle record can hold: no hero's ability attaches them.</summary>
+    private static readonly Client.Heroes.Effects.AEnum[] NoAbilityMakes =
+        [Client.Heroes.Effects.AEnum.AE_ComiserSuspect, Client.Heroes.Effects.AEnum.AE_SamuraiZakhmi];
+
     /// <summary>The lowest and highest share of battles won by a hero, in percent, over heroes that fought ten or more.</summary>
     private static (double Min, double Max)? WinRates(SoakResult soak)
     {
@@ -47,10 +51,25 @@ public static class SoakCommand
             Console.Error.WriteLine("abilities never used: " + string.Join(", ", unused));
         }
 
-        var absent = Enumerable.Range(0, 44).Where(kind => !soak.Effects.Contains(kind)).Select(kind => ((Client.Heroes.Effects.AEnum)kind).ToString()).ToList();
-        if (absent.Count > 0)
+        var absent = Enumerable.Range(0, 44).Where(kind => !soak.Effects.Contains(kind)).Select(kind => (Client.Heroes.Effects.AEnum)kind).ToList();
+        var unexpected = absent.Where(kind => !NoAbilityMakes.Contains(kind)).ToList();
+        if (unexpected.Count > 0)
         {
-            Console.Error.WriteLine("effects never seen: " + string.Join(", ", absent));
+            Console.Error.WriteLine("effects never seen: " + string.Join(", ", unexpected));
+        }
+
+        var unmade = absent.Where(NoAbilityMakes.Contains).ToList();
+        if (unmade.Count > 0)
+        {
+            Console.Error.WriteLine("effects that no ability makes, so never seen in play: " + string.Join(", ", unmade));
+        }
+
+        // Each hero's share of wins, lowest first, so that the balance data can be tuned where it is furthest out.
+        var rated = soak.Heroes.Where(pair => pair.Value.Battles >= 10).OrderBy(pair => (double)pair.Value.Wins / pair.Value.Battles)
+            .Select(pair => $"{(Client.GameData.UnitName)pair.Key}={(100.0 * pair.Value.Wins / pair.Value.Battles).ToString("0", CultureInfo.InvariantCulture)}").ToList();
+        if (rated.Count > 0)
+        {
+            Console.Error.WriteLine("win rates: " + string.Join(" ", rated));
         }
 
         var figures = new Figures()

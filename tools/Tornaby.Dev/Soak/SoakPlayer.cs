@@ -3,7 +3,13 @@ using Tornaby.Client.Heroes;
 
 namespace Tornaby.Dev.Soak;
 
-/// <summary>A player who picks a random affordable action on its turn and now and then ends the turn early.</summary>
+/// <summary>
+/// A player who picks a random affordable ability on its turn, then a random target for it, and now and then
+/// ends the turn early. Abilities are drawn alike whatever their number of targets, so that one aimed at the
+/// hero himself comes as often as one aimed at any of three enemies. It plays the cards as a player does: a
+/// card may stand for another kind (a summon in place of a strike), and a hero that acts from the grave is
+/// offered its cards while dead.
+/// </summary>
 internal static class SoakPlayer
 {
     private static readonly ActionType[] Kinds = [ActionType.FirstAbility, ActionType.SecondAbility, ActionType.SpecialAbility];
@@ -11,14 +17,16 @@ internal static class SoakPlayer
     public static void Act(LevelController battle, Random choices)
     {
         var side = battle.PlayerSide;
-        var options = new List<(Actor Hero, ActionType Kind, Actor Target)>();
+        var options = new List<(Actor Hero, ActionType Kind, List<Actor> Targets)>();
         foreach (var hero in battle.ourUnits)
         {
-            foreach (var kind in Kinds)
+            foreach (var card in Kinds)
             {
-                if (!hero.isDead && hero.IsAbilityEnable(kind, side.GetMana(), side.IsRageFull, false) == DisableReason.None)
+                var kind = hero.GetAbilityCardActionType(card);
+                if (hero.CanDoAbility() && hero.IsAbilityEnable(kind, side.GetMana(), side.IsRageFull, false) == DisableReason.None
+                    && hero.SelectAbility(kind) is { Count: > 0 } targets)
                 {
-                    options.AddRange(hero.SelectAbility(kind).Select(target => (hero, kind, target)));
+                    options.Add((hero, kind, targets));
                 }
             }
         }
@@ -29,9 +37,9 @@ internal static class SoakPlayer
             return;
         }
 
-        var (actor, type, victim) = options[choices.Next(options.Count)];
+        var (actor, type, victims) = options[choices.Next(options.Count)];
         side.firstSActor = actor;
-        battle.SendActionToEnemy(actor, victim, type, choices.Next(1000));
+        battle.SendActionToEnemy(actor, victims[choices.Next(victims.Count)], type, choices.Next(1000));
         side.OnPlayerTakeActionCB(type);
     }
 }

@@ -59,6 +59,21 @@ public static class DraftAutomation
         level.DraftManager!.actorHeads.First(h => h.isEnable && (int)h.unitName == 2).HeadSelected();
     }
 
+    /// <summary>For the pictures: a strict draft's second ban turn, two bans a side, the player's boosted hero kept from bans.</summary>
+    public static void ShowSampleStrictDraft()
+    {
+        var level = LevelController.Instance!;
+        Constants.battleMode = BattleMode.StrictDraft;
+        level.enemyTrophy = 720;
+        level.boostedHero = new DeckHero { heroId = 3, heroLvl = 4, ab1Lvl = 3, ab2Lvl = 3, spLvl = 2 };
+        level.MT_OnStartDraft();
+        level.MT_OnStartDraftTurn(JSONObject.Parse("""
+            {"turnNo":3,"turnDuration":15,"draftAction":"ban","isTurnOwner":true,
+             "myDeck":[{"heroId":-1},{"heroId":-1},{"heroId":-1}],"rivalDeck":[{"heroId":-1},{"heroId":-1},{"heroId":-1}],
+             "myBan":[-1,12],"rivalBan":[-1,11]}
+            """));
+    }
+
     /// <summary>For the pictures: a random draft's turn with three heroes offered.</summary>
     public static void ShowSampleRandomDraft()
     {

@@ -11,15 +11,17 @@ public static class DraftLayout
 {
     public const int SortingOrder = 45;
     public const float SlotSize = 150f;
-    public const int BanSlots = 1;
 
-    /// <summary>The draft screen, or with <paramref name="random"/> the random one: three big heads and no bans or details.</summary>
-    public static DraftView Build(SceneObject parent, bool random)
+    /// <summary>
+    /// The draft screen with <paramref name="banSlots"/> ban slots a side, or with <paramref name="random"/>
+    /// the random one: three big heads and no bans or details.
+    /// </summary>
+    public static DraftView Build(SceneObject parent, bool random, int banSlots = 1)
     {
         var back = Ui.Node("Back").Fill();
         back.AddComponent<Image>().Color = Theme.Ink;
-        var ownSide = Side(out var ownPicks, out var ownBans, random, enemy: false);
-        var enemySide = Side(out var enemyPicks, out var enemyBans, random, enemy: true);
+        var ownSide = Side(out var ownPicks, out var ownBans, random ? 0 : banSlots, enemy: false);
+        var enemySide = Side(out var enemyPicks, out var enemyBans, random ? 0 : banSlots, enemy: true);
         var turnColour = Ui.Node("TurnColour").Size(760f, 12f);
         var colour = turnColour.AddComponent<Image>();
         var top = Ui.Row(
@@ -155,7 +157,7 @@ public static class DraftLayout
             .Spaced(4f)
             .Width(440f);
 
-    private static SceneObject Side(out List<DraftDeckButton> picks, out List<DraftDeckButton> bans, bool random, bool enemy)
+    private static SceneObject Side(out List<DraftDeckButton> picks, out List<DraftDeckButton> bans, int banSlots, bool enemy)
     {
         picks = [];
         bans = [];
@@ -165,19 +167,22 @@ public static class DraftLayout
             Slot(column, isBan: false, picks);
         }
 
-        if (!random)
+        if (banSlots > 0)
         {
+            // The bans sit side by side under their label, so more of them keep the column's height.
             Ui.Label("KEY_DRAFT_BANS", Theme.Type.Small).SetParent(column, worldPositionStays: false);
-            for (var i = 0; i < BanSlots; i++)
+            var row = Ui.Row().Spaced(Theme.Space.Tight).Named("BanRow");
+            row.SetParent(column, worldPositionStays: false);
+            for (var i = 0; i < banSlots; i++)
             {
-                Slot(column, isBan: true, bans);
+                Slot(row, isBan: true, bans);
             }
         }
 
         return column;
     }
 
-    private static void Slot(SceneObject column, bool isBan, List<DraftDeckButton> into)
+    private static void Slot(SceneObject parent, bool isBan, List<DraftDeckButton> into)
     {
         var size = isBan ? SlotSize * 0.8f : SlotSize;
         var node = Ui.Node(isBan ? "BanSlot" : "PickSlot").Size(size, size);
@@ -195,7 +200,7 @@ public static class DraftLayout
             child.SetParent(node, worldPositionStays: false);
         }
 
-        node.SetParent(column, worldPositionStays: false);
+        node.SetParent(parent, worldPositionStays: false);
         var slot = node.AddComponent<DraftDeckButton>();
         slot.heroIcon = icon.GetComponent<Image>()!;
         slot.banIndicatorImage = ban.GetComponent<Image>()!;

@@ -61,7 +61,7 @@ public sealed partial class LevelController
         {
             var random = mode is BattleMode.Random or BattleMode.RandomDraft;
             var parent = Arena?.Object ?? new SceneObject("DraftScreen");
-            var view = DraftLayout.Build(parent, random);
+            var view = DraftLayout.Build(parent, random, Tornaby.Rules.DraftBans.PerSide(mode.ToString()));
             var holder = new SceneObject(random ? "RandomModeManager" : "DraftModeManager");
             DraftManager = random ? holder.AddComponent<RandomModeManager>() : holder.AddComponent<DraftModeManager>();
             DraftManager.Level = this;

@@ -57,7 +57,14 @@ public static class MobileHelper
 
     public static bool emtehan() => IsAppInstalled(FacebookPackage);
 
-    public static void Share(string subject, string body, string imagePath) => ShareSheet(subject, body, imagePath ?? "");
+    /// <summary>The picture handed to the last share, "" for none.</summary>
+    public static string LastSharedPicture { get; private set; } = "";
+
+    public static void Share(string subject, string body, string imagePath)
+    {
+        LastSharedPicture = imagePath ?? "";
+        ShareSheet(subject, body, LastSharedPicture);
+    }
 
     /// <summary>The rating page of the build's edition: each store's editions rate on that store.</summary>
     public static RatePage RatePageOf(Store store) => store switch

@@ -28,7 +28,15 @@ public sealed class EventLeagueUserData
     public bool? receivedLeaderboardReward;
 
     /// <summary>The event has started: its elapsed time, counted on from receipt, is above 0.</summary>
-    public bool IsActive => elapsedTime + (Clock.UtcNow - receivedTime).TotalSeconds > 0;
+    public bool IsActive => elapsedTime + SinceReceipt > 0;
+
+    /// <summary>Seconds until the event ends, counted from receipt.</summary>
+    public double RemainingTime => remainingTime - SinceReceipt;
+
+    /// <summary>The event has ended and its last chance still runs.</summary>
+    public bool IsLastChance => RemainingTime <= 0 && lastChanceRemainingTime - SinceReceipt > 0;
+
+    private double SinceReceipt => (Clock.UtcNow - receivedTime).TotalSeconds;
 
     public static EventLeagueUserData? FromJson(JSONObject? json)
     {

@@ -27,6 +27,22 @@ public static class ProfileAutomation
 
     public static bool BuyDailyOffer(int index) => ProfileActions.BuyDailyOffer(index);
 
+    public static bool BuyGemPack(int index) => StorePurchases.BuyGemPack(index);
+
+    public static bool BuyShopBundlePack() => StorePurchases.BuyShopBundlePack();
+
+    public static bool IsEligibleForFirstGemPurchase() => PlayerProfile.isEligibleForFirstGemPurchase;
+
+    /// <summary>The starter packs the shop offers and may still be bought, by id.</summary>
+    public static string[] StarterPacksOnOffer() =>
+        [.. (PlayerProfile.GetStarterPackOffers() ?? []).Where(offer => offer.IsAvailable).Select(offer => offer.offerID)];
+
+    public static bool BuyStarterPack(string offerId) => StorePurchases.BuyStarterPack(offerId);
+
+    public static bool BuySubscription(int type) => StorePurchases.BuySubscription((Models.SubscriptionType)type);
+
+    public static bool IsSubscribed() => PlayerProfile.isSubscribed;
+
     /// <summary>Buys the shop's chest at an offer index and opens it, picking as <see cref="OpenChest"/> does.</summary>
     public static bool BuyShopChest(int index) => index >= 0 && index < PlayerProfile.shopChests.Count
         && Opening((int)PlayerProfile.shopChests[index].chestType, 0, () => ProfileActions.BuyShopChest(index));

@@ -46,10 +46,13 @@ public static class MenuPopups
 
     public static SettingsPanel OpenSettings()
     {
-        var settings = Find<SettingsPanel>() ?? SettingsLayout.Build();
+        var settings = Settings();
         settings.OpenSettings();
         return settings;
     }
+
+    /// <summary>The settings popup, made closed on first use; it carries the edition's account linkers.</summary>
+    public static SettingsPanel Settings() => Find<SettingsPanel>() ?? SettingsLayout.Build();
 
     /// <summary>The change-name popup; forced when the server asks the player for a new name.</summary>
     public static ChangeNamePopupManager OpenChangeName(bool forced)

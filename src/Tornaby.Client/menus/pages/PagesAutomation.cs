@@ -14,6 +14,9 @@ public static class PagesAutomation
     }
 
     /// <summary>The question for a friend's code, as the end of the tutorial puts it.</summary>
+    /// <summary>The picture the last share carried, "" for none.</summary>
+    public static string LastSharedPicture() => MobileHelper.LastSharedPicture;
+
     public static void AskForReferralCode() => MenuManager.Instance?.AskForReferralCode();
 
     /// <summary>The main page's referral button: "ready" while an invited player's award waits, otherwise "idle".</summary>

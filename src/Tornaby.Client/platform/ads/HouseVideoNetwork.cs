@@ -16,6 +16,7 @@ public sealed class HouseVideoNetwork : IVideoNetwork
     private readonly Dictionary<string, float> loading = [];
     private readonly Dictionary<string, float> loaded = [];
     private readonly List<string> due = [];
+    private readonly List<string> zones = [];
 
     public HouseVideoNetwork(string name)
     {
@@ -89,8 +90,11 @@ public sealed class HouseVideoNetwork : IVideoNetwork
 
     private void Advance(Dictionary<string, float> timers, float seconds)
     {
+        // The zones are copied into a kept list: a frame's tick allocates nothing.
         due.Clear();
-        foreach (var zone in timers.Keys.ToArray())
+        zones.Clear();
+        zones.AddRange(timers.Keys);
+        foreach (var zone in zones)
         {
             timers[zone] -= seconds;
             if (timers[zone] <= 0f)

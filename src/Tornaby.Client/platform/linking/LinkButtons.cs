@@ -18,11 +18,14 @@ public static class LinkButtons
     public static SceneObject Build()
     {
         var kinds = For(Constants.store);
-        var buttons = new SceneObject[kinds.Length];
+        var buttons = new SceneObject[kinds.Length + 1];
         for (var i = 0; i < kinds.Length; i++)
         {
             buttons[i] = Button(kinds[i]);
         }
+
+        // The achievements open through the same sign-in as the links, so their button shares the row.
+        buttons[^1] = Achievements.AchievementButton.Build();
 
         return Ui.Row(buttons).Spaced(Theme.Space.Gap).Named("LinkButtons");
     }

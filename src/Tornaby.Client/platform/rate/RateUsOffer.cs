@@ -15,14 +15,20 @@ public static class RateUsOffer
     /// <summary>Draws whether this reward offers the rating; a test may fix it.</summary>
     public static Func<bool> Lucky { get; set; } = static () => Random.Shared.Next(Odds) == 0;
 
-    public static void AfterBattleReward(BattleReward reward)
+    /// <summary>Offers the rating when due; true when it took the turn, so no other request follows.</summary>
+    public static bool AfterBattleReward(BattleReward reward)
     {
-        if (!reward.hasValue || reward.gold <= 0 || PlayerProfile.arena <= 0 || SaveSystem.GetInt(RatedKey, 0) != 0
-            || Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore || !Lucky())
+        if (Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
         {
-            return;
+            return true;
+        }
+
+        if (!reward.hasValue || reward.gold <= 0 || PlayerProfile.arena <= 0 || SaveSystem.GetInt(RatedKey, 0) != 0 || !Lucky())
+        {
+            return false;
         }
 
         MenuManager.Instance?.popupMessage.ShowMessage(Texts.Get("KEY_RATE_US"), Texts.Get("KEY_RATE_US_DESC"), Texts.Get("RATE_IN_STORE"), "", false, null, null, () => RateUsHandler.Show());
+        return true;
     }
 }

@@ -13,5 +13,10 @@ public static class QuestAutomation
 
     public static bool VideoReady(int placement) => QuestVideo.IsAdAvailable(placement);
 
+    /// <summary>Seconds of quest-point boost left as the quest document counts them; 0 without one.</summary>
+    public static int BoostLeft() => PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0;
+
+    public static bool HasBoostItem() => PlayerProfile.GetBoostItem(Models.BoostType.QuestPointBoost) is not null;
+
     public static int BoostReports() => QuestPointBoostTimer.Instance.Reports;
 }

@@ -168,14 +168,24 @@ public sealed class DeckSkins : Behaviour
         Deck.Cards.Bind(hero, Deck.HeroModel.Model);
     }
 
-    // A hero in the deck wears its stored look in its slot too.
+    // A hero in the deck wears its stored look in its slot too; a change of look bursts there.
     private void SpawnHeroSkinInDeck(UnitName hero)
     {
         var slot = Deck.FindDeckIndex((int)hero);
-        if (slot >= 0 && slot < Deck.deckItems.Length)
+        if (slot < 0 || slot >= Deck.deckItems.Length)
         {
-            Deck.SpawnDeckActor(slot, hero);
+            return;
         }
+
+        var item = Deck.deckItems[slot];
+        var stored = PlayerProfile.GetHero(hero, false).skinID;
+        if ((string.IsNullOrEmpty(stored) ? null : stored) == item.currentDeckSkinID)
+        {
+            return;
+        }
+
+        Deck.SpawnDeckActor(slot, hero);
+        item.PlaySkinChange();
     }
 
     private void SetBuyOrChooseButtons()

@@ -83,12 +83,12 @@ public sealed partial class SkinPanel : PopupMenuBase
         NameText.Value = SkinDeals.LookName(hero, skin);
         if (skin is null)
         {
-            Stage.ShowFigure(Art.Get(HeroFigures.For(hero)), step);
+            Stage.ShowLive(hero, null, Art.Get(HeroFigures.For(hero)), step);
         }
         else if (SkinManager.GetSkinFigure(skin.skinID) is { } figure)
         {
             SkinManager.OnSkinSeen(skin.skinID);
-            Stage.ShowFigure(figure, step);
+            Stage.ShowLive(hero, skin.skinID, figure, step);
         }
         else
         {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Deck;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
@@ -14,6 +16,11 @@ public sealed class SkinStage : Behaviour
     public const float FillPerSecond = 0.5f;
     public const float SlideSeconds = 0.25f;
 
+    /// <summary>The picture a living model is drawn into, in design pixels.</summary>
+    public static readonly Vector2 LiveSize = new(520f, 560f);
+
+    private int helperID = -1;
+    private PrivateSkinRenderToTextureHelper? rigs;
     private float shown;
     private float dotTimer;
     private int dots;
@@ -31,6 +38,32 @@ public sealed class SkinStage : Behaviour
 
     /// <summary>The awaited pack has arrived and the bar is full.</summary>
     public Action<string>? Downloaded { get; set; }
+
+    /// <summary>
+    /// The hero in that look as a living model drawn by an off-screen rig; the still figure when no model
+    /// can be had (a hero whose figure has no model yet).
+    /// </summary>
+    public void ShowLive(UnitName hero, string? skinID, Sprite? still, int step)
+    {
+        var handOut = PrivateSkinRenderToTextureHelper.Instance;
+        if (helperID < 0 || handOut != rigs)
+        {
+            rigs = handOut;
+            helperID = handOut.SignUpForAHelper();
+        }
+
+        var rig = handOut.GetHelper(helperID);
+        if (rig is null || !rig.EnableRendering(skinID, false, false, this, hero))
+        {
+            rig?.DisableRendering(this);
+            ShowFigure(still, step);
+            return;
+        }
+
+        rig.SetCustomRenderTextureFullHeigt((int)LiveSize.X, (int)LiveSize.Y, false, 0.95f);
+        ShowFigure(rig.TargetTexture, step);
+        Figure.Object.Rect.SizeDelta = LiveSize;
+    }
 
     public void ShowFigure(Sprite? figure, int step)
     {
@@ -51,6 +84,7 @@ public sealed class SkinStage : Behaviour
 
     public void ShowProgressBar(string skinID)
     {
+        StopLive();
         Waiting = skinID;
         shown = 0f;
         dots = 0;
@@ -87,6 +121,27 @@ public sealed class SkinStage : Behaviour
         {
             Waiting = null;
             Downloaded?.Invoke(skin);
+        }
+    }
+
+    protected override void OnDisable() => StopLive();
+
+    protected override void OnDestroy()
+    {
+        StopLive();
+        if (helperID >= 0 && rigs.Exists())
+        {
+            rigs!.WithdrawHelper(helperID);
+        }
+
+        helperID = -1;
+    }
+
+    private void StopLive()
+    {
+        if (helperID >= 0 && rigs.Exists())
+        {
+            rigs!.GetHelper(helperID)?.DisableRendering(this);
         }
     }
 

@@ -21,9 +21,11 @@ public static partial class PlayerProfile
         {
             case DailyOfferType.FreeGold:
                 gold += item.amount;
+                PurchaseReports.DailyGift("Gold", item.amount);
                 break;
             case DailyOfferType.VideoGem:
                 gem += item.amount;
+                PurchaseReports.DailyGift("Gem", item.amount);
                 break;
             case DailyOfferType.Ab1 or DailyOfferType.Ab2 or DailyOfferType.Ab3 or DailyOfferType.Hero:
                 if (!PayDailyOfferCard(item))
@@ -32,6 +34,7 @@ public static partial class PlayerProfile
                 }
 
                 AddCardToProfile(new Card(item.CardKind!.Value, item.heroIndex, item.amount), -1, true);
+                PurchaseReports.DailyCard(item, item.CardKind.Value);
                 break;
             default:
                 return false;

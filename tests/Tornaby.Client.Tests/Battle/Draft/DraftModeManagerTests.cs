@@ -35,6 +35,30 @@ public sealed class DraftModeManagerTests
         Assert.Equal(DraftState.Changing, draft.Draft.draftState);
     }
 
+    [Fact]
+    public void A_strict_draft_shows_two_ban_slots_a_side_fills_the_last_free_one_and_keeps_the_boosted_heroes_from_bans()
+    {
+        using var draft = new DraftFixture(BattleMode.StrictDraft);
+        draft.Level.boostedHero = new Client.Battle.DeckHero { heroId = 3, heroLvl = 2 };
+        draft.Level.enemyBoostedHero = new Client.Battle.DeckHero { heroId = 9, heroLvl = 2 };
+        draft.Level.MT_OnStartDraft();
+        Assert.Equal([2, 2, 2, 2], new[] { draft.Draft.banDeck.Length, draft.Draft.enemyBanDeck.Length, draft.Draft.View.OwnBans.Count, draft.Draft.View.EnemyBans.Count });
+
+        BanTurn(draft, 1, "[-1,-1]", "[-1,-1]");
+        draft.Head((UnitName)3).SelectHeadIfPossible();
+        draft.Head((UnitName)9).SelectHeadIfPossible();
+        Assert.Empty(draft.Sent("ban"));
+        Assert.False(draft.Head((UnitName)3).isEnable);
+        draft.Head((UnitName)7).HeadSelected();
+        Assert.Equal(["""{"heroId":7,"turnNo":1,"deckIndex":1}"""], draft.Sent("ban"));
+
+        BanTurn(draft, 3, "[-1,7]", "[-1,11]");
+        Assert.True(draft.Draft.banDeck[1].isLocked);
+        draft.Head((UnitName)8).HeadSelected();
+        Assert.Equal("""{"heroId":8,"turnNo":3,"deckIndex":0}""", draft.Sent("ban")[^1]);
+        Assert.Equal(11, draft.Draft.enemyBanDeck[1].unitIndex);
+    }
+
     [Theory]
     [InlineData(BattleMode.NormalDraft, true)]
     [InlineData(BattleMode.StrictDraft, false)]
@@ -92,5 +116,15 @@ public sealed class DraftModeManagerTests
         Frames.Step(60 * 5 + 30);
         Assert.Equal(3, draft.Level.ourUnitsToSpawn.Count(u => u.unitName is UnitName.Shahin or UnitName.Shaboon or UnitName.Changiz));
         Assert.Single(draft.Link.Sent, sent => sent.Event == "readybegin");
+    }
+
+    private static void BanTurn(DraftFixture draft, int turnNo, string myBan, string rivalBan)
+    {
+        draft.Level.MT_OnStartDraftTurn(JSONObject.Parse($$"""
+            {"turnNo":{{turnNo}},"turnDuration":15,"draftAction":"ban","isTurnOwner":true,
+             "myDeck":[{"heroId":-1},{"heroId":-1},{"heroId":-1}],"rivalDeck":[{"heroId":-1},{"heroId":-1},{"heroId":-1}],
+             "myBan":{{myBan}},"rivalBan":{{rivalBan}}}
+            """));
+        Frames.Step(1);
     }
 }

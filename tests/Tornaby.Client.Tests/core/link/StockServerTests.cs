@@ -40,8 +40,8 @@ public sealed class StockServerTests : IDisposable
     public void EventsTravelBothWays_AndAcknowledgementsComeBackAsTheirArgumentArray()
     {
         Assert.Equal(["open"], notices);
-        Assert.Equal("connect", pushes[0].name);
-        Assert.Null(pushes[0].data);
+        // The open state is looked at after the frame's pushes, so a push that came with the opening may go first.
+        Assert.Null(Assert.Single(pushes, e => e.name == "connect").data);
         Assert.Equal(rig.Socket.sid, pushes.Single(e => e.name == "welcome").data!.GetString("sid"));
 
         JSONObject? echoAnswer = null, askAnswer = null;

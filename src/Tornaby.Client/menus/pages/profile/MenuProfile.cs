@@ -16,7 +16,10 @@ public sealed class MenuProfile : Behaviour
 
     private readonly Dictionary<string, JSONObject> answers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DateTime> receivedTimes = new(StringComparer.Ordinal);
+    private const string EmptyBadge = "menu/clan-badge-empty";
     private float copiedLeft;
+    private float vipTimerLeft = -1f;
+    private string? shownClanId;
     private string shownId = "";
 
     public CanvasGroup Group { get; set; } = null!;
@@ -47,6 +50,18 @@ public sealed class MenuProfile : Behaviour
 
     public Text[] favoriteNames { get; set; } = [];
 
+    public SceneObject vipSection { get; set; } = null!;
+
+    public Text vipTitleText { get; set; } = null!;
+
+    public Text vipTimerText { get; set; } = null!;
+
+    public Image clanBadgeImage { get; set; } = null!;
+
+    public Text clanNameText { get; set; } = null!;
+
+    public KitButton viewClanButton { get; set; } = null!;
+
     /// <summary>The player to show, by public id.</summary>
     public string userHID { get; set; } = "";
 
@@ -63,6 +78,7 @@ public sealed class MenuProfile : Behaviour
         favoriteLabelText.Value = Texts.Get("FAVORITE_HERO");
         hIDCopyButton.AddListener(CopyHIDToClipboard);
         reportButton.AddListener(OnReportClick);
+        viewClanButton.AddListener(OnViewClanClick);
     }
 
     public void OnLoadContent() => TryLoadProfile(userHID, clearCache: false);
@@ -114,6 +130,8 @@ public sealed class MenuProfile : Behaviour
             hIDText.Value = Grouped(shownId);
         }
 
+        ShowVip(own, answer);
+        ShowClan(own, answer);
         var arena = answer.GetInt("playerArena");
         arenaText.Value = Texts.Get("ARENA_" + arena.ToString(CultureInfo.InvariantCulture)) + "  " + Constants.FormatString((arena + 1).ToString(CultureInfo.InvariantCulture), LTR: true);
         XpText.Value = Number(PlayerProfile.GetXpLevel(answer.GetInt("playerXP")));
@@ -174,8 +192,66 @@ public sealed class MenuProfile : Behaviour
         }
     }
 
+    public void OnViewClanClick()
+    {
+        if (shownClanId is { Length: > 0 } clan)
+        {
+            MenuHooks.OpenClanInfo?.Invoke(clan);
+        }
+    }
+
+    // Subscribers and holders of the season pass: a crown and their title, with the time left for the own player.
+    private void ShowVip(bool own, JSONObject answer)
+    {
+        var shown = own ? PlayerProfile.HasVIPFeature : answer.GetBool("hasSubscribed");
+        vipSection.SetActive(shown);
+        playerNameText.Color = shown ? Theme.TextGold : Theme.Text;
+        vipTitleText.Value = Texts.Get(own && PlayerProfile.isSubscribed ? "KEY_Subscription_Title_Profile" : "KEY_BattlePass_Title_Profile");
+        vipTimerText.Object.SetActive(shown && own);
+        vipTimerLeft = shown && own ? 0f : -1f;
+    }
+
+    // The clan the shown player belongs to; a player in none shows the empty badge and no name.
+    private void ShowClan(bool own, JSONObject answer)
+    {
+        var clan = own ? PlayerProfile.myClanInfo : null;
+        var id = own ? clan?.clanID : answer.GetString("clanID");
+        shownClanId = string.IsNullOrEmpty(id) ? null : id;
+        var badge = own ? clan?.clanBadge ?? -1 : answer.GetInt("clanBadge", -1);
+        var name = own ? clan?.clanName ?? "" : answer.GetString("clanName");
+        clanBadgeImage.Sprite = Art.Get(shownClanId is null ? EmptyBadge : BadgeArt(badge));
+        clanNameText.Value = shownClanId is null ? "" : Constants.FormatInputString(name);
+        viewClanButton.Object.SetActive(shownClanId is not null && MenuHooks.OpenClanInfo is not null);
+    }
+
+    /// <summary>A clan's badge by its number; the plain clan mark until the badges are drawn.</summary>
+    public static string BadgeArt(int badge) =>
+        SpriteLibrary.Contains("clans/badge-" + badge.ToString(CultureInfo.InvariantCulture)) ? "clans/badge-" + badge.ToString(CultureInfo.InvariantCulture) : "menu/icon-clan";
+
+    // The subscription's time left, then the season pass's, once a second; neither: dashes, and no more ticking.
+    private void TickVipTimer()
+    {
+        if (vipTimerLeft < 0f || (vipTimerLeft -= Time.UnscaledDeltaTime) > 0f)
+        {
+            return;
+        }
+
+        vipTimerLeft = 1f;
+        var seconds = PlayerProfile.isSubscribed ? (int)(PlayerProfile.subscriptionState?.RemainingSeconds ?? 0)
+            : PlayerProfile.hasVIPBattlePass ? PlayerProfile.battlePass!.RemainingTime : -1;
+        if (seconds < 0)
+        {
+            vipTimerText.Value = "- - -";
+            vipTimerLeft = -1f;
+            return;
+        }
+
+        vipTimerText.Value = Constants.FormatString(Utils.FormatTimeSpan(TimeSpan.FromSeconds(seconds)), LTR: true);
+    }
+
     protected override void Update()
     {
+        TickVipTimer();
         if (copiedLeft > 0 && (copiedLeft -= Time.UnscaledDeltaTime) <= 0)
         {
             hIDCopyButton.Interactable = true;

@@ -54,6 +54,23 @@ public static class MenuProfileLayout
                     .Mirrored()
                     .Ref(out var idRow),
                 Ui.Button(Tone.Red, "KEY_REPORT", out var report, 260).Named("Report"),
+                Ui.Row(
+                        Ui.Picture("menu/vip-crown", 60, 50),
+                        Ui.Text(out var vipTitle, Theme.Type.Body.WithColor(Theme.TextGold)).Fitted(side - 360),
+                        Ui.Text(out var vipTimer, Theme.Type.Small).Fitted(200).Named("VipTimer"))
+                    .Spaced(Theme.Space.Tight)
+                    .Mirrored()
+                    .Named("VipSection")
+                    .Ref(out var vip),
+                Ui.Row(
+                        Ui.Text(out var clanLabel, Theme.Type.Small.WithColor(Theme.TextMuted), Texts.Get("KEY_CLAN") + ":"),
+                        Ui.Picture("menu/clan-badge-empty", 56, 56).Named("ClanBadge"),
+                        Ui.Text(out var clanName, Theme.Type.Body).Fitted(side - 480).Named("ClanName"),
+                        Ui.Button(Tone.Blue, "KEY_VIEW_CLAN", out var viewClan, 220).Named("ViewClan"))
+                    .Spaced(Theme.Space.Tight)
+                    .Mirrored()
+                    .Named("ClanRow")
+                    .Ref(out var clanRow),
                 PageUi.StatRow("KEY_ARENA", out var arena, side - 60, 0.3f),
                 PageUi.StatRow("KEY_LEVEL_TITLE", out var level, side - 60),
                 PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60),
@@ -85,6 +102,8 @@ public static class MenuProfileLayout
         profile.profileStats = stats;
         profile.favoriteHeros = heroSlots;
         profile.favoriteNames = heroNames;
+        (profile.vipSection, profile.vipTitleText, profile.vipTimerText) = (vip, vipTitle, vipTimer);
+        (profile.clanBadgeImage, profile.clanNameText, profile.viewClanButton) = (clanRow.Find("ClanBadge")!.GetComponent<Image>()!, clanName, viewClan);
         return profile;
     }
 }

@@ -193,7 +193,7 @@ public sealed class ReferralPanel : Behaviour
     {
         var bodyKey = Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore ? "SHARE_BODY_CN" : "SHARE_BODY";
         var body = string.Format(CultureInfo.InvariantCulture, Texts.Get(bodyKey), PlayerProfile.ReferralCode, MobileHelper.AppUrl);
-        MobileHelper.Share(Texts.Get("SHARE_TITLE"), body, "");
+        MobileHelper.Share(Texts.Get("SHARE_TITLE"), body, SharePicture.Make() ?? "");
         DesignEvents.Send("ReferalFriend:ShareLink:" + PlayerProfile.GetXpLevel(PlayerProfile.experience).ToString(CultureInfo.InvariantCulture), PlayerProfile.experience);
     }
 

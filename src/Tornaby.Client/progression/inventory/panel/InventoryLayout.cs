@@ -15,6 +15,11 @@ public static class InventoryLayout
     public const float Top = 150f;
     private const int Columns = 6;
 
+    // The grid's side, mirrored for right-to-left readers; the back key stays clear of the details pane.
+    private static Spot UnderGrid => Texts.RightToLeft ? Spot.BottomRight : Spot.BottomLeft;
+
+    private static float InfoInset => Texts.RightToLeft ? 200f : 130f;
+
     public static InventoryManager Build()
     {
         var grid = Ui.Box((Columns * InventoryToolItem.Width) + ((Columns - 1) * Theme.Space.Tight), (2 * InventoryToolItem.Height) + Theme.Space.Tight).Named("ToolGrid");
@@ -23,6 +28,9 @@ public static class InventoryLayout
         layout.Spacing = new Vector2(Theme.Space.Tight, Theme.Space.Tight);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = Columns;
+
+        // Right-to-left readers meet the first tool at the right, and the details pane on the left.
+        layout.StartCorner = Texts.RightToLeft ? GridCorner.UpperRight : GridCorner.UpperLeft;
 
         var infoList = Ui.Column().Spaced(Theme.Space.Tight).Align(TextAlign.Top).Named("ToolInfos");
         var infoView = Ui.Well(infoList).Named("InfoView").Size(grid.Rect.SizeDelta.X + 20, 640);
@@ -39,18 +47,18 @@ public static class InventoryLayout
 
         var itemsPage = Ui.Box(1840, 800).Named("ItemsTab");
         var views = Ui.Box(grid.Rect.SizeDelta.X + 20, 660, gridView.Pin(Spot.Top), infoView.Pin(Spot.Top).Hidden()).Named("Views");
-        var row = Ui.Row(views, detailsPanel).Spaced(Theme.Space.Gap).Align(TextAlign.Top).Pin(Spot.Top);
+        var row = (Texts.RightToLeft ? Ui.Row(detailsPanel, views) : Ui.Row(views, detailsPanel)).Spaced(Theme.Space.Gap).Align(TextAlign.Top).Pin(Spot.Top);
         row.SetParent(itemsPage, worldPositionStays: false);
-        var info = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoButton, Theme.Size.SmallIconButton).Named("ToolsInfoButton").Pin(Spot.BottomLeft, 130, 10);
+        var info = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoButton, Theme.Size.SmallIconButton).Named("ToolsInfoButton").Pin(UnderGrid, InfoInset, 10);
         info.SetParent(itemsPage, worldPositionStays: false);
-        var closeInfo = Ui.IconButton(IconKind.Close, Tone.Red, out var closeInfoButton, Theme.Size.SmallIconButton).Named("ToolsCloseInfoButton").Pin(Spot.BottomLeft, 130, 10).Hidden();
+        var closeInfo = Ui.IconButton(IconKind.Close, Tone.Red, out var closeInfoButton, Theme.Size.SmallIconButton).Named("ToolsCloseInfoButton").Pin(UnderGrid, InfoInset, 10).Hidden();
         closeInfo.SetParent(itemsPage, worldPositionStays: false);
 
         var boostsPage = Ui.Box(1840, 800).Named("BoostsTab");
         var boosts = InventoryBoosts.Build(boostsPage);
 
         var tabs = Ui.Tabs(out var switcher, 1840, 800, ("KEY_INVENTORY_ITEMS", itemsPage), ("KEY_INVENTORY_BOOSTS", boostsPage)).Pin(Spot.Top, 0, Top - 20);
-        var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var backButton).Named("InventoryBack").Pin(Spot.BottomLeft, Theme.Space.Edge, Theme.Space.Edge);
+        var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var backButton).Named("InventoryBack").Pin(UnderGrid, Theme.Space.Edge, Theme.Space.Edge);
         var root = Ui.Screen("InventoryPanel", tabs, back);
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var forge = ForgeEffect.Build(root);

@@ -12,6 +12,27 @@ public static class RewardAutomation
     /// <summary>The id of the document the menu shows; empty without one.</summary>
     public static string Shown() => World.FindFirst<RewardMenu>(includeInactive: true)?.m_Data?.rewardId ?? "";
 
+    /// <summary>For a picture: the weekly boost event's document, as the server sends it after a win, without telling it.</summary>
+    public static void StageBoostEvent()
+    {
+        var boost = RewardData.FromJson(JSONObject.Parse("""
+            {"rewardId":"picture-boost","reason":10,"customText":["برای بردن در رویداد این هفته: امتیاز ماموریت‌ها دو برابر می‌شود.","For your win in this week's event: quest points are doubled."],
+             "entries":[{"rewardType":9,"coefficient":2,"durationSeconds":10800,"chestList":[6,7,8],"amount":0}]}
+            """))!;
+        PlayerProfile.unclaimedRewards.Insert(0, boost);
+        MenuManager.Instance?.GoToRewardsMenu(MenuState.Main);
+    }
+
+    /// <summary>For a picture: a gift of a skin with hero cards, as the server would send it, without telling it.</summary>
+    public static void StageSkinGift()
+    {
+        var gift = RewardData.FromJson(JSONObject.Parse("""
+            {"rewardId":"picture-skin","reason":4,"entries":[{"rewardType":4,"heroId":1,"cardAmount":5,"skinId":"shahin_night"}]}
+            """))!;
+        PlayerProfile.unclaimedRewards.Insert(0, gift);
+        MenuManager.Instance?.GoToRewardsMenu(MenuState.Main);
+    }
+
     /// <summary>For a picture: a gift of gold, gems, a chest and a hero shown as the server would send it, without telling it.</summary>
     public static void StageGift()
     {

@@ -79,6 +79,7 @@ public sealed class RewardCard : Behaviour
             RewardType.Chest => (Tone.Blue, ChestLooks.Name(entry.chestVisual ?? entry.chestType), ChestArena(entry)),
             RewardType.HeroCardAndSkin => (Tone.Violet, RoadArt.HeroName((UnitName)(entry.heroId ?? 0)), HeroLine(entry)),
             RewardType.DailyGem => (Tone.Green, Texts.Get("KEY_REWARD_DAILY_GEMS"), Format("KEY_REWARD_DAILY_GEMS_FOR_DAYS", entry.amount, entry.durationInDay)),
+            RewardType.QuestPointBoost => (Tone.Red, Texts.Get("KEY_QUEST_POINT_BOOST"), entry.durationSeconds is { } seconds ? Format("KEY_QUEST_POINT_BOOST_REWARD_TITLE", entry.coefficient, seconds / 3600) : ""),
             var tool when RewardData.CheckRewardTypeIsUSP(tool) => (Tone.Red, Texts.Get(InventoryItems.GetToolNameKey(tool)), Constants.FormatString("x " + entry.amount.ToString(CultureInfo.InvariantCulture))),
             _ => (Tone.Red, Constants.FormatString(entry.rewardType.ToString()), Number(entry.amount)),
         };
@@ -86,6 +87,7 @@ public sealed class RewardCard : Behaviour
         {
             RewardType.Chest => Art.Get(ChestLooks.Closed(entry.chestVisual ?? entry.chestType)),
             RewardType.HeroCardAndSkin => RoadArt.Portrait((UnitName)(entry.heroId ?? 0)),
+            RewardType.QuestPointBoost => Art.Get("inventory/boost-quest"),
             _ => InventoryItems.GetToolIcon(entry.rewardType) is { } icon ? Art.Get(icon) : null,
         };
         Icon.Object.SetActive(picture is not null);

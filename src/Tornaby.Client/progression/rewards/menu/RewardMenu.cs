@@ -308,9 +308,18 @@ public sealed class RewardMenu : Behaviour
         }
     }
 
+    // A skin shows on the new-skin screen under its own name; a skin the catalogue does not know shows its hero.
     private bool ShowHero(MenuManager menu, RewardEntry entry)
     {
-        menu.GotoNewHeroMenu((UnitName)(entry.heroId ?? 0), MenuState.Reward);
+        if (Skins.SkinManager.GetSKinInfo(entry.skinId) is { } skin)
+        {
+            menu.GotoNewSkinMenu(skin, MenuState.Reward, null, MenuState.NewHero);
+        }
+        else
+        {
+            menu.GotoNewHeroMenu((UnitName)(entry.heroId ?? 0), MenuState.Reward);
+        }
+
         return menu.GetMenuState() == MenuState.NewHero;
     }
 

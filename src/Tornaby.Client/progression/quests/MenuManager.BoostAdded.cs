@@ -1,0 +1,22 @@
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>"onBoostAdded": the server granted a timed boost, such as the quest-point boost of a reward document.</summary>
+public sealed partial class MenuManager
+{
+    private void OnBoostAdded(JSONObject? data) => MT_OnBoostAdded(data);
+
+    /// <summary>The boost joins the player's boosts; a quest-point boost brings the quest document it runs on.</summary>
+    public static void MT_OnBoostAdded(JSONObject? data)
+    {
+        if (SpecialOfferBoostItem.FromJson(data) is { } item)
+        {
+            PlayerProfile.AddBoostItem(item, true);
+
+            // The document is the quests' own now; the item keeps no stale copy of it.
+            item.questInfo = null;
+        }
+    }
+}

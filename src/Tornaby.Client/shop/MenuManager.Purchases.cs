@@ -1,0 +1,48 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
+/// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
+/// counts as bought, and their rewards open in the rewards menu; a subscription replaces the subscribed state. A refused or repeated receipt is told in a toast.
+/// </summary>
+public sealed partial class MenuManager
+{
+    private void OnBuyConfirm(JSONObject? data) => PostToMenu(() => MT_BuyConfirm(data ?? JSONObject.CreateObject()));
+
+    private void MT_BuyConfirm(JSONObject data)
+    {
+        Constants.Print(DebugLevel.ciritical, "[MenuManager] MT_BuyConfirm:" + data.Print());
+        if (!data.GetBool("isConfirmed"))
+        {
+            ShowPurchaseToast(data.GetBool("isAdded") ? "KEY_PURCHASE_RETRIEVED" : "KEY_PURCHASE_FAILED");
+            return;
+        }
+
+        var index = GameData.Numbers.Int(data, "itemIndex");
+        switch (GameData.Numbers.Int(data, "itemType", -1))
+        {
+            case StorePurchases.GemPackItem when index >= 0 && index < PlayerProfile.shopGemPacks.Count:
+                PlayerProfile.isEligibleForFirstGemPurchase = false;
+                var rate = GameData.Numbers.Int(data, "gemRate", 1);
+                PurchaseReports.GemPackBought(PlayerProfile.BuyShopGemPack(index, rate), rate);
+                break;
+            case StorePurchases.BundleItem:
+                PlayerProfile.RemoveShopBundlePack();
+                OnSetRewards(data);
+                break;
+            case StorePurchases.SubscriptionItem:
+                PlayerProfile.SetSubscriptionState(data["subscriptionState"], PlayerProfile.SubscriptionBought);
+                break;
+            case StorePurchases.StarterPackItem:
+                PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.isBought = true;
+                PlayerProfile.OnStarterPackBought();
+                OnSetRewards(data);
+                break;
+        }
+    }
+
+    private void ShowPurchaseToast(string key) =>
+        Toast(Kit.Texts.Get(key), key == "KEY_PURCHASE_RETRIEVED" ? Constants.whiteColor : Constants.redColor);
+}

@@ -1,0 +1,28 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>
+/// The shop document pushed while the menu is up ("shopitems"), and the request for a new one when the
+/// player's arena changes, since the shop's chest prices follow the arena.
+/// </summary>
+public sealed partial class MenuManager
+{
+    /// <summary>Asks the server for the shop again; it answers with "shopitems".</summary>
+    public void ReloadShop() => Emit("loadshop");
+
+    private void ListenForShop()
+    {
+        Listen("shopitems", OnShopItems);
+        Listen("buyconfirm", OnBuyConfirm);
+        PlayerProfile.OnArenaChangedEvent += OnArenaChangedForShop;
+    }
+
+    private void StopListeningForShop() => PlayerProfile.OnArenaChangedEvent -= OnArenaChangedForShop;
+
+    private void OnShopItems(JSONObject? data) => PostToMenu(() => MT_OnShopItems(data ?? JSONObject.CreateObject()));
+
+    private static void MT_OnShopItems(JSONObject data) => PlayerProfile.SetShopItems(data);
+
+    private void OnArenaChangedForShop(int arena) => ReloadShop();
+}

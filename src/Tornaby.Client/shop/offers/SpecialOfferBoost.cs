@@ -1,0 +1,15 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>A special offer of boosts.</summary>
+public sealed class SpecialOfferBoost : ShopSpecialOffer
+{
+    public List<SpecialOfferBoostItem> boostItems = [];
+
+    public static SpecialOfferBoost? FromJson(JSONObject? json) => Read<SpecialOfferBoost>(json);
+
+    public override void ReduceSpecialOfferItem(int index) => Reduce(boostItems, index);
+
+    public override bool IsAnyThingLeftToBuy() => boostItems.Exists(item => item.buyLimit > 0);
+}

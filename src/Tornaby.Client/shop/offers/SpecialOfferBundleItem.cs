@@ -1,0 +1,24 @@
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>One item of a bundle offer: a chest, gems, gold, a skin or cards of a hero, or several together.</summary>
+public sealed class SpecialOfferBundleItem : SpecialOfferItem
+{
+    public ChestType? chestType;
+    public int gemAmount;
+    public int goldAmount;
+    public int givenArena;
+    public string rate = "";
+    public int? chestConfigArenaIndex;
+    public string skinId = "";
+    public UnitName heroId;
+    public bool unknownSkin;
+    public bool exclusiveSkin;
+    public bool freeSkin;
+    public int cardAmount;
+    public int? assetBundleIndex;
+
+    /// <summary>Still for sale: purchases left, and no skin the player already owns.</summary>
+    public bool Isbuyable() => buyLimit > 0 && (skinId.Length == 0 || !PlayerProfile.unlockedSkins.Contains(skinId));
+}

@@ -1,0 +1,15 @@
+using Tornaby.Client.GameData;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>A hero the player has not collected, sold with a bundle of his ability cards.</summary>
+public sealed class SpecialOfferNewHeroItem : SpecialOfferItem
+{
+    public UnitName heroIndex;
+    public int arenaIndex;
+    public int ab1Count;
+    public int ab2Count;
+    public int spCount;
+    public int rate;
+    public string bgLink = "";
+}

@@ -1,0 +1,10 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>The kinds of special offer; the shop document names them by value name in "offerType".</summary>
+public enum SpecialOfferType
+{
+    Bundle = 0,
+    Boost = 1,
+    Upgrade = 2,
+    NewHero = 3,
+}

@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>The starter packs this device has already been offered, kept device-wide under one key.</summary>
+public static class StarterPackStorage
+{
+    private const string Key = "StarterPackStorage";
+
+    public static bool HasSeen(string offerID) => Load().SeenStarterPackIds.Contains(offerID);
+
+    public static void MarkSeen(string offerID)
+    {
+        var data = Load();
+        if (!data.SeenStarterPackIds.Contains(offerID))
+        {
+            data.SeenStarterPackIds.Add(offerID);
+            PlayerProfile.DevicePrefs.SetString(Key, JsonSerializer.Serialize(data));
+        }
+    }
+
+    private static Data Load()
+    {
+        var text = PlayerProfile.DevicePrefs.GetString(Key, "");
+        try
+        {
+            return text.Length > 0 ? JsonSerializer.Deserialize<Data>(text) ?? new Data() : new Data();
+        }
+        catch (JsonException)
+        {
+            return new Data();
+        }
+    }
+
+    private sealed class Data
+    {
+        public List<string> SeenStarterPackIds { get; set; } = [];
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Tornaby.Server.Rewards;
+
+/// <summary>
+/// The weekly boost event: a player who has filled the quest bar before earns, with the first battle won in
+/// each game week, a reward document holding a quest-point boost. It is granted during play and shown as soon
+/// as the player is back in the main menu.
+/// </summary>
+public static class BoostEvent
+{
+    public const long Week = 7 * 86400;
+
+    /// <summary>The boost doubles every prize's points for three hours, and its bar deals better chests.</summary>
+    public const int Rate = 2;
+
+    public const int Seconds = 3 * 3600;
+
+    public static readonly int[] Chests = [6, 7, 8];
+
+    // One text per language, in the client's language order (Persian first, then English).
+    private static readonly string[] Text =
+    [
+        "برای بردن در رویداد این هفته: امتیاز ماموریت‌ها دو برابر می‌شود.",
+        "For your win in this week's event: quest points are doubled.",
+    ];
+
+    /// <summary>Grants this week's document on a win, once; true when it is new.</summary>
+    public static bool OnWin(SqliteTransaction data, string uid, double now)
+    {
+        if (Quests.QuestStore.Load(data, uid) is not { ChestsClaimed: > 0 })
+        {
+            return false;
+        }
+
+        var week = ((long)Math.Floor(now) / Week).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var document = new JsonObject
+        {
+            ["rewardId"] = "boost-event-" + week,
+            ["reason"] = RewardKinds.BoostEventReason,
+            ["customText"] = new JsonArray([.. Text.Select(text => JsonValue.Create(text))]),
+            ["entries"] = new JsonArray(new JsonObject
+            {
+                ["rewardType"] = RewardKinds.QuestPointBoost,
+                ["coefficient"] = Rate,
+                ["durationSeconds"] = Seconds,
+                ["chestList"] = new JsonArray([.. Chests.Select(chest => (JsonNode)chest)]),
+                ["amount"] = 0,
+            }),
+        };
+        return RewardStore.Grant(data, uid, document, (long)now, announced: false);
+    }
+}

@@ -1,0 +1,50 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Linking;
+using Tornaby.Client.Rating;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.MenuFrame;
+
+/// <summary>The reminder to link the account that now and then follows a battle's reward.</summary>
+[Collection("World")]
+public sealed class LinkReminderTests : IDisposable
+{
+    private readonly Func<bool> remind = LinkReminder.Lucky;
+    private readonly Func<bool> rate = RateUsOffer.Lucky;
+    private readonly int arena = PlayerProfile.arena;
+
+    public LinkReminderTests()
+    {
+        LinkReminder.Lucky = static () => true;
+        RateUsOffer.Lucky = static () => false;
+    }
+
+    public void Dispose()
+    {
+        (LinkReminder.Lucky, RateUsOffer.Lucky, PlayerProfile.arena) = (remind, rate, arena);
+        PlayerProfile.battleReward = default;
+    }
+
+    [Theory]
+    [InlineData(2, 30, false, true)]
+    [InlineData(1, 30, false, false)]
+    [InlineData(2, 0, false, false)]
+    [InlineData(2, 30, true, false)]
+    public void AfterAReward_OutsideTheFirstArenas_ANeverLinkedPlayerIsRemindedByTheEditionsLinker(int arenaIndex, int gold, bool linked, bool reminded)
+    {
+        using var rig = new MenuRig();
+        SaveSystem.SetInt(AccountLinker.HasLinkedAccountKey, linked ? 1 : 0);
+        PlayerProfile.arena = arenaIndex;
+        PlayerProfile.battleReward = new BattleReward { hasValue = true, gold = gold, trophy = 10, winStat = 1 };
+
+        rig.Menu.CollectBattleReward(false);
+        rig.Step(2);
+
+        Assert.Equal(reminded, rig.Menu.popupMessage.isOpen);
+        if (reminded)
+        {
+            Assert.Equal(Kit.Texts.Get("KEY_LINK_GOOGLE_ACCOUNT_REMINDER"), rig.Menu.popupMessage.MessageText.Value);
+            Assert.NotEmpty(World.FindAll<AccountLinker>(includeInactive: true));
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Shop;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>Purchases for money through the stand-in store against a real server: credited on confirmation, and the same after a restart.</summary>
+public sealed class StoreJourneyTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-store-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void AGemPackTheArenaBundleTheStarterPackAndASubscription_AreCreditedOnceConfirmed_AndTheNextSignInBringsTheSame()
+    {
+        var (device, uid) = Journey.SignUp(server, root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        string after;
+        using (var player = new PilotClient("store"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            Journey.SignedIn(player);
+            var (gold, gems) = Balances(player);
+            Assert.Equal(true, player.Automate("IsEligibleForFirstGemPurchase"));
+
+            // The first pack counts twice, and only once the server has confirmed it.
+            Assert.Equal(true, player.Automate("BuyGemPack", 1));
+            Assert.Equal(gems, Balances(player).Gems);
+            player.WaitUntilLive(c => !(bool)c.Automate("IsEligibleForFirstGemPurchase")!, "the gem pack's confirmation");
+            Assert.Equal(gems + 1000, Balances(player).Gems);
+
+            // The bundle's gems and gold come as rewards, claimed card by card.
+            Assert.Equal(true, player.Automate("BuyShopBundlePack"));
+            player.WaitUntilLive(c => c.MenuState() == "Reward", "the bundle's rewards");
+            player.StepSeconds(1f);
+            player.Click("RewardCard0");
+            player.StepSeconds(1.2f);
+            player.Click("RewardCard1");
+            player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the rewards");
+            Assert.Equal((gold + 1000, gems + 1000 + 80), Balances(player));
+            Assert.Equal(false, player.Automate("BuyShopBundlePack"));
+
+            // The starter pack, the same way, once.
+            Assert.Equal(["starter.1"], (string[])player.Automate("StarterPacksOnOffer")!);
+            Assert.Equal(true, player.Automate("BuyStarterPack", "starter.1"));
+            player.WaitUntilLive(c => c.MenuState() == "Reward", "the starter pack's rewards");
+            player.StepSeconds(1f);
+            player.Click("RewardCard0");
+            player.StepSeconds(1.2f);
+            player.Click("RewardCard1");
+            player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the starter pack");
+            Assert.Equal((gold + 1000 + 3000, gems + 1000 + 80 + 300), Balances(player));
+            Assert.Empty((string[])player.Automate("StarterPacksOnOffer")!);
+
+            // A month of subscription: subscribed once the server says so.
+            Assert.Equal(false, player.Automate("IsSubscribed"));
+            Assert.Equal(true, player.Automate("BuySubscription", 0));
+            player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        var shop = server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!);
+        Assert.Equal(4, shop.Receipts.Count);
+        Assert.Equal([0], shop.BoughtArenaPacks);
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        Journey.SignedIn(again);
+        Assert.Equal(false, again.Automate("IsEligibleForFirstGemPurchase"));
+        Assert.Equal(false, again.Automate("BuyShopBundlePack"));
+        Assert.Empty((string[])again.Automate("StarterPacksOnOffer")!);
+        Assert.Equal(true, again.Automate("IsSubscribed"));
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    private static (long Gold, long Gems) Balances(PilotClient player)
+    {
+        var profile = Tornaby.Engine.JSONObject.Parse(player.ProfileDocument());
+        return (profile.GetLong("gold"), profile.GetLong("gem"));
+    }
+}
