@@ -13,7 +13,8 @@ public sealed partial class InformationAsset
         var forcedModes = battleMode is BattleMode.Random or BattleMode.RandomDraft or BattleMode.EnemyDraft;
         if (tutorial)
         {
-            return levels;
+            // A hero the tutorial lends before it is collected fights, and shows, at its first level.
+            return new(Math.Max(1, levels.ab1), Math.Max(1, levels.ab2), Math.Max(1, levels.ab3), Math.Max(1, levels.hero));
         }
 
         return battleType switch

@@ -11,7 +11,18 @@ public static class TutorialAutomation
     public static int Status() => TutorialController.Existing?.tutorialStatus ?? EncryptedPreferences.Default.GetInt(TutorialController.StatusKey, 1);
 
     /// <summary>The line a speech bubble shows, or an empty text when none is open.</summary>
-    public static string Line() => World.FindFirst<TutDialogue>() is { isOpen: true, infoText: { } text } ? text.Value : "";
+    public static string Line()
+    {
+        foreach (var dialogue in World.FindAll<TutDialogue>())
+        {
+            if (dialogue is { isOpen: true, infoText: { } text })
+            {
+                return text.Value;
+            }
+        }
+
+        return "";
+    }
 
     public static string HandTarget() => TutorialController.Existing?.HandTarget ?? "";
 
@@ -74,6 +85,4 @@ public static class TutorialAutomation
         TutorialController.Existing?.Card(hero, ability) is { isIntractble: true } card && card.Object.ActiveInHierarchy
         && card.owner is { isDead: false } owner && owner.GetManaCost(card.actionType) <= (LevelController.Instance?.PlayerSide.playerMana ?? 0)
         && (card.actionType != Heroes.ActionType.SpecialAbility || LevelController.Instance!.PlayerSide.IsRageFull);
-
-    public static string DebugState() => LevelController.Instance is { } l ? $"turn {l.turnNumber} my {l.isMyturn} over {l.isAttackOver} left {l.turnRemainTime} dur {l.turnDiuration} mana {l.PlayerSide.playerMana} started {l.isBattleStarted} scene {World.ActiveScene.Name} signals end {TutorialController.Existing?.turnEndSignal} over {TutorialController.Existing?.onGameOverSignal}" : "none";
 }

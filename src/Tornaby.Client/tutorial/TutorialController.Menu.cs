@@ -135,8 +135,14 @@ public sealed partial class TutorialController
         string? pointed = null;
         while (!openChestSignal && !chestDoneSignal)
         {
+            // Back from a battle the heroes page may still be open: the hand leads off it to the chests first.
             var target = VisibleChestButton() ?? ReadyChestSlot();
-            if (target is not null && target != pointed)
+            if (target is not null && ScreenQuery.FindVisible(target) is null && ScreenQuery.FindVisible("DeckBackButton") is not null)
+            {
+                target = "DeckBackButton";
+            }
+
+            if (target is not null && target != pointed && ScreenQuery.FindVisible(target) is not null)
             {
                 OpenHandPointer("touch", ScreenQuery.FindVisible(target));
                 pointed = target;
@@ -196,48 +202,6 @@ public sealed partial class TutorialController
         MenuManager.OnNoMorePickEvent = null;
         PlayerProfile.OnNewHeroCollectedEvent -= OnChestHero;
         ReportStep(13);
-    }
-
-    /// <summary>
-    /// The first deck: ZezOvuv and the two heroes the chest brought. The deck screen teaches placing them
-    /// once it offers the tutorial its hooks; until then the deck is made here and the guide says so.
-    /// </summary>
-    private IEnumerator DeckLesson()
-    {
-        var deck = new List<int>(3);
-        foreach (var hero in chestHeroes)
-        {
-            if (deck.Count < 2 && hero != UnitName.ZezOvuv && !deck.Contains((int)hero))
-            {
-                deck.Add((int)hero);
-            }
-        }
-
-        foreach (var key in PlayerProfile.heros.Keys)
-        {
-            var owned = (int)key;
-            if (deck.Count < 2 && owned > 0 && owned != (int)UnitName.ZezOvuv && !deck.Contains(owned))
-            {
-                deck.Add(owned);
-            }
-        }
-
-        deck.Add((int)UnitName.ZezOvuv);
-        if (deck.Count == 3)
-        {
-            PlayerProfile.SetDeck([.. deck]);
-        }
-
-        ReportStep(14);
-        PlayMenuVoice("ZezOvuv", "KEY_TUT2_MV_1", 0.3f);
-        yield return Wait.Seconds(SpeakingTime("KEY_TUT2_MV_1") + 0.8f);
-    }
-
-    /// <summary>Before the upgrade panel offers the tutorial its hooks, the second chest's cards wait in the deck.</summary>
-    private static IEnumerator UpgradeLesson()
-    {
-        ReportStep(28);
-        yield return null;
     }
 
     /// <summary>A guide's word, then the hand on Play until a battle is asked for.</summary>

@@ -187,6 +187,7 @@ public sealed partial class TutorialController
         TutorialProgress.Hide();
         World.FindFirst<Menus.Pages.UpFrameManager>()?.SetPlayerName();
         StoreStatus(0);
+        Skins.SkinManager.OnTutorialEnded();
         Menus.MenuManager.Instance?.OnTutorialFinish();
     }
 }

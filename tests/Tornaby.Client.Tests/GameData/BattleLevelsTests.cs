@@ -27,6 +27,13 @@ public class BattleLevelsTests
     }
 
     [Fact]
+    public void TheTutorialLendsAHeroNotYetCollectedAtItsFirstLevel()
+    {
+        using var fixture = new StoreFixture();
+        Assert.Equal(new CardLevels(1, 2, 1, 1), fixture.Store.GetHeroLevelByBattleType(new(0, 2, 0, 0), BattleType.Normal, BattleMode.Normal, false, false, true));
+    }
+
+    [Fact]
     public void ANormalTournamentCapsEachLevelOnItsOwn()
     {
         using var fixture = new StoreFixture();

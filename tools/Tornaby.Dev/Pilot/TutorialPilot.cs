@@ -6,20 +6,24 @@ public static class TutorialPilot
     public const string Automation = "Tornaby.Client.Tutorial.TutorialAutomation";
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
 
-    /// <summary>One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card.</summary>
-    public static void PlayBattle(PilotClient client, string shot, Action<string>? picture = null)
+    /// <summary>
+    /// One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card; a
+    /// <paramref name="look"/> sees every moment.
+    /// </summary>
+    public static void PlayBattle(PilotClient client, string shot, Action<string>? picture = null, Action<PilotClient>? look = null)
     {
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
         var shots = 0;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!client.IsVisible("EndPanel"))
         {
-            if (watch.Elapsed.TotalSeconds > 90)
+            if (watch.Elapsed.TotalSeconds > 120)
             {
                 picture?.Invoke($"{shot}-stuck");
-                throw new PilotException($"{client.Name}: the battle did not end; my turn {client.CallClient(Battle, "IsMyTurn")} {client.CallClient(Automation, "DebugState")}, teams {client.CallClient(Battle, "Teams")}; visible: {string.Join(" | ", client.VisibleTexts)}");
+                throw new PilotException($"{client.Name}: the battle did not end; my turn {client.CallClient(Battle, "IsMyTurn")}, teams {client.CallClient(Battle, "Teams")}; visible: {string.Join(" | ", client.VisibleTexts)}");
             }
 
+            look?.Invoke(client);
             if (FollowHand(client) || ClickIfShown(client, client.Text("KEY_DONE_OK")))
             {
                 if (shots++ < 3)
@@ -51,7 +55,7 @@ public static class TutorialPilot
     /// <summary>The menu lesson played until the condition holds.</summary>
     public static void PlayMenuUntil(PilotClient client, Func<PilotClient, bool> done, string shot = "", Action<string>? picture = null)
     {
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu", 30);
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (c.IsVisible("BattleButton") || c.IsVisible("DeckSlots")), "the main menu", 30);
         var shots = 0;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done(client))

@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Globalization;
+using Tornaby.Client.Deck;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tutorial;
+
+/// <summary>The hand leads through the real heroes page: placing the chest's heroes in the deck, and the first upgrade.</summary>
+public sealed partial class TutorialController
+{
+    /// <summary>Seconds a lesson on the heroes page waits for the player before it makes the deck itself.</summary>
+    private const float DeckLessonPatience = 90f;
+
+    /// <summary>
+    /// The first deck: ZezOvuv and the two heroes the chest brought. The hand opens the heroes page, then for
+    /// each new hero leads head, choose, slot. A deck the page never reaches is made here, so no step wedges.
+    /// </summary>
+    private IEnumerator DeckLesson()
+    {
+        var newHeroes = DeckCandidates();
+        PlayMenuVoice("ZezOvuv", "KEY_TUT2_MV_1", 0.3f);
+        var waited = 0f;
+        foreach (var hero in newHeroes)
+        {
+            var head = "ActorHead " + hero;
+            while (!InDeck(hero) && waited < DeckLessonPatience)
+            {
+                var deck = DeckManager.Instance;
+                string? target = deck is null || !OnHeroesPage() ? "HeroesButton"
+                    : deck.selectedUnitIndex != hero ? head
+                    : ScreenQuery.FindVisible("DeckCancelChooseButton") is null ? "DeckChooseButton"
+                    : "DeckSlot" + FreeSlot(deck, newHeroes).ToString(CultureInfo.InvariantCulture);
+                Point(target);
+                waited += Time.DeltaTime;
+                yield return null;
+            }
+        }
+
+        CloseHandPointer();
+        pointedAt = null;
+        if (!Array.TrueForAll([.. newHeroes], InDeck) || !PlayerProfile.deck.Contains((int)UnitName.ZezOvuv))
+        {
+            PlayerProfile.SetDeck([.. newHeroes.Take(2).Select(static h => (int)h), (int)UnitName.ZezOvuv]);
+        }
+
+        ReportStep(14);
+    }
+
+    /// <summary>
+    /// The first upgrade: the hand opens the heroes page, picks the hero whose first ability the second chest
+    /// made upgradable, then the card's upgrade, the box's confirm and the pages after it. Play is refused
+    /// meanwhile with a word on what to do first.
+    /// </summary>
+    private IEnumerator UpgradeLesson()
+    {
+        ReportStep(28);
+        var hero = UpgradableHero();
+        if (hero is null)
+        {
+            yield break;
+        }
+
+        OnHeroOrAbilityUpgradedSignal = false;
+        PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnHeroOrAbilityUpgraded;
+        OpenScreenMessage("KEY_TUT4_SM_1");
+        var head = "ActorHead " + hero.Value;
+        while (!OnHeroOrAbilityUpgradedSignal)
+        {
+            var deck = DeckManager.Instance;
+            if (deck is not null)
+            {
+                deck.isWaitingForUpgrade = true;
+            }
+
+            string? target = ScreenQuery.FindVisible("Button KEY_DONE_OK") is not null ? "Button KEY_DONE_OK"
+                : deck is null || !OnHeroesPage() ? "HeroesButton"
+                : deck.selectedUnitIndex != hero.Value ? head
+                : "Upgrade " + CardType.ab1;
+            Point(target);
+            yield return null;
+        }
+
+        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroOrAbilityUpgraded;
+        DeckManager.Instance?.isWaitingForUpgrade = false;
+
+        // The upgrade's own pages: a tap goes on, the level-up page has its button; then back on the heroes page.
+        while (!OnHeroesPage())
+        {
+            Point(ScreenQuery.FindVisible("Button KEY_CONTINUE") is not null ? "Button KEY_CONTINUE" : "UpgradeTap");
+            yield return null;
+        }
+
+        CloseHandPointer();
+        pointedAt = null;
+        ReportStep(29);
+    }
+
+    private string? pointedAt;
+
+    /// <summary>Moves the hand to the named object once it shows; hidden while it does not.</summary>
+    private void Point(string? target)
+    {
+        var node = target is null ? null : ScreenQuery.FindVisible(target);
+        var key = node is null ? null : target;
+        if (key == pointedAt)
+        {
+            return;
+        }
+
+        pointedAt = key;
+        if (node is null)
+        {
+            CloseHandPointer();
+        }
+        else
+        {
+            OpenHandPointer("touch", node, flip: target is "DeckChooseButton" or "Button KEY_DONE_OK");
+        }
+    }
+
+    private static bool OnHeroesPage() => MenuManager.Instance?.GetMenuState() == MenuState.Deck && ScreenQuery.FindVisible("DeckSlots") is not null;
+
+    private static bool InDeck(UnitName hero) => Array.IndexOf(PlayerProfile.deck, (int)hero) >= 0;
+
+    /// <summary>The chest's heroes first, then other owned ones, two at most, never the guide.</summary>
+    private List<UnitName> DeckCandidates()
+    {
+        var heroes = new List<UnitName>(2);
+        foreach (var hero in chestHeroes.Concat(PlayerProfile.heros.Keys))
+        {
+            if (heroes.Count < 2 && (int)hero > 0 && hero != UnitName.ZezOvuv && !heroes.Contains(hero))
+            {
+                heroes.Add(hero);
+            }
+        }
+
+        return heroes;
+    }
+
+    /// <summary>The first slot holding neither the guide nor a hero this lesson places.</summary>
+    private static int FreeSlot(DeckManager deck, List<UnitName> placed)
+    {
+        for (var i = 0; i < deck.deck.Length; i++)
+        {
+            if (deck.deck[i] != (int)UnitName.ZezOvuv && !placed.Contains((UnitName)deck.deck[i]))
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    private static UnitName? UpgradableHero()
+    {
+        foreach (var hero in PlayerProfile.deck)
+        {
+            if (hero >= 0 && PlayerProfile.CanUpgradeActorOrAbility(CardType.ab1, (UnitName)hero))
+            {
+                return (UnitName)hero;
+            }
+        }
+
+        return null;
+    }
+}

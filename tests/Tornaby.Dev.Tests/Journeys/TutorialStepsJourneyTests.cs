@@ -1,0 +1,188 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Profile;
+using Tornaby.Server.Tutorial;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>
+/// The tutorial's later steps against a real server, each journey starting from an account the server already
+/// counts some tutorial battles for, as a player who stopped there finds it on the next start.
+/// </summary>
+public sealed class TutorialStepsJourneyTests : IAsyncLifetime
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-tutsteps-" + Guid.NewGuid().ToString("N")[..8]);
+    private LiveServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(root, "server"));
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void TheSecondBattle_TeachesManaThenRage_WhereOnlySpecialsWork_ThenTheSecondChestLeadsThroughTheFirstUpgrade()
+    {
+        var (device, uid) = Seed(1);
+        using var client = Start(device, "tutorial battle 2");
+        TutorialPilot.PlayMenu(client, "tutorial-2-menu", client.Shot);
+
+        var seen = new HashSet<string>();
+        var specials = 0;
+        var mixed = 0;
+        TutorialPilot.PlayBattle(client, "tutorial-3", client.Shot, look: c =>
+        {
+            seen.UnionWith(c.VisibleTexts);
+            if (!(bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsMyTurn")!)
+            {
+                return;
+            }
+
+            var special = Enumerable.Range(0, 3).Any(hero => Playable(c, hero, 2));
+            var plain = Enumerable.Range(0, 3).Any(hero => Playable(c, hero, 0) || Playable(c, hero, 1));
+            specials += special ? 1 : 0;
+            mixed += special && plain ? 1 : 0;
+        });
+
+        Assert.Contains(client.Text("KEY_TUT_HINT11"), seen);
+        Assert.Contains(client.Text("KEY_TUT3_HINT2"), seen);
+        Assert.True(specials > 0, "a special was never playable");
+        Assert.Equal(0, mixed);
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the second battle", 30);
+        Assert.Equal(4, Status(client));
+
+        // The second chest, then the hand leads to the guide's first ability; Play is refused until it is upgraded.
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"), "tutorial-4", client.Shot);
+        client.Shot("tutorial-4-upgrade");
+        client.Click("DeckPlayButton");
+        client.Step(5);
+        Assert.True(client.IsVisible(client.Text("KEY_TUT4_SM_1")), "Play is refused before the upgrade");
+        PlayMenuUntilArena(client, "tutorial-4-after");
+        Assert.Equal(2, GuideFirstAbility(uid));
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void TheThirdAndFourthBattles_ShowTheirLessons_AndAQuitInTheFourthResumesAtTheMenuBeforeIt()
+    {
+        var (device, uid) = Seed(2);
+        var seen = new HashSet<string>();
+        using (var client = Start(device, "tutorial battle 3"))
+        {
+            PlayMenuUntilArena(client, "tutorial-4-menu");
+            TutorialPilot.PlayBattle(client, "tutorial-5", client.Shot, look: c => seen.UnionWith(c.VisibleTexts));
+            Assert.Contains(client.Text("KEY_TUT5_HINT_1"), seen);
+            PlayMenuUntilArena(client, "tutorial-6-menu");
+            Assert.Equal(6, Status(client));
+        }
+
+        // Quitting in the fourth battle: the next start is at the menu before it, with 3/5 on the bar.
+        using var again = Start(device, "tutorial battle 4", PilotClient.DefaultStart + 60_000);
+        Assert.Equal(6, Status(again));
+        Assert.True(again.IsVisible("3/5"), "the bar shows 3/5");
+        PlayMenuUntilArena(again, "tutorial-6-again");
+        TutorialPilot.PlayBattle(again, "tutorial-7", again.Shot, look: c => seen.UnionWith(c.VisibleTexts));
+        Assert.Contains(again.Text("KEY_TUT7_HINT_1"), seen);
+        again.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the fourth battle", 30);
+        Assert.Equal(8, Status(again));
+        Assert.Equal(4, Tutorial(uid));
+        again.AssertNoFaults();
+    }
+
+    [Fact]
+    public void TheLastBattle_OpensWithTheEnemy_WarnsOfTheClock_ThenAValidNameEndsTheTutorial()
+    {
+        var (device, uid) = Seed(4);
+        using var client = Start(device, "tutorial battle 5");
+        PlayMenuUntilArena(client, "tutorial-8-menu");
+
+        // The enemy opens; on the first own turn the player waits for the clock's warning, then plays on.
+        client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsRunning")!, "the battle's start", 30);
+        Assert.False((bool)client.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsMyTurn")!);
+        client.WaitUntil(c => (bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsMyTurn")!, 60f, "the first own turn");
+        client.WaitUntil(c => c.IsVisible(c.Text("KEY_TUT_9_HINT_SM")), 10f, "the word on the clock");
+        client.WaitUntil(c => Bare(Line(c)) == Bare(c.Text("KEY_TUT_9_HINT_2")), 60f, "the warning at ten seconds");
+        client.Shot("tutorial-9-clock");
+        TutorialPilot.PlayBattle(client, "tutorial-9", client.Shot);
+
+        // The name: too short is refused on the device, a valid one is confirmed and the menus unlock.
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
+        client.Shot("tutorial-10-name");
+        client.Click("Field KEY_NAME_HINT");
+        client.Type("abc");
+        client.Click("TutorialNameSubmit");
+        client.Step(5);
+        Assert.True(client.IsVisible(client.Text("KEY_NAME_TOO_SHORT")), "a short name is refused");
+        Assert.Equal(10, Status(client));
+        client.Click("Field KEY_NAME_HINT");
+        client.Type("dRostam");
+        client.Click("TutorialNameSubmit");
+        client.WaitUntilLive(c => Status(c) == 0, "the tutorial's end", 30);
+        client.WaitUntilLive(c => c.IsVisible("abcdRostam"), "the name in the top bar", 15);
+        client.Shot("tutorial-10-done");
+        Assert.Equal(-1, Tutorial(uid));
+        client.AssertNoFaults();
+    }
+
+    private PilotClient Start(string device, string name, long start = PilotClient.DefaultStart)
+    {
+        var client = new PilotClient(name, startUnixMilliseconds: start);
+        client.Boot(device, server.HostPort, server.Fingerprint, tutorial: true);
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the menu lesson", 30);
+        return client;
+    }
+
+    private static void PlayMenuUntilArena(PilotClient client, string shot) =>
+        TutorialPilot.PlayMenuUntil(client, static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), shot, client.Shot);
+
+    /// <summary>
+    /// A new account, then the server counts the given tutorial battles won and pays what they paid. From the
+    /// second battle on the first chest counts as opened, with the guide in the deck as its lesson left him.
+    /// </summary>
+    private (string Device, string Uid) Seed(int won)
+    {
+        var (device, uid) = Journey.SignUp(server, root, static state => state, pastTutorial: false);
+        server.Server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid)!;
+            for (var stage = 1; stage <= won; stage++)
+            {
+                state = TutorialGrants.Pay(state, stage, []);
+                if (stage == 1 && won > 1)
+                {
+                    // The third starter hero leaves the account, so the device takes the server's deck with the guide.
+                    var third = state.Deck[2];
+                    state = state with { Chests = [], Heroes = state.Heroes.FindAll(h => h.HeroId != third), Deck = [state.Deck[0], state.Deck[1], TutorialGrants.GuideHero] };
+                }
+            }
+
+            ProfileStore.Save(data, uid, state);
+            AccountStore.SetTutorial(data, uid, won);
+            return 0;
+        });
+        return (device, uid);
+    }
+
+    private int GuideFirstAbility(string uid) =>
+        server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Heroes.Find(static h => h.HeroId == TutorialGrants.GuideHero)!.Ab1.Level);
+
+    private static bool HandOn(PilotClient client, string name) =>
+        (bool)client.CallClient(TutorialPilot.Automation, "HandShown")! && ((string)client.CallClient(TutorialPilot.Automation, "HandTarget")!).EndsWith(name, StringComparison.Ordinal);
+
+    private int Tutorial(string uid) => server.Server.Context.Database.Run(data => AccountStore.ByUid(data, uid)!.Tutorial);
+
+    private static bool Playable(PilotClient client, int hero, int ability) => (bool)client.CallClient(TutorialPilot.Automation, "Playable", hero, ability)!;
+
+    private static string Line(PilotClient client) => (string)client.CallClient(TutorialPilot.Automation, "Line")!;
+
+    /// <summary>A line without its spaces and breaks, as a bubble wraps it.</summary>
+    private static string Bare(string line) => string.Concat(line.Where(static ch => !char.IsWhiteSpace(ch)));
+
+    private static int Status(PilotClient client) => (int)client.CallClient(TutorialPilot.Automation, "Status")!;
+}
