@@ -16,7 +16,8 @@ public sealed partial class TutorialController
 
     /// <summary>
     /// The first deck: ZezOvuv and the two heroes the chest brought. The hand opens the heroes page, then for
-    /// each new hero leads head, choose, slot. A deck the page never reaches is made here, so no step wedges.
+    /// each new hero not yet in the deck leads head, choose, slot. A deck the page never reaches is made here,
+    /// so no step wedges.
     /// </summary>
     private IEnumerator DeckLesson()
     {
@@ -37,6 +38,14 @@ public sealed partial class TutorialController
                 waited += Time.DeltaTime;
                 yield return null;
             }
+        }
+
+        // A chest that placed its heroes itself still shows the player the deck they make.
+        while (!OnHeroesPage() && waited < DeckLessonPatience)
+        {
+            Point("HeroesButton");
+            waited += Time.DeltaTime;
+            yield return null;
         }
 
         CloseHandPointer();
@@ -125,11 +134,11 @@ public sealed partial class TutorialController
 
     private static bool InDeck(UnitName hero) => Array.IndexOf(PlayerProfile.deck, (int)hero) >= 0;
 
-    /// <summary>The chest's heroes first, then other owned ones, two at most, never the guide.</summary>
+    /// <summary>The chest's heroes first, then other owned ones outside the deck, two at most, never the guide.</summary>
     private List<UnitName> DeckCandidates()
     {
         var heroes = new List<UnitName>(2);
-        foreach (var hero in chestHeroes.Concat(PlayerProfile.heros.Keys))
+        foreach (var hero in chestHeroes.Concat(PlayerProfile.heros.Keys.Where(static h => !InDeck(h))))
         {
             if (heroes.Count < 2 && (int)hero > 0 && hero != UnitName.ZezOvuv && !heroes.Contains(hero))
             {
@@ -140,12 +149,14 @@ public sealed partial class TutorialController
         return heroes;
     }
 
-    /// <summary>The first slot holding neither the guide nor a hero this lesson places.</summary>
+    /// <summary>The first slot holding neither a hero this lesson places nor the guide's last place in the deck.</summary>
     private static int FreeSlot(DeckManager deck, List<UnitName> placed)
     {
+        var guide = (int)UnitName.ZezOvuv;
+        var guideLast = Array.LastIndexOf(deck.deck, guide);
         for (var i = 0; i < deck.deck.Length; i++)
         {
-            if (deck.deck[i] != (int)UnitName.ZezOvuv && !placed.Contains((UnitName)deck.deck[i]))
+            if (!placed.Contains((UnitName)deck.deck[i]) && i != guideLast)
             {
                 return i;
             }
