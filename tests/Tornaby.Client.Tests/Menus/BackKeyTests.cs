@@ -81,6 +81,9 @@ public sealed class BackKeyTests
     [Fact]
     public void EarlyInTheTutorial_TheKeyAlwaysAsksToQuit()
     {
+        var runs = BackButtonController.TutorialRuns;
+        BackButtonController.TutorialRuns = static () => true;
+        using var restore = new Restore(() => BackButtonController.TutorialRuns = runs);
         using var rig = new MenuRig(tutorial: true);
         var layer = new Layer(BackSteps.Settings);
         new SceneObject("layers").AddComponent<LayerHost>().Layers = [layer];
@@ -109,6 +112,11 @@ public sealed class BackKeyTests
         {
             BackButtonController.TutorialRuns = runs;
         }
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     private static TestPopup Popup(MenuRig rig)
