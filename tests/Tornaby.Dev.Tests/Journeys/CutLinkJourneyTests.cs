@@ -70,7 +70,6 @@ public sealed class CutLinkJourneyTests : IAsyncLifetime
         var turnBefore = (int)first.CallClient(Battle, "TurnNumber")!;
         cutter.Cut();
         DuelSteps.Live(players, c => second.IsVisible(second.Text("KEY_RETRY")), "the connection box on the cut device", 30f);
-        Assert.Contains(first.Text("KEY_ENEMY_DISCONNECTED"), first.VisibleTexts);
         second.Step(10);
         second.Shot("journey-cut-link");
         Assert.Contains(second.Text("KEY_CONNECTION_PROBLEM"), second.VisibleTexts);

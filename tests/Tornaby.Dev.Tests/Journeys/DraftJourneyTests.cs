@@ -118,28 +118,37 @@ public sealed class DraftJourneyTests : IAsyncLifetime
         DuelSteps.Live(players, c => first.IsVisible("EndPanel") && second.IsVisible("EndPanel"), "both end panels", 30f);
         DuelSteps.Live(players, c => first.IsVisible("Button KEY_BATTLE_CONTINUE") && second.IsVisible("Button KEY_BATTLE_CONTINUE"), "continue", 15f);
         var lost = second.VisibleTexts.ToList();
-        var pressed = new int[2];
+        var still = new int[2];
+        var lastBounds = new string[2];
         DuelSteps.Live(players, c =>
         {
-            // Continue counts once the panel has settled; a press before that is pressed again.
+            // Continue is pressed once it has stood still for half a second: a press while the panel still
+            // slides may land on its report button. A report box opened so is closed first.
             for (var i = 0; i < 2; i++)
             {
-                // A press that landed while the panel still moved may have opened the report box: it is closed first.
-                if (players[i].ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && players[i].IsVisible("Button KEY_BATTLE_CONTINUE") && ++pressed[i] % 60 == 1)
+                if (!players[i].ActiveScene.StartsWith("Arena_", StringComparison.Ordinal))
                 {
-                    if (players[i].IsVisible("ReportGamePanel"))
-                    {
-                        players[i].PressKey("Escape");
-                    }
-                    else
-                    {
-                        DuelSteps.TryClick(players[i], "Button KEY_BATTLE_CONTINUE");
-                    }
+                    continue;
+                }
+
+                if (players[i].IsVisible("ReportGamePanel"))
+                {
+                    players[i].PressKey("Escape");
+                    still[i] = 0;
+                    continue;
+                }
+
+                var bounds = string.Join(",", players[i].Bounds("Button KEY_BATTLE_CONTINUE"));
+                still[i] = bounds.Length > 0 && bounds == lastBounds[i] ? still[i] + 1 : 0;
+                lastBounds[i] = bounds;
+                if (still[i] == 30 || still[i] > 30 && still[i] % 120 == 0)
+                {
+                    DuelSteps.TryClick(players[i], "Button KEY_BATTLE_CONTINUE");
                 }
             }
 
             return players.All(p => p.ActiveScene == "MainMenu");
-        }, "both menus", 30f);
+        }, "both menus", 60f);
         DuelSteps.Live(players, c => first.ActiveScene == "MainMenu" && second.ActiveScene == "MainMenu" && second.IsVisible("BattleButton"), "the menus", 30f);
         first.AssertNoFaults();
         Watch(second, lost);
