@@ -32,7 +32,6 @@ public static class ClientApp
         SocketLinkAdapter.Install();
         ClientScenes.RegisterAll();
         World.AddSystem(FramePhase.Layout, "idle art rasters", Kit.Art.ReleaseIdleRasters);
-        Scenes.ReturnsMemoryOnSwitch = true;
         if (options.Link is { Length: > 0 } link)
         {
             LinkHandler.OnLinkOpened(link);

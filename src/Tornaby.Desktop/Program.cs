@@ -42,6 +42,8 @@ public static class Program
             }
 
             Log.Info($"drawing with {host.GraphicsName}");
+            // The window's game hands a closed screen's memory back at a switch; test drivers running several clients in one process do not.
+            Scenes.ReturnsMemoryOnSwitch = true;
             ClientApp.Boot(client);
             return host.Run();
         }

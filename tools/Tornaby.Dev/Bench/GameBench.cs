@@ -41,6 +41,7 @@ public static class GameBench
             Preferences.Default.SetInt(ConnectionManager.STONEMERE_POLICY_ACCEPTED, 1);
             Preferences.Default.SetInt(Client.Menus.Pages.UpdatePanelManager.VersionMarker, 1);
             Preferences.Default.Save();
+            Scenes.ReturnsMemoryOnSwitch = true;
             ClientApp.Boot(client);
             if (!RunUntil(host, MainPageStands, 30))
             {
