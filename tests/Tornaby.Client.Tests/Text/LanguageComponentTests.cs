@@ -59,7 +59,7 @@ public sealed class LanguageComponentTests : IDisposable
         profile.fontProperties.Add(new(Language.FA, "persian", false, TextAlign.Left));
 
         Frames.Step();
-        Assert.Equal("Retry", keyed.GetComponent<Text>()!.Value);
+        Assert.Equal("Повтор", keyed.GetComponent<Text>()!.Value);
         Assert.Equal(TextAlign.Left, keyed.GetComponent<Text>()!.Alignment);
         Assert.Equal("english", profiled.GetComponent<Text>()!.Value);
         Assert.Equal(TextAlign.Right, profiled.GetComponent<Text>()!.Alignment);
