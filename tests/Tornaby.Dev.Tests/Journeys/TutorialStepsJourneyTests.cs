@@ -111,6 +111,21 @@ public sealed class TutorialStepsJourneyTests : IAsyncLifetime
         client.Shot("tutorial-9-clock");
         TutorialPilot.PlayBattle(client, "tutorial-9", client.Shot);
 
+        // A player who lost the last battle (the clock may pass a turn on a slow machine) is sent to play it again.
+        for (var again = 0; again < 2; again++)
+        {
+            client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the battle", 30);
+            client.StepSeconds(3f);
+            if (client.IsVisible("TutorialNameSubmit"))
+            {
+                break;
+            }
+
+            PlayMenuUntilArena(client, "tutorial-8-menu-again");
+            client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsRunning")!, "the battle's start", 30);
+            TutorialPilot.PlayBattle(client, "tutorial-9-again", client.Shot);
+        }
+
         // The name: too short is refused on the device, a valid one is confirmed and the menus unlock.
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
         client.Shot("tutorial-10-name");
