@@ -96,6 +96,7 @@ public static class GameBench
                 Series(host, figures, battles);
             }
 
+            CheckPackFetches(server, figures);
             return figures;
         }
         finally
@@ -153,6 +154,16 @@ public static class GameBench
         }
     }
 
+    // The parts of the resident size that can grow with play, in one line.
+    private static string Breakdown(WindowHost host)
+    {
+        const double mb = 1024.0 * 1024.0;
+        var mapped = ResidentByMapping();
+        return $"managed {GC.GetTotalMemory(false) / mb:0} (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0}), " +
+            $"native heap {mapped.GetValueOrDefault("[heap]") / 1024.0:0}, anonymous {mapped.GetValueOrDefault("[anonymous]") / 1024.0:0}, " +
+            $"code {mapped.GetValueOrDefault("memfd:doublemapper") / 1024.0:0}, graphics cache {host.GraphicsCacheBytes / mb:0}, sounds {SoundBank.Default.CachedBytes / mb:0} MB";
+    }
+
     // Resident kilobytes by what is mapped (a file, or the kind of anonymous memory), from the kernel's map list.
     private static Dictionary<string, long> ResidentByMapping()
     {
@@ -194,7 +205,7 @@ public static class GameBench
             }
 
             sizes.Add(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
-            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident");
+            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; {Breakdown(host)}");
         }
 
         if (sizes.Count < 2)
@@ -254,6 +265,16 @@ public static class GameBench
         }
 
         return true;
+    }
+
+    // Every art pack this process fetched, with how often: a pack comes down once, or again only after its download was cut.
+    private static void CheckPackFetches(Server.Hosting.GameServer server, Figures figures)
+    {
+        var content = server.Context.Content;
+        var fetched = content.Packs.Where(pack => content.TimesSent(pack.File.Name) > 0).Select(pack => $"{pack.Id}x{content.TimesSent(pack.File.Name)}").ToArray();
+        Console.Error.WriteLine($"packs fetched: {(fetched.Length == 0 ? "none" : string.Join(' ', fetched))}");
+        var repeated = content.Packs.Where(pack => content.TimesSent(pack.File.Name) > 1).Select(pack => pack.Id).ToArray();
+        Check(figures, repeated.Length == 0, $"packs fetched more than once: {string.Join(' ', repeated)}");
     }
 
     private static void Check(Figures figures, bool met, string otherwise)
