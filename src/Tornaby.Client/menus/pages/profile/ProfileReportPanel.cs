@@ -33,7 +33,7 @@ public sealed class ProfileReportPanel : ReportPanelBase
 
         report.AddField("reason", FirstOn ? "name" : "play");
         DesignEvents.Send("Report:SubmitClicked");
-        PageRequests.MakeReport(report, MT_OnResponse);
+        MenuManager.Instance?.MakeReport(report, MT_OnResponse);
     }
 
     private static ProfileReportPanel Build()
