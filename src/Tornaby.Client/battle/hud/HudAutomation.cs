@@ -47,6 +47,11 @@ public static class HudAutomation
 
     public static int Mana() => Hud.Level.PlayerSide.playerMana;
 
+    /// <summary>The own rage as a share of its full bar, 0 to 1.</summary>
+    public static float Rage() => Hud.Level.PlayerSide.playerRage / Hud.Level.PlayerSide.maxPlayerRage;
+
+    public static bool RageFull() => Hud.Level.PlayerSide.IsRageFull;
+
     public static int Marked() => Hud.Input.PossibleTargets.Count;
 
     public static bool Chosen() => Hud.Input.firstSActor is not null;
