@@ -14,6 +14,7 @@ internal sealed class Duel : IAsyncDisposable
 {
     public const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
     public const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
+    public const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
 
     private readonly string root;
     private readonly PilotClient[] both;
@@ -49,10 +50,10 @@ internal sealed class Duel : IAsyncDisposable
             Log = _ => { },
         });
         var duel = new Duel(root, server, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", level, theirs));
-        DuelSteps.Play(duel.Me);
+        duel.Me.PlayBattle();
         duel.Me.StepSeconds(0.5f);
         Thread.Sleep(300);
-        DuelSteps.Play(duel.Foe);
+        duel.Foe.PlayBattle();
         duel.Live(() => duel.both.All(p => (bool)p.CallClient(Battle, "IsRunning")!), "the battle on both devices", 60f);
         return duel;
     }
@@ -99,19 +100,38 @@ internal sealed class Duel : IAsyncDisposable
         Live(() => MyTurn(other), $"the turn of {other.Name}", 30f);
     }
 
-    /// <summary>Both sides pass their turns until the own rage is full, which also fills the other side's.</summary>
-    public void PassUntilRageFull() => PassUntilMine(() => (bool)Me.CallClient(Hud, "RageFull")!, "a full rage");
+    /// <summary>Both sides pass their turns until the player's rage is full (the own player's by default).</summary>
+    public void PassUntilRageFull(PilotClient? player = null) =>
+        PassUntil(player ?? Me, () => (bool)(player ?? Me).CallClient(Hud, "RageFull")!, "a full rage");
 
-    /// <summary>Both sides pass their turns until the own turn meets the condition (enough mana, say).</summary>
-    public void PassUntilMine(Func<bool> condition, string what)
+    /// <summary>Both sides pass their turns until the player's own turn meets the condition (enough mana, say).</summary>
+    public void PassUntil(PilotClient player, Func<bool> condition, string what)
     {
-        TurnOf(Me);
+        TurnOf(player);
         for (var turns = 0; !condition(); turns++)
         {
             Assert.True(turns < 15, "within fifteen own turns: " + what);
-            EndTurn(Me);
-            TurnOf(Me);
+            EndTurn(player);
+            TurnOf(player);
         }
+    }
+
+    public void PassUntilMine(Func<bool> condition, string what) => PassUntil(Me, condition, what);
+
+    /// <summary>Passes turns until the player's turn has mana for the card.</summary>
+    public void PassUntilAffordable(PilotClient player, int hero, int ability) =>
+        PassUntil(player, () => Mana(player) >= (int)player.CallClient(Hud, "CardCost", hero, ability)!, $"mana for card {hero}/{ability}");
+
+    /// <summary>A card, then the first hero it marks, as a player taps them; returns what was marked.</summary>
+    public string UseOnMarked(PilotClient player, int hero, int ability, float seconds = 3f)
+    {
+        Tap(player, "CardAt", hero, ability);
+        var marked = (string)player.CallClient(Hud, "MarkedHeroes")!;
+        Assert.False(string.IsNullOrEmpty(marked), $"card {hero}/{ability} marks a target");
+        var first = marked.Split(',')[0].Split(':');
+        Tap(player, "HeroAt", first[0] == "mine", int.Parse(first[1], System.Globalization.CultureInfo.InvariantCulture));
+        Wait(seconds);
+        return marked;
     }
 
     public static int Mana(PilotClient player) => (int)player.CallClient(Hud, "Mana")!;
@@ -132,6 +152,10 @@ internal sealed class Duel : IAsyncDisposable
     }
 
     public static float HitPoints(PilotClient player, bool mine, int slot) => (float)player.CallClient(Battle, "HitPoints", mine, slot)!;
+
+    public static bool Has(PilotClient player, bool mine, int slot, string kind) => (bool)player.CallClient(Heroes, "HasEffect", mine, slot, kind)!;
+
+    public static bool IsDead(PilotClient player, bool mine, int slot) => (bool)player.CallClient(Battle, "IsDead", mine, slot)!;
 
     public static string Icons(PilotClient player, bool mine, int slot) => (string)player.CallClient(Battle, "Icons", mine, slot)!;
 
@@ -159,7 +183,7 @@ internal sealed class Duel : IAsyncDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    // A new player, then the server gives him the deck and the tutorial done, and he signs in again with it.
+    // A new player; the server gives him the heroes and the tutorial done; he signs in again and puts them in his deck.
     private static PilotClient SignIn(GameServer server, string root, string name, int level, int[] deck)
     {
         var folder = Path.Combine(root, name);
@@ -177,6 +201,7 @@ internal sealed class Duel : IAsyncDisposable
         client.Boot(folder, server.HostPort, server.Fingerprint);
         Journey.SignedIn(client);
         client.WaitForLive("BattleButton");
+        client.ChooseDeck([.. deck.Select(Cast.Name)]);
         return client;
     }
 }
