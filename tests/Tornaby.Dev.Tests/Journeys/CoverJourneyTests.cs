@@ -5,13 +5,11 @@ public sealed class CoverJourneyTests
 {
     private const int Changiz = 0;
     private const int Shahin = 1;
-    private const int Shaboon = 2;
-    private const int Kambiz = 4;
 
     [Fact]
     public async Task TheCoverShowsOnlyToItsSide_AndShootsBackTheNextAttacker_ThenShowsOnBoth()
     {
-        await using var duel = await Duel.StartAsync("cover", [Changiz, Shahin, Shaboon], [Changiz, Shaboon, Kambiz]);
+        await using var duel = await Duel.StartAsync("cover", [Cast.Changiz, Cast.Shahin, Cast.Shaboon], Cast.Plain);
         var (me, foe) = (duel.Me, duel.Foe);
         duel.PassUntilMine(() => Duel.Mana(me) >= (int)me.CallClient(Duel.Hud, "CardCost", Shahin, 1)!, "mana for the cover");
 

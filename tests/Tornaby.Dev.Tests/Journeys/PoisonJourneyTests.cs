@@ -39,7 +39,7 @@ public sealed class PoisonJourneyTests
         duel.Use(me, Ghobad, 0, targetMine: false, slot: 0);
         var poisoned = Duel.HitPoints(me, false, 0);
         var plain = Duel.HitPoints(me, false, 1);
-        duel.Use(me, Ghobad, 2, targetMine: false, slot: 1, seconds: 4f);
+        duel.UseOnMarked(me, Ghobad, 2, seconds: 4f);
         me.Shot("journey-poison-volley");
         var (poisonedDrop, plainDrop) = (poisoned - Duel.HitPoints(me, false, 0), plain - Duel.HitPoints(me, false, 1));
         Assert.True(plainDrop > 0f && poisonedDrop > plainDrop, $"the volley took {poisonedDrop} from the poisoned hero, {plainDrop} from the other");
