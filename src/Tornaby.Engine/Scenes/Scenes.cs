@@ -142,6 +142,7 @@ public static class Scenes
 
         if (ReturnsMemoryOnSwitch && longLived)
         {
+            SpriteLibrary.Sweep();
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
             NativeHeap.Trim();
