@@ -97,6 +97,8 @@ public static class GameBench
             Check(figures, rss <= ResidentTargetMb, $"{rss:0} MB resident");
             if (battles > 0)
             {
+                // A long series may be stopped early: the figures so far are said first.
+                Console.Error.WriteLine($"before the series: start_ms={start:0} menu_p99_ms={menu.P99:0.##} battle_p99_ms={battle.P99:0.##} step_median_ms={step:0.###} idle_bytes_per_frame={idleBytes} rss_mb={rss:0}");
                 Series(host, figures, battles);
             }
 
