@@ -3,24 +3,9 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Every store edition starts, signs in and reaches the menu with its own sign-in links and outside services.</summary>
-public sealed class EditionJourneyTests : IAsyncLifetime
+public sealed class EditionJourneyTests() : ServerJourney("editions")
 {
     private const string Automation = "Tornaby.Client.PlatformAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-editions-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void EachEdition_SignsIn_AndShowsItsOwnLinksAndServices()
     {
@@ -43,7 +28,7 @@ public sealed class EditionJourneyTests : IAsyncLifetime
         foreach (var (store, links, services) in editions)
         {
             using var client = new PilotClient(store);
-            client.Boot(Path.Combine(root, store), server.HostPort, server.Fingerprint, "en", store: store);
+            client.Boot(Path.Combine(Root, store), Server.HostPort, Server.Fingerprint, "en", store: store);
             client.WaitUntilLive(c => c.IsVisible("Accept") || (c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton")), store + ": the terms or the menu", 30f);
             if (client.IsVisible("Accept"))
             {
