@@ -9,16 +9,17 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class RewardJourneyTests() : ServerJourney("rewards")
 {
     private const string Rewards = "Tornaby.Client.Rewards.RewardAutomation";
+
     [Fact]
     public void AWonBattle_BringsTheEventLeaguesPointsAndCurrencyOnce_AndTheNextSignInShowsTheSame()
     {
-        var (device, uid) = Journey.SignUp(server, root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         var design = new Tornaby.Server.EventLeague.LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.StorageFolders.FindContent()));
         var season = design.Season(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0)!;
         string after;
         using (var player = new PilotClient("league"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
 
             // A season's last chance takes no one new in.
@@ -41,7 +42,7 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
         }
 
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
         Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
