@@ -160,6 +160,29 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
     }
 
     [Fact]
+    public async Task The_subscription_track_pays_only_while_a_subscription_runs_in_its_own_order_and_leaves_the_free_track_alone()
+    {
+        Change(state => state with { MaxTrophy = 520, LastTrophyRoadRewardIndex = 40 });
+        var gems = Stored().Gem;
+        var unsubscribed = await Claim(new JsonObject { ["trophyIndex"] = 100, ["vip"] = true });
+        Change(state => state with { Subscription = new StoredSubscription(0, Now() + 3600) });
+        var first = await Claim(new JsonObject { ["trophyIndex"] = 100, ["vip"] = true });
+        var again = await Claim(new JsonObject { ["trophyIndex"] = 100, ["vip"] = true });
+        var chest = await Claim(new JsonObject { ["trophyIndex"] = 500, ["vip"] = true });
+        var unreached = await Claim(new JsonObject { ["trophyIndex"] = 600, ["vip"] = true });
+
+        Assert.Equal([false, true, false, true, false], new[] { unsubscribed, first, again, chest, unreached }.Select(answer => !answer.ContainsKey("ok")));
+        Assert.NotEmpty(chest["chestCards"]!["cards"]!.AsArray());
+        var state = Stored();
+        Assert.Equal((500, 40, gems + 10), (state.LastTrophyRoadRewardIndexSubscription, state.LastTrophyRoadRewardIndex, state.Gem));
+
+        // An ended subscription closes the track again.
+        Change(state => state with { MaxTrophy = 700, Subscription = new StoredSubscription(0, Now() - 1) });
+        Assert.True((await Claim(new JsonObject { ["trophyIndex"] = 600, ["vip"] = true })).ContainsKey("ok"), "refused");
+        Assert.Equal(500, Stored().LastTrophyRoadRewardIndexSubscription);
+    }
+
+    [Fact]
     public async Task A_shop_chest_costs_what_the_last_shop_document_showed_until_the_shop_is_loaded_again()
     {
         Change(state => state with { Gem = 500, Arena = 3 });
@@ -197,6 +220,8 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
     private async Task<JsonNode> BoostedHero() => (await SignInAgainAsync())["profile"]!["boostedHero"]!;
 
     private async Task<JsonObject> Claim(JsonObject claim) => await Link.ExpectAckAsync(await Link.EmitAsync("claimTrophyRoadReward", claim, ack: true));
+
+    private double Now() => server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();
 

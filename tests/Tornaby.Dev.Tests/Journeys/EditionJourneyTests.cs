@@ -11,19 +11,19 @@ public sealed class EditionJourneyTests() : ServerJourney("editions")
     {
         (string Store, string Links, string Services)[] editions =
         [
-            ("Bazzar", "Link Bazaar", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Myket", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Sibapp", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("TestFlight", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("EU_GooglePlay", "Link Google", "appmetrica+appsflyer+firebase+push:other"),
-            ("EU_AppStore", "Link GameCenter+Link Apple", "appmetrica+appsflyer+firebase+push:eu"),
-            ("Tournament", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Mena_AppStore", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Mena_GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("AppStore", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("CN_AppStore", "Link GameCenter+Link Apple", "appmetrica+push:cn"),
-            ("CN_GooglePlay", "Link Google", "appmetrica+push:cn"),
+            ("Bazzar", "Link Bazaar", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("Myket", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("Sibapp", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("TestFlight", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("EU_GooglePlay", "Link Google", "appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("EU_AppStore", "Link GameCenter+Link Apple", "appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:eu"),
+            ("Tournament", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("Mena_AppStore", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("Mena_GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("AppStore", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("CN_AppStore", "Link GameCenter+Link Apple", "appmetrica+chartboost:MainMenu_Mena+push:cn"),
+            ("CN_GooglePlay", "Link Google", "appmetrica+chartboost:MainMenu_Mena+push:cn"),
         ];
         foreach (var (store, links, services) in editions)
         {

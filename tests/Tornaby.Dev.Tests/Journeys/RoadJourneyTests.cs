@@ -109,6 +109,62 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
         player.AssertNoFaults();
     }
 
+    [Fact]
+    public void ASubscriptionBought_OpensItsTrack_ItsGemsAndChestPayOnce_AndTheNextSignInBringsTheSame()
+    {
+        var (device, uid) = Journey.SignUp(server, root, state => Journey.WithFirstArenaHeroes(state) with
+        {
+            Trophy = 520, MaxTrophy = 520, LastTrophyRoadRewardIndex = 500, LastTrophyRoadRewardIndexSubscription = 300,
+        }, pastTutorial: true);
+        string after;
+        long gems;
+        using (var player = new PilotClient("subscription road"))
+        {
+            player.Boot(device, server.HostPort, server.Fingerprint);
+            Journey.SignedIn(player);
+            Assert.Equal(true, player.Automate("BuySubscription", 0));
+            player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
+            gems = Stored(uid).Gem;
+
+            // The road opens at the subscription track's glowing reward; its gems pay once.
+            OpenRoad(player);
+            Assert.Equal("RoadVip 400", (string)player.CallClient(Road, "Glowing")!);
+            player.Click("RoadVip 400");
+            player.StepSeconds(0.5f);
+            Assert.Equal("RoadVip 500", (string)player.CallClient(Road, "Glowing")!);
+            player.Click("RoadVip 400");
+            player.StepSeconds(0.5f);
+
+            // Its chest opens with the claim's cards and comes back to the road.
+            player.Click("RoadVip 500");
+            player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the subscription chest's cards");
+            player.StepSeconds(2f);
+            player.Click("Button KEY_CHEST_DONE");
+            Journey.PastNewHeroes(player);
+            player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road after the chest");
+            Assert.Equal(500, (int)player.CallClient(Road, "LastClaimedSubscription")!);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        var stored = Stored(uid);
+        Assert.Equal((500, 500), (stored.LastTrophyRoadRewardIndexSubscription, stored.LastTrophyRoadRewardIndex));
+        Assert.Equal(gems + 15, stored.Gem);
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        Journey.SignedIn(again);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
+
+        // Signed in again, the claimed rewards stay claimed: a tap pays nothing more.
+        OpenRoad(again);
+        again.Click("RoadVip 500");
+        again.StepSeconds(0.5f);
+        Journey.Flush(again);
+        Assert.Equal(gems + 15, Stored(uid).Gem);
+        again.AssertNoFaults();
+    }
+
     private static void OpenRoad(PilotClient player)
     {
         player.Click("ArenaBanner");

@@ -18,6 +18,9 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
             var (gold, gems) = Balances(player);
             Assert.Equal(true, player.Automate("IsEligibleForFirstGemPurchase"));
 
+            // The bundle on offer had its pop-up's pictures fetched ahead from the server into the cache.
+            player.WaitUntilLive(c => (int)c.Automate("BundlePicturesCached")! == 3, "the bundle's pictures in the cache");
+
             // The first pack counts twice, and only once the server has confirmed it.
             Assert.Equal(true, player.Automate("BuyGemPack", 1));
             Assert.Equal(gems, Balances(player).Gems);
