@@ -112,7 +112,7 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
     [Fact]
     public void ASubscriptionBought_OpensItsTrack_ItsGemsAndChestPayOnce_AndTheNextSignInBringsTheSame()
     {
-        var (device, uid) = Journey.SignUp(server, root, state => Journey.WithFirstArenaHeroes(state) with
+        var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with
         {
             Trophy = 520, MaxTrophy = 520, LastTrophyRoadRewardIndex = 500, LastTrophyRoadRewardIndexSubscription = 300,
         }, pastTutorial: true);
@@ -120,7 +120,7 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
         long gems;
         using (var player = new PilotClient("subscription road"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             Assert.Equal(true, player.Automate("BuySubscription", 0));
             player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
@@ -152,7 +152,7 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
         Assert.Equal((500, 500), (stored.LastTrophyRoadRewardIndexSubscription, stored.LastTrophyRoadRewardIndex));
         Assert.Equal(gems + 15, stored.Gem);
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
         Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
 
