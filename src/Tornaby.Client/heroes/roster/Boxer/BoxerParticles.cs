@@ -7,7 +7,7 @@ namespace Tornaby.Client.Heroes.Roster;
 public static class BoxerParticles
 {
     public static ParticleSystem Flames(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
-        RosterParticles.Burst("BoxerFlames", parent, at, system =>
+        ParticleEffects.Make("BoxerFlames", parent, at, system =>
         {
             system.Loop = false;
             system.Duration = 0.8f;

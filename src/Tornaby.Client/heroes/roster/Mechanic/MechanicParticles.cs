@@ -7,7 +7,7 @@ namespace Tornaby.Client.Heroes.Roster;
 public static class MechanicParticles
 {
     public static ParticleSystem Cogs(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
-        RosterParticles.Burst("MechanicCogs", parent, at, system =>
+        ParticleEffects.Make("MechanicCogs", parent, at, system =>
         {
             system.Loop = false;
             system.Duration = 1f;
@@ -26,7 +26,7 @@ public static class MechanicParticles
         });
 
     public static ParticleSystem HealCrosses(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
-        RosterParticles.Burst("MechanicHeal", parent, at, system =>
+        ParticleEffects.Make("MechanicHeal", parent, at, system =>
         {
             system.Loop = false;
             system.Duration = 1.2f;

@@ -7,7 +7,7 @@ namespace Tornaby.Client.Heroes.Roster;
 public static class RobertParticles
 {
     public static ParticleSystem Cream(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
-        RosterParticles.Burst("RobertCream", parent, at, system =>
+        ParticleEffects.Make("RobertCream", parent, at, system =>
         {
             system.Loop = false;
             system.Duration = 0.8f;
