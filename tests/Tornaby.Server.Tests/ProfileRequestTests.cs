@@ -221,7 +221,7 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
 
     private async Task<JsonObject> Claim(JsonObject claim) => await Link.ExpectAckAsync(await Link.EmitAsync("claimTrophyRoadReward", claim, ack: true));
 
-    private double Now() => server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+    private double Now() => Server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();
 
