@@ -7,18 +7,13 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Deck;
 
 /// <summary>The hero card: level, hero fragments held against the next level's need, health and the hero's description.</summary>
-public sealed class MenuHeroCard : Behaviour
+public sealed class MenuHeroCard : MenuCard
 {
-    public UnitName unitName;
-    public Actor? owner;
-    public CardParts Parts = null!;
     public Text HealthText = null!;
     public Text HealthUpgradeText = null!;
     public Text infoText = null!;
     public Text extraHeroLvlText = null!;
     public Text extraheroUpgradeLvlText = null!;
-    public DeckManager deckManager = null!;
-    public string barTrigger = "";
 
     public static MenuHeroCard Build(DeckManager deck)
     {
@@ -39,6 +34,8 @@ public sealed class MenuHeroCard : Behaviour
         return card;
     }
 
+    protected override CardType Card => CardType.hero;
+
     public UnitName GetUnitIndex() => unitName;
 
     public void SetActor(UnitName unitIndex, Actor? actor)
@@ -47,7 +44,7 @@ public sealed class MenuHeroCard : Behaviour
         SetImageAndInfo();
     }
 
-    public void SetImageAndInfo()
+    public override void SetImageAndInfo()
     {
         var record = PlayerProfile.GetHero(unitName, true);
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
@@ -72,7 +69,7 @@ public sealed class MenuHeroCard : Behaviour
         SetUpgradeButton();
     }
 
-    public void SetUpgradeButton()
+    public override void SetUpgradeButton()
     {
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
         SetUpgradeIndicator();
@@ -81,41 +78,9 @@ public sealed class MenuHeroCard : Behaviour
         CardLook.ShowBar(Parts, barTrigger, state);
     }
 
-    public void SetUpgradeIndicator() =>
-        Parts.Mark.SetActive(PlayerProfile.CanLitActorOrAbilityUpgradeSign(CardType.hero, unitName) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName));
-
     public int GetNeededGoldForNextLvl(Hero hero) => hero.goldForNextLVL;
 
-    public void OnUpgradeButtonClicked() => deckManager.UpdateActorOrAbility(CardType.hero, unitName);
-
-    public void HideMenuCard() => Object.SetActive(false);
-
-    protected override void Start() => Listen(true);
-
-    protected override void OnDestroy() => Listen(false);
-
-    private void Listen(bool on)
-    {
-        if (on)
-        {
-            deckManager.OnActorModelUpgradedEvent += OnUpgraded;
-            PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
-            PlayerProfile.OnHeroCardsCollectedEvent += OnCards;
-            PlayerProfile.OnHeroCardsPurchasedEvent += OnCards;
-            PlayerProfile.OnRentedHeroUpdated += OnRent;
-            PlayerProfile.OnBorrowedHeroUpdated += OnRent;
-            return;
-        }
-
-        deckManager.OnActorModelUpgradedEvent -= OnUpgraded;
-        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
-        PlayerProfile.OnHeroCardsCollectedEvent -= OnCards;
-        PlayerProfile.OnHeroCardsPurchasedEvent -= OnCards;
-        PlayerProfile.OnRentedHeroUpdated -= OnRent;
-        PlayerProfile.OnBorrowedHeroUpdated -= OnRent;
-    }
-
-    private void OnUpgraded(UnitName hero, CardType card)
+    protected override void OnUpgraded(UnitName hero, CardType card)
     {
         if (owner is null || hero != unitName)
         {
@@ -126,22 +91,6 @@ public sealed class MenuHeroCard : Behaviour
         if (card == CardType.hero)
         {
             CardLook.PlayUpgradeSound();
-        }
-    }
-
-    private void OnCards(UnitName hero, CardType card)
-    {
-        if (owner is not null && hero == unitName)
-        {
-            SetImageAndInfo();
-        }
-    }
-
-    private void OnRent(int hero)
-    {
-        if (owner is not null && hero >= 0 && hero == (int)unitName)
-        {
-            SetUpgradeButton();
         }
     }
 
