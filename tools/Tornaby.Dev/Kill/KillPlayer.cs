@@ -47,6 +47,9 @@ public sealed class KillPlayer(string data, string server, string trust, int see
 
     private void PlayOne()
     {
+        // A player between two taps: the game runs on, and a dropped link shows.
+        pilot.Step(10);
+        ThrowWhenLost();
         var profile = JSONObject.Parse(pilot.ProfileDocument());
         var roll = random.Next(100);
         var (name, act) = roll switch
