@@ -57,7 +57,7 @@ public sealed class KillTests
     {
         var run = new KillRunner(rounds: 6, seed: 5).Run();
 
-        Assert.Empty(run.Ledger.Failures);
+        Assert.True(run.Ledger.Failures.Count == 0, string.Join("\n", run.Ledger.Failures));
         Assert.Equal(6, run.Rounds);
         Assert.Equal(6, run.ClientKills + run.ServerKills);
     }

@@ -156,9 +156,11 @@ public sealed class KillLedger
     }
 
     // Quests move on by the server's own notices, whenever they come; a late battle result may be in too.
+    // Each as "path: stored=… expected=…".
     private static List<string> Differences(JSONObject stored, JSONObject expected, bool late = false) =>
         [.. ProfileComparison.Differences(stored, expected, ClockSlack)
-            .Where(d => !d.StartsWith("profile.questInfo", StringComparison.Ordinal) && !(late && BattleRewards.Any(d.StartsWith)))];
+            .Where(d => !d.StartsWith("profile.questInfo", StringComparison.Ordinal) && !(late && BattleRewards.Any(d.StartsWith)))
+            .Select(d => d.Replace(": client=", ": stored=", StringComparison.Ordinal).Replace(" server=", " expected=", StringComparison.Ordinal))];
 
     private static bool IsDrawn(string? operation) => operation is "chest" or "shopchest" or "battle";
 

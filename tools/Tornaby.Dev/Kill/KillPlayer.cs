@@ -139,14 +139,31 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         }
 
         pilot.PlayBattle();
-        Until(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+
+        // Above the bot limit nobody else searches; the player takes the bot that is offered.
+        var accept = pilot.Text("KEY_ACCEPT");
+        Until(c =>
+        {
+            if (c.IsVisible(accept))
+            {
+                TryClick(accept);
+            }
+
+            return c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal);
+        }, "the arena");
         FinishBattle();
         return true;
     }
 
     private void FinishBattle()
     {
-        Until(c => (bool)c.CallClient(Battle, "IsRunning")! || c.IsVisible("EndPanel"), "the battle");
+        // A battle the server gave up while the player was away may already be over and the menu back.
+        Until(c => (bool)c.CallClient(Battle, "IsRunning")! || c.IsVisible("EndPanel") || c.ActiveScene == "MainMenu", "the battle");
+        if (pilot.ActiveScene == "MainMenu")
+        {
+            return;
+        }
+
         for (var i = 0; i < 4000 && !pilot.IsVisible("EndPanel"); i++)
         {
             if ((bool)pilot.CallClient(Battle, "IsMyTurn")!)
