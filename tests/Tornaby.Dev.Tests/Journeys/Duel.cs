@@ -122,6 +122,22 @@ internal sealed class Duel : IAsyncDisposable
     public void PassUntilAffordable(PilotClient player, int hero, int ability) =>
         PassUntil(player, () => Mana(player) >= (int)player.CallClient(Hud, "CardCost", hero, ability)!, $"mana for card {hero}/{ability}");
 
+    /// <summary>The player spends his turn on first abilities at one enemy hero while it lives and he can pay for one.</summary>
+    public void Batter(PilotClient player, int slot)
+    {
+        for (var i = 0; i < 8 && MyTurn(player) && !IsDead(player, false, slot); i++)
+        {
+            var hero = Enumerable.Range(0, 3).FirstOrDefault(
+                h => !IsDead(player, true, h) && (int)player.CallClient(Hud, "CardCost", h, 0)! <= Mana(player), -1);
+            if (hero < 0)
+            {
+                return;
+            }
+
+            Use(player, hero, 0, targetMine: false, slot, seconds: 2f);
+        }
+    }
+
     /// <summary>A card, then the first hero it marks, as a player taps them; returns what was marked.</summary>
     public string UseOnMarked(PilotClient player, int hero, int ability, float seconds = 3f)
     {
