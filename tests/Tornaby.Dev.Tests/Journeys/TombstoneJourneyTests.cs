@@ -38,13 +38,14 @@ public sealed class TombstoneJourneyTests
 
         duel.PassUntilRageFull();
         pool = Totem(me, true);
-        duel.UseOnMarked(me, Ghabrkan, 2, seconds: 4f);
+        duel.UseOnMarked(me, Ghabrkan, 2, seconds: 0.2f);
+        var healed = "+" + pool.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        duel.Live(() => me.VisibleTexts.Contains(healed), "the green " + healed + " over the risen ally", 8f);
         duel.Live(() => !Duel.IsDead(me, true, Ally) && !Duel.IsDead(foe, false, Ally), "the ally risen on both devices", 10f);
         Assert.Equal(pool, Duel.HitPoints(me, true, Ally));
         Assert.Equal(0, Duel.Score(me, false));
         Assert.Equal(0, Duel.Score(foe, true));
-        Assert.Contains(me.VisibleTexts, text => text == "+" + pool.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        duel.Wait(1.5f);
+        duel.Wait(0.5f);
         Assert.False((bool)me.CallClient(Duel.Battle, "StoneShown", true, Ally)!, "the stone faded");
         me.Shot("journey-tombstone-risen");
         Assert.True(duel.Mirrored(), "both devices hold the same hit points");

@@ -21,10 +21,17 @@ public static class HudAutomation
         return Point(face.GetComponentInParent<Canvas>()!.WorldToScreen(face.Rect.WorldRect.Center));
     }
 
-    /// <summary>The middle of a hero's figure on the window (pixels, y up).</summary>
+    /// <summary>The middle of a hero's figure, or of a fallen one's stone, on the window (pixels, y up).</summary>
     public static float[] HeroAt(bool mine, int slot)
     {
         var hero = Hud.Level.GetTeam(mine)[slot];
+        if (hero.isDead && hero.View is Presentation.HeroPresentation { Stone: { } stone } && stone.Object.ActiveInHierarchy)
+        {
+            // A fallen hero is his death stone.
+            var bounds = stone.LocalBounds;
+            return Point(Camera.Main!.WorldToScreen(Vector2.Transform(bounds.Center, stone.Transform.LocalToWorld)));
+        }
+
         var world = hero.Object.GetComponentInChildren<Puppet>() is { } puppet
             ? puppet.WorldBounds.Center
             : hero.Transform.Position + new Vector2(0f, 1.5f);
