@@ -38,7 +38,7 @@ internal sealed class Duel : IAsyncDisposable
     /// Starts a server whose searching players meet each other, signs both players up with their decks and
     /// opens the battle; the own player searches first, so he is the room's master and opens the battle.
     /// </summary>
-    public static async Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60)
+    public static async Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
         var server = await GameServer.StartAsync(new ServerOptions
@@ -49,7 +49,7 @@ internal sealed class Duel : IAsyncDisposable
             BattleRules = new RoomRules { TurnSeconds = turnSeconds },
             Log = _ => { },
         });
-        var duel = new Duel(root, server, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", level, theirs));
+        var duel = new Duel(root, server, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs));
         duel.Me.PlayBattle();
         duel.Me.StepSeconds(0.5f);
         Thread.Sleep(300);

@@ -256,26 +256,46 @@ public sealed partial class PlayerInput : Behaviour
 
     /// <summary>
     /// The hero under a screen point. A fallen hero's death stone stands in front of every figure, his own
-    /// faded one included, so a tap on a stone means that hero (a totem or a revival aims at it).
+    /// faded one included, so a tap on a stone means that hero (a totem or a revival aims at it). A faded
+    /// figure is no longer seen: a living hero behind it takes the tap unless the fallen one is a target.
     /// </summary>
     private Actor? Pick(Vector2 screen)
     {
-        if (Camera.Main is { } camera && level is not null)
+        if (Camera.Main is not { } camera || level is null)
         {
-            var world = camera.ScreenToWorld(screen);
-            foreach (var team in new[] { level.ourUnits, level.enemyUnits })
+            return PickHero(screen);
+        }
+
+        var world = camera.ScreenToWorld(screen);
+        foreach (var team in new[] { level.ourUnits, level.enemyUnits })
+        {
+            foreach (var hero in team)
             {
-                foreach (var hero in team)
+                if (hero.isDead && hero.View is Presentation.HeroPresentation { Stone: { } stone } && stone.Object.ActiveInHierarchy && OnStone(stone, world))
                 {
-                    if (hero.isDead && hero.View is Presentation.HeroPresentation { Stone: { } stone } && stone.Object.ActiveInHierarchy && OnStone(stone, world))
-                    {
-                        return hero;
-                    }
+                    return hero;
                 }
             }
         }
 
-        return PickHero(screen);
+        var picked = PickHero(screen);
+        return picked is { isDead: true } && !possibleTargetList.Contains(picked) && LivingAt(world) is { } living ? living : picked;
+    }
+
+    private Actor? LivingAt(Vector2 world)
+    {
+        foreach (var team in new[] { level.ourUnits, level.enemyUnits })
+        {
+            foreach (var hero in team)
+            {
+                if (!hero.isDead && hero.View is Presentation.HeroPresentation { Body: { } body } && body.HitTest(world))
+                {
+                    return hero;
+                }
+            }
+        }
+
+        return null;
     }
 
     private static bool OnStone(SpriteRenderer stone, Vector2 world)
