@@ -92,7 +92,7 @@ public sealed class MenuAbilityCard : Behaviour
 
         abilityLevel = level;
         Parts.Bar.Caption = Number(held) + "/" + Number(needed);
-        Parts.Level.Value = Texts.Get("KEY_LEVEL") + " " + Number(abilityLevel);
+        Parts.Level.Value = Texts.Then("KEY_LEVEL", " " + abilityLevel.ToString(CultureInfo.InvariantCulture));
         Parts.Bar.Value = DeckRules.Fill(held, needed);
         if (abilityLevel >= CardLook.MaxLevel(Card))
         {
@@ -106,7 +106,7 @@ public sealed class MenuAbilityCard : Behaviour
         abilityDamageInfoSprite = sprite;
         infoTextString = "\"" + InformationAsset.GetActorInfoStringByType(unitName, Card, true, false, false) + "\" : "
             + InformationAsset.GetActorInfoStringByType(unitName, Card, false, false, false);
-        Parts.Extra.Value = owner is null ? "" : Texts.Get("KEY_MANA") + " " + Number(owner.GetManaCost(abilityIndex));
+        Parts.Extra.Value = owner is null ? "" : Texts.Then("KEY_MANA", " " + owner.GetManaCost(abilityIndex).ToString(CultureInfo.InvariantCulture));
         Parts.Bar.Body!.Tone = Parts.Bar.Value >= 1f ? Tone.Green : Tone.Blue;
         SetUpgradeButton();
         if (!PlayerProfile.IsHeroCollected(unitName, true))

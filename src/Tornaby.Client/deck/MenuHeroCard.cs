@@ -15,6 +15,8 @@ public sealed class MenuHeroCard : Behaviour
     public CardParts Parts = null!;
     public Text HealthText = null!;
     public Text HealthUpgradeText = null!;
+    private const float HealthSpacing = 6f;
+    private Text healthLabel = null!;
     public Text infoText = null!;
     public Text extraHeroLvlText = null!;
     public Text extraheroUpgradeLvlText = null!;
@@ -24,8 +26,8 @@ public sealed class MenuHeroCard : Behaviour
     public static MenuHeroCard Build(DeckManager deck)
     {
         var node = CardLook.Face("HeroCard", out var parts);
-        var health = Ui.Row(Ui.Label("KEY_HEALTH", Theme.Type.Small), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
-            .Spaced(6f).Mirrored().Named("Health").Pin(Spot.Top, 0, 192);
+        var health = Ui.Row(Ui.Text(out var healthLabel, Theme.Type.Small, Texts.Get("KEY_HEALTH")), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
+            .Spaced(HealthSpacing).Mirrored().Named("Health").Pin(Spot.Top, 0, CardLook.ExtraTop);
         health.SetParent(node, worldPositionStays: false);
         var extra = Ui.Row(Ui.Text(out var extraLevel, Theme.Type.Small), Ui.Text(out var extraUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu))).Named("ExtraLevel").Hidden();
         extra.SetParent(node, worldPositionStays: false);
@@ -36,6 +38,7 @@ public sealed class MenuHeroCard : Behaviour
         var card = node.AddComponent<MenuHeroCard>();
         (card.deckManager, card.Parts, card.HealthText, card.HealthUpgradeText) = (deck, parts, healthText, healthUp);
         (card.infoText, card.extraHeroLvlText, card.extraheroUpgradeLvlText) = (infoText, extraLevel, extraUp);
+        card.healthLabel = healthLabel;
         parts.Upgrade.AddListener(card.OnUpgradeButtonClicked);
         return card;
     }
@@ -60,6 +63,7 @@ public sealed class MenuHeroCard : Behaviour
         var growing = CardLook.Upgradable(state) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName);
         HealthUpgradeText.Value = growing ? "+" + Number((int)MathF.Truncate(health * InformationAsset.Instance.health_Percent)) : "";
         extraheroUpgradeLvlText.Value = growing ? "+1" : "";
+        FitHealthRow();
 
         var level = record.heroLVL;
         var green = false;
@@ -72,7 +76,7 @@ public sealed class MenuHeroCard : Behaviour
         {
             Parts.Bar.Caption = Number(record.heroCollectedCount) + "/" + Number(record.cardsForNextLVL);
             Parts.Bar.Value = DeckRules.Fill(record.heroCollectedCount, record.cardsForNextLVL);
-            Parts.Level.Value = Texts.Get("KEY_LEVEL") + " " + Number(level);
+            Parts.Level.Value = Texts.Then("KEY_LEVEL", " " + level.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
@@ -162,6 +166,27 @@ public sealed class MenuHeroCard : Behaviour
         if (owner is not null && hero >= 0 && hero == (int)unitName)
         {
             SetUpgradeButton();
+        }
+    }
+
+    // The health row's three texts share the card's width: with the growth figure beside it they shrink alike.
+    private void FitHealthRow()
+    {
+        Text[] row = [healthLabel, HealthText, HealthUpgradeText];
+        var width = HealthSpacing * (row.Length - 1);
+        foreach (var text in row)
+        {
+            text.FontSize = Theme.Type.Small.Size;
+            width += text.PreferredWidth;
+        }
+
+        var room = CardLook.Width - 24f;
+        if (width > room)
+        {
+            foreach (var text in row)
+            {
+                text.FontSize = Theme.Type.Small.Size * room / width;
+            }
         }
     }
 
