@@ -246,7 +246,7 @@ public sealed class MenuProfile : Behaviour
             return;
         }
 
-        vipTimerText.Value = Constants.FormatString(Utils.FormatTimeSpan(TimeSpan.FromSeconds(seconds)), LTR: true);
+        vipTimerText.Value = Constants.FormatString(Utils.FormatTimeSpan(TimeSpan.FromSeconds(seconds)));
     }
 
     protected override void Update()
