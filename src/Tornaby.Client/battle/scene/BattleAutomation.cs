@@ -94,6 +94,12 @@ public static class BattleAutomation
         return string.Join(",", names);
     }
 
+    /// <summary>Where the battle camera looks and how much it shows: "x,y,size" in world units.</summary>
+    public static string CameraView() =>
+        Camera.Main is { } camera
+            ? string.Create(CultureInfo.InvariantCulture, $"{camera.Center.X:0.00},{camera.Center.Y:0.00},{camera.OrthographicSize:0.00}")
+            : "";
+
     /// <summary>A hero's hit points in the running battle.</summary>
     public static float HitPoints(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].hitPoint ?? 0f;
 
