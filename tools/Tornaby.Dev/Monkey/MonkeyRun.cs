@@ -129,8 +129,12 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
         {
             if (c.IsVisible(retry))
             {
+                // The box slides in (and out again when the game reconnects by itself): pressed once it stands.
                 c.Step(20);
-                c.ClickText("KEY_RETRY");
+                if (c.IsVisible(retry))
+                {
+                    Guard(() => c.ClickText("KEY_RETRY"), counts: false);
+                }
             }
 
             return c.ActiveScene == "MainMenu" && c.MenuState().Length > 0;
@@ -188,16 +192,20 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
         faultsSeen = faults.Count;
     }
 
-    private void Guard(Action action)
+    private void Guard(Action action, bool counts = true)
     {
         try
         {
             action();
         }
-        catch (PilotException exception)
+        catch (PilotException exception) when (counts)
         {
             Errors++;
             Note("error: " + exception.Message);
+        }
+        catch (PilotException)
+        {
+            // Missed for a frame; the wait around it tries again.
         }
     }
 
