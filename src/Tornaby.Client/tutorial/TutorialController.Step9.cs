@@ -11,6 +11,13 @@ public sealed partial class TutorialController
     /// <summary>Seconds left of a turn at which ZezOvuv warns of the clock, once a battle.</summary>
     public const float TimeWarning = 10f;
 
+    /// <summary>
+    /// The share of their hit points the last battle's enemies keep. They move first and their guards strike
+    /// with a special in the fourth turn: at three quarters a player who spent every turn well still lost
+    /// about one battle in three, by a few points; at this share such a player wins with a hero or two to spare.
+    /// </summary>
+    public const float LastBattleHitPoints = 0.6f;
+
     private IEnumerator Step8()
     {
         yield return MenuLesson(8, "Changiz", "KEY_TUT8_MV_1", 43, 44);
@@ -26,7 +33,7 @@ public sealed partial class TutorialController
         var enemies = Level.GetTeam(false);
         foreach (var enemy in enemies)
         {
-            enemy.SetHitPoint(MathF.Round(enemy.maxHitPoint * 0.75f));
+            enemy.SetHitPoint(MathF.Round(enemy.maxHitPoint * LastBattleHitPoints));
         }
 
         var changiz = enemies[1];
