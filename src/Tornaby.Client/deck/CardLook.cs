@@ -97,6 +97,37 @@ public static class CardLook
         }
     }
 
+    /// <summary>
+    /// The card's count row: its level ("*" at the top level, green when the boost lends a higher one, "not
+    /// found" for a hero the player lacks) over the fragments held against the next level's need.
+    /// </summary>
+    public static void ShowCount(CardParts parts, CardType card, UnitName hero, int level, bool lent, int held, int needed)
+    {
+        if (level < MaxLevel(card))
+        {
+            parts.Bar.Caption = Number(held) + "/" + Number(needed);
+            parts.Bar.Value = DeckRules.Fill(held, needed);
+            parts.Level.Value = Texts.Get("KEY_LEVEL") + " " + Number(level);
+        }
+        else
+        {
+            parts.Bar.Caption = Number(held);
+            parts.Bar.Value = 1f;
+            parts.Level.Value = "*";
+        }
+
+        if (!PlayerProfile.IsHeroCollected(hero, true))
+        {
+            (parts.Level.Value, lent) = (Texts.Get("KEY_NOT_FOUND"), false);
+        }
+
+        parts.Level.Color = lent ? Constants.greenColor_Menu : Theme.Text;
+        parts.Bar.Body!.Tone = parts.Bar.Value >= 1f ? Tone.Green : Tone.Blue;
+    }
+
+    /// <summary>A whole number as the cards show it, in the language's digits.</summary>
+    public static string Number(int value) => Constants.FormatString(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public static int MaxLevel(CardType card) => InformationAsset.Instance.GetCardMaxLevel(card);
 
     public static void PlayUpgradeSound() => UISound.PlayOnce(SoundBank.Default.Find("level_up"));

@@ -91,30 +91,14 @@ public sealed class MenuAbilityCard : Behaviour
         }
 
         abilityLevel = level;
-        Parts.Bar.Caption = Number(held) + "/" + Number(needed);
-        Parts.Level.Value = Texts.Get("KEY_LEVEL") + " " + Number(abilityLevel);
-        Parts.Bar.Value = DeckRules.Fill(held, needed);
-        if (abilityLevel >= CardLook.MaxLevel(Card))
-        {
-            Parts.Bar.Caption = Number(held);
-            Parts.Bar.Value = 1f;
-            Parts.Level.Value = "*";
-        }
-
+        CardLook.ShowCount(Parts, Card, unitName, level, green, held, needed);
         var sprite = owner is null ? MenuModels.Picture(unitName, "ability" + ((int)abilityIndex + 1).ToString(CultureInfo.InvariantCulture)) : HudArt.AbilityIcon(owner, abilityIndex);
         Parts.Icon.Sprite = sprite;
         abilityDamageInfoSprite = sprite;
         infoTextString = "\"" + InformationAsset.GetActorInfoStringByType(unitName, Card, true, false, false) + "\" : "
             + InformationAsset.GetActorInfoStringByType(unitName, Card, false, false, false);
         Parts.Extra.Value = owner is null ? "" : Texts.Get("KEY_MANA") + " " + Number(owner.GetManaCost(abilityIndex));
-        Parts.Bar.Body!.Tone = Parts.Bar.Value >= 1f ? Tone.Green : Tone.Blue;
         SetUpgradeButton();
-        if (!PlayerProfile.IsHeroCollected(unitName, true))
-        {
-            (Parts.Level.Value, green) = (Texts.Get("KEY_NOT_FOUND"), false);
-        }
-
-        Parts.Level.Color = green ? Constants.greenColor_Menu : Theme.Text;
     }
 
     public void SetUpgradeButton()
@@ -302,5 +286,5 @@ public sealed class MenuAbilityCard : Behaviour
         }
     }
 
-    private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
+    private static string Number(int value) => CardLook.Number(value);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
@@ -68,27 +67,8 @@ public sealed class MenuHeroCard : Behaviour
             (level, green) = (row.heroCardLevel, true);
         }
 
-        if (level < CardLook.MaxLevel(CardType.hero))
-        {
-            Parts.Bar.Caption = Number(record.heroCollectedCount) + "/" + Number(record.cardsForNextLVL);
-            Parts.Bar.Value = DeckRules.Fill(record.heroCollectedCount, record.cardsForNextLVL);
-            Parts.Level.Value = Texts.Get("KEY_LEVEL") + " " + Number(level);
-        }
-        else
-        {
-            Parts.Bar.Caption = Number(record.heroCollectedCount);
-            Parts.Bar.Value = 1f;
-            Parts.Level.Value = "*";
-        }
-
+        CardLook.ShowCount(Parts, CardType.hero, unitName, level, green, record.heroCollectedCount, record.cardsForNextLVL);
         extraHeroLvlText.Value = Number(level);
-        if (!PlayerProfile.IsHeroCollected(unitName, true))
-        {
-            (Parts.Level.Value, green) = (Texts.Get("KEY_NOT_FOUND"), false);
-        }
-
-        Parts.Level.Color = green ? Constants.greenColor_Menu : Theme.Text;
-        Parts.Bar.Body!.Tone = Parts.Bar.Value >= 1f ? Tone.Green : Tone.Blue;
         SetUpgradeButton();
     }
 
@@ -165,5 +145,5 @@ public sealed class MenuHeroCard : Behaviour
         }
     }
 
-    private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
+    private static string Number(int value) => CardLook.Number(value);
 }

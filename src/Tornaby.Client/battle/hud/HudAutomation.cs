@@ -47,7 +47,34 @@ public static class HudAutomation
 
     public static int Mana() => Hud.Level.PlayerSide.playerMana;
 
+    /// <summary>The own rage as a share of its full bar, 0 to 1.</summary>
+    public static float Rage() => Hud.Level.PlayerSide.playerRage / Hud.Level.PlayerSide.maxPlayerRage;
+
+    public static bool RageFull() => Hud.Level.PlayerSide.IsRageFull;
+
     public static int Marked() => Hud.Input.PossibleTargets.Count;
+
+    /// <summary>The marked heroes as "mine:slot" or "enemy:slot", comma-separated.</summary>
+    public static string MarkedHeroes()
+    {
+        var names = new List<string>();
+        foreach (var hero in Hud.Input.PossibleTargets)
+        {
+            names.Add((hero.isMine ? "mine:" : "enemy:") + Hud.Level.GetTeam(hero.isMine).IndexOf(hero));
+        }
+
+        return string.Join(",", names);
+    }
+
+    /// <summary>The name of the picture a card's face shows.</summary>
+    public static string CardIcon(int hero, int ability) => Card(hero, ability).Parts.Icon.Sprite?.Name ?? "";
+
+    /// <summary>The tone of a card's face: violet for a special that needs the rage, red for one that does not.</summary>
+    public static string CardTone(int hero, int ability) => Card(hero, ability).Parts.Face.Tone.ToString();
+
+    /// <summary>The block overlay over an own card: its trigger ("Play", "Idle", "Exit"), or "" when none stands.</summary>
+    public static string CardOverlay(int hero, int ability) =>
+        Card(hero, ability).Own.Overlay is { } overlay && overlay.Object.ActiveInHierarchy ? overlay.Trigger : "";
 
     public static bool Chosen() => Hud.Input.firstSActor is not null;
 

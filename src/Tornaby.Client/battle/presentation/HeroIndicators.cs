@@ -57,11 +57,20 @@ public static class HeroIndicators
     public static int Slot(AEnum kind) => Names.TryGetValue(kind, out var name) ? IndexOf(name) : -1;
 
     /// <summary>
-    /// Whether the effect shows on this device: hidden marks only to the bearer's side (a curse or rocket
-    /// to its maker's), in replays, and once revealed.
+    /// Whether the effect shows on this device: hidden marks (a cover, a hidden shield) only to the bearer's
+    /// side (a curse or rocket to its maker's), in replays, and once revealed.
     /// </summary>
     public static bool Visible(Actor bearer, AbilityEffect effect, bool replay)
     {
+        // A cover and a hidden shield know their own side; they show to the other once revealed.
+        switch (effect)
+        {
+            case AE_Cover cover:
+                return replay || cover.IsRevealed();
+            case AE_Sheild shield:
+                return replay || shield.IsRevealed();
+        }
+
         if (effect is not IHiddenEffect hidden || replay || hidden.IsRevealed())
         {
             return true;

@@ -71,6 +71,32 @@ public static class BattleAutomation
         return text.ToString();
     }
 
+    /// <summary>A side's score: the opponent's heroes it has defeated, as this device counts them.</summary>
+    public static int Score(bool mine) => LevelController.Instance is { } battle ? mine ? battle.playerScore : battle.enemyScore : 0;
+
+    /// <summary>The indicators a hero's health bar shows on this device, by their art's names, comma-separated.</summary>
+    public static string Icons(bool mine, int slot)
+    {
+        if (LevelController.Instance?.GetTeam(mine)[slot].View is not Presentation.HeroPresentation { Bar: { } bar })
+        {
+            return "";
+        }
+
+        var names = new List<string>();
+        for (var i = 0; i < bar.Indicators.Count; i++)
+        {
+            if (bar.Indicators[i].Shown)
+            {
+                names.Add(Presentation.BattleArt.Indicators[i]);
+            }
+        }
+
+        return string.Join(",", names);
+    }
+
+    /// <summary>A hero's hit points in the running battle.</summary>
+    public static float HitPoints(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].hitPoint ?? 0f;
+
     public static int TeamSize(bool mine) => LevelController.Instance?.GetTeam(mine).Count ?? 0;
 
     public static bool IsDead(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].isDead ?? false;

@@ -31,6 +31,10 @@ public static class ProfileAutomation
 
     public static bool BuyShopBundlePack() => StorePurchases.BuyShopBundlePack();
 
+    /// <summary>How many of the offered arena bundle's pop-up pictures are in the picture cache; −1 with no bundle on offer.</summary>
+    public static int BundlePicturesCached() => PlayerProfile.shopBundlePack is not { } pack ? -1
+        : new[] { pack.PopUpImageLink, pack.bgImageLinkL, pack.bgImageLinkR }.Count(link => LoadSpriteFromURL.Instance.IsImageDownloaded(Promotion.RemotePicture.Resolve(link), false));
+
     public static bool IsEligibleForFirstGemPurchase() => PlayerProfile.isEligibleForFirstGemPurchase;
 
     /// <summary>The starter packs the shop offers and may still be bought, by id.</summary>

@@ -12,6 +12,9 @@ namespace Tornaby.Client.Heroes.Roster;
 public sealed class GhabrkanLook : HeroLook
 {
     private readonly Dictionary<Actor, GhabrkanTotem> totems = [];
+
+    /// <summary>The totem of his that stands over a fallen ally, if one does.</summary>
+    public GhabrkanTotem? TotemOver(Actor ally) => totems.GetValueOrDefault(ally);
     private readonly List<Actor> gone = [];
 
     private Ghabrkan Ghabrkan => (Ghabrkan)Hero;

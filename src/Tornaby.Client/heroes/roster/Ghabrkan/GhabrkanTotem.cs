@@ -44,6 +44,9 @@ public sealed class GhabrkanTotem
         Number(pool);
     }
 
+    /// <summary>The pool the bar stands for now (the number last shown over it).</summary>
+    public float ShownPool => lastPool;
+
     public bool IsGone => leaving >= ExitTime || !root.Exists();
 
     /// <summary>Shows the pool the model holds now; call once a frame.</summary>

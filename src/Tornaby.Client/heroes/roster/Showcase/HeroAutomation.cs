@@ -39,6 +39,47 @@ public static class HeroAutomation
             ? $"{battle.enemyUnits.IndexOf(marked)}:{sight.Lit}"
             : "none";
 
+    /// <summary>Whether a hero of the running battle holds a running effect of the kind, named as in the rules.</summary>
+    public static bool HasEffect(bool mine, int slot, string kind) =>
+        Battle.LevelController.Instance?.GetTeam(mine)[slot].HasEffect(Enum.Parse<Effects.AEnum>(kind)) ?? false;
+
+    /// <summary>The pool a totem over a fallen hero shows on its bar, or -1 when no totem stands over him.</summary>
+    public static float TotemShown(bool mine, int slot)
+    {
+        if (Battle.LevelController.Instance is not { } battle)
+        {
+            return -1f;
+        }
+
+        var hero = battle.GetTeam(mine)[slot];
+        if (HeroLook.Of(hero) is ZombieLook { Totem: { } own })
+        {
+            return own.ShownPool;
+        }
+
+        foreach (var ally in battle.GetTeam(mine))
+        {
+            if (HeroLook.Of(ally) is GhabrkanLook ghabrkan && ghabrkan.TotemOver(hero) is { } totem)
+            {
+                return totem.ShownPool;
+            }
+        }
+
+        return -1f;
+    }
+
+    /// <summary>The enemy slots an own PinHead's front and back axes stuck in, "front,back", -1 for an axe in hand.</summary>
+    public static string PinHeadAxes(int mySlot)
+    {
+        if (Battle.LevelController.Instance is not { } battle || battle.ourUnits[mySlot] is not PinHead pinHead)
+        {
+            return "";
+        }
+
+        return $"{Slot(pinHead.Axe_F_Target)},{Slot(pinHead.Axe_B_Target)}";
+        int Slot(Actor? hero) => hero is null ? -1 : battle.enemyUnits.IndexOf(hero);
+    }
+
     public static void ShowRoster()
     {
         HeroShowcase.Next = null;

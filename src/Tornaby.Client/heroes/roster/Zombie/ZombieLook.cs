@@ -17,6 +17,9 @@ public sealed class ZombieLook : HeroLook
     private SpriteRenderer? tomb;
     private GhabrkanTotem? totem;
 
+    /// <summary>The totem over his tomb while it stands.</summary>
+    public GhabrkanTotem? Totem => totem;
+
     private Zombie Zombie => (Zombie)Hero;
 
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)

@@ -97,7 +97,7 @@ public sealed class MenuProfile : Behaviour
         }
 
         SetWaiting(true);
-        PageRequests.LoadMenuProfile(OnProfileLoaded, userHid);
+        MenuManager.Instance?.LoadMenuProfile(OnProfileLoaded, userHid);
     }
 
     /// <summary>An answer: kept under its player with the moment it came, then shown.</summary>

@@ -1,0 +1,37 @@
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>Jasem's rockets on an online opponent's team: when one holder acts, all go off or all fizzle.</summary>
+public sealed class RocketJourneyTests
+{
+    private const int Jasem = 0;
+
+    [Fact]
+    public async Task TheSpecialPutsARocketOnEveryEnemy_AndWhenOneActsAllExplodeOrAllAreNeutralized()
+    {
+        await using var duel = await Duel.StartAsync("rocket", [Cast.Jasem, Cast.Changiz, Cast.Shaboon], Cast.Plain);
+        var (me, foe) = (duel.Me, duel.Foe);
+        duel.PassUntilRageFull();
+        duel.UseOnMarked(me, Jasem, 2, seconds: 4f);
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.True(Duel.Has(me, false, slot, "AE_JasemRocket"), $"a rocket on enemy {slot}");
+        }
+
+        me.Shot("journey-rockets-placed");
+        duel.EndTurn(me);
+        duel.TurnOf(foe);
+        var before = Enumerable.Range(0, 3).Select(slot => Duel.HitPoints(foe, true, slot)).ToArray();
+        duel.Use(foe, 0, 0, targetMine: false, slot: 1, seconds: 4f);
+        foe.Shot("journey-rockets-acted");
+        var drops = Enumerable.Range(0, 3).Select(slot => before[slot] - Duel.HitPoints(foe, true, slot)).ToArray();
+        Assert.True(drops.All(d => d > 0f) || drops.All(d => d == 0f), "all rockets went off or none: " + string.Join(", ", drops));
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.False(Duel.Has(foe, true, slot, "AE_JasemRocket"), $"no rocket left on hero {slot}");
+            Assert.False(Duel.Has(me, false, slot, "AE_JasemRocket"), $"no rocket left on enemy {slot}");
+        }
+
+        Assert.True(duel.Mirrored(), "both devices hold the same hit points");
+        duel.AssertNoFaults();
+    }
+}
