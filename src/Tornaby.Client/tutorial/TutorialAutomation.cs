@@ -32,6 +32,9 @@ public static class TutorialAutomation
     public static string TutorialHint(int index) =>
         Constants.FormatString(TC.GetSmartHint(Hints.SmartHintUI.TutorialHintPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
+    /// <summary>Whether the lesson panel or hint bubble of a battle, by its tag, is open.</summary>
+    public static bool LessonShown(string tag) => World.FindWithTag(tag) is { ChildCount: > 0 } lesson && lesson.GetChild(0).ActiveInHierarchy;
+
     public static string HandTarget() => TutorialController.Existing?.HandTarget ?? "";
 
     /// <summary>Whether the hand shows, done with its fade.</summary>

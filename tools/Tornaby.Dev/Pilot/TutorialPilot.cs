@@ -8,9 +8,10 @@ public static class TutorialPilot
 
     /// <summary>
     /// One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card; a
-    /// <paramref name="look"/> sees every moment.
+    /// <paramref name="look"/> sees every moment. With <paramref name="until"/>, the battle is left as it stands
+    /// once that holds.
     /// </summary>
-    public static void PlayBattle(PilotClient client, string shot, Action<string>? picture = null, Action<PilotClient>? look = null, PlayStyle style = PlayStyle.Strongest)
+    public static void PlayBattle(PilotClient client, string shot, Action<string>? picture = null, Action<PilotClient>? look = null, PlayStyle style = PlayStyle.Strongest, Func<PilotClient, bool>? until = null)
     {
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
         var shots = 0;
@@ -24,6 +25,11 @@ public static class TutorialPilot
             }
 
             look?.Invoke(client);
+            if (until?.Invoke(client) == true)
+            {
+                return;
+            }
+
             if (FollowHand(client) || ClickIfShown(client, client.Text("KEY_DONE_OK")))
             {
                 if (shots++ < 3)
