@@ -75,10 +75,18 @@ public static class TutorialTours
         FirstBattle(client);
         for (var battle = 2; battle <= battles; battle++)
         {
-            TutorialPilot.PlayMenu(client, "");
-            TutorialPilot.PlayBattle(client, "");
+            // A battle that must be won and was lost leads back to the menu before it: the pilot plays it again.
+            for (var attempt = 0; attempt < 3 && Status(client) < battle * 2; attempt++)
+            {
+                TutorialPilot.PlayMenu(client, "");
+                TutorialPilot.PlayBattle(client, "");
+                client.WaitUntilLive(static c => c.ActiveScene == "MainMenu", "the menu after a battle", 30);
+                client.StepSeconds(1f);
+            }
         }
     }
+
+    private static int Status(PilotClient client) => (int)client.CallClient(TutorialPilot.Automation, "Status")!;
 
     private static bool HandOn(PilotClient client, string name) =>
         Hand(client) && ((string)client.CallClient(TutorialPilot.Automation, "HandTarget")!).Contains(name, StringComparison.Ordinal);
