@@ -17,8 +17,16 @@ internal static class Cast
 
     private static readonly Dictionary<int, string> Names = new()
     {
-        [Changiz] = "Changiz", [Shahin] = "Shahin", [Shaboon] = "Shaboon", [Taghi] = "Taghi", [Kambiz] = "Kambiz",
-        [Ghobad] = "Ghobad", [Ghabrkan] = "Ghabrkan", [Zombie] = "Zombie", [Jasem] = "Jasem", [Sahara] = "Sahara",
+        [Changiz] = "Changiz",
+        [Shahin] = "Shahin",
+        [Shaboon] = "Shaboon",
+        [Taghi] = "Taghi",
+        [Kambiz] = "Kambiz",
+        [Ghobad] = "Ghobad",
+        [Ghabrkan] = "Ghabrkan",
+        [Zombie] = "Zombie",
+        [Jasem] = "Jasem",
+        [Sahara] = "Sahara",
         [PinHead] = "PinHead",
     };
 

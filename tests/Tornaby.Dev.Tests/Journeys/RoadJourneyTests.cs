@@ -114,7 +114,10 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
     {
         var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with
         {
-            Trophy = 520, MaxTrophy = 520, LastTrophyRoadRewardIndex = 500, LastTrophyRoadRewardIndexSubscription = 300,
+            Trophy = 520,
+            MaxTrophy = 520,
+            LastTrophyRoadRewardIndex = 500,
+            LastTrophyRoadRewardIndexSubscription = 300,
         }, pastTutorial: true);
         string after;
         long gems;
