@@ -1,4 +1,5 @@
 using System.Collections;
+using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
@@ -210,6 +211,7 @@ public sealed partial class TutorialController
         }
 
         container.GetChild(2).SetActive(false);
+        LessonLayout.Fit(container);
         panel.GetComponent<Animator>()?.SetTrigger("phase1");
     }
 

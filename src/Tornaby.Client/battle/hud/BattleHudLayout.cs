@@ -38,7 +38,7 @@ public static class BattleHudLayout
             LessonLayout.Panel("HeroLesson").Tagged("battleHintTut_2"),
             LessonLayout.Hint("ManaHint", Spot.BottomLeft, 60, 250).Tagged("BattleHintMana"),
             LessonLayout.Hint("RageHint", Spot.TopLeft, 60, 170).Tagged("BattleHintRage"),
-            LessonLayout.Hint("TimeHint", Spot.Top, 0, 200).Tagged("BattleHintTime"));
+            LessonLayout.Hint("TimeHint", Spot.TopLeft, 60, 150).Tagged("BattleHintTime"));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var hud = root.AddComponent<BattleHud>();
         hud.Cards.AddRange(cards);
