@@ -6,26 +6,8 @@ using Tornaby.Server.Shop;
 namespace Tornaby.Server.Tests;
 
 /// <summary>Purchases for money through the stand-in store: credited once per receipt, confirmed by push.</summary>
-public sealed class MoneyPurchaseTests : IAsyncLifetime
+public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
 {
-    private readonly string folder = TestServer.NewFolder();
-    private TestServer server = null!;
-    private LinkClient link = null!;
-    private string uid = "";
-
-    public async Task InitializeAsync()
-    {
-        server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        uid = (await link.SignUpAsync("device-m"))["UID"]!.GetValue<string>();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await link.DisposeAsync();
-        await server.DisposeAsync();
-    }
-
     [Fact]
     public async Task The_first_gem_pack_pays_twice_later_ones_once_and_a_receipt_sent_again_pays_nothing()
     {
@@ -52,7 +34,7 @@ public sealed class MoneyPurchaseTests : IAsyncLifetime
     public async Task A_purchase_the_store_cannot_stand_behind_is_refused_and_changes_nothing(int itemType, int index, string token)
     {
         var before = Stored();
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token });
         Assert.Single(await Heard());
         Assert.Equal((before.Gem, before.Gold), (Stored().Gem, Stored().Gold));
     }
@@ -65,9 +47,9 @@ public sealed class MoneyPurchaseTests : IAsyncLifetime
         Assert.Equal(
             [(0, 80), (1, 1000)],
             document["entries"]!.AsArray().Select(entry => (Int(entry!, "rewardType"), Int(entry!, "amount"))));
-        Assert.Single(server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, uid)));
+        Assert.Single(Server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, Uid)));
 
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 4, ["itemIndex"] = 0, ["token"] = "standin.gggg7777" });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 4, ["itemIndex"] = 0, ["token"] = "standin.gggg7777" });
         Assert.Single(await Heard());
         var shop = await ShopAtSignIn();
         Assert.False(shop.ContainsKey("arenaPack"));
@@ -79,15 +61,13 @@ public sealed class MoneyPurchaseTests : IAsyncLifetime
         var offer = (await ShopAtSignIn())["starterPackOffer"]!;
         Assert.Equal(("starter.1", 3 * 86400), (offer["offerID"]!.GetValue<string>(), Int(offer, "relativeEndTimeInSec")));
 
-        await link.DisposeAsync();
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        await link.SignInAsync(uid, "device-m");
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.2", ["token"] = "standin.hhhh8888" });
+        await SignInAgainAsync();
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.2", ["token"] = "standin.hhhh8888" });
         Assert.Single(await Heard());
         var confirm = await Buy(8, 0, "standin.iiii9999", "starter.1");
         Assert.Equal("starter.1", confirm["offerID"]!.GetValue<string>());
         Assert.Equal([(0, 300), (1, 3000)], confirm["rewardCollection"]![0]!["entries"]!.AsArray().Select(e => (Int(e!, "rewardType"), Int(e!, "amount"))));
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.1", ["token"] = "standin.jjjj0000" });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.1", ["token"] = "standin.jjjj0000" });
         Assert.Single(await Heard());
         Assert.False((await ShopAtSignIn()).ContainsKey("starterPackOffer"));
     }
@@ -96,17 +76,15 @@ public sealed class MoneyPurchaseTests : IAsyncLifetime
     public async Task A_subscription_runs_its_month_a_second_adds_a_year_to_it_and_the_profile_counts_it_down()
     {
         Assert.True((await ShopAtSignIn())["subscriptionOffer"]!["isAvailable"]!.GetValue<bool>());
-        await link.DisposeAsync();
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        await link.SignInAsync(uid, "device-m");
+        await SignInAgainAsync();
         var month = await Buy(9, 0, "standin.kkkk1111");
-        server.Clock.Advance(TimeSpan.FromDays(10));
+        Server.Clock.Advance(TimeSpan.FromDays(10));
         var year = await Buy(9, 1, "standin.llll2222");
 
         Assert.Equal(30 * 86400, Int(month["subscriptionState"]!, "relativeEndtimeinSec"));
         Assert.Equal((1, (20 + 365) * 86400), (Int(year["subscriptionState"]!, "subscriptionType"), Int(year["subscriptionState"]!, "relativeEndtimeinSec")));
-        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        var answer = await again.SignInAsync(uid, "device-m");
+        await using var again = await OpenAsync();
+        var answer = await again.SignInAsync(Uid, "device-m");
         Assert.Equal((20 + 365) * 86400, Int(answer["profile"]!["subscriptionState"]!, "relativeEndtimeinSec"));
         Assert.False(answer["shop"]!["subscriptionOffer"]!["isAvailable"]!.GetValue<bool>());
     }
@@ -114,36 +92,34 @@ public sealed class MoneyPurchaseTests : IAsyncLifetime
     [Fact]
     public async Task A_starter_pack_not_bought_in_time_is_gone()
     {
-        server.Clock.Advance(TimeSpan.FromDays(3));
+        Server.Clock.Advance(TimeSpan.FromDays(3));
         Assert.False((await ShopAtSignIn()).ContainsKey("starterPackOffer"));
     }
 
     private async Task<JsonObject> ShopAtSignIn()
     {
-        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        return (await again.SignInAsync(uid, "device-m"))["shop"]!.AsObject();
+        await using var again = await OpenAsync();
+        return (await again.SignInAsync(Uid, "device-m"))["shop"]!.AsObject();
     }
 
     private async Task<JsonObject> Buy(int itemType, int index, string token, string? offerId = null)
     {
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token, ["offerID"] = offerId });
-        return (await link.ExpectEventAsync("buyconfirm"))!.AsObject();
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token, ["offerID"] = offerId });
+        return (await Link.ExpectEventAsync("buyconfirm"))!.AsObject();
     }
 
     /// <summary>Every frame heard until the server has run what was sent so far.</summary>
     private async Task<List<string>> Heard()
     {
-        await link.EmitAsync("loadshop");
+        await Link.EmitAsync("loadshop");
         var frames = new List<string>();
-        while (await link.ReceiveAsync() is { } frame && !frame.StartsWith("42[\"shopitems\"", StringComparison.Ordinal))
+        while (await Link.ReceiveAsync() is { } frame && !frame.StartsWith("42[\"shopitems\"", StringComparison.Ordinal))
         {
             frames.Add(frame);
         }
 
         return frames;
     }
-
-    private ProfileState Stored() => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 
     private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();
 }

@@ -4,38 +4,21 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Server.Tests;
 
 /// <summary>The requests a client sends after applying a change itself, served against the shipped game data.</summary>
-public sealed class ProfileRequestTests : IAsyncLifetime
+public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
 {
-    private readonly string folder = TestServer.NewFolder();
-    private TestServer server = null!;
-    private LinkClient link = null!;
-    private string uid = "";
-
-    public async Task InitializeAsync()
-    {
-        server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
-        await Connect();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await link.DisposeAsync();
-        await server.DisposeAsync();
-    }
-
     [Fact]
     public async Task A_chest_unlocked_then_opened_early_costs_its_seconds_left_and_pays_once_however_often_it_is_asked_for()
     {
         var before = Stored();
-        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
-        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
-        server.Clock.Advance(TimeSpan.FromSeconds(299));
+        await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        Server.Clock.Advance(TimeSpan.FromSeconds(299));
         Assert.Empty(await Barrier());
 
         // A wooden chest takes 900 s: 601 s left are 2 gems.
         var open = new JsonObject { ["slot"] = 0, ["group"] = 2, ["type"] = 3, ["withkey"] = false };
-        await link.EmitAsync("openchest", open.DeepClone());
-        var cards = (await link.ExpectEventAsync("chestcards"))!;
+        await Link.EmitAsync("openchest", open.DeepClone());
+        var cards = (await Link.ExpectEventAsync("chestcards"))!;
         Assert.Equal(2, Int(cards, "gemcost"));
         var dealt = cards["cards"]!.AsArray();
         Assert.Equal(3, Int(cards, "pickCardCount"));
@@ -47,37 +30,33 @@ public sealed class ProfileRequestTests : IAsyncLifetime
         var picked = dealt.Take(3).Sum(card => Int(card!, "count"));
         Assert.Equal(before.Heroes.Sum(Cards) + picked, paid.Heroes.Sum(Cards));
 
-        await link.EmitAsync("openchest", open.DeepClone());
-        Assert.True(JsonNode.DeepEquals(cards, await link.ExpectEventAsync("chestcards")));
+        await Link.EmitAsync("openchest", open.DeepClone());
+        Assert.True(JsonNode.DeepEquals(cards, await Link.ExpectEventAsync("chestcards")));
         Assert.Equal(paid, Stored(), ProfileComparer.Instance);
 
-        await link.EmitAsync("chestdone");
-        await link.EmitAsync("openchest", open.DeepClone());
-        Assert.Empty((await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
+        await Link.EmitAsync("chestdone");
+        await Link.EmitAsync("openchest", open.DeepClone());
+        Assert.Empty((await Link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
         Assert.Null(Stored().Opening);
     }
 
     [Fact]
     public async Task An_opening_cut_by_a_restart_is_neither_lost_nor_paid_again()
     {
-        await link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
-        var cards = (await link.ExpectEventAsync("chestcards"))!;
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
+        var cards = (await Link.ExpectEventAsync("chestcards"))!;
         Assert.NotEmpty(cards["cards"]!.AsArray());
         var paid = Stored();
         Assert.Equal(0, paid.FreeChest.Count);
 
         // Stopped as a crash would leave it: the data folder stays.
-        await link.DisposeAsync();
-        await server.Server.DisposeAsync();
-        server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        var profile = (await link.SignInAsync(uid, "device-p"))["profile"]!;
+        var profile = (await RestartAsync())["profile"]!;
         Assert.Equal((paid.Gold, 0), (profile["gold"]!.GetValue<long>(), Int(profile["freeChests"]!, "count")));
         Assert.Equal(paid.Heroes.Sum(Cards), Stored().Heroes.Sum(Cards));
 
         // The stock is spent: asking again opens nothing and pays nothing.
-        await link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
-        Assert.Empty((await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
+        Assert.Empty((await Link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
         Assert.Equal(paid.Gold, Stored().Gold);
     }
 
@@ -92,9 +71,9 @@ public sealed class ProfileRequestTests : IAsyncLifetime
         var hero = Stored().Heroes[0].HeroId;
 
         // The first ability's step from level 1: 2 cards, 5 gold, 4 experience; 2 gold missing cost 1 gem.
-        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0 });
-        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0 });
-        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = 30, ["type"] = 3 });
+        await Link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0 });
+        await Link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0 });
+        await Link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = 30, ["type"] = 3 });
         var refusals = await Barrier();
 
         Assert.Equal(2, refusals.Count);
@@ -113,13 +92,13 @@ public sealed class ProfileRequestTests : IAsyncLifetime
         var hero = Stored().Heroes[0].HeroId;
         var before = Stored();
 
-        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
-        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
+        await Link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
+        await Link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 1 });
         Assert.Single(await Barrier());
         var once = Stored();
         Assert.Equal(2, once.Heroes[0].Ab1.Level);
 
-        await link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 2 });
+        await Link.EmitAsync("heroupdate", new JsonObject { ["heroID"] = hero, ["type"] = 0, ["level"] = 2 });
         Assert.Empty(await Barrier());
         var twice = Stored();
         Assert.Equal(3, twice.Heroes[0].Ab1.Level);
@@ -130,7 +109,7 @@ public sealed class ProfileRequestTests : IAsyncLifetime
     public async Task The_boosted_hero_is_an_owned_one_for_the_rest_of_the_day_and_the_same_at_every_sign_in()
     {
         var first = await BoostedHero();
-        server.Clock.Advance(TimeSpan.FromSeconds(10));
+        Server.Clock.Advance(TimeSpan.FromSeconds(10));
 
         // Heroes collected later in the day leave the day's pick alone.
         Change(state => state with { Heroes = [.. state.Heroes, StoredHero.New(20), StoredHero.New(21), StoredHero.New(22)] });
@@ -147,15 +126,15 @@ public sealed class ProfileRequestTests : IAsyncLifetime
     public async Task A_gold_pack_and_daily_offer_items_are_paid_once_each_and_a_used_up_item_is_refused()
     {
         Change(state => state with { Gem = 100 });
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 3, ["itemIndex"] = 0 });
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
-        await link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 3, ["itemIndex"] = 0 });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
         Assert.Single(await Barrier());
 
         var state = Stored();
         Assert.Equal((50L, 100L + 1000 + 10), (state.Gem, state.Gold));
-        await link.EmitAsync("loadshop");
-        var gift = (await link.ExpectEventAsync("shopitems"))!["dailyOffer"]!["dailyOfferItems"]![0]!;
+        await Link.EmitAsync("loadshop");
+        var gift = (await Link.ExpectEventAsync("shopitems"))!["dailyOffer"]!["dailyOfferItems"]![0]!;
         Assert.Equal(0, Int(gift, "buyLimit"));
     }
 
@@ -181,79 +160,68 @@ public sealed class ProfileRequestTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_subscription_track_pays_only_while_a_subscription_runs_in_its_own_order_and_leaves_the_free_track_alone()
+    {
+        Change(state => state with { MaxTrophy = 520, LastTrophyRoadRewardIndex = 40 });
+        var gems = Stored().Gem;
+        var unsubscribed = await Claim(new JsonObject { ["trophyIndex"] = 100, ["vip"] = true });
+        Change(state => state with { Subscription = new StoredSubscription(0, Now() + 3600) });
+        var first = await Claim(new JsonObject { ["trophyIndex"] = 100, ["vip"] = true });
+        var again = await Claim(new JsonObject { ["trophyIndex"] = 100, ["vip"] = true });
+        var chest = await Claim(new JsonObject { ["trophyIndex"] = 500, ["vip"] = true });
+        var unreached = await Claim(new JsonObject { ["trophyIndex"] = 600, ["vip"] = true });
+
+        Assert.Equal([false, true, false, true, false], new[] { unsubscribed, first, again, chest, unreached }.Select(answer => !answer.ContainsKey("ok")));
+        Assert.NotEmpty(chest["chestCards"]!["cards"]!.AsArray());
+        var state = Stored();
+        Assert.Equal((500, 40, gems + 10), (state.LastTrophyRoadRewardIndexSubscription, state.LastTrophyRoadRewardIndex, state.Gem));
+
+        // An ended subscription closes the track again.
+        Change(state => state with { MaxTrophy = 700, Subscription = new StoredSubscription(0, Now() - 1) });
+        Assert.True((await Claim(new JsonObject { ["trophyIndex"] = 600, ["vip"] = true })).ContainsKey("ok"), "refused");
+        Assert.Equal(500, Stored().LastTrophyRoadRewardIndexSubscription);
+    }
+
+    [Fact]
     public async Task A_shop_chest_costs_what_the_last_shop_document_showed_until_the_shop_is_loaded_again()
     {
         Change(state => state with { Gem = 500, Arena = 3 });
         var open = new JsonObject { ["slot"] = 0, ["group"] = 3, ["type"] = 4, ["withkey"] = false };
-        await link.EmitAsync("openchest", open.DeepClone());
-        var first = (await link.ExpectEventAsync("chestcards"))!;
+        await Link.EmitAsync("openchest", open.DeepClone());
+        var first = (await Link.ExpectEventAsync("chestcards"))!;
         Assert.False(first.ContainsKey("gemcost"), "the client paid the shop's price itself");
         Assert.Equal(440, Stored().Gem);
 
-        await link.EmitAsync("chestdone");
+        await Link.EmitAsync("chestdone");
         Assert.Empty(await Barrier());
-        await link.EmitAsync("openchest", open.DeepClone());
-        await link.ExpectEventAsync("chestcards");
+        await Link.EmitAsync("openchest", open.DeepClone());
+        await Link.ExpectEventAsync("chestcards");
         Assert.Equal(440 - 87, Stored().Gem);
     }
 
     [Fact]
     public async Task A_queued_chest_starts_when_the_one_before_it_ends_while_the_player_is_away()
     {
-        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
         Change(state => state with { Chests = [.. state.Chests, new StoredChest(1, 4, StoredChest.Locked, 0, 3000)] });
-        await link.EmitAsync("queuechest", new JsonObject { ["slot"] = 1 });
-        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 1 });
+        await Link.EmitAsync("queuechest", new JsonObject { ["slot"] = 1 });
+        await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 1 });
         Assert.Single(await Barrier());
 
-        server.Clock.Advance(TimeSpan.FromSeconds(1000));
-        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        var chests = (await again.SignInAsync(uid, "device-p"))["profile"]!["chests"]!.AsArray();
+        Server.Clock.Advance(TimeSpan.FromSeconds(1000));
+        await using var again = await OpenAsync();
+        var chests = (await again.SignInAsync(Uid, "device-p"))["profile"]!["chests"]!.AsArray();
         Assert.Equal([(0, 1, 0), (1, 1, 2900)], chests.Select(c => (Int(c!, "slot"), Int(c!, "state"), Int(c!, "wait"))));
     }
 
     private static int Cards(StoredHero hero) => hero.Hero.Cards + hero.Ab1.Cards + hero.Ab2.Cards + hero.Special.Cards;
 
     // A new link signs in, as a device does at each start.
-    private async Task<JsonNode> BoostedHero()
-    {
-        await link.DisposeAsync();
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        return (await link.SignInAsync(uid, "device-p"))["profile"]!["boostedHero"]!;
-    }
+    private async Task<JsonNode> BoostedHero() => (await SignInAgainAsync())["profile"]!["boostedHero"]!;
 
-    private async Task Connect()
-    {
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        uid = (await link.SignUpAsync("device-p"))["UID"]!.GetValue<string>();
-    }
+    private async Task<JsonObject> Claim(JsonObject claim) => await Link.ExpectAckAsync(await Link.EmitAsync("claimTrophyRoadReward", claim, ack: true));
 
-    private async Task<JsonObject> Claim(JsonObject claim) => await link.ExpectAckAsync(await link.EmitAsync("claimTrophyRoadReward", claim, ack: true));
-
-    /// <summary>Waits until every request sent so far has run; returns the refusals heard meanwhile.</summary>
-    private async Task<List<string>> Barrier()
-    {
-        await link.EmitAsync("loadshop");
-        var refusals = new List<string>();
-        while (await link.ReceiveAsync() is { } frame && !frame.StartsWith("42[\"shopitems\"", StringComparison.Ordinal))
-        {
-            // Quest progress notices come beside the answers; they are no refusal.
-            if (!frame.StartsWith("42[\"questUpdate\"", StringComparison.Ordinal))
-            {
-                refusals.Add(frame);
-            }
-        }
-
-        return refusals;
-    }
-
-    private ProfileState Stored() => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
-
-    private void Change(Func<ProfileState, ProfileState> change) => server.Server.Context.Database.Run(data =>
-    {
-        ProfileStore.Save(data, uid, change(ProfileStore.Load(data, uid)!));
-        return 0;
-    });
+    private double Now() => Server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();
 

@@ -13,6 +13,15 @@ public static partial class Ui
         return Adopt(node, children);
     }
 
+    /// <summary>Lays a screen over the whole of <paramref name="parent"/>, drawn in the given order among the screens.</summary>
+    public static SceneObject Layer(this SceneObject screen, SceneObject parent, int sortingOrder)
+    {
+        screen.SetParent(parent, worldPositionStays: false);
+        screen.Fill();
+        screen.GetComponent<Canvas>()!.SortingOrder = sortingOrder;
+        return screen;
+    }
+
     /// <summary>A picture that covers its parent, cropping rather than stretching.</summary>
     public static SceneObject Backdrop(string art)
     {

@@ -80,13 +80,15 @@ public static class PlatformAutomation
 
     public static int Gold() => PlayerProfile.gold;
 
-    /// <summary>Which outside services this run started: "metrix", "appmetrica", "push:" and the push app id's group.</summary>
+    /// <summary>Which outside services this run started: "metrix", "appmetrica", the video location, the offer wall, "push:" and the push app id's group.</summary>
     public static string Services() => string.Join('+', new[]
     {
         MetrixInit.Initialized ? "metrix" : "",
         AppMetricaAPI.Initialized ? "appmetrica" : "",
         AppsFlyerAPI.isAnalyticsInitialized ? "appsflyer" : "",
         FireBaseAPI.isAnalyticsInitialized ? "firebase" : "",
+        ChartboostAPI.StartedLocation is { Length: > 0 } location ? "chartboost:" + location : "",
+        TapjoyInitializer.SessionOpen ? "tapjoy" : "",
         PushService.AppId == NotificationAPI.AppIdEU ? "push:eu" : PushService.AppId == NotificationAPI.AppIdCN ? "push:cn" : PushService.AppId is null ? "" : "push:other",
     }.Where(s => s.Length > 0));
 

@@ -84,6 +84,7 @@ public static partial class PlayerProfile
 
         var element = bundles[bundleIndex];
         var pack = JsonRecords.Read<ShopBundlePack>(element) ?? new ShopBundlePack();
+        PrefetchPictures(pack.PopUpImageLink, pack.bgImageLinkL, pack.bgImageLinkR);
         var gemIndex = Numbers.Int(element, "shopGemIndex");
         var goldIndex = Numbers.Int(element, "shopGoldIndex");
         pack.gemPack = gemIndex < shopGemPacks.Count ? shopGemPacks[gemIndex] : default;
@@ -93,6 +94,18 @@ public static partial class PlayerProfile
         pack.bundleIndex = bundleIndex;
         pack.recivedTime = Now;
         return pack;
+    }
+
+    // The pop-up's pictures are fetched ahead into the picture cache, so the offer opens with them.
+    private static void PrefetchPictures(params string[] links)
+    {
+        foreach (var link in links)
+        {
+            if (link.Length > 0)
+            {
+                LoadSpriteFromURL.Instance.IsImageDownloaded(Promotion.RemotePicture.Resolve(link), true);
+            }
+        }
     }
 
     /// <summary>A bundle described by index, to price it; the offered bundle is left alone.</summary>

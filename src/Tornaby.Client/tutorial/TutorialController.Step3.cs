@@ -22,17 +22,7 @@ public sealed partial class TutorialController
         var vezodez = enemies[1];
         var zezOvuv = findZezOvuv();
         ReportStep(22);
-        var frame = CinematicFrame();
-        frame.GetChild(0).SetActive(true);
-        frame.GetComponent<Animator>()?.SetTrigger("Enter");
-        yield return Wait.Seconds(0.5f);
-
-        isClicked = false;
-        yield return IntroLine(vezodez, "KEY_TUT3_DLG1_VEZODEZ");
-        yield return IntroLine(zezOvuv!, "KEY_TUT3_DLG2_ZEZOVUV");
-        CloseDialogue(zezOvuv);
-        frame.GetComponent<Animator>()?.SetTrigger("Exit");
-        yield return Wait.Seconds(0.5f);
+        yield return Opening(vezodez, zezOvuv, "KEY_TUT3_DLG1_VEZODEZ", "KEY_TUT3_DLG2_ZEZOVUV");
 
         ShowDisplay();
         var init = InitGame(true, "KEY_TUT3_PC_NAME");

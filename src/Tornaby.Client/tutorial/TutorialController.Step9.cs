@@ -23,24 +23,10 @@ public sealed partial class TutorialController
         var flank = CosmeticRandom.Range(0, 2) == 0;
         int[] team = [(int)(flank ? UnitName.Sharare : UnitName.Sasan), (int)UnitName.Changiz, (int)(flank ? UnitName.Sasan : UnitName.Sharare)];
         yield return SetUpBattle(4, 9, team);
-        var enemies = Level.GetTeam(false);
-        foreach (var enemy in enemies)
-        {
-            enemy.SetHitPoint(MathF.Round(enemy.maxHitPoint * 0.75f));
-        }
-
-        var changiz = enemies[1];
+        WoundEnemies(0.75f);
+        var changiz = Level.GetTeam(false)[1];
         var zezOvuv = findZezOvuv();
-        var frame = CinematicFrame();
-        frame.GetChild(0).SetActive(true);
-        frame.GetComponent<Animator>()?.SetTrigger("Enter");
-        yield return Wait.Seconds(0.5f);
-        isClicked = false;
-        yield return IntroLine(changiz, "KEY_TUT9_DLG1_CHANGIZ");
-        yield return IntroLine(zezOvuv!, "KEY_TUT9_DLG2_ZEZOVUV");
-        CloseDialogue(zezOvuv);
-        frame.GetComponent<Animator>()?.SetTrigger("Exit");
-        yield return Wait.Seconds(0.5f);
+        yield return Opening(changiz, zezOvuv, "KEY_TUT9_DLG1_CHANGIZ", "KEY_TUT9_DLG2_ZEZOVUV");
 
         var init = JSONObject.CreateObject();
         BattleStart(false, "KEY_TUT9_PC_NAME");

@@ -8,7 +8,8 @@ namespace Tornaby.Server.Profile;
 /// "claimTrophyRoadReward": the player took a trophy-road reward the client has already applied. Rewards are
 /// taken in road order, once each, when the best trophy count has reached them. Gold, gems, hero cards and
 /// ability cards (to the chosen hero, made when not owned yet) are paid here; a chest is opened and paid
-/// like any other and comes back in the acknowledgement; any other kind only moves the road on.
+/// like any other and comes back in the acknowledgement; any other kind only moves the road on. The
+/// subscription track is its own line of rewards, claimed the same way while a subscription runs.
 /// </summary>
 public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dealer)
 {
@@ -22,6 +23,8 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
 
     private readonly JsonArray items = gameData.Tree("TrophyRoadConfig")?["rewardItems"] as JsonArray ?? [];
 
+    private readonly JsonArray vipItems = gameData.Tree("TrophyRoadConfig")?["vipItems"] as JsonArray ?? [];
+
     // Every hero some arena brings in; a card for one not owned yet makes it, as on the client.
     private readonly HashSet<int> heroes = [.. (gameData.Tree("ArenaInfo")?["arenas"] as JsonArray ?? [])
         .SelectMany(arena => arena?["heroes"] as JsonArray ?? []).Select(hero => (int)hero!.GetValue<double>())];
@@ -30,15 +33,16 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
 
     private void Claim(Request request, RoadClaimRequest payload)
     {
-        if (payload.vip)
+        var state = ProfileRequests.Load(request);
+        if (payload.vip && state.Subscription?.Runs(ProfileRequests.Now(request)) != true)
         {
             throw new RequestRefused("the subscription road needs a subscription");
         }
 
-        var state = ProfileRequests.Load(request);
-        var item = items.FirstOrDefault(i => Economy.Int(i, "trophyIndex", int.MinValue) == payload.trophyIndex)
+        var item = (payload.vip ? vipItems : items).FirstOrDefault(i => Economy.Int(i, "trophyIndex", int.MinValue) == payload.trophyIndex)
             ?? throw new RequestRefused("no such reward");
-        if (payload.trophyIndex <= state.LastTrophyRoadRewardIndex || payload.trophyIndex > state.MaxTrophy)
+        var last = payload.vip ? state.LastTrophyRoadRewardIndexSubscription : state.LastTrophyRoadRewardIndex;
+        if (payload.trophyIndex <= last || payload.trophyIndex > state.MaxTrophy)
         {
             throw new RequestRefused("that reward cannot be claimed now");
         }
@@ -70,7 +74,8 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
                 break;
         }
 
-        ProfileRequests.Save(request, state with { LastTrophyRoadRewardIndex = payload.trophyIndex });
+        state = payload.vip ? state with { LastTrophyRoadRewardIndexSubscription = payload.trophyIndex } : state with { LastTrophyRoadRewardIndex = payload.trophyIndex };
+        ProfileRequests.Save(request, state);
         request.Answer(answer);
     }
 }

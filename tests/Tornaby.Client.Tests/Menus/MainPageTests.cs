@@ -25,7 +25,8 @@ public sealed class MainPageTests
     [Fact]
     public void ArenaBanner_NamesTheArena_AndFillsTowardsItsLastTrophy()
     {
-        PlayerProfile.trophy = 150;
+        // The banner names the arena the player stands in; another test may have left a later one.
+        (PlayerProfile.trophy, PlayerProfile.arena) = (150, 0);
         try
         {
             using var rig = new MenuRig();
@@ -38,7 +39,7 @@ public sealed class MainPageTests
         }
         finally
         {
-            PlayerProfile.trophy = 0;
+            (PlayerProfile.trophy, PlayerProfile.arena) = (0, 0);
         }
     }
 }

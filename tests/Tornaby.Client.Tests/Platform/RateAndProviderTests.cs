@@ -1,10 +1,11 @@
 using Tornaby.Client.Ads;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Rating;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 
-/// <summary>The rating's stars and gold, and the four networks' own bookkeeping.</summary>
+/// <summary>The rating's stars and gold, and the video networks' own bookkeeping.</summary>
 [Collection("World")]
 public sealed class RateAndProviderTests : IDisposable
 {
@@ -118,5 +119,42 @@ public sealed class RateAndProviderTests : IDisposable
         network.Close(reference, rewarded: true);
         Assert.Equal([true, false], heard);
         Assert.Matches("^QUESTSKIPTIME-[0-9]{7}$", reference);
+    }
+
+    [Fact]
+    public void Chartboost_ServesTheEditionsLocation_ChosenAgainAtEachCall_AndAsksForTheNextVideoAfterEachView()
+    {
+        Constants.store = Store.GooglePlay;
+        var network = new FakeVideoNetwork();
+        var chartboost = new ChartboostAdProvider(network);
+        Assert.Equal(2, chartboost.GetPriority());
+        var heard = new List<bool>();
+        chartboost.PlayVideo(VideoPlacementID.ShopDaily, heard.Add);
+        Assert.Equal([false], heard);
+        Assert.Equal([ChartboostAdProvider.MenaLocation], network.Loads);
+
+        // The web checkout's flag comes with the sign-in: from then on the main-menu location serves.
+        var direct = Constants.isDirectBuyAvailable;
+        Constants.isDirectBuyAvailable = true;
+        try
+        {
+            network.Load(ChartboostAdProvider.MenaLocation, ok: true);
+            Assert.False(chartboost.IsAdAvailable(VideoPlacementID.ShopDaily));
+            network.Load(ChartboostAdProvider.MainMenuLocation, ok: true);
+            Assert.True(chartboost.IsAdAvailable(VideoPlacementID.BattleChest));
+            chartboost.PlayVideo(VideoPlacementID.BattleChest, heard.Add);
+            network.Reward(ChartboostAdProvider.MainMenuLocation);
+            network.Close(ChartboostAdProvider.MainMenuLocation, rewarded: true);
+        }
+        finally
+        {
+            Constants.isDirectBuyAvailable = direct;
+        }
+
+        Assert.Equal([false, true, false], heard);
+        Assert.Equal([ChartboostAdProvider.MainMenuLocation], network.Shows);
+        Assert.Equal([ChartboostAdProvider.MenaLocation, ChartboostAdProvider.MainMenuLocation, ChartboostAdProvider.MainMenuLocation], network.Loads);
+        Assert.Contains("consent", PlatformScope.Names(ChartboostAdProvider.Service, "initialised"));
+        Assert.DoesNotContain(AnalyticsLog.Entries, e => e.ToString().Contains(AdNetworkSettings.ChartboostAppId, StringComparison.Ordinal));
     }
 }

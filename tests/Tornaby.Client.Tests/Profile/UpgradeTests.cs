@@ -21,6 +21,30 @@ public sealed class UpgradeTests
         Assert.Equal(UpgradeState.NotCollected, PlayerProfile.GetUpgradeStateActorOrAbility(card, UnitName.Zombie, null));
     }
 
+    [Theory]
+    [InlineData(CardType.ab1, UnitName.Changiz, 2, 1, 2, 5, 1)]
+    [InlineData(CardType.ab3, UnitName.Changiz, 1, 1, 1, 10, 2)]
+    [InlineData(CardType.ab1, UnitName.Zombie, 0, 0, 0, 0, 0)]
+    [InlineData(CardType.gold, UnitName.Changiz, 0, 0, 0, 0, 0)]
+    public void TheSummaryOfACard_ReadsTheOwnedRecord(CardType card, UnitName hero, int held, int level, int needed, int gold, int heroLevel)
+    {
+        using var scope = new ProfileScope();
+        var info = PlayerProfile.GetGeneralCardInfo(hero, card);
+        Assert.Equal((held, level, needed, gold, heroLevel), (info.collectedCount, info.lvl, info.cardsForNextLvl, info.goldForNextLVL, info.needheroLVL));
+        Assert.Equal(card != CardType.gold, info.icon is not null && info.damageIcon is not null);
+    }
+
+    [Fact]
+    public void TheHeroCardsSummary_AsksNoHeroLevel_AndShowsThePortrait()
+    {
+        using var scope = new ProfileScope();
+        var record = PlayerProfile.heros[UnitName.Changiz];
+        var info = PlayerProfile.GetGeneralCardInfo(UnitName.Changiz, CardType.hero);
+        Assert.Equal((4, 2, 5, record.goldForNextLVL, 0), (info.collectedCount, info.lvl, info.cardsForNextLvl, info.goldForNextLVL, info.needheroLVL));
+        Assert.NotNull(info.icon);
+        Assert.Null(info.damageIcon);
+    }
+
     [Fact]
     public void AnAbilityNeedingAHigherHero_IsLowHeroLevel_WhateverTheGold()
     {

@@ -102,6 +102,19 @@ public sealed class RemoteImageTests : IDisposable
         Assert.Null(empty);
     }
 
+    [Fact]
+    public void A_drawing_fetched_ahead_is_cached_like_a_picture_and_read_from_the_cache_after()
+    {
+        served["art/side.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 24 32"><rect width="24" height="32"/></svg>"""u8.ToArray();
+        Assert.False(Loader.IsImageDownloaded(server.Root + "art/side.svg", true));
+        Pump.Until(() => Loader.IsImageDownloaded(server.Root + "art/side.svg", false));
+
+        Sprite? got = null;
+        Loader.LoadSprite(server.Root + "art/side.svg", s => got = s);
+        Assert.IsType<SvgSprite>(got);
+        Assert.Single(asked);
+    }
+
     private static byte[] Png(int width, int height)
     {
         using var bitmap = new SKBitmap(width, height);

@@ -3,29 +3,14 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>A battle against the bot from the main page's battle button to the end panel and back, against a real server.</summary>
-public sealed class BotBattleJourneyTests : IAsyncLifetime
+public sealed class BotBattleJourneyTests() : ServerJourney("bot")
 {
     private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-bot-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void TheBattleButton_OpensTheArena_WithSixHeroes_AndAWonBattleEndsOnThePanel_WhoseContinueLeadsBack()
     {
         using var client = new PilotClient("bot battle");
-        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint, "en");
+        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint, "en");
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");

@@ -4,25 +4,10 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The chest slots, pop-up and card page with the pointer against a real server; the next sign-in brings the same.</summary>
-public sealed class ChestJourneyTests : IAsyncLifetime
+public sealed class ChestJourneyTests() : ServerJourney("chests")
 {
     private const string Automation = "Tornaby.Client.Chests.ChestAutomation";
     private const int Giant = 6;
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-chests-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void UnlockOneOpenAnotherForGems_PickBuyOneMoreAndDone_LeaveNoDrift()
     {
@@ -31,7 +16,7 @@ public sealed class ChestJourneyTests : IAsyncLifetime
         long gemsBefore;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             gemsBefore = Stored(uid).Gem;
             player.Click("ChestSlot0");
@@ -83,7 +68,7 @@ public sealed class ChestJourneyTests : IAsyncLifetime
         Assert.Equal([(0, StoredChest.Unlocking)], stored.Chests.Select(c => (c.Slot, c.State)));
 
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
@@ -95,7 +80,7 @@ public sealed class ChestJourneyTests : IAsyncLifetime
         string before;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             player.Click("ChestSlot1");
             player.WaitForLive("Button KEY_CHEST_OPEN_NOW");
@@ -113,7 +98,7 @@ public sealed class ChestJourneyTests : IAsyncLifetime
         var paid = Stored(uid);
         using (var again = new PilotClient("again"))
         {
-            again.Boot(device, server.HostPort, server.Fingerprint);
+            again.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(again);
             again.WaitUntilLive(c => c.MenuState() == "Card", "the replay");
             before = again.ProfileDocument();
@@ -136,9 +121,9 @@ public sealed class ChestJourneyTests : IAsyncLifetime
 
     // Past the tutorial, where an interrupted opening is played back.
     private (string Device, string Uid) SignUpWithGiantChest() =>
-        Journey.SignUp(server, root, state => state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] }, pastTutorial: true);
+        Journey.SignUp(Server, Root, state => state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] }, pastTutorial: true);
 
     private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
-    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

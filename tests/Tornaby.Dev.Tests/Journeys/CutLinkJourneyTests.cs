@@ -1,7 +1,6 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server;
 using Tornaby.Server.Battle;
-using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
@@ -10,40 +9,33 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// box shows while he signs in again, and the arena comes back with the same hit points and effects as the
 /// other device holds, where the battle went on.
 /// </summary>
-public sealed class CutLinkJourneyTests : IAsyncLifetime
+public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => options with
+{
+    // Two searching players meet each other; a short turn keeps the battle moving.
+    BotAfterSeconds = 600,
+    BattleRules = new RoomRules { TurnSeconds = 10 },
+})
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-cut-" + Guid.NewGuid().ToString("N")[..8]);
-    private GameServer server = null!;
     private LinkCutter cutter = null!;
 
-    public async Task InitializeAsync()
+    public override async Task InitializeAsync()
     {
-        server = await GameServer.StartAsync(new ServerOptions
-        {
-            DataFolder = Path.Combine(root, "server"),
-            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
-
-            // Two searching players meet each other; a short turn keeps the battle moving.
-            BotAfterSeconds = 600,
-            BattleRules = new RoomRules { TurnSeconds = 10 },
-            Log = _ => { },
-        });
-        cutter = new LinkCutter(server.HostPort);
+        await base.InitializeAsync();
+        cutter = new LinkCutter(Server.HostPort);
     }
 
-    public async Task DisposeAsync()
+    public override async Task DisposeAsync()
     {
         cutter.Dispose();
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
+        await base.DisposeAsync();
     }
 
     [Fact]
     public void TheLinkCutInATwoPlayerBattle_OffersRetry_AndTheArenaComesBackWithTheSameHitPointsAndEffects()
     {
-        using var first = SignIn(server.HostPort, "first", "one");
+        using var first = SignIn(Server.HostPort, "first", "one");
         using var second = SignIn(cutter.HostPort, "second", "two");
         DuelSteps.Play(first);
         DuelSteps.Play(second);
@@ -135,17 +127,17 @@ public sealed class CutLinkJourneyTests : IAsyncLifetime
     // A player past the tutorial: only such a one is sent back into a running battle when he signs in again.
     private PilotClient SignIn(string hostPort, string name, string device)
     {
-        var folder = Path.Combine(root, device);
+        var folder = Path.Combine(Root, device);
         using (var first = new PilotClient(name + " sign up"))
         {
-            first.Boot(folder, hostPort, server.Fingerprint, "en");
+            first.Boot(folder, hostPort, Server.Fingerprint, "en");
             first.WaitForLive("Accept");
             first.Step(30);
             first.Click("Accept");
             first.WaitForMenu("BattleButton");
         }
 
-        server.Context.Database.Run(data =>
+        Server.Server.Context.Database.Run(data =>
         {
             using var command = data.Connection!.CreateCommand();
             command.Transaction = data;
@@ -154,7 +146,7 @@ public sealed class CutLinkJourneyTests : IAsyncLifetime
             return 0;
         });
         var client = new PilotClient(name);
-        client.Boot(folder, hostPort, server.Fingerprint);
+        client.Boot(folder, hostPort, Server.Fingerprint);
         Journey.SignedIn(client);
         client.WaitForLive("BattleButton");
         return client;

@@ -4,31 +4,16 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The deck page with the pointer against a real server: choosing slots and swapping, kept after a restart.</summary>
-public sealed class DeckJourneyTests : IAsyncLifetime
+public sealed class DeckJourneyTests() : ServerJourney("deck")
 {
     private const string Automation = "Tornaby.Client.Deck.DeckAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-deck-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void SelectChooseASlotAndSwap_ModelsAndBarsFollow_AndTheDeckIsKeptAfterARestart()
     {
         var (device, uid) = SignUpWithFiveHeroes();
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             player.OpenDeck();
             Assert.Equal([0, 1, 2], Deck(player));
@@ -68,9 +53,9 @@ public sealed class DeckJourneyTests : IAsyncLifetime
         }
 
         int[] swapped = [2, 4, 0];
-        Assert.Equal(swapped, server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Deck));
+        Assert.Equal(swapped, Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Deck));
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
         again.OpenDeck();
         Assert.Equal([2, 4, 0], Deck(again));
@@ -85,7 +70,7 @@ public sealed class DeckJourneyTests : IAsyncLifetime
     private static float[] Averages(PilotClient client) => (float[])client.CallClient(Automation, "Averages")!;
 
     private (string Device, string Uid) SignUpWithFiveHeroes() =>
-        Journey.SignUp(server, root, state => state with { Heroes = [.. state.Heroes, StoredHero.New(3), StoredHero.New(4)] }, pastTutorial: true);
+        Journey.SignUp(Server, Root, state => state with { Heroes = [.. state.Heroes, StoredHero.New(3), StoredHero.New(4)] }, pastTutorial: true);
 
     private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 }

@@ -1,7 +1,6 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server;
 using Tornaby.Server.Battle;
-using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
@@ -10,36 +9,23 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// left to run out shows the alert under five seconds; the chosen teams spawn. The battle is then given up,
 /// and the loser watches it again from his history: speeds, pause, the same result, play again, exit.
 /// </summary>
-public sealed class DraftJourneyTests : IAsyncLifetime
+public sealed class DraftJourneyTests() : ServerJourney("draft", options => options with
+{
+    BattleMode = "NormalDraft",
+    DraftRules = new DraftRules { BanSeconds = 12, PickSeconds = 12 },
+    // The two players meet each other however far apart their searches start on a loaded machine.
+    BotAfterSeconds = 600,
+})
 {
     private const string Draft = "Tornaby.Client.Battle.Draft.DraftAutomation";
     private const string History = "Tornaby.Client.Menus.History.HistoryAutomation";
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-draft-" + Guid.NewGuid().ToString("N")[..8]);
-    private GameServer server = null!;
-
-    public async Task InitializeAsync() => server = await GameServer.StartAsync(new ServerOptions
-    {
-        DataFolder = Path.Combine(root, "server"),
-        ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
-        BattleMode = "NormalDraft",
-        DraftRules = new DraftRules { BanSeconds = 12, PickSeconds = 12 },
-        // The two players meet each other however far apart their searches start on a loaded machine.
-        BotAfterSeconds = 600,
-        Log = _ => { },
-    });
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
 
     [Fact]
     public void BanPickChangeEndTurn_LocksTheSlots_GreysTheBans_AlertsUnderFiveSeconds_AndSpawnsTheChosenTeams()
     {
-        using var first = DuelSteps.SignIn(server, root, "first", "one");
-        using var second = DuelSteps.SignIn(server, root, "second", "two");
+        using var first = DuelSteps.SignIn(Server.Server, Root, "first", "one");
+        using var second = DuelSteps.SignIn(Server.Server, Root, "second", "two");
         DuelSteps.Play(first);
         DuelSteps.Play(second);
         var players = new[] { first, second };

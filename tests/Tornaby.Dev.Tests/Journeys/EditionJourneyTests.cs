@@ -3,47 +3,32 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Every store edition starts, signs in and reaches the menu with its own sign-in links and outside services.</summary>
-public sealed class EditionJourneyTests : IAsyncLifetime
+public sealed class EditionJourneyTests() : ServerJourney("editions")
 {
     private const string Automation = "Tornaby.Client.PlatformAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-editions-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void EachEdition_SignsIn_AndShowsItsOwnLinksAndServices()
     {
         (string Store, string Links, string Services)[] editions =
         [
-            ("Bazzar", "Link Bazaar", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Myket", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Sibapp", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("TestFlight", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("EU_GooglePlay", "Link Google", "appmetrica+appsflyer+firebase+push:other"),
-            ("EU_AppStore", "Link GameCenter+Link Apple", "appmetrica+appsflyer+firebase+push:eu"),
-            ("Tournament", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Mena_AppStore", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("Mena_GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("AppStore", "Link Google", "metrix+appmetrica+appsflyer+firebase+push:other"),
-            ("CN_AppStore", "Link GameCenter+Link Apple", "appmetrica+push:cn"),
-            ("CN_GooglePlay", "Link Google", "appmetrica+push:cn"),
+            ("Bazzar", "Link Bazaar", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("Myket", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("Sibapp", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("TestFlight", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("EU_GooglePlay", "Link Google", "appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("EU_AppStore", "Link GameCenter+Link Apple", "appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:eu"),
+            ("Tournament", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu+push:other"),
+            ("Mena_AppStore", "Link GameCenter+Link Apple", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("Mena_GooglePlay", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("AppStore", "Link Google", "metrix+appmetrica+appsflyer+firebase+chartboost:MainMenu_Mena+push:other"),
+            ("CN_AppStore", "Link GameCenter+Link Apple", "appmetrica+chartboost:MainMenu_Mena+push:cn"),
+            ("CN_GooglePlay", "Link Google", "appmetrica+chartboost:MainMenu_Mena+push:cn"),
         ];
         foreach (var (store, links, services) in editions)
         {
             using var client = new PilotClient(store);
-            client.Boot(Path.Combine(root, store), server.HostPort, server.Fingerprint, "en", store: store);
+            client.Boot(Path.Combine(Root, store), Server.HostPort, Server.Fingerprint, "en", store: store);
             client.WaitUntilLive(c => c.IsVisible("Accept") || (c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton")), store + ": the terms or the menu", 30f);
             if (client.IsVisible("Accept"))
             {

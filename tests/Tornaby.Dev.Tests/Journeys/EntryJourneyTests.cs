@@ -4,25 +4,10 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Into battle and back through the server: the search, its cancel, the bot when nobody comes, two players who meet, and the reward collected.</summary>
-public sealed class EntryJourneyTests : IAsyncLifetime
+public sealed class EntryJourneyTests() : ServerJourney("entry")
 {
     private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
     private const string Entry = "Tornaby.Client.Menus.EntryAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-entry-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void PlayCancelPlay_ALonePlayerMeetsTheBot_AndTheWonChestAndGoldAreInTheProfileAfterContinue()
     {
@@ -111,7 +96,7 @@ public sealed class EntryJourneyTests : IAsyncLifetime
     private PilotClient SignIn(string name, string device)
     {
         var client = new PilotClient(name);
-        client.Boot(Path.Combine(root, device), server.HostPort, server.Fingerprint, "en");
+        client.Boot(Path.Combine(Root, device), Server.HostPort, Server.Fingerprint, "en");
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");

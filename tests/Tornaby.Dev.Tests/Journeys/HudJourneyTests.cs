@@ -4,30 +4,15 @@ using Tornaby.Dev.Shots;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>A bot battle played through the HUD with the pointer, against a real server.</summary>
-public sealed class HudJourneyTests : IAsyncLifetime
+public sealed class HudJourneyTests() : ServerJourney("hud")
 {
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-hud-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void CardThenTarget_HoldsShowWithoutActing_AndTheTurnPassesAndReturns()
     {
         using var client = new PilotClient("hud journey");
-        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint);
+        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint);
         client.WaitForLive("English");
         client.Step(30);
         client.Click("English");

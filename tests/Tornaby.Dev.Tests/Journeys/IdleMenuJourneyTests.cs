@@ -3,29 +3,14 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The signed-in main page, with everything the game hangs on it, left alone: its frames barely allocate.</summary>
-public sealed class IdleMenuJourneyTests : IAsyncLifetime
+public sealed class IdleMenuJourneyTests() : ServerJourney("idle")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-idle-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void AnIdleMainPageFrame_StaysWithinTheAllocationTarget()
     {
-        var (device, _) = Journey.SignUp(server, root, state => state, pastTutorial: true);
+        var (device, _) = Journey.SignUp(Server, Root, state => state, pastTutorial: true);
         using var player = new PilotClient("idle", width: 1280, height: 720);
-        player.Boot(device, server.HostPort, server.Fingerprint);
+        player.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(player);
         player.Step(120);
         Assert.True(player.IsVisible("BattleButton"));

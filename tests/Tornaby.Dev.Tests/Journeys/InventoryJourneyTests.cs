@@ -5,27 +5,12 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The inventory with the pointer against a real server: forging, the chest key and the dynamite; the next sign-in brings the same.</summary>
-public sealed class InventoryJourneyTests : IAsyncLifetime
+public sealed class InventoryJourneyTests() : ServerJourney("inventory")
 {
     private const string Automation = "Tornaby.Client.InventoryAutomation";
     private const string Skins = "Tornaby.Client.Skins.SkinAutomation";
     private const int Wooden = 3;
     private const int Giant = 6;
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-inventory-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void AKeyOpensOneChestFree_TheDynamiteReadiesTheOthers_EachToolCountsDownByOne()
     {
@@ -38,7 +23,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         string after;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             player.Click("ChestSlot0");
             player.WaitForLive("Button KEY_CHEST_WITH_KEY");
@@ -91,7 +76,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         Assert.Equal([(1, StoredChest.Open), (2, StoredChest.Open)], stored.Chests.Select(c => (c.Slot, c.State)));
 
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
@@ -103,7 +88,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         string after;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             OpenInventory(player);
             player.Click("InventoryTool HeroFragment");
@@ -136,7 +121,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         var stored = Stored(uid).Inventory;
         Assert.Equal((4, 1), (stored[Tools.HeroFragment], stored[Tools.HeroTicket]));
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
@@ -148,7 +133,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         string after;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             OpenInventory(player);
             player.Click("InventoryTool HeroFragment");
@@ -185,7 +170,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         Assert.Equal((0, 0), (stored.Inventory[Tools.HeroFragment], stored.Inventory[Tools.HeroTicket]));
         Assert.Contains(stored.Heroes, hero => hero.HeroId == 4 && hero.Hero.Cards == 1);
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
 
         // The day's boosted hero is drawn from the heroes owned at sign-in, so a hero who joined may change it.
@@ -199,7 +184,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         string after;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             player.WaitUntilLive(c => (int)c.CallClient(Skins, "DownloadedCount")! == (int)c.CallClient(Skins, "CatalogueCount")!, "the skin packs", 30);
             player.Click("BattleButton");
@@ -238,7 +223,7 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         Assert.Equal(["changiz_royal", "changiz_desert"], stored.UnlockedSkins);
         Assert.Equal((1000L - 900, 0), (stored.Gem, stored.Inventory[Tools.SkinTicketBronze]));
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
@@ -263,9 +248,9 @@ public sealed class InventoryJourneyTests : IAsyncLifetime
         player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
     }
 
-    private (string Device, string Uid) SignUp(Func<ProfileState, ProfileState> stock) => Journey.SignUp(server, root, stock, pastTutorial: true);
+    private (string Device, string Uid) SignUp(Func<ProfileState, ProfileState> stock) => Journey.SignUp(Server, Root, stock, pastTutorial: true);
 
     private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
-    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

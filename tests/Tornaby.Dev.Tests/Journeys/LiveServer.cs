@@ -4,7 +4,7 @@ using Tornaby.Server.Hosting;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>A real game server on a free loopback port with its own data folder, for journeys against it.</summary>
-internal sealed class LiveServer : IAsyncDisposable
+public sealed class LiveServer : IAsyncDisposable
 {
     private LiveServer(GameServer server, string folder)
     {
@@ -20,8 +20,12 @@ internal sealed class LiveServer : IAsyncDisposable
 
     public string Fingerprint => Server.Fingerprint;
 
-    public static LiveServer Start(string folder) =>
-        new(GameServer.StartAsync(new ServerOptions { DataFolder = folder, ContentFolder = Tornaby.Engine.StorageFolders.FindContent(), Log = _ => { } }).GetAwaiter().GetResult(), folder);
+    /// <summary>Starts a server over <paramref name="folder"/>; <paramref name="tune"/> changes its options.</summary>
+    public static LiveServer Start(string folder, Func<ServerOptions, ServerOptions>? tune = null)
+    {
+        var options = new ServerOptions { DataFolder = folder, ContentFolder = Tornaby.Engine.StorageFolders.FindContent(), Log = _ => { } };
+        return new(GameServer.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult(), folder);
+    }
 
     public ValueTask DisposeAsync() => Server.DisposeAsync();
 }

@@ -3,31 +3,16 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Into the main menu and around it, with the pointer and the back key, against a real server.</summary>
-public sealed class MainMenuJourneyTests : IAsyncLifetime
+public sealed class MainMenuJourneyTests() : ServerJourney("menu")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-menu-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void SignIn_FillsTheLoadingBar_IntoTheMainPage_AndEscapeAsksToQuitOncePerPress()
     {
-        var device = Path.Combine(root, "device");
+        var device = Path.Combine(Root, "device");
         string profile;
         using (var client = new PilotClient("menu"))
         {
-            client.Boot(device, server.HostPort, server.Fingerprint, "en");
+            client.Boot(device, Server.HostPort, Server.Fingerprint, "en");
             client.WaitForLive("Accept");
             client.Step(30);
             client.Click("Accept");
@@ -74,7 +59,7 @@ public sealed class MainMenuJourneyTests : IAsyncLifetime
         }
 
         using var again = new PilotClient("menu again", startUnixMilliseconds: PilotClient.DefaultStart + 60_000);
-        again.Boot(device, server.HostPort, server.Fingerprint, "en");
+        again.Boot(device, Server.HostPort, Server.Fingerprint, "en");
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
         Assert.Empty(ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(profile), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), 120));
         again.AssertNoFaults();

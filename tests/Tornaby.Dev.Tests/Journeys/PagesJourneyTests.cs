@@ -7,26 +7,11 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// The menu's own popups played with the pointer against a real server, by a player past the tutorial: profile
 /// and news, a gift code, a name change, the language, and a friend's code.
 /// </summary>
-public sealed class PagesJourneyTests : IAsyncLifetime
+public sealed class PagesJourneyTests() : ServerJourney("pages")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-pages-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
     private const string Automation = "Tornaby.Client.Menus.Pages.PagesAutomation";
 
-    private string Device => Path.Combine(root, "device");
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
+    private string Device => Path.Combine(Root, "device");
 
     [Fact]
     public void Profile_OpensOnUnseenNews_CopiesTheId_AndTheNewsStaySeenAfterARestart()
@@ -181,9 +166,9 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     public void TheQuestionAfterTheTutorial_TakesAFriendsCodeAsRegistration_AndTheReferralButtonOpensThePage()
     {
         string friendCode;
-        using (SignedUp(Path.Combine(root, "friend")))
+        using (SignedUp(Path.Combine(Root, "friend")))
         {
-            friendCode = server.Server.Context.Database.Run(data =>
+            friendCode = Server.Server.Context.Database.Run(data =>
             {
                 using var command = data.Command("SELECT referral_code FROM page_players ORDER BY rowid LIMIT 1");
                 return (string)command.ExecuteScalar()!;
@@ -204,7 +189,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
         client.WaitForLive("+50");
         client.Step(20);
         client.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
-        var state = server.Server.Context.Database.Run(data =>
+        var state = Server.Server.Context.Database.Run(data =>
         {
             using var command = data.Command("SELECT referral_state FROM page_players ORDER BY rowid DESC LIMIT 1");
             return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
@@ -230,9 +215,9 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     public void FriendsCode_PaysItsWelcome_TheEntryGoes_AndTheFriendSeesAndReportsThePlayer()
     {
         string friendCode;
-        using (SignedUp(Path.Combine(root, "friend")))
+        using (SignedUp(Path.Combine(Root, "friend")))
         {
-            friendCode = server.Server.Context.Database.Run(data =>
+            friendCode = Server.Server.Context.Database.Run(data =>
             {
                 using var command = data.Command("SELECT referral_code FROM page_players ORDER BY rowid LIMIT 1");
                 return (string)command.ExecuteScalar()!;
@@ -265,7 +250,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
         }
 
         // The friend finds the player on his page, opens his profile from the row and reports him.
-        using var friend = Restarted(Path.Combine(root, "friend"));
+        using var friend = Restarted(Path.Combine(Root, "friend"));
         friend.Click("Player");
         friend.WaitForLive("The harbour opens");
         friend.Click("Tab KEY_REFERRAL");
@@ -296,7 +281,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
         }
 
         // The tutorial is played elsewhere: the server marks it done, as its last lesson does.
-        server.Server.Context.Database.Run(data => data.Execute("UPDATE accounts SET tutorial = -1"));
+        Server.Server.Context.Database.Run(data => data.Execute("UPDATE accounts SET tutorial = -1"));
         return Restarted(boost: boost);
     }
 
@@ -326,7 +311,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     private PilotClient Restarted(string? device = null, bool boost = false)
     {
         var client = new PilotClient("player");
-        client.Boot(device ?? Device, server.HostPort, server.Fingerprint, boost: boost);
+        client.Boot(device ?? Device, Server.HostPort, Server.Fingerprint, boost: boost);
         client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && (c.IsVisible("BattleButton") || c.IsVisible("HeroBoostRewardPanel")), "the main page", 30);
         client.Step(40);
         return client;
@@ -335,7 +320,7 @@ public sealed class PagesJourneyTests : IAsyncLifetime
     private PilotClient SignedUp(string device)
     {
         var client = new PilotClient("sign up");
-        client.Boot(device, server.HostPort, server.Fingerprint, language: "EN");
+        client.Boot(device, Server.HostPort, Server.Fingerprint, language: "EN");
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");

@@ -3,24 +3,9 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The platform services played in the real client against a real server: videos, links, ratings, other games, deep links and reminders.</summary>
-public sealed class PlatformJourneyTests : IAsyncLifetime
+public sealed class PlatformJourneyTests() : ServerJourney("platform")
 {
     private const string Automation = "Tornaby.Client.PlatformAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-platform-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void AVideoMutesTheSound_PaysOnceAtItsEnd_AndClosedEarlyPaysNothing()
     {
@@ -187,7 +172,7 @@ public sealed class PlatformJourneyTests : IAsyncLifetime
     public void AReplayLinkWaitsForTheMenu_AndAMinimisedGameListsItsRemindersUntilRestored()
     {
         using var client = new PilotClient("deep link");
-        client.Boot(Path.Combine(root, "device-deeplink"), server.HostPort, server.Fingerprint, "en", link: "https://tornaby.example/replay/?clanid=7&id=0a1b2c&market=googleplay");
+        client.Boot(Path.Combine(Root, "device-deeplink"), Server.HostPort, Server.Fingerprint, "en", link: "https://tornaby.example/replay/?clanid=7&id=0a1b2c&market=googleplay");
         Assert.Equal("Replay:0a1b2c", (string)client.CallClient(Automation, "PendingLink")!);
         EnterMenu(client);
         Assert.Equal("", (string)client.CallClient(Automation, "PendingLink")!);
@@ -202,14 +187,14 @@ public sealed class PlatformJourneyTests : IAsyncLifetime
     [Fact]
     public void TheEuBannerAnimates_AndAConfirmedTapOpensItsGameAndShowsTheNext()
     {
-        var device = Path.Combine(root, "device-banner");
+        var device = Path.Combine(Root, "device-banner");
         using (var signUp = new PilotClient("banner sign-up"))
         {
-            signUp.Boot(device, server.HostPort, server.Fingerprint, "en", store: "EU_GooglePlay");
+            signUp.Boot(device, Server.HostPort, Server.Fingerprint, "en", store: "EU_GooglePlay");
             EnterMenu(signUp);
         }
 
-        server.Server.Context.Database.Run(data =>
+        Server.Server.Context.Database.Run(data =>
         {
             using var command = data.Connection!.CreateCommand();
             command.Transaction = data;
@@ -219,7 +204,7 @@ public sealed class PlatformJourneyTests : IAsyncLifetime
         });
 
         using var client = new PilotClient("banner");
-        client.Boot(device, server.HostPort, server.Fingerprint, "en", store: "EU_GooglePlay");
+        client.Boot(device, Server.HostPort, Server.Fingerprint, "en", store: "EU_GooglePlay");
         Journey.SignedIn(client);
         Assert.False((bool)client.CallClient(Automation, "InTutorial")!);
         client.WaitUntilLive(c => (bool)c.CallClient(Automation, "BannerShown")!, "the banner", 20f);
@@ -237,7 +222,7 @@ public sealed class PlatformJourneyTests : IAsyncLifetime
     private PilotClient Start(string name, string device)
     {
         var client = new PilotClient(name);
-        client.Boot(Path.Combine(root, device), server.HostPort, server.Fingerprint, "en");
+        client.Boot(Path.Combine(Root, device), Server.HostPort, Server.Fingerprint, "en");
         EnterMenu(client);
         return client;
     }

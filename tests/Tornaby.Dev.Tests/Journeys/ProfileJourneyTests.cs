@@ -4,30 +4,15 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The player's own changes against a real server: what the client holds afterwards is what the next sign-in brings.</summary>
-public sealed class ProfileJourneyTests : IAsyncLifetime
+public sealed class ProfileJourneyTests() : ServerJourney("profile")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-profile-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void UpgradingUnlockingOpeningBuyingAndClaiming_LeaveNoDrift_AtTheNextSignIn()
     {
-        var device = Path.Combine(root, "device");
+        var device = Path.Combine(Root, "device");
         using (var first = new PilotClient("sign up"))
         {
-            first.Boot(device, server.HostPort, server.Fingerprint);
+            first.Boot(device, Server.HostPort, Server.Fingerprint);
             first.WaitForLive("English");
             first.Step(30);
             first.Click("English");
@@ -51,7 +36,7 @@ public sealed class ProfileJourneyTests : IAsyncLifetime
         string after;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             Assert.Equal(true, player.Automate("UpgradeCard", 0, hero, true));
             Assert.Equal(true, player.Automate("UnlockChest", 0));
@@ -79,7 +64,7 @@ public sealed class ProfileJourneyTests : IAsyncLifetime
         Assert.Equal(Tornaby.Server.Profile.StoredChest.Unlocking, stored.Chests[0].State);
 
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
@@ -87,7 +72,7 @@ public sealed class ProfileJourneyTests : IAsyncLifetime
     private static void SignedIn(PilotClient client) =>
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the signed-in menu", 30);
 
-    private string OnlyAccount() => server.Server.Context.Database.Run(data =>
+    private string OnlyAccount() => Server.Server.Context.Database.Run(data =>
     {
         using var command = data.Connection!.CreateCommand();
         command.Transaction = data;
@@ -95,9 +80,9 @@ public sealed class ProfileJourneyTests : IAsyncLifetime
         return (string)command.ExecuteScalar()!;
     });
 
-    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 
-    private ProfileState Change(string uid, Func<ProfileState, ProfileState> change) => server.Server.Context.Database.Run(data =>
+    private ProfileState Change(string uid, Func<ProfileState, ProfileState> change) => Server.Server.Context.Database.Run(data =>
     {
         var changed = change(ProfileStore.Load(data, uid)!);
         ProfileStore.Save(data, uid, changed);

@@ -1,6 +1,5 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server;
-using Tornaby.Server.Hosting;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Quests;
 
@@ -10,26 +9,18 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// The quests and daily gems with the pointer, in the real client against a real server whose clock the
 /// journey moves along with the client's; after each, signing in again brings the same player.
 /// </summary>
-public sealed class QuestJourneyTests : IAsyncLifetime
+public sealed class QuestJourneyTests : ServerJourney
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-quests-" + Guid.NewGuid().ToString("N")[..8]);
-    private readonly ShiftedClock clock = new();
-    private GameServer server = null!;
+    private readonly ShiftedClock clock;
 
-    public async Task InitializeAsync() => server = await GameServer.StartAsync(new ServerOptions
+    public QuestJourneyTests()
+        : this(new ShiftedClock())
     {
-        DataFolder = Path.Combine(root, "server"),
-        ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
-        Clock = clock,
-        Log = _ => { },
-    });
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
     }
+
+    private QuestJourneyTests(ShiftedClock clock)
+        : base("quests", options => options with { Clock = clock }) => this.clock = clock;
 
     [Fact]
     public void WinABattle_ClaimTheFinishedQuest_ThePrizeIsPaidAndTheSlotCountsDownToANewQuest()
@@ -128,7 +119,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     public void AWinAfterAFilledBar_ShowsTheWeeksBoostInTheRewardsMenu_ItsClaimDoublesTheNextQuestsPoints()
     {
         var (device, uid) = SignUp();
-        server.Context.Database.Run(data =>
+        Server.Server.Context.Database.Run(data =>
         {
             QuestStore.Save(data, uid, QuestStore.Load(data, uid)! with { ChestsClaimed = 1 });
             return 0;
@@ -168,7 +159,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
     public void WithTheBarFull_ClaimGivesARedToast_AndTheChestDealsItsCardsThenTheMenuComesBackSpent()
     {
         var (device, uid) = SignUp();
-        server.Context.Database.Run(data =>
+        Server.Server.Context.Database.Run(data =>
         {
             var quests = QuestStore.Load(data, uid)!;
             var slots = quests.Slots.ConvertAll(s => s.Quest is { } q ? s with { Quest = q with { Current = q.Target } } : s);
@@ -261,17 +252,17 @@ public sealed class QuestJourneyTests : IAsyncLifetime
 
     private (string Device, string Uid) SignUp()
     {
-        var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
+        var device = Path.Combine(Root, "device-" + Guid.NewGuid().ToString("N")[..6]);
         using (var first = new PilotClient("sign up"))
         {
-            first.Boot(device, server.HostPort, server.Fingerprint, "en");
+            first.Boot(device, Server.HostPort, Server.Fingerprint, "en");
             first.WaitForLive("Accept");
             first.Step(30);
             first.Click("Accept");
             first.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the main page", 30);
         }
 
-        var uid = server.Context.Database.Run(data =>
+        var uid = Server.Server.Context.Database.Run(data =>
         {
             using var command = data.Connection!.CreateCommand();
             command.Transaction = data;
@@ -287,7 +278,7 @@ public sealed class QuestJourneyTests : IAsyncLifetime
 
     private void SignIn(PilotClient client, string device)
     {
-        client.Boot(device, server.HostPort, server.Fingerprint);
+        client.Boot(device, Server.HostPort, Server.Fingerprint);
         var news = client.Text("KEY_WHATS_NEW");
         client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
         if (client.IsVisible(news))
@@ -347,9 +338,9 @@ public sealed class QuestJourneyTests : IAsyncLifetime
         Assert.Empty(differences);
     }
 
-    private ProfileState Stored(string uid) => server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 
-    private QuestState Quests(string uid) => server.Context.Database.Run(data => QuestStore.Load(data, uid)!);
+    private QuestState Quests(string uid) => Server.Server.Context.Database.Run(data => QuestStore.Load(data, uid)!);
 
     /// <summary>The real clock moved on by what the journey skips, as the client's is.</summary>
     private sealed class ShiftedClock : TimeProvider

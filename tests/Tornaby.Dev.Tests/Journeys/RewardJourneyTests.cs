@@ -6,29 +6,54 @@ using Tornaby.Server.Rewards;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Reward documents the server holds at sign-in, claimed card by card in the rewards menu against a real server.</summary>
-public sealed class RewardJourneyTests : IAsyncLifetime
+public sealed class RewardJourneyTests() : ServerJourney("rewards")
 {
     private const string Rewards = "Tornaby.Client.Rewards.RewardAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-rewards-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
 
-    public Task InitializeAsync()
+    [Fact]
+    public void AWonBattle_BringsTheEventLeaguesPointsAndCurrencyOnce_AndTheNextSignInShowsTheSame()
     {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        var design = new Tornaby.Server.EventLeague.LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.StorageFolders.FindContent()));
+        var season = design.Season(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0)!;
+        string after;
+        using (var player = new PilotClient("league"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            Journey.SignedIn(player);
+
+            // A season's last chance takes no one new in.
+            var entered = Tornaby.Engine.JSONObject.Parse(player.ProfileDocument()).GetField("eventLeague");
+            if (!season.Earns(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0))
+            {
+                Assert.True(entered is null || entered.IsNull);
+                return;
+            }
+
+            Assert.Equal(season.Id, entered!.GetString("eventLeagueId"));
+            Journey.WinABotBattle(player);
+            player.WaitUntilLive(c => League(c.ProfileDocument()).GetInt("playedMatches") == 1, "the league's match counted");
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+
+            Assert.Equal(design.PointsPerWin, League(after).GetInt("point"));
+            Assert.Equal(Stored(uid).League!.Currency, League(after).GetInt("currency"));
+        }
+
+        using var again = new PilotClient("again");
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(again);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
 
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
+    private static Tornaby.Engine.JSONObject League(string profile) => Tornaby.Engine.JSONObject.Parse(profile).GetField("eventLeague")!;
 
     [Fact]
     public void TwoDocuments_AreClaimedOneAfterTheOther_TheChestReturnsToTheMenu_AndNoneRemainAfterARestart()
     {
-        var (device, uid) = Journey.SignUp(server, root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        server.Server.Context.Database.Run(data =>
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        Server.Server.Context.Database.Run(data =>
         {
             RewardStore.Grant(data, uid, Document("gift:1", """[{"rewardType":1,"amount":300},{"rewardType":2,"chestType":4,"givenArena":0}]"""), 1);
             RewardStore.Grant(data, uid, Document("gift:2", """[{"rewardType":4,"heroId":1,"cardAmount":6,"skinId":"shahin_night"}]"""), 2);
@@ -38,7 +63,7 @@ public sealed class RewardJourneyTests : IAsyncLifetime
         string after;
         using (var player = new PilotClient("rewards"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             player.WaitUntil(c => c.MenuState() == "Reward", 5f, "the rewards menu");
             Assert.Equal("gift:1", (string)player.CallClient(Rewards, "Shown")!);
@@ -71,9 +96,9 @@ public sealed class RewardJourneyTests : IAsyncLifetime
         var stored = Stored(uid);
         Assert.True(stored.Gold >= before.Gold + 300);
         Assert.Contains("shahin_night", stored.UnlockedSkins);
-        Assert.Empty(server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, uid)));
+        Assert.Empty(Server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, uid)));
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
         Assert.Equal("Main", again.MenuState());
         Assert.Equal(0, (int)again.CallClient(Rewards, "Unclaimed")!);
@@ -83,5 +108,5 @@ public sealed class RewardJourneyTests : IAsyncLifetime
     private static JsonObject Document(string id, string entries) =>
         new() { ["rewardId"] = id, ["reason"] = 4, ["entries"] = JsonNode.Parse(entries) };
 
-    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

@@ -4,33 +4,18 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The trophy road, its card choice, chests and heroes, and an arena promotion, with the pointer against a real server.</summary>
-public sealed class RoadJourneyTests : IAsyncLifetime
+public sealed class RoadJourneyTests() : ServerJourney("road")
 {
     private const string Road = "Tornaby.Client.TrophyRoad.RoadAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-road-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void TheRoad_ScrollsToTheGlow_RefusesALaterReward_PaysInOrder_AndItsCardsChestsAndHeroesReturnToIt()
     {
-        var (device, uid) = Journey.SignUp(server, root, state => Journey.WithFirstArenaHeroes(state) with { Trophy = 130, MaxTrophy = 130 }, pastTutorial: true);
+        var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with { Trophy = 130, MaxTrophy = 130 }, pastTutorial: true);
         string after;
         long goldBefore;
         using (var player = new PilotClient("road"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             goldBefore = Stored(uid).Gold;
             OpenRoad(player);
@@ -96,7 +81,7 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         Assert.True(stored.Gold >= goldBefore + 50 + 100, $"gold {goldBefore} -> {stored.Gold}");
         Assert.Equal([40, 80], stored.TrophyRoadCards.Select(c => c.Index));
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
         Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
@@ -104,9 +89,9 @@ public sealed class RoadJourneyTests : IAsyncLifetime
     [Fact]
     public void AWonBattleOverTheBorder_ShowsBothArenasAndTheNewHeroes_AndLeavesForTheRoadAtTheNewArena()
     {
-        var (device, _) = Journey.SignUp(server, root, state => state with { Trophy = 290, MaxTrophy = 290 }, pastTutorial: false);
+        var (device, _) = Journey.SignUp(Server, Root, state => state with { Trophy = 290, MaxTrophy = 290 }, pastTutorial: false);
         using var player = new PilotClient("promotion");
-        player.Boot(device, server.HostPort, server.Fingerprint);
+        player.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(player);
         Journey.WinABotBattle(player);
         player.WaitUntilLive(c => c.MenuState() == "ArenaUpgrade", "the arena-upgrade screen", 20);
@@ -122,6 +107,65 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         var atArena = (float)player.CallClient(Road, "PositionOf", 300)!;
         Assert.InRange((float)player.CallClient(Road, "ScrollPosition")!, atArena - 0.01f, atArena + 0.01f);
         player.AssertNoFaults();
+    }
+
+    [Fact]
+    public void ASubscriptionBought_OpensItsTrack_ItsGemsAndChestPayOnce_AndTheNextSignInBringsTheSame()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with
+        {
+            Trophy = 520,
+            MaxTrophy = 520,
+            LastTrophyRoadRewardIndex = 500,
+            LastTrophyRoadRewardIndexSubscription = 300,
+        }, pastTutorial: true);
+        string after;
+        long gems;
+        using (var player = new PilotClient("subscription road"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            Journey.SignedIn(player);
+            Assert.Equal(true, player.Automate("BuySubscription", 0));
+            player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
+            gems = Stored(uid).Gem;
+
+            // The road opens at the subscription track's glowing reward; its gems pay once.
+            OpenRoad(player);
+            Assert.Equal("RoadVip 400", (string)player.CallClient(Road, "Glowing")!);
+            player.Click("RoadVip 400");
+            player.StepSeconds(0.5f);
+            Assert.Equal("RoadVip 500", (string)player.CallClient(Road, "Glowing")!);
+            player.Click("RoadVip 400");
+            player.StepSeconds(0.5f);
+
+            // Its chest opens with the claim's cards and comes back to the road.
+            player.Click("RoadVip 500");
+            player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the subscription chest's cards");
+            player.StepSeconds(2f);
+            player.Click("Button KEY_CHEST_DONE");
+            Journey.PastNewHeroes(player);
+            player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road after the chest");
+            Assert.Equal(500, (int)player.CallClient(Road, "LastClaimedSubscription")!);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        var stored = Stored(uid);
+        Assert.Equal((500, 500), (stored.LastTrophyRoadRewardIndexSubscription, stored.LastTrophyRoadRewardIndex));
+        Assert.Equal(gems + 15, stored.Gem);
+        using var again = new PilotClient("again");
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(again);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
+
+        // Signed in again, the claimed rewards stay claimed: a tap pays nothing more.
+        OpenRoad(again);
+        again.Click("RoadVip 500");
+        again.StepSeconds(0.5f);
+        Journey.Flush(again);
+        Assert.Equal(gems + 15, Stored(uid).Gem);
+        again.AssertNoFaults();
     }
 
     private static void OpenRoad(PilotClient player)
@@ -150,5 +194,5 @@ public sealed class RoadJourneyTests : IAsyncLifetime
         player.WaitUntil(c => c.MenuState() == "Arena", 8f, "the road again");
     }
 
-    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

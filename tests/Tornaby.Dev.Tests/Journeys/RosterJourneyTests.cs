@@ -3,7 +3,7 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The roster in a real battle against the bot, from the main page's battle button, against a real server.</summary>
-public sealed class RosterJourneyTests : IAsyncLifetime
+public sealed class RosterJourneyTests() : ServerJourney("roster")
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
     private const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
@@ -12,26 +12,11 @@ public sealed class RosterJourneyTests : IAsyncLifetime
         "Mechanic", "Robert", "Mahpeykar", "Boxer",
     ];
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-roster-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void Roster_heroes_fight_by_their_own_rules_and_looks_and_hit_for_what_their_cards_say()
     {
         using var client = new PilotClient("roster battle");
-        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint, "en");
+        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint, "en");
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");

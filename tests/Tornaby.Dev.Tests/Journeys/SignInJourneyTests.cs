@@ -3,31 +3,16 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>First start and a restart, played with the pointer against a real server.</summary>
-public sealed class SignInJourneyTests : IAsyncLifetime
+public sealed class SignInJourneyTests() : ServerJourney("signin")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-signin-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void FirstStart_AcceptsTheTerms_SignsUp_AndARestartSignsInToTheSameAccount()
     {
-        var device = Path.Combine(root, "device");
+        var device = Path.Combine(Root, "device");
         string name;
         using (var first = new PilotClient("first start"))
         {
-            first.Boot(device, server.HostPort, server.Fingerprint, news: true);
+            first.Boot(device, Server.HostPort, Server.Fingerprint, news: true);
             first.WaitForLive("English");
             first.Step(30);
             first.Shot("journey-language");
@@ -56,7 +41,7 @@ public sealed class SignInJourneyTests : IAsyncLifetime
         }
 
         using var again = new PilotClient("restart");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu" || c.IsVisible("Accept"), "the menu");
         Assert.False(again.IsVisible("Accept"));
         again.WaitForMenu("BattleButton");

@@ -3,7 +3,7 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Shahin of the starting deck, played with the pointer against the bot on a real server.</summary>
-public sealed class SniperJourneyTests : IAsyncLifetime
+public sealed class SniperJourneyTests() : ServerJourney("sniper")
 {
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
@@ -12,26 +12,11 @@ public sealed class SniperJourneyTests : IAsyncLifetime
     // The starting deck is Changiz, Shahin and Shaboon: Shahin stands in the middle.
     private const int Shahin = 1;
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-sniper-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void Four_shots_in_a_row_count_one_two_three_on_the_sight_and_the_fourth_is_a_headshot()
     {
         using var client = new PilotClient("sniper journey");
-        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint, "en");
+        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint, "en");
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");

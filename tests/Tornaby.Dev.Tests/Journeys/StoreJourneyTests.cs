@@ -4,34 +4,22 @@ using Tornaby.Server.Shop;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Purchases for money through the stand-in store against a real server: credited on confirmation, and the same after a restart.</summary>
-public sealed class StoreJourneyTests : IAsyncLifetime
+public sealed class StoreJourneyTests() : ServerJourney("store")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-store-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void AGemPackTheArenaBundleTheStarterPackAndASubscription_AreCreditedOnceConfirmed_AndTheNextSignInBringsTheSame()
     {
-        var (device, uid) = Journey.SignUp(server, root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         string after;
         using (var player = new PilotClient("store"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             var (gold, gems) = Balances(player);
             Assert.Equal(true, player.Automate("IsEligibleForFirstGemPurchase"));
+
+            // The bundle on offer had its pop-up's pictures fetched ahead from the server into the cache.
+            player.WaitUntilLive(c => (int)c.Automate("BundlePicturesCached")! == 3, "the bundle's pictures in the cache");
 
             // The first pack counts twice, and only once the server has confirmed it.
             Assert.Equal(true, player.Automate("BuyGemPack", 1));
@@ -71,11 +59,11 @@ public sealed class StoreJourneyTests : IAsyncLifetime
             after = player.ProfileDocument();
         }
 
-        var shop = server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!);
+        var shop = Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!);
         Assert.Equal(4, shop.Receipts.Count);
         Assert.Equal([0], shop.BoughtArenaPacks);
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
         Assert.Equal(false, again.Automate("IsEligibleForFirstGemPurchase"));
         Assert.Equal(false, again.Automate("BuyShopBundlePack"));

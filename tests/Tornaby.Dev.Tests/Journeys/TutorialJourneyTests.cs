@@ -3,32 +3,17 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>A new account through the whole tutorial to the free main menu, clicking only what shows, against a real server.</summary>
-public sealed class TutorialJourneyTests : IAsyncLifetime
+public sealed class TutorialJourneyTests() : ServerJourney("tutorial")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-tutorial-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Theory]
     [InlineData("English", "en")]
     [InlineData("ﯽﺳﺭﺎﻓ", "fa")]
     public void ANewAccount_FromTheLanguageMenu_PlaysTheFirstBattle_OpensItsChest_AndIsSentIntoTheSecond(string languageButton, string code)
     {
-        var device = Path.Combine(root, "device-" + code);
+        var device = Path.Combine(Root, "device-" + code);
         using (var client = new PilotClient("tutorial " + code))
         {
-            client.Boot(device, server.HostPort, server.Fingerprint, tutorial: true);
+            client.Boot(device, Server.HostPort, Server.Fingerprint, tutorial: true);
             client.WaitForLive(languageButton);
             client.Step(30);
             client.Click(languageButton);
@@ -59,7 +44,7 @@ public sealed class TutorialJourneyTests : IAsyncLifetime
 
         // Quitting in the second battle resumes at the menu step before it, with its lesson done.
         using var again = new PilotClient("tutorial again " + code, startUnixMilliseconds: PilotClient.DefaultStart + 60_000);
-        again.Boot(device, server.HostPort, server.Fingerprint, tutorial: true);
+        again.Boot(device, Server.HostPort, Server.Fingerprint, tutorial: true);
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the hand on Play", 30);
         again.Shot($"tutorial-{code}-2-resumed");
         Assert.Equal(2, Status(again));

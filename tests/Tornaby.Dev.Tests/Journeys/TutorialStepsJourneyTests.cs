@@ -9,23 +9,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// The tutorial's later steps against a real server, each journey starting from an account the server already
 /// counts some tutorial battles for, as a player who stopped there finds it on the next start.
 /// </summary>
-public sealed class TutorialStepsJourneyTests : IAsyncLifetime
+public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-tutsteps-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void TheSecondBattle_TeachesManaThenRage_WhereOnlySpecialsWork_ThenTheSecondChestLeadsThroughTheFirstUpgrade()
     {
@@ -148,7 +133,7 @@ public sealed class TutorialStepsJourneyTests : IAsyncLifetime
     private PilotClient Start(string device, string name, long start = PilotClient.DefaultStart)
     {
         var client = new PilotClient(name, startUnixMilliseconds: start);
-        client.Boot(device, server.HostPort, server.Fingerprint, tutorial: true);
+        client.Boot(device, Server.HostPort, Server.Fingerprint, tutorial: true);
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the menu lesson", 30);
         return client;
     }
@@ -162,8 +147,8 @@ public sealed class TutorialStepsJourneyTests : IAsyncLifetime
     /// </summary>
     private (string Device, string Uid) Seed(int won)
     {
-        var (device, uid) = Journey.SignUp(server, root, static state => state, pastTutorial: false);
-        server.Server.Context.Database.Run(data =>
+        var (device, uid) = Journey.SignUp(Server, Root, static state => state, pastTutorial: false);
+        Server.Server.Context.Database.Run(data =>
         {
             var state = ProfileStore.Load(data, uid)!;
             for (var stage = 1; stage <= won; stage++)
@@ -185,12 +170,12 @@ public sealed class TutorialStepsJourneyTests : IAsyncLifetime
     }
 
     private int GuideFirstAbility(string uid) =>
-        server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Heroes.Find(static h => h.HeroId == TutorialGrants.GuideHero)!.Ab1.Level);
+        Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Heroes.Find(static h => h.HeroId == TutorialGrants.GuideHero)!.Ab1.Level);
 
     private static bool HandOn(PilotClient client, string name) =>
         (bool)client.CallClient(TutorialPilot.Automation, "HandShown")! && ((string)client.CallClient(TutorialPilot.Automation, "HandTarget")!).EndsWith(name, StringComparison.Ordinal);
 
-    private int Tutorial(string uid) => server.Server.Context.Database.Run(data => AccountStore.ByUid(data, uid)!.Tutorial);
+    private int Tutorial(string uid) => Server.Server.Context.Database.Run(data => AccountStore.ByUid(data, uid)!.Tutorial);
 
     private static bool Playable(PilotClient client, int hero, int ability) => (bool)client.CallClient(TutorialPilot.Automation, "Playable", hero, ability)!;
 

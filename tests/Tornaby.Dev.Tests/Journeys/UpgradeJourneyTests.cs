@@ -4,24 +4,9 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Card upgrades on the heroes page with the pointer against a real server; the next sign-in brings the same.</summary>
-public sealed class UpgradeJourneyTests : IAsyncLifetime
+public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
 {
     private const string Automation = "Tornaby.Client.Upgrades.UpgradeAutomation";
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-upgrades-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void UpgradeForGoldThenShortOfGoldForGems_LevelsUp_AndSignsInTheSame()
     {
@@ -31,7 +16,7 @@ public sealed class UpgradeJourneyTests : IAsyncLifetime
         string after;
         using (var player = new PilotClient("player"))
         {
-            player.Boot(device, server.HostPort, server.Fingerprint);
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
             player.Click("HeroesButton");
             player.WaitForLive("DeckSlots");
@@ -85,13 +70,13 @@ public sealed class UpgradeJourneyTests : IAsyncLifetime
         Assert.True(stored.Experience > before.Experience);
 
         using var again = new PilotClient("again");
-        again.Boot(device, server.HostPort, server.Fingerprint);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
 
     // A player past the tutorial, one level-up short, with gold for the first ability's step and not for the hero card's.
-    private (string Device, string Uid) SignUp() => Journey.SignUp(server, root, state =>
+    private (string Device, string Uid) SignUp() => Journey.SignUp(Server, Root, state =>
     {
         var leader = state.Heroes.FindIndex(h => h.HeroId == state.Deck[0]);
         var heroes = new List<StoredHero>(state.Heroes);
@@ -101,5 +86,5 @@ public sealed class UpgradeJourneyTests : IAsyncLifetime
 
     private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
-    private ProfileState Stored(string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

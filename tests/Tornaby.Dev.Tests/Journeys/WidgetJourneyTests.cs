@@ -3,28 +3,13 @@ using Tornaby.Dev.Pilot;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The menu widgets played with the pointer in the real client, signed in against a real server.</summary>
-public sealed class WidgetJourneyTests : IAsyncLifetime
+public sealed class WidgetJourneyTests() : ServerJourney("widgets")
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-widgets-" + Guid.NewGuid().ToString("N")[..8]);
-    private LiveServer server = null!;
-
-    public Task InitializeAsync()
-    {
-        server = LiveServer.Start(Path.Combine(root, "server"));
-        return Task.CompletedTask;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void DraggingTheLongList_PagesInRowsFarBelowTheFirstPage_AndTheDropDownChangesItsCaption()
     {
         using var client = new PilotClient("widgets");
-        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint, "en");
+        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint, "en");
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");

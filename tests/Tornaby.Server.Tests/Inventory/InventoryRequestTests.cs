@@ -5,43 +5,25 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Server.Tests.Inventory;
 
 /// <summary>Forging, tickets, skins and the chest tools against the stored state: each pays once, a repeat is refused.</summary>
-public sealed class InventoryRequestTests : IAsyncLifetime
+public sealed class InventoryRequestTests() : SignedUpServerTests("device-i")
 {
-    private readonly string folder = TestServer.NewFolder();
-    private TestServer server = null!;
-    private LinkClient link = null!;
-    private string uid = "";
-
-    public async Task InitializeAsync()
-    {
-        server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        uid = (await link.SignUpAsync("device-i"))["UID"]!.GetValue<string>();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await link.DisposeAsync();
-        await server.DisposeAsync();
-    }
-
     [Fact]
     public async Task Forging_spends_the_fragments_once_and_stops_at_too_few_fragments_or_a_full_ticket()
     {
         Change(state => state with { Inventory = With((Tools.HeroFragment, 25), (Tools.SkinFragment, 60), (Tools.SkinTicketGold, 3)) });
-        await link.EmitAsync("ForgeHeroTicket");
-        await link.EmitAsync("ForgeHeroTicket");
-        await link.EmitAsync("ForgeHeroTicket");
-        await link.EmitAsync("ForgeGoldSkinTicket");
-        await link.EmitAsync("ForgeBronzeSkinTicket");
+        await Link.EmitAsync("ForgeHeroTicket");
+        await Link.EmitAsync("ForgeHeroTicket");
+        await Link.EmitAsync("ForgeHeroTicket");
+        await Link.EmitAsync("ForgeGoldSkinTicket");
+        await Link.EmitAsync("ForgeBronzeSkinTicket");
         Assert.Equal(2, (await Barrier()).Count);
 
         var held = Stored().Inventory;
         Assert.Equal((5, 2, 50, 3, 1), (held[Tools.HeroFragment], held[Tools.HeroTicket], held[Tools.SkinFragment], held[Tools.SkinTicketGold], held[Tools.SkinTicketBronze]));
 
         // The sign-in profile carries the same counts and the settings the client forges by.
-        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        var inventory = (await again.SignInAsync(uid, "device-i"))["profile"]!["inventory"]!;
+        await using var again = await OpenAsync();
+        var inventory = (await again.SignInAsync(Uid, "device-i"))["profile"]!["inventory"]!;
         Assert.Equal(2, (int)inventory["tools"]!["HeroTicket"]!["itemCount"]!);
         Assert.Equal(InventoryDesign.HeroTicketFragmentCount, (int)inventory["configs"]!["HeroTicketFragmentCount"]!);
         Assert.True((bool)inventory["tools"]!["AllCards"]!["isComingSoon"]!);
@@ -52,10 +34,10 @@ public sealed class InventoryRequestTests : IAsyncLifetime
     {
         Change(state => state with { Inventory = With((Tools.HeroTicket, 3)) });
         var owned = Stored().Heroes[0].HeroId;
-        await link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = 5 });
-        await link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = 5 });
-        await link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = owned });
-        await link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = 33 });
+        await Link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = 5 });
+        await Link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = 5 });
+        await Link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = owned });
+        await Link.EmitAsync("UseHeroTicket", new JsonObject { ["heroId"] = 33 });
         Assert.Equal(3, (await Barrier()).Count);
 
         var state = Stored();
@@ -68,16 +50,16 @@ public sealed class InventoryRequestTests : IAsyncLifetime
     public async Task Skins_sell_once_for_gems_or_a_ticket_of_their_grade_and_only_for_an_owned_hero()
     {
         Change(state => state with { Gem = 1000, Inventory = With((Tools.SkinTicketBronze, 1), (Tools.SkinTicketGold, 1)) });
-        await link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_night" });
-        await link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_night" });
-        await link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 25, ["skinID"] = "samurai_ronin" });
-        await link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 22, ["skinID"] = "boxer_champion" });
-        await link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 0, ["skinID"] = "../../accounts" });
+        await Link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_night" });
+        await Link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_night" });
+        await Link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 25, ["skinID"] = "samurai_ronin" });
+        await Link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 22, ["skinID"] = "boxer_champion" });
+        await Link.EmitAsync("buySkin", new JsonObject { ["heroID"] = 0, ["skinID"] = "../../accounts" });
 
         // Bronze opens an "A" skin; the gold ticket does not open a skin of another grade's ticket.
-        await link.EmitAsync("UseSkinTicket", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_frost", ["skinType"] = "A" });
-        await link.EmitAsync("UseSkinTicket", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_frost", ["skinType"] = "A" });
-        await link.EmitAsync("UseSkinTicket", new JsonObject { ["heroID"] = 0, ["skinID"] = "changiz_desert", ["skinType"] = "C" });
+        await Link.EmitAsync("UseSkinTicket", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_frost", ["skinType"] = "A" });
+        await Link.EmitAsync("UseSkinTicket", new JsonObject { ["heroID"] = 1, ["skinID"] = "shahin_frost", ["skinType"] = "A" });
+        await Link.EmitAsync("UseSkinTicket", new JsonObject { ["heroID"] = 0, ["skinID"] = "changiz_desert", ["skinType"] = "C" });
         Assert.Equal(6, (await Barrier()).Count);
 
         var state = Stored();
@@ -95,16 +77,16 @@ public sealed class InventoryRequestTests : IAsyncLifetime
             Inventory = With((Tools.ChestsDynamite, 2), (Tools.ChestKey, 1)),
             Chests = [.. state.Chests, new StoredChest(1, 4, StoredChest.Locked, 0, 3000), new StoredChest(2, 4, StoredChest.Locked, 0, 3000)],
         });
-        await link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
         var key = new JsonObject { ["slot"] = 2, ["group"] = 2, ["type"] = 4, ["withkey"] = true };
-        await link.EmitAsync("openchest", key);
-        var cards = (await link.ExpectEventAsync("chestcards"))!;
+        await Link.EmitAsync("openchest", key);
+        var cards = (await Link.ExpectEventAsync("chestcards"))!;
         Assert.Equal(1, (int)cards["keycost"]!);
         Assert.Null(cards["gemcost"]);
-        await link.EmitAsync("chestdone");
+        await Link.EmitAsync("chestdone");
 
-        await link.EmitAsync("unlockallchestswithdynamite");
-        await link.EmitAsync("unlockallchestswithdynamite");
+        await Link.EmitAsync("unlockallchestswithdynamite");
+        await Link.EmitAsync("unlockallchestswithdynamite");
         Assert.Single(await Barrier());
 
         var state = Stored();
@@ -123,27 +105,4 @@ public sealed class InventoryRequestTests : IAsyncLifetime
         return inventory;
     }
 
-    private async Task<List<string>> Barrier()
-    {
-        await link.EmitAsync("loadshop");
-        var refusals = new List<string>();
-        while (await link.ReceiveAsync() is { } frame && !frame.StartsWith("42[\"shopitems\"", StringComparison.Ordinal))
-        {
-            // Quest progress notices come beside the answers; they are no refusal.
-            if (!frame.StartsWith("42[\"questUpdate\"", StringComparison.Ordinal))
-            {
-                refusals.Add(frame);
-            }
-        }
-
-        return refusals;
-    }
-
-    private ProfileState Stored() => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
-
-    private void Change(Func<ProfileState, ProfileState> change) => server.Server.Context.Database.Run(data =>
-    {
-        ProfileStore.Save(data, uid, change(ProfileStore.Load(data, uid)!));
-        return 0;
-    });
 }

@@ -5,32 +5,12 @@ using Tornaby.Server.Quests;
 namespace Tornaby.Server.Tests.Quests;
 
 /// <summary>The quest and daily-gem requests against the shipped game data: each pays once, from the stored state.</summary>
-public sealed class QuestRequestTests : IAsyncLifetime
+public sealed class QuestRequestTests() : SignedUpServerTests("device-q")
 {
-    private readonly string folder = TestServer.NewFolder();
-    private TestServer server = null!;
-    private LinkClient link = null!;
-    private string uid = "";
-    private JsonObject login = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = await TestServer.StartAsync(folder, GameDataFolder.Shipped());
-        link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        login = await link.SignUpAsync("device-q");
-        uid = login["UID"]!.GetValue<string>();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await link.DisposeAsync();
-        await server.DisposeAsync();
-    }
-
     [Fact]
     public void A_new_player_signs_in_with_two_quests_a_locked_slot_a_claimable_free_quest_and_a_week_of_gems()
     {
-        var quests = login["profile"]!["questInfo"]!;
+        var quests = Login["profile"]!["questInfo"]!;
         var slots = quests["slots"]!.AsArray();
         Assert.Equal([false, false, true], slots.Select(s => s!["locked"]!.GetValue<bool>()));
         Assert.NotNull(slots[0]!["quest"]);
@@ -38,7 +18,7 @@ public sealed class QuestRequestTests : IAsyncLifetime
         Assert.Equal([2, 1, 0], quests["freeQuests"]!.AsArray().Select(f => Int(f!, "state")));
         Assert.Equal((0, 100), (Int(quests, "questPoint"), Int(quests, "chestQP")));
         Assert.True(Int(quests, "freeSkipTimeInSeconds") < -5, "a new player's first skip is free at once");
-        var gems = login["profile"]!["dailyGem"]!;
+        var gems = Login["profile"]!["dailyGem"]!;
         Assert.Equal((7, 0, 20), (Int(gems, "durationInDay"), Int(gems, "claimedDayCount"), Int(gems, "gemAmount")));
     }
 
@@ -60,7 +40,7 @@ public sealed class QuestRequestTests : IAsyncLifetime
         Assert.Null(document["slots"]![0]!["quest"]);
         Assert.Equal(600, Int(document["slots"]![0]!, "timeInSeconds"));
 
-        server.Clock.Advance(TimeSpan.FromSeconds(601));
+        Server.Clock.Advance(TimeSpan.FromSeconds(601));
         var refreshed = (await Ask("updateQuest", null))["questInfo"]!;
         Assert.NotNull(refreshed["slots"]![0]!["quest"]);
     }
@@ -91,9 +71,9 @@ public sealed class QuestRequestTests : IAsyncLifetime
     public async Task A_full_bar_blocks_claims_and_opens_its_chest_once_spending_the_points()
     {
         Complete(0);
-        server.Server.Context.Database.Run(data =>
+        Server.Server.Context.Database.Run(data =>
         {
-            QuestStore.Save(data, uid, QuestStore.Load(data, uid)! with { Points = 100 });
+            QuestStore.Save(data, Uid, QuestStore.Load(data, Uid)! with { Points = 100 });
             return 0;
         });
         Assert.Equal("error", (await Ask("claimQuestReward", new JsonObject { ["slotIndex"] = 0 }))["status"]!.GetValue<string>());
@@ -108,10 +88,10 @@ public sealed class QuestRequestTests : IAsyncLifetime
     [Fact]
     public void Battles_advance_the_quests_that_count_them_and_push_the_new_document()
     {
-        var document = server.Server.Context.Database.Run(data => QuestProgress.Record(data, uid, QuestDeed.Win, 0))!;
+        var document = Server.Server.Context.Database.Run(data => QuestProgress.Record(data, Uid, QuestDeed.Win, 0))!;
         var moved = document["slots"]!.AsArray().Where(s => s!["quest"] is { } q && q["type"]!.GetValue<string>() is "win" or "play" or "winHero").ToList();
         Assert.All(moved, slot => Assert.Equal(1, Int(slot!["quest"]!, "current")));
-        Assert.Null(server.Server.Context.Database.Run(data => QuestProgress.Record(data, "nobody", QuestDeed.Win, 0)));
+        Assert.Null(Server.Server.Context.Database.Run(data => QuestProgress.Record(data, "nobody", QuestDeed.Win, 0)));
     }
 
     [Fact]
@@ -135,11 +115,11 @@ public sealed class QuestRequestTests : IAsyncLifetime
             if (Int(claim["questInfo"]!, "questPoint") >= QuestRules.ChestPoints)
             {
                 Assert.True((await Ask("claimQuestChest", null))["ok"]!.GetValue<bool>());
-                await link.EmitAsync("chestdone");
+                await Link.EmitAsync("chestdone");
                 chests++;
             }
 
-            server.Clock.Advance(TimeSpan.FromSeconds(86401));
+            Server.Clock.Advance(TimeSpan.FromSeconds(86401));
             var refreshed = (await Ask("updateQuest", null))["questInfo"]!;
             Assert.NotNull(refreshed["slots"]![0]!["quest"]);
             Assert.Equal(2, Int(refreshed["freeQuests"]![0]!, "state"));
@@ -152,19 +132,17 @@ public sealed class QuestRequestTests : IAsyncLifetime
         Assert.Equal(0, Int((await Ask("CheckForNextDailyGem", null))["dailyGem"]!, "claimedDayCount"));
     }
 
-    private async Task<JsonObject> Ask(string name, JsonObject? payload) => await link.ExpectAckAsync(await link.EmitAsync(name, payload, ack: true));
+    private async Task<JsonObject> Ask(string name, JsonObject? payload) => await Link.ExpectAckAsync(await Link.EmitAsync(name, payload, ack: true));
 
-    private int Quest(int slot) => server.Server.Context.Database.Run(data => QuestStore.Load(data, uid)!.Slots[slot].Quest!.Id);
+    private int Quest(int slot) => Server.Server.Context.Database.Run(data => QuestStore.Load(data, Uid)!.Slots[slot].Quest!.Id);
 
-    private void Complete(int slot) => server.Server.Context.Database.Run(data =>
+    private void Complete(int slot) => Server.Server.Context.Database.Run(data =>
     {
-        var state = QuestStore.Load(data, uid)!;
+        var state = QuestStore.Load(data, Uid)!;
         var slots = state.Slots.ConvertAll(s => s == state.Slots[slot] && s.Quest is { } q ? s with { Quest = q with { Current = q.Target } } : s);
-        QuestStore.Save(data, uid, state with { Slots = slots });
+        QuestStore.Save(data, Uid, state with { Slots = slots });
         return 0;
     });
-
-    private ProfileState Stored() => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 
     private static int Cards(StoredHero hero) => hero.Hero.Cards + hero.Ab1.Cards + hero.Ab2.Cards + hero.Special.Cards;
 

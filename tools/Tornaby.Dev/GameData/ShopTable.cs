@@ -47,7 +47,8 @@ internal static class ShopTable
         ("firstGemPurchaseRate", 2),
         ("rateCoinRewardAmount", Tornaby.Rules.RateReward.Gold));
 
-    // An arena bundle: the gem and gold packs that fit the arena, at about half their worth.
+    // An arena bundle: the gem and gold packs that fit the arena, at about half their worth. Its pop-up shows the
+    // arena between a heap of gems and one of gold, pictures the server hosts and the client caches ahead.
     private static JSONObject Bundle(int arena)
     {
         var gem = Math.Min(arena / 2, GemPacks.Length - 1);
@@ -57,9 +58,9 @@ internal static class ShopTable
             ("shopGemIndex", gem),
             ("shopGoldIndex", gold),
             ("cost", Nice.Round(GemPacks[gem].Cost * 1.2)),
-            ("PopUpImageLink", ""),
-            ("bgImageLinkL", ""),
-            ("bgImageLinkR", ""));
+            ("PopUpImageLink", "/content/art/arenas/" + Tornaby.Rules.ArenaArt.Backdrops[Math.Min(arena, Tornaby.Rules.ArenaArt.Backdrops.Count - 1)] + ".svg"),
+            ("bgImageLinkL", "/content/art/shop/bundle-gems.svg"),
+            ("bgImageLinkR", "/content/art/shop/bundle-gold.svg"));
     }
 
     private static JSONObject PiggyLevel(int level) => J.Obj(

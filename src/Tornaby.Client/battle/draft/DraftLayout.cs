@@ -71,9 +71,7 @@ public static class DraftLayout
             grid,
             bottom,
             flourish);
-        root.SetParent(parent, worldPositionStays: false);
-        root.Fill();
-        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
+        root.Layer(parent, SortingOrder);
         var view = root.AddComponent<DraftView>();
         view.PlayerName = playerName;
         view.PlayerTrophy = playerTrophy;

@@ -107,9 +107,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                             Ui.Button(Tone.Gold, "KEY_BATTLE_CONTINUE", out var button)).Spaced(24f)).Spaced(30f))
                 .Named("EndPanel")
                 .Pin(Spot.Center));
-        root.SetParent(parent, worldPositionStays: false);
-        root.Fill();
-        root.GetComponent<Canvas>()!.SortingOrder = 50;
+        root.Layer(parent, 50);
         var panel = root.AddComponent<EndGameRewardHandler>();
         panel.winText = title;
         panel.goldText = goldText;

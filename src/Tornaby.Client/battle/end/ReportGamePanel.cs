@@ -91,27 +91,9 @@ public sealed class ReportGamePanel : ReportPanelBase
 
     private static ReportGamePanel Build()
     {
-        var root = Ui.Screen("ReportGamePanel",
-            Ui.Popup(Texts.Get("KEY_REPORT"), out var frame,
-                Ui.Column(
-                        Ui.Text(out var name, Theme.Type.Title).Fitted(700),
-                        Ui.Row(Ui.Text(out var clan, Theme.Type.Muted).Fitted(400), Ui.Picture("menu/icon-trophy", 44f, 44f), Ui.Text(out var trophy, Theme.Type.Body)).Spaced(8f),
-                        Ui.Row(
-                            Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 380),
-                            Ui.Button(Tone.Slate, "KEY_REPORT_TECHNICAL", out var second, 380)).Mirrored(),
-                        PageUi.Field(out var message, 780, "KEY_REPORT_MESSAGE", 120),
-                        Ui.Button(Tone.Red, "KEY_SEND_REPORT", out var submit, 360))
-                    .Spaced(Theme.Space.Gap)));
-        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
-        var panel = frame.Object.AddComponent<ReportGamePanel>();
-        panel.Frame = frame;
-        panel.m_NameText = name;
-        panel.m_ClanNameText = clan;
-        panel.EnemyTrophyText = trophy;
-        panel.FirstToggle = first;
-        panel.SecondToggle = second;
-        panel.m_TextMessage = message;
-        panel.SubmitButton = submit;
+        var opponent = Ui.Row(Ui.Text(out var clan, Theme.Type.Muted).Fitted(400), Ui.Picture("menu/icon-trophy", 44f, 44f), Ui.Text(out var trophy, Theme.Type.Body)).Spaced(8f);
+        var panel = BuildForm<ReportGamePanel>("ReportGamePanel", SortingOrder, "KEY_REPORT_TECHNICAL", out var name, opponent);
+        (panel.m_NameText, panel.m_ClanNameText, panel.EnemyTrophyText) = (name, clan, trophy);
         return panel;
     }
 }

@@ -256,7 +256,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             HeroTexts.AbilityText(hero, type),
             hero.GetHUDDamageInfo(type),
             hero.GetAbilityLvl(type),
-            hero.GetManaCost(type).ToString(CultureInfo.InvariantCulture),
+            Constants.LocalNumber(hero.GetManaCost(type)),
             hero.GetAdtionalCharForAbilies(type));
     }
 
@@ -335,7 +335,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
 
         var values = owner.GetHUDDamageInfo(actionType);
         var prefixes = owner.GetAdtionalCharForAbilies(actionType);
-        var any = false;
+        var shownCount = 0;
         for (var i = 0; i < Parts.DamageTexts.Length; i++)
         {
             var value = i < values.Length ? values[i] : 0f;
@@ -343,10 +343,37 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             text.Value = (i < prefixes.Length ? prefixes[i] : string.Empty) + HeroTexts.Amount(value);
             var shown = isEnable && value != 0f;
             text.Object.SetActive(shown);
-            any |= shown;
+            shownCount += shown ? 1 : 0;
         }
 
-        Parts.Numbers.SetActive(any);
+        SpreadNumbers(shownCount);
+        Parts.Numbers.SetActive(shownCount > 0);
+    }
+
+    /// <summary>Shares the numbers' row evenly among the shown values, with a gap between them.</summary>
+    private void SpreadNumbers(int shownCount)
+    {
+        if (shownCount == 0)
+        {
+            return;
+        }
+
+        const float gap = 8f;
+        var row = Parts.Numbers.Rect.SizeDelta.X - gap;
+        var slot = row / shownCount;
+        var index = 0;
+        foreach (var text in Parts.DamageTexts)
+        {
+            if (!text.Object.ActiveSelf)
+            {
+                continue;
+            }
+
+            var rect = text.Object.Rect;
+            rect.SizeDelta = new Vector2(slot - gap, rect.SizeDelta.Y);
+            rect.AnchoredPosition = new Vector2((index - (shownCount - 1) * 0.5f) * slot, 0f);
+            index++;
+        }
     }
 
     protected override void Update()
@@ -410,7 +437,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             head.Color = head.Sprite is null ? Color.Clear : Color.White;
         }
 
-        Parts.ManaText.Value = hero.GetManaCost(type).ToString(CultureInfo.InvariantCulture);
+        Parts.ManaText.Value = Constants.LocalNumber(hero.GetManaCost(type));
         Parts.Icon.Sprite = HudArt.AbilityIcon(hero, type);
     }
 }

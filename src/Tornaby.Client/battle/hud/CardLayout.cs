@@ -24,9 +24,9 @@ public static class CardLayout
                 HudUi.Caption("Mana", out var mana, HudLook.CardCost, 52, 44).At(Spot.Bottom, 0, 14),
                 HudUi.Picture("RageIcon", out var rage, 40, 50, HudArt.RageFlame).At(Spot.TopRight, 6, 8).Hidden(),
                 HudUi.Back("Numbers", PanelKind.Well, Tone.Slate, w + 20, 54, Theme.Radius.Well).At(Spot.Top, 0, -48).Hidden().With(
-                    HudUi.Caption("Number1", out numbers[0], HudLook.CardNumber, 50, 44).At(Spot.Left, 4, 0),
+                    HudUi.Caption("Number1", out numbers[0], HudLook.CardNumber, 50, 44).At(Spot.Center),
                     HudUi.Caption("Number2", out numbers[1], HudLook.CardNumber, 50, 44).At(Spot.Center),
-                    HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 50, 44).At(Spot.Right, 4, 0)));
+                    HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 50, 44).At(Spot.Center)));
         face.Rect.Stretch();
         var faceBody = face.GetComponent<PanelBody>()!;
         var numbersNode = face.Find("Numbers")!;

@@ -114,14 +114,8 @@ public sealed partial class PlayerInput : Behaviour
                 return;
             }
 
-            if (hero is not null && possibleTargetList.Contains(hero))
+            if (hero is not null && ActOn(hero))
             {
-                ClearPossibleTargets();
-                secondSActor = hero;
-                var ability = SelectedAbility;
-                level.SendActionToEnemy(actor, hero, ability, DrawSeed());
-                Pay(ability);
-                firstSActor = null;
                 return;
             }
 
@@ -136,6 +130,23 @@ public sealed partial class PlayerInput : Behaviour
         {
             ScreenMessage.ShowWarningsByTag(tag, MessageColor);
         }
+    }
+
+    /// <summary>The chosen ability goes to a marked hero and is paid for; false when that is no target now.</summary>
+    public bool ActOn(Actor hero)
+    {
+        if (firstSActor is not { } actor || !actor.CanDoAbility() || !level.isMyturn || !possibleTargetList.Contains(hero))
+        {
+            return false;
+        }
+
+        ClearPossibleTargets();
+        secondSActor = hero;
+        var ability = SelectedAbility;
+        level.SendActionToEnemy(actor, hero, ability, DrawSeed());
+        Pay(ability);
+        firstSActor = null;
+        return true;
     }
 
     /// <summary>A card chose an ability of <paramref name="actor"/>: its targets are marked.</summary>

@@ -21,9 +21,7 @@ public static class ReplayPanelLayout
             Ui.Button(Tone.Slate, "KEY_REPLAY_RESUME", out var big, 360f)
                 .Named("BigPause")
                 .Pin(Spot.Center));
-        root.SetParent(parent, worldPositionStays: false);
-        root.Fill();
-        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
+        root.Layer(parent, SortingOrder);
 
         // The play/pause glyph stands in the square button's place of an icon.
         pause.SetIcon(null);

@@ -15,6 +15,11 @@ public sealed partial class ConnectionManager
         }
 
         SetProfileData(data);
+        if (Ads.TapjoyInitializer.isAvailable)
+        {
+            Ads.TapjoyInitializer.Instance.InitTapjoy();
+        }
+
         if (Constants.store == Store.Mena_AppStore && !LanguageGate.HasSave())
         {
             LanguageGate.OpenMenu(language =>

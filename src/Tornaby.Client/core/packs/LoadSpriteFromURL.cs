@@ -95,20 +95,41 @@ public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
         var name = Path.GetFileName(path);
         try
         {
-            var decoded = ImageSprite.Decode(File.ReadAllBytes(path), name);
-            if (decoded is null)
+            var bytes = File.ReadAllBytes(path);
+            Sprite? sprite = ImageSprite.Decode(bytes, name) is { } decoded
+                ? new ImageSprite(decoded.Image) { Name = name, Pivot = Vector2.Zero, PixelsPerUnit = 100f }
+                : Drawing(bytes, name);
+            if (sprite is null)
             {
                 File.Delete(path);
                 return null;
             }
 
-            var sprite = new ImageSprite(decoded.Image) { Name = name, Pivot = Vector2.Zero, PixelsPerUnit = 100f };
             cachedSprite[name] = sprite;
             return sprite;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Constants.Print(DebugLevel.debug, "[LoadSpriteFromURL]: " + exception.Message);
+            return null;
+        }
+    }
+
+    // The server's own pictures are drawings (SVG); they are cached like any other picture.
+    private static SvgSprite? Drawing(byte[] bytes, string name)
+    {
+        var text = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF', ' ', '\t', '\r', '\n');
+        if (!text.StartsWith('<') || !text.Contains("<svg", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        try
+        {
+            return SvgSprite.FromText(text, name);
+        }
+        catch (Exception e) when (e is FormatException or System.Xml.XmlException or InvalidOperationException)
+        {
             return null;
         }
     }

@@ -7,7 +7,7 @@ namespace Tornaby.Client.Kit;
 /// An icon drawn in a 100-unit square with ink outlines, fitted into its rect. Shapes are built once
 /// and shared by every icon of a kind.
 /// </summary>
-public sealed class IconGraphic : Graphic
+public sealed partial class IconGraphic : Graphic
 {
     private static readonly Color Paper = Color.Hex("#fff6e0");
     private static readonly Color Sky = Color.Hex("#5cc6ff");
@@ -85,6 +85,9 @@ public sealed class IconGraphic : Graphic
                 canvas.DrawCircle(50, 50, 40, Ink.Fill(context, Theme.Ink, Grey));
                 canvas.DrawCircle(50, 50, 35, Ink.Fill(context, Leaf, Grey));
                 canvas.DrawPath(Tick, Ink.Stroke(context, Color.White, 11f, Grey));
+                break;
+            case IconKind.Battle or IconKind.Trophy or IconKind.Shield or IconKind.Quest or IconKind.Rent or IconKind.ClanWar or IconKind.Chest:
+                DrawMenuIcon(context, canvas);
                 break;
             default:
                 canvas.DrawCircle(50, 50, 36, Ink.Fill(context, Theme.Ink, Grey));

@@ -42,7 +42,7 @@ public sealed class MainPage : Behaviour
             .Spaced(Theme.Space.Gap)
             .Align(TextAlign.Top)
             .Named("Navigation")
-            .Pin(Spot.TopLeft, Theme.Space.Edge - 10, 150);
+            .Pin(Spot.TopLeft, Theme.Space.Edge - 10, 182);
         left.SetParent(place, worldPositionStays: false);
 
         var side = Ui.Column().Spaced(Theme.Space.Gap).Align(TextAlign.Top).Named("SideWidgets").Pin(Spot.TopRight, Theme.Space.Edge - 10, 210);

@@ -4,7 +4,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus.Pages;
 
-/// <summary>The pieces the menu's pages add to the kit: a typing field in a well, and a tab button row.</summary>
+/// <summary>The pieces the menu's pages add to the kit: a typing field in a well, statistics rows, mirrored rows.</summary>
 public static class PageUi
 {
     public const float FieldHeight = 84f;
@@ -37,28 +37,6 @@ public static class PageUi
         shaper.inputField = field;
         shaper.text = text;
         return node;
-    }
-
-    /// <summary>A row of tab buttons: the chosen one gold, the others blue.</summary>
-    public static SceneObject Tabs(out KitButton[] buttons, float width, params string[] keys)
-    {
-        buttons = new KitButton[keys.Length];
-        var row = Ui.Row().Spaced(Theme.Space.Tight).Named("Tabs");
-        for (var i = 0; i < keys.Length; i++)
-        {
-            Ui.Button(Tone.Blue, keys[i], out buttons[i], width).Named("Tab " + keys[i]).SetParent(row, worldPositionStays: false);
-        }
-
-        return row.Mirrored();
-    }
-
-    /// <summary>Marks the chosen tab.</summary>
-    public static void Choose(KitButton[] tabs, int chosen)
-    {
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            tabs[i].Tone = i == chosen ? Tone.Gold : Tone.Blue;
-        }
     }
 
     /// <summary>A labelled number row of a statistics table: label at the start, value at the end.</summary>

@@ -45,6 +45,15 @@ public sealed partial class MenuManager
     public void ChangeName(string username, Action<bool> OnDone) =>
         Ask("changeNameReq", JSONObject.CreateObject().AddField("username", username), answer => OnDone(answer.GetBool("ok")));
 
+    /// <summary>"makereport": another player reported from his profile; offline nothing is sent.</summary>
+    public void MakeReport(JSONObject report, Action<JSONObject> onResponse)
+    {
+        if (!Constants.OfflineMode)
+        {
+            Ask("makereport", report, onResponse);
+        }
+    }
+
     public void GetTimeDif(string timestamp, Action<TimeDifModel> callback) =>
         Ask("gettimedif", JSONObject.CreateObject().AddField("clientTime", timestamp), answer => callback(new TimeDifModel { timeDif = answer.GetLong("timeDif") }));
 

@@ -70,17 +70,21 @@ public static partial class Ui
         return button;
     }
 
-    /// <summary>A row of buttons of which one is chosen; listeners hear the choice by message.</summary>
+    /// <summary>
+    /// A row of buttons of which one is chosen, named "Tab" and their key; listeners hear the choice by message.
+    /// The buttons keep the order of their keys when the row is mirrored afterwards.
+    /// </summary>
     public static SceneObject ToggleRow(out ToggleButtons toggles, float buttonWidth, params string[] keys)
     {
         var row = Row().Spaced(Theme.Space.Tight).Named("ToggleRow");
+        toggles = row.AddComponent<ToggleButtons>();
         foreach (var key in keys)
         {
-            Button(Tone.Slate, key, out var button, buttonWidth).SetParent(row, worldPositionStays: false);
+            Button(Tone.Slate, key, out var button, buttonWidth).Named("Tab " + key).SetParent(row, worldPositionStays: false);
             button.GreysWhenDisabled = false;
+            toggles.Add(button);
         }
 
-        toggles = row.AddComponent<ToggleButtons>();
         return row;
     }
 

@@ -13,6 +13,10 @@ public static class AdNetworkSettings
 
     public static string VungleAppId { get; set; } = "5e8c1a7f3b9d2e4c6a0f1b3d";
 
+    public static string ChartboostAppId { get; set; } = "7c2e9a4f1d6b3e8a5c0f2d7b";
+
+    public static string ChartboostSignature { get; set; } = "3a8f1c6e9b2d7a4f0e5c8b1d6a3f9e2c7b4d0a1e";
+
     /// <summary>Adivery's placement ids, one per placement.</summary>
     public static Dictionary<VideoPlacementID, string> AdiveryPlacements { get; } = new()
     {

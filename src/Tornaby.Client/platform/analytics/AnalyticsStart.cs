@@ -10,6 +10,7 @@ public static class AnalyticsStart
     {
         MetrixInit.Init();
         AppMetricaAPI.Init();
+        Ads.ChartboostAPI.Instance.Init();
         Notifications.NotificationAPI.Run();
         Linking.PlayGamesAPI.Start();
     }

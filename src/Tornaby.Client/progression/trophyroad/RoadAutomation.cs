@@ -35,6 +35,8 @@ public static class RoadAutomation
 
     public static int LastClaimed() => PlayerProfile.lastTrophyRoadRewardIndex;
 
+    public static int LastClaimedSubscription() => PlayerProfile.lastTrophyRoadRewardIndexSubscription;
+
     public static int NextClaimable() => TrophyRoad.NextClaimable(false);
 
     /// <summary>The hero the card choice gave the reward of that index; −1 when none is recorded.</summary>

@@ -26,7 +26,7 @@ public sealed partial class MenuManager
         switch (PlayerProfile.GetUpgradeStateActorOrAbility(cardType, unitName, null))
         {
             case UpgradeState.LowGold or UpgradeState.CanUpgrade:
-                var price = PlayerProfile.CardOf(PlayerProfile.GetHero(unitName, false), cardType).Next.Gold;
+                var price = PlayerProfile.GetGeneralCardInfo(unitName, cardType).goldForNextLVL;
                 popupMessage.ShowMessage(
                     CardName(unitName, cardType),
                     Texts.Get("KEY_UPGRADE_BY_COINS"),

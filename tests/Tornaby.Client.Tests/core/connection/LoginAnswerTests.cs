@@ -166,6 +166,20 @@ public sealed class LoginAnswerTests
         PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
     }
 
+    [Theory]
+    [InlineData(""","profile":{"freeGem":{"enabled":true}}""", true)]
+    [InlineData(""","profile":{"freeGem":{"enabled":false}}""", false)]
+    [InlineData("", false)]
+    public void TheStartScene_StartsTheFifthVideoNetwork_AndASignInWithTheOfferWallOnOpensItsSession(string member, bool wall)
+    {
+        using var rig = new SignInRig();
+        SignedUp(rig, $$"""{"UID":"u","HID":"H1","TutorialStatus":-1{{member}}}""");
+        Assert.NotNull(Ads.ChartboostAPI.Instance.Provider);
+        Assert.Equal(Ads.ChartboostAdProvider.MenaLocation, Ads.ChartboostAPI.StartedLocation);
+        Assert.Equal(wall, Ads.TapjoyInitializer.SessionOpen);
+        PlayerProfile.freeGem = null;
+    }
+
     // A new device: open, sign-up, then the server's answer handled.
     private static ConnectionManager SignedUp(SignInRig rig, string answer)
     {

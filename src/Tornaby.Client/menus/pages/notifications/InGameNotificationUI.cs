@@ -31,7 +31,7 @@ public sealed class InGameNotificationUI : Behaviour
 
     public ProgressBar progressHandler { get; set; } = null!;
 
-    public PageIcon[] categoryIconImages { get; set; } = [];
+    public IconGraphic[] categoryIconImages { get; set; } = [];
 
     public InGameNotification? notification { get; private set; }
 
@@ -44,11 +44,11 @@ public sealed class InGameNotificationUI : Behaviour
 
     public static InGameNotificationUI Place(SceneObject parent)
     {
-        var icons = new PageIcon[6];
+        var icons = new IconGraphic[6];
         var iconRow = Ui.Box(Theme.Size.Icon * 1.4f, Theme.Size.Icon * 1.4f).Named("CategoryIcons");
         for (var i = 0; i < icons.Length; i++)
         {
-            PageIcon.Make((PageIconKind)i, out icons[i], Theme.Size.Icon * 1.4f).Pin(Spot.Center).SetParent(iconRow, worldPositionStays: false);
+            Ui.Icon(IconKind.Battle + i, out icons[i], Theme.Size.Icon * 1.4f).Pin(Spot.Center).SetParent(iconRow, worldPositionStays: false);
         }
 
         var banner = Ui.Card(Tone.Slate,

@@ -48,7 +48,7 @@ public sealed class MenuNews : Behaviour, INewsPage
             return;
         }
 
-        PageRequests.LoadNews(OnNewsLoaded);
+        MenuManager.Instance?.LoadNews(OnNewsLoaded);
     }
 
     public void OnNewsLoaded(JSONObject news)

@@ -33,29 +33,13 @@ public sealed class ProfileReportPanel : ReportPanelBase
 
         report.AddField("reason", FirstOn ? "name" : "play");
         DesignEvents.Send("Report:SubmitClicked");
-        PageRequests.MakeReport(report, MT_OnResponse);
+        MenuManager.Instance?.MakeReport(report, MT_OnResponse);
     }
 
     private static ProfileReportPanel Build()
     {
-        var root = Ui.Screen("ProfileReportPanel",
-            Ui.Popup(Texts.Get("KEY_REPORT"), out var frame,
-                Ui.Column(
-                        Ui.Text(out var name, Theme.Type.Title).Fitted(700),
-                        Ui.Row(
-                            Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 380),
-                            Ui.Button(Tone.Slate, "KEY_REPORT_PLAY", out var second, 380)).Mirrored(),
-                        PageUi.Field(out var message, 780, "KEY_REPORT_MESSAGE", 120),
-                        Ui.Button(Tone.Red, "KEY_SEND_REPORT", out var submit, 360))
-                    .Spaced(Theme.Space.Gap)));
-        root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
-        var panel = frame.Object.AddComponent<ProfileReportPanel>();
-        panel.Frame = frame;
+        var panel = BuildForm<ProfileReportPanel>("ProfileReportPanel", SortingOrder, "KEY_REPORT_PLAY", out var name);
         panel.m_NameText = name;
-        panel.FirstToggle = first;
-        panel.SecondToggle = second;
-        panel.m_TextMessage = message;
-        panel.SubmitButton = submit;
         return panel;
     }
 }

@@ -1,4 +1,5 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Widgets;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus.Pages;
@@ -11,7 +12,7 @@ public sealed class ProfileWindow : PopupMenuBase
 {
     private ProfileTab tab;
 
-    public KitButton[] Tabs { get; set; } = [];
+    public ToggleButtons Tabs { get; set; } = null!;
 
     public MenuProfile Profile { get; set; } = null!;
 
@@ -29,12 +30,7 @@ public sealed class ProfileWindow : PopupMenuBase
 
     protected override void Awake()
     {
-        for (var i = 0; i < Tabs.Length; i++)
-        {
-            var chosen = (ProfileTab)i;
-            Tabs[i].AddListener(() => Select(chosen));
-        }
-
+        Tabs.Listeners.Add(Object);
         Frame!.CloseButton!.AddListener(CloseMenu);
         Frame.CancelArea!.AddListener(CloseMenu);
     }
@@ -45,8 +41,8 @@ public sealed class ProfileWindow : PopupMenuBase
         var own = hid.Length == 0 || hid == PlayerProfile.HID;
 
         // News and referral pages belong to the own window only.
-        Tabs[(int)ProfileTab.News].Object.SetActive(own);
-        Tabs[(int)ProfileTab.Referral].Object.SetActive(own);
+        Tabs.Buttons[(int)ProfileTab.News].Object.SetActive(own);
+        Tabs.Buttons[(int)ProfileTab.Referral].Object.SetActive(own);
         if (own && weHaveNews && opening == ProfileTab.Profile)
         {
             opening = ProfileTab.News;
@@ -60,7 +56,7 @@ public sealed class ProfileWindow : PopupMenuBase
     public void Select(ProfileTab chosen)
     {
         tab = chosen;
-        PageUi.Choose(Tabs, (int)chosen);
+        Tabs.Choose((int)chosen);
         Profile.Object.SetActive(chosen == ProfileTab.Profile);
         News.Object.SetActive(chosen == ProfileTab.News);
         Referral.Object.SetActive(chosen == ProfileTab.Referral);
@@ -79,6 +75,8 @@ public sealed class ProfileWindow : PopupMenuBase
                 break;
         }
     }
+
+    private void OnToggle(int index) => Select((ProfileTab)index);
 
     // The title follows the language, which may have changed since the window was built.
     protected override void OnOpened() => Frame!.Title!.Value = Texts.Get("KEY_PROFILE");

@@ -17,7 +17,7 @@ public static class ProfileWindowLayout
         var root = Ui.Screen("ProfileWindow",
             Ui.Popup(Texts.Get("KEY_PROFILE"), out var frame,
                 Ui.Column(
-                        PageUi.Tabs(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_REFERRAL"),
+                        Ui.ToggleRow(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_REFERRAL").Mirrored(),
                         pages)
                     .Spaced(Theme.Space.Gap),
                 Width));

@@ -88,6 +88,31 @@ public abstract class ReportPanelBase : PopupMenuBase
         }
     }
 
+    /// <summary>
+    /// The popup's form on a screen of its own: the reported name, any <paramref name="underName"/> rows, the
+    /// two reasons (a bad name, then <paramref name="secondReasonKey"/>), the message and the Send button.
+    /// </summary>
+    protected static TPanel BuildForm<TPanel>(string screen, int sortingOrder, string secondReasonKey, out Text nameText, params SceneObject[] underName)
+        where TPanel : ReportPanelBase, new()
+    {
+        var rows = new List<SceneObject> { Ui.Text(out nameText, Theme.Type.Title).Fitted(700) };
+        rows.AddRange(underName);
+        rows.Add(Ui.Row(
+                Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 380),
+                Ui.Button(Tone.Slate, secondReasonKey, out var second, 380)).Mirrored());
+        rows.Add(PageUi.Field(out var message, 780, "KEY_REPORT_MESSAGE", 120));
+        rows.Add(Ui.Button(Tone.Red, "KEY_SEND_REPORT", out var submit, 360));
+        var root = Ui.Screen(screen, Ui.Popup(Texts.Get("KEY_REPORT"), out var frame, Ui.Column([.. rows]).Spaced(Theme.Space.Gap)));
+        root.GetComponent<Canvas>()!.SortingOrder = sortingOrder;
+        var panel = frame.Object.AddComponent<TPanel>();
+        panel.Frame = frame;
+        panel.FirstToggle = first;
+        panel.SecondToggle = second;
+        panel.m_TextMessage = message;
+        panel.SubmitButton = submit;
+        return panel;
+    }
+
     private void Tick(bool first)
     {
         if (first)

@@ -46,7 +46,7 @@ public sealed class ReferralButton : Behaviour
         ShowState(ready: false);
         if (Offered)
         {
-            PageRequests.FetchReferralInfo(PlayerProfile.HID, OnLoaded);
+            MenuManager.Instance?.FetchReferralInfo(PlayerProfile.HID, OnLoaded);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed class ReferralCodeDialogue : PopupMenuBase
         }
 
         submitButton.Interactable = false;
-        PageRequests.SubmitReferralCode(code, true, OnSubmitResponse);
+        MenuManager.Instance?.SubmitReferralCode(code, true, OnSubmitResponse);
     }
 
     public void OnSubmitResponse(JSONObject answer)

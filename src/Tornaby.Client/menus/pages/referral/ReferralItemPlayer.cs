@@ -73,7 +73,7 @@ public sealed class ReferralItemPlayer : Behaviour
             {
                 "Gem" => Ui.Icon(IconKind.Gem, 44),
                 "Gold" => Ui.Icon(IconKind.Coin, 44),
-                _ => PageIcon.Make(PageIconKind.Chest, out _, 48),
+                _ => Ui.Icon(IconKind.Chest, 48),
             }).Named("icon").Pin(Spot.Center);
             icon.SetParent(card, worldPositionStays: false);
             var check = Ui.Icon(IconKind.Check, 40).Pin(Spot.Center).Hidden();

@@ -68,7 +68,7 @@ public sealed class ReferralPanel : Behaviour
             return;
         }
 
-        PageRequests.FetchReferralInfo(HID, OnLoaded);
+        MenuManager.Instance?.FetchReferralInfo(HID, OnLoaded);
     }
 
     public void OnLoaded(JSONObject answer)
@@ -153,7 +153,7 @@ public sealed class ReferralPanel : Behaviour
         }
 
         m_SubmitButton.Interactable = false;
-        PageRequests.SubmitReferralCode(code, false, OnSubmitResponse);
+        MenuManager.Instance?.SubmitReferralCode(code, false, OnSubmitResponse);
     }
 
     public void OnSubmitResponse(JSONObject answer)

@@ -105,7 +105,7 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
     public void SendChangeNameRequest(string username)
     {
         m_Button.Interactable = false;
-        PageRequests.ChangeName(username, ok =>
+        MenuManager.Instance?.ChangeName(username, ok =>
         {
             m_Button.Interactable = true;
             if (ok)

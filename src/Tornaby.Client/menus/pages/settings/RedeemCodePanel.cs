@@ -36,7 +36,15 @@ public sealed class RedeemCodePanel : Behaviour
 
         submitting = true;
         m_SubmitButton.Interactable = m_InputField.Interactable = false;
-        PageRequests.SubmitRedeemCode(Constants.GetEscapedString(m_InputField).Trim(), OnResponse);
+        var code = Constants.GetEscapedString(m_InputField).Trim();
+        if (code.Length == 0)
+        {
+            // An empty code is not valid, menu or not, and is never sent.
+            OnResponse(RedeemResponse.NotValid());
+            return;
+        }
+
+        MenuManager.Instance?.SubmitRedeemCode(code, OnResponse);
     }
 
     public void OnResponse(RedeemResponse response)

@@ -10,6 +10,7 @@ namespace Tornaby.Client.Menus.Widgets;
 public sealed class ToggleButtons : Behaviour
 {
     private readonly List<KitButton> toggleButtons = [];
+    private bool chosenBeforeStart;
 
     public List<SceneObject> Listeners { get; } = [];
 
@@ -33,9 +34,11 @@ public sealed class ToggleButtons : Behaviour
     /// <summary>Back to the default button, telling nobody.</summary>
     public void ResetToggle() => Choose(DefaultToggleIndex);
 
+    /// <summary>Adds the next button of the row; its index is its place in the order added.</summary>
+    public void Add(KitButton button) => toggleButtons.Add(button);
+
     protected override void Start()
     {
-        toggleButtons.AddRange(Object.GetComponentsInChildren<KitButton>(includeInactive: true));
         for (var i = 0; i < toggleButtons.Count; i++)
         {
             var index = i;
@@ -43,12 +46,19 @@ public sealed class ToggleButtons : Behaviour
             toggleButtons[i].Tone = Tone.Slate;
         }
 
-        LastToggleIndex = DefaultToggleIndex;
-        Choose(DefaultToggleIndex);
+        // A choice made while the row was being built stands; otherwise the default is chosen.
+        if (!chosenBeforeStart)
+        {
+            LastToggleIndex = DefaultToggleIndex;
+        }
+
+        Choose(LastToggleIndex);
     }
 
-    private void Choose(int index)
+    /// <summary>Marks a button chosen, telling nobody.</summary>
+    public void Choose(int index)
     {
+        chosenBeforeStart = true;
         if (LastToggleIndex < toggleButtons.Count)
         {
             toggleButtons[LastToggleIndex].Interactable = true;

@@ -67,14 +67,8 @@ public sealed class QuestCardReward : Behaviour
         Object.SetActive(true);
         IsOpen = true;
         (heroId, amount) = (hero, cards);
-        var record = PlayerProfile.GetHero(hero, false);
-        (collectedCount, cardsForNextLvl) = cardType switch
-        {
-            CardType.ab1 => (record.ab1CollectedCount, record.ab1CardsForNextLVL),
-            CardType.ab2 => (record.ab2CollectedCount, record.ab2CardsForNextLVL),
-            CardType.ab3 => (record.ab3CollectedCount, record.ab3CardsForNextLVL),
-            _ => (record.heroCollectedCount, record.cardsForNextLVL),
-        };
+        var card = PlayerProfile.GetGeneralCardInfo(hero, cardType is CardType.ab1 or CardType.ab2 or CardType.ab3 ? cardType : CardType.hero);
+        (collectedCount, cardsForNextLvl) = (card.collectedCount, card.cardsForNextLvl);
         HeroName.Value = Constants.FormatString(InformationAsset.GetActorInfoStringByType(hero, CardType.hero, true, false, false));
         Kind.Value = cardType switch
         {
@@ -82,7 +76,7 @@ public sealed class QuestCardReward : Behaviour
             CardType.ab3 => Texts.Get("KEY_QUEST_SPECIAL_ABILITY"),
             _ => Texts.Get("KEY_QUEST_HERO_CARD"),
         };
-        Level.Value = Constants.FormatString(TC.GetUIString("KEY_LEVEL") + " " + PlayerProfile.GetCardLevel(hero, cardType).ToString(CultureInfo.InvariantCulture));
+        Level.Value = Constants.FormatString(TC.GetUIString("KEY_LEVEL") + " " + card.lvl.ToString(CultureInfo.InvariantCulture));
         Amount.Value = Constants.FormatString("X" + cards.ToString(CultureInfo.InvariantCulture));
         Show(collectedCount);
         canClose = false;

@@ -74,10 +74,13 @@ public sealed class TrophyRoadCardRewardItem : Behaviour
         (heroId, amount, isTrophyRoadReward, chooseCardClickedCallBack, onCountDone) = (hero, cards, roadReward, clickCallback, countDone);
         (openSeconds, openLeft, enableLeft, countClock, doneLeft, faded) = (random ? 0.9f : 0.45f, random ? 0.9f : 0.45f, random ? RandomDelay : FixedDelay, -1f, -1f, false);
         Group.Alpha = 1f;
-        var level = PlayerProfile.GetCardLevel(hero, type);
-        collectedCount = PlayerProfile.GetCardBallance(hero, type);
-        var next = InformationAsset.Instance.GetUpgradeCost(type, Math.Max(1, level));
-        cardsForNextLvl = next.IsMax || next.Cards <= 0 ? Math.Max(1, collectedCount) : next.Cards;
+        var card = PlayerProfile.GetGeneralCardInfo(hero, type);
+        var level = card.lvl;
+        collectedCount = card.collectedCount;
+
+        // A hero not owned yet comes at level 1: its bar fills toward that level's next step.
+        var needed = level > 0 ? card.cardsForNextLvl : InformationAsset.Instance.GetUpgradeCost(type, 1) is { IsMax: false } first ? first.Cards : 0;
+        cardsForNextLvl = needed <= 0 ? Math.Max(1, collectedCount) : needed;
         heroImage.Sprite = RoadArt.Portrait(hero);
         heroImage.Color = heroImage.Sprite is null ? Color.Clear : Color.White;
         heroNameText.Value = RoadArt.HeroName(hero);

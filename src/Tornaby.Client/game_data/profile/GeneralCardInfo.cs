@@ -1,0 +1,6 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>One card of a hero as the screens show it: held, level, what the next level asks, and its pictures.</summary>
+public readonly record struct GeneralCardInfo(int collectedCount, int lvl, int cardsForNextLvl, Sprite? icon, Sprite? damageIcon, int goldForNextLVL, int needheroLVL);

@@ -1,0 +1,33 @@
+using Tornaby.Server;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>
+/// A journey against its own live server: a fresh folder for the server's data and the players' devices, the
+/// server started before each journey and disposed after it, with the folder removed.
+/// </summary>
+public abstract class ServerJourney(string name, Func<ServerOptions, ServerOptions>? tune = null) : IAsyncLifetime
+{
+    private LiveServer? server;
+
+    /// <summary>The journey's folder; the server keeps its data in "server" below it.</summary>
+    protected string Root { get; } = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
+
+    protected LiveServer Server => server ?? throw new InvalidOperationException("the server starts with the journey");
+
+    public virtual Task InitializeAsync()
+    {
+        server = LiveServer.Start(Path.Combine(Root, "server"), tune);
+        return Task.CompletedTask;
+    }
+
+    public virtual async Task DisposeAsync()
+    {
+        if (server is not null)
+        {
+            await server.DisposeAsync();
+        }
+
+        Directory.Delete(Root, recursive: true);
+    }
+}
