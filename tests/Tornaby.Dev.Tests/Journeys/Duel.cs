@@ -17,12 +17,14 @@ internal sealed class Duel : IAsyncDisposable
     public const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
 
     private readonly string root;
+    private readonly LiveServer live;
     private readonly PilotClient[] both;
 
-    private Duel(string root, GameServer server, PilotClient me, PilotClient foe)
+    private Duel(string root, LiveServer live, PilotClient me, PilotClient foe)
     {
         this.root = root;
-        Server = server;
+        this.live = live;
+        Server = live.Server;
         Me = me;
         Foe = foe;
         both = [me, foe];
@@ -38,24 +40,22 @@ internal sealed class Duel : IAsyncDisposable
     /// Starts a server whose searching players meet each other, signs both players up with their decks and
     /// opens the battle; the own player searches first, so he is the room's master and opens the battle.
     /// </summary>
-    public static async Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null)
+    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
-        var server = await GameServer.StartAsync(new ServerOptions
+        var live = LiveServer.Start(Path.Combine(root, "server"), options => options with
         {
-            DataFolder = Path.Combine(root, "server"),
-            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
             BotAfterSeconds = 600,
             BattleRules = new RoomRules { TurnSeconds = turnSeconds },
-            Log = _ => { },
         });
-        var duel = new Duel(root, server, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs));
+        var server = live.Server;
+        var duel = new Duel(root, live, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs));
         duel.Me.PlayBattle();
         duel.Me.StepSeconds(0.5f);
         Thread.Sleep(300);
         duel.Foe.PlayBattle();
         duel.Live(() => duel.both.All(p => (bool)p.CallClient(Battle, "IsRunning")!), "the battle on both devices", 60f);
-        return duel;
+        return Task.FromResult(duel);
     }
 
     /// <summary>Steps both devices until the condition holds, for at least as many game frames as the seconds.</summary>
@@ -195,7 +195,7 @@ internal sealed class Duel : IAsyncDisposable
     {
         Me.Dispose();
         Foe.Dispose();
-        await Server.DisposeAsync();
+        await live.DisposeAsync();
         Directory.Delete(root, recursive: true);
     }
 

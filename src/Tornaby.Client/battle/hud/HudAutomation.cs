@@ -87,8 +87,12 @@ public static class HudAutomation
     public static bool ScorePulsing(bool mine) =>
         (mine ? Hud.OwnScore : Hud.EnemyScore).Object.GetComponentInParent<ScorePulse>()?.IsPulsing ?? false;
 
-    /// <summary>The interface pieces a press at a window point would meet, front first, by name.</summary>
-    public static string UiAt(float x, float y) => string.Join(",", EventSystem.RaycastAll(new Vector2(x, y)).Select(hit => hit.Graphic.Object.Name));
+    /// <summary>Whether the voice button takes no press (for a while after a message).</summary>
+    public static bool VoiceLocked() => !Hud.Voice.OpenButton.Interactable;
+
+    /// <summary>The text a side's speech bubble shows, or "" while it is hidden.</summary>
+    public static string Bubble(bool mine) =>
+        (mine ? Hud.Voice.PlayerBubble : Hud.Voice.EnemyBubble) is { IsShown: true } bubble ? bubble.Text.Value : "";
 
     /// <summary>The block overlay over an own card: its trigger ("Play", "Idle", "Exit"), or "" when none stands.</summary>
     public static string CardOverlay(int hero, int ability) =>

@@ -40,6 +40,9 @@ public static class BattleAutomation
     /// <summary>The battle's turn number as this device counts it; 0 outside a battle.</summary>
     public static int TurnNumber() => LevelController.Instance?.turnNumber ?? 0;
 
+    /// <summary>The seconds left of the running turn as this device's clock shows them.</summary>
+    public static float TurnSecondsLeft() => LevelController.Instance?.turnRemainTime ?? 0f;
+
     /// <summary>Both teams' running effects by kind, "kind,kind;" per hero, the own side first.</summary>
     public static string Effects()
     {
