@@ -147,7 +147,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
     }
 
     private void ShowNames() =>
-        SetNames(Constants.FormatInputString(PlayerProfile.playerName), Constants.FormatInputString(Level.enemyName));
+        SetNames(Constants.FormatInputString(Level.LocalName), Constants.FormatInputString(Level.enemyName));
 
     private void InitCards()
     {

@@ -86,6 +86,15 @@ public sealed class ScreenMessage : Behaviour
         index = (index + 1) % rows.Count;
     }
 
+    /// <summary>Hides every line at once, so that the next message stands alone.</summary>
+    public void Clear()
+    {
+        foreach (var row in rows)
+        {
+            row.Node.SetActive(false);
+        }
+    }
+
     /// <summary>A warning's text at scale 1; a number outside the table shows nothing.</summary>
     public void ShowWarningsByTag(MessageTag tag, Color messageColor)
     {

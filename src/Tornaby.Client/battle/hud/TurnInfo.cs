@@ -140,6 +140,8 @@ public sealed class TurnInfo : Behaviour
             : shown == LastTurn
                 ? mine ? "KEY_YOUR_FINAL_TURN" : "KEY_ENEMY_FINAL_TURN"
                 : mine ? "KEY_YOUR_TURN" : "KEY_ENEMY_TURN";
+        // A turn's announcement replaces the last one: fast turns (a replay at speed) would pile them up.
+        ScreenMessage.Clear();
         ScreenMessage.ShowMessage(Texts.Get(key), mine ? Constants.greenColor_Hud : Constants.redColor, 1f, 1f);
     }
 
@@ -236,7 +238,12 @@ public sealed class TurnInfo : Behaviour
 
         isAlert = true;
         TurnInfoText.Value = Texts.Get("TI_SWINGTURN");
-        TurnNumberText.Value = "-";
         TurnNumberText.Color = numberColor;
+
+        // Between two turns a battle shows "-" while the turn passes; a replay keeps the turn it is at.
+        if (level?.isReplay != true)
+        {
+            TurnNumberText.Value = "-";
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Tornaby.Client.Battle.Replay;
+using Tornaby.Client.GameData;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 
@@ -9,6 +10,15 @@ public sealed partial class LevelController
     /// <summary>The replay this arena shows; none in a live battle.</summary>
     public ReplayContext? replayContext;
 
+    /// <summary>The name of the side a replay shows as the local one.</summary>
+    public string replayPlayerName = "";
+
+    /// <summary>The trophies of the side a replay shows as the local one.</summary>
+    public int ReplayPlayerTrophy;
+
+    /// <summary>The local side's name as the HUD and the intro show it: the watched player's in a replay.</summary>
+    public string LocalName => isReplay ? replayPlayerName : PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID;
+
     /// <summary>
     /// Starts the replay handed over by the menus: the controller's handlers go into the proxy, the
     /// player starts on the recording from the chosen side, and the view is counted once per run.
@@ -18,6 +28,7 @@ public sealed partial class LevelController
         ArgumentNullException.ThrowIfNull(context);
         replayContext = context;
         isReplay = true;
+        ReadReplayPlayers(context);
         var proxy = new ReplayEventsProxy
         {
             InitGame = MT_OnInitGame,
@@ -42,6 +53,29 @@ public sealed partial class LevelController
         Time.TimeScale = 1f;
         ClearBattleModeAndType();
         ContinueToMainMenu();
+    }
+
+    /// <summary>
+    /// Who fought, from the log: the master's record comes first, so the watched side is the first record
+    /// when it is the master's and the second otherwise; the other record is the opponent.
+    /// </summary>
+    public void ReadReplayPlayers(ReplayContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var log = context.battleLog;
+        Constants.battleType = log.GetBool("friendly") ? BattleType.Friendly : log.GetBool("tournament") ? BattleType.Tournament : BattleType.Normal;
+        roomID = log.GetString("roomID", roomID);
+        var players = log.GetField("players");
+        var count = players is { IsArray: true } ? players.Count : 0;
+        var own = context.isMaster ? 0 : 1;
+        var local = own < count ? players![own] : null;
+        var rival = 1 - own < count ? players![1 - own] : null;
+        replayPlayerName = local?.GetString("username") ?? "";
+        ReplayPlayerTrophy = (int)(local?.GetFloat("trophy") ?? 0f);
+        enemyName = rival?.GetString("username") ?? "";
+        enemyClanName = rival?.GetString("clanName") ?? "";
+        enemyHasSubscribed = rival?.GetBool("hasSubscribed") ?? false;
+        enemyTrophy = (int)(rival?.GetFloat("trophy") ?? 0f);
     }
 
     private static void CountView(string id)

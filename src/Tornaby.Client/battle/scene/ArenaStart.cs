@@ -52,7 +52,7 @@ public sealed class ArenaStart : Behaviour
         }
 
         shownEnemy = controller.enemyName;
-        var own = Constants.FormatInputString(PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID);
+        var own = Constants.FormatInputString(controller.LocalName);
         var rival = controller.enemyName.Length > 0 ? Constants.FormatInputString(controller.enemyName) : "";
         controller.Arena?.Intro.SetNames(own, rival);
     }

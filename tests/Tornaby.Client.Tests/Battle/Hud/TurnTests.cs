@@ -84,6 +84,36 @@ public sealed class TurnTests
         Assert.Equal(expected.StartsWith("KEY_", StringComparison.Ordinal) ? 40f : HudLook.TurnCount.Size, rig.Hud.Turn.TurnNumberText.FontSize);
     }
 
+    // A replay is watched from either side of the log: the HUD names both players of the record, keeps the
+    // turn count between turns and shows one turn announcement at a time, however fast the turns pass.
+    [Theory]
+    [InlineData(true, "Nava", "Kaveh")]
+    [InlineData(false, "Kaveh", "Nava")]
+    public void Replay_NamesBothPlayers_KeepsTheTurnCount_AndAnnouncesOneTurnAtATime(bool master, string own, string rival)
+    {
+        using var rig = new HudRig();
+        var log = JSONObject.Parse("""
+            {"_id":"r1","roomID":"room7","players":[{"username":"Nava","trophy":420},{"username":"Kaveh","trophy":405,"clanName":"Lions"}]}
+            """);
+        rig.Level.isReplay = true;
+        rig.Level.ReadReplayPlayers(new Tornaby.Client.Battle.Replay.ReplayContext(log, master));
+        rig.TurnStart(1);
+        Assert.Equal(own, rig.Hud.OwnName.Value);
+        Assert.Equal(rival, rig.Hud.EnemyName.Value);
+        Assert.Equal(master ? 405 : 420, rig.Level.enemyTrophy);
+        Assert.Equal("room7", rig.Level.roomID);
+
+        rig.Level.MT_OnTurnEnd();
+        Frames.Step();
+        Assert.Equal("1/15", rig.Hud.Turn.TurnNumberText.Value);
+        rig.TurnStart(2);
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(3);
+        Assert.Equal("2/15", rig.Hud.Turn.TurnNumberText.Value);
+        var key = rig.Level.isMyturn ? "KEY_REPLAY_GREEN_TURN" : "KEY_REPLAY_RED_TURN";
+        Assert.Equal([Kit.Texts.Get(key)], rig.Toasts(rig.Hud.TurnMessages));
+    }
+
     [Fact]
     public void Clock_BlinksFromFifteenSecondsAndAlertsOnceAtFive()
     {
