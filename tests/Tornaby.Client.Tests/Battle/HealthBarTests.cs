@@ -25,17 +25,30 @@ public sealed class HealthBarTests : IDisposable
         World.Reset();
     }
 
+    // Up to a thousand points one divider per 50; stronger heroes get the next round step that keeps the bar
+    // to as few dividers as a thousand points carry, never a denser, darker bar.
     [Theory]
-    [InlineData(49f, 0)]
-    [InlineData(50f, 0)]
-    [InlineData(51f, 1)]
-    [InlineData(120f, 2)]
-    [InlineData(1000f, 19)]
-    public void Dividers_OnePerWholeFiftyBelowTheMaximum(float maxHitPoint, int expected)
+    [InlineData(49f, 50f, 0)]
+    [InlineData(50f, 50f, 0)]
+    [InlineData(51f, 50f, 1)]
+    [InlineData(120f, 50f, 2)]
+    [InlineData(1000f, 50f, 19)]
+    [InlineData(1001f, 100f, 10)]
+    [InlineData(2000f, 100f, 19)]
+    [InlineData(2137f, 250f, 8)]
+    [InlineData(3086f, 250f, 12)]
+    [InlineData(12000f, 1000f, 11)]
+    [InlineData(1e7f, 10000f, 19)]
+    public void Dividers_OnePerRoundStepBelowTheMaximum(float maxHitPoint, float step, int expected)
     {
+        Assert.Equal(step, HealthBar.StepFor(maxHitPoint));
         var bar = HealthBarBuilder.Create(true, 1, maxHitPoint);
         Assert.Equal(expected, bar.DividerCount);
         Assert.All(bar.DividerRoot.Children, divider => Assert.Equal("VerticalBar", divider.Name));
+        for (var i = 0; i < bar.DividerCount; i++)
+        {
+            Assert.Equal((i + 1) * step / maxHitPoint, bar.DividerRoot.Children[i].Rect.AnchorMin.X, 4);
+        }
     }
 
     [Theory]

@@ -5,11 +5,18 @@ namespace Tornaby.Client.Battle.Presentation;
 
 /// <summary>
 /// The bar over a hero's head: hit points as a fill with a trailing fill behind it, a divider every
-/// 50 points, the level badge and one indicator per status kind. Built by <see cref="HealthBarBuilder"/>.
+/// 50 points (a rounder step for strong heroes), the level badge and one indicator per status kind.
+/// Built by <see cref="HealthBarBuilder"/>.
 /// </summary>
 public sealed class HealthBar : Behaviour
 {
     public const float PointsPerDivider = 50f;
+
+    /// <summary>The most dividers a bar carries: a thousand points at one per 50.</summary>
+    public const int MaxDividers = 19;
+
+    // Round steps a player reads at a glance, each used only when the smaller ones would crowd the bar.
+    private static readonly float[] Steps = [PointsPerDivider, 100f, 250f, 500f, 1000f, 2500f, 5000f, 10000f];
 
     private HealthIndicator[] indicators = [];
 
@@ -43,11 +50,30 @@ public sealed class HealthBar : Behaviour
 
     public IReadOnlyList<HealthIndicator> Indicators => indicators;
 
-    /// <summary>How many dividers a bar of this many hit points carries (one per whole 50 below the maximum).</summary>
-    public static int DividersFor(float maxHitPoint)
+    /// <summary>
+    /// The hit points between two dividers: 50 up to a thousand points, then the next round step that keeps
+    /// the bar to <see cref="MaxDividers"/> or fewer, so strong heroes' bars stay readable.
+    /// </summary>
+    public static float StepFor(float maxHitPoint)
+    {
+        foreach (var step in Steps)
+        {
+            if (DividersAt(maxHitPoint, step) <= MaxDividers)
+            {
+                return step;
+            }
+        }
+
+        return Steps[^1];
+    }
+
+    /// <summary>How many dividers a bar of this many hit points carries (one per whole step below the maximum).</summary>
+    public static int DividersFor(float maxHitPoint) => Math.Min(DividersAt(maxHitPoint, StepFor(maxHitPoint)), MaxDividers);
+
+    private static int DividersAt(float maxHitPoint, float step)
     {
         var count = 0;
-        for (var i = 1; i < maxHitPoint / PointsPerDivider; i++)
+        for (var i = 1; i < maxHitPoint / step && count <= MaxDividers; i++)
         {
             count++;
         }

@@ -82,10 +82,11 @@ public static class HealthBarBuilder
         var root = Node("Dividers", slider);
         root.Rect.Stretch(Inset, Inset, Inset, Inset);
         var count = HealthBar.DividersFor(maxHitPoint);
+        var step = HealthBar.StepFor(maxHitPoint);
         for (var i = 1; i <= count; i++)
         {
             var divider = Node("VerticalBar", root);
-            var x = i * HealthBar.PointsPerDivider / maxHitPoint;
+            var x = i * step / maxHitPoint;
             divider.Rect.AnchorMin = new Vector2(x, 0f);
             divider.Rect.AnchorMax = new Vector2(x, 1f);
             divider.Rect.SizeDelta = new Vector2(3f, 0f);
