@@ -20,6 +20,8 @@ public sealed class WholeBattleJourneyTests
         await using var duel = await Duel.StartAsync("whole", [Cast.Sahara, Cast.Shaboon, Cast.Changiz], Cast.Plain, level: 4, theirLevel: 1);
         var (me, foe) = (duel.Me, duel.Foe);
         var states = new List<string>();
+        var names = (string)me.CallClient(Duel.Hud, "Names")!;
+        Assert.DoesNotContain("||", "|" + names + "|");
 
         // Two of them fall while the rage fills; the third is kept for the special.
         duel.TurnOf(me);
@@ -85,12 +87,12 @@ public sealed class WholeBattleJourneyTests
         duel.Live(() => me.IsVisible("BattleButton"), "the main page", 20f);
         me.AssertNoFaults();
 
-        Watch(me, states, final);
+        Watch(me, states, final, names);
     }
 
     // The battle from the history: the hit points of each of the own turns in order, the same end, and cards that
     // turn to the opponent's heroes in his turns but take no tap.
-    private static void Watch(PilotClient me, List<string> states, string final)
+    private static void Watch(PilotClient me, List<string> states, string final, string names)
     {
         me.CallClient(History, "OpenHistory");
         me.WaitUntilLive(c => (int)c.CallClient(History, "HistoryRows")! == 1, "the battle in the history");
@@ -100,11 +102,17 @@ public sealed class WholeBattleJourneyTests
         var shown = new HashSet<string>();
         var seen = new List<string>();
         var tapped = false;
+        var counts = new HashSet<string>();
+        var mostTurnToasts = 0;
+        var shownNames = new HashSet<string>();
         me.WaitUntil(
             c =>
             {
                 if ((bool)c.CallClient(Duel.Battle, "IsRunning")!)
                 {
+                    counts.Add((string)c.CallClient(Duel.Hud, "TurnCount")!);
+                    shownNames.Add((string)c.CallClient(Duel.Hud, "Names")!);
+                    mostTurnToasts = Math.Max(mostTurnToasts, ((string[])c.CallClient(Duel.Hud, "TurnToasts")!).Length);
                     var teams = Teams(c);
                     if (seen.Count == 0 || seen[^1] != teams)
                     {
@@ -126,6 +134,11 @@ public sealed class WholeBattleJourneyTests
             },
             180f,
             "the replay's end");
+        // The replay names both players as the battle did, counts its turns as they went, one announcement at a time.
+        Assert.Equal([names], shownNames);
+        Assert.DoesNotContain("-", counts);
+        Assert.Contains("1/15", counts);
+        Assert.Equal(1, mostTurnToasts);
         Assert.Contains("mine Sahara", shown);
         Assert.Contains(shown, hero => hero.StartsWith("enemy ", StringComparison.Ordinal));
         Assert.True(tapped);

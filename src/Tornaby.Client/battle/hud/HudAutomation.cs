@@ -102,6 +102,9 @@ public static class HudAutomation
 
     public static string TurnCount() => Hud.Turn.TurnNumberText.Value;
 
+    /// <summary>The two names over the bars, "own|rival".</summary>
+    public static string Names() => Hud.OwnName.Value + "|" + Hud.EnemyName.Value;
+
     /// <summary>Visible warning toasts, newest first, each as "colour text": "warning", "red", "green" or the hex.</summary>
     public static string[] Toasts() => Lines(Hud.GeneralMessages);
 

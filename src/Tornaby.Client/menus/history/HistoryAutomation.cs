@@ -52,7 +52,7 @@ public static class HistoryAutomation
 
     /// <summary>For the pictures: a short recorded battle replayed from its first turn.</summary>
     public static void PlaySampleReplay() => ReplayOpener.Open(JSONObject.Parse("""
-        {"_id":"sample","arena":0,"players":[{"hid":"A"},{"hid":"B"}],"replayData":{"recordedEvents":[
+        {"_id":"sample","arena":0,"players":[{"hid":"A","username":"Nava","trophy":420},{"hid":"B","username":"Kaveh","trophy":405}],"replayData":{"recordedEvents":[
           {"actionName":"initgame","isMaster":true,"timestamp":0,"data":{"isMaster":true,"EN":"Kaveh","enemyTrophy":405}},
           {"actionName":"spawnUnits","isMaster":true,"timestamp":0,"data":{
             "myDeck":[{"heroId":0,"heroLvl":3,"ab1Lvl":3,"ab2Lvl":3,"spLvl":3},{"heroId":1,"heroLvl":3,"ab1Lvl":3,"ab2Lvl":3,"spLvl":3},{"heroId":4,"heroLvl":3,"ab1Lvl":3,"ab2Lvl":3,"spLvl":3}],
