@@ -12,24 +12,19 @@ namespace Tornaby.Client.Deck;
 /// One ability's card: level, its fragments held against the next level's need, mana, its icon; the
 /// chosen card fills the details panel with the ability's description, figures and target.
 /// </summary>
-public sealed class MenuAbilityCard : Behaviour
+public sealed class MenuAbilityCard : MenuCard
 {
     public ActionType abilityIndex;
-    public UnitName unitName;
-    public Actor? owner;
-    public CardParts Parts = null!;
     public AbilityInfoPanel Info = null!;
-    public DeckManager deckManager = null!;
     public string infoTextString = "";
     public Sprite? abilityDamageInfoSprite;
     public int abilityLevel;
     public bool isClicked;
     public bool isDown;
     public string currentAnim = "";
-    public string barTrigger = "";
     public MenuAbilityCard[] otherMenuAbilityCard = [];
 
-    private CardType Card => (CardType)(int)abilityIndex;
+    protected override CardType Card => (CardType)(int)abilityIndex;
 
     public static MenuAbilityCard Build(DeckManager deck, ActionType ability, AbilityInfoPanel info)
     {
@@ -66,7 +61,7 @@ public sealed class MenuAbilityCard : Behaviour
         }
     }
 
-    public void SetImageAndInfo()
+    public override void SetImageAndInfo()
     {
         var record = PlayerProfile.GetHero(unitName, true);
         var (level, held, needed) = abilityIndex switch
@@ -97,11 +92,11 @@ public sealed class MenuAbilityCard : Behaviour
         abilityDamageInfoSprite = sprite;
         infoTextString = "\"" + InformationAsset.GetActorInfoStringByType(unitName, Card, true, false, false) + "\" : "
             + InformationAsset.GetActorInfoStringByType(unitName, Card, false, false, false);
-        Parts.Extra.Value = owner is null ? "" : Texts.Get("KEY_MANA") + " " + Number(owner.GetManaCost(abilityIndex));
+        Parts.Extra.Value = owner is null ? "" : Texts.Then("KEY_MANA", " " + owner.GetManaCost(abilityIndex).ToString(CultureInfo.InvariantCulture));
         SetUpgradeButton();
     }
 
-    public void SetUpgradeButton()
+    public override void SetUpgradeButton()
     {
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(Card, unitName, null);
         SetUpgradeIndicator();
@@ -111,19 +106,12 @@ public sealed class MenuAbilityCard : Behaviour
         CardLook.ShowBar(Parts, barTrigger, state);
     }
 
-    public void SetUpgradeIndicator() =>
-        Parts.Mark.SetActive(PlayerProfile.CanLitActorOrAbilityUpgradeSign(Card, unitName) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName));
-
     public int GetNeededGoldForNextLvl(Hero hero) => abilityIndex switch
     {
         ActionType.FirstAbility => hero.ab1GoldForNextLVL,
         ActionType.SecondAbility => hero.ab2GoldForNextLVL,
         _ => hero.ab3GoldForNextLVL,
     };
-
-    public void OnUpgradeButtonClicked() => deckManager.UpdateActorOrAbility(Card, unitName);
-
-    public void HideMenuCard() => Object.SetActive(false);
 
     /// <summary>Chooses this card: the details panel shows its ability; with <paramref name="playAnim"/> the model plays it.</summary>
     public void OnSelected(bool playAnim)
@@ -195,11 +183,9 @@ public sealed class MenuAbilityCard : Behaviour
         Info.shareTargetText.Value = key.Length == 0 ? "" : Texts.Get(key);
     }
 
-    protected override void Start() => Listen(true);
-
     protected override void OnDestroy()
     {
-        Listen(false);
+        base.OnDestroy();
         if (owner is not null)
         {
             owner.OnAbilityIconChangedEvent -= OnIconChanged;
@@ -218,28 +204,7 @@ public sealed class MenuAbilityCard : Behaviour
         Parts.Body.Pressed = trigger == "Down";
     }
 
-    private void Listen(bool on)
-    {
-        if (on)
-        {
-            deckManager.OnActorModelUpgradedEvent += OnUpgraded;
-            PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
-            PlayerProfile.OnHeroCardsCollectedEvent += OnCards;
-            PlayerProfile.OnHeroCardsPurchasedEvent += OnCards;
-            PlayerProfile.OnRentedHeroUpdated += OnRent;
-            PlayerProfile.OnBorrowedHeroUpdated += OnRent;
-            return;
-        }
-
-        deckManager.OnActorModelUpgradedEvent -= OnUpgraded;
-        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
-        PlayerProfile.OnHeroCardsCollectedEvent -= OnCards;
-        PlayerProfile.OnHeroCardsPurchasedEvent -= OnCards;
-        PlayerProfile.OnRentedHeroUpdated -= OnRent;
-        PlayerProfile.OnBorrowedHeroUpdated -= OnRent;
-    }
-
-    private void OnUpgraded(UnitName hero, CardType card)
+    protected override void OnUpgraded(UnitName hero, CardType card)
     {
         if (owner is null || hero != unitName)
         {
@@ -259,22 +224,6 @@ public sealed class MenuAbilityCard : Behaviour
         }
 
         SetUpgradeButton();
-    }
-
-    private void OnCards(UnitName hero, CardType card)
-    {
-        if (owner is not null && hero == unitName)
-        {
-            SetImageAndInfo();
-        }
-    }
-
-    private void OnRent(int hero)
-    {
-        if (owner is not null && hero >= 0 && hero == (int)unitName)
-        {
-            SetUpgradeButton();
-        }
     }
 
     private void OnIconChanged()

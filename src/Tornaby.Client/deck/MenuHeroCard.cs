@@ -7,24 +7,21 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Deck;
 
 /// <summary>The hero card: level, hero fragments held against the next level's need, health and the hero's description.</summary>
-public sealed class MenuHeroCard : Behaviour
+public sealed class MenuHeroCard : MenuCard
 {
-    public UnitName unitName;
-    public Actor? owner;
-    public CardParts Parts = null!;
     public Text HealthText = null!;
     public Text HealthUpgradeText = null!;
+    private const float HealthSpacing = 6f;
+    private Text healthLabel = null!;
     public Text infoText = null!;
     public Text extraHeroLvlText = null!;
     public Text extraheroUpgradeLvlText = null!;
-    public DeckManager deckManager = null!;
-    public string barTrigger = "";
 
     public static MenuHeroCard Build(DeckManager deck)
     {
         var node = CardLook.Face("HeroCard", out var parts);
-        var health = Ui.Row(Ui.Label("KEY_HEALTH", Theme.Type.Small), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
-            .Spaced(6f).Mirrored().Named("Health").Pin(Spot.Top, 0, 192);
+        var health = Ui.Row(Ui.Text(out var healthLabel, Theme.Type.Small, Texts.Get("KEY_HEALTH")), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
+            .Spaced(HealthSpacing).Mirrored().Named("Health").Pin(Spot.Top, 0, CardLook.ExtraTop);
         health.SetParent(node, worldPositionStays: false);
         var extra = Ui.Row(Ui.Text(out var extraLevel, Theme.Type.Small), Ui.Text(out var extraUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu))).Named("ExtraLevel").Hidden();
         extra.SetParent(node, worldPositionStays: false);
@@ -35,9 +32,12 @@ public sealed class MenuHeroCard : Behaviour
         var card = node.AddComponent<MenuHeroCard>();
         (card.deckManager, card.Parts, card.HealthText, card.HealthUpgradeText) = (deck, parts, healthText, healthUp);
         (card.infoText, card.extraHeroLvlText, card.extraheroUpgradeLvlText) = (infoText, extraLevel, extraUp);
+        card.healthLabel = healthLabel;
         parts.Upgrade.AddListener(card.OnUpgradeButtonClicked);
         return card;
     }
+
+    protected override CardType Card => CardType.hero;
 
     public UnitName GetUnitIndex() => unitName;
 
@@ -47,7 +47,7 @@ public sealed class MenuHeroCard : Behaviour
         SetImageAndInfo();
     }
 
-    public void SetImageAndInfo()
+    public override void SetImageAndInfo()
     {
         var record = PlayerProfile.GetHero(unitName, true);
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
@@ -59,6 +59,7 @@ public sealed class MenuHeroCard : Behaviour
         var growing = CardLook.Upgradable(state) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName);
         HealthUpgradeText.Value = growing ? "+" + Number((int)MathF.Truncate(health * InformationAsset.Instance.health_Percent)) : "";
         extraheroUpgradeLvlText.Value = growing ? "+1" : "";
+        FitHealthRow();
 
         var level = record.heroLVL;
         var green = false;
@@ -72,7 +73,7 @@ public sealed class MenuHeroCard : Behaviour
         SetUpgradeButton();
     }
 
-    public void SetUpgradeButton()
+    public override void SetUpgradeButton()
     {
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
         SetUpgradeIndicator();
@@ -81,41 +82,9 @@ public sealed class MenuHeroCard : Behaviour
         CardLook.ShowBar(Parts, barTrigger, state);
     }
 
-    public void SetUpgradeIndicator() =>
-        Parts.Mark.SetActive(PlayerProfile.CanLitActorOrAbilityUpgradeSign(CardType.hero, unitName) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName));
-
     public int GetNeededGoldForNextLvl(Hero hero) => hero.goldForNextLVL;
 
-    public void OnUpgradeButtonClicked() => deckManager.UpdateActorOrAbility(CardType.hero, unitName);
-
-    public void HideMenuCard() => Object.SetActive(false);
-
-    protected override void Start() => Listen(true);
-
-    protected override void OnDestroy() => Listen(false);
-
-    private void Listen(bool on)
-    {
-        if (on)
-        {
-            deckManager.OnActorModelUpgradedEvent += OnUpgraded;
-            PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
-            PlayerProfile.OnHeroCardsCollectedEvent += OnCards;
-            PlayerProfile.OnHeroCardsPurchasedEvent += OnCards;
-            PlayerProfile.OnRentedHeroUpdated += OnRent;
-            PlayerProfile.OnBorrowedHeroUpdated += OnRent;
-            return;
-        }
-
-        deckManager.OnActorModelUpgradedEvent -= OnUpgraded;
-        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
-        PlayerProfile.OnHeroCardsCollectedEvent -= OnCards;
-        PlayerProfile.OnHeroCardsPurchasedEvent -= OnCards;
-        PlayerProfile.OnRentedHeroUpdated -= OnRent;
-        PlayerProfile.OnBorrowedHeroUpdated -= OnRent;
-    }
-
-    private void OnUpgraded(UnitName hero, CardType card)
+    protected override void OnUpgraded(UnitName hero, CardType card)
     {
         if (owner is null || hero != unitName)
         {
@@ -129,19 +98,24 @@ public sealed class MenuHeroCard : Behaviour
         }
     }
 
-    private void OnCards(UnitName hero, CardType card)
+    // The health row's three texts share the card's width: with the growth figure beside it they shrink alike.
+    private void FitHealthRow()
     {
-        if (owner is not null && hero == unitName)
+        Text[] row = [healthLabel, HealthText, HealthUpgradeText];
+        var width = HealthSpacing * (row.Length - 1);
+        foreach (var text in row)
         {
-            SetImageAndInfo();
+            text.FontSize = Theme.Type.Small.Size;
+            width += text.PreferredWidth;
         }
-    }
 
-    private void OnRent(int hero)
-    {
-        if (owner is not null && hero >= 0 && hero == (int)unitName)
+        var room = CardLook.Width - 24f;
+        if (width > room)
         {
-            SetUpgradeButton();
+            foreach (var text in row)
+            {
+                text.FontSize = Theme.Type.Small.Size * room / width;
+            }
         }
     }
 

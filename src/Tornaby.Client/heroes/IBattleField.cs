@@ -21,7 +21,7 @@ public interface IBattleField
     /// The field runs every hero's turn-start ticks itself, in one order on both devices, so heroes need not
     /// listen to the early notices; a field that leaves this false lets each hero listen.
     /// </summary>
-    bool TicksHeroTurns => false;
+    bool TicksHeroTurns { get; }
 
     /// <summary>Raised first at the start of this device's side's turn, before the ordinary turn-start notices.</summary>
     event Action<int>? OnMyTurnEarlyBeginsEvent;
@@ -33,9 +33,7 @@ public interface IBattleField
     /// An ability moves a side's rage: a gain, or a loss with a negative amount (<paramref name="isEmpty"/> shows
     /// it draining); the bar follows after <paramref name="delay"/>. A field without rage bars keeps none.
     /// </summary>
-    void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
-    {
-    }
+    void ChargeRage(bool mine, float amount, float delay, bool isEmpty);
 
     /// <summary>Records a hero as taking part in an action.</summary>
     void AddInvolved(int actionID, Actor actor);
@@ -63,16 +61,14 @@ public interface IBattleField
     void ActorPlayDeadOrRevive();
 
     /// <summary>The hero of the side opposing the named one that acted last; none before it has acted.</summary>
-    Actor? GetEnemyLastPlayed(bool isMine) => null;
+    Actor? GetEnemyLastPlayed(bool isMine);
 
     /// <summary>A side's rage becomes 0 at once (this device's side for <paramref name="mine"/>); its bar shows it after the delay.</summary>
-    void EmptyRage(bool mine, float delay)
-    {
-    }
+    void EmptyRage(bool mine, float delay);
 
     /// <summary>A side's present mana (this device's side for <paramref name="mine"/>); 1 before the battle has started.</summary>
-    int GetMana(bool mine) => 1;
+    int GetMana(bool mine);
 
     /// <summary>The seed of the logged action with this id; 0 for an id outside the log.</summary>
-    int GetSeed(int actionID) => 0;
+    int GetSeed(int actionID);
 }

@@ -73,4 +73,22 @@ public sealed class NoBattle : IBattleField
     {
         // No player controller.
     }
+
+    public bool TicksHeroTurns => false;
+
+    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+        // No rage bars to move.
+    }
+
+    public void EmptyRage(bool mine, float delay)
+    {
+        // No rage bars to move.
+    }
+
+    public Actor? GetEnemyLastPlayed(bool isMine) => null;
+
+    public int GetMana(bool mine) => 1;
+
+    public int GetSeed(int actionID) => 0;
 }

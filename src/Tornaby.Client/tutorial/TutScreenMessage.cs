@@ -1,4 +1,5 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tutorial;
@@ -8,11 +9,18 @@ public sealed class TutScreenMessage : Behaviour
 {
     public const float ShowSeconds = 3.5f;
 
+    /// <summary>From the top of the screen: in a battle above the health bars, in the menu under the tutorial's bar.</summary>
+    public const float BattleTop = 135f;
+
+    public const float UnderProgressTop = 250f;
+
     public Text Label { get; set; } = null!;
 
     public void Show(string text)
     {
         Label.Value = text;
+        var underBar = World.FindFirst<TutorialProgress>() is { } progress && progress.Object.GetChild(0).ActiveSelf;
+        Object.Pin(Spot.Top, 0, underBar ? UnderProgressTop : BattleTop);
         Object.SetActive(true);
         Object.GetComponent<Animator>()?.SetTrigger("open");
         CancelInvoke(Hide);

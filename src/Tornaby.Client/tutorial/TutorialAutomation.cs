@@ -24,6 +24,17 @@ public static class TutorialAutomation
         return "";
     }
 
+    /// <summary>The hint a loading screen shows, or an empty text outside one.</summary>
+    public static string LoadingHint() =>
+        World.ActiveScene.Name == "LoadingScreen" && World.FindByName("SmartHint")?.GetComponent<Text>() is { } hint ? hint.Value : "";
+
+    /// <summary>The loading screens' hint of a tutorial step, as a label shows it.</summary>
+    public static string TutorialHint(int index) =>
+        Constants.FormatString(TC.GetSmartHint(Hints.SmartHintUI.TutorialHintPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    /// <summary>Whether the lesson panel or hint bubble of a battle, by its tag, is open.</summary>
+    public static bool LessonShown(string tag) => World.FindWithTag(tag) is { ChildCount: > 0 } lesson && lesson.GetChild(0).ActiveInHierarchy;
+
     public static string HandTarget() => TutorialController.Existing?.HandTarget ?? "";
 
     /// <summary>Whether the hand shows, done with its fade.</summary>
@@ -46,14 +57,31 @@ public static class TutorialAutomation
     /// A point of the first hero the chosen card may act on where a tap picks that hero and no figure in
     /// front of it, on the window; empty when none is marked.
     /// </summary>
-    public static float[] MarkedTarget()
+    public static float[] MarkedTarget() => PointOnMarked(healthiest: false);
+
+    /// <summary>The same point on the marked hero with the most hit points: a player who spreads the blows.</summary>
+    public static float[] HealthiestMarkedTarget() => PointOnMarked(healthiest: true);
+
+    private static float[] PointOnMarked(bool healthiest)
     {
         if (World.FindFirst<Battle.Hud.BattleHud>() is not { } hud || hud.Input.PossibleTargets.Count == 0 || Camera.Main is not { } camera)
         {
             return [];
         }
 
-        foreach (var hero in hud.Input.PossibleTargets)
+        var targets = hud.Input.PossibleTargets;
+        if (healthiest)
+        {
+            var best = targets[0];
+            foreach (var hero in targets)
+            {
+                best = hero.hitPoint > best.hitPoint ? hero : best;
+            }
+
+            targets = [best];
+        }
+
+        foreach (var hero in targets)
         {
             if (hero.Object.GetComponentInChildren<Puppet>() is not { } puppet)
             {
@@ -75,9 +103,23 @@ public static class TutorialAutomation
             }
         }
 
-        var first = hud.Input.PossibleTargets[0];
+        var first = targets[0];
         var fallback = camera.WorldToScreen(first.Transform.Position + new Vector2(0f, 1.5f));
         return [fallback.X, fallback.Y];
+    }
+
+    /// <summary>
+    /// From now on the battle's chance comes from one seed: the enemy's choices and the seeds of the player's
+    /// actions, so that a battle played the same way ends the same way.
+    /// </summary>
+    public static void FixChance(int seed)
+    {
+        var chance = new Random(seed);
+        CosmeticRandom.Source = chance;
+        if (World.FindFirst<Battle.Hud.BattleHud>() is { } hud)
+        {
+            hud.Input.DrawSeed = () => chance.Next(0, 1000);
+        }
     }
 
     /// <summary>Whether a card may be played now: enabled and affordable.</summary>

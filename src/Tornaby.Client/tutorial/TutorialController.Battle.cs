@@ -209,7 +209,9 @@ public sealed partial class TutorialController
             text?.Value = i == lineSlot ? Texts.Get(key) : i == lineSlot + 1 && secondKey is not null ? Texts.Get(secondKey) : "";
         }
 
+        container.GetChild(2).SetActive(true);
         container.GetChild(2).GetComponentInChildren<Text>(includeInactive: true)?.Value = Texts.Get("KEY_DONE_OK");
+        LessonLayout.Fit(container);
         panel.GetComponent<Animator>()?.SetTrigger("phase1");
         var button = panel.GetComponentInChildren<Button>();
         onButtonClickedSignal = false;

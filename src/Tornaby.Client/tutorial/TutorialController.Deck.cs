@@ -22,7 +22,7 @@ public sealed partial class TutorialController
     private IEnumerator DeckLesson()
     {
         var newHeroes = DeckCandidates();
-        PlayMenuVoice("ZezOvuv", "KEY_TUT2_MV_1", 0.3f);
+        PlayMenuVoice("ZezOvuv", "KEY_TUT2_MV_3", 0.3f);
         var waited = 0f;
         foreach (var hero in newHeroes)
         {

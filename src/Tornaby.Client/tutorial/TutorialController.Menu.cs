@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Menus;
@@ -31,6 +32,11 @@ public sealed partial class TutorialController
         if (Array.TrueForAll(PlayerProfile.deck, static hero => hero > 0) && PlayerProfile.deck.Length == 3 && PlayerProfile.deck.Distinct().Count() == 3)
         {
             SetStored(Step2WinKey, 1);
+        }
+        else if (GetStored(Step2WinKey) == 0)
+        {
+            // The first battle's deck named the guide in every slot; the menu shows him once, with two places to fill.
+            PlayerProfile.SetDeck([DeckRules.Empty, DeckRules.Empty, (int)UnitName.ZezOvuv]);
         }
 
         yield return ToMainMenu();

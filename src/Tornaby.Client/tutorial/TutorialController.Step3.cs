@@ -1,4 +1,5 @@
 using System.Collections;
+using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
@@ -22,17 +23,7 @@ public sealed partial class TutorialController
         var vezodez = enemies[1];
         var zezOvuv = findZezOvuv();
         ReportStep(22);
-        var frame = CinematicFrame();
-        frame.GetChild(0).SetActive(true);
-        frame.GetComponent<Animator>()?.SetTrigger("Enter");
-        yield return Wait.Seconds(0.5f);
-
-        isClicked = false;
-        yield return IntroLine(vezodez, "KEY_TUT3_DLG1_VEZODEZ");
-        yield return IntroLine(zezOvuv!, "KEY_TUT3_DLG2_ZEZOVUV");
-        CloseDialogue(zezOvuv);
-        frame.GetComponent<Animator>()?.SetTrigger("Exit");
-        yield return Wait.Seconds(0.5f);
+        yield return Opening(vezodez, zezOvuv, "KEY_TUT3_DLG1_VEZODEZ", "KEY_TUT3_DLG2_ZEZOVUV");
 
         ShowDisplay();
         var init = InitGame(true, "KEY_TUT3_PC_NAME");
@@ -220,6 +211,7 @@ public sealed partial class TutorialController
         }
 
         container.GetChild(2).SetActive(false);
+        LessonLayout.Fit(container);
         panel.GetComponent<Animator>()?.SetTrigger("phase1");
     }
 

@@ -117,24 +117,10 @@ public sealed partial class TutorialController
     private IEnumerator Step7()
     {
         yield return SetUpBattle(3, 7, [(int)UnitName.Mechanic, (int)UnitName.Rodarur, (int)UnitName.Robert]);
-        var enemies = Level.GetTeam(false);
-        foreach (var enemy in enemies)
-        {
-            enemy.SetHitPoint(MathF.Round(enemy.maxHitPoint * 0.65f));
-        }
-
-        var rodarur = enemies[1];
+        WoundEnemies(0.65f);
+        var rodarur = Level.GetTeam(false)[1];
         var zezOvuv = findZezOvuv();
-        var frame = CinematicFrame();
-        frame.GetChild(0).SetActive(true);
-        frame.GetComponent<Animator>()?.SetTrigger("Enter");
-        yield return Wait.Seconds(0.5f);
-        isClicked = false;
-        yield return IntroLine(rodarur, "KEY_TUT7_DLG1_RODARUR");
-        yield return IntroLine(zezOvuv!, "KEY_TUT7_DLG2_ZEZOVUV");
-        CloseDialogue(zezOvuv);
-        frame.GetComponent<Animator>()?.SetTrigger("Exit");
-        yield return Wait.Seconds(0.5f);
+        yield return Opening(rodarur, zezOvuv, "KEY_TUT7_DLG1_RODARUR", "KEY_TUT7_DLG2_ZEZOVUV");
 
         var init = JSONObject.CreateObject();
         BattleStart(true, "KEY_TUT7_PC_NAME");

@@ -11,6 +11,13 @@ public sealed partial class TutorialController
     /// <summary>Seconds left of a turn at which ZezOvuv warns of the clock, once a battle.</summary>
     public const float TimeWarning = 10f;
 
+    /// <summary>
+    /// The share of their hit points the last battle's enemies keep. They move first and their guards strike
+    /// with a special in the fourth turn: at three quarters a player who spent every turn well still lost
+    /// about one battle in three, by a few points; at this share such a player wins with a hero or two to spare.
+    /// </summary>
+    public const float LastBattleHitPoints = 0.6f;
+
     private IEnumerator Step8()
     {
         yield return MenuLesson(8, "Changiz", "KEY_TUT8_MV_1", 43, 44);
@@ -23,24 +30,10 @@ public sealed partial class TutorialController
         var flank = CosmeticRandom.Range(0, 2) == 0;
         int[] team = [(int)(flank ? UnitName.Sharare : UnitName.Sasan), (int)UnitName.Changiz, (int)(flank ? UnitName.Sasan : UnitName.Sharare)];
         yield return SetUpBattle(4, 9, team);
-        var enemies = Level.GetTeam(false);
-        foreach (var enemy in enemies)
-        {
-            enemy.SetHitPoint(MathF.Round(enemy.maxHitPoint * 0.75f));
-        }
-
-        var changiz = enemies[1];
+        WoundEnemies(LastBattleHitPoints);
+        var changiz = Level.GetTeam(false)[1];
         var zezOvuv = findZezOvuv();
-        var frame = CinematicFrame();
-        frame.GetChild(0).SetActive(true);
-        frame.GetComponent<Animator>()?.SetTrigger("Enter");
-        yield return Wait.Seconds(0.5f);
-        isClicked = false;
-        yield return IntroLine(changiz, "KEY_TUT9_DLG1_CHANGIZ");
-        yield return IntroLine(zezOvuv!, "KEY_TUT9_DLG2_ZEZOVUV");
-        CloseDialogue(zezOvuv);
-        frame.GetComponent<Animator>()?.SetTrigger("Exit");
-        yield return Wait.Seconds(0.5f);
+        yield return Opening(changiz, zezOvuv, "KEY_TUT9_DLG1_CHANGIZ", "KEY_TUT9_DLG2_ZEZOVUV");
 
         var init = JSONObject.CreateObject();
         BattleStart(false, "KEY_TUT9_PC_NAME");

@@ -116,7 +116,7 @@ public static class TutorialOverlay
 
     private static SceneObject BuildScreenMessage(SceneObject? parent)
     {
-        var root = HudUi.Node("TutScreenMessage", 1500, 130).At(Spot.Top, 0, 135);
+        var root = HudUi.Node("TutScreenMessage", 1500, 130).At(Spot.Top, 0, TutScreenMessage.BattleTop);
         root.SetParent(parent, worldPositionStays: false);
         var label = HudUi.Caption("Text", out var text, Theme.Type.Title, 1500, 130).At(Spot.Center);
         text.Wrap = true;

@@ -112,7 +112,8 @@ public static class ParticleEffects
             system.Sprite = ParticleTextures.Coin;
         });
 
-    private static ParticleSystem Make(string name, SceneObject? parent, Vector2 at, Action<ParticleSystem> setup)
+    /// <summary>An effect of one's own: a system made switched off at a spot, set up, then started among the effects.</summary>
+    public static ParticleSystem Make(string name, SceneObject? parent, Vector2 at, Action<ParticleSystem> setup)
     {
         var node = new SceneObject(name, parent);
         node.SetActive(false);

@@ -2,12 +2,19 @@ namespace Tornaby.Engine;
 
 /// <summary>
 /// Pictures by name from the art folder ("figures/hero-gunner" is figures/hero-gunner.svg or .png).
-/// Loaded once and kept. A missing picture is a fault under test and a visible stand-in in play.
+/// Loaded once and kept while in use. A missing picture is a fault under test and a visible stand-in in play.
 /// </summary>
 public static class SpriteLibrary
 {
     private static readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, SvgArt> Arts = new(StringComparer.Ordinal);
+
+    // The sweep count at each name's last look-up, so art no screen has asked for lately can go.
+    private static readonly Dictionary<string, int> LastAsked = new(StringComparer.Ordinal);
+
+    // Pictures made in code have no file to load again from: they are always kept.
+    private static readonly HashSet<string> Made = new(StringComparer.Ordinal);
+    private static int sweeps;
     private static string? folder;
 
     /// <summary>The art folder; by default the nearest "content/art" above the program or working folder.</summary>
@@ -24,6 +31,7 @@ public static class SpriteLibrary
     /// <summary>A picture by name; the missing-picture stand-in (and a fault) when there is none.</summary>
     public static Sprite Get(string name)
     {
+        LastAsked[name] = sweeps;
         if (Sprites.TryGetValue(name, out var sprite))
         {
             return sprite;
@@ -44,6 +52,8 @@ public static class SpriteLibrary
     public static Sprite Get(string name, string groupId)
     {
         var key = name + "#" + groupId;
+        LastAsked[key] = sweeps;
+        LastAsked[name] = sweeps;
         if (Sprites.TryGetValue(key, out var sprite))
         {
             return sprite;
@@ -63,6 +73,7 @@ public static class SpriteLibrary
     /// <summary>A parsed SVG by name, for puppets and sub-pictures; null (and a fault) when missing.</summary>
     public static SvgArt? Art(string name)
     {
+        LastAsked[name] = sweeps;
         if (Arts.TryGetValue(name, out var art))
         {
             return art;
@@ -84,10 +95,15 @@ public static class SpriteLibrary
         || File.Exists(Path.Combine(Folder, name + ".svg")) || File.Exists(Path.Combine(Folder, name + ".png"));
 
     /// <summary>Adds a picture made in code (or replaces one), under a name.</summary>
-    public static void Register(string name, Sprite sprite) => Sprites[name] = sprite;
+    public static void Register(string name, Sprite sprite)
+    {
+        Sprites[name] = sprite;
+        Made.Add(name);
+    }
 
     public static void RegisterSvg(string name, string svgText)
     {
+        Made.Add(name);
         var art = SvgArt.Parse(svgText, name);
         Arts[name] = art;
         Sprites[name] = art.Whole;
@@ -101,6 +117,34 @@ public static class SpriteLibrary
     {
         Sprites.Clear();
         Arts.Clear();
+        LastAsked.Clear();
+        Made.Clear();
+    }
+
+    /// <summary>
+    /// Lets go of the loaded art nobody asked for since the sweep before last; pictures still on screen keep
+    /// living with the objects that show them, and anything asked for again is loaded again. A scene switch
+    /// calls it, so a closed screen's art (the heroes of a battle that is over) does not pile up.
+    /// </summary>
+    public static int Sweep()
+    {
+        var dropped = 0;
+        foreach (var (name, asked) in LastAsked.ToArray())
+        {
+            if (asked >= sweeps - 1 || Made.Contains(name))
+            {
+                continue;
+            }
+
+            LastAsked.Remove(name);
+            if (Sprites.Remove(name) | Arts.Remove(name))
+            {
+                dropped++;
+            }
+        }
+
+        sweeps++;
+        return dropped;
     }
 
     private static Sprite? TryLoad(string name)

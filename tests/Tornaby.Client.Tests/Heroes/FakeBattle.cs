@@ -24,6 +24,8 @@ internal sealed class FakeBattle : IBattleField
 
     public event Action? OnBattlePreBeginsEvent;
 
+    public bool TicksHeroTurns => false;
+
     /// <summary>The hero each side last acted with: this device's side, then the other.</summary>
     public Actor? MyLastPlayed { get; set; }
 

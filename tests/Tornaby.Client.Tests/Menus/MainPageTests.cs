@@ -22,6 +22,22 @@ public sealed class MainPageTests
         Assert.Empty(Strict.Faults);
     }
 
+    [Theory]
+    [InlineData(new[] { 14, 14, 14 }, 1)]
+    [InlineData(new[] { -1, -1, 14 }, 1)]
+    [InlineData(new[] { 0, 14, 0 }, 2)]
+    [InlineData(new[] { 0, 1, 14 }, 3)]
+    public void Lineup_StandsEachHeroOnce_AndLeavesEmptyPlacesBare(int[] deck, int standing)
+    {
+        using var rig = new MenuRig();
+        var lineup = rig.Main.Lineup;
+        lineup.Show(deck);
+        Assert.Equal(standing, lineup.Figures.Count(f => f.Object.Parent!.ActiveSelf));
+        lineup.Show([0, 1, 2]);
+        Assert.All(lineup.Figures, f => Assert.True(f.Object.Parent!.ActiveSelf));
+        Assert.Empty(Strict.Faults);
+    }
+
     [Fact]
     public void ArenaBanner_NamesTheArena_AndFillsTowardsItsLastTrophy()
     {

@@ -9,13 +9,22 @@ public sealed class DeviceTests : IDisposable
     private readonly AudioScope scope = new();
     private readonly Store store = Constants.store;
     private readonly Language language = Constants.language;
+    private readonly (string, string, string, string, string) links =
+        (DeviceLinks.DownloadSite, DeviceLinks.SocialPagePersian, DeviceLinks.SocialPageOther, DeviceLinks.ApplicationId, DeviceLinks.BazaarApplicationId);
+    private readonly Dictionary<RatePage, string> ratePages = new(DeviceLinks.RatePages);
 
     public void Dispose()
     {
         Constants.store = store;
         Constants.language = language;
-        DeviceLinks.DownloadSite = "";
+        // The links are the build's settings, shared by every test: each one goes back as it was found.
+        (DeviceLinks.DownloadSite, DeviceLinks.SocialPagePersian, DeviceLinks.SocialPageOther, DeviceLinks.ApplicationId, DeviceLinks.BazaarApplicationId) = links;
         DeviceLinks.RatePages.Clear();
+        foreach (var (page, link) in ratePages)
+        {
+            DeviceLinks.RatePages[page] = link;
+        }
+
         MobileHelper.AppInstallCache.Clear();
         scope.Dispose();
     }
@@ -62,6 +71,7 @@ public sealed class DeviceTests : IDisposable
     [Fact]
     public void Rating_fills_the_right_id_and_opens_nothing_without_a_page()
     {
+        DeviceLinks.RatePages.Clear();
         DeviceLinks.ApplicationId = "game.id";
         DeviceLinks.BazaarApplicationId = "bazaar.id";
         DeviceLinks.RatePages[RatePage.GooglePlay] = "https://play.example/details?id={id}";

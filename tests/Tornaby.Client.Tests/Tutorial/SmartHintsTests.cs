@@ -67,4 +67,67 @@ public sealed class SmartHintsTests : IDisposable
         var key = SmartHintsManager.GetKey_SmartHint(SmartHintsManager.HintLocation.NormalMatch);
         Assert.Contains(key, new[] { "A", "B", "C", "D", "E" });
     }
+
+    [Fact]
+    public void ALabel_InTheTutorial_KeepsItsStepsHint_AndAfterwards_ANewHintComesEveryInterval()
+    {
+        var settings = InformationAsset.Instance.GetSmarHintSettings();
+        settings.hintData = new() { ["ShopB"] = ["HINT_MANA", "HINT_RAGE", "HINT_DECK"] };
+        settings.locationData = new() { ["SplashScreen"] = ["Shop"] };
+        Preferences.Default.SetInt(Client.Tutorial.TutorialController.HintIndexKey, 3);
+        var wasTutorial = Constants.TutorialStatus;
+        var wasOffline = Constants.OfflineMode;
+        var chance = CosmeticRandom.Source;
+        CosmeticRandom.Source = new Random(5);
+        try
+        {
+            Constants.OfflineMode = false;
+            Constants.TutorialStatus = true;
+            var (label, hints) = Label();
+            var seen = Watch(label, 20f);
+            Assert.Equal([Constants.FormatString(TC.GetSmartHint("TUT_HINT_3"))], seen.Distinct());
+
+            // Past the tutorial: shown again, the label starts a rotation over its location's hints.
+            Constants.TutorialStatus = false;
+            hints.Object.SetActive(false);
+            hints.Object.SetActive(true);
+            seen = Watch(label, 6f * 8);
+            var allowed = new[] { "HINT_MANA", "HINT_RAGE", "HINT_DECK" }.Select(static key => Constants.FormatString(TC.GetSmartHint(key)));
+            Assert.All(seen, text => Assert.Contains(text, allowed));
+            Assert.True(seen.Distinct().Count() > 1, "the hints never changed");
+            var changes = seen.Zip(seen.Skip(1)).Count(static pair => pair.First != pair.Second);
+            Assert.InRange(changes, 1, 8);
+            Assert.Empty(Strict.Faults);
+        }
+        finally
+        {
+            Constants.TutorialStatus = wasTutorial;
+            Constants.OfflineMode = wasOffline;
+            CosmeticRandom.Source = chance;
+            World.Reset();
+        }
+    }
+
+    private static (Text Label, SmartHintUI Hints) Label()
+    {
+        var node = new SceneObject("Hint");
+        var label = node.AddComponent<Text>();
+        var hints = node.AddComponent<SmartHintUI>();
+        hints.hintText = label;
+        hints.ShowSmartHint();
+        return (label, hints);
+    }
+
+    /// <summary>The label's text at every frame over the given seconds.</summary>
+    private static List<string> Watch(Text label, float seconds)
+    {
+        var seen = new List<string>();
+        for (var t = 0f; t < seconds; t += Time.FixedFrame)
+        {
+            World.Step(Time.FixedFrame);
+            seen.Add(label.Value);
+        }
+
+        return seen;
+    }
 }

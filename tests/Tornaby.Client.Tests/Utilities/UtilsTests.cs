@@ -65,6 +65,7 @@ public sealed class UtilsTests
             clock.Advance(TimeSpan.FromSeconds(100));
             Assert.Equal("1d 1h", Utils.SecondsToDate(90100, received));
             Assert.Equal("1 day", Utils.SecondsToDate(86500, received));
+            Assert.Equal(("2 days", "19 hours"), (Utils.SecondsToDate(172900, received), Utils.SecondsToDate(19 * 3600 + 100, received)));
             Assert.Equal("1h 1m", Utils.SecondsToDate(3760, received));
             Assert.Equal("", Utils.SecondsToDate(99, received));
             Assert.Equal("Moments ago", Utils.SecondsToDateElapsed(-70, received));

@@ -17,6 +17,7 @@ public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => opti
 })
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
     private LinkCutter cutter = null!;
 
     public override async Task InitializeAsync()
@@ -82,7 +83,33 @@ public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => opti
             Assert.Equal(before, (string)second.CallClient(Battle, "Teams")!);
         }
         Assert.Equal(1, cutter.Cuts);
+
+        // The score, the turn and its clock came back too.
+        Assert.Equal((int)first.CallClient(Battle, "Score", true)!, (int)second.CallClient(Battle, "Score", false)!);
+        Assert.Equal((int)first.CallClient(Battle, "Score", false)!, (int)second.CallClient(Battle, "Score", true)!);
+        Assert.Equal((int)first.CallClient(Battle, "TurnNumber")!, (int)second.CallClient(Battle, "TurnNumber")!);
+        var clocks = players.Select(p => (float)p.CallClient(Battle, "TurnSecondsLeft")!).ToArray();
+        Assert.True(Math.Abs(clocks[0] - clocks[1]) < 2.5f, $"the turn's clock on both devices: {clocks[0]} and {clocks[1]}");
         second.Shot("journey-cut-link-back");
+
+        // And play goes on: the next player to have a turn and the mana strikes with the pointer, and both devices see the same hit.
+        var afterBack = (string)first.CallClient(Battle, "Teams")!;
+        var struck = false;
+        DuelSteps.Live(players, c =>
+        {
+            foreach (var player in players)
+            {
+                if (!struck && (bool)player.CallClient(Battle, "IsMyTurn")! && (float)player.CallClient(Battle, "TurnSecondsLeft")! > 3f
+                    && (int)player.CallClient(Hud, "Mana")! >= (int)player.CallClient(Hud, "CardCost", 0, 0)!)
+                {
+                    Duel.Tap(player, "CardAt", 0, 0);
+                    Duel.Tap(player, "HeroAt", false, 0);
+                    struck = true;
+                }
+            }
+
+            return (string)first.CallClient(Battle, "Teams")! != afterBack && Mirrored(first, second);
+        }, "a hit after the return, seen alike on both devices", 60f);
         first.AssertNoFaults();
         second.AssertNoFaults();
     }

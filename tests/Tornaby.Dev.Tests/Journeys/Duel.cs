@@ -17,12 +17,14 @@ internal sealed class Duel : IAsyncDisposable
     public const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
 
     private readonly string root;
+    private readonly LiveServer live;
     private readonly PilotClient[] both;
 
-    private Duel(string root, GameServer server, PilotClient me, PilotClient foe)
+    private Duel(string root, LiveServer live, PilotClient me, PilotClient foe)
     {
         this.root = root;
-        Server = server;
+        this.live = live;
+        Server = live.Server;
         Me = me;
         Foe = foe;
         both = [me, foe];
@@ -38,24 +40,22 @@ internal sealed class Duel : IAsyncDisposable
     /// Starts a server whose searching players meet each other, signs both players up with their decks and
     /// opens the battle; the own player searches first, so he is the room's master and opens the battle.
     /// </summary>
-    public static async Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60)
+    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
-        var server = await GameServer.StartAsync(new ServerOptions
+        var live = LiveServer.Start(Path.Combine(root, "server"), options => options with
         {
-            DataFolder = Path.Combine(root, "server"),
-            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
             BotAfterSeconds = 600,
             BattleRules = new RoomRules { TurnSeconds = turnSeconds },
-            Log = _ => { },
         });
-        var duel = new Duel(root, server, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", level, theirs));
+        var server = live.Server;
+        var duel = new Duel(root, live, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs));
         duel.Me.PlayBattle();
         duel.Me.StepSeconds(0.5f);
         Thread.Sleep(300);
         duel.Foe.PlayBattle();
         duel.Live(() => duel.both.All(p => (bool)p.CallClient(Battle, "IsRunning")!), "the battle on both devices", 60f);
-        return duel;
+        return Task.FromResult(duel);
     }
 
     /// <summary>Steps both devices until the condition holds, for at least as many game frames as the seconds.</summary>
@@ -122,6 +122,22 @@ internal sealed class Duel : IAsyncDisposable
     public void PassUntilAffordable(PilotClient player, int hero, int ability) =>
         PassUntil(player, () => Mana(player) >= (int)player.CallClient(Hud, "CardCost", hero, ability)!, $"mana for card {hero}/{ability}");
 
+    /// <summary>The player spends his turn on first abilities at one enemy hero while it lives and he can pay for one.</summary>
+    public void Batter(PilotClient player, int slot)
+    {
+        for (var i = 0; i < 8 && MyTurn(player) && !IsDead(player, false, slot); i++)
+        {
+            var hero = Enumerable.Range(0, 3).FirstOrDefault(
+                h => !IsDead(player, true, h) && (int)player.CallClient(Hud, "CardCost", h, 0)! <= Mana(player), -1);
+            if (hero < 0)
+            {
+                return;
+            }
+
+            Use(player, hero, 0, targetMine: false, slot, seconds: 2f);
+        }
+    }
+
     /// <summary>A card, then the first hero it marks, as a player taps them; returns what was marked.</summary>
     public string UseOnMarked(PilotClient player, int hero, int ability, float seconds = 3f)
     {
@@ -179,7 +195,7 @@ internal sealed class Duel : IAsyncDisposable
     {
         Me.Dispose();
         Foe.Dispose();
-        await Server.DisposeAsync();
+        await live.DisposeAsync();
         Directory.Delete(root, recursive: true);
     }
 

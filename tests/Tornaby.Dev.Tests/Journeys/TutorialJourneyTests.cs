@@ -35,6 +35,10 @@ public sealed class TutorialJourneyTests() : ServerJourney("tutorial")
             TutorialPilot.PlayBattle(client, $"tutorial-{code}-1", client.Shot);
             Assert.Equal(2, Status(client));
 
+            // The main page shows the guide once, his two empty places waiting for the chest's heroes.
+            client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && Lineup(c).Contains("ZezOvuv"), "the guide on the main page", 30);
+            Assert.Equal(["", "ZezOvuv", ""], Lineup(client));
+
             // The chest the battle paid, then Play: the second battle's arena opens.
             TutorialPilot.PlayMenu(client, $"tutorial-{code}-2", client.Shot);
             client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second arena", 30);
@@ -54,6 +58,8 @@ public sealed class TutorialJourneyTests() : ServerJourney("tutorial")
     }
 
     private static string Line(PilotClient client) => (string)client.CallClient(TutorialPilot.Automation, "Line")!;
+
+    private static string[] Lineup(PilotClient client) => (string[])client.CallClient("Tornaby.Client.Deck.DeckAutomation", "Lineup")!;
 
     private static bool Hand(PilotClient client) => (bool)client.CallClient(TutorialPilot.Automation, "HandShown")!;
 

@@ -11,6 +11,15 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// </summary>
 public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
 {
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+
+    /// <summary>Seeds of the battle's chance under which a player who spreads the blows loses, and wins, the fourth battle.</summary>
+    private const int LosingChance = 4;
+    private const int WinningChance = 5;
+
+    /// <summary>A seed under which the pilot, playing as the lessons teach, wins the last battle whichever side each guard takes.</summary>
+    private const int LastBattleChance = 3;
+
     [Fact]
     public void TheSecondBattle_TeachesManaThenRage_WhereOnlySpecialsWork_ThenTheSecondChestLeadsThroughTheFirstUpgrade()
     {
@@ -81,53 +90,101 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
     }
 
     [Fact]
-    public void TheLastBattle_OpensWithTheEnemy_WarnsOfTheClock_ThenAValidNameEndsTheTutorial()
+    public void TheFourthBattle_LostByAPlayerWhoSpreadsHisBlows_LeadsBackToTheMenuAtThreeOfFive_AndIsPlayedAgain()
+    {
+        var (device, uid) = Seed(3);
+        using var client = Start(device, "tutorial battle 4 lost");
+
+        // Every blow on the healthiest enemy with the cheapest card: no enemy falls early, and their three
+        // heroes outlast the player's. The chance is fixed so that the enemy plays the same way each run.
+        PlayMenuUntilArena(client, "tutorial-6-lose");
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's start");
+        client.CallClient(TutorialPilot.Automation, "FixChance", LosingChance);
+        var ends = "";
+        TutorialPilot.PlayBattle(client, "tutorial-7-lost", client.Shot, look: c => ends = (string)c.CallClient(Battle, "Teams")!, style: PlayStyle.Spread);
+        var sides = ends.Split(" | ");
+        Assert.Equal(3, sides[0].Split("dead").Length - 1);
+        Assert.True(sides[1].Split("dead").Length - 1 < 3, "an enemy still stands: " + ends);
+
+        // The menu before the battle again, at 3/5, with nothing counted by the server; the hand leads into it anew.
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the menu after the lost battle", 30);
+        Assert.Equal(6, Status(client));
+        Assert.True(client.IsVisible("3/5"), "the bar shows 3/5");
+        Assert.Equal(3, Tutorial(uid));
+        PlayMenuUntilArena(client, "tutorial-6-after-loss");
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's second start");
+        Assert.Contains("Mechanic", (string)client.CallClient(Battle, "Teams")!, StringComparison.Ordinal);
+        client.CallClient(TutorialPilot.Automation, "FixChance", WinningChance);
+        TutorialPilot.PlayBattle(client, "tutorial-7-again", client.Shot, style: PlayStyle.Spread);
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && Status(c) == 8, "the menu after the fourth battle won", 30);
+        Assert.Equal(4, Tutorial(uid));
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void TheLastBattle_OpensWithTheEnemy_WarnsOfTheClock_ThenAValidNameEndsTheTutorial_AndTheLoadingHintsComeFree()
     {
         var (device, uid) = Seed(4);
-        using var client = Start(device, "tutorial battle 5");
-        PlayMenuUntilArena(client, "tutorial-8-menu");
-
-        // The enemy opens; on the first own turn the player waits for the clock's warning, then plays on.
-        client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsRunning")!, "the battle's start", 30);
-        Assert.False((bool)client.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsMyTurn")!);
-        client.WaitUntil(c => (bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsMyTurn")!, 60f, "the first own turn");
-        client.WaitUntil(c => c.IsVisible(c.Text("KEY_TUT_9_HINT_SM")), 10f, "the word on the clock");
-        client.WaitUntil(c => Bare(Line(c)) == Bare(c.Text("KEY_TUT_9_HINT_2")), 60f, "the warning at ten seconds");
-        client.Shot("tutorial-9-clock");
-        TutorialPilot.PlayBattle(client, "tutorial-9", client.Shot);
-
-        // A player who lost the last battle (the clock may pass a turn on a slow machine) is sent to play it again.
-        for (var again = 0; again < 2; again++)
+        var hints = new LoadingHints();
+        using (var client = Start(device, "tutorial battle 5"))
         {
-            client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the battle", 30);
-            client.StepSeconds(3f);
-            if (client.IsVisible("TutorialNameSubmit"))
-            {
-                break;
-            }
+            // Into the battle as the hand leads, watching every frame of the loading screen on the way.
+            TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckPlayButton"), "tutorial-8-menu", client.Shot);
+            client.CallClient(TutorialPilot.Automation, "FixChance", LastBattleChance);
+            var hand = (float[])client.CallClient(TutorialPilot.Automation, "HandAt")!;
+            client.ClickAt(hand[0], hand[1]);
+            client.WaitUntil(c => hints.Look(c) && (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's start");
+            client.CallClient(TutorialPilot.Automation, "FixChance", LastBattleChance);
 
-            PlayMenuUntilArena(client, "tutorial-8-menu-again");
-            client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsRunning")!, "the battle's start", 30);
-            TutorialPilot.PlayBattle(client, "tutorial-9-again", client.Shot);
+            // The enemy opens; on the first own turn the player waits for the clock's warning, then plays on.
+            Assert.False((bool)client.CallClient(Battle, "IsMyTurn")!);
+            client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 60f, "the first own turn");
+            client.WaitUntil(c => c.IsVisible(c.Text("KEY_TUT_9_HINT_SM")), 10f, "the word on the clock");
+            client.WaitUntil(c => Bare(Line(c)) == Bare(c.Text("KEY_TUT_9_HINT_2")), 60f, "the warning at ten seconds");
+            client.Shot("tutorial-9-clock");
+            TutorialPilot.PlayBattle(client, "tutorial-9", client.Shot);
+
+            // Won by a player who follows the lessons, even after the wait for the warning: the name comes next.
+            client.WaitUntilLive(c => hints.Look(c) && c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
+            Assert.Equal(10, Status(client));
+            client.Shot("tutorial-10-name");
+            client.Click("Field KEY_NAME_HINT");
+            client.Type("abc");
+            client.Click("TutorialNameSubmit");
+            client.Step(5);
+            Assert.True(client.IsVisible(client.Text("KEY_NAME_TOO_SHORT")), "a short name is refused");
+            Assert.Equal(10, Status(client));
+            client.Click("Field KEY_NAME_HINT");
+            client.Type("dRostam");
+            client.Click("TutorialNameSubmit");
+            client.WaitUntilLive(c => Status(c) == 0, "the tutorial's end", 30);
+            client.WaitUntilLive(c => c.IsVisible("abcdRostam"), "the name in the top bar", 15);
+            client.Shot("tutorial-10-done");
+            Assert.Equal(-1, Tutorial(uid));
+            client.AssertNoFaults();
+
+            // In the tutorial each loading screen keeps the one hint its step chose: into the battle, and back.
+            Assert.Equal(2, hints.Screens.Count);
+            Assert.Equal([(string)client.CallClient(TutorialPilot.Automation, "TutorialHint", 8)!], hints.Screens[0].Distinct());
+            Assert.Equal([(string)client.CallClient(TutorialPilot.Automation, "TutorialHint", 9)!], hints.Screens[1].Distinct());
         }
 
-        // The name: too short is refused on the device, a valid one is confirmed and the menus unlock.
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
-        client.Shot("tutorial-10-name");
-        client.Click("Field KEY_NAME_HINT");
-        client.Type("abc");
-        client.Click("TutorialNameSubmit");
-        client.Step(5);
-        Assert.True(client.IsVisible(client.Text("KEY_NAME_TOO_SHORT")), "a short name is refused");
-        Assert.Equal(10, Status(client));
-        client.Click("Field KEY_NAME_HINT");
-        client.Type("dRostam");
-        client.Click("TutorialNameSubmit");
-        client.WaitUntilLive(c => Status(c) == 0, "the tutorial's end", 30);
-        client.WaitUntilLive(c => c.IsVisible("abcdRostam"), "the name in the top bar", 15);
-        client.Shot("tutorial-10-done");
-        Assert.Equal(-1, Tutorial(uid));
-        client.AssertNoFaults();
+        // Past the tutorial the loading screens choose from the smart hints, a new one each time.
+        var tutorialHints = new List<string>();
+        hints.Screens.Clear();
+        for (var start = 1; start <= 3; start++)
+        {
+            using var again = new PilotClient("after the tutorial " + start, startUnixMilliseconds: PilotClient.DefaultStart + (start * 60_000));
+            again.Boot(device, Server.HostPort, Server.Fingerprint, tutorial: true);
+            again.WaitUntilLive(c => hints.Look(c) && c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the menu after the tutorial", 30);
+            tutorialHints = [.. Enumerable.Range(0, 10).Select(i => (string)again.CallClient(TutorialPilot.Automation, "TutorialHint", i)!)];
+        }
+
+        var shown = hints.Screens.Where(static screen => screen.Count > 0).Select(static screen => screen[^1]).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, hint => Assert.DoesNotContain(hint, tutorialHints));
+        Assert.All(shown, static hint => Assert.NotEqual("--", hint));
+        Assert.True(shown.Distinct().Count() > 1, "every loading screen showed " + shown[0]);
     }
 
     private PilotClient Start(string device, string name, long start = PilotClient.DefaultStart)
@@ -185,4 +242,31 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
     private static string Bare(string line) => string.Concat(line.Where(static ch => !char.IsWhiteSpace(ch)));
 
     private static int Status(PilotClient client) => (int)client.CallClient(TutorialPilot.Automation, "Status")!;
+
+    /// <summary>The hints of the loading screens passed while looking frame by frame, one list per screen.</summary>
+    private sealed class LoadingHints
+    {
+        private bool inside;
+
+        public List<List<string>> Screens { get; } = [];
+
+        /// <summary>Notes the hint now shown; always true, so that it can lead a wait's condition.</summary>
+        public bool Look(PilotClient client)
+        {
+            var hint = (string)client.CallClient(TutorialPilot.Automation, "LoadingHint")!;
+            var loading = client.ActiveScene == "LoadingScreen";
+            if (loading && !inside)
+            {
+                Screens.Add([]);
+            }
+
+            inside = loading;
+            if (loading && hint.Length > 0)
+            {
+                Screens[^1].Add(hint);
+            }
+
+            return true;
+        }
+    }
 }

@@ -96,6 +96,28 @@ public sealed class SvgSpriteTests : IDisposable
     }
 
     [Fact]
+    public void Library_Sweep_LetsGoOfArtUnaskedSinceTheSweepBeforeLast_AndKeepsArtMadeInCode()
+    {
+        SpriteLibrary.Folder = Art.Folder;
+        var sniper = SpriteLibrary.Get("figures/hero-sniper");
+        var head = SpriteLibrary.Get("figures/hero-gunner", "head");
+        SpriteLibrary.RegisterSvg("badge", Badge);
+        var badge = SpriteLibrary.Get("badge");
+
+        Assert.Equal(0, SpriteLibrary.Sweep());
+        Assert.Same(sniper, SpriteLibrary.Get("figures/hero-sniper"));
+        Assert.Equal(0, SpriteLibrary.Sweep());
+
+        // The gunner's head and its parsed art were asked for two sweeps ago only.
+        Assert.Equal(2, SpriteLibrary.Sweep());
+        Assert.Same(sniper, SpriteLibrary.Get("figures/hero-sniper"));
+        Assert.Same(badge, SpriteLibrary.Get("badge"));
+        var again = SpriteLibrary.Get("figures/hero-gunner", "head");
+        Assert.NotSame(head, again);
+        Assert.Equal(head.Size, again.Size);
+    }
+
+    [Fact]
     public void Library_ReadsPngPictures_Too()
     {
         var folder = Directory.CreateTempSubdirectory("tornaby-art").FullName;

@@ -77,6 +77,10 @@ public static class BenchCommand
     private static int Child(string tool, string arguments, bool quiet)
     {
         var start = new ProcessStartInfo("dotnet", $"\"{tool}\" {arguments}") { UseShellExecute = false, RedirectStandardOutput = quiet };
+
+        // The runtime as ./play starts the game.
+        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        start.Environment["DOTNET_TieredPGO"] = "0";
         using var child = Process.Start(start)!;
         if (quiet)
         {

@@ -8,9 +8,10 @@ public static class TutorialPilot
 
     /// <summary>
     /// One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card; a
-    /// <paramref name="look"/> sees every moment.
+    /// <paramref name="look"/> sees every moment. With <paramref name="until"/>, the battle is left as it stands
+    /// once that holds.
     /// </summary>
-    public static void PlayBattle(PilotClient client, string shot, Action<string>? picture = null, Action<PilotClient>? look = null)
+    public static void PlayBattle(PilotClient client, string shot, Action<string>? picture = null, Action<PilotClient>? look = null, PlayStyle style = PlayStyle.Strongest, Func<PilotClient, bool>? until = null)
     {
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
         var shots = 0;
@@ -24,6 +25,11 @@ public static class TutorialPilot
             }
 
             look?.Invoke(client);
+            if (until?.Invoke(client) == true)
+            {
+                return;
+            }
+
             if (FollowHand(client) || ClickIfShown(client, client.Text("KEY_DONE_OK")))
             {
                 if (shots++ < 3)
@@ -37,7 +43,7 @@ public static class TutorialPilot
 
             if ((bool)client.CallClient(Battle, "IsMyTurn")!)
             {
-                PlayACard(client);
+                PlayACard(client, style);
             }
 
             client.StepSeconds(0.3f);
@@ -113,11 +119,14 @@ public static class TutorialPilot
         return true;
     }
 
-    // The strongest card that may be played, then the first hero it marks.
-    private static void PlayACard(PilotClient client)
+    // The strongest card that may be played and the first hero it marks; or, spreading the blows, the cheapest
+    // card on the marked hero with the most hit points.
+    private static void PlayACard(PilotClient client, PlayStyle style)
     {
-        for (var ability = 2; ability >= 0; ability--)
+        var spread = style == PlayStyle.Spread;
+        for (var rank = 0; rank < 3; rank++)
         {
+            var ability = spread ? rank : 2 - rank;
             for (var hero = 0; hero < 3; hero++)
             {
                 if (!(bool)client.CallClient(Automation, "Playable", hero, ability)!)
@@ -128,7 +137,7 @@ public static class TutorialPilot
                 var card = (float[])client.CallClient("Tornaby.Client.Battle.Hud.HudAutomation", "CardAt", hero, ability)!;
                 client.ClickAt(card[0], card[1]);
                 client.StepSeconds(0.3f);
-                var target = (float[])client.CallClient(Automation, "MarkedTarget")!;
+                var target = (float[])client.CallClient(Automation, spread ? "HealthiestMarkedTarget" : "MarkedTarget")!;
                 if (target.Length == 2)
                 {
                     client.ClickAt(target[0], target[1]);

@@ -2,7 +2,7 @@ using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The tutorial as a new player meets it: the opening words, the hand on the first card, the chest and deck lessons, the mana panel.</summary>
+/// <summary>The tutorial as a new player meets it: the opening words, the hand on the first card, the menu lessons, each battle's lesson panels and the name.</summary>
 public static class TutorialTours
 {
     public static readonly ShotTour[] All =
@@ -33,7 +33,60 @@ public static class TutorialTours
             client.WaitUntilLive(c => c.IsVisible(c.Text("KEY_TUT_HINT11")), "the mana lesson", 30);
             client.StepSeconds(0.8f);
         }, PlaysTutorial: true),
+        new("tutorial-3-rage", client =>
+        {
+            Through(client, 1);
+            TutorialPilot.PlayMenu(client, "");
+            TutorialPilot.PlayBattle(client, "", until: static c => Lesson(c, "battleRageTut"));
+            client.StepSeconds(0.8f);
+        }, PlaysTutorial: true),
+        new("tutorial-4-upgrade", client =>
+        {
+            Through(client, 2);
+            TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"));
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
+        new("tutorial-5-effects", client => Lesson(client, 3, "battleAbEffectTut"), PlaysTutorial: true),
+        new("tutorial-7-hint", client => Lesson(client, 4, "battleHintTut"), PlaysTutorial: true),
+        new("tutorial-7-hero", client => Lesson(client, 4, "battleHintTut_2"), PlaysTutorial: true),
+        new("tutorial-9-clock", client => Lesson(client, 5, "BattleHintTime"), PlaysTutorial: true),
+        new("tutorial-10-name", client =>
+        {
+            Through(client, 5);
+            client.WaitUntilLive(static c => c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
+            client.StepSeconds(1f);
+        }, PlaysTutorial: true),
     ];
+
+    /// <summary>The tutorial played through its battles before the given one, then that battle up to its lesson.</summary>
+    private static void Lesson(PilotClient client, int battle, string tag)
+    {
+        Through(client, battle - 1);
+        TutorialPilot.PlayMenu(client, "");
+        TutorialPilot.PlayBattle(client, "", until: c => Lesson(c, tag));
+        client.StepSeconds(0.8f);
+    }
+
+    private static bool Lesson(PilotClient client, string tag) => (bool)client.CallClient(TutorialPilot.Automation, "LessonShown", tag)!;
+
+    /// <summary>The tutorial from its opening through the given number of battles, each with the menu lesson before it.</summary>
+    private static void Through(PilotClient client, int battles)
+    {
+        FirstBattle(client);
+        for (var battle = 2; battle <= battles; battle++)
+        {
+            // A battle that must be won and was lost leads back to the menu before it: the pilot plays it again.
+            for (var attempt = 0; attempt < 3 && Status(client) < battle * 2; attempt++)
+            {
+                TutorialPilot.PlayMenu(client, "");
+                TutorialPilot.PlayBattle(client, "");
+                client.WaitUntilLive(static c => c.ActiveScene == "MainMenu", "the menu after a battle", 30);
+                client.StepSeconds(1f);
+            }
+        }
+    }
+
+    private static int Status(PilotClient client) => (int)client.CallClient(TutorialPilot.Automation, "Status")!;
 
     private static bool HandOn(PilotClient client, string name) =>
         Hand(client) && ((string)client.CallClient(TutorialPilot.Automation, "HandTarget")!).Contains(name, StringComparison.Ordinal);

@@ -10,12 +10,16 @@ namespace Tornaby.Client.Battle.Hud;
 /// </summary>
 public static class LessonLayout
 {
+    private const float LineStep = 80f;
+    private const float TopRoom = 40f;
+    private const float BottomRoom = 30f;
+
     public static SceneObject Panel(string name)
     {
-        var texts = HudUi.Node("Texts", 700, 330).At(Spot.Top, 0, 40);
+        var texts = HudUi.Node("Texts", 700, 330).At(Spot.Top, 0, TopRoom);
         for (var i = 0; i < 4; i++)
         {
-            var label = HudUi.Caption("Text" + i, out var text, Theme.Type.Body, 700, 76).At(Spot.Top, 0, i * 80);
+            var label = HudUi.Caption("Text" + i, out var text, Theme.Type.Body, 700, 76).At(Spot.Top, 0, i * LineStep);
             text.Wrap = true;
             label.SetParent(texts, worldPositionStays: false);
         }
@@ -23,11 +27,37 @@ public static class LessonLayout
         var container = HudUi.Back("Container", PanelKind.Raised, Tone.Slate, 780, 520).At(Spot.Center).Hidden().With(
             HudUi.Node("Picture", 0, 0),
             texts,
-            Ui.Button(Tone.Green, "KEY_DONE_OK", out _, Theme.Size.ButtonWidth).At(Spot.Bottom, 0, 30));
+            Ui.Button(Tone.Green, "KEY_DONE_OK", out _, Theme.Size.ButtonWidth).At(Spot.Bottom, 0, BottomRoom));
         var node = HudUi.Node(name, 0, 0).With(container);
         node.Rect.Stretch();
         Animate.Use(node, Lesson(name));
         return node;
+    }
+
+    /// <summary>
+    /// Closes a lesson's container around what it shows: its filled lines, one under the other from the top,
+    /// and the OK button when it has one, so a one-line lesson is no tall empty box over the arena.
+    /// </summary>
+    public static void Fit(SceneObject container)
+    {
+        var texts = container.GetChild(1);
+        var shown = 0;
+        for (var i = 0; i < texts.ChildCount; i++)
+        {
+            var line = texts.GetChild(i);
+            var filled = line.GetComponentInChildren<Text>(includeInactive: true) is { Value.Length: > 0 };
+            line.SetActive(filled);
+            if (filled)
+            {
+                line.Pin(Spot.Top, 0, shown * LineStep);
+                shown++;
+            }
+        }
+
+        var button = container.GetChild(2);
+        var bottom = button.ActiveSelf ? BottomRoom + button.Rect.SizeDelta.Y + BottomRoom : BottomRoom;
+        var size = container.Rect.SizeDelta;
+        container.Rect.SizeDelta = new System.Numerics.Vector2(size.X, TopRoom + (Math.Max(1, shown) * LineStep) + bottom);
     }
 
     public static SceneObject Hint(string name, Spot spot, float x, float y)

@@ -27,7 +27,7 @@ public static partial class Utils
             return Written("MINUTE_SECOND_REMAINING", remainingTime.Minutes, remainingTime.Seconds);
         }
 
-        return remainingTime.Seconds > 0 ? Written("SECOND_REMAINING", remainingTime.Seconds) : "";
+        return remainingTime.Seconds > 0 ? Counted("SECOND_REMAINING", remainingTime.Seconds) : "";
     }
 
     public static string SecondsToWrittenTime(int totalSeconds) => FormatTimeSpan(TimeSpan.FromSeconds(totalSeconds));
@@ -43,12 +43,12 @@ public static partial class Utils
 
         if (rest.Days > 0)
         {
-            return rest.Hours == 0 ? Written("DAY_REMAINING", rest.Days) : Written("DAY_HOUR_REMAINING", rest.Days, rest.Hours);
+            return rest.Hours == 0 ? Counted("DAY_REMAINING", rest.Days) : Written("DAY_HOUR_REMAINING", rest.Days, rest.Hours);
         }
 
         if (rest.Hours > 0)
         {
-            return rest.Minutes == 0 ? Written("HOUR_REMAINING", rest.Hours) : Written("HOUR_MINUTE_REMAINING", rest.Hours, rest.Minutes);
+            return rest.Minutes == 0 ? Counted("HOUR_REMAINING", rest.Hours) : Written("HOUR_MINUTE_REMAINING", rest.Hours, rest.Minutes);
         }
 
         if (rest.Minutes > 0)
@@ -56,7 +56,7 @@ public static partial class Utils
             return Written("MINUTE_SECOND_REMAINING", rest.Minutes, rest.Seconds);
         }
 
-        return rest.Seconds > 0 ? Written("SECOND_REMAINING", rest.Seconds) : "";
+        return rest.Seconds > 0 ? Counted("SECOND_REMAINING", rest.Seconds) : "";
     }
 
     /// <summary>The largest unit left; under an hour the clock form.</summary>
@@ -69,12 +69,12 @@ public static partial class Utils
 
         if (seconds >= Day)
         {
-            return Written("DAY_REMAINING", seconds / Day);
+            return Counted("DAY_REMAINING", seconds / Day);
         }
 
         if (seconds >= Hour)
         {
-            return Written("HOUR_REMAINING", seconds / Hour);
+            return Counted("HOUR_REMAINING", seconds / Hour);
         }
 
         if (seconds >= 60)
@@ -82,7 +82,7 @@ public static partial class Utils
             return SecondsToShortTime((int)seconds, false);
         }
 
-        return seconds > 0 ? Written("SECOND_REMAINING", seconds) : "";
+        return seconds > 0 ? Counted("SECOND_REMAINING", seconds) : "";
     }
 
     public static string FormatElapsedTime(TimeSpan elapsedTime)
@@ -242,6 +242,9 @@ public static partial class Utils
     private static TimeSpan Passed(DateTime recievedTime) => Clock.Now - recievedTime;
 
     private static int Left(long seconds, DateTime recievedTime) => (int)(seconds - Passed(recievedTime).TotalSeconds);
+
+    // One unit and its count; in English more than one takes the plural.
+    private static string Counted(string key, long count) => Written(key, count) + Plural(count > 1);
 
     private static string Written(string key, params object[] values) => TextFormat.Format(TC.GetUIString(key), values);
 

@@ -94,10 +94,18 @@ public sealed class HeroLineup : Behaviour
     /// <summary>Shows the deck's heroes; the order of <see cref="Figures"/> is the back ones, then the leader.</summary>
     public void Show(IReadOnlyList<int> deck)
     {
+        // An empty slot, or a hero named again in a later slot, leaves its place bare: one hero stands once.
+        var heroes = new int[Places.Length];
+        for (var slot = 0; slot < heroes.Length; slot++)
+        {
+            var hero = slot < deck.Count ? deck[slot] : Deck.DeckRules.Empty;
+            heroes[slot] = hero >= 0 && Deck.DeckRules.IndexOf(deck, hero) == slot ? hero : Deck.DeckRules.Empty;
+        }
+
         var chosen = new string?[Places.Length];
         for (var slot = 0; slot < chosen.Length; slot++)
         {
-            chosen[slot] = slot < deck.Count ? FigureOf(deck[slot]) : null;
+            chosen[slot] = FigureOf(heroes[slot]);
         }
 
         // Heroes without a figure of their own take the start figures that do not look like one already shown.
@@ -111,7 +119,9 @@ public sealed class HeroLineup : Behaviour
         {
             var slot = i == 2 ? 0 : i + 1;
             var image = figures[i];
-            var living = ShowModel(i, slot < deck.Count ? deck[slot] : -1);
+            var empty = heroes[slot] == Deck.DeckRules.Empty;
+            image.Object.Parent?.SetActive(!empty);
+            var living = ShowModel(i, heroes[slot]);
             image.Object.SetActive(!living);
             image.Sprite = Art.Get(chosen[slot]!);
 
@@ -127,7 +137,7 @@ public sealed class HeroLineup : Behaviour
     /// <summary>The hero's own figure when its art is in, else none.</summary>
     public static string? FigureOf(int hero)
     {
-        if (!Enum.IsDefined((UnitName)hero))
+        if (hero < 0 || !Enum.IsDefined((UnitName)hero))
         {
             return null;
         }

@@ -54,6 +54,34 @@ public sealed class TutorialLayoutTests
         Assert.Empty(Strict.Faults);
     }
 
+    [Fact]
+    public void ALessonPanel_ClosesAroundItsFilledLines_FromTheTop_AndMakesRoomForItsButtonOnlyWhenShown()
+    {
+        using var rig = new HudRig();
+        var container = World.FindWithTag("battleRageTut")!.GetChild(0);
+        var lines = container.GetChild(1);
+        float Fitted(bool button, params int[] filled)
+        {
+            for (var i = 0; i < lines.ChildCount; i++)
+            {
+                lines.GetChild(i).GetComponentInChildren<Text>(includeInactive: true)!.Value = filled.Contains(i) ? "line " + i : "";
+            }
+
+            container.GetChild(2).SetActive(button);
+            LessonLayout.Fit(container);
+            return container.Rect.SizeDelta.Y;
+        }
+
+        var oneBare = Fitted(false, 1);
+        var twoBare = Fitted(false, 2, 3);
+        Assert.Equal([false, false, true, true], Enumerable.Range(0, 4).Select(i => lines.GetChild(i).ActiveSelf));
+        Assert.True(lines.GetChild(2).Rect.AnchoredPosition.Y > lines.GetChild(3).Rect.AnchoredPosition.Y, "the lines stack downwards");
+        Assert.Equal(lines.GetChild(1).Rect.AnchoredPosition, lines.GetChild(2).Rect.AnchoredPosition);
+        var twoWithButton = Fitted(true, 2, 3);
+        Assert.True(oneBare < twoBare && twoBare < twoWithButton, $"{oneBare} {twoBare} {twoWithButton}");
+        Assert.True(twoWithButton < 520f, "a two-line lesson is no taller than the old fixed box");
+    }
+
     [Theory]
     [InlineData("battleManaTut")]
     [InlineData("battleHintTut")]

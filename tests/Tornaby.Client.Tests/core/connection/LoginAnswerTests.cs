@@ -136,8 +136,8 @@ public sealed class LoginAnswerTests
 
     [Theory]
     [InlineData(1, "[3,5,7]", new[] { 3, 5, 7 })]
-    [InlineData(1, "[0,5,7]", new[] { 9, 9, 9 })]
-    [InlineData(1, "[3,5]", new[] { 9, 9, 9 })]
+    [InlineData(1, "[0,5,7]", new[] { -1, -1, 14 })]
+    [InlineData(1, "[3,5]", new[] { -1, -1, 14 })]
     [InlineData(2, "[3,5,7]", new[] { 9, 9, 9 })]
     public void TutorialStepTwo_ResumesWithTheProfilesThreeHeroes(int status, string deck, int[] expected)
     {
@@ -146,6 +146,7 @@ public sealed class LoginAnswerTests
         PlayerProfile.deck = [9, 9, 9];
         manager.ContinueLogin(JSONObject.Parse($$$"""{"TutorialStatus":{{{status}}},"profile":{"deck":{{{deck}}}}}"""));
         Assert.Equal(expected, PlayerProfile.deck);
+        // Without three heroes the deck lesson is still to come: the guide alone waits in the last slot.
         if (expected[0] != 9)
         {
             Assert.Equal(expected[2], PlayerProfile.AccountPrefs.GetInt("deck2", 9));

@@ -7,7 +7,7 @@ namespace Tornaby.Client.Heroes.Roster;
 public static class MechanicParticles
 {
     public static ParticleSystem Cogs(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
-        Make("MechanicCogs", parent, at, system =>
+        ParticleEffects.Make("MechanicCogs", parent, at, system =>
         {
             system.Loop = false;
             system.Duration = 1f;
@@ -26,7 +26,7 @@ public static class MechanicParticles
         });
 
     public static ParticleSystem HealCrosses(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
-        Make("MechanicHeal", parent, at, system =>
+        ParticleEffects.Make("MechanicHeal", parent, at, system =>
         {
             system.Loop = false;
             system.Duration = 1.2f;
@@ -44,16 +44,4 @@ public static class MechanicParticles
             system.SizeOverLife = AnimationCurve.Linear(0f, 0.6f, 1f, 1.1f);
             system.Sprite = SpriteLibrary.Get(MechanicLook.Marks, "cross");
         });
-
-    private static ParticleSystem Make(string name, SceneObject? parent, Vector2 at, Action<ParticleSystem> setup)
-    {
-        var node = new SceneObject(name, parent);
-        node.SetActive(false);
-        node.Transform.LocalPosition = at;
-        var system = node.AddComponent<ParticleSystem>();
-        system.SortingLayer = "Effects";
-        setup(system);
-        node.SetActive(true);
-        return system;
-    }
 }

@@ -6,28 +6,22 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>Robert's own burst: the cream of a pie splattering off a face.</summary>
 public static class RobertParticles
 {
-    public static ParticleSystem Cream(SceneObject? parent = null, Vector2 at = default, float scale = 1f)
-    {
-        var node = new SceneObject("RobertCream", parent);
-        node.SetActive(false);
-        node.Transform.LocalPosition = at;
-        var system = node.AddComponent<ParticleSystem>();
-        system.SortingLayer = "Effects";
-        system.Loop = false;
-        system.Duration = 0.8f;
-        system.RateOverTime = 0;
-        system.Bursts.Add(new ParticleBurst(0f, 10, 14));
-        system.Shape = EmitShape.Circle;
-        system.ShapeRadius = 0.5f * scale;
-        system.StartLifetime = new FloatRange(0.4f, 0.7f);
-        system.StartSpeed = new FloatRange(6f * scale, 11f * scale);
-        system.StartSize = new FloatRange(0.9f * scale, 1.6f * scale);
-        system.StartColor = new ColorRange(Color.Hex("#fff8e6"), Color.Hex("#ffe3f0"));
-        system.ColorOverLife = new ColorOverLife().Alpha(0.6f, 1f).Alpha(1f, 0f);
-        system.GravityModifier = 1.2f;
-        system.Drag = 2f;
-        system.Sprite = ParticleTextures.Dot;
-        node.SetActive(true);
-        return system;
-    }
+    public static ParticleSystem Cream(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
+        ParticleEffects.Make("RobertCream", parent, at, system =>
+        {
+            system.Loop = false;
+            system.Duration = 0.8f;
+            system.RateOverTime = 0;
+            system.Bursts.Add(new ParticleBurst(0f, 10, 14));
+            system.Shape = EmitShape.Circle;
+            system.ShapeRadius = 0.5f * scale;
+            system.StartLifetime = new FloatRange(0.4f, 0.7f);
+            system.StartSpeed = new FloatRange(6f * scale, 11f * scale);
+            system.StartSize = new FloatRange(0.9f * scale, 1.6f * scale);
+            system.StartColor = new ColorRange(Color.Hex("#fff8e6"), Color.Hex("#ffe3f0"));
+            system.ColorOverLife = new ColorOverLife().Alpha(0.6f, 1f).Alpha(1f, 0f);
+            system.GravityModifier = 1.2f;
+            system.Drag = 2f;
+            system.Sprite = ParticleTextures.Dot;
+        });
 }

@@ -70,4 +70,22 @@ internal sealed class ShowcaseBattle : IBattleField
     public void ActorPlayDeadOrRevive()
     {
     }
+
+    public bool TicksHeroTurns => false;
+
+    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    {
+        // The showcase keeps no rage.
+    }
+
+    public void EmptyRage(bool mine, float delay)
+    {
+        // The showcase keeps no rage.
+    }
+
+    public Actor? GetEnemyLastPlayed(bool isMine) => null;
+
+    public int GetMana(bool mine) => 1;
+
+    public int GetSeed(int actionID) => 0;
 }
