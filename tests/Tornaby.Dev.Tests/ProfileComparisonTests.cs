@@ -53,6 +53,9 @@ public sealed class ProfileComparisonTests : IDisposable
         var differences = ProfileComparison.Differences(PlayerProfile.ToProfileDocument(), later);
         Assert.All(differences, d => Assert.DoesNotContain("chests", d, StringComparison.Ordinal));
         Assert.DoesNotContain(differences, d => d.Contains("rentedHero", StringComparison.Ordinal) || d.Contains("BattlePass", StringComparison.Ordinal) || d.Contains("freeChests", StringComparison.Ordinal));
+
+        // A quest's wait that has ended reads zero, as the server sends it, however long ago it ended.
+        Assert.DoesNotContain(differences, d => d.Contains("timeInSeconds", StringComparison.Ordinal));
     }
 
     [Fact]

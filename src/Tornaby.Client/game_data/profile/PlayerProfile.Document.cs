@@ -141,7 +141,7 @@ public static partial class PlayerProfile
 
         foreach (var slot in document.GetField("slots") ?? JSONObject.CreateArray())
         {
-            Rebased(slot, "timeInSeconds", -elapsed);
+            Waited(slot, "timeInSeconds", elapsed);
             if (slot.GetField("quest") is { IsObject: true } quest)
             {
                 Rebased(quest, "timeSinceCreate", elapsed);
@@ -150,7 +150,7 @@ public static partial class PlayerProfile
 
         foreach (var free in document.GetField("freeQuests") ?? JSONObject.CreateArray())
         {
-            Rebased(free, "timeInSeconds", -elapsed);
+            Waited(free, "timeInSeconds", elapsed);
         }
 
         return document;
@@ -276,6 +276,15 @@ public static partial class PlayerProfile
         }
 
         return node;
+    }
+
+    // A wait counted down from receipt; one that has ended stands at zero, as the server sends it.
+    private static void Waited(JSONObject node, string key, long elapsed)
+    {
+        if (node.GetField(key) is { IsNumber: true } value)
+        {
+            node.SetField(key, Math.Max(0, value.AsLong - elapsed));
+        }
     }
 
     private static int Elapsed(DateTimeOffset since) => since == default ? 0 : (int)(Now - since).TotalSeconds;

@@ -116,10 +116,25 @@ public sealed partial class QuestSlotUI : Behaviour
         Claimable = false;
         progressBarHandler.ClearProgress();
         Views.Timer.Value = Constants.FormatString(Utils.SecondsToShortTime(GetLeftSeconds(), false));
-        waitTimer = StartRoutine(WaitTimer());
+        StartTimer();
         if (slot.skipCDVideoAd && QuestVideo.IsAdAvailable(QuestVideo.NewQuestSkipCooldown))
         {
             Views.Video.Object.SetActive(true);
+        }
+    }
+
+    // A new quest document may come while the quest page is closed: the timer starts when the card shows.
+    private void StartTimer()
+    {
+        StopRoutine(waitTimer);
+        waitTimer = Object.ActiveInHierarchy ? StartRoutine(WaitTimer()) : null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Waiting && questSlot is { quest: null, locked: false })
+        {
+            StartTimer();
         }
     }
 
@@ -158,7 +173,7 @@ public sealed partial class QuestSlotUI : Behaviour
     public void StartClaimLock()
     {
         StopRoutine(claimLock);
-        claimLock = StartRoutine(WaitForClaim());
+        claimLock = Object.ActiveInHierarchy ? StartRoutine(WaitForClaim()) : null;
     }
 
     private void EndClaimLock()
@@ -189,6 +204,15 @@ public sealed partial class QuestSlotUI : Behaviour
     private void Play(IEnumerator motion)
     {
         StopRoutine(animation);
+
+        // Out of sight the card skips its motion and shows its document at once.
+        if (!Object.ActiveInHierarchy)
+        {
+            animation = null;
+            InitQuestSlotAnimationEvent();
+            return;
+        }
+
         animation = StartRoutine(motion);
     }
 
