@@ -19,11 +19,21 @@ public static class BoostEvent
 
     public static readonly int[] Chests = [6, 7, 8];
 
-    // One text per language, in the client's language order (Persian first, then English).
+    // One text per language, in the client's language order: FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT.
     private static readonly string[] Text =
     [
         "برای بردن در رویداد این هفته: امتیاز ماموریت‌ها دو برابر می‌شود.",
         "For your win in this week's event: quest points are doubled.",
+        "За победу в событии недели: очки заданий удваиваются.",
+        "Für deinen Sieg im Event der Woche: Auftragspunkte zählen doppelt.",
+        "Por tu victoria en el evento de la semana: puntos de misión dobles.",
+        "Pour ta victoire à l'événement de la semaine : points de quête doublés.",
+        "لفوزك في حدث هذا الأسبوع: نقاط المهام مضاعفة.",
+        "Per la tua vittoria nell'evento della settimana: punti missione doppi.",
+        "Za wygraną w wydarzeniu tygodnia: punkty zadań są podwojone.",
+        "Bu haftanın etkinliğindeki zaferin için: görev puanları iki katı.",
+        "恭喜赢得本周活动：任务积分翻倍。",
+        "恭喜贏得本週活動：任務積分翻倍。",
     ];
 
     /// <summary>Grants this week's document on a win, once; true when it is new.</summary>

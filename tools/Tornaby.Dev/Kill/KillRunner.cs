@@ -143,7 +143,15 @@ public sealed class KillRunner(int rounds, int seed)
         while (killed.ReadLine(TimeSpan.FromSeconds(2)) is { } line)
         {
             Transcript?.WriteLine(where + " | " + line);
-            ledger.Read(line, where);
+            try
+            {
+                ledger.Read(line, where);
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                // The kill cut this line off as it was written: it was the last, and it never counted.
+                return;
+            }
         }
     }
 
