@@ -123,7 +123,7 @@ public sealed partial class BotController
         turnEndSignal = false;
     }
 
-    /// <summary>The bot acts while it has something affordable, at a player's pace, looking again after every pause.</summary>
+    /// <summary>The bot acts while it has something affordable and time left, at a player's pace, looking again after every pause.</summary>
     private IEnumerator BotTurn(LevelController level, int turn)
     {
         StartTurn(turn);
@@ -135,7 +135,8 @@ public sealed partial class BotController
                 yield break;
             }
 
-            if (actions.Count == 0)
+            // Its clock ends the bot's turn as it ends a player's: an offered move that changes nothing must not hold the battle.
+            if (actions.Count == 0 || level.NormalizedturnRemainTime <= 0f)
             {
                 level.OnTurnEnd(new SocketIOEvent("turnend"));
                 yield break;
