@@ -79,7 +79,6 @@ public static class BenchCommand
         var start = new ProcessStartInfo("dotnet", $"\"{tool}\" {arguments}") { UseShellExecute = false, RedirectStandardOutput = quiet };
 
         // The runtime as ./play starts the game.
-        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         start.Environment["DOTNET_TieredPGO"] = "0";
         using var child = Process.Start(start)!;
         if (quiet)
