@@ -11,6 +11,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
     private const uint GlRenderer = 0x1F01;
 
+    /// <summary>
+    /// Bytes of textures kept for later frames. A screen's own pictures fit well inside; with drawing done in
+    /// system memory (software OpenGL) every kept texture is resident, so pictures of closed screens must go.
+    /// </summary>
+    public const long CacheLimitBytes = 40L * 1024 * 1024;
+
+    /// <summary>Textures not drawn for this long are let go; checked every <see cref="PurgeEveryFrames"/> frames.</summary>
+    public const long UnusedMilliseconds = 10_000;
+
+    public const int PurgeEveryFrames = 300;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface glInterface;
@@ -19,6 +30,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKSurface? surface;
     private int width;
     private int height;
+    private int frames;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRGlInterface glInterface, GRContext context)
     {
@@ -77,6 +89,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         reason = "";
+        context.SetResourceCacheLimit(CacheLimitBytes);
         return new GlSurface(window, glContext, glInterface, context) { Name = RendererName() };
     }
 
@@ -107,6 +120,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+        if (++frames % PurgeEveryFrames == 0)
+        {
+            context.PurgeUnusedResources(UnusedMilliseconds);
+        }
     }
 
     public void Dispose()

@@ -17,6 +17,9 @@ public static class Program
             Log.MinimumLevel = LogLevel.Info;
         }
 
+        // Two heaps serve the server's, the drawing's and the driver's threads; one each would hold freed pages apart.
+        NativeHeap.LimitArenas(2);
+
         GameServer? server = null;
         try
         {

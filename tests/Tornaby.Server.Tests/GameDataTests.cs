@@ -101,6 +101,30 @@ public sealed class GameDataTests : IDisposable
         Assert.Empty(Documents((await GameDataFolder.SignInAsync(again, uid, held))["gamedata"]!.AsObject()));
     }
 
+    [Fact]
+    public async Task The_pack_lists_carry_the_address_they_were_asked_at_and_come_again_when_the_client_kept_them_from_another()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = await Open(server.Server);
+        var answer = await link.SignUpAsync("device-p");
+        var held = answer["gamedata"]!.AsObject().Where(pair => pair.Value?["lastModified"] is not null)
+            .ToDictionary(pair => pair.Key, pair => pair.Value!["lastModified"]!.GetValue<string>());
+        Assert.StartsWith($"https://{server.Server.HostPort}/content/packs/", answer["gamedata"]!["SkinInfo"]!["skins"]![0]!["links"]![0]!.GetValue<string>());
+
+        var uid = answer["UID"]!.GetValue<string>();
+        await using var same = await Open(server.Server);
+        Assert.Empty(Documents((await GameDataFolder.SignInAsync(same, uid, held))["gamedata"]!.AsObject()));
+
+        // The same server reached by another name: only the two pack lists come again, with links on that name.
+        var otherName = "localhost:" + server.Server.Address.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        await using var other = (await LinkClient.OpenAsync(otherName, server.Server.Fingerprint)).Link;
+        var gamedata = (await GameDataFolder.SignInAsync(other, uid, held))["gamedata"]!.AsObject();
+        Assert.Equal(["ArenaDownloadInfo", "SkinInfo"], Documents(gamedata));
+        Assert.All(gamedata["ArenaDownloadInfo"]!["arenas"]!.AsArray().Concat(gamedata["SkinInfo"]!["skins"]!.AsArray()), item =>
+            Assert.StartsWith($"https://{otherName}/content/packs/", item!["links"]![0]!.GetValue<string>()));
+        Assert.Equal("lastModified", gamedata["SkinInfo"]!.AsObject().Last().Key);
+    }
+
     [Theory]
     [InlineData("{\"arenas\": [")]
     [InlineData("[1, 2, 3]")]

@@ -20,6 +20,7 @@ public static class Program
             Monkey.MonkeyCommand.Create(),
             Soak.SparCommand.Create(),
             Fuzz.FuzzCommand.Create(),
+            Kill.KillCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

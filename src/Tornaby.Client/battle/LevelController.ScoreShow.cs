@@ -37,7 +37,7 @@ public sealed partial class LevelController
         Show.PulseScore(scorerIsMine, scorerIsMine ? playerScore : enemyScore);
         yield return Wait.Seconds(SetScoreDelay);
 
-        var line = playerScore.ToString(CultureInfo.InvariantCulture) + "          " + enemyScore.ToString(CultureInfo.InvariantCulture);
+        var line = Constants.LocalNumber(playerScore) + "          " + Constants.LocalNumber(enemyScore);
         if (line != lastScoreMessage)
         {
             Show.Toast(line, inActor.isMine ? Constants.redColor : Constants.greenColor_Hud, 1.8f, 1f);

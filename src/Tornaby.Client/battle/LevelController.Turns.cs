@@ -219,7 +219,7 @@ public sealed partial class LevelController
 
         text.Append((Seconds % 3600 / 60).ToString("00", CultureInfo.InvariantCulture)).Append(':');
         text.Append((Seconds % 60).ToString("00", CultureInfo.InvariantCulture));
-        return text.ToString();
+        return Constants.LocalDigits(text.ToString());
     }
 
     /// <summary>The own turn's time is up: stop it here and wait for the server's "turnend".</summary>

@@ -11,6 +11,9 @@ public static class CardLook
     public const float Width = 170f;
     public const float Height = 290f;
 
+    /// <summary>Where the line under the level (mana, health) starts: clear of the upgrade button below it.</summary>
+    public const float ExtraTop = 178f;
+
     /// <summary>A card's face: icon on top, level, fragments bar with its count, an upgrade button in the bar's place and the mark.</summary>
     public static SceneObject Face(string name, out CardParts parts)
     {
@@ -22,18 +25,18 @@ public static class CardLook
         button.GreysWhenDisabled = false;
         var icon = Ui.Picture("heroes/Changiz/portrait", Width - 40, 120).Named("Icon").Pin(Spot.Top, 0, 14);
         icon.SetParent(node, worldPositionStays: false);
-        var level = Ui.Text(out var levelText, Theme.Type.Body).Fitted(Width - 24).Named("Level").Pin(Spot.Top, 0, 142);
+        var level = Ui.Text(out var levelText, Theme.Type.Body).Fitted(Width - 24).Named("Level").Pin(Spot.Top, 0, 134);
         level.SetParent(node, worldPositionStays: false);
         var bar = Ui.Bar(out var progress, Width - 26, Tone.Blue, 40f).Named("Fragments").Pin(Spot.Bottom, 0, 22);
         bar.SetParent(node, worldPositionStays: false);
-        var upgrade = Ui.Box(Width - 20, 80f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 10);
+        var upgrade = Ui.Box(Width - 20, 62f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 12);
         upgrade.AddComponent<ButtonBody>().Tone = Tone.Green;
         var upgradeButton = upgrade.AddComponent<KitButton>();
         var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 44).Named("Count").Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
         count.SetParent(upgrade, worldPositionStays: false);
         upgradeButton.Label = countText;
         upgrade.SetParent(node, worldPositionStays: false);
-        var mana = Ui.Text(out var manaText, Theme.Type.Small).Fitted(Width - 24).Named("Extra").Pin(Spot.Top, 0, 192);
+        var mana = Ui.Text(out var manaText, Theme.Type.Small).Fitted(Width - 24).Named("Extra").Pin(Spot.Top, 0, ExtraTop);
         mana.SetParent(node, worldPositionStays: false);
         var mark = Ui.Picture("deck/up", 50, 50).Named("UpgradeMark").Pin(Spot.TopRight, -8, 8);
         mark.SetParent(node, worldPositionStays: false);
@@ -107,7 +110,7 @@ public static class CardLook
         {
             parts.Bar.Caption = Number(held) + "/" + Number(needed);
             parts.Bar.Value = DeckRules.Fill(held, needed);
-            parts.Level.Value = Texts.Get("KEY_LEVEL") + " " + Number(level);
+            parts.Level.Value = Texts.Then("KEY_LEVEL", " " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         else
         {

@@ -92,7 +92,7 @@ public sealed class MenuAbilityCard : MenuCard
         abilityDamageInfoSprite = sprite;
         infoTextString = "\"" + InformationAsset.GetActorInfoStringByType(unitName, Card, true, false, false) + "\" : "
             + InformationAsset.GetActorInfoStringByType(unitName, Card, false, false, false);
-        Parts.Extra.Value = owner is null ? "" : Texts.Get("KEY_MANA") + " " + Number(owner.GetManaCost(abilityIndex));
+        Parts.Extra.Value = owner is null ? "" : Texts.Then("KEY_MANA", " " + owner.GetManaCost(abilityIndex).ToString(CultureInfo.InvariantCulture));
         SetUpgradeButton();
     }
 

@@ -11,6 +11,8 @@ public sealed class MenuHeroCard : MenuCard
 {
     public Text HealthText = null!;
     public Text HealthUpgradeText = null!;
+    private const float HealthSpacing = 6f;
+    private Text healthLabel = null!;
     public Text infoText = null!;
     public Text extraHeroLvlText = null!;
     public Text extraheroUpgradeLvlText = null!;
@@ -18,8 +20,8 @@ public sealed class MenuHeroCard : MenuCard
     public static MenuHeroCard Build(DeckManager deck)
     {
         var node = CardLook.Face("HeroCard", out var parts);
-        var health = Ui.Row(Ui.Label("KEY_HEALTH", Theme.Type.Small), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
-            .Spaced(6f).Mirrored().Named("Health").Pin(Spot.Top, 0, 192);
+        var health = Ui.Row(Ui.Text(out var healthLabel, Theme.Type.Small, Texts.Get("KEY_HEALTH")), Ui.Text(out var healthText, Theme.Type.Small), Ui.Text(out var healthUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu)))
+            .Spaced(HealthSpacing).Mirrored().Named("Health").Pin(Spot.Top, 0, CardLook.ExtraTop);
         health.SetParent(node, worldPositionStays: false);
         var extra = Ui.Row(Ui.Text(out var extraLevel, Theme.Type.Small), Ui.Text(out var extraUp, new TextStyle(26f, 3.5f, Constants.greenColor_Menu))).Named("ExtraLevel").Hidden();
         extra.SetParent(node, worldPositionStays: false);
@@ -30,6 +32,7 @@ public sealed class MenuHeroCard : MenuCard
         var card = node.AddComponent<MenuHeroCard>();
         (card.deckManager, card.Parts, card.HealthText, card.HealthUpgradeText) = (deck, parts, healthText, healthUp);
         (card.infoText, card.extraHeroLvlText, card.extraheroUpgradeLvlText) = (infoText, extraLevel, extraUp);
+        card.healthLabel = healthLabel;
         parts.Upgrade.AddListener(card.OnUpgradeButtonClicked);
         return card;
     }
@@ -56,6 +59,7 @@ public sealed class MenuHeroCard : MenuCard
         var growing = CardLook.Upgradable(state) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName);
         HealthUpgradeText.Value = growing ? "+" + Number((int)MathF.Truncate(health * InformationAsset.Instance.health_Percent)) : "";
         extraheroUpgradeLvlText.Value = growing ? "+1" : "";
+        FitHealthRow();
 
         var level = record.heroLVL;
         var green = false;
@@ -91,6 +95,27 @@ public sealed class MenuHeroCard : MenuCard
         if (card == CardType.hero)
         {
             CardLook.PlayUpgradeSound();
+        }
+    }
+
+    // The health row's three texts share the card's width: with the growth figure beside it they shrink alike.
+    private void FitHealthRow()
+    {
+        Text[] row = [healthLabel, HealthText, HealthUpgradeText];
+        var width = HealthSpacing * (row.Length - 1);
+        foreach (var text in row)
+        {
+            text.FontSize = Theme.Type.Small.Size;
+            width += text.PreferredWidth;
+        }
+
+        var room = CardLook.Width - 24f;
+        if (width > room)
+        {
+            foreach (var text in row)
+            {
+                text.FontSize = Theme.Type.Small.Size * room / width;
+            }
         }
     }
 

@@ -43,6 +43,12 @@ public static class Texts
     /// <summary>The text of a key, ready to show.</summary>
     public static string Get(string key) => Prepare(Raw(key));
 
+    /// <summary>
+    /// The text of a key with more after it in reading order ("Clan:", "Level 3"), joined before the text is
+    /// prepared: a right-to-left text keeps the tail at its end instead of in front of the word.
+    /// </summary>
+    public static string Then(string key, string tail) => Prepare(Raw(key) + tail);
+
     public static string Format(string key, params object[] values) =>
         Prepare(string.Format(CultureInfo.InvariantCulture, Raw(key), values));
 

@@ -60,6 +60,11 @@ public static class PlatformFeatures
             DeviceLinks.SocialPageOther = "https://social.tornaby.example/instagram/tornaby.game";
         }
 
+        if (DeviceLinks.BazaarApplicationId.Length == 0)
+        {
+            DeviceLinks.BazaarApplicationId = "ir.tornaby.game";
+        }
+
         if (DeviceLinks.RatePages.Count == 0)
         {
             DeviceLinks.RatePages[RatePage.Bazaar] = "https://bazaar.tornaby.example/app/{id}?l=fa";

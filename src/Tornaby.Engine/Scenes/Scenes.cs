@@ -18,7 +18,7 @@ public static class Scenes
 
     /// <summary>
     /// Whether leaving a scene that ran a while ends with a full collection that hands freed memory back to
-    /// the system: what the closed screen held goes at once, in the frame that already pays for building the
+    /// the system, the native heap's too: what the closed screen held goes at once, in the frame that already pays for building the
     /// next one. Short scenes (those passed through on the way in) are left to the collector.
     /// </summary>
     public static bool ReturnsMemoryOnSwitch { get; set; }
@@ -143,6 +143,8 @@ public static class Scenes
         if (ReturnsMemoryOnSwitch && longLived)
         {
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            NativeHeap.Trim();
         }
     }
 }

@@ -16,9 +16,11 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 {
     public const int ChestSlots = 4;
 
+    private readonly EventLeague.LeagueDesign league = new(gameData);
+
     public GameDataCatalogue GameData => gameData;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser)
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now)
     {
         var result = new JsonObject { ["win"] = win };
         var state = ProfileStore.Load(data, uid);
@@ -53,8 +55,10 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
         var trophies = state.Trophy + trophy;
         var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
+        var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now);
         ProfileStore.Save(data, uid, state with
         {
+            League = entered,
             Trophy = trophies,
             MaxTrophy = Math.Max(state.MaxTrophy, trophies),
             Arena = Math.Max(state.Arena, arenaIndex),
@@ -64,6 +68,10 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         result["trophy"] = trophy;
         result["gold"] = gold;
         result["arenaIndex"] = arenaIndex;
+        if (gains is not null)
+        {
+            result["eventLeague"] = gains;
+        }
         Platform.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }

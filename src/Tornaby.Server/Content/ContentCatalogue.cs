@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
 namespace Tornaby.Server.Content;
@@ -22,6 +23,7 @@ public sealed class ContentCatalogue
 
     private readonly Dictionary<string, ContentFile> files = new(StringComparer.Ordinal);
     private readonly List<PackInfo> packs = [];
+    private readonly ConcurrentDictionary<string, int> sent = new(StringComparer.Ordinal);
 
     public static ContentCatalogue Empty { get; } = new();
 
@@ -56,6 +58,11 @@ public sealed class ContentCatalogue
 
     /// <summary>A file by its name under "/content/", as "text/Localization.csv".</summary>
     public ContentFile? Find(string name) => files.GetValueOrDefault(name);
+
+    /// <summary>How many times a hosted file's body has been sent since start: what clients really fetch.</summary>
+    public int TimesSent(string name) => sent.GetValueOrDefault(name);
+
+    internal void CountSent(ContentFile file) => sent.AddOrUpdate(file.Name, 1, static (_, count) => count + 1);
 
     private void Add(string contentFolder, string path)
     {

@@ -39,6 +39,7 @@ public static class ContentRoutes
         context.Response.Headers.CacheControl = "no-cache";
         if (HttpMethods.IsGet(context.Request.Method))
         {
+            catalogue.CountSent(file);
             await context.Response.SendFileAsync(file.Path);
         }
     }

@@ -16,25 +16,49 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var gamedata = Members(answer);
-        foreach (var name in GameDataVersions.ToSend(catalogue.Versions, Reported(context)))
+        var host = request.Link.Host;
+        var versions = HostedVersions(host);
+        foreach (var name in GameDataVersions.ToSend(versions, Reported(context)))
         {
             var document = catalogue.Find(name)!.Copy();
             if (name == ArenaDownloads)
             {
-                HostPacks(document["arenas"] as JsonArray, request.Link.Host);
+                HostPacks(document["arenas"] as JsonArray, host);
             }
 
             if (name == SkinCatalogue)
             {
-                HostPacks(document["skins"] as JsonArray, request.Link.Host);
+                HostPacks(document["skins"] as JsonArray, host);
             }
 
+            // Replacing the member keeps the version last, where the client reads it.
+            document[VersionMember] = versions[name];
             gamedata[name] = document;
         }
     }
 
     private const string ArenaDownloads = "ArenaDownloadInfo";
     private const string SkinCatalogue = "SkinInfo";
+    private const string VersionMember = "lastModified";
+
+    /// <summary>
+    /// The versions as this host serves them. The pack documents carry this host's address in their links, so
+    /// their version names the host too: a client that kept them from another address (a server that moved, or a
+    /// game's own server on a new port) gets them again instead of fetching from a dead link.
+    /// </summary>
+    private Dictionary<string, string> HostedVersions(string host)
+    {
+        var versions = new Dictionary<string, string>(catalogue.Versions, StringComparer.Ordinal);
+        foreach (var name in (string[])[ArenaDownloads, SkinCatalogue])
+        {
+            if (versions.TryGetValue(name, out var version))
+            {
+                versions[name] = $"{version}@{host}";
+            }
+        }
+
+        return versions;
+    }
 
     // The arena and skin packs are named by their content file; the client needs the whole address on this host.
     // An arena or skin whose pack this server does not host is left out, so the client keeps what it has.

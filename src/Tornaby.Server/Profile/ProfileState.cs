@@ -52,4 +52,7 @@ public sealed record ProfileState
 
     /// <summary>The day's boosted hero as named at the day's first sign-in; none before it.</summary>
     public Boost.StoredBoost? Boost { get; init; }
+
+    /// <summary>The player's share of the event league's season he last entered; none before his first.</summary>
+    public EventLeague.StoredLeague? League { get; init; }
 }

@@ -40,8 +40,8 @@ public sealed class BattleLogRulesTests
     }
 
     [Theory]
-    [InlineData(Store.Myket, "https://tornaby.game/replay/?id=b1&market=myket")]
-    [InlineData(Store.GooglePlay, "https://tornaby.game/replay/?id=b1&market=googleplay")]
+    [InlineData(Store.Myket, "https://tornaby.example/replay/?id=b1&market=myket")]
+    [InlineData(Store.GooglePlay, "https://tornaby.example/replay/?id=b1&market=googleplay")]
     public void A_replay_link_names_the_battle_and_the_store_edition(Store store, string link) =>
         Assert.Equal(link, ShareLinks.Replay("b1", store));
 }

@@ -31,7 +31,13 @@ public sealed class PageBehaviourTests : IDisposable
     [InlineData("ABCDEFGHJ", "#ABC-DEF-GHJ")]
     [InlineData("ABCDEF", "#ABC-DEF")]
     [InlineData("ABCD", "#ABCD")]
-    public void The_own_id_reads_in_groups_of_three(string id, string shown) => Assert.Equal(shown, MenuProfile.Grouped(id));
+    [InlineData("AB12CD345", "#AB1-2CD-345", Language.FA)]
+    [InlineData("AB12CD345", "#AB1-2CD-345", Language.AR)]
+    public void The_own_id_reads_in_groups_of_three_in_latin_letters(string id, string shown, Language language = Language.EN)
+    {
+        using var scope = new LanguageScope(language);
+        Assert.Equal(shown, MenuProfile.Grouped(id));
+    }
 
     [Fact]
     public void A_profile_shows_own_id_or_report_and_clears_rows_the_next_answer_lacks()

@@ -11,6 +11,8 @@ public sealed class ChestSlotTests
         using var scope = new ProfileScope();
         Assert.Equal(default, PlayerProfile.UnlockChest(1));
         Assert.Equal(default, PlayerProfile.UnlockChest(3));
+        Assert.Equal(default, PlayerProfile.UnlockChest(0));
+        Assert.Equal(ChestState.locked, PlayerProfile.GetChest(0).chestState);
 
         PlayerProfile.QueueChest(0);
         Assert.Equal(ChestState.queued, PlayerProfile.GetChest(0).chestState);

@@ -133,6 +133,28 @@ public sealed class PackDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_job_waiting_to_retry_a_dead_link_takes_the_new_link_of_the_same_version_and_one_downloading_keeps_its_own()
+    {
+        Manager.DownloadAssetBundle("moved", 1, server.Root + "dead", 5);
+        Pump.Until(() => asked.Count == 2 && !Manager.currentDownloaders.Concat(Manager.downloadersQueue).Single().isDownloading);
+
+        // The server answers at a new address: the waiting job gives way at once, and the dead link is asked no more.
+        served["moved"] = Pack("moved", 1);
+        Manager.DownloadAssetBundle("moved", 1, server.Root + "moved", 5);
+        Manager.DownloadAssetBundle("moved", 1, server.Root + "moved", 5);
+        Pump.Until(() => Manager.IsDownloaded("moved"), 3);
+        Assert.Equal(["dead", "dead", "moved"], asked);
+
+        served["slow"] = Pack("slow", 1);
+        Manager.DownloadAssetBundle("slow", 1, server.Root + "slow", 5);
+        Pump.Until(() => Manager.currentDownloaders is [{ isDownloading: true }]);
+        Manager.DownloadAssetBundle("slow", 1, server.Root + "slow-elsewhere", 5);
+        Pump.Until(() => Manager.IsDownloaded("slow"));
+        Pump.For(0.5f);
+        Assert.Equal(["dead", "dead", "moved", "slow"], asked);
+    }
+
+    [Fact]
     public void A_body_that_is_no_pack_is_retried_and_no_listener_hears_of_it()
     {
         served["chest"] = Encoding.UTF8.GetBytes("<html>proxy error</html>");

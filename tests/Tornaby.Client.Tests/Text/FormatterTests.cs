@@ -120,4 +120,20 @@ public sealed class FormatterTests
         var received = System.Text.Json.JsonDocument.Parse(sent.ToString()).RootElement.GetProperty("name").GetString();
         Assert.Equal("back\\slash quoted next", received);
     }
+
+    [Theory]
+    [InlineData(Language.EN, "KEY_CLAN", ":", ':')]
+    [InlineData(Language.FA, "KEY_CLAN", ":", ':')]
+    [InlineData(Language.AR, "KEY_HID", ":", ':')]
+    [InlineData(Language.EN, "KEY_LEVEL", " 3", '3')]
+    [InlineData(Language.FA, "KEY_LEVEL", " 3", '\u06F3')]
+    [InlineData(Language.AR, "KEY_MANA", " 3", '\u0663')]
+    public void A_label_keeps_what_follows_it_at_its_end_in_reading_order(Language language, string key, string tail, char last)
+    {
+        using var scope = new LanguageScope(language);
+        var shown = Kit.Texts.Then(key, tail);
+
+        // Labels draw left to right: a right-to-left label ends at its leftmost character.
+        Assert.Equal(last, Constants.IsLanguageRTL() ? shown[0] : shown[^1]);
+    }
 }

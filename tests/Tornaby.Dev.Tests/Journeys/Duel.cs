@@ -38,7 +38,7 @@ internal sealed class Duel : IAsyncDisposable
     /// Starts a server whose searching players meet each other, signs both players up with their decks and
     /// opens the battle; the own player searches first, so he is the room's master and opens the battle.
     /// </summary>
-    public static async Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60)
+    public static async Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
         var server = await GameServer.StartAsync(new ServerOptions
@@ -49,7 +49,7 @@ internal sealed class Duel : IAsyncDisposable
             BattleRules = new RoomRules { TurnSeconds = turnSeconds },
             Log = _ => { },
         });
-        var duel = new Duel(root, server, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", level, theirs));
+        var duel = new Duel(root, server, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs));
         duel.Me.PlayBattle();
         duel.Me.StepSeconds(0.5f);
         Thread.Sleep(300);
@@ -121,6 +121,22 @@ internal sealed class Duel : IAsyncDisposable
     /// <summary>Passes turns until the player's turn has mana for the card.</summary>
     public void PassUntilAffordable(PilotClient player, int hero, int ability) =>
         PassUntil(player, () => Mana(player) >= (int)player.CallClient(Hud, "CardCost", hero, ability)!, $"mana for card {hero}/{ability}");
+
+    /// <summary>The player spends his turn on first abilities at one enemy hero while it lives and he can pay for one.</summary>
+    public void Batter(PilotClient player, int slot)
+    {
+        for (var i = 0; i < 8 && MyTurn(player) && !IsDead(player, false, slot); i++)
+        {
+            var hero = Enumerable.Range(0, 3).FirstOrDefault(
+                h => !IsDead(player, true, h) && (int)player.CallClient(Hud, "CardCost", h, 0)! <= Mana(player), -1);
+            if (hero < 0)
+            {
+                return;
+            }
+
+            Use(player, hero, 0, targetMine: false, slot, seconds: 2f);
+        }
+    }
 
     /// <summary>A card, then the first hero it marks, as a player taps them; returns what was marked.</summary>
     public string UseOnMarked(PilotClient player, int hero, int ability, float seconds = 3f)

@@ -9,6 +9,46 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class RewardJourneyTests() : ServerJourney("rewards")
 {
     private const string Rewards = "Tornaby.Client.Rewards.RewardAutomation";
+
+    [Fact]
+    public void AWonBattle_BringsTheEventLeaguesPointsAndCurrencyOnce_AndTheNextSignInShowsTheSame()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        var design = new Tornaby.Server.EventLeague.LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.StorageFolders.FindContent()));
+        var season = design.Season(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0)!;
+        string after;
+        using (var player = new PilotClient("league"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            Journey.SignedIn(player);
+
+            // A season's last chance takes no one new in.
+            var entered = Tornaby.Engine.JSONObject.Parse(player.ProfileDocument()).GetField("eventLeague");
+            if (!season.Earns(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0))
+            {
+                Assert.True(entered is null || entered.IsNull);
+                return;
+            }
+
+            Assert.Equal(season.Id, entered!.GetString("eventLeagueId"));
+            Journey.WinABotBattle(player);
+            player.WaitUntilLive(c => League(c.ProfileDocument()).GetInt("playedMatches") == 1, "the league's match counted");
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+
+            Assert.Equal(design.PointsPerWin, League(after).GetInt("point"));
+            Assert.Equal(Stored(uid).League!.Currency, League(after).GetInt("currency"));
+        }
+
+        using var again = new PilotClient("again");
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(again);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
+    }
+
+    private static Tornaby.Engine.JSONObject League(string profile) => Tornaby.Engine.JSONObject.Parse(profile).GetField("eventLeague")!;
+
     [Fact]
     public void TwoDocuments_AreClaimedOneAfterTheOther_TheChestReturnsToTheMenu_AndNoneRemainAfterARestart()
     {

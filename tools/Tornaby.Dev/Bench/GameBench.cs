@@ -19,6 +19,9 @@ public static class GameBench
     public const double ResidentTargetMb = 400;
     public const double GrowthToleranceMb = 10;
 
+    /// <summary>Real seconds one turn of a series battle may take before the run calls the battle stuck (the turn clock ends a turn well before).</summary>
+    public const double TurnSeconds = 120;
+
     private const int Width = 1280;
     private const int Height = 720;
 
@@ -26,6 +29,7 @@ public static class GameBench
     public static Figures Run(string dataFolder, bool measure, int frames, bool raster, bool allocations = false, int battles = 0)
     {
         var figures = new Figures();
+        NativeHeap.LimitArenas(2);
         var client = new ClientOptions { DataFolder = dataFolder, Language = "EN", PlaysTutorial = false };
         var server = Serving.StartEmbedded(ref client);
         try
@@ -96,6 +100,7 @@ public static class GameBench
                 Series(host, figures, battles);
             }
 
+            CheckPackFetches(server, figures);
             return figures;
         }
         finally
@@ -153,6 +158,16 @@ public static class GameBench
         }
     }
 
+    // The parts of the resident size that can grow with play, in one line.
+    private static string Breakdown(WindowHost host)
+    {
+        const double mb = 1024.0 * 1024.0;
+        var mapped = ResidentByMapping();
+        return $"managed {GC.GetTotalMemory(false) / mb:0} (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0}), " +
+            $"native heap {mapped.GetValueOrDefault("[heap]") / 1024.0:0}, anonymous {mapped.GetValueOrDefault("[anonymous]") / 1024.0:0}, " +
+            $"code {mapped.GetValueOrDefault("memfd:doublemapper") / 1024.0:0}, graphics cache {host.GraphicsCacheBytes / mb:0}, drawing cache {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() / mb:0}, sounds {SoundBank.Default.CachedBytes / mb:0} MB";
+    }
+
     // Resident kilobytes by what is mapped (a file, or the kind of anonymous memory), from the kernel's map list.
     private static Dictionary<string, long> ResidentByMapping()
     {
@@ -187,14 +202,14 @@ public static class GameBench
         var sizes = new List<double>();
         for (var played = 0; played < battles; played++)
         {
-            if (!PlayOut(host))
+            if (!PlayOut(host, out var stuck))
             {
-                figures.Fail($"battle {played + 1} of the series did not reach the main menu again (scene {Scenes.ActiveName})");
+                figures.Fail($"battle {played + 1} of the series did not reach the main menu again (scene {Scenes.ActiveName}; {stuck})");
                 break;
             }
 
             sizes.Add(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
-            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident");
+            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; {Breakdown(host)}");
         }
 
         if (sizes.Count < 2)
@@ -209,8 +224,10 @@ public static class GameBench
     }
 
     // The running battle (or a new one from the menu) played to its end panel, then back to the main menu.
-    private static bool PlayOut(WindowHost host)
+    // The own side plays as a player would, paying for each ability, so a turn ends once nothing is affordable.
+    private static bool PlayOut(WindowHost host, out string stuck)
     {
+        stuck = "";
         if (Scenes.ActiveName == "MainMenu")
         {
             Battle(host);
@@ -218,32 +235,67 @@ public static class GameBench
 
         if (!RunUntil(host, BattleRuns, 20))
         {
+            stuck = "no battle began";
             return false;
         }
 
-        RunUntil(host, static () => Client.Battle.Arena.BattleAutomation.IsMyTurn(), 10);
-        for (var enemy = 0; enemy < 3; enemy++)
+        var still = Stopwatch.StartNew();
+        var turn = -1;
+        for (var move = 0; Client.Battle.Arena.BattleAutomation.IsRunning(); move++)
         {
-            for (var i = 0; i < 80 && Client.Battle.Arena.BattleAutomation.IsRunning() && !Client.Battle.Arena.BattleAutomation.IsDead(false, enemy); i++)
+            if (Client.Battle.Arena.BattleAutomation.TurnNumber() != turn)
             {
-                if (Client.Battle.Arena.BattleAutomation.IsMyTurn())
-                {
-                    Client.Battle.Arena.BattleAutomation.Act(i % 3, enemy, i % 2);
-                }
-
-                Paced(host, 18);
+                turn = Client.Battle.Arena.BattleAutomation.TurnNumber();
+                still.Restart();
             }
+            else if (still.Elapsed.TotalSeconds > TurnSeconds)
+            {
+                stuck = $"one turn ran over {TurnSeconds} s: {BattleState()}";
+                return false;
+            }
+
+            if (Client.Battle.Arena.BattleAutomation.IsMyTurn())
+            {
+                PlayOne(move);
+            }
+
+            Paced(host, 12);
         }
 
         if (!RunUntil(host, static () => World.FindByName("EndPanel") is { ActiveInHierarchy: true }, 30))
         {
+            stuck = $"no end panel: {BattleState()}";
             return false;
         }
 
         Paced(host, 240);
         ScreenQuery.FindVisible("Continue")?.GetComponentInParent<Client.Kit.KitButton>()?.Click();
-        return RunUntil(host, MainPageStands, 30) && Paced(host, 60);
+        if (!RunUntil(host, MainPageStands, 30))
+        {
+            stuck = "the main page did not come back: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
+            return false;
+        }
+
+        return Paced(host, 60);
     }
+
+    // One ability of some living own hero on the first living enemy, the heroes and abilities taken in turn.
+    private static void PlayOne(int move)
+    {
+        var enemy = Enumerable.Range(0, Client.Battle.Arena.BattleAutomation.TeamSize(false)).FirstOrDefault(slot => !Client.Battle.Arena.BattleAutomation.IsDead(false, slot));
+        var team = Client.Battle.Arena.BattleAutomation.TeamSize(true);
+        for (var tried = 0; tried < team * 2; tried++)
+        {
+            var pick = move + tried;
+            if (Client.Battle.Arena.BattleAutomation.Play(pick % team, enemy, pick / team % 2))
+            {
+                return;
+            }
+        }
+    }
+
+    private static string BattleState() =>
+        $"turn {Client.Battle.Arena.BattleAutomation.TurnNumber()}, {(Client.Battle.Arena.BattleAutomation.IsMyTurn() ? "own" : "other")} turn, {Client.Battle.Arena.BattleAutomation.Teams()}";
 
     // Frames at the game's own pace: faster frames would run the link's game-time waits ahead of the server.
     private static bool Paced(WindowHost host, int frames)
@@ -254,6 +306,16 @@ public static class GameBench
         }
 
         return true;
+    }
+
+    // Every art pack this process fetched, with how often: a pack comes down once, or again only after its download was cut.
+    private static void CheckPackFetches(Server.Hosting.GameServer server, Figures figures)
+    {
+        var content = server.Context.Content;
+        var fetched = content.Packs.Where(pack => content.TimesSent(pack.File.Name) > 0).Select(pack => $"{pack.Id}x{content.TimesSent(pack.File.Name)}").ToArray();
+        Console.Error.WriteLine($"packs fetched: {(fetched.Length == 0 ? "none" : string.Join(' ', fetched))}");
+        var repeated = content.Packs.Where(pack => content.TimesSent(pack.File.Name) > 1).Select(pack => pack.Id).ToArray();
+        Check(figures, repeated.Length == 0, $"packs fetched more than once: {string.Join(' ', repeated)}");
     }
 
     private static void Check(Figures figures, bool met, string otherwise)

@@ -26,7 +26,7 @@ public static class GameDataDocuments
         Stamp(ConfigNames.ChestSpriteDownloadInfo, SmallConfigs.ChestSprites()),
         Stamp(ConfigNames.HeroBoostConfig, SmallConfigs.HeroBoost()),
         Stamp(ConfigNames.BattlePassConfig, SmallConfigs.BattlePass()),
-        Stamp(ConfigNames.EventLeagueConfig, SmallConfigs.EventLeague()),
+        Stamp(ConfigNames.EventLeagueConfig, EventLeagueTable.Build()),
     ];
 
     // The version is a hash of the content, so it changes exactly when the document does.

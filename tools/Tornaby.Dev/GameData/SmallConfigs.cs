@@ -134,7 +134,4 @@ internal static class SmallConfigs
             ("battlePassReward", step % 5 == 4
                 ? J.Obj(("itemType", (int)TrophyRoadItemType.Chest), ("amount", 1), ("chestType", (int)ChestType.Magical))
                 : J.Obj(("itemType", (int)TrophyRoadItemType.Gem), ("amount", 10 + (2 * step)))))))));
-
-    // No league is running: the document only carries its version.
-    public static JSONObject EventLeague() => JSONObject.CreateObject();
 }

@@ -102,7 +102,7 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
     }
 
     // A battle runs to its end first; then back keys close one layer a press, and a question on the main page is answered no.
-    private static bool ReachMain(PilotClient pilot)
+    private bool ReachMain(PilotClient pilot)
     {
         // A player at a battle's end presses on, as soon as the end shows.
         var battleEnd = pilot.Text("KEY_BATTLE_CONTINUE");
@@ -123,7 +123,18 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
             pilot.StepSeconds(1);
         }
 
-        pilot.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState().Length > 0, "the menu", 30);
+        // A dropped link shows its box with Retry; a player presses it.
+        var retry = pilot.Text("KEY_RETRY");
+        pilot.WaitUntilLive(c =>
+        {
+            if (c.IsVisible(retry))
+            {
+                c.Step(20);
+                c.ClickText("KEY_RETRY");
+            }
+
+            return c.ActiveScene == "MainMenu" && c.MenuState().Length > 0;
+        }, "the menu", 30);
         var cancel = pilot.Text("KEY_CANCEL");
         for (var i = 0; i < 12; i++)
         {

@@ -66,7 +66,7 @@ public sealed partial class AbilityCard
     {
         if (inActionType == CurrentType && CurrentHero is { } hero)
         {
-            Parts.ManaText.Value = hero.GetManaCost(CurrentType).ToString(CultureInfo.InvariantCulture);
+            Parts.ManaText.Value = Constants.LocalNumber(hero.GetManaCost(CurrentType));
         }
     }
 

@@ -256,7 +256,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             HeroTexts.AbilityText(hero, type),
             hero.GetHUDDamageInfo(type),
             hero.GetAbilityLvl(type),
-            hero.GetManaCost(type).ToString(CultureInfo.InvariantCulture),
+            Constants.LocalNumber(hero.GetManaCost(type)),
             hero.GetAdtionalCharForAbilies(type));
     }
 
@@ -437,7 +437,7 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             head.Color = head.Sprite is null ? Color.Clear : Color.White;
         }
 
-        Parts.ManaText.Value = hero.GetManaCost(type).ToString(CultureInfo.InvariantCulture);
+        Parts.ManaText.Value = Constants.LocalNumber(hero.GetManaCost(type));
         Parts.Icon.Sprite = HudArt.AbilityIcon(hero, type);
     }
 }

@@ -49,7 +49,7 @@ public sealed class AbilityInfoPanel : Behaviour
             DamageInoText[i].Object.SetActive(value != 0f);
         }
 
-        AbilityLvlText.Value = Texts.Get("KEY_LEVEL") + " " + abilityLvl.ToString(CultureInfo.InvariantCulture);
+        AbilityLvlText.Value = Texts.Then("KEY_LEVEL", " " + abilityLvl.ToString(CultureInfo.InvariantCulture));
         ManaText.Value = mana;
         SetPos();
         Anim.SetTrigger("open");

@@ -78,8 +78,8 @@ public sealed class BattleHud : Behaviour, IBattleShow
 
     public void SetScores(int playerScore, int enemyScore)
     {
-        OwnScore.Value = playerScore.ToString(CultureInfo.InvariantCulture);
-        EnemyScore.Value = enemyScore.ToString(CultureInfo.InvariantCulture);
+        OwnScore.Value = Constants.LocalNumber(playerScore);
+        EnemyScore.Value = Constants.LocalNumber(enemyScore);
     }
 
     public void PlayScoreParticle(Actor dead, bool scorerIsMine) => Stage.PlayScoreParticle(dead, scorerIsMine);
@@ -89,7 +89,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
     public void PulseScore(bool scorerIsMine, int score)
     {
         var text = scorerIsMine ? OwnScore : EnemyScore;
-        text.Value = score.ToString(CultureInfo.InvariantCulture);
+        text.Value = Constants.LocalNumber(score);
         text.Object.GetComponentInParent<ScorePulse>()?.Pulse();
         Stage.PulseScore(scorerIsMine, score);
     }

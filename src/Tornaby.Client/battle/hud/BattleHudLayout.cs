@@ -81,7 +81,7 @@ public static class BattleHudLayout
                 HudUi.Picture("Flame", out _, 70, 88, HudArt.RageFlame).At(mine ? Spot.Left : Spot.Right, 16, 0),
                 HudUi.Caption("Name", out name, Theme.Type.Body, 340, 46).At(mine ? Spot.TopLeft : Spot.TopRight, 104, 12),
                 HudUi.Bar("Bar", out var bar, 356, 42, Theme.TextGold).At(barSpot, 104, 26).With(
-                    HudUi.Caption("Percent", out var percent, Theme.Type.Small, 200, 36, "0%").At(Spot.Center)));
+                    HudUi.Caption("Percent", out var percent, Theme.Type.Small, 200, 36, Constants.LocalNumber(0) + "%").At(Spot.Center)));
         panel.GetComponent<PanelBody>()!.RaycastTarget = false;
         name.Alignment = mine ? TextAlign.Left : TextAlign.Right;
         bar.FromRight = !mine;
@@ -124,7 +124,7 @@ public static class BattleHudLayout
     private static SceneObject ScoreBox(string name, Tone tone, out Text score)
     {
         var box = HudUi.Back(name, PanelKind.Toned, tone, HudLook.ScoreBox, HudLook.ScoreBox, Theme.Radius.Well)
-            .With(HudUi.Caption("Score", out score, HudLook.Score, HudLook.ScoreBox, HudLook.ScoreBox - 10, "0").At(Spot.Center, 0, 4));
+            .With(HudUi.Caption("Score", out score, HudLook.Score, HudLook.ScoreBox, HudLook.ScoreBox - 10, Constants.LocalNumber(0)).At(Spot.Center, 0, 4));
         box.GetComponent<PanelBody>()!.RaycastTarget = false;
         box.AddComponent<ScorePulse>();
         return box;
@@ -168,7 +168,7 @@ public static class BattleHudLayout
             HudUi.Node("Drop", HudLook.ManaWidth, HudLook.ManaHeight).At(Spot.Center).With(
                 HudUi.Picture("Empty", out var empty, HudLook.ManaWidth, HudLook.ManaHeight, HudArt.ManaDrop).At(Spot.Center),
                 HudUi.Picture("Fill", out var fill, HudLook.ManaWidth, HudLook.ManaHeight, HudArt.ManaDrop).At(Spot.Center),
-                HudUi.Caption("Number", out var number, HudLook.ManaNumber, HudLook.ManaWidth, 110, "0").At(Spot.Center, 0, -22)),
+                HudUi.Caption("Number", out var number, HudLook.ManaNumber, HudLook.ManaWidth, 110, Constants.LocalNumber(0)).At(Spot.Center, 0, -22)),
             HudUi.Caption("Cost", out var cost, HudLook.CardCost.WithColor(Theme.TextRed), 90, 50).At(Spot.TopLeft, -18, 0).Hidden());
         empty.Grey = true;
         empty.Color = Color.White.WithAlpha(0.45f);

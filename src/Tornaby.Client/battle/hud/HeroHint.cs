@@ -46,13 +46,13 @@ public sealed class HeroHint : Behaviour
         Portrait.Sprite = HudArt.Head(inActor, "portrait") ?? HudArt.Head(inActor, "head");
         Portrait.Color = Portrait.Sprite is null ? Color.Clear : Color.White;
         HeroName.Value = HeroTexts.HeroName(inActor);
-        HeroLevel.Value = Texts.Get("KEY_LEVEL") + " " + inActor.level.ToString(CultureInfo.InvariantCulture);
+        HeroLevel.Value = Texts.Then("KEY_LEVEL", " " + inActor.level.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < Rows.Length && i < HeroTexts.Abilities.Length; i++)
         {
             var type = HeroTexts.Abilities[i];
             var row = Rows[i];
             row.Description.Value = HeroTexts.AbilityText(inActor, type);
-            row.Level.Value = Texts.Get("KEY_LEVEL") + " " + inActor.GetAbilityLvl(type).ToString(CultureInfo.InvariantCulture);
+            row.Level.Value = Texts.Then("KEY_LEVEL", " " + inActor.GetAbilityLvl(type).ToString(CultureInfo.InvariantCulture));
             row.Icon.Sprite = HudArt.AbilityIcon(inActor, type);
             SetDamageInfo(inActor.GetHUDDamageInfo(type), row.Numbers);
         }

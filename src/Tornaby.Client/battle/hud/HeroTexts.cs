@@ -40,5 +40,5 @@ public static class HeroTexts
 
     /// <summary>A card amount: tenths rounded first, then whole, both halves to even in single precision.</summary>
     public static string Amount(float value) =>
-        ((int)MathF.Round(MathF.Round(value * 10f) / 10f)).ToString(CultureInfo.InvariantCulture);
+        Constants.LocalNumber((int)MathF.Round(MathF.Round(value * 10f) / 10f));
 }

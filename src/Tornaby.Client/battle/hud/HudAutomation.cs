@@ -21,10 +21,17 @@ public static class HudAutomation
         return Point(face.GetComponentInParent<Canvas>()!.WorldToScreen(face.Rect.WorldRect.Center));
     }
 
-    /// <summary>The middle of a hero's figure on the window (pixels, y up).</summary>
+    /// <summary>The middle of a hero's figure, or of a fallen one's stone, on the window (pixels, y up).</summary>
     public static float[] HeroAt(bool mine, int slot)
     {
         var hero = Hud.Level.GetTeam(mine)[slot];
+        if (hero.isDead && hero.View is Presentation.HeroPresentation { Stone: { } stone } && stone.Object.ActiveInHierarchy)
+        {
+            // A fallen hero is his death stone.
+            var bounds = stone.LocalBounds;
+            return Point(Camera.Main!.WorldToScreen(Vector2.Transform(bounds.Center, stone.Transform.LocalToWorld)));
+        }
+
         var world = hero.Object.GetComponentInChildren<Puppet>() is { } puppet
             ? puppet.WorldBounds.Center
             : hero.Transform.Position + new Vector2(0f, 1.5f);
@@ -71,6 +78,17 @@ public static class HudAutomation
 
     /// <summary>The tone of a card's face: violet for a special that needs the rage, red for one that does not.</summary>
     public static string CardTone(int hero, int ability) => Card(hero, ability).Parts.Face.Tone.ToString();
+
+    /// <summary>The hero a card shows now, "mine Name" or "enemy Name": a replay shows the opponent's in his turns.</summary>
+    public static string CardHero(int hero, int ability) =>
+        Card(hero, ability).CurrentHero is { } shown ? (shown.isMine ? "mine " : "enemy ") + shown.actorName : "";
+
+    /// <summary>Whether a side's score is pulsing after a change.</summary>
+    public static bool ScorePulsing(bool mine) =>
+        (mine ? Hud.OwnScore : Hud.EnemyScore).Object.GetComponentInParent<ScorePulse>()?.IsPulsing ?? false;
+
+    /// <summary>The interface pieces a press at a window point would meet, front first, by name.</summary>
+    public static string UiAt(float x, float y) => string.Join(",", EventSystem.RaycastAll(new Vector2(x, y)).Select(hit => hit.Graphic.Object.Name));
 
     /// <summary>The block overlay over an own card: its trigger ("Play", "Idle", "Exit"), or "" when none stands.</summary>
     public static string CardOverlay(int hero, int ability) =>

@@ -35,7 +35,7 @@ public sealed class ManaBar : Behaviour
             return;
         }
 
-        PlayerManaText.Value = fillAmount.ToString(CultureInfo.InvariantCulture);
+        PlayerManaText.Value = Constants.LocalNumber(fillAmount);
         if (allMana)
         {
             SetAnimTrigger("EmptyAll");
@@ -72,7 +72,7 @@ public sealed class ManaBar : Behaviour
     public void SetManaAmountIndicator(int manaAmount)
     {
         ShownCost = manaAmount;
-        CostText.Value = manaAmount > 0 ? "-" + manaAmount.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        CostText.Value = manaAmount > 0 ? "-" + Constants.LocalNumber(manaAmount) : string.Empty;
         CostText.Object.SetActive(manaAmount > 0);
     }
 

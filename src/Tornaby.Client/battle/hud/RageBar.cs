@@ -193,5 +193,5 @@ public sealed class RageBar : Behaviour
     }
 
     private void SetText(float fraction) =>
-        RagePercent.Value = ((int)MathF.Truncate(fraction * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        RagePercent.Value = Constants.LocalNumber((int)MathF.Truncate(fraction * 100f)) + "%";
 }

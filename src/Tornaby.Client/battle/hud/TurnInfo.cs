@@ -117,7 +117,7 @@ public sealed class TurnInfo : Behaviour
         if (shown < LastTurn || level?.isReplay == true)
         {
             TurnNumberText.FontSize = NormalFontSize;
-            TurnNumberText.Value = shown.ToString(CultureInfo.InvariantCulture) + "/" + LastTurn.ToString(CultureInfo.InvariantCulture);
+            TurnNumberText.Value = Constants.LocalNumber(shown) + "/" + Constants.LocalNumber(LastTurn);
         }
         else
         {

@@ -96,7 +96,7 @@ public sealed partial class PlayerInput : Behaviour
     public IEnumerator OpenHeroHint(Vector2 pointerPos)
     {
         yield return Wait.Seconds(hintDelay);
-        if (PickHero(pointerPos) is { } hero)
+        if (Pick(pointerPos) is { } hero)
         {
             HeroHint?.OpenHint(hero, hero.isMine);
         }
@@ -108,20 +108,14 @@ public sealed partial class PlayerInput : Behaviour
         MessageTag tag;
         if (firstSActor is { } actor && actor.CanDoAbility() && level.isMyturn)
         {
-            var hero = PickHero(pointerPos);
+            var hero = Pick(pointerPos);
             if (hero is null && !HitsAnyFigure(pointerPos))
             {
                 return;
             }
 
-            if (hero is not null && possibleTargetList.Contains(hero))
+            if (hero is not null && ActOn(hero))
             {
-                ClearPossibleTargets();
-                secondSActor = hero;
-                var ability = SelectedAbility;
-                level.SendActionToEnemy(actor, hero, ability, DrawSeed());
-                Pay(ability);
-                firstSActor = null;
                 return;
             }
 
@@ -136,6 +130,23 @@ public sealed partial class PlayerInput : Behaviour
         {
             ScreenMessage.ShowWarningsByTag(tag, MessageColor);
         }
+    }
+
+    /// <summary>The chosen ability goes to a marked hero and is paid for; false when that is no target now.</summary>
+    public bool ActOn(Actor hero)
+    {
+        if (firstSActor is not { } actor || !actor.CanDoAbility() || !level.isMyturn || !possibleTargetList.Contains(hero))
+        {
+            return false;
+        }
+
+        ClearPossibleTargets();
+        secondSActor = hero;
+        var ability = SelectedAbility;
+        level.SendActionToEnemy(actor, hero, ability, DrawSeed());
+        Pay(ability);
+        firstSActor = null;
+        return true;
     }
 
     /// <summary>A card chose an ability of <paramref name="actor"/>: its targets are marked.</summary>
@@ -252,6 +263,56 @@ public sealed partial class PlayerInput : Behaviour
         {
             level.OnPlayerTakeActionEvent -= level.PlayerSide.OnPlayerTakeActionCB;
         }
+    }
+
+    /// <summary>
+    /// The hero under a screen point. A fallen hero's death stone stands in front of every figure, his own
+    /// faded one included, so a tap on a stone means that hero (a totem or a revival aims at it). A faded
+    /// figure is no longer seen: a living hero behind it takes the tap unless the fallen one is a target.
+    /// </summary>
+    private Actor? Pick(Vector2 screen)
+    {
+        if (Camera.Main is not { } camera || level is null)
+        {
+            return PickHero(screen);
+        }
+
+        var world = camera.ScreenToWorld(screen);
+        foreach (var team in new[] { level.ourUnits, level.enemyUnits })
+        {
+            foreach (var hero in team)
+            {
+                if (hero.isDead && hero.View is Presentation.HeroPresentation { Stone: { } stone } && stone.Object.ActiveInHierarchy && OnStone(stone, world))
+                {
+                    return hero;
+                }
+            }
+        }
+
+        var picked = PickHero(screen);
+        return picked is { isDead: true } && !possibleTargetList.Contains(picked) && LivingAt(world) is { } living ? living : picked;
+    }
+
+    private Actor? LivingAt(Vector2 world)
+    {
+        foreach (var team in new[] { level.ourUnits, level.enemyUnits })
+        {
+            foreach (var hero in team)
+            {
+                if (!hero.isDead && hero.View is Presentation.HeroPresentation { Body: { } body } && body.HitTest(world))
+                {
+                    return hero;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool OnStone(SpriteRenderer stone, Vector2 world)
+    {
+        var local = Vector2.Transform(world, stone.Transform.WorldToLocal);
+        return stone.LocalBounds.Contains(local);
     }
 
     private static Actor? DefaultPick(Vector2 screen)

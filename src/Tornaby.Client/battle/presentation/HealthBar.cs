@@ -62,13 +62,13 @@ public sealed class HealthBar : Behaviour
         var value = Math.Clamp(hitPoint / MaxHitPoint, 0f, 1f);
         Fill.FillAmount = value;
         Trail.FillAmount = value;
-        HitPointText.Value = ((int)MathF.Ceiling(hitPoint)).ToString(CultureInfo.InvariantCulture);
+        HitPointText.Value = Constants.LocalNumber((int)MathF.Ceiling(hitPoint));
     }
 
     /// <summary>Writes the level on the badge and on the event-league mark.</summary>
     public void SetLevel(int level)
     {
-        LevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+        LevelText.Value = Constants.LocalNumber(level);
         LeagueLevelText.Value = LevelText.Value;
     }
 

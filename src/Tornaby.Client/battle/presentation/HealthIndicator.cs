@@ -16,7 +16,7 @@ public sealed class HealthIndicator : Behaviour
         Count.Object.SetActive(count > 1);
         if (count > 1)
         {
-            Count.Value = count.ToString(CultureInfo.InvariantCulture);
+            Count.Value = Constants.LocalNumber(count);
         }
     }
 }

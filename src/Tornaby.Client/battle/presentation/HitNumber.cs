@@ -22,9 +22,9 @@ public sealed class HitNumber : Behaviour
 
     /// <summary>The text a hit shows: the change in hit points, 0 for an absorbed hit.</summary>
     public static string Format(float changedHP) =>
-        changedHP > 0f ? "+" + ((int)changedHP).ToString(CultureInfo.InvariantCulture)
-        : changedHP < 0f ? "-" + ((int)-changedHP).ToString(CultureInfo.InvariantCulture)
-        : "0";
+        changedHP > 0f ? "+" + Constants.LocalNumber((int)changedHP)
+        : changedHP < 0f ? "-" + Constants.LocalNumber((int)-changedHP)
+        : Constants.LocalNumber(0);
 
     public static Color ColorOf(float changedHP) => changedHP > 0f ? Heal : Damage;
 

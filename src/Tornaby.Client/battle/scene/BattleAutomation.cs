@@ -94,6 +94,12 @@ public static class BattleAutomation
         return string.Join(",", names);
     }
 
+    /// <summary>Where the battle camera looks and how much it shows: "x,y,size" in world units.</summary>
+    public static string CameraView() =>
+        Camera.Main is { } camera
+            ? string.Create(CultureInfo.InvariantCulture, $"{camera.Center.X:0.00},{camera.Center.Y:0.00},{camera.OrthographicSize:0.00}")
+            : "";
+
     /// <summary>A hero's hit points in the running battle.</summary>
     public static float HitPoints(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].hitPoint ?? 0f;
 
@@ -114,6 +120,31 @@ public static class BattleAutomation
     {
         var battle = LevelController.Instance ?? throw new InvalidOperationException("no battle");
         battle.SendActionToEnemy(battle.ourUnits[mySlot], battle.enemyUnits[enemySlot], (ActionType)ability, 7 + battle.sendActionIndex);
+    }
+
+    /// <summary>
+    /// The own hero of a slot plays an ability as a player's card and tap would: only in the own turn, with the
+    /// mana for it, on a hero it may aim at (the given enemy when it may, else its first target), paying the cost,
+    /// so the turn ends by itself when nothing is affordable. False when nothing was played.
+    /// </summary>
+    public static bool Play(int mySlot, int enemySlot, int ability)
+    {
+        var battle = LevelController.Instance;
+        var input = World.FindFirst<Tornaby.Client.Battle.Input.PlayerInput>();
+        if (battle is not { isMyturn: true, isAttackOver: false } || input is null || mySlot >= battle.ourUnits.Count)
+        {
+            return false;
+        }
+
+        input.SelectAbility(battle.ourUnits[mySlot], (ActionType)ability, null);
+        if (input.PossibleTargets.Count == 0)
+        {
+            return false;
+        }
+
+        var wanted = enemySlot < battle.enemyUnits.Count ? battle.enemyUnits[enemySlot] : null;
+        var target = wanted is not null && input.IsInPossibleTargets(wanted) ? wanted : input.PossibleTargets[0];
+        return input.ActOn(target);
     }
 
     /// <summary>A fallen hero lives again with these hit points, as a reviving ability would bring it back.</summary>

@@ -14,6 +14,15 @@ public sealed partial class SocketIOComponent
         }
     }
 
+    /// <summary>The events that have handlers now.</summary>
+    public string[] HandledEvents()
+    {
+        lock (handlersGate)
+        {
+            return [.. handlers.Keys];
+        }
+    }
+
     /// <summary>Removes one occurrence of a handler (same method on the same object); unknown ones are ignored.</summary>
     public void Off(string ev, Action<SocketIOEvent> callback)
     {

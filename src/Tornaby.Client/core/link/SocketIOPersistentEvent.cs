@@ -91,9 +91,14 @@ public sealed class SocketIOPersistentEvent : Behaviour
         var data = e.data;
         Post(() =>
         {
-            if (data is not null)
+            // The server always sends the whole quest document; anything else would wipe the quests shown.
+            if (data?.GetField("slots") is { IsArray: true })
             {
                 QuestUpdated?.Invoke(data);
+            }
+            else
+            {
+                Log.Warning("[SocketIO] questUpdate without a quest document; ignored");
             }
         });
     }
@@ -110,11 +115,19 @@ public sealed class SocketIOPersistentEvent : Behaviour
         });
     }
 
+    /// <summary>Far above the last arena's trophies.</summary>
+    private const double TrophyLimit = 1_000_000;
+
     private static void MT_OnTrophyChanged(JSONObject? data)
     {
-        if (data?.GetField("trophy") is { IsNumber: true } trophy)
+        // A count no player can hold would also raise the best count for good, and with it the road's rewards.
+        if (data?.GetField("trophy") is { IsNumber: true } trophy && trophy.AsDouble is >= 0 and <= TrophyLimit)
         {
-            PlayerProfile.OnTrophyChanged((int)trophy.AsFloat);
+            PlayerProfile.OnTrophyChanged((int)trophy.AsDouble);
+        }
+        else
+        {
+            Log.Warning("[SocketIO] trophychanged without a trophy count; ignored");
         }
     }
 

@@ -37,7 +37,10 @@ public sealed partial class AssetBundleDownloadManager : PersistentSingleton<Ass
         }
     }
 
-    /// <summary>Asks for a pack version; nothing happens when that version or a newer one is cached, queued or downloading.</summary>
+    /// <summary>
+    /// Asks for a pack version; nothing happens when that version or a newer one is cached, queued or downloading
+    /// (a waiting job of that version takes a new link).
+    /// </summary>
     public void DownloadAssetBundle(string assetBundleID, uint version, string link, int downloadPriority)
     {
         if (!PackNames.IsPlain(assetBundleID))
@@ -60,7 +63,7 @@ public sealed partial class AssetBundleDownloadManager : PersistentSingleton<Ass
                 continue;
             }
 
-            if (queued.downloadableAssetBundle.version >= version)
+            if (Covers(queued, version, link, downloading: false))
             {
                 return;
             }
@@ -76,7 +79,7 @@ public sealed partial class AssetBundleDownloadManager : PersistentSingleton<Ass
                 continue;
             }
 
-            if (started.downloadableAssetBundle.version >= version)
+            if (Covers(started, version, link, downloading: started.isDownloading))
             {
                 return;
             }
@@ -86,6 +89,14 @@ public sealed partial class AssetBundleDownloadManager : PersistentSingleton<Ass
         }
 
         AddToDownloadQueue(job);
+    }
+
+    // A job already asked for serves a request of its version or an older one. One of the same version that
+    // waits for a retry with another link gives way, so a fresh address replaces one that stopped answering.
+    private static bool Covers(AssetBundleCustomDownloader job, uint version, string? link, bool downloading)
+    {
+        var asked = job.downloadableAssetBundle;
+        return asked.version > version || (asked.version == version && (downloading || asked.link == (link ?? "")));
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public static class ProfileAutomation
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
 
+    /// <summary>Whether the link to the server is up (it drops when the server goes away).</summary>
+    public static bool IsLinkOpen() => SocketIOComponent.Instance is { IsConnected: true };
+
     /// <summary>Chests whose cards a driver has opened and picked to the end.</summary>
     public static int ChestsOpened { get; private set; }
 
@@ -62,6 +65,10 @@ public static class ProfileAutomation
         ProfileActions.ClaimTrophyRoadReward(item, hero < 0 ? null : (UnitName)hero);
         return true;
     }
+
+    /// <summary>What the free road's reward at a trophy index is (gold, gems, a card, a chest...); empty when there is none.</summary>
+    public static string TrophyRoadRewardKind(int trophyIndex) =>
+        InformationAsset.Instance.GetTrophyRoadRewadItem(trophyIndex, false)?.itemType.ToString() ?? "";
 
     /// <summary>
     /// Opens a chest and, once its cards arrive, reveals every pick, buys and reveals up to

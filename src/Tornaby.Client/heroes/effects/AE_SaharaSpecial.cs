@@ -8,4 +8,11 @@ public sealed class AE_SaharaSpecial(int effectTimeLeft, int actionID) : Ability
     public int GetTime() => effectTimeLeft;
 
     public override void ReduceTime() => effectTimeLeft += 1;
+
+    /// <summary>Her summon lands only now: from here her special card is the strike, which needs the rage.</summary>
+    public override void AttachToTarget(Actor target, bool isSyncing)
+    {
+        base.AttachToTarget(target, isSyncing);
+        target.OnAbilityActionTypeChanged();
+    }
 }

@@ -125,7 +125,7 @@ public sealed class BattleLogItemUI : Behaviour
     {
         var log = currentData!;
         timeText.Value = Constants.FormatString(Utils.FormatElapsedTime(Clock.UtcNow - DateTimeOffset.FromUnixTimeMilliseconds((long)log.utcTimestamp)));
-        roomIdText.Value = Constants.FormatString(log.roomID, LTR: true);
+        roomIdText.Value = log.roomID;
         ViewRoot.SetActive(false);
         m_TurnRoot.SetActive(log.turnNumber is not null);
         if (log.turnNumber is { } turns)

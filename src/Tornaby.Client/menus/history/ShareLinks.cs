@@ -6,7 +6,7 @@ namespace Tornaby.Client.Menus.History;
 public static class ShareLinks
 {
     /// <summary>The web site the replay links point at.</summary>
-    public static string WebSite { get; set; } = "https://tornaby.game";
+    public static string WebSite { get; set; } = "https://tornaby.example";
 
     public static string Replay(string battleLogId, Store store) => WebSite + string.Format(
         CultureInfo.InvariantCulture,

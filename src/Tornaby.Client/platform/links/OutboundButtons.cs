@@ -12,7 +12,11 @@ public static class OutboundButtons
         var support = Ui.IconButton(IconKind.Support, Tone.Violet, out var help).Named("Support");
         site.AddListener(UrlOpener.OpenWebsite);
         help.AddListener(UrlOpener.OpenSupportURL);
-        return Ui.Row(Cell(website, "KEY_WEBSITE"), Cell(support, "KEY_SUPPORT")).Spaced(Theme.Space.Gap).Named("OutboundButtons");
+        var websiteCell = Cell(website, "KEY_WEBSITE");
+
+        // Two editions name no website: their players get no button that opens nothing.
+        websiteCell.SetActive(UrlOpener.WebsiteFor(Constants.store, Constants.language) is not null);
+        return Ui.Row(websiteCell, Cell(support, "KEY_SUPPORT")).Spaced(Theme.Space.Gap).Named("OutboundButtons");
     }
 
     private static SceneObject Cell(SceneObject button, string key) =>

@@ -80,7 +80,7 @@ public sealed class BoostStrip : Behaviour
     {
         while (PlayerProfile.boostedHero is { RemainingTime: > 0 } boost)
         {
-            RemainingTime.Value = Constants.FormatString(Utils.SecondsToDate(boost.RemainingTime), LTR: true);
+            RemainingTime.Value = Constants.FormatString(Utils.SecondsToDate(boost.RemainingTime));
             yield return Wait.Seconds(RefreshSeconds(boost.RemainingTime));
         }
 

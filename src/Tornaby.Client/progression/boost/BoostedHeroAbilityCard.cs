@@ -45,7 +45,7 @@ public sealed class BoostedHeroAbilityCard : Behaviour
             manaCostText.Value = Constants.FormatString(manaCost.ToString(System.Globalization.CultureInfo.InvariantCulture), true);
         }
 
-        levelText.Value = Texts.Get("KEY_LEVEL") + " " + Constants.FormatString(ownLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), true);
+        levelText.Value = Texts.Then("KEY_LEVEL", " " + ownLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var lifted = ownLevel < boostLevel;
         extraLevelText.Object.SetActive(lifted);
         improvementIndicator.SetActive(lifted);

@@ -22,8 +22,9 @@ public static partial class PlayerProfile
     /// <summary>Starts unlocking the slot's locked or queued chest now; the empty record when nothing changed.</summary>
     public static Chest UnlockChest(int chestSlot)
     {
+        // One timer runs at a time: the server refuses a second, which the device would show running.
         var index = FindChest(chestSlot, c => c.hasValue && c.chestState is ChestState.locked or ChestState.queued);
-        if (index < 0)
+        if (index < 0 || IsUnlocking())
         {
             return default;
         }

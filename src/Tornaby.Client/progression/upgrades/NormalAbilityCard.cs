@@ -55,6 +55,9 @@ public sealed class NormalAbilityCard : Behaviour
         for (var i = 0; i < damageInfoTexts.Length; i++)
         {
             damageInfoTexts[i].Value = Constants.FormatString(UpgradeNumbers.Shown(i < values.Length ? values[i] : 0f), LTR: true);
+
+            // An empty figure leaves no gap beside the others.
+            damageInfoTexts[i].Object.SetActive(damageInfoTexts[i].Value.Length > 0);
         }
     }
 }

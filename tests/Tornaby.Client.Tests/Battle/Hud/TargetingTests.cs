@@ -37,6 +37,27 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void AnAutomatedPlay_IsHeldToTheTurnAndTheManaAndPaysAsACardAndATapWould()
+    {
+        using var rig = new HudRig();
+        Assert.False(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
+        rig.TurnStart(1);
+
+        Assert.True(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
+        Assert.Equal(1, Assert.Single(rig.Link.Of("sendaction"))!.GetField("SP")!.AsInt);
+        Assert.Equal(4, rig.Level.PlayerSide.playerMana);
+
+        // Two more attacks spend the rest; a fourth is refused and the turn ends by itself.
+        Assert.True(Client.Battle.Arena.BattleAutomation.Play(1, 1, (int)ActionType.FirstAbility));
+        Assert.True(Client.Battle.Arena.BattleAutomation.Play(2, 1, (int)ActionType.FirstAbility));
+        Assert.False(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
+        Assert.Equal(3, rig.Link.Of("sendaction").Count());
+        rig.Seconds(1.5f);
+        Assert.False(rig.Level.isMyturn);
+        Assert.Single(rig.Link.Of("switchturn"));
+    }
+
+    [Fact]
     public void ATapPressedAndReleasedWithinOneFrame_StillActs()
     {
         using var rig = new HudRig();

@@ -34,7 +34,7 @@ public sealed class SocketIOPersistentEventTests : IDisposable
     {
         rig.Socket.OnMessage("""42["trophychanged",{"trophy":1234.9}]""");
         rig.Socket.OnMessage("""42["trophychanged",{"other":1}]""");
-        rig.Socket.OnMessage("""42["questUpdate",{"q":1}]""");
+        rig.Socket.OnMessage("""42["questUpdate",{"slots":[]}]""");
         rig.Socket.OnMessage("""42["rentedHeroUpdated",{"unit":"x"}]""");
         rig.Socket.OnMessage("""42["clanWarMessage",{"w":2}]""");
 
@@ -42,7 +42,24 @@ public sealed class SocketIOPersistentEventTests : IDisposable
         Frames.Step();
         Assert.Empty(seen);
         Frames.Step();
-        Assert.Equal(["trophies 1234", """quests {"q":1}""", """rented {"unit":"x"}""", """clan war {"w":2}"""], seen);
+        Assert.Equal(["trophies 1234", """quests {"slots":[]}""", """rented {"unit":"x"}""", """clan war {"w":2}"""], seen);
+    }
+
+    // A spoilt push is dropped: it would otherwise wipe the quests, or raise the best trophies (and the road) for good.
+    [Theory]
+    [InlineData("""42["trophychanged",{"trophy":-1}]""")]
+    [InlineData("""42["trophychanged",{"trophy":1e308}]""")]
+    [InlineData("""42["trophychanged",{"trophy":9223372036854775807}]""")]
+    [InlineData("""42["trophychanged",{"trophy":"40"}]""")]
+    [InlineData("""42["questUpdate",{}]""")]
+    [InlineData("""42["questUpdate",{"slots":{}}]""")]
+    [InlineData("""42["questUpdate",[1]]""")]
+    public void ASpoiltPush_ReachesNoOwner(string frame)
+    {
+        rig.Socket.OnMessage(frame);
+        Frames.Step(2);
+
+        Assert.Empty(seen);
     }
 
     [Fact]

@@ -30,6 +30,14 @@ public static class HeroAutomation
     public static float FirstHit(int mySlot) =>
         Battle.LevelController.Instance is { } battle ? BattleMath.Round(battle.ourUnits[mySlot].GetHUDDamageInfo(ActionType.FirstAbility)[1]) : 0f;
 
+    /// <summary>The most an own hero's special takes from one enemy now, as its card shows it.</summary>
+    public static float SpecialHit(int mySlot) =>
+        Battle.LevelController.Instance is { } battle ? BattleMath.Round(battle.ourUnits[mySlot].GetHUDDamageInfo(ActionType.SpecialAbility).Max()) : 0f;
+
+    /// <summary>The turns an own Sahara's summoned snake has waited, 0 while none is summoned.</summary>
+    public static int SaharaCharge(int mySlot) =>
+        Battle.LevelController.Instance?.ourUnits[mySlot] is Sahara { Charge: { } charge } ? charge.GetTime() : 0;
+
     /// <summary>An enemy's hit points in the running battle.</summary>
     public static float EnemyHitPoints(int slot) => Battle.LevelController.Instance?.enemyUnits[slot].hitPoint ?? 0f;
 

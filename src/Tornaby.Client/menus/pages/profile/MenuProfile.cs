@@ -74,7 +74,7 @@ public sealed class MenuProfile : Behaviour
 
     protected override void Awake()
     {
-        HIDLabelText.Value = Texts.Get("KEY_HID") + ":";
+        HIDLabelText.Value = Texts.Then("KEY_HID", ":");
         favoriteLabelText.Value = Texts.Get("FAVORITE_HERO");
         hIDCopyButton.AddListener(CopyHIDToClipboard);
         reportButton.AddListener(OnReportClick);
@@ -133,7 +133,7 @@ public sealed class MenuProfile : Behaviour
         ShowVip(own, answer);
         ShowClan(own, answer);
         var arena = answer.GetInt("playerArena");
-        arenaText.Value = Texts.Get("ARENA_" + arena.ToString(CultureInfo.InvariantCulture)) + "  " + Constants.FormatString((arena + 1).ToString(CultureInfo.InvariantCulture), LTR: true);
+        arenaText.Value = Texts.Then("ARENA_" + arena.ToString(CultureInfo.InvariantCulture), "  " + (arena + 1).ToString(CultureInfo.InvariantCulture));
         XpText.Value = Number(PlayerProfile.GetXpLevel(answer.GetInt("playerXP")));
         trophyText.Value = Number(answer.GetInt("playerTrophy"));
     }
@@ -246,7 +246,7 @@ public sealed class MenuProfile : Behaviour
             return;
         }
 
-        vipTimerText.Value = Constants.FormatString(Utils.FormatTimeSpan(TimeSpan.FromSeconds(seconds)), LTR: true);
+        vipTimerText.Value = Constants.FormatString(Utils.FormatTimeSpan(TimeSpan.FromSeconds(seconds)));
     }
 
     protected override void Update()
@@ -268,7 +268,7 @@ public sealed class MenuProfile : Behaviour
             text.Insert(at, '-');
         }
 
-        return Constants.FormatString("#" + text, LTR: true);
+        return "#" + text;
     }
 
     private void SetWaiting(bool waiting)

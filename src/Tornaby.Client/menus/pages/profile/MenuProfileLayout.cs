@@ -63,7 +63,7 @@ public static class MenuProfileLayout
                     .Named("VipSection")
                     .Ref(out var vip),
                 Ui.Row(
-                        Ui.Text(out var clanLabel, Theme.Type.Small.WithColor(Theme.TextMuted), Texts.Get("KEY_CLAN") + ":"),
+                        Ui.Text(out var clanLabel, Theme.Type.Small.WithColor(Theme.TextMuted), Texts.Then("KEY_CLAN", ":")),
                         Ui.Picture("menu/clan-badge-empty", 56, 56).Named("ClanBadge"),
                         Ui.Text(out var clanName, Theme.Type.Body).Fitted(side - 480).Named("ClanName"),
                         Ui.Button(Tone.Blue, "KEY_VIEW_CLAN", out var viewClan, 220).Named("ViewClan"))

@@ -70,7 +70,7 @@ public static class SharePicture
             .Mirrored();
         var code = Ui.Card(Tone.Gold, Ui.Column(
                 Ui.Label("KEY_MY_CODE", Theme.Type.Small),
-                Ui.Text(out _, Theme.Type.Title, Constants.FormatString(PlayerProfile.ReferralCode, LTR: true)).Fitted(460))
+                Ui.Text(out _, Theme.Type.Title, PlayerProfile.ReferralCode).Fitted(460))
             .Spaced(Theme.Space.Tight));
         var body = Ui.Column(
                 Ui.Row(Ui.Picture("kit/logo", 200, 110), Ui.Text(out _, Theme.Type.Title, Constants.FormatInputString(PlayerProfile.playerName)).Fitted(760))

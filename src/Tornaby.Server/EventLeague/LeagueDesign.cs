@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Tornaby.Server.Battle;
+using Tornaby.Server.GameData;
+
+namespace Tornaby.Server.EventLeague;
+
+/// <summary>
+/// The event league of the game data: a season of <see cref="DurationDays"/> days and then its last chance,
+/// one season after another from the first start. Each season has its own id, so a player's points and
+/// currency start again with it.
+/// </summary>
+public sealed class LeagueDesign
+{
+    public const double Day = 86_400;
+
+    private readonly JsonObject? config;
+
+    public LeagueDesign(GameDataCatalogue gameData)
+    {
+        config = gameData.Tree("EventLeagueConfig");
+        Id = config?["eventLeagueId"]?.GetValue<string>() ?? "";
+        FirstStart = DateTimeOffset.TryParse(config?["firstStart"]?.GetValue<string>(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start)
+            ? start.ToUnixTimeMilliseconds() / 1000.0
+            : 0;
+        DurationDays = Number("durationDays");
+        LastChanceDays = Number("lastChanceDays");
+        PointsPerWin = Number("pointsPerWin");
+        PointsPerLoss = Number("pointsPerLoss");
+        CurrencyPerWin = Number("currencyPerWin");
+    }
+
+    public string Id { get; }
+
+    public double FirstStart { get; }
+
+    public int DurationDays { get; }
+
+    public int LastChanceDays { get; }
+
+    public int PointsPerWin { get; }
+
+    public int PointsPerLoss { get; }
+
+    public int CurrencyPerWin { get; }
+
+    /// <summary>Whether the game data names a league at all.</summary>
+    public bool Exists => Id.Length > 0 && DurationDays > 0;
+
+    /// <summary>The season running or in its last chance at <paramref name="now"/>; none before the first or without a league.</summary>
+    public LeagueSeason? Season(double now)
+    {
+        var cycle = (DurationDays + LastChanceDays) * Day;
+        if (!Exists || now < FirstStart)
+        {
+            return null;
+        }
+
+        var number = (long)Math.Floor((now - FirstStart) / cycle);
+        var start = FirstStart + (number * cycle);
+        return new LeagueSeason(Id + "-" + number.ToString(CultureInfo.InvariantCulture), start, start + (DurationDays * Day), start + cycle);
+    }
+
+    /// <summary>The currency a day may bring to a player who entered in <paramref name="arena"/>; 0 outside the table.</summary>
+    public int DailyCap(int arena, int day)
+    {
+        var rows = config?["currencyDailyCap"] as JsonArray;
+        if (rows is null || rows.Count == 0 || rows[Math.Clamp(arena, 0, rows.Count - 1)] is not JsonArray days || day < 0 || day >= days.Count)
+        {
+            return 0;
+        }
+
+        return JsonNumbers.Int(days[day]);
+    }
+
+    private int Number(string key) => config?[key] is { } node ? JsonNumbers.Int(node) : 0;
+}

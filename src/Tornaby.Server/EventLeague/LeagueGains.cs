@@ -1,0 +1,72 @@
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.EventLeague;
+
+/// <summary>
+/// What a finished battle brings a player in the league's season: points for every battle (more for a win),
+/// currency for a win up to the day's cap of the entry arena, and one more match played. The client adds the
+/// same gains to its copy from the battle's "eventLeague" member.
+/// </summary>
+public static class LeagueGains
+{
+    /// <summary>The league after the battle and the result's member; none for a player outside the running season.</summary>
+    public static (StoredLeague? League, JsonObject? Member) Apply(LeagueDesign design, StoredLeague? league, bool won, double now)
+    {
+        if (league is null || design.Season(now) is not { } season || season.Id != league.Id)
+        {
+            return (league, null);
+        }
+
+        if (!season.Earns(now))
+        {
+            // In the last chance nothing more is earned; the count of matches stays as the device shows it.
+            return (league, Member(0, 0, season.DayIndex(now), league.PlayedMatches));
+        }
+
+        var day = season.DayIndex(now);
+        var daily = new List<int>(league.DailyCurrency);
+        var earnedToday = day < daily.Count ? daily[day] : 0;
+        var point = won ? design.PointsPerWin : design.PointsPerLoss;
+        var currency = won ? Math.Clamp(design.DailyCap(league.EnterArena, day) - earnedToday, 0, design.CurrencyPerWin) : 0;
+        if (currency > 0)
+        {
+            AddToDay(daily, day, currency);
+        }
+
+        var after = league with
+        {
+            Point = league.Point + Math.Max(0, point),
+            Currency = league.Currency + currency,
+            PlayedMatches = league.PlayedMatches + 1,
+            DailyCurrency = daily,
+        };
+        return (after, Member(point, currency, day, after.PlayedMatches));
+    }
+
+    /// <summary>A day's currency into the per-day list, as the device books it: the list grows with zeros up to the day.</summary>
+    public static void AddToDay(List<int> daily, int day, int currency)
+    {
+        while (daily.Count < day)
+        {
+            daily.Add(0);
+        }
+
+        if (daily.Count == day + 1)
+        {
+            daily[day] += currency;
+        }
+        else
+        {
+            daily.Add(currency);
+        }
+    }
+
+    private static JsonObject Member(int point, int currency, int day, int played) => new()
+    {
+        ["point"] = point,
+        ["additionalPoint"] = 0,
+        ["currency"] = currency,
+        ["dayIndex"] = day,
+        ["playedMatches"] = played,
+    };
+}

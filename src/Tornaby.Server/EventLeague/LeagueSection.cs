@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.EventLeague;
+
+/// <summary>
+/// The sign-in profile's "eventLeague": a player past the tutorial enters the running season at his first
+/// sign-in in it, in the arena he has then; the document carries his points and currency and the season's
+/// clock in seconds from now. Outside a season, or before entering one, there is none.
+/// </summary>
+public sealed class LeagueSection(LeagueDesign design) : ILoginSection
+{
+    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    {
+        var now = ProfileSection.Now(request);
+        if (answer["profile"] is not JsonObject profile || design.Season(now) is not { } season || ProfileStore.Load(request.Data, account.Uid) is not { } state)
+        {
+            return;
+        }
+
+        var league = state.League;
+        if (league?.Id != season.Id)
+        {
+            if (account.Tutorial >= 0 || !season.Earns(now))
+            {
+                return;
+            }
+
+            league = new StoredLeague(season.Id, state.Arena);
+            ProfileStore.Save(request.Data, account.Uid, state with { League = league });
+        }
+
+        profile["eventLeague"] = Document(league, season, now);
+    }
+
+    public static JsonObject Document(StoredLeague league, LeagueSeason season, double now) => new()
+    {
+        ["eventLeagueId"] = league.Id,
+        ["point"] = league.Point,
+        ["currency"] = league.Currency,
+        ["playedMatches"] = league.PlayedMatches,
+        ["enterArenaIndex"] = league.EnterArena,
+        ["dailyCollectedCurrency"] = new JsonArray([.. league.DailyCurrency.Select(c => JsonValue.Create(c))]),
+        ["collectedShopItems"] = new JsonArray(),
+        ["gainMultiplierBoostList"] = new JsonArray(),
+        ["gainPlusBoostList"] = new JsonArray(),
+        ["increaseCapacityBoostList"] = new JsonArray(),
+        ["elapsedTime"] = Math.Floor(now - season.Start),
+        ["remainingTime"] = Math.Floor(season.End - now),
+        ["lastChanceRemainingTime"] = Math.Floor(season.LastChanceEnd - now),
+        ["remainingAnnounceTime"] = 0,
+    };
+}

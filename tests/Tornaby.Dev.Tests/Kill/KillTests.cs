@@ -1,0 +1,64 @@
+using Tornaby.Dev.Kill;
+
+namespace Tornaby.Dev.Tests.Kill;
+
+/// <summary>The kill run's check, and a short run: the game and the server killed mid-play lose and double no reward.</summary>
+public sealed class KillTests
+{
+    private const string Before = """{"gold":100,"gem":20,"chests":[{"slot":0,"type":3,"state":0}]}""";
+    private const string Bought = """{"gold":600,"gem":10,"chests":[{"slot":0,"type":3,"state":0}]}""";
+
+    [Theory]
+    [InlineData(Before, true)]
+    [InlineData(Bought, true)]
+    [InlineData("""{"gold":1100,"gem":0,"chests":[{"slot":0,"type":3,"state":0}]}""", false)]
+    [InlineData("""{"gold":600,"gem":20,"chests":[{"slot":0,"type":3,"state":0}]}""", false)]
+    public void AfterAKillMidPurchase_TheStoredProfileIsTheAcknowledgedOneOrThePurchaseOnce(string stored, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + Before, "start");
+        ledger.Read("begin goldpack", "round 1");
+        ledger.Read("predicted " + Bought, "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
+    [Fact]
+    public void AnAcknowledgedRewardMissingAtTheNextSignIn_IsLost()
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + Before, "start");
+        ledger.Read("begin goldpack", "round 1");
+        ledger.Read("predicted " + Bought, "round 1");
+        ledger.Read("acked " + Bought, "round 1");
+        ledger.Read("signed " + Before, "round 1");
+
+        Assert.Contains("nothing in flight", Assert.Single(ledger.Failures), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""{"gold":140,"gem":20,"chests":[],"heroes":[{"heroID":1,"cardsCount":6}]}""", true)]
+    [InlineData("""{"gold":140,"gem":20,"chests":[],"heroes":[{"heroID":1,"cardsCount":6}],"trophy":30}""", false)]
+    [InlineData("""{"gold":140,"gem":20,"chests":[{"slot":0,"type":3,"state":0}],"heroes":[{"heroID":1,"cardsCount":6}]}""", false)]
+    public void AfterAKillMidChest_OnlyItsCardsAndGoldMayBeIn(string stored, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + Before, "start");
+        ledger.Read("begin chest", "round 1");
+        ledger.Read("opened " + """{"gold":100,"gem":20,"chests":[]}""", "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
+    [Fact]
+    public void TheGameAndTheServerKilledAtRandomMoments_LoseAndDoubleNoReward()
+    {
+        var run = new KillRunner(rounds: 6, seed: 5).Run();
+
+        Assert.True(run.Ledger.Failures.Count == 0, string.Join("\n", run.Ledger.Failures));
+        Assert.Equal(6, run.Rounds);
+        Assert.Equal(6, run.ClientKills + run.ServerKills);
+    }
+}

@@ -1,0 +1,170 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.Kill;
+
+/// <summary>
+/// What the player of a kill run was told by the server, and the check at each sign-in after a kill: the
+/// profile the server sends must be the last acknowledged one, or that one with the operation in flight
+/// done exactly once. An operation the device works out alone (upgrades, purchases, claims, unlocks) is
+/// done once when the profile equals what the device predicted; a chest's cards and a battle's rewards
+/// are drawn by the server, so only their part of the profile may differ, and only by one payment.
+/// </summary>
+public sealed class KillLedger
+{
+    // The device's clock runs with its frames and the server's with the wall: countdowns part a little.
+    private const double ClockSlack = 600;
+
+    private static readonly string[] Drawn = ["profile.heroes", "profile.gold:", "profile.gem:"];
+
+    private static readonly string[] BattleRewards =
+    [
+        "profile.trophy:", "profile.maxTrophy:", "profile.gold:", "profile.chests", "profile.experience:", "profile.arenaIndex:",
+        "profile.crownChest", "profile.freeChests", "profile.trophyRoad",
+    ];
+
+    private JSONObject? acked;
+    private string? operation;
+    private JSONObject? opened;
+    private JSONObject? predicted;
+    private bool battleLeft;
+
+    public List<string> Failures { get; } = [];
+
+    /// <summary>Kills that came while an operation was in flight.</summary>
+    public int InFlight { get; private set; }
+
+    /// <summary>Of those, the ones the server had already done when it was killed or lost its player.</summary>
+    public int Committed { get; private set; }
+
+    public int Operations { get; private set; }
+
+    /// <summary>The operation started and not yet answered, if any.</summary>
+    public string? Operation => operation;
+
+    /// <summary>Forgets what was acknowledged: the next sign-in is the new start (after the account was topped up).</summary>
+    public void Restart() => acked = null;
+
+    /// <summary>Reads one line of the player's output; <paramref name="where"/> names the round for a failure.</summary>
+    public void Read(string line, string where)
+    {
+        var space = line.IndexOf(' ', StringComparison.Ordinal);
+        var (tag, rest) = space < 0 ? (line, "") : (line[..space], line[(space + 1)..]);
+        switch (tag)
+        {
+            case "signed":
+                SignedIn(JSONObject.Parse(rest), where);
+                break;
+            case "begin":
+                (operation, opened, predicted) = (rest, null, null);
+                break;
+            case "skip":
+                operation = null;
+                break;
+            case "opened":
+                opened = JSONObject.Parse(rest);
+                break;
+            case "predicted":
+                predicted = JSONObject.Parse(rest);
+                break;
+            case "acked":
+                Acknowledged(JSONObject.Parse(rest), where);
+                break;
+        }
+    }
+
+    private void Acknowledged(JSONObject profile, string where)
+    {
+        // What the device worked out alone must be what the server answered.
+        if (predicted is not null && !IsDrawn(operation))
+        {
+            var differences = Differences(profile, predicted);
+            if (differences.Count > 0)
+            {
+                Failures.Add($"{where}: after {operation} the answered profile differs from the predicted one: {string.Join("; ", differences)}");
+            }
+        }
+
+        Operations++;
+        (acked, operation, opened, predicted) = (profile, null, null, null);
+    }
+
+    private void SignedIn(JSONObject stored, string where)
+    {
+        if (acked is null)
+        {
+            (acked, operation, opened, predicted) = (stored, null, null, null);
+            return;
+        }
+
+        // A battle left by a killed game goes on without its player and ends later, paying its result then.
+        var late = battleLeft;
+        battleLeft = operation == "battle";
+        var fromAcked = Differences(stored, acked, late);
+        if (operation is null)
+        {
+            if (fromAcked.Count > 0)
+            {
+                Failures.Add($"{where}: nothing in flight, yet the stored profile differs from the acknowledged one: {string.Join("; ", fromAcked)}");
+            }
+        }
+        else
+        {
+            InFlight++;
+            if (fromAcked.Count > 0)
+            {
+                Committed++;
+                if (OnceProblem(stored, fromAcked, late) is { } problem)
+                {
+                    Failures.Add($"{where}: killed during {operation}: {problem}");
+                }
+            }
+        }
+
+        (acked, operation, opened, predicted) = (stored, null, null, null);
+    }
+
+    // Why the stored profile is not the acknowledged one with the operation done once; null when it is.
+    private string? OnceProblem(JSONObject stored, IReadOnlyList<string> fromAcked, bool late)
+    {
+        if (predicted is not null && Differences(stored, predicted, late).Count == 0)
+        {
+            return null;
+        }
+
+        switch (operation)
+        {
+            case "chest" or "shopchest":
+                // Before the device took the chest it still counts in the acknowledged profile.
+                var before = opened ?? acked!;
+                var fromOpened = Differences(stored, before, late);
+                var outside = fromOpened.Where(d => !Drawn.Any(d.StartsWith)).ToList();
+                return outside.Count == 0 && Gained(stored, before, "gold") >= 0
+                    ? null
+                    : $"beyond the chest's cards and gold: {string.Join("; ", fromOpened)}";
+            case "battle":
+                var foreign = fromAcked.Where(d => !BattleRewards.Any(d.StartsWith)).ToList();
+                var chests = Count(stored, "chests") - Count(acked!, "chests");
+                var trophies = Math.Abs(Gained(stored, acked!, "trophy"));
+                return foreign.Count == 0 && chests <= (late ? 2 : 1) && trophies <= (late ? 200 : 100)
+                    ? null
+                    : $"more than one battle's rewards ({chests} chests, {trophies} trophies): {string.Join("; ", fromAcked)}";
+            default:
+                return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
+                    + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
+        }
+    }
+
+    // Quests move on by the server's own notices, whenever they come; a late battle result may be in too.
+    // Each as "path: stored=… expected=…".
+    private static List<string> Differences(JSONObject stored, JSONObject expected, bool late = false) =>
+        [.. ProfileComparison.Differences(stored, expected, ClockSlack)
+            .Where(d => !d.StartsWith("profile.questInfo", StringComparison.Ordinal) && !(late && BattleRewards.Any(d.StartsWith)))
+            .Select(d => d.Replace(": client=", ": stored=", StringComparison.Ordinal).Replace(" server=", " expected=", StringComparison.Ordinal))];
+
+    private static bool IsDrawn(string? operation) => operation is "chest" or "shopchest" or "battle";
+
+    private static double Gained(JSONObject after, JSONObject before, string field) => after.GetDouble(field) - before.GetDouble(field);
+
+    private static int Count(JSONObject profile, string field) => profile.GetField(field)?.Count ?? 0;
+}

@@ -1,0 +1,293 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.Kill;
+
+/// <summary>
+/// The player of a kill run, in a process of its own so that it can be killed: it signs in, then plays
+/// upgrades, purchases, chests, claims and battles without end, writing on its output what it holds at
+/// each step. "signed" is the profile the server sent at a sign-in, "begin" names the next operation,
+/// "opened" is the profile once a chest was asked for, "predicted" once the operation is done on the
+/// device, and "acked" once the server has answered every request the operation sent.
+/// </summary>
+public sealed class KillPlayer(string data, string server, string trust, int seed)
+{
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private readonly Random random = new(seed);
+    private PilotClient pilot = null!;
+
+    public int Run()
+    {
+        // Unbuffered lines: whatever was written before a kill reaches the runner.
+        var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+        Console.SetOut(output);
+        pilot = new PilotClient("kill-player");
+        pilot.Boot(data, server, trust, "en");
+        // A new device meets the terms first.
+        pilot.WaitUntilLive(c => c.IsVisible(c.Text("KEY_ACCEPT")) || IsSignedIn(), "the terms or the menu", 60);
+        if (pilot.IsVisible(pilot.Text("KEY_ACCEPT")))
+        {
+            pilot.Step(30);
+            pilot.ClickText("KEY_ACCEPT");
+        }
+
+        SignedIn();
+        while (true)
+        {
+            try
+            {
+                PlayOne();
+            }
+            catch (Exception exception) when (exception is LinkLost || (exception is PilotException && IsLost()))
+            {
+                Recover();
+            }
+        }
+    }
+
+    private void PlayOne()
+    {
+        // A player between two taps: the game runs on, and a dropped link shows.
+        pilot.Step(10);
+        ThrowWhenLost();
+        var profile = JSONObject.Parse(pilot.ProfileDocument());
+        var roll = random.Next(100);
+        var (name, act) = roll switch
+        {
+            < 22 => ("upgrade", Upgrade(profile)),
+            < 34 => ("goldpack", (Func<bool>)(() => (bool)pilot.Automate("BuyGoldPack", random.Next(3))!)),
+            < 44 => ("daily", () => (bool)pilot.Automate("BuyDailyOffer", random.Next(3))!),
+            < 54 => ("unlock", Unlock(profile)),
+            < 72 => ("chest", Chest(profile)),
+            < 80 => ("shopchest", () => OpenShopChest()),
+            < 90 => ("claim", Claim()),
+            _ => ("battle", () => PlayBattle()),
+        };
+        Write("begin", name);
+        var chestsBefore = (int)pilot.Automate("ChestsOpened")!;
+        if (!act())
+        {
+            Write("skip", name);
+            return;
+        }
+
+        if (name is "chest" or "shopchest")
+        {
+            Write("opened", pilot.ProfileDocument());
+            Until(c => (int)c.Automate("ChestsOpened")! > chestsBefore, "the chest's cards");
+        }
+
+        Write("predicted", pilot.ProfileDocument());
+        pilot.Automate("Flush");
+        var flushed = (int)pilot.Automate("Flushed")!;
+        Until(c => (int)c.Automate("Flushed")! > flushed, "the server's answers");
+        Write("acked", pilot.ProfileDocument());
+    }
+
+    private Func<bool> Upgrade(JSONObject profile)
+    {
+        var heroes = profile.GetField("heroes");
+        if (heroes is null || heroes.Count == 0)
+        {
+            return static () => false;
+        }
+
+        var hero = heroes[random.Next(heroes.Count)].GetInt("heroID");
+        var card = random.Next(4);
+        var gems = random.Next(4) == 0;
+        return () => (bool)pilot.Automate("UpgradeCard", card, hero, gems)!;
+    }
+
+    private Func<bool> Unlock(JSONObject profile)
+    {
+        var chest = AnyChest(profile);
+        return chest is null ? static () => false : () => (bool)pilot.Automate("UnlockChest", chest.GetInt("slot"))!;
+    }
+
+    private Func<bool> Chest(JSONObject profile)
+    {
+        var chest = AnyChest(profile);
+        var picks = random.Next(2);
+        return chest is null ? static () => false : () => (bool)pilot.Automate("OpenChest", chest.GetInt("type"), 2, chest.GetInt("slot"), picks)!;
+    }
+
+    private bool OpenShopChest() => (bool)pilot.Automate("BuyShopChest", random.Next(3))!;
+
+    private Func<bool> Claim()
+    {
+        const string Road = "Tornaby.Client.TrophyRoad.RoadAutomation";
+        var next = (int)pilot.CallClient(Road, "NextClaimable")!;
+        var hero = random.Next(5);
+
+        // A road chest is opened on its own screen later; the claims here are paid on the spot.
+        var kind = (string)pilot.Automate("TrophyRoadRewardKind", next)!;
+        return next == (int)pilot.CallClient(Road, "LastClaimed")! || kind is "Chest" or "" ? static () => false : () => (bool)pilot.Automate("ClaimTrophyRoadReward", next, hero)!;
+    }
+
+    private JSONObject? AnyChest(JSONObject profile)
+    {
+        var chests = profile.GetField("chests");
+        return chests is null || chests.Count == 0 ? null : chests[random.Next(chests.Count)];
+    }
+
+    // A bot battle played to its end with the end panel's Continue; its rewards are the operation's.
+    private bool PlayBattle()
+    {
+        if (!pilot.IsVisible("BattleButton"))
+        {
+            return false;
+        }
+
+        pilot.PlayBattle();
+
+        // Above the bot limit nobody else searches; the player takes the bot that is offered.
+        var accept = pilot.Text("KEY_ACCEPT");
+        Until(c =>
+        {
+            if (c.IsVisible(accept))
+            {
+                TryClick(accept);
+            }
+
+            return c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal);
+        }, "the arena");
+        FinishBattle();
+        return true;
+    }
+
+    private void FinishBattle()
+    {
+        // A battle the server gave up while the player was away may already be over and the menu back.
+        Until(c => (bool)c.CallClient(Battle, "IsRunning")! || c.IsVisible("EndPanel") || c.ActiveScene == "MainMenu", "the battle");
+        if (pilot.ActiveScene == "MainMenu")
+        {
+            return;
+        }
+
+        for (var i = 0; i < 4000 && !pilot.IsVisible("EndPanel"); i++)
+        {
+            if ((bool)pilot.CallClient(Battle, "IsMyTurn")!)
+            {
+                pilot.CallClient(Battle, "Act", i % 3, random.Next(3), i % 2);
+            }
+
+            pilot.StepSeconds(0.3f);
+            Thread.Sleep(2);
+            ThrowWhenLost();
+        }
+
+        pilot.StepSeconds(4f);
+        Until(c => c.IsVisible("Continue"), "the end panel's Continue");
+        pilot.Click("Continue");
+        Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu again");
+
+        // The menu credits the battle's trophies, gold and chest as its counters and chest fly in.
+        for (var i = 0; i < 8; i++)
+        {
+            pilot.StepSeconds(1f);
+            ThrowWhenLost();
+        }
+    }
+
+    // A killed server: the player presses Retry until he is signed in again.
+    private void Recover()
+    {
+        var retry = pilot.Text("KEY_RETRY");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < 120)
+        {
+            if (IsSignedIn())
+            {
+                SignedIn();
+                return;
+            }
+
+            if (pilot.IsVisible(retry))
+            {
+                pilot.Step(20);
+                TryClick(retry);
+            }
+
+            pilot.Step();
+            Thread.Sleep(10);
+        }
+
+        throw new PilotException($"not signed in again after the server came back; visible: {string.Join(" | ", pilot.VisibleTexts)}");
+    }
+
+    private void TryClick(string query)
+    {
+        try
+        {
+            pilot.Click(query);
+        }
+        catch (PilotException)
+        {
+            // Covered for a frame by the box's slide; the next pass presses it.
+        }
+    }
+
+    private bool IsSignedIn() =>
+        (pilot.ActiveScene == "MainMenu" || pilot.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal))
+        && (bool)pilot.Automate("IsProfileSet")! && (bool)pilot.Automate("IsLinkOpen")!;
+
+    /// <summary>Writes the profile of a fresh sign-in; a battle the server resumes is played on to its end.</summary>
+    private void SignedIn()
+    {
+        Until(c => IsSignedIn() || c.IsVisible(c.Text("KEY_WHATS_NEW")), "the signed-in menu", lost: false);
+        Write("signed", pilot.ProfileDocument());
+        if (pilot.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal))
+        {
+            Write("begin", "battle");
+            FinishBattle();
+            Write("predicted", pilot.ProfileDocument());
+            pilot.Automate("Flush");
+            var flushed = (int)pilot.Automate("Flushed")!;
+            Until(c => (int)c.Automate("Flushed")! > flushed, "the server's answers");
+            Write("acked", pilot.ProfileDocument());
+        }
+
+        if (pilot.IsVisible(pilot.Text("KEY_WHATS_NEW")))
+        {
+            pilot.Step(30);
+            TryClick(pilot.Text("KEY_DONE_OK"));
+        }
+
+        Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        pilot.Step(40);
+    }
+
+    private void Until(Func<PilotClient, bool> condition, string what, bool lost = true)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition(pilot))
+        {
+            if (lost)
+            {
+                ThrowWhenLost();
+            }
+
+            if (watch.Elapsed.TotalSeconds > 90)
+            {
+                throw new PilotException($"waited 90 s for {what}; scene {pilot.ActiveScene}; visible: {string.Join(" | ", pilot.VisibleTexts)}");
+            }
+
+            pilot.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    private void ThrowWhenLost()
+    {
+        if (IsLost())
+        {
+            throw new LinkLost();
+        }
+    }
+
+    private bool IsLost() => pilot.ActiveScene == "ConnectionScreen" || pilot.IsVisible(pilot.Text("KEY_RETRY")) || !(bool)pilot.Automate("IsLinkOpen")!;
+
+    private static void Write(string tag, string text) => Console.WriteLine(tag + " " + text.Replace('\n', ' '));
+
+    private sealed class LinkLost : Exception;
+}

@@ -1,0 +1,214 @@
+using System.Globalization;
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Profile;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Dev.Kill;
+
+/// <summary>
+/// Kills the player's game or the server, without warning, at random moments of real play, then starts it
+/// again and checks the profile the server sends at the next sign-in against what the player was told
+/// (see <see cref="KillLedger"/>). Every few rounds, with both down, the account is topped up so that
+/// chests, upgrades and purchases stay possible.
+/// </summary>
+public sealed class KillRunner(int rounds, int seed)
+{
+    private const int TopUpEvery = 10;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+
+    private readonly Random random = new(seed);
+    private readonly KillLedger ledger = new();
+    private string folder = "";
+    private string listen = "127.0.0.1:0";
+    private string fingerprint = "";
+    private ChildProcess? server;
+    private ChildProcess? player;
+    private int playerRuns;
+
+    public int ClientKills { get; private set; }
+
+    public int ServerKills { get; private set; }
+
+    public int Rounds { get; private set; }
+
+    public KillLedger Ledger => ledger;
+
+    /// <summary>Where every line the player wrote goes, with its round, when a run is looked into.</summary>
+    public TextWriter? Transcript { get; init; }
+
+    public KillRunner Run()
+    {
+        folder = Directory.CreateTempSubdirectory("tornaby-kill-").FullName;
+        try
+        {
+            StartServer();
+            StartPlayer();
+            Follow(until: "signed", "signing up");
+            StopBoth();
+            TopUp();
+            ledger.Restart();
+            StartServer();
+            StartPlayer();
+            Follow(until: "signed", "the first sign-in");
+            for (var round = 1; round <= rounds && ledger.Failures.Count < 10; round++)
+            {
+                Round(round);
+                Rounds = round;
+                if (round % TopUpEvery == 0 && round < rounds)
+                {
+                    StopBoth();
+                    TopUp();
+                    ledger.Restart();
+                    StartServer();
+                    StartPlayer();
+                    Follow(until: "signed", $"round {round}'s top-up");
+                }
+            }
+        }
+        catch (KillRunException exception)
+        {
+            ledger.Failures.Add(exception.Message);
+        }
+        finally
+        {
+            player?.Dispose();
+            server?.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+
+        return this;
+    }
+
+    private void Round(int round)
+    {
+        var where = $"round {round}";
+
+        // A few operations run to their end first; the kill falls in the next one.
+        for (var done = random.Next(3); done > 0; done--)
+        {
+            Follow(until: "acked|skip", where);
+        }
+
+        var operation = Follow(until: "begin", where);
+        Thread.Sleep(Delay(operation.EndsWith("battle", StringComparison.Ordinal)));
+        if (random.Next(2) == 0)
+        {
+            ClientKills++;
+            Transcript?.WriteLine(where + " | game killed");
+            player!.Kill();
+            Drain(player, where);
+            player.Dispose();
+            StartPlayer();
+            Follow(until: "signed", where + " (game killed)");
+        }
+        else
+        {
+            ServerKills++;
+            Transcript?.WriteLine(where + " | server killed");
+            server!.Kill();
+            server.Dispose();
+            StartServer();
+            Follow(until: "signed", where + " (server killed)");
+        }
+    }
+
+    // Most kills land within the first moments of an operation, where its request and answer travel.
+    private TimeSpan Delay(bool battle) => TimeSpan.FromMilliseconds(battle ? random.Next(25_000) : random.Next(3) switch
+    {
+        0 => random.Next(20),
+        1 => random.Next(20, 200),
+        _ => random.Next(200, 1500),
+    });
+
+    /// <summary>Reads the player's lines into the ledger up to one whose tag is among <paramref name="until"/> ("a|b").</summary>
+    private string Follow(string until, string where)
+    {
+        var tags = until.Split('|');
+        while (true)
+        {
+            var line = player!.ReadLine(Patience) ?? throw new KillRunException($"{where}: the player stopped or stalled: {string.Join(" / ", player.Errors)}");
+            Transcript?.WriteLine(where + " | " + line);
+            ledger.Read(line, where);
+            var tag = line.Split(' ', 2)[0];
+            if (tags.Contains(tag))
+            {
+                return line;
+            }
+        }
+    }
+
+    // What a killed player wrote before it died still counts.
+    private void Drain(ChildProcess killed, string where)
+    {
+        while (killed.ReadLine(TimeSpan.FromSeconds(2)) is { } line)
+        {
+            Transcript?.WriteLine(where + " | " + line);
+            ledger.Read(line, where);
+        }
+    }
+
+    private void StartServer()
+    {
+        server = ChildProcess.Start("Tornaby", "serve", "--listen", listen, "--data", Path.Combine(folder, "server"));
+        var line = server.ReadLine(TimeSpan.FromSeconds(60)) ?? throw new KillRunException($"the server did not start: {string.Join(" / ", server.Errors)}");
+        var parts = line.Split(' ');
+        listen = parts[1];
+        fingerprint = parts[2]["sha256=".Length..];
+    }
+
+    private void StartPlayer() =>
+        player = ChildProcess.Start("Tornaby.Dev", "kill", "--player", Path.Combine(folder, "device"), "--server", listen, "--trust", fingerprint,
+            "--seed", (seed * 1000 + playerRuns++).ToString(CultureInfo.InvariantCulture));
+
+    private void StopBoth()
+    {
+        player?.Dispose();
+        server?.Dispose();
+        (player, server) = (null, null);
+    }
+
+    // Gold, gems, trophies, cards and four chests, so that every operation has something to do.
+    private void TopUp()
+    {
+        using var database = Database.Open(Path.Combine(folder, "server"));
+        database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            var uid = (string)command.ExecuteScalar()!;
+            var state = ProfileStore.Load(data, uid)!;
+            for (var hero = 0; hero < 5; hero++)
+            {
+                if (!state.Heroes.Exists(h => h.HeroId == hero))
+                {
+                    state = ProfileCards.Add(state, hero, ProfileCards.HeroCard, 1);
+                }
+
+                for (var card = ProfileCards.Ab1; card <= ProfileCards.HeroCard; card++)
+                {
+                    state = ProfileCards.Add(state, hero, card, 30);
+                }
+            }
+
+            var chests = new List<StoredChest>();
+            for (var slot = 0; slot < 4; slot++)
+            {
+                chests.Add(state.Chests.Find(c => c.Slot == slot) ?? new StoredChest(slot, 3 + slot % 2, StoredChest.Locked, 0, 3600));
+            }
+
+            ProfileStore.Save(data, uid, state with
+            {
+                Gold = Math.Max(state.Gold, 200_000),
+                Gem = Math.Max(state.Gem, 20_000),
+                Trophy = Math.Max(state.Trophy, 400),
+                MaxTrophy = Math.Max(state.MaxTrophy, 400),
+                Chests = chests,
+            });
+            AccountStore.SetTutorial(data, uid, -1);
+            return 0;
+        });
+    }
+
+    private sealed class KillRunException(string message) : Exception(message);
+}
