@@ -1,13 +1,11 @@
 namespace Tornaby.Client.Heroes.Roster;
 
 /// <summary>The small battle a showcase runs its heroes in: two teams and nothing that scores.</summary>
-internal sealed class ShowcaseBattle : IBattleField
+internal sealed class ShowcaseBattle : QuietBattle, IBattleField
 {
     public List<Actor> Mine { get; } = [];
 
     public List<Actor> Theirs { get; } = [];
-
-    public bool IsAttackOver => false;
 
     public int EnemyMana => 10;
 
@@ -26,17 +24,7 @@ internal sealed class ShowcaseBattle : IBattleField
 
     public void BeginTurn(bool mine, int turn) => (mine ? OnMyTurnEarlyBeginsEvent : OnEnemyTurnEarlyBeginsEvent)?.Invoke(turn);
 
-    public void AddInvolved(int actionID, Actor actor)
-    {
-    }
-
-    public IReadOnlyList<Actor> GetInvolvedActors(int actionID) => [];
-
     public Actor? GetTeamLastDead(bool mine) => LastDead(mine ? Mine : Theirs);
-
-    public void ActorDied(Actor actor, bool earlyDead, Actor? causer, int actionID)
-    {
-    }
 
     private static Actor? LastDead(List<Actor> team)
     {
@@ -50,42 +38,4 @@ internal sealed class ShowcaseBattle : IBattleField
 
         return null;
     }
-
-    public void ActorPlayDie(Actor actor, bool earlyDie)
-    {
-    }
-
-    public void ActorInstantDie()
-    {
-    }
-
-    public void ActorRevived(Actor actor)
-    {
-    }
-
-    public void ActorPlayRevived(Actor actor)
-    {
-    }
-
-    public void ActorPlayDeadOrRevive()
-    {
-    }
-
-    public bool TicksHeroTurns => false;
-
-    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty)
-    {
-        // The showcase keeps no rage.
-    }
-
-    public void EmptyRage(bool mine, float delay)
-    {
-        // The showcase keeps no rage.
-    }
-
-    public Actor? GetEnemyLastPlayed(bool isMine) => null;
-
-    public int GetMana(bool mine) => 1;
-
-    public int GetSeed(int actionID) => 0;
 }
