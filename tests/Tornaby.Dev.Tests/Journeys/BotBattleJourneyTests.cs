@@ -10,15 +10,9 @@ public sealed class BotBattleJourneyTests() : ServerJourney("bot")
     public void TheBattleButton_OpensTheArena_WithSixHeroes_AndAWonBattleEndsOnThePanel_WhoseContinueLeadsBack()
     {
         using var client = new PilotClient("bot battle");
-        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint, "en");
-        client.WaitForLive("Accept");
-        client.Step(30);
-        client.Click("Accept");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
-        client.Step(30);
+        Journey.NewPlayerAtMenu(client, Server, Root);
 
-        client.PlayBattle();
-        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        Journey.IntoBotArena(client);
         Assert.True(client.IsVisible("IntroPanel"));
         client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1f);

@@ -46,6 +46,24 @@ internal static class Journey
         return (device, uid);
     }
 
+    /// <summary>A new player's first start: the terms accepted, the main page up with its battle button.</summary>
+    public static void NewPlayerAtMenu(PilotClient client, LiveServer server, string root)
+    {
+        client.Boot(Path.Combine(root, "device"), server.HostPort, server.Fingerprint, "en");
+        client.WaitForLive("Accept");
+        client.Step(30);
+        client.Click("Accept");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        client.Step(30);
+    }
+
+    /// <summary>The battle button pressed, and the bot's arena loaded.</summary>
+    public static void IntoBotArena(PilotClient client)
+    {
+        client.PlayBattle();
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+    }
+
     /// <summary>Signed in, past the news of a returning player, the main page done sliding in.</summary>
     public static void SignedIn(PilotClient client)
     {

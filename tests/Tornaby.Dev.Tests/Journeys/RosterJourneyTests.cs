@@ -16,14 +16,8 @@ public sealed class RosterJourneyTests() : ServerJourney("roster")
     public void Roster_heroes_fight_by_their_own_rules_and_looks_and_hit_for_what_their_cards_say()
     {
         using var client = new PilotClient("roster battle");
-        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint, "en");
-        client.WaitForLive("Accept");
-        client.Step(30);
-        client.Click("Accept");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
-        client.Step(30);
-        client.PlayBattle();
-        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        Journey.NewPlayerAtMenu(client, Server, Root);
+        Journey.IntoBotArena(client);
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1f);
 

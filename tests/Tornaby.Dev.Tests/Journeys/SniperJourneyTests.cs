@@ -16,14 +16,8 @@ public sealed class SniperJourneyTests() : ServerJourney("sniper")
     public void Four_shots_in_a_row_count_one_two_three_on_the_sight_and_the_fourth_is_a_headshot()
     {
         using var client = new PilotClient("sniper journey");
-        client.Boot(Path.Combine(Root, "device"), Server.HostPort, Server.Fingerprint, "en");
-        client.WaitForLive("Accept");
-        client.Step(30);
-        client.Click("Accept");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
-        client.Step(30);
-        client.PlayBattle();
-        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        Journey.NewPlayerAtMenu(client, Server, Root);
+        Journey.IntoBotArena(client);
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsRunning")!, 10f, "the battle");
         Assert.StartsWith("Sniper", ((string)client.CallClient(Heroes, "Classes")!).Split(',')[Shahin], StringComparison.Ordinal);
 
