@@ -13,6 +13,8 @@ namespace Tornaby.Client.Battle.Hud;
 /// </summary>
 public sealed class BattleHud : Behaviour, IBattleShow
 {
+    private static readonly TextGradient SubscriberGradient = new(Color.Hex("#fff3a6"), Color.Hex("#f9a11b"));
+
     public LevelController Level { get; private set; } = null!;
 
     public List<AbilityCard> Cards { get; } = [];
@@ -146,8 +148,20 @@ public sealed class BattleHud : Behaviour, IBattleShow
         }
     }
 
-    private void ShowNames() =>
+    /// <summary>The subscriber's colours over a name; a replay draws every other name plainly red.</summary>
+    public static void PaintName(Text name, bool subscribed, bool replay)
+    {
+        name.UseGradient = subscribed;
+        name.Gradient = SubscriberGradient;
+        name.Color = subscribed ? Constants.whiteColor : replay ? Constants.redColor : Theme.Text;
+    }
+
+    private void ShowNames()
+    {
         SetNames(Constants.FormatInputString(Level.LocalName), Constants.FormatInputString(Level.enemyName));
+        PaintName(OwnName, Level.LocalHasSubscribed, Level.isReplay);
+        PaintName(EnemyName, Level.enemyHasSubscribed, Level.isReplay);
+    }
 
     private void InitCards()
     {

@@ -93,13 +93,18 @@ public sealed class TurnTests
     {
         using var rig = new HudRig();
         var log = JSONObject.Parse("""
-            {"_id":"r1","roomID":"room7","players":[{"username":"Nava","trophy":420},{"username":"Kaveh","trophy":405,"clanName":"Lions"}]}
+            {"_id":"r1","roomID":"room7","players":[{"username":"Nava","trophy":420},{"username":"Kaveh","trophy":405,"clanName":"Lions","hasSubscribed":true}]}
             """);
         rig.Level.isReplay = true;
         rig.Level.ReadReplayPlayers(new Tornaby.Client.Battle.Replay.ReplayContext(log, master));
         rig.TurnStart(1);
         Assert.Equal(own, rig.Hud.OwnName.Value);
         Assert.Equal(rival, rig.Hud.EnemyName.Value);
+
+        // Kaveh subscribed: his name takes the subscriber's colours on either side, the other is plain red.
+        var (subscriber, plain) = master ? (rig.Hud.EnemyName, rig.Hud.OwnName) : (rig.Hud.OwnName, rig.Hud.EnemyName);
+        Assert.True(subscriber.UseGradient);
+        Assert.Equal((false, Constants.redColor), (plain.UseGradient, plain.Color));
         Assert.Equal(master ? 405 : 420, rig.Level.enemyTrophy);
         Assert.Equal("room7", rig.Level.roomID);
 
