@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tornaby.Client.Battle.Input;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
@@ -26,6 +27,14 @@ public sealed class BattleHud : Behaviour, IBattleShow
     public Text OwnName { get; set; } = null!;
 
     public Text EnemyName { get; set; } = null!;
+
+    /// <summary>Each side's trophies, "*" for none.</summary>
+    public Text OwnTrophy { get; set; } = null!;
+
+    public Text EnemyTrophy { get; set; } = null!;
+
+    /// <summary>The battle room's id, for a player's report of the battle.</summary>
+    public Text RoomId { get; set; } = null!;
 
     public TurnInfo Turn { get; set; } = null!;
 
@@ -161,7 +170,13 @@ public sealed class BattleHud : Behaviour, IBattleShow
         SetNames(Constants.FormatInputString(Level.LocalName), Constants.FormatInputString(Level.enemyName));
         PaintName(OwnName, Level.LocalHasSubscribed, Level.isReplay);
         PaintName(EnemyName, Level.enemyHasSubscribed, Level.isReplay);
+        OwnTrophy.Value = Trophies(Level.isReplay ? Level.ReplayPlayerTrophy : PlayerProfile.trophy);
+        EnemyTrophy.Value = Trophies(Level.enemyTrophy);
+        RoomId.Value = Level.roomID;
     }
+
+    /// <summary>A count of trophies, or "*" for none and for a count not told (−1).</summary>
+    public static string Trophies(int trophies) => trophies > 0 ? Constants.LocalNumber(trophies) : "*";
 
     private void InitCards()
     {

@@ -107,6 +107,7 @@ public sealed class TurnTests
         Assert.Equal((false, Constants.redColor), (plain.UseGradient, plain.Color));
         Assert.Equal(master ? 405 : 420, rig.Level.enemyTrophy);
         Assert.Equal("room7", rig.Level.roomID);
+        Assert.Equal((master ? "420" : "405", master ? "405" : "420", "room7"), (rig.Hud.OwnTrophy.Value, rig.Hud.EnemyTrophy.Value, rig.Hud.RoomId.Value));
 
         rig.Level.MT_OnTurnEnd();
         Frames.Step();
