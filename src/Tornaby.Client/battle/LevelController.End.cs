@@ -34,6 +34,12 @@ public sealed partial class LevelController
         {
             Constants.battleType = BattleType.Normal;
         }
+        else if (PlayerProfile.questInfo is { QuestPoitBoostActiveState: true })
+        {
+            // The quest boost's report counts the battles played while it runs.
+            var device = PlayerProfile.DevicePrefs;
+            device.SetInt(PlayerProfile.QuestBoostBattlePlayedKey, device.GetInt(PlayerProfile.QuestBoostBattlePlayedKey, 0) + 1);
+        }
 
         GameOver("battle result");
         if (data["win"] is not { IsNumber: true } win)

@@ -170,13 +170,10 @@ public sealed class BattleHud : Behaviour, IBattleShow
         SetNames(Constants.FormatInputString(Level.LocalName), Constants.FormatInputString(Level.enemyName));
         PaintName(OwnName, Level.LocalHasSubscribed, Level.isReplay);
         PaintName(EnemyName, Level.enemyHasSubscribed, Level.isReplay);
-        OwnTrophy.Value = Trophies(Level.isReplay ? Level.ReplayPlayerTrophy : PlayerProfile.trophy);
-        EnemyTrophy.Value = Trophies(Level.enemyTrophy);
+        OwnTrophy.Value = LevelController.TrophyText(Level.isReplay ? Level.ReplayPlayerTrophy : PlayerProfile.trophy);
+        EnemyTrophy.Value = LevelController.TrophyText(Level.enemyTrophy);
         RoomId.Value = Level.roomID;
     }
-
-    /// <summary>A count of trophies, or "*" for none and for a count not told (−1).</summary>
-    public static string Trophies(int trophies) => trophies > 0 ? Constants.LocalNumber(trophies) : "*";
 
     private void InitCards()
     {

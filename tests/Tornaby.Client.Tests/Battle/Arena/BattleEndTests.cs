@@ -1,5 +1,6 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
@@ -72,6 +73,26 @@ public sealed class BattleEndTests : IDisposable
         arena.Level.MT_OnBattleResults(JSONObject.Parse(result));
 
         Assert.Equal(counted, PlayerProfile.DevicePrefs.GetInt("fullChestBattleCount", 0));
+    }
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void ABattleEndedWhileTheQuestBoostRuns_IsCountedForItsReport(bool boosted, bool replay, int counted)
+    {
+        PlayerProfile.questInfo = new QuestInfo { questPointBoost = boosted ? new QuestPointBoost { remainingTime = 600 } : null, receivedTime = Clock.UtcNow };
+        arena.Level.isReplay = replay;
+        try
+        {
+            arena.Level.MT_OnBattleResults(JSONObject.Parse("""{"win":-1}"""));
+        }
+        finally
+        {
+            PlayerProfile.questInfo = null;
+        }
+
+        Assert.Equal(counted, PlayerProfile.DevicePrefs.GetInt(PlayerProfile.QuestBoostBattlePlayedKey, 0));
     }
 
     [Fact]
