@@ -15,6 +15,7 @@ public sealed class PlayerController
     private readonly Sfloat playerRageValue = new(0f);
     private readonly Sfloat maxPlayerRageValue = new(10f);
     private readonly Sfloat previewRageValue = new(0f);
+    private bool ragePreviewEnabled = true;
 
     public float firstMultiplier = 1.33f;
     public float secondMultiplier = 2f;
@@ -48,8 +49,12 @@ public sealed class PlayerController
 
     public ISideBars Bars { get; set; } = NoSideBars.Instance;
 
-    /// <summary>Off in the tutorial's first battle: the preview then stays empty.</summary>
-    public bool RagePreviewEnabled { get; set; } = true;
+    /// <summary>Off while the tutorial has not come to the rage preview: the preview then stays empty.</summary>
+    public bool RagePreviewEnabled
+    {
+        get => ragePreviewEnabled && (!level.isTutorial || BattleHooks.TutorialShowsRagePreview());
+        set => ragePreviewEnabled = value;
+    }
 
     public int playerMana { get => playerManaValue.N; private set => playerManaValue.N = value; }
 
