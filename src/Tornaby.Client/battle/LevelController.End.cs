@@ -119,6 +119,7 @@ public sealed partial class LevelController
     {
         if (TutorialStep > 0)
         {
+            AnalyticsReporter.ReportTutorialStep(TutorialStep);
             TutorialStep = -1;
         }
 

@@ -135,6 +135,11 @@ public sealed partial class LevelController
     /// <summary>Starts the battle once; later calls do nothing.</summary>
     public void StartBattle()
     {
+        if (!isReplay)
+        {
+            EventDistributionAnalytics.Instance.SaveGameEvent(GameEvents.MidBattle);
+        }
+
         if (isBattleStarted)
         {
             return;

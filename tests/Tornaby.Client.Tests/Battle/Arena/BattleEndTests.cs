@@ -111,9 +111,24 @@ public sealed class BattleEndTests : IDisposable
     [Fact]
     public void Continuing_SendsLeaveRoom_AndGoesToTheMenuThroughTheLoadingScene_UnlessReconnecting()
     {
+        // The tutorial's step is reported once, even while a reconnection holds the battle.
+        var writes = Client.Analytics.AnalyticsLog.WritesFile;
+        Client.Analytics.AnalyticsLog.WritesFile = false;
+        Client.Analytics.AnalyticsLog.Clear();
+        LevelController.TutorialStep = 9;
         arena.Level.isReconnecting = true;
-        arena.Level.ContinueToMainMenu();
+        try
+        {
+            arena.Level.ContinueToMainMenu();
+        }
+        finally
+        {
+            Client.Analytics.AnalyticsLog.WritesFile = writes;
+        }
+
         Assert.Empty(arena.Link.Of("leaveroom"));
+        Assert.Equal(-1, LevelController.TutorialStep);
+        Assert.Single(Client.Analytics.AnalyticsLog.Entries, e => e.Name == "TutorialProgress:Step_9");
 
         arena.Level.isReconnecting = false;
         arena.Level.ContinueToMainMenu();
