@@ -36,6 +36,9 @@ public sealed class BattleHud : Behaviour, IBattleShow
     /// <summary>The battle room's id, for a player's report of the battle.</summary>
     public Text RoomId { get; set; } = null!;
 
+    /// <summary>Stays up once the battle is out of step, until the player is taken out of it.</summary>
+    public Text DesyncNotice { get; set; } = null!;
+
     public TurnInfo Turn { get; set; } = null!;
 
     public Text OwnScore { get; set; } = null!;
@@ -120,6 +123,11 @@ public sealed class BattleHud : Behaviour, IBattleShow
         {
             Level.Show = Stage;
         }
+
+        if (Level.ShowDesyncedText == ShowDesyncNotice)
+        {
+            Level.ShowDesyncedText = null;
+        }
     }
 
     private void Attach(LevelController level)
@@ -148,6 +156,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
         Voice.RivalTrophies = () => Math.Max(0, level.enemyTrophy);
         Voice.Bind(level);
         Surrender.Bind(level);
+        level.ShowDesyncedText = ShowDesyncNotice;
         level.OnBattlePreBeginsEvent += ShowNames;
         level.OnSyncTurnInfoEvent += Turn.SyncTurnInfo;
         level.OnBattleBeginsEvent += InitCards;
@@ -163,6 +172,12 @@ public sealed class BattleHud : Behaviour, IBattleShow
         name.UseGradient = subscribed;
         name.Gradient = SubscriberGradient;
         name.Color = subscribed ? Constants.whiteColor : replay ? Constants.redColor : Theme.Text;
+    }
+
+    private void ShowDesyncNotice(string text)
+    {
+        DesyncNotice.Value = text;
+        DesyncNotice.Object.Parent?.SetActive(true);
     }
 
     private void ShowNames()

@@ -26,6 +26,7 @@ public static class BattleHudLayout
             Abilities(cards, out var mana).Tagged("battleAbilities"),
             TurnPanel(out var turn, out var ownScore, out var enemyScore).Tagged("battleTurnInfo"),
             HudUi.Caption("RoomId", out var roomId, Theme.Type.Small, 420, 34).At(Spot.Top, 0, 178),
+            DesyncPanel(out var desyncNotice).At(Spot.Center, 0, 60),
             Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
             Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
             VoiceLayout.Build(out var voice),
@@ -51,6 +52,7 @@ public static class BattleHudLayout
         hud.EnemyTrophy = enemyTrophy;
         hud.RoomId = roomId;
         roomId.Color = HudLook.RoomIdColor;
+        hud.DesyncNotice = desyncNotice;
         hud.Turn = turn;
         hud.OwnScore = ownScore;
         hud.EnemyScore = enemyScore;
@@ -99,6 +101,17 @@ public static class BattleHudLayout
         rage.HasPreview = mine;
         rage.Flame = panel.Find("Flame");
         return panel;
+    }
+
+    // A band over the field that stays until the battle is left; the text's object is the band.
+    private static SceneObject DesyncPanel(out Text notice)
+    {
+        var band = HudUi.Back("DesyncNotice", PanelKind.Raised, Tone.Red, 1240, 170)
+            .With(HudUi.Caption("Text", out notice, Theme.Type.Body, 1160, 130).At(Spot.Center));
+        band.GetComponent<PanelBody>()!.RaycastTarget = false;
+        notice.Wrap = true;
+        band.SetActive(false);
+        return band;
     }
 
     // The side's trophies beside its name, "*" until they are known.

@@ -114,6 +114,9 @@ public static class HudAutomation
 
     public static bool InfoOpen() => Hud.Info.isOpen;
 
+    /// <summary>The server gives the battle up as out of step: the notice shows.</summary>
+    public static void Desync() => Hud.Level.MT_OnDesynced();
+
     /// <summary>Opens a hero's hint as a long press would, for a picture.</summary>
     public static void OpenHint(bool mine, int slot)
     {

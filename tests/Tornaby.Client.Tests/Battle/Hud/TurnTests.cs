@@ -121,6 +121,24 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void OutOfStep_TheNoticeStaysUp_AndTheBattleIsLeftFiveSecondsLater()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var left = 0;
+        rig.Level.LeaveBattle = () => left++;
+        Assert.False(rig.Hud.DesyncNotice.Object.ActiveInHierarchy);
+
+        rig.Level.MT_OnDesynced();
+        Assert.True(rig.Hud.DesyncNotice.Object.ActiveInHierarchy);
+        Assert.Equal(Kit.Texts.Get("KEY_CONNECTION_PROBLEM"), rig.Hud.DesyncNotice.Value);
+        rig.Seconds(4.5f);
+        Assert.Equal(0, left);
+        rig.Seconds(1f);
+        Assert.Equal(1, left);
+    }
+
+    [Fact]
     public void Clock_BlinksFromFifteenSecondsAndAlertsOnceAtFive()
     {
         using var rig = new HudRig();
