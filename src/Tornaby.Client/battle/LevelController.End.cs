@@ -67,6 +67,11 @@ public sealed partial class LevelController
             Tutorial.Hints.SmartHintsManager.RecordBattle(winStat, ourUnits, enemyUnits);
         }
 
+        if (!isReplay)
+        {
+            ReportBattleEnd(winStat, data);
+        }
+
         var reward = PlayerProfile.HoldBattleRewards(data, playerScore, isReplay);
         reward.winStat = winStat;
         Result = reward;
@@ -136,6 +141,7 @@ public sealed partial class LevelController
 
         Constants.NextScene = "MainMenu";
         Scenes.Load("LoadingScreen");
+        ReportTimeOnEndScreen();
     }
 
     public static void ClearBattleModeAndType()
@@ -172,6 +178,7 @@ public sealed partial class LevelController
     {
         Link?.Emit("surrender");
         KillAllPlayerUnit();
+        ReportSurrender();
     }
 
     public void KillAllPlayerUnit() => KillAll(ourUnits);
