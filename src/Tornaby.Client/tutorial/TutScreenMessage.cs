@@ -16,11 +16,12 @@ public sealed class TutScreenMessage : Behaviour
 
     public Text Label { get; set; } = null!;
 
-    public void Show(string text)
+    /// <summary>Shows the line at its usual height, or <paramref name="top"/> units from the top where a page needs that space.</summary>
+    public void Show(string text, float? top = null)
     {
         Label.Value = text;
         var underBar = World.FindFirst<TutorialProgress>() is { } progress && progress.Object.GetChild(0).ActiveSelf;
-        Object.Pin(Spot.Top, 0, underBar ? UnderProgressTop : BattleTop);
+        Object.Pin(Spot.Top, 0, top ?? (underBar ? UnderProgressTop : BattleTop));
         Object.SetActive(true);
         Object.GetComponent<Animator>()?.SetTrigger("open");
         CancelInvoke(Hide);

@@ -297,7 +297,8 @@ public sealed partial class CardsCollectManager : Behaviour
             var inRow = Math.Min(perRow, dealt - (row * perRow));
             var column = i % perRow;
             var x = (column - ((inRow - 1) / 2f)) * (ChestCardView.Width + 26f);
-            var y = dealt <= 6 ? -60f : 10f - (row * (ChestCardView.Height + 24f));
+            // Two rows leave room between them for the new-hero ribbon that rises above a card.
+            var y = dealt <= 6 ? -60f : 20f - (row * (ChestCardView.Height + 44f));
             cards[i].Deal(ChestRest, new Vector2(x, y), i * 0.09f);
         }
 

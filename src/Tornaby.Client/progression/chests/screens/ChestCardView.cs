@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
+using Tornaby.Client.TrophyRoad;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Chests;
@@ -17,6 +17,9 @@ public sealed class ChestCardView : Behaviour
     public const float Height = 250f;
     private const float FlySeconds = 0.35f;
     private const float FlipSeconds = 0.4f;
+    private const float PortraitSize = 128f;
+    private const float PortraitTop = 40f;
+    private const float RibbonRise = 42f;
 
     private Vector2 from;
     private Vector2 to;
@@ -57,20 +60,22 @@ public sealed class ChestCardView : Behaviour
         var back = Ui.Picture("chests/card-back", Width - 30, Height - 40).Pin(Spot.Center, 0, 4);
         back.SetParent(node, worldPositionStays: false);
 
+        // The face, top to bottom: a band kept for the new-hero ribbon, the hero's portrait, its name, the count.
         var face = Ui.Box(Width, Height).Named("Face").Pin(Spot.Center);
         face.SetParent(node, worldPositionStays: false);
-        var picture = Ui.Picture("chests/Wooden", Width - 30, 130).Pin(Spot.Top, 0, -18);
+        var picture = Ui.Picture("chests/Wooden", PortraitSize, PortraitSize).Pin(Spot.Top, 0, PortraitTop);
         picture.SetParent(face, worldPositionStays: false);
-        var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 110).Pin(Spot.Top, 0, -26);
+        var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 120).Pin(Spot.Top, 0, PortraitTop + 10);
         icon.SetParent(face, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 64).Pin(Spot.Bottom, 0, 54);
-        nameText.Wrap = true;
+        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 42).Pin(Spot.Bottom, 0, 40);
+        (nameText.Wrap, nameText.BestFit, nameText.MinFontSize) = (true, true, 16f);
         name.SetParent(face, worldPositionStays: false);
-        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 18);
+        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 4);
         count.SetParent(face, worldPositionStays: false);
         face.SetActive(false);
-        // Over the figure's body: below the face, above the hero's name.
-        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small)).Pin(Spot.Top, 0, 48);
+
+        // Astride the card's top edge, above the portrait, so it never hides the hero.
+        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small).Fitted(Width - 40)).Pin(Spot.Top, 0, -RibbonRise);
         fresh.SetParent(node, worldPositionStays: false);
         fresh.SetActive(false);
 
@@ -156,9 +161,9 @@ public sealed class ChestCardView : Behaviour
         };
         Icon.Object.SetActive(money);
         Icon.Kind = card.type == CardType.gem ? IconKind.Gem : IconKind.Coin;
-        var figure = money ? null : HeroLineup.FigureOf((int)card.heroIndex);
-        Picture.Object.SetActive(figure is not null);
-        Picture.Sprite = figure is null ? null : Art.Get(figure);
+        var portrait = money ? null : RoadArt.Portrait(card.heroIndex);
+        Picture.Object.SetActive(portrait is not null);
+        Picture.Sprite = portrait;
         Caption.Value = money ? "" : Constants.FormatString(InformationAsset.GetActorInfoStringByType(card.heroIndex, card.type, true, false, false) is { Length: > 0 } n ? n : card.heroIndex.ToString());
         Count.Value = "x" + ChestLooks.Number(card.count);
     }
