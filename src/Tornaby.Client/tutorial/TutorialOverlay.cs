@@ -66,7 +66,7 @@ public static class TutorialOverlay
     }
 
     // The screen canvas's scale, as its layout will compute it: between width and height at the middle.
-    private static float ScaleFactor()
+    public static float ScaleFactor()
     {
         var width = MathF.Log2(Screen.Width / Engine.Canvas.DesignSize.X);
         var height = MathF.Log2(Screen.Height / Engine.Canvas.DesignSize.Y);
