@@ -346,7 +346,7 @@ public sealed partial class TutorialController
     /// <summary>Where a living speaker's health bar stands on the window, its level badge included: his line keeps clear of it.</summary>
     private static Rect? BarRect(Actor? speaker)
     {
-        if (speaker is not { isDead: false, View: HeroPresentation { Bar: { } bar } } || !bar.Object.ActiveInHierarchy)
+        if (speaker is not { isDead: false, View: HeroPresentation { Bar: { } bar } } || !bar.Object.ActiveInHierarchy || bar.Object.GetComponent<CanvasGroup>() is { Alpha: < 0.05f })
         {
             return null;
         }
