@@ -25,6 +25,9 @@ public sealed partial class TutorialController
     /// <summary>Seconds of the player's turn with nothing left to play.</summary>
     private float stuckTime;
 
+    /// <summary>How long a turn with nothing left to play stays open before the tutorial ends it.</summary>
+    private const float StuckSeconds = 3f;
+
     /// <summary>Seconds a won battle waits for the server's result before telling the win again.</summary>
     public const float ResultPatience = 8f;
 
@@ -184,8 +187,10 @@ public sealed partial class TutorialController
     /// </summary>
     private void EndTurnWhenStuck(float step)
     {
-        stuckTime = Level is { isMyturn: true, isAttackOver: false } && !AnyCardPlayable() ? stuckTime + step : 0f;
-        if (stuckTime >= 2f)
+        // A turn end the battle has already planned (after an all-mana ability's show) is left to it.
+        var planned = Level.Arena?.Hud?.Input.PendingTurnEnds > 0;
+        stuckTime = Level is { isMyturn: true, isAttackOver: false } && !planned && !AnyCardPlayable() ? stuckTime + step : 0f;
+        if (stuckTime >= StuckSeconds)
         {
             stuckTime = 0f;
             Level.SwitchTurn(true);
