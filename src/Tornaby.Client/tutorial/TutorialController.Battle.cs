@@ -22,12 +22,6 @@ public sealed partial class TutorialController
     /// <summary>The stage of the win told to the server and not yet answered; 0 when none waits.</summary>
     private int winStage;
 
-    /// <summary>Seconds of the player's turn with nothing left to play.</summary>
-    private float stuckTime;
-
-    /// <summary>How long a turn with nothing left to play stays open before the tutorial ends it.</summary>
-    private const float StuckSeconds = 3f;
-
     /// <summary>Seconds a won battle waits for the server's result before telling the win again.</summary>
     public const float ResultPatience = 8f;
 
@@ -159,41 +153,6 @@ public sealed partial class TutorialController
         if (isClicked)
         {
             CloseDialogue(speaker);
-        }
-    }
-
-    /// <summary>Whether the player has a card to play: shown, not locked by a lesson, and usable now.</summary>
-    private bool AnyCardPlayable()
-    {
-        var side = Level.PlayerSide;
-        for (var hero = 0; hero < 3; hero++)
-        {
-            for (var ability = 0; ability < 3; ability++)
-            {
-                if (Card(hero, ability) is { IsTutorialLocked: false } card && card.Object.ActiveInHierarchy && card.owner is { isDead: false } owner
-                    && owner.IsAbilityEnable(owner.GetAbilityCardActionType(card.actionType), side.playerMana, side.IsRageFull, false) == DisableReason.None)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// With locked cards and the end-turn button hidden, mana left over holds the turn open for good: a turn
-    /// with nothing left to play ends here after a moment, as the battle ends it when the mana runs out.
-    /// </summary>
-    private void EndTurnWhenStuck(float step)
-    {
-        // A turn end the battle has already planned (after an all-mana ability's show) is left to it.
-        var planned = Level.Arena?.Hud?.Input.PendingTurnEnds > 0;
-        stuckTime = Level is { isMyturn: true, isAttackOver: false } && !planned && !AnyCardPlayable() ? stuckTime + step : 0f;
-        if (stuckTime >= StuckSeconds)
-        {
-            stuckTime = 0f;
-            Level.SwitchTurn(true);
         }
     }
 

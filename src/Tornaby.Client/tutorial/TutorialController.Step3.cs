@@ -76,10 +76,8 @@ public sealed partial class TutorialController
                 rageTaught = true;
             }
 
-            stuckTime = 0f;
             while (!turnEndSignal && !onGameOverSignal)
             {
-                EndTurnWhenStuck(0.5f);
                 yield return Wait.Seconds(0.5f);
             }
 

@@ -31,10 +31,8 @@ public sealed partial class TutorialController
         while (!onGameOverSignal)
         {
             // The player's turn.
-            stuckTime = 0f;
             while (!turnEndSignal && !onGameOverSignal)
             {
-                EndTurnWhenStuck(Time.DeltaTime);
                 if (TookFirstSpecial())
                 {
                     yield return SpecialReaction(rodarur, 3.75f, () => StartRoutine(SayPair(rodarur, "KEY_TUT5_DLG24_RODARUR", zezOvuv, "KEY_TUT5_DLG25_ZEZOVUV")));
@@ -137,10 +135,8 @@ public sealed partial class TutorialController
         while (!onGameOverSignal)
         {
             var firstCheck = true;
-            stuckTime = 0f;
             while (!turnEndSignal && !onGameOverSignal)
             {
-                EndTurnWhenStuck(0.5f);
                 if (c == 2 && firstCheck && heroLesson)
                 {
                     heroLesson = false;

@@ -27,9 +27,6 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
     public bool isIntractble = true;
 
     private bool tutorialLocked;
-
-    /// <summary>Whether a tutorial lesson keeps this card from being played, whatever the mana says.</summary>
-    public bool IsTutorialLocked => tutorialLocked;
     public bool selected;
     public bool infoOpend;
     public float InformationTimeDelay = 0.3f;
