@@ -18,29 +18,8 @@ public sealed partial class LevelController
 
     public void OnRivalBan(SocketIOEvent e) => RunOrPost(() => DraftManager?.SelectActorForEnemy(e.data ?? JSONObject.CreateObject(), true), false);
 
-    /// <summary>When the picks began on this device; a rejoin in the picks keeps it.</summary>
-    public DateTimeOffset StartDraftTimeStamp { get; private set; } = DateTimeOffset.MinValue;
-
     /// <summary>"startDraft": the pick screen opens over the arena.</summary>
-    public void MT_OnStartDraft()
-    {
-        StartDraftTimeStamp = Clock.UtcNow;
-        OpenDraft();
-    }
-
-    /// <summary>How long the picks took, told once a battle by the master's device: whole seconds from one to an hour.</summary>
-    private void ReportDraftTime()
-    {
-        var waited = Clock.UtcNow - StartDraftTimeStamp;
-        if (isReplay || !isMaster || waited < TimeSpan.FromSeconds(1) || waited >= TimeSpan.FromHours(1))
-        {
-            return;
-        }
-
-        Menus.MenuAnalytics.Event(
-            "Draft:DraftTime:" + Constants.battleMode + ":" + Scenes.ActiveName,
-            ("value", ((int)waited.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-    }
+    public void MT_OnStartDraft() => OpenDraft();
 
     /// <summary>
     /// A pick turn. The first turn after a rejoin opens the screen again, with the choices so far shown
