@@ -134,7 +134,52 @@ public partial class HeroPresentation : ActorPresentation
 
         var effect = actor.GetEffectHolder(kind);
         var shown = effect is not null && effect.IsActive() && !actor.isDead && HeroIndicators.Visible(actor, effect, IsReplay);
-        Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0);
+        var mark = shown ? HeroIndicators.Mark(actor, effect!, IsReplay) : IndicatorMark.None;
+        switch (kind)
+        {
+            case AEnum.AE_RandomTarget:
+                // Zinat's charm has its own icon in place of the plain one.
+                var byZinat = shown && effect is AE_RandomTarget { effectCauser: Zinat };
+                Bar.SetIndicator(HeroIndicators.ZinatRandomTargetSlot, byZinat);
+                Bar.SetIndicator(slot, shown && !byZinat);
+                return;
+            case AEnum.AE_GypsyAB3:
+                RefreshGypsyLinks(actor);
+                break;
+        }
+
+        Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0, mark);
+    }
+
+    /// <summary>The far end of every live Gypsy link wears the link icon; a link that goes takes it away.</summary>
+    private static void RefreshGypsyLinks(Actor changed)
+    {
+        for (var side = 0; side < 2; side++)
+        {
+            foreach (var hero in changed.Battle.Team(side == 0))
+            {
+                if (hero.View is HeroPresentation { Bar: { } bar })
+                {
+                    bar.SetIndicator(HeroIndicators.GypsyLinkSlot, !hero.isDead && IsLinkedByGypsy(changed, hero));
+                }
+            }
+        }
+    }
+
+    private static bool IsLinkedByGypsy(Actor changed, Actor hero)
+    {
+        for (var side = 0; side < 2; side++)
+        {
+            foreach (var holder in changed.Battle.Team(side == 0))
+            {
+                if (!holder.isDead && holder.ActiveEffect<AE_GypsyAB3>(AEnum.AE_GypsyAB3)?.linkActor == hero)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private static string SortingLayer(Actor actor) => "Character" + (4 - (2 * Math.Clamp(actor.orderIndex, 0, 2)) + (actor.isMine ? 1 : 0));
