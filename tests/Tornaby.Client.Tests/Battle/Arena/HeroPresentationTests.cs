@@ -51,6 +51,26 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.Equal(view.Bar.Fill.FillAmount, view.Bar.Trail.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(0.04f, false, false)] // an amount that rounds to nothing: a green zero
+    [InlineData(50f, true, true)] // a hit a shield soaks whole: a red zero
+    [InlineData(-30f, false, false)] // a heal on a hero already whole: a green zero
+    public void AHitThatChangesNothing_StillShowsAZero_RedOnlyWhenSomethingWasSoaked(float damage, bool shielded, bool red)
+    {
+        var target = arena.Level.enemyUnits[0];
+        if (shielded)
+        {
+            target.SetEffect(Client.Heroes.Effects.AEnum.AE_MechanicShield, new Client.Heroes.Effects.AE_MechanicShield(3, 500f, 1));
+        }
+
+        target.TakeDamage(damage, arena.Level.ourUnits[0], 1, false, 0f, ActionType.FirstAbility, false, true, false, false, false, 0f, false, false);
+        Frames.Step(2);
+
+        var number = Assert.Single(World.FindAll<HitNumber>());
+        Assert.Equal("0", number.Label.Value);
+        Assert.Equal(red, number.Label.Color.R > number.Label.Color.G);
+    }
+
     [Fact]
     public void ABarFade_WaitsItsDelay_GoesOutAndComesBack_ButStaysOutOnAFallenHero()
     {
