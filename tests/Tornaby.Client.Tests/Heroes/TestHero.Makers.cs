@@ -9,7 +9,7 @@ namespace Tornaby.Client.Tests.Heroes;
 /// </summary>
 internal sealed partial class TestHero : ICoverMaker, ITauntMaker, IPoisonMaker, IDynamiteMaker, IWoundMaker, IHealMaker, IRobotMaker,
     IDamageReturnMaker, ICurseMaker, IJasemMaker, IPinHeadMaker, ISwatMaker, IChenLiMaker, IPirateMaker, IGypsyMaker, IScorpionMaker,
-    IShieldMaker, IRajazMaker
+    IShieldMaker, IRajazMaker, ICharmMaker
 {
     public const float Answer = 25f;
 
@@ -93,6 +93,8 @@ internal sealed partial class TestHero : ICoverMaker, ITauntMaker, IPoisonMaker,
     public void PlaySheildParticle(Actor owner) => Calls.Add("shieldFlash " + owner.Name);
 
     public void PlayRazajParticle(Actor owner) => Calls.Add("markFlare " + owner.Name);
+
+    public void PlayLoveParticle(Actor target) => Calls.Add("hearts " + target.Name);
 
     private void Hit(string what, Actor target, float amount, int actionID, bool fromLink = false)
     {
