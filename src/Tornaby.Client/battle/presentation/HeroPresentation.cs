@@ -265,20 +265,22 @@ public partial class HeroPresentation : ActorPresentation
         }
 
         yield return Wait.Seconds(delayTime);
-        if (isDamageMissed)
+
+        // A miss still sounds the blow; the missed mark and the dazed stars show only for a hit that had damage.
+        Look?.PlayEffects(hits, actionType, hit);
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
+        {
+            CameraController.Find()?.ShakeCamera(0, false);
+        }
+
+        if (isDamageMissed && hit.damage != 0f)
         {
             if (hit.target.View is HeroPresentation target)
             {
                 Marker.Show(BattleArt.Missed, target.OverHead, 1f);
             }
 
-            yield break;
-        }
-
-        Look?.PlayEffects(hits, actionType, hit);
-        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
-        {
-            CameraController.Find()?.ShakeCamera(0, false);
+            Marker.Show(BattleArt.StunStar, OverHead, 1.2f);
         }
     }
 }

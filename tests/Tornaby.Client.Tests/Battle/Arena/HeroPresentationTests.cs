@@ -72,6 +72,23 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
+    public void AMissedBlow_ShowsTheMissOnItsTargetAndStarsOverTheDazedAttacker_AndChangesNothing()
+    {
+        var attacker = arena.Level.ourUnits[0];
+        var target = arena.Level.enemyUnits[0];
+        new Client.Heroes.Effects.AE_BoxerMiss(2, 1, 1f, 0f, 0f, null, 1).AttachToTarget(attacker, false);
+        var before = target.hitPoint;
+
+        arena.Level.SendActionToEnemy(attacker, target, ActionType.FirstAbility, 3);
+        Frames.Step(60);
+
+        Assert.Equal(before, target.hitPoint);
+        var shown = World.FindAll<Marker>().Select(m => m.Object.Name).ToList();
+        Assert.Contains("Marker missed", shown);
+        Assert.Contains("Marker stun-star", shown);
+    }
+
+    [Fact]
     public void ABarFade_WaitsItsDelay_GoesOutAndComesBack_ButStaysOutOnAFallenHero()
     {
         var hero = arena.Level.ourUnits[0];
