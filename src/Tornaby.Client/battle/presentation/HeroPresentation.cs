@@ -132,7 +132,8 @@ public partial class HeroPresentation : ActorPresentation
             return;
         }
 
-        var effect = actor.GetEffectHolder(kind);
+        // The dynamites share one icon, lit while any is left.
+        var effect = kind == AEnum.AE_Dynamite ? LiveDynamite(actor) : actor.GetEffectHolder(kind);
         var shown = effect is not null && effect.IsActive() && !actor.isDead && HeroIndicators.Visible(actor, effect, IsReplay);
         var mark = shown ? HeroIndicators.Mark(actor, effect!, IsReplay) : IndicatorMark.None;
         switch (kind)
@@ -149,6 +150,19 @@ public partial class HeroPresentation : ActorPresentation
         }
 
         Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0, mark);
+    }
+
+    private static AbilityEffect? LiveDynamite(Actor actor)
+    {
+        foreach (var dynamite in actor.DynamiteEffectHolder ?? [])
+        {
+            if (dynamite.IsActive())
+            {
+                return dynamite;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The far end of every live Gypsy link wears the link icon; a link that goes takes it away.</summary>

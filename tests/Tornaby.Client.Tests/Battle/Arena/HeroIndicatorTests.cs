@@ -129,4 +129,33 @@ public sealed class HeroIndicatorTests : IDisposable
         Theirs.SetEffect(AEnum.AE_GypsyAB3, null);
         Assert.False(Bar(far).Indicators[HeroIndicators.GypsyLinkSlot].Shown);
     }
+
+    [Fact]
+    public void Dynamites_light_their_one_icon_while_any_is_left()
+    {
+        var icon = Bar(Theirs).Indicators[HeroIndicators.Slot(AEnum.AE_Dynamite)];
+        Mine.AttachEffect(Theirs, new AE_Dynamite(1, 30f, null, 1), false);
+        Mine.AttachEffect(Theirs, new AE_Dynamite(2, 30f, null, 2), false);
+        Assert.True(icon.Shown);
+
+        Theirs.ReduceDynamiteEffect();
+        Assert.True(icon.Shown);
+        Theirs.ReduceDynamiteEffect();
+        Assert.False(icon.Shown);
+    }
+
+    [Fact]
+    public void What_outlives_a_death_shows_again_once_the_revival_is_shown()
+    {
+        var bomb = HeroIndicators.Slot(AEnum.AE_JasemAB1);
+        Theirs.Suicide();
+        Mine.AttachEffect(Theirs, new AE_JasemAB1(3, 40f, Mine, false, 1), false);
+        Assert.False(Bar(Theirs).Indicators[bomb].Shown);
+
+        Frames.Step(120);
+        Theirs.Revive(300f, 0.1f);
+        Frames.Step(120);
+        Assert.True(Bar(Theirs).Indicators[bomb].Shown);
+        Assert.Equal(IndicatorMark.Real, Bar(Theirs).Indicators[bomb].Marked);
+    }
 }
