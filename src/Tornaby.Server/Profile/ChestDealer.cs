@@ -36,7 +36,8 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
             paid = ProfileCards.Add(paid, cards[i].Hero, cards[i].Card, cards[i].Count);
         }
 
-        var multiplier = cards.Count > picks ? ExtraPickGems : 0;
+        // Only chests whose pick rules come with the opening are priced by it; the others sell at the chest table's prices.
+        var multiplier = ExtraPick.PricedByOpening(type) && cards.Count > picks ? ExtraPickGems : 0;
         var answer = new JsonObject
         {
             ["cards"] = new JsonArray([.. cards.Select(card => new JsonObject { ["card"] = card.Card, ["hero"] = card.Hero, ["count"] = card.Count })]),
@@ -55,6 +56,23 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
         }
 
         return (paid with { Opening = new ChestOpening(group, slot, type, cards, picks, picks, 0, multiplier, answer.ToJsonString()) }, answer);
+    }
+
+    /// <summary>
+    /// The chest table's first and second extra-pick prices of a chest kind (the fortune chest's by arena);
+    /// 0 where the table sells none.
+    /// </summary>
+    public (int First, int Second) ExtraPickPrices(int type, int arena)
+    {
+        var entry = ChestKinds.Name(type) is { } name ? chests?[name] : null;
+        if (type != ChestKinds.Fortune)
+        {
+            return (Economy.Int(entry, "firstPickGemCost"), Economy.Int(entry, "seccondPickGemCost"));
+        }
+
+        var rows = entry?["arena"] as JsonArray;
+        var row = rows is { Count: > 0 } ? rows[Math.Clamp(arena, 0, rows.Count - 1)] : null;
+        return (Economy.Int(row, "fortuneFirstPickGemCost"), Economy.Int(row, "fortuneSecondPickGemCost"));
     }
 
     public (List<DealtCard> Cards, int Gold, int Picks) Deal(int type, int arena, Random random)

@@ -8,7 +8,7 @@ namespace Tornaby.Server.Profile;
 /// Opening a chest. "openchest" always hears "chestcards", or the card screen would wait for ever: a chest
 /// that cannot be opened gets an answer without cards and changes nothing. The chest's picks and gold are
 /// paid at once, as the card screen reveals what the server has already paid; "morecards" pays one more card
-/// per extra pick and "chestdone" ends the opening. Asking again for the chest being opened sends the same
+/// per extra pick, at the price and within the number the chest sells, and "chestdone" ends the opening. Asking again for the chest being opened sends the same
 /// answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open for nothing.
 /// </summary>
 public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
@@ -54,7 +54,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
     }
 
-    private static void MoreCards(Request request, NoPayload payload)
+    private void MoreCards(Request request, NoPayload payload)
     {
         var state = ProfileRequests.Load(request);
         if (state.Opening is not { } opening || opening.Paid >= opening.Cards.Count)
@@ -62,7 +62,13 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
             throw new RequestRefused("no card left to pick");
         }
 
-        var price = ExtraPick.Price(opening.CostMultiplier, opening.Picks, opening.Bought);
+        var (first, second) = dealer.ExtraPickPrices(opening.Type, state.Arena);
+        var price = ExtraPick.Next(opening.Type, opening.CostMultiplier, opening.Picks, opening.Bought, opening.Cards.Count, first, second);
+        if (price <= 0)
+        {
+            throw new RequestRefused("no extra pick for sale");
+        }
+
         if (state.Gem < price)
         {
             throw new RequestRefused("not enough gems");

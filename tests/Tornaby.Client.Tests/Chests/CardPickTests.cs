@@ -59,6 +59,30 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal(4, PlayerProfile.chestcards.Count);
     }
 
+    [Fact]
+    public void A_tournament_chest_sells_every_card_left_each_dearer_by_the_answers_multiplier()
+    {
+        // 9 cards dealt, 3 picks granted: six more for sale at 5 × (3 + 1 + bought).
+        PlayerProfile.gem = 1000;
+        screen.StartCollectingCards(ChestType.Tournament, ChestGroups.Reward);
+        screen.CardsRecived(JSONObject.Parse(Answer(9).TrimEnd('}') + ",\"pickCardCount\":3,\"costMultiplier\":5}"));
+        Frames.Step(150);
+        var prices = new List<int>();
+        for (var card = 0; card < 9; card++)
+        {
+            if (card >= 3)
+            {
+                prices.Add(screen.ExtraPickPrice());
+                screen.BuyExtraPick();
+            }
+
+            screen.Pick(card);
+        }
+
+        Assert.Equal([20, 25, 30, 35, 40, 45], prices);
+        Assert.Equal((9, 0), (Turned(), screen.ExtraPickPrice()));
+    }
+
     private int Turned() => screen.Cards.Count(c => c.Turned);
 
     // Every card is one hero card of hero 1.

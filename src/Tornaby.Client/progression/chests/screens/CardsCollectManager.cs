@@ -135,25 +135,9 @@ public sealed partial class CardsCollectManager : Behaviour
     }
 
     /// <summary>Gems for the next extra pick; 0 when none is for sale.</summary>
-    public int ExtraPickPrice()
-    {
-        if (!answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt || boughtPicks >= 2)
-        {
-            return 0;
-        }
-
-        if (costMultiplier > 0)
-        {
-            return PlayerProfile.ExtraPickPrice(costMultiplier, picks - boughtPicks, boughtPicks);
-        }
-
-        if (chestType == ChestType.Fortune && InformationAsset.Instance.GetChestArenaEntry(chestType, PlayerProfile.GetArenaIndex()) is { } arena)
-        {
-            return arena.GetInt(boughtPicks == 0 ? "fortuneFirstPickGemCost" : "fortuneSecondPickGemCost");
-        }
-
-        return ConfigInt(boughtPicks == 0 ? "firstPickGemCost" : "seccondPickGemCost", 0);
-    }
+    public int ExtraPickPrice() =>
+        !answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt ? 0
+            : PlayerProfile.ExtraPickPrice(chestType, costMultiplier, picks - boughtPicks, boughtPicks, dealt);
 
     /// <summary>Buys exactly one more pick; short of gems, a toast.</summary>
     public void BuyExtraPick()
