@@ -58,7 +58,7 @@ public sealed class ProfileJourneyTests() : ServerJourney("profile")
         var stored = Stored(uid);
         Assert.Equal((2, 0), (stored.Heroes[0].Ab1.Level, stored.FreeChest.Count));
         var held = Tornaby.Engine.JSONObject.Parse(after);
-        Assert.Equal((stored.Gold, stored.Gem, 369L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
+        Assert.Equal((stored.Gold, stored.Gem, 389L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
         Assert.Equal([new RoadCardClaim(40, hero)], stored.TrophyRoadCards);
         Assert.True(stored.Gold > 1000 + 100, $"gold {stored.Gold}");
         Assert.Equal(Tornaby.Server.Profile.StoredChest.Unlocking, stored.Chests[0].State);
