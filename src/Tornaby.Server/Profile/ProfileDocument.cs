@@ -70,8 +70,7 @@ public static class ProfileDocument
 
     private static JsonObject Chest(StoredChest chest, double now)
     {
-        var unlocking = chest.State == StoredChest.Unlocking;
-        var left = ChestTimer.SecondsLeft(unlocking, chest.Seconds, chest.StartedAt, now);
+        var left = ChestSlotEvents.SecondsLeft(chest, now);
         return new JsonObject
         {
             ["slot"] = chest.Slot,
