@@ -70,7 +70,8 @@ public static class ProfileDocument
 
     private static JsonObject Chest(StoredChest chest, double now)
     {
-        var left = ChestSlotEvents.SecondsLeft(chest, now);
+        var unlocking = chest.State == StoredChest.Unlocking;
+        var left = ChestTimer.SecondsLeft(unlocking, chest.Seconds, chest.StartedAt, now);
         return new JsonObject
         {
             ["slot"] = chest.Slot,

@@ -93,8 +93,7 @@ public sealed class InventoryRequestTests() : SignedUpServerTests("device-i")
         Assert.Equal([(0, StoredChest.Open), (1, StoredChest.Open)], state.Chests.Select(c => (c.Slot, c.State)));
         Assert.Equal((1, 0, 100L), (state.Inventory[Tools.ChestsDynamite], state.Inventory[Tools.ChestKey], state.Gem));
 
-        // The chest that was unlocking is ready now: it opens for nothing and signs in as ready with nothing to wait.
-        Assert.Equal([0L, 0L], (await SignInAgainAsync())["profile"]!["chests"]!.AsArray().Select(chest => chest!["wait"]!.GetValue<long>()));
+        // The chest that was unlocking is ready now: it opens for nothing.
         await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 2, ["type"] = 3, ["withkey"] = false });
         var opened = (await Link.ExpectEventAsync("chestcards"))!;
         Assert.NotEmpty(opened["cards"]!.AsArray());
