@@ -240,6 +240,31 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Equal(470, Stored().Gem);
     }
 
+    [Fact]
+    public async Task A_chests_video_card_comes_last_and_its_reward_is_paid_once_after_the_video()
+    {
+        // The free chest's table allows a video card: 3 cards, 1 pick.
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
+        var answer = (await Link.ExpectEventAsync("chestcards"))!;
+        var cards = answer["cards"]!.AsArray();
+        var video = answer["video"]!.AsObject();
+        Assert.Equal((4, 4), (cards.Count, Int(cards[^1]!, "card")));
+        var (kind, amount) = (video.Single().Key, (int)video.Single().Value!.GetValue<double>());
+        var before = Stored();
+
+        await Link.EmitAsync("applyvideoreward");
+        await Link.EmitAsync("applyvideoreward");
+        Assert.Single(await Barrier());
+        var after = Stored();
+        var (gold, gem, heroCards) = kind switch
+        {
+            "gold" => (amount, 0, 0),
+            "gem" => (0, amount, 0),
+            _ => (0, 0, Int(cards[1]!, "count")),
+        };
+        Assert.Equal((before.Gold + gold, before.Gem + gem, before.Heroes.Sum(Cards) + heroCards), (after.Gold, after.Gem, after.Heroes.Sum(Cards)));
+    }
+
     private static int Cards(StoredHero hero) => hero.Hero.Cards + hero.Ab1.Cards + hero.Ab2.Cards + hero.Special.Cards;
 
     // A new link signs in, as a device does at each start.
