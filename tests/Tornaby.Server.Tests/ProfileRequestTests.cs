@@ -153,10 +153,14 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Equal((200L, 40, 4), (state.Gold, state.LastTrophyRoadRewardIndex, state.Heroes[1].Ab1.Cards));
         Assert.Equal([new RoadCardClaim(40, hero)], state.TrophyRoadCards);
 
-        // A hero not owned yet is made by the cards, all of them hero cards, as on the client.
-        Change(state => state with { MaxTrophy = 100 });
-        Assert.False((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 33 })).ContainsKey("ok"));
-        Assert.Equal(new StoredCard(1, 4), Stored().Heroes.Single(h => h.HeroId == 33).Hero);
+        // A random card is drawn among owned heroes: a hero the player lacks that no fixed card names is refused.
+        Change(state => state with { MaxTrophy = 100, Heroes = [.. state.Heroes.Where(h => h.HeroId != 4)] });
+        Assert.True((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 33 })).ContainsKey("ok"), "an unowned hero was accepted");
+        Assert.DoesNotContain(Stored().Heroes, h => h.HeroId == 33);
+
+        // A fixed card's hero not owned yet is made by the cards, all of them hero cards, as on the client.
+        Assert.False((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 4 })).ContainsKey("ok"));
+        Assert.Equal(new StoredCard(1, 4), Stored().Heroes.Single(h => h.HeroId == 4).Hero);
     }
 
     [Fact]
