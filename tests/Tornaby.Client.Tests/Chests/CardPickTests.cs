@@ -97,6 +97,8 @@ public sealed class CardPickTests : IDisposable
 
         Frames.Step(60);
         var faces = dealt.Select(c => c.Object.Rect.WorldRect).ToList();
+        var below = new[] { screen.GoldRow.Rect.WorldRect, screen.Done.Object.Rect.WorldRect, screen.ExtraPick.Object.Rect.WorldRect };
+        Assert.DoesNotContain(faces, f => below.Any(f.Overlaps));
         foreach (var card in dealt)
         {
             var ribbon = card.NewHero.Rect.WorldRect;

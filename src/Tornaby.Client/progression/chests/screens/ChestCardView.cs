@@ -29,6 +29,7 @@ public sealed class ChestCardView : Behaviour
     private Vector2 to;
     private float flyLeft = -1f;
     private float flipLeft = -1f;
+    private float rest = 1f;
     private bool faceShown;
     private VideoChestReward videoReward;
 
@@ -91,10 +92,10 @@ public sealed class ChestCardView : Behaviour
         return view;
     }
 
-    /// <summary>Face down at the chest, flying to its place after <paramref name="delay"/> seconds.</summary>
-    public void Deal(Vector2 chest, Vector2 place, float delay)
+    /// <summary>Face down at the chest, flying to its place after <paramref name="delay"/> seconds, to rest at <paramref name="scale"/>.</summary>
+    public void Deal(Vector2 chest, Vector2 place, float delay, float scale = 1f)
     {
-        (from, to, flyLeft, flipLeft, Turned, faceShown) = (chest, place, FlySeconds + delay, -1f, false, false);
+        (from, to, flyLeft, flipLeft, Turned, faceShown, rest) = (chest, place, FlySeconds + delay, -1f, false, false, scale);
         Object.Rect.AnchoredPosition = chest;
         Object.Rect.LocalScale = new Vector2(0.2f, 0.2f);
         (Body.Tone, Button.Interactable) = (Tone.Blue, true);
@@ -109,7 +110,7 @@ public sealed class ChestCardView : Behaviour
     {
         flyLeft = -1f;
         Object.Rect.AnchoredPosition = to;
-        Object.Rect.LocalScale = Vector2.One;
+        Object.Rect.LocalScale = new Vector2(rest, rest);
     }
 
     public bool Flying => flyLeft > 0f;
@@ -167,7 +168,7 @@ public sealed class ChestCardView : Behaviour
             var t = Math.Clamp(1f - (flyLeft / FlySeconds), 0f, 1f);
             var eased = 1f - ((1f - t) * (1f - t));
             Object.Rect.AnchoredPosition = Vector2.Lerp(from, to, eased) + new Vector2(0, 120f * MathF.Sin(t * MathF.PI));
-            var size = 0.2f + (0.8f * eased);
+            var size = (0.2f + (0.8f * eased)) * rest;
             Object.Rect.LocalScale = new Vector2(size, size);
         }
 
@@ -182,7 +183,7 @@ public sealed class ChestCardView : Behaviour
 
             var width = MathF.Max(0.02f, MathF.Abs(MathF.Cos(t * MathF.PI)));
             var lift = 1f + (0.15f * MathF.Sin(t * MathF.PI));
-            Object.Rect.LocalScale = new Vector2(width * lift, lift);
+            Object.Rect.LocalScale = new Vector2(width * lift * rest, lift * rest);
         }
     }
 
