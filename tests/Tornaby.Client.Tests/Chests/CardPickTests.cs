@@ -106,6 +106,7 @@ public sealed class CardPickTests : IDisposable
             Assert.True(card.Picture.Object.ActiveInHierarchy && card.Picture.Sprite is not null);
             Assert.False(ribbon.Overlaps(portrait), "the ribbon covers the portrait");
             Assert.False(card.Caption.Object.Rect.WorldRect.Overlaps(portrait), "the name covers the portrait");
+            Assert.False(card.Caption.Object.Rect.WorldRect.Overlaps(card.Count.Object.Rect.WorldRect), "the name runs into the count");
             Assert.False(faces.Any(f => f != card.Object.Rect.WorldRect && f.Overlaps(ribbon)), $"the ribbon {ribbon} covers another card");
         }
     }

@@ -21,7 +21,7 @@ public sealed class ChestCardView : Behaviour
 
     private const float FlySeconds = 0.35f;
     private const float FlipSeconds = 0.4f;
-    private const float PortraitSize = 128f;
+    private const float PortraitSize = 120f;
     private const float PortraitTop = 40f;
     private const float RibbonRise = 42f;
 
@@ -73,10 +73,10 @@ public sealed class ChestCardView : Behaviour
         picture.SetParent(face, worldPositionStays: false);
         var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 120).Pin(Spot.Top, 0, PortraitTop + 10);
         icon.SetParent(face, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 42).Pin(Spot.Bottom, 0, 40);
+        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 40).Pin(Spot.Bottom, 0, 50);
         (nameText.Wrap, nameText.BestFit, nameText.MinFontSize) = (true, true, 16f);
         name.SetParent(face, worldPositionStays: false);
-        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 4);
+        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 2);
         count.SetParent(face, worldPositionStays: false);
         face.SetActive(false);
 
