@@ -64,7 +64,19 @@ public sealed partial class GameDataLint
             ExpectRange(bundle["shopGemIndex"], 0, (gems?.Count ?? 0) - 1, "ShopInfo bundle shopGemIndex");
             ExpectRange(bundle["shopGoldIndex"], 0, (gold?.Count ?? 0) - 1, "ShopInfo bundle shopGoldIndex");
             ExpectRange(bundle["arenaIndex"], 0, ArenaCount - 1, "ShopInfo bundle arenaIndex");
+            foreach (var link in (ReadOnlySpan<string>)["PopUpImageLink", "bgImageLinkL", "bgImageLinkR", "bannerLink", "assetBundleLink"])
+            {
+                ExpectHosted(bundle.GetString(link), $"ShopInfo bundle {bundle["arenaIndex"]?.Print()} {link}");
+            }
         }
+    }
+
+    // A link from the server's root names a file the server hosts from the content folder.
+    private void ExpectHosted(string link, string what)
+    {
+        const string Root = "/content/";
+        var content = Path.GetDirectoryName(Path.GetFullPath(folder))!;
+        Expect(link.StartsWith(Root, StringComparison.Ordinal) && File.Exists(Path.Combine(content, link[Root.Length..])), $"{what} names no hosted file: \"{link}\"");
     }
 
     // Both tracks ascend; heroes, chests and arenas they name exist.

@@ -14,6 +14,9 @@ public static class ProfileAutomation
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
 
+    /// <summary>The player's arena, counted from 0.</summary>
+    public static int Arena() => PlayerProfile.arena;
+
     /// <summary>Whether the link to the server is up (it drops when the server goes away).</summary>
     public static bool IsLinkOpen() => SocketIOComponent.Instance is { IsConnected: true };
 
