@@ -71,12 +71,16 @@ public sealed partial class GameDataLint
         }
     }
 
-    // A link from the server's root names a file the server hosts from the content folder.
+    // A link from the server's root names a file the server hosts; beside a content folder, one that is there.
     private void ExpectHosted(string link, string what)
     {
         const string Root = "/content/";
         var content = Path.GetDirectoryName(Path.GetFullPath(folder))!;
-        Expect(link.StartsWith(Root, StringComparison.Ordinal) && File.Exists(Path.Combine(content, link[Root.Length..])), $"{what} names no hosted file: \"{link}\"");
+        var beside = File.Exists(Path.Combine(content, "text", "Localization.csv"));
+        Expect(
+            link.StartsWith(Root, StringComparison.Ordinal) && !link.Contains("..", StringComparison.Ordinal)
+            && (!beside || File.Exists(Path.Combine(content, link[Root.Length..]))),
+            $"{what} names no hosted file: \"{link}\"");
     }
 
     // Both tracks ascend; heroes, chests and arenas they name exist.
