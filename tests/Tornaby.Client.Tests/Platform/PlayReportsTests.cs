@@ -5,7 +5,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 
-/// <summary>An upgrade, a chest and a battle put exactly their reports into the analytics log, in order.</summary>
+/// <summary>An upgrade, a chest and battles (a replay reports nothing) put exactly their reports into the analytics log, in order.</summary>
 [Collection("World")]
 public sealed class PlayReportsTests : IDisposable
 {
@@ -24,7 +24,9 @@ public sealed class PlayReportsTests : IDisposable
         var chest = PlayerProfile.chests.First(c => c.slot == 0).type;
         Assert.True(ProfileActions.UpgradeCard(CardType.ab1, UnitName.Changiz, withGems: false));
         Assert.True(ProfileActions.OpenChest(chest, ChestGroups.Normal, 0));
-        PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":1,"gold":20,"trophy":30}"""), 3, replay: false);
+        PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":1,"gold":20,"trophy":30,"arenaIndex":1}"""), 3, replay: false);
+        PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":-1,"trophy":-25,"arenaIndex":0}"""), 0, replay: false);
+        PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":1,"gold":20,"trophy":30,"arenaIndex":1}"""), 3, replay: true);
 
         Assert.Equal(
         [
@@ -33,8 +35,10 @@ public sealed class PlayReportsTests : IDisposable
             "main design ExitEvent:-:arena_1 value=25",
             "main design EntryEvent:NormalChest:arena_1 value=25",
             "main design Chest:Open:" + chest + ":Normal",
-            "main design BattleResult:Win:Arena_1 value=30",
-            "main resource Source:Gold:Battle:BattleReward amount=20",
+            "main resource Source:Gold:BattleReward:BattleReward.Gold amount=20",
+            "main design Trophy:levelup:arena_2:XpLvl_1 value=" + PlayerProfile.experience,
+            "main resource Source:Trophy:BattleReward:Gain.Trophy amount=30",
+            "main resource Sink:Trophy:BattleReward:Lose.Trophy amount=25",
         ],
         AnalyticsLog.Entries.Select(e => e.ToString()));
         Assert.Equal("EndBattle", Preferences.Default.GetString(EventDistributionAnalytics.ExitEventKey));

@@ -48,7 +48,7 @@ public static partial class PlayerProfile
         }
 
         battleReward = reward;
-        PlayReports.BattleEnded(reward);
+        PlayReports.BattleEnded(reward, inReward.HasField("gold"), inReward.HasField("trophy"));
         return battleReward;
     }
 
@@ -110,6 +110,10 @@ public static partial class PlayerProfile
             chests.Add(chest);
             RaiseChestAdded(chest.slot);
             battleReward.chest = null;
+            if (IsChestsFull())
+            {
+                PlayReports.OutOfSlots();
+            }
         }
 
         battleReward.hasValue = false;
