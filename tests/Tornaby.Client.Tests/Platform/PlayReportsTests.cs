@@ -43,4 +43,22 @@ public sealed class PlayReportsTests : IDisposable
         AnalyticsLog.Entries.Select(e => e.ToString()));
         Assert.Equal("EndBattle", Preferences.Default.GetString(EventDistributionAnalytics.ExitEventKey));
     }
+
+    [Fact]
+    public void ASubscriptionRoadRewardReportsItsPurchase_AFreeOneOnlyItsGain()
+    {
+        PlayerProfile.ClaimTrophyRoadReward(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.Gold, amount = 500, trophyIndex = 40, vip = true }, null);
+        PlayerProfile.ClaimTrophyRoadReward(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.Gold, amount = 500, trophyIndex = 40 }, null);
+        PlayerProfile.ClaimTrophyRoadReward(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.Ab2Card, amount = 3, trophyIndex = 60, vip = true, heroId = UnitName.Shahin }, UnitName.Changiz);
+
+        Assert.Equal(
+        [
+            "main resource Source:Gold:Quest.GloryRoad:GloryRoad amount=500",
+            "main design Subscription:GloryRoad:gold value=500",
+            "main resource Source:Gold:Quest.GloryRoad:GloryRoad amount=500",
+            "main resource Source:Card:Quest.GloryRoad:ab2.Changiz amount=3",
+            "main design Subscription:GloryRoad:ab2 value=3",
+        ],
+        AnalyticsLog.Entries.Select(e => e.ToString()));
+    }
 }
