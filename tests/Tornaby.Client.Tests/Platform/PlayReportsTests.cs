@@ -12,6 +12,9 @@ public sealed class PlayReportsTests : IDisposable
     private readonly PlatformScope scope = new();
     private readonly ProfileScope profile = new();
 
+    // The sign-in's own reports (its arena) are not what these tests look at.
+    public PlayReportsTests() => AnalyticsLog.Clear();
+
     public void Dispose()
     {
         profile.Dispose();
@@ -60,5 +63,26 @@ public sealed class PlayReportsTests : IDisposable
             "main design Subscription:GloryRoad:ab2 value=3",
         ],
         AnalyticsLog.Entries.Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void TheArenaNamesTheDimension_AndOnlyARealBalanceChangeIsCounted()
+    {
+        var before = PlayerProfile.arena;
+        PlayerProfile.arena = 2;
+        Assert.Equal(["main dimension Arena3"], AnalyticsLog.Entries.Select(e => e.ToString()));
+        PlayerProfile.arena = before;
+
+        var seen = new List<int>();
+        Action<int> changed = seen.Add;
+        PlayerProfile.OnGoldChangedEvent += changed;
+        var counted = FlurryAPI.DroppedCalls;
+        PlayerProfile.gold = PlayerProfile.gold;
+        Assert.Equal(counted, FlurryAPI.DroppedCalls);
+        PlayerProfile.gold += 5;
+        PlayerProfile.gem -= 1;
+        PlayerProfile.OnGoldChangedEvent -= changed;
+        Assert.Equal(counted + 2, FlurryAPI.DroppedCalls);
+        Assert.Equal(2, seen.Count);
     }
 }
