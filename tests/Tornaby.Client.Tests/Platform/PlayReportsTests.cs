@@ -85,4 +85,19 @@ public sealed class PlayReportsTests : IDisposable
         Assert.Equal(counted + 2, FlurryAPI.DroppedCalls);
         Assert.Equal(2, seen.Count);
     }
+
+    [Fact]
+    public void ChestGoldAndGemsAreReportedAsTheChestsReward_CardsAreNot()
+    {
+        PlayerProfile.AddCardToProfile(new Card(CardType.gold, UnitName.Changiz, 50), -1, false);
+        PlayerProfile.AddCardToProfile(new Card(CardType.gem, UnitName.Changiz, 4), (int)ChestType.Giant, false);
+        PlayerProfile.AddCardToProfile(new Card(CardType.ab1, UnitName.Changiz, 3), (int)ChestType.Giant, false);
+
+        Assert.Equal(
+        [
+            "main resource Source:Gold:ChestReward:Chest.-1 amount=50",
+            "main resource Source:Gem:ChestReward:Chest.Giant amount=4",
+        ],
+        AnalyticsLog.Entries.Select(e => e.ToString()));
+    }
 }
