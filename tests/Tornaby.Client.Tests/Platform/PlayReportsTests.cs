@@ -33,8 +33,9 @@ public sealed class PlayReportsTests : IDisposable
 
         Assert.Equal(
         [
-            "main resource Sink:Gold:Upgrade:Changiz amount=5",
-            "main design Upgrade:Changiz:ab1:Level_2",
+            "main resource Sink:Card:Upgrade:ab1.Changiz amount=2",
+            "main resource Sink:Gold:Upgrade:ab1.Changiz amount=5",
+            "main resource Source:XP:Upgrade:ab1.Changiz amount=4",
             "main design ExitEvent:-:arena_1 value=25",
             "main design EntryEvent:NormalChest:arena_1 value=25",
             "main design Chest:Open:" + chest + ":Normal",
@@ -97,6 +98,22 @@ public sealed class PlayReportsTests : IDisposable
         [
             "main resource Source:Gold:ChestReward:Chest.-1 amount=50",
             "main resource Source:Gem:ChestReward:Chest.Giant amount=4",
+        ],
+        AnalyticsLog.Entries.Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void ARaiseAcrossTwoPlayerLevelsReportsBothInOrder()
+    {
+        PlayerProfile.preXpLevel = PlayerProfile.GetXpLevel(PlayerProfile.experience);
+        PlayerProfile.experience = 80;
+        PlayerProfile.CheckXpLevelUpgrade();
+
+        Assert.True(PlayerProfile.IsXpLevelUpgraded());
+        Assert.Equal(
+        [
+            "main design XP:levelup:XpLvl_2:arena_1 value=" + PlayerProfile.trophy,
+            "main design XP:levelup:XpLvl_3:arena_1 value=" + PlayerProfile.trophy,
         ],
         AnalyticsLog.Entries.Select(e => e.ToString()));
     }

@@ -4,7 +4,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client;
 
-/// <summary>What a battle, a chest and an upgrade report, each through the fan-out, in a fixed order.</summary>
+/// <summary>What a battle and a chest report, each through the fan-out, in a fixed order.</summary>
 public static class PlayReports
 {
     /// <summary>
@@ -111,22 +111,6 @@ public static class PlayReports
         }
 
         GameAnalytics.NewDesignEvent("Chest:Open:" + type + ":" + group);
-    }
-
-    /// <summary>A card was raised: the gold and gems it took, then the level it reached.</summary>
-    public static void Upgraded(CardType cardType, UnitName hero, int toLevel, int goldSpent, int gemsSpent)
-    {
-        if (goldSpent > 0)
-        {
-            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gold", goldSpent, "Upgrade", hero.ToString(), source: "Upgrade", hero: hero.ToString(), type: cardType.ToString(), upgradeLevel: toLevel);
-        }
-
-        if (gemsSpent > 0)
-        {
-            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", gemsSpent, "Upgrade", hero.ToString(), source: "Upgrade", sourceGeneral: "Upgrade");
-        }
-
-        GameAnalytics.NewDesignEvent("Upgrade:" + hero + ":" + cardType + ":Level_" + Number(toLevel));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
