@@ -117,4 +117,20 @@ public sealed class PlayReportsTests : IDisposable
         ],
         AnalyticsLog.Entries.Select(e => e.ToString()));
     }
+
+    [Fact]
+    public void ASkinTakenWithATicketCostsNoGems_AndIsReportedAtOne()
+    {
+        var gems = PlayerProfile.gem;
+        PlayerProfile.UnlockSkin("night_rider", 200, "Deck", useSkinTicket: true);
+        PlayerProfile.UnlockSkin("night_rider", 200, "Deck", useSkinTicket: false);
+
+        Assert.Equal(gems, PlayerProfile.gem);
+        Assert.Equal(
+        [
+            "main resource Sink:Gem:Purchase:Skin_night_rider amount=1",
+            "main design SkinUnlock:night_rider:arena_1:Deck value=1",
+        ],
+        AnalyticsLog.Entries.Select(e => e.ToString()));
+    }
 }
