@@ -133,4 +133,28 @@ public sealed class PlayReportsTests : IDisposable
         ],
         AnalyticsLog.Entries.Select(e => e.ToString()));
     }
+
+    [Fact]
+    public void AChestAnswerAndItsReveals_ReportCostGainsAndANewHeroTwice()
+    {
+        PlayerProfile.buyingChest = true;
+        var answer = JSONObject.Parse("""{"cards":[{"card":3,"hero":30,"count":4},{"card":1,"count":2}],"gold":100,"gemcost":3,"gem":5}""");
+        PlayerProfile.GetChestRewards(answer, ChestType.Giant, ChestType.Giant, out _, out _, out _, out _, out _, out _);
+        PlayerProfile.CollectChestCard(ChestType.Giant, false);
+        PlayerProfile.CollectChestCard(ChestType.Giant, true);
+        PlayerProfile.GetChestRewards(JSONObject.Parse("""{"cards":[],"gold":20}"""), ChestType.Giant, ChestType.Giant, out var gold, out _, out _, out _, out _, out _);
+
+        Assert.Equal(120, gold);
+        Assert.Equal(
+        [
+            "main resource Sink:Gem:SkipTime:Chest.Giant amount=3",
+            "main resource Source:Gem:ChestReward:Chest.Giant amount=5",
+            "main resource Source:Gold:ChestReward:Chest.Giant amount=100",
+            "main resource Source:Card:ChestReward:hero.Bijan amount=4",
+            "main resource Source:Card:ChestRewardNewHero:hero.Bijan amount=4",
+            "main resource Source:Gold:ChestReward:Chest.Giant amount=20",
+        ],
+        AnalyticsLog.Entries.Where(e => e.Kind == "resource").Select(e => e.ToString()));
+        Assert.False(PlayerProfile.buyingChest);
+    }
 }
