@@ -17,6 +17,9 @@ public static class ProfileAutomation
     /// <summary>The player's arena, counted from 0.</summary>
     public static int Arena() => PlayerProfile.arena;
 
+    /// <summary>The gem prices of the shop's chests, in shop order, as "60,180,…".</summary>
+    public static string ShopChestCosts() => string.Join(',', PlayerProfile.shopChests.Select(chest => chest.cost.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
     /// <summary>Whether the link to the server is up (it drops when the server goes away).</summary>
     public static bool IsLinkOpen() => SocketIOComponent.Instance is { IsConnected: true };
 
