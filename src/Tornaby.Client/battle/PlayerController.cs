@@ -17,6 +17,7 @@ public sealed class PlayerController
     private readonly Sfloat previewRageValue = new(0f);
     private readonly HashSet<(Actor Hero, ActionType Card)> lockedCards = [];
     private static readonly ActionType[] Cards = [ActionType.FirstAbility, ActionType.SecondAbility, ActionType.SpecialAbility];
+    private bool ragePreviewEnabled = true;
 
     public float firstMultiplier = 1.33f;
     public float secondMultiplier = 2f;
@@ -50,8 +51,12 @@ public sealed class PlayerController
 
     public ISideBars Bars { get; set; } = NoSideBars.Instance;
 
-    /// <summary>Off in the tutorial's first battle: the preview then stays empty.</summary>
-    public bool RagePreviewEnabled { get; set; } = true;
+    /// <summary>Off while the tutorial has not come to the rage preview: the preview then stays empty.</summary>
+    public bool RagePreviewEnabled
+    {
+        get => ragePreviewEnabled && (!level.isTutorial || BattleHooks.TutorialShowsRagePreview());
+        set => ragePreviewEnabled = value;
+    }
 
     public int playerMana { get => playerManaValue.N; private set => playerManaValue.N = value; }
 
