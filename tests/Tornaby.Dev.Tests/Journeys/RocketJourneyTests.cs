@@ -17,7 +17,15 @@ public sealed class RocketJourneyTests
             Assert.True(Duel.Has(me, false, slot, "AE_JasemRocket"), $"a rocket on enemy {slot}");
         }
 
+        // The thrower sees which rockets are real; the victims see a rocket they cannot read.
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.Contains(Duel.IconMark(me, false, slot, "JasemRocketIndicator"), new[] { "Real", "Fake" });
+            Assert.Equal("Unknown", Duel.IconMark(foe, true, slot, "JasemRocketIndicator"));
+        }
+
         me.Shot("journey-rockets-placed");
+        foe.Shot("journey-rockets-unread");
         duel.EndTurn(me);
         duel.TurnOf(foe);
         var before = Enumerable.Range(0, 3).Select(slot => Duel.HitPoints(foe, true, slot)).ToArray();

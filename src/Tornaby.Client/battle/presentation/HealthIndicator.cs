@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Presentation;
@@ -8,15 +7,28 @@ public sealed class HealthIndicator : Behaviour
 {
     public Text Count { get; internal set; } = null!;
 
+    /// <summary>The real, bluff or unknown mark of a hidden effect's icon; none on the others.</summary>
+    public Image Mark { get; internal set; } = null!;
+
     public bool Shown => Object.ActiveSelf;
 
-    public void Show(bool shown, int count)
+    /// <summary>The mark the icon wears now.</summary>
+    public IndicatorMark Marked { get; private set; }
+
+    public void Show(bool shown, int count, IndicatorMark mark = IndicatorMark.None)
     {
         Object.SetActive(shown);
-        Count.Object.SetActive(count > 1);
-        if (count > 1)
+        Count.Object.SetActive(count > 0);
+        if (count > 0)
         {
             Count.Value = Constants.LocalNumber(count);
+        }
+
+        Marked = shown ? mark : IndicatorMark.None;
+        Mark.Object.SetActive(Marked != IndicatorMark.None);
+        if (Marked != IndicatorMark.None)
+        {
+            Mark.Sprite = SpriteLibrary.Get(BattleArt.Mark(Marked));
         }
     }
 }

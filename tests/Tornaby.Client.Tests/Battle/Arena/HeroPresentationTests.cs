@@ -51,6 +51,43 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.Equal(view.Bar.Fill.FillAmount, view.Bar.Trail.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(0.04f, false, false)] // an amount that rounds to nothing: a green zero
+    [InlineData(50f, true, true)] // a hit a shield soaks whole: a red zero
+    [InlineData(-30f, false, false)] // a heal on a hero already whole: a green zero
+    public void AHitThatChangesNothing_StillShowsAZero_RedOnlyWhenSomethingWasSoaked(float damage, bool shielded, bool red)
+    {
+        var target = arena.Level.enemyUnits[0];
+        if (shielded)
+        {
+            target.SetEffect(Client.Heroes.Effects.AEnum.AE_MechanicShield, new Client.Heroes.Effects.AE_MechanicShield(3, 500f, 1));
+        }
+
+        target.TakeDamage(damage, arena.Level.ourUnits[0], 1, false, 0f, ActionType.FirstAbility, false, true, false, false, false, 0f, false, false);
+        Frames.Step(2);
+
+        var number = Assert.Single(World.FindAll<HitNumber>());
+        Assert.Equal("0", number.Label.Value);
+        Assert.Equal(red, number.Label.Color.R > number.Label.Color.G);
+    }
+
+    [Fact]
+    public void AMissedBlow_ShowsTheMissOnItsTargetAndStarsOverTheDazedAttacker_AndChangesNothing()
+    {
+        var attacker = arena.Level.ourUnits[0];
+        var target = arena.Level.enemyUnits[0];
+        new Client.Heroes.Effects.AE_BoxerMiss(2, 1, 1f, 0f, 0f, null, 1).AttachToTarget(attacker, false);
+        var before = target.hitPoint;
+
+        arena.Level.SendActionToEnemy(attacker, target, ActionType.FirstAbility, 3);
+        Frames.Step(60);
+
+        Assert.Equal(before, target.hitPoint);
+        var shown = World.FindAll<Marker>().Select(m => m.Object.Name).ToList();
+        Assert.Contains("Marker missed", shown);
+        Assert.Contains("Marker stun-star", shown);
+    }
+
     [Fact]
     public void ABarFade_WaitsItsDelay_GoesOutAndComesBack_ButStaysOutOnAFallenHero()
     {
