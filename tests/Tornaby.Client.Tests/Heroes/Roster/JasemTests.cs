@@ -153,6 +153,33 @@ public sealed class JasemTests : IDisposable
         Assert.Equal([700f, 700f, 700f], arena.TheirHitPoints());
     }
 
+    // The thrower's device tells the dud from the real rockets; the carriers' device shows every rocket alike
+    // with the unknown badge, until a rocket is revealed. (The enemy Jasem's special sets off the rockets he carries.)
+    [Fact]
+    public void His_side_sees_which_rocket_is_the_dud_and_the_carriers_see_them_all_unknown()
+    {
+        var (dud, _) = DudSeed();
+        var mine = (JasemLook)HeroLook.Of(Me)!;
+        Me.SimulateTakeAction(Me, ActionType.SpecialAbility, dud.Seed, actionId++);
+        World.Step(0.1f);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == dud.Slot ? "dud" : "rocket"), Enumerable.Range(0, 3).Select(mine.RocketShown));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.False(mine.RocketUnknown(i)));
+
+        var theirs = (Jasem)arena.Hero(false, 0);
+        var seen = (JasemLook)HeroLook.Of(theirs)!;
+        theirs.SimulateTakeAction(theirs, ActionType.SpecialAbility, dud.Seed, actionId++);
+        World.Step(0.1f);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Null(mine.RocketShown(i)));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal("rocket", seen.RocketShown(i)));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.True(seen.RocketUnknown(i)));
+
+        arena.Hero(true, dud.Slot).ActiveEffect<AE_JasemRocket>(AEnum.AE_JasemRocket)!.MakeReveal();
+        World.Step(0.1f);
+        Assert.Equal("dud", seen.RocketShown(dud.Slot));
+        Assert.False(seen.RocketUnknown(dud.Slot));
+        Assert.True(seen.RocketUnknown((dud.Slot + 1) % 3));
+    }
+
     [Fact]
     public void A_dead_drawn_slot_makes_every_rocket_real()
     {
