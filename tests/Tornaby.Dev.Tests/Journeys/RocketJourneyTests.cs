@@ -1,3 +1,5 @@
+using Tornaby.Dev.Pilot;
+
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Jasem's rockets on an online opponent's team: when one holder acts, all go off or all fizzle.</summary>
@@ -17,7 +19,13 @@ public sealed class RocketJourneyTests
             Assert.True(Duel.Has(me, false, slot, "AE_JasemRocket"), $"a rocket on enemy {slot}");
         }
 
+        // The thrower's screen tells the dud from the real ones; the carriers' screen tells neither.
+        duel.Live(() => Enumerable.Range(0, 3).All(slot => Rocket(foe, true, slot) == "unknown"), "the rockets on the opponent's screen", 10f);
+        var thrown = Enumerable.Range(0, 3).Select(slot => Rocket(me, false, slot)).ToArray();
+        Assert.True(thrown.Count(m => m == "dud") == 1 && thrown.Count(m => m == "rocket") == 2, "one dud among the thrown: " + string.Join(", ", thrown));
+
         me.Shot("journey-rockets-placed");
+        foe.Shot("journey-rockets-carried");
         duel.EndTurn(me);
         duel.TurnOf(foe);
         var before = Enumerable.Range(0, 3).Select(slot => Duel.HitPoints(foe, true, slot)).ToArray();
@@ -34,4 +42,6 @@ public sealed class RocketJourneyTests
         Assert.True(duel.Mirrored(), "both devices hold the same hit points");
         duel.AssertNoFaults();
     }
+
+    private static string Rocket(PilotClient player, bool mine, int slot) => (string)player.CallClient(Duel.Heroes, "RocketShown", mine, slot)!;
 }

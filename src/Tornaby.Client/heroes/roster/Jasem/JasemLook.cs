@@ -19,6 +19,9 @@ public sealed class JasemLook : HeroLook
     public const string RocketNeutralized = "RocketNeutralized";
     public const string SecondSync = "SecondSync";
 
+    /// <summary>A rocket rides this far from where hit numbers start: just over the bar's indicators.</summary>
+    private const float RocketLift = -0.2f;
+
     private readonly SpriteRenderer?[] bombs = new SpriteRenderer?[3];
     private readonly SpriteRenderer?[] rockets = new SpriteRenderer?[3];
     private readonly SpriteRenderer?[] unknowns = new SpriteRenderer?[3];
@@ -146,6 +149,13 @@ public sealed class JasemLook : HeroLook
             var hasRocket = rocket is not null && rocket.jasemActor == Hero && !enemy!.isDead;
             var told = hasRocket && (seesTruth || rocket!.IsRevealed());
             Mark(rockets, slot, hasRocket, enemy, told && !rocket!.IsReal() ? "dud" : "rocket", 2.3f, 0.8f);
+            if (hasRocket && enemy!.View is HeroPresentation carrier)
+            {
+                // Over the bar and its indicator row: the bar's canvas would hide a rocket at head height.
+                var bob = 0.08f * MathF.Sin((Time.Elapsed * 3f) + slot);
+                rockets[slot]!.Object.Transform.Position = carrier.OverHead + new Vector2(0.9f, RocketLift + bob);
+            }
+
             Badge(slot, hasRocket && !told);
         }
     }
@@ -160,7 +170,7 @@ public sealed class JasemLook : HeroLook
         return mark.Sprite == SpriteLibrary.Get(Jasem.Props, "dud") ? "dud" : "rocket";
     }
 
-    /// <summary>The unknown badge rides at the rocket's tail, on the side away from the carrier's team.</summary>
+    /// <summary>The unknown badge rides at the rocket's end away from the bar's indicators.</summary>
     private void Badge(int slot, bool shown)
     {
         if (!shown && unknowns[slot] is null)
@@ -172,8 +182,7 @@ public sealed class JasemLook : HeroLook
         badge.Object.SetActive(shown);
         if (shown && rockets[slot] is { } rocket)
         {
-            var side = rocket.Object.Transform.LocalScale.X < 0f ? -1f : 1f;
-            badge.Object.Transform.Position = rocket.Object.Transform.Position + new Vector2(side * 0.75f, 0.45f);
+            badge.Object.Transform.Position = rocket.Object.Transform.Position + new Vector2(0.8f, 0.3f);
         }
     }
 
@@ -183,7 +192,7 @@ public sealed class JasemLook : HeroLook
         badge.Sprite = SpriteLibrary.Get(BattleArt.BadgeUnknown);
         badge.SortingLayer = "Effects";
         badge.SortingOrder = 1;
-        badge.Object.Transform.LocalScale = new Vector2(0.45f, 0.45f);
+        badge.Object.Transform.LocalScale = new Vector2(0.5f, 0.5f);
         badge.Object.SetActive(false);
         return badge;
     }
