@@ -86,6 +86,35 @@ public sealed class JasemTests : IDisposable
         Assert.All(Enumerable.Range(0, 3), i => Assert.Null(Bomb(i)));
     }
 
+    // His side sees a bluff for what it is; once an enemy turn begins with a real bomb out, the bombs then on the
+    // field all take the real look until they go off, and a bluff thrown after them shows as a bluff again.
+    [Fact]
+    public void His_side_sees_his_bluff_bombs_until_a_real_one_is_out_at_an_enemy_turn()
+    {
+        arena.Dispose();
+        arena = Arena(0.5f);
+        var bluffSeed = Seed(fraction => fraction <= 0.5);
+        var realSeed = Seed(fraction => fraction > 0.5);
+        var look = (JasemLook)HeroLook.Of(Me)!;
+        string[] Shown()
+        {
+            World.Step(0.1f);
+            return [.. Enumerable.Range(0, 3).Select(slot => look.BombShown(slot) ?? "none")];
+        }
+
+        Me.SimulateTakeAction(arena.Hero(false, 1), ActionType.FirstAbility, bluffSeed, actionId++);
+        Assert.Equal(["bluffbomb", "bluffbomb", "bluffbomb"], Shown());
+
+        Me.SimulateTakeAction(arena.Hero(false, 0), ActionType.FirstAbility, realSeed, actionId++);
+        Assert.Equal(["bomb", "bomb", "bomb"], Shown());
+        Me.OnEnemyTurnBegins(2);
+        HisTurnStarts();
+        Assert.Equal(["none", "none", "none"], Shown());
+
+        Me.SimulateTakeAction(arena.Hero(false, 1), ActionType.FirstAbility, bluffSeed, actionId++);
+        Assert.Equal(["bluffbomb", "bluffbomb", "bluffbomb"], Shown());
+    }
+
     [Fact]
     public void The_kiss_is_refused_when_he_stands_alone_and_is_real_only_on_the_chosen()
     {
@@ -196,6 +225,17 @@ public sealed class JasemTests : IDisposable
         Me.SyncActorArgs(JSONObject.Parse("{\"Idle\": 1}"));
         Assert.Equal(1, Me.IdleState);
         Assert.Equal("{\"Idle\":1}", Me.CreateActorArgsSyncPacket().Print());
+    }
+
+    private static int Seed(Func<double, bool> wanted)
+    {
+        var seed = 1;
+        while (!wanted(new BattleRandom(seed).Fraction()))
+        {
+            seed++;
+        }
+
+        return seed;
     }
 
     /// <summary>A seed whose draw puts the dud in slot 0, and one whose draw puts it elsewhere.</summary>

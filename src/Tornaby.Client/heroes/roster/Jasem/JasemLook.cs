@@ -125,7 +125,10 @@ public sealed class JasemLook : HeroLook
     }
 
     /// <summary>The picture over a carrier of his rocket as this device shows it ("rocket" or "dud"), or none.</summary>
-    public string? RocketShown(int slot) => Shown(rockets, slot);
+    public string? RocketShown(int slot) => Shown(rockets, slot, "dud", "rocket");
+
+    /// <summary>The picture over a carrier of his bomb as this device shows it ("bomb" or "bluffbomb"), or none.</summary>
+    public string? BombShown(int slot) => Shown(bombs, slot, "bluffbomb", "bomb");
 
     /// <summary>Whether the rocket over that carrier wears the unknown badge: real or bluff is not told here.</summary>
     public bool RocketUnknown(int slot) => unknowns[slot] is { } badge && badge.Object.ActiveSelf;
@@ -143,7 +146,7 @@ public sealed class JasemLook : HeroLook
             var enemy = slot < enemies.Count ? enemies[slot] : null;
             var bomb = enemy?.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1);
             var hasBomb = bomb is not null && bomb.GetJasem() == Hero && !enemy!.isDead;
-            Mark(bombs, slot, hasBomb, enemy, hasBomb && seesTruth && !bomb!.IsReal() && !Jasem.bombsLookReal ? "bluffbomb" : "bomb", 1.5f, 0.55f);
+            Mark(bombs, slot, hasBomb, enemy, hasBomb && seesTruth && !bomb!.IsReal() && !Jasem.bombsLookReal.Contains(bomb) ? "bluffbomb" : "bomb", 1.5f, 0.55f);
 
             var rocket = enemy?.ActiveEffect<AE_JasemRocket>(AEnum.AE_JasemRocket);
             var hasRocket = rocket is not null && rocket.jasemActor == Hero && !enemy!.isDead;
@@ -160,14 +163,14 @@ public sealed class JasemLook : HeroLook
         }
     }
 
-    private string? Shown(SpriteRenderer?[] marks, int slot)
+    private string? Shown(SpriteRenderer?[] marks, int slot, string bluff, string real)
     {
         if (marks[slot] is not { } mark || !mark.Object.ActiveSelf)
         {
             return null;
         }
 
-        return mark.Sprite == SpriteLibrary.Get(Jasem.Props, "dud") ? "dud" : "rocket";
+        return mark.Sprite == SpriteLibrary.Get(Jasem.Props, bluff) ? bluff : real;
     }
 
     /// <summary>The unknown badge rides at the rocket's end away from the bar's indicators.</summary>
