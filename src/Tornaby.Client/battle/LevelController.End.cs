@@ -34,6 +34,12 @@ public sealed partial class LevelController
         {
             Constants.battleType = BattleType.Normal;
         }
+        else if (PlayerProfile.questInfo is { QuestPoitBoostActiveState: true })
+        {
+            // The quest boost's report counts the battles played while it runs.
+            var device = PlayerProfile.DevicePrefs;
+            device.SetInt(PlayerProfile.QuestBoostBattlePlayedKey, device.GetInt(PlayerProfile.QuestBoostBattlePlayedKey, 0) + 1);
+        }
 
         GameOver("battle result");
         if (data["win"] is not { IsNumber: true } win)
@@ -59,6 +65,11 @@ public sealed partial class LevelController
         if (!isReplay && !isTutorial)
         {
             Tutorial.Hints.SmartHintsManager.RecordBattle(winStat, ourUnits, enemyUnits);
+        }
+
+        if (!isReplay)
+        {
+            ReportBattleEnd(winStat, data);
         }
 
         var reward = PlayerProfile.HoldBattleRewards(data, playerScore, isReplay);
@@ -113,6 +124,7 @@ public sealed partial class LevelController
     {
         if (TutorialStep > 0)
         {
+            AnalyticsReporter.ReportTutorialStep(TutorialStep);
             TutorialStep = -1;
         }
 
@@ -129,6 +141,7 @@ public sealed partial class LevelController
 
         Constants.NextScene = "MainMenu";
         Scenes.Load("LoadingScreen");
+        ReportTimeOnEndScreen();
     }
 
     public static void ClearBattleModeAndType()
@@ -165,6 +178,7 @@ public sealed partial class LevelController
     {
         Link?.Emit("surrender");
         KillAllPlayerUnit();
+        ReportSurrender();
     }
 
     public void KillAllPlayerUnit() => KillAll(ourUnits);

@@ -62,6 +62,7 @@ public sealed partial class LevelController
     /// <summary>The pick phase is over: both teams spawn from the final decks and the battle goes on as any other.</summary>
     public void EndDraft()
     {
+        ReportDraftTime();
         if (draftDecksData is not null)
         {
             SpawnUnits(draftDecksData);

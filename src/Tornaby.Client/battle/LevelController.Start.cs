@@ -96,6 +96,7 @@ public sealed partial class LevelController
         borrowedHero = data.HasField("borrowedHero") ? HeroRentBase.FromJson(data["borrowedHero"]) : borrowedHero;
         ReadBoostedHeroes(data);
         enemyIsBot = data.HasField("botName");
+        ReportTrophyDiff(data);
         if (data.HasField("isSurrenderAvailable"))
         {
             isSurrenderAvailable = data.GetBool("isSurrenderAvailable");

@@ -23,7 +23,7 @@ public sealed partial class LevelController
     {
         if (data.HasField("reconnect"))
         {
-            StartBattle();
+            StartBattle(isReconnecting: true);
         }
         else
         {

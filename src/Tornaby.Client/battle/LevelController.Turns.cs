@@ -132,14 +132,20 @@ public sealed partial class LevelController
         }
     }
 
-    /// <summary>Starts the battle once; later calls do nothing.</summary>
-    public void StartBattle()
+    /// <summary>Starts the battle once; later calls do nothing. A rejoin starts it without counting it as a new one.</summary>
+    public void StartBattle(bool isReconnecting = false)
     {
+        if (!isReplay)
+        {
+            EventDistributionAnalytics.Instance.SaveGameEvent(GameEvents.MidBattle);
+        }
+
         if (isBattleStarted)
         {
             return;
         }
 
+        StampBattleStart(isReconnecting);
         isBattleStarted = true;
         isSafeToLeave = false;
         OnBattlePreBeginsEvent?.Invoke();

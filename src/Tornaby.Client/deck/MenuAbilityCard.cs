@@ -156,7 +156,8 @@ public sealed class MenuAbilityCard : MenuCard
             ActionType.SecondAbility => InformationAsset.Instance.sec_Percent,
             _ => InformationAsset.Instance.special_Percent,
         };
-        var values = owner?.GetHUDDamageInfo(abilityIndex) ?? [];
+        // At the level the card shows: the menu's model keeps the level it was made with until it is made again.
+        var values = (abilityLevel > 0 ? owner?.GetHUDDamageInfoByLvl(abilityIndex, abilityLevel) : owner?.GetHUDDamageInfo(abilityIndex)) ?? [];
         var prefixes = owner?.GetAdtionalCharForAbilies(abilityIndex) ?? [];
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(Card, unitName, null);
         var growing = CardLook.Upgradable(state) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName);

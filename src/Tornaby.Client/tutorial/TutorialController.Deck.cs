@@ -95,10 +95,11 @@ public sealed partial class TutorialController
         PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroOrAbilityUpgraded;
         DeckManager.Instance?.isWaitingForUpgrade = false;
 
-        // The upgrade's own pages: a tap goes on, the level-up page has its button; then back on the heroes page.
+        // The upgrade's own pages: a tap goes on (the hand at its hint, clear of the new level), the level-up
+        // page has its button; then back on the heroes page.
         while (!OnHeroesPage())
         {
-            Point(ScreenQuery.FindVisible("Button KEY_CONTINUE") is not null ? "Button KEY_CONTINUE" : "UpgradeTap");
+            Point(ScreenQuery.FindVisible("Button KEY_CONTINUE") is not null ? "Button KEY_CONTINUE" : "UpgradeTapHint");
             yield return null;
         }
 

@@ -23,6 +23,7 @@ public static class TutorialSetup
             }
         };
         Battle.BattleHooks.TutorialDrivesBattle = static () => TutorialController.Existing is { DrivesBattle: true };
+        Battle.BattleHooks.TutorialShowsRagePreview = static () => TutorialController.Existing?.IsRagePreviewEnabled() ?? true;
         Menus.BackButtonController.TutorialRuns = static () => TutorialController.Existing is not null;
     }
 }

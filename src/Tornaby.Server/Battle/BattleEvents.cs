@@ -81,12 +81,14 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         // Only today's boost counts; one kept from an earlier day has run out.
-        var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(ProfileSection.Now(request)) ? kept.HeroId : -1;
+        var now = ProfileSection.Now(request);
+        var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(now) ? kept.HeroId : -1;
         var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
         {
             Roster = roster,
             Boosted = roster.TryGetValue(boost, out var boosted) ? (JsonObject)boosted.DeepClone() : null,
             ClientVersion = request.Link.Version,
+            Subscribed = state.Subscription?.Runs(now) == true,
         };
         hall.Search(seat, state.Arena, search.Kind);
         request.Answer(new JsonObject { ["ok"] = true });

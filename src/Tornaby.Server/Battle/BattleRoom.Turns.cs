@@ -68,6 +68,11 @@ public sealed partial class BattleRoom
             ["isSurrenderAvailable"] = true,
         };
 
+        if (rival.Subscribed)
+        {
+            init["enemyHasSubscribed"] = true;
+        }
+
         // The pick screen keeps both sides' boosted heroes from bans; the levels are the players' own.
         if (DraftMode.IsDraft(Mode))
         {

@@ -30,7 +30,7 @@ public static class ReplaySummary
             {
                 ["heroes"] = heroes,
                 ["username"] = player.Name,
-                ["hasSubscribed"] = false,
+                ["hasSubscribed"] = player.Subscribed,
                 ["clanName"] = "",
                 ["hid"] = player.Hid,
                 ["trophy"] = player.Trophy,

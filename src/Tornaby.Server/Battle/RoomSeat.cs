@@ -30,6 +30,9 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>The boosted hero's id, or -1.</summary>
     public int BoostedId => Boosted?["heroId"]?.GetValue<int>() ?? -1;
 
+    /// <summary>A subscription ran when the player searched: the name is drawn in the subscriber's colours.</summary>
+    public bool Subscribed { get; init; }
+
     /// <summary>The client's version as it signed in.</summary>
     public string ClientVersion { get; init; } = "";
 

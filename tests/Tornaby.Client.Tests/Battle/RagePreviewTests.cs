@@ -58,4 +58,26 @@ public sealed class RagePreviewTests : IDisposable
         duel.Level.PlayerSide.SyncPreviewRage(1);
         Assert.Equal(0f, duel.Level.PlayerSide.playerPreviewRage);
     }
+
+    // The tutorial decides by its progress, only in its own battles.
+    [Theory]
+    [InlineData(true, false, 0f)]
+    [InlineData(true, true, 3.99f)]
+    [InlineData(false, false, 3.99f)]
+    public void The_tutorials_progress_decides_the_preview_in_its_battles(bool tutorial, bool tutorialShows, float preview)
+    {
+        var kept = Client.Battle.BattleHooks.TutorialShowsRagePreview;
+        Client.Battle.BattleHooks.TutorialShowsRagePreview = () => tutorialShows;
+        duel.Level.isTutorial = tutorial;
+        try
+        {
+            duel.Level.PlayerSide.SyncPreviewRage(1);
+        }
+        finally
+        {
+            Client.Battle.BattleHooks.TutorialShowsRagePreview = kept;
+        }
+
+        Assert.Equal(preview, duel.Level.PlayerSide.playerPreviewRage);
+    }
 }

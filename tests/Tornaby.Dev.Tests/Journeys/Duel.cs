@@ -40,7 +40,7 @@ internal sealed class Duel : IAsyncDisposable
     /// Starts a server whose searching players meet each other, signs both players up with their decks and
     /// opens the battle; the own player searches first, so he is the room's master and opens the battle.
     /// </summary>
-    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null)
+    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null, bool foeSubscribed = false)
     {
         var root = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
         var live = LiveServer.Start(Path.Combine(root, "server"), options => options with
@@ -49,7 +49,7 @@ internal sealed class Duel : IAsyncDisposable
             BattleRules = new RoomRules { TurnSeconds = turnSeconds },
         });
         var server = live.Server;
-        var duel = new Duel(root, live, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs));
+        var duel = new Duel(root, live, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs, foeSubscribed));
         duel.Me.PlayBattle();
         duel.Me.StepSeconds(0.5f);
         Thread.Sleep(300);
@@ -200,7 +200,7 @@ internal sealed class Duel : IAsyncDisposable
     }
 
     // A new player; the server gives him the heroes and the tutorial done; he signs in again and puts them in his deck.
-    private static PilotClient SignIn(GameServer server, string root, string name, int level, int[] deck)
+    private static PilotClient SignIn(GameServer server, string root, string name, int level, int[] deck, bool subscribed = false)
     {
         var folder = Path.Combine(root, name);
         using (var first = new PilotClient(name + " sign up"))
@@ -213,6 +213,11 @@ internal sealed class Duel : IAsyncDisposable
         }
 
         PilotAccounts.GiveDeck(server, PilotAccounts.NewestUid(server), level, deck);
+        if (subscribed)
+        {
+            PilotAccounts.Subscribe(server, PilotAccounts.NewestUid(server));
+        }
+
         var client = new PilotClient(name);
         client.Boot(folder, server.HostPort, server.Fingerprint);
         Journey.SignedIn(client);

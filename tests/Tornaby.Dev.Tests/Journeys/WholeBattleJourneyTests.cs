@@ -17,11 +17,15 @@ public sealed class WholeBattleJourneyTests
     public async Task ASpecialAtFullRageAndThreeKillsEndOnTheRewards_AndTheReplayFromTheHistoryShowsTheSameBattle()
     {
         // Strong own heroes against an opponent who only passes: the battle is the same every run.
-        await using var duel = await Duel.StartAsync("whole", [Cast.Sahara, Cast.Shaboon, Cast.Changiz], Cast.Plain, level: 4, theirLevel: 1);
+        await using var duel = await Duel.StartAsync("whole", [Cast.Sahara, Cast.Shaboon, Cast.Changiz], Cast.Plain, level: 4, theirLevel: 1, foeSubscribed: true);
         var (me, foe) = (duel.Me, duel.Foe);
         var states = new List<string>();
         var names = (string)me.CallClient(Duel.Hud, "Names")!;
         Assert.DoesNotContain("||", "|" + names + "|");
+
+        // The opponent subscribed: his name wears the subscriber's colours on both devices.
+        Assert.Equal("False|True", (string)me.CallClient(Duel.Hud, "NamesSubscribed")!);
+        Assert.Equal("True|False", (string)foe.CallClient(Duel.Hud, "NamesSubscribed")!);
 
         // Two of them fall while the rage fills; the third is kept for the special.
         duel.TurnOf(me);
@@ -111,7 +115,7 @@ public sealed class WholeBattleJourneyTests
                 if ((bool)c.CallClient(Duel.Battle, "IsRunning")!)
                 {
                     counts.Add((string)c.CallClient(Duel.Hud, "TurnCount")!);
-                    shownNames.Add((string)c.CallClient(Duel.Hud, "Names")!);
+                    shownNames.Add((string)c.CallClient(Duel.Hud, "Names")! + "|" + (string)c.CallClient(Duel.Hud, "NamesSubscribed")!);
                     mostTurnToasts = Math.Max(mostTurnToasts, ((string[])c.CallClient(Duel.Hud, "TurnToasts")!).Length);
                     var teams = Teams(c);
                     if (seen.Count == 0 || seen[^1] != teams)
@@ -135,7 +139,7 @@ public sealed class WholeBattleJourneyTests
             180f,
             "the replay's end");
         // The replay names both players as the battle did, counts its turns as they went, one announcement at a time.
-        Assert.Equal([names], shownNames);
+        Assert.Equal([names + "|False|True"], shownNames);
         Assert.DoesNotContain("-", counts);
         Assert.Contains("1/15", counts);
         Assert.Equal(1, mostTurnToasts);

@@ -39,6 +39,18 @@ public sealed class BattleRoomTests
     }
 
     [Fact]
+    public void A_subscribers_name_is_told_to_the_rival_and_kept_in_the_battles_record()
+    {
+        var fixture = new RoomFixture(otherSubscribed: true).Started();
+        Assert.True(fixture.Master.Last("initgame")!["enemyHasSubscribed"]!.GetValue<bool>());
+        Assert.False(fixture.Other.Last("initgame")!.ContainsKey("enemyHasSubscribed"));
+
+        var outcome = new RoomOutcome(1, RoomEnd.Score, 1, 3, 0, 5);
+        var players = ReplaySummary.Build(fixture.Room, outcome, [null, null], 0, new Dictionary<string, string>())["players"]!.AsArray();
+        Assert.Equal([false, true], players.Select(p => p!["hasSubscribed"]!.GetValue<bool>()));
+    }
+
+    [Fact]
     public void A_turn_that_runs_out_is_closed_by_the_clock_after_its_grace()
     {
         var fixture = new RoomFixture().Started();

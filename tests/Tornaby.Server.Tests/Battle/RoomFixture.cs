@@ -6,9 +6,9 @@ namespace Tornaby.Server.Tests.Battle;
 /// <summary>A room between two recorded peers on a clock the test moves.</summary>
 internal sealed class RoomFixture
 {
-    public RoomFixture(RoomRules? rules = null)
+    public RoomFixture(RoomRules? rules = null, bool otherSubscribed = false)
     {
-        Room = new BattleRoom("room1", 2, Seat("a", Master), Seat("b", Other), rules ?? new RoomRules(), Clock, (_, outcome) => Outcomes.Add(outcome));
+        Room = new BattleRoom("room1", 2, Seat("a", Master), Seat("b", Other, otherSubscribed), rules ?? new RoomRules(), Clock, (_, outcome) => Outcomes.Add(outcome));
     }
 
     public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
@@ -64,8 +64,8 @@ internal sealed class RoomFixture
         },
     };
 
-    private static RoomSeat Seat(string key, IRoomPeer peer) =>
-        new(key, key.ToUpperInvariant(), "Player " + key, 100, [new JsonObject { ["heroId"] = 0 }], peer);
+    private static RoomSeat Seat(string key, IRoomPeer peer, bool subscribed = false) =>
+        new(key, key.ToUpperInvariant(), "Player " + key, 100, [new JsonObject { ["heroId"] = 0 }], peer) { Subscribed = subscribed };
 
     /// <summary>Keeps every push in order, as "name" or "name {json}".</summary>
     internal sealed class Peer : IRoomPeer

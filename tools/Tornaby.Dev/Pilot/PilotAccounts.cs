@@ -40,6 +40,18 @@ public static class PilotAccounts
         });
     }
 
+    /// <summary>Gives the player a subscription that runs for as long as any test does.</summary>
+    public static void Subscribe(GameServer server, string uid)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid) ?? throw new InvalidOperationException($"no profile for {uid}");
+            ProfileStore.Save(data, uid, state with { Subscription = new StoredSubscription(0, 4_000_000_000d) });
+            return 0;
+        });
+    }
+
     /// <summary>The state owning the heroes at the level (others kept as they are), with them as its deck.</summary>
     public static ProfileState WithDeck(ProfileState state, int level, params int[] heroes)
     {

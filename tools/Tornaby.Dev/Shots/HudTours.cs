@@ -53,6 +53,12 @@ public static class HudTours
             client.CallClient(Hud, "SendVoice", 1);
             client.StepSeconds(0.5f);
         }),
+        new("battle-desynced", client =>
+        {
+            BattleTours.StartBattle(client);
+            client.CallClient(Hud, "Desync");
+            client.StepSeconds(0.5f);
+        }),
         new("battle-enemy-turn", client =>
         {
             BattleTours.StartBattle(client);

@@ -54,6 +54,7 @@ public sealed partial class LevelController
 
     private void OpenDraft()
     {
+        StampDraftStart();
         // The picks take longer than the start clock allows; it is armed again for the spawn.
         CancelStartTimeOut();
         var mode = Constants.battleMode;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tornaby.Client.Battle.Input;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
@@ -13,6 +14,8 @@ namespace Tornaby.Client.Battle.Hud;
 /// </summary>
 public sealed class BattleHud : Behaviour, IBattleShow
 {
+    private static readonly TextGradient SubscriberGradient = new(Color.Hex("#fff3a6"), Color.Hex("#f9a11b"));
+
     public LevelController Level { get; private set; } = null!;
 
     public List<AbilityCard> Cards { get; } = [];
@@ -24,6 +27,17 @@ public sealed class BattleHud : Behaviour, IBattleShow
     public Text OwnName { get; set; } = null!;
 
     public Text EnemyName { get; set; } = null!;
+
+    /// <summary>Each side's trophies, "*" for none.</summary>
+    public Text OwnTrophy { get; set; } = null!;
+
+    public Text EnemyTrophy { get; set; } = null!;
+
+    /// <summary>The battle room's id, for a player's report of the battle.</summary>
+    public Text RoomId { get; set; } = null!;
+
+    /// <summary>Stays up once the battle is out of step, until the player is taken out of it.</summary>
+    public Text DesyncNotice { get; set; } = null!;
 
     public TurnInfo Turn { get; set; } = null!;
 
@@ -109,6 +123,11 @@ public sealed class BattleHud : Behaviour, IBattleShow
         {
             Level.Show = Stage;
         }
+
+        if (Level.ShowDesyncedText == ShowDesyncNotice)
+        {
+            Level.ShowDesyncedText = null;
+        }
     }
 
     private void Attach(LevelController level)
@@ -137,6 +156,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
         Voice.RivalTrophies = () => Math.Max(0, level.enemyTrophy);
         Voice.Bind(level);
         Surrender.Bind(level);
+        level.ShowDesyncedText = ShowDesyncNotice;
         level.OnBattlePreBeginsEvent += ShowNames;
         level.OnSyncTurnInfoEvent += Turn.SyncTurnInfo;
         level.OnBattleBeginsEvent += InitCards;
@@ -146,8 +166,29 @@ public sealed class BattleHud : Behaviour, IBattleShow
         }
     }
 
-    private void ShowNames() =>
+    /// <summary>The subscriber's colours over a name; a replay draws every other name plainly red.</summary>
+    public static void PaintName(Text name, bool subscribed, bool replay)
+    {
+        name.UseGradient = subscribed;
+        name.Gradient = SubscriberGradient;
+        name.Color = subscribed ? Constants.whiteColor : replay ? Constants.redColor : Theme.Text;
+    }
+
+    private void ShowDesyncNotice(string text)
+    {
+        DesyncNotice.Value = text;
+        DesyncNotice.Object.Parent?.SetActive(true);
+    }
+
+    private void ShowNames()
+    {
         SetNames(Constants.FormatInputString(Level.LocalName), Constants.FormatInputString(Level.enemyName));
+        PaintName(OwnName, Level.LocalHasSubscribed, Level.isReplay);
+        PaintName(EnemyName, Level.enemyHasSubscribed, Level.isReplay);
+        OwnTrophy.Value = LevelController.TrophyText(Level.isReplay ? Level.ReplayPlayerTrophy : PlayerProfile.trophy);
+        EnemyTrophy.Value = LevelController.TrophyText(Level.enemyTrophy);
+        RoomId.Value = Level.roomID;
+    }
 
     private void InitCards()
     {

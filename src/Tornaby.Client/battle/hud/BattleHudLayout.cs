@@ -21,10 +21,12 @@ public static class BattleHudLayout
         // The root comes first so that the pieces drawn apart above it (heads, hint, panel) sort after it.
         var root = Ui.Screen("BattleHud");
         root.With(
-            RagePanel(true, out var ownRage, out var ownName).Tagged("battlePlayerRage"),
-            RagePanel(false, out var enemyRage, out var enemyName).Tagged("battleEnemyRage"),
+            RagePanel(true, out var ownRage, out var ownName, out var ownTrophy).Tagged("battlePlayerRage"),
+            RagePanel(false, out var enemyRage, out var enemyName, out var enemyTrophy).Tagged("battleEnemyRage"),
             Abilities(cards, out var mana).Tagged("battleAbilities"),
             TurnPanel(out var turn, out var ownScore, out var enemyScore).Tagged("battleTurnInfo"),
+            HudUi.Caption("RoomId", out var roomId, Theme.Type.Small, 420, 34).At(Spot.Top, 0, 178),
+            DesyncPanel(out var desyncNotice).At(Spot.Center, 0, 60),
             Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
             Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
             VoiceLayout.Build(out var voice),
@@ -46,6 +48,11 @@ public static class BattleHudLayout
         hud.EnemyRage = enemyRage;
         hud.OwnName = ownName;
         hud.EnemyName = enemyName;
+        hud.OwnTrophy = ownTrophy;
+        hud.EnemyTrophy = enemyTrophy;
+        hud.RoomId = roomId;
+        roomId.Color = HudLook.RoomIdColor;
+        hud.DesyncNotice = desyncNotice;
         hud.Turn = turn;
         hud.OwnScore = ownScore;
         hud.EnemyScore = enemyScore;
@@ -72,18 +79,21 @@ public static class BattleHudLayout
         return node;
     }
 
-    private static SceneObject RagePanel(bool mine, out RageBar rage, out Text name)
+    private static SceneObject RagePanel(bool mine, out RageBar rage, out Text name, out Text trophy)
     {
         var barSpot = mine ? Spot.BottomLeft : Spot.BottomRight;
         var panel = HudUi.Back(mine ? "PlayerRage" : "EnemyRage", PanelKind.Raised, Tone.Slate, HudLook.SidePanelWidth, HudLook.SidePanelHeight)
             .At(mine ? Spot.TopLeft : Spot.TopRight, 28, 22)
             .With(
                 HudUi.Picture("Flame", out _, 70, 88, HudArt.RageFlame).At(mine ? Spot.Left : Spot.Right, 16, 0),
-                HudUi.Caption("Name", out name, Theme.Type.Body, 340, 46).At(mine ? Spot.TopLeft : Spot.TopRight, 104, 12),
+                HudUi.Caption("Name", out name, Theme.Type.Body, 226, 46).At(mine ? Spot.TopLeft : Spot.TopRight, 104, 12),
+                TrophyCount(out trophy).At(mine ? Spot.TopRight : Spot.TopLeft, 26, 14),
                 HudUi.Bar("Bar", out var bar, 356, 42, Theme.TextGold).At(barSpot, 104, 26).With(
                     HudUi.Caption("Percent", out var percent, Theme.Type.Small, 200, 36, Constants.LocalNumber(0) + "%").At(Spot.Center)));
         panel.GetComponent<PanelBody>()!.RaycastTarget = false;
+        // Names and trophies keep to their side in every language, so they never meet in the middle.
         name.Alignment = mine ? TextAlign.Left : TextAlign.Right;
+        name.RightToLeft = false;
         bar.FromRight = !mine;
         rage = panel.AddComponent<RageBar>();
         rage.Slider = bar;
@@ -91,6 +101,28 @@ public static class BattleHudLayout
         rage.HasPreview = mine;
         rage.Flame = panel.Find("Flame");
         return panel;
+    }
+
+    // A band over the field that stays until the battle is left; the text's object is the band.
+    private static SceneObject DesyncPanel(out Text notice)
+    {
+        var band = HudUi.Back("DesyncNotice", PanelKind.Raised, Tone.Red, 1240, 170)
+            .With(HudUi.Caption("Text", out notice, Theme.Type.Body, 1160, 130).At(Spot.Center));
+        band.GetComponent<PanelBody>()!.RaycastTarget = false;
+        notice.Wrap = true;
+        band.SetActive(false);
+        return band;
+    }
+
+    // The side's trophies beside its name, "*" until they are known.
+    private static SceneObject TrophyCount(out Text count)
+    {
+        var node = HudUi.Node("Trophy", 116, 42).With(
+            HudUi.Picture("Icon", out _, 34, 34, "menu/icon-trophy").At(Spot.Left, 0, 0),
+            HudUi.Caption("Count", out count, Theme.Type.Small, 78, 40, "*").At(Spot.Left, 38, 0));
+        count.Alignment = TextAlign.Left;
+        count.RightToLeft = false;
+        return node;
     }
 
     private static SceneObject TurnPanel(out TurnInfo turn, out Text ownScore, out Text enemyScore)

@@ -105,6 +105,9 @@ public static class HudAutomation
     /// <summary>The two names over the bars, "own|rival".</summary>
     public static string Names() => Hud.OwnName.Value + "|" + Hud.EnemyName.Value;
 
+    /// <summary>Which of the two names wear the subscriber's colours, "own|rival" as true or false.</summary>
+    public static string NamesSubscribed() => Hud.OwnName.UseGradient + "|" + Hud.EnemyName.UseGradient;
+
     /// <summary>Visible warning toasts, newest first, each as "colour text": "warning", "red", "green" or the hex.</summary>
     public static string[] Toasts() => Lines(Hud.GeneralMessages);
 
@@ -113,6 +116,9 @@ public static class HudAutomation
     public static bool HintOpen() => Hud.Hint.isOpen;
 
     public static bool InfoOpen() => Hud.Info.isOpen;
+
+    /// <summary>The server gives the battle up as out of step: the notice shows.</summary>
+    public static void Desync() => Hud.Level.MT_OnDesynced();
 
     /// <summary>Opens a hero's hint as a long press would, for a picture.</summary>
     public static void OpenHint(bool mine, int slot)

@@ -39,4 +39,7 @@ public static class HudLook
     public static readonly Color Warning = new(0.87109375f, 0.171875f, 0.171875f, 1f);
     public static readonly Color SelectedRim = Theme.TextGold;
     public static readonly Color Band = Theme.Ink.WithAlpha(0.88f);
+
+    /// <summary>The room id is there to be read out in a report, not to draw the eye.</summary>
+    public static readonly Color RoomIdColor = Color.White.WithAlpha(0.55f);
 }

@@ -16,6 +16,12 @@ public sealed partial class LevelController
     /// <summary>The trophies of the side a replay shows as the local one.</summary>
     public int ReplayPlayerTrophy;
 
+    /// <summary>The side a replay shows as the local one had a subscription in that battle.</summary>
+    public bool replayPlayerHasSubscribed;
+
+    /// <summary>The local side's name is drawn in the subscriber's colours: the player's own subscription or season pass, the record's in a replay.</summary>
+    public bool LocalHasSubscribed => isReplay ? replayPlayerHasSubscribed : PlayerProfile.HasVIPFeature;
+
     /// <summary>The local side's name as the HUD and the intro show it: the watched player's in a replay.</summary>
     public string LocalName => isReplay ? replayPlayerName : PlayerProfile.playerName.Length > 0 ? PlayerProfile.playerName : PlayerProfile.HID;
 
@@ -71,6 +77,7 @@ public sealed partial class LevelController
         var local = own < count ? players![own] : null;
         var rival = 1 - own < count ? players![1 - own] : null;
         replayPlayerName = local?.GetString("username") ?? "";
+        replayPlayerHasSubscribed = local?.GetBool("hasSubscribed") ?? false;
         ReplayPlayerTrophy = (int)(local?.GetFloat("trophy") ?? 0f);
         enemyName = rival?.GetString("username") ?? "";
         enemyClanName = rival?.GetString("clanName") ?? "";

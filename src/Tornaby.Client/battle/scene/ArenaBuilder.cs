@@ -15,6 +15,7 @@ public static class ArenaBuilder
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Theme.Ink;
+        camera.AddComponent<CameraStartOffset>();
         camera.AddComponent<CameraShake>();
         // The edge heroes keep clear of the display's corner buttons.
         camera.AddComponent<CameraController>().worldEdgeXOffset = 2.4f;

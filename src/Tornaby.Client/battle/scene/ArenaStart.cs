@@ -20,6 +20,8 @@ public sealed class ArenaStart : Behaviour
             return;
         }
 
+        EventDistributionAnalytics.Instance.SaveGameEvent(GameEvents.EarlyBattle);
+
         // The tutorial plays its battles on the device and builds the pushes itself.
         if (BattleHooks.TutorialDrivesBattle())
         {

@@ -10,4 +10,7 @@ public static class BattleHooks
 
     /// <summary>Whether the tutorial sets the arena's battle up itself, in place of the server's pushes.</summary>
     public static Func<bool> TutorialDrivesBattle { get; set; } = static () => false;
+
+    /// <summary>Whether the tutorial has come far enough to show the rage preview in its battles.</summary>
+    public static Func<bool> TutorialShowsRagePreview { get; set; } = static () => true;
 }

@@ -1,5 +1,6 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
@@ -74,6 +75,67 @@ public sealed class BattleEndTests : IDisposable
         Assert.Equal(counted, PlayerProfile.DevicePrefs.GetInt("fullChestBattleCount", 0));
     }
 
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void ABattleEndedWhileTheQuestBoostRuns_IsCountedForItsReport(bool boosted, bool replay, int counted)
+    {
+        PlayerProfile.questInfo = new QuestInfo { questPointBoost = boosted ? new QuestPointBoost { remainingTime = 600 } : null, receivedTime = Clock.UtcNow };
+        arena.Level.isReplay = replay;
+        try
+        {
+            arena.Level.MT_OnBattleResults(JSONObject.Parse("""{"win":-1}"""));
+        }
+        finally
+        {
+            PlayerProfile.questInfo = null;
+        }
+
+        Assert.Equal(counted, PlayerProfile.DevicePrefs.GetInt(PlayerProfile.QuestBoostBattlePlayedKey, 0));
+    }
+
+    // Heroes 0, 1, 2 against 3, 4, 5 after 90 s: each battle is told once from the master's side, the
+    // heroes only one side brought count for that side, and a loss on the other device tells nothing.
+    [Theory]
+    [InlineData(true, 1, "Games:Human:{0}:Win:Normal", "Heroes_2:Changiz:Win:{0}")]
+    [InlineData(false, 1, "Games:Human:{0}:Lose:Normal", "Heroes_2:Taghi:Lose:{0}")]
+    [InlineData(true, 0, "Games:Human:{0}:Draw:Normal", "Heroes_2:Kambiz:Draw:{0}")]
+    [InlineData(false, -1, null, null)]
+    [InlineData(false, 0, null, null)]
+    public void TheEndOfALiveBattle_IsReportedOnceFromTheMastersSide(bool master, int win, string? game, string? unmatched)
+    {
+        var clock = new ManualClock(new DateTimeOffset(2027, 3, 1, 21, 0, 0, TimeSpan.Zero));
+        var before = Clock.Provider;
+        var writes = Client.Analytics.AnalyticsLog.WritesFile;
+        Clock.Provider = clock;
+        Client.Analytics.AnalyticsLog.WritesFile = false;
+        try
+        {
+            using var battle = new ArenaFixture();
+            battle.Level.isMaster = master;
+            battle.Spawn();
+            battle.TurnStart(1);
+            clock.Advance(TimeSpan.FromSeconds(90));
+            Client.Analytics.AnalyticsLog.Clear();
+            battle.Level.MT_OnBattleResults(JSONObject.Parse("{\"win\":" + win + ",\"trophy\":12}"));
+
+            var scene = Scenes.ActiveName;
+            var design = Client.Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "design").ToList();
+            Assert.Equal(3, design.Count(e => e.Name.StartsWith("Heroes:", StringComparison.Ordinal) && e.Value("value") == "12"));
+            var games = design.Where(e => e.Name.StartsWith("Games:", StringComparison.Ordinal)).ToList();
+            var seconds = games.Select(e => e.Value("value")).ToList();
+            Assert.Equal(game is null ? [] : [string.Format(System.Globalization.CultureInfo.InvariantCulture, game, scene)], games.Select(e => e.Name));
+            Assert.Equal(game is null ? [] : ["90"], seconds);
+            Assert.Equal(unmatched is not null, design.Any(e => e.Name == string.Format(System.Globalization.CultureInfo.InvariantCulture, unmatched ?? "", scene)));
+        }
+        finally
+        {
+            Clock.Provider = before;
+            Client.Analytics.AnalyticsLog.WritesFile = writes;
+        }
+    }
+
     [Fact]
     public void Surrender_TellsTheServer_AndTheOwnHeroesFall_WhichEndsTheBattleLost()
     {
@@ -90,9 +152,24 @@ public sealed class BattleEndTests : IDisposable
     [Fact]
     public void Continuing_SendsLeaveRoom_AndGoesToTheMenuThroughTheLoadingScene_UnlessReconnecting()
     {
+        // The tutorial's step is reported once, even while a reconnection holds the battle.
+        var writes = Client.Analytics.AnalyticsLog.WritesFile;
+        Client.Analytics.AnalyticsLog.WritesFile = false;
+        Client.Analytics.AnalyticsLog.Clear();
+        LevelController.TutorialStep = 9;
         arena.Level.isReconnecting = true;
-        arena.Level.ContinueToMainMenu();
+        try
+        {
+            arena.Level.ContinueToMainMenu();
+        }
+        finally
+        {
+            Client.Analytics.AnalyticsLog.WritesFile = writes;
+        }
+
         Assert.Empty(arena.Link.Of("leaveroom"));
+        Assert.Equal(-1, LevelController.TutorialStep);
+        Assert.Single(Client.Analytics.AnalyticsLog.Entries, e => e.Name == "TutorialProgress:Step_9");
 
         arena.Level.isReconnecting = false;
         arena.Level.ContinueToMainMenu();

@@ -14,6 +14,7 @@ public sealed class CameraAndProjectileTests : IDisposable
     {
         Screen.Width = 1920;
         Screen.Height = 1080;
+        Screen.SafeAreaOverride = null;
         World.Reset();
     }
 
@@ -61,6 +62,25 @@ public sealed class CameraAndProjectileTests : IDisposable
         Frames.Step(120);
         Assert.False(shake.IsShaking);
         Assert.Equal(new Vector2(1f, 2f), node.Transform.LocalPosition);
+    }
+
+    // Only a screen wider than the reference with its safe area cut in from the left is a notch screen.
+    [Theory]
+    [InlineData(2400, 1080, 80f, -1.4f)]
+    [InlineData(2400, 1080, 0f, 0f)]
+    [InlineData(1920, 1080, 80f, 0f)]
+    public void TheCamera_StartsLowerOnANotchScreen_AndTheShakeRestsThere(int width, int height, float safeLeft, float y)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        Screen.SafeAreaOverride = new Rect(safeLeft, 0f, width - safeLeft, height);
+        var node = new SceneObject("camera");
+        node.AddComponent<CameraStartOffset>();
+        var shake = node.AddComponent<CameraShake>();
+        Frames.Step(1);
+
+        Assert.Equal(new Vector2(0f, y), node.Transform.LocalPosition);
+        Assert.Equal(new Vector2(0f, y), shake.OrigPosition);
     }
 
     [Fact]

@@ -93,15 +93,21 @@ public sealed class TurnTests
     {
         using var rig = new HudRig();
         var log = JSONObject.Parse("""
-            {"_id":"r1","roomID":"room7","players":[{"username":"Nava","trophy":420},{"username":"Kaveh","trophy":405,"clanName":"Lions"}]}
+            {"_id":"r1","roomID":"room7","players":[{"username":"Nava","trophy":420},{"username":"Kaveh","trophy":405,"clanName":"Lions","hasSubscribed":true}]}
             """);
         rig.Level.isReplay = true;
         rig.Level.ReadReplayPlayers(new Tornaby.Client.Battle.Replay.ReplayContext(log, master));
         rig.TurnStart(1);
         Assert.Equal(own, rig.Hud.OwnName.Value);
         Assert.Equal(rival, rig.Hud.EnemyName.Value);
+
+        // Kaveh subscribed: his name takes the subscriber's colours on either side, the other is plain red.
+        var (subscriber, plain) = master ? (rig.Hud.EnemyName, rig.Hud.OwnName) : (rig.Hud.OwnName, rig.Hud.EnemyName);
+        Assert.True(subscriber.UseGradient);
+        Assert.Equal((false, Constants.redColor), (plain.UseGradient, plain.Color));
         Assert.Equal(master ? 405 : 420, rig.Level.enemyTrophy);
         Assert.Equal("room7", rig.Level.roomID);
+        Assert.Equal((master ? "420" : "405", master ? "405" : "420", "room7"), (rig.Hud.OwnTrophy.Value, rig.Hud.EnemyTrophy.Value, rig.Hud.RoomId.Value));
 
         rig.Level.MT_OnTurnEnd();
         Frames.Step();
@@ -112,6 +118,24 @@ public sealed class TurnTests
         Assert.Equal("2/15", rig.Hud.Turn.TurnNumberText.Value);
         var key = rig.Level.isMyturn ? "KEY_REPLAY_GREEN_TURN" : "KEY_REPLAY_RED_TURN";
         Assert.Equal([Kit.Texts.Get(key)], rig.Toasts(rig.Hud.TurnMessages));
+    }
+
+    [Fact]
+    public void OutOfStep_TheNoticeStaysUp_AndTheBattleIsLeftFiveSecondsLater()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var left = 0;
+        rig.Level.LeaveBattle = () => left++;
+        Assert.False(rig.Hud.DesyncNotice.Object.ActiveInHierarchy);
+
+        rig.Level.MT_OnDesynced();
+        Assert.True(rig.Hud.DesyncNotice.Object.ActiveInHierarchy);
+        Assert.Equal(Kit.Texts.Get("KEY_CONNECTION_PROBLEM"), rig.Hud.DesyncNotice.Value);
+        rig.Seconds(4.5f);
+        Assert.Equal(0, left);
+        rig.Seconds(1f);
+        Assert.Equal(1, left);
     }
 
     [Fact]
