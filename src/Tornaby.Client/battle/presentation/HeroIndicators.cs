@@ -57,27 +57,47 @@ public static class HeroIndicators
     public static int Slot(AEnum kind) => Names.TryGetValue(kind, out var name) ? IndexOf(name) : -1;
 
     /// <summary>
-    /// Whether the effect shows on this device: hidden marks (a cover, a hidden shield) only to the bearer's
-    /// side (a curse or rocket to its maker's), in replays, and once revealed.
+    /// Whether the effect shows on this device: a cover and a hidden shield only in replays and once revealed;
+    /// every other mark shows, the bluffing ones with <see cref="Truth"/> telling what this device may know.
     /// </summary>
-    public static bool Visible(Actor bearer, AbilityEffect effect, bool replay)
+    public static bool Visible(Actor bearer, AbilityEffect effect, bool replay) => effect switch
     {
-        // A cover and a hidden shield know their own side; they show to the other once revealed.
-        switch (effect)
+        AE_Cover cover => replay || cover.IsRevealed(),
+        AE_Sheild shield => replay || shield.IsRevealed(),
+        _ => true,
+    };
+
+    /// <summary>
+    /// The badge on a bluffing mark's indicator: real or fake where the truth is known (a revealed mark, a
+    /// replay, a curse or rocket on its maker's device, a kiss on its bearer's), unknown elsewhere; none for
+    /// the other kinds.
+    /// </summary>
+    public static IndicatorTruth Truth(Actor bearer, AbilityEffect effect, bool replay)
+    {
+        var (real, told) = effect switch
         {
-            case AE_Cover cover:
-                return replay || cover.IsRevealed();
-            case AE_Sheild shield:
-                return replay || shield.IsRevealed();
+            AE_ComiserCurse curse => (curse.IsReal(), curse.IsRevealed() || !bearer.isMine),
+            AE_JasemKiss kiss => (kiss.IsReal(), kiss.IsRevealed() || bearer.isMine),
+            AE_JasemRocket rocket => (rocket.IsReal(), rocket.IsRevealed() || !bearer.isMine),
+            _ => (true, true),
+        };
+
+        if (effect is not (AE_ComiserCurse or AE_JasemKiss or AE_JasemRocket))
+        {
+            return IndicatorTruth.None;
         }
 
-        if (effect is not IHiddenEffect hidden || replay || hidden.IsRevealed())
-        {
-            return true;
-        }
-
-        return effect.Kind is AEnum.AE_ComiserCurse or AEnum.AE_JasemAB1 ? !bearer.isMine : bearer.isMine;
+        return !(told || replay) ? IndicatorTruth.Unknown : real ? IndicatorTruth.Real : IndicatorTruth.Fake;
     }
+
+    /// <summary>The badge picture of a truth; none for <see cref="IndicatorTruth.None"/>.</summary>
+    public static string? Badge(IndicatorTruth truth) => truth switch
+    {
+        IndicatorTruth.Real => BattleArt.BadgeReal,
+        IndicatorTruth.Fake => BattleArt.BadgeFake,
+        IndicatorTruth.Unknown => BattleArt.BadgeUnknown,
+        _ => null,
+    };
 
     /// <summary>The count beside the icon: the stack of a stacking kind, else the turns left.</summary>
     public static int Count(AbilityEffect effect) => effect is IStackEffect stacked ? stacked.Stack : effect.effectTimeLeft;

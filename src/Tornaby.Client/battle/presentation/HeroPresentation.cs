@@ -134,7 +134,7 @@ public partial class HeroPresentation : ActorPresentation
 
         var effect = actor.GetEffectHolder(kind);
         var shown = effect is not null && effect.IsActive() && !actor.isDead && HeroIndicators.Visible(actor, effect, IsReplay);
-        Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0);
+        Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0, shown ? HeroIndicators.Truth(actor, effect!, IsReplay) : IndicatorTruth.None);
     }
 
     private static string SortingLayer(Actor actor) => "Character" + (4 - (2 * Math.Clamp(actor.orderIndex, 0, 2)) + (actor.isMine ? 1 : 0));

@@ -114,6 +114,41 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.False(bar.Indicators[slot].Shown);
     }
 
+    // Mark, on an own hero?, a bluff?, revealed?, replay? -> the badge on its indicator. A curse and a rocket
+    // tell their truth on the maker's device, a kiss on its bearer's; the other device sees them unknown.
+    [Theory]
+    [InlineData("curse", true, true, false, false, IndicatorTruth.Unknown)]
+    [InlineData("curse", false, true, false, false, IndicatorTruth.Fake)]
+    [InlineData("curse", false, false, false, false, IndicatorTruth.Real)]
+    [InlineData("curse", true, false, true, false, IndicatorTruth.Real)]
+    [InlineData("curse", true, true, false, true, IndicatorTruth.Fake)]
+    [InlineData("kiss", true, true, false, false, IndicatorTruth.Fake)]
+    [InlineData("kiss", false, false, false, false, IndicatorTruth.Unknown)]
+    [InlineData("kiss", false, false, true, false, IndicatorTruth.Real)]
+    [InlineData("rocket", true, false, false, false, IndicatorTruth.Unknown)]
+    [InlineData("rocket", false, true, false, false, IndicatorTruth.Fake)]
+    [InlineData("poison", true, false, false, false, IndicatorTruth.None)]
+    public void ABluffingMark_ShowsOnBothDevices_WithTheTruthOnlyWhereItIsKnown(string mark, bool onOwn, bool bluff, bool revealed, bool replay, IndicatorTruth truth)
+    {
+        var bearer = (onOwn ? arena.Level.ourUnits : arena.Level.enemyUnits)[1];
+        var maker = (onOwn == (mark == "kiss") ? arena.Level.ourUnits : arena.Level.enemyUnits)[0];
+        var view = (HeroPresentation)bearer.View;
+        view.IsReplay = replay;
+        Client.Heroes.Effects.AbilityEffect effect = mark switch
+        {
+            "curse" => new Client.Heroes.Effects.AE_ComiserCurse(2, maker, bluff, revealed, 1),
+            "kiss" => new Client.Heroes.Effects.AE_JasemKiss(2, maker, bluff, revealed, 1),
+            "rocket" => new Client.Heroes.Effects.AE_JasemRocket(2, 100f, maker, bluff, revealed, 1, 0f),
+            _ => new Client.Heroes.Effects.AE_Poison(2, 10f, maker, 1),
+        };
+
+        maker.AttachEffect(bearer, effect, false);
+        var indicator = view.Bar!.Indicators[HeroIndicators.Slot(effect.Kind)];
+        Assert.True(indicator.Shown);
+        Assert.Equal(truth, indicator.Truth);
+        Assert.Equal(truth != IndicatorTruth.None, indicator.Badge.Object.ActiveSelf);
+    }
+
     [Fact]
     public void AReplay_SendsTheServerNeitherScoreChecksNorTurnEnds_NorVoiceNorRefusals()
     {
