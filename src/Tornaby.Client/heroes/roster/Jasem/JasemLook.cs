@@ -156,7 +156,7 @@ public sealed class JasemLook : HeroLook
             {
                 // Over the bar and its indicator row: the bar's canvas would hide a rocket at head height.
                 var bob = 0.08f * MathF.Sin((Time.Elapsed * 3f) + slot);
-                rockets[slot]!.Object.Transform.Position = carrier.OverHead + new Vector2(0.9f, RocketLift + bob);
+                rockets[slot]!.Object.Transform.Position = carrier.OverHead + new Vector2(1.25f, RocketLift + bob);
             }
 
             Badge(slot, hasRocket && !told);
