@@ -30,6 +30,12 @@ public sealed partial class LevelController
     /// <summary>"battleresult": the battle is over, the loser's heroes fall when it was given up, the rewards are read and the end sequence starts.</summary>
     public void MT_OnBattleResults(JSONObject data)
     {
+        // A tutorial battle may hear its result twice (the win told again after a silence): the first one counts.
+        if (isTutorial && Result is not null)
+        {
+            return;
+        }
+
         if (isReplay)
         {
             Constants.battleType = BattleType.Normal;

@@ -25,6 +25,7 @@ public partial class Actor
             }
 
             View.PlayRandomTarget(this);
+            ActiveEffect<AE_RandomTarget>(AEnum.AE_RandomTarget)?.PlayRandomTargetEffect(this);
         }
 
         Battle.AddInvolved(actionID, this);

@@ -100,7 +100,7 @@ public partial class Actor
 
     /// <summary>A vulnerable hero takes the vulnerability's damage on top of every enemy hit.</summary>
     public float boostDamageAdjuster(float indamage, Actor damageCauser, bool isTest) =>
-        ActiveEffect<AE_Rajaz>(AEnum.AE_Rajaz) is { } rajaz && !damageCauser.Isfriendly(this) ? indamage + rajaz.damage : indamage;
+        ActiveEffect<AE_Rajaz>(AEnum.AE_Rajaz) is { } rajaz && !damageCauser.Isfriendly(this) ? indamage + rajaz.GetDamage(isTest) : indamage;
 
     /// <summary>Shields, armour and stances take the hit in a fixed order; each slot is refreshed after.</summary>
     public float reduceDamageAdjuster(float indamage, Actor damageCauser, float delayTime, bool noCover, bool isTest)

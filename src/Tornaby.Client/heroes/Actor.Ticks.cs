@@ -85,9 +85,11 @@ public partial class Actor
                     SetEffect(kind, null);
                 }
             }
-            else if (wasActive)
+            else if (wasActive && GetEffectHolder(kind) == held)
             {
-                // Only a slot that was live is refreshed: refreshing an idle one would strip a shield.
+                // Only a slot that was live is refreshed: refreshing an idle one would strip a shield. A tick
+                // that killed its holder has had the slot emptied by the death; putting it back would let a
+                // wound outlive the hero and strike again after a revival.
                 SetEffect(kind, held);
             }
         }

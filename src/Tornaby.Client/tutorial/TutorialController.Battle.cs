@@ -19,6 +19,15 @@ public sealed partial class TutorialController
     private SceneObject? battleGeneralMessage;
     private float countdown;
 
+    /// <summary>The stage of the win told to the server and not yet answered; 0 when none waits.</summary>
+    private int winStage;
+
+    /// <summary>Seconds a won battle waits for the server's result before telling the win again.</summary>
+    public const float ResultPatience = 8f;
+
+    /// <summary>How often the win is told before the device shows the result itself, so the end screen always comes.</summary>
+    public const int ResultTries = 3;
+
     private LevelController Level => LevelController.Instance!;
 
     /// <summary>Finds the battle display's pieces by their tags and the cards by their places on the ability panel.</summary>
@@ -159,8 +168,9 @@ public sealed partial class TutorialController
     {
         while (true)
         {
+            // The turn's clock ends the enemy's turn too: an offered move that changes nothing must not hold the battle.
             var actions = GetAllEnemyPossibleActions();
-            if (actions.Count == 0 || onGameOverSignal)
+            if (actions.Count == 0 || onGameOverSignal || Level.NormalizedturnRemainTime <= 0f)
             {
                 yield break;
             }
@@ -213,10 +223,11 @@ public sealed partial class TutorialController
         container.GetChild(2).GetComponentInChildren<Text>(includeInactive: true)?.Value = Texts.Get("KEY_DONE_OK");
         LessonLayout.Fit(container);
         panel.GetComponent<Animator>()?.SetTrigger("phase1");
+        // A panel without its button would wait for good: it closes by itself after a reading time instead.
         var button = panel.GetComponentInChildren<Button>();
         onButtonClickedSignal = false;
         button?.OnClick.AddListener(OnButtonClicked);
-        while (!onButtonClickedSignal)
+        for (var shown = 0f; !onButtonClickedSignal && (button is not null || shown < dialogueTime * 2f); shown += Time.DeltaTime)
         {
             yield return null;
         }
@@ -264,10 +275,31 @@ public sealed partial class TutorialController
         var level = Level;
         level.OnEndAttackMenuEvent += OnEndAttackMenu;
         endAttackMenuSignal = false;
+        var waited = 0f;
+        var told = 1;
         while (!endAttackMenuSignal && level.Exists())
         {
+            // A result that never comes would leave the player under the letterbox for good.
+            waited += Time.DeltaTime;
+            if (winStage > 0 && waited >= ResultPatience)
+            {
+                waited = 0f;
+                if (++told <= ResultTries)
+                {
+                    EmitWin(winStage);
+                }
+                else
+                {
+                    Log.Warning("[Tutorial] no result from the server for stage " + winStage.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; shown from the device");
+                    winStage = 0;
+                    LocalResult(1);
+                }
+            }
+
             yield return null;
         }
+
+        winStage = 0;
 
         yield return Wait.Seconds(0.5f);
         CinematicFrame().GetComponent<Animator>()?.SetTrigger("Exit");
@@ -283,16 +315,23 @@ public sealed partial class TutorialController
     private void SendWin(int stage)
     {
         Level.noRewardDelay = true;
-        var data = JSONObject.CreateObject();
-        data.AddField("stage", stage);
-        if (socketComponent is { } socket)
+        if (socketComponent is not null)
         {
-            socket.Emit("tutwin", data);
+            winStage = stage;
+            EmitWin(stage);
         }
         else
         {
             LocalResult(1);
         }
+    }
+
+    /// <summary>"tutwin": the server counts a stage once and answers every report with the result.</summary>
+    private void EmitWin(int stage)
+    {
+        var data = JSONObject.CreateObject();
+        data.AddField("stage", stage);
+        socketComponent?.Emit("tutwin", data);
     }
 
     /// <summary>The battle's result from the device itself, for a battle the server hears nothing of.</summary>

@@ -20,6 +20,9 @@ public sealed partial class TutorialController
     private const string NewHeroContinue = "Button KEY_CONTINUE";
     private const string ChestDone = "Button KEY_CHEST_DONE";
 
+    /// <summary>Seconds the chest lesson looks for a tutorial chest before passing over.</summary>
+    private const float NoChestPatience = 5f;
+
     private readonly List<UnitName> chestHeroes = [];
 
     private IEnumerator Step2()
@@ -139,8 +142,19 @@ public sealed partial class TutorialController
         MenuManager.OnNoMorePickEvent = OnNoMorePickSignal;
         PlayerProfile.OnNewHeroCollectedEvent += OnChestHero;
         string? pointed = null;
+        var noTutorialChest = 0f;
         while (!openChestSignal && !chestDoneSignal)
         {
+            // Another kind of chest counts as a chest but is no lesson: with no tutorial chest to point at for a
+            // while, the lesson is passed over, or the deck screen would stay refused for good.
+            noTutorialChest = VisibleChestButton() is null && ReadyChestSlot() is null && !PlayerProfile.battleReward.hasValue ? noTutorialChest + Time.DeltaTime : 0f;
+            if (noTutorialChest > NoChestPatience)
+            {
+                CloseScreenMessage();
+                EndChestLesson(menu);
+                yield break;
+            }
+
             // Back from a battle the heroes page may still be open: the hand leads off it to the chests first.
             var target = VisibleChestButton() ?? ReadyChestSlot();
             if (target is not null && ScreenQuery.FindVisible(target) is null && ScreenQuery.FindVisible("DeckBackButton") is not null)
@@ -202,12 +216,18 @@ public sealed partial class TutorialController
             yield return null;
         }
 
+        EndChestLesson(menu);
+        ReportStep(13);
+    }
+
+    private void EndChestLesson(MenuManager menu)
+    {
         CloseHandPointer();
+        menu.isWaitingForOpenChest = false;
         MenuManager.OnOpenChestEvent -= OnOpenChest;
         MenuManager.OnChestDoneEvent = null;
         MenuManager.OnNoMorePickEvent = null;
         PlayerProfile.OnNewHeroCollectedEvent -= OnChestHero;
-        ReportStep(13);
     }
 
     /// <summary>A guide's word, then the hand on Play until a battle is asked for.</summary>

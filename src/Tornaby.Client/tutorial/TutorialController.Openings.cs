@@ -22,12 +22,29 @@ public sealed partial class TutorialController
         var frame = CinematicFrame();
         frame.GetChild(0).SetActive(true);
         frame.GetComponent<Animator>()?.SetTrigger("Enter");
+        FadeBars(false);
         yield return Wait.Seconds(0.5f);
         isClicked = false;
         yield return IntroLine(enemy, enemyKey);
         yield return IntroLine(zezOvuv!, zezOvuvKey);
         CloseDialogue(zezOvuv);
         frame.GetComponent<Animator>()?.SetTrigger("Exit");
+        FadeBars(true);
         yield return Wait.Seconds(0.5f);
+    }
+
+    /// <summary>
+    /// The health bars leave the talk under the letterbox: with three heroes a side there is no room between
+    /// the letterbox and the bars for a line, which would cover a neighbour's bar.
+    /// </summary>
+    private void FadeBars(bool shown)
+    {
+        foreach (var team in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var hero in Level.GetTeam(team))
+            {
+                hero.View.FadeHealthBar(hero, 0.3f, shown, 0f);
+            }
+        }
     }
 }

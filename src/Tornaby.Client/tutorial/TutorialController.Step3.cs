@@ -222,6 +222,7 @@ public sealed partial class TutorialController
         yield return Wait.Seconds(0.5f);
         var frame = CinematicFrame();
         frame.GetComponent<Animator>()?.SetTrigger("Enter");
+        FadeBars(false);
         isClicked = false;
         yield return TouchWait(2f, null);
         yield return OutroLine(enemy, enemyKey, enemyAfter);

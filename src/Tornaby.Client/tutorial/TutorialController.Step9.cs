@@ -180,6 +180,9 @@ public sealed partial class TutorialController
         TutorialProgress.Hide();
         World.FindFirst<Menus.Pages.UpFrameManager>()?.SetPlayerName();
         StoreStatus(0);
+
+        // The shop holds more past the tutorial: it is asked for again.
+        Menus.MenuManager.Instance?.ReloadShop();
         Skins.SkinManager.OnTutorialEnded();
         Menus.MenuManager.Instance?.OnTutorialFinish();
     }

@@ -55,7 +55,12 @@ public sealed partial class TutorialController
 
         var bubble = Bubble();
         PlayVoice(clip, 0f);
-        bubble.SetPos(ScreenPoint(SpeakerPoint(speaker) + offset), text);
+        bubble.SetPos(ScreenPoint(SpeakerPoint(speaker) + offset), text, BarRect(speaker));
+        if (speaker is { isDead: false })
+        {
+            // A speaker who falls mid-line leaves his words where they were.
+            bubble.Follow(() => speaker.isDead ? null : ScreenPoint(SpeakerPoint(speaker) + offset), () => BarRect(speaker));
+        }
         yield return Wait.Seconds(time);
         bubble.Close();
     }
@@ -336,6 +341,24 @@ public sealed partial class TutorialController
         }
 
         return HeroPresentation.Anchor(speaker, "HitSlot").Transform.Position;
+    }
+
+    /// <summary>Where a living speaker's health bar stands on the window, its level badge included: his line keeps clear of it.</summary>
+    private static Rect? BarRect(Actor? speaker)
+    {
+        if (speaker is not { isDead: false, View: HeroPresentation { Bar: { } bar } } || !bar.Object.ActiveInHierarchy || bar.Object.GetComponent<CanvasGroup>() is { Alpha: < 0.05f })
+        {
+            return null;
+        }
+
+        var rect = ScreenQuery.ScreenRect(bar.Object.Rect);
+        if (bar.Object.Find("Slider/Texts/Level") is { } badge)
+        {
+            var round = ScreenQuery.ScreenRect(badge.Rect);
+            rect = Tornaby.Engine.Rect.FromMinMax(Vector2.Min(rect.Min, round.Min), Vector2.Max(rect.Max, round.Max));
+        }
+
+        return rect;
     }
 
     private static Vector2 ScreenPoint(Vector2 world) => Camera.Main is { } camera ? camera.WorldToScreen(world) : new Vector2(Screen.Width / 2f, Screen.Height / 2f);

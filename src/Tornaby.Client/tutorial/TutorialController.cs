@@ -119,6 +119,7 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
         openDialogRoutine = null;
         playMenuVoiceRoutine = null;
         DrivesBattle = false;
+        winStage = 0;
         ResetVars();
         isLoggedIn = false;
     }

@@ -163,7 +163,7 @@ public sealed class HealthBarTests : IDisposable
         {
             (210, 760, true, 210, 210, []),
             (540, 740, true, 318, 400, [6]),
-            (810, 720, true, 164, 300, [0, 25, 31]),
+            (810, 720, true, 164, 300, [0, 25, 31, 24]),
             (1110, 720, false, 271, 300, [8, 24]),
             (1380, 740, false, 96, 250, [21, 13, 45, 46]),
             (1700, 760, false, 300, 1000, [3]),
@@ -188,7 +188,9 @@ public sealed class HealthBarTests : IDisposable
             bar.SetHitPoints(hp);
             foreach (var slot in shown)
             {
-                bar.SetIndicator(slot, true, slot % 3 == 0 ? 2 : 1);
+                // The hidden marks' icons wear what this device may know of them.
+                var mark = slot switch { 21 => IndicatorMark.Unknown, 24 => mine ? IndicatorMark.Real : IndicatorMark.Fake, _ => IndicatorMark.None };
+                bar.SetIndicator(slot, true, slot % 3 == 0 ? 2 : 1, mark);
             }
 
             hit ??= mine ? null : bar;

@@ -70,6 +70,15 @@ public sealed class ActionTests : IDisposable
     }
 
     [Fact]
+    public void A_charmed_hero_shows_its_charmers_hearts_each_time_it_strikes_at_random()
+    {
+        new AE_RandomTarget(2, arena.Enemy, 1).AttachToTarget(arena.Me, false);
+        arena.Me.SimulateTakeAction(arena.Enemy, ActionType.FirstAbility, 5, 2);
+        arena.Me.SimulateTakeAction(arena.Ally, ActionType.FirstAbility, 6, 3);
+        Assert.Equal(["hearts mine0"], arena.Enemy.Calls);
+    }
+
+    [Fact]
     public void Grudges_stack_only_for_player_orders_against_an_enemy_bearer()
     {
         arena.Enemy.Grudging = true;

@@ -127,4 +127,19 @@ public sealed class DamageTests : IDisposable
 
     private void Hit(Actor victim, float amount, bool pure = false) =>
         victim.TakeDamage(amount, arena.Me, 1, false, 0f, ActionType.FirstAbility, pure, true, false, false, false, 0f, false, false);
+
+    [Fact]
+    public void A_real_hit_flares_a_shield_and_a_vulnerability_mark_but_a_kill_test_shows_nothing()
+    {
+        var maker = arena.Ally;
+        new AE_Sheild(2, 100f, maker, 1).AttachToTarget(arena.Me, false);
+        new AE_Rajaz(2, 10f, maker, 2).AttachToTarget(arena.Me, false);
+
+        arena.Me.TestTakeDamage(30f, arena.Enemy, false, false, false, 5);
+        Assert.Empty(maker.Calls);
+
+        arena.Me.TakeDamage(30f, arena.Enemy, 3, false, 0f, ActionType.FirstAbility, false, true, false, false, false, 0f, false, false);
+        Assert.Equal(["markFlare mine0", "shieldFlash mine0"], maker.Calls);
+        Assert.Equal(1000f, arena.Me.hitPoint);
+    }
 }

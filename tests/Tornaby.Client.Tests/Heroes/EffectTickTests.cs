@@ -67,4 +67,24 @@ public sealed class EffectTickTests : IDisposable
         Assert.Empty(Maker.Calls);
         Assert.False(Holder.HasEffect(AEnum.AE_JasemAB1));
     }
+
+    [Theory]
+    [InlineData(AEnum.AE_Poison, false)]
+    [InlineData(AEnum.AE_EsiZakhmi, false)]
+    [InlineData(AEnum.AE_SamuraiZakhmi, false)]
+    [InlineData(AEnum.AE_SwatMarkAB3, false)]
+    public void A_tick_that_kills_its_holder_leaves_the_slot_the_death_emptied(AEnum kind, bool ownTurns)
+    {
+        var effect = EffectKinds.Make(kind, Maker, arena.Me, 4, kind == AEnum.AE_SwatMarkAB3 ? 1 : 3);
+        Holder.SyncHealth(5f);
+        effect.AttachToTarget(Holder, false);
+        arena.Battle.BeginTurn(ownTurns, 2);
+        Assert.True(Holder.isDead);
+        Assert.Null(Holder.GetEffectHolder(kind));
+
+        // Revived, the hero carries nothing of what killed him.
+        Holder.Revive(300f, 0f);
+        arena.Battle.BeginTurn(ownTurns, 4);
+        Assert.Equal(300f, Holder.hitPoint);
+    }
 }

@@ -8,7 +8,8 @@ namespace Tornaby.Client.Tests.Heroes;
 /// would hit or heal, does so with the effect's amount, so the calls move the model like a real maker's.
 /// </summary>
 internal sealed partial class TestHero : ICoverMaker, ITauntMaker, IPoisonMaker, IDynamiteMaker, IWoundMaker, IHealMaker, IRobotMaker,
-    IDamageReturnMaker, ICurseMaker, IJasemMaker, IPinHeadMaker, ISwatMaker, IChenLiMaker, IPirateMaker, IGypsyMaker, IScorpionMaker
+    IDamageReturnMaker, ICurseMaker, IJasemMaker, IPinHeadMaker, ISwatMaker, IChenLiMaker, IPirateMaker, IGypsyMaker, IScorpionMaker,
+    IShieldMaker, IRajazMaker, ICharmMaker
 {
     public const float Answer = 25f;
 
@@ -88,6 +89,12 @@ internal sealed partial class TestHero : ICoverMaker, ITauntMaker, IPoisonMaker,
         Hit("shards", linkActor, Answer, actionID, fromLink: true);
 
     public float GetScorpionCurrrentDamage(int scorpionStack) => scorpionStack * 10f;
+
+    public void PlaySheildParticle(Actor owner) => Calls.Add("shieldFlash " + owner.Name);
+
+    public void PlayRazajParticle(Actor owner) => Calls.Add("markFlare " + owner.Name);
+
+    public void PlayLoveParticle(Actor target) => Calls.Add("hearts " + target.Name);
 
     private void Hit(string what, Actor target, float amount, int actionID, bool fromLink = false)
     {

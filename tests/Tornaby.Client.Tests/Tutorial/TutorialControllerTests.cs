@@ -83,6 +83,55 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.Empty(Strict.Faults);
     }
 
+    [Theory]
+    [InlineData(400f, 1f)]
+    [InlineData(1500f, -1f)]
+    public void ABubble_StandsClearOfItsSpeakersHealthBar_AndFollowsHimWhileOpen(float x, float facing)
+    {
+        TutorialOverlay.RegisterTemplates();
+        var root = TutorialOverlay.Place(TutorialOverlay.Dialogue);
+        var bubble = root.GetComponentInChildren<TutDialogue>()!;
+        World.Step(0.016f);
+
+        // A bar over the head, wide enough to reach under where the bubble would open.
+        var point = new Vector2(x, 500f);
+        Rect Bar() => new(point.X - 130f, point.Y + 250f, 260f, 40f);
+        bubble.SetPos(point, "Hello", Bar());
+        bubble.Follow(() => point, () => Bar());
+        for (var frame = 0; frame < 40; frame++)
+        {
+            World.Step(0.016f);
+        }
+
+        var body = ScreenQuery.ScreenRect(root.Find("Bubble/Body")!.Rect);
+        Assert.False(body.Overlaps(Bar()), $"{body} covers {Bar()}");
+        Assert.True(facing > 0f ? body.XMin < Bar().XMax + 20f : body.XMax > Bar().XMin - 20f, $"{body} stands far from {Bar()}");
+
+        // The camera moves the speaker: the open bubble goes with him; once closed it stays.
+        point += new Vector2(-40f * facing, 30f);
+        World.Step(0.016f);
+        var moved = ScreenQuery.ScreenRect(root.Find("Bubble/Body")!.Rect);
+        Near(body.Center + new Vector2(-40f * facing, 30f), moved.Center);
+        bubble.Close();
+        point += new Vector2(0f, 100f);
+        World.Step(0.016f);
+        Near(moved.Center, ScreenQuery.ScreenRect(root.Find("Bubble/Body")!.Rect).Center);
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Theory]
+    [InlineData(400f, 1f, 0f)]
+    [InlineData(400f, 1f, 300f)]
+    [InlineData(1500f, -1f, 0f)]
+    public void ABar_BelowTheBubble_MovesNothing(float x, float facing, float below) =>
+        Assert.Equal(0f, TutDialogue.ClearShift(new Vector2(x, 500f), facing, new Rect(x - 130f, 500f - below, 260f, 40f)));
+
+    private static void Near(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 0.5f);
+        Assert.Equal(expected.Y, actual.Y, 0.5f);
+    }
+
     [Fact]
     public void TheSpeakingMarker_HasNoText_AndAClosedBubble_ClosesWithoutATrigger()
     {

@@ -175,6 +175,8 @@ internal sealed class Duel : IAsyncDisposable
 
     public static string Icons(PilotClient player, bool mine, int slot) => (string)player.CallClient(Battle, "Icons", mine, slot)!;
 
+    public static string IconMark(PilotClient player, bool mine, int slot, string indicator) => (string)player.CallClient(Battle, "IconMark", mine, slot, indicator)!;
+
     public static int Score(PilotClient player, bool mine) => (int)player.CallClient(Battle, "Score", mine)!;
 
     /// <summary>Both devices hold the same battle: each one's own side is the other's opponent, hero by hero.</summary>

@@ -19,13 +19,20 @@ public sealed class RocketJourneyTests
             Assert.True(Duel.Has(me, false, slot, "AE_JasemRocket"), $"a rocket on enemy {slot}");
         }
 
-        // The thrower's screen tells the dud from the real ones; the carriers' screen tells neither.
+        // The thrower sees which rockets are real; the victims see a rocket they cannot read, on its icon and
+        // on the rocket over the bar alike.
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.Contains(Duel.IconMark(me, false, slot, "JasemRocketIndicator"), new[] { "Real", "Fake" });
+            Assert.Equal("Unknown", Duel.IconMark(foe, true, slot, "JasemRocketIndicator"));
+        }
+
         duel.Live(() => Enumerable.Range(0, 3).All(slot => Rocket(foe, true, slot) == "unknown"), "the rockets on the opponent's screen", 10f);
         var thrown = Enumerable.Range(0, 3).Select(slot => Rocket(me, false, slot)).ToArray();
         Assert.True(thrown.Count(m => m == "dud") == 1 && thrown.Count(m => m == "rocket") == 2, "one dud among the thrown: " + string.Join(", ", thrown));
 
         me.Shot("journey-rockets-placed");
-        foe.Shot("journey-rockets-carried");
+        foe.Shot("journey-rockets-unread");
         duel.EndTurn(me);
         duel.TurnOf(foe);
         var before = Enumerable.Range(0, 3).Select(slot => Duel.HitPoints(foe, true, slot)).ToArray();

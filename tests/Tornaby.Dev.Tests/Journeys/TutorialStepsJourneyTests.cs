@@ -63,6 +63,24 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
     }
 
     [Fact]
+    public void TheSecondBattle_PlayedWithTheWeakestBlows_RunsPastTheRageLesson_AndStillEnds()
+    {
+        // Cheap blows on the healthiest enemy keep all three standing past the rage lesson; from then on the
+        // plain cards stay locked, and a turn with mana left but nothing to play must still end.
+        var (device, _) = Seed(1);
+        using var client = Start(device, "tutorial battle 2 weak");
+        TutorialPilot.PlayMenuUntil(client, static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "tutorial-2-weak-menu");
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's start");
+        client.CallClient(TutorialPilot.Automation, "FixChance", LosingChance);
+        var turns = 0;
+        TutorialPilot.PlayBattle(client, "tutorial-3-weak", client.Shot, look: c => turns = Math.Max(turns, (int)c.CallClient(Battle, "TurnNumber")!), style: PlayStyle.Spread);
+        Assert.True(turns > 6, "the battle ended by turn " + turns);
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the second battle", 30);
+        Assert.Equal(4, Status(client));
+        client.AssertNoFaults();
+    }
+
+    [Fact]
     public void TheThirdAndFourthBattles_ShowTheirLessons_AndAQuitInTheFourthResumesAtTheMenuBeforeIt()
     {
         var (device, uid) = Seed(2);

@@ -14,6 +14,12 @@ public static class GameBench
 {
     public const double StartTargetMs = 2000;
     public const double FrameTargetMs = 1000.0 / 60;
+
+    /// <summary>In a hurried series every so many frames are drawn: the game's time runs faster than the clock's.</summary>
+    private const int HurriedDrawEvery = 4;
+
+    private static bool hurried;
+    private static int hurriedFrames;
     public const double StepTargetMs = 1;
     public const long IdleBytesTarget = 1000;
     public const double ResidentTargetMb = 400;
@@ -99,7 +105,9 @@ public static class GameBench
             {
                 // A long series may be stopped early: the figures so far are said first.
                 Console.Error.WriteLine($"before the series: start_ms={start:0} menu_p99_ms={menu.P99:0.##} battle_p99_ms={battle.P99:0.##} step_median_ms={step:0.###} idle_bytes_per_frame={idleBytes} rss_mb={rss:0}");
+                hurried = true;
                 Series(host, figures, battles);
+                hurried = false;
             }
 
             CheckPackFetches(server, figures);
@@ -336,6 +344,15 @@ public static class GameBench
 
     private static void Battle(WindowHost host)
     {
+        // A promotion first shows the new arena; its one button leads back to the main page.
+        if (World.FindByName("ArenaUpgrade") is { ActiveInHierarchy: true } arena)
+        {
+            arena.GetComponentInChildren<Client.Kit.KitButton>()?.Click();
+            host.PumpEvents();
+            RunUntil(host, static () => World.FindByName("ArenaUpgrade") is not { ActiveInHierarchy: true }, 5);
+            Frames(host, 60, null);
+        }
+
         var button = World.FindByName("BattleButton")?.GetComponentInChildren<Client.Kit.KitButton>();
         button?.Click();
         host.PumpEvents();
@@ -383,6 +400,11 @@ public static class GameBench
         var stepBegin = Stopwatch.GetTimestamp();
         World.Step(Time.FixedFrame);
         var step = Stopwatch.GetElapsedTime(stepBegin).TotalMilliseconds;
+        if (hurried && ++hurriedFrames % HurriedDrawEvery != 0)
+        {
+            return;
+        }
+
         host.Draw();
         if (sample is not null)
         {
@@ -392,8 +414,9 @@ public static class GameBench
         }
         else
         {
-            // Outside the measured frames the game runs at its own pace, as it would in the window.
-            var left = FrameTargetMs - Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+            // Outside the measured frames the game runs at its own pace, as it would in the window; a series
+            // of battles runs as fast as the machine allows, to reach its count in reasonable time.
+            var left = hurried ? 0 : FrameTargetMs - Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
             if (left > 1)
             {
                 Thread.Sleep((int)left);

@@ -5,6 +5,8 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The tutorial as a new player meets it: the opening words, the hand on the first card, the menu lessons, each battle's lesson panels and the name.</summary>
 public static class TutorialTours
 {
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+
     public static readonly ShotTour[] All =
     [
         new("tutorial-1-intro", client => Intro(client), PlaysTutorial: true),
@@ -13,6 +15,15 @@ public static class TutorialTours
             Intro(client);
             client.ClickAt(960, 540);
             client.WaitUntilLive(Hand, "the hand on the first card");
+        }, PlaysTutorial: true),
+        new("tutorial-1-enemy", client =>
+        {
+            // The enemy's first turn: Vezodez answers the stones, his line beside him.
+            Intro(client);
+            client.ClickAt(960, 540);
+            client.WaitUntilLive(Hand, "the hand on the first card");
+            TutorialPilot.PlayBattle(client, "", until: static c => (int)c.CallClient(Battle, "TurnNumber")! == 2 && ((string)c.CallClient(TutorialPilot.Automation, "Line")!).Length > 0);
+            client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
         new("tutorial-2-chest", client =>
         {
@@ -24,6 +35,14 @@ public static class TutorialTours
         {
             FirstBattle(client);
             TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckPlayButton"));
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
+        new("tutorial-3-intro", client =>
+        {
+            // The second battle's opening words, three heroes a side.
+            FirstBattle(client);
+            TutorialPilot.PlayMenu(client, "");
+            client.WaitUntilLive(static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && ((string)c.CallClient(TutorialPilot.Automation, "Line")!).Length > 0, "the second battle's first words", 30);
             client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
         new("tutorial-3-mana", client =>

@@ -104,6 +104,9 @@ public static class BattleArt
 
     public static string Indicator(int slot) => Folder + "/indicators/" + Indicators[slot];
 
+    /// <summary>The small mark a hidden effect's icon wears.</summary>
+    public static string Mark(IndicatorMark mark) => Folder + "/indicators/Mark" + mark;
+
     public static string Piece(string name) => Folder + "/" + name;
 
     public static string Arena(string name) => ArenaFolder + "/" + name;

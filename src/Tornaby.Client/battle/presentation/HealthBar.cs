@@ -100,8 +100,8 @@ public sealed class HealthBar : Behaviour
 
     public void SetLeagueTargetActive(bool value) => LeagueTarget.SetActive(value);
 
-    /// <summary>Shows or hides one indicator; a count above 1 (turns or stacks) shows beside it.</summary>
-    public void SetIndicator(int slot, bool shown, int count = 0, IndicatorTruth truth = IndicatorTruth.None) => indicators[slot].Show(shown, count, truth);
+    /// <summary>Shows or hides one indicator; a count (turns or stacks) above 0 shows beside it, a mark under it.</summary>
+    public void SetIndicator(int slot, bool shown, int count = 0, IndicatorMark mark = IndicatorMark.None) => indicators[slot].Show(shown, count, mark);
 
     internal void Bind(bool isMine, float maxHitPoint, Image fill, Image trail, Text hitPoints, Text level,
         SceneObject leagueTarget, Text leagueLevel, SceneObject dividers, HealthIndicator[] row)

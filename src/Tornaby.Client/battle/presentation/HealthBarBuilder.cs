@@ -114,14 +114,13 @@ public static class HealthBarBuilder
             var count = Label(Node("Count", icon), CountStyle);
             count.Alignment = TextAlign.BottomRight;
             count.Object.Rect.Stretch(0, -8f, -8f, 0);
-            var badge = Node("Badge", icon).AddComponent<Image>();
-            badge.RaycastTarget = false;
-            badge.Object.Rect.AnchorMin = badge.Object.Rect.AnchorMax = new Vector2(1f, 1f);
-            badge.Object.Rect.Pivot = new Vector2(0.5f, 0.5f);
-            badge.Object.Rect.SizeDelta = new Vector2(IndicatorSize * 0.6f, IndicatorSize * 0.6f);
+            var mark = Node("Mark", icon).Size(IndicatorSize * 0.5f, IndicatorSize * 0.5f).AddComponent<Image>();
+            mark.RaycastTarget = false;
+            mark.Object.Rect.AnchorMin = mark.Object.Rect.AnchorMax = Vector2.Zero;
+            mark.Object.Rect.AnchoredPosition = new Vector2(6f, 10f);
             indicators[i] = icon.AddComponent<HealthIndicator>();
             indicators[i].Count = count;
-            indicators[i].Badge = badge;
+            indicators[i].Mark = mark;
             indicators[i].Show(false, 0);
         }
 

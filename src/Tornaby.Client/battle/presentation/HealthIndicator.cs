@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Presentation;
@@ -8,28 +7,28 @@ public sealed class HealthIndicator : Behaviour
 {
     public Text Count { get; internal set; } = null!;
 
-    /// <summary>The real, fake or unknown badge at the top corner of a mark that may be a bluff.</summary>
-    public Image Badge { get; internal set; } = null!;
+    /// <summary>The real, bluff or unknown mark of a hidden effect's icon; none on the others.</summary>
+    public Image Mark { get; internal set; } = null!;
 
     public bool Shown => Object.ActiveSelf;
 
-    /// <summary>What the badge tells; <see cref="IndicatorTruth.None"/> while it is hidden.</summary>
-    public IndicatorTruth Truth { get; private set; }
+    /// <summary>The mark the icon wears now.</summary>
+    public IndicatorMark Marked { get; private set; }
 
-    public void Show(bool shown, int count, IndicatorTruth truth = IndicatorTruth.None)
+    public void Show(bool shown, int count, IndicatorMark mark = IndicatorMark.None)
     {
         Object.SetActive(shown);
-        Truth = shown ? truth : IndicatorTruth.None;
-        Badge.Object.SetActive(HeroIndicators.Badge(Truth) is not null);
-        if (HeroIndicators.Badge(Truth) is { } badge)
-        {
-            Badge.Sprite = SpriteLibrary.Get(badge);
-        }
-
-        Count.Object.SetActive(count > 1);
-        if (count > 1)
+        Count.Object.SetActive(count > 0);
+        if (count > 0)
         {
             Count.Value = Constants.LocalNumber(count);
+        }
+
+        Marked = shown ? mark : IndicatorMark.None;
+        Mark.Object.SetActive(Marked != IndicatorMark.None);
+        if (Marked != IndicatorMark.None)
+        {
+            Mark.Sprite = SpriteLibrary.Get(BattleArt.Mark(Marked));
         }
     }
 }

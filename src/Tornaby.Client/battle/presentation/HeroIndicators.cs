@@ -56,9 +56,24 @@ public static class HeroIndicators
     /// <summary>The slot on the health bar's indicator row; −1 for a kind without one (the totem stands by itself).</summary>
     public static int Slot(AEnum kind) => Names.TryGetValue(kind, out var name) ? IndexOf(name) : -1;
 
+    // Kinds whose icon carries a number: turns left (or held, for Sahara's hiding), or the stack. Other icons
+    // only show or hide.
+    private static readonly AEnum[] TurnCounts = [AEnum.AE_EsiZakhmi, AEnum.AE_Poison, AEnum.AE_HealOverTime, AEnum.AE_SaharaSpecial];
+
+    private static readonly AEnum[] StackCounts =
+    [
+        AEnum.AE_BoxerBoost, AEnum.AE_BoxerMiss, AEnum.AE_GamblerStackAB1, AEnum.AE_GamblerStackSP, AEnum.AE_PinHeadTaunt,
+        AEnum.AE_PirateStackAB1, AEnum.AE_SaharaScorpion, AEnum.AE_SharareKine, AEnum.AE_GypsyCurseAB2,
+    ];
+
+    /// <summary>The slot of Zinat's own random-target icon, and of the icon on the far end of a Gypsy link.</summary>
+    public static int ZinatRandomTargetSlot { get; } = IndexOf("ZinatRandomTargetIndicator");
+
+    public static int GypsyLinkSlot { get; } = IndexOf("GypsyAB3LinkIndicator");
+
     /// <summary>
-    /// Whether the effect shows on this device: a cover and a hidden shield only in replays and once revealed;
-    /// every other mark shows, the bluffing ones with <see cref="Truth"/> telling what this device may know.
+    /// Whether the effect shows on this device. A cover and a hidden shield show only to the bearer's side until
+    /// revealed; kisses, curses and rockets show to both sides, the side that may not know wearing the unknown mark.
     /// </summary>
     public static bool Visible(Actor bearer, AbilityEffect effect, bool replay) => effect switch
     {
@@ -68,39 +83,43 @@ public static class HeroIndicators
     };
 
     /// <summary>
-    /// The badge on a bluffing mark's indicator: real or fake where the truth is known (a revealed mark, a
-    /// replay, a curse or rocket on its maker's device, a kiss on its bearer's), unknown elsewhere; none for
-    /// the other kinds.
+    /// The mark of a hidden or bluff effect's icon: real or bluff to whoever may know it (the side that placed it,
+    /// everyone once revealed, a replay), unknown to the other side. Jasem's bomb shows its truth to all.
     /// </summary>
-    public static IndicatorTruth Truth(Actor bearer, AbilityEffect effect, bool replay)
+    public static IndicatorMark Mark(Actor bearer, AbilityEffect effect, bool replay)
     {
-        var (real, told) = effect switch
+        bool knows;
+        bool real;
+        switch (effect)
         {
-            AE_ComiserCurse curse => (curse.IsReal(), curse.IsRevealed() || !bearer.isMine),
-            AE_JasemKiss kiss => (kiss.IsReal(), kiss.IsRevealed() || bearer.isMine),
-            AE_JasemRocket rocket => (rocket.IsReal(), rocket.IsRevealed() || !bearer.isMine),
-            _ => (true, true),
-        };
-
-        if (effect is not (AE_ComiserCurse or AE_JasemKiss or AE_JasemRocket))
-        {
-            return IndicatorTruth.None;
+            case AE_JasemAB1 bomb:
+                return bomb.IsReal() ? IndicatorMark.Real : IndicatorMark.Fake;
+            case AE_JasemKiss kiss:
+                (knows, real) = (replay || kiss.IsRevealed() || bearer.isMine, kiss.IsReal());
+                break;
+            case AE_ComiserCurse curse:
+                (knows, real) = (replay || curse.IsRevealed() || !bearer.isMine, curse.IsReal());
+                break;
+            case AE_JasemRocket rocket:
+                (knows, real) = (replay || rocket.IsRevealed() || !bearer.isMine, rocket.IsReal());
+                break;
+            default:
+                return IndicatorMark.None;
         }
 
-        return !(told || replay) ? IndicatorTruth.Unknown : real ? IndicatorTruth.Real : IndicatorTruth.Fake;
+        return !knows ? IndicatorMark.Unknown : real ? IndicatorMark.Real : IndicatorMark.Fake;
     }
 
-    /// <summary>The badge picture of a truth; none for <see cref="IndicatorTruth.None"/>.</summary>
-    public static string? Badge(IndicatorTruth truth) => truth switch
+    /// <summary>The number beside the icon: turns for the timed kinds, the stack for the stacking ones, else none.</summary>
+    public static int Count(AbilityEffect effect) => effect switch
     {
-        IndicatorTruth.Real => BattleArt.BadgeReal,
-        IndicatorTruth.Fake => BattleArt.BadgeFake,
-        IndicatorTruth.Unknown => BattleArt.BadgeUnknown,
-        _ => null,
+        _ when Array.IndexOf(TurnCounts, effect.Kind) >= 0 => effect.effectTimeLeft,
+        IStackEffect stacked when Array.IndexOf(StackCounts, effect.Kind) >= 0 => stacked.Stack,
+        AE_GamblerStackSP joker => joker.GetStack(),
+        AE_PinHeadTaunt stance => stance.GetStack(),
+        AE_GypsyCurseAB2 counter => counter.GetStack(),
+        _ => 0,
     };
-
-    /// <summary>The count beside the icon: the stack of a stacking kind, else the turns left.</summary>
-    public static int Count(AbilityEffect effect) => effect is IStackEffect stacked ? stacked.Stack : effect.effectTimeLeft;
 
     private static int IndexOf(string name)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Heroes;
+using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Presentation;
@@ -37,6 +38,7 @@ public sealed partial class HeroPresentation
         SetBarAlpha(1f);
         Shadow?.SetActive(true);
         Stone.Object.Parent!.SetActive(false);
+        RefreshIndicators(actor);
     }
 
     private IEnumerator Death(Actor actor, bool noDeathAnim)
@@ -97,6 +99,16 @@ public sealed partial class HeroPresentation
         HitNumber.Show(OverHead, hitPoint);
         Stone.Object.Parent!.SetActive(false);
         Look?.Revived();
+        RefreshIndicators(actor);
+    }
+
+    /// <summary>What outlived the death (bombs, dynamite, a rocket, Pirate's marks) shows again on the risen hero.</summary>
+    private void RefreshIndicators(Actor actor)
+    {
+        for (var kind = AEnum.AE_PreventDeath; kind <= AEnum.AE_GypsyAB3; kind++)
+        {
+            EffectChanged(actor, kind);
+        }
     }
 
     private void SetBarAlpha(float alpha)

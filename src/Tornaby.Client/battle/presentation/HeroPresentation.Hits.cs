@@ -18,21 +18,31 @@ public sealed partial class HeroPresentation
         }
 
         actor.visualHitPoint = Math.Clamp(actor.visualHitPoint + hit.changedHP, 0f, actor.maxHitPoint);
-        if (hit.changedHP != 0f || hit.isHit)
+
+        // Every shown hit has its number, a zero too: red when a shield soaked it, green when it came to nothing.
+        if (Bar is not null)
         {
-            HitNumber.Show(OverHead, hit.changedHP);
+            HitNumber.Show(OverHead, hit.changedHP, hit.isHit);
         }
 
         ShowBar(actor.visualHitPoint);
         Look?.OnPlayTakeDamage(hit);
-        if (hit.changedHP < 0f && !hit.noHitAnim && !actor.suppressHitAnim)
+        if (hit.changedHP >= 0f)
         {
-            Animator.SetTrigger(PuppetAnimations.Hit);
-            Body.Flash = 0.8f;
-            Tween.To(actor, () => Body.Flash, v => Body.Flash = v, 0f, 0.25f);
+            yield break;
         }
 
-        if (actor.visualHitPoint <= 0f && actor.isDead)
+        // A hit that empties the bar shows the death instead of a flinch.
+        if (actor.visualHitPoint > 0f || !actor.isDead)
+        {
+            if (!hit.noHitAnim && !actor.suppressHitAnim && !actor.isDeadPlayed)
+            {
+                Animator.SetTrigger(PuppetAnimations.Hit);
+                Body.Flash = 0.8f;
+                Tween.To(actor, () => Body.Flash, v => Body.Flash = v, 0f, 0.25f);
+            }
+        }
+        else
         {
             if (hit.playDieDelay > 0f)
             {

@@ -132,9 +132,68 @@ public partial class HeroPresentation : ActorPresentation
             return;
         }
 
-        var effect = actor.GetEffectHolder(kind);
+        // The dynamites share one icon, lit while any is left.
+        var effect = kind == AEnum.AE_Dynamite ? LiveDynamite(actor) : actor.GetEffectHolder(kind);
         var shown = effect is not null && effect.IsActive() && !actor.isDead && HeroIndicators.Visible(actor, effect, IsReplay);
-        Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0, shown ? HeroIndicators.Truth(actor, effect!, IsReplay) : IndicatorTruth.None);
+        var mark = shown ? HeroIndicators.Mark(actor, effect!, IsReplay) : IndicatorMark.None;
+        switch (kind)
+        {
+            case AEnum.AE_RandomTarget:
+                // Zinat's charm has its own icon in place of the plain one.
+                var byZinat = shown && effect is AE_RandomTarget { effectCauser: Zinat };
+                Bar.SetIndicator(HeroIndicators.ZinatRandomTargetSlot, byZinat);
+                Bar.SetIndicator(slot, shown && !byZinat);
+                return;
+            case AEnum.AE_GypsyAB3:
+                RefreshGypsyLinks(actor);
+                break;
+        }
+
+        Bar.SetIndicator(slot, shown, shown ? HeroIndicators.Count(effect!) : 0, mark);
+    }
+
+    private static AbilityEffect? LiveDynamite(Actor actor)
+    {
+        foreach (var dynamite in actor.DynamiteEffectHolder ?? [])
+        {
+            if (dynamite.IsActive())
+            {
+                return dynamite;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The far end of every live Gypsy link wears the link icon; a link that goes takes it away.</summary>
+    private static void RefreshGypsyLinks(Actor changed)
+    {
+        for (var side = 0; side < 2; side++)
+        {
+            foreach (var hero in changed.Battle.Team(side == 0))
+            {
+                if (hero.View is HeroPresentation { Bar: { } bar })
+                {
+                    bar.SetIndicator(HeroIndicators.GypsyLinkSlot, !hero.isDead && IsLinkedByGypsy(changed, hero));
+                }
+            }
+        }
+    }
+
+    private static bool IsLinkedByGypsy(Actor changed, Actor hero)
+    {
+        for (var side = 0; side < 2; side++)
+        {
+            foreach (var holder in changed.Battle.Team(side == 0))
+            {
+                if (!holder.isDead && holder.ActiveEffect<AE_GypsyAB3>(AEnum.AE_GypsyAB3)?.linkActor == hero)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private static string SortingLayer(Actor actor) => "Character" + (4 - (2 * Math.Clamp(actor.orderIndex, 0, 2)) + (actor.isMine ? 1 : 0));
@@ -220,20 +279,22 @@ public partial class HeroPresentation : ActorPresentation
         }
 
         yield return Wait.Seconds(delayTime);
-        if (isDamageMissed)
+
+        // A miss still sounds the blow; the missed mark and the dazed stars show only for a hit that had damage.
+        Look?.PlayEffects(hits, actionType, hit);
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
+        {
+            CameraController.Find()?.ShakeCamera(0, false);
+        }
+
+        if (isDamageMissed && hit.damage != 0f)
         {
             if (hit.target.View is HeroPresentation target)
             {
                 Marker.Show(BattleArt.Missed, target.OverHead, 1f);
             }
 
-            yield break;
-        }
-
-        Look?.PlayEffects(hits, actionType, hit);
-        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
-        {
-            CameraController.Find()?.ShakeCamera(0, false);
+            Marker.Show(BattleArt.StunStar, OverHead, 1.2f);
         }
     }
 }

@@ -28,7 +28,12 @@ public sealed class HitNumber : Behaviour
 
     public static Color ColorOf(float changedHP) => changedHP > 0f ? Heal : Damage;
 
-    public static HitNumber Show(Vector2 world, float changedHP)
+    /// <summary>A zero is red when a hit was soaked, green when an amount came to nothing or a heal found the hero whole.</summary>
+    public static Color ColorOf(float changedHP, bool isHit) => changedHP == 0f ? (isHit ? Damage : Heal) : ColorOf(changedHP);
+
+    public static HitNumber Show(Vector2 world, float changedHP) => Show(world, changedHP, changedHP < 0f);
+
+    public static HitNumber Show(Vector2 world, float changedHP, bool isHit)
     {
         var root = new SceneObject("HitNumber", null, ui: true);
         root.Rect.SizeDelta = new Vector2(420f, 150f);
@@ -42,7 +47,7 @@ public sealed class HitNumber : Behaviour
         var node = new SceneObject("Value", root, ui: true);
         node.Rect.Stretch();
         var text = node.AddComponent<Text>();
-        Style.WithColor(ColorOf(changedHP)).ApplyTo(text);
+        Style.WithColor(ColorOf(changedHP, isHit)).ApplyTo(text);
         text.RightToLeft = false;
         text.Wrap = false;
         text.RaycastTarget = false;

@@ -97,6 +97,23 @@ public static class BattleAutomation
         return string.Join(",", names);
     }
 
+    /// <summary>The mark one shown indicator wears on this device ("Real", "Fake", "Unknown"; "None" when unmarked or hidden).</summary>
+    public static string IconMark(bool mine, int slot, string indicator)
+    {
+        var index = -1;
+        for (var i = 0; i < Presentation.BattleArt.Indicators.Count; i++)
+        {
+            if (Presentation.BattleArt.Indicators[i] == indicator)
+            {
+                index = i;
+            }
+        }
+
+        return index >= 0 && LevelController.Instance?.GetTeam(mine)[slot].View is Presentation.HeroPresentation { Bar: { } bar } && bar.Indicators[index].Shown
+            ? bar.Indicators[index].Marked.ToString()
+            : nameof(Presentation.IndicatorMark.None);
+    }
+
     /// <summary>Where the battle camera looks and how much it shows: "x,y,size" in world units.</summary>
     public static string CameraView() =>
         Camera.Main is { } camera

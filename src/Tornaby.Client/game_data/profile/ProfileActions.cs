@@ -85,6 +85,18 @@ public static class ProfileActions
         return bought;
     }
 
+    /// <summary>The chest's video was watched: its reward is paid here and by the server; none when the answer named none.</summary>
+    public static VideoChestReward ChestVideoReward()
+    {
+        if (!PlayerProfile.videoChestReward.hasValue)
+        {
+            return default;
+        }
+
+        Emit("applyvideoreward");
+        return PlayerProfile.CollectChestVideoReward();
+    }
+
     /// <summary>The card screen closed: the held-back gold and gems are paid and the opening ends.</summary>
     public static void ChestDone()
     {

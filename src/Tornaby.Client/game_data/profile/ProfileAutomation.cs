@@ -87,7 +87,9 @@ public static class ProfileAutomation
         void Received(SocketIOEvent e)
         {
             link.Off("chestcards", Received);
-            PlayerProfile.GetChestRewards(e.data ?? Engine.JSONObject.CreateObject(), (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
+            var answer = e.data ?? Engine.JSONObject.CreateObject();
+            var dealt = answer["cards"] is { IsArray: true } dealtCards ? dealtCards.Count : 0;
+            PlayerProfile.GetChestRewards(answer, (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
             for (var i = 0; i < picks; i++)
             {
                 PlayerProfile.CollectChestCard((ChestType)type, false);
@@ -95,7 +97,7 @@ public static class ProfileAutomation
 
             for (var bought = 0; bought < extraPicks && PlayerProfile.chestcards.Count > 0; bought++)
             {
-                if (ProfileActions.BuyExtraPick(PlayerProfile.ExtraPickPrice(multiplier, picks, bought)))
+                if (PlayerProfile.ExtraPickPrice((ChestType)type, multiplier, picks, bought, dealt) is > 0 and var price && ProfileActions.BuyExtraPick(price))
                 {
                     PlayerProfile.CollectChestCard((ChestType)type, false);
                 }

@@ -10,6 +10,17 @@ public sealed class AE_Rajaz(int effectTimeLeft, float damage, Actor? effectCaus
 
     public override AEnum Kind => AEnum.AE_Rajaz;
 
+    /// <summary>The extra damage of an enemy hit; a real hit (not a kill test) flares the mark.</summary>
+    public float GetDamage(bool isTest)
+    {
+        if (!isTest && owner is not null)
+        {
+            (effectCauser as IRajazMaker)?.PlayRazajParticle(owner);
+        }
+
+        return damage;
+    }
+
     protected override void WriteFields(JSONObject json)
     {
         json.AddField("damage", damage);

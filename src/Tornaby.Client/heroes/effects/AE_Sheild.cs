@@ -20,7 +20,14 @@ public sealed class AE_Sheild(int effectTimeLeft, float sheildAmount, Actor? she
             isRevealed = true;
         }
 
-        return ShieldAmount.Take(ref sheildAmount, damage, isTest);
+        var had = sheildAmount;
+        var passed = ShieldAmount.Take(ref sheildAmount, damage, isTest);
+        if (!isTest && had > 0f)
+        {
+            (SheildCaster as IShieldMaker)?.PlaySheildParticle(owner);
+        }
+
+        return passed;
     }
 
     public bool IsRevealed() => isRevealed || owner?.isMine == true;

@@ -143,8 +143,19 @@ public static partial class PlayerProfile
 
     public static void StopCollectingCards() => RaiseStopCollectingCards();
 
-    /// <summary>Gems for one more card: the answer's multiplier times the cards taken so far plus one.</summary>
-    public static int ExtraPickPrice(int costMultiplier, int picks, int bought) => Tornaby.Rules.ExtraPick.Price(costMultiplier, picks, bought);
+    /// <summary>
+    /// Gems for the next extra pick of an opening, 0 when none is for sale: rental and tournament chests by
+    /// the answer's multiplier for every card left, the others two at most at their chest table's prices
+    /// (the fortune chest's by the player's arena). <paramref name="picks"/> are those the answer granted.
+    /// </summary>
+    public static int ExtraPickPrice(ChestType type, int costMultiplier, int picks, int bought, int dealt)
+    {
+        var table = InformationAsset.Instance;
+        var (first, second) = type == ChestType.Fortune
+            ? table.GetChestArenaEntry(type, GetArenaIndex()) is { } arena ? (arena.GetInt("fortuneFirstPickGemCost", 0), arena.GetInt("fortuneSecondPickGemCost", 0)) : (0, 0)
+            : table.GetChestEntry(type) is { } entry ? (entry.GetInt("firstPickGemCost", 0), entry.GetInt("seccondPickGemCost", 0)) : (0, 0);
+        return Tornaby.Rules.ExtraPick.Next((int)type, costMultiplier, picks, bought, dealt, first, second);
+    }
 
     // Keys the player does not hold are not taken: the count never goes below what is there.
     private static void ConsumeChestKeys(int count)

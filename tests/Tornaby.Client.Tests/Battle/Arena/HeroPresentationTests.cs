@@ -51,6 +51,43 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.Equal(view.Bar.Fill.FillAmount, view.Bar.Trail.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(0.04f, false, false)] // an amount that rounds to nothing: a green zero
+    [InlineData(50f, true, true)] // a hit a shield soaks whole: a red zero
+    [InlineData(-30f, false, false)] // a heal on a hero already whole: a green zero
+    public void AHitThatChangesNothing_StillShowsAZero_RedOnlyWhenSomethingWasSoaked(float damage, bool shielded, bool red)
+    {
+        var target = arena.Level.enemyUnits[0];
+        if (shielded)
+        {
+            target.SetEffect(Client.Heroes.Effects.AEnum.AE_MechanicShield, new Client.Heroes.Effects.AE_MechanicShield(3, 500f, 1));
+        }
+
+        target.TakeDamage(damage, arena.Level.ourUnits[0], 1, false, 0f, ActionType.FirstAbility, false, true, false, false, false, 0f, false, false);
+        Frames.Step(2);
+
+        var number = Assert.Single(World.FindAll<HitNumber>());
+        Assert.Equal("0", number.Label.Value);
+        Assert.Equal(red, number.Label.Color.R > number.Label.Color.G);
+    }
+
+    [Fact]
+    public void AMissedBlow_ShowsTheMissOnItsTargetAndStarsOverTheDazedAttacker_AndChangesNothing()
+    {
+        var attacker = arena.Level.ourUnits[0];
+        var target = arena.Level.enemyUnits[0];
+        new Client.Heroes.Effects.AE_BoxerMiss(2, 1, 1f, 0f, 0f, null, 1).AttachToTarget(attacker, false);
+        var before = target.hitPoint;
+
+        arena.Level.SendActionToEnemy(attacker, target, ActionType.FirstAbility, 3);
+        Frames.Step(60);
+
+        Assert.Equal(before, target.hitPoint);
+        var shown = World.FindAll<Marker>().Select(m => m.Object.Name).ToList();
+        Assert.Contains("Marker missed", shown);
+        Assert.Contains("Marker stun-star", shown);
+    }
+
     [Fact]
     public void ABarFade_WaitsItsDelay_GoesOutAndComesBack_ButStaysOutOnAFallenHero()
     {
@@ -112,41 +149,6 @@ public sealed class HeroPresentationTests : IDisposable
 
         hero.Suicide();
         Assert.False(bar.Indicators[slot].Shown);
-    }
-
-    // Mark, on an own hero?, a bluff?, revealed?, replay? -> the badge on its indicator. A curse and a rocket
-    // tell their truth on the maker's device, a kiss on its bearer's; the other device sees them unknown.
-    [Theory]
-    [InlineData("curse", true, true, false, false, IndicatorTruth.Unknown)]
-    [InlineData("curse", false, true, false, false, IndicatorTruth.Fake)]
-    [InlineData("curse", false, false, false, false, IndicatorTruth.Real)]
-    [InlineData("curse", true, false, true, false, IndicatorTruth.Real)]
-    [InlineData("curse", true, true, false, true, IndicatorTruth.Fake)]
-    [InlineData("kiss", true, true, false, false, IndicatorTruth.Fake)]
-    [InlineData("kiss", false, false, false, false, IndicatorTruth.Unknown)]
-    [InlineData("kiss", false, false, true, false, IndicatorTruth.Real)]
-    [InlineData("rocket", true, false, false, false, IndicatorTruth.Unknown)]
-    [InlineData("rocket", false, true, false, false, IndicatorTruth.Fake)]
-    [InlineData("poison", true, false, false, false, IndicatorTruth.None)]
-    public void ABluffingMark_ShowsOnBothDevices_WithTheTruthOnlyWhereItIsKnown(string mark, bool onOwn, bool bluff, bool revealed, bool replay, IndicatorTruth truth)
-    {
-        var bearer = (onOwn ? arena.Level.ourUnits : arena.Level.enemyUnits)[1];
-        var maker = (onOwn == (mark == "kiss") ? arena.Level.ourUnits : arena.Level.enemyUnits)[0];
-        var view = (HeroPresentation)bearer.View;
-        view.IsReplay = replay;
-        Client.Heroes.Effects.AbilityEffect effect = mark switch
-        {
-            "curse" => new Client.Heroes.Effects.AE_ComiserCurse(2, maker, bluff, revealed, 1),
-            "kiss" => new Client.Heroes.Effects.AE_JasemKiss(2, maker, bluff, revealed, 1),
-            "rocket" => new Client.Heroes.Effects.AE_JasemRocket(2, 100f, maker, bluff, revealed, 1, 0f),
-            _ => new Client.Heroes.Effects.AE_Poison(2, 10f, maker, 1),
-        };
-
-        maker.AttachEffect(bearer, effect, false);
-        var indicator = view.Bar!.Indicators[HeroIndicators.Slot(effect.Kind)];
-        Assert.True(indicator.Shown);
-        Assert.Equal(truth, indicator.Truth);
-        Assert.Equal(truth != IndicatorTruth.None, indicator.Badge.Object.ActiveSelf);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Tornaby.Client.Heroes.Roster;
 /// that the opponent does not see until it is revealed, and a volley over the enemy team that makes every
 /// poison deal all it still owes at once and ends it.
 /// </summary>
-public sealed class Ghobad : Hero<GhobadInfo>, IPoisonMaker
+public sealed class Ghobad : Hero<GhobadInfo>, IPoisonMaker, IShieldMaker
 {
     public ProjectileSetting fst_syringe = new(nameof(fst_syringe), "syringe", 0.3f);
     public ProjectileSetting Special_syringe = new(nameof(Special_syringe), "volley", 0.4f, Arc: 0.6f);
@@ -16,6 +16,9 @@ public sealed class Ghobad : Hero<GhobadInfo>, IPoisonMaker
     public override UnitName Unit => UnitName.Ghobad;
 
     private GhobadLook? Shown => Look as GhobadLook;
+
+    /// <summary>His shield flashes on the ally whenever it soaks a hit.</summary>
+    public void PlaySheildParticle(Actor owner) => Shown?.PlaySheildParticle(owner);
 
     protected override float[] CalcFstDamageInfo(int targetIndex, int inlvl) => AmountAt(targetIndex, FirstAmount(Info.fst_basedamage, inlvl));
 

@@ -7,7 +7,7 @@ namespace Tornaby.Client.Heroes.Roster;
 /// Vezodez, the guardian: a thrown knife, a mark that makes every hit his side lands on an enemy deal a
 /// fixed amount more, and a shield on himself that draws the enemy's attacks while he holds his guard stance.
 /// </summary>
-public sealed partial class Vezodez : Hero<VezodezInfo>
+public sealed partial class Vezodez : Hero<VezodezInfo>, IRajazMaker
 {
     public ProjectileSetting fst_knife = new(nameof(fst_knife), "knife", 0.25f, Spin: -1080f, Arc: 0.4f);
 
@@ -15,6 +15,9 @@ public sealed partial class Vezodez : Hero<VezodezInfo>
     public int IdleState;
 
     public override UnitName Unit => UnitName.Vezodez;
+
+    /// <summary>His mark flares on the enemy each time a hit takes its extra damage.</summary>
+    public void PlayRazajParticle(Actor owner) => (Look as VezodezLook)?.PlayRazajParticle(owner);
 
     protected override float[] CalcFstDamageInfo(int targetIndex, int inlvl) => AmountAt(targetIndex, FirstAmount(Info.fst_basedamage, inlvl));
 

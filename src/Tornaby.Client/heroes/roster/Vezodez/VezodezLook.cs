@@ -56,6 +56,9 @@ public sealed class VezodezLook : HeroLook
         SetActiveTauntEffectObject(Hero.HasEffect(AEnum.AE_VezodezSheild) && !Hero.isDead);
     }
 
+    /// <summary>The red mark bursts again on the enemy whose hit it made worse.</summary>
+    public void PlayRazajParticle(Actor target) => Burst(target, PuppetSlots.Head, ParticleEffects.StunStars, 0.5f);
+
     /// <summary>Shows the banner with "Enter", or lets it "Exit" and hides it after the exit time.</summary>
     public void SetActiveTauntEffectObject(bool enable)
     {

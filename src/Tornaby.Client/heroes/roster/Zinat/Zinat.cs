@@ -7,7 +7,7 @@ namespace Tornaby.Client.Heroes.Roster;
 /// Zinat, the charmer: a pure hit that no shield softens, a kiss that charms a man into attacking at random but
 /// only grazes a woman, and a kiss blown over the whole enemy team that also empties the opponent's rage.
 /// </summary>
-public sealed class Zinat : Hero<ZinatInfo>
+public sealed class Zinat : Hero<ZinatInfo>, ICharmMaker
 {
     public const string Props = "heroes/Zinat/props";
 
@@ -20,6 +20,8 @@ public sealed class Zinat : Hero<ZinatInfo>
     public bool targetIsMan;
 
     public override UnitName Unit => UnitName.Zinat;
+
+    public void PlayLoveParticle(Actor target) => (Look as ZinatLook)?.PlayLoveParticle(target);
 
     protected override float[] CalcFstDamageInfo(int targetIndex, int inlvl) => AmountAt(targetIndex, FirstAmount(Info.fst_basedamage, inlvl));
 
