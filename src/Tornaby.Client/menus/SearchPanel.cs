@@ -13,7 +13,7 @@ public sealed class SearchPanel : Behaviour
     private const float SwaySeconds = 1.1f;
 
     /// <summary>The cancel button's node: the deck page under the panel has a "Cancel" of its own.</summary>
-    public const string CancelName = "SearchCancel";
+    public static string CancelName => "SearchCancel";
 
     private Transform swords = null!;
     private Text waited = null!;
