@@ -77,6 +77,8 @@ public sealed partial class MenuManager : Behaviour
 
     protected override void Start()
     {
+        // The menu's screens read the subscription afresh, so its change check starts from what they see.
+        PlayerProfile.UpdateIsSubscribedCache();
         MenuAnalytics.Screen("MainMenu");
         ChooseFirstView();
         lastBattleType = Constants.battleType;

@@ -218,6 +218,30 @@ public sealed class PageBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_new_hero_is_introduced_once_and_a_hero_the_game_lacks_shows_nothing()
+    {
+        HeroTextTable.PopulateActorInfos();
+        Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
+        var continued = 0;
+        Tornaby.Client.GameData.InformationAsset.Instance.SetUpdatePanelData(PageFixture.NewHero(0));
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Frames.Step(20);
+        Assert.Equal(0, continued);
+        Assert.NotNull(ScreenQuery.FindVisible(Kit.Texts.Get("KEY_NEW_HERO")));
+        Assert.NotNull(ScreenQuery.FindVisible("Changiz"));
+        Assert.NotNull(ScreenQuery.FindVisible(Tornaby.Client.GameData.InformationAsset.GetActorInfoStringByType(0, Tornaby.Client.GameData.CardType.hero, false, false, false)));
+        Press(Kit.Texts.Get("KEY_DONE_OK"));
+        Assert.Equal(1, continued);
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Assert.Equal(2, continued);
+
+        Tornaby.Client.GameData.InformationAsset.Instance.SetUpdatePanelData(PageFixture.NewHero(999));
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Assert.Equal(3, continued);
+        Assert.False(Preferences.Default.HasKey("999" + UpdatePanelManager.SeenSuffix));
+    }
+
+    [Fact]
     public void Banners_show_one_at_a_time_and_a_late_one_is_dropped()
     {
         InGameNotificationManager.MenuState = () => "Main";
