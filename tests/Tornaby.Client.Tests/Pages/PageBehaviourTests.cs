@@ -271,6 +271,45 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.Equal(0.28f, ReferralItemPlayer.BarPoint(200, 1000), 3);
 
     [Fact]
+    public void A_tap_on_a_referral_bar_tells_the_next_award_for_four_seconds()
+    {
+        var store = Tornaby.Client.GameData.InformationAsset.Instance;
+        var awards = store.referralConfig.awards;
+        var row = ReferralItemPlayer.Build(1200);
+        row.Object.SetParent(Kit.Ui.Screen("Menu"), worldPositionStays: false);
+        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 0 });
+        Frames.Step(2);
+        row.OnBarClicked();
+        Assert.True(row.InfoObject.ActiveSelf);
+        Assert.Equal(Kit.Texts.Format("LEVEL", awards[0].level), row.InfoLevel.Value);
+        Assert.Equal(awards[0].amount.ToString(System.Globalization.CultureInfo.InvariantCulture), row.InfoAmount.Value);
+        Assert.False(row.InfoChest.Object.ActiveSelf);
+        Frames.Step(2);
+        using (var bitmap = Frames.Render(1920, 1080))
+        {
+            Frames.Save(bitmap, "pages-referral-award-info");
+        }
+
+        Frames.Step(60 * 3);
+        row.OnBarClicked();
+        Assert.True(row.InfoObject.ActiveSelf);
+        Frames.Step(70);
+        Assert.False(row.InfoObject.ActiveSelf);
+
+        // Past every card but the chests: the first chest is next; past the top award nothing is.
+        var chest = awards.First(award => award.rewardType == "Chest");
+        var before = awards[awards.IndexOf(chest) - 1].level;
+        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = Tornaby.Client.GameData.InformationAsset.GetStartingXpOfLevel(before) });
+        row.OnBarClicked();
+        Assert.True(row.InfoChest.Object.ActiveSelf);
+        Assert.Equal(Client.Chests.ChestLooks.Name(chest.chestType), row.InfoAmount.Value);
+        row.OnInfoTimedOut();
+        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 1_000_000 });
+        row.OnBarClicked();
+        Assert.False(row.InfoObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Sharing_the_own_page_hands_over_the_own_code_and_the_download_page()
     {
         var page = MenuPopups.OpenProfile("", ProfileTab.Referral).Referral;
