@@ -310,6 +310,32 @@ public sealed class PageBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_report_needs_a_reason_ticked_and_counts_its_opening_and_its_sending()
+    {
+        var events = new List<string>();
+        var sink = DesignEvents.Sink;
+        DesignEvents.Sink = (id, _) => events.Add(id);
+        try
+        {
+            var panel = ProfileReportPanel.Open("KLMNPQRST", "Rustam");
+            Frames.Step(20);
+            panel.OnSubmit();
+            Frames.Step(1);
+            Assert.True(panel.IsOpen());
+            Assert.Equal(Kit.Texts.Get("REPORT_ERROR_CHOOSE_ONE"), World.FindFirst<PageToast>()!.Showing);
+
+            panel.FirstToggle.Click();
+            panel.OnSubmit();
+            Assert.False(panel.IsOpen());
+            Assert.Equal(["Report:Open", "Report:SubmitClicked"], events);
+        }
+        finally
+        {
+            DesignEvents.Sink = sink;
+        }
+    }
+
+    [Fact]
     public void Sharing_the_own_page_hands_over_the_own_code_and_the_download_page()
     {
         var page = MenuPopups.OpenProfile("", ProfileTab.Referral).Referral;
