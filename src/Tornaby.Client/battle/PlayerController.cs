@@ -15,6 +15,8 @@ public sealed class PlayerController
     private readonly Sfloat playerRageValue = new(0f);
     private readonly Sfloat maxPlayerRageValue = new(10f);
     private readonly Sfloat previewRageValue = new(0f);
+    private readonly HashSet<(Actor Hero, ActionType Card)> lockedCards = [];
+    private static readonly ActionType[] Cards = [ActionType.FirstAbility, ActionType.SecondAbility, ActionType.SpecialAbility];
 
     public float firstMultiplier = 1.33f;
     public float secondMultiplier = 2f;
@@ -175,7 +177,37 @@ public sealed class PlayerController
 
         foreach (var actor in level.GetTeam(true))
         {
-            if (actor.IsAnayAbilityEnable(playerMana, IsRageFull))
+            if (lockedCards.Count == 0 ? actor.IsAnayAbilityEnable(playerMana, IsRageFull) : HasOpenCard(actor))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A card switched off from outside the rules (the tutorial's lessons): it counts as unusable, so a turn
+    /// whose only affordable cards are switched off still ends by itself.
+    /// </summary>
+    public void LockCard(Actor actor, ActionType card, bool locked)
+    {
+        if (locked)
+        {
+            lockedCards.Add((actor, card));
+        }
+        else
+        {
+            lockedCards.Remove((actor, card));
+        }
+    }
+
+    private bool HasOpenCard(Actor actor)
+    {
+        foreach (var card in Cards)
+        {
+            if (!lockedCards.Contains((actor, card))
+                && actor.IsAbilityEnable(actor.GetAbilityCardActionType(card), playerMana, IsRageFull, false) == DisableReason.None)
             {
                 return true;
             }

@@ -6,8 +6,22 @@ namespace Tornaby.Client.Tests.MenuFrame;
 
 /// <summary>The way into a battle: the search, its answers and cancel, and the room's "joinroom".</summary>
 [Collection("World")]
-public sealed class BattleEntryTests
+public sealed class BattleEntryTests : IDisposable
 {
+    // With the deck page hung on the menu, the battle button opens it instead of searching; tests of other
+    // screens may have left it there.
+    private readonly bool hadDeckPage = MenuPages.Has(MenuState.Deck);
+
+    public BattleEntryTests() => MenuPages.Unregister(MenuState.Deck);
+
+    public void Dispose()
+    {
+        if (hadDeckPage)
+        {
+            Client.Deck.DeckScreens.Install();
+        }
+    }
+
     private static void AllowLoading()
     {
         if (!Scenes.Contains("LoadingScreen"))

@@ -156,6 +156,11 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
     public void SetButtonInteractableTut(bool active)
     {
         tutorialLocked = !active;
+        if (owner is not null)
+        {
+            Level.PlayerSide.LockCard(owner, actionType, tutorialLocked);
+        }
+
         firstRageFull = false;
         isIntractble = active;
         SetNormalOrDisable(active);

@@ -34,6 +34,19 @@ public sealed partial class PlayerInput
         Invoke(AutoSwitchTurn, wait);
     }
 
+    /// <summary>
+    /// A full rage bar can open a special after the mana said the turn was done (a rage filled from outside the
+    /// turn's own play): the waiting end is dropped then. A rage change never ends a turn by itself.
+    /// </summary>
+    private void OnRageChanged(bool full)
+    {
+        if (PendingTurnEnds > 0 && full && level.PlayerSide.IsAnayAbilityEnable())
+        {
+            CancelInvoke(AutoSwitchTurn);
+            PendingTurnEnds = 0;
+        }
+    }
+
     private void Pay(Heroes.ActionType ability)
     {
         paying = true;

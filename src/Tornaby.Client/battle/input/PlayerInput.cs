@@ -60,6 +60,7 @@ public sealed partial class PlayerInput : Behaviour
         level.OnGameOverEvent += OnGameOver;
         level.PlayerSide.TargetsChanged += ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent += OnManaChanged;
+        level.PlayerSide.OnPlayerRageChangeEvent += OnRageChanged;
         level.OnBattlePreBeginsEvent += OnBattlePreBegins;
     }
 
@@ -258,6 +259,7 @@ public sealed partial class PlayerInput : Behaviour
         level.OnGameOverEvent -= OnGameOver;
         level.PlayerSide.TargetsChanged -= ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent -= OnManaChanged;
+        level.PlayerSide.OnPlayerRageChangeEvent -= OnRageChanged;
         level.OnBattlePreBeginsEvent -= OnBattlePreBegins;
         if (replayPays)
         {

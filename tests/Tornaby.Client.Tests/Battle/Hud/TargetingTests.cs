@@ -58,6 +58,33 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void CardsSwitchedOffByALesson_CountAsUnusable_SoTheTurnStillEndsByItself_WhileAFilledRageKeepsIt()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        foreach (var card in rig.Hud.Cards.Where(c => c.actionType != ActionType.SpecialAbility))
+        {
+            card.SetButtonInteractableTut(false);
+        }
+
+        // One special spends the rage; the mana left would pay for a switched-off card, and the turn ends.
+        rig.Level.PlayerSide.SetPlayerRage(10f, 0f, false, false);
+        Assert.True(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.SpecialAbility));
+        Assert.True(rig.Level.PlayerSide.playerMana >= 2);
+        rig.Seconds(1.5f);
+        Assert.False(rig.Level.isMyturn);
+        Assert.Single(rig.Link.Of("switchturn"));
+
+        // The next own turn opens with only specials and no rage, so it is done, until the lesson fills the bar.
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(3);
+        rig.Seconds(0.5f);
+        rig.Level.PlayerSide.SetPlayerRage(10f, 0f, false, false);
+        rig.Seconds(1.5f);
+        Assert.True(rig.Level.isMyturn);
+    }
+
+    [Fact]
     public void ATapPressedAndReleasedWithinOneFrame_StillActs()
     {
         using var rig = new HudRig();
