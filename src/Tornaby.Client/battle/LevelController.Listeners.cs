@@ -65,6 +65,12 @@ public sealed partial class LevelController
 
     protected override void OnDestroy()
     {
+        // The cached controller would keep the whole closed battle until the next one starts.
+        if (instance == this)
+        {
+            instance = null;
+        }
+
         if (!isDuplicate)
         {
             TurnListenersOff();

@@ -245,7 +245,7 @@ public static class GameBench
 
         if (!RunUntil(host, BattleRuns, 20))
         {
-            stuck = "no battle began";
+            stuck = "no battle began: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
             return false;
         }
 

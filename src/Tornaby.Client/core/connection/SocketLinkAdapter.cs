@@ -11,7 +11,9 @@ public sealed class SocketLinkAdapter : IServerLink
     private static readonly ConditionalWeakTable<SocketIOComponent, SocketLinkAdapter> Adapters = new();
 
     private readonly SocketIOComponent socket;
-    private readonly Dictionary<Action<JSONObject?>, Action<SocketIOEvent>> wrapped = [];
+    // The socket's own handler for each registered one, with how often it is registered; an entry goes with its
+    // last removal, or a closed screen's handlers would stay reachable from the socket, which outlives every scene.
+    private readonly Dictionary<(string Name, Action<JSONObject?> Handler), (Action<SocketIOEvent> Inner, int Count)> wrapped = [];
 
     private SocketLinkAdapter(SocketIOComponent socket) => this.socket = socket;
 
@@ -78,22 +80,31 @@ public sealed class SocketLinkAdapter : IServerLink
 
     public void On(string name, Action<JSONObject?> handler)
     {
-        if (!wrapped.TryGetValue(handler, out var inner))
-        {
-            inner = e => handler(e.data);
-            wrapped[handler] = inner;
-        }
-
+        var inner = wrapped.TryGetValue((name, handler), out var known) ? known.Inner : e => handler(e.data);
+        wrapped[(name, handler)] = (inner, known.Count + 1);
         socket.On(name, inner);
     }
 
     public void Off(string name, Action<JSONObject?> handler)
     {
-        if (wrapped.TryGetValue(handler, out var inner))
+        if (!wrapped.TryGetValue((name, handler), out var known))
         {
-            socket.Off(name, inner);
+            return;
+        }
+
+        socket.Off(name, known.Inner);
+        if (known.Count > 1)
+        {
+            wrapped[(name, handler)] = (known.Inner, known.Count - 1);
+        }
+        else
+        {
+            wrapped.Remove((name, handler));
         }
     }
+
+    /// <summary>How many handlers the adapter still keeps a socket handler for.</summary>
+    public int WrappedCount => wrapped.Count;
 
     public void Emit(string name, JSONObject data) => socket.Emit(name, data);
 
