@@ -17,6 +17,9 @@ public sealed class TutScreenMessage : Behaviour
 
     public const float UnderProgressTop = 250f;
 
+    /// <summary>On the chest's screen: the line's centre under the row of dealt cards, clear of the chest above them.</summary>
+    public static readonly Vector2 UnderChestCards = new(0, -265);
+
     /// <summary>The line's own size; in the top bar's gap it takes the gap's.</summary>
     public static readonly Vector2 Size = new(1500, 130);
 
@@ -25,13 +28,16 @@ public sealed class TutScreenMessage : Behaviour
 
     private UpFrameManager? topBar;
     private bool inBar;
+    private Vector2? fromCentre;
 
     public Text Label { get; set; } = null!;
 
-    public void Show(string text)
+    /// <summary>Shows the line at the top, or with its centre at <paramref name="centre"/> from the screen's centre.</summary>
+    public void Show(string text, Vector2? centre = null)
     {
         Label.Value = text;
         inBar = false;
+        fromCentre = centre;
         PlaceAtTop();
         FitPage();
         Object.SetActive(true);
@@ -97,6 +103,12 @@ public sealed class TutScreenMessage : Behaviour
         Object.Rect.SizeDelta = Size;
         Label.Object.Rect.SizeDelta = Size;
         Label.Wrap = true;
+        if (fromCentre is { } centre)
+        {
+            Object.Pin(Spot.Center, centre.X, centre.Y);
+            return;
+        }
+
         Object.Pin(Spot.Top, 0, underBar ? UnderProgressTop : BattleTop);
     }
 }

@@ -181,7 +181,7 @@ public sealed partial class TutorialController
 
         if (!chestDoneSignal && first)
         {
-            OpenScreenMessage("KEY_TUT2_SM_2");
+            OpenScreenMessage("KEY_TUT2_SM_2", TutScreenMessage.UnderChestCards);
         }
 
         // The hand waits while the cards are picked, then leads past a new hero's page and out.

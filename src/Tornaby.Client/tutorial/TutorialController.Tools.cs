@@ -112,14 +112,14 @@ public sealed partial class TutorialController
         return playMenuVoiceRoutine;
     }
 
-    public void OpenScreenMessage(string key)
+    public void OpenScreenMessage(string key, Vector2? centre = null)
     {
         if (!tutScreenMessage.Exists())
         {
             tutScreenMessage = TutorialOverlay.Place(TutorialOverlay.ScreenMessage).GetComponent<TutScreenMessage>();
         }
 
-        tutScreenMessage!.Show(Constants.FormatString(TC.GetUIString(key)));
+        tutScreenMessage!.Show(Constants.FormatString(TC.GetUIString(key)), centre);
     }
 
     public void CloseScreenMessage()

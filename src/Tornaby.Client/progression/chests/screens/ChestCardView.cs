@@ -74,8 +74,8 @@ public sealed class ChestCardView : Behaviour
         var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 18);
         count.SetParent(face, worldPositionStays: false);
         face.SetActive(false);
-        // Over the figure's body: below the face, above the hero's name.
-        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small)).Pin(Spot.Top, 0, 48);
+        // Over the figure's legs, above the hero's name: the face stays in sight.
+        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small)).Pin(Spot.Top, 0, 70);
         fresh.SetParent(node, worldPositionStays: false);
         fresh.SetActive(false);
 
