@@ -17,9 +17,6 @@ public sealed class TutScreenMessage : Behaviour
 
     public const float UnderProgressTop = 250f;
 
-    /// <summary>On the chest's screen: the line's centre under the row of dealt cards, clear of the chest above them.</summary>
-    public static readonly Vector2 UnderChestCards = new(0, -265);
-
     /// <summary>The line's own size; in the top bar's gap it takes the gap's.</summary>
     public static readonly Vector2 Size = new(1500, 130);
 
@@ -28,16 +25,16 @@ public sealed class TutScreenMessage : Behaviour
 
     private UpFrameManager? topBar;
     private bool inBar;
-    private Vector2? fromCentre;
+    private float? pageTop;
 
     public Text Label { get; set; } = null!;
 
-    /// <summary>Shows the line at the top, or with its centre at <paramref name="centre"/> from the screen's centre.</summary>
-    public void Show(string text, Vector2? centre = null)
+    /// <summary>Shows the line at its usual height, or <paramref name="top"/> units from the top where a page needs that space.</summary>
+    public void Show(string text, float? top = null)
     {
         Label.Value = text;
+        pageTop = top;
         inBar = false;
-        fromCentre = centre;
         PlaceAtTop();
         FitPage();
         Object.SetActive(true);
@@ -106,12 +103,6 @@ public sealed class TutScreenMessage : Behaviour
         Object.Rect.SizeDelta = Size;
         Label.Object.Rect.SizeDelta = Size;
         Label.Wrap = true;
-        if (fromCentre is { } centre)
-        {
-            Object.Pin(Spot.Center, centre.X, centre.Y);
-            return;
-        }
-
-        Object.Pin(Spot.Top, 0, underBar ? UnderProgressTop : BattleTop);
+        Object.Pin(Spot.Top, 0, pageTop ?? (underBar ? UnderProgressTop : BattleTop));
     }
 }

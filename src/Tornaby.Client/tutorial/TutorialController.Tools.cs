@@ -118,14 +118,14 @@ public sealed partial class TutorialController
         return playMenuVoiceRoutine;
     }
 
-    public void OpenScreenMessage(string key, Vector2? centre = null)
+    public void OpenScreenMessage(string key, float? top = null)
     {
         if (!tutScreenMessage.Exists())
         {
             tutScreenMessage = TutorialOverlay.Place(TutorialOverlay.ScreenMessage).GetComponent<TutScreenMessage>();
         }
 
-        tutScreenMessage!.Show(Constants.FormatString(TC.GetUIString(key)), centre);
+        tutScreenMessage!.Show(Constants.FormatString(TC.GetUIString(key)), top);
     }
 
     public void CloseScreenMessage()

@@ -18,11 +18,9 @@ public static class ProfileActions
     public static bool UpgradeCard(CardType cardType, UnitName hero, bool withGems)
     {
         var from = PlayerProfile.GetCardLevel(hero, cardType);
-        var (gold, gems) = (PlayerProfile.gold, PlayerProfile.gem);
         var done = withGems ? PlayerProfile.UpgradeActorOrAbilityByGem(cardType, hero) : PlayerProfile.UpgradeActorOrAbility(cardType, hero);
         if (done)
         {
-            PlayReports.Upgraded(cardType, hero, PlayerProfile.GetCardLevel(hero, cardType), gold - PlayerProfile.gold, gems - PlayerProfile.gem);
             Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType).AddField("level", from));
         }
 

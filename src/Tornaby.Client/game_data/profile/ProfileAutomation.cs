@@ -14,6 +14,12 @@ public static class ProfileAutomation
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
 
+    /// <summary>The player's arena, counted from 0.</summary>
+    public static int Arena() => PlayerProfile.arena;
+
+    /// <summary>The gem prices of the shop's chests, in shop order, as "60,180,…".</summary>
+    public static string ShopChestCosts() => string.Join(',', PlayerProfile.shopChests.Select(chest => chest.cost.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
     /// <summary>Whether the link to the server is up (it drops when the server goes away).</summary>
     public static bool IsLinkOpen() => SocketIOComponent.Instance is { IsConnected: true };
 
