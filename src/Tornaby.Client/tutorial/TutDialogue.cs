@@ -31,10 +31,17 @@ public sealed class TutDialogue : Behaviour
     /// </summary>
     public void SetPos(Vector2 screenPoint, string inText, Rect? keepClear = null)
     {
+        // A line said over an open bubble only changes its text: an "open" left latched on the shown
+        // bubble would reopen it right after its close, and the line would stay up for good.
+        if (!isOpen)
+        {
+            anim?.ResetTrigger("close");
+            anim?.SetTrigger("open");
+        }
+
         isOpen = true;
         pointOf = null;
         clearOf = null;
-        anim?.SetTrigger("open");
         facing = screenPoint.X < Screen.Width * 0.5f ? 1f : -1f;
         Place(screenPoint, keepClear);
         Transform.LocalScale = new Vector2(facing, 1f);
@@ -97,6 +104,7 @@ public sealed class TutDialogue : Behaviour
             return;
         }
 
+        anim?.ResetTrigger("open");
         anim?.SetTrigger("close");
         isOpen = false;
         pointOf = null;

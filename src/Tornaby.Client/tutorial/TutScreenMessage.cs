@@ -38,6 +38,7 @@ public sealed class TutScreenMessage : Behaviour
         PlaceAtTop();
         FitPage();
         Object.SetActive(true);
+        Object.GetComponent<Animator>()?.ResetTrigger("close");
         Object.GetComponent<Animator>()?.SetTrigger("open");
         CancelInvoke(Hide);
         Invoke(Hide, ShowSeconds);
@@ -49,6 +50,8 @@ public sealed class TutScreenMessage : Behaviour
         CancelInvoke(Hide);
         if (Object.ActiveSelf)
         {
+            // An "open" latched by a line shown over the open one would bring it straight back.
+            Object.GetComponent<Animator>()?.ResetTrigger("open");
             Object.GetComponent<Animator>()?.SetTrigger("close");
         }
     }

@@ -315,6 +315,13 @@ public sealed partial class TutorialController
     private void SendWin(int stage)
     {
         Level.noRewardDelay = true;
+
+        // The first two wins make the guide the player's own on the server; the first chest then holds his card.
+        if (stage <= 2)
+        {
+            PlayerProfile.OwnHero(UnitName.ZezOvuv);
+        }
+
         if (socketComponent is not null)
         {
             winStage = stage;

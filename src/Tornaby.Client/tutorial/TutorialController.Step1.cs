@@ -250,7 +250,7 @@ public sealed partial class TutorialController
 
     private IEnumerator OutroLine(Actor speaker, string key, float after)
     {
-        if (!isClicked)
+        if (!isClicked && Battle.LevelController.Instance is not { Result: not null })
         {
             yield return TouchWait(Say(speaker, key) + after, speaker);
         }

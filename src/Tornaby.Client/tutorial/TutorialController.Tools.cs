@@ -53,6 +53,12 @@ public sealed partial class TutorialController
             yield return Wait.Seconds(1.7f);
         }
 
+        // Once the battle's result is in, its end panel is up: a line opened now would cover it.
+        if (LevelController.Instance is { Result: not null })
+        {
+            yield break;
+        }
+
         var bubble = Bubble();
         PlayVoice(clip, 0f);
         bubble.SetPos(ScreenPoint(SpeakerPoint(speaker) + offset), text, BarRect(speaker));

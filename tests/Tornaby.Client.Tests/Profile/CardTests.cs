@@ -33,6 +33,17 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void AHeroGrantedWithoutCards_TakesTheAbilityCardsThatFollow_AsTheServerCountsThem()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.OwnHero(UnitName.ZezOvuv);
+        PlayerProfile.AddCardToProfile(new Card(CardType.ab1, UnitName.ZezOvuv, 1), (int)ChestType.Wooden, false);
+        PlayerProfile.OwnHero(UnitName.ZezOvuv);
+        var guide = PlayerProfile.heros[UnitName.ZezOvuv];
+        Assert.Equal((1, 0, 1), (guide.heroLVL, guide.heroCollectedCount, guide.ab1CollectedCount));
+    }
+
+    [Fact]
     public void Currencies_Purchases_AndIgnoredCounts()
     {
         using var scope = new ProfileScope();

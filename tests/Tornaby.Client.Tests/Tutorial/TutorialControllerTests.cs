@@ -83,6 +83,32 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.Empty(Strict.Faults);
     }
 
+    [Fact]
+    public void ALineSaidOverAnOpenBubble_ChangesItsText_AndTheCloseStillShutsIt()
+    {
+        TutorialOverlay.RegisterTemplates();
+        var root = TutorialOverlay.Place(TutorialOverlay.Dialogue);
+        var bubble = root.GetComponentInChildren<TutDialogue>()!;
+        var anim = root.GetComponentInChildren<Animator>()!;
+        World.Step(0.016f);
+        bubble.SetPos(new Vector2(400f, 500f), "First");
+        Step(1f);
+        bubble.SetPos(new Vector2(400f, 500f), "Second");
+        Step(1f);
+        Assert.Equal("Second", bubble.infoText!.Value);
+        bubble.Close();
+        Step(2f);
+        Assert.True(anim.GetCurrentStateInfo().IsName("Closed"), anim.GetCurrentStateInfo().Name);
+    }
+
+    private static void Step(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.016f)
+        {
+            World.Step(0.016f);
+        }
+    }
+
     [Theory]
     [InlineData(400f, 1f)]
     [InlineData(1500f, -1f)]

@@ -43,6 +43,10 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.Equal(Constants.FormatString("+1", LTR: true), screen.View.LevelGain.Value);
         Assert.StartsWith(Constants.FormatString("+", LTR: true), screen.View.HealthGain.Value);
         Assert.Equal(0f, screen.View.Bar.Value);
+
+        // The drained bar then counts toward the level after, as the deck page's card does.
+        var next = InformationAsset.Instance.GetNeededGoldAndCardsForNextLvl(CardType.hero, 2).cards;
+        Assert.Equal(Constants.FormatString("0/" + next, LTR: true), screen.View.Bar.Caption);
     }
 
     [Fact]

@@ -130,6 +130,12 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
             SetNormalOrDisable(active);
         }
 
+        // A played card sinks back: its numbers leave with it.
+        if (selected)
+        {
+            SetDamageInfo(false);
+        }
+
         selected = false;
     }
 

@@ -85,6 +85,18 @@ public static partial class PlayerProfile
         return card;
     }
 
+    /// <summary>
+    /// Owns a hero at level 1 with no cards, when not owned yet: a grant the server makes without sending
+    /// cards (the tutorial's guide), so that the cards that follow count as that hero's, as on the server.
+    /// </summary>
+    public static void OwnHero(UnitName unit)
+    {
+        if (!heros.ContainsKey(unit))
+        {
+            heros[unit] = SetUpgradeInfo(new Hero { heroLVL = 1, ab1LVL = 1, ab2LVL = 1, ab3LVL = 1, unitName = unit });
+        }
+    }
+
     /// <summary>Takes away cards given to the clan; only a negative count for an owned hero counts, and it is not clamped.</summary>
     public static Card RemoveCardFromProfile(Card inCard)
     {

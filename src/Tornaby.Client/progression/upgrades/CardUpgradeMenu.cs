@@ -20,6 +20,8 @@ public sealed partial class CardUpgradeMenu : Behaviour
     private readonly float[] damageAdd = new float[3];
     private readonly float[] damageUpgraded = new float[3];
     private int neededCards;
+    private int heldAfter;
+    private int neededAfter;
     private int currentLevel;
     private int addedLevels;
     private int currentHealth;
@@ -55,6 +57,18 @@ public sealed partial class CardUpgradeMenu : Behaviour
         neededCards = held.Next.Cards;
         currentLevel = held.Level;
         addedLevels = upgraded is { } raised ? PlayerProfile.CardOf(raised, cardType).Level - currentLevel : 1;
+
+        // Once drained, the bar counts toward the new level, as the card on the deck page will.
+        if (upgraded is { } after)
+        {
+            var raisedCard = PlayerProfile.CardOf(after, cardType);
+            (heldAfter, neededAfter) = (raisedCard.Held, raisedCard.Next.Cards);
+        }
+        else
+        {
+            (heldAfter, neededAfter) = (Math.Max(0, held.Held - neededCards), InformationAsset.Instance.GetNeededGoldAndCardsForNextLvl(cardType, currentLevel + 1).cards);
+        }
+
         var isHero = cardType == CardType.hero;
         var ability = isHero ? ActionType.FirstAbility : HeroTexts.Abilities[(int)cardType];
         View.ShowKind(isHero, cardType == CardType.ab3);
@@ -167,6 +181,12 @@ public sealed partial class CardUpgradeMenu : Behaviour
         View.Bar.Caption = Ltr("0/" + neededCards);
         View.Bar.Value = 0f;
         View.LevelPop.Enter();
+        if (neededAfter > 0)
+        {
+            View.Bar.Caption = Ltr(heldAfter + "/" + neededAfter);
+            View.Bar.Value = MathF.Min(1f, heldAfter / (float)neededAfter);
+        }
+
         yield return SkippableWait(0.3f);
         View.Level.Value = LevelText(currentLevel + addedLevels);
         Play("card_upgrade");

@@ -19,6 +19,7 @@ public sealed class TargetingTests
 
         rig.Tap(card);
         Assert.Equal("Highlighted", card.currentAnim);
+        Assert.True(card.Parts.Numbers.ActiveSelf);
         Assert.Equal(rig.Level.GetTeam(false), rig.Input.Markers.Shown.OrderBy(a => a.orderIndex));
         Assert.Equal(2, rig.Hud.Mana.ShownCost);
 
@@ -34,6 +35,10 @@ public sealed class TargetingTests
         Assert.Empty(rig.Input.Markers.Shown);
         Assert.Null(rig.Input.firstSActor);
         Assert.Empty(rig.Toasts());
+
+        // The played card sinks back with its numbers: they belong to the chosen card only.
+        Assert.NotEqual("Highlighted", card.currentAnim);
+        Assert.False(card.Parts.Numbers.ActiveSelf);
     }
 
     [Fact]
