@@ -321,8 +321,7 @@ public sealed class QuestJourneyTests : ServerJourney
     // Every request sent has run on the server; no fault was logged; the player as the client holds it.
     private static string Settle(PilotClient player)
     {
-        player.Automate("Flush");
-        player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+        Journey.Flush(player);
         player.AssertNoFaults();
         return player.ProfileDocument();
     }
