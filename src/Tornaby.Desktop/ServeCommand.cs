@@ -11,6 +11,9 @@ public static class ServeCommand
 {
     public const string DefaultListen = "127.0.0.1:7350";
 
+    /// <summary>The furthest the game's clock may be set ahead: ten years.</summary>
+    public const double MaxDaysAhead = 3650;
+
     public static readonly string[] BattleModes = ["Normal", "NormalDraft", "Random", "RandomDraft", "EnemyDraft", "StrictDraft", "DeathDraft"];
 
     public static Command Build(Func<ServerOptions, int> serve)
@@ -31,8 +34,16 @@ public static class ServeCommand
         var mode = new Option<string>("--mode") { HelpName = "BATTLEMODE", Description = "Battle mode of the matches it makes", DefaultValueFactory = _ => "Normal" };
         mode.AcceptOnlyFromAmong(BattleModes);
         var verbose = new Option<bool>("--verbose") { Description = "Print a line per request" };
+        var ahead = new Option<double>("--days-ahead")
+        {
+            HelpName = "DAYS",
+            Description = "Run the game's clock this many days ahead, to reach daily gems, quest refreshes and chest ends without waiting",
+            CustomParser = result => double.TryParse(result.Tokens.Single().Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var days) && days is >= 0 and <= MaxDaysAhead
+                ? days
+                : Fail<double>(result, $"--days-ahead takes 0 to {MaxDaysAhead.ToString(CultureInfo.InvariantCulture)} days, for example 1.5"),
+        };
 
-        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose };
+        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead };
         command.SetAction(result => serve(new ServerOptions
         {
             Listen = result.GetValue(listen)!,
@@ -40,6 +51,7 @@ public static class ServeCommand
             ContentFolder = StorageFolders.FindContent(),
             BattleMode = result.GetValue(mode)!,
             OwnsProcess = true,
+            Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.Clock.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,
             Trace = result.GetValue(verbose) ? line => Console.Error.WriteLine($"server: {line}") : null,
         }));
         return command;

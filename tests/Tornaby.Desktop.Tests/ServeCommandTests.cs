@@ -20,7 +20,20 @@ public sealed class ServeCommandTests
         Assert.Equal(IPAddress.Any, Parse("serve", "--listen", "0.0.0.0:9000")!.Listen.Address);
     }
 
+    [Fact]
+    public void Days_ahead_move_the_games_clock_and_nothing_else()
+    {
+        Assert.Same(TimeProvider.System, Parse("serve")!.Clock);
+        var clock = Parse("serve", "--days-ahead", "1.5")!.Clock;
+        var ahead = clock.GetUtcNow() - TimeProvider.System.GetUtcNow();
+        Assert.InRange(ahead.TotalHours, 35.9, 36.1);
+        Assert.Equal(TimeProvider.System.TimestampFrequency, clock.TimestampFrequency);
+    }
+
     [Theory]
+    [InlineData("--days-ahead", "-1")]
+    [InlineData("--days-ahead", "4000")]
+    [InlineData("--days-ahead", "soon")]
     [InlineData("--listen", "127.0.0.1")]
     [InlineData("--listen", "somewhere:80")]
     [InlineData("--listen", "127.0.0.1:70000")]

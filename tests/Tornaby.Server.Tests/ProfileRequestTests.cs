@@ -153,10 +153,14 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Equal((200L, 40, 4), (state.Gold, state.LastTrophyRoadRewardIndex, state.Heroes[1].Ab1.Cards));
         Assert.Equal([new RoadCardClaim(40, hero)], state.TrophyRoadCards);
 
-        // A hero not owned yet is made by the cards, all of them hero cards, as on the client.
-        Change(state => state with { MaxTrophy = 100 });
-        Assert.False((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 33 })).ContainsKey("ok"));
-        Assert.Equal(new StoredCard(1, 4), Stored().Heroes.Single(h => h.HeroId == 33).Hero);
+        // A random card is drawn among owned heroes: a hero the player lacks that no fixed card names is refused.
+        Change(state => state with { MaxTrophy = 100, Heroes = [.. state.Heroes.Where(h => h.HeroId != 4)] });
+        Assert.True((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 33 })).ContainsKey("ok"), "an unowned hero was accepted");
+        Assert.DoesNotContain(Stored().Heroes, h => h.HeroId == 33);
+
+        // A fixed card's hero not owned yet is made by the cards, all of them hero cards, as on the client.
+        Assert.False((await Claim(new JsonObject { ["trophyIndex"] = 80, ["vip"] = false, ["heroId"] = 4 })).ContainsKey("ok"));
+        Assert.Equal(new StoredCard(1, 4), Stored().Heroes.Single(h => h.HeroId == 4).Hero);
     }
 
     [Fact]
@@ -212,6 +216,57 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         await using var again = await OpenAsync();
         var chests = (await again.SignInAsync(Uid, "device-p"))["profile"]!["chests"]!.AsArray();
         Assert.Equal([(0, 1, 0), (1, 1, 2900)], chests.Select(c => (Int(c!, "slot"), Int(c!, "state"), Int(c!, "wait"))));
+    }
+
+    [Fact]
+    public async Task Extra_picks_cost_the_chest_tables_prices_two_at_most_and_a_chest_without_prices_sells_none()
+    {
+        // A ready giant chest deals 9 cards with 4 picks; its table sells two more for 10 and 20 gems.
+        Change(state => state with { Gem = 500, Chests = [new StoredChest(0, 6, StoredChest.Open, 0, 0), new StoredChest(1, 4, StoredChest.Open, 0, 0)] });
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 2, ["type"] = 6, ["withkey"] = false });
+        var giant = (await Link.ExpectEventAsync("chestcards"))!;
+        Assert.False(giant.ContainsKey("costMultiplier"));
+        var dealt = giant["cards"]!.AsArray();
+        var before = Stored();
+        await Link.EmitAsync("morecards");
+        await Link.EmitAsync("morecards");
+        await Link.EmitAsync("morecards");
+        Assert.Single(await Barrier());
+        var bought = dealt.Skip(4).Take(2).Sum(card => Int(card!, "count"));
+        Assert.Equal((470, before.Heroes.Sum(Cards) + bought), (Stored().Gem, Stored().Heroes.Sum(Cards)));
+
+        // A silver chest's table names no price.
+        await Link.EmitAsync("chestdone");
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 1, ["group"] = 2, ["type"] = 4, ["withkey"] = false });
+        await Link.ExpectEventAsync("chestcards");
+        await Link.EmitAsync("morecards");
+        Assert.Single(await Barrier());
+        Assert.Equal(470, Stored().Gem);
+    }
+
+    [Fact]
+    public async Task A_chests_video_card_comes_last_and_its_reward_is_paid_once_after_the_video()
+    {
+        // The free chest's table allows a video card: 3 cards, 1 pick.
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 0, ["type"] = 2, ["withkey"] = false });
+        var answer = (await Link.ExpectEventAsync("chestcards"))!;
+        var cards = answer["cards"]!.AsArray();
+        var video = answer["video"]!.AsObject();
+        Assert.Equal((4, 4), (cards.Count, Int(cards[^1]!, "card")));
+        var (kind, amount) = (video.Single().Key, (int)video.Single().Value!.GetValue<double>());
+        var before = Stored();
+
+        await Link.EmitAsync("applyvideoreward");
+        await Link.EmitAsync("applyvideoreward");
+        Assert.Single(await Barrier());
+        var after = Stored();
+        var (gold, gem, heroCards) = kind switch
+        {
+            "gold" => (amount, 0, 0),
+            "gem" => (0, amount, 0),
+            _ => (0, 0, Int(cards[1]!, "count")),
+        };
+        Assert.Equal((before.Gold + gold, before.Gem + gem, before.Heroes.Sum(Cards) + heroCards), (after.Gold, after.Gem, after.Heroes.Sum(Cards)));
     }
 
     private static int Cards(StoredHero hero) => hero.Hero.Cards + hero.Ab1.Cards + hero.Ab2.Cards + hero.Special.Cards;

@@ -19,9 +19,9 @@ public sealed partial class InformationAsset
     public JSONObject GetEventLeagueConfig() => Document(ConfigNames.EventLeagueConfig);
 
     /// <summary>
-    /// The boost row for a player level: the first row below the first row's level, the last row above the
-    /// last row's level, else the row of that level. A level that falls between two rows, and an empty
-    /// table, give none, and then no hero is boosted.
+    /// The boost row for a player level: the first row below the first row's level, else the row of the
+    /// highest level not above it, so a level between two rows takes the lower one and every user finds a
+    /// row. An empty table gives none, and then no hero is boosted.
     /// </summary>
     public HeroBoostRow? GetCurrentBoostedHeroConfig(int xpLevel)
     {
@@ -32,15 +32,18 @@ public sealed partial class InformationAsset
     /// <summary>The row of <see cref="GetCurrentBoostedHeroConfig"/> in rows of ascending level.</summary>
     public static HeroBoostRow? BoostRowFor(IReadOnlyList<HeroBoostRow> rows, int xpLevel)
     {
-        for (var i = 0; i < rows.Count; i++)
+        if (rows.Count == 0)
         {
-            if ((i == 0 && xpLevel < rows[i].level) || (i == rows.Count - 1 && rows[i].level < xpLevel) || rows[i].level == xpLevel)
-            {
-                return rows[i];
-            }
+            return null;
         }
 
-        return null;
+        var found = rows[0];
+        for (var i = 1; i < rows.Count && rows[i].level <= xpLevel; i++)
+        {
+            found = rows[i];
+        }
+
+        return found;
     }
 
     /// <summary>

@@ -80,12 +80,23 @@ public sealed partial class InformationAsset
         }
     }
 
-    /// <summary>The cross-promoted games, read once a run; a later shop document does not read them again.</summary>
+    /// <summary>
+    /// The cross-promoted games, read once a run (a later shop document does not read them again); their
+    /// pictures are fetched ahead into the picture cache.
+    /// </summary>
     public OtherGameData[]? GetOtherGameInfo()
     {
         if (otherGameData is null && GetShopInfo()["otherGameData"] is { IsArray: true } games)
         {
             otherGameData = JsonRecords.Read<OtherGameData[]>(games);
+            foreach (var game in otherGameData ?? [])
+            {
+                var picture = Promotion.RemotePicture.Resolve(game.imageUrl);
+                if (SafeLink.IsWebPage(picture))
+                {
+                    LoadSpriteFromURL.Instance.IsImageDownloaded(picture, true);
+                }
+            }
         }
 
         return otherGameData;

@@ -12,6 +12,9 @@ public sealed class SearchPanel : Behaviour
 {
     private const float SwaySeconds = 1.1f;
 
+    /// <summary>The cancel button's node: the deck page under the panel has a "Cancel" of its own.</summary>
+    public static string CancelName => "SearchCancel";
+
     private Transform swords = null!;
     private Text waited = null!;
     private float shownFor;
@@ -31,7 +34,7 @@ public sealed class SearchPanel : Behaviour
                     Ui.Label("KEY_SEARCHING_OPPONENT", Theme.Type.Title),
                     icon,
                     Ui.Text(out var time, Theme.Type.Body),
-                    Ui.Button(Tone.Red, "KEY_CANCEL", out var button)).Spaced(28f))
+                    Ui.Button(Tone.Red, "KEY_CANCEL", out var button).Named(CancelName)).Spaced(28f))
             .Width(780f)
             .Named("SearchBox")
             .Pin(Spot.Center);

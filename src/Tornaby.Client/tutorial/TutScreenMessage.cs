@@ -1,5 +1,8 @@
+using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tutorial;
@@ -14,13 +17,23 @@ public sealed class TutScreenMessage : Behaviour
 
     public const float UnderProgressTop = 250f;
 
+    /// <summary>The line's own size; in the top bar's gap it takes the gap's.</summary>
+    public static readonly Vector2 Size = new(1500, 130);
+
+    // Window pixels kept clear between the line and the top bar's pieces on either side.
+    private const float BarMargin = 16f;
+
+    private UpFrameManager? topBar;
+    private bool inBar;
+
     public Text Label { get; set; } = null!;
 
     public void Show(string text)
     {
         Label.Value = text;
-        var underBar = World.FindFirst<TutorialProgress>() is { } progress && progress.Object.GetChild(0).ActiveSelf;
-        Object.Pin(Spot.Top, 0, underBar ? UnderProgressTop : BattleTop);
+        inBar = false;
+        PlaceAtTop();
+        FitPage();
         Object.SetActive(true);
         Object.GetComponent<Animator>()?.SetTrigger("open");
         CancelInvoke(Hide);
@@ -35,5 +48,55 @@ public sealed class TutScreenMessage : Behaviour
         {
             Object.GetComponent<Animator>()?.SetTrigger("close");
         }
+    }
+
+    /// <summary>The window's rect between the player's panel and the money in the top bar, or null when there is no gap.</summary>
+    public static Engine.Rect? TopBarGap(UpFrameManager bar)
+    {
+        var player = ScreenQuery.ScreenRect(bar.ProfileButton.Object.Rect);
+        var money = ScreenQuery.ScreenRect(bar.goldImage.Parent!.Rect);
+
+        // Right to left the bar is mirrored: the gap lies between whichever two ends face each other.
+        var (left, right) = player.X <= money.X ? (player, money) : (money, player);
+        var min = new Vector2(left.XMax + BarMargin, MathF.Min(player.YMin, money.YMin));
+        var max = new Vector2(right.XMin - BarMargin, MathF.Max(player.YMax, money.YMax));
+        return max.X > min.X ? Engine.Rect.FromMinMax(min, max) : null;
+    }
+
+    // While the line shows the page may change under it.
+    protected override void LateUpdate() => FitPage();
+
+    // Over the heroes page's deck the line would hide the heroes it talks about: there it sits in the top bar.
+    private void FitPage()
+    {
+        var onDeck = MenuManager.Instance?.GetMenuState() == MenuState.Deck;
+        if (onDeck && !topBar.Exists())
+        {
+            topBar = World.FindFirst<UpFrameManager>();
+        }
+
+        if (onDeck && topBar is not null && TopBarGap(topBar) is { } gap)
+        {
+            TutorialOverlay.FitInto(Object, gap);
+            Label.Object.Rect.SizeDelta = Object.Rect.SizeDelta;
+
+            // One line, made smaller as needed: two would crowd the bar's height.
+            Label.Wrap = false;
+            inBar = true;
+        }
+        else if (inBar)
+        {
+            inBar = false;
+            PlaceAtTop();
+        }
+    }
+
+    private void PlaceAtTop()
+    {
+        var underBar = World.FindFirst<TutorialProgress>() is { } progress && progress.Object.GetChild(0).ActiveSelf;
+        Object.Rect.SizeDelta = Size;
+        Label.Object.Rect.SizeDelta = Size;
+        Label.Wrap = true;
+        Object.Pin(Spot.Top, 0, underBar ? UnderProgressTop : BattleTop);
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class TutorialController
         StopRoutine(nameTimeout);
         PlayerProfile.playerName = name;
         changeNameSignal = true;
+        Achievements.AchievementManager.CompleteAchievement(Achievements.AchievementType.CompleteTutorial);
     }
 
     private IEnumerator NameTimeout(NamePanel panel)

@@ -65,6 +65,18 @@ public static class TutorialOverlay
         rect.AnchoredPosition = screenPoint / ScaleFactor();
     }
 
+    /// <summary>Sets a piece of the tutorial canvas over a rect of the window (pixels, y up), centred on it.</summary>
+    public static void FitInto(SceneObject node, Rect screenRect)
+    {
+        var scale = ScaleFactor();
+        var rect = node.Rect;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f);
+        rect.AnchoredPosition = screenRect.Center / scale;
+        rect.SizeDelta = screenRect.Size / scale;
+    }
+
     // The screen canvas's scale, as its layout will compute it: between width and height at the middle.
     public static float ScaleFactor()
     {
@@ -116,9 +128,9 @@ public static class TutorialOverlay
 
     private static SceneObject BuildScreenMessage(SceneObject? parent)
     {
-        var root = HudUi.Node("TutScreenMessage", 1500, 130).At(Spot.Top, 0, TutScreenMessage.BattleTop);
+        var root = HudUi.Node("TutScreenMessage", TutScreenMessage.Size.X, TutScreenMessage.Size.Y).At(Spot.Top, 0, TutScreenMessage.BattleTop);
         root.SetParent(parent, worldPositionStays: false);
-        var label = HudUi.Caption("Text", out var text, Theme.Type.Title, 1500, 130).At(Spot.Center);
+        var label = HudUi.Caption("Text", out var text, Theme.Type.Title, TutScreenMessage.Size.X, TutScreenMessage.Size.Y).At(Spot.Center);
         text.Wrap = true;
         label.SetParent(root, worldPositionStays: false);
         Animate.Popup(root, openOnEnable: false, deactivateOnClose: true);

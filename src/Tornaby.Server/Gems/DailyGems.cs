@@ -31,8 +31,11 @@ public static class DailyGems
         "INSERT INTO daily_gems (uid, state) VALUES ($uid, $state) ON CONFLICT (uid) DO UPDATE SET state = excluded.state",
         ("$uid", uid), ("$state", JsonSerializer.Serialize(state)));
 
-    /// <summary>The offer as the client reads it, its start made relative; none once every day is claimed.</summary>
-    public static JsonObject? Document(DailyGemState state, double now) => state.Finished ? null : new JsonObject
+    /// <summary>
+    /// The offer as the client reads it, its start made relative. A fully claimed offer is still sent until its
+    /// week is over (the client hides its button), so the device and the server hold the same offer.
+    /// </summary>
+    public static JsonObject Document(DailyGemState state, double now) => new()
     {
         ["type"] = 0,
         ["startTime"] = (int)Math.Floor(now - state.StartedAt),

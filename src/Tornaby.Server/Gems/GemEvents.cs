@@ -41,12 +41,6 @@ public static class GemEvents
 
     private static void Answer(Request request, DailyGemState offer, double now)
     {
-        var answer = new JsonObject { ["ok"] = true };
-        if (DailyGems.Document(offer, now) is { } document)
-        {
-            answer["dailyGem"] = document;
-        }
-
-        request.Answer(answer);
+        request.Answer(new JsonObject { ["ok"] = true, ["dailyGem"] = DailyGems.Document(offer, now) });
     }
 }

@@ -5,7 +5,7 @@ using Tornaby.Server.Profile;
 
 namespace Tornaby.Server.Gems;
 
-/// <summary>The sign-in profile's "dailyGem" (the offer running, none when its days are all claimed) and "freeGem" (the offer wall is off).</summary>
+/// <summary>The sign-in profile's "dailyGem" (the offer of the week, its days all claimed or not) and "freeGem" (the offer wall is off).</summary>
 public sealed class GemSection : ILoginSection
 {
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)

@@ -9,7 +9,8 @@ namespace Tornaby.Server.Platform;
 /// <summary>
 /// Decides a link: the identity joins the account (status 0, with the first link's gems), belongs to
 /// another account, which is named so the device may load it (1), meets an account already linked to
-/// another identity of that service (2), or did not pass its check (3).
+/// another identity of that service (2), or did not pass its check (3). An identity is proved by the pass
+/// phrase given when it was first linked: without the same phrase no account is named or handed over.
 /// </summary>
 public static class AccountLinking
 {
@@ -18,15 +19,28 @@ public static class AccountLinking
     public const int AlreadyLinked = 2;
     public const int Unverified = 3;
 
-    public static JsonObject Link(SqliteTransaction data, string uid, int kind, string? identity)
+    public static JsonObject Link(SqliteTransaction data, string uid, int kind, string? identity, string? secret)
     {
-        if (string.IsNullOrWhiteSpace(identity) || identity.Length > 256)
+        if (string.IsNullOrWhiteSpace(identity) || identity.Length > 256 || !IdentitySecret.IsUsable(secret))
         {
             return new JsonObject { ["status"] = Unverified };
         }
 
         var key = kind.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + identity.Trim().ToLowerInvariant();
         var owner = LinkStore.Owner(data, key);
+        if (owner is not null)
+        {
+            // A link made before phrases were asked takes the first phrase given for it.
+            if (LinkStore.SecretOf(data, key) is not { } stored)
+            {
+                LinkStore.SetSecret(data, key, IdentitySecret.Hash(secret!));
+            }
+            else if (!IdentitySecret.Matches(secret!, stored))
+            {
+                return new JsonObject { ["status"] = Unverified };
+            }
+        }
+
         if (owner == uid)
         {
             return new JsonObject { ["status"] = Linked };
@@ -50,7 +64,7 @@ public static class AccountLinking
             return new JsonObject { ["status"] = AlreadyLinked };
         }
 
-        LinkStore.Link(data, key, kind, uid);
+        LinkStore.Link(data, key, kind, uid, IdentitySecret.Hash(secret!));
         var result = new JsonObject { ["status"] = Linked };
         if (LinkStore.MarkRewardPaid(data, uid) && ProfileStore.Load(data, uid) is { } state)
         {

@@ -45,7 +45,8 @@ public static class LinkPage
 
         var form = await http.Request.ReadFormAsync();
         var email = form["email"].ToString();
-        var result = server.Database.Run(data => AccountLinking.Link(data, uid, LinkEvents.Google, email));
+        var secret = form["secret"].ToString();
+        var result = server.Database.Run(data => AccountLinking.Link(data, uid, LinkEvents.Google, email, secret));
         Codes.TryRemove(code, out _);
         if (server.Links.Of(uid) is { } link)
         {
@@ -58,5 +59,5 @@ public static class LinkPage
     private static string Form(string code, bool english) =>
         "<!doctype html><title>Tornaby</title><form method=\"post\" action=\"" + Path + "?code=" + WebUtility.HtmlEncode(code) + "\">"
         + "<p>" + (english ? "Sign in to link your game account" : "برای اتصال حساب بازی وارد شو") + "</p>"
-        + "<input name=\"email\" type=\"email\" required><button>OK</button></form>";
+        + "<input name=\"email\" type=\"email\" required><input name=\"secret\" type=\"password\" maxlength=\"128\" required><button>OK</button></form>";
 }

@@ -25,8 +25,19 @@ public static class LinkStore
         return command.ExecuteScalar() is not null;
     }
 
-    public static void Link(SqliteTransaction data, string identity, int kind, string uid) =>
-        data.Execute("INSERT INTO platform_links (identity, kind, uid) VALUES ($identity, $kind, $uid)", ("$identity", identity), ("$kind", kind), ("$uid", uid));
+    public static void Link(SqliteTransaction data, string identity, int kind, string uid, string secretHash) =>
+        data.Execute("INSERT INTO platform_links (identity, kind, uid, secret) VALUES ($identity, $kind, $uid, $secret)",
+            ("$identity", identity), ("$kind", kind), ("$uid", uid), ("$secret", secretHash));
+
+    /// <summary>The hash of the pass phrase that proves the identity; null for a link made before phrases were asked.</summary>
+    public static string? SecretOf(SqliteTransaction data, string identity)
+    {
+        using var command = data.Command("SELECT secret FROM platform_links WHERE identity = $identity", ("$identity", identity));
+        return command.ExecuteScalar() as string;
+    }
+
+    public static void SetSecret(SqliteTransaction data, string identity, string secretHash) =>
+        data.Execute("UPDATE platform_links SET secret = $secret WHERE identity = $identity", ("$identity", identity), ("$secret", secretHash));
 
     /// <summary>Marks the link reward as paid; false when it was paid before.</summary>
     public static bool MarkRewardPaid(SqliteTransaction data, string uid)

@@ -13,6 +13,12 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
     /// <summary>Gems per card of an extra pick's price.</summary>
     public const int ExtraPickGems = 10;
 
+    /// <summary>Gems a chest's video card gives.</summary>
+    public const int VideoGems = 2;
+
+    /// <summary>The video card's kind on the wire.</summary>
+    public const int VideoCard = 4;
+
     private readonly JsonObject? chests = gameData.Tree("ChestInfo");
     private readonly JsonArray? arenas = gameData.Tree("ArenaInfo")?["arenas"] as JsonArray;
 
@@ -36,7 +42,8 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
             paid = ProfileCards.Add(paid, cards[i].Hero, cards[i].Card, cards[i].Count);
         }
 
-        var multiplier = cards.Count > picks ? ExtraPickGems : 0;
+        // Only chests whose pick rules come with the opening are priced by it; the others sell at the chest table's prices.
+        var multiplier = ExtraPick.PricedByOpening(type) && cards.Count > picks ? ExtraPickGems : 0;
         var answer = new JsonObject
         {
             ["cards"] = new JsonArray([.. cards.Select(card => new JsonObject { ["card"] = card.Card, ["hero"] = card.Hero, ["count"] = card.Count })]),
@@ -54,7 +61,56 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
             answer["gemcost"] = gemCost;
         }
 
-        return (paid with { Opening = new ChestOpening(group, slot, type, cards, picks, picks, 0, multiplier, answer.ToJsonString()) }, answer);
+        var (video, amount) = ChestKinds.IsTutorial(type) ? (VideoKinds.None, 0) : VideoReward(type, arena, cards.Count - picks, Random.Shared);
+        if (video != VideoKinds.None)
+        {
+            // The video card comes last among the cards and is no hero or special card.
+            answer["cards"]!.AsArray().Add(new JsonObject { ["card"] = VideoCard, ["hero"] = 0, ["count"] = 0 });
+            answer["video"] = new JsonObject { [video == VideoKinds.Gold ? "gold" : video == VideoKinds.Gem ? "gem" : "pick"] = amount };
+        }
+
+        var opening = new ChestOpening(group, slot, type, cards, picks, picks, 0, multiplier, answer.ToJsonString(), video, amount);
+        return (paid with { Opening = opening }, answer);
+    }
+
+    /// <summary>
+    /// What the video card of a chest whose table allows one gives: half the chest's least gold, a few gems,
+    /// or one more pick while a card is left over; none for a chest without a video card.
+    /// </summary>
+    public (int Kind, int Amount) VideoReward(int type, int arena, int cardsLeft, Random random)
+    {
+        var entry = ChestKinds.Name(type) is { } name ? chests?[name] : null;
+        if (entry?["videoReward"] is not JsonValue allowed || !allowed.TryGetValue(out bool yes) || !yes)
+        {
+            return (VideoKinds.None, 0);
+        }
+
+        var rows = entry["arena"] as JsonArray;
+        var row = rows is { Count: > 0 } ? rows[Math.Clamp(arena, 0, rows.Count - 1)] : null;
+        var kind = random.Next(cardsLeft > 0 ? 3 : 2);
+        return kind switch
+        {
+            VideoKinds.Gold => (kind, Math.Max(5, (Economy.Int(row, "gold") + 1) / 2)),
+            VideoKinds.Gem => (kind, VideoGems),
+            _ => (kind, 1),
+        };
+    }
+
+    /// <summary>
+    /// The chest table's first and second extra-pick prices of a chest kind (the fortune chest's by arena);
+    /// 0 where the table sells none.
+    /// </summary>
+    public (int First, int Second) ExtraPickPrices(int type, int arena)
+    {
+        var entry = ChestKinds.Name(type) is { } name ? chests?[name] : null;
+        if (type != ChestKinds.Fortune)
+        {
+            return (Economy.Int(entry, "firstPickGemCost"), Economy.Int(entry, "seccondPickGemCost"));
+        }
+
+        var rows = entry?["arena"] as JsonArray;
+        var row = rows is { Count: > 0 } ? rows[Math.Clamp(arena, 0, rows.Count - 1)] : null;
+        return (Economy.Int(row, "fortuneFirstPickGemCost"), Economy.Int(row, "fortuneSecondPickGemCost"));
     }
 
     public (List<DealtCard> Cards, int Gold, int Picks) Deal(int type, int arena, Random random)

@@ -7,6 +7,7 @@ public static class ChestKinds
     public const int Tutorial2 = 1;
     public const int Free = 2;
     public const int Crown = 5;
+    public const int Fortune = 16;
 
     private static readonly string[] Names =
     [

@@ -8,7 +8,8 @@ namespace Tornaby.Server.Profile;
 /// Opening a chest. "openchest" always hears "chestcards", or the card screen would wait for ever: a chest
 /// that cannot be opened gets an answer without cards and changes nothing. The chest's picks and gold are
 /// paid at once, as the card screen reveals what the server has already paid; "morecards" pays one more card
-/// per extra pick and "chestdone" ends the opening. Asking again for the chest being opened sends the same
+/// per extra pick, at the price and within the number the chest sells, "applyvideoreward" pays the video
+/// card's reward once, and "chestdone" ends the opening. Asking again for the chest being opened sends the same
 /// answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open for nothing.
 /// </summary>
 public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
@@ -22,6 +23,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         .On<OpenChestRequest>("openchest", Open)
         .On<OpenChestRequest>("opentutchest", Open)
         .On<NoPayload>("morecards", MoreCards)
+        .On<NoPayload>("applyvideoreward", VideoReward)
         .On<NoPayload>("chestdone", Done);
 
     private void Open(Request request, OpenChestRequest payload)
@@ -54,7 +56,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
     }
 
-    private static void MoreCards(Request request, NoPayload payload)
+    private void MoreCards(Request request, NoPayload payload)
     {
         var state = ProfileRequests.Load(request);
         if (state.Opening is not { } opening || opening.Paid >= opening.Cards.Count)
@@ -62,7 +64,13 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
             throw new RequestRefused("no card left to pick");
         }
 
-        var price = ExtraPick.Price(opening.CostMultiplier, opening.Picks, opening.Bought);
+        var (first, second) = dealer.ExtraPickPrices(opening.Type, state.Arena);
+        var price = ExtraPick.Next(opening.Type, opening.CostMultiplier, opening.Picks, opening.Bought, opening.Cards.Count, first, second);
+        if (price <= 0)
+        {
+            throw new RequestRefused("no extra pick for sale");
+        }
+
         if (state.Gem < price)
         {
             throw new RequestRefused("not enough gems");
@@ -71,6 +79,31 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         var card = opening.Cards[opening.Paid];
         var paid = ProfileCards.Add(state with { Gem = state.Gem - price }, card.Hero, card.Card, card.Count);
         ProfileRequests.Save(request, paid with { Opening = opening with { Paid = opening.Paid + 1, Bought = opening.Bought + 1 } });
+    }
+
+    /// <summary>The chest's video was watched: its reward is paid once; more picks pay the next cards of the chest.</summary>
+    private static void VideoReward(Request request, NoPayload payload)
+    {
+        var state = ProfileRequests.Load(request);
+        if (state.Opening is not { Video: not VideoKinds.None, VideoPaid: false } opening)
+        {
+            throw new RequestRefused("no video reward to pay");
+        }
+
+        var paid = opening.Video switch
+        {
+            VideoKinds.Gold => state with { Gold = state.Gold + opening.VideoAmount },
+            VideoKinds.Gem => state with { Gem = state.Gem + opening.VideoAmount },
+            _ => state,
+        };
+        var taken = opening.Paid;
+        for (var i = 0; opening.Video == VideoKinds.Pick && i < opening.VideoAmount && taken < opening.Cards.Count; i++, taken++)
+        {
+            var card = opening.Cards[taken];
+            paid = ProfileCards.Add(paid, card.Hero, card.Card, card.Count);
+        }
+
+        ProfileRequests.Save(request, paid with { Opening = opening with { Paid = taken, VideoPaid = true } });
     }
 
     private static void Done(Request request, NoPayload payload)

@@ -46,8 +46,9 @@ public static class ChestSlotEvents
         ProfileRequests.Save(request, state with { Chests = chests });
     }
 
+    /// <summary>What is left of a chest's time, which prices opening it early; a ready chest has none, also one the dynamite readied mid-unlock.</summary>
     public static double SecondsLeft(StoredChest chest, double now) =>
-        ChestTimer.SecondsLeft(chest.State is not (StoredChest.Locked or StoredChest.Queued), chest.Seconds, chest.StartedAt, now);
+        chest.State == StoredChest.Open ? 0 : ChestTimer.SecondsLeft(chest.State == StoredChest.Unlocking, chest.Seconds, chest.StartedAt, now);
 }
 
 /// <summary>A chest slot, from 0.</summary>

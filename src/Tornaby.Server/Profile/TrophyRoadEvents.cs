@@ -7,7 +7,7 @@ namespace Tornaby.Server.Profile;
 /// <summary>
 /// "claimTrophyRoadReward": the player took a trophy-road reward the client has already applied. Rewards are
 /// taken in road order, once each, when the best trophy count has reached them. Gold, gems, hero cards and
-/// ability cards (to the chosen hero, made when not owned yet) are paid here; a chest is opened and paid
+/// ability cards (to the chosen hero: one a fixed card names, made when not owned yet, or an owned one for a random card) are paid here; a chest is opened and paid
 /// like any other and comes back in the acknowledgement; any other kind only moves the road on. The
 /// subscription track is its own line of rewards, claimed the same way while a subscription runs.
 /// </summary>
@@ -59,9 +59,9 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
                 break;
             case >= Ab1Card and <= Ab3Card and var type:
                 var hero = payload.heroId ?? throw new RequestRefused("an ability card needs a hero");
-                if (!heroes.Contains(hero))
+                if (!heroes.Contains(hero) || !IsOffered(item, state, hero))
                 {
-                    throw new RequestRefused("no such hero");
+                    throw new RequestRefused("that hero is not among the reward's cards");
                 }
 
                 state = ProfileCards.Add(state, hero, type - Ab1Card, amount) with { TrophyRoadCards = [.. state.TrophyRoadCards, new RoadCardClaim(payload.trophyIndex, hero)] };
@@ -77,6 +77,26 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
         state = payload.vip ? state with { LastTrophyRoadRewardIndexSubscription = payload.trophyIndex } : state with { LastTrophyRoadRewardIndex = payload.trophyIndex };
         ProfileRequests.Save(request, state);
         request.Answer(answer);
+    }
+
+    // A fixed card names its hero; a random card is drawn on the device among the heroes the player owns.
+    private static bool IsOffered(JsonNode item, ProfileState state, int hero)
+    {
+        var cards = item["cards"] as JsonArray ?? [];
+        var anyRandom = cards.Count == 0;
+        foreach (var card in cards)
+        {
+            if (card?["isRandom"] is JsonValue random && random.TryGetValue<bool>(out var isRandom) && isRandom)
+            {
+                anyRandom = true;
+            }
+            else if (Economy.Int(card, "heroId", -1) == hero)
+            {
+                return true;
+            }
+        }
+
+        return anyRandom && state.Heroes.Any(owned => owned.HeroId == hero);
     }
 }
 

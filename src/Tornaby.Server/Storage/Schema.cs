@@ -142,5 +142,8 @@ internal static class Schema
         """
         ALTER TABLE reward_documents ADD COLUMN announced INTEGER NOT NULL DEFAULT 1;
         """,
+        """
+        ALTER TABLE platform_links ADD COLUMN secret TEXT;
+        """,
     ];
 }

@@ -59,6 +59,66 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal(4, PlayerProfile.chestcards.Count);
     }
 
+    [Fact]
+    public void A_tournament_chest_sells_every_card_left_each_dearer_by_the_answers_multiplier()
+    {
+        // 9 cards dealt, 3 picks granted: six more for sale at 5 × (3 + 1 + bought).
+        PlayerProfile.gem = 1000;
+        screen.StartCollectingCards(ChestType.Tournament, ChestGroups.Reward);
+        screen.CardsRecived(JSONObject.Parse(Answer(9).TrimEnd('}') + ",\"pickCardCount\":3,\"costMultiplier\":5}"));
+        Frames.Step(150);
+        var prices = new List<int>();
+        for (var card = 0; card < 9; card++)
+        {
+            if (card >= 3)
+            {
+                prices.Add(screen.ExtraPickPrice());
+                screen.BuyExtraPick();
+            }
+
+            screen.Pick(card);
+        }
+
+        Assert.Equal([20, 25, 30, 35, 40, 45], prices);
+        Assert.Equal((9, 0), (Turned(), screen.ExtraPickPrice()));
+    }
+
+    [Fact]
+    public void A_video_card_takes_no_pick_and_pays_its_reward_once_after_a_video_watched_to_the_end()
+    {
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = () => [new PlatformServices.FakeVideoProvider("adcolony", [])];
+        try
+        {
+            // A free chest: 3 cards and 1 pick; the answer's last card is the video card, worth 2 gems.
+            PlayerProfile.gem = 10;
+            CardsCollectManager.VideoChance = static () => true;
+            screen.StartCollectingCards(ChestType.Free, ChestGroups.Free);
+            screen.CardsRecived(JSONObject.Parse("""{"cards":[{"card":3,"hero":1,"count":1},{"card":3,"hero":1,"count":1},{"card":3,"hero":1,"count":1},{"card":4,"hero":0,"count":0}],"video":{"gem":2}}"""));
+            Frames.Step(150);
+            screen.Pick(0);
+            Assert.Equal((true, 0, 3), (screen.Cards[0].IsVideo, screen.usedPicks, PlayerProfile.chestcards.Count));
+
+            // The chance comes once; the video card is no card of the chest.
+            screen.Pick(1);
+            Assert.Equal((false, 1, 2), (screen.Cards[1].IsVideo, screen.usedPicks, PlayerProfile.chestcards.Count));
+
+            screen.OnVideoWatched(false);
+            Assert.Equal(10, PlayerProfile.gem);
+            screen.OnVideoWatched(true);
+            screen.OnVideoWatched(true);
+            Assert.Equal(12, PlayerProfile.gem);
+            Frames.Step(30);
+            Assert.Equal("+2", screen.Cards[0].Count.Value);
+        }
+        finally
+        {
+            CardsCollectManager.VideoChance = CardsCollectManager.OneInTwo;
+            VideoAdManager.Reset();
+            VideoAdManager.MakeProviders = VideoAdManager.DefaultProviders;
+        }
+    }
+
     private int Turned() => screen.Cards.Count(c => c.Turned);
 
     // Every card is one hero card of hero 1.

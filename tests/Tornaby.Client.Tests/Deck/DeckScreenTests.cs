@@ -2,6 +2,7 @@ using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Skins;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine;
 
@@ -121,6 +122,38 @@ public sealed class DeckScreenTests : IDisposable
         Frames.Step(60);
         Assert.True(scroll.VerticalNormalizedPosition < 0.2f, $"scrolled to {scroll.VerticalNormalizedPosition}");
         Assert.Equal(-1f, last.CalcScrollPos());
+    }
+
+    [Fact]
+    public void SkinArrows_BlinkWhileTheHeroHasALookNotYetShown_AndStopOnceItIs()
+    {
+        try
+        {
+            SkinManager.LoadSkins([new SkinInfo { skinID = "changiz_desert", heroID = 0, price = 300, isAvailable = true, skinType = "A" }]);
+            Open([0, 1, 2]);
+            var skins = DeckSkinsLayout.Build(deck);
+            Frames.Step(2);
+            Select(UnitName.Changiz);
+            Assert.True(skins.Blinking);
+            var tones = new HashSet<Tone>();
+            for (var i = 0; i < 70; i++)
+            {
+                Frames.Step(1);
+                tones.Add(skins.Next.Tone);
+            }
+
+            Assert.Equal(2, tones.Count);
+
+            // Stepping onto the look shows it: nothing new is left to blink for.
+            skins.OnSkinChanged(1);
+            Assert.Equal((false, Tone.Blue, Tone.Blue), (skins.Blinking, skins.Previous.Tone, skins.Next.Tone));
+            Select(UnitName.Shahin);
+            Assert.False(skins.Blinking);
+        }
+        finally
+        {
+            SkinManager.Reset();
+        }
     }
 
     private void Open(int[] stored)

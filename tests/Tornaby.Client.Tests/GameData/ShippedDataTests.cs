@@ -46,6 +46,20 @@ public class ShippedDataTests
     }
 
     [Fact]
+    public void EveryArenaBundleNamesItsCardArtPackAndBanner_AsTheMenuFetchesThem()
+    {
+        var bundles = FirstStart().GetShopInfo()["bundleInfo"]!;
+        Assert.Equal(10, bundles.Count);
+        for (var i = 0; i < bundles.Count; i++)
+        {
+            var pack = Tornaby.Engine.JsonRecords.Read<Models.ShopBundlePack>(bundles[i])!;
+            Assert.EndsWith("/" + ArenaOfferAssetBundleDownloadManager.PackId(i) + ".pack", pack.assetBundleLink, StringComparison.Ordinal);
+            Assert.Equal(pack.assetBundleLink, bundles[i].GetString("assetBundleLink"));
+            Assert.True(pack.assetBundleVersion > 0 && pack.bannerLink.Length > 0 && pack.assetBundleBGTopColor.StartsWith('#'));
+        }
+    }
+
+    [Fact]
     public void ANewPlayersFirstUpgradesAreWithinReach()
     {
         var store = FirstStart();

@@ -104,9 +104,9 @@ public class TablesTests
     [InlineData(3, 3)]
     [InlineData(9, 8)]
     [InlineData(5, 5)]
-    [InlineData(4, null)]
-    [InlineData(7, null)]
-    public void BoostRowsCoverTheEnds_AndALevelBetweenRowsHasNone(int xpLevel, int? rowLevel)
+    [InlineData(4, 3)]
+    [InlineData(7, 5)]
+    public void BoostRowsCoverTheEnds_AndALevelBetweenRowsTakesTheLowerRow(int xpLevel, int? rowLevel)
     {
         using var fixture = new StoreFixture();
         fixture.Arrive("""{"HeroBoostConfig": {"heroBoostTable": [{"level": 3}, {"level": 5}, {"level": 8}]}}""");

@@ -90,6 +90,49 @@ public sealed class InventoryModelTests
         Assert.Equal((5, 1), (inventory.tools.SkinFragment.itemCount, inventory.tools.SkinTicketBronze.itemCount));
     }
 
+    // Arena 0 lists heroes 0 to 4 and arena 1 heroes 5 to 7; the player owns 0 to 2 and stands in arena 0.
+    [Theory]
+    [InlineData(1, 0, 3, true)]
+    [InlineData(0, 0, 3, false)] // no ticket
+    [InlineData(1, 0, 1, false)] // owned
+    [InlineData(1, 0, 5, false)] // above the ticket's reach
+    [InlineData(1, 1, 5, true)]
+    [InlineData(1, 0, 4, false)] // borrowed counts as owned
+    [InlineData(1, 0, 3, false, true)] // coming soon
+    public void AHeroTicketCollectsOnlyAHeroWithinItsReach_NotOwned_NorComingSoon(int tickets, int reach, int hero, bool collectable, bool comingSoon = false)
+    {
+        using var scope = Signed(out var inventory, ("HeroTicket", tickets, 10));
+        using var played = new PastTutorial();
+        inventory.configs.HeroTicketForHigherArenaHeroes = reach;
+        PlayerProfile.borrowedHero = BorrowedHero.FromJson(JSONObject.Parse("{\"hero\":{\"heroId\":4,\"heroLvl\":1},\"secondsRemaining\":3600}"));
+        if (comingSoon)
+        {
+            InformationAsset.Instance.AddToComingSoonHeroes((UnitName)hero);
+        }
+
+        Assert.Equal(collectable, HeroTickets.IsHeroCollectableByHeroTicket((UnitName)hero));
+        Assert.False(HeroTickets.IsHeroCollectableByHeroTicket((UnitName)hero, new SkinInfo()));
+    }
+
+    [Fact]
+    public void NoHeroLeftForATicket_OrAtAll_CountsBorrowedAndComingSoonHeroesAsTaken()
+    {
+        using var scope = Signed(out _, ("HeroTicket", 0, 10));
+        using var played = new PastTutorial();
+        Assert.False(HeroTickets.NoHeroIsCollectableByHeroTicket()); // heroes 3 and 4 are within reach, ticket or not
+        PlayerProfile.heros[(UnitName)3] = new Hero { unitName = (UnitName)3, heroLVL = 1 };
+        PlayerProfile.borrowedHero = BorrowedHero.FromJson(JSONObject.Parse("{\"hero\":{\"heroId\":4,\"heroLvl\":1},\"secondsRemaining\":3600}"));
+        Assert.True(HeroTickets.NoHeroIsCollectableByHeroTicket());
+
+        Assert.False(HeroTickets.NoHeroIsNotCollected());
+        foreach (var hero in Enum.GetValues<UnitName>().Where(hero => !PlayerProfile.IsHeroCollected(hero, true)))
+        {
+            InformationAsset.Instance.AddToComingSoonHeroes(hero);
+        }
+
+        Assert.True(HeroTickets.NoHeroIsNotCollected());
+    }
+
     private static ProfileScope Signed(out Models.Inventory inventory, params (string Tool, int Count, int Limit)[] tools) =>
         Signed(out inventory, tools, null);
 
@@ -126,5 +169,15 @@ public sealed class InventoryModelTests
         scope.SignIn(document.Print());
         inventory = PlayerProfile.inventory!;
         return inventory;
+    }
+
+    // The tutorial's flag lives in the encrypted preferences, which these tests do not open.
+    private sealed class PastTutorial : IDisposable
+    {
+        private readonly bool tutorial = Constants._TutorialStatus;
+
+        public PastTutorial() => Constants.TutorialStatus = false;
+
+        public void Dispose() => Constants.TutorialStatus = tutorial;
     }
 }

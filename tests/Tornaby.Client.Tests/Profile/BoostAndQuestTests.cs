@@ -43,6 +43,27 @@ public sealed class BoostAndQuestTests
     }
 
     [Fact]
+    public void AClaimedQuestBoostHandsOnItsOwnQuestDocument_ALoginBoostNone()
+    {
+        using var scope = new ProfileScope();
+        var applied = new List<QuestInfo>();
+        Action<QuestInfo> onApplied = applied.Add;
+        PlayerProfile.OnQuestBoostApplied += onApplied;
+        var login = Boost(BoostType.QuestPointBoost);
+        login.questInfo = new QuestInfo();
+        PlayerProfile.AddBoostItem(login, justClaimed: false);
+        var claimed = Boost(BoostType.QuestPointBoost, seconds: 7200);
+        claimed.questInfo = new QuestInfo { questPoint = 7 };
+        PlayerProfile.boostItems.Clear();
+        PlayerProfile.AddBoostItem(claimed, justClaimed: true);
+        PlayerProfile.OnQuestBoostApplied -= onApplied;
+
+        var info = Assert.Single(applied);
+        Assert.Same(PlayerProfile.questInfo, info);
+        Assert.Equal(7, info.questPoint);
+    }
+
+    [Fact]
     public void ActiveBoosts_AreFoundPastExpiredOnes()
     {
         using var scope = new ProfileScope();

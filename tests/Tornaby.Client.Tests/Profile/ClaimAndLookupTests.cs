@@ -98,4 +98,31 @@ public sealed class ClaimAndLookupTests
         Assert.Equal(RewardReason.Returning, Assert.Single(PlayerProfile.unclaimedRewards).reason);
         PlayerProfile.ClearRewards();
     }
+
+    [Fact]
+    public void TheHighestUpgradeBar_ItsLowestHero_AndTheMaxedCount()
+    {
+        using var scope = new ProfileScope();
+        var store = InformationAsset.Instance;
+        PlayerProfile.heros.Clear();
+        Assert.Equal((0f, 0), (store.GetHighestHeroUpdate(), store.GetMaxedHerosCount()));
+
+        var max = new Hero
+        {
+            heroLVL = store.GetCardMaxLevel(CardType.hero),
+            ab1LVL = store.GetCardMaxLevel(CardType.ab1),
+            ab2LVL = store.GetCardMaxLevel(CardType.ab2),
+            ab3LVL = store.GetCardMaxLevel(CardType.ab3),
+        };
+        PlayerProfile.heros[UnitName.Zombie] = max with { unitName = UnitName.Zombie };
+        PlayerProfile.heros[UnitName.Changiz] = new Hero { unitName = UnitName.Changiz, heroLVL = 1, ab1LVL = 1, ab2LVL = 1, ab3LVL = 1 };
+        PlayerProfile.heros[UnitName.Shahin] = max with { unitName = UnitName.Shahin };
+        PlayerProfile.heros[UnitName.Gypsy] = max with { unitName = UnitName.Gypsy, ab1LVL = 1 };
+
+        Assert.Equal(1f, store.GetHighestHeroUpdate());
+        Assert.Equal(UnitName.Shahin, store.GetHighestUpgradedHero(1f)?.unitName);
+        Assert.Equal(UnitName.Changiz, store.GetHighestUpgradedHero(0f)?.unitName);
+        Assert.Null(store.GetHighestUpgradedHero(0.5f));
+        Assert.Equal(2, store.GetMaxedHerosCount());
+    }
 }

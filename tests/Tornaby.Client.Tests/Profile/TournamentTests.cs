@@ -16,13 +16,14 @@ public sealed class TournamentTests
     public void Entering_NeedsFiveHeroes_AndAFreeFirstEntryCostsNothing()
     {
         using var scope = new PlayerScope(heroes: 4);
-        var item = Offer(scope, """{"tournamentId":"t1","timeOutSeconds":3600,"gemCost":30,"firstTimeFree":true,"playLimit":3,"winLimit":1}""");
+        var item = Offer(scope, """{"tournamentId":"t1","title":["جام"," Spring Cup "],"timeOutSeconds":3600,"gemCost":30,"firstTimeFree":true,"playLimit":3,"winLimit":1}""");
         Assert.False(PlayerProfile.EnterTournament(item));
 
         PlayerProfile.AddCardToProfile(new Card(CardType.hero, UnitName.Gypsy, 1), -1, false);
         Assert.True(PlayerProfile.EnterTournament(item));
         Assert.Equal((40, false, 2, 1, true), (PlayerProfile.gem, item.firstTimeFree, item.playLimit, item.continueCount, item.isActive));
         Assert.Same(item, PlayerProfile.GetActiveTournament());
+        Assert.Equal("TournamentJoin:" + item.battleMode + ":Spring Cup:Free", Tornaby.Client.Analytics.AnalyticsLog.Entries.Last(e => e.Kind == "design").Name);
         Assert.False(PlayerProfile.EnterTournament(item));
     }
 

@@ -126,12 +126,12 @@ public sealed class UpgradeTests
         PlayerProfile.boostedHero.heroId = 30;
         Assert.Null(PlayerProfile.GetBoostedHero());
 
-        // A player level between two rows of the table has no row, and so no boosted hero.
+        // A player level between two rows of the table takes the lower row.
         PlayerProfile.boostedHero.heroId = 1;
         var level = PlayerProfile.GetXpLevel(PlayerProfile.experience);
         InformationAsset.Instance.SetGameData(JSONObject.Parse(FormattableString.Invariant(
-            $$$"""{"HeroBoostConfig":{"heroBoostTable":[{"level":{{{level - 1}}},"heroCardLevel":5},{"level":{{{level + 1}}},"heroCardLevel":5}]} }""")));
-        Assert.Null(PlayerProfile.GetBoostedHero());
+            $$$"""{"HeroBoostConfig":{"heroBoostTable":[{"level":{{{level - 1}}},"heroCardLevel":5},{"level":{{{level + 1}}},"heroCardLevel":7}]} }""")));
+        Assert.Equal(5, PlayerProfile.GetBoostedHero()!.Value.heroLVL);
         PlayerProfile.boostedHero = null;
         Constants.tutorialStatusCashed = false;
     }

@@ -49,6 +49,28 @@ public sealed class ArenaPackTests : IDisposable
         Assert.Equal(expected, ArenaOfferAssetBundleDownloadManager.ArenasToFetch(arena, count));
 
     [Fact]
+    public void The_menu_fetches_the_offer_packs_and_banners_around_the_arena_ahead()
+    {
+        var bundles = JSONObject.CreateArray();
+        for (var n = 0; n < 5; n++)
+        {
+            bundles.Add(JSONObject.Parse($"{{\"assetBundleLink\":\"{server.Root}offer_{n}\",\"assetBundleVersion\":2,\"bannerLink\":\"{server.Root}banner_{n}\"}}"));
+        }
+
+        var idle = new SceneObject("Menu").AddComponent<ArenaOfferAssetBundleDownloadManager>();
+        idle.bundleInfo = bundles;
+        idle.arena = 3;
+        var prefetch = new SceneObject("Menu").AddComponent<ArenaOfferAssetBundleDownloadManager>();
+        (prefetch.work, prefetch.bundleInfo, prefetch.arena) = (true, bundles, 3);
+        Frames.Step(1);
+
+        string[] ids = ["arena_03_ab", "arena_04_ab", "arena_02_ab"];
+        Pump.Until(() => ids.All(AssetBundleDownloadManager.Instance.IsDownloaded) && asked.Count == 6);
+        Assert.Equal(["banner_2", "banner_3", "banner_4", "offer_2", "offer_3", "offer_4"], asked.Order(StringComparer.Ordinal));
+        Assert.False(AssetBundleDownloadManager.Instance.IsDownloaded("arena_01_ab"));
+    }
+
+    [Fact]
     public void The_special_arena_falls_back_to_the_current_arena_and_then_the_built_in_one()
     {
         var info = JsonRecords.Read<ArenaDownloadInfo>("{\"arenaIndex\":3,\"customArenaID\":\"winter_cup\",\"version\":1,\"links\":[\"" + server.Root + "winter_cup\"],\"downloadPriority\":2}")!;

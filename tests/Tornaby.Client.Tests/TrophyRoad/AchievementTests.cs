@@ -1,11 +1,18 @@
 using Tornaby.Client.Achievements;
+using Tornaby.Client.SocketIO;
+using Tornaby.Client.Tutorial;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 
 /// <summary>Achievements are recorded once, stay pending while signed out, and go with the account they belong to.</summary>
-public sealed class AchievementTests
+[Collection("World")]
+public sealed class AchievementTests : IDisposable
 {
+    public AchievementTests() => World.Reset();
+
+    public void Dispose() => World.Reset();
+
     [Fact]
     public void AnAchievement_IsRecordedOnce_PendingWhileSignedOut_AndAnAccountSwitchForgetsItInMemoryToo()
     {
@@ -24,6 +31,13 @@ public sealed class AchievementTests
             AchievementManager.ClearData();
             AchievementManager.CompleteAchievement(AchievementType.JoinClan);
             Assert.Equal([AchievementType.JoinClan], AchievementManager.LoadData()!.GotAchievements);
+
+            // The tutorial is complete when the server takes the chosen name, not when it refuses one.
+            AchievementManager.ClearData();
+            TutorialController.Instance.ChangeNameConfirm(new SocketIOEvent("changenameconfirm", JSONObject.Parse("{\"ok\":false}")));
+            Assert.Empty(AchievementManager.Data.GotAchievements);
+            TutorialController.Instance.ChangeNameConfirm(new SocketIOEvent("changenameconfirm", JSONObject.Parse("{\"ok\":true,\"username\":\"Ava\"}")));
+            Assert.Equal([AchievementType.CompleteTutorial], AchievementManager.Data.GotAchievements);
 
             Preferences.Default.SetString(AchievementManager.PreferenceKey, "{not json");
             Assert.Null(AchievementManager.LoadData());

@@ -26,7 +26,7 @@ public sealed class EntryJourneyTests() : ServerJourney("entry")
         client.WaitForLive("SearchPanel");
         Assert.True((bool)client.CallClient(Entry, "IsSearching")!);
         client.Shot("journey-entry-search");
-        client.ClickText("KEY_CANCEL");
+        client.Click(Client.Menus.SearchPanel.CancelName);
         Assert.False(client.IsVisible("SearchPanel"));
 
         // A cancelled search is dropped by the server: no bot comes for it.

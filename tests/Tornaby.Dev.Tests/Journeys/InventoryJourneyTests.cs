@@ -25,6 +25,9 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         {
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             SignedIn(player);
+
+            // The wooden chest may hide a video card; these picks count on cards.
+            player.CallClient("Tornaby.Client.Chests.ChestAutomation", "VideoCards", 0);
             player.Click("ChestSlot0");
             player.WaitForLive("Button KEY_CHEST_WITH_KEY");
             player.Step(20);

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Tornaby.Client;
 using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Tests.Journeys;
@@ -6,9 +8,10 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// The art packs a device fetches, against a server that comes back on another port at each start (as the
 /// game's own server does): each pack comes down once, from the address that answers, and never again.
 /// </summary>
-public sealed class PackJourneyTests : IAsyncLifetime
+public sealed partial class PackJourneyTests : IAsyncLifetime
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Profile = "Tornaby.Client.GameData.ProfileAutomation";
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-packs-" + Guid.NewGuid().ToString("N")[..8]);
     private LiveServer server = null!;
 
@@ -34,7 +37,12 @@ public sealed class PackJourneyTests : IAsyncLifetime
         {
             player.Boot(device, server.HostPort, server.Fingerprint);
             Journey.SignedIn(player);
-            foreach (var pack in server.Server.Context.Content.Packs)
+
+            // The arena bundles' art is fetched ahead only around the player's arena.
+            var arena = (int)player.CallClient(Profile, "Arena")!;
+            var offers = ArenaOfferAssetBundleDownloadManager.ArenasToFetch(arena, int.MaxValue).Select(ArenaOfferAssetBundleDownloadManager.PackId).ToHashSet();
+            Assert.NotEmpty(offers);
+            foreach (var pack in server.Server.Context.Content.Packs.Where(pack => !OfferPack().IsMatch(pack.Id) || offers.Contains(pack.Id)))
             {
                 player.WaitUntilLive(c => (bool)c.CallClient(Battle, "PackDownloaded", pack.Id)!, $"the pack {pack.Id}", 30);
             }
@@ -59,6 +67,9 @@ public sealed class PackJourneyTests : IAsyncLifetime
         await server.DisposeAsync();
         server = LiveServer.Start(Path.Combine(root, "server"));
     }
+
+    [GeneratedRegex("^arena_[0-9]{2}_ab$")]
+    private static partial Regex OfferPack();
 
     private string[] Fetched(Func<int, bool> counted)
     {

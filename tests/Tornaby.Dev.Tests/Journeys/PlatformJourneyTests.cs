@@ -59,6 +59,15 @@ public sealed class PlatformJourneyTests() : ServerJourney("platform")
         using var fresh = Start("link fresh", "device-link-b");
         Assert.NotEqual(hid, (string)fresh.CallClient(Automation, "Hid")!);
         Settings(fresh);
+        // The e-mail alone names no account: a wrong pass phrase gets the sign-in error and the current account stays.
+        fresh.Click("Link Google");
+        SignIn(fresh, "Nava@Example.org", "wrong phrase");
+        fresh.WaitForLive(fresh.Text("KEY_ACCOUNT_LINK_ERROR_SIGNIN"));
+        fresh.Step(20);
+        Assert.DoesNotContain(fresh.VisibleTexts, t => t.Contains(name, StringComparison.Ordinal) && t != name);
+        fresh.ClickText("KEY_DONE_OK");
+        fresh.Step(30);
+
         fresh.Click("Link Google");
         SignIn(fresh, "Nava@Example.org");
         fresh.WaitForLive(fresh.Text("KEY_RETRIEVE_ACC"));
@@ -245,12 +254,14 @@ public sealed class PlatformJourneyTests() : ServerJourney("platform")
         client.Step(20);
     }
 
-    private static void SignIn(PilotClient client, string identity)
+    private static void SignIn(PilotClient client, string identity, string secret = "lantern quay")
     {
         client.WaitFor("SignInDialog");
         client.Step(20);
         client.Click("Field KEY_SIGNIN_FIELD");
         client.Type(identity);
+        client.Click("Field KEY_SIGNIN_SECRET");
+        client.Type(secret);
         client.Click("Button KEY_SIGNIN");
     }
 }

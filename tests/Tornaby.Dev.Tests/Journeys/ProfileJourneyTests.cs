@@ -42,11 +42,11 @@ public sealed class ProfileJourneyTests() : ServerJourney("profile")
             after = player.ProfileDocument();
         }
 
-        // 2 gold short cost a gem, the gold pack 50 gems, the free chest's extra pick 20, the silver chest 60.
+        // 2 gold short cost a gem, the gold pack 50 gems, the silver chest 60; the free chest sells no extra pick.
         var stored = Stored(uid);
         Assert.Equal((2, 0), (stored.Heroes[0].Ab1.Level, stored.FreeChest.Count));
         var held = Tornaby.Engine.JSONObject.Parse(after);
-        Assert.Equal((stored.Gold, stored.Gem, 369L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
+        Assert.Equal((stored.Gold, stored.Gem, 389L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
         Assert.Equal([new RoadCardClaim(40, hero)], stored.TrophyRoadCards);
         Assert.True(stored.Gold > 1000 + 100, $"gold {stored.Gold}");
         Assert.Equal(Tornaby.Server.Profile.StoredChest.Unlocking, stored.Chests[0].State);

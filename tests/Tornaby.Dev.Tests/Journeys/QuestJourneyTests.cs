@@ -232,6 +232,110 @@ public sealed class QuestJourneyTests : ServerJourney
         Settle(later);
     }
 
+    [Fact]
+    public void AWeekOfPlay_ClaimsADailyGemEachDay_SeesTheQuestsRefresh_AndGoesUpTwoArenas_WithNoDrift()
+    {
+        var (device, uid) = SignUp();
+        Server.Server.Context.Database.Run(data =>
+        {
+            ProfileStore.Save(data, uid, ProfileStore.Load(data, uid)! with { Trophy = 290, MaxTrophy = 290 });
+            return 0;
+        });
+        var gems = Stored(uid).Gem;
+        var claimedQuest = -1;
+        var refreshes = 0;
+        string after = "";
+        for (var day = 0; day < 7; day++)
+        {
+            if (day == 4)
+            {
+                // Between the sessions the player climbed on elsewhere, to just short of the third arena.
+                Server.Server.Context.Database.Run(data =>
+                {
+                    var state = ProfileStore.Load(data, uid)!;
+                    ProfileStore.Save(data, uid, state with { Trophy = 690, MaxTrophy = Math.Max(state.MaxTrophy, 690) });
+                    return 0;
+                });
+            }
+
+            using var player = new PilotClient("day " + day.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            SignIn(player, device);
+            if (claimedQuest >= 0)
+            {
+                // The slot emptied by yesterday's claim holds a new quest today, on the server and on the device.
+                Assert.NotEqual(claimedQuest, (int)player.CallClient(Profile, "SlotQuestId", 0)!);
+                Assert.Equal(Quests(uid).Slots[0].Quest!.Id, (int)player.CallClient(Profile, "SlotQuestId", 0)!);
+                claimedQuest = -1;
+                refreshes++;
+            }
+
+            Assert.True((bool)player.CallClient(Gems, "Pulsing")!, "day " + day.ToString(System.Globalization.CultureInfo.InvariantCulture) + "'s gems wait");
+            ClaimDay(player, day);
+            Assert.Equal("Claimed", (string)player.CallClient(Gems, "DayState", day)!);
+            player.PressKey("Escape");
+            player.StepSeconds(1f);
+            gems += 20;
+            player.WaitUntilLive(c => Stored(uid).Gem == gems, "the server to pay the day's gems");
+
+            if (day is 0 or 4)
+            {
+                var arena = (int)player.CallClient(Profile, "Arena")!;
+                WinABattleInto(player, "ArenaUpgrade");
+                player.StepSeconds(2f);
+                Assert.Contains(player.Text("ARENA") + " " + (arena + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), player.VisibleTexts);
+                Journey.ClickOnceUncovered(player, "Button KEY_CONTINUE_BUTTON");
+                player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road at the new arena");
+                player.StepSeconds(2f);
+                player.PressKey("Escape");
+                player.WaitUntilLive(c => c.MenuState() == "Main" && c.IsVisible("QuestWidget"), "the main page again");
+                player.StepSeconds(1f);
+                Assert.Equal(arena + 1, (int)player.CallClient(Profile, "Arena")!);
+                Assert.Equal(arena + 1, Stored(uid).Arena);
+            }
+
+            if (Quests(uid).Slots[0].Quest is { Completed: true } done)
+            {
+                OpenQuests(player);
+                player.Click("QuestClaim0");
+                player.WaitUntilLive(c => c.IsVisible(c.Text("KEY_QUEST_WAITING")), "the slot's countdown");
+                player.StepSeconds(2f);
+                claimedQuest = done.Id;
+                player.PressKey("Escape");
+                player.StepSeconds(1f);
+            }
+
+            after = Settle(player);
+            if (day < 6)
+            {
+                Skip(player, TimeSpan.FromSeconds(86402));
+            }
+        }
+
+        Assert.Equal((2, true), (Stored(uid).Arena, refreshes >= 1));
+        SameAfterSignIn(device, after);
+    }
+
+    // A won bot battle whose end leads, through the end panel's Continue, to the given menu state.
+    private static void WinABattleInto(PilotClient client, string state)
+    {
+        client.PlayBattle();
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
+        for (var enemy = 0; enemy < 3; enemy++)
+        {
+            for (var i = 0; i < 80 && !(bool)client.CallClient(Battle, "IsDead", false, enemy)!; i++)
+            {
+                client.CallClient(Battle, "Act", i % 3, enemy, i % 2);
+                client.StepSeconds(0.3f);
+            }
+        }
+
+        client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+        client.StepSeconds(4f);
+        client.Click("Continue");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState() == state, "the menu at " + state, 30);
+    }
+
     private static void ClaimDay(PilotClient player, int day)
     {
         player.Click("DailyGemButton");

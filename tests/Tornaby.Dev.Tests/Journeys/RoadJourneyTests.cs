@@ -89,24 +89,48 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
     [Fact]
     public void AWonBattleOverTheBorder_ShowsBothArenasAndTheNewHeroes_AndLeavesForTheRoadAtTheNewArena()
     {
-        var (device, _) = Journey.SignUp(Server, Root, state => state with { Trophy = 290, MaxTrophy = 290 }, pastTutorial: false);
-        using var player = new PilotClient("promotion");
-        player.Boot(device, Server.HostPort, Server.Fingerprint);
-        Journey.SignedIn(player);
-        Journey.WinABotBattle(player);
-        player.WaitUntilLive(c => c.MenuState() == "ArenaUpgrade", "the arena-upgrade screen", 20);
-        player.StepSeconds(2f);
-        Assert.Contains(player.Text("ARENA") + " 2", player.VisibleTexts);
-        Assert.True(player.IsVisible("NewArenaHero Rodarur"));
-        Assert.True(player.IsVisible("ArenaBefore") && player.IsVisible("ArenaAfter"));
+        var (device, uid) = Journey.SignUp(Server, Root, state => state with { Trophy = 290, MaxTrophy = 290 }, pastTutorial: false);
+        string after;
+        using (var player = new PilotClient("promotion"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            Journey.SignedIn(player);
+            var firstArenaPrices = (string)player.Automate("ShopChestCosts")!;
+            Journey.WinABotBattle(player);
+            player.WaitUntilLive(c => c.MenuState() == "ArenaUpgrade", "the arena-upgrade screen", 20);
+            player.StepSeconds(2f);
+            Assert.Contains(player.Text("ARENA") + " 2", player.VisibleTexts);
+            Assert.True(player.IsVisible("NewArenaHero Rodarur"));
+            Assert.True(player.IsVisible("ArenaBefore") && player.IsVisible("ArenaAfter"));
 
-        // A box the battle's end brought may still be leaving over the screen: the player waits for it.
-        Journey.ClickOnceUncovered(player, "Button KEY_CONTINUE_BUTTON");
-        player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
-        player.StepSeconds(4f);
-        var atArena = (float)player.CallClient(Road, "PositionOf", 300)!;
-        Assert.InRange((float)player.CallClient(Road, "ScrollPosition")!, atArena - 0.01f, atArena + 0.01f);
-        player.AssertNoFaults();
+            // A box the battle's end brought may still be leaving over the screen: the player waits for it.
+            Journey.ClickOnceUncovered(player, "Button KEY_CONTINUE_BUTTON");
+            player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road");
+            player.StepSeconds(4f);
+            var atArena = (float)player.CallClient(Road, "PositionOf", 300)!;
+            Assert.InRange((float)player.CallClient(Road, "ScrollPosition")!, atArena - 0.01f, atArena + 0.01f);
+
+            // The shop's chests are priced for the new arena once the shop comes again; the trophies came once.
+            player.WaitUntilLive(c => (string)c.Automate("ShopChestCosts")! != firstArenaPrices, "the shop at the new arena", 10);
+            Assert.Equal(ShopChestPrices(arena: 1), (string)player.Automate("ShopChestCosts")!);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        Assert.Equal(Stored(uid).Trophy, Tornaby.Engine.JSONObject.Parse(after).GetLong("trophy"));
+        using var again = new PilotClient("promotion again");
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(again);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
+        Assert.Equal(ShopChestPrices(arena: 1), (string)again.Automate("ShopChestCosts")!);
+    }
+
+    // The shop configuration's chest prices at an arena, as the client lists them.
+    private static string ShopChestPrices(int arena)
+    {
+        var shop = Tornaby.Engine.JSONObject.Parse(File.ReadAllText(Path.Combine(Tornaby.Engine.StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
+        return string.Join(',', shop["chestInfo"]!.Select(chest => chest["buyCost"]![arena].AsLong.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tornaby.Dev.Pilot;
+
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Jasem's rockets on an online opponent's team: when one holder acts, all go off or all fizzle.</summary>
@@ -17,12 +19,17 @@ public sealed class RocketJourneyTests
             Assert.True(Duel.Has(me, false, slot, "AE_JasemRocket"), $"a rocket on enemy {slot}");
         }
 
-        // The thrower sees which rockets are real; the victims see a rocket they cannot read.
+        // The thrower sees which rockets are real; the victims see a rocket they cannot read, on its icon and
+        // on the rocket over the bar alike.
         for (var slot = 0; slot < 3; slot++)
         {
             Assert.Contains(Duel.IconMark(me, false, slot, "JasemRocketIndicator"), new[] { "Real", "Fake" });
             Assert.Equal("Unknown", Duel.IconMark(foe, true, slot, "JasemRocketIndicator"));
         }
+
+        duel.Live(() => Enumerable.Range(0, 3).All(slot => Rocket(foe, true, slot) == "unknown"), "the rockets on the opponent's screen", 10f);
+        var thrown = Enumerable.Range(0, 3).Select(slot => Rocket(me, false, slot)).ToArray();
+        Assert.True(thrown.Count(m => m == "dud") == 1 && thrown.Count(m => m == "rocket") == 2, "one dud among the thrown: " + string.Join(", ", thrown));
 
         me.Shot("journey-rockets-placed");
         foe.Shot("journey-rockets-unread");
@@ -42,4 +49,6 @@ public sealed class RocketJourneyTests
         Assert.True(duel.Mirrored(), "both devices hold the same hit points");
         duel.AssertNoFaults();
     }
+
+    private static string Rocket(PilotClient player, bool mine, int slot) => (string)player.CallClient(Duel.Heroes, "RocketShown", mine, slot)!;
 }

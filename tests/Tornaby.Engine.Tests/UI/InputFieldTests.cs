@@ -74,6 +74,25 @@ public sealed class InputFieldTests : UiFixture
     }
 
     [Fact]
+    public void APassword_KeepsWhatWasTyped_ShowsOnlyDots_AndIsNeverCopiedOut()
+    {
+        var field = Field();
+        field.ContentType = ContentType.Password;
+        Click(200, 150);
+        Type("s3cret word");
+        Assert.Equal("s3cret word", field.Text);
+        Assert.Equal(new string('\u2022', 11), field.TextComponent!.Value);
+
+        Platform.SetClipboard("before");
+        Input.FeedKey(Key.Control, true);
+        Keys(Key.A, Key.C);
+        Keys(Key.X);
+        Input.FeedKey(Key.Control, false);
+        Assert.Equal("before", Platform.GetClipboard());
+        Assert.Equal("", field.Text);
+    }
+
+    [Fact]
     public void Clipboard_CopiesCutsAndPastes_ThroughThePlatform()
     {
         var field = Field();

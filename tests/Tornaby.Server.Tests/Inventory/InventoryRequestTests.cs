@@ -92,6 +92,13 @@ public sealed class InventoryRequestTests() : SignedUpServerTests("device-i")
         var state = Stored();
         Assert.Equal([(0, StoredChest.Open), (1, StoredChest.Open)], state.Chests.Select(c => (c.Slot, c.State)));
         Assert.Equal((1, 0, 100L), (state.Inventory[Tools.ChestsDynamite], state.Inventory[Tools.ChestKey], state.Gem));
+
+        // The chest that was unlocking is ready now: it opens for nothing.
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 2, ["type"] = 3, ["withkey"] = false });
+        var opened = (await Link.ExpectEventAsync("chestcards"))!;
+        Assert.NotEmpty(opened["cards"]!.AsArray());
+        Assert.Null(opened["gemcost"]);
+        Assert.Equal(100L, Stored().Gem);
     }
 
     private static StoredInventory With(params (int Tool, int Count)[] tools)

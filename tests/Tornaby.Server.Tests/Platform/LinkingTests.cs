@@ -5,7 +5,7 @@ using Tornaby.Server.Platform;
 
 namespace Tornaby.Server.Tests.Platform;
 
-/// <summary>Linking sign-ins to accounts: the first link pays once, a known identity names its account, a checked identity must hold.</summary>
+/// <summary>Linking sign-ins to accounts: the first link pays once, a known identity names its account only to its pass phrase, a checked identity must hold.</summary>
 public sealed class LinkingTests : IDisposable
 {
     private readonly GameDataFolder content = new();
@@ -20,23 +20,31 @@ public sealed class LinkingTests : IDisposable
         await using (var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link)
         {
             first = (await link.SignUpAsync("device-a", "Sorena"))["UID"]!.GetValue<string>();
-            await link.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "Sorena@Example.org" });
+            await link.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "Sorena@Example.org", ["secret"] = "lantern quay" });
             var linked = await link.ExpectEventAsync("linkaccres");
             Assert.Equal(0, linked!["status"]!.GetValue<int>());
             Assert.Equal(LinkReward.Gems, linked["gemReward"]!.GetValue<int>());
 
             // Linking again is still linked, and pays nothing more.
-            await link.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "sorena@example.org" });
+            await link.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "sorena@example.org", ["secret"] = "lantern quay" });
             Assert.Null((await link.ExpectEventAsync("linkaccres"))!["gemReward"]);
 
-            await link.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "other@example.org" });
+            await link.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "other@example.org", ["secret"] = "other" });
             Assert.Equal(2, (await link.ExpectEventAsync("linkaccres"))!["status"]!.GetValue<int>());
         }
 
         await using var fresh = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
         var answer = await fresh.SignUpAsync("device-b", "Newcomer");
         Assert.False(answer["hasLinkAcc"]!.GetValue<bool>());
-        await fresh.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "sorena@example.org" });
+        // Knowing the e-mail is not enough: without its pass phrase (or with none) no account is named.
+        foreach (var guess in new JsonNode?[] { "Lantern quay", null })
+        {
+            await fresh.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "sorena@example.org", ["secret"] = guess });
+            var refused = await fresh.ExpectEventAsync("linkaccres");
+            Assert.Equal((3, null), (refused!["status"]!.GetValue<int>(), refused["UID"]));
+        }
+
+        await fresh.EmitAsync("linkaccNew", new JsonObject { ["userEmail"] = "sorena@example.org", ["secret"] = "lantern quay" });
         var other = await fresh.ExpectEventAsync("linkaccres");
         Assert.Equal(1, other!["status"]!.GetValue<int>());
         Assert.Equal(first, other["UID"]!.GetValue<string>());
@@ -58,7 +66,7 @@ public sealed class LinkingTests : IDisposable
         await link.SignUpAsync("device-c");
 
         var token = SignInSeal.Token("apple", "apple-user-7");
-        await link.EmitAsync("linkApple", new JsonObject { ["idToken"] = genuine ? token : token + "x", ["userId"] = "apple-user-7" });
+        await link.EmitAsync("linkApple", new JsonObject { ["idToken"] = genuine ? token : token + "x", ["userId"] = "apple-user-7", ["secret"] = "phrase" });
         Assert.Equal(status, (await link.ExpectEventAsync("applesigninlinkres"))!["status"]!.GetValue<int>());
 
         var signature = SignInSeal.Seal("gamecenter", "https://keys", "gc-9", "games.tornaby.app", "1700", "salt");
@@ -73,6 +81,7 @@ public sealed class LinkingTests : IDisposable
                 ["playerId"] = "gc-9",
                 ["bundleId"] = "games.tornaby.app",
             },
+            ["secret"] = "phrase",
         });
         Assert.Equal(status, (await link.ExpectEventAsync("gamecenterlinkres"))!["status"]!.GetValue<int>());
     }

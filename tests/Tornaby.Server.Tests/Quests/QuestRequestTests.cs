@@ -105,7 +105,8 @@ public sealed class QuestRequestTests() : SignedUpServerTests("device-q")
             var claimed = await Ask("ClaimDailyGem", null);
             var twice = await Ask("ClaimDailyGem", null);
             Assert.Equal(gems + 20, Stored().Gem);
-            Assert.Equal(day < 6 ? day + 1 : (int?)null, claimed["dailyGem"] is { } offer ? Int(offer, "claimedDayCount") : null);
+            // The last day's answer still holds the offer, all taken, so the device keeps what the next sign-in brings.
+            Assert.Equal(day + 1, Int(claimed["dailyGem"]!, "claimedDayCount"));
             Assert.Equal(claimed.ToJsonString(), twice.ToJsonString());
 
             quests.Add(Quest(0));

@@ -15,7 +15,7 @@ internal sealed class FrameMutator(int seed)
     [
         "AppMetricaDeviceID", "AppsFlyerAttributionData", "CheckForNextDailyGem", "ClaimDailyGem", "ForgeBronzeSkinTicket",
         "ForgeGoldSkinTicket", "ForgeHeroTicket", "ForgeSilverSkinTicket", "GetFreeGemAmount", "OnQuestPointBoostEnded",
-        "OnRewardedVideoWatched", "UseHeroTicket", "UseSkinTicket", "botcancel", "botwin", "buySkin", "buyitems", "cancelbattle",
+        "OnRewardedVideoWatched", "UseHeroTicket", "UseSkinTicket", "applyvideoreward", "botcancel", "botwin", "buySkin", "buyitems", "cancelbattle",
         "changeNameReq", "changedeck", "changename", "chestdone", "claimFreeQuestReward", "claimQuestChest", "claimQuestReward",
         "claimRateReward", "claimTrophyRoadReward", "fetchreferralinfo", "generategooglelink", "getbattlelog", "getbattlelogbyid",
         "getbattlelogdatabyroomid", "getreplaydata", "gettimedif", "gettv", "heroupdate", "incBattleView", "latency", "linkApple",

@@ -31,7 +31,8 @@ public static class GameDataCommand
             }
         }
 
-        var packs = ArenaPacks.Write(StorageFolders.FindContent()) + SkinPacks.Write(StorageFolders.FindContent());
+        var packs = ArenaPacks.Write(StorageFolders.FindContent()) + SkinPacks.Write(StorageFolders.FindContent())
+            + ArenaOfferPacks.Write(StorageFolders.FindContent(), Design.Arenas);
         return figures.Add("documents", documents.Count).Add("changed", changed).Add("packs_changed", packs).Report($"./dev gamedata --out {folder}");
     }
 }

@@ -26,13 +26,16 @@ internal static class ShopTable
         ("lanternkeep", ["#24123a", "#c9a4ff", "#ffd23f", "#ffe9a8", "#a070ff"]),
     ];
 
-    public static JSONObject Build() => J.Obj(
+    public static JSONObject Build()
+    {
+        var offerPacks = ArenaOfferPacks.Build(StorageFolders.FindContent(), Design.Arenas);
+        return J.Obj(
         ("chestInfo", J.Arr(ChestsForSale.Select(chest => J.Obj(
             ("type", (int)chest.Type),
             ("buyCost", Enumerable.Range(0, Design.Arenas).Select(arena => Nice.Round(chest.Gems * (1 + (0.15 * arena))))))))),
         ("goldInfo", J.Arr(GoldPacks.Select(pack => J.Obj(("cost", pack.Cost), ("reward", pack.Reward))))),
         ("gemInfo", J.Arr(GemPacks.Select(pack => J.Obj(("cost", pack.Cost), ("reward", pack.Reward))))),
-        ("bundleInfo", J.Arr(Enumerable.Range(0, Design.Arenas).Select(Bundle))),
+        ("bundleInfo", J.Arr(Enumerable.Range(0, Design.Arenas).Select(arena => Bundle(arena, offerPacks[arena].Version)))),
         ("piggyBankLevels", J.Arr(Enumerable.Range(0, 3).Select(PiggyLevel))),
         ("otherGameData", J.Arr(OtherGames.Select(game => J.Obj(
             ("imageUrl", "/content/art/promo/" + game.Name + ".svg"),
@@ -46,10 +49,12 @@ internal static class ShopTable
         ("changeName", J.Obj(("gemPrices", new[] { 0, 100, 200, 500 }))),
         ("firstGemPurchaseRate", 2),
         ("rateCoinRewardAmount", Tornaby.Rules.RateReward.Gold));
+    }
 
     // An arena bundle: the gem and gold packs that fit the arena, at about half their worth. Its pop-up shows the
-    // arena between a heap of gems and one of gold, pictures the server hosts and the client caches ahead.
-    private static JSONObject Bundle(int arena)
+    // arena between a heap of gems and one of gold, pictures the server hosts and the client caches ahead; its
+    // card's art pack and the offer button's banner are fetched ahead too.
+    private static JSONObject Bundle(int arena, uint packVersion)
     {
         var gem = Math.Min(arena / 2, GemPacks.Length - 1);
         var gold = Math.Min(arena / 3, GoldPacks.Length - 1);
@@ -60,7 +65,13 @@ internal static class ShopTable
             ("cost", Nice.Round(GemPacks[gem].Cost * 1.2)),
             ("PopUpImageLink", "/content/art/arenas/" + Tornaby.Rules.ArenaArt.Backdrops[Math.Min(arena, Tornaby.Rules.ArenaArt.Backdrops.Count - 1)] + ".svg"),
             ("bgImageLinkL", "/content/art/shop/bundle-gems.svg"),
-            ("bgImageLinkR", "/content/art/shop/bundle-gold.svg"));
+            ("bgImageLinkR", "/content/art/shop/bundle-gold.svg"),
+            ("bannerLink", ArenaOfferPacks.BannerLink),
+            ("assetBundleLink", ArenaOfferPacks.Link(arena)),
+            ("assetBundleLinks", J.Arr(new[] { ArenaOfferPacks.Link(arena) })),
+            ("assetBundleVersion", (long)packVersion),
+            ("assetBundleBGTopColor", "#6a55b8"),
+            ("assetBundleBGBottomColor", "#1f1428"));
     }
 
     private static JSONObject PiggyLevel(int level) => J.Obj(

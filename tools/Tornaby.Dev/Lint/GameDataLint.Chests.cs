@@ -64,7 +64,23 @@ public sealed partial class GameDataLint
             ExpectRange(bundle["shopGemIndex"], 0, (gems?.Count ?? 0) - 1, "ShopInfo bundle shopGemIndex");
             ExpectRange(bundle["shopGoldIndex"], 0, (gold?.Count ?? 0) - 1, "ShopInfo bundle shopGoldIndex");
             ExpectRange(bundle["arenaIndex"], 0, ArenaCount - 1, "ShopInfo bundle arenaIndex");
+            foreach (var link in (ReadOnlySpan<string>)["PopUpImageLink", "bgImageLinkL", "bgImageLinkR", "bannerLink", "assetBundleLink"])
+            {
+                ExpectHosted(bundle.GetString(link), $"ShopInfo bundle {bundle["arenaIndex"]?.Print()} {link}");
+            }
         }
+    }
+
+    // A link from the server's root names a file the server hosts; beside a content folder, one that is there.
+    private void ExpectHosted(string link, string what)
+    {
+        const string Root = "/content/";
+        var content = Path.GetDirectoryName(Path.GetFullPath(folder))!;
+        var beside = File.Exists(Path.Combine(content, "text", "Localization.csv"));
+        Expect(
+            link.StartsWith(Root, StringComparison.Ordinal) && !link.Contains("..", StringComparison.Ordinal)
+            && (!beside || File.Exists(Path.Combine(content, link[Root.Length..]))),
+            $"{what} names no hosted file: \"{link}\"");
     }
 
     // Both tracks ascend; heroes, chests and arenas they name exist.

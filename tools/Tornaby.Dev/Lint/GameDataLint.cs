@@ -82,6 +82,12 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
                 var path = Path.Combine(content, "packs", skin.Id + ".pack");
                 Expect(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file), $"packs/{skin.Id}.pack differs from what ./dev gamedata writes");
             }
+
+            foreach (var (id, _, file) in ArenaOfferPacks.Build(content, Design.Arenas))
+            {
+                var path = Path.Combine(content, "packs", id + ".pack");
+                Expect(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file), $"packs/{id}.pack differs from what ./dev gamedata writes");
+            }
         }
     }
 

@@ -139,7 +139,6 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
 
             return c.ActiveScene == "MainMenu" && c.MenuState().Length > 0;
         }, "the menu", 30);
-        var cancel = pilot.Text("KEY_CANCEL");
         for (var i = 0; i < 12; i++)
         {
             if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())
@@ -148,9 +147,9 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
             }
 
             // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels.
-            if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(cancel))
+            if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(Client.Menus.SearchPanel.CancelName))
             {
-                pilot.ClickText("KEY_CANCEL");
+                pilot.Click(Client.Menus.SearchPanel.CancelName);
                 pilot.Step(30);
                 continue;
             }
@@ -202,6 +201,11 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
         {
             Errors++;
             Note("error: " + exception.Message);
+            if (problems.TryGetValue("error: " + exception.Message, out var seen) && seen.Count == 1 && client is { } pilot)
+            {
+                // The first time only: what the screen showed, to find the way there again.
+                Console.Error.WriteLine($"{exception.Message} on {pilot.ActiveScene}/{pilot.MenuState()}/{pilot.MenuPopups()}: {string.Join(" | ", pilot.VisibleTexts)}");
+            }
         }
         catch (PilotException)
         {

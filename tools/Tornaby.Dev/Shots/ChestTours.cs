@@ -1,6 +1,6 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The chest screens: the slots with the starter chest, its pop-up, and an opening on the card page.</summary>
+/// <summary>The chest screens: the slots with the starter chest, its pop-up, an opening on the card page and its video card.</summary>
 public static class ChestTours
 {
     public static IReadOnlyList<ShotTour> All { get; } =
@@ -19,13 +19,29 @@ public static class ChestTours
         }),
         new("chest-cards", client =>
         {
+            client.CallClient(VideoAutomation, "VideoCards", 0);
             Opening(client);
             client.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the dealt cards");
             client.StepSeconds(1.5f);
             client.Click("ChestCard0");
             client.StepSeconds(1f);
         }),
+        new("chest-video-card", client => VideoCard(client, 0.45f)),
+        new("chest-video-offer", client => VideoCard(client, 1.6f)),
     ];
+
+    private const string VideoAutomation = "Tornaby.Client.Chests.ChestAutomation";
+
+    // The first pick turns up the video card; its offer follows a second later.
+    private static void VideoCard(Pilot.PilotClient client, float seconds)
+    {
+        client.CallClient(VideoAutomation, "VideoCards", 1);
+        Opening(client);
+        client.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the dealt cards");
+        client.StepSeconds(1.5f);
+        client.Click("ChestCard0");
+        client.StepSeconds(seconds);
+    }
 
     private static void Opening(Pilot.PilotClient client)
     {

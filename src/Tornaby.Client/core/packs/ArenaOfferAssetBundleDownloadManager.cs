@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tornaby.Client.GameData;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;
@@ -11,11 +12,11 @@ public sealed class ArenaOfferAssetBundleDownloadManager : Behaviour
 {
     public bool work { get; set; }
 
-    /// <summary>The shop configuration's "bundleInfo" array; the scene hands it in.</summary>
+    /// <summary>The shop configuration's "bundleInfo" array; none reads it from the configuration at start.</summary>
     public JSONObject? bundleInfo { get; set; }
 
-    /// <summary>The player's current arena, counted from 0.</summary>
-    public int arena { get; set; }
+    /// <summary>The player's current arena, counted from 0; none reads the player's at start.</summary>
+    public int? arena { get; set; }
 
     /// <summary>The arena numbers to fetch, in order.</summary>
     public static List<int> ArenasToFetch(int arena, int count)
@@ -46,17 +47,26 @@ public sealed class ArenaOfferAssetBundleDownloadManager : Behaviour
         foreach (var n in ArenasToFetch(arena, bundleInfo.IsArray ? bundleInfo.Count : 0))
         {
             var element = bundleInfo[n];
-            AssetBundleDownloadManager.Instance.DownloadAssetBundle(
-                PackId(n), (uint)element.GetLong("assetBundleVersion"), element.GetString("assetBundleLink"), 0);
-            LoadSpriteFromURL.Instance.LoadSprite(element.GetString("bannerLink"), static _ => { });
+            // Links may be given from the game server's root; one that is no web address is not fetched.
+            var link = Promotion.RemotePicture.Resolve(element.GetString("assetBundleLink"));
+            if (SafeLink.IsWebPage(link))
+            {
+                AssetBundleDownloadManager.Instance.DownloadAssetBundle(PackId(n), (uint)element.GetLong("assetBundleVersion"), link, 0);
+            }
+
+            var banner = Promotion.RemotePicture.Resolve(element.GetString("bannerLink"));
+            if (SafeLink.IsWebPage(banner))
+            {
+                LoadSpriteFromURL.Instance.LoadSprite(banner, static _ => { });
+            }
         }
     }
 
     protected override void Start()
     {
-        if (work && bundleInfo is not null)
+        if (work && (bundleInfo ?? InformationAsset.Instance.GetShopInfo()["bundleInfo"]) is { } bundles)
         {
-            Prefetch(bundleInfo, arena);
+            Prefetch(bundles, arena ?? PlayerProfile.arena);
         }
     }
 }

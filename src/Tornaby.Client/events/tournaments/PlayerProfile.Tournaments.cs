@@ -107,18 +107,27 @@ public static partial class PlayerProfile
             return false;
         }
 
+        string kind;
         if (tournamentItem.firstTimeFree)
         {
             tournamentItem.firstTimeFree = false;
+            kind = ":Free";
         }
         else if (freeWithPass)
         {
             (battlePass!.participatedTournaments ??= []).Add(tournamentItem.tournamentId ?? "");
+            kind = ":BattlePass";
         }
         else
         {
             gem -= tournamentItem.gemCost;
+            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", tournamentItem.gemCost, "Tournament", "Enter", source: "Enter_Tournament", sourceGeneral: "Tournament");
+            DevToDevAPI.InAppPurchase("Tournament", "Enter", 1, tournamentItem.gemCost, "Gem");
+            kind = tournamentItem.savedWinCount > 0 && tournamentItem.savedWinCount < WinLimit(tournamentItem) ? ":Continue" : ":Paid";
         }
+
+        var english = tournamentItem.title is { Length: > 1 } titles ? titles[1]?.Trim() : "";
+        GameAnalytics.NewDesignEvent("TournamentJoin:" + tournamentItem.battleMode + ":" + english + kind);
 
         tournamentItem.timeOutSeconds += 10;
         tournamentItem.playLimit -= 1;

@@ -26,10 +26,10 @@ public static partial class PlayerProfile
         {
             case CardType.gem:
                 gem += inCard.count;
-                return inCard;
+                return Received(inCard, chestType, "Gem");
             case CardType.gold:
                 gold += inCard.count;
-                return inCard;
+                return Received(inCard, chestType, "Gold");
         }
 
         if (heros.TryGetValue(inCard.heroIndex, out var hero))
@@ -56,10 +56,33 @@ public static partial class PlayerProfile
                 unitName = inCard.heroIndex,
             });
             OnNewHeroCollectedEvent?.Invoke(inCard.heroIndex);
+            AppsFlyerAPI.TrackEvent("af_Got_New_hero");
+            FireBaseAPI.TrackEvent("fb_Got_New_hero");
             InformationAsset.Instance.RemoveFromComingSoonHeroes(inCard.heroIndex);
+            DevToDevAPI.CustomEvent("Got_New_hero", new Dictionary<string, object>(StringComparer.Ordinal)
+            {
+                ["source"] = chestType < 0 ? "shop" : ((ChestType)chestType).ToString(),
+                ["hero"] = inCard.heroIndex.ToString(),
+                ["current_arena"] = arena + 1,
+            });
         }
 
-        return inCard;
+        return Received(inCard, chestType, null);
+    }
+
+    // Gold and gems from a chest are reported as its reward; every card counts towards the cards received.
+    private static Card Received(Card card, int chestType, string? currency)
+    {
+        if (currency is not null)
+        {
+            var chest = chestType < 0 ? Invariant(chestType) : ((ChestType)chestType).ToString();
+            AnalyticsReporter.NewResourceEvent(
+                FlowType.Source, currency, card.count, "ChestReward", "Chest." + chest, source: "Free_Chest",
+                chestType: chestType < 0 ? "" : chest, chestArena: arena + 1, sourceGeneral: "Free");
+        }
+
+        DevToDevAPI.IncrementUserData("cards_received", card.count);
+        return card;
     }
 
     /// <summary>Takes away cards given to the clan; only a negative count for an owned hero counts, and it is not clamped.</summary>

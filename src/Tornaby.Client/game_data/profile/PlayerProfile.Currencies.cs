@@ -47,12 +47,13 @@ public static partial class PlayerProfile
         set
         {
             OnGoldChangedEvent?.Invoke(value);
-            if (goldVar > 0 && value > goldVar)
+            if (goldVar != 0 && value > goldVar)
             {
                 AppsFlyerAPI.SendGetCoin48Event();
                 FireBaseAPI.SendGetCoin48Event();
             }
 
+            ReportBalance("coin", goldVar, value);
             goldVar = value;
         }
     }
@@ -63,6 +64,7 @@ public static partial class PlayerProfile
         set
         {
             OnGemChangedEvent?.Invoke(value);
+            ReportBalance("diamond", gemVar, value);
             gemVar = value;
         }
     }
@@ -97,7 +99,11 @@ public static partial class PlayerProfile
     public static int arena
     {
         get => arenaVar;
-        set => arenaVar = value;
+        set
+        {
+            GameAnalytics.SetCustomDimension01("Arena" + (value + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            arenaVar = value;
+        }
     }
 
     /// <summary>The player's current arena index.</summary>
@@ -111,6 +117,23 @@ public static partial class PlayerProfile
         {
             battleReward.trophy = 0;
         }
+    }
+
+    // A balance change as the third analytics service counts it: "get_coin" or "cost_coin" and the old balance.
+    private static void ReportBalance(string currency, int old, int value)
+    {
+        if (value == old)
+        {
+            return;
+        }
+
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var change = value - old >= 1 ? ("get_" + currency, (value - old).ToString(invariant)) : ("cost_" + currency, Math.Abs(value - old).ToString(invariant));
+        FlurryAPI.LogEvent(currency, new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            [change.Item1] = change.Item2,
+            ["last_" + currency] = old.ToString(invariant),
+        });
     }
 
     /// <summary>Raised by the battle-reward code when the player moves to another arena.</summary>

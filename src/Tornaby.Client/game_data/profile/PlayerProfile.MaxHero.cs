@@ -57,6 +57,7 @@ public static partial class PlayerProfile
     public static void UpgradeHeroToMax(Hero maxHero, HeroUpgradeOffer heroUpgradeOffer)
     {
         var price = CalcMaxUpgradeHeroPrice(maxHero, heroUpgradeOffer.offRate);
+        ReportUpgradeToMax(maxHero, price);
         preXpLevel = GetXpLevel(experience);
         gem -= price;
         experience += maxHero.heroXpReward + maxHero.ab1XpReward + maxHero.ab2XpReward + maxHero.ab3XpReward;
@@ -68,6 +69,35 @@ public static partial class PlayerProfile
         }
 
         RaiseShopHeroUpgradeBought();
+    }
+
+    // The cards each raised kind used, the offer's gems and the experience of all its steps.
+    private static void ReportUpgradeToMax(Hero maxHero, int price)
+    {
+        var unit = maxHero.unitName;
+        var hero = unit.ToString();
+        var owned = GetHero(unit, false);
+        var values = new Dictionary<string, object>(StringComparer.Ordinal) { ["hero"] = hero };
+        foreach (var kind in UpgradeKinds)
+        {
+            var (before, after) = (CardOf(owned, kind), CardOf(maxHero, kind));
+            if (before.Level >= after.Level)
+            {
+                continue;
+            }
+
+            AnalyticsReporter.NewResourceEvent(
+                FlowType.Sink, "Card", before.Held - after.Held, "HeroUpgradeOffer", kind + "." + hero, source: "IAP_Offer",
+                hero: hero, type: kind.ToString(), cardLevel: before.Level, card_Count: GetCardBallance(unit, kind));
+            values["card_type"] = kind.ToString();
+            values["card_level"] = after.Level;
+        }
+
+        AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", price, "HeroUpgradeOffer", hero, source: "Offer", sourceGeneral: "Hero_Upgrade_Offer", hero: hero);
+        var xp = maxHero.heroXpReward + maxHero.ab1XpReward + maxHero.ab2XpReward + maxHero.ab3XpReward;
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, "XP", xp, "HeroUpgradeOffer", hero);
+        DevToDevAPI.InAppPurchase("Card_Upgrade_Offer_" + hero, "Card_Upgrade_Offer", 1, price, "Gem");
+        DevToDevAPI.CustomEvent("Card_Upgraded_Offer", values);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Skins;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;
@@ -19,6 +20,11 @@ public static partial class PlayerProfile
         changedSkins ??= JSONObject.CreateObject();
         changedSkins.SetField(Invariant((int)heroID), JSONObject.Create(skinID));
         SecurePrefs.SetString(ChangedSkinsKey, changedSkins.Print());
+        if (SkinManager.GetSKinInfo(skinID) is { } skin)
+        {
+            // The arena here is its index, not the number the player sees.
+            GameAnalytics.NewDesignEvent("SkinUsage:" + Invariant(arena) + ":" + heroID.ToString().ToLowerInvariant() + ":" + skin.skinType + ":" + skinID);
+        }
     }
 
     public static JSONObject GetChangedSkins() => changedSkins;
@@ -32,12 +38,58 @@ public static partial class PlayerProfile
         }
 
         unlockedSkins.Add(skinID);
-        if (price > 0 && !useSkinTicket)
+        if (price > 0)
         {
-            gem -= price;
+            if (useSkinTicket)
+            {
+                price = 1;
+            }
+            else
+            {
+                gem -= price;
+            }
+
+            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", price, "Purchase", "Skin_" + skinID, source: "Skins", sourceGeneral: "Skin_" + skinID);
+            DevToDevAPI.InAppPurchase("Skin", "Skin_Purchase", 1, price, "Gem");
         }
 
+        ReportSkinUnlocked(skinID, price, location);
         RaiseNewSkinCollected(skinID);
+    }
+
+    private static void ReportSkinUnlocked(string skinID, int price, string location)
+    {
+        var skin = SkinManager.GetSKinInfo(skinID);
+        var hero = (UnitName)(skin?.heroID ?? 0);
+        FlurryAPI.LogEvent("skin_purchase", new Dictionary<string, string>(StringComparer.Ordinal) { ["name"] = skinID, ["price"] = Invariant(price) });
+        GameAnalytics.NewDesignEvent("SkinUnlock:" + skinID + ":arena_" + Invariant(arena + 1) + ":" + location, price);
+        try
+        {
+            DevToDevAPI.CustomEvent("Skin_Get", new Dictionary<string, object>(StringComparer.Ordinal)
+            {
+                ["Source"] = location,
+                ["Hero"] = hero.ToString(),
+                ["Hero_Level"] = GetHero(hero, false).heroLVL,
+                ["Skin"] = SkinManager.GetSkinName(skinID),
+                ["Level"] = GetXpLevel(experience),
+                ["Arena"] = arena + 1,
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Something went wrong with DevToDev CustomEvent. {0}, message = {1}", "Skin_Get", e.Message));
+        }
+
+        var values = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["skinID"] = skinID,
+            ["arena"] = "arena_" + Invariant(arena + 1),
+            ["price"] = Invariant(price),
+            ["location"] = location,
+            ["heroID"] = hero.ToString(),
+        };
+        AppsFlyerAPI.TrackEvent("SkinUnlock", values);
+        FireBaseAPI.TrackEvent("SkinUnlock", values);
     }
 
     public static int[] GetDeck() => deck;

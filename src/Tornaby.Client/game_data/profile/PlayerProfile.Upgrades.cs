@@ -62,9 +62,12 @@ public static partial class PlayerProfile
         gold -= card.Next.Gold;
         experience += card.Next.XpReward;
         CheckXpLevelUpgrade();
+        ReportUpgrade(cardType, unitName, card, raised.Level);
         if (raised.Level == 5 && DevicePrefs.GetInt(CardLevelFiveKey) == 0)
         {
+            AppsFlyerAPI.TrackEvent("card_level_Reached_5");
             DevicePrefs.SetInt(CardLevelFiveKey, 1);
+            FireBaseAPI.TrackEvent("card_level_Reached_5");
         }
 
         heros[unitName] = SetUpgradeInfo(WithCard(hero, cardType, raised));
@@ -81,10 +84,33 @@ public static partial class PlayerProfile
     /// <summary>Notes a player level reached since <see cref="preXpLevel"/>; the upgrade screen asks on leaving.</summary>
     public static void CheckXpLevelUpgrade()
     {
-        if (preXpLevel < GetXpLevel(experience))
+        var level = GetXpLevel(experience);
+        if (preXpLevel >= level)
         {
-            isXpLevelUpgraded = true;
+            return;
         }
+
+        isXpLevelUpgraded = true;
+        for (var n = preXpLevel + 1; n <= level; n++)
+        {
+            GameAnalytics.NewDesignEvent("XP:levelup:XpLvl_" + Invariant(n) + ":arena_" + Invariant(arena + 1), trophy);
+            DevToDevAPI.LevelUp(n, new Dictionary<string, long>(StringComparer.Ordinal) { ["Gold"] = gold, ["Gem"] = gem });
+            AppsFlyerAPI.TrackEvent("af_reached_level_" + Invariant(n));
+            FireBaseAPI.TrackEvent("fb_reached_level_" + Invariant(n));
+        }
+    }
+
+    // The cards and gold a card's raise used and the experience it gave.
+    private static void ReportUpgrade(CardType cardType, UnitName unitName, CardLevel card, int newLevel)
+    {
+        var (kind, hero, id) = (cardType.ToString(), unitName.ToString(), cardType + "." + unitName);
+        AnalyticsReporter.NewResourceEvent(
+            FlowType.Sink, "Card", card.Next.Cards, "Upgrade", id, source: "Upgrade", hero: hero, type: kind,
+            cardLevel: newLevel, coins_Amount: card.Next.Gold, card_Count: GetCardBallance(unitName, cardType));
+        AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gold", card.Next.Gold, "Upgrade", id, source: "Hero_Upgrade", hero: hero, type: kind, upgradeLevel: newLevel);
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, "XP", card.Next.XpReward, "Upgrade", id);
+        DevToDevAPI.InAppPurchase("Card_Upgrade_" + kind + "_" + hero, "Card_Upgrade", 1, card.Next.Gold, "Gold");
+        FlurryAPI.LogEvent("scr_team_battle", new Dictionary<string, string>(StringComparer.Ordinal) { ["upgrade"] = hero + "_" + kind + "_" + Invariant(newLevel) });
     }
 
     public static bool IsXpLevelUpgraded()

@@ -18,11 +18,9 @@ public static class ProfileActions
     public static bool UpgradeCard(CardType cardType, UnitName hero, bool withGems)
     {
         var from = PlayerProfile.GetCardLevel(hero, cardType);
-        var (gold, gems) = (PlayerProfile.gold, PlayerProfile.gem);
         var done = withGems ? PlayerProfile.UpgradeActorOrAbilityByGem(cardType, hero) : PlayerProfile.UpgradeActorOrAbility(cardType, hero);
         if (done)
         {
-            PlayReports.Upgraded(cardType, hero, PlayerProfile.GetCardLevel(hero, cardType), gold - PlayerProfile.gold, gems - PlayerProfile.gem);
             Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType).AddField("level", from));
         }
 
@@ -83,6 +81,18 @@ public static class ProfileActions
         }
 
         return bought;
+    }
+
+    /// <summary>The chest's video was watched: its reward is paid here and by the server; none when the answer named none.</summary>
+    public static VideoChestReward ChestVideoReward()
+    {
+        if (!PlayerProfile.videoChestReward.hasValue)
+        {
+            return default;
+        }
+
+        Emit("applyvideoreward");
+        return PlayerProfile.CollectChestVideoReward();
     }
 
     /// <summary>The card screen closed: the held-back gold and gems are paid and the opening ends.</summary>

@@ -14,6 +14,12 @@ public static class ProfileAutomation
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
 
+    /// <summary>The player's arena, counted from 0.</summary>
+    public static int Arena() => PlayerProfile.arena;
+
+    /// <summary>The gem prices of the shop's chests, in shop order, as "60,180,…".</summary>
+    public static string ShopChestCosts() => string.Join(',', PlayerProfile.shopChests.Select(chest => chest.cost.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
     /// <summary>Whether the link to the server is up (it drops when the server goes away).</summary>
     public static bool IsLinkOpen() => SocketIOComponent.Instance is { IsConnected: true };
 
@@ -87,7 +93,9 @@ public static class ProfileAutomation
         void Received(SocketIOEvent e)
         {
             link.Off("chestcards", Received);
-            PlayerProfile.GetChestRewards(e.data ?? Engine.JSONObject.CreateObject(), (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
+            var answer = e.data ?? Engine.JSONObject.CreateObject();
+            var dealt = answer["cards"] is { IsArray: true } dealtCards ? dealtCards.Count : 0;
+            PlayerProfile.GetChestRewards(answer, (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
             for (var i = 0; i < picks; i++)
             {
                 PlayerProfile.CollectChestCard((ChestType)type, false);
@@ -95,7 +103,7 @@ public static class ProfileAutomation
 
             for (var bought = 0; bought < extraPicks && PlayerProfile.chestcards.Count > 0; bought++)
             {
-                if (ProfileActions.BuyExtraPick(PlayerProfile.ExtraPickPrice(multiplier, picks, bought)))
+                if (PlayerProfile.ExtraPickPrice((ChestType)type, multiplier, picks, bought, dealt) is > 0 and var price && ProfileActions.BuyExtraPick(price))
                 {
                     PlayerProfile.CollectChestCard((ChestType)type, false);
                 }

@@ -72,6 +72,7 @@ public static class MainMenuLayout
 
         root.AddComponent<BackButtonController>();
         root.AddComponent<TimeCheckAgent>();
+        root.AddComponent<ArenaOfferAssetBundleDownloadManager>().work = true;
         var menu = root.AddComponent<MenuManager>();
         menu.ScreenMessage = toast;
         main.Wire(menu);

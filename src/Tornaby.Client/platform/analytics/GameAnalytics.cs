@@ -23,6 +23,9 @@ public static class GameAnalytics
 
     public static void Reset() => Started = false;
 
+    /// <summary>The first custom dimension every later event carries (the player's arena).</summary>
+    public static void SetCustomDimension01(string dimension) => AnalyticsLog.Write(Service, "dimension", dimension);
+
     public static void NewDesignEvent(string eventId) => AnalyticsLog.Write(Service, "design", eventId);
 
     public static void NewDesignEvent(string eventId, float value) =>

@@ -47,6 +47,8 @@ public partial class AccountLinker
                 ContinueTutorial();
                 break;
             case 3:
+                // The identity or its pass phrase did not hold: the device forgets them, so the next link asks again.
+                SignInService.SignOut(GetLinkType());
                 DCLinkedAcc();
                 DisplayError();
                 ContinueTutorial();

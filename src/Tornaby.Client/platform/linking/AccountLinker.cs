@@ -118,7 +118,8 @@ public partial class AccountLinker : Behaviour
 
             if (ok && email.Length > 0)
             {
-                SocketIOInstance?.Emit("linkaccNew", JSONObject.CreateObject().AddField("userEmail", email));
+                SocketIOInstance?.Emit("linkaccNew", JSONObject.CreateObject().AddField("userEmail", email)
+                    .AddField("secret", SignInService.Secret(LinkerType.Google)));
                 return;
             }
 

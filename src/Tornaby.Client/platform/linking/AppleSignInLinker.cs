@@ -46,7 +46,8 @@ public sealed class AppleSignInLinker : AccountLinker
 
         SocketIOInstance?.Emit("linkApple", JSONObject.CreateObject()
             .AddField("idToken", SignInSeal.Token("apple", userId))
-            .AddField("userId", userId));
+            .AddField("userId", userId)
+            .AddField("secret", SignInService.Secret(LinkerType.Apple)));
     }
 
     public override void DCLinkedAcc()

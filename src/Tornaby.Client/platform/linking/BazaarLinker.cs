@@ -36,7 +36,8 @@ public sealed class BazaarLinker : AccountLinker
         {
             if (userId is not null)
             {
-                SocketIOInstance?.Emit("linkBazaar", JSONObject.CreateObject().AddField("userId", userId));
+                SocketIOInstance?.Emit("linkBazaar", JSONObject.CreateObject().AddField("userId", userId)
+                    .AddField("secret", SignInService.Secret(LinkerType.Bazaar)));
                 return;
             }
 

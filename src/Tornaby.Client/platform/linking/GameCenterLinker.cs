@@ -99,7 +99,8 @@ public sealed class GameCenterLinker : AccountLinker
             .AddField("signature", signature)
             .AddField("salt", salt)
             .AddField("playerId", playerID)
-            .AddField("bundleId", bundleID)));
+            .AddField("bundleId", bundleID))
+            .AddField("secret", SignInService.Secret(LinkerType.GameCenter)));
 
     public void OnGotSignatureFailed(string reason)
     {

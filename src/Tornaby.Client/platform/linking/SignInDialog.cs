@@ -5,14 +5,19 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Linking;
 
-/// <summary>The sign-in of a platform service: the player types the identity (an e-mail or a player id) and signs in, or cancels.</summary>
+/// <summary>
+/// The sign-in of a platform service: the player types the identity (an e-mail or a player id) and the pass
+/// phrase that proves it, and signs in, or cancels.
+/// </summary>
 public sealed class SignInDialog : PopupMenuBase
 {
     public const int SortingOrder = 60;
 
-    private Action<string?>? answer;
+    private Action<SignInAnswer?>? answer;
 
     public InputField Identity { get; private set; } = null!;
+
+    public InputField Secret { get; private set; } = null!;
 
     public KitButton SignInButton { get; private set; } = null!;
 
@@ -23,7 +28,7 @@ public sealed class SignInDialog : PopupMenuBase
     /// <summary>The dialog on screen, or null.</summary>
     public static SignInDialog? Current { get; private set; }
 
-    public static void Ask(AccountLinker.LinkerType kind, Action<string?> done)
+    public static void Ask(AccountLinker.LinkerType kind, Action<SignInAnswer?> done)
     {
         var dialog = World.FindFirst<SignInDialog>(includeInactive: true) ?? Build();
         dialog.Open(kind, done);
@@ -37,6 +42,7 @@ public sealed class SignInDialog : PopupMenuBase
                         Ui.Text(out var service, Theme.Type.Title),
                         Ui.Label("KEY_SIGNIN_HINT", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         PageUi.Field(out var identity, 720, "KEY_SIGNIN_FIELD", 64),
+                        PageUi.Field(out var secret, 720, "KEY_SIGNIN_SECRET", 64),
                         Ui.Row(
                                 Ui.Button(Tone.Red, "KEY_CANCEL_NO", out var cancel, 300),
                                 Ui.Button(Tone.Green, "KEY_SIGNIN", out var signIn, 300))
@@ -47,13 +53,15 @@ public sealed class SignInDialog : PopupMenuBase
         var dialog = frame.Object.AddComponent<SignInDialog>();
         dialog.Frame = frame;
         dialog.Identity = identity;
+        secret.ContentType = ContentType.Password;
+        dialog.Secret = secret;
         dialog.SignInButton = signIn;
         dialog.CancelButton = cancel;
         dialog.Service = service;
         return dialog;
     }
 
-    public void Open(AccountLinker.LinkerType kind, Action<string?> done)
+    public void Open(AccountLinker.LinkerType kind, Action<SignInAnswer?> done)
     {
         Finish(null);
         answer = done;
@@ -66,15 +74,19 @@ public sealed class SignInDialog : PopupMenuBase
 
     protected override void Awake()
     {
-        SignInButton.AddListener(() => Finish(Identity.Text));
+        SignInButton.AddListener(() => Finish(new SignInAnswer(Identity.Text, Secret.Text)));
         CancelButton.AddListener(() => Finish(null));
         Frame!.CloseButton!.AddListener(() => Finish(null));
         Frame.CancelArea!.AddListener(() => Finish(null));
     }
 
-    protected override void OnOpened() => Identity.Text = "";
+    protected override void OnOpened()
+    {
+        Identity.Text = "";
+        Secret.Text = "";
+    }
 
-    private void Finish(string? identity)
+    private void Finish(SignInAnswer? given)
     {
         if (answer is not { } done)
         {
@@ -84,6 +96,6 @@ public sealed class SignInDialog : PopupMenuBase
         answer = null;
         Current = null;
         CloseMenu();
-        done(identity);
+        done(given);
     }
 }

@@ -4,18 +4,19 @@ namespace Tornaby.Client.Linking;
 
 /// <summary>
 /// The platforms' sign-in services as the game's own layer: the player names the identity in a sign-in
-/// dialog; the identity is remembered on the device so that a later silent sign-in finds it, until the
-/// player signs out. Nothing leaves the machine here; the identity goes only to the game server.
+/// dialog together with the pass phrase that proves it; both are remembered on the device (the phrase in
+/// the encrypted preferences) so that a later silent sign-in finds them, until the player signs out.
+/// Nothing leaves the machine here; the identity and its phrase go only to the game server.
 /// </summary>
 public static class SignInService
 {
     private static readonly HashSet<AccountLinker.LinkerType> SignedIn = [];
 
     /// <summary>
-    /// Shows the interactive sign-in; the answer is the identity, or null when the player cancelled. Tests
-    /// and tools answer in its place.
+    /// Shows the interactive sign-in; the answer is the identity with its pass phrase, or null when the
+    /// player cancelled. Tests and tools answer in its place.
     /// </summary>
-    public static Action<AccountLinker.LinkerType, Action<string?>> Interactive { get; set; } = SignInDialog.Ask;
+    public static Action<AccountLinker.LinkerType, Action<SignInAnswer?>> Interactive { get; set; } = SignInDialog.Ask;
 
     public static void Reset() => SignedIn.Clear();
 
@@ -24,6 +25,9 @@ public static class SignInService
     /// <summary>The identity signed in before on this device, without asking.</summary>
     public static string? Remembered(AccountLinker.LinkerType kind) =>
         Preferences.Default.GetString(Key(kind), "") is { Length: > 0 } identity ? identity : null;
+
+    /// <summary>The pass phrase of the identity signed in on this device; empty when there is none.</summary>
+    public static string Secret(AccountLinker.LinkerType kind) => EncryptedPreferences.Default.GetString(SecretKey(kind), "");
 
     /// <summary>Signs in silently when the device remembers an identity, else asks.</summary>
     public static void SignIn(AccountLinker.LinkerType kind, bool silentOnly, Action<string?> done)
@@ -43,8 +47,8 @@ public static class SignInService
 
         Interactive(kind, answer =>
         {
-            var typed = answer?.Trim();
-            if (string.IsNullOrEmpty(typed))
+            var typed = answer?.Identity.Trim();
+            if (string.IsNullOrEmpty(typed) || string.IsNullOrEmpty(answer!.Secret))
             {
                 done(null);
                 return;
@@ -53,6 +57,7 @@ public static class SignInService
             SignedIn.Add(kind);
             Preferences.Default.SetString(Key(kind), typed);
             Preferences.Default.Save();
+            EncryptedPreferences.Default.SetString(SecretKey(kind), answer.Secret);
             done(typed);
         });
     }
@@ -62,7 +67,10 @@ public static class SignInService
         SignedIn.Remove(kind);
         Preferences.Default.DeleteKey(Key(kind));
         Preferences.Default.Save();
+        EncryptedPreferences.Default.DeleteKey(SecretKey(kind));
     }
 
     private static string Key(AccountLinker.LinkerType kind) => "signin_" + kind;
+
+    private static string SecretKey(AccountLinker.LinkerType kind) => "signin_secret_" + kind;
 }

@@ -27,15 +27,13 @@ public static partial class PlayerProfile
 
         var video = VideoChestReward.FromAnswer(inChestRewards, chestType);
         SetChestCards(inChestRewards, video.hasValue);
-        if (inChestRewards["gold"] is { IsNumber: true } chestGold)
+        var goldWon = Numbers.Int(inChestRewards, "gold");
+        var gemsCharged = Numbers.Int(inChestRewards, "gemcost");
+        var gemsWon = Numbers.Int(inChestRewards, "gem");
+        chashedGold += goldWon;
+        if (inChestRewards["gemcost"] is { IsNumber: true })
         {
-            chashedGold += Numbers.Int(chestGold);
-            buyingChest &= Numbers.Int(chestGold) <= 0;
-        }
-
-        if (inChestRewards["gemcost"] is { IsNumber: true } gemCost)
-        {
-            gem -= Numbers.Int(gemCost);
+            gem -= gemsCharged;
         }
 
         if (inChestRewards["keycost"] is { IsNumber: true } keyCost)
@@ -43,10 +41,8 @@ public static partial class PlayerProfile
             ConsumeChestKeys(Numbers.Int(keyCost));
         }
 
-        if (inChestRewards["gem"] is { IsNumber: true } chestGem)
-        {
-            chashedGem += Numbers.Int(chestGem);
-        }
+        chashedGem += gemsWon;
+        ReportChestAnswer(chestType.ToString(), gemsCharged, gemsWon, goldWon);
 
         videoChestReward = video;
         coinReward = chashedGold;
@@ -99,7 +95,67 @@ public static partial class PlayerProfile
 
         var card = chestcards[0];
         chestcards.RemoveAt(0);
-        return previouslyCollected ? card : AddCardToProfile(card, (int)chestType, false);
+        if (previouslyCollected)
+        {
+            return card;
+        }
+
+        ReportRevealedCard(card, chestType);
+        return AddCardToProfile(card, (int)chestType, false);
+    }
+
+    // What the server charged and gave for the chest; the gold of a bought chest counts as bought, once.
+    private static void ReportChestAnswer(string chest, int gemsCharged, int gemsWon, int goldWon)
+    {
+        if (gemsCharged > 0)
+        {
+            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", gemsCharged, "SkipTime", "Chest." + chest, source: "Chest_Time_Skip", chestType: chest, sourceGeneral: "Chest");
+            DevToDevAPI.InAppPurchase("speed_up_chest_opening_" + chest, "speed_up_chest_opening", 1, gemsCharged, "Gem");
+        }
+
+        if (gemsWon > 0)
+        {
+            AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gem", gemsWon, "ChestReward", "Chest." + chest, source: "Free_Chest", chestType: chest, chestArena: arena + 1, sourceGeneral: "Free");
+        }
+
+        if (goldWon > 0)
+        {
+            AnalyticsReporter.NewResourceEvent(
+                FlowType.Source, "Gold", goldWon, "ChestReward", "Chest." + chest, source: buyingChest ? "IAP_Offer" : "Free_Chest",
+                chestType: chest, chestArena: arena + 1, sourceGeneral: buyingChest ? "IAP" : "Free");
+            buyingChest = false;
+        }
+    }
+
+    // A revealed card, before it is credited: its level and the count it will reach. Clan-war chests report only hero and ability cards.
+    private static void ReportRevealedCard(Card card, ChestType chestType)
+    {
+        var chest = chestType.ToString();
+        var heroCard = card.type is CardType.ab1 or CardType.ab2 or CardType.ab3 or CardType.hero;
+        var clanWar = chestType is ChestType.ClanWarBronze or ChestType.ClanWarSilver or ChestType.ClanWarGold;
+        if (clanWar && !heroCard)
+        {
+            return;
+        }
+
+        var (hero, kind) = (card.heroIndex.ToString(), card.type.ToString());
+        var level = GetCardLevel(card.heroIndex, card.type);
+        var count = GetCardBallance(card.heroIndex, card.type) + card.count;
+        void Report(string itemType, string itemId) => AnalyticsReporter.NewResourceEvent(
+            FlowType.Source, "Card", card.count, itemType, itemId, source: "Chest", chestType: chest, chestArena: arena + 1,
+            hero: hero, type: kind, cardLevel: level, card_Count: count);
+
+        if (clanWar)
+        {
+            Report("Clan", "WarChest." + kind + "." + hero);
+            return;
+        }
+
+        Report("ChestReward", heroCard ? kind + "." + hero : kind);
+        if (heroCard && !heros.ContainsKey(card.heroIndex))
+        {
+            Report("ChestRewardNewHero", kind + "." + hero);
+        }
     }
 
     /// <summary>Pays the watched video's reward; an extra pick changes no balance (the card screen adds the pick).</summary>
@@ -110,18 +166,30 @@ public static partial class PlayerProfile
             return default;
         }
 
+        var amount = videoChestReward.amount;
         switch (videoChestReward.rewardType)
         {
             case VideoRewardType.Gold:
-                gold += videoChestReward.amount;
+                gold += amount;
+                AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gold", amount, "VideoReward", "VideoReward.Gold", source: "Free_Chest", sourceGeneral: "Free");
                 break;
             case VideoRewardType.Gem:
-                gem += videoChestReward.amount;
+                gem += amount;
+                AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gem", amount, "VideoReward", "VideoReward.Gem", source: "Free_Chest", sourceGeneral: "Free");
+                break;
+            case VideoRewardType.ExtraPick:
+                AnalyticsReporter.NewResourceEvent(FlowType.Source, "Pick", amount, "VideoReward", "VideoReward.Pick");
                 break;
         }
 
         RaiseCollectChestVideoReward(videoChestReward);
         videoChestReward.hasValue = false;
+        DevToDevAPI.CustomEvent("Rewarded_Video", new Dictionary<string, object>(StringComparer.Ordinal)
+        {
+            ["chest_type"] = videoChestReward.chestType.ToString(),
+            ["reward_type"] = videoChestReward.rewardType.ToString(),
+            ["reward_amount"] = amount,
+        });
         return videoChestReward;
     }
 
@@ -143,8 +211,19 @@ public static partial class PlayerProfile
 
     public static void StopCollectingCards() => RaiseStopCollectingCards();
 
-    /// <summary>Gems for one more card: the answer's multiplier times the cards taken so far plus one.</summary>
-    public static int ExtraPickPrice(int costMultiplier, int picks, int bought) => Tornaby.Rules.ExtraPick.Price(costMultiplier, picks, bought);
+    /// <summary>
+    /// Gems for the next extra pick of an opening, 0 when none is for sale: rental and tournament chests by
+    /// the answer's multiplier for every card left, the others two at most at their chest table's prices
+    /// (the fortune chest's by the player's arena). <paramref name="picks"/> are those the answer granted.
+    /// </summary>
+    public static int ExtraPickPrice(ChestType type, int costMultiplier, int picks, int bought, int dealt)
+    {
+        var table = InformationAsset.Instance;
+        var (first, second) = type == ChestType.Fortune
+            ? table.GetChestArenaEntry(type, GetArenaIndex()) is { } arena ? (arena.GetInt("fortuneFirstPickGemCost", 0), arena.GetInt("fortuneSecondPickGemCost", 0)) : (0, 0)
+            : table.GetChestEntry(type) is { } entry ? (entry.GetInt("firstPickGemCost", 0), entry.GetInt("seccondPickGemCost", 0)) : (0, 0);
+        return Tornaby.Rules.ExtraPick.Next((int)type, costMultiplier, picks, bought, dealt, first, second);
+    }
 
     // Keys the player does not hold are not taken: the count never goes below what is there.
     private static void ConsumeChestKeys(int count)

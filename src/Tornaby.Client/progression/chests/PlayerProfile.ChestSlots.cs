@@ -33,7 +33,29 @@ public static partial class PlayerProfile
         chest.chestState = ChestState.unlocking;
         chest.recivedTime = Now;
         chests[index] = chest;
+        ReportTimerStart(chest);
         return chest;
+    }
+
+    // A failing report never stops the unlock.
+    private static void ReportTimerStart(Chest chest)
+    {
+        const string Name = "Chest_Timer_Start";
+        try
+        {
+            DevToDevAPI.CustomEvent(Name, new Dictionary<string, object>(StringComparer.Ordinal)
+            {
+                ["Type"] = chest.type.ToString(),
+                ["Chest_Arena"] = chest.arenaIndex + 1,
+                ["Gems_Balance"] = gem,
+                ["Level"] = GetXpLevel(experience),
+                ["Arena"] = arena + 1,
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Tornaby.Engine.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Something went wrong with DevToDev CustomEvent. {0}, message = {1}", Name, e.Message));
+        }
     }
 
     /// <summary>Queues the slot's locked chest behind the unlocking one; a chest queued in another slot goes back to locked.</summary>

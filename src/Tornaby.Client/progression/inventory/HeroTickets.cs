@@ -1,29 +1,31 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Models;
 
 namespace Tornaby.Client;
 
-/// <summary>Which heroes a hero ticket can collect: not owned, not coming soon, listed no more than the ticket's reach above the player's arena.</summary>
+/// <summary>
+/// Which heroes a hero ticket can collect: not owned (a borrowed hero counts as owned), not coming soon,
+/// listed no more than the ticket's reach above the player's arena.
+/// </summary>
 public static class HeroTickets
 {
-    /// <summary>Only the hero's own look counts: a skin is never collected with a hero ticket.</summary>
-    public static bool IsHeroCollectableByHeroTicket(UnitName hero, SkinInfo? skin = null)
-    {
-        if (skin is not null || PlayerProfile.IsHeroCollected(hero, false))
-        {
-            return false;
-        }
+    /// <summary>Only with a ticket in the inventory, and only the hero's own look: a skin is never collected with a hero ticket.</summary>
+    public static bool IsHeroCollectableByHeroTicket(UnitName hero, SkinInfo? skin = null) =>
+        skin is null && Inventory.HasAtLeastOneItem(ToolType.HeroTicket) && IsWithinReach(hero);
 
+    /// <summary>Every hero is owned or coming soon.</summary>
+    public static bool NoHeroIsNotCollected() =>
+        Enum.GetValues<UnitName>().All(hero => PlayerProfile.IsHeroCollected(hero, true) || InformationAsset.Instance.IsHeroComingSoon(hero));
+
+    /// <summary>No hero of the arenas a ticket reaches is both not owned and not coming soon.</summary>
+    public static bool NoHeroIsCollectableByHeroTicket() =>
+        !InformationAsset.Instance.arenaInfo.SelectMany(arena => arena.units).Distinct().Any(IsWithinReach);
+
+    private static bool IsWithinReach(UnitName hero)
+    {
         var store = InformationAsset.Instance;
         var arena = store.GetHeroArenaIndex(hero);
-        var reach = PlayerProfile.inventory?.configs.HeroTicketForHigherArenaHeroes ?? 0;
-        return !store.IsHeroComingSoon(hero) && arena >= 0 && arena <= PlayerProfile.GetArenaIndex() + reach;
+        var reach = PlayerProfile.GetArenaIndex() + (PlayerProfile.inventory?.configs.HeroTicketForHigherArenaHeroes ?? 0);
+        return !PlayerProfile.IsHeroCollected(hero, true) && !store.IsHeroComingSoon(hero) && arena >= 0 && arena <= reach;
     }
-
-    /// <summary>Every hero of the arenas is owned or coming soon.</summary>
-    public static bool NoHeroIsNotCollected() =>
-        !ListedHeroes().Any(hero => !PlayerProfile.IsHeroCollected(hero, false) && !InformationAsset.Instance.IsHeroComingSoon(hero));
-
-    public static bool NoHeroIsCollectableByHeroTicket() => !ListedHeroes().Any(hero => IsHeroCollectableByHeroTicket(hero));
-
-    private static IEnumerable<UnitName> ListedHeroes() => InformationAsset.Instance.arenaInfo.SelectMany(arena => arena.units).Distinct();
 }

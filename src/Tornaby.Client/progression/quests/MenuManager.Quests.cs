@@ -136,7 +136,7 @@ public sealed partial class MenuManager
 
         if (!isFree && PlayerProfile.gem < info.skipQuestPrice)
         {
-            ShowNotEnoughGems(info.skipQuestPrice);
+            ShowPopupForShop(info.skipQuestPrice - PlayerProfile.gem);
             return;
         }
 
@@ -231,10 +231,6 @@ public sealed partial class MenuManager
 
         Toast(Texts.Get("KEY_QUEST_CHEST_FAILED"), Color.Red);
     }
-
-    /// <summary>The box that says the gems are short of a price.</summary>
-    public void ShowNotEnoughGems(int price) => popupMessage.ShowMessage(Texts.Get("KEY_NOT_ENOUGH_GEM"),
-        Texts.Format("KEY_QUEST_GEMS_SHORT", QuestLooks.Number(price - PlayerProfile.gem)), Texts.Get("OK"), "", false, null, null, null);
 
     private static QuestFinalizedPrize Finalized(JSONObject prize) => new()
     {

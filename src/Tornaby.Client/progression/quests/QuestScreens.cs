@@ -22,8 +22,8 @@ public static class QuestScreens
         MainMenuLayout.FillMainPage += FillMain;
         PlayerProfile.OnProfileSetEvent -= SignedIn;
         PlayerProfile.OnProfileSetEvent += SignedIn;
-        PlayerProfile.OnBoostItemAdded -= BoostAdded;
-        PlayerProfile.OnBoostItemAdded += BoostAdded;
+        PlayerProfile.OnQuestBoostApplied -= BoostApplied;
+        PlayerProfile.OnQuestBoostApplied += BoostApplied;
         MenuManager.OnChestDoneEvent -= ChestDone;
         MenuManager.OnChestDoneEvent += ChestDone;
         VideoAdManager.OnAdAvailableEvent -= QuestVideo.RaiseAdAvailable;
@@ -55,13 +55,8 @@ public static class QuestScreens
         _ = QuestPointBoostTimer.Instance;
     }
 
-    private static void BoostAdded(SpecialOfferBoostItem item)
-    {
-        if (item.boostType == BoostType.QuestPointBoost)
-        {
-            QuestManager.Instance.Init(PlayerProfile.questInfo);
-        }
-    }
+    // The boost's own quest document is in the player state by now, so the manager applies that one.
+    private static void BoostApplied(QuestInfo info) => QuestManager.Instance.Init(PlayerProfile.questInfo);
 
     private static void ChestDone() => MenuManager.Instance?.AfterChestDone();
 }

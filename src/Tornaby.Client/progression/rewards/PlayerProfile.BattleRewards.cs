@@ -48,7 +48,7 @@ public static partial class PlayerProfile
         }
 
         battleReward = reward;
-        PlayReports.BattleEnded(reward);
+        PlayReports.BattleEnded(reward, inReward.HasField("gold"), inReward.HasField("trophy"));
         return battleReward;
     }
 
@@ -110,6 +110,10 @@ public static partial class PlayerProfile
             chests.Add(chest);
             RaiseChestAdded(chest.slot);
             battleReward.chest = null;
+            if (IsChestsFull())
+            {
+                PlayReports.OutOfSlots();
+            }
         }
 
         battleReward.hasValue = false;
@@ -131,15 +135,22 @@ public static partial class PlayerProfile
             return;
         }
 
+        var item = "EL_" + (league.eventLeagueId ?? InformationAsset.Instance.eventLeagueConfig?.eventLeagueId);
         if (gains.point > 0)
         {
             league.point += gains.point + gains.additionalPoint;
+            AnalyticsReporter.NewResourceEvent(FlowType.Source, "ELPoint", gains.point, "BattleReward", item, source: "point");
+            if (gains.additionalPoint > 0)
+            {
+                AnalyticsReporter.NewResourceEvent(FlowType.Source, "ELPoint", gains.additionalPoint, "BattleReward", item, source: "additionalPoint");
+            }
         }
 
         if (gains.currency > 0)
         {
             league.currency += gains.currency;
             OnEventLeagueCurrencyChange();
+            AnalyticsReporter.NewResourceEvent(FlowType.Source, "ELCurrency", gains.currency, "BattleReward", item);
             var daily = league.dailyCollectedCurrency ??= [];
             while (daily.Count < gains.dayIndex)
             {

@@ -14,7 +14,13 @@ namespace Tornaby.Client.Skins;
 public sealed class DeckSkins : Behaviour
 {
     private static readonly string[] Grades = ["A", "B", "C", "X"];
+
+    /// <summary>Seconds of one blink of the arrows: lit for the first half.</summary>
+    public const float BlinkSeconds = 1f;
+
     private bool hidChoose;
+    private float blinkClock;
+    private bool lit;
 
     public DeckManager Deck { get; set; } = null!;
 
@@ -43,6 +49,9 @@ public sealed class DeckSkins : Behaviour
 
     public KitButton FullView { get; set; } = null!;
 
+    /// <summary>The arrows blink while the hero has a look the player has not been shown yet.</summary>
+    public bool Blinking { get; private set; }
+
     /// <summary>Shows a look on the selected hero; an owned look (or the hero's own) is worn at once.</summary>
     public void SetHeroSkin(UnitName hero, SkinInfo? skin, int step)
     {
@@ -67,6 +76,7 @@ public sealed class DeckSkins : Behaviour
 
         SpawnHeroSkinInHeroPanel(hero, skin, step);
         SetBuyOrChooseButtons();
+        UpdateBlink();
     }
 
     public void OnSkinChanged(int step)
@@ -115,6 +125,36 @@ public sealed class DeckSkins : Behaviour
         Previous.Object.SetActive(any);
         Next.Object.SetActive(any);
         SetBuyOrChooseButtons();
+        UpdateBlink();
+    }
+
+    protected override void Update()
+    {
+        if (!Blinking)
+        {
+            return;
+        }
+
+        blinkClock = (blinkClock + Time.DeltaTime) % BlinkSeconds;
+        Light(blinkClock < BlinkSeconds / 2f);
+    }
+
+    private void UpdateBlink()
+    {
+        Blinking = SkinManager.HasNewSkin(Hero);
+        blinkClock = 0f;
+        Light(Blinking);
+    }
+
+    private void Light(bool on)
+    {
+        if (on == lit)
+        {
+            return;
+        }
+
+        lit = on;
+        Previous.Tone = Next.Tone = on ? Tone.Gold : Tone.Blue;
     }
 
     private void OnSkinWornElsewhere(UnitName hero)

@@ -13,17 +13,29 @@ public static partial class PlayerProfile
     /// <summary>Applies one trophy-road reward; <paramref name="heroId"/> is the hero chosen for an ability-card reward.</summary>
     public static void ClaimTrophyRoadReward(TrophyRoadRewadItem rewardItem, UnitName? heroId)
     {
+        var vip = rewardItem.vip;
         switch (rewardItem.itemType)
         {
             case TrophyRoadItemType.Gold:
                 gold += rewardItem.amount;
+                ReportRoadCurrency("Gold", "gold", rewardItem.amount, vip);
                 break;
             case TrophyRoadItemType.Gem:
                 gem += rewardItem.amount;
+                ReportRoadCurrency("Gem", "gem", rewardItem.amount, vip);
                 break;
             case TrophyRoadItemType.Ab1Card or TrophyRoadItemType.Ab2Card or TrophyRoadItemType.Ab3Card when heroId is { } hero:
+                var cardType = rewardItem.GetCardType();
                 trophyRoadClaimedAbilityCards.Add(new TrophyRoadClaimedAbilityCards { index = rewardItem.trophyIndex, heroId = hero });
-                AddCardToProfile(new Card(rewardItem.GetCardType(), hero, rewardItem.amount), -1, false);
+                AddCardToProfile(new Card(cardType, hero, rewardItem.amount), -1, false);
+                AnalyticsReporter.NewResourceEvent(
+                    FlowType.Source, "Card", rewardItem.amount, "Quest.GloryRoad", cardType + "." + hero, source: vip ? "IAP_Road" : "Free_Road",
+                    hero: rewardItem.heroId.ToString(), type: cardType.ToString(), cardLevel: GetCardLevel(rewardItem.heroId, cardType));
+                if (vip)
+                {
+                    GameAnalytics.NewDesignEvent("Subscription:GloryRoad:" + cardType, rewardItem.amount);
+                }
+
                 break;
         }
 
@@ -37,6 +49,17 @@ public static partial class PlayerProfile
         }
 
         RaiseTrophyRoadRewardClaimed(rewardItem.trophyIndex, rewardItem.vip);
+    }
+
+    // A road's gold or gems: bought with the subscription on its track, free on the other.
+    private static void ReportRoadCurrency(string currency, string design, int amount, bool vip)
+    {
+        AnalyticsReporter.NewResourceEvent(
+            FlowType.Source, currency, amount, "Quest.GloryRoad", "GloryRoad", source: vip ? "IAP_Subscription" : "Free_Road", sourceGeneral: vip ? "IAP" : "Free");
+        if (vip)
+        {
+            GameAnalytics.NewDesignEvent("Subscription:GloryRoad:" + design, amount);
+        }
     }
 
     /// <summary>Applies one battle-pass reward of the free (<paramref name="isNormalReward"/>) or the pass track.</summary>
@@ -75,6 +98,7 @@ public static partial class PlayerProfile
     {
         Constants.GemParticlePos = gemParticlePos;
         gem += gemAmount;
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gem", gemAmount, "Custom", "GemReward." + reason, source: "Free_Gift", sourceGeneral: "Free");
     }
 
     public static OrderedDictionary<UnitName, Hero> GetHeroes() => heros;

@@ -16,6 +16,9 @@ public static partial class PlayerProfile
     /// <summary>Shown when a boost arrives while one of its kind still runs: the new one waits its turn.</summary>
     public static event Action? OnBoostQueued;
 
+    /// <summary>A claimed quest-point boost brought its quest document; the quest manager applies it.</summary>
+    public static event Action<QuestInfo>? OnQuestBoostApplied;
+
     /// <summary>The chest slots redraw after a chest boost changed their times.</summary>
     public static event Action? OnChestsBoosted;
 
@@ -50,6 +53,7 @@ public static partial class PlayerProfile
         else if (specialOfferBoostItem is { boostType: BoostType.QuestPointBoost, questInfo: { } quests })
         {
             SettingQuestInfo(quests);
+            OnQuestBoostApplied?.Invoke(quests);
         }
     }
 

@@ -14,4 +14,7 @@ public enum ContentType
 
     /// <summary>Latin letters and digits.</summary>
     Alphanumeric,
+
+    /// <summary>Any printable character on one line, shown as dots and never copied out.</summary>
+    Password,
 }

@@ -90,7 +90,7 @@ public sealed partial class InputField
 
     private void Copy()
     {
-        if (SelectionStart != SelectionEnd)
+        if (SelectionStart != SelectionEnd && ContentType != ContentType.Password)
         {
             Platform.SetClipboard(SelectedText);
         }
@@ -144,7 +144,7 @@ public sealed partial class InputField
         var text = buffer.ToString();
         if (textComponent is not null)
         {
-            textComponent.Value = text;
+            textComponent.Value = Shown(text);
         }
 
         ShowPlaceholder();
@@ -153,4 +153,7 @@ public sealed partial class InputField
             OnValueChanged.Invoke(text);
         }
     }
+
+    // A password shows one dot per character, so the caret's places still match the typed text.
+    private string Shown(string text) => ContentType == ContentType.Password ? new string('\u2022', text.Length) : text;
 }

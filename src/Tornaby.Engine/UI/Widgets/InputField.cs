@@ -29,7 +29,7 @@ public sealed partial class InputField : Selectable, IBeginDragHandler, IDragHan
             {
                 textComponent.Wrap = false;
                 textComponent.RichText = false;
-                textComponent.Value = buffer.ToString();
+                textComponent.Value = Shown(buffer.ToString());
             }
         }
     }

@@ -106,6 +106,18 @@ public sealed class GypsyTests : IDisposable
         }
 
         Assert.Equal([1, 2, 3], seen);
+        Assert.Equal(new BattleRandom(7).Range(1, 4), Curse(7));
+
+        // Crossed bounds in a record: the least count, and the battle goes on.
+        arena.Dispose();
+        arena = Arena(4, 2);
+        Assert.Equal(4, Curse(7));
+    }
+
+    private int Curse(int seed)
+    {
+        Me.SimulateTakeAction(arena.Hero(false, 0), ActionType.SecondAbility, seed, actionId++);
+        return arena.Hero(false, 0).ActiveEffect<AE_GypsyCurseAB2>(AEnum.AE_GypsyCurseAB2)!.GetStack();
     }
 
     [Fact]

@@ -86,6 +86,35 @@ public sealed class JasemTests : IDisposable
         Assert.All(Enumerable.Range(0, 3), i => Assert.Null(Bomb(i)));
     }
 
+    // His side sees a bluff for what it is; once an enemy turn begins with a real bomb out, the bombs then on the
+    // field all take the real look until they go off, and a bluff thrown after them shows as a bluff again.
+    [Fact]
+    public void His_side_sees_his_bluff_bombs_until_a_real_one_is_out_at_an_enemy_turn()
+    {
+        arena.Dispose();
+        arena = Arena(0.5f);
+        var bluffSeed = Seed(fraction => fraction <= 0.5);
+        var realSeed = Seed(fraction => fraction > 0.5);
+        var look = (JasemLook)HeroLook.Of(Me)!;
+        string[] Shown()
+        {
+            World.Step(0.1f);
+            return [.. Enumerable.Range(0, 3).Select(slot => look.BombShown(slot) ?? "none")];
+        }
+
+        Me.SimulateTakeAction(arena.Hero(false, 1), ActionType.FirstAbility, bluffSeed, actionId++);
+        Assert.Equal(["bluffbomb", "bluffbomb", "bluffbomb"], Shown());
+
+        Me.SimulateTakeAction(arena.Hero(false, 0), ActionType.FirstAbility, realSeed, actionId++);
+        Assert.Equal(["bomb", "bomb", "bomb"], Shown());
+        Me.OnEnemyTurnBegins(2);
+        HisTurnStarts();
+        Assert.Equal(["none", "none", "none"], Shown());
+
+        Me.SimulateTakeAction(arena.Hero(false, 1), ActionType.FirstAbility, bluffSeed, actionId++);
+        Assert.Equal(["bluffbomb", "bluffbomb", "bluffbomb"], Shown());
+    }
+
     [Fact]
     public void The_kiss_is_refused_when_he_stands_alone_and_is_real_only_on_the_chosen()
     {
@@ -153,6 +182,33 @@ public sealed class JasemTests : IDisposable
         Assert.Equal([700f, 700f, 700f], arena.TheirHitPoints());
     }
 
+    // The thrower's device tells the dud from the real rockets; the carriers' device shows every rocket alike
+    // with the unknown badge, until a rocket is revealed. (The enemy Jasem's special sets off the rockets he carries.)
+    [Fact]
+    public void His_side_sees_which_rocket_is_the_dud_and_the_carriers_see_them_all_unknown()
+    {
+        var (dud, _) = DudSeed();
+        var mine = (JasemLook)HeroLook.Of(Me)!;
+        Me.SimulateTakeAction(Me, ActionType.SpecialAbility, dud.Seed, actionId++);
+        World.Step(0.1f);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == dud.Slot ? "dud" : "rocket"), Enumerable.Range(0, 3).Select(mine.RocketShown));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.False(mine.RocketUnknown(i)));
+
+        var theirs = (Jasem)arena.Hero(false, 0);
+        var seen = (JasemLook)HeroLook.Of(theirs)!;
+        theirs.SimulateTakeAction(theirs, ActionType.SpecialAbility, dud.Seed, actionId++);
+        World.Step(0.1f);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Null(mine.RocketShown(i)));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal("rocket", seen.RocketShown(i)));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.True(seen.RocketUnknown(i)));
+
+        arena.Hero(true, dud.Slot).ActiveEffect<AE_JasemRocket>(AEnum.AE_JasemRocket)!.MakeReveal();
+        World.Step(0.1f);
+        Assert.Equal("dud", seen.RocketShown(dud.Slot));
+        Assert.False(seen.RocketUnknown(dud.Slot));
+        Assert.True(seen.RocketUnknown((dud.Slot + 1) % 3));
+    }
+
     [Fact]
     public void A_dead_drawn_slot_makes_every_rocket_real()
     {
@@ -169,6 +225,17 @@ public sealed class JasemTests : IDisposable
         Me.SyncActorArgs(JSONObject.Parse("{\"Idle\": 1}"));
         Assert.Equal(1, Me.IdleState);
         Assert.Equal("{\"Idle\":1}", Me.CreateActorArgsSyncPacket().Print());
+    }
+
+    private static int Seed(Func<double, bool> wanted)
+    {
+        var seed = 1;
+        while (!wanted(new BattleRandom(seed).Fraction()))
+        {
+            seed++;
+        }
+
+        return seed;
     }
 
     /// <summary>A seed whose draw puts the dud in slot 0, and one whose draw puts it elsewhere.</summary>

@@ -84,7 +84,10 @@ public sealed class Gypsy : Hero<GypsyInfo>, IGypsyMaker
     /// <summary>A curse waiting for a number of hits from the fewest to the most, both included.</summary>
     public AbilityEffect MakeSecondEffect(int seed, int actionID)
     {
-        var stacks = new BattleRandom(seed).Range(Info.sec_minStack, Info.sec_maxStack + 1);
+        // The two-bound draw written out: the same first sample, and a record whose bounds cross gives the
+        // least count instead of stopping the battle.
+        var span = Info.sec_maxStack + 1 - Info.sec_minStack;
+        var stacks = Info.sec_minStack + (int)(new BattleRandom(seed).Fraction() * span);
         return new AE_GypsyCurseAB2(Info.sec_EffectTime, this, stacks, actionID);
     }
 

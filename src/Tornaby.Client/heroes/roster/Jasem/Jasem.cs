@@ -43,10 +43,11 @@ public sealed partial class Jasem : Hero<JasemInfo>, IJasemMaker
     public float idleExitDelay;
 
     /// <summary>
-    /// The bombs on the field look real: set by a real throw, and at the start of an enemy turn while any enemy
-    /// carries a real bomb of his, so that a bluff never looks safer than the truth once one has been seen.
+    /// The bombs that look real whatever they are: at the start of an enemy turn while any enemy carries a real
+    /// bomb of his, every bomb of his then on the field takes the real look and keeps it until it goes off.
+    /// Bombs thrown later show their own truth again.
     /// </summary>
-    public bool bombsLookReal;
+    public readonly HashSet<AE_JasemAB1> bombsLookReal = [];
 
     public override UnitName Unit => UnitName.Jasem;
 
@@ -95,10 +96,6 @@ public sealed partial class Jasem : Hero<JasemInfo>, IJasemMaker
         float b = fst_bomb1.FlightTime;
         fst_ExplodeDealy = fst_bomb2.FlightTime;
         var bluff = new BattleRandom(seed).Fraction() <= Info.fst_BluffChance;
-        if (!bluff)
-        {
-            bombsLookReal = true;
-        }
 
         float d1 = CalcFstDamageInfo(k, inlvl)[k];
         var bombs = CalcFstEffectDamageInfo(k, inlvl);
@@ -169,12 +166,18 @@ public sealed partial class Jasem : Hero<JasemInfo>, IJasemMaker
     /// <summary>At an enemy turn's start a real bomb of his on any enemy makes all his bombs look real; then the ticks.</summary>
     public override void OnEnemyTurnBegins(int turn)
     {
+        bombsLookReal.RemoveWhere(static bomb => !bomb.IsActive());
+        var anyReal = false;
         foreach (var enemy in EnemyTeam)
         {
-            if (enemy.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1) is { } bomb && bomb.IsReal() && bomb.GetJasem() == this)
+            anyReal |= enemy.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1) is { } bomb && bomb.IsReal() && bomb.GetJasem() == this;
+        }
+
+        foreach (var enemy in EnemyTeam)
+        {
+            if (anyReal && enemy.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1) is { } bomb && bomb.GetJasem() == this)
             {
-                bombsLookReal = true;
-                break;
+                bombsLookReal.Add(bomb);
             }
         }
 

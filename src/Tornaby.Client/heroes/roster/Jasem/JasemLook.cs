@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
 
@@ -8,7 +9,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>
 /// How Jasem shows: a lit bomb arcs at his target and bombs sit over every hero it shares with, pink-faced
 /// where his own side knows them for bluffs; kisses float to his team; a ball flies back at whoever hurts
-/// the truly kissed; rockets hover over the enemies, duds greyed for his side, and explode or fizzle together.
+/// the truly kissed; rockets hover over the enemies, duds greyed for his side and each rocket wearing an
+/// unknown badge for the side that carries them, and they explode or fizzle together.
 /// </summary>
 public sealed class JasemLook : HeroLook
 {
@@ -17,8 +19,12 @@ public sealed class JasemLook : HeroLook
     public const string RocketNeutralized = "RocketNeutralized";
     public const string SecondSync = "SecondSync";
 
+    /// <summary>A rocket rides this far from where hit numbers start: just over the bar's indicators.</summary>
+    private const float RocketLift = -0.2f;
+
     private readonly SpriteRenderer?[] bombs = new SpriteRenderer?[3];
     private readonly SpriteRenderer?[] rockets = new SpriteRenderer?[3];
+    private readonly SpriteRenderer?[] unknowns = new SpriteRenderer?[3];
     private int shownPose;
     private float poseExitAt = -1f;
 
@@ -118,23 +124,80 @@ public sealed class JasemLook : HeroLook
         ShowMarks();
     }
 
-    /// <summary>His bombs and rockets over the enemies; his own side sees which are bluffs, the other side never does.</summary>
+    /// <summary>The picture over a carrier of his rocket as this device shows it ("rocket" or "dud"), or none.</summary>
+    public string? RocketShown(int slot) => Shown(rockets, slot, "dud", "rocket");
+
+    /// <summary>The picture over a carrier of his bomb as this device shows it ("bomb" or "bluffbomb"), or none.</summary>
+    public string? BombShown(int slot) => Shown(bombs, slot, "bluffbomb", "bomb");
+
+    /// <summary>Whether the rocket over that carrier wears the unknown badge: real or bluff is not told here.</summary>
+    public bool RocketUnknown(int slot) => unknowns[slot] is { } badge && badge.Object.ActiveSelf;
+
+    /// <summary>
+    /// His bombs and rockets over the enemies; his own side and a replay see which are bluffs, the other side
+    /// only a rocket once revealed, and never a bomb.
+    /// </summary>
     private void ShowMarks()
     {
         var enemies = Hero.EnemyTeam;
-        var seesTruth = Hero.isMine;
+        var seesTruth = Hero.isMine || Hero.View is HeroPresentation { IsReplay: true };
         for (var slot = 0; slot < 3; slot++)
         {
             var enemy = slot < enemies.Count ? enemies[slot] : null;
             var bomb = enemy?.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1);
             var hasBomb = bomb is not null && bomb.GetJasem() == Hero && !enemy!.isDead;
-            Mark(bombs, slot, hasBomb, enemy, hasBomb && seesTruth && !bomb!.IsReal() && !Jasem.bombsLookReal ? "bluffbomb" : "bomb", 1.5f, 0.55f);
+            Mark(bombs, slot, hasBomb, enemy, hasBomb && seesTruth && !bomb!.IsReal() && !Jasem.bombsLookReal.Contains(bomb) ? "bluffbomb" : "bomb", 1.5f, 0.55f);
 
             var rocket = enemy?.ActiveEffect<AE_JasemRocket>(AEnum.AE_JasemRocket);
             var hasRocket = rocket is not null && rocket.jasemActor == Hero && !enemy!.isDead;
-            var dud = hasRocket && (seesTruth || rocket!.IsRevealed()) && !rocket!.IsReal();
-            Mark(rockets, slot, hasRocket, enemy, dud ? "dud" : "rocket", 2.3f, 0.8f);
+            var told = hasRocket && (seesTruth || rocket!.IsRevealed());
+            Mark(rockets, slot, hasRocket, enemy, told && !rocket!.IsReal() ? "dud" : "rocket", 2.3f, 0.8f);
+            if (hasRocket && enemy!.View is HeroPresentation carrier)
+            {
+                // Over the bar and its indicator row: the bar's canvas would hide a rocket at head height.
+                var bob = 0.08f * MathF.Sin((Time.Elapsed * 3f) + slot);
+                rockets[slot]!.Object.Transform.Position = carrier.OverHead + new Vector2(1.25f, RocketLift + bob);
+            }
+
+            Badge(slot, hasRocket && !told);
         }
+    }
+
+    private string? Shown(SpriteRenderer?[] marks, int slot, string bluff, string real)
+    {
+        if (marks[slot] is not { } mark || !mark.Object.ActiveSelf)
+        {
+            return null;
+        }
+
+        return mark.Sprite == SpriteLibrary.Get(Jasem.Props, bluff) ? bluff : real;
+    }
+
+    /// <summary>The unknown badge rides at the rocket's end away from the bar's indicators.</summary>
+    private void Badge(int slot, bool shown)
+    {
+        if (!shown && unknowns[slot] is null)
+        {
+            return;
+        }
+
+        var badge = unknowns[slot] ??= MakeBadge();
+        badge.Object.SetActive(shown);
+        if (shown && rockets[slot] is { } rocket)
+        {
+            badge.Object.Transform.Position = rocket.Object.Transform.Position + new Vector2(0.8f, 0.3f);
+        }
+    }
+
+    private SpriteRenderer MakeBadge()
+    {
+        var badge = new SceneObject("Jasem rocket unknown", Object).AddComponent<SpriteRenderer>();
+        badge.Sprite = SpriteLibrary.Get(BattleArt.BadgeUnknown);
+        badge.SortingLayer = "Effects";
+        badge.SortingOrder = 1;
+        badge.Object.Transform.LocalScale = new Vector2(0.5f, 0.5f);
+        badge.Object.SetActive(false);
+        return badge;
     }
 
     private void Mark(SpriteRenderer?[] marks, int slot, bool shown, Actor? carrier, string picture, float height, float size)

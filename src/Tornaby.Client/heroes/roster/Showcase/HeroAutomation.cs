@@ -51,6 +51,28 @@ public static class HeroAutomation
     public static bool HasEffect(bool mine, int slot, string kind) =>
         Battle.LevelController.Instance?.GetTeam(mine)[slot].HasEffect(Enum.Parse<Effects.AEnum>(kind)) ?? false;
 
+    /// <summary>
+    /// The mark a Jasem of the running battle shows over that hero for his rocket: "rocket", "dud", "unknown"
+    /// (a rocket that does not tell real from bluff), or "none".
+    /// </summary>
+    public static string RocketShown(bool mine, int slot)
+    {
+        if (Battle.LevelController.Instance is not { } battle)
+        {
+            return "none";
+        }
+
+        foreach (var jasem in battle.GetTeam(!mine))
+        {
+            if (HeroLook.Of(jasem) is JasemLook look && look.RocketShown(slot) is { } shown)
+            {
+                return look.RocketUnknown(slot) ? "unknown" : shown;
+            }
+        }
+
+        return "none";
+    }
+
     /// <summary>The pool a totem over a fallen hero shows on its bar, or -1 when no totem stands over him.</summary>
     public static float TotemShown(bool mine, int slot)
     {

@@ -7,21 +7,24 @@ namespace Tornaby.Client.Chests;
 
 /// <summary>
 /// The replay of an opening that a restart cut short: the kept cards turn over by themselves, one a
-/// second, and nothing is credited again, for the server paid the chest already.
+/// second, then the video card with the reward it gave and the cards of its extra picks; nothing is
+/// credited again, for the server paid the chest already.
 /// </summary>
 public sealed partial class CardsCollectManager
 {
     private Card[] replayCards = [];
     private int replayed;
     private float replayClock;
+    private VideoChestReward replayVideo;
 
     public void StartShowingLastChest(ChestCache cache)
     {
         Reset(cache.chestType, ChestGroups.Free);
         (replaying, answered) = (true, true);
         replayCards = cache.chestCards;
+        replayVideo = cache.videoReward;
         picks = Math.Max(0, cache.collectedCardsCount);
-        dealt = Math.Clamp(Math.Max(dealt, picks), 1, MaxCards);
+        dealt = Math.Clamp(Math.Max(dealt, ReplayedViews()), 1, MaxCards);
         (heldGold, heldGem, replayed) = (cache.goldReward, cache.gemReward, 0);
         PlayerProfile.chestcards.Clear();
         ChestImage.Sprite = Art.Get(ChestLooks.Open(chestType));
@@ -41,17 +44,49 @@ public sealed partial class CardsCollectManager
     private void ReplayStep()
     {
         replayClock += Engine.Time.DeltaTime;
-        if (replayClock < 1f || replayed >= picks || replayed >= replayCards.Length || replayed >= dealt)
+        if (replayClock < 1f || replayed >= ReplayedViews() || replayed >= dealt)
         {
             return;
         }
 
         replayClock = 0f;
-        var card = replayCards[replayed];
-        cards[replayed].Turn(card, false);
+        var picked = Math.Min(picks, replayCards.Length);
+        if (replayed < picked)
+        {
+            cards[replayed].Turn(replayCards[replayed], false);
+            usedPicks = replayed + 1;
+        }
+        else if (replayed == picked)
+        {
+            cards[replayed].TurnVideo();
+            cards[replayed].ShowVideoReward(replayVideo);
+        }
+        else
+        {
+            cards[replayed].Turn(replayCards[picks + (replayed - picked - 1)], false);
+        }
+
         replayed++;
-        usedPicks = replayed;
         Play("card_pick");
         RefreshBar();
+    }
+
+    // The card views the replay turns: the picks, then the video card and the cards of its extra picks.
+    private int ReplayedViews()
+    {
+        var picked = Math.Min(picks, replayCards.Length);
+        if (!replayVideo.hasValue)
+        {
+            return picked;
+        }
+
+        var extra = replayVideo.rewardType == VideoRewardType.ExtraPick ? replayVideo.amount : 0;
+        var cardsLeft = 0;
+        for (var i = picks; i < replayCards.Length && cardsLeft < extra; i++)
+        {
+            cardsLeft += replayCards[i].type == CardType.video ? 0 : 1;
+        }
+
+        return picked + 1 + cardsLeft;
     }
 }

@@ -107,6 +107,7 @@ public sealed partial class CardsCollectManager : Behaviour
 
         PlayerProfile.GetChestRewards(answer, chestType, chestType, out var gold, out var gem, out var granted, out var multiplier, out _, out var previously);
         answered = true;
+        ReadVideo();
         (heldGold, heldGem, costMultiplier) = (gold, gem, multiplier);
         picks = granted >= 0 ? granted : ConfigInt("pickCardCount", 1);
         for (var i = 0; i < previously && i < picks && PlayerProfile.chestcards.Count > 0; i++)
@@ -120,8 +121,18 @@ public sealed partial class CardsCollectManager : Behaviour
     /// <summary>A press on a dealt card: turns it when a pick is left, else says there is none.</summary>
     public void Pick(int index)
     {
-        if (phase != Phase.Picking || !answered || replaying || index >= dealt || cards[index].Turned)
+        if (phase != Phase.Picking || !answered || replaying || index >= dealt)
         {
+            return;
+        }
+
+        if (cards[index].Turned)
+        {
+            if (cards[index] == videoCard)
+            {
+                OfferVideo();
+            }
+
             return;
         }
 
@@ -131,29 +142,16 @@ public sealed partial class CardsCollectManager : Behaviour
             return;
         }
 
-        TurnCard(cards[index], false);
+        if (!TryTurnVideoCard(cards[index]))
+        {
+            TurnCard(cards[index], false);
+        }
     }
 
     /// <summary>Gems for the next extra pick; 0 when none is for sale.</summary>
-    public int ExtraPickPrice()
-    {
-        if (!answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt || boughtPicks >= 2)
-        {
-            return 0;
-        }
-
-        if (costMultiplier > 0)
-        {
-            return PlayerProfile.ExtraPickPrice(costMultiplier, picks - boughtPicks, boughtPicks);
-        }
-
-        if (chestType == ChestType.Fortune && InformationAsset.Instance.GetChestArenaEntry(chestType, PlayerProfile.GetArenaIndex()) is { } arena)
-        {
-            return arena.GetInt(boughtPicks == 0 ? "fortuneFirstPickGemCost" : "fortuneSecondPickGemCost");
-        }
-
-        return ConfigInt(boughtPicks == 0 ? "firstPickGemCost" : "seccondPickGemCost", 0);
-    }
+    public int ExtraPickPrice() =>
+        !answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt ? 0
+            : PlayerProfile.ExtraPickPrice(chestType, costMultiplier, picks - boughtPicks, boughtPicks, dealt);
 
     /// <summary>Buys exactly one more pick; short of gems, a toast.</summary>
     public void BuyExtraPick()
@@ -342,6 +340,7 @@ public sealed partial class CardsCollectManager : Behaviour
         (chestType, chestGroup, answered, replaying) = (type, group, false, false);
         (picks, usedPicks, boughtPicks, costMultiplier, heldGold, heldGem, phaseTime) = (0, 0, 0, 0, 0, 0, 0f);
         replayClock = 0f;
+        ResetVideo();
         newHeroes.Clear();
         dealt = Math.Clamp(ConfigInt("cardTypeCount", 6), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);

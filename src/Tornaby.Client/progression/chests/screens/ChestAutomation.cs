@@ -22,6 +22,15 @@ public static class ChestAutomation
         return turned;
     }
 
+    /// <summary>Whether a pick turns up the video card: 1 always, 0 never, anything else by chance as in play.</summary>
+    public static void VideoCards(int mode) =>
+        CardsCollectManager.VideoChance = mode switch
+        {
+            1 => static () => true,
+            0 => static () => false,
+            _ => CardsCollectManager.OneInTwo,
+        };
+
     /// <summary>An opening is kept on disk for a replay.</summary>
     public static bool HasPendingChest() => ChestDisconnectPlayer.HasPendingChest();
 }

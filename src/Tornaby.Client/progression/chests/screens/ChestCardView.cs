@@ -15,6 +15,10 @@ public sealed class ChestCardView : Behaviour
 {
     public const float Width = 190f;
     public const float Height = 250f;
+
+    /// <summary>The picture of the video card, face up.</summary>
+    public const string VideoPicture = "quests/video";
+
     private const float FlySeconds = 0.35f;
     private const float FlipSeconds = 0.4f;
 
@@ -23,6 +27,7 @@ public sealed class ChestCardView : Behaviour
     private float flyLeft = -1f;
     private float flipLeft = -1f;
     private bool faceShown;
+    private VideoChestReward videoReward;
 
     public int Index { get; set; }
 
@@ -104,6 +109,43 @@ public sealed class ChestCardView : Behaviour
 
     public bool Flying => flyLeft > 0f;
 
+    /// <summary>The card turned as the chest's video card; it stays pressable until its reward is shown.</summary>
+    public bool IsVideo => Turned && Shown.type == CardType.video;
+
+    /// <summary>Turns over as the video card: once its face is up, a press offers the video.</summary>
+    public void TurnVideo()
+    {
+        videoReward = default;
+        Turn(new Card(CardType.video, default, 0), false);
+    }
+
+    /// <summary>The video was watched: the card shows what it gave and takes no more presses.</summary>
+    public void ShowVideoReward(VideoChestReward reward)
+    {
+        Button.Interactable = false;
+        videoReward = reward;
+        if (faceShown)
+        {
+            ShowReward(reward);
+        }
+    }
+
+    // Turning over may still be under way: the face shows the reward once it is up.
+    private void ShowReward(VideoChestReward reward)
+    {
+        Picture.Object.SetActive(reward.rewardType == VideoRewardType.ExtraPick);
+        Icon.Object.SetActive(reward.rewardType != VideoRewardType.ExtraPick);
+        Icon.Kind = reward.rewardType == VideoRewardType.Gem ? IconKind.Gem : IconKind.Coin;
+        Body.Tone = reward.rewardType == VideoRewardType.Gem ? Tone.Green : Tone.Gold;
+        Caption.Value = Texts.Get(reward.rewardType switch
+        {
+            VideoRewardType.Gem => "KEY_CHEST_VIDEO_GEMS",
+            VideoRewardType.Gold => "KEY_CHEST_VIDEO_GOLD",
+            _ => "KEY_CHEST_VIDEO_PICKS",
+        });
+        Count.Value = "+" + ChestLooks.Number(reward.amount);
+    }
+
     /// <summary>Turns over to show the card; a hero the player did not have wears the new-hero ribbon.</summary>
     public void Turn(Card card, bool newHero)
     {
@@ -145,6 +187,23 @@ public sealed class ChestCardView : Behaviour
         Back.SetActive(false);
         Face.SetActive(true);
         var card = Shown;
+        if (card.type == CardType.video)
+        {
+            Body.Tone = Tone.Blue;
+            Icon.Object.SetActive(false);
+            Picture.Object.SetActive(true);
+            Picture.Sprite = Art.Get(VideoPicture);
+            Caption.Value = Texts.Get("KEY_CHEST_VIDEO_CARD");
+            Count.Value = "";
+            Button.Interactable = !videoReward.hasValue;
+            if (videoReward.hasValue)
+            {
+                ShowReward(videoReward);
+            }
+
+            return;
+        }
+
         var money = card.type is CardType.gold or CardType.gem;
         Body.Tone = card.type switch
         {
