@@ -125,6 +125,21 @@ public sealed class PagesTests
         Assert.Equal(("Other", 2, 2, 6, 1), (stat["playerName"]!.GetValue<string>(), Int(stat, "wins"), Int(stat, "maxStrikes"), Int(stat, "allKills"), Int(stat, "doubleKills")));
         Assert.Equal([7, 4, 9], stat["fav"]!.AsArray().Select(hero => (int)hero!.GetValue<double>()));
         Assert.Equal(3, Int(stat, "heroesCount"));
+        Assert.False(stat["hasSubscribed"]!.GetValue<bool>());
+
+        // A running subscription shows to the other players; one that ended does not.
+        foreach (var (endsIn, shown) in new[] { (3600.0, true), (-1.0, false) })
+        {
+            server.Server.Context.Database.Run(data =>
+            {
+                var uid = other["UID"]!.GetValue<string>();
+                var now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+                Tornaby.Server.Profile.ProfileStore.Save(data, uid, Tornaby.Server.Profile.ProfileStore.Load(data, uid)! with { Subscription = new(0, now + endsIn) });
+                return 0;
+            });
+            await viewer.EmitAsync("loadstat", new JsonObject { ["HID"] = other["HID"]!.GetValue<string>() });
+            Assert.Equal(shown, (await viewer.ExpectEventAsync("stat"))!["hasSubscribed"]!.GetValue<bool>());
+        }
 
         await viewer.EmitAsync("loadnews", new JsonObject { ["store"] = "googleplay" });
         var news = (await viewer.ExpectEventAsync("news"))!["news"]!.AsArray();

@@ -249,7 +249,9 @@ public sealed partial class MenuManager
     /// <summary>Adds the reward the last battle earned to the profile; the top bar follows its changes.</summary>
     public void CollectBattleReward(bool showShopPopUp)
     {
-        Constants.GoldParticlePos = RewardGoldSpawnPoint;
+        // The battle's gold flies out of the battle button, unless the menu names another spot.
+        Constants.GoldParticlePos = RewardGoldSpawnPoint != System.Numerics.Vector2.Zero ? RewardGoldSpawnPoint
+            : World.FindFirst<BattleMenuButton>() is { } battle ? battle.Object.Rect.TransformPoint(System.Numerics.Vector2.Zero) : System.Numerics.Vector2.Zero;
         var collected = PlayerProfile.battleReward;
         if (PlayerProfile.IsArenaUpgraded() && MenuPages.Has(MenuState.ArenaUpgrade))
         {

@@ -77,6 +77,8 @@ public sealed partial class MenuManager : Behaviour
 
     protected override void Start()
     {
+        // The menu's screens read the subscription afresh, so its change check starts from what they see.
+        PlayerProfile.UpdateIsSubscribedCache();
         MenuAnalytics.Screen("MainMenu");
         ChooseFirstView();
         lastBattleType = Constants.battleType;
@@ -111,9 +113,26 @@ public sealed partial class MenuManager : Behaviour
         {
             GoToRewardsMenu(MenuState.Main);
         }
-        else if (!Boost.HeroBoostRewardPanel.TryAnnounce(this, Constants.battleType))
+        else if (!TakePendingLink())
         {
-            TakePendingLink();
+            ShowAfterBattle(Constants.battleType);
+        }
+    }
+
+    // Back from a tournament's or a clan's battle the player lands on that page, when it has one.
+    private void ShowAfterBattle(BattleType cameFrom)
+    {
+        if (cameFrom == BattleType.Tournament)
+        {
+            GotoTournamentMenu();
+        }
+        else if (cameFrom is BattleType.ClanWar or BattleType.Friendly)
+        {
+            GotoClan();
+        }
+        else
+        {
+            Boost.HeroBoostRewardPanel.TryAnnounce(this, cameFrom);
         }
     }
 

@@ -25,12 +25,15 @@ public sealed class TutScreenMessage : Behaviour
 
     private UpFrameManager? topBar;
     private bool inBar;
+    private float? pageTop;
 
     public Text Label { get; set; } = null!;
 
-    public void Show(string text)
+    /// <summary>Shows the line at its usual height, or <paramref name="top"/> units from the top where a page needs that space.</summary>
+    public void Show(string text, float? top = null)
     {
         Label.Value = text;
+        pageTop = top;
         inBar = false;
         PlaceAtTop();
         FitPage();
@@ -97,6 +100,6 @@ public sealed class TutScreenMessage : Behaviour
         Object.Rect.SizeDelta = Size;
         Label.Object.Rect.SizeDelta = Size;
         Label.Wrap = true;
-        Object.Pin(Spot.Top, 0, underBar ? UnderProgressTop : BattleTop);
+        Object.Pin(Spot.Top, 0, pageTop ?? (underBar ? UnderProgressTop : BattleTop));
     }
 }

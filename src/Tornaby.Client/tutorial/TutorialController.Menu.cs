@@ -174,21 +174,29 @@ public sealed partial class TutorialController
         CloseHandPointer();
         menu.isWaitingForOpenChest = false;
         ReportStep(11);
-        for (var t = 0f; t < 4f && !chestDoneSignal; t += Time.DeltaTime)
+        for (var t = 0f; t < 4f && !chestDoneSignal && !noMorePickSignal; t += Time.DeltaTime)
         {
             yield return null;
         }
 
-        if (!chestDoneSignal && first)
+        // Asked only while cards are left to pick, and taken away once they all are.
+        if (!chestDoneSignal && !noMorePickSignal && first)
         {
-            OpenScreenMessage("KEY_TUT2_SM_2");
+            OpenScreenMessage("KEY_TUT2_SM_2", Chests.CardsCollectLayout.HintTop);
         }
 
         // The hand waits while the cards are picked, then leads past a new hero's page and out.
         pointed = null;
         var sincePicked = 0f;
+        var asking = true;
         while (!chestDoneSignal)
         {
+            if (asking && noMorePickSignal)
+            {
+                asking = false;
+                CloseScreenMessage();
+            }
+
             string? target = null;
             if (ScreenQuery.FindVisible(NewHeroContinue) is not null)
             {

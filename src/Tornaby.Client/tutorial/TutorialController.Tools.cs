@@ -109,14 +109,14 @@ public sealed partial class TutorialController
         return playMenuVoiceRoutine;
     }
 
-    public void OpenScreenMessage(string key)
+    public void OpenScreenMessage(string key, float? top = null)
     {
         if (!tutScreenMessage.Exists())
         {
             tutScreenMessage = TutorialOverlay.Place(TutorialOverlay.ScreenMessage).GetComponent<TutScreenMessage>();
         }
 
-        tutScreenMessage!.Show(Constants.FormatString(TC.GetUIString(key)));
+        tutScreenMessage!.Show(Constants.FormatString(TC.GetUIString(key)), top);
     }
 
     public void CloseScreenMessage()

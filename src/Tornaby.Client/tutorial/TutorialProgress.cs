@@ -41,6 +41,8 @@ public sealed class TutorialProgress : Behaviour
         }
     }
 
+    private Menus.ArenaBanner? banner;
+
     // The bar belongs to the main page; the other pages of the menu slide over where it stands.
     protected override void Update()
     {
@@ -49,6 +51,25 @@ public sealed class TutorialProgress : Behaviour
         if (panel.ActiveSelf != onMain)
         {
             panel.SetActive(onMain);
+        }
+
+        // It stands where the arena's banner does, which would show round its edges: the banner waits for the bar to go.
+        if (onMain && !banner.Exists())
+        {
+            banner = World.FindFirst<Menus.ArenaBanner>();
+        }
+
+        if (banner is not null && banner.Object.ActiveSelf)
+        {
+            banner.Object.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (banner.Exists())
+        {
+            banner!.Object.SetActive(true);
         }
     }
 

@@ -5,6 +5,8 @@ namespace Tornaby.Server.Battle;
 public sealed partial class BattleRoom
 {
     private readonly Dictionary<int, JsonObject>[] checks = [[], []];
+    private readonly int[] doubleKills = new int[2];
+    private readonly int[] tripleKills = new int[2];
     private (int Master, int Other) agreedScores;
     private int snapshotFrom = -1;
     private int snapshotTo = -1;
@@ -47,18 +49,44 @@ public sealed partial class BattleRoom
                 return;
             }
 
-            agreedScores = scores;
+            Agree(scores);
         }
 
         // Only the turn owner's word decides: its device applied the action first.
         if (seat == Owner)
         {
-            agreedScores = scores;
+            Agree(scores);
             if (scores.Master >= 3 || scores.Other >= 3)
             {
                 var masterWin = scores.Master >= 3 && scores.Other >= 3 ? (Owner == 0 ? 1 : -1) : Math.Sign(scores.Master - scores.Other);
                 Finish(masterWin, RoomEnd.Score, masterWin > 0 ? 1 : 0);
             }
+        }
+    }
+
+    /// <summary>Turns in which the seat's side killed two heroes at once (one score check rose by two).</summary>
+    public int DoubleKillsOf(int seat) => doubleKills[seat];
+
+    /// <summary>Turns in which the seat's side killed three heroes at once.</summary>
+    public int TripleKillsOf(int seat) => tripleKills[seat];
+
+    // A device reports the score once a frame, so the heroes one blow kills rise in one check.
+    private void Agree((int Master, int Other) scores)
+    {
+        CountKills(0, scores.Master - agreedScores.Master);
+        CountKills(1, scores.Other - agreedScores.Other);
+        agreedScores = scores;
+    }
+
+    private void CountKills(int seat, int rise)
+    {
+        if (rise == 2)
+        {
+            doubleKills[seat]++;
+        }
+        else if (rise >= 3)
+        {
+            tripleKills[seat]++;
         }
     }
 

@@ -59,6 +59,58 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal(4, PlayerProfile.chestcards.Count);
     }
 
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.RU)]
+    [InlineData(Language.FA)]
+    public void TurnedNewHeroCards_ShowRibbonPortraitAndNameWithoutOneCoveringAnother(Language language)
+    {
+        var (source, prepare, was) = (Texts.Source, Texts.Prepare, Constants.language);
+        try
+        {
+            Constants.language = language;
+            TC.InitFromResources();
+            LanguageSwitch.Install();
+            screen.Object.Destroy();
+            Ui.Screen("Page " + language, CardsCollectLayout.Build());
+            Frames.Step(2);
+            DealNewHeroes(World.FindFirst<CardsCollectManager>()!);
+        }
+        finally
+        {
+            (Texts.Source, Texts.Prepare, Constants.language) = (source, prepare, was);
+        }
+    }
+
+    // Nine cards lie in two rows; every one turns up a new hero and wears the ribbon.
+    private static void DealNewHeroes(CardsCollectManager screen)
+    {
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        Frames.Step(30);
+        screen.CardsRecived(JSONObject.Parse(Answer(9)));
+        Frames.Step(150);
+        var dealt = screen.Cards.Take(screen.DealtCount).ToList();
+        foreach (var card in dealt)
+        {
+            card.Turn(new Card { type = CardType.hero, heroIndex = UnitName.Changiz, count = 1 }, newHero: true);
+        }
+
+        Frames.Step(60);
+        var faces = dealt.Select(c => c.Object.Rect.WorldRect).ToList();
+        var below = new[] { screen.GoldRow.Rect.WorldRect, screen.Done.Object.Rect.WorldRect, screen.ExtraPick.Object.Rect.WorldRect };
+        Assert.DoesNotContain(faces, f => below.Any(f.Overlaps));
+        foreach (var card in dealt)
+        {
+            var ribbon = card.NewHero.Rect.WorldRect;
+            var portrait = card.Picture.Object.Rect.WorldRect;
+            Assert.True(card.Picture.Object.ActiveInHierarchy && card.Picture.Sprite is not null);
+            Assert.False(ribbon.Overlaps(portrait), "the ribbon covers the portrait");
+            Assert.False(card.Caption.Object.Rect.WorldRect.Overlaps(portrait), "the name covers the portrait");
+            Assert.False(card.Caption.Object.Rect.WorldRect.Overlaps(card.Count.Object.Rect.WorldRect), "the name runs into the count");
+            Assert.False(faces.Any(f => f != card.Object.Rect.WorldRect && f.Overlaps(ribbon)), $"the ribbon {ribbon} covers another card");
+        }
+    }
+
     [Fact]
     public void A_tournament_chest_sells_every_card_left_each_dearer_by_the_answers_multiplier()
     {

@@ -47,4 +47,17 @@ public sealed class LinkReminderTests : IDisposable
             Assert.NotEmpty(World.FindAll<AccountLinker>(includeInactive: true));
         }
     }
+
+    [Fact]
+    public void ABattlesGold_FliesOutOfTheBattleButton()
+    {
+        using var rig = new MenuRig();
+        rig.Step(5);
+        Constants.GoldParticlePos = System.Numerics.Vector2.Zero;
+        PlayerProfile.battleReward = new BattleReward { hasValue = true, gold = 30, trophy = 10, winStat = 1 };
+        rig.Menu.CollectBattleReward(false);
+        var button = World.FindFirst<Client.Menus.BattleMenuButton>()!.Object.Rect;
+        Assert.Equal(button.TransformPoint(System.Numerics.Vector2.Zero), Constants.GoldParticlePos);
+        Assert.True(button.WorldRect.Contains(Constants.GoldParticlePos));
+    }
 }

@@ -50,6 +50,12 @@ public sealed class MenuLinkTests
         Assert.Empty(rig.Link.Sent);
         Assert.Empty(rig.Link.Asked);
         Assert.False(done);
+
+        // The time check alone answers offline, with the offline difference, at once.
+        long? difference = null;
+        rig.Menu.GetTimeDif("1700000000", answer => difference = answer.timeDif);
+        Assert.Equal(TimeCheckAgent.OfflineDifference, difference);
+        Assert.Empty(rig.Link.Asked);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
@@ -77,6 +78,30 @@ public sealed class NavigationTests : IDisposable
         rig.Menu.popupMessage.CloseMessage();
         rig.Menu.GotoClan();
         Assert.Equal(MenuState.Clan, rig.Menu.GetMenuState());
+    }
+
+    [Theory]
+    [InlineData(BattleType.Tournament, MenuState.Tournament)]
+    [InlineData(BattleType.ClanWar, MenuState.Clan)]
+    [InlineData(BattleType.Friendly, MenuState.Clan)]
+    [InlineData(BattleType.Normal, MenuState.Main)]
+    public void BackFromABattle_TheMenuOpensOnThePageThatStartedIt_AndForgetsTheBattleType(BattleType cameFrom, MenuState opened)
+    {
+        MenuPages.Register(MenuState.Tournament, () => Ui.Label("KEY_TOURNAMENT").Named("TournamentPageContent"));
+        try
+        {
+            PlayerProfile.experience = 1_000_000;
+            Constants.battleType = cameFrom;
+            using var rig = new MenuRig();
+            Assert.Equal(opened, rig.Menu.GetMenuState());
+            Assert.Equal(cameFrom, rig.Menu.lastBattleType);
+            Assert.Equal(BattleType.Normal, Constants.battleType);
+        }
+        finally
+        {
+            MenuPages.Unregister(MenuState.Tournament);
+            Constants.battleType = BattleType.Normal;
+        }
     }
 
     [Fact]

@@ -218,6 +218,30 @@ public sealed class PageBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_new_hero_is_introduced_once_and_a_hero_the_game_lacks_shows_nothing()
+    {
+        HeroTextTable.PopulateActorInfos();
+        Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
+        var continued = 0;
+        Tornaby.Client.GameData.InformationAsset.Instance.SetUpdatePanelData(PageFixture.NewHero(0));
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Frames.Step(20);
+        Assert.Equal(0, continued);
+        Assert.NotNull(ScreenQuery.FindVisible(Kit.Texts.Get("KEY_NEW_HERO")));
+        Assert.NotNull(ScreenQuery.FindVisible("Changiz"));
+        Assert.NotNull(ScreenQuery.FindVisible(Tornaby.Client.GameData.InformationAsset.GetActorInfoStringByType(0, Tornaby.Client.GameData.CardType.hero, false, false, false)));
+        Press(Kit.Texts.Get("KEY_DONE_OK"));
+        Assert.Equal(1, continued);
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Assert.Equal(2, continued);
+
+        Tornaby.Client.GameData.InformationAsset.Instance.SetUpdatePanelData(PageFixture.NewHero(999));
+        UpdatePanelManager.CheckUpdatePanels(() => continued++);
+        Assert.Equal(3, continued);
+        Assert.False(Preferences.Default.HasKey("999" + UpdatePanelManager.SeenSuffix));
+    }
+
+    [Fact]
     public void Banners_show_one_at_a_time_and_a_late_one_is_dropped()
     {
         InGameNotificationManager.MenuState = () => "Main";
@@ -245,6 +269,71 @@ public sealed class PageBehaviourTests : IDisposable
     [Fact]
     public void A_referral_cards_place_on_the_bar_by_the_starting_experience_of_their_level() =>
         Assert.Equal(0.28f, ReferralItemPlayer.BarPoint(200, 1000), 3);
+
+    [Fact]
+    public void A_tap_on_a_referral_bar_tells_the_next_award_for_four_seconds()
+    {
+        var store = Tornaby.Client.GameData.InformationAsset.Instance;
+        var awards = store.referralConfig.awards;
+        var row = ReferralItemPlayer.Build(1200);
+        row.Object.SetParent(Kit.Ui.Screen("Menu"), worldPositionStays: false);
+        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 0 });
+        Frames.Step(2);
+        row.OnBarClicked();
+        Assert.True(row.InfoObject.ActiveSelf);
+        Assert.Equal(Kit.Texts.Format("LEVEL", awards[0].level), row.InfoLevel.Value);
+        Assert.Equal(awards[0].amount.ToString(System.Globalization.CultureInfo.InvariantCulture), row.InfoAmount.Value);
+        Assert.False(row.InfoChest.Object.ActiveSelf);
+        Frames.Step(2);
+        using (var bitmap = Frames.Render(1920, 1080))
+        {
+            Frames.Save(bitmap, "pages-referral-award-info");
+        }
+
+        Frames.Step(60 * 3);
+        row.OnBarClicked();
+        Assert.True(row.InfoObject.ActiveSelf);
+        Frames.Step(70);
+        Assert.False(row.InfoObject.ActiveSelf);
+
+        // Past every card but the chests: the first chest is next; past the top award nothing is.
+        var chest = awards.First(award => award.rewardType == "Chest");
+        var before = awards[awards.IndexOf(chest) - 1].level;
+        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = Tornaby.Client.GameData.InformationAsset.GetStartingXpOfLevel(before) });
+        row.OnBarClicked();
+        Assert.True(row.InfoChest.Object.ActiveSelf);
+        Assert.Equal(Client.Chests.ChestLooks.Name(chest.chestType), row.InfoAmount.Value);
+        row.OnInfoTimedOut();
+        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 1_000_000 });
+        row.OnBarClicked();
+        Assert.False(row.InfoObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_report_needs_a_reason_ticked_and_counts_its_opening_and_its_sending()
+    {
+        var events = new List<string>();
+        var sink = DesignEvents.Sink;
+        DesignEvents.Sink = (id, _) => events.Add(id);
+        try
+        {
+            var panel = ProfileReportPanel.Open("KLMNPQRST", "Rustam");
+            Frames.Step(20);
+            panel.OnSubmit();
+            Frames.Step(1);
+            Assert.True(panel.IsOpen());
+            Assert.Equal(Kit.Texts.Get("REPORT_ERROR_CHOOSE_ONE"), World.FindFirst<PageToast>()!.Showing);
+
+            panel.FirstToggle.Click();
+            panel.OnSubmit();
+            Assert.False(panel.IsOpen());
+            Assert.Equal(["Report:Open", "Report:SubmitClicked"], events);
+        }
+        finally
+        {
+            DesignEvents.Sink = sink;
+        }
+    }
 
     [Fact]
     public void Sharing_the_own_page_hands_over_the_own_code_and_the_download_page()

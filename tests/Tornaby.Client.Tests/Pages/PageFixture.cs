@@ -42,4 +42,6 @@ internal static class PageFixture
           {"unitName":0,"Description":["تیربار چنگیز تندتر شلیک می‌کند.","Changiz's machine gun fires faster."],"isPositive":true},
           {"unitName":3,"Description":["Taghi heals a little less."],"isPositive":false}]}
         """)!;
+
+    public static JSONObject NewHero(int hero) => JSONObject.Parse($$"""{"updatePanelType":1,"uniqueID":"hero-{{hero}}","unitName":{{hero}}}""")!;
 }

@@ -19,7 +19,7 @@ public sealed class PagePictureTests : IDisposable
     public static TheoryData<string, Language> Popups()
     {
         var data = new TheoryData<string, Language>();
-        foreach (var name in new[] { "profile", "news", "referral", "settings", "change-name", "credits", "report", "banner", "version", "balance" })
+        foreach (var name in new[] { "profile", "news", "referral", "settings", "change-name", "credits", "report", "banner", "version", "balance", "new-hero" })
         {
             data.Add(name, Language.EN);
             data.Add(name, Language.FA);
@@ -86,6 +86,13 @@ public sealed class PagePictureTests : IDisposable
                 break;
             case "version":
                 Preferences.Default.DeleteKey(UpdatePanelManager.VersionMarker);
+                UpdatePanelManager.CheckUpdatePanels(() => { });
+                break;
+            case "new-hero":
+                HeroTextTable.PopulateActorInfos();
+                Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
+                Tornaby.Client.GameData.InformationAsset.Instance.SetUpdatePanelData(PageFixture.NewHero(0));
+                Preferences.Default.DeleteKey("Changiz" + UpdatePanelManager.SeenSuffix);
                 UpdatePanelManager.CheckUpdatePanels(() => { });
                 break;
             default:

@@ -46,6 +46,46 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
+    public void A_gain_from_a_known_place_flies_into_its_counter_and_one_from_nowhere_flies_nothing()
+    {
+        var was = (Constants.GoldParticlePos, Constants.GemParticlePos);
+        try
+        {
+            (Constants.GoldParticlePos, Constants.GemParticlePos) = (System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
+            PlayerProfile.gold = 150;
+            Frames.Step(1);
+            Assert.Null(World.FindFirst<Attractor>());
+
+            Constants.GemParticlePos = new System.Numerics.Vector2(960, 540);
+            PlayerProfile.gem = 400;
+            Frames.Step(1);
+            var pull = World.FindFirst<Attractor>()!;
+            Assert.Same(bar.gemImage.Transform, pull.Target);
+            Seconds(0.3f);
+            Frames.Step(1);
+            using (var bitmap = Frames.Render(1920, 1080))
+            {
+                Frames.Save(bitmap, "topbar-gem-burst");
+            }
+
+            Seconds(0.5f);
+            using (var bitmap = Frames.Render(1920, 1080))
+            {
+                Frames.Save(bitmap, "topbar-gem-burst-flying");
+            }
+
+            Seconds(2f);
+            Assert.InRange(pull.Arrived, 5, 40);
+            Seconds(3f);
+            Assert.Null(World.FindFirst<Attractor>());
+        }
+        finally
+        {
+            (Constants.GoldParticlePos, Constants.GemParticlePos) = was;
+        }
+    }
+
+    [Fact]
     public void A_loss_shows_at_once_and_a_second_gain_counts_from_the_value_last_recorded()
     {
         PlayerProfile.gold = 60;

@@ -131,6 +131,22 @@ public sealed class BattleRoomTests
     }
 
     [Fact]
+    public void A_score_check_that_rises_by_two_or_three_counts_a_double_or_triple_kill_for_that_side()
+    {
+        var fixture = new RoomFixture().Started();
+        var room = fixture.Room;
+        room.Receive(0, "synccheck", RoomFixture.Check(0, 2, 0, Even));
+        room.Receive(0, "synccheck", RoomFixture.Check(1, 2, 0, Even));
+        room.Receive(0, "synccheck", RoomFixture.Check(2, 2, 1, Even));
+        Assert.Equal((1, 0, 0, 0), (room.DoubleKillsOf(0), room.TripleKillsOf(0), room.DoubleKillsOf(1), room.TripleKillsOf(1)));
+
+        var triple = new RoomFixture().Started();
+        triple.Room.Receive(0, "synccheck", RoomFixture.Check(0, 0, 3, Even));
+        Assert.Equal((0, 1), (triple.Room.DoubleKillsOf(0), triple.Room.TripleKillsOf(1)));
+        Assert.Single(triple.Outcomes);
+    }
+
+    [Fact]
     public void The_scores_after_the_last_turn_decide_and_a_surrender_ends_at_once()
     {
         var fixture = new RoomFixture(new RoomRules { MaxTurns = 2 }).Started();

@@ -31,6 +31,25 @@ public static class TutorialTours
             TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "ChestSlot"));
             client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
+        new("tutorial-2-cards", client =>
+        {
+            ChestCards(client);
+            client.StepSeconds(5f);
+        }, PlaysTutorial: true),
+        new("tutorial-2-cards-turned", client =>
+        {
+            ChestCards(client);
+            for (var round = 0; round < 10 && !client.IsVisible(client.Text("KEY_CHEST_NO_PICKS")); round++)
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    client.Click("ChestCard" + i);
+                    client.StepSeconds(0.5f);
+                }
+            }
+
+            client.StepSeconds(1f);
+        }, PlaysTutorial: true),
         new("tutorial-2-deck", client =>
         {
             FirstBattle(client);
@@ -117,6 +136,14 @@ public static class TutorialTours
         client.ClickAt(960, 540);
         client.WaitUntilLive(Hand, "the hand on the first card");
         TutorialPilot.PlayBattle(client, "");
+    }
+
+    /// <summary>The first chest opened as the hand leads, its cards dealt and not yet picked.</summary>
+    private static void ChestCards(PilotClient client)
+    {
+        FirstBattle(client);
+        TutorialPilot.PlayMenuUntil(client, static c => c.MenuState() == "Card" && c.IsVisible("ChestCard0"));
+        client.StepSeconds(1f);
     }
 
     private static bool Hand(PilotClient client) => (bool)client.CallClient(TutorialPilot.Automation, "HandShown")!;

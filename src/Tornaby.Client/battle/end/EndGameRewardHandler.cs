@@ -89,7 +89,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         var container = Ui.Row(chest, gold, trophy, league).Spaced(Theme.Space.Gap).Named("RewardContainer");
         var possible = Ui.Row(
                 Ui.Icon(IconKind.Coin), Ui.Text(out var possibleText, Theme.Type.Title),
-                Ui.Button(Tone.Red, "KEY_END_VIDEO_GOLD", out var video, 260f, IconKind.Plus))
+                Ui.Button(Tone.Green, "KEY_END_VIDEO_GOLD", out var video, 260f, IconKind.Plus))
             .Spaced(14f)
             .Named("PossibleGold");
         var root = Ui.Screen("EndCanvas",

@@ -32,12 +32,6 @@ public sealed class ReportGamePanel : ReportPanelBase
         return panel;
     }
 
-    protected override void OnOpened()
-    {
-        DesignEvents.Send("Report:Open");
-        base.OnOpened();
-    }
-
     protected override void Init()
     {
         base.Init();
@@ -67,7 +61,6 @@ public sealed class ReportGamePanel : ReportPanelBase
         }
 
         ReportButtonRoot?.SetActive(false);
-        DesignEvents.Send("Report:SubmitClicked");
     }
 
     /// <summary>A taken report thanks the player; a refused one says so, since the panel is gone either way.</summary>

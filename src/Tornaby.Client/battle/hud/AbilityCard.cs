@@ -428,6 +428,13 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
         Parts.Back.SetActive(currentAnim == "Flip");
         Parts.Glow.Object.SetActive(currentAnim is "Highlighted" or "NormalRage");
         Parts.Glow.Color = HudLook.SelectedRim;
+
+        // The numbers belong to the card being chosen: used, switched off or let go, they leave with the lift.
+        if (currentAnim != "Highlighted")
+        {
+            Parts.Numbers.SetActive(false);
+        }
+
         if (currentAnim is "Change" or "NormalRage")
         {
             pop = 0.3f;

@@ -16,7 +16,7 @@ public sealed class PageToast : Behaviour
 
     public static readonly Color GoldColor = new(1f, 0.922f, 0.016f);
     public static readonly Color GemColor = new(0f, 1f, 0f);
-    public static readonly Color XpColor = Color.Hex("#5cc6ff");
+    public static readonly Color XpColor = Constants.blueColor;
 
     private float shown = float.MaxValue;
     private float speed = 1f;

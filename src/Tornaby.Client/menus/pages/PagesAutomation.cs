@@ -13,6 +13,14 @@ public static class PagesAutomation
         UpdatePanelManager.CheckUpdatePanels(() => { });
     }
 
+    /// <summary>A "what's new" panel as a sign-in that carried <paramref name="document"/> shows it, past the version panel.</summary>
+    public static void ShowUpdatePanel(string document)
+    {
+        Engine.Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
+        GameData.InformationAsset.Instance.SetUpdatePanelData(Engine.JSONObject.Parse(document));
+        UpdatePanelManager.CheckUpdatePanels(() => { });
+    }
+
     /// <summary>The question for a friend's code, as the end of the tutorial puts it.</summary>
     /// <summary>The picture the last share carried, "" for none.</summary>
     public static string LastSharedPicture() => MobileHelper.LastSharedPicture;

@@ -54,8 +54,17 @@ public sealed partial class MenuManager
         }
     }
 
-    public void GetTimeDif(string timestamp, Action<TimeDifModel> callback) =>
+    /// <summary>Offline there is no server to differ from: the offline difference comes at once.</summary>
+    public void GetTimeDif(string timestamp, Action<TimeDifModel> callback)
+    {
+        if (socketComponent is null)
+        {
+            callback(new TimeDifModel { timeDif = TimeCheckAgent.OfflineDifference });
+            return;
+        }
+
         Ask("gettimedif", JSONObject.CreateObject().AddField("clientTime", timestamp), answer => callback(new TimeDifModel { timeDif = answer.GetLong("timeDif") }));
+    }
 
     public void ClaimRateReward()
     {

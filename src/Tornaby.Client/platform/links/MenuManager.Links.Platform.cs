@@ -7,14 +7,15 @@ public sealed partial class MenuManager
     private void StopListeningForDeepLinks() => LinkHandler.OnActionRecieved -= OnLinkActionRecieved;
 
     /// <summary>A link that opened the game before the menu was up: taken now unless a name, rewards or a chest go first.</summary>
-    private void TakePendingLink()
+    private bool TakePendingLink()
     {
         if (LinkHandler.PendingAction is not { } action)
         {
-            return;
+            return false;
         }
 
         LinkHandler.ConsumePendingAction();
         OnLinkActionRecieved(action);
+        return true;
     }
 }

@@ -15,7 +15,7 @@ public static class StatsEvents
 
     public static void Register(EventRouter router) => router.On<StatRequest>("loadstat", Load);
 
-    public static JsonObject Build(Account account, ProfileState profile, PlayerStats stats)
+    public static JsonObject Build(Account account, ProfileState profile, PlayerStats stats, double now)
     {
         var favourites = stats.Favourites(FavouriteSlots);
         if (favourites.Count == 0)
@@ -42,6 +42,9 @@ public static class StatsEvents
             ["tournamentBestProgress"] = 0,
             ["participatedTournaments"] = 0,
             ["fav"] = new JsonArray([.. favourites.Select(hero => (JsonNode)hero)]),
+
+            // Other players see a running subscription as the crown on the name.
+            ["hasSubscribed"] = profile.Subscription?.Runs(now) == true,
         };
     }
 
@@ -50,6 +53,6 @@ public static class StatsEvents
         var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
         var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
         var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
-        request.Push("stat", Build(account, profile, StatsStore.Load(request.Data, account.Uid)));
+        request.Push("stat", Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request)));
     }
 }

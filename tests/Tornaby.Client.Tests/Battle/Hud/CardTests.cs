@@ -113,6 +113,37 @@ public sealed class CardTests
         Assert.Equal("Normal", rig.Card(0, ActionType.FirstAbility).currentAnim);
     }
 
+    [Theory]
+    [InlineData("used")]
+    [InlineData("switched off")]
+    [InlineData("enemy turn")]
+    public void ChosenCardsNumbers_LeaveWhenTheCardIsNoLongerBeingChosen(string how)
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var card = rig.Card(0, ActionType.FirstAbility);
+        rig.Tap(card);
+        Assert.True(card.Parts.Numbers.ActiveSelf);
+
+        switch (how)
+        {
+            case "used":
+                rig.Tap(rig.Hero(false, 1));
+                break;
+            case "switched off":
+                card.SetButtonInteractableTut(false);
+                break;
+            default:
+                rig.Level.MT_OnTurnEnd();
+                rig.TurnStart(2);
+                break;
+        }
+
+        Frames.Step();
+        Assert.NotEqual("Highlighted", card.currentAnim);
+        Assert.False(card.Parts.Numbers.ActiveSelf);
+    }
+
     [Fact]
     public void Replay_EachSidesTurnShowsThatSidesHeroOnTheCards()
     {

@@ -32,7 +32,6 @@ public sealed class ProfileReportPanel : ReportPanelBase
         }
 
         report.AddField("reason", FirstOn ? "name" : "play");
-        DesignEvents.Send("Report:SubmitClicked");
         MenuManager.Instance?.MakeReport(report, MT_OnResponse);
     }
 

@@ -45,6 +45,7 @@ public abstract class ReportPanelBase : PopupMenuBase
 
     protected override void OnOpened()
     {
+        DesignEvents.Send("Report:Open");
         if (!initialized)
         {
             initialized = true;
@@ -62,6 +63,7 @@ public abstract class ReportPanelBase : PopupMenuBase
         {
             MakeSubmit();
             CloseMenu();
+            DesignEvents.Send("Report:SubmitClicked");
             return;
         }
 

@@ -28,11 +28,29 @@ public sealed class ReferralItemPlayer : Behaviour
 
     public ProgressBar fillBar { get; set; } = null!;
 
+    public const float InfoSeconds = 4f;
+
     public List<(PanelBody Card, SceneObject Check, int Level, int Xp)> m_Cards { get; } = [];
 
     public ReferralResponse.ReferralPlayerData? m_Data { get; private set; }
 
     public State state { get; private set; }
+
+    /// <summary>The bubble that tells the next award: its level and what it pays.</summary>
+    public SceneObject InfoObject { get; set; } = null!;
+
+    public Text InfoLevel { get; set; } = null!;
+
+    public Text InfoAmount { get; set; } = null!;
+
+    public IconGraphic InfoIcon { get; set; } = null!;
+
+    public Image InfoChest { get; set; } = null!;
+
+    /// <summary>The card of the next award the invited player has not reached; none once all are reached.</summary>
+    public PanelBody? m_infoCard { get; private set; }
+
+    private float infoLeft;
 
     /// <summary>Where on the bar a level's starting experience sits: 10% in, then in proportion up to the top award.</summary>
     public static float BarPoint(int experience, int topExperience) =>
@@ -42,6 +60,18 @@ public sealed class ReferralItemPlayer : Behaviour
     {
         var barWidth = width - 420;
         var bar = Ui.Bar(out var fill, barWidth, Tone.Green, 30).Named("Progress");
+        var bubble = Ui.Card(Tone.Violet,
+                Ui.Column(
+                        Ui.Text(out var infoLevel, Theme.Type.Small),
+                        Ui.Row(
+                                Ui.Icon(IconKind.Gem, out var infoIcon, 40),
+                                Ui.Picture("menu/icon-trophy", 48, 48).Named("ChestIcon"),
+                                Ui.Text(out var infoAmount, Theme.Type.Body))
+                            .Spaced(Theme.Space.Tight))
+                    .Spaced(2))
+            .Named("AwardInfo")
+            .Pin(Spot.Left)
+            .Hidden();
         var root = Ui.Card(Tone.Slate,
                 Ui.Row(
                         Ui.Column(
@@ -49,7 +79,7 @@ public sealed class ReferralItemPlayer : Behaviour
                                 Ui.Text(out var clan, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(280))
                             .Spaced(2),
                         Ui.Text(out var level, Theme.Type.Title).Width(80),
-                        Ui.Box(barWidth, 110, bar.Pin(Spot.Bottom, 0, 10)).Named("BarRect"))
+                        Ui.Box(barWidth, 110, bar.Pin(Spot.Bottom, 0, 10)).Named("BarRect").Ref(out var barRect))
                     .Spaced(Theme.Space.Gap))
             .Named("InvitedRow");
         var row = root.AddComponent<ReferralItemPlayer>();
@@ -58,6 +88,14 @@ public sealed class ReferralItemPlayer : Behaviour
         row.m_ClanNameText = clan;
         row.m_LevelText = level;
         row.fillBar = fill;
+        row.InfoObject = bubble;
+        row.InfoLevel = infoLevel;
+        row.InfoAmount = infoAmount;
+        row.InfoIcon = infoIcon;
+        row.InfoChest = bubble.GetComponentsInChildren<Image>(includeInactive: true).First(image => image.Object.Name == "ChestIcon");
+
+        // A tap on the bar tells the next award instead of opening the player.
+        barRect.AddComponent<KitButton>().AddListener(row.OnBarClicked);
 
         var store = InformationAsset.Instance;
         var top = store.GetMaxXpLevelToSubmitReferral();
@@ -82,6 +120,8 @@ public sealed class ReferralItemPlayer : Behaviour
             card.Rect.AnchoredPosition = new Vector2((BarPoint(xp, topXp) * barWidth) - 32, 16);
             row.m_Cards.Add((body, check, award.level, xp));
         }
+
+        bubble.SetParent(barRect, worldPositionStays: false);
 
         return row;
     }
@@ -108,9 +148,56 @@ public sealed class ReferralItemPlayer : Behaviour
         MenuPopups.OpenProfile(data.HID);
     }
 
+    /// <summary>Shows the next award over its card for a few seconds; nothing while shown or when all are reached.</summary>
+    public void OnBarClicked()
+    {
+        if (InfoObject.ActiveSelf || m_infoCard is not { } card)
+        {
+            return;
+        }
+
+        var level = m_Cards.Find(entry => entry.Card == card).Level;
+        if (InformationAsset.Instance.referralConfig.awards.FirstOrDefault(award => award.level == level) is not { } award)
+        {
+            return;
+        }
+
+        InfoLevel.Value = Texts.Format("LEVEL", level);
+        var chest = award.rewardType == "Chest";
+        InfoIcon.Object.SetActive(!chest);
+        InfoChest.Object.SetActive(chest);
+        if (chest)
+        {
+            InfoChest.Sprite = Art.Get(Chests.ChestLooks.Closed(award.chestType));
+            InfoAmount.Value = Chests.ChestLooks.Name(award.chestType);
+        }
+        else
+        {
+            InfoIcon.Kind = award.rewardType == "Gold" ? IconKind.Coin : IconKind.Gem;
+            InfoAmount.Value = Constants.FormatString(award.amount.ToString(CultureInfo.InvariantCulture), LTR: true);
+        }
+
+        var rect = card.Object.Rect;
+        InfoObject.Rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X - (rect.Size.X / 2), rect.AnchoredPosition.Y);
+        InfoObject.SetActive(true);
+        infoLeft = InfoSeconds;
+    }
+
+    /// <summary>The bubble goes by itself.</summary>
+    public void OnInfoTimedOut() => InfoObject.SetActive(false);
+
+    protected override void Update()
+    {
+        if (infoLeft > 0 && (infoLeft -= Time.UnscaledDeltaTime) <= 0)
+        {
+            OnInfoTimedOut();
+        }
+    }
+
     public void Init(ReferralResponse.ReferralPlayerData data)
     {
         m_Data = data;
+        m_infoCard = null;
         var topXp = InformationAsset.GetStartingXpOfLevel(InformationAsset.Instance.GetMaxXpLevelToSubmitReferral());
         m_NameText.Value = Constants.FormatInputString(data.username);
         m_ClanNameText.Value = Constants.FormatInputString(data.clanName ?? "");
@@ -128,6 +215,11 @@ public sealed class ReferralItemPlayer : Behaviour
             // Ahead: grey with the award; reached: gold; paid out: dark with a check mark over it.
             var paid = data.experience >= xp && data.rewardsClaimed?.Any(claim => claim.level == level && claim.claimed) == true;
             card.Tone = data.experience < xp ? Tone.Grey : paid ? Tone.Slate : Tone.Gold;
+            if (data.experience < xp)
+            {
+                m_infoCard ??= card;
+            }
+
             card.Object.Find("icon")?.SetActive(!paid);
             check.SetActive(paid);
         }

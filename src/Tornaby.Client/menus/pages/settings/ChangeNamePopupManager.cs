@@ -57,7 +57,12 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
         m_Button.SetPrice(neededGem > 0 ? Constants.FormatString(neededGem.ToString(CultureInfo.InvariantCulture), LTR: true) : null, IconKind.Gem);
     }
 
-    protected override void OnOpened() => Frame!.CloseButton!.Object.SetActive(true);
+    /// <summary>Open, it is the popup a jump to the shop's gems closes first.</summary>
+    protected override void OnOpened()
+    {
+        Frame!.CloseButton!.Object.SetActive(true);
+        MenuManager.Instance?.SetPendingPopup(this);
+    }
 
     public void OnButtonClicked()
     {
@@ -127,6 +132,7 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
             return;
         }
 
+        MenuManager.Instance?.ClearPendingPopup();
         base.CloseMenu();
     }
 }

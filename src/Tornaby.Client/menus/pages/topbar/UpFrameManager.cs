@@ -182,6 +182,8 @@ public sealed class UpFrameManager : Behaviour
             count.Start(recorded, value, gemAndGoldDelay);
             PageToast.Show(Plus(gain), color);
             UISound.PlayOnce(SoundBank.Default.Find(sound));
+            var gold = count == goldCount;
+            GainBurst.Play(gold ? Constants.GoldParticlePos : Constants.GemParticlePos, icon, gold ? ParticleTextures.Coin : GainBurst.Gem, gain);
         }
 
         record(value);

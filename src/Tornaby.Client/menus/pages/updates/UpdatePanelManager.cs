@@ -46,10 +46,13 @@ public static class UpdatePanelManager
 
         if (kind == Models.UpdatePanelType.HeroIntroduce
             && JsonRecords.TryRead<Models.HeroIntroduceUpdateData>(data!.Print(), out var hero) && hero is not null
-            && Templates.Contains(HeroPanelPrefix + hero.unitName)
+            && Enum.IsDefined(hero.unitName)
             && plain.GetInt(hero.unitName + SeenSuffix) != 1)
         {
-            var panel = Templates.Instantiate(HeroPanelPrefix + hero.unitName)!;
+            // A panel made for the hero goes first; every hero of the game has the drawn one.
+            var panel = Templates.Contains(HeroPanelPrefix + hero.unitName)
+                ? Templates.Instantiate(HeroPanelPrefix + hero.unitName)!
+                : UpdatePanelLayout.HeroIntroduce(hero.unitName, out _);
             Mark(hero.unitName + SeenSuffix);
             FinishByAny(panel, continueCB);
             return;

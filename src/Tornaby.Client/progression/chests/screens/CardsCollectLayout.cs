@@ -6,6 +6,9 @@ namespace Tornaby.Client.Chests;
 /// <summary>The card page's tree: the chest and its flash, the dealt cards, the picks, the held amounts and the buttons.</summary>
 public static class CardsCollectLayout
 {
+    /// <summary>From the top: where a line about the cards stands, between a row of cards and the held amounts.</summary>
+    public const float HintTop = 740f;
+
     public static SceneObject Build()
     {
         var page = Ui.Box(0, 0).Named("CardsCollect").Fill();

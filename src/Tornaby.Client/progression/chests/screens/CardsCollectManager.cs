@@ -20,6 +20,7 @@ public sealed partial class CardsCollectManager : Behaviour
     public const int MaxCards = 12;
     private const float ShakeSeconds = 0.9f;
     private const float BurstSeconds = 0.45f;
+    private const float TwoRowScale = 0.8f;
     private static readonly Vector2 ChestRest = new(0, 300);
 
     private readonly List<ChestCardView> cards = [];
@@ -294,9 +295,12 @@ public sealed partial class CardsCollectManager : Behaviour
             var row = i / perRow;
             var inRow = Math.Min(perRow, dealt - (row * perRow));
             var column = i % perRow;
-            var x = (column - ((inRow - 1) / 2f)) * (ChestCardView.Width + 26f);
-            var y = dealt <= 6 ? -60f : 10f - (row * (ChestCardView.Height + 24f));
-            cards[i].Deal(ChestRest, new Vector2(x, y), i * 0.09f);
+            // Two rows are dealt smaller, to fit between the chest and the held amounts with room between
+            // them for the new-hero ribbon that rises above a card.
+            var scale = dealt <= 6 ? 1f : TwoRowScale;
+            var x = (column - ((inRow - 1) / 2f)) * (ChestCardView.Width + 26f) * scale;
+            var y = dealt <= 6 ? -60f : 10f - (row * (ChestCardView.Height + 50f) * scale);
+            cards[i].Deal(ChestRest, new Vector2(x, y), i * 0.09f, scale);
         }
 
         Play("card_pick");

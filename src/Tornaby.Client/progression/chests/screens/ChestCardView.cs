@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
+using Tornaby.Client.TrophyRoad;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Chests;
@@ -21,11 +21,15 @@ public sealed class ChestCardView : Behaviour
 
     private const float FlySeconds = 0.35f;
     private const float FlipSeconds = 0.4f;
+    private const float PortraitSize = 120f;
+    private const float PortraitTop = 40f;
+    private const float RibbonRise = 42f;
 
     private Vector2 from;
     private Vector2 to;
     private float flyLeft = -1f;
     private float flipLeft = -1f;
+    private float rest = 1f;
     private bool faceShown;
     private VideoChestReward videoReward;
 
@@ -62,20 +66,22 @@ public sealed class ChestCardView : Behaviour
         var back = Ui.Picture("chests/card-back", Width - 30, Height - 40).Pin(Spot.Center, 0, 4);
         back.SetParent(node, worldPositionStays: false);
 
+        // The face, top to bottom: a band kept for the new-hero ribbon, the hero's portrait, its name, the count.
         var face = Ui.Box(Width, Height).Named("Face").Pin(Spot.Center);
         face.SetParent(node, worldPositionStays: false);
-        var picture = Ui.Picture("chests/Wooden", Width - 30, 130).Pin(Spot.Top, 0, -18);
+        var picture = Ui.Picture("chests/Wooden", PortraitSize, PortraitSize).Pin(Spot.Top, 0, PortraitTop);
         picture.SetParent(face, worldPositionStays: false);
-        var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 110).Pin(Spot.Top, 0, -26);
+        var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 120).Pin(Spot.Top, 0, PortraitTop + 10);
         icon.SetParent(face, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 64).Pin(Spot.Bottom, 0, 54);
-        nameText.Wrap = true;
+        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 40).Pin(Spot.Bottom, 0, 50);
+        (nameText.Wrap, nameText.BestFit, nameText.MinFontSize) = (true, true, 16f);
         name.SetParent(face, worldPositionStays: false);
-        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 18);
+        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 2);
         count.SetParent(face, worldPositionStays: false);
         face.SetActive(false);
-        // Over the figure's body: below the face, above the hero's name.
-        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small)).Pin(Spot.Top, 0, 48);
+
+        // Astride the card's top edge, above the portrait, so it never hides the hero.
+        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small).Fitted(Width - 40)).Pin(Spot.Top, 0, -RibbonRise);
         fresh.SetParent(node, worldPositionStays: false);
         fresh.SetActive(false);
 
@@ -86,10 +92,10 @@ public sealed class ChestCardView : Behaviour
         return view;
     }
 
-    /// <summary>Face down at the chest, flying to its place after <paramref name="delay"/> seconds.</summary>
-    public void Deal(Vector2 chest, Vector2 place, float delay)
+    /// <summary>Face down at the chest, flying to its place after <paramref name="delay"/> seconds, to rest at <paramref name="scale"/>.</summary>
+    public void Deal(Vector2 chest, Vector2 place, float delay, float scale = 1f)
     {
-        (from, to, flyLeft, flipLeft, Turned, faceShown) = (chest, place, FlySeconds + delay, -1f, false, false);
+        (from, to, flyLeft, flipLeft, Turned, faceShown, rest) = (chest, place, FlySeconds + delay, -1f, false, false, scale);
         Object.Rect.AnchoredPosition = chest;
         Object.Rect.LocalScale = new Vector2(0.2f, 0.2f);
         (Body.Tone, Button.Interactable) = (Tone.Blue, true);
@@ -104,7 +110,7 @@ public sealed class ChestCardView : Behaviour
     {
         flyLeft = -1f;
         Object.Rect.AnchoredPosition = to;
-        Object.Rect.LocalScale = Vector2.One;
+        Object.Rect.LocalScale = new Vector2(rest, rest);
     }
 
     public bool Flying => flyLeft > 0f;
@@ -162,7 +168,7 @@ public sealed class ChestCardView : Behaviour
             var t = Math.Clamp(1f - (flyLeft / FlySeconds), 0f, 1f);
             var eased = 1f - ((1f - t) * (1f - t));
             Object.Rect.AnchoredPosition = Vector2.Lerp(from, to, eased) + new Vector2(0, 120f * MathF.Sin(t * MathF.PI));
-            var size = 0.2f + (0.8f * eased);
+            var size = (0.2f + (0.8f * eased)) * rest;
             Object.Rect.LocalScale = new Vector2(size, size);
         }
 
@@ -177,7 +183,7 @@ public sealed class ChestCardView : Behaviour
 
             var width = MathF.Max(0.02f, MathF.Abs(MathF.Cos(t * MathF.PI)));
             var lift = 1f + (0.15f * MathF.Sin(t * MathF.PI));
-            Object.Rect.LocalScale = new Vector2(width * lift, lift);
+            Object.Rect.LocalScale = new Vector2(width * lift * rest, lift * rest);
         }
     }
 
@@ -215,9 +221,9 @@ public sealed class ChestCardView : Behaviour
         };
         Icon.Object.SetActive(money);
         Icon.Kind = card.type == CardType.gem ? IconKind.Gem : IconKind.Coin;
-        var figure = money ? null : HeroLineup.FigureOf((int)card.heroIndex);
-        Picture.Object.SetActive(figure is not null);
-        Picture.Sprite = figure is null ? null : Art.Get(figure);
+        var portrait = money ? null : RoadArt.Portrait(card.heroIndex);
+        Picture.Object.SetActive(portrait is not null);
+        Picture.Sprite = portrait;
         Caption.Value = money ? "" : Constants.FormatString(InformationAsset.GetActorInfoStringByType(card.heroIndex, card.type, true, false, false) is { Length: > 0 } n ? n : card.heroIndex.ToString());
         Count.Value = "x" + ChestLooks.Number(card.count);
     }

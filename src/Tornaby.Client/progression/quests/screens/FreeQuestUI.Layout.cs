@@ -21,11 +21,12 @@ public sealed partial class FreeQuestUI
                 Ui.Text(out var pointsText, Theme.Type.Body, "x0"))
             .Spaced(Theme.Space.Tight)
             .Named("Prize");
+        // The video mark sits in the title's row, clear of the claim button below it.
         var body = Ui.Box(Width - 40, Height - 40,
             Ui.Text(out _, Theme.Type.Small, Texts.Get(index == SubscribersIndex ? "KEY_FREEQUEST_VIP" : "KEY_FREEQUEST_TITLE")).Fitted(Width - 60).Pin(Spot.Top, 0, -4),
             prize.Pin(Spot.Left, 0, 0),
             Ui.Row(Ui.Icon(IconKind.Hourglass, 44), Ui.Text(out var timer, Theme.Type.Body, "00:00:00")).Spaced(Theme.Space.Tight).Pin(Spot.Right, 0, 0).Ref(out var timerRow),
-            Ui.Picture(QuestLooks.Video, 52, 52).Pin(Spot.TopRight, 0, 30).Hidden().Ref(out var videoMark),
+            Ui.Picture(QuestLooks.Video, 48, 48).Pin(Spot.TopRight, 0, -8).Hidden().Ref(out var videoMark),
             Ui.Picture(QuestLooks.Lock, 52, 52).Pin(Spot.Center, 40, 0).Hidden().Ref(out var locked),
             Ui.Picture(QuestLooks.Points, 52, 52).Pin(Spot.TopLeft, -10, -10).Hidden().Ref(out var boostMark),
             Ui.Button(Tone.Green, "KEY_QUEST_CLAIM", out var claim, 210).Named("FreeClaim" + name).Pin(Spot.BottomRight, 0, 0));

@@ -34,10 +34,12 @@ public static class TrophyRoadLayout
         best.SetAsFirstSibling();
         tutorial.SetAsFirstSibling();
 
-        var left = Ui.IconButton(IconKind.Back, Tone.Gold, out var leftButton, Theme.Size.SmallIconButton).Named("ToTrophiesLeft").Pin(Spot.Left, 10, 20);
+        // Each return button shows while the view lies to its side of the player's trophies, so it stands
+        // at the other edge, pointing the way the trophies are.
+        var left = Ui.IconButton(IconKind.Back, Tone.Gold, out var leftButton, Theme.Size.SmallIconButton).Named("ToTrophiesLeft").Pin(Spot.Right, 10, 20);
+        left.GetChild(0).Transform.LocalScale = new Vector2(-1, 1);
         left.SetParent(page, worldPositionStays: false);
-        var right = Ui.IconButton(IconKind.Back, Tone.Gold, out var rightButton, Theme.Size.SmallIconButton).Named("ToTrophiesRight").Pin(Spot.Right, 10, 20);
-        right.GetChild(0).Transform.LocalScale = new Vector2(-1, 1);
+        var right = Ui.IconButton(IconKind.Back, Tone.Gold, out var rightButton, Theme.Size.SmallIconButton).Named("ToTrophiesRight").Pin(Spot.Left, 10, 20);
         right.SetParent(page, worldPositionStays: false);
 
         var road = page.AddComponent<TrophyRoadUI>();
