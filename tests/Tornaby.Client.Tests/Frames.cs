@@ -26,6 +26,40 @@ internal static class Frames
         return bitmap;
     }
 
+    /// <summary>
+    /// Bytes this thread allocates over ten drawn 1280x720 frames after <paramref name="warmUp"/> frames have
+    /// settled the scene (caches filled, animations started); a scene that draws idle for free gives what an
+    /// empty world gives.
+    /// </summary>
+    public static long IdleBytes(int warmUp = 60)
+    {
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        return IdleBytes(canvas, warmUp);
+    }
+
+    public static long IdleBytes(SKCanvas canvas, int warmUp = 60)
+    {
+        for (var i = 0; i < warmUp; i++)
+        {
+            DrawFrame(canvas);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            DrawFrame(canvas);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static void DrawFrame(SKCanvas canvas)
+    {
+        Step(1, 1280, 720);
+        RenderPipeline.Draw(canvas, 1280, 720);
+    }
+
     /// <summary>Presses and releases the pointer over an object's centre, a frame each.</summary>
     public static void Click(SceneObject target, int width = 1920, int height = 1080)
     {

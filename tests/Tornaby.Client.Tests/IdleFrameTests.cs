@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
@@ -15,7 +14,7 @@ public sealed class IdleFrameTests : IDisposable
     public void KitPieces_AllocateNothingOnAnIdleFrame_BeyondTheEmptyWorld()
     {
         new SceneObject("camera").AddComponent<Camera>();
-        var empty = IdleBytes();
+        var empty = Frames.IdleBytes(warmUp: 30);
 
         StartScreen.Build().Progress.Value = 0.3f;
         Ui.Screen("Kit",
@@ -26,30 +25,6 @@ public sealed class IdleFrameTests : IDisposable
                     Ui.List(out _, 300, 200, "KEY_PLEASE_WAIT"))
                 .Pin(Spot.Left));
 
-        Assert.Equal(empty, IdleBytes());
-    }
-
-    private static long IdleBytes()
-    {
-        using var bitmap = new SKBitmap(1280, 720);
-        using var canvas = new SKCanvas(bitmap);
-        for (var i = 0; i < 30; i++)
-        {
-            Frame(canvas);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            Frame(canvas);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    private static void Frame(SKCanvas canvas)
-    {
-        Frames.Step(1, 1280, 720);
-        RenderPipeline.Draw(canvas, 1280, 720);
+        Assert.Equal(empty, Frames.IdleBytes(warmUp: 30));
     }
 }

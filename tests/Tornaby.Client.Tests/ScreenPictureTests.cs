@@ -1,25 +1,13 @@
 using SkiaSharp;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests;
 
 [Collection("World")]
-public sealed class ScreenPictureTests : IDisposable
+public sealed class ScreenPictureTests : StrictWorld
 {
-    public ScreenPictureTests()
-    {
-        World.Reset();
-        Strict.Clear();
-        Strict.Enabled = true;
-    }
-
-    public void Dispose()
-    {
-        Strict.Enabled = false;
-        World.Reset();
-    }
-
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

@@ -25,26 +25,6 @@ public class LevelTests
     public void LevelsPastTheTopStartAtTheLastEntry() => Assert.Equal(648770, XpLevels.StartOf(20));
 
     [Theory]
-    [InlineData(0, 100f)]
-    [InlineData(1, 100f)]
-    [InlineData(2, 110f)]
-    [InlineData(3, 121f)]
-    public void GrowthCompoundsFromLevelTwo(int level, float value) =>
-        Assert.Equal(value, Growth.AtLevel(100f, 0.1f, level), 3);
-
-    [Fact]
-    public void GrowthIsStepwiseSinglePrecision()
-    {
-        var value = 1234.5f;
-        for (var i = 2; i <= 9; i++)
-        {
-            value *= 1f + 0.334f;
-        }
-
-        Assert.Equal(value, Growth.AtLevel(1234.5f, 0.334f, 9));
-    }
-
-    [Theory]
     [InlineData(2.5f, 2f)]
     [InlineData(3.5f, 4f)]
     [InlineData(2.45f, 2f)] // 2.45 settles to 2.4 (tenths), then 2

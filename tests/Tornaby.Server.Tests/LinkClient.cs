@@ -1,8 +1,6 @@
-using System.Net.Security;
 using System.Net.WebSockets;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
+using Tornaby.Tests;
 
 namespace Tornaby.Server.Tests;
 
@@ -22,16 +20,8 @@ public sealed class LinkClient : IAsyncDisposable
 
     public WebSocketCloseStatus? CloseStatus => socket.CloseStatus;
 
-    public static async Task<LinkClient> ConnectAsync(string hostPort, string pinnedSha256, string path = "/socket.io/v1.0?EIO=4&transport=websocket&v=1.0")
-    {
-        var socket = new ClientWebSocket();
-        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
-            certificate is not null && (errors & SslPolicyErrors.RemoteCertificateNotAvailable) == 0
-            && Convert.ToHexString(SHA256.HashData(certificate.GetRawCertData())) == pinnedSha256;
-        using var timeout = new CancellationTokenSource(Patience);
-        await socket.ConnectAsync(new Uri($"wss://{hostPort}{path}"), timeout.Token);
-        return new LinkClient(socket);
-    }
+    public static async Task<LinkClient> ConnectAsync(string hostPort, string pinnedSha256, string path = PinnedSocket.LinkPath) =>
+        new(await PinnedSocket.ConnectAsync(hostPort, pinnedSha256, path, Patience));
 
     /// <summary>Connects and reads the greeting: the engine open packet and the namespace connect.</summary>
     public static async Task<(LinkClient Link, JsonObject Open)> OpenAsync(string hostPort, string pinnedSha256)
@@ -43,11 +33,7 @@ public sealed class LinkClient : IAsyncDisposable
         return (link, JsonNode.Parse(open[1..])!.AsObject());
     }
 
-    public async Task SendAsync(string text)
-    {
-        using var timeout = new CancellationTokenSource(Patience);
-        await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, timeout.Token);
-    }
+    public Task SendAsync(string text) => PinnedSocket.SendTextAsync(socket, text, Patience);
 
     /// <summary>Sends an event as the client does: no acknowledgement, or the next id when asked.</summary>
     public async Task<int> EmitAsync(string name, JsonNode? payload = null, bool ack = false)
@@ -85,22 +71,7 @@ public sealed class LinkClient : IAsyncDisposable
     public async Task<string?> ReceiveAsync()
     {
         using var timeout = new CancellationTokenSource(Patience);
-        var buffer = new byte[1 << 20];
-        var length = 0;
-        while (true)
-        {
-            var result = await socket.ReceiveAsync(buffer.AsMemory(length), timeout.Token);
-            if (result.MessageType == WebSocketMessageType.Close)
-            {
-                return null;
-            }
-
-            length += result.Count;
-            if (result.EndOfMessage)
-            {
-                return Encoding.UTF8.GetString(buffer, 0, length);
-            }
-        }
+        return await PinnedSocket.ReceiveTextAsync(socket, new byte[1 << 20], timeout.Token);
     }
 
     /// <summary>The next push, which must be the named event; its one object, or null for none.</summary>
@@ -139,21 +110,5 @@ public sealed class LinkClient : IAsyncDisposable
         return (await ExpectEventAsync("loggedin"))!;
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        if (socket.State == WebSocketState.Open)
-        {
-            try
-            {
-                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "done", timeout.Token);
-            }
-            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
-            {
-                // The server may close first.
-            }
-        }
-
-        socket.Dispose();
-    }
+    public async ValueTask DisposeAsync() => await PinnedSocket.CloseAsync(socket);
 }

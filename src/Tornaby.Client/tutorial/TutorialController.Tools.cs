@@ -27,9 +27,6 @@ public sealed partial class TutorialController
     /// <summary>The line's text as the catalogue gives it, formatted for the bubble.</summary>
     public static string LineText(string key) => Constants.FormatString(TC.GetUIString(key), false, Constants.IsLanguageCN() ? 10 : 25);
 
-    /// <summary>How long a line speaks: its voice's length.</summary>
-    public static float SpeakingTime(string key) => Babble.SpeakingSeconds(TC.GetUIString(key).Length);
-
     /// <summary>Starts a hero's line and keeps its routine; returns how long it speaks.</summary>
     public float Say(Actor? speaker, string key, float delay = 0f, Vector2 offset = default)
     {

@@ -18,8 +18,6 @@ public static class PackTemplates
     /// <summary>Adds (or replaces) how a component kind named in templates is attached to an object.</summary>
     public static void RegisterComponent(string type, Action<SceneObject, JSONObject, AssetPack> attach) => Components[type] = attach;
 
-    public static bool IsRegistered(string type) => Components.ContainsKey(type);
-
     /// <summary>Builds the tree under <paramref name="parent"/>; unknown component kinds are content faults.</summary>
     public static SceneObject Build(JSONObject description, AssetPack pack, SceneObject? parent)
     {

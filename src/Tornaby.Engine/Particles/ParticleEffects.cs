@@ -13,10 +13,7 @@ public static class ParticleEffects
     {
         var sparks = Make("HitSparks", parent, at, system =>
         {
-            system.Loop = false;
-            system.Duration = 0.5f;
-            system.RateOverTime = 0;
-            system.Bursts.Add(new ParticleBurst(0f, 12, 16));
+            system.BurstOnce(0.5f, new ParticleBurst(0f, 12, 16));
             system.Shape = EmitShape.Point;
             system.StartLifetime = new FloatRange(0.18f, 0.35f);
             system.StartSpeed = new FloatRange(10f * scale, 18f * scale);
@@ -30,10 +27,7 @@ public static class ParticleEffects
         });
         Make("Flash", sparks.Object, Vector2.Zero, system =>
         {
-            system.Loop = false;
-            system.Duration = 0.2f;
-            system.RateOverTime = 0;
-            system.Bursts.Add(new ParticleBurst(0f, 1));
+            system.BurstOnce(0.2f, new ParticleBurst(0f, 1));
             system.Shape = EmitShape.Point;
             system.StartSpeed = 0f;
             system.StartLifetime = 0.16f;
@@ -49,10 +43,7 @@ public static class ParticleEffects
     public static ParticleSystem DustPuff(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
         Make("DustPuff", parent, at, system =>
         {
-            system.Loop = false;
-            system.Duration = 0.9f;
-            system.RateOverTime = 0;
-            system.Bursts.Add(new ParticleBurst(0f, 7, 10));
+            system.BurstOnce(0.9f, new ParticleBurst(0f, 7, 10));
             system.Shape = EmitShape.Cone;
             system.ShapeDirection = 90f;
             system.ConeAngle = 150f;
@@ -94,10 +85,7 @@ public static class ParticleEffects
     public static ParticleSystem CoinBurst(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
         Make("CoinBurst", parent, at, system =>
         {
-            system.Loop = false;
-            system.Duration = 1.5f;
-            system.RateOverTime = 0;
-            system.Bursts.Add(new ParticleBurst(0f, 10, 14));
+            system.BurstOnce(1.5f, new ParticleBurst(0f, 10, 14));
             system.Shape = EmitShape.Cone;
             system.ShapeDirection = 90f;
             system.ConeAngle = 70f;

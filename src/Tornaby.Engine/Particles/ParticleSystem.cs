@@ -141,6 +141,15 @@ public sealed partial class ParticleSystem : Renderer
         });
     }
 
+    /// <summary>Makes this a single cycle of <paramref name="duration"/> that emits only its bursts.</summary>
+    public void BurstOnce(float duration, params ReadOnlySpan<ParticleBurst> bursts)
+    {
+        Loop = false;
+        Duration = duration;
+        RateOverTime = 0f;
+        Bursts.AddRange(bursts);
+    }
+
     /// <summary>Emits particles now, playing or not.</summary>
     public void Emit(int amount)
     {

@@ -78,8 +78,6 @@ public sealed class SvgArt
         return sprite;
     }
 
-    public bool HasGroup(string id) => document.Descendants().Any(e => (string?)e.Attribute("id") == id);
-
     /// <summary>SVG text that draws only <paramref name="keep"/> (and defs), or everything when null.</summary>
     private string Render(XElement? keep)
     {

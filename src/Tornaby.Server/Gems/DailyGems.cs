@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
@@ -14,10 +13,11 @@ public static class DailyGems
     public const int Days = 7;
     public const int GemsADay = 20;
 
+    private static readonly PlayerDocuments<DailyGemState> Documents = new("daily_gems");
+
     public static DailyGemState Current(SqliteTransaction data, string uid, double now)
     {
-        using var command = data.Command("SELECT state FROM daily_gems WHERE uid = $uid", ("$uid", uid));
-        var stored = command.ExecuteScalar() is string text ? JsonSerializer.Deserialize<DailyGemState>(text) : null;
+        var stored = Documents.Load(data, uid);
         if (stored is null || (stored.Finished && now >= stored.StartedAt + (stored.Days * DailyGemState.Day)))
         {
             stored = new DailyGemState(now, Days, 0, GemsADay);
@@ -27,9 +27,7 @@ public static class DailyGems
         return stored;
     }
 
-    public static void Save(SqliteTransaction data, string uid, DailyGemState state) => data.Execute(
-        "INSERT INTO daily_gems (uid, state) VALUES ($uid, $state) ON CONFLICT (uid) DO UPDATE SET state = excluded.state",
-        ("$uid", uid), ("$state", JsonSerializer.Serialize(state)));
+    public static void Save(SqliteTransaction data, string uid, DailyGemState state) => Documents.Save(data, uid, state);
 
     /// <summary>
     /// The offer as the client reads it, its start made relative. A fully claimed offer is still sent until its

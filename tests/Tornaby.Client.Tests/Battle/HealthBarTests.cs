@@ -136,7 +136,7 @@ public sealed class HealthBarTests : IDisposable
     [Fact]
     public void Bars_AllocateNothingOnAnIdleFrame()
     {
-        var empty = IdleBytes();
+        var empty = Frames.IdleBytes(warmUp: 30);
         var screen = Ui.Screen("Battle");
         for (var i = 0; i < 6; i++)
         {
@@ -149,7 +149,7 @@ public sealed class HealthBarTests : IDisposable
             bar.SetIndicator(47 - i, true, 1);
         }
 
-        Assert.Equal(empty, IdleBytes());
+        Assert.Equal(empty, Frames.IdleBytes(warmUp: 30));
     }
 
     [Fact]
@@ -204,25 +204,5 @@ public sealed class HealthBarTests : IDisposable
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "tornaby-health-bars.png"), data.ToArray());
         Frames.Save(bitmap, "battle-health-bars");
         Assert.Empty(Strict.Faults);
-    }
-
-    private static long IdleBytes()
-    {
-        using var bitmap = new SKBitmap(1280, 720);
-        using var canvas = new SKCanvas(bitmap);
-        for (var i = 0; i < 30; i++)
-        {
-            Frames.Step(1, 1280, 720);
-            RenderPipeline.Draw(canvas, 1280, 720);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            Frames.Step(1, 1280, 720);
-            RenderPipeline.Draw(canvas, 1280, 720);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
@@ -100,37 +99,13 @@ public sealed class DeckCardsTests : IDisposable
         World.Reset();
         HeroRoster.RegisterTemplates();
         new SceneObject("camera").AddComponent<Camera>();
-        var empty = IdleBytes();
+        var empty = Frames.IdleBytes();
 
         // Every picture of the page keeps its raster although some show at two sizes (portraits, marks).
         Ui.Screen("Page", DeckLayout.Build());
         Frames.Step(2);
         World.FindFirst<DeckManager>()!.OnOpenDeck();
-        Assert.Equal(empty, IdleBytes());
-    }
-
-    private static long IdleBytes()
-    {
-        using var bitmap = new SKBitmap(1280, 720);
-        using var canvas = new SKCanvas(bitmap);
-        for (var i = 0; i < 60; i++)
-        {
-            Frame(canvas);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            Frame(canvas);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    private static void Frame(SKCanvas canvas)
-    {
-        Frames.Step(1, 1280, 720);
-        RenderPipeline.Draw(canvas, 1280, 720);
+        Assert.Equal(empty, Frames.IdleBytes());
     }
 
     private void Bind(UnitName hero)

@@ -1,24 +1,12 @@
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 
 [Collection("World")]
-public sealed class LoadingTests : IDisposable
+public sealed class LoadingTests : StrictWorld
 {
-    public LoadingTests()
-    {
-        World.Reset();
-        Strict.Clear();
-        Strict.Enabled = true;
-    }
-
-    public void Dispose()
-    {
-        Strict.Enabled = false;
-        World.Reset();
-    }
-
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.45f, 0.5f)]

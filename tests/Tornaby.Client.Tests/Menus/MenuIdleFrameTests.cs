@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
@@ -12,7 +11,7 @@ public sealed class MenuIdleFrameTests
     {
         World.Reset();
         new SceneObject("camera").AddComponent<Camera>();
-        var empty = IdleBytes();
+        var empty = Frames.IdleBytes();
 
         var boost = new SpecialOfferBoostItem { boostType = BoostType.BattleGold, rate = 2, durationSeconds = 3600, recivedTime = Clock.UtcNow };
         PlayerProfile.boostItems.Add(boost);
@@ -25,36 +24,12 @@ public sealed class MenuIdleFrameTests
             using var rig = new MenuRig();
             Assert.True(rig.Main.Battle.goldBoostObj.ActiveInHierarchy);
             Assert.Equal("2x", rig.Main.Battle.goldMultiplierText.Value);
-            Assert.Equal(empty, IdleBytes());
+            Assert.Equal(empty, Frames.IdleBytes());
         }
         finally
         {
             PlayerProfile.boostItems.Remove(boost);
             PlayerProfile.deck = deck;
         }
-    }
-
-    private static long IdleBytes()
-    {
-        using var bitmap = new SKBitmap(1280, 720);
-        using var canvas = new SKCanvas(bitmap);
-        for (var i = 0; i < 60; i++)
-        {
-            Frame(canvas);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            Frame(canvas);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    private static void Frame(SKCanvas canvas)
-    {
-        Frames.Step(1, 1280, 720);
-        RenderPipeline.Draw(canvas, 1280, 720);
     }
 }

@@ -18,34 +18,12 @@ public sealed class WidgetIdleTests : IDisposable
         new SceneObject("camera").AddComponent<Camera>();
         using var bitmap = new SKBitmap(1280, 720);
         using var canvas = new SKCanvas(bitmap);
-        var empty = FrameBytes(canvas);
+        var empty = Frames.IdleBytes(canvas, warmUp: 30);
 
         var gallery = WidgetGallery.Build();
-        var moving = FrameBytes(canvas, warmUp: 120);
+        var moving = Frames.IdleBytes(canvas, warmUp: 120);
 
         Assert.Equal(AnimatedText.ATState.Move, gallery.Marquee.CurrentState);
         Assert.Equal(empty, moving);
-    }
-
-    private static long FrameBytes(SKCanvas canvas, int warmUp = 30)
-    {
-        for (var i = 0; i < warmUp; i++)
-        {
-            Frame(canvas);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            Frame(canvas);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    private static void Frame(SKCanvas canvas)
-    {
-        Frames.Step(1, 1280, 720);
-        RenderPipeline.Draw(canvas, 1280, 720);
     }
 }

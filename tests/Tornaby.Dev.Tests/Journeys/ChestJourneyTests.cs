@@ -54,8 +54,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             player.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
             Journey.PastNewHeroes(player);
             player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
-            player.Automate("Flush");
-            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            Journey.Flush(player);
             player.AssertNoFaults();
             Assert.False((bool)player.CallClient(Automation, "HasPendingChest")!);
             after = player.ProfileDocument();
@@ -67,10 +66,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
         Assert.True(stored.Gem < gemsBefore - 10, $"gems {gemsBefore} -> {stored.Gem}");
         Assert.Equal([(0, StoredChest.Unlocking)], stored.Chests.Select(c => (c.Slot, c.State)));
 
-        using var again = new PilotClient("again");
-        again.Boot(device, Server.HostPort, Server.Fingerprint);
-        SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
     [Fact]
@@ -90,8 +86,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             player.StepSeconds(2f);
             player.Click("ChestCard0");
             player.StepSeconds(0.5f);
-            player.Automate("Flush");
-            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            Journey.Flush(player);
             Assert.True((bool)player.CallClient(Automation, "HasPendingChest")!);
         }
 
@@ -108,8 +103,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             again.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
             Journey.PastNewHeroes(again);
             again.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
-            again.Automate("Flush");
-            again.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            Journey.Flush(again);
             again.AssertNoFaults();
             Assert.False((bool)again.CallClient(Automation, "HasPendingChest")!);
             ProfileComparison.AssertSame(before, again.ProfileDocument(), clockSlackSeconds: 120);

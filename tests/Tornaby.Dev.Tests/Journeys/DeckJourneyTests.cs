@@ -47,8 +47,7 @@ public sealed class DeckJourneyTests() : ServerJourney("deck")
             player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
             player.StepSeconds(0.5f);
             Assert.Equal(["Kambiz", "Changiz", "Shaboon"], (string[])player.CallClient(Automation, "Lineup")!);
-            player.Automate("Flush");
-            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            Journey.Flush(player);
             player.AssertNoFaults();
         }
 

@@ -78,10 +78,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         Assert.Equal((1, 1, gems), (stored.Inventory[Tools.ChestKey], stored.Inventory[Tools.ChestsDynamite], stored.Gem));
         Assert.Equal([(1, StoredChest.Open), (2, StoredChest.Open)], stored.Chests.Select(c => (c.Slot, c.State)));
 
-        using var again = new PilotClient("again");
-        again.Boot(device, Server.HostPort, Server.Fingerprint);
-        SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
     [Fact]
@@ -123,10 +120,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
 
         var stored = Stored(uid).Inventory;
         Assert.Equal((4, 1), (stored[Tools.HeroFragment], stored[Tools.HeroTicket]));
-        using var again = new PilotClient("again");
-        again.Boot(device, Server.HostPort, Server.Fingerprint);
-        SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
     [Fact]
@@ -225,10 +219,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         var stored = Stored(uid);
         Assert.Equal(["changiz_royal", "changiz_desert"], stored.UnlockedSkins);
         Assert.Equal((1000L - 900, 0), (stored.Gem, stored.Inventory[Tools.SkinTicketBronze]));
-        using var again = new PilotClient("again");
-        again.Boot(device, Server.HostPort, Server.Fingerprint);
-        SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
     private static string Without(string profile, string field)
@@ -245,11 +236,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         player.StepSeconds(0.4f);
     }
 
-    private static void Flush(PilotClient player)
-    {
-        player.Automate("Flush");
-        player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
-    }
+    private static void Flush(PilotClient player) => Journey.Flush(player);
 
     private (string Device, string Uid) SignUp(Func<ProfileState, ProfileState> stock) => Journey.SignUp(Server, Root, stock, pastTutorial: true);
 

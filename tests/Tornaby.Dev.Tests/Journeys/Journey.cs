@@ -13,18 +13,7 @@ internal static class Journey
     public static (string Device, string Uid) SignUp(LiveServer server, string root, Func<ProfileState, ProfileState> change, bool pastTutorial)
     {
         var device = Path.Combine(root, "device-" + Guid.NewGuid().ToString("N")[..6]);
-        using (var first = new PilotClient("sign up"))
-        {
-            first.Boot(device, server.HostPort, server.Fingerprint);
-            first.WaitForLive("English");
-            first.Step(30);
-            first.Click("English");
-            first.Click("OK");
-            first.WaitForLive("Accept");
-            first.Step(30);
-            first.Click("Accept");
-            SignedIn(first);
-        }
+        FirstStartInEnglish(server, device);
 
         var uid = server.Server.Context.Database.Run(data =>
         {
@@ -44,6 +33,30 @@ internal static class Journey
             return 0;
         });
         return (device, uid);
+    }
+
+    /// <summary>A device's first start: English chosen, the terms accepted, signed up and at the menu.</summary>
+    public static void FirstStartInEnglish(LiveServer server, string device)
+    {
+        using var first = new PilotClient("sign up");
+        first.Boot(device, server.HostPort, server.Fingerprint);
+        first.WaitForLive("English");
+        first.Step(30);
+        first.Click("English");
+        first.Click("OK");
+        first.WaitForLive("Accept");
+        first.Step(30);
+        first.Click("Accept");
+        SignedIn(first);
+    }
+
+    /// <summary>Signs the device in again and lays the profile it brings beside <paramref name="after"/>.</summary>
+    public static void AssertSameAtNextSignIn(LiveServer server, string device, string after)
+    {
+        using var again = new PilotClient("again");
+        again.Boot(device, server.HostPort, server.Fingerprint);
+        SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
 
     /// <summary>A new player's first start: the terms accepted, the main page up with its battle button.</summary>

@@ -10,18 +10,7 @@ public sealed class ProfileJourneyTests() : ServerJourney("profile")
     public void UpgradingUnlockingOpeningBuyingAndClaiming_LeaveNoDrift_AtTheNextSignIn()
     {
         var device = Path.Combine(Root, "device");
-        using (var first = new PilotClient("sign up"))
-        {
-            first.Boot(device, Server.HostPort, Server.Fingerprint);
-            first.WaitForLive("English");
-            first.Step(30);
-            first.Click("English");
-            first.Click("OK");
-            first.WaitForLive("Accept");
-            first.Step(30);
-            first.Click("Accept");
-            SignedIn(first);
-        }
+        Journey.FirstStartInEnglish(Server, device);
 
         // Short of gold for a card whose cards are there, and far enough along the trophy road.
         var uid = OnlyAccount();
@@ -48,8 +37,7 @@ public sealed class ProfileJourneyTests() : ServerJourney("profile")
             player.WaitUntilLive(c => (int)c.Automate("ChestsOpened")! == 1, "the free chest's cards");
             Assert.Equal(true, player.Automate("BuyShopChest", 0));
             player.WaitUntilLive(c => (int)c.Automate("ChestsOpened")! == 2, "the bought chest's cards");
-            player.Automate("Flush");
-            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
         }
@@ -63,10 +51,7 @@ public sealed class ProfileJourneyTests() : ServerJourney("profile")
         Assert.True(stored.Gold > 1000 + 100, $"gold {stored.Gold}");
         Assert.Equal(Tornaby.Server.Profile.StoredChest.Unlocking, stored.Chests[0].State);
 
-        using var again = new PilotClient("again");
-        again.Boot(device, Server.HostPort, Server.Fingerprint);
-        SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
     private static void SignedIn(PilotClient client) =>

@@ -318,21 +318,7 @@ public sealed class QuestJourneyTests : ServerJourney
     // A won bot battle whose end leads, through the end panel's Continue, to the given menu state.
     private static void WinABattleInto(PilotClient client, string state)
     {
-        client.PlayBattle();
-        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
-        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
-        for (var enemy = 0; enemy < 3; enemy++)
-        {
-            for (var i = 0; i < 80 && !(bool)client.CallClient(Battle, "IsDead", false, enemy)!; i++)
-            {
-                client.CallClient(Battle, "Act", i % 3, enemy, i % 2);
-                client.StepSeconds(0.3f);
-            }
-        }
-
-        client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
-        client.StepSeconds(4f);
-        client.Click("Continue");
+        WinAndContinue(client);
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.MenuState() == state, "the menu at " + state, 30);
     }
 
@@ -404,6 +390,13 @@ public sealed class QuestJourneyTests : ServerJourney
 
     private static void WinABattle(PilotClient client)
     {
+        WinAndContinue(client);
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the main page again");
+    }
+
+    // A bot battle played to its win, then the end panel's Continue pressed.
+    private static void WinAndContinue(PilotClient client)
+    {
         client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
@@ -419,14 +412,12 @@ public sealed class QuestJourneyTests : ServerJourney
         client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
         client.StepSeconds(4f);
         client.Click("Continue");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("QuestWidget"), "the main page again");
     }
 
     // Every request sent has run on the server; no fault was logged; the player as the client holds it.
     private static string Settle(PilotClient player)
     {
-        player.Automate("Flush");
-        player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+        Journey.Flush(player);
         player.AssertNoFaults();
         return player.ProfileDocument();
     }

@@ -56,8 +56,7 @@ public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
             player.StepSeconds(0.6f);
             Assert.Equal("2 2 1 1", player.CallClient(Automation, "PanelLevels"));
 
-            player.Automate("Flush");
-            player.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+            Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
         }
@@ -69,10 +68,7 @@ public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
         Assert.True(stored.Gem < before.Gem, $"gems {before.Gem} -> {stored.Gem}");
         Assert.True(stored.Experience > before.Experience);
 
-        using var again = new PilotClient("again");
-        again.Boot(device, Server.HostPort, Server.Fingerprint);
-        SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
     // A player past the tutorial, one level-up short, with gold for the first ability's step and not for the hero card's.

@@ -1,22 +1,10 @@
+using Tornaby.Tests;
+
 namespace Tornaby.Engine.Tests.Animation;
 
 [Collection("World")]
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : StrictWorld
 {
-    public AnimatorTests()
-    {
-        World.Reset();
-        Strict.Clear();
-        Strict.Enabled = true;
-    }
-
-    public void Dispose()
-    {
-        World.Reset();
-        Strict.Enabled = false;
-        Strict.Clear();
-    }
-
     [Fact]
     public void Trigger_LatchesUntilATransitionTakesIt_AndResetDropsIt()
     {

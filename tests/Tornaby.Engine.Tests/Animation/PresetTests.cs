@@ -1,24 +1,11 @@
 using System.Numerics;
+using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Animation;
 
 [Collection("World")]
-public sealed class PresetTests : IDisposable
+public sealed class PresetTests : StrictWorld
 {
-    public PresetTests()
-    {
-        World.Reset();
-        Strict.Clear();
-        Strict.Enabled = true;
-    }
-
-    public void Dispose()
-    {
-        World.Reset();
-        Strict.Enabled = false;
-        Strict.Clear();
-    }
-
     [Fact]
     public void Popup_OpensOnActivation_ClosesOnTrigger_AndCallsBackOnce()
     {

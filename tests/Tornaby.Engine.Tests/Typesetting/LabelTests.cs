@@ -1,25 +1,12 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Typesetting;
 
 [Collection("World")]
-public sealed class LabelTests : IDisposable
+public sealed class LabelTests : StrictWorld
 {
-    public LabelTests()
-    {
-        World.Reset();
-        Strict.Clear();
-        Strict.Enabled = true;
-    }
-
-    public void Dispose()
-    {
-        Strict.Enabled = false;
-        Strict.Clear();
-        World.Reset();
-    }
-
     [Fact]
     public void HiddenLabel_MeasuresLinesAndLineStarts_AtOnce()
     {

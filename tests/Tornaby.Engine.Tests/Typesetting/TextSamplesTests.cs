@@ -1,11 +1,12 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Typesetting;
 
 /// <summary>A paragraph in each language the game ships, wrapped, shaped and drawn through the pipeline.</summary>
 [Collection("World")]
-public sealed class TextSamplesTests : IDisposable
+public sealed class TextSamplesTests : StrictWorld
 {
     public const string English = "Tornaby is a harbour town where heroes meet on the arena every day and fight for victory, glory and gold.";
     public const string Persian = "تورنابی شهری بندری است که قهرمانان آن هر روز در میدان نبرد با هم روبرو می‌شوند و برای پیروزی و افتخار می‌جنگند.";
@@ -13,20 +14,6 @@ public sealed class TextSamplesTests : IDisposable
     public const string Russian = "Торнаби — портовый город, где герои каждый день сходятся на арене и сражаются за победу, славу и золото.";
     public const string Chinese = "托纳比是一座港口小镇，英雄们每天都在竞技场上相遇，为了胜利、荣耀和金币而战斗，直到夜幕降临。";
     public const string PersianWithName = "علی در Tornaby با 3 قهرمان 125 امتیاز گرفت";
-
-    public TextSamplesTests()
-    {
-        World.Reset();
-        Strict.Clear();
-        Strict.Enabled = true;
-    }
-
-    public void Dispose()
-    {
-        Strict.Enabled = false;
-        Strict.Clear();
-        World.Reset();
-    }
 
     [Fact]
     public void EveryLanguage_WrapsToThreeLines_WithNoMissingGlyph_AndDraws()

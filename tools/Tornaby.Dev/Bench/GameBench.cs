@@ -10,7 +10,7 @@ namespace Tornaby.Dev;
 /// up, a second process (a known account) is measured from its start to the main page, then in the main
 /// menu and in a bot battle.
 /// </summary>
-public static class GameBench
+public static partial class GameBench
 {
     public const double StartTargetMs = 2000;
     public const double FrameTargetMs = 1000.0 / 60;
@@ -85,7 +85,7 @@ public static class GameBench
             var rss = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
             if (allocations)
             {
-                Holders(host);
+                ResidentMemory.Holders(host);
             }
 
             var step = Sample.Median([.. menu.Steps, .. battle.Steps]);
@@ -147,175 +147,6 @@ public static class GameBench
         {
             Console.Error.WriteLine(line);
         }
-    }
-
-    // What the resident memory is made of, as far as the process can tell.
-    private static void Holders(WindowHost host)
-    {
-        var gc = GC.GetGCMemoryInfo();
-        const double mb = 1024.0 * 1024.0;
-        Console.Error.WriteLine(
-            $"managed heap {GC.GetTotalMemory(false) / mb:0} MB (committed {gc.TotalCommittedBytes / mb:0} MB), " +
-            $"graphics cache {host.GraphicsCacheBytes / mb:0} MB, sounds {SoundBank.Default.CachedBytes / mb:0} MB, private {Process.GetCurrentProcess().PrivateMemorySize64 / mb:0} MB");
-        var begin = Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Console.Error.WriteLine(
-            $"after a full collection ({Stopwatch.GetElapsedTime(begin).TotalMilliseconds:0} ms): managed heap {GC.GetTotalMemory(false) / mb:0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} MB), " +
-            $"resident {Process.GetCurrentProcess().WorkingSet64 / mb:0} MB");
-        foreach (var (name, kb) in ResidentByMapping().OrderByDescending(pair => pair.Value).Take(10))
-        {
-            Console.Error.WriteLine($"{kb / 1024.0,8:0.0} MB  {name}");
-        }
-    }
-
-    // The parts of the resident size that can grow with play, in one line.
-    private static string Breakdown(WindowHost host)
-    {
-        const double mb = 1024.0 * 1024.0;
-        var mapped = ResidentByMapping();
-        return $"managed {GC.GetTotalMemory(false) / mb:0} (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0}), " +
-            $"native heap {mapped.GetValueOrDefault("[heap]") / 1024.0:0}, anonymous {mapped.GetValueOrDefault("[anonymous]") / 1024.0:0}, " +
-            $"code {mapped.GetValueOrDefault("memfd:doublemapper") / 1024.0:0}, graphics cache {host.GraphicsCacheBytes / mb:0}, drawing cache {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() / mb:0}, sounds {SoundBank.Default.CachedBytes / mb:0} MB";
-    }
-
-    // Resident kilobytes by what is mapped (a file, or the kind of anonymous memory), from the kernel's map list.
-    private static Dictionary<string, long> ResidentByMapping()
-    {
-        var resident = new Dictionary<string, long>();
-        const string maps = "/proc/self/smaps";
-        if (!File.Exists(maps))
-        {
-            return resident;
-        }
-
-        var name = "";
-        foreach (var line in File.ReadLines(maps))
-        {
-            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length > 0 && parts[0].Contains('-', StringComparison.Ordinal) && !parts[0].EndsWith(':'))
-            {
-                name = parts.Length >= 6 ? Path.GetFileName(parts[5]) : "[anonymous]";
-            }
-            else if (parts is ["Rss:", var kb, "kB"])
-            {
-                resident[name] = resident.GetValueOrDefault(name) + long.Parse(kb, System.Globalization.CultureInfo.InvariantCulture);
-            }
-        }
-
-        return resident;
-    }
-
-    // Bot battles one after another from the main menu, the resident size after each; growth is what the last
-    // tenth holds over the first tenth, so a battle's own peak does not count.
-    private static void Series(WindowHost host, Figures figures, int battles)
-    {
-        var sizes = new List<double>();
-        for (var played = 0; played < battles; played++)
-        {
-            if (!PlayOut(host, out var stuck))
-            {
-                figures.Fail($"battle {played + 1} of the series did not reach the main menu again (scene {Scenes.ActiveName}; {stuck})");
-                break;
-            }
-
-            sizes.Add(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
-            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; {Breakdown(host)}");
-        }
-
-        if (sizes.Count < 2)
-        {
-            return;
-        }
-
-        var tenth = Math.Max(1, sizes.Count / 10);
-        var growth = sizes.TakeLast(tenth).Average() - sizes.Take(tenth).Average();
-        figures.Add("battles", sizes.Count, "0").Add("series_rss_mb", sizes.Max(), "0").Add("growth_mb", growth, "0");
-        Check(figures, growth <= GrowthToleranceMb, $"resident size grew {growth:0} MB over {sizes.Count} battles");
-    }
-
-    // The running battle (or a new one from the menu) played to its end panel, then back to the main menu.
-    // The own side plays as a player would, paying for each ability, so a turn ends once nothing is affordable.
-    private static bool PlayOut(WindowHost host, out string stuck)
-    {
-        stuck = "";
-        if (Scenes.ActiveName == "MainMenu")
-        {
-            Battle(host);
-        }
-
-        if (!RunUntil(host, BattleRuns, 20))
-        {
-            stuck = "no battle began: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
-            return false;
-        }
-
-        var still = Stopwatch.StartNew();
-        var turn = -1;
-        for (var move = 0; Client.Battle.Arena.BattleAutomation.IsRunning(); move++)
-        {
-            if (Client.Battle.Arena.BattleAutomation.TurnNumber() != turn)
-            {
-                turn = Client.Battle.Arena.BattleAutomation.TurnNumber();
-                still.Restart();
-            }
-            else if (still.Elapsed.TotalSeconds > TurnSeconds)
-            {
-                stuck = $"one turn ran over {TurnSeconds} s: {BattleState()}";
-                return false;
-            }
-
-            if (Client.Battle.Arena.BattleAutomation.IsMyTurn())
-            {
-                PlayOne(move);
-            }
-
-            Paced(host, 12);
-        }
-
-        if (!RunUntil(host, static () => World.FindByName("EndPanel") is { ActiveInHierarchy: true }, 30))
-        {
-            stuck = $"no end panel: {BattleState()}";
-            return false;
-        }
-
-        Paced(host, 240);
-        ScreenQuery.FindVisible("Continue")?.GetComponentInParent<Client.Kit.KitButton>()?.Click();
-        if (!RunUntil(host, MainPageStands, 30))
-        {
-            stuck = "the main page did not come back: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
-            return false;
-        }
-
-        return Paced(host, 60);
-    }
-
-    // One ability of some living own hero on the first living enemy, the heroes and abilities taken in turn.
-    private static void PlayOne(int move)
-    {
-        var enemy = Enumerable.Range(0, Client.Battle.Arena.BattleAutomation.TeamSize(false)).FirstOrDefault(slot => !Client.Battle.Arena.BattleAutomation.IsDead(false, slot));
-        var team = Client.Battle.Arena.BattleAutomation.TeamSize(true);
-        for (var tried = 0; tried < team * 2; tried++)
-        {
-            var pick = move + tried;
-            if (Client.Battle.Arena.BattleAutomation.Play(pick % team, enemy, pick / team % 2))
-            {
-                return;
-            }
-        }
-    }
-
-    private static string BattleState() =>
-        $"turn {Client.Battle.Arena.BattleAutomation.TurnNumber()}, {(Client.Battle.Arena.BattleAutomation.IsMyTurn() ? "own" : "other")} turn, {Client.Battle.Arena.BattleAutomation.Teams()}";
-
-    // Frames at the game's own pace: faster frames would run the link's game-time waits ahead of the server.
-    private static bool Paced(WindowHost host, int frames)
-    {
-        for (var i = 0; i < frames && !host.CloseRequested; i++)
-        {
-            Frame(host, null, 0);
-        }
-
-        return true;
     }
 
     // Every art pack this process fetched, with how often: a pack comes down once, or again only after its download was cut.

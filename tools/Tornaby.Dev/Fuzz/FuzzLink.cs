@@ -1,8 +1,6 @@
-using System.Net.Security;
 using System.Net.WebSockets;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
+using Tornaby.Tests;
 
 namespace Tornaby.Dev.Fuzz;
 
@@ -20,15 +18,7 @@ internal sealed class FuzzLink : IAsyncDisposable
     /// <summary>Connects and reads the greeting (the engine open packet and the namespace connect).</summary>
     public static async Task<FuzzLink> OpenAsync(string hostPort, string pinnedSha256)
     {
-        var socket = new ClientWebSocket();
-        socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
-            certificate is not null && (errors & SslPolicyErrors.RemoteCertificateNotAvailable) == 0
-            && Convert.ToHexString(SHA256.HashData(certificate.GetRawCertData())) == pinnedSha256;
-        using (var timeout = new CancellationTokenSource(Patience))
-        {
-            await socket.ConnectAsync(new Uri($"wss://{hostPort}/socket.io/v1.0?EIO=4&transport=websocket&v=1.0"), timeout.Token);
-        }
-
+        var socket = await PinnedSocket.ConnectAsync(hostPort, pinnedSha256, PinnedSocket.LinkPath, Patience);
         var link = new FuzzLink(socket);
         var open = await link.ReceiveAsync(Patience);
         var connect = await link.ReceiveAsync(Patience);
@@ -40,11 +30,7 @@ internal sealed class FuzzLink : IAsyncDisposable
         return link;
     }
 
-    public async Task SendAsync(string text)
-    {
-        using var timeout = new CancellationTokenSource(Patience);
-        await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, timeout.Token);
-    }
+    public Task SendAsync(string text) => PinnedSocket.SendTextAsync(socket, text, Patience);
 
     public Task EmitAsync(string name, JsonObject payload) => SendAsync("42" + new JsonArray(name, payload).ToJsonString());
 
@@ -52,28 +38,9 @@ internal sealed class FuzzLink : IAsyncDisposable
     public async Task<string?> ReceiveAsync(TimeSpan wait)
     {
         using var timeout = new CancellationTokenSource(wait);
-        var length = 0;
         try
         {
-            while (true)
-            {
-                var result = await socket.ReceiveAsync(buffer.AsMemory(length), timeout.Token);
-                if (result.MessageType == WebSocketMessageType.Close)
-                {
-                    return null;
-                }
-
-                length += result.Count;
-                if (result.EndOfMessage)
-                {
-                    return Encoding.UTF8.GetString(buffer, 0, length);
-                }
-
-                if (length == buffer.Length)
-                {
-                    return null;
-                }
-            }
+            return await PinnedSocket.ReceiveTextAsync(socket, buffer, timeout.Token);
         }
         catch (Exception exception) when (exception is OperationCanceledException or WebSocketException)
         {
@@ -102,21 +69,5 @@ internal sealed class FuzzLink : IAsyncDisposable
         return null;
     }
 
-    public async ValueTask DisposeAsync()
-    {
-        if (socket.State == WebSocketState.Open)
-        {
-            try
-            {
-                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "done", timeout.Token);
-            }
-            catch (Exception exception) when (exception is OperationCanceledException or WebSocketException)
-            {
-                socket.Abort();
-            }
-        }
-
-        socket.Dispose();
-    }
+    public async ValueTask DisposeAsync() => await PinnedSocket.CloseAsync(socket);
 }

@@ -30,9 +30,6 @@ internal static class ChestTable
         new(ChestType.Fortune, Minutes: 0, Deal: 9, Pick: 1, Cards: 30, Gold: 150, Specials: 1),
     ];
 
-    /// <summary>Unlock minutes of a chest type, for the shop and trophy-road tables.</summary>
-    public static int MinutesOf(ChestType type) => Chests.First(chest => chest.Type == type).Minutes;
-
     public static JSONObject Build()
     {
         var document = JSONObject.CreateObject();

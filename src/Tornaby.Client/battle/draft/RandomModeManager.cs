@@ -15,12 +15,6 @@ public sealed class RandomModeManager : DraftModeManager
 {
     public int[] currentSelection = new int[3];
 
-    public override void Init()
-    {
-        base.Init();
-        View.ModeIcon.Sprite = HeroArt.ModeIcon(Mode);
-    }
-
     public override void InitStartMode(
         string enemyName,
         string enemyTrophy,

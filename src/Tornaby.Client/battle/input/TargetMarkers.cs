@@ -56,17 +56,6 @@ public sealed class TargetMarkers
         marker.Object.SetActive(enable);
     }
 
-    public void HideAll()
-    {
-        foreach (var marker in markers.Values)
-        {
-            if (marker.Exists())
-            {
-                marker.Object.SetActive(false);
-            }
-        }
-    }
-
     private static SpriteRenderer Create(Actor actor)
     {
         var node = new SceneObject(MarkerName);

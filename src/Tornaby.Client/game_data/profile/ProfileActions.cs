@@ -154,7 +154,8 @@ public static class ProfileActions
 
     private static JSONObject Slot(int slot) => JSONObject.CreateObject().AddField("slot", slot);
 
-    private static void Emit(string name, JSONObject? data = null)
+    /// <summary>Sends a request that waits for no answer; offline, nothing goes.</summary>
+    public static void Emit(string name, JSONObject? data = null)
     {
         if (SocketIOComponent.Instance is not { } link)
         {

@@ -19,7 +19,7 @@ public sealed partial class Inventory
         var cost = configs.GetTicketFragmentCount(ticket);
         fragments.itemCount -= cost;
         tools.Get(ticket)!.itemCount += 1;
-        InventoryActions.Emit(ForgeEvent(ticket));
+        ProfileActions.Emit(ForgeEvent(ticket));
         if (ticket == ToolType.HeroTicket)
         {
             RaiseHeroTicketClaimed();

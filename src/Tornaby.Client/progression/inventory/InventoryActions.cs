@@ -1,6 +1,5 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;
@@ -21,7 +20,7 @@ public static class InventoryActions
         }
 
         PlayerProfile.AddCardToProfile(new Card(CardType.hero, hero, 1), -1, false);
-        Emit("UseHeroTicket", JSONObject.CreateObject().AddField("heroId", (int)hero));
+        ProfileActions.Emit("UseHeroTicket", JSONObject.CreateObject().AddField("heroId", (int)hero));
         return true;
     }
 
@@ -36,7 +35,7 @@ public static class InventoryActions
             return false;
         }
 
-        Emit("UseSkinTicket", JSONObject.CreateObject().AddField("heroID", skin.heroID).AddField("skinID", skin.skinID).AddField("skinType", skin.skinType));
+        ProfileActions.Emit("UseSkinTicket", JSONObject.CreateObject().AddField("heroID", skin.heroID).AddField("skinID", skin.skinID).AddField("skinType", skin.skinType));
         PlayerProfile.UnlockSkin(skin.skinID, skin.price, "Deck", useSkinTicket: true);
         Skins.SkinActions.Wear((UnitName)skin.heroID, skin.skinID);
         return true;
@@ -47,24 +46,7 @@ public static class InventoryActions
     {
         if (PlayerProfile.inventory?.ConsumeItemsFromInventory(ToolType.ChestsDynamite, 1) == true)
         {
-            Emit("unlockallchestswithdynamite");
-        }
-    }
-
-    public static void Emit(string name, JSONObject? data = null)
-    {
-        if (SocketIOComponent.Instance is not { } link)
-        {
-            return;
-        }
-
-        if (data is null)
-        {
-            link.Emit(name);
-        }
-        else
-        {
-            link.Emit(name, data);
+            ProfileActions.Emit("unlockallchestswithdynamite");
         }
     }
 }

@@ -78,13 +78,6 @@ public static class EventSystem
         return false;
     }
 
-    /// <summary>The object a click at that screen point would reach, or null if nothing takes clicks there.</summary>
-    public static SceneObject? ClickReceiverAt(Vector2 screenPoint)
-    {
-        var hits = RaycastAll(screenPoint);
-        return hits.Count == 0 ? null : Receivers.Find<IPointerClickHandler>(hits[0].Object);
-    }
-
     /// <summary>Whether a press at that point lands on <paramref name="target"/> or inside it, not on something covering it.</summary>
     public static bool IsReachable(SceneObject target, Vector2 screenPoint)
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
@@ -8,10 +7,11 @@ namespace Tornaby.Server.Pages.Stats;
 /// <summary>Reads and counts a player's battle statistics inside a request's transaction.</summary>
 public static class StatsStore
 {
+    private static readonly PlayerDocuments<PlayerStats> Documents = new("player_stats");
+
     public static PlayerStats Load(SqliteTransaction data, string uid)
     {
-        using var command = data.Command("SELECT state FROM player_stats WHERE uid = $uid", ("$uid", uid));
-        return command.ExecuteScalar() is string text ? JsonSerializer.Deserialize<PlayerStats>(text) ?? new() : new();
+        return Documents.Load(data, uid) ?? new();
     }
 
     /// <summary>
@@ -37,9 +37,7 @@ public static class StatsStore
     public static PlayerStats RecordBattle(SqliteTransaction data, string uid, BattleOutcome battle)
     {
         var stats = Load(data, uid).Add(battle);
-        data.Execute(
-            "INSERT INTO player_stats (uid, state) VALUES ($uid, $state) ON CONFLICT (uid) DO UPDATE SET state = excluded.state",
-            ("$uid", uid), ("$state", JsonSerializer.Serialize(stats)));
+        Documents.Save(data, uid, stats);
         return stats;
     }
 }

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
 
@@ -14,25 +13,6 @@ public sealed class HudIdleTests
         rig.TurnStart(1, duration: 600f);
         rig.Tap(rig.Card(0, ActionType.FirstAbility));
         rig.Hud.GeneralMessages.ShowMessage("hello", Color.White, 1f, 1f);
-        using var bitmap = new SKBitmap(1280, 720);
-        using var canvas = new SKCanvas(bitmap);
-        for (var i = 0; i < 130; i++)
-        {
-            Frame(canvas);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            Frame(canvas);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    private static void Frame(SKCanvas canvas)
-    {
-        Frames.Step(1, 1280, 720);
-        RenderPipeline.Draw(canvas, 1280, 720);
+        Assert.Equal(0, Frames.IdleBytes(warmUp: 130));
     }
 }

@@ -9,10 +9,7 @@ public static class MechanicParticles
     public static ParticleSystem Cogs(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
         ParticleEffects.Make("MechanicCogs", parent, at, system =>
         {
-            system.Loop = false;
-            system.Duration = 1f;
-            system.RateOverTime = 0;
-            system.Bursts.Add(new ParticleBurst(0f, 6, 8));
+            system.BurstOnce(1f, new ParticleBurst(0f, 6, 8));
             system.Shape = EmitShape.Circle;
             system.ShapeRadius = 0.6f * scale;
             system.StartLifetime = new FloatRange(0.6f, 0.9f);
@@ -28,11 +25,7 @@ public static class MechanicParticles
     public static ParticleSystem HealCrosses(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
         ParticleEffects.Make("MechanicHeal", parent, at, system =>
         {
-            system.Loop = false;
-            system.Duration = 1.2f;
-            system.RateOverTime = 0;
-            system.Bursts.Add(new ParticleBurst(0f, 5, 7));
-            system.Bursts.Add(new ParticleBurst(0.3f, 3, 5));
+            system.BurstOnce(1.2f, new ParticleBurst(0f, 5, 7), new ParticleBurst(0.3f, 3, 5));
             system.Shape = EmitShape.Circle;
             system.ShapeRadius = 1.8f * scale;
             system.ShapeDirection = 90f;

@@ -9,10 +9,7 @@ public static class RobertParticles
     public static ParticleSystem Cream(SceneObject? parent = null, Vector2 at = default, float scale = 1f) =>
         ParticleEffects.Make("RobertCream", parent, at, system =>
         {
-            system.Loop = false;
-            system.Duration = 0.8f;
-            system.RateOverTime = 0;
-            system.Bursts.Add(new ParticleBurst(0f, 10, 14));
+            system.BurstOnce(0.8f, new ParticleBurst(0f, 10, 14));
             system.Shape = EmitShape.Circle;
             system.ShapeRadius = 0.5f * scale;
             system.StartLifetime = new FloatRange(0.4f, 0.7f);

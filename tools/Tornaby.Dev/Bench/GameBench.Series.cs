@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Tornaby.Client;
+using Tornaby.Desktop;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev;
+
+/// <summary>The bench's series of bot battles: each played out as a player would, the resident size after each.</summary>
+public static partial class GameBench
+{
+    // Bot battles one after another from the main menu, the resident size after each; growth is what the last
+    // tenth holds over the first tenth, so a battle's own peak does not count.
+    private static void Series(WindowHost host, Figures figures, int battles)
+    {
+        var sizes = new List<double>();
+        for (var played = 0; played < battles; played++)
+        {
+            if (!PlayOut(host, out var stuck))
+            {
+                figures.Fail($"battle {played + 1} of the series did not reach the main menu again (scene {Scenes.ActiveName}; {stuck})");
+                break;
+            }
+
+            sizes.Add(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
+            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; {ResidentMemory.Breakdown(host)}");
+        }
+
+        if (sizes.Count < 2)
+        {
+            return;
+        }
+
+        var tenth = Math.Max(1, sizes.Count / 10);
+        var growth = sizes.TakeLast(tenth).Average() - sizes.Take(tenth).Average();
+        figures.Add("battles", sizes.Count, "0").Add("series_rss_mb", sizes.Max(), "0").Add("growth_mb", growth, "0");
+        Check(figures, growth <= GrowthToleranceMb, $"resident size grew {growth:0} MB over {sizes.Count} battles");
+    }
+
+    // The running battle (or a new one from the menu) played to its end panel, then back to the main menu.
+    // The own side plays as a player would, paying for each ability, so a turn ends once nothing is affordable.
+    private static bool PlayOut(WindowHost host, out string stuck)
+    {
+        stuck = "";
+        if (Scenes.ActiveName == "MainMenu")
+        {
+            Battle(host);
+        }
+
+        if (!RunUntil(host, BattleRuns, 20))
+        {
+            stuck = "no battle began: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
+            return false;
+        }
+
+        var still = Stopwatch.StartNew();
+        var turn = -1;
+        for (var move = 0; Client.Battle.Arena.BattleAutomation.IsRunning(); move++)
+        {
+            if (Client.Battle.Arena.BattleAutomation.TurnNumber() != turn)
+            {
+                turn = Client.Battle.Arena.BattleAutomation.TurnNumber();
+                still.Restart();
+            }
+            else if (still.Elapsed.TotalSeconds > TurnSeconds)
+            {
+                stuck = $"one turn ran over {TurnSeconds} s: {BattleState()}";
+                return false;
+            }
+
+            if (Client.Battle.Arena.BattleAutomation.IsMyTurn())
+            {
+                PlayOne(move);
+            }
+
+            Paced(host, 12);
+        }
+
+        if (!RunUntil(host, static () => World.FindByName("EndPanel") is { ActiveInHierarchy: true }, 30))
+        {
+            stuck = $"no end panel: {BattleState()}";
+            return false;
+        }
+
+        Paced(host, 240);
+        ScreenQuery.FindVisible("Continue")?.GetComponentInParent<Client.Kit.KitButton>()?.Click();
+        if (!RunUntil(host, MainPageStands, 30))
+        {
+            stuck = "the main page did not come back: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
+            return false;
+        }
+
+        return Paced(host, 60);
+    }
+
+    // One ability of some living own hero on the first living enemy, the heroes and abilities taken in turn.
+    private static void PlayOne(int move)
+    {
+        var enemy = Enumerable.Range(0, Client.Battle.Arena.BattleAutomation.TeamSize(false)).FirstOrDefault(slot => !Client.Battle.Arena.BattleAutomation.IsDead(false, slot));
+        var team = Client.Battle.Arena.BattleAutomation.TeamSize(true);
+        for (var tried = 0; tried < team * 2; tried++)
+        {
+            var pick = move + tried;
+            if (Client.Battle.Arena.BattleAutomation.Play(pick % team, enemy, pick / team % 2))
+            {
+                return;
+            }
+        }
+    }
+
+    private static string BattleState() =>
+        $"turn {Client.Battle.Arena.BattleAutomation.TurnNumber()}, {(Client.Battle.Arena.BattleAutomation.IsMyTurn() ? "own" : "other")} turn, {Client.Battle.Arena.BattleAutomation.Teams()}";
+
+    // Frames at the game's own pace: faster frames would run the link's game-time waits ahead of the server.
+    private static bool Paced(WindowHost host, int frames)
+    {
+        for (var i = 0; i < frames && !host.CloseRequested; i++)
+        {
+            Frame(host, null, 0);
+        }
+
+        return true;
+    }
+}
