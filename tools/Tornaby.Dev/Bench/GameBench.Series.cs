@@ -12,6 +12,10 @@ public static partial class GameBench
     // tenth holds over the first tenth, so a battle's own peak does not count.
     private static void Series(WindowHost host, Figures figures, int battles)
     {
+        // The requests that come by chance after a reward (a rating, a link reminder) would stop a series at a
+        // random battle; the journeys turn them off the same way.
+        Client.Rating.RateUsOffer.Lucky = static () => false;
+        Client.Linking.LinkReminder.Lucky = static () => false;
         var sizes = new List<double>();
         for (var played = 0; played < battles; played++)
         {
