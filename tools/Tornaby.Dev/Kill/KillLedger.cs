@@ -20,7 +20,7 @@ public sealed class KillLedger
     private static readonly string[] BattleRewards =
     [
         "profile.trophy:", "profile.maxTrophy:", "profile.gold:", "profile.chests", "profile.experience:", "profile.arenaIndex:",
-        "profile.crownChest", "profile.freeChests", "profile.trophyRoad",
+        "profile.crownChest", "profile.freeChests", "profile.trophyRoad", "profile.eventLeague",
     ];
 
     private JSONObject? acked;
