@@ -149,6 +149,12 @@ public sealed class KillLedger
                 return foreign.Count == 0 && chests <= (late ? 2 : 1) && trophies <= (late ? 200 : 100)
                     ? null
                     : $"more than one battle's rewards ({chests} chests, {trophies} trophies): {string.Join("; ", fromAcked)}";
+            case "unlock" when predicted is null:
+                // Killed after the request left but before the device wrote what it predicted: only the
+                // unlocked chest's own fields may have moved.
+                return fromAcked.All(static d => d.StartsWith("profile.chests[", StringComparison.Ordinal))
+                    ? null
+                    : $"beyond the unlocked chest: {string.Join("; ", fromAcked)}";
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
