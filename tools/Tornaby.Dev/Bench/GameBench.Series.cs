@@ -45,12 +45,19 @@ public static partial class GameBench
     private static bool PlayOut(WindowHost host, out string stuck)
     {
         stuck = "";
-        if (Scenes.ActiveName == "MainMenu")
+        // A promotion's arena screen may come up after the menu is back, over the first press: press again.
+        var began = false;
+        for (var press = 0; press < 3 && !began; press++)
         {
-            Battle(host);
+            if (Scenes.ActiveName == "MainMenu")
+            {
+                Battle(host);
+            }
+
+            began = RunUntil(host, BattleRuns, 20);
         }
 
-        if (!RunUntil(host, BattleRuns, 20))
+        if (!began)
         {
             stuck = "no battle began: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
             return false;
