@@ -23,6 +23,10 @@ public sealed class KillLedger
         "profile.crownChest", "profile.freeChests", "profile.trophyRoad", "profile.eventLeague",
     ];
 
+    private static readonly string[] UnlockTouches = ["profile.chests["];
+
+    private static readonly string[] UpgradeTouches = ["profile.heroes[", "profile.gold:", "profile.gem:", "profile.experience:"];
+
     private JSONObject? acked;
     private string? operation;
     private JSONObject? opened;
@@ -149,12 +153,13 @@ public sealed class KillLedger
                 return foreign.Count == 0 && chests <= (late ? 2 : 1) && trophies <= (late ? 200 : 100)
                     ? null
                     : $"more than one battle's rewards ({chests} chests, {trophies} trophies): {string.Join("; ", fromAcked)}";
-            case "unlock" when predicted is null:
-                // Killed after the request left but before the device wrote what it predicted: only the
-                // unlocked chest's own fields may have moved.
-                return fromAcked.All(static d => d.StartsWith("profile.chests[", StringComparison.Ordinal))
+            case "unlock" or "upgrade" when predicted is null:
+                // Killed after the request left but before the device wrote what it predicted: only what the
+                // operation touches may have moved.
+                var touched = operation == "unlock" ? UnlockTouches : UpgradeTouches;
+                return fromAcked.All(d => touched.Any(d.StartsWith))
                     ? null
-                    : $"beyond the unlocked chest: {string.Join("; ", fromAcked)}";
+                    : $"beyond what the {operation} touches: {string.Join("; ", fromAcked)}";
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
