@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tornaby.Dev.Pilot;
 using Tornaby.Engine;
 
@@ -157,7 +158,8 @@ public sealed class KillLedger
                 // Killed after the request left but before the device wrote what it predicted: only what the
                 // operation touches may have moved.
                 var touched = operation == "unlock" ? UnlockTouches : UpgradeTouches;
-                return fromAcked.All(d => touched.Any(d.StartsWith))
+                // A level moves by one step at most: an upgrade paid twice would show as two.
+                return fromAcked.All(d => touched.Any(d.StartsWith)) && fromAcked.All(OneLevelAtMost)
                     ? null
                     : $"beyond what the {operation} touches: {string.Join("; ", fromAcked)}";
             default:
@@ -172,6 +174,20 @@ public sealed class KillLedger
         [.. ProfileComparison.Differences(stored, expected, ClockSlack)
             .Where(d => !d.StartsWith("profile.questInfo", StringComparison.Ordinal) && !(late && BattleRewards.Any(d.StartsWith)))
             .Select(d => d.Replace(": client=", ": stored=", StringComparison.Ordinal).Replace(" server=", " expected=", StringComparison.Ordinal))];
+
+    private static bool OneLevelAtMost(string difference)
+    {
+        var at = difference.IndexOf(": stored=", StringComparison.Ordinal);
+        var expected = difference.IndexOf(" expected=", StringComparison.Ordinal);
+        if (at < 0 || expected < at || !difference[..at].EndsWith("level", StringComparison.OrdinalIgnoreCase))
+        {
+            return true;
+        }
+
+        return double.TryParse(difference[(at + 9)..expected], NumberStyles.Float, CultureInfo.InvariantCulture, out var stored)
+            && double.TryParse(difference[(expected + 10)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var before)
+            && stored - before <= 1;
+    }
 
     private static bool IsDrawn(string? operation) => operation is "chest" or "shopchest" or "battle";
 
