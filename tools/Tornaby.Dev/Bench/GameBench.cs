@@ -184,6 +184,13 @@ public static partial class GameBench
             Frames(host, 60, null);
         }
 
+        // The arena screen's way back can be the trophy road; a player goes back to the main page from there.
+        if (Client.Menus.MenuManager.Instance is { } menu && menu.GetMenuState() is not (Client.Menus.MenuState.Main or Client.Menus.MenuState.Deck))
+        {
+            menu.GotoMainMenu();
+            Frames(host, 60, null);
+        }
+
         var button = World.FindByName("BattleButton")?.GetComponentInChildren<Client.Kit.KitButton>();
         button?.Click();
         host.PumpEvents();
