@@ -201,6 +201,11 @@ public static partial class GameBench
             Frames(host, 60, null);
             World.FindByName("DeckPlayButton")?.GetComponent<Client.Kit.KitButton>()?.Click();
             host.PumpEvents();
+
+            // With every chest slot full the page asks whether to play on without a chest: a player says yes.
+            Frames(host, 30, null);
+            ScreenQuery.FindVisible("Button KEY_YES")?.GetComponent<Client.Kit.KitButton>()?.Click();
+            host.PumpEvents();
         }
     }
 
