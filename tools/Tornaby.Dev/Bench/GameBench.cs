@@ -204,7 +204,7 @@ public static partial class GameBench
 
             // With every chest slot full the page asks whether to play on without a chest: a player says yes.
             Frames(host, 30, null);
-            ScreenQuery.FindVisible("Button KEY_DONE_OK")?.GetComponent<Client.Kit.KitButton>()?.Click();
+            ScreenQuery.FindVisible("Button KEY_DONE_OK")?.GetComponentInChildren<Client.Kit.KitButton>()?.Click();
             host.PumpEvents();
         }
     }
