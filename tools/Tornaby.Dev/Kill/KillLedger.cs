@@ -143,7 +143,10 @@ public sealed class KillLedger
                 // Before the device took the chest it still counts in the acknowledged profile.
                 var before = opened ?? acked!;
                 var fromOpened = Differences(stored, before, late);
-                var outside = fromOpened.Where(d => !Drawn.Any(d.StartsWith)).ToList();
+
+                // Killed before the device wrote the chest it took: the server may have opened it, its slot emptied.
+                var taken = opened is null && operation == "chest" && OneChestTaken(stored, before);
+                var outside = fromOpened.Where(d => !Drawn.Any(d.StartsWith) && !(taken && d.StartsWith("profile.chests", StringComparison.Ordinal))).ToList();
                 return outside.Count == 0 && Gained(stored, before, "gold") >= 0
                     ? null
                     : $"beyond the chest's cards and gold: {string.Join("; ", fromOpened)}";
@@ -187,6 +190,33 @@ public sealed class KillLedger
         return double.TryParse(difference[(at + 9)..expected], NumberStyles.Float, CultureInfo.InvariantCulture, out var stored)
             && double.TryParse(difference[(expected + 10)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var before)
             && stored - before <= 1;
+    }
+
+    // One chest fewer, and every chest left still in its slot.
+    private static bool OneChestTaken(JSONObject stored, JSONObject before)
+    {
+        if (Count(stored, "chests") != Count(before, "chests") - 1)
+        {
+            return false;
+        }
+
+        var kept = before.GetField("chests")!;
+        for (var i = 0; i < Count(stored, "chests"); i++)
+        {
+            var chest = stored.GetField("chests")![i];
+            var found = false;
+            for (var j = 0; j < kept.Count && !found; j++)
+            {
+                found = kept[j].GetInt("slot") == chest.GetInt("slot") && kept[j].GetInt("type") == chest.GetInt("type");
+            }
+
+            if (!found)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsDrawn(string? operation) => operation is "chest" or "shopchest" or "battle";
