@@ -108,8 +108,9 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             {
                 bot.Surrender();
             }
-            else if (name == "readybegin")
+            else if (name == "arenaloaded")
             {
+                // The device's bot starts as soon as the arena stands; it sends no "readybegin".
                 bot.Begin();
             }
             else if (name == "leaveroom" && bot.IsOver)

@@ -25,7 +25,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     public bool IsOver { get; private set; }
 
-    /// <summary>The device's battle began ("readybegin"): from then on leaving it loses it.</summary>
+    /// <summary>The device's arena loaded and its battle began: from then on leaving it loses it.</summary>
     public bool Begun { get; private set; }
 
     /// <summary>The joining push that makes the device start its bot.</summary>

@@ -53,10 +53,9 @@ public sealed class BattleLinkTests
         {
             await Search(link);
             Assert.True((await link.ExpectEventAsync("joinroom"))!.ContainsKey("botName"));
-            await link.EmitAsync("arenaloaded");
             if (begun)
             {
-                await link.EmitAsync("readybegin");
+                await link.EmitAsync("arenaloaded");
             }
         }
 
