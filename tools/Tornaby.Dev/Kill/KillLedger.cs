@@ -28,6 +28,22 @@ public sealed class KillLedger
 
     private static readonly string[] UpgradeTouches = ["profile.heroes[", "profile.gold:", "profile.gem:", "profile.experience:"];
 
+    private static readonly string[] DailyTouches = ["profile.heroes[", "profile.gold:", "profile.gem:"];
+
+    // The shop's gold packs as (gems, gold), read from the game data the server serves.
+    private static readonly Lazy<List<(double Cost, double Reward)>> GoldPacks = new(() =>
+    {
+        var shop = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
+        var packs = new List<(double, double)>();
+        var gold = shop.GetField("goldInfo");
+        for (var i = 0; gold is not null && i < gold.Count; i++)
+        {
+            packs.Add((gold[i].GetDouble("cost"), gold[i].GetDouble("reward")));
+        }
+
+        return packs;
+    });
+
     private JSONObject? acked;
     private string? operation;
     private JSONObject? opened;
@@ -165,6 +181,19 @@ public sealed class KillLedger
                 return fromAcked.All(d => touched.Any(d.StartsWith)) && fromAcked.All(OneLevelAtMost)
                     ? null
                     : $"beyond what the {operation} touches: {string.Join("; ", fromAcked)}";
+            case "goldpack" when predicted is null:
+                // Killed before the device wrote what it predicted (or while it wrote it): the gems paid and
+                // the gold gained must be one pack of the shop; a late battle's gold may come on top.
+                var paid = -Gained(stored, acked!, "gem");
+                var gained = Gained(stored, acked!, "gold");
+                return fromAcked.All(d => d.StartsWith("profile.gold:", StringComparison.Ordinal) || d.StartsWith("profile.gem:", StringComparison.Ordinal))
+                    && GoldPacks.Value.Exists(pack => pack.Cost == paid && (late ? gained >= pack.Reward : gained == pack.Reward))
+                    ? null
+                    : $"not one gold pack ({paid} gems for {gained} gold): {string.Join("; ", fromAcked)}";
+            case "daily" when predicted is null:
+                return fromAcked.All(d => DailyTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)))
+                    ? null
+                    : $"beyond what the daily offer touches: {string.Join("; ", fromAcked)}";
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
