@@ -35,7 +35,7 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                 Log = log.Enqueue,
                 BattleMode = Server.Battle.DraftMode.All[Math.Abs(seed % Server.Battle.DraftMode.All.Length)],
             });
-            var rules = new ProfileRules(Server.GameData.GameDataCatalogue.Load(Engine.StorageFolders.FindContent()));
+            var check = new AccountCheck(server);
             var (bystanderUid, _) = await SignUpAsync(server, "bystander");
             var before = StoredDocument(server, bystanderUid);
             var accounts = new List<(string Uid, string Did)>();
@@ -49,7 +49,11 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
 
             foreach (var (uid, did) in accounts)
             {
-                CheckWhole(server, rules, uid, result);
+                foreach (var damage in check.Damage(uid))
+                {
+                    result.Fail(damage);
+                }
+
                 await using var link = await FuzzLink.OpenAsync(server.HostPort, server.Fingerprint);
                 await SignInAsync(link, uid, did);
                 if (await link.AwaitAsync("42[\"loggedin\"", Patience) is null)
@@ -58,7 +62,11 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                 }
             }
 
-            CheckWhole(server, rules, bystanderUid, result);
+            foreach (var damage in check.Damage(bystanderUid))
+            {
+                result.Fail(damage);
+            }
+
             if (StoredDocument(server, bystanderUid) != before)
             {
                 result.Fail($"the player who was sent nothing ({bystanderUid}) was changed");
@@ -160,19 +168,4 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
     private static ProfileState? Stored(GameServer server, string uid) => server.Context.Database.Run(data => ProfileStore.Load(data, uid));
 
     private static string StoredDocument(GameServer server, string uid) => System.Text.Json.JsonSerializer.Serialize(Stored(server, uid));
-
-    // A whole account: it loads, and holds to every rule the server keeps for a profile.
-    private static void CheckWhole(GameServer server, ProfileRules rules, string uid, FuzzResult result)
-    {
-        if (Stored(server, uid) is not { } state)
-        {
-            result.Fail($"player {uid} has no stored state");
-            return;
-        }
-
-        foreach (var breach in rules.Breaches(state))
-        {
-            result.Fail($"player {uid}'s profile is damaged: {breach}");
-        }
-    }
 }

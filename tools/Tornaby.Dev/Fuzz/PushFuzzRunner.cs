@@ -9,7 +9,8 @@ namespace Tornaby.Dev.Fuzz;
 /// Spoilt pushes at a signed-in client, for every push event it listens to on the main page and in a
 /// battle, and unknown ones: no fault may be recorded, no push but one whose meaning is another screen may take
 /// the player off his, the client must still reach its server, no request it makes may fail a handler, the profile
-/// it holds must be as it was, and signing in again must bring back the profile the server keeps.
+/// it holds must be as it was, signing in again must bring back the profile the server keeps, and every stored
+/// profile must keep the server's rules after the battle too.
 /// </summary>
 public sealed class PushFuzzRunner(int perEvent, int seed)
 {
@@ -41,6 +42,7 @@ public sealed class PushFuzzRunner(int perEvent, int seed)
             try
             {
                 Play(server, Path.Combine(folder, "device"));
+                Failures.AddRange(new AccountCheck(server).DamageOfEveryone());
             }
             finally
             {
