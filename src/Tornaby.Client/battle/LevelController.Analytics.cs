@@ -174,9 +174,16 @@ public sealed partial class LevelController
         }
     }
 
-    /// <summary>How long the player looked at the end screen before continuing.</summary>
+    /// <summary>How long the player looked at the end screen before continuing, and in the tutorial which battle it was.</summary>
     private void ReportTimeOnEndScreen()
     {
+        FlurryAPI.LogEvent("scr_ending", new Dictionary<string, string>(StringComparer.Ordinal) { ["click_continue"] = "0" });
+        if (Constants.isTutorial)
+        {
+            var step = "step_" + Menus.TutorialSteps.Progress().ToString(CultureInfo.InvariantCulture) + "_click_continue";
+            FlurryAPI.LogEvent("tutorial", new Dictionary<string, string>(StringComparer.Ordinal) { [step] = "0" });
+        }
+
         if (Arena?.End is not { } end || end.BattleEndScreenStartTimeStamp == default(DateTimeOffset))
         {
             return;
