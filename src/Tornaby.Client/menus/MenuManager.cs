@@ -71,6 +71,7 @@ public sealed partial class MenuManager : Behaviour
         Constants.LiveMode = true;
         TurnMenuListenersOn();
         ListenForDeepLinks();
+        ListenForQueuedBoosts();
         anim = GetComponent<Animator>();
         activeMenuObjects = GetComponent<ActiveMenuObjects>();
     }
@@ -99,6 +100,7 @@ public sealed partial class MenuManager : Behaviour
 
         TurnMenuListenersOff();
         StopListeningForDeepLinks();
+        StopListeningForQueuedBoosts();
         instance = null;
     }
 
