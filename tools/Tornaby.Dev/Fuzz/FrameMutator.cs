@@ -17,7 +17,7 @@ internal sealed class FrameMutator(int seed)
         "ForgeGoldSkinTicket", "ForgeHeroTicket", "ForgeSilverSkinTicket", "GetFreeGemAmount", "OnQuestPointBoostEnded",
         "OnRewardedVideoWatched", "UseHeroTicket", "UseSkinTicket", "applyvideoreward", "botcancel", "botwin", "buySkin", "buyitems", "cancelbattle",
         "changeNameReq", "changedeck", "changename", "chestdone", "claimFreeQuestReward", "claimQuestChest", "claimQuestReward",
-        "claimRateReward", "claimTrophyRoadReward", "fetchreferralinfo", "generategooglelink", "getbattlelog", "getbattlelogbyid",
+        "claimRateReward", "claimTrophyRoadReward", "endGameVideoAdGold", "fetchreferralinfo", "generategooglelink", "getbattlelog", "getbattlelogbyid",
         "getbattlelogdatabyroomid", "getreplaydata", "gettimedif", "gettv", "heroupdate", "incBattleView", "latency", "linkApple",
         "linkBazaar", "linkaccNew", "linkgamecenterNew", "loadnews", "loadshop", "loadstat", "mainloaded", "makereport", "morecards",
         "name", "openchest", "opentutchest", "pause", "queuechest", "reportAchievement", "reportgameroom", "rewardclaimed",
