@@ -54,11 +54,6 @@ public sealed partial class MenuManager : Behaviour
 
     public OnScreenMessage? GetScreenMessage() => ScreenMessage;
 
-    /// <summary>Does nothing: the player state fills itself from the sign-in.</summary>
-    public void SetPlayerProfile()
-    {
-    }
-
     protected override void Awake()
     {
         if (instance.Exists() && instance != this)
