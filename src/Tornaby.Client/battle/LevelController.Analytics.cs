@@ -178,7 +178,7 @@ public sealed partial class LevelController
     private void ReportTimeOnEndScreen()
     {
         FlurryAPI.LogEvent("scr_ending", new Dictionary<string, string>(StringComparer.Ordinal) { ["click_continue"] = "0" });
-        if (Constants.isTutorial)
+        if (isTutorial)
         {
             var step = "step_" + Menus.TutorialSteps.Progress().ToString(CultureInfo.InvariantCulture) + "_click_continue";
             FlurryAPI.LogEvent("tutorial", new Dictionary<string, string>(StringComparer.Ordinal) { [step] = "0" });

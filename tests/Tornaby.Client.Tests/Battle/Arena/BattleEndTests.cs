@@ -139,6 +139,30 @@ public sealed class BattleEndTests : IDisposable
         }
     }
 
+    // The end sequence records the battle's achievements as it begins, not when a screen opens.
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(-1, false, false)]
+    public void AWinAgainstAPlayer_EarnsItsAchievement_AsTheEndBegins(int win, bool bot, bool earned)
+    {
+        var signedIn = Client.Achievements.AchievementManager.IsSignedIn;
+        Client.Achievements.AchievementManager.IsSignedIn = static () => false;
+        try
+        {
+            Client.Achievements.AchievementManager.ClearData();
+            arena.Level.isBotPlaying = bot;
+            arena.Level.MT_OnBattleResults(JSONObject.Parse("{\"win\":" + win + "}"));
+            Frames.Step(2);
+            Assert.Equal(earned, Client.Achievements.AchievementManager.Data.GotAchievements.Contains(Client.Achievements.AchievementType.WinFirstOnlineBattle));
+        }
+        finally
+        {
+            Client.Achievements.AchievementManager.ClearData();
+            Client.Achievements.AchievementManager.IsSignedIn = signedIn;
+        }
+    }
+
     private static List<string> Progression() =>
         [.. Client.Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "progression").Select(e => e.Value("score") is { } score ? e.Name + " score=" + score : e.Name)];
 
