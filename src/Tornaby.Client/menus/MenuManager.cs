@@ -108,7 +108,12 @@ public sealed partial class MenuManager : Behaviour
         }
         else if (PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
         {
+            FirstViews.DropInterruptedChest?.Invoke();
             GoToRewardsMenu(MenuState.Main);
+        }
+        else if (FirstViews.InterruptedChest?.Invoke() == true)
+        {
+            return;
         }
         else if (!TakePendingLink())
         {
