@@ -1,7 +1,0 @@
-namespace Tornaby.Client;
-
-public enum ScreenOrientation
-{
-    Portrait,
-    LandscapeLeft,
-}
