@@ -107,9 +107,7 @@ public sealed class BattleEndTests : IDisposable
     {
         var clock = new ManualClock(new DateTimeOffset(2027, 3, 1, 21, 0, 0, TimeSpan.Zero));
         var before = Clock.Provider;
-        var writes = Client.Analytics.AnalyticsLog.WritesFile;
         Clock.Provider = clock;
-        Client.Analytics.AnalyticsLog.WritesFile = false;
         try
         {
             using var battle = new ArenaFixture();
@@ -135,7 +133,6 @@ public sealed class BattleEndTests : IDisposable
         finally
         {
             Clock.Provider = before;
-            Client.Analytics.AnalyticsLog.WritesFile = writes;
         }
     }
 
@@ -183,19 +180,10 @@ public sealed class BattleEndTests : IDisposable
     public void Continuing_SendsLeaveRoom_AndGoesToTheMenuThroughTheLoadingScene_UnlessReconnecting()
     {
         // The tutorial's step is reported once, even while a reconnection holds the battle.
-        var writes = Client.Analytics.AnalyticsLog.WritesFile;
-        Client.Analytics.AnalyticsLog.WritesFile = false;
         Client.Analytics.AnalyticsLog.Clear();
         LevelController.TutorialStep = 9;
         arena.Level.isReconnecting = true;
-        try
-        {
-            arena.Level.ContinueToMainMenu();
-        }
-        finally
-        {
-            Client.Analytics.AnalyticsLog.WritesFile = writes;
-        }
+        arena.Level.ContinueToMainMenu();
 
         Assert.Empty(arena.Link.Of("leaveroom"));
         Assert.Equal(-1, LevelController.TutorialStep);
