@@ -16,6 +16,9 @@ public sealed partial class TutorialController
     /// <summary>Idle seconds in the first turn before the hand shows the card again.</summary>
     private const float IdleHint = 5f;
 
+    /// <summary>The longest the opening waits for the account link the first battle asks for.</summary>
+    private const float LinkWait = 5f;
+
     private float idleTime;
 
     private IEnumerator Step1()
@@ -37,6 +40,9 @@ public sealed partial class TutorialController
             yield return null;
         }
 
+        // The first battle asks a new player to link the account; the linker tells when that is over.
+        OnLinkAccountSignal = false;
+        Linking.TutorialLinker.Place();
         yield return null;
         DesignEvent(1, "Start");
         var level = Level;
@@ -63,6 +69,11 @@ public sealed partial class TutorialController
         }
 
         World.FindFirst<Battle.Arena.CameraController>()?.TutZoomOut();
+        for (var waited = 0f; waited < LinkWait && !OnLinkAccountSignal; waited += Time.DeltaTime)
+        {
+            yield return null;
+        }
+
         var zezOvuv = own[1];
         var vezodez = enemies[1];
         // The opening: the letterbox, ZezOvuv enters, a word between the two, Vezodez enters.

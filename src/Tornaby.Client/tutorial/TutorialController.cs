@@ -217,11 +217,16 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     protected override void OnAwake()
     {
         Scenes.Loaded += OnSceneLoaded;
+        Linking.AccountLinker.TutorialLinkStepDone += OnLinkAccount;
         Init();
         gameState = SceneState(World.ActiveScene.Name);
     }
 
-    protected override void OnRelease() => Scenes.Loaded -= OnSceneLoaded;
+    protected override void OnRelease()
+    {
+        Scenes.Loaded -= OnSceneLoaded;
+        Linking.AccountLinker.TutorialLinkStepDone -= OnLinkAccount;
+    }
 
     protected override void Update()
     {

@@ -298,7 +298,7 @@ public partial class AccountLinker : Behaviour
             yield break;
         }
 
-        if (World.FindFirst<PopupMessageManager>() is { } box && !GetLinkStatus())
+        if (World.FindFirst<PopupMessageManager>(includeInactive: true) is { } box && !GetLinkStatus())
         {
             box.ShowMessage(Texts.Get("KEY_LINK_ACCOUNT"), Texts.Get("GOOGLE_LOGIN"), Texts.Get("KEY_YES"), "", false, null, null, LinkAcc, cantCancel: true, secButtonCB: CancelLinkAccFromTutorial, secButtonInfo: Texts.Get("KEY_CANCEL_NO"), secButtonRed: true);
         }
