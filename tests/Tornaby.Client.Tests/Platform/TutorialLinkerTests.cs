@@ -106,6 +106,9 @@ public sealed class TutorialLinkerTests : IDisposable
         Constants.store = Store.Sibapp;
         TutorialLinker.Place();
         Frames.Step(100);
+
+        // The question sits above the tutorial's words and hand, which go on beside a question left open.
+        Assert.True(Order(Box()) > TutorialOverlay.SortingOrder && Order(World.FindFirst<SignInDialog>(includeInactive: true)!) > TutorialOverlay.SortingOrder);
         Box().MainButton.Click();
         Assert.Equal(["generategooglelink"], Asked());
         Assert.Equal(1, ends);
@@ -131,6 +134,17 @@ public sealed class TutorialLinkerTests : IDisposable
     private List<string> Asked() => [.. scope.Link.Asked.Select(a => a.Name)];
 
     private static PopupMessageManager Box() => World.FindFirst<PopupMessageManager>(includeInactive: true)!;
+
+    private static int Order(Component piece)
+    {
+        var root = piece.Object;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        return root.GetComponent<Canvas>()!.SortingOrder;
+    }
 
     private void End() => ends++;
 }
