@@ -60,7 +60,7 @@ public static class TutorialPilot
     /// </summary>
     public static void DeclineLink(PilotClient client, Action<string>? picture = null)
     {
-        client.WaitUntilLive(static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && c.IsVisible("SignInDialog"), "the request to link the account", 30);
+        client.WaitUntilLive(static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && c.IsVisible("Field KEY_SIGNIN_FIELD"), "the request to link the account", 30);
         client.Step(20);
         picture?.Invoke("link");
         client.Click("Button KEY_CANCEL_NO");

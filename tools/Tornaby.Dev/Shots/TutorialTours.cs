@@ -15,7 +15,7 @@ public static class TutorialTours
             client.WaitForLive(client.Text("KEY_ACCEPT"));
             client.Step(30);
             client.ClickText("KEY_ACCEPT");
-            client.WaitUntilLive(static c => c.ActiveScene == "Arena_1_TutIntro" && c.IsVisible("SignInDialog"), "the request to link the account", 30);
+            client.WaitUntilLive(static c => c.ActiveScene == "Arena_1_TutIntro" && c.IsVisible("Field KEY_SIGNIN_FIELD"), "the request to link the account", 30);
             client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
         new("tutorial-1-intro", client => Intro(client), PlaysTutorial: true),
