@@ -58,4 +58,52 @@ public sealed class MainPageTests
             (PlayerProfile.trophy, PlayerProfile.arena) = (0, 0);
         }
     }
+
+    [Fact]
+    public void Harbour_life_drifts_out_of_step_fidgets_turns_about_and_shows_one_weather()
+    {
+        using var rig = new MenuRig();
+        rig.Step(2);
+        var life = World.FindFirst<MenuManager>()!.Object.Find(HarbourLife.Name)!;
+        var weathers = new[] { life.Find("Glints")!, life.Find("Mist")! };
+        Assert.Single(weathers, w => w.ActiveSelf);
+
+        var clouds = life.Children.Where(c => c.Name == "Cloud").Select(c => c.GetComponent<Animator>()!).ToList();
+        Assert.Equal(3, clouds.Count);
+        Assert.All(clouds, c => Assert.True(c.IsInState(Client.Menus.Widgets.AnimationRandomPlayer.State)));
+        Assert.Equal(3, clouds.Select(c => c.GetCurrentStateInfo().NormalizedTime).Distinct().Count());
+
+        // Within a quarter of a minute every gull has fidgeted and turned about at least once.
+        var gulls = life.Children.Where(c => c.Name == "Gull").ToList();
+        var birds = gulls.Select(g => g.Find("Bird")!.GetComponent<Animator>()!).ToList();
+        var moved = new HashSet<int>();
+        var turned = new HashSet<int>();
+        foreach (var bird in birds)
+        {
+            var index = birds.IndexOf(bird);
+            bird.StateEntered += state =>
+            {
+                if (HarbourLife.GullMoves.Contains(state.Name))
+                {
+                    moved.Add(index);
+                }
+            };
+        }
+
+        for (var second = 0; second < 15; second++)
+        {
+            rig.Step(60);
+            for (var i = 0; i < gulls.Count; i++)
+            {
+                if (gulls[i].Transform.LocalScale.X < 0f)
+                {
+                    turned.Add(i);
+                }
+            }
+        }
+
+        Assert.Equal(gulls.Count, moved.Count);
+        Assert.Equal(gulls.Count, turned.Count);
+        Assert.Empty(Strict.Faults);
+    }
 }
