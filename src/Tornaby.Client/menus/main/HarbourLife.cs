@@ -12,8 +12,8 @@ public static class HarbourLife
 {
     public const string Name = "HarbourLife";
 
-    private static readonly (float X, float Y, float Scale)[] Clouds = [(-560f, 330f, 1f), (420f, 380f, 0.8f), (40f, 250f, 0.6f)];
-    private static readonly (float X, float Y, float Scale)[] Gulls = [(-330f, 300f, 0.7f), (640f, 200f, 0.55f)];
+    private static readonly (float X, float Y, float Scale)[] Clouds = [(-640f, 230f, 1f), (520f, 300f, 0.8f), (-60f, 250f, 0.6f)];
+    private static readonly (float X, float Y, float Scale)[] Gulls = [(-520f, 160f, 1f), (440f, 250f, 0.8f)];
 
     /// <summary>Triggers a gull's fidgets choose from.</summary>
     public static readonly string[] GullMoves = ["Flap", "Soar"];
