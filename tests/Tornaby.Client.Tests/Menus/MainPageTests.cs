@@ -73,24 +73,24 @@ public sealed class MainPageTests
         Assert.All(clouds, c => Assert.True(c.IsInState(Client.Menus.Widgets.AnimationRandomPlayer.State)));
         Assert.Equal(3, clouds.Select(c => c.GetCurrentStateInfo().NormalizedTime).Distinct().Count());
 
-        // Within a quarter of a minute every gull has fidgeted and turned about at least once.
+        // Within forty seconds every gull has fidgeted and turned about at least once.
         var gulls = life.Children.Where(c => c.Name == "Gull").ToList();
         var birds = gulls.Select(g => g.Find("Bird")!.GetComponent<Animator>()!).ToList();
-        var moved = new HashSet<int>();
+        var moves = birds.Select(_ => new List<string>()).ToList();
         var turned = new HashSet<int>();
-        foreach (var bird in birds)
+        for (var i = 0; i < birds.Count; i++)
         {
-            var index = birds.IndexOf(bird);
-            bird.StateEntered += state =>
+            var seen = moves[i];
+            birds[i].StateEntered += state =>
             {
                 if (HarbourLife.GullMoves.Contains(state.Name))
                 {
-                    moved.Add(index);
+                    seen.Add(state.Name);
                 }
             };
         }
 
-        for (var second = 0; second < 15; second++)
+        for (var second = 0; second < 40; second++)
         {
             rig.Step(60);
             for (var i = 0; i < gulls.Count; i++)
@@ -102,8 +102,11 @@ public sealed class MainPageTests
             }
         }
 
-        Assert.Equal(gulls.Count, moved.Count);
+        Assert.All(moves, seen => Assert.NotEmpty(seen));
         Assert.Equal(gulls.Count, turned.Count);
+
+        // The first gull takes its moves in turn, its first flaps three times over: flap x3, flap, soar, ...
+        Assert.Equal(["Flap", "Flap", "Flap", "Flap", "Soar"], moves[0].Take(5));
         Assert.Empty(Strict.Faults);
     }
 }

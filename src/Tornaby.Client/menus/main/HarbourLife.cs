@@ -15,8 +15,11 @@ public static class HarbourLife
     private static readonly (float X, float Y, float Scale)[] Clouds = [(-640f, 230f, 1f), (520f, 300f, 0.8f), (-60f, 250f, 0.6f)];
     private static readonly (float X, float Y, float Scale)[] Gulls = [(-520f, 160f, 1f), (440f, 250f, 0.8f)];
 
-    /// <summary>Triggers a gull's fidgets choose from.</summary>
+    /// <summary>The moves a gull's fidget leads to.</summary>
     public static readonly string[] GullMoves = ["Flap", "Soar"];
+
+    /// <summary>The fidget the gulls' timers fire; the gull's own state machine picks the move.</summary>
+    public const string Fidget = "Fidget";
 
     public static SceneObject Build(SceneObject parent)
     {
@@ -36,8 +39,9 @@ public static class HarbourLife
             cloud.AddComponent<AnimationRandomPlayer>();
         }
 
-        foreach (var (x, y, scale) in Gulls)
+        for (var i = 0; i < Gulls.Length; i++)
         {
+            var (x, y, scale) = Gulls[i];
             // The holder turns about; the bird inside glides and fidgets.
             var holder = Ui.Box(120 * scale, 60 * scale).Named("Gull").Pin(Spot.Center, x, y);
             holder.SetParent(root, worldPositionStays: false);
@@ -48,7 +52,12 @@ public static class HarbourLife
             Animate.Use(bird, Gull());
             var fidget = bird.AddComponent<RandomTrigger>();
             (fidget.Min, fidget.Max, fidget.TriggerAtStart) = (2.5f, 6f, false);
-            fidget.TNames.AddRange(GullMoves);
+            fidget.TNames.Add(Fidget);
+            Choose(bird, cycle: i == 0);
+
+            // A gull's first flaps come in threes.
+            var again = bird.AddComponent<RepeatStateMachine>();
+            (again.State, again.RepeatTimes, again.RepeatTriggerName) = ("Flap", 2, "Again");
         }
 
         return root;
@@ -86,17 +95,38 @@ public static class HarbourLife
         return controller;
     }
 
+    // The first gull takes its moves in turn, the other draws its next one each time it glides again.
+    private static void Choose(SceneObject bird, bool cycle)
+    {
+        if (cycle)
+        {
+            var turns = bird.AddComponent<AnimNodeCycleStateMachine>();
+            turns.State = "Pick";
+            turns.TriggerNames.AddRange(["Flap", "Flap", "Soar"]);
+            return;
+        }
+
+        var dice = bird.AddComponent<RandomIntegerParameterSeter>();
+        (dice.State, dice.IntegerName, dice.MinRange, dice.MaxRange) = ("Glide", "Move", 0, GullMoves.Length);
+    }
+
     private static AnimatorController Gull()
     {
-        var controller = new AnimatorController("gull").Trigger(GullMoves);
+        var controller = new AnimatorController("gull").Trigger(Fidget, "Flap", "Soar", "Again").Int("Move", 0);
         var glide = controller.State("Glide", new ClipBuilder("glide", 3f, loop: true).Relative()
             .Y("", (0f, 0f), (1.5f, 8f), (3f, 0f))
             .Rotation("", (0f, -3f), (1.5f, 3f), (3f, -3f)));
-        glide.To("Flap").If("Flap");
-        glide.To("Soar").If("Soar");
-        controller.State("Flap", new ClipBuilder("flap", 0.8f).Relative()
+        glide.To("Pick").If(Fidget);
+        var pick = controller.State("Pick", new ClipBuilder("pick", 0f));
+        pick.To("Flap").If("Flap");
+        pick.To("Soar").If("Soar");
+        pick.To("Flap").Is("Move", 0);
+        pick.To("Soar").Is("Move", 1);
+        var flap = controller.State("Flap", new ClipBuilder("flap", 0.8f).Relative()
             .Y("", (0f, 0f), (0.2f, 10f), (0.4f, 0f), (0.6f, 10f), (0.8f, 0f))
-            .Rotation("", (0f, 0f), (0.2f, -10f), (0.4f, 6f), (0.6f, -10f), (0.8f, 0f))).To("Glide").AfterExit();
+            .Rotation("", (0f, 0f), (0.2f, -10f), (0.4f, 6f), (0.6f, -10f), (0.8f, 0f)));
+        flap.To("Flap").If("Again").AfterExit();
+        flap.To("Glide").AfterExit();
         controller.State("Soar", new ClipBuilder("soar", 2.4f).Relative()
             .Y("", (0f, 0f), (1.2f, 60f), (2.4f, 0f))
             .Rotation("", (0f, 0f), (0.6f, 8f), (1.8f, -6f), (2.4f, 0f))).To("Glide").AfterExit();
