@@ -15,6 +15,8 @@ public static class ArenaBuilder
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Theme.Ink;
+        // A screen wider than the design draws the field between bars when letterboxing is on.
+        camera.AddComponent<Menus.Widgets.LetterBoxingCamera>();
         camera.AddComponent<CameraStartOffset>();
         camera.AddComponent<CameraShake>();
         // The edge heroes keep clear of the display's corner buttons.

@@ -26,6 +26,26 @@ public sealed class CameraAndProjectileTests : IDisposable
     public void TheFit_KeepsTheFieldsHeight_ForTheScreensShape(int width, int height, bool letterBoxing, float factor) =>
         Assert.Equal(factor, CameraController.FitFactor(width, height, letterBoxing, 1f), 5);
 
+    [Theory]
+    [InlineData(false, 0f, 1f)]
+    [InlineData(true, 0.0897f, 0.8205f)]
+    public void The_arena_camera_draws_a_wide_screen_between_bars_only_with_letterboxing_on(bool letterBoxing, float x, float width)
+    {
+        (Screen.Width, Screen.Height) = (2340, 1080);
+        var was = Constants.LetterBoxingEnabled;
+        Constants.LetterBoxingEnabled = letterBoxing;
+        try
+        {
+            ArenaBuilder.Build(0);
+            var viewport = Camera.Main!.Viewport;
+            Assert.Equal((x, width), (MathF.Round(viewport.X, 4), MathF.Round(viewport.Width, 4)));
+        }
+        finally
+        {
+            Constants.LetterBoxingEnabled = was;
+        }
+    }
+
     [Fact]
     public void RefittingAfterAResize_StartsFromTheScenesSizes_SoTheZoomNeverCompounds()
     {
