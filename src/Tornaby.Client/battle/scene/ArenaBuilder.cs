@@ -11,7 +11,12 @@ namespace Tornaby.Client.Battle.Arena;
 /// </summary>
 public static class ArenaBuilder
 {
-    public static LevelController Build(int arenaIndex, params string[] packIds)
+    /// <summary>A friendly battle's arena: its art is placed by the scene's <see cref="CustomArenaLoader"/> as it starts.</summary>
+    public static LevelController BuildCustom(int arenaIndex) => Make(arenaIndex, [], custom: true);
+
+    public static LevelController Build(int arenaIndex, params string[] packIds) => Make(arenaIndex, packIds, custom: false);
+
+    private static LevelController Make(int arenaIndex, string[] packIds, bool custom)
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Theme.Ink;
@@ -25,7 +30,14 @@ public static class ArenaBuilder
         // The arena's art comes from its downloaded pack; the first arena's is built in and stands in for a
         // pack that has not arrived.
         var arena = new SceneObject("Arena");
-        ArenaLoader.Place(packIds)?.SetParent(arena, worldPositionStays: false);
+        if (custom)
+        {
+            arena.AddComponent<CustomArenaLoader>().currentArena = arenaIndex;
+        }
+        else
+        {
+            ArenaLoader.Place(packIds)?.SetParent(arena, worldPositionStays: false);
+        }
 
         var root = new SceneObject("Battle");
         var spawn = new SceneObject("SpawnPoint", root);

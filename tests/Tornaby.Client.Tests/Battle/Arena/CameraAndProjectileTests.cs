@@ -47,6 +47,29 @@ public sealed class CameraAndProjectileTests : IDisposable
     }
 
     [Fact]
+    public void A_friendly_arena_whose_pack_is_missing_places_the_built_in_art_in_its_backdrop_as_it_starts()
+    {
+        var was = Constants.customArenaID;
+        Constants.customArenaID = "arena_event_missing";
+        try
+        {
+            ArenaScenes.RegisterAll();
+            var level = ArenaBuilder.BuildCustom(0);
+            var backdrop = level.Arena!.Backdrop;
+            Assert.Empty(backdrop.Children);
+            backdrop.SetActive(true);
+            Frames.Step(2);
+            var loader = backdrop.GetComponent<CustomArenaLoader>()!;
+            Assert.Equal(ArenaLoader.BuiltInArena + Template.CloneSuffix, loader.arenaObject!.Name);
+            Assert.Same(backdrop, loader.arenaObject.Parent);
+        }
+        finally
+        {
+            Constants.customArenaID = was;
+        }
+    }
+
+    [Fact]
     public void RefittingAfterAResize_StartsFromTheScenesSizes_SoTheZoomNeverCompounds()
     {
         Screen.Width = 1920;
