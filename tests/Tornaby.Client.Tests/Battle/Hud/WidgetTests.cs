@@ -156,4 +156,13 @@ public sealed class WidgetTests
         var bar = Camera.Main!.WorldToScreen(Attractor.TargetInSystemWorld(coins, own.Transform));
         Assert.InRange(Vector2.Distance(bar, rig.Hud.OwnRage.Slider.Object.Center()), 0f, 2f);
     }
+
+    [Theory]
+    [InlineData(Language.EN, TextAlign.TopLeft)]
+    [InlineData(Language.FA, TextAlign.TopRight)]
+    public void The_ability_description_keeps_to_the_reading_side_of_the_language(Language language, TextAlign side)
+    {
+        using var rig = new HudRig(lang: language);
+        Assert.Equal(side, rig.Hud.Info.AbilityInfoText.Alignment);
+    }
 }
