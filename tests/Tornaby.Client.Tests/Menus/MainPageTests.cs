@@ -90,6 +90,11 @@ public sealed class MainPageTests
             };
         }
 
+        // A tap on the second gull sends it soaring at once.
+        Frames.Click(gulls[1].Find("Bird")!);
+        rig.Step(2);
+        Assert.True(birds[1].IsInState("Soar"));
+
         for (var second = 0; second < 40; second++)
         {
             rig.Step(60);

@@ -6,7 +6,8 @@ namespace Tornaby.Client.Menus;
 
 /// <summary>
 /// What moves over the harbour behind the main page: clouds drifting out of step with one another, gulls that
-/// glide, now and then flap or soar and turn about, and the day's weather, clear with glints on the sea or misty.
+/// glide, now and then flap or soar and turn about, and soar when tapped, and the day's weather, clear with glints
+/// on the sea or misty.
 /// </summary>
 public static class HarbourLife
 {
@@ -54,6 +55,11 @@ public static class HarbourLife
             (fidget.Min, fidget.Max, fidget.TriggerAtStart) = (2.5f, 6f, false);
             fidget.TNames.Add(Fidget);
             Choose(bird, cycle: i == 0);
+
+            // A tap on a gull sends it soaring.
+            bird.GetComponent<Image>()!.RaycastTarget = true;
+            var animator = bird.GetComponent<Animator>()!;
+            bird.AddComponent<ClickListener>().OnClickedEv += () => animator.SetTrigger("Scare");
 
             // A gull's first flaps come in threes.
             var again = bird.AddComponent<RepeatStateMachine>();
@@ -112,11 +118,12 @@ public static class HarbourLife
 
     private static AnimatorController Gull()
     {
-        var controller = new AnimatorController("gull").Trigger(Fidget, "Flap", "Soar", "Again").Int("Move", 0);
+        var controller = new AnimatorController("gull").Trigger(Fidget, "Flap", "Soar", "Again", "Scare").Int("Move", 0);
         var glide = controller.State("Glide", new ClipBuilder("glide", 3f, loop: true).Relative()
             .Y("", (0f, 0f), (1.5f, 8f), (3f, 0f))
             .Rotation("", (0f, -3f), (1.5f, 3f), (3f, -3f)));
         glide.To("Pick").If(Fidget);
+        glide.To("Soar").If("Scare");
         var pick = controller.State("Pick", new ClipBuilder("pick", 0f));
         pick.To("Flap").If("Flap");
         pick.To("Soar").If("Soar");
