@@ -123,7 +123,7 @@ public sealed class RecyclingListTests : WidgetFixture
         var inner = Ui.LimitedList(out _, 600, 600, 6, parent => TextRow.Build(parent, 560).Object);
         inner.SetParent(outer.Content.Object, worldPositionStays: false);
         var list = inner.GetComponent<ScrollRect>()!;
-        Assert.False(list.ForwardCrossDrags);
+        list.ForwardCrossDrags = false;
         inner.AddComponent<SecondScrollRect>();
         list.Content!.SizeDelta = new Vector2(600, 2000);
         Frames.Step(2);

@@ -43,11 +43,8 @@ public sealed partial class ScrollRect : Behaviour,
     /// <summary>Units moved per wheel notch.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
 
-    /// <summary>
-    /// Hands a drag across the axis it does not scroll to a scroll view above it. Off by default: a view nested in
-    /// another that scrolls the other way is switched on by whoever nests it.
-    /// </summary>
-    public bool ForwardCrossDrags { get; set; }
+    /// <summary>Hands a drag across the axis it does not scroll to a scroll view above it.</summary>
+    public bool ForwardCrossDrags { get; set; } = true;
 
     /// <summary>Content units per second; set it to fling, zero it to stop.</summary>
     public Vector2 Velocity { get; set; }
