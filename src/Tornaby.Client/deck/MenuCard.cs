@@ -29,8 +29,6 @@ public abstract class MenuCard : Behaviour
 
     public void OnUpgradeButtonClicked() => deckManager.UpdateActorOrAbility(Card, unitName);
 
-    public void HideMenuCard() => Object.SetActive(false);
-
     protected override void Start() => Listen(true);
 
     protected override void OnDestroy() => Listen(false);
@@ -42,7 +40,6 @@ public abstract class MenuCard : Behaviour
     {
         if (on)
         {
-            deckManager.OnActorModelUpgradedEvent += OnUpgraded;
             PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
             PlayerProfile.OnHeroCardsCollectedEvent += OnCards;
             PlayerProfile.OnHeroCardsPurchasedEvent += OnCards;
@@ -51,7 +48,6 @@ public abstract class MenuCard : Behaviour
             return;
         }
 
-        deckManager.OnActorModelUpgradedEvent -= OnUpgraded;
         PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
         PlayerProfile.OnHeroCardsCollectedEvent -= OnCards;
         PlayerProfile.OnHeroCardsPurchasedEvent -= OnCards;

@@ -26,9 +26,6 @@ public sealed class UISound : PersistentSingleton<UISound>
         }
     }
 
-    /// <summary>Plays an interface clip once.</summary>
-    public void PlaySound(AudioClip? inClip) => PlayOnce(inClip);
-
     /// <summary>Plays an interface clip once, whether or not the scene has a player (the game's own clicks).</summary>
     public static void PlayOnce(AudioClip? inClip)
     {
@@ -46,6 +43,4 @@ public sealed class UISound : PersistentSingleton<UISound>
         shot.DontDestroyOnLoad();
         World.Destroy(shot, inClip.Length + 1f);
     }
-
-
 }
