@@ -219,6 +219,18 @@ public sealed partial class LevelController
         }
     }
 
+    public void ClearEnemyLastPlayed(bool isMine)
+    {
+        if (isMine)
+        {
+            enemyLastPlay = null;
+        }
+        else
+        {
+            myLastPlay = null;
+        }
+    }
+
     public void Resync() => desync = false;
 
     private static bool InRange(List<Actor> team, int index) => index >= 0 && index < team.Count;

@@ -87,6 +87,12 @@ public sealed partial class ActorHeadButton
         }
     }
 
+    public void NewSkinSeen()
+    {
+        DeckPrefs.ClearNewSkin(unitName);
+        newHeroImageIndicator.Object.SetActive(false);
+    }
+
     private void ShowState(string key)
     {
         stateBgImage.SetActive(true);

@@ -140,6 +140,8 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
         return DeckRules.ScrollPos(content.Rect.LocalRect.Height, viewport.Rect.LocalRect.Height, Object.Rect.LocalRect.Height, Object.Rect.AnchoredPosition.Y, scroll.VerticalNormalizedPosition);
     }
 
+    public void SetCallback(Action? cb) => boostedheroHeadButtonCB = cb;
+
     /// <summary>Glides to a new place in the list and shows its hero afresh at once.</summary>
     public void LerpToNewPos(Vector2 position)
     {

@@ -130,6 +130,14 @@ public sealed partial class DeckManager
         scrollRoutine = StartRoutine(ScrollTo(pos));
     }
 
+    public void SetLockActorScroll(bool locked)
+    {
+        if (HeroScroll is not null)
+        {
+            HeroScroll.Vertical = !locked;
+        }
+    }
+
     public void OnOpenDeck()
     {
         isDeckOpen = true;
@@ -148,6 +156,19 @@ public sealed partial class DeckManager
         SetActiveDeckActor(false);
         isDeckOpen = false;
     }
+
+    public void RaiseUpgradePanel(bool open)
+    {
+        isUpgradePanleOpen = open;
+        (open ? OnUpgradePanleOpen : OnUpgradePanleClose)?.Invoke();
+        if (isDeckOpen)
+        {
+            SetActiveDeckActor(!open);
+        }
+    }
+
+    /// <summary>The hero panel's model was set up again after an upgrade.</summary>
+    public void RaiseActorModelUpgraded(UnitName hero, CardType card) => OnActorModelUpgradedEvent?.Invoke(hero, card);
 
     private void ShowSelectedModel()
     {

@@ -91,6 +91,15 @@ public sealed partial class DeckManager
         });
     }
 
+    public void OnCancelPlayClicked()
+    {
+        if (MenuManager.Instance is { isFindingOpponents: true } menu)
+        {
+            HideMatchMakePanle();
+            menu.CancelBattle(false, false);
+        }
+    }
+
     public void HideMatchMakePanle()
     {
         deckState = DeckState.normal;

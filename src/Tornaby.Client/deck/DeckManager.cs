@@ -22,6 +22,7 @@ public sealed partial class DeckManager : Behaviour
     public bool isDeckOpen;
     public bool isWaitingForUpgrade;
     public bool disableUpgradePanle;
+    public bool isUpgradePanleOpen;
     public bool isBoostedHeroSelected;
     public float rageBarMax = 1f;
     public float damageBarMax = 20f;
@@ -42,6 +43,13 @@ public sealed partial class DeckManager : Behaviour
     public event Action? OnDeckActorSet;
 
     public event Action? OnDeckIsFull;
+
+    public event Action? OnUpgradePanleOpen;
+
+    public event Action? OnUpgradePanleClose;
+
+    /// <summary>The hero panel's model was set up again after an upgrade; the cards follow it.</summary>
+    public event Action<UnitName, CardType>? OnActorModelUpgradedEvent;
 
     /// <summary>
     /// A hero was selected in the list: the hero, and whether its model should be shown. The selected
@@ -199,6 +207,7 @@ public sealed partial class DeckManager : Behaviour
         {
             SetDeckUpdateBar(slot, hero);
         }
+
     }
 
     private void OnNewHero(UnitName hero) => InitActorHeads();

@@ -29,6 +29,8 @@ public abstract class MenuCard : Behaviour
 
     public void OnUpgradeButtonClicked() => deckManager.UpdateActorOrAbility(Card, unitName);
 
+    public void HideMenuCard() => Object.SetActive(false);
+
     protected override void Start() => Listen(true);
 
     protected override void OnDestroy() => Listen(false);
@@ -40,6 +42,7 @@ public abstract class MenuCard : Behaviour
     {
         if (on)
         {
+            deckManager.OnActorModelUpgradedEvent += OnUpgraded;
             PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
             PlayerProfile.OnHeroCardsCollectedEvent += OnCards;
             PlayerProfile.OnHeroCardsPurchasedEvent += OnCards;
@@ -48,6 +51,7 @@ public abstract class MenuCard : Behaviour
             return;
         }
 
+        deckManager.OnActorModelUpgradedEvent -= OnUpgraded;
         PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
         PlayerProfile.OnHeroCardsCollectedEvent -= OnCards;
         PlayerProfile.OnHeroCardsPurchasedEvent -= OnCards;

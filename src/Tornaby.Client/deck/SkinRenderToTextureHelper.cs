@@ -118,6 +118,20 @@ public sealed class SkinRenderToTextureHelper : Behaviour
         Place(figure, k, new Vector2(-0.5f * k * (figure.BoundaryMax.X + figure.BoundaryMin.X), -s - (k * figure.BoundaryMin.Y)), centerHorizontal);
     }
 
+    /// <summary>A new picture of that size, the hero filling its width with its top at the top edge.</summary>
+    public void SetCustomRenderTextureFullWidth(int width, int height, bool centerHorizontal)
+    {
+        NewTexture(width, height);
+        if (Figure() is not { } figure || figure.BoundarySize.X <= 0f)
+        {
+            return;
+        }
+
+        var (s, a) = (RigCamera.OrthographicSize, RigCamera.Aspect);
+        var k = 2f * s * a / figure.BoundarySize.X * 0.95f;
+        Place(figure, k, new Vector2(-(s * a) + (k * figure.BoundaryMin.X * -0.8f), s - (k * figure.BoundaryMax.Y)), centerHorizontal);
+    }
+
     public void ClearCustomRenderTexture()
     {
         if (CustomRenderTexture is not { } texture)

@@ -10,6 +10,8 @@ public sealed partial class InformationAsset
 
     public JSONObject GetArenaDownloadInfoJSON() => Fresh(ConfigNames.ArenaDownloadInfo);
 
+    public JSONObject GetChestSpriteDownloadInfoJSON() => Fresh(ConfigNames.ChestSpriteDownloadInfo);
+
     public JSONObject GetHeroBoostConfigJSON() => Fresh(ConfigNames.HeroBoostConfig);
 
     public JSONObject GetBattlePassConfig() => Document(ConfigNames.BattlePassConfig);

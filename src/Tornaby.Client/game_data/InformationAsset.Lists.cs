@@ -117,6 +117,8 @@ public sealed partial class InformationAsset
         }
     }
 
+    public string GetLoadingScreenURl() => loadingScreenURl ??= Preferences.Default.GetString(LoadingScreenKey);
+
     /// <summary>Keeps a hero panel (kind 0) or a hero introduction (kind 1); any other kind leaves the last panel.</summary>
     public void SetUpdatePanelData(JSONObject? data)
     {

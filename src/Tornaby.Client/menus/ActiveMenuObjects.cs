@@ -32,9 +32,23 @@ public sealed class ActiveMenuObjects : Behaviour
         return place.ChildCount > 0;
     }
 
+    public void ActiveClanObject() => Activate(MenuState.Clan);
+
+    public void ActiveArenaMenuObject() => Activate(MenuState.Arena);
+
+    public void ActiveRewardsMenuObject() => Activate(MenuState.Reward);
+
+    public void ActiveCreditMenuObject() => Activate(MenuState.Credit);
+
+    public void ActiveArenaUpgradeObject() => Activate(MenuState.ArenaUpgrade);
+
     public void ActiveXpUpgradeObject() => Activate(MenuState.XpUpgrade);
 
     public void ActiveNewHeroMenuObject() => Activate(MenuState.NewHero);
+
+    public void ActiveCardUpgradeMenuObject() => Activate(MenuState.Upgrade);
+
+    public void ActiveCardCollectMenuObject() => Activate(MenuState.Card);
 
     public void ActiveTournamentMenuObject() => Activate(MenuState.Tournament);
 

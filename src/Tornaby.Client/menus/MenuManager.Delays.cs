@@ -7,12 +7,22 @@ public sealed partial class MenuManager
 {
     private Routine? questMenuDelayCoroutineHandle;
 
+    /// <summary>Waits, then calls back; start it on the object whose end should stop it.</summary>
+    public IEnumerator DoWithDelay(float delay, Action cb)
+    {
+        ArgumentNullException.ThrowIfNull(cb);
+        return Delayed(delay, cb);
+    }
+
     /// <summary>Waits, then acts; a zero delay still resumes on a later frame.</summary>
     public static IEnumerator DoLater(Action ac, float delay = 0)
     {
         ArgumentNullException.ThrowIfNull(ac);
         return Delayed(delay, ac);
     }
+
+    /// <summary>Waits, then acts when there is an action.</summary>
+    public IEnumerator DoActionWithDelay(Action? action, float delay) => Delayed(delay, action);
 
     /// <summary>Two frames on, the rewards menu opens.</summary>
     public IEnumerator GoToRewardScreenWithDelay(Action? callback = null)

@@ -31,6 +31,10 @@ public sealed partial class MenuManager
 
     public static event Action? OnRewardExitEvent;
 
+    public static event Action? OnRewardMenuEnterAnimEnded;
+
+    public static event Action? OnRewardMenuExitAnimEnded;
+
     public static event Action? OnTutorialFinishEvent;
 
     public static event Action? OnOpenChestEvent;
@@ -55,10 +59,19 @@ public sealed partial class MenuManager
     /// <summary>Raised by the shop when a bundle purchase is confirmed.</summary>
     public static void RaiseBundleBuy() => OnBundleBuyEvent?.Invoke();
 
+    /// <summary>A hero upgrade bought in the shop shows the deck again.</summary>
+    public static void RaiseOpenDeck() => OnOpenDeckEvent?.Invoke();
+
     /// <summary>The last tutorial step calls this: the referral question comes first, then the menu is told.</summary>
     public void OnTutorialFinish()
     {
         AskForReferralCode();
         OnTutorialFinishEvent?.Invoke();
     }
+
+    /// <summary>Called by the menu animation at the end of the rewards menu's entry.</summary>
+    public void Anim_OnRewardEnterFinished() => OnRewardMenuEnterAnimEnded?.Invoke();
+
+    /// <summary>Called by the menu animation at the end of the rewards menu's exit.</summary>
+    public void Anim_OnRewardExitFinished() => OnRewardMenuExitAnimEnded?.Invoke();
 }

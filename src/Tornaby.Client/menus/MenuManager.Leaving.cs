@@ -19,4 +19,17 @@ public sealed partial class MenuManager
         secButtonRed: true);
 
     public void QuitGame() => Platform.Quit();
+
+    /// <summary>Back to the start screen: closing the link leads there; offline it loads at once.</summary>
+    public void ExitToConnectionScreen()
+    {
+        if (socketComponent is not null)
+        {
+            socketComponent.Close();
+            return;
+        }
+
+        Constants.IsDisconnected = true;
+        Scenes.Load(ClientApp.FirstScene);
+    }
 }

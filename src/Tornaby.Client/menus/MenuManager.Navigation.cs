@@ -131,6 +131,14 @@ public sealed partial class MenuManager
         }
     }
 
+    public void GotoCredit()
+    {
+        if (!IsBoxOpen)
+        {
+            Show(MenuState.Credit);
+        }
+    }
+
     public void GotoUpgrade() => Show(MenuState.Upgrade);
 
     public void GotoNewHeroMenu(UnitName heroIndex, MenuState backState = MenuState.Main, Action? cb = null)
@@ -176,7 +184,11 @@ public sealed partial class MenuManager
 
     public void GotoEmptyWithUpFrame() => SetAnimTrigger(MenuState.EmptyWithUpFrame);
 
+    public void GotoEmptyWithoutUpFrame() => SetAnimTrigger(MenuState.EmptyWithoutUpFrame);
+
     public void ShowEventLeagueCurrency(bool state) => SetAnimTrigger(state ? MenuState.UpFrame1Enter : MenuState.UpFrame1Exit, forceNew: true);
+
+    public void ShowAllCurrency(bool state) => SetAnimTrigger(state ? MenuState.UpFrame3Enter : MenuState.UpFrame3Exit, forceNew: true);
 
     /// <summary>Builds the page when needed and asks for its state; a state without a page is not entered.</summary>
     public bool Show(MenuState state)

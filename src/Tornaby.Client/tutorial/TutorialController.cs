@@ -75,6 +75,9 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     /// <summary>The rage preview stays off in the first two battles.</summary>
     public bool IsRagePreviewEnabled() => tutorialStatus > 3;
 
+    /// <summary>Account linking ended while the tutorial ran.</summary>
+    public void OnLinkAccount() => OnLinkAccountSignal = true;
+
     /// <summary>Starts the step the stored status names; false when the tutorial is over.</summary>
     public bool StartTutorial()
     {

@@ -168,6 +168,8 @@ public sealed class DraftActorHeadButton : Behaviour
 
     public void PlayPickRandomAnim() => SetTrigger("PickRandom", true);
 
+    public void SetIsWaitingForSpin(bool waiting) => isWaitingForSpin = waiting;
+
     public UnitName GetUnitIndex() => unitName;
 
     public bool IsEnable() => isEnable;

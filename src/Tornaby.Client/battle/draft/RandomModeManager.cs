@@ -89,6 +89,16 @@ public sealed class RandomModeManager : DraftModeManager
 
     public override bool IsRented(UnitName unitName) => false;
 
+    /// <summary>Every head spins until it is dealt its hero.</summary>
+    public void SetActorHeadsToRandomAnim()
+    {
+        TakeHeads();
+        foreach (var head in actorHeads)
+        {
+            head.PlayRandomAnim();
+        }
+    }
+
     protected override bool ShowsTimer() => draftState == DraftState.MyPick;
 
     protected override string WaitingKey() => Mode == BattleMode.Random ? "KEY_RANDOM_MODE_PICK_INPROGRESS" : "KEY_WAIT_OPPONENT";

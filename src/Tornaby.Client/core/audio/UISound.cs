@@ -26,6 +26,9 @@ public sealed class UISound : PersistentSingleton<UISound>
         }
     }
 
+    /// <summary>Plays an interface clip once.</summary>
+    public void PlaySound(AudioClip? inClip) => PlayOnce(inClip);
+
     /// <summary>Plays an interface clip once, whether or not the scene has a player (the game's own clicks).</summary>
     public static void PlayOnce(AudioClip? inClip)
     {
@@ -43,4 +46,6 @@ public sealed class UISound : PersistentSingleton<UISound>
         shot.DontDestroyOnLoad();
         World.Destroy(shot, inClip.Length + 1f);
     }
+
+
 }

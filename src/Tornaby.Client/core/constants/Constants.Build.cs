@@ -23,6 +23,10 @@ public static partial class Constants
 
     public static float GetDollarPrice(float priceInToman) => MathF.Floor(priceInToman / 2465f);
 
+    /// <summary>An enumeration value by its name, any case; a name that is no member fails.</summary>
+    public static T ToEnum<T>(string value)
+        where T : struct, Enum => Enum.Parse<T>(value, ignoreCase: true);
+
     public static Engine.Color ColorBuilder(float r, float g, float b, float a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Logs a diagnostic line when the build's level reaches <paramref name="level"/>.</summary>

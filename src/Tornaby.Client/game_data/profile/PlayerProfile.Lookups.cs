@@ -43,4 +43,6 @@ public static partial class PlayerProfile
 
         unclaimedRewards.RemoveAt(index);
     }
+
+    public static bool IsSubscriptionOfferAvailable() => false;
 }

@@ -72,6 +72,8 @@ public static partial class PlayerProfile
 
     public static bool IsLoggedInOnWeekend => isLoggedInOnWeekend;
 
+    public static void SetIsLoggedInOnWeekend(bool value) => isLoggedInOnWeekend = value;
+
     /// <summary>
     /// The level of an experience amount on the ascending thresholds: 0 below the first, the number of
     /// thresholds at or above the last, otherwise i + 1 for the band threshold[i] ≤ amount &lt; threshold[i + 1].

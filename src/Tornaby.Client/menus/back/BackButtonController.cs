@@ -112,6 +112,10 @@ public sealed class BackButtonController : Behaviour
         layers.ForEach(static l => l.CloseForBack());
     }
 
+    public void OpenCloseMessage() => MenuManager.Instance?.AskQuit();
+
+    public void GotoMain() => MenuManager.Instance?.GotoMainMenu();
+
     private void ByState(MenuManager menu)
     {
         var state = menu.GetMenuState();

@@ -84,6 +84,8 @@ public sealed partial class Gamboo : Hero<KambizInfo>, ITauntMaker
     public AE_Taunt MakeSpecialEffect(int seed, int actionID) =>
         new(Info.Special_EffectTime, CalcSpecialDamageInfo(0)[0], this, actionID);
 
+    public void SetTauntEffectRef(AE_Taunt tauntEffectRef) => TauntEffectRef = tauntEffectRef;
+
     /// <summary>His last guard ended: he leaves the guard pose.</summary>
     public void CheckTauntIsActive(AE_Taunt taunt)
     {

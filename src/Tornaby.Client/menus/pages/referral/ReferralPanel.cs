@@ -197,6 +197,8 @@ public sealed class ReferralPanel : Behaviour
         DesignEvents.Send("ReferalFriend:ShareLink:" + PlayerProfile.GetXpLevel(PlayerProfile.experience).ToString(CultureInfo.InvariantCulture), PlayerProfile.experience);
     }
 
+    public void ClearCache() => m_cachedResponses.Clear();
+
     protected override void Update()
     {
         if (copiedLeft > 0 && (copiedLeft -= Time.UnscaledDeltaTime) <= 0)

@@ -71,6 +71,22 @@ public sealed class VerticalGridPoolingScrollRect : Behaviour
         lastpos = Scroll.Content!.Position.Y;
     }
 
+    public void TurnOffItems()
+    {
+        foreach (var item in items)
+        {
+            item.TurnOffItem();
+        }
+    }
+
+    public void TurnOnItems()
+    {
+        foreach (var item in items)
+        {
+            item.TurnOnItem();
+        }
+    }
+
     protected override void Update()
     {
         if (items.Count == 0)

@@ -92,6 +92,8 @@ public sealed class TabSwitcher : Behaviour
 
     public void HideAllTab() => MarkAll(true);
 
+    public void ShowAllTab() => MarkAll(false);
+
     /// <summary>Applies which tabs are hidden to their buttons and pages.</summary>
     public void InitiateHiddenTabs()
     {
@@ -107,6 +109,13 @@ public sealed class TabSwitcher : Behaviour
                 tab.TabObject?.SetActive(true);
             }
         }
+    }
+
+    /// <summary>Plays the strip's opening and selects the tab asked for next.</summary>
+    public void OnTabsOpen()
+    {
+        Object.Parent?.GetComponentInParent<Animator>()?.SetTrigger("open");
+        SetCurrentTab(NextTab);
     }
 
     protected override void Start()
