@@ -43,7 +43,7 @@ public sealed partial class MenuManager
 
         if (Constants.isTutorial)
         {
-            MenuAnalytics.Event("tutorial", ("step_" + TutorialSteps.Current().ToString(CultureInfo.InvariantCulture) + "_click_mainpage_battle", "0"));
+            MenuAnalytics.Event("tutorial", ("step_" + TutorialSteps.Progress().ToString(CultureInfo.InvariantCulture) + "_click_mainpage_battle", "0"));
         }
         else
         {

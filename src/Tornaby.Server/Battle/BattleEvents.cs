@@ -36,6 +36,11 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
     private void StartBattle(Request request, SearchRequest search)
     {
         var player = request.Player;
+        if (hall.LeaveOlderBotRoom(player.Uid, request.Link) is ({ } left, { } lost) && hall.PayLeft(request.Data, left, lost) is { } quests)
+        {
+            request.Push("questUpdate", quests);
+        }
+
         if (hall.IsBusy(player.Uid))
         {
             throw new RequestRefused("already looking for a battle or in one");
@@ -102,6 +107,11 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             if (name == "surrender")
             {
                 bot.Surrender();
+            }
+            else if (name == "arenaloaded")
+            {
+                // The device's bot starts as soon as the arena stands; it sends no "readybegin".
+                bot.Begin();
             }
             else if (name == "leaveroom" && bot.IsOver)
             {

@@ -52,4 +52,17 @@ public sealed class FrameTests : IDisposable
         duel.Level.InitLevelController();
         Assert.Equal(prefix, duel.Level.battleTypeString);
     }
+
+    [Fact]
+    public void A_time_scaler_slows_the_game_while_it_lives()
+    {
+        var scaler = new SceneObject("slow").AddComponent<TimeScaler>();
+        scaler.slowAmount = 0.5f;
+        Frames.Step();
+        Assert.Equal(0.5f, Time.TimeScale);
+
+        scaler.DestroyComponent();
+        Frames.Step();
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

@@ -76,14 +76,24 @@ public sealed class ArenaPackTests : IDisposable
         var info = JsonRecords.Read<ArenaDownloadInfo>("{\"arenaIndex\":3,\"customArenaID\":\"winter_cup\",\"version\":1,\"links\":[\"" + server.Root + "winter_cup\"],\"downloadPriority\":2}")!;
         Assert.Equal("winter_cup", info.AssetBundleID);
 
-        // The custom arena scene places its own pack, else the current arena's, else the built-in one.
-        Assert.Equal("arena_1(Clone)", ArenaLoader.Place("winter_cup", ArenaLoader.GetArenaAssetBundleID(3))!.Name);
+        Constants.customArenaID = "winter_cup";
+        var scene = new SceneObject("Arena").AddComponent<CustomArenaLoader>();
+        scene.currentArena = 2;
+        Frames.Step(1);
+        Assert.Equal("arena_1(Clone)", scene.arenaObject!.Name);
 
         info.Request();
         new ArenaDownloadInfo { arenaIndex = 3, version = 1, links = [server.Root + "arena_3"] }.Request();
         Pump.Until(() => AssetBundleDownloadManager.Instance.IsDownloaded("winter_cup") && AssetBundleDownloadManager.Instance.IsDownloaded("arena_3"));
-        Assert.Equal("winter_cup(Clone)", ArenaLoader.Place("winter_cup", ArenaLoader.GetArenaAssetBundleID(3))!.Name);
-        Assert.Equal("arena_3(Clone)", ArenaLoader.Place("", ArenaLoader.GetArenaAssetBundleID(3))!.Name);
+        var special = new SceneObject("Arena").AddComponent<CustomArenaLoader>();
+        Frames.Step(1);
+        Assert.Equal("winter_cup(Clone)", special.arenaObject!.Name);
+
+        Constants.customArenaID = "";
+        var current = new SceneObject("Arena").AddComponent<CustomArenaLoader>();
+        current.currentArena = 2;
+        Frames.Step(1);
+        Assert.Equal("arena_3(Clone)", current.arenaObject!.Name);
     }
 
     [Fact]

@@ -100,6 +100,72 @@ public sealed class DeviceTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(100, 200, 0.1f, true)]
+    [InlineData(108, 200, 0.1f, false)]
+    [InlineData(0, 108, 0.1f, false)]
+    public void A_line_across_the_screen_must_cross_the_element_strictly(float bottom, float top, float fraction, bool inside)
+    {
+        var element = Element(new Vector2(10, bottom), new Vector2(100, top - bottom));
+        Assert.Equal(inside, element.IsInHeight(fraction));
+    }
+
+    [Fact]
+    public void Visibility_counts_the_corners_on_the_screen_and_allows_a_margin_below()
+    {
+        Assert.Equal(4, Element(new Vector2(10, 10), new Vector2(100, 100)).CountCornersVisibleFrom());
+        Assert.Equal(2, Element(new Vector2(1870, 10), new Vector2(100, 100)).CountCornersVisibleFrom());
+        var justBelow = Element(new Vector2(10, -120), new Vector2(100, 100));
+        Assert.False(justBelow.IsVisibleFrom());
+        Assert.True(justBelow.IsItInScreen());
+        Assert.False(Element(new Vector2(10, -200), new Vector2(100, 100)).IsItInScreen());
+    }
+
+    [Fact]
+    public void Landscape_is_forced_through_three_turns()
+    {
+        var turns = 0;
+        void Count() => turns++;
+        ScreenOrientationHelper.OnOrientationChanged += Count;
+        try
+        {
+            var routine = Routines.StartDetached(ScreenOrientationHelper.ForceAndFixLandscape());
+            Frames.Step(1);
+            Assert.True(ScreenOrientationHelper.IsOrientationChanging);
+            Pump.For(2f);
+            Assert.True(routine.IsDone);
+            Assert.Equal(3, turns);
+            Assert.Equal(ScreenOrientation.LandscapeLeft, ScreenOrientationHelper.Current);
+            Assert.False(ScreenOrientationHelper.IsOrientationChanging);
+        }
+        finally
+        {
+            ScreenOrientationHelper.OnOrientationChanged -= Count;
+        }
+    }
+
+    [Fact]
+    public void A_spawner_places_its_template_once_and_takes_it_along()
+    {
+        var empty = new SceneObject("Empty").AddComponent<PrefabSpawner>();
+        Frames.Step(1);
+        Assert.Null(empty.spawned);
+
+        var template = new Template("test/marker", parent => new SceneObject("Marker", parent));
+        var spawner = new SceneObject("Spawner").AddComponent<PrefabSpawner>();
+        spawner.Transform.Position = new Vector2(3, 4);
+        spawner.prefab = template;
+        spawner.isMenuPrefab = true;
+        Frames.Step(1);
+        Assert.True(spawner.hasSpawned);
+        Assert.Equal(new Vector2(3, 4), spawner.spawned!.Transform.Position);
+        Assert.Same(spawner.Object, spawner.spawned.Parent);
+
+        var made = spawner.spawned;
+        World.DestroyImmediate(spawner.Object);
+        Assert.True(made.IsDestroyed);
+    }
+
     [Fact]
     public void A_capture_is_written_under_the_data_folder()
     {
@@ -114,5 +180,21 @@ public sealed class DeviceTests : IDisposable
         using var bitmap = SKBitmap.Decode(shot.LastPath);
         Assert.Equal(64, bitmap.Width);
         Assert.Equal(36, bitmap.Height);
+    }
+
+    private static RectTransform Element(Vector2 position, Vector2 size)
+    {
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+        var canvas = new SceneObject("Canvas", ui: true);
+        canvas.AddComponent<Canvas>();
+        var element = new SceneObject("Element", canvas, ui: true).Rect;
+        element.AnchorMin = Vector2.Zero;
+        element.AnchorMax = Vector2.Zero;
+        element.Pivot = Vector2.Zero;
+        element.AnchoredPosition = position;
+        element.SizeDelta = size;
+        Frames.Step(1);
+        return element;
     }
 }

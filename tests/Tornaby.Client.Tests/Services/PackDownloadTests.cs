@@ -57,7 +57,7 @@ public sealed class PackDownloadTests : IDisposable
     public void A_pack_is_fetched_once_stored_in_the_cache_and_replaced_by_a_newer_version()
     {
         served["arena_1.v1"] = Pack("arena_1", 1);
-        var owner = new SceneObject("Shop").AddComponent<Listener>();
+        var owner = new SceneObject("Shop").AddComponent<UISoundHelper>();
         var heard = new List<string>();
         Manager.ListenAssetBundleDownload("arena_1", owner, heard.Add, 0);
 
@@ -158,7 +158,7 @@ public sealed class PackDownloadTests : IDisposable
     public void A_body_that_is_no_pack_is_retried_and_no_listener_hears_of_it()
     {
         served["chest"] = Encoding.UTF8.GetBytes("<html>proxy error</html>");
-        var owner = new SceneObject("Chest").AddComponent<Listener>();
+        var owner = new SceneObject("Chest").AddComponent<UISoundHelper>();
         var heard = 0;
         Manager.ListenAssetBundleDownload("chest", owner, _ => heard++, 0);
         Manager.DownloadAssetBundle("chest", 1, server.Root + "chest", 4);
@@ -174,7 +174,7 @@ public sealed class PackDownloadTests : IDisposable
     [Fact]
     public void A_cut_download_stores_nothing_and_the_next_attempt_completes_it()
     {
-        var owner = new SceneObject("Offer").AddComponent<Listener>();
+        var owner = new SceneObject("Offer").AddComponent<UISoundHelper>();
         var heard = 0;
         Manager.ListenAssetBundleDownload("cut", owner, _ => heard++);
         Manager.DownloadAssetBundle("cut", 1, server.Root + "cut", 0);
@@ -199,7 +199,7 @@ public sealed class PackDownloadTests : IDisposable
         File.Delete(path);
         Directory.CreateDirectory(path);
 
-        var owner = new SceneObject("Hero").AddComponent<Listener>();
+        var owner = new SceneObject("Hero").AddComponent<UISoundHelper>();
         var heard = 0;
         Manager.ListenAssetBundleDownload("hero", owner, _ => heard++, 2);
         Assert.Equal(1, heard);
@@ -243,7 +243,7 @@ public sealed class PackDownloadTests : IDisposable
             served[$"slow{i}"] = Pack($"slow{i}", 1);
         }
 
-        var owner = new SceneObject("Gone").AddComponent<Listener>();
+        var owner = new SceneObject("Gone").AddComponent<UISoundHelper>();
         var called = false;
         Manager.ListenAssetBundleDownload("slow0", owner, _ => called = true, 0);
         World.DestroyImmediate(owner.Object);
@@ -284,7 +284,4 @@ public sealed class PackDownloadTests : IDisposable
 
     private static byte[] Pack(string id, uint version) =>
         new PackWriter(id, version).AddTemplate(id, JSONObject.Parse("{\"name\":\"" + id + "\"}")).ToBytes();
-
-    /// <summary>A behaviour that only listens for packs.</summary>
-    private sealed class Listener : Behaviour;
 }

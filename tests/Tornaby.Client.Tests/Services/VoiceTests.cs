@@ -39,4 +39,19 @@ public sealed class VoiceTests : IDisposable
         Assert.NotNull(voices.GetClip("hello"));
         Assert.Null(voices.GetClip("nobody"));
     }
+
+    [Fact]
+    public void A_sound_in_downloaded_art_speaks_through_the_voice_group()
+    {
+        Constants.language = Language.EN;
+        Preferences.Default.SetInt("voice", -1);
+        MusicAndSFXManager.ApplySoundSetting();
+        var art = new SceneObject("Hero art").AddComponent<AssetBundleAudioSource>();
+        art.clip = "victory";
+        Frames.Step(1);
+
+        Assert.Same(AudioMixer.Main.Voice, art.audioSource!.Group);
+        Assert.True(art.audioSource.IsPlaying);
+        Assert.Equal(0f, AudioScope.Heard(), 4);
+    }
 }

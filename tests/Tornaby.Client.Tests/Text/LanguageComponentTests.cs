@@ -29,6 +29,44 @@ public sealed class LanguageComponentTests : IDisposable
     }
 
     [Fact]
+    public void ObjectsPerLanguage_FallBackToEnglish()
+    {
+        var holder = new SceneObject("holder");
+        var multi = holder.AddComponent<PlaymultiLang>();
+        var fa = new SceneObject("fa");
+        var en = new SceneObject("en");
+        fa.SetActive(false);
+        en.SetActive(false);
+        multi.multiLangList.AddRange([fa, en]);
+        Frames.Step();
+        Assert.True(en.ActiveSelf);
+        Assert.False(fa.ActiveSelf);
+    }
+
+    [Fact]
+    public void LabelsByKey_AndPerLanguageTexts()
+    {
+        var keyed = new SceneObject("keyed", null, ui: true);
+        keyed.AddComponent<Text>();
+        var byKey = keyed.AddComponent<LocalizationText>();
+        byKey.Key = "KEY_RETRY";
+        byKey.fontProperties.Add(new(Language.RU, true, TextAlign.Left));
+
+        var profiled = new SceneObject("profiled", null, ui: true);
+        profiled.AddComponent<Text>();
+        var profile = profiled.AddComponent<FontsProfile>();
+        profile.fontProperties.Add(new(Language.EN, "english", true, TextAlign.Right));
+        profile.fontProperties.Add(new(Language.FA, "persian", false, TextAlign.Left));
+
+        Frames.Step();
+        Assert.Equal("Повтор", keyed.GetComponent<Text>()!.Value);
+        Assert.Equal(TextAlign.Left, keyed.GetComponent<Text>()!.Alignment);
+        Assert.Equal("english", profiled.GetComponent<Text>()!.Value);
+        Assert.Equal(TextAlign.Right, profiled.GetComponent<Text>()!.Alignment);
+        Assert.True(profile.isLanguageSet);
+    }
+
+    [Fact]
     public void PersianTyping_IsShownJoined_WithItsFirstWordsOnTheTopLine()
     {
         var canvas = new SceneObject("canvas", null, ui: true);

@@ -109,6 +109,21 @@ public sealed class UtilsTests
         Assert.True(watch.ElapsedMilliseconds < 100);
     }
 
+    [Fact]
+    public void FixedSizedQueue_DropsTheOldest()
+    {
+        var queue = new FixedSizedQueue<int>(3);
+        foreach (var i in new[] { 1, 2, 3, 4 })
+        {
+            queue.Enqueue(i);
+        }
+
+        Assert.Equal([2, 3, 4], queue.GetValues());
+        Assert.Equal("2,3,4", queue.ToString(","));
+        Assert.False(queue.Contains(1));
+        Assert.Equal(3, queue.Count);
+    }
+
     [Theory]
     [InlineData("b1", "u1", true, true, true)]
     [InlineData("b0", "u1", true, true, false)]

@@ -80,6 +80,39 @@ public sealed class HintTests : WidgetFixture
         Assert.Equal(new Vector2(sx, sy), bubble.InfoText!.Transform.LocalScale);
     }
 
+    [Fact]
+    public void TheAnimationHelpers_CycleTriggers_StopWithoutNames_AndDrawFromTheirRange()
+    {
+        var controller = new AnimatorController("cycle").Trigger("a", "b", "c").Int("pick");
+        controller.State("Idle").To("Idle").If("a");
+        var target = new SceneObject("figure");
+        var animator = Animate.Use(target, controller);
+        var cycle = target.AddComponent<AnimNodeCycleStateMachine>();
+        cycle.TriggerNames.AddRange(["a", "b", "c"]);
+        var fired = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            fired.Add(cycle.TriggerNames[cycle.Index]);
+            cycle.OnStateEnter(animator);
+        }
+
+        Assert.Equal(["a", "b", "c", "a"], fired);
+
+        var pick = target.AddComponent<RandomIntegerParameterSeter>();
+        pick.IntegerName = "pick";
+        animator.SetInteger("pick", 5);
+        for (var i = 0; i < 20; i++)
+        {
+            pick.OnStateEnter(animator);
+            Assert.Equal(0, animator.GetInteger("pick"));
+        }
+
+        var random = target.AddComponent<RandomTrigger>();
+        Frames.Step(2);
+        Assert.True(random.Stopped);
+        Assert.Empty(Strict.Faults);
+    }
+
     private Vector2 Centre() => button.Rect.WorldRect.Center;
 
     private void Press(int frames)

@@ -66,4 +66,71 @@ public sealed class LayoutComponentTests : WidgetFixture
         Assert.Equal(AnimatedText.ATState.Stop, marquee.CurrentState);
         Assert.Equal(0, marquee.Text.Rect.AnchoredPosition.X, 2);
     }
+
+    [Theory]
+    [InlineData(2340, 1080, true, 0.0897f, 0.8205f, 0.8205f)]
+    [InlineData(2340, 1080, false, 0f, 1f, 0.8205f)]
+    [InlineData(1920, 1080, true, 0f, 1f, 1f)]
+    [InlineData(1440, 1080, true, 0f, 1f, 1f)]
+    public void WideScreens_ArePillarboxed_AndTheirElementsShrunk(int width, int height, bool letterbox, float x, float w, float scale)
+    {
+        var wasOn = Constants.LetterBoxingEnabled;
+        Constants.LetterBoxingEnabled = letterbox;
+        Screen.Width = width;
+        Screen.Height = height;
+        try
+        {
+            var viewport = LetterBoxingCamera.Viewport();
+            Assert.Equal(x, viewport.X, 3);
+            Assert.Equal(w, viewport.Width, 3);
+            Assert.Equal(scale, LetterBoxedTransformScaler.Factor(), 3);
+
+            var element = Ui.Node("Element");
+            element.Transform.LocalScale = new Vector2(2, 2);
+            element.AddComponent<LetterBoxedTransformScaler>();
+            Frames.Step(1, width, height);
+            Assert.Equal(2 * scale, element.Transform.LocalScale.X, 3);
+        }
+        finally
+        {
+            Constants.LetterBoxingEnabled = wasOn;
+        }
+    }
+
+    [Fact]
+    public void ANotchedScreen_LetsTheInverseSafeAreaPanelReachTheEdges()
+    {
+        Screen.SafeAreaOverride = new Rect(80, 0, 2340 - 160, 1080);
+        try
+        {
+            var panel = Ui.Node("Panel").Fill();
+            panel.SetParent(Root, worldPositionStays: false);
+            panel.AddComponent<InverseSafeArea>();
+            Frames.Step(2, 2340, 1080);
+            var sx = Root.Rect.Size.X / 2340f;
+            Assert.Equal(-80 * sx, panel.Rect.OffsetMin.X, 1);
+            Assert.Equal(80 * sx, panel.Rect.OffsetMax.X, 1);
+        }
+        finally
+        {
+            Screen.SafeAreaOverride = null;
+        }
+    }
+
+    [Fact]
+    public void TheTopOffsetListener_FiresOnce_HoweverOftenItCrosses()
+    {
+        var node = Ui.Node("Content");
+        Place(node, node);
+        var listener = node.AddComponent<TopOffsetListener>();
+        var fired = 0;
+        listener.OnReached.AddListener(() => fired++);
+        foreach (var y in new[] { 100f, 350f, 100f, 400f, 0f, 500f })
+        {
+            node.Rect.AnchoredPosition = new Vector2(0, y);
+            Frames.Step();
+        }
+
+        Assert.Equal(1, fired);
+    }
 }

@@ -112,4 +112,35 @@ public sealed class RecyclingListTests : WidgetFixture
     [InlineData(0.5f, 2f)]
     public void Strip_GlideTakesLongerTheFurther_UpToTwoSeconds(float distance, float seconds) =>
         Assert.Equal(seconds, DynamicHorizontalScroller.GlideSeconds(distance), 3);
+
+    [Fact]
+    public void AVerticalListInAHorizontalPager_HandsAMostlySidewaysDragToThePager()
+    {
+        var pager = Ui.Scroller("Pager", 1200, 700, out var outer, vertical: false);
+        outer.Content!.SizeDelta = new Vector2(3600, 700);
+        outer.MovementType = MovementType.Clamped;
+        Place(pager, outer);
+        var inner = Ui.LimitedList(out _, 600, 600, 6, parent => TextRow.Build(parent, 560).Object);
+        inner.SetParent(outer.Content.Object, worldPositionStays: false);
+        inner.AddComponent<SecondScrollRect>();
+        var list = inner.GetComponent<ScrollRect>()!;
+        list.Content!.SizeDelta = new Vector2(600, 2000);
+        Frames.Step(2);
+        var pagerAt = outer.Content.AnchoredPosition;
+        var listAt = list.Content.AnchoredPosition;
+
+        var centre = inner.Rect.WorldRect.Center;
+        Input.FeedPointerButton(true, centre);
+        Frames.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Input.FeedPointerMove(centre + new Vector2(-30 * i, 8 * i));
+            Frames.Step();
+        }
+
+        Assert.Equal(listAt, list.Content.AnchoredPosition);
+        Assert.True(outer.Content.AnchoredPosition.X < pagerAt.X - 200);
+        Input.FeedPointerButton(false, centre + new Vector2(-300, 80));
+        Frames.Step();
+    }
 }

@@ -112,13 +112,16 @@ public sealed class BattleEndTests : IDisposable
         {
             using var battle = new ArenaFixture();
             battle.Level.isMaster = master;
+            Client.Analytics.AnalyticsLog.Clear();
             battle.Spawn();
+            var scene = Scenes.ActiveName;
+            Assert.Equal(["Start:" + scene + ":Human:Changiz.Shahin.Shaboon"], Progression());
             battle.TurnStart(1);
             clock.Advance(TimeSpan.FromSeconds(90));
             Client.Analytics.AnalyticsLog.Clear();
             battle.Level.MT_OnBattleResults(JSONObject.Parse("{\"win\":" + win + ",\"trophy\":12}"));
 
-            var scene = Scenes.ActiveName;
+            Assert.Equal([(win >= 1 ? "Complete:" : "Fail:") + scene + ":Human:Changiz.Shahin.Shaboon score=12"], Progression());
             var design = Client.Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "design").ToList();
             Assert.Equal(3, design.Count(e => e.Name.StartsWith("Heroes:", StringComparison.Ordinal) && e.Value("value") == "12"));
             var games = design.Where(e => e.Name.StartsWith("Games:", StringComparison.Ordinal)).ToList();
@@ -132,6 +135,33 @@ public sealed class BattleEndTests : IDisposable
             Clock.Provider = before;
         }
     }
+
+    // The end sequence records the battle's achievements as it begins, not when a screen opens.
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(-1, false, false)]
+    public void AWinAgainstAPlayer_EarnsItsAchievement_AsTheEndBegins(int win, bool bot, bool earned)
+    {
+        var signedIn = Client.Achievements.AchievementManager.IsSignedIn;
+        Client.Achievements.AchievementManager.IsSignedIn = static () => false;
+        try
+        {
+            Client.Achievements.AchievementManager.ClearData();
+            arena.Level.isBotPlaying = bot;
+            arena.Level.MT_OnBattleResults(JSONObject.Parse("{\"win\":" + win + "}"));
+            Frames.Step(2);
+            Assert.Equal(earned, Client.Achievements.AchievementManager.Data.GotAchievements.Contains(Client.Achievements.AchievementType.WinFirstOnlineBattle));
+        }
+        finally
+        {
+            Client.Achievements.AchievementManager.ClearData();
+            Client.Achievements.AchievementManager.IsSignedIn = signedIn;
+        }
+    }
+
+    private static List<string> Progression() =>
+        [.. Client.Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "progression").Select(e => e.Value("score") is { } score ? e.Name + " score=" + score : e.Name)];
 
     [Fact]
     public void Surrender_TellsTheServer_AndTheOwnHeroesFall_WhichEndsTheBattleLost()

@@ -60,4 +60,17 @@ public sealed class TaghiTests : IDisposable
         Assert.True(victim.IsAbilityDisabled(ActionType.FirstAbility));
         Assert.True(victim.IsAbilityDisabled(ActionType.SpecialAbility));
     }
+
+    [Fact]
+    public void The_second_class_that_plays_him_does_exactly_the_same()
+    {
+        var afshoon = new SceneObject("afshoon").AddComponent<Afshoon>();
+        afshoon.Battle = arena.Battle;
+        afshoon.Store = arena.Store;
+        afshoon.Init(1, 1, 1, 1, 0, true, UnitName.Taghi);
+        afshoon.SimulateTakeAction(afshoon, ActionType.SpecialAbility, 7, 1);
+        afshoon.SimulateTakeAction(arena.Hero(false, 0), ActionType.SecondAbility, 7, 2);
+        Assert.Equal([850f, 800f, 1000f], arena.TheirHitPoints());
+        Assert.True(arena.Hero(false, 1).IsAbilityDisabled(ActionType.SpecialAbility));
+    }
 }

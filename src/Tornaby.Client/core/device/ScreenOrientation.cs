@@ -1,0 +1,7 @@
+namespace Tornaby.Client;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    LandscapeLeft,
+}

@@ -1,0 +1,18 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The special arena scene's art: the pack of <see cref="Constants.customArenaID"/>, else the player's
+/// current arena's pack, else the built-in arena.
+/// </summary>
+public sealed class CustomArenaLoader : Behaviour
+{
+    /// <summary>The player's current arena, counted from 0; the scene sets it from the profile.</summary>
+    public int currentArena { get; set; }
+
+    public SceneObject? arenaObject { get; private set; }
+
+    protected override void Start() =>
+        arenaObject = ArenaLoader.Place(Constants.customArenaID, ArenaLoader.GetArenaAssetBundleID(currentArena + 1));
+}

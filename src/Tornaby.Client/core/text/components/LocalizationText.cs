@@ -1,0 +1,34 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>Shows the catalogue text of <see cref="Key"/> on its object's label, aligned per language where asked.</summary>
+public sealed class LocalizationText : Behaviour
+{
+    public string Key { get; set; } = "";
+
+    public List<FontProperty> fontProperties { get; } = [];
+
+    public Text? m_Text { get; private set; }
+
+    protected override void Start()
+    {
+        m_Text = GetComponent<Text>();
+        if (m_Text is null)
+        {
+            return;
+        }
+
+        m_Text.Value = Constants.FormatString(TC.GetUIString(Key));
+        foreach (var property in fontProperties)
+        {
+            if (property.language == Constants.language && property.applyTextalignment)
+            {
+                m_Text.Alignment = property.textAlignment;
+            }
+        }
+    }
+
+    /// <summary>How the label is aligned in one language.</summary>
+    public sealed record FontProperty(Language language, bool applyTextalignment, TextAlign textAlignment);
+}

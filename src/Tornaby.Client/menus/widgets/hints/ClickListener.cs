@@ -1,0 +1,11 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>Raises a click event for any element, button or not.</summary>
+public sealed class ClickListener : Behaviour, IPointerClickHandler
+{
+    public event Action? OnClickedEv;
+
+    public void OnPointerClick(PointerEventData data) => OnClickedEv?.Invoke();
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>Moves its element to the screen's top-right corner in the world, whatever the screen's size.</summary>
+public sealed class BackGroundAdjuster : Behaviour
+{
+    protected override void Start()
+    {
+        if (Camera.Main is { } camera)
+        {
+            Transform.Position = camera.ScreenToWorld(new Vector2(Screen.Width, Screen.Height));
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>Moves its element among its siblings, which sets what it draws over.</summary>
+public sealed class CanvasHelper : Behaviour
+{
+    public int SiblingOrder { get; private set; }
+
+    public void ChangeOrder(int index)
+    {
+        if (Object.SiblingIndex != index)
+        {
+            Object.SiblingIndex = index;
+        }
+
+        SiblingOrder = Object.SiblingIndex;
+    }
+
+    /// <summary>Draws it over its siblings.</summary>
+    public void OrderToTop()
+    {
+        Object.SetAsLastSibling();
+        SiblingOrder = Object.SiblingIndex;
+    }
+
+    protected override void Awake() => SiblingOrder = Object.SiblingIndex;
+}

@@ -1,0 +1,20 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Menus.Widgets;
+
+/// <summary>Sends its state round again a set number of times.</summary>
+public sealed class RepeatStateMachine : StateBehaviour
+{
+    public int RepeatTimes { get; set; }
+
+    public string RepeatTriggerName { get; set; } = "";
+
+    protected internal override void OnStateEnter(Animator animator)
+    {
+        if (RepeatTimes > 0)
+        {
+            animator.SetTrigger(RepeatTriggerName);
+            RepeatTimes--;
+        }
+    }
+}
