@@ -165,14 +165,6 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
                 continue;
             }
 
-            // A new hero's page keeps the back key until its Continue is pressed, as a player does.
-            if (pilot.MenuState() == "NewHero" && pilot.IsVisible(pilot.Text("KEY_CONTINUE")))
-            {
-                Guard(() => pilot.ClickText("KEY_CONTINUE"), counts: false);
-                pilot.Step(30);
-                continue;
-            }
-
             pilot.PressKey("Escape");
             pilot.Step(30);
         }
