@@ -230,11 +230,15 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
 
     protected override void Update()
     {
-        if (Input.PointerDown)
+        // A press that answers a question over the tutorial (the link's sign-in, a message box) is not a tap on it.
+        if (Input.PointerDown && !AQuestionIsOpen())
         {
             isClicked = true;
         }
     }
+
+    private static bool AQuestionIsOpen() =>
+        Linking.SignInDialog.Current?.IsOpen() == true || World.FindFirst<Menus.PopupMessageManager>() is { isOpen: true };
 
     private void OnSceneLoaded(Scene scene)
     {
