@@ -18,6 +18,19 @@ public sealed partial class TutorialController
 
     private float idleTime;
 
+    /// <summary>
+    /// The arena builds its display and the opponent's banner with the scene; the first battle opens on the bare
+    /// arena, so neither may show (empty cards and a nameless rival) while the heroes are made.
+    /// </summary>
+    private static void HideDisplayUntilSpawn()
+    {
+        if (Battle.LevelController.Instance?.Arena is { } arena)
+        {
+            arena.Intro.Hide();
+            arena.Hud?.Object.SetActive(false);
+        }
+    }
+
     private IEnumerator Step1()
     {
         while (!isLoggedIn)
@@ -34,9 +47,11 @@ public sealed partial class TutorialController
 
         while (gameState != GameState.Battle || Battle.LevelController.Instance is null)
         {
+            HideDisplayUntilSpawn();
             yield return null;
         }
 
+        HideDisplayUntilSpawn();
         yield return null;
         DesignEvent(1, "Start");
         var level = Level;
