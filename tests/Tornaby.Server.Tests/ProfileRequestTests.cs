@@ -40,6 +40,22 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Null(Stored().Opening);
     }
 
+    [Theory]
+    [InlineData(0, true)] // the starter's wooden chest, 2 gems to open now: kept, and sent back
+    [InlineData(3, false)] // an empty slot: nothing to send back
+    public async Task A_slot_chest_short_of_gems_stays_stored_and_its_answer_gives_it_back_to_the_device(int slot, bool kept)
+    {
+        Change(state => state with { Gem = 1 });
+        var before = Stored();
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = slot, ["group"] = 2, ["type"] = 3, ["withkey"] = false });
+        var answer = (await Link.ExpectEventAsync("chestcards"))!;
+
+        Assert.Empty(answer["cards"]!.AsArray());
+        Assert.Equal(before, Stored(), ProfileComparer.Instance);
+        var expected = kept ? new JsonObject { ["slot"] = 0, ["type"] = 3, ["wait"] = 900, ["state"] = 0, ["arena"] = 0, ["boostRate"] = 0 } : null;
+        Assert.True(JsonNode.DeepEquals(expected, answer["chest"]), answer.ToJsonString());
+    }
+
     [Fact]
     public async Task An_opening_cut_by_a_restart_is_neither_lost_nor_paid_again()
     {

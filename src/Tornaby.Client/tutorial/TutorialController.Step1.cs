@@ -87,6 +87,7 @@ public sealed partial class TutorialController
         isClicked = false;
         yield return Wait.Seconds(0.5f);
         zezOvuv.Object.SetActive(true);
+        zezOvuv.SetcharacterTutEnterAnim();
         yield return TouchWait(1.5f, null);
         ReportStep(-1);
         yield return IntroLine(zezOvuv, "KEY_TUT1_DLG_ZEZOVUV");

@@ -6,11 +6,13 @@ namespace Tornaby.Server.Profile;
 
 /// <summary>
 /// Opening a chest. "openchest" always hears "chestcards", or the card screen would wait for ever: a chest
-/// that cannot be opened gets an answer without cards and changes nothing. The chest's picks and gold are
-/// paid at once, as the card screen reveals what the server has already paid; "morecards" pays one more card
-/// per extra pick, at the price and within the number the chest sells, "applyvideoreward" pays the video
-/// card's reward once, and "chestdone" ends the opening. Asking again for the chest being opened sends the same
-/// answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open for nothing.
+/// that cannot be opened gets an answer without cards and changes nothing, and a slot chest kept so comes
+/// back in the answer's "chest" for the device, which took it out of its slot as it asked. The chest's picks
+/// and gold are paid at once, as the card screen reveals what the server has already paid; "morecards" pays
+/// one more card per extra pick, at the price and within the number the chest sells, "applyvideoreward" pays
+/// the video card's reward once, and "chestdone" ends the opening. Asking again for the chest being opened
+/// sends the same answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open
+/// for nothing.
 /// </summary>
 public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 {
@@ -40,7 +42,13 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
         if (taken is null)
         {
-            request.Push("chestcards", new JsonObject { ["cards"] = new JsonArray() });
+            var refused = new JsonObject { ["cards"] = new JsonArray() };
+            if (payload.group == Slot && state.Chests.Find(chest => chest.Slot == payload.slot) is { } kept)
+            {
+                refused["chest"] = ProfileDocument.Chest(kept, now);
+            }
+
+            request.Push("chestcards", refused);
             return;
         }
 

@@ -68,7 +68,8 @@ public static class ProfileDocument
         return chests.ConvertAll(chest => chest == queued ? chest with { State = StoredChest.Unlocking, StartedAt = running.StartedAt + running.Seconds } : chest);
     }
 
-    private static JsonObject Chest(StoredChest chest, double now)
+    /// <summary>One chest slot as the profile's "chests" list shows it.</summary>
+    public static JsonObject Chest(StoredChest chest, double now)
     {
         var unlocking = chest.State == StoredChest.Unlocking;
         var left = ChestTimer.SecondsLeft(unlocking, chest.Seconds, chest.StartedAt, now);

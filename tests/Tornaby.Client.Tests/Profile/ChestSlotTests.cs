@@ -30,6 +30,43 @@ public sealed class ChestSlotTests
         Assert.Equal([0], PlayerProfile.chests.ConvertAll(c => c.slot));
     }
 
+    [Fact]
+    public void AnOpeningTheServerRefused_PutsTheChestItKeptBackInItsPlace_AndOnlyThen()
+    {
+        using var scope = new ProfileScope();
+        static void Answer(string answer) =>
+            PlayerProfile.GetChestRewards(Tornaby.Engine.JSONObject.Parse(answer), ChestType.Wooden, ChestType.Wooden, out _, out _, out _, out _, out _, out _);
+        static List<(int, ChestType, ChestState)> Slots() => PlayerProfile.chests.ConvertAll(c => (c.slot, c.type, c.chestState));
+        var both = Slots();
+
+        // Short of gems on the server's clock: no cards, the wooden chest still stored, and no gems taken.
+        Assert.True(ProfileActions.OpenChest(ChestType.Wooden, ChestGroups.Normal, 0));
+        Answer("""{"cards":[],"chest":{"slot":0,"type":3,"wait":900,"state":0,"arena":0,"boostRate":0}}""");
+        Assert.Equal(both, Slots());
+        Assert.Equal(40, PlayerProfile.gem);
+
+        // Opened and paid: it stays out; refused with nothing kept: nothing comes back.
+        Assert.True(ProfileActions.OpenChest(ChestType.Silver, ChestGroups.Normal, 1));
+        Answer("""{"cards":[{"card":3,"hero":1,"count":2}],"gemcost":5,"chest":{"slot":1,"type":4,"wait":0,"state":1,"arena":1}}""");
+        Assert.True(ProfileActions.OpenChest(ChestType.Wooden, ChestGroups.Normal, 0));
+        Answer("""{"cards":[]}""");
+        Assert.Empty(PlayerProfile.chests);
+        Assert.Equal(35, PlayerProfile.gem);
+    }
+
+    [Theory]
+    [InlineData(1, 5, false, true)] // the unlocking silver chest: 5 gems for its 3000 s left
+    [InlineData(1, 4, false, false)]
+    [InlineData(1, 0, true, true)] // a key opens it, whatever the gems
+    [InlineData(2, 40, false, false)] // an empty slot
+    public void ASlotChestOpens_OnlyWhenItIsThereAndItsGemsOrAKeyPayForIt(int slot, int gems, bool withKey, bool opens)
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.gem = gems;
+        Assert.Equal(opens, ProfileActions.OpenChest(ChestType.Silver, ChestGroups.Normal, slot, withKey));
+        Assert.Equal(opens ? [0] : [0, 1], PlayerProfile.chests.ConvertAll(c => c.slot));
+    }
+
     [Theory]
     [InlineData(0, ChestType.Wooden, 0, 2)] // locked: its whole 900 s
     [InlineData(1, ChestType.Silver, 0, 5)] // unlocking: 3000 s left

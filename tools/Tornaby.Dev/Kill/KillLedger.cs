@@ -28,6 +28,22 @@ public sealed class KillLedger
 
     private static readonly string[] UpgradeTouches = ["profile.heroes[", "profile.gold:", "profile.gem:", "profile.experience:"];
 
+    private static readonly string[] DailyTouches = ["profile.heroes[", "profile.gold:", "profile.gem:"];
+
+    // The shop's gold packs as (gems, gold), read from the game data the server serves.
+    private static readonly Lazy<List<(double Cost, double Reward)>> GoldPacks = new(() =>
+    {
+        var shop = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
+        var packs = new List<(double, double)>();
+        var gold = shop.GetField("goldInfo");
+        for (var i = 0; gold is not null && i < gold.Count; i++)
+        {
+            packs.Add((gold[i].GetDouble("cost"), gold[i].GetDouble("reward")));
+        }
+
+        return packs;
+    });
+
     private JSONObject? acked;
     private string? operation;
     private JSONObject? opened;
@@ -143,7 +159,10 @@ public sealed class KillLedger
                 // Before the device took the chest it still counts in the acknowledged profile.
                 var before = opened ?? acked!;
                 var fromOpened = Differences(stored, before, late);
-                var outside = fromOpened.Where(d => !Drawn.Any(d.StartsWith)).ToList();
+
+                // Killed before the device wrote the chest it took: the server may have opened it, its slot emptied.
+                var taken = opened is null && operation == "chest" && OneChestTaken(stored, before);
+                var outside = fromOpened.Where(d => !Drawn.Any(d.StartsWith) && !(taken && d.StartsWith("profile.chests", StringComparison.Ordinal))).ToList();
                 return outside.Count == 0 && Gained(stored, before, "gold") >= 0
                     ? null
                     : $"beyond the chest's cards and gold: {string.Join("; ", fromOpened)}";
@@ -162,6 +181,19 @@ public sealed class KillLedger
                 return fromAcked.All(d => touched.Any(d.StartsWith)) && fromAcked.All(OneLevelAtMost)
                     ? null
                     : $"beyond what the {operation} touches: {string.Join("; ", fromAcked)}";
+            case "goldpack" when predicted is null:
+                // Killed before the device wrote what it predicted (or while it wrote it): the gems paid and
+                // the gold gained must be one pack of the shop; a late battle's gold may come on top.
+                var paid = -Gained(stored, acked!, "gem");
+                var gained = Gained(stored, acked!, "gold");
+                return fromAcked.All(d => d.StartsWith("profile.gold:", StringComparison.Ordinal) || d.StartsWith("profile.gem:", StringComparison.Ordinal))
+                    && GoldPacks.Value.Exists(pack => pack.Cost == paid && (late ? gained >= pack.Reward : gained == pack.Reward))
+                    ? null
+                    : $"not one gold pack ({paid} gems for {gained} gold): {string.Join("; ", fromAcked)}";
+            case "daily" when predicted is null:
+                return fromAcked.All(d => DailyTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)))
+                    ? null
+                    : $"beyond what the daily offer touches: {string.Join("; ", fromAcked)}";
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
@@ -187,6 +219,33 @@ public sealed class KillLedger
         return double.TryParse(difference[(at + 9)..expected], NumberStyles.Float, CultureInfo.InvariantCulture, out var stored)
             && double.TryParse(difference[(expected + 10)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var before)
             && stored - before <= 1;
+    }
+
+    // One chest fewer, and every chest left still in its slot.
+    private static bool OneChestTaken(JSONObject stored, JSONObject before)
+    {
+        if (Count(stored, "chests") != Count(before, "chests") - 1)
+        {
+            return false;
+        }
+
+        var kept = before.GetField("chests")!;
+        for (var i = 0; i < Count(stored, "chests"); i++)
+        {
+            var chest = stored.GetField("chests")![i];
+            var found = false;
+            for (var j = 0; j < kept.Count && !found; j++)
+            {
+                found = kept[j].GetInt("slot") == chest.GetInt("slot") && kept[j].GetInt("type") == chest.GetInt("type");
+            }
+
+            if (!found)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsDrawn(string? operation) => operation is "chest" or "shopchest" or "battle";

@@ -11,7 +11,7 @@ namespace Tornaby.Client;
 /// </summary>
 public static partial class PlayerProfile
 {
-    private const int HeroCount = 35;
+    private static readonly int HeroCount = Enum.GetValues<UnitName>().Length;
 
     public static event Action? OnProfileSetEvent;
 
@@ -23,6 +23,7 @@ public static partial class PlayerProfile
         warID = p.GetString("warID", "");
         battleReward.hasValue = false;
         battleReward.chest = null;
+        takenChestIndex = -1;
         ReadChests(p.GetField("chests"));
         ReadHeroes(p.GetField("heroes"));
         unlockedSkins = JsonRecords.Read<List<string>>(p.GetField("unlockedSkins")) ?? [];

@@ -46,13 +46,17 @@ public static class ProfileActions
 
     /// <summary>
     /// Asks for a chest's cards; the "chestcards" answer goes to <see cref="PlayerProfile.GetChestRewards"/>.
-    /// A slot chest leaves its slot now, a free or crown chest its stock (false when there is none); the
-    /// gems for opening early are taken from the answer, not here.
+    /// A slot chest leaves its slot now, a free or crown chest its stock (false when there is none, or when
+    /// the slot is empty or its early opening costs more gems than the player holds); the gems for opening
+    /// early are taken from the answer, not here.
     /// </summary>
     public static bool OpenChest(ChestType type, ChestGroups group, int slot, bool withKey = false)
     {
         switch (group)
         {
+            case ChestGroups.Normal when !PlayerProfile.GetChest(slot).hasValue
+                || (!withKey && PlayerProfile.neededGemToOpenChest(slot, PlayerProfile.GetChest(slot).type) > PlayerProfile.gem):
+                return false;
             case ChestGroups.Normal:
                 PlayerProfile.OpenChest(slot);
                 break;

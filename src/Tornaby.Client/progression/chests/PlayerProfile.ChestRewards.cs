@@ -25,6 +25,7 @@ public static partial class PlayerProfile
         cardsToCollect = Numbers.Int(inChestRewards, "pickCardCount", -1);
         costMultiplier = Numbers.Int(inChestRewards, "costMultiplier");
 
+        ReturnRefusedChest(inChestRewards);
         var video = VideoChestReward.FromAnswer(inChestRewards, chestType);
         SetChestCards(inChestRewards, video.hasValue);
         var goldWon = Numbers.Int(inChestRewards, "gold");

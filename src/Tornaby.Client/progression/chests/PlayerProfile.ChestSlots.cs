@@ -1,4 +1,5 @@
 using Tornaby.Client.GameData;
+using Tornaby.Engine;
 using Tornaby.Rules;
 
 namespace Tornaby.Client;
@@ -11,6 +12,9 @@ namespace Tornaby.Client;
 public static partial class PlayerProfile
 {
     public const int ChestSlotCount = 4;
+
+    // Where the slot chest of the opening under way stood in the list; −1 for none.
+    private static int takenChestIndex = -1;
 
     /// <summary>A copy of the first entry of that slot, present or not; the empty record when none.</summary>
     public static Chest GetChest(int chestSlot)
@@ -81,6 +85,7 @@ public static partial class PlayerProfile
     public static Chest OpenChest(int chestSlot)
     {
         var index = FindChest(chestSlot, _ => true);
+        takenChestIndex = index;
         if (index < 0)
         {
             return default;
@@ -89,6 +94,26 @@ public static partial class PlayerProfile
         var chest = chests[index];
         chests.RemoveAt(index);
         return chest;
+    }
+
+    /// <summary>
+    /// An opening the server refused (short of gems on its clock) leaves the chest stored: the one its answer
+    /// sends back returns to the place the opening took it from, so the slots show what the server holds.
+    /// </summary>
+    public static void ReturnRefusedChest(JSONObject answer)
+    {
+        var index = takenChestIndex;
+        takenChestIndex = -1;
+        if (answer["chest"] is not { IsObject: true } kept || answer["cards"] is { IsArray: true, Count: > 0 })
+        {
+            return;
+        }
+
+        var chest = GetChest(kept);
+        if (FindChest(chest.slot, c => c.hasValue) < 0)
+        {
+            chests.Insert(index < 0 ? chests.Count : Math.Min(index, chests.Count), chest);
+        }
     }
 
     public static Chest SetChestStateToOpen(int chestSlot)
