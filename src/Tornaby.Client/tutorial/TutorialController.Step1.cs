@@ -26,7 +26,9 @@ public sealed partial class TutorialController
     {
         if (Battle.LevelController.Instance?.Arena is { } arena)
         {
+            // At once: its fade would show a nameless "versus" over the opening for a moment.
             arena.Intro.Hide();
+            arena.Intro.Object.SetActive(false);
             arena.Hud?.Object.SetActive(false);
         }
     }
