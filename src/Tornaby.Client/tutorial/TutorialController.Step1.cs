@@ -21,6 +21,21 @@ public sealed partial class TutorialController
 
     private float idleTime;
 
+    /// <summary>
+    /// The arena builds its display and the opponent's banner with the scene; the first battle opens on the bare
+    /// arena, so neither may show (empty cards and a nameless rival) while the heroes are made.
+    /// </summary>
+    private static void HideDisplayUntilSpawn()
+    {
+        if (Battle.LevelController.Instance?.Arena is { } arena)
+        {
+            // At once: its fade would show a nameless "versus" over the opening for a moment.
+            arena.Intro.Hide();
+            arena.Intro.Object.SetActive(false);
+            arena.Hud?.Object.SetActive(false);
+        }
+    }
+
     private IEnumerator Step1()
     {
         while (!isLoggedIn)
@@ -37,12 +52,14 @@ public sealed partial class TutorialController
 
         while (gameState != GameState.Battle || Battle.LevelController.Instance is null)
         {
+            HideDisplayUntilSpawn();
             yield return null;
         }
 
         // The first battle asks a new player to link the account; the linker tells when that is over.
         OnLinkAccountSignal = false;
         Linking.TutorialLinker.Place();
+        HideDisplayUntilSpawn();
         yield return null;
         DesignEvent(1, "Start");
         var level = Level;

@@ -29,7 +29,8 @@ public sealed class LoadingScreen : Behaviour
         var root = Ui.Screen("Canvas",
             Ui.Backdrop("kit/harbour-dusk").Ref(out var defaultBackground),
             Ui.Node("DownloadedBackdrop").Fill().Hidden().Ref(out var downloadedBackground),
-            Ui.Picture("kit/logo", Theme.Size.LogoWidth, Theme.Size.LogoHeight).Pin(Spot.Center, 0, -60),
+            // Above centre: a two-line hint under it still stands clear of the lantern.
+            Ui.Picture("kit/logo", Theme.Size.LogoWidth, Theme.Size.LogoHeight).Pin(Spot.Center, 0, 60),
             Ui.Column(
                     Ui.Text(out var label, Theme.Type.Body).Width(Theme.Size.LoadingBar),
                     Ui.Bar(out var bar, Theme.Size.LoadingBar))
