@@ -29,7 +29,7 @@ public sealed class GameDataLintTests : IDisposable
     [InlineData("ShopInfo", "goldInfo", "[{\"cost\": 1, \"reward\": 5}]", "at least three gold packs")]
     [InlineData("ShopInfo", "bundleInfo.0.shopGemIndex", "99", "shopGemIndex")]
     [InlineData("ShopInfo", "bundleInfo.3.assetBundleLink", "\"https://elsewhere.example/a.pack\"", "bundle 3 assetBundleLink names no hosted file")]
-    [InlineData("TrophyRoadConfig", "rewardItems.7.heroId", "35", "no hero 35")]
+    [InlineData("TrophyRoadConfig", "rewardItems.7.heroId", "999", "no hero 999")]
     [InlineData("HeroBalanceInfo", "Gypsy", "null", "no record for Gypsy")]
     [InlineData("HeroUpgradeInfo", "ab1.upgrades.3.neededGolds", "1", "costs less than level 2")]
     [InlineData("ArenaInfo", "arenas.0.winTrophies", "2", "battles for a trophy-road reward")]

@@ -56,6 +56,23 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.True(JsonNode.DeepEquals(expected, answer["chest"]), answer.ToJsonString());
     }
 
+    [Theory]
+    [InlineData(0, "freeChests", "crownChest")] // the free chest's stock spent, its period still running
+    [InlineData(1, "crownChest", "freeChests")] // the starter's crown chest without its set of crowns
+    public async Task A_free_or_crown_chest_not_due_stays_in_stock_and_its_answer_gives_the_device_the_stock_a_sign_in_would(int group, string kept, string other)
+    {
+        Change(state => state with { FreeChest = state.FreeChest with { Count = 0 } });
+        var before = Stored();
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = group, ["type"] = group == 0 ? 2 : 1, ["withkey"] = false });
+        var answer = (await Link.ExpectEventAsync("chestcards"))!;
+
+        Assert.Empty(answer["cards"]!.AsArray());
+        Assert.Equal(before, Stored(), ProfileComparer.Instance);
+        Assert.Null(answer[other]);
+        var profile = (await SignInAgainAsync())["profile"]!;
+        Assert.True(JsonNode.DeepEquals(profile[kept], answer[kept]), answer.ToJsonString());
+    }
+
     [Fact]
     public async Task An_opening_cut_by_a_restart_is_neither_lost_nor_paid_again()
     {

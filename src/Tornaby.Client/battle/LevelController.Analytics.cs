@@ -39,6 +39,7 @@ public sealed partial class LevelController
         if (!reconnecting && !isReplay)
         {
             StartBattleTimeStamp = Clock.UtcNow;
+            ReportBattleStarted();
             DevToDevAPI.IncrementUserData("battles_played", 1);
         }
     }
@@ -82,6 +83,7 @@ public sealed partial class LevelController
         var trophy = result.GetInt("trophy");
         if (!isTutorial)
         {
+            ReportProgressionEnd(winStat, trophy);
             foreach (var hero in ourUnits)
             {
                 DesignEvents.Send(battleTypeString + "Heroes:" + scene + ":" + hero.actorName + ":" + word, trophy);
@@ -92,6 +94,7 @@ public sealed partial class LevelController
             ReportBattleAfterTutorial(word);
         }
 
+        ReportBattleEnded(word, result);
         DevToDevAPI.IncrementUserData(winStat >= 1 ? "total_wins" : winStat == 0 ? "total_draws" : "total_losses", 1);
         if (winStat < 0 && result.HasField("isSurrender"))
         {
@@ -106,6 +109,8 @@ public sealed partial class LevelController
             FireBaseAPI.TrackEvent("fb_first_battle_won_real");
             device.SetInt(BattleAfterTutorialLaunchedKey, 2);
         }
+
+        ReportEnding(word);
     }
 
     // A hero that only one side brought counts for that side's outcome; a draw is told by the master alone.
@@ -169,9 +174,16 @@ public sealed partial class LevelController
         }
     }
 
-    /// <summary>How long the player looked at the end screen before continuing.</summary>
+    /// <summary>How long the player looked at the end screen before continuing, and in the tutorial which battle it was.</summary>
     private void ReportTimeOnEndScreen()
     {
+        FlurryAPI.LogEvent("scr_ending", new Dictionary<string, string>(StringComparer.Ordinal) { ["click_continue"] = "0" });
+        if (isTutorial)
+        {
+            var step = "step_" + Menus.TutorialSteps.Progress().ToString(CultureInfo.InvariantCulture) + "_click_continue";
+            FlurryAPI.LogEvent("tutorial", new Dictionary<string, string>(StringComparer.Ordinal) { [step] = "0" });
+        }
+
         if (Arena?.End is not { } end || end.BattleEndScreenStartTimeStamp == default(DateTimeOffset))
         {
             return;

@@ -96,6 +96,7 @@ public sealed partial class LevelController
     public IEnumerator EndAttackMenu(int winStat, BattleReward inReward)
     {
         OnEndAttackMenuEvent?.Invoke(winStat);
+        Achievements.AchievementManager.BattleEnded(winStat, isBotPlaying, isReplay);
         if (!noRewardDelay)
         {
             yield return Wait.Seconds(RewardDelay);

@@ -110,9 +110,18 @@ public sealed partial class LevelController
 
     public void OnSpawnUnits(SocketIO.SocketIOEvent e) => RunOrPost(() => SpawnUnits(e.data ?? JSONObject.CreateObject()), false);
 
-    /// <summary>"spawnUnits": both decks in slot order; the own levels go into the profile in ordinary battles.</summary>
+    /// <summary>
+    /// "spawnUnits": both decks in slot order; the own levels go into the profile in ordinary battles. A battle
+    /// spawns once: another one after the teams stand would add a second set of heroes to each side.
+    /// </summary>
     public void SpawnUnits(JSONObject data)
     {
+        if (ourUnits.Count > 0 || enemyUnits.Count > 0)
+        {
+            Log.Warning("[LevelController] spawnUnits after the teams stand; ignored");
+            return;
+        }
+
         var myDeck = JsonRecords.Read<DeckHero[]>(data["myDeck"]) ?? [];
         if (!isReplay)
         {

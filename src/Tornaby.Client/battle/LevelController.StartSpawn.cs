@@ -35,6 +35,7 @@ public sealed partial class LevelController
         }
 
         PlaceTeam(ourUnits);
+        ReportTeamSpawned();
     }
 
     /// <summary>Reads the opponent's deck, gives its boosted hero the boosted levels, spawns it and tells the server both teams stand.</summary>

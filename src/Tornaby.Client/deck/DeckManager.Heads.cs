@@ -130,14 +130,6 @@ public sealed partial class DeckManager
         scrollRoutine = StartRoutine(ScrollTo(pos));
     }
 
-    public void SetLockActorScroll(bool locked)
-    {
-        if (HeroScroll is not null)
-        {
-            HeroScroll.Vertical = !locked;
-        }
-    }
-
     public void OnOpenDeck()
     {
         isDeckOpen = true;

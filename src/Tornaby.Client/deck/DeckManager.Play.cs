@@ -82,7 +82,7 @@ public sealed partial class DeckManager
             menu.SearchPanel.Show();
             if (Constants.isTutorial)
             {
-                MenuAnalytics.Event("tutorial", ("step_" + TutorialSteps.Current().ToString(CultureInfo.InvariantCulture) + "_click_team_battle", "0"));
+                MenuAnalytics.Event("tutorial", ("step_" + TutorialSteps.Progress().ToString(CultureInfo.InvariantCulture) + "_click_team_battle", "0"));
             }
             else
             {

@@ -239,12 +239,6 @@ public sealed partial class DeckManager
             MenuManager.Instance?.SendDeckAndChangedSkins(deck);
         }
 
-        if (SaveToDisk)
-        {
-            SaveSystem.Save();
-        }
+        SaveSystem.Save();
     }
-
-    /// <summary>Off in tests that keep saved values in memory.</summary>
-    public static bool SaveToDisk { get; set; } = true;
 }

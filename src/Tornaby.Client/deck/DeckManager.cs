@@ -21,7 +21,6 @@ public sealed partial class DeckManager : Behaviour
     public bool isDeckInit;
     public bool isDeckOpen;
     public bool isWaitingForUpgrade;
-    public bool disableUpgradePanle;
     public bool isUpgradePanleOpen;
     public bool isBoostedHeroSelected;
     public float rageBarMax = 1f;

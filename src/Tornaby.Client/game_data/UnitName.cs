@@ -1,6 +1,6 @@
 namespace Tornaby.Client.GameData;
 
-/// <summary>The 35 heroes; the values travel as numbers, and the count bounds hero ids from the server.</summary>
+/// <summary>The heroes; the values travel as numbers, and the count bounds hero ids from the server.</summary>
 public enum UnitName
 {
     Changiz = 0,

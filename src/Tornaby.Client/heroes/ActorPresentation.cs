@@ -56,6 +56,16 @@ public class ActorPresentation
     {
     }
 
+    /// <summary>The hero talks for <paramref name="seconds"/>: a living one moves its head, a fallen one its stone.</summary>
+    public virtual void PlaySpeak(Actor actor, float seconds)
+    {
+    }
+
+    /// <summary>The hero walks onto the field from its own side and its bar fades in.</summary>
+    public virtual void PlayEntrance(Actor actor)
+    {
+    }
+
     /// <summary>The acting hero's attack went to a random candidate.</summary>
     public virtual void PlayRandomTarget(Actor actor)
     {

@@ -8,4 +8,10 @@ public static class FirstViews
 {
     /// <summary>The name-change popup for a player whose name the server flagged.</summary>
     public static Action? BadName { get; set; }
+
+    /// <summary>Plays back a chest opening that a restart cut short; true when one was played.</summary>
+    public static Func<bool>? InterruptedChest { get; set; }
+
+    /// <summary>Forgets a chest opening that a restart cut short (the rewards menu comes first).</summary>
+    public static Action? DropInterruptedChest { get; set; }
 }

@@ -43,7 +43,7 @@ public sealed partial class MenuManager
 
         if (Constants.isTutorial)
         {
-            MenuAnalytics.Event("tutorial", ("step_" + TutorialSteps.Current().ToString(CultureInfo.InvariantCulture) + "_click_mainpage_battle", "0"));
+            MenuAnalytics.Event("tutorial", ("step_" + TutorialSteps.Progress().ToString(CultureInfo.InvariantCulture) + "_click_mainpage_battle", "0"));
         }
         else
         {
@@ -191,7 +191,7 @@ public sealed partial class MenuManager
     public void ShowAllCurrency(bool state) => SetAnimTrigger(state ? MenuState.UpFrame3Enter : MenuState.UpFrame3Exit, forceNew: true);
 
     /// <summary>Builds the page when needed and asks for its state; a state without a page is not entered.</summary>
-    private bool Show(MenuState state)
+    public bool Show(MenuState state)
     {
         if (activeMenuObjects is { } pages ? !pages.Activate(state) : !MenuPages.Has(state))
         {

@@ -54,11 +54,6 @@ public sealed partial class MenuManager : Behaviour
 
     public OnScreenMessage? GetScreenMessage() => ScreenMessage;
 
-    /// <summary>Does nothing: the player state fills itself from the sign-in.</summary>
-    public void SetPlayerProfile()
-    {
-    }
-
     protected override void Awake()
     {
         if (instance.Exists() && instance != this)
@@ -71,6 +66,7 @@ public sealed partial class MenuManager : Behaviour
         Constants.LiveMode = true;
         TurnMenuListenersOn();
         ListenForDeepLinks();
+        ListenForQueuedBoosts();
         anim = GetComponent<Animator>();
         activeMenuObjects = GetComponent<ActiveMenuObjects>();
     }
@@ -99,6 +95,7 @@ public sealed partial class MenuManager : Behaviour
 
         TurnMenuListenersOff();
         StopListeningForDeepLinks();
+        StopListeningForQueuedBoosts();
         instance = null;
     }
 
@@ -111,7 +108,12 @@ public sealed partial class MenuManager : Behaviour
         }
         else if (PlayerProfile.HasUnclaimedRewards && MenuPages.Has(MenuState.Reward))
         {
+            FirstViews.DropInterruptedChest?.Invoke();
             GoToRewardsMenu(MenuState.Main);
+        }
+        else if (FirstViews.InterruptedChest?.Invoke() == true)
+        {
+            return;
         }
         else if (!TakePendingLink())
         {

@@ -14,6 +14,9 @@ public sealed class NamePanel : Behaviour
 
     public KitButton Submit { get; private set; } = null!;
 
+    /// <summary>The line under the field that says why a name was refused; empty until one is.</summary>
+    public Text Refusal { get; private set; } = null!;
+
     /// <summary>The open panel, if any.</summary>
     public static NamePanel? Current => World.FindFirst<NamePanel>();
 
@@ -30,6 +33,7 @@ public sealed class NamePanel : Behaviour
                     Ui.Label("KEY_TUT10_TITLE", Theme.Type.Title).Fitted(760),
                     Ui.Label("KEY_TUT10_BODY", Theme.Type.Body).Fitted(760),
                     PageUi.Field(out var field, 620, "KEY_NAME_HINT", 14),
+                    Ui.Text(out var refusal, Theme.Type.Body.WithColor(Theme.TextRed)).Fitted(760).Named("NameRefusal"),
                     Ui.Button(Tone.Green, "SUBMIT", out var button, 360).Named("TutorialNameSubmit"))
                 .Spaced(Theme.Space.Gap)).Named("NameCard").Pin(Spot.Center));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
@@ -37,8 +41,12 @@ public sealed class NamePanel : Behaviour
         var panel = root.AddComponent<NamePanel>();
         panel.Field = field;
         panel.Submit = button;
+        panel.Refusal = refusal;
         return panel;
     }
+
+    /// <summary>Says in the panel itself why the name was refused: the menu's toast line lies under it.</summary>
+    public void Refuse(string text) => Refusal.Value = text;
 
     public void Close() => World.Destroy(Object);
 

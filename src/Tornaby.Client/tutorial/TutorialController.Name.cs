@@ -57,9 +57,11 @@ public sealed partial class TutorialController
             : null;
         if (refusal is not null)
         {
-            PageToast.Show(Constants.FormatString(Texts.Raw(refusal)), Constants.whiteColor);
+            panel.Refuse(Texts.Get(refusal));
             return;
         }
+
+        panel.Refuse("");
 
         if (socketComponent is null)
         {
@@ -113,6 +115,8 @@ public sealed partial class TutorialController
         if (NamePanel.Current is { } panel)
         {
             panel.Submit.Interactable = true;
+            panel.Refuse(Texts.Get("KEY_NAME_NOT_TAKEN"));
+            return;
         }
 
         PageToast.Error("KEY_NAME_NOT_TAKEN");

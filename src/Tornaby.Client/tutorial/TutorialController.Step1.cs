@@ -16,7 +16,25 @@ public sealed partial class TutorialController
     /// <summary>Idle seconds in the first turn before the hand shows the card again.</summary>
     private const float IdleHint = 5f;
 
+    /// <summary>The longest the opening waits for the account link the first battle asks for.</summary>
+    private const float LinkWait = 5f;
+
     private float idleTime;
+
+    /// <summary>
+    /// The arena builds its display and the opponent's banner with the scene; the first battle opens on the bare
+    /// arena, so neither may show (empty cards and a nameless rival) while the heroes are made.
+    /// </summary>
+    private static void HideDisplayUntilSpawn()
+    {
+        if (Battle.LevelController.Instance?.Arena is { } arena)
+        {
+            // At once: its fade would show a nameless "versus" over the opening for a moment.
+            arena.Intro.Hide();
+            arena.Intro.Object.SetActive(false);
+            arena.Hud?.Object.SetActive(false);
+        }
+    }
 
     private IEnumerator Step1()
     {
@@ -34,9 +52,14 @@ public sealed partial class TutorialController
 
         while (gameState != GameState.Battle || Battle.LevelController.Instance is null)
         {
+            HideDisplayUntilSpawn();
             yield return null;
         }
 
+        // The first battle asks a new player to link the account; the linker tells when that is over.
+        OnLinkAccountSignal = false;
+        Linking.TutorialLinker.Place();
+        HideDisplayUntilSpawn();
         yield return null;
         DesignEvent(1, "Start");
         var level = Level;
@@ -63,6 +86,11 @@ public sealed partial class TutorialController
         }
 
         World.FindFirst<Battle.Arena.CameraController>()?.TutZoomOut();
+        for (var waited = 0f; waited < LinkWait && !OnLinkAccountSignal; waited += Time.DeltaTime)
+        {
+            yield return null;
+        }
+
         var zezOvuv = own[1];
         var vezodez = enemies[1];
         // The opening: the letterbox, ZezOvuv enters, a word between the two, Vezodez enters.
@@ -72,6 +100,7 @@ public sealed partial class TutorialController
         isClicked = false;
         yield return Wait.Seconds(0.5f);
         zezOvuv.Object.SetActive(true);
+        zezOvuv.SetcharacterTutEnterAnim();
         yield return TouchWait(1.5f, null);
         ReportStep(-1);
         yield return IntroLine(zezOvuv, "KEY_TUT1_DLG_ZEZOVUV");

@@ -47,6 +47,7 @@ public sealed partial class TutorialController
         var time = clip?.Length ?? dialogueTime;
         if (speaker is { isDead: true })
         {
+            speaker.PlayDeathSpeakAnim(time + 1.7f);
             yield return Wait.Seconds(1.7f);
         }
 
@@ -54,6 +55,11 @@ public sealed partial class TutorialController
         if (LevelController.Instance is { Result: not null })
         {
             yield break;
+        }
+
+        if (speaker is { isDead: false })
+        {
+            speaker.PlaySpeakAnim(true, time);
         }
 
         var bubble = Bubble();
@@ -75,6 +81,11 @@ public sealed partial class TutorialController
         if (tutDialogue.Exists())
         {
             tutDialogue!.Close();
+        }
+
+        if (speaker.Exists())
+        {
+            speaker!.SilenceSpeakAnim();
         }
 
         StopVoice();

@@ -208,8 +208,7 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     public void OnHeroOrAbilityUpgraded(UnitName hero, CardType card) => OnHeroOrAbilityUpgradedSignal = true;
 
     /// <summary>A numbered moment of the tutorial for the analytics services.</summary>
-    public static void ReportStep(int step) =>
-        Menus.MenuAnalytics.Event("tutorial_step", ("step", step.ToString(CultureInfo.InvariantCulture)));
+    public static void ReportStep(int step) => AnalyticsReporter.ReportTutorialStep(step);
 
     /// <summary>A design event such as "Tutorial:Step_01:Start".</summary>
     public static void DesignEvent(int step, string moment) =>
@@ -218,19 +217,28 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     protected override void OnAwake()
     {
         Scenes.Loaded += OnSceneLoaded;
+        Linking.AccountLinker.TutorialLinkStepDone += OnLinkAccount;
         Init();
         gameState = SceneState(World.ActiveScene.Name);
     }
 
-    protected override void OnRelease() => Scenes.Loaded -= OnSceneLoaded;
+    protected override void OnRelease()
+    {
+        Scenes.Loaded -= OnSceneLoaded;
+        Linking.AccountLinker.TutorialLinkStepDone -= OnLinkAccount;
+    }
 
     protected override void Update()
     {
-        if (Input.PointerDown)
+        // A press that answers a question over the tutorial (the link's sign-in, a message box) is not a tap on it.
+        if (Input.PointerDown && !AQuestionIsOpen())
         {
             isClicked = true;
         }
     }
+
+    private static bool AQuestionIsOpen() =>
+        Linking.SignInDialog.Current?.IsOpen() == true || World.FindFirst<Menus.PopupMessageManager>() is { isOpen: true };
 
     private void OnSceneLoaded(Scene scene)
     {

@@ -7,7 +7,7 @@ namespace Tornaby.Engine;
 /// Draws the world and its canvases. World renderers and world or screen canvases sort together by
 /// (sorting layer, order, creation); overlay canvases follow by order. Reads state only.
 /// </summary>
-public static class RenderPipeline
+public static partial class RenderPipeline
 {
     private static readonly List<DrawItem> Items = [];
     private static readonly List<DrawItem> TextureItems = [];
@@ -263,125 +263,6 @@ public static class RenderPipeline
         catch (Exception exception)
         {
             Log.Exception(exception, $"drawing {renderer}");
-        }
-    }
-
-    private static void DrawCanvasTree(SceneObject node, bool isOwnerRoot)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var ctx = context!;
-        var components = node.ComponentList;
-        var pushedAlpha = false;
-        var layered = false;
-        var clipped = false;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas nested when !isOwnerRoot && (!nested.IsActiveAndEnabled || nested.OverrideSorting):
-                    // Drawn apart in its own place, or switched off.
-                    if (pushedAlpha)
-                    {
-                        ctx.PopAlpha();
-                    }
-
-                    if (layered)
-                    {
-                        ctx.Canvas.Restore();
-                    }
-
-                    return;
-                case CanvasGroup { IsActiveAndEnabled: true } group when group.Alpha is > 0f and < 0.999f && !group.IgnoreParentGroups:
-                    // A fading group draws into one layer, so that its pieces don't show through each other.
-                    LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));
-                    ctx.Canvas.SaveLayer(LayerPaint);
-                    layered = true;
-                    break;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
-                    ctx.PushAlpha(group.Alpha, group.IgnoreParentGroups);
-                    pushedAlpha = true;
-                    break;
-            }
-        }
-
-        if (ctx.Alpha <= 0f)
-        {
-            if (pushedAlpha)
-            {
-                ctx.PopAlpha();
-            }
-
-            if (layered)
-            {
-                ctx.Canvas.Restore();
-            }
-
-            return;
-        }
-
-        var mask = node.GetComponent<Mask>();
-        var maskActive = mask is { IsActiveAndEnabled: true } && node.Transform is RectTransform;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component is Graphic { IsActiveAndEnabled: true } graphic && node.Transform is RectTransform rect)
-            {
-                if (maskActive && !mask!.ShowGraphic)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    ctx.Place(rect);
-                    ctx.GraphicTint = graphic.TintColor;
-                    graphic.Draw(ctx, rect.LocalRect);
-                }
-                catch (Exception exception)
-                {
-                    Log.Exception(exception, $"drawing {graphic}");
-                }
-
-                ctx.GraphicTint = Color.White;
-            }
-            else if (component is Renderer { IsActiveAndEnabled: true, Visible: true } renderer)
-            {
-                DrawRenderer(renderer);
-            }
-        }
-
-        if (maskActive)
-        {
-            var rect = (RectTransform)node.Transform;
-            ctx.Canvas.Save();
-            ctx.Place(rect);
-            ctx.Canvas.ClipRect(DrawContext.ToCanvas(rect.LocalRect), SKClipOperation.Intersect, antialias: true);
-            clipped = true;
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            DrawCanvasTree(children[i], false);
-        }
-
-        if (clipped)
-        {
-            ctx.Canvas.Restore();
-        }
-
-        if (pushedAlpha)
-        {
-            ctx.PopAlpha();
-        }
-
-        if (layered)
-        {
-            ctx.Canvas.Restore();
         }
     }
 

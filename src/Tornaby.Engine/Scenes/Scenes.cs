@@ -55,7 +55,7 @@ public static class Scenes
             return;
         }
 
-        pendingName = name;
+        Ask(name);
     }
 
     public static void Load(int buildIndex)
@@ -66,7 +66,7 @@ public static class Scenes
             return;
         }
 
-        pendingName = Catalog[buildIndex].Name;
+        Ask(Catalog[buildIndex].Name);
     }
 
     /// <summary>Starts a background load; it completes over a few frames.</summary>
@@ -104,6 +104,13 @@ public static class Scenes
             pendingName = null;
             Switch(name);
         }
+    }
+
+    // The newer request wins: a background load still under way would otherwise switch over the scene asked for now.
+    private static void Ask(string name)
+    {
+        pendingName = name;
+        background = null;
     }
 
     internal static void Reset()

@@ -2,14 +2,15 @@ namespace Tornaby.Engine;
 
 /// <summary>
 /// Breaks a paragraph into lines no wider than a width: between words, and between any two characters
-/// of Chinese or Japanese; a word wider than the line is cut by characters.
+/// of Chinese or Japanese; a word wider than the line is cut by characters, and the breaker says so.
 /// </summary>
 internal static class LineBreaker
 {
-    /// <summary>Adds the lines of <c>[start, end)</c>, first line first, reading left to right.</summary>
-    public static void Forward(string text, float[] advances, int start, int end, float width, List<(int Start, int End)> lines)
+    /// <summary>Adds the lines of <c>[start, end)</c>, first line first, reading left to right; true when a word was cut.</summary>
+    public static bool Forward(string text, float[] advances, int start, int end, float width, List<(int Start, int End)> lines)
     {
         var pos = start;
+        var cut = false;
         do
         {
             var total = 0f;
@@ -30,6 +31,7 @@ internal static class LineBreaker
             }
 
             var stop = i >= end ? end : lastBreak > pos ? lastBreak : KeepPair(text, i, pos);
+            cut |= i < end && lastBreak <= pos;
             lines.Add((pos, stop));
             pos = stop;
             while (pos < end && IsSpace(text[pos]))
@@ -38,15 +40,17 @@ internal static class LineBreaker
             }
         }
         while (pos < end);
+        return cut;
     }
 
     /// <summary>
     /// Adds the lines of a line already in display order that reads right to left: the top line takes the
-    /// rightmost words, so the lines still read top to bottom.
+    /// rightmost words, so the lines still read top to bottom. True when a word was cut.
     /// </summary>
-    public static void Backward(string text, float[] advances, int start, int end, float width, List<(int Start, int End)> lines)
+    public static bool Backward(string text, float[] advances, int start, int end, float width, List<(int Start, int End)> lines)
     {
         var stop = end;
+        var cut = false;
         do
         {
             var total = 0f;
@@ -67,6 +71,7 @@ internal static class LineBreaker
             }
 
             var from = i < start ? start : lastBreak >= 0 && lastBreak < stop ? lastBreak : i + 1;
+            cut |= i >= start && !(lastBreak >= 0 && lastBreak < stop);
             lines.Add((from, stop));
             stop = from;
             while (stop > start && IsSpace(text[stop - 1]))
@@ -75,6 +80,7 @@ internal static class LineBreaker
             }
         }
         while (stop > start);
+        return cut;
     }
 
     public static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';

@@ -34,6 +34,9 @@ internal sealed class TextLayout
     /// <summary>Width of the widest paragraph, unwrapped.</summary>
     public float WidestParagraph { get; private set; }
 
+    /// <summary>Whether wrapping had to cut a word too wide for the line between two of its letters.</summary>
+    public bool CutsWord { get; private set; }
+
     public SKFontMetrics Metrics { get; private set; }
 
     public void Build(in TextSettings settings, float width)
@@ -142,6 +145,7 @@ internal sealed class TextLayout
     private float Break(bool wrap, bool rightToLeft, float width)
     {
         ranges.Clear();
+        CutsWord = false;
         var widest = 0f;
         var start = 0;
         for (var i = 0; i <= plain.Length; i++)
@@ -158,11 +162,11 @@ internal sealed class TextLayout
             }
             else if (rightToLeft)
             {
-                LineBreaker.Backward(plain, advances, start, i, width, ranges);
+                CutsWord |= LineBreaker.Backward(plain, advances, start, i, width, ranges);
             }
             else
             {
-                LineBreaker.Forward(plain, advances, start, i, width, ranges);
+                CutsWord |= LineBreaker.Forward(plain, advances, start, i, width, ranges);
             }
 
             start = i + 1;

@@ -7,6 +7,9 @@ public sealed partial class Text
 {
     private static readonly TextLayout Scratch = new();
 
+    // How far a wrapped label shrinks to keep its longest word whole, as a share of its font size.
+    private const float SmallestWordShrink = 0.6f;
+
     /// <summary>
     /// Where each line of another text would start, laid out with this label's settings and rect, without
     /// changing the label: for cutting a prepared text into the label's lines.
@@ -44,7 +47,10 @@ public sealed partial class Text
         var largest = maxFontSize > 0 ? maxFontSize : fontSize;
         if (!bestFit)
         {
-            Build(fontSize, width, height);
+            if (!Build(fontSize, width, height) && layout.CutsWord)
+            {
+                ShrinkToWords(width, height);
+            }
         }
         else if (!Build(largest, width, height))
         {
@@ -76,12 +82,41 @@ public sealed partial class Text
         }
     }
 
+    /// <summary>
+    /// A wrapped word too wide for the box would be cut between its letters: the label takes the largest
+    /// size, down to a floor, at which every word keeps whole, and grows in lines instead.
+    /// </summary>
+    private void ShrinkToWords(float width, float height)
+    {
+        var floor = MathF.Max(minFontSize, fontSize * SmallestWordShrink);
+        var low = (int)MathF.Ceiling(floor);
+        var high = (int)MathF.Ceiling(fontSize) - 1;
+        var best = -1;
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            Build(middle, width, height);
+            if (layout.CutsWord)
+            {
+                high = middle - 1;
+            }
+            else
+            {
+                best = middle;
+                low = middle + 1;
+            }
+        }
+
+        Build(best > 0 ? best : floor, width, height);
+    }
+
     private bool Build(float size, float width, float height)
     {
         EffectiveSize = size;
         var settings = new TextSettings(value, richText, bold, size, wrap, rightToLeft, shaping);
         layout.Build(settings, width);
-        var fits = true;
+        // A word cut between two of its letters reads as two words: the text does not fit.
+        var fits = !layout.CutsWord;
         const float slack = 0.5f;
         foreach (var line in layout.Lines)
         {

@@ -36,6 +36,11 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
     private void StartBattle(Request request, SearchRequest search)
     {
         var player = request.Player;
+        if (hall.LeaveOlderBotRoom(player.Uid, request.Link) is ({ } left, { } lost) && hall.PayLeft(request.Data, left, lost) is { } quests)
+        {
+            request.Push("questUpdate", quests);
+        }
+
         if (hall.IsBusy(player.Uid))
         {
             throw new RequestRefused("already looking for a battle or in one");
@@ -90,8 +95,9 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             ClientVersion = request.Link.Version,
             Subscribed = state.Subscription?.Runs(now) == true,
         };
-        hall.Search(seat, state.Arena, search.Kind);
+        // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });
+        request.AfterSent(() => hall.Search(seat, state.Arena, search.Kind));
     }
 
     private void ToRoom(Request request, string name, JsonObject? data)
@@ -102,6 +108,11 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             if (name == "surrender")
             {
                 bot.Surrender();
+            }
+            else if (name == "arenaloaded")
+            {
+                // The device's bot starts as soon as the arena stands; it sends no "readybegin".
+                bot.Begin();
             }
             else if (name == "leaveroom" && bot.IsOver)
             {

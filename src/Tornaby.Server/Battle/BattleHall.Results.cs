@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Tornaby.Server.Battle;
 
@@ -42,4 +43,28 @@ public sealed partial class BattleHall
             server.Options.Log($"battle {room.Id} could not be paid: {exception.GetType().Name}: {exception.Message}");
         }
     });
+
+    /// <summary>Stores the loss of a bot battle its player left, in a transaction of the request at hand or its own.</summary>
+    public JsonObject? PayLeft(SqliteTransaction data, BotRoom room, RoomOutcome outcome)
+    {
+        ArgumentNullException.ThrowIfNull(room);
+        ArgumentNullException.ThrowIfNull(outcome);
+        var key = room.Player.Key;
+        rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now);
+        Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck);
+        return Quests.QuestProgress.Record(data, key, Quests.QuestDeed.Battle, Now);
+    }
+
+    // A closed link: paid at once, so that the player's next sign-in already shows it.
+    private void PayLeft(BotRoom room, RoomOutcome outcome)
+    {
+        try
+        {
+            server.Database.Run(data => PayLeft(data, room, outcome));
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            server.Options.Log($"bot battle {room.Id} could not be paid: {exception.GetType().Name}: {exception.Message}");
+        }
+    }
 }

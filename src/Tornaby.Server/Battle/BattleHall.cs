@@ -85,6 +85,12 @@ public sealed partial class BattleHall : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ends the player's bot room when a link other than <paramref name="current"/> holds it: that link's
+    /// device lost its bot with it, even if its close is not seen yet. Gives the loss to pay, if any.
+    /// </summary>
+    public (BotRoom Room, RoomOutcome Outcome)? LeaveOlderBotRoom(string key, LinkSession current) => TakeLeftBotRoom(key, held => held != current);
+
     public void ForgetBotRoom(string key)
     {
         lock (gate)
@@ -181,6 +187,29 @@ public sealed partial class BattleHall : IDisposable
         {
             room.Disconnect(seat);
         }
+
+        // The device's bot went with the link: left in place, the room would refuse every later search.
+        if (TakeLeftBotRoom(player.Uid, held => held == link) is ({ } bot, { } outcome))
+        {
+            PayLeft(bot, outcome);
+        }
+    }
+
+    // Taken out under the gate, so only one caller ends a room; its own lock keeps "botwin" from paying it too.
+    private (BotRoom Room, RoomOutcome Outcome)? TakeLeftBotRoom(string key, Func<LinkSession, bool> heldBy)
+    {
+        BotRoom? bot;
+        lock (gate)
+        {
+            if (!botRooms.TryGetValue(key, out bot) || bot.Player.Peer is not LinkPeer held || !heldBy(held.Link))
+            {
+                return null;
+            }
+
+            botRooms.Remove(key);
+        }
+
+        return bot.Abandon() is { End: not RoomEnd.Cancelled } outcome ? (bot, outcome) : null;
     }
 
     private static string NewId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(12)).ToLowerInvariant();

@@ -4,7 +4,8 @@ namespace Tornaby.Server.Battle;
 
 /// <summary>
 /// A battle against the device's own bot: the device runs it alone, so the room only waits for the
-/// outcome it reports with "botwin". A surrender is followed by that report too; it is paid once.
+/// outcome it reports with "botwin". A surrender is followed by that report too; it is paid once. The bot
+/// lives on the device, so a room whose link closes before its outcome can never be finished by it.
 /// </summary>
 public sealed class BotRoom(string id, int arena, RoomSeat player, string botName, int botTrophy)
 {
@@ -24,6 +25,9 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     public bool IsOver { get; private set; }
 
+    /// <summary>The device's arena loaded and its battle began: from then on leaving it loses it.</summary>
+    public bool Begun { get; private set; }
+
     /// <summary>The joining push that makes the device start its bot.</summary>
     public JsonObject JoinPush() => new()
     {
@@ -38,6 +42,34 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
         lock (gate)
         {
             Surrendered = !IsOver || Surrendered;
+        }
+    }
+
+    public void Begin()
+    {
+        lock (gate)
+        {
+            Begun = true;
+        }
+    }
+
+    /// <summary>
+    /// The player's link closed with no outcome reported: the room ends. A battle that had begun is lost,
+    /// as a player who leaves a room loses it; one that never began is cancelled. Null once over.
+    /// </summary>
+    public RoomOutcome? Abandon()
+    {
+        lock (gate)
+        {
+            if (IsOver)
+            {
+                return null;
+            }
+
+            IsOver = true;
+            return Begun
+                ? new RoomOutcome(-1, Surrendered ? RoomEnd.Surrender : RoomEnd.Left, 0, 0, 0, 0)
+                : new RoomOutcome(0, RoomEnd.Cancelled, -1, 0, 0, 0);
         }
     }
 

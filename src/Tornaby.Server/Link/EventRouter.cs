@@ -27,6 +27,9 @@ public sealed class EventRouter
         return this;
     }
 
+    /// <summary>Every event served, in name order.</summary>
+    public IReadOnlyList<string> Names => [.. routes.Keys.Order(StringComparer.Ordinal)];
+
     internal Route? Find(string name) => routes.GetValueOrDefault(name);
 
     private static T Read<T>(string name, JsonElement? payload)

@@ -7,14 +7,15 @@ using Tornaby.Server.Profile;
 namespace Tornaby.Server.Platform;
 
 /// <summary>
-/// Watched videos and the reports of outside services. A watched video counts toward the day's cap and
-/// pays the gold the last battle's end screen offered, once; the attribution data and the analytics
-/// device id are kept as first reported. None is answered.
+/// Watched videos and the reports of outside services. A watched video counts toward the day's cap; the
+/// end screen's own video pays the gold the last battle offered, once, and no other video does. The
+/// attribution data and the analytics device id are kept as first reported. None is answered.
 /// </summary>
 public static class VideoEvents
 {
     public static void Register(EventRouter router) => router
         .On<NoPayload>("OnRewardedVideoWatched", Watched)
+        .On<NoPayload>("endGameVideoAdGold", EndScreenVideoWatched)
         .On<JsonElement>("AppsFlyerAttributionData", (request, payload) =>
             PlatformStore.KeepFirst(request.Data, request.Player.Uid, "attribution", Bounded(payload.GetRawText())))
         .On<DeviceIdPayload>("AppMetricaDeviceID", (request, payload) =>
@@ -33,13 +34,14 @@ public static class VideoEvents
 
     private static void Watched(Request request, NoPayload payload)
     {
-        var uid = request.Player.Uid;
         var day = request.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400;
-        if (!PlatformStore.CountView(request.Data, uid, day, VideoReward.MaxViewsPerDay))
-        {
-            return;
-        }
+        PlatformStore.CountView(request.Data, request.Player.Uid, day, VideoReward.MaxViewsPerDay);
+    }
 
+    // The device adds the offered gold when it collects the battle's reward after this video.
+    private static void EndScreenVideoWatched(Request request, NoPayload payload)
+    {
+        var uid = request.Player.Uid;
         var gold = PlatformStore.TakeVideoGold(request.Data, uid);
         if (gold > 0 && ProfileStore.Load(request.Data, uid) is { } state)
         {

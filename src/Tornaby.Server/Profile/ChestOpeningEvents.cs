@@ -6,13 +6,13 @@ namespace Tornaby.Server.Profile;
 
 /// <summary>
 /// Opening a chest. "openchest" always hears "chestcards", or the card screen would wait for ever: a chest
-/// that cannot be opened gets an answer without cards and changes nothing, and a slot chest kept so comes
-/// back in the answer's "chest" for the device, which took it out of its slot as it asked. The chest's picks
-/// and gold are paid at once, as the card screen reveals what the server has already paid; "morecards" pays
-/// one more card per extra pick, at the price and within the number the chest sells, "applyvideoreward" pays
-/// the video card's reward once, and "chestdone" ends the opening. Asking again for the chest being opened
-/// sends the same answer again and pays nothing more. The tutorial's chests come as "opentutchest" and open
-/// for nothing.
+/// that cannot be opened gets an answer without cards and changes nothing, and what the server kept comes
+/// back in it for the device, which took it as it asked: a slot chest in "chest", the free or crown chest's
+/// stock in "freeChests" or "crownChest". The chest's picks and gold are paid at once, as the card screen
+/// reveals what the server has already paid; "morecards" pays one more card per extra pick, at the price and
+/// within the number the chest sells, "applyvideoreward" pays the video card's reward once, and "chestdone"
+/// ends the opening. Asking again for the chest being opened sends the same answer again and pays nothing
+/// more. The tutorial's chests come as "opentutchest" and open for nothing.
 /// </summary>
 public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 {
@@ -42,13 +42,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
         if (taken is null)
         {
-            var refused = new JsonObject { ["cards"] = new JsonArray() };
-            if (payload.group == Slot && state.Chests.Find(chest => chest.Slot == payload.slot) is { } kept)
-            {
-                refused["chest"] = ProfileDocument.Chest(kept, now);
-            }
-
-            request.Push("chestcards", refused);
+            request.Push("chestcards", Refused(state, payload, now));
             return;
         }
 
@@ -62,6 +56,30 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         ProfileRequests.Save(request, opened);
         request.Push("chestcards", answer);
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
+    }
+
+    /// <summary>
+    /// The answer to an opening that was refused: no cards, and what the server kept of what the device took
+    /// as it asked, in the shape of the profile: the slot chest, or the free or crown chest's stock as of now.
+    /// </summary>
+    private static JsonObject Refused(ProfileState state, OpenChestRequest payload, double now)
+    {
+        var refused = new JsonObject { ["cards"] = new JsonArray() };
+        var kept = ProfileDocument.Advance(state, now);
+        switch (payload.group)
+        {
+            case Slot when state.Chests.Find(chest => chest.Slot == payload.slot) is { } chest:
+                refused["chest"] = ProfileDocument.Chest(chest, now);
+                break;
+            case Free:
+                refused["freeChests"] = ProfileDocument.FreeChests(kept.FreeChest, now);
+                break;
+            case Crown:
+                refused["crownChest"] = ProfileDocument.CrownChest(kept.CrownChest, now);
+                break;
+        }
+
+        return refused;
     }
 
     private void MoreCards(Request request, NoPayload payload)

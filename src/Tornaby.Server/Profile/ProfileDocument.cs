@@ -107,15 +107,16 @@ public static class ProfileDocument
 
     private static JsonObject Card(StoredCard card) => new() { ["cardsCount"] = card.Cards, ["level"] = card.Level };
 
-    // A client restarts the running period so that maxTime − timeout seconds of it have passed.
-    private static JsonObject FreeChests(FreeChestStock stock, double now) => new()
+    /// <summary>The free chest's stock as the profile shows it; a client restarts the running period so that maxTime − timeout seconds of it have passed.</summary>
+    public static JsonObject FreeChests(FreeChestStock stock, double now) => new()
     {
         ["maxTime"] = stock.MaxTime,
         ["count"] = stock.Count,
         ["timeout"] = stock.Count >= FreeChestStock.Cap ? 0 : (float)Math.Max(0, stock.MaxTime - (now - stock.LastOpen)),
     };
 
-    private static JsonObject CrownChest(CrownChestStock stock, double now) => new()
+    /// <summary>The crown chest's stock as the profile shows it.</summary>
+    public static JsonObject CrownChest(CrownChestStock stock, double now) => new()
     {
         ["max"] = stock.MaxCrowns,
         ["crowns"] = stock.Crowns,

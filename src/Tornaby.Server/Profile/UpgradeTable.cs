@@ -18,6 +18,9 @@ public sealed class UpgradeTable(GameDataCatalogue gameData)
         return level >= 0 && level < table.Length ? table[level] : UpgradeCost.AtMax;
     }
 
+    /// <summary>The highest level a card of <paramref name="kind"/> reaches: the one with no step left.</summary>
+    public int MaxLevel(CardKind kind) => Math.Max(1, steps[(int)kind].Length);
+
     private static UpgradeCost[] Read(JsonArray? upgrades, bool heroCard) => upgrades is null ? [] :
         [.. upgrades.Select(step => new UpgradeCost(
             Int(step, "neededGolds"), Int(step, "neededCards"), heroCard ? 0 : Int(step, "neededHeroLevel"), Int(step, "xpReward")))];

@@ -65,6 +65,41 @@ public sealed class HealthBarTests : IDisposable
         Assert.Equal(text, bar.HitPointText.Value);
     }
 
+    // Scripted battles give heroes a new maximum after their bars are built: a full hero must read full, and the
+    // dividers follow the new maximum both ways.
+    [Theory]
+    [InlineData(600f, 150f, 150f, 1f, 2)]
+    [InlineData(600f, 420f, 300f, 300f / 420f, 8)]
+    [InlineData(150f, 2137f, 2137f, 1f, 8)]
+    public void NewMaximum_RescalesFillAndDividers(float built, float max, float hitPoint, float value, int dividers)
+    {
+        var bar = HealthBarBuilder.Create(false, 1, built);
+        bar.SetMaxHitPoints(max);
+        bar.SetHitPoints(hitPoint);
+        Assert.Equal(value, bar.Value, 4);
+        Assert.Equal(dividers, bar.DividerCount);
+        var shown = bar.DividerRoot.Children.Where(d => d.ActiveSelf).ToList();
+        Assert.Equal(dividers, shown.Count);
+        for (var i = 0; i < shown.Count; i++)
+        {
+            Assert.Equal((i + 1) * HealthBar.StepFor(max) / max, shown[i].Rect.AnchorMin.X, 4);
+        }
+    }
+
+    // The level badge sits over the bar's left end; the fill starts past it, so the last tenth of a hero's
+    // health is still seen.
+    [Fact]
+    public void Fill_StartsPastTheLevelBadge()
+    {
+        var bar = HealthBarBuilder.Create(false, 1, 500f);
+        World.Step(0.016f);
+        var badge = bar.LevelText.Object.Parent!.Rect.GetWorldCorners();
+        var fill = bar.Fill.Object.Rect.GetWorldCorners();
+        var dividers = bar.DividerRoot.Rect.GetWorldCorners();
+        Assert.True(fill[0].X >= badge[2].X, $"fill starts at {fill[0].X}, badge ends at {badge[2].X}");
+        Assert.Equal(fill[0].X, dividers[0].X, 3);
+    }
+
     [Fact]
     public void Template_KeepsSidesNamesAndIndicatorSlots()
     {

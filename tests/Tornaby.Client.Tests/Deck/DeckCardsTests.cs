@@ -3,6 +3,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Tests.Profile;
+using Tornaby.Client.Tests.Services;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Deck;
@@ -14,6 +15,7 @@ namespace Tornaby.Client.Tests.Deck;
 [Collection("World")]
 public sealed class DeckCardsTests : IDisposable
 {
+    private readonly StorageScope storage = new();
     private readonly ProfileScope profile = new();
     private readonly DeckManager deck;
 
@@ -22,7 +24,6 @@ public sealed class DeckCardsTests : IDisposable
         World.Reset();
         HeroRoster.RegisterTemplates();
         Constants.TutorialStatus = false;
-        DeckManager.SaveToDisk = false;
         new SceneObject("camera").AddComponent<Camera>();
         Ui.Screen("Page", DeckLayout.Build());
         deck = World.FindFirst<DeckManager>()!;
@@ -33,9 +34,9 @@ public sealed class DeckCardsTests : IDisposable
 
     public void Dispose()
     {
-        DeckManager.SaveToDisk = true;
         World.Reset();
         profile.Dispose();
+        storage.Dispose();
     }
 
     [Theory]

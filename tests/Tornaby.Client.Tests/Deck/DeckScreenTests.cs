@@ -4,6 +4,7 @@ using Tornaby.Client.Heroes.Roster;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Skins;
 using Tornaby.Client.Tests.Profile;
+using Tornaby.Client.Tests.Services;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Deck;
@@ -11,6 +12,7 @@ namespace Tornaby.Client.Tests.Deck;
 [Collection("World")]
 public sealed class DeckScreenTests : IDisposable
 {
+    private readonly StorageScope storage = new();
     private readonly PlayerScope player = new(heroes: 5);
     private readonly List<string> heard = [];
     private DeckManager deck = null!;
@@ -20,14 +22,13 @@ public sealed class DeckScreenTests : IDisposable
         World.Reset();
         HeroRoster.RegisterTemplates();
         Constants.TutorialStatus = false;
-        DeckManager.SaveToDisk = false;
     }
 
     public void Dispose()
     {
-        DeckManager.SaveToDisk = true;
         World.Reset();
         player.Dispose();
+        storage.Dispose();
     }
 
     [Fact]
@@ -100,6 +101,10 @@ public sealed class DeckScreenTests : IDisposable
         var shahin = deck.actorHeads[deck.FindActorHeadIndex(UnitName.Shahin)];
         shahin.HeadSelected(true);
         Assert.Equal(UnitName.Shahin, deck.selectedUnitIndex);
+
+        // The opened head draws over its neighbours, and its order keeper knows where it went.
+        Assert.Equal(shahin.Object.Parent!.ChildCount - 1, shahin.Object.SiblingIndex);
+        Assert.Equal(shahin.Object.SiblingIndex, shahin.GetComponent<Client.Menus.Widgets.CanvasHelper>()!.SiblingOrder);
         Assert.Single(deck.actorHeads, h => h.isClicked);
         Assert.Equal(UnitName.Shahin, deck.Cards.Hero);
         Assert.True(DeckPrefs.Seen(UnitName.Shahin));

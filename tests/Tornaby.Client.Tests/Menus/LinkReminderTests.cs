@@ -26,16 +26,18 @@ public sealed class LinkReminderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 30, false, true)]
-    [InlineData(1, 30, false, false)]
-    [InlineData(2, 0, false, false)]
-    [InlineData(2, 30, true, false)]
-    public void AfterAReward_OutsideTheFirstArenas_ANeverLinkedPlayerIsRemindedByTheEditionsLinker(int arenaIndex, int gold, bool linked, bool reminded)
+    [InlineData(2, 10, 30, false, true)]
+    [InlineData(2, 10, 0, false, true)]
+    [InlineData(1, 10, 30, false, false)]
+    [InlineData(2, 0, 30, false, false)]
+    [InlineData(2, -8, 0, false, false)]
+    [InlineData(2, 10, 30, true, false)]
+    public void AfterTrophiesWon_OutsideTheFirstArenas_ANeverLinkedPlayerIsRemindedByTheEditionsLinker(int arenaIndex, int trophy, int gold, bool linked, bool reminded)
     {
         using var rig = new MenuRig();
         SaveSystem.SetInt(AccountLinker.HasLinkedAccountKey, linked ? 1 : 0);
         PlayerProfile.arena = arenaIndex;
-        PlayerProfile.battleReward = new BattleReward { hasValue = true, gold = gold, trophy = 10, winStat = 1 };
+        PlayerProfile.battleReward = new BattleReward { hasValue = true, gold = gold, trophy = trophy, winStat = trophy > 0 ? 1 : -1 };
 
         rig.Menu.CollectBattleReward(false);
         rig.Step(2);

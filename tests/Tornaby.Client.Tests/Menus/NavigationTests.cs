@@ -58,6 +58,22 @@ public sealed class NavigationTests : IDisposable
         Assert.Empty(Strict.Faults);
     }
 
+    // Popups answer presses with the menu's toast (a refused gift code): the toast must draw over an open box,
+    // not under it where nobody reads it.
+    [Fact]
+    public void Toast_DrawsOverAnOpenBox()
+    {
+        using var rig = new MenuRig();
+        rig.Menu.AskQuit();
+        rig.Step(5);
+        var box = rig.Menu.popupMessage.Object.GetComponentInParent<Canvas>()!;
+        var toast = rig.Menu.ScreenMessage!.Object.GetComponentInParent<Canvas>()!;
+        Assert.NotSame(box, toast);
+        Assert.True(toast.OverrideSorting, "the toast line sorts on its own");
+        Assert.True(toast.SortingOrder > box.SortingOrder, $"toast {toast.SortingOrder}, box {box.SortingOrder}");
+        Assert.False(toast.Raycasts, "the toast takes no presses meant for the box");
+    }
+
     [Fact]
     public void Clan_BelowItsExperience_Toasts_AndUnderAnOpenBox_RefusesSilently()
     {

@@ -266,6 +266,24 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.NotEqual("late", banner.notificationText.Value);
     }
 
+    // A popup that opens as a banner comes (the friend's code after the tutorial) closes it at once; the banner
+    // must still leave, not stay on the page for good.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_banner_closed_as_it_comes_still_leaves(int framesShown)
+    {
+        var banner = InGameNotificationUI.Place(Kit.Ui.Screen("Menu"));
+        Frames.Step(2);
+        banner.ShowQuestNotification(new QuestNotification { message = "Chests to open: 1", questTarget = 1, questProgressEnd = 1, duration = 1.5f, timeout = -1 });
+        Frames.Step(framesShown);
+        banner.CloseNotification();
+        Frames.Step(60);
+        Assert.False(banner.isShowing);
+        Assert.False(banner.Banner.ActiveSelf, "the banner is still on the page");
+    }
+
     [Fact]
     public void A_referral_cards_place_on_the_bar_by_the_starting_experience_of_their_level() =>
         Assert.Equal(0.28f, ReferralItemPlayer.BarPoint(200, 1000), 3);

@@ -146,7 +146,6 @@ public sealed class AnalyticsFanOutTests : IDisposable
     public void TheLogIsBounded_AndNeverHoldsTheAccountIdOrAKey()
     {
         PlayerProfile.UID = "uid-secret-123456";
-        AnalyticsLog.WritesFile = true;
         File.Delete(AnalyticsLog.FilePath);
         AnalyticsSettings.HideKeys();
         for (var i = 0; i < AnalyticsLog.MaxEntries + 50; i++)

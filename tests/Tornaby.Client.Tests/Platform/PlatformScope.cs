@@ -17,7 +17,6 @@ internal sealed class PlatformScope : IDisposable
     {
         World.Reset();
         Constants.store = edition;
-        AnalyticsLog.WritesFile = false;
         ResetServices();
         ServerLink.Find = () => Link;
     }
@@ -35,7 +34,6 @@ internal sealed class PlatformScope : IDisposable
     public void Dispose()
     {
         ResetServices();
-        AnalyticsLog.WritesFile = true;
         ServerLink.Find = find;
         Constants.store = store;
         PlayerProfile.UID = uid;

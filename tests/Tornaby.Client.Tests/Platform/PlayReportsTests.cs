@@ -38,7 +38,6 @@ public sealed class PlayReportsTests : IDisposable
             "main resource Source:XP:Upgrade:ab1.Changiz amount=4",
             "main design ExitEvent:-:arena_1 value=25",
             "main design EntryEvent:NormalChest:arena_1 value=25",
-            "main design Chest:Open:" + chest + ":Normal",
             "main resource Source:Gold:BattleReward:BattleReward.Gold amount=20",
             "main design Trophy:levelup:arena_2:XpLvl_1 value=" + PlayerProfile.experience,
             "main resource Source:Trophy:BattleReward:Gain.Trophy amount=30",
@@ -46,6 +45,17 @@ public sealed class PlayReportsTests : IDisposable
         ],
         AnalyticsLog.Entries.Select(e => e.ToString()));
         Assert.Equal("EndBattle", Preferences.Default.GetString(EventDistributionAnalytics.ExitEventKey));
+    }
+
+    [Fact]
+    public void AChestOpening_TellsBothAttributionServices()
+    {
+        FireBaseAPI.Init("account-0002");
+        AppsFlyerAPI.Init("account-0002");
+        Assert.True(ProfileActions.OpenChest(PlayerProfile.chests.First(c => c.slot == 0).type, ChestGroups.Normal, 0));
+
+        Assert.Equal(1, PlatformScope.Names(FireBaseAPI.Service, "event").Count(n => n == "fb_Chest_Open"));
+        Assert.Equal(1, PlatformScope.Names(AppsFlyerAPI.Service, "event").Count(n => n == "af_Chest_Open"));
     }
 
     [Fact]

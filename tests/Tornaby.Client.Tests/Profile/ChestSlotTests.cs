@@ -55,6 +55,23 @@ public sealed class ChestSlotTests
     }
 
     [Theory]
+    [InlineData(ChestGroups.Free, """{"cards":[],"freeChests":{"maxTime":3600,"count":1,"timeout":250}}""", 1, 250f, 10, 1)] // refused: the server's stock
+    [InlineData(ChestGroups.Free, """{"cards":[]}""", 0, 600f, 10, 1)] // refused, nothing kept
+    [InlineData(ChestGroups.Free, """{"cards":[{"card":3,"hero":1,"count":2}],"freeChests":{"maxTime":3600,"count":1,"timeout":250}}""", 0, 600f, 10, 1)]
+    [InlineData(ChestGroups.Crown, """{"cards":[],"crownChest":{"max":10,"crowns":7,"maxTime":86400,"count":0,"maxCount":1,"timeout":100}}""", 1, 600f, 7, 0)]
+    [InlineData(ChestGroups.Crown, """{"cards":[{"card":3,"hero":1,"count":2}]}""", 1, 600f, 0, 0)]
+    public void AFreeOrCrownChestTheServerRefused_TakesBackTheStockItKept_AndOnlyThen(ChestGroups group, string answer, int free, float freeTimeOut, int crowns, int crownChests)
+    {
+        // The device counts a free chest in stock and a full set of crowns with a crown chest due.
+        using var scope = new ProfileScope();
+        (PlayerProfile.crownChest.crowns, PlayerProfile.crownChest.CCcount) = (10, 1);
+        Assert.True(ProfileActions.OpenChest(group == ChestGroups.Free ? ChestType.Free : ChestType.Crown, group, 0));
+        PlayerProfile.GetChestRewards(Tornaby.Engine.JSONObject.Parse(answer), ChestType.Wooden, ChestType.Wooden, out _, out _, out _, out _, out _, out _);
+        Assert.Equal((free, crowns, crownChests), (PlayerProfile.freeChest.FCcount, PlayerProfile.crownChest.crowns, PlayerProfile.crownChest.CCcount));
+        Assert.InRange(PlayerProfile.freeChest.timeOut, freeTimeOut - 1f, freeTimeOut + 1f);
+    }
+
+    [Theory]
     [InlineData(1, 5, false, true)] // the unlocking silver chest: 5 gems for its 3000 s left
     [InlineData(1, 4, false, false)]
     [InlineData(1, 0, true, true)] // a key opens it, whatever the gems

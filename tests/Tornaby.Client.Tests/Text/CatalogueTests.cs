@@ -69,7 +69,7 @@ public sealed class CatalogueTests
     {
         using var scope = new LanguageScope();
         TC.SetCSV(
-            "CHEST_GOLDEN,,g\nARENA_3,,a\nCLAN_ROLE_CO_LEADER,,c\nKEY_MODE_Draft,,m\nKEY_ClanWar_GoldLeague,,l\nCLAN_WARN_tooMany,,w\nCLAN_LOC_FR,,f",
+            "KEY_CHEST_Golden,,g\nARENA_3,,a\nCLAN_ROLE_CO_LEADER,,c\nKEY_MODE_Draft,,m\nKEY_ClanWar_GoldLeague,,l\nCLAN_WARN_tooMany,,w\nCLAN_LOC_FR,,f",
             null);
         Assert.Equal("g", TC.GetChestName(Sample.Golden));
         Assert.Equal("a", TC.GetArenaName(3));

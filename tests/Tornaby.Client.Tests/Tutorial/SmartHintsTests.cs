@@ -40,7 +40,7 @@ public sealed class SmartHintsTests : IDisposable
     {
         // A lost battle records the player's own heroes first and the opponent's last, so that these stay.
         var own = new[] { UnitName.Changiz, UnitName.Shahin, UnitName.Taghi };
-        SmartHintsManager.EnqueueHeroesToQueue([.. own, UnitName.Changiz, UnitName.Dozd, UnitName.Zombie], [], SmartHintsManager.HeroesLostLength, "", SmartHintsManager.HeroesLostKey);
+        SmartHintsManager.EnqueueHeroesToQueue([.. own, UnitName.Changiz, UnitName.Dozd, UnitName.Zombie], new FixedSizedQueue<UnitName>(SmartHintsManager.HeroesLostLength), "", SmartHintsManager.HeroesLostKey);
         Assert.Equal("Taghi,Dozd,Zombie", Preferences.Default.GetString(SmartHintsManager.HeroesLostKey));
         Assert.Equal(["Taghi", "Dozd", "Zombie"], SmartHintsManager.GetActiveTags(SmartHintsManager.HintLocation.NormalMatch));
 
@@ -63,7 +63,7 @@ public sealed class SmartHintsTests : IDisposable
     [Fact]
     public void WithoutAStoredResult_TheLastOneCountsAsADraw_AndAPlaceWithoutHintsFallsBackToTheSplash()
     {
-        Assert.Equal([SmartHintsManager.GameResult.draw], SmartHintsManager.GameResults);
+        Assert.Equal([SmartHintsManager.GameResult.draw], SmartHintsManager.GameResults.GetValues());
         var key = SmartHintsManager.GetKey_SmartHint(SmartHintsManager.HintLocation.NormalMatch);
         Assert.Contains(key, new[] { "A", "B", "C", "D", "E" });
     }

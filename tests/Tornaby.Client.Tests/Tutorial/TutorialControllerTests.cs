@@ -40,6 +40,31 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.Single(World.FindAll<TutorialController>());
     }
 
+    [Fact]
+    public void APressThatAnswersAMessageBox_IsNoTapOnTheTutorial()
+    {
+        using var storage = new StorageScope();
+        var controller = TutorialController.Instance;
+        var box = Menus.PopupMessageManager.Create();
+        World.Step(0.016f);
+        box.ShowMessage("KEY_LINK_ACCOUNT", "GOOGLE_LOGIN", "KEY_YES", "", false, null, null, () => { });
+        Press();
+        Assert.False(controller.isClicked);
+
+        box.CloseMessage();
+        World.Step(0.016f);
+        Press();
+        Assert.True(controller.isClicked);
+    }
+
+    private static void Press()
+    {
+        Input.FeedPointerButton(true, new Vector2(10f, 10f));
+        World.Step(0.016f);
+        Input.FeedPointerButton(false, new Vector2(10f, 10f));
+        World.Step(0.016f);
+    }
+
     [Theory]
     [InlineData(UnitName.Vezodez, ActionType.SecondAbility, true)]
     [InlineData(UnitName.Vezodez, ActionType.FirstAbility, false)]

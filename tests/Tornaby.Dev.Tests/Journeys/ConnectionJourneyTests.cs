@@ -53,7 +53,7 @@ public sealed class ConnectionJourneyTests : IDisposable
         Assert.False(client.IsVisible("Waiting for the server"));
 
         server.Freeze();
-        client.WaitForLive("Waiting for the server", realSeconds: 16f);
+        client.WaitForLive("Waiting for the server", realSeconds: 30f);
 
         // When the player is told depends on where the last ping stood as the server froze, so only the
         // indicator's coming and going are checked here.

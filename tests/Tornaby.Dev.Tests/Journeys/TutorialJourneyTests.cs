@@ -23,8 +23,13 @@ public sealed class TutorialJourneyTests() : ServerJourney("tutorial")
             client.Step(30);
             client.ClickText("KEY_ACCEPT");
 
-            // The first battle: a touch passes the opening words over, then the hand leads card, target, card.
-            client.WaitUntilLive(c => c.ActiveScene == "Arena_1_TutIntro" && Line(c).Length > 0, "the first words", 30);
+            // The first battle asks to link the account before its opening; declined, the words come at once
+            // rather than after the five seconds the opening waits for an answer.
+            TutorialPilot.DeclineLink(client, name => client.Shot($"tutorial-{code}-0-{name}"));
+            Assert.Equal(("Arena_1_TutIntro", ""), (client.ActiveScene, Line(client)));
+            client.WaitUntil(c => Line(c).Length > 0, 3f, "the first words just after the answer");
+
+            // A touch passes the opening words over, then the hand leads card, target, card.
             client.StepSeconds(0.5f);
             client.Shot($"tutorial-{code}-1-intro");
             client.ClickAt(960, 540);

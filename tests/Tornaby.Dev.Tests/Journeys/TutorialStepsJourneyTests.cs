@@ -171,6 +171,7 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
             client.Click("TutorialNameSubmit");
             client.Step(5);
             Assert.True(client.IsVisible(client.Text("KEY_NAME_TOO_SHORT")), "a short name is refused");
+            Assert.True(client.IsVisible("NameRefusal"), "the refusal stands in the panel, not under it");
             Assert.Equal(10, Status(client));
             client.Click("Field KEY_NAME_HINT");
             client.Type("dRostam");

@@ -52,6 +52,58 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // Killed before the device wrote its prediction, or while it wrote it: one gold pack of the shop, or none.
+    [Theory]
+    [InlineData("""{"gold":1100,"gem":550}""", true)]
+    [InlineData("""{"gold":2100,"gem":500}""", false)]
+    [InlineData("""{"gold":1100,"gem":600}""", false)]
+    [InlineData("""{"gold":1100,"gem":550,"trophy":30}""", false)]
+    public void AfterAKillMidGoldPackWithNoPrediction_OnePackMayBeBought(string stored, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"gem":600}""", "start");
+        ledger.Read("begin goldpack", "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
+    // Killed before the device wrote the chest it took: the server may have opened that one chest, and no other.
+    [Theory]
+    [InlineData("""{"gold":140,"gem":14,"chests":[{"slot":2,"type":4,"state":0}],"heroes":[{"heroID":1,"cardsCount":6}]}""", true)]
+    [InlineData("""{"gold":140,"gem":14,"chests":[],"heroes":[{"heroID":1,"cardsCount":6}]}""", false)]
+    [InlineData("""{"gold":140,"gem":14,"chests":[{"slot":2,"type":3,"state":0}],"heroes":[{"heroID":1,"cardsCount":6}]}""", false)]
+    public void AfterAKillMidChestBeforeItWasTaken_OneChestMayBeGone(string stored, bool whole)
+    {
+        const string TwoChests = """{"gold":100,"gem":20,"chests":[{"slot":0,"type":3,"state":1},{"slot":2,"type":4,"state":0}]}""";
+        var ledger = new KillLedger();
+        ledger.Read("signed " + TwoChests, "start");
+        ledger.Read("begin chest", "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
+    // Killed after a road claim left but before the device wrote its prediction: the road's next reward
+    // (after the 50 gold at -3 come 10 gems at -1, then 100 gold at 20) paid once, or nothing.
+    [Theory]
+    [InlineData("""{"gold":100,"gem":20,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-3}}""", true)]
+    [InlineData("""{"gold":100,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1}}""", true)]
+    [InlineData("""{"gold":100,"gem":40,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1}}""", false)]
+    [InlineData("""{"gold":100,"gem":20,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1}}""", false)]
+    [InlineData("""{"gold":100,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-3}}""", false)]
+    [InlineData("""{"gold":200,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":20}}""", false)]
+    [InlineData("""{"gold":100,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1},"trophy":30}""", false)]
+    public void AfterAKillMidClaimWithNoPrediction_TheRoadsNextRewardMayBePaidOnce(string stored, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"gem":20,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-3}}""", "start");
+        ledger.Read("begin claim", "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
     [Fact]
     public void TheGameAndTheServerKilledAtRandomMoments_LoseAndDoubleNoReward()
     {

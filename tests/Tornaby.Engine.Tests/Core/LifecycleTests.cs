@@ -207,6 +207,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void SceneAskedDuringABackgroundLoad_StaysActive()
+    {
+        Scenes.Register("Battle", () => new SceneObject("arena"));
+        Scenes.Register("Start", () => new SceneObject("start"));
+        var load = Scenes.LoadInBackground("Battle");
+        World.Step(Time.FixedFrame);
+        Scenes.Load("Start");
+        for (var i = 0; i < 5; i++)
+        {
+            World.Step(Time.FixedFrame);
+        }
+
+        Assert.Equal("Start", Scenes.ActiveName);
+        Assert.Null(World.FindByName("arena"));
+        Assert.False(load.IsDone);
+    }
+
+    [Fact]
     public void Templates_NameCopiesWithSevenCharacterSuffix()
     {
         Templates.Register("Units/Gunner", parent => new SceneObject("root", parent));

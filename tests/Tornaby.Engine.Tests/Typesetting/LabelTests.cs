@@ -111,6 +111,28 @@ public sealed class LabelTests : StrictWorld
     }
 
     [Fact]
+    public void AWordWiderThanTheBox_ShrinksTheLabelToKeepItWhole_AndOneTooLongEvenSoIsAFault()
+    {
+        // At 36 the word is a tenth wider than the box: the label shrinks rather than cut it.
+        var word = Width("Heldenfragment");
+        var shrunk = Label("Heldenfragment und mehr", word * 0.9f);
+        Assert.True(shrunk.Fits);
+        Assert.InRange(shrunk.EffectiveFontSize, 0.6f * 36, 33);
+        Assert.Equal(0, shrunk.LineStarts[0]);
+        Assert.Equal("Heldenfragment ".Length, shrunk.LineStarts[1]);
+
+        // At half the width it would need less than six tenths of its size: it is cut, and that is a fault.
+        var cut = Label("Heldenfragment", word * 0.5f);
+        Assert.False(cut.Fits);
+        Assert.Equal(0.6f * 36, cut.EffectiveFontSize, 0.01f);
+
+        // Chinese breaks between any two characters: nothing is cut and nothing shrinks.
+        var chinese = Label("英雄碎片英雄碎片", Width("英雄碎片") + 1);
+        Assert.True(chinese.Fits);
+        Assert.Equal(36, chinese.EffectiveFontSize);
+    }
+
+    [Fact]
     public void UnchangedLabel_DrawsWithoutAllocating()
     {
         var label = Label("<color=#ffdf55>Gold</color> 1250 سلام 你好", 900);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Profile;
 
 namespace Tornaby.Server.Tests.Battle;
 
@@ -33,6 +34,37 @@ public sealed class BattleLinkTests
         var profile = (await again.SignInAsync(uid, "bot-device"))["profile"]!;
         Assert.Equal(30, Int(profile["trophy"]));
         Assert.Equal(2, profile["chests"]!.AsArray().Count);
+    }
+
+    // A game killed during a bot battle: its bot died with it, so the room must not outlive the link.
+    [Theory]
+    [InlineData(true, 400 - 12)]
+    [InlineData(false, 400)]
+    public async Task A_bot_battle_whose_link_closed_is_over_and_a_new_link_finds_a_battle(bool begun, int trophies)
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
+        var (uid, link) = await Player(server, "killed-device");
+        server.Server.Context.Database.Run(data =>
+        {
+            ProfileStore.Save(data, uid, ProfileStore.Load(data, uid)! with { Trophy = 400, MaxTrophy = 400, Arena = 1 });
+            return 0;
+        });
+        await using (link)
+        {
+            await Search(link);
+            Assert.True((await link.ExpectEventAsync("joinroom"))!.ContainsKey("botName"));
+            if (begun)
+            {
+                await link.EmitAsync("arenaloaded");
+            }
+        }
+
+        // Begun, the battle was left and is lost; before, it is cancelled. Either way the next search is served.
+        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await again.SignInAsync(uid, "killed-device");
+        await Search(again);
+        Assert.True((await again.ExpectEventAsync("joinroom"))!.ContainsKey("botName"));
+        Assert.Equal(trophies, server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Trophy));
     }
 
     [Fact]
@@ -95,6 +127,13 @@ public sealed class BattleLinkTests
         command.CommandText = "SELECT id FROM battles";
         return (string)command.ExecuteScalar()!;
     }));
+
+    private static async Task Search(LinkClient link)
+    {
+        var ask = await link.EmitAsync("startbattle", new JsonObject { ["isTournament"] = false, ["isWar"] = false }, ack: true);
+        var answer = await link.ExpectAckAsync(ask);
+        Assert.True(answer["ok"]!.GetValue<bool>(), answer.ToJsonString());
+    }
 
     private static async Task<(string Uid, LinkClient Link)> Player(TestServer server, string device)
     {

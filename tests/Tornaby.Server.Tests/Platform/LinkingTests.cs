@@ -87,7 +87,7 @@ public sealed class LinkingTests : IDisposable
     }
 
     [Fact]
-    public async Task A_watched_video_pays_the_gold_the_last_won_battle_offered_once()
+    public async Task Only_the_end_screens_video_pays_the_gold_the_last_won_battle_offered_and_once()
     {
         await using var server = await TestServer.StartAsync(content: content.Path);
         await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
@@ -99,7 +99,14 @@ public sealed class LinkingTests : IDisposable
         });
 
         await link.EmitAsync("OnRewardedVideoWatched", new JsonObject());
+        await link.EmitAsync("gettimedif", new JsonObject { ["clientTime"] = "0" }, ack: true);
+        await link.ReceiveAsync();
+        var untouched = server.Server.Context.Database.Run(data => Tornaby.Server.Profile.ProfileStore.Load(data, uid)!.Gold);
+        Assert.Equal(StarterProfile.Gold, (long)untouched);
+
+        await link.EmitAsync("endGameVideoAdGold", new JsonObject());
         await link.EmitAsync("OnRewardedVideoWatched", new JsonObject());
+        await link.EmitAsync("endGameVideoAdGold", new JsonObject());
         await link.EmitAsync("AppMetricaDeviceID", new JsonObject { ["deviceID"] = "first" });
         await link.EmitAsync("AppMetricaDeviceID", new JsonObject { ["deviceID"] = "second" });
         await link.EmitAsync("mainloaded", new JsonObject());

@@ -6,25 +6,11 @@ namespace Tornaby.Dev.Fuzz;
 
 /// <summary>
 /// Requests as a client might send them, and spoilt copies: values of the wrong kind or out of range, keys
-/// dropped or added, and frames cut, doubled or with characters changed. The same seed gives the same frames.
+/// dropped or added, and frames cut, doubled or with characters changed, for every event the server serves
+/// (a battle room's among them). The same seed and events give the same frames.
 /// </summary>
-internal sealed class FrameMutator(int seed)
+internal sealed class FrameMutator(int seed, IReadOnlyList<string> events)
 {
-    /// <summary>Every request the server serves, so spoilt payloads reach each handler.</summary>
-    public static readonly string[] Events =
-    [
-        "AppMetricaDeviceID", "AppsFlyerAttributionData", "CheckForNextDailyGem", "ClaimDailyGem", "ForgeBronzeSkinTicket",
-        "ForgeGoldSkinTicket", "ForgeHeroTicket", "ForgeSilverSkinTicket", "GetFreeGemAmount", "OnQuestPointBoostEnded",
-        "OnRewardedVideoWatched", "UseHeroTicket", "UseSkinTicket", "applyvideoreward", "botcancel", "botwin", "buySkin", "buyitems", "cancelbattle",
-        "changeNameReq", "changedeck", "changename", "chestdone", "claimFreeQuestReward", "claimQuestChest", "claimQuestReward",
-        "claimRateReward", "claimTrophyRoadReward", "fetchreferralinfo", "generategooglelink", "getbattlelog", "getbattlelogbyid",
-        "getbattlelogdatabyroomid", "getreplaydata", "gettimedif", "gettv", "heroupdate", "incBattleView", "latency", "linkApple",
-        "linkBazaar", "linkaccNew", "linkgamecenterNew", "loadnews", "loadshop", "loadstat", "mainloaded", "makereport", "morecards",
-        "name", "openchest", "opentutchest", "pause", "queuechest", "reportAchievement", "reportgameroom", "rewardclaimed",
-        "shopvisited", "signin", "signup", "skipFreeQuestByAd", "skipQuest", "skipQuestCD", "startbattle", "submitredeemcode",
-        "submitreferral", "tutwin", "unlockallchestswithdynamite", "unlockchest", "updateQuest",
-    ];
-
     // Keys the game's requests carry; a spoilt payload draws from these so handlers see their own names.
     private static readonly string[] Keys =
     [
@@ -32,6 +18,7 @@ internal sealed class FrameMutator(int seed)
         "chestIndex", "heroId", "hero", "heroIndex", "type", "id", "itemId", "itemID", "count", "amount", "price", "gem", "gold",
         "deck", "cards", "level", "trophy", "win", "roomId", "roomID", "battleId", "questId", "questIndex", "rewardIndex", "track",
         "code", "skin", "skinId", "ticket", "rate", "placement", "zone", "achievementId", "value", "reason", "page", "isWin", "botTrophy",
+        "sync", "healths", "TR", "TD", "heroID", "skinID", "rewardId", "trophyIndex", "vip", "kind", "data",
     ];
 
     private readonly Random random = new(seed);
@@ -39,7 +26,7 @@ internal sealed class FrameMutator(int seed)
     /// <summary>One frame to send: mostly a well-formed request with spoilt values, sometimes a spoilt frame.</summary>
     public string Next()
     {
-        var name = Events[random.Next(Events.Length)];
+        var name = events[random.Next(events.Count)];
         var ack = random.Next(3) == 0 ? random.Next(1, 1000).ToString(CultureInfo.InvariantCulture) : "";
         var arguments = new JsonArray(random.Next(40) == 0 ? Value(0) : name);
         if (random.Next(12) != 0)

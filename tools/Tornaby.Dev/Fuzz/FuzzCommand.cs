@@ -26,7 +26,7 @@ public static class FuzzCommand
                 figures.Fail(failure);
             }
 
-            figures.Add("frames", run.FramesSent, "0").Add("links_closed", run.LinksClosed, "0").Add("failures", run.Failures.Count, "0");
+            figures.Add("frames", run.FramesSent, "0").Add("links_closed", run.LinksClosed, "0").Add("rooms", run.RoomsJoined, "0").Add("failures", run.Failures.Count, "0");
             var reproduce = $"./dev fuzz --frames {result.GetValue(frames)} --seed {result.GetValue(seed)} --players {result.GetValue(players)}";
             return figures.Report(reproduce);
         });

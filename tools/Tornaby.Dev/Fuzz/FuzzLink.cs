@@ -15,6 +15,9 @@ internal sealed class FuzzLink : IAsyncDisposable
 
     public bool IsOpen => socket.State == WebSocketState.Open;
 
+    /// <summary>Battle rooms this link was put in with another player (not the bot): its spoilt room events reached one.</summary>
+    public int RoomsJoined { get; private set; }
+
     /// <summary>Connects and reads the greeting (the engine open packet and the namespace connect).</summary>
     public static async Task<FuzzLink> OpenAsync(string hostPort, string pinnedSha256)
     {
@@ -40,7 +43,9 @@ internal sealed class FuzzLink : IAsyncDisposable
         using var timeout = new CancellationTokenSource(wait);
         try
         {
-            return await PinnedSocket.ReceiveTextAsync(socket, buffer, timeout.Token);
+            var frame = await PinnedSocket.ReceiveTextAsync(socket, buffer, timeout.Token);
+            RoomsJoined += frame is not null && frame.StartsWith("42[\"joinroom\"", StringComparison.Ordinal) && !frame.Contains("\"botName\"", StringComparison.Ordinal) ? 1 : 0;
+            return frame;
         }
         catch (Exception exception) when (exception is OperationCanceledException or WebSocketException)
         {

@@ -9,12 +9,17 @@ namespace Tornaby.Dev.Fuzz;
 /// <summary>
 /// Spoilt frames and requests at a real server over signed-in links: the server must stay up and answer,
 /// no handler may fail, every player's stored state must stay whole, and a player who was sent nothing
-/// must be left exactly as they were.
+/// must be left exactly as they were. The links keep searching for battles, so the spoilt events of a room
+/// reach a room of two of them (in a battle mode that changes with the seed) or one against the bot.
 /// </summary>
 public sealed class FuzzRunner(int frames, int seed, int players = 3)
 {
     private const int Batch = 200;
+    private const int SearchEvery = 10;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    // Longer than the server takes to offer the bot to a link left without a partner.
+    private static readonly TimeSpan SearchPatience = TimeSpan.FromSeconds(4);
 
     public async Task<FuzzResult> RunAsync()
     {
@@ -28,7 +33,9 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                 DataFolder = Path.Combine(folder, "server"),
                 ContentFolder = Engine.StorageFolders.FindContent(),
                 Log = log.Enqueue,
+                BattleMode = Server.Battle.DraftMode.All[Math.Abs(seed % Server.Battle.DraftMode.All.Length)],
             });
+            var check = new AccountCheck(server);
             var (bystanderUid, _) = await SignUpAsync(server, "bystander");
             var before = StoredDocument(server, bystanderUid);
             var accounts = new List<(string Uid, string Did)>();
@@ -37,12 +44,16 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                 accounts.Add(await SignUpAsync(server, "fuzz-" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             }
 
-            var tasks = accounts.Select((account, i) => FuzzAsync(server, account, frames / players, seed + i, result));
+            var tasks = accounts.Select((account, i) => FuzzAsync(server, account, frames / players + (i < frames % players ? 1 : 0), seed + i, result));
             await Task.WhenAll(tasks);
 
             foreach (var (uid, did) in accounts)
             {
-                CheckWhole(server, uid, result);
+                foreach (var damage in check.Damage(uid))
+                {
+                    result.Fail(damage);
+                }
+
                 await using var link = await FuzzLink.OpenAsync(server.HostPort, server.Fingerprint);
                 await SignInAsync(link, uid, did);
                 if (await link.AwaitAsync("42[\"loggedin\"", Patience) is null)
@@ -51,7 +62,11 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                 }
             }
 
-            CheckWhole(server, bystanderUid, result);
+            foreach (var damage in check.Damage(bystanderUid))
+            {
+                result.Fail(damage);
+            }
+
             if (StoredDocument(server, bystanderUid) != before)
             {
                 result.Fail($"the player who was sent nothing ({bystanderUid}) was changed");
@@ -59,7 +74,7 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
         }
         finally
         {
-            foreach (var line in log.Where(line => line.Contains(" failed: ", StringComparison.Ordinal)).Distinct().Take(20))
+            foreach (var line in log.Where(AccountCheck.IsTrouble).Distinct().Take(20))
             {
                 result.Fail("server: " + line);
             }
@@ -72,8 +87,9 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
 
     private static async Task FuzzAsync(GameServer server, (string Uid, string Did) account, int count, int seed, FuzzResult result)
     {
-        var mutator = new FrameMutator(seed);
+        var mutator = new FrameMutator(seed, server.Context.Router.Names);
         FuzzLink? link = null;
+        var batch = 0;
         try
         {
             for (var sent = 0; sent < count;)
@@ -82,6 +98,7 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                 {
                     if (link is not null)
                     {
+                        result.Joined(link.RoomsJoined);
                         await link.DisposeAsync();
                         result.Closed();
                     }
@@ -94,6 +111,14 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
                         result.Fail($"player {account.Uid} could not sign in after {sent} frames (seed {seed})");
                         return;
                     }
+                }
+
+                // Now and then a search, waited on: spoilt cancels and surrenders end rooms fast, so without
+                // it the room events would reach no room. A link in a room already is refused and waits on.
+                if (batch++ % SearchEvery == 0)
+                {
+                    await link.EmitAsync("startbattle", []);
+                    await link.AwaitAsync("42[\"joinroom\"", SearchPatience);
                 }
 
                 for (var i = 0; i < Batch && sent < count && link.IsOpen; i++, sent++)
@@ -122,6 +147,7 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
         {
             if (link is not null)
             {
+                result.Joined(link.RoomsJoined);
                 await link.DisposeAsync();
             }
         }
@@ -142,20 +168,4 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
     private static ProfileState? Stored(GameServer server, string uid) => server.Context.Database.Run(data => ProfileStore.Load(data, uid));
 
     private static string StoredDocument(GameServer server, string uid) => System.Text.Json.JsonSerializer.Serialize(Stored(server, uid));
-
-    // A whole account: it loads, and no balance or count went below nothing.
-    private static void CheckWhole(GameServer server, string uid, FuzzResult result)
-    {
-        var state = Stored(server, uid);
-        if (state is null)
-        {
-            result.Fail($"player {uid} has no stored state");
-            return;
-        }
-
-        if (state.Gold < 0 || state.Gem < 0 || state.Experience < 0 || state.Trophy < 0)
-        {
-            result.Fail($"player {uid} went below nothing: gold {state.Gold}, gems {state.Gem}, experience {state.Experience}, trophies {state.Trophy}");
-        }
-    }
 }

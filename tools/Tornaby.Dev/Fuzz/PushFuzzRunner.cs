@@ -7,13 +7,21 @@ namespace Tornaby.Dev.Fuzz;
 
 /// <summary>
 /// Spoilt pushes at a signed-in client, for every push event it listens to on the main page and in a
-/// battle, and unknown ones: no fault may be recorded, the client must still reach its server, the profile
-/// it holds must be as it was, and signing in again must bring back the profile the server keeps.
+/// battle, and unknown ones: no fault may be recorded, no push but one whose meaning is another screen may take
+/// the player off his, the client must still reach its server, no request it makes may fail a handler, the profile
+/// it holds must be as it was, signing in again must bring back the profile the server keeps, and every stored
+/// profile must keep the server's rules after the battle too.
 /// </summary>
 public sealed class PushFuzzRunner(int perEvent, int seed)
 {
     private const string Link = "Tornaby.Client.SocketIO.LinkAutomation";
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+
+    // Pushes whose very meaning is another screen (a room found, a battle given up as out of step); they come
+    // last in their place, so the pushes before them land where they were meant to. The server sends each once
+    // a battle, so a few of them stand for it: thousands two frames apart would test a flood no server sends.
+    private static readonly HashSet<string> Leaves = new(["joinroom", "desynced"], StringComparer.Ordinal);
+    private const int LeavingPushes = 25;
 
     private readonly HashSet<string> heard = new(StringComparer.Ordinal);
 
@@ -26,13 +34,15 @@ public sealed class PushFuzzRunner(int perEvent, int seed)
     public PushFuzzRunner Run()
     {
         var folder = Directory.CreateTempSubdirectory("tornaby-pushes-").FullName;
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
         try
         {
-            var server = GameServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(folder, "server"), ContentFolder = StorageFolders.FindContent(), Log = _ => { } })
+            var server = GameServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(folder, "server"), ContentFolder = StorageFolders.FindContent(), Log = log.Enqueue })
                 .GetAwaiter().GetResult();
             try
             {
                 Play(server, Path.Combine(folder, "device"));
+                Failures.AddRange(new AccountCheck(server).DamageOfEveryone());
             }
             finally
             {
@@ -45,6 +55,8 @@ public sealed class PushFuzzRunner(int perEvent, int seed)
         }
         finally
         {
+            // What the game asked of the server while the pushes came must not have failed a handler either.
+            Failures.AddRange(log.Where(AccountCheck.IsTrouble).Distinct().Take(20).Select(line => "server: " + line));
             Directory.Delete(folder, recursive: true);
         }
 
@@ -103,13 +115,16 @@ public sealed class PushFuzzRunner(int perEvent, int seed)
             .Where(name => name is not ("connect" or "disconnect" or "open" or "close" or "error") && heard.Add(name))
             .Order(StringComparer.Ordinal)
             .Append(PushMutator.Unknown(Events))
+            .OrderBy(Leaves.Contains)
             .ToList();
         Events += events.Count;
         Console.Error.WriteLine($"pushes in the {where}: " + string.Join(", ", events));
         var faults = client.Faults.Count;
+        var scene = client.ActiveScene;
         foreach (var name in events)
         {
-            for (var i = 0; i < perEvent; i++)
+            var count = Leaves.Contains(name) ? Math.Min(perEvent, LeavingPushes) : perEvent;
+            for (var i = 0; i < count; i++)
             {
                 client.CallClient(Link, "Receive", mutator.Next(name));
                 client.Step(2);
@@ -121,6 +136,18 @@ public sealed class PushFuzzRunner(int perEvent, int seed)
             {
                 Failures.Add($"'{name}' in the {where}: {client.Faults[faults]}");
                 faults = client.Faults.Count;
+            }
+
+            // A spoilt push is dropped where it lands: only those that mean to may take the player to another
+            // screen, and from a room that never starts or a battle out of step the game comes back to its menu.
+            if (Leaves.Contains(name))
+            {
+                client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, $"the main page after '{name}' in the {where}", 90);
+            }
+            else if (client.ActiveScene != scene)
+            {
+                Failures.Add($"'{name}' in the {where} left {scene} for {client.ActiveScene}: {string.Join(" | ", client.VisibleTexts)}");
+                return;
             }
         }
     }

@@ -28,6 +28,42 @@ public sealed class KillLedger
 
     private static readonly string[] UpgradeTouches = ["profile.heroes[", "profile.gold:", "profile.gem:", "profile.experience:"];
 
+    private static readonly string[] DailyTouches = ["profile.heroes[", "profile.gold:", "profile.gem:"];
+
+    private static readonly string[] ClaimTouches = ["profile.trophyRoad", "profile.heroes[", "profile.gold:", "profile.gem:"];
+
+    // The last road index of a profile that never claimed.
+    private const int RoadStart = -1000;
+
+    // The shop's gold packs as (gems, gold), read from the game data the server serves.
+    private static readonly Lazy<List<(double Cost, double Reward)>> GoldPacks = new(() =>
+    {
+        var shop = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
+        var packs = new List<(double, double)>();
+        var gold = shop.GetField("goldInfo");
+        for (var i = 0; gold is not null && i < gold.Count; i++)
+        {
+            packs.Add((gold[i].GetDouble("cost"), gold[i].GetDouble("reward")));
+        }
+
+        return packs;
+    });
+
+    // The free road's rewards as (trophy index, item type, amount), in road order, read from the game data.
+    private static readonly Lazy<List<(int Index, int Type, double Amount)>> RoadRewards = new(() =>
+    {
+        var road = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "TrophyRoadConfig.json")));
+        var rewards = new List<(int, int, double)>();
+        var items = road.GetField("rewardItems");
+        for (var i = 0; items is not null && i < items.Count; i++)
+        {
+            rewards.Add((items[i].GetInt("trophyIndex"), items[i].GetInt("itemType"), items[i].GetDouble("amount")));
+        }
+
+        rewards.Sort((a, b) => a.Item1.CompareTo(b.Item1));
+        return rewards;
+    });
+
     private JSONObject? acked;
     private string? operation;
     private JSONObject? opened;
@@ -143,7 +179,10 @@ public sealed class KillLedger
                 // Before the device took the chest it still counts in the acknowledged profile.
                 var before = opened ?? acked!;
                 var fromOpened = Differences(stored, before, late);
-                var outside = fromOpened.Where(d => !Drawn.Any(d.StartsWith)).ToList();
+
+                // Killed before the device wrote the chest it took: the server may have opened it, its slot emptied.
+                var taken = opened is null && operation == "chest" && OneChestTaken(stored, before);
+                var outside = fromOpened.Where(d => !Drawn.Any(d.StartsWith) && !(taken && d.StartsWith("profile.chests", StringComparison.Ordinal))).ToList();
                 return outside.Count == 0 && Gained(stored, before, "gold") >= 0
                     ? null
                     : $"beyond the chest's cards and gold: {string.Join("; ", fromOpened)}";
@@ -162,11 +201,48 @@ public sealed class KillLedger
                 return fromAcked.All(d => touched.Any(d.StartsWith)) && fromAcked.All(OneLevelAtMost)
                     ? null
                     : $"beyond what the {operation} touches: {string.Join("; ", fromAcked)}";
+            case "goldpack" when predicted is null:
+                // Killed before the device wrote what it predicted (or while it wrote it): the gems paid and
+                // the gold gained must be one pack of the shop; a late battle's gold may come on top.
+                var paid = -Gained(stored, acked!, "gem");
+                var gained = Gained(stored, acked!, "gold");
+                return fromAcked.All(d => d.StartsWith("profile.gold:", StringComparison.Ordinal) || d.StartsWith("profile.gem:", StringComparison.Ordinal))
+                    && GoldPacks.Value.Exists(pack => pack.Cost == paid && (late ? gained >= pack.Reward : gained == pack.Reward))
+                    ? null
+                    : $"not one gold pack ({paid} gems for {gained} gold): {string.Join("; ", fromAcked)}";
+            case "daily" when predicted is null:
+                return fromAcked.All(d => DailyTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)))
+                    ? null
+                    : $"beyond what the daily offer touches: {string.Join("; ", fromAcked)}";
+            case "claim" when predicted is null:
+                return ClaimProblem(stored, fromAcked, late);
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
         }
     }
+
+    // Killed after the claim left but before the device wrote what it predicted: the road's next reward paid
+    // once, its index moved on to that reward and no further. Gold and gems are the road's own item types 0 and 1.
+    private string? ClaimProblem(JSONObject stored, IReadOnlyList<string> fromAcked, bool late)
+    {
+        var from = RoadIndex(acked!);
+        var to = RoadIndex(stored);
+        var next = RoadRewards.Value.FindIndex(r => r.Index > from);
+        var reward = next < 0 ? default : RoadRewards.Value[next];
+        var gold = Gained(stored, acked!, "gold");
+        var gem = Gained(stored, acked!, "gem");
+        var goldOwed = reward.Type == 0 ? reward.Amount : 0;
+        var gemOwed = reward.Type == 1 ? reward.Amount : 0;
+        return next >= 0 && to == reward.Index
+            && fromAcked.All(d => ClaimTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)))
+            && (late ? gold >= goldOwed : gold == goldOwed) && gem == gemOwed
+            ? null
+            : $"not the road's next reward once (road {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
+    }
+
+    private static int RoadIndex(JSONObject profile) =>
+        profile.GetField("trophyRoad")?.GetInt("lastTrophyRoadRewardIndex", RoadStart) ?? RoadStart;
 
     // Quests move on by the server's own notices, whenever they come; a late battle result may be in too.
     // Each as "path: stored=… expected=…".
@@ -187,6 +263,33 @@ public sealed class KillLedger
         return double.TryParse(difference[(at + 9)..expected], NumberStyles.Float, CultureInfo.InvariantCulture, out var stored)
             && double.TryParse(difference[(expected + 10)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var before)
             && stored - before <= 1;
+    }
+
+    // One chest fewer, and every chest left still in its slot.
+    private static bool OneChestTaken(JSONObject stored, JSONObject before)
+    {
+        if (Count(stored, "chests") != Count(before, "chests") - 1)
+        {
+            return false;
+        }
+
+        var kept = before.GetField("chests")!;
+        for (var i = 0; i < Count(stored, "chests"); i++)
+        {
+            var chest = stored.GetField("chests")![i];
+            var found = false;
+            for (var j = 0; j < kept.Count && !found; j++)
+            {
+                found = kept[j].GetInt("slot") == chest.GetInt("slot") && kept[j].GetInt("type") == chest.GetInt("type");
+            }
+
+            if (!found)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsDrawn(string? operation) => operation is "chest" or "shopchest" or "battle";

@@ -20,6 +20,7 @@ public static class LintCommand
         var texts = TextLint.Run(content, source);
         var art = ArtLint.Run(content, source);
         var problems = new List<string>(texts.Problems);
+        problems.AddRange(texts.UntranslatedTexts);
         problems.AddRange(art.Problems);
         var gameData = new GameDataLint(Path.Combine(content, "gamedata"), problems.Add);
         gameData.Run();
@@ -28,8 +29,13 @@ public static class LintCommand
             Console.WriteLine(problem);
         }
 
+        if (texts.UntranslatedBy.Count > 0)
+        {
+            Console.WriteLine("untranslated: " + string.Join(" ", texts.UntranslatedBy.Select(pair => $"{pair.Key}={pair.Value}")));
+        }
+
         Console.WriteLine(
-            $"texts={texts.Texts} keys_used={texts.KeysUsed} pictures={art.Pictures} sounds={art.Sounds} names_used={art.NamesUsed} " +
+            $"texts={texts.Texts} untranslated={texts.UntranslatedTexts.Count} keys_used={texts.KeysUsed} pictures={art.Pictures} sounds={art.Sounds} names_used={art.NamesUsed} " +
             $"gamedata_checks={gameData.Checks} battles_without_reward={gameData.LongestWait} problems={problems.Count}");
         if (problems.Count == 0)
         {

@@ -7,7 +7,8 @@ namespace Tornaby.Dev.Lint;
 /// <summary>
 /// Checks the text tables: every key the client's code names is in the main table, every key has its
 /// English and Persian texts, placeholders agree across the languages, and every glyph of every filled
-/// text (as drawn, shaped where it is right to left) has a font.
+/// text (as drawn, shaped where it is right to left) has a font. Each of the other languages' texts is
+/// written and in its script; a missing one counts apart, as the texts wait for their translations.
 /// </summary>
 public static partial class TextLint
 {
@@ -86,6 +87,11 @@ public static partial class TextLint
             foreach (var language in Enum.GetValues<Language>())
             {
                 var text = Cell(texts, language);
+                if (language != Language.EN && (language != Language.FA || text.Length > 0))
+                {
+                    CheckLanguage(report, table, key, language, text, english);
+                }
+
                 if (text.Length == 0)
                 {
                     continue;

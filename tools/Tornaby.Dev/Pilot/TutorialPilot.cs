@@ -54,6 +54,18 @@ public static class TutorialPilot
         client.ClickText("KEY_BATTLE_CONTINUE");
     }
 
+    /// <summary>
+    /// The first battle's request to link the account, declined as a new player with no account to link would;
+    /// the opening goes on at once.
+    /// </summary>
+    public static void DeclineLink(PilotClient client, Action<string>? picture = null)
+    {
+        client.WaitUntilLive(static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && c.IsVisible("Field KEY_SIGNIN_FIELD"), "the request to link the account", 30);
+        client.Step(20);
+        picture?.Invoke("link");
+        client.Click("Button KEY_CANCEL_NO");
+    }
+
     /// <summary>A menu lesson: the hand and the chest's cards, until a battle is asked for.</summary>
     public static void PlayMenu(PilotClient client, string shot, Action<string>? picture = null) =>
         PlayMenuUntil(client, static c => c.ActiveScene != "MainMenu", shot, picture);

@@ -13,19 +13,19 @@ public static class MatchTours
         new("draft-pick", client =>
         {
             Arena(client);
-            client.CallClient(Draft, "ShowSampleDraft");
+            client.CallClient(Draft, "ShowDraft", ShotSamples.Draft);
             client.StepSeconds(1.5f);
         }),
         new("draft-strict-bans", client =>
         {
             Arena(client);
-            client.CallClient(Draft, "ShowSampleStrictDraft");
+            client.CallClient(Draft, "ShowDraft", ShotSamples.StrictDraft);
             client.StepSeconds(1.5f);
         }),
         new("draft-random", client =>
         {
             Arena(client);
-            client.CallClient(Draft, "ShowSampleRandomDraft");
+            client.CallClient(Draft, "ShowDraft", ShotSamples.RandomDraft);
             client.StepSeconds(3.6f);
         }),
         new("history-list", client =>
@@ -33,7 +33,7 @@ public static class MatchTours
             ShotTours.MainMenu(client);
             client.CallClient(History, "OpenHistory");
             client.WaitUntilLive(c => (int)c.CallClient(History, "HistoryRows")! >= 0, "the history's answer");
-            client.CallClient(History, "FillSampleHistory");
+            client.CallClient(History, "FillHistory", ShotSamples.Battles((string)client.CallClient("Tornaby.Client.GameData.ProfileAutomation", "Hid")!));
             client.StepSeconds(0.8f);
         }),
         new("history-tv", client =>
@@ -41,13 +41,13 @@ public static class MatchTours
             ShotTours.MainMenu(client);
             client.CallClient(History, "OpenTv");
             client.WaitUntilLive(c => (int)c.CallClient(History, "TvRows")! >= 0, "the TV list's answer");
-            client.CallClient(History, "FillSampleTv");
+            client.CallClient(History, "FillTv", ShotSamples.Battles("SOMEONE"));
             client.StepSeconds(0.8f);
         }),
         new("replay-hud", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient(History, "PlaySampleReplay");
+            client.CallClient(History, "PlayReplay", ShotSamples.Replay, "A");
             client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the replay's arena");
             client.WaitFor("ReplayControls");
             client.StepSeconds(2f);

@@ -8,12 +8,13 @@ namespace Tornaby.Dev.Shots;
 /// <summary>Reaches every tour's screen in a fresh client and writes it as a PNG.</summary>
 public static class ShotRunner
 {
-    public static int Run(string folder, string language, int width, int height, string only = "")
+    public static int Run(string folder, string language, int width, int height, string only = "", string skip = "")
     {
         Directory.CreateDirectory(folder);
         var watch = Stopwatch.StartNew();
         var failures = new List<string>();
         var written = 0;
+        var unfit = 0;
 
         // One real server for the whole run, as a player's clients would meet it.
         var serverFolder = Directory.CreateTempSubdirectory("tornaby-shots-server-").FullName;
@@ -24,7 +25,7 @@ public static class ShotRunner
         }).GetAwaiter().GetResult();
         foreach (var tour in ShotTours.All)
         {
-            if (!tour.Name.StartsWith(only, StringComparison.Ordinal))
+            if (!tour.Name.StartsWith(only, StringComparison.Ordinal) || (skip.Length > 0 && tour.Name.StartsWith(skip, StringComparison.Ordinal)))
             {
                 continue;
             }
@@ -43,6 +44,7 @@ public static class ShotRunner
                 client.Step(30);
                 File.WriteAllBytes(Path.Combine(folder, $"{tour.Name}.png"), client.Screenshot());
                 written++;
+                unfit += CountUnfit(tour.Name, client.Faults);
                 client.AssertNoFaults();
             }
             catch (PilotException exception)
@@ -63,7 +65,26 @@ public static class ShotRunner
             Console.Error.WriteLine($"reproduce: ./dev shots {folder} --language {language}");
         }
 
-        Console.WriteLine($"shots={written} failed={failures.Count} language={language} seconds={watch.Elapsed.TotalSeconds:F1}");
+        Console.WriteLine($"shots={written} failed={failures.Count} unfit_labels={unfit} language={language} seconds={watch.Elapsed.TotalSeconds:F1}");
         return failures.Count == 0 ? 0 : 1;
+    }
+
+    // A label whose text, measured at its drawn size, is wider or taller than its box ("text"), or a
+    // one-line label shrunk to the smallest size and still too wide ("fit"): each reports itself the first
+    // time it is laid out so, and is named here with its shot.
+    private static int CountUnfit(string shot, IReadOnlyList<string> faults)
+    {
+        var count = 0;
+        foreach (var fault in faults)
+        {
+            if ((fault.StartsWith("text: ", StringComparison.Ordinal) || fault.StartsWith("fit: ", StringComparison.Ordinal))
+                && fault.Contains(" does not fit ", StringComparison.Ordinal))
+            {
+                Console.WriteLine($"unfit {shot}: {fault}");
+                count++;
+            }
+        }
+
+        return count;
     }
 }

@@ -10,14 +10,15 @@ public static class ShotsCommand
         var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
         var language = new Option<string>("--language") { Description = "Language of the game's text", DefaultValueFactory = _ => "en" };
         var only = new Option<string>("--only") { Description = "Only the tours whose name starts with this", DefaultValueFactory = _ => "" };
+        var skip = new Option<string>("--skip") { Description = "Leave out the tours whose name starts with this (hero- for the text-free hero shots)", DefaultValueFactory = _ => "" };
         var size = new Option<string>("--size") { Description = "Window size WIDTHxHEIGHT, to check other screen shapes", DefaultValueFactory = _ => "1920x1080" };
-        var command = new Command("shots", "A PNG of every screen, popup and hero") { folder, language, size, only };
+        var command = new Command("shots", "A PNG of every screen, popup and hero") { folder, language, size, only, skip };
         command.SetAction(result =>
         {
             var parts = result.GetValue(size)!.Split('x');
             var width = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
             var height = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
-            return ShotRunner.Run(result.GetValue(folder)!, result.GetValue(language)!.ToLowerInvariant(), width, height, result.GetValue(only)!);
+            return ShotRunner.Run(result.GetValue(folder)!, result.GetValue(language)!.ToLowerInvariant(), width, height, result.GetValue(only)!, result.GetValue(skip)!);
         });
         return command;
     }

@@ -9,6 +9,15 @@ public static class TutorialTours
 
     public static readonly ShotTour[] All =
     [
+        new("tutorial-1-link", client =>
+        {
+            // The first battle's request to link the account, over the arena before the opening.
+            client.WaitForLive(client.Text("KEY_ACCEPT"));
+            client.Step(30);
+            client.ClickText("KEY_ACCEPT");
+            client.WaitUntilLive(static c => c.ActiveScene == "Arena_1_TutIntro" && c.IsVisible("Field KEY_SIGNIN_FIELD"), "the request to link the account", 30);
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
         new("tutorial-1-intro", client => Intro(client), PlaysTutorial: true),
         new("tutorial-1-hand", client =>
         {
@@ -153,6 +162,7 @@ public static class TutorialTours
         client.WaitForLive(client.Text("KEY_ACCEPT"));
         client.Step(30);
         client.ClickText("KEY_ACCEPT");
+        TutorialPilot.DeclineLink(client);
         client.WaitUntilLive(c => c.ActiveScene == "Arena_1_TutIntro" && ((string)c.CallClient(TutorialPilot.Automation, "Line")!).Length > 0, "the first words", 30);
         client.StepSeconds(0.6f);
     }

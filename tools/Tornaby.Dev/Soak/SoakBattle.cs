@@ -127,7 +127,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
         var levels = new Random(seed);
         int heroLevel = levels.Next(1, 4), first = levels.Next(4, 12), second = levels.Next(4, 12), special = levels.Next(2, 8);
         // Mostly heroes whose rules are written, now and then one that fights by its balance record alone.
-        var heroes = Enumerable.Range(0, 35).OrderBy(hero => (Tornaby.Client.Heroes.Roster.HeroRoster.Find((Tornaby.Client.GameData.UnitName)hero) is not null ? 0 : 30) + random.Next(40)).Take(3);
+        var heroes = Enumerable.Range(0, Enum.GetValues<Tornaby.Client.GameData.UnitName>().Length).OrderBy(hero => (Tornaby.Client.Heroes.Roster.HeroRoster.Find((Tornaby.Client.GameData.UnitName)hero) is not null ? 0 : 30) + random.Next(40)).Take(3);
         foreach (var hero in heroes)
         {
             decks[seat] = [.. decks[seat], hero];

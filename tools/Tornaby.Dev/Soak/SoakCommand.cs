@@ -44,7 +44,7 @@ public static class SoakCommand
             Console.Error.WriteLine(problem);
         }
 
-        var unused = Enumerable.Range(0, 35).SelectMany(hero => Enumerable.Range(0, 3).Select(ability => (hero, ability)))
+        var unused = Enumerable.Range(0, Enum.GetValues<Client.GameData.UnitName>().Length).SelectMany(hero => Enumerable.Range(0, 3).Select(ability => (hero, ability)))
             .Where(pair => !soak.Abilities.Contains(pair)).Select(pair => $"{(Client.GameData.UnitName)pair.hero}:{pair.ability + 1}").ToList();
         if (unused.Count > 0)
         {

@@ -3,7 +3,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Draft;
 
-/// <summary>What the pilot reads of and does on the pick screens, as a player's taps would; and a sample screen for the pictures.</summary>
+/// <summary>What the pilot reads of and does on the pick screens, as a player's taps would; and a pick screen set up for the pictures.</summary>
 public static class DraftAutomation
 {
     private static DraftModeManager? Draft => LevelController.Instance?.DraftManager;
@@ -44,48 +44,29 @@ public static class DraftAutomation
     /// <summary>The own team as the battle spawned it, by hero id.</summary>
     public static string OwnTeam() => LevelController.Instance is { } level ? string.Join(",", level.ourUnits.Select(u => (int)u.actorName)) : "";
 
-    /// <summary>For the pictures: the pick screen of a draft mid-way, as the server would have started it.</summary>
-    public static void ShowSampleDraft()
+    /// <summary>
+    /// For the pictures: the pick screen as the server's pushes open it. The set-up names the "mode", the rival's
+    /// "enemyName" and "enemyTrophy", the player's "boosted" hero (optional), the "turn" push, and a hero to
+    /// "select" (optional).
+    /// </summary>
+    public static void ShowDraft(string setUp)
     {
+        var draft = JSONObject.Parse(setUp);
         var level = LevelController.Instance!;
-        Constants.battleMode = BattleMode.NormalDraft;
-        level.enemyTrophy = 640;
-        level.MT_OnStartDraft();
-        level.MT_OnStartDraftTurn(JSONObject.Parse("""
-            {"turnNo":5,"turnDuration":20,"draftAction":"pick","isTurnOwner":true,
-             "myDeck":[{"heroId":0},{"heroId":-1},{"heroId":-1}],"rivalDeck":[{"heroId":1},{"heroId":4},{"heroId":-1}],
-             "myBan":[12],"rivalBan":[11]}
-            """));
-        level.DraftManager!.actorHeads.First(h => h.isEnable && (int)h.unitName == 2).HeadSelected();
-    }
+        Constants.battleMode = Enum.Parse<BattleMode>(draft.GetString("mode"));
+        level.enemyName = draft.GetString("enemyName", level.enemyName);
+        level.enemyTrophy = draft.GetInt("enemyTrophy");
+        if (draft["boosted"] is { } boosted)
+        {
+            level.boostedHero = JsonRecords.Read<DeckHero>(boosted.Print())!;
+        }
 
-    /// <summary>For the pictures: a strict draft's second ban turn, two bans a side, the player's boosted hero kept from bans.</summary>
-    public static void ShowSampleStrictDraft()
-    {
-        var level = LevelController.Instance!;
-        Constants.battleMode = BattleMode.StrictDraft;
-        level.enemyTrophy = 720;
-        level.boostedHero = new DeckHero { heroId = 3, heroLvl = 4, ab1Lvl = 3, ab2Lvl = 3, spLvl = 2 };
         level.MT_OnStartDraft();
-        level.MT_OnStartDraftTurn(JSONObject.Parse("""
-            {"turnNo":3,"turnDuration":15,"draftAction":"ban","isTurnOwner":true,
-             "myDeck":[{"heroId":-1},{"heroId":-1},{"heroId":-1}],"rivalDeck":[{"heroId":-1},{"heroId":-1},{"heroId":-1}],
-             "myBan":[-1,12],"rivalBan":[-1,11]}
-            """));
-    }
-
-    /// <summary>For the pictures: a random draft's turn with three heroes offered.</summary>
-    public static void ShowSampleRandomDraft()
-    {
-        var level = LevelController.Instance!;
-        Constants.battleMode = BattleMode.RandomDraft;
-        level.enemyName = "Roya";
-        level.enemyTrophy = 410;
-        level.MT_OnStartDraft();
-        level.MT_OnStartDraftTurn(JSONObject.Parse("""
-            {"turnNo":3,"turnDuration":20,"draftAction":"pick","isTurnOwner":true,
-             "myDeck":[{"heroId":6},{"heroId":-1},{"heroId":-1}],"mySelection":[3,5,7]}
-            """));
+        level.MT_OnStartDraftTurn(draft["turn"]!);
+        if (draft.GetInt("select", -1) is var select and >= 0)
+        {
+            level.DraftManager!.actorHeads.First(h => h.isEnable && (int)h.unitName == select).HeadSelected();
+        }
     }
 
     private static DraftActorHeadButton? Head(int hero) => Array.Find(Draft?.actorHeads ?? [], h => (int)h.unitName == hero);

@@ -73,7 +73,7 @@ public partial class DraftModeManager : Behaviour
         View.EndTurn.RemoveAllListeners();
         View.EndTurn.AddListener(OnEndTurnClicked);
         View.ModeIcon.Sprite = HeroArt.ModeIcon(Mode);
-        View.ModeName.Value = Texts.Get("KEY_MODE_" + Mode);
+        View.ModeName.Value = Constants.FormatString(TC.GetBattleModeName(Mode));
     }
 
     public virtual void InitStartMode(

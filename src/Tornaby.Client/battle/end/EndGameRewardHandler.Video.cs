@@ -55,7 +55,8 @@ public sealed partial class EndGameRewardHandler
         }
 
         var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
-        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_WATCH_VIDEO_GET_COINS"), "", "", false, IconKind.Check, null, AcceptShowVideoAd);
+        // The kit has no play mark; the button says what it does.
+        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_WATCH_VIDEO_GET_COINS"), Texts.Get("kEY_FREEQUEST_SKIPBYAD_BUTTON"), "", false, null, null, AcceptShowVideoAd);
         MenuAnalytics.Event("EndGameVideoAdGold:Clicked", ("value", Number(goldRewardAmount)));
     }
 

@@ -149,7 +149,6 @@ public sealed partial class EndGameRewardHandler : Behaviour
         Tween.Scale(this, box, 1f, Animate.PopSeconds);
         UISound.PlayOnce(SoundBank.Default.Find(winStat >= 1 ? "victory" : winStat < 0 ? "defeat" : "popup_open"));
         StartRoutine(Reveal());
-        Achievements.AchievementManager.BattleEnded(winStat, LevelController.Instance is { isBotPlaying: true }, replay);
     }
 
     /// <summary>Fills the screen from the battle's reward; groups with nothing to show stay hidden.</summary>

@@ -24,29 +24,12 @@ public static class BattleArt
     public const string TargetSpecial = Folder + "/target-special";
     public const string Missed = Folder + "/missed";
     public const string StunStar = Folder + "/stun-star";
-    public const string Scorpion = Folder + "/scorpion";
-    public const string ScorpionCloud = Folder + "/scorpion-cloud";
-    public const string Shards = Folder + "/shards";
-    public const string CurseCounter = Folder + "/curse-counter";
-    public const string Octopus = Folder + "/octopus";
-    public const string Parrot = Folder + "/parrot";
-
-    /// <summary>The rocket as its thrower and the bystanders see it.</summary>
-    public const string RocketEnemy = Folder + "/rocket-enemy";
-
-    /// <summary>The rocket as its holder sees it, wrapped: real or bluff is not told.</summary>
-    public const string RocketPlayer = Folder + "/rocket-player";
-    public const string Robot = Folder + "/robot";
-    public const string Totem = Folder + "/totem";
-    public const string BadgeReal = Folder + "/badge-real";
-    public const string BadgeFake = Folder + "/badge-fake";
     public const string BadgeUnknown = Folder + "/badge-unknown";
 
     /// <summary>Every piece above, for loaders that warm them up together.</summary>
     public static readonly IReadOnlyList<string> Pieces =
     [
-        DeathStone, HeroShadow, Bullet, ScoreOrb, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, Scorpion, ScorpionCloud, Shards,
-        CurseCounter, Octopus, Parrot, RocketEnemy, RocketPlayer, Robot, Totem, BadgeReal, BadgeFake, BadgeUnknown,
+        DeathStone, HeroShadow, Bullet, ScoreOrb, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, BadgeUnknown,
     ];
 
     /// <summary>The 48 status indicators by their slot on the health bar.</summary>

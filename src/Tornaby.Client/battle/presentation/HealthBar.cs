@@ -91,6 +91,17 @@ public sealed class HealthBar : Behaviour
         HitPointText.Value = Constants.LocalNumber((int)MathF.Ceiling(hitPoint));
     }
 
+    /// <summary>
+    /// Takes a new maximum, as scripted battles give one after the bar is built: the dividers move to it and
+    /// the fill is measured against it from then on.
+    /// </summary>
+    public void SetMaxHitPoints(float maxHitPoint)
+    {
+        MaxHitPoint = MathF.Max(maxHitPoint, 1f);
+        DividerCount = HealthBarBuilder.LayDividers(DividerRoot, MaxHitPoint);
+        SetHitPoints(HitPoint);
+    }
+
     /// <summary>Writes the level on the badge and on the event-league mark.</summary>
     public void SetLevel(int level)
     {
@@ -115,7 +126,7 @@ public sealed class HealthBar : Behaviour
         LeagueTarget = leagueTarget;
         LeagueLevelText = leagueLevel;
         DividerRoot = dividers;
-        DividerCount = dividers.Children.Count;
+        DividerCount = HealthBarBuilder.LayDividers(dividers, MaxHitPoint);
         indicators = row;
     }
 }

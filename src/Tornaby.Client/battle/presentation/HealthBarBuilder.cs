@@ -16,6 +16,9 @@ public static class HealthBarBuilder
 
     private const float Inset = 4f;
     private const float BadgeSize = 50f;
+
+    // The level badge covers the bar's left end; the fill starts past it, so a nearly beaten hero still shows red.
+    private const float FillLeft = (BadgeSize / 2f) - 6f + 2f;
     private static readonly TextStyle HitPointStyle = new(24f, 4.5f, Theme.Text);
     private static readonly TextStyle LevelStyle = new(25f, 4.5f, Theme.Text);
     private static readonly TextStyle CountStyle = new(22f, 4f, Theme.Text);
@@ -32,7 +35,7 @@ public static class HealthBarBuilder
         Picture(slider, "healthbar-frame");
         var trail = Filled(Node("LerpHit", slider), "healthbar-trail");
         var fill = Filled(Node("Fill", slider), isMine ? "healthbar-fill-own" : "healthbar-fill-enemy");
-        var dividers = Dividers(slider, maxHitPoint);
+        var dividers = Dividers(slider);
         var texts = Node("Texts", slider);
         texts.Rect.Stretch();
         var hitPoints = Label(Node("HitPoints", texts), HitPointStyle);
@@ -77,23 +80,48 @@ public static class HealthBarBuilder
         root.Transform.LocalPosition = offset;
     }
 
-    private static SceneObject Dividers(SceneObject slider, float maxHitPoint)
+    private static SceneObject Dividers(SceneObject slider)
     {
         var root = Node("Dividers", slider);
-        root.Rect.Stretch(Inset, Inset, Inset, Inset);
+        root.Rect.Stretch(FillLeft, Inset, Inset, Inset);
+        return root;
+    }
+
+    /// <summary>
+    /// Stands one divider at each round step below the maximum, reusing the ones already there and hiding
+    /// the rest; gives how many show.
+    /// </summary>
+    internal static int LayDividers(SceneObject root, float maxHitPoint)
+    {
         var count = HealthBar.DividersFor(maxHitPoint);
         var step = HealthBar.StepFor(maxHitPoint);
-        for (var i = 1; i <= count; i++)
+        for (var i = 0; i < Math.Max(count, root.Children.Count); i++)
         {
-            var divider = Node("VerticalBar", root);
-            var x = i * step / maxHitPoint;
+            if (i >= count)
+            {
+                root.Children[i].SetActive(false);
+                continue;
+            }
+
+            SceneObject divider;
+            if (i < root.Children.Count)
+            {
+                divider = root.Children[i];
+            }
+            else
+            {
+                divider = Node("VerticalBar", root);
+                divider.Rect.SizeDelta = new Vector2(3f, 0f);
+                Picture(divider, "healthbar-divider");
+            }
+
+            var x = (i + 1) * step / maxHitPoint;
             divider.Rect.AnchorMin = new Vector2(x, 0f);
             divider.Rect.AnchorMax = new Vector2(x, 1f);
-            divider.Rect.SizeDelta = new Vector2(3f, 0f);
-            Picture(divider, "healthbar-divider");
+            divider.SetActive(true);
         }
 
-        return root;
+        return count;
     }
 
     private static HealthIndicator[] IndicatorRow(SceneObject root)
@@ -138,7 +166,7 @@ public static class HealthBarBuilder
 
     private static Image Filled(SceneObject node, string piece)
     {
-        node.Rect.Stretch(Inset, Inset, Inset, Inset);
+        node.Rect.Stretch(FillLeft, Inset, Inset, Inset);
         var image = node.AddComponent<Image>();
         image.Sprite = SpriteLibrary.Get(BattleArt.Piece(piece));
         image.Type = ImageType.Filled;

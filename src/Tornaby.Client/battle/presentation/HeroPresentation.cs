@@ -90,7 +90,21 @@ public partial class HeroPresentation : ActorPresentation
         BuildBody(actor);
     }
 
-    public override void SetHealthBar(Actor actor, float hitPoint) => Bar?.SetHitPoints(hitPoint);
+    public override void SetHealthBar(Actor actor, float hitPoint)
+    {
+        if (Bar is null)
+        {
+            return;
+        }
+
+        // Scripted battles set a hero's maximum after its bar was built.
+        if (Bar.MaxHitPoint != MathF.Max(actor.maxHitPoint, 1f))
+        {
+            Bar.SetMaxHitPoints(actor.maxHitPoint);
+        }
+
+        Bar.SetHitPoints(hitPoint);
+    }
 
     public override void AdjustPosition(Actor actor)
     {

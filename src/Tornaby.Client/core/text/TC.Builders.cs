@@ -2,7 +2,7 @@ namespace Tornaby.Client;
 
 public static partial class TC
 {
-    public static string GetChestName(Enum type) => GetUIString("CHEST_" + Upper(type));
+    public static string GetChestName(Enum type) => GetUIString("KEY_CHEST_" + type);
 
     public static string GetSubmitReferralErrorMessage(Enum error) => GetUIString("REFERRAL_ERROR_" + Upper(error));
 

@@ -26,4 +26,6 @@ public sealed class FixedSizedQueue<T>(int size)
     public List<T> GetValues() => [.. queue];
 
     public string ToString(string separator) => string.Join(separator, queue);
+
+    public void Clear() => queue.Clear();
 }

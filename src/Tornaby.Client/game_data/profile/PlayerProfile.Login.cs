@@ -11,7 +11,7 @@ namespace Tornaby.Client;
 /// </summary>
 public static partial class PlayerProfile
 {
-    private const int HeroCount = 35;
+    private static readonly int HeroCount = Enum.GetValues<UnitName>().Length;
 
     public static event Action? OnProfileSetEvent;
 

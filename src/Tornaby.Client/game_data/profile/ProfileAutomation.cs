@@ -14,6 +14,9 @@ public static class ProfileAutomation
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
 
+    /// <summary>The account id the client signed in with.</summary>
+    public static string Hid() => PlayerProfile.HID;
+
     /// <summary>The player's arena, counted from 0.</summary>
     public static int Arena() => PlayerProfile.arena;
 

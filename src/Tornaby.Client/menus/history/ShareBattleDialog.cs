@@ -15,6 +15,7 @@ public sealed class ShareBattleDialog : PopupMenuBase
     public const int SortingOrder = 35;
 
     private readonly List<string> currentSceneSharedBattleIds = [];
+    private SocketIOPersistentEvent? socketIOPersistentEvent;
 
     public InputField shareMessageField { get; set; } = null!;
 
@@ -51,17 +52,16 @@ public sealed class ShareBattleDialog : PopupMenuBase
             return;
         }
 
-        if (SocketIOComponent.Instance is not { } socket)
+        // The request goes through the listener that outlives the scene, so its answer is read wherever it lands.
+        socketIOPersistentEvent ??= World.FindFirst<SocketIOPersistentEvent>();
+        if (socketIOPersistentEvent is null)
         {
             return;
         }
 
         shareButton.Interactable = false;
-        var data = JSONObject.CreateObject();
-        data.AddField("_id", _id);
-        data.AddField("msg", MessageText());
         var id = _id;
-        socket.Emit("sharebattlelog", data, answer => DoOnMainThread.Instance.RunOnMainThread(() => OnShared(id, answer)));
+        socketIOPersistentEvent.ShareBattleLog(id, MessageText(), answer => OnShared(id, answer));
     }
 
     /// <summary>Desktops have no share sheet: the link goes to the clipboard with the text in front.</summary>

@@ -43,6 +43,7 @@ public static class MainMenuLayout
     public static MenuManager Build()
     {
         var root = Ui.Screen("MainMenu", Ui.Backdrop("kit/harbour-dusk"));
+        HarbourLife.Build(root);
         var pages = Ui.Box(0, 0).Named(PagesName).Fill();
         pages.SetParent(root, worldPositionStays: false);
         var places = new Dictionary<MenuState, SceneObject>();
@@ -61,6 +62,12 @@ public static class MainMenuLayout
 
         var overlays = Ui.Box(0, 0).Named("Overlays").Fill();
         overlays.SetParent(root, worldPositionStays: false);
+
+        // The toast line answers presses made in popups too (a refused gift code), so it draws over them.
+        var overlayCanvas = overlays.AddComponent<Canvas>();
+        overlayCanvas.OverrideSorting = true;
+        overlayCanvas.SortingOrder = Pages.PageToast.SortingOrder;
+        overlayCanvas.Raycasts = false;
         var toast = OnScreenMessage.Build(overlays);
 
         Animate.Pages(root, Table(), first: nameof(MenuState.Main), motion: PageMotion.Slide);

@@ -16,9 +16,6 @@ public static class AnalyticsLog
     private static readonly LinkedList<AnalyticsEntry> Recent = new();
     private static readonly HashSet<string> Secrets = [];
 
-    /// <summary>Whether reports also go to the file (off in tests that only read the memory).</summary>
-    public static bool WritesFile { get; set; } = true;
-
     /// <summary>The reports kept, oldest first.</summary>
     public static IReadOnlyCollection<AnalyticsEntry> Entries => Recent;
 
@@ -55,10 +52,7 @@ public static class AnalyticsLog
             Recent.RemoveFirst();
         }
 
-        if (WritesFile)
-        {
-            Append(entry);
-        }
+        Append(entry);
 
         Written?.Invoke(entry);
     }

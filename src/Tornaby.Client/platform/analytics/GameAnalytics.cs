@@ -5,7 +5,7 @@ namespace Tornaby.Client;
 
 /// <summary>
 /// The main analytics service: design events (ids of words joined by ":", optionally with a number),
-/// business events and resource events. The game's own layer writes them to the analytics log.
+/// progression events, business events and resource events. The game's own layer writes them to the analytics log.
 /// </summary>
 public static class GameAnalytics
 {
@@ -30,6 +30,20 @@ public static class GameAnalytics
 
     public static void NewDesignEvent(string eventId, float value) =>
         AnalyticsLog.Write(Service, "design", eventId, ("value", value.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>A stage of play begins, is passed or is failed: up to three names, the last optional, and a score.</summary>
+    public static void NewProgressionEvent(ProgressionStatus status, string progression01, string progression02, string? progression03, int? score = null)
+    {
+        var id = status + ":" + progression01 + ":" + progression02 + (string.IsNullOrEmpty(progression03) ? "" : ":" + progression03);
+        if (score is { } value)
+        {
+            AnalyticsLog.Write(Service, "progression", id, ("score", value.ToString(CultureInfo.InvariantCulture)));
+        }
+        else
+        {
+            AnalyticsLog.Write(Service, "progression", id);
+        }
+    }
 
     public static void NewBusinessEvent(string currency, int amount, string itemType, string itemId, string cartType) =>
         AnalyticsLog.Write(

@@ -110,7 +110,8 @@ public static class PlayReports
             EventDistributionAnalytics.Instance.SendEntryEvent(GameEvents.NormalChest);
         }
 
-        GameAnalytics.NewDesignEvent("Chest:Open:" + type + ":" + group);
+        FireBaseAPI.TrackEvent("fb_Chest_Open");
+        AppsFlyerAPI.TrackEvent("af_Chest_Open");
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -79,7 +79,7 @@ public partial class AccountLinker
     /// <summary>Asks whether to load the account that owns the identity; false when no box is there to ask.</summary>
     private bool AskToLoad(JSONObject data)
     {
-        var box = isInTutorial ? World.FindFirst<PopupMessageManager>() : MenuManager.Instance?.popupMessage;
+        var box = isInTutorial ? World.FindFirst<PopupMessageManager>(includeInactive: true) : MenuManager.Instance?.popupMessage;
         if (box is null)
         {
             return false;

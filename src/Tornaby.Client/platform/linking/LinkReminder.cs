@@ -14,6 +14,7 @@ public static class LinkReminder
     /// <summary>Draws whether this reward brings the reminder; a test may fix it.</summary>
     public static Func<bool> Lucky { get; set; } = static () => Random.Shared.Next(Odds) == 0;
 
+    /// <summary>A positive reward is one that won trophies; a win past the day's gold limit counts too.</summary>
     public static bool IsDue(BattleReward reward) =>
-        reward.hasValue && reward.gold > 0 && PlayerProfile.arena > 1 && !AccountLinker.HasLinkedAccount && Lucky();
+        reward.hasValue && reward.trophy > 0 && PlayerProfile.arena > 1 && !AccountLinker.HasLinkedAccount && Lucky();
 }

@@ -34,7 +34,7 @@ public static class PlayGamesAPI
         {
             if (identity is null)
             {
-                Log.Error("[GooglePlayGames] Sing In Failed: cancelled");
+                Log.Error("[GooglePlayGames] Sign In Failed: cancelled");
                 callback("", false);
                 return;
             }

@@ -39,7 +39,7 @@ public sealed class SignInDialog : PopupMenuBase
         var root = Ui.Screen("SignInDialog",
             Ui.Popup(Texts.Get("KEY_SIGNIN_TITLE"), out var frame,
                 Ui.Column(
-                        Ui.Text(out var service, Theme.Type.Title),
+                        Ui.Text(out var service, Theme.Type.Title).Fitted(720),
                         Ui.Label("KEY_SIGNIN_HINT", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         PageUi.Field(out var identity, 720, "KEY_SIGNIN_FIELD", 64),
                         PageUi.Field(out var secret, 720, "KEY_SIGNIN_SECRET", 64),

@@ -184,7 +184,8 @@ public sealed class CrossPromotionPanel : Behaviour
         var next = Ui.IconButton(IconKind.Back, Tone.Gold, out var nextButton).Named("NextGame").Pin(Spot.Center, 760, -20);
         nextButton.Content!.LocalRotation = 180f;
         var previous = Ui.IconButton(IconKind.Back, Tone.Gold, out var previousButton).Named("PreviousGame").Pin(Spot.Center, -760, -20);
-        var title = Ui.Label("KEY_OTHER_GAMES", Theme.Type.Title).Pin(Spot.Top, 0, -90);
+        // One line over the stage's width, whatever the language's words take.
+        var title = Ui.Label("KEY_OTHER_GAMES", Theme.Type.Title).Fitted(1100).Pin(Spot.Top, 0, -90);
         var cover = Ui.Box(0, 0, glowRight, glowLeft, stage.Pin(Spot.Center, 0, -20), title, previous, next, closeNode).Named("Background").Fill();
         var background = cover.AddComponent<Image>();
         var root = Ui.Screen("CrossPromotionPanel", cover);

@@ -23,7 +23,7 @@ public static class RateUsOffer
             return true;
         }
 
-        if (!reward.hasValue || reward.gold <= 0 || PlayerProfile.arena <= 0 || SaveSystem.GetInt(RatedKey, 0) != 0 || !Lucky())
+        if (!reward.hasValue || reward.trophy <= 0 || PlayerProfile.arena <= 0 || SaveSystem.GetInt(RatedKey, 0) != 0 || !Lucky())
         {
             return false;
         }

@@ -97,14 +97,28 @@ public static partial class PlayerProfile
     }
 
     /// <summary>
-    /// An opening the server refused (short of gems on its clock) leaves the chest stored: the one its answer
-    /// sends back returns to the place the opening took it from, so the slots show what the server holds.
+    /// An opening the server refused (short of gems, or a free or crown chest not yet due, on its clock) leaves
+    /// the chest stored: what its answer sends back replaces what the device took as it asked. A slot chest
+    /// returns to the place the opening took it from, a free or crown chest's stock is the server's again, so
+    /// the menu shows what the server holds.
     /// </summary>
     public static void ReturnRefusedChest(JSONObject answer)
     {
         var index = takenChestIndex;
         takenChestIndex = -1;
-        if (answer["chest"] is not { IsObject: true } kept || answer["cards"] is { IsArray: true, Count: > 0 })
+        if (answer["cards"] is { IsArray: true, Count: > 0 })
+        {
+            return;
+        }
+
+        ReadFreeChest(answer["freeChests"]);
+        if (answer["crownChest"] is { IsObject: true } crown)
+        {
+            ReadCrownChest(crown);
+            RaiseCrownsCountUpdated();
+        }
+
+        if (answer["chest"] is not { IsObject: true } kept)
         {
             return;
         }

@@ -10,12 +10,12 @@ namespace Tornaby.Client.TrophyRoad;
 public static class TrophyRoad
 {
     /// <summary>Battles the tutorial plays; its rewards sit at −5..−1.</summary>
-    public const int TutorialBattles = 5;
+    public static int TutorialBattles => TutorialSteps.BattlesCount();
 
     public static int LastIndex(bool vip) => vip ? PlayerProfile.lastTrophyRoadRewardIndexSubscription : PlayerProfile.lastTrophyRoadRewardIndex;
 
     /// <summary>How far the tutorial came: its status halved, 0 to 5.</summary>
-    public static int TutorialProgress() => Math.Clamp(TutorialSteps.Current() / 2, 0, TutorialBattles);
+    public static int TutorialProgress() => Math.Clamp(TutorialSteps.Progress(), 0, TutorialBattles);
 
     public static bool IsReachedTutoralReward(int trophyIndex) => !Constants.isTutorial || trophyIndex + TutorialBattles < TutorialProgress();
 

@@ -57,7 +57,8 @@ public static class CardUpgradeLayout
             .Popping(out var cardPop);
         card.SetParent(page, worldPositionStays: false);
 
-        var hint = Ui.Label("KEY_TAP_TO_CONTINUE", Theme.Type.Body).Named("UpgradeTapHint").Pin(Spot.Bottom, 120, 50).Popping(out var continuePop);
+        // One line as wide as the card, shrinking for the longer languages rather than wrapping out of its box.
+        var hint = Ui.Label("KEY_TAP_TO_CONTINUE", Theme.Type.Body).Fitted(CardWidth).Named("UpgradeTapHint").Pin(Spot.Bottom, 120, 50).Popping(out var continuePop);
         hint.SetParent(page, worldPositionStays: false);
         var tap = UpgradeUi.TapArea("UpgradeTap", () => page.GetComponent<CardUpgradeMenu>()?.OnClicked(), out _);
         tap.SetParent(page, worldPositionStays: false);

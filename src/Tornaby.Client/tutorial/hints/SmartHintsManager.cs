@@ -42,9 +42,9 @@ public static class SmartHintsManager
     /// <summary>The interval when the tables name none.</summary>
     public const float DefaultInterval = 6f;
 
-    private static readonly Queue<GameResult> Results = new();
-    private static readonly List<UnitName> NewHeroes = [];
-    private static readonly List<UnitName> HeroesLost = [];
+    private static readonly FixedSizedQueue<GameResult> Results = new(GameResultsLength);
+    private static readonly FixedSizedQueue<UnitName> NewHeroes = new(NewHeroesLength);
+    private static readonly FixedSizedQueue<UnitName> HeroesLost = new(HeroesLostLength);
     private static bool subscribed;
 
     private static SmartHintSettings Settings => InformationAsset.Instance.GetSmarHintSettings();
@@ -126,14 +126,14 @@ public static class SmartHintsManager
     public static char GetLetterIB() => PlayerProfile.trophy < IntermediateTrophies ? 'B' : 'I';
 
     /// <summary>"Win" after a won battle, "Lose" after any other.</summary>
-    public static string GetWordWinLose() => GameResults.Count > 0 && GameResults.Last() == GameResult.win ? "Win" : "Lose";
+    public static string GetWordWinLose() => GameResults.GetValues() is { Count: > 0 } results && results[^1] == GameResult.win ? "Win" : "Lose";
 
     public static string GetNewHeroes() => Preferences.Default.GetString(NewHeroesKey);
 
     public static string GetHeroesLost() => Preferences.Default.GetString(HeroesLostKey);
 
     /// <summary>The last results, oldest first, read from the device once.</summary>
-    public static Queue<GameResult> GameResults
+    public static FixedSizedQueue<GameResult> GameResults
     {
         get
         {
@@ -165,40 +165,35 @@ public static class SmartHintsManager
     {
         var results = GameResults;
         results.Enqueue(result);
-        while (results.Count > GameResultsLength)
-        {
-            results.Dequeue();
-        }
-
-        Preferences.Default.SetString(LatestGameResultsKey, string.Concat(results.Select(static r => ((int)r).ToString(CultureInfo.InvariantCulture))));
+        Preferences.Default.SetString(LatestGameResultsKey, string.Concat(results.GetValues().Select(static r => ((int)r).ToString(CultureInfo.InvariantCulture))));
     }
 
     /// <summary>The heroes of a battle lost or drawn: the player's own first, the opponent's last, so these stay.</summary>
     public static void EnqueueHeroesLost(IEnumerable<Actor> lostGameOurHeroes, IEnumerable<Actor> lostGameEnemyHeroes) =>
-        EnqueueHeroesToQueue([.. lostGameEnemyHeroes.Select(static h => h.actorName), .. lostGameOurHeroes.Select(static h => h.actorName)], HeroesLost, HeroesLostLength, GetHeroesLost(), HeroesLostKey);
+        EnqueueHeroesToQueue([.. lostGameEnemyHeroes.Select(static h => h.actorName), .. lostGameOurHeroes.Select(static h => h.actorName)], HeroesLost, GetHeroesLost(), HeroesLostKey);
 
-    public static void OnNewHeroCollected(UnitName hero) => EnqueueHeroesToQueue([hero], NewHeroes, NewHeroesLength, GetNewHeroes(), NewHeroesKey);
+    public static void OnNewHeroCollected(UnitName hero) => EnqueueHeroesToQueue([hero], NewHeroes, GetNewHeroes(), NewHeroesKey);
 
     /// <summary>Restores the queue from its preference when empty, adds heroes it lacks, and stores it.</summary>
-    public static void EnqueueHeroesToQueue(IEnumerable<UnitName> heroes, List<UnitName> queue, int capacity, string stored, string key)
+    public static void EnqueueHeroesToQueue(IEnumerable<UnitName> heroes, FixedSizedQueue<UnitName> queue, string stored, string key)
     {
-        if (queue.Count == 0)
+        if (queue.IsEmpty)
         {
             foreach (var part in Parts(stored))
             {
                 if (Enum.TryParse<UnitName>(part, out var name) && Enum.IsDefined(name))
                 {
-                    EnqueueThisHero(queue, capacity, name);
+                    EnqueueThisHero(queue, name);
                 }
             }
         }
 
         foreach (var hero in heroes)
         {
-            EnqueueThisHero(queue, capacity, hero);
+            EnqueueThisHero(queue, hero);
         }
 
-        Preferences.Default.SetString(key, string.Join(",", queue));
+        Preferences.Default.SetString(key, queue.ToString(","));
     }
 
     /// <summary>Forgets the queues this run holds, as a new run would.</summary>
@@ -209,17 +204,11 @@ public static class SmartHintsManager
         HeroesLost.Clear();
     }
 
-    private static void EnqueueThisHero(List<UnitName> queue, int capacity, UnitName hero)
+    private static void EnqueueThisHero(FixedSizedQueue<UnitName> queue, UnitName hero)
     {
-        if (queue.Contains(hero))
+        if (!queue.Contains(hero))
         {
-            return;
-        }
-
-        queue.Add(hero);
-        while (queue.Count > capacity)
-        {
-            queue.RemoveAt(0);
+            queue.Enqueue(hero);
         }
     }
 

@@ -107,20 +107,21 @@ public sealed class BattleEndTests : IDisposable
     {
         var clock = new ManualClock(new DateTimeOffset(2027, 3, 1, 21, 0, 0, TimeSpan.Zero));
         var before = Clock.Provider;
-        var writes = Client.Analytics.AnalyticsLog.WritesFile;
         Clock.Provider = clock;
-        Client.Analytics.AnalyticsLog.WritesFile = false;
         try
         {
             using var battle = new ArenaFixture();
             battle.Level.isMaster = master;
+            Client.Analytics.AnalyticsLog.Clear();
             battle.Spawn();
+            var scene = Scenes.ActiveName;
+            Assert.Equal(["Start:" + scene + ":Human:Changiz.Shahin.Shaboon"], Progression());
             battle.TurnStart(1);
             clock.Advance(TimeSpan.FromSeconds(90));
             Client.Analytics.AnalyticsLog.Clear();
             battle.Level.MT_OnBattleResults(JSONObject.Parse("{\"win\":" + win + ",\"trophy\":12}"));
 
-            var scene = Scenes.ActiveName;
+            Assert.Equal([(win >= 1 ? "Complete:" : "Fail:") + scene + ":Human:Changiz.Shahin.Shaboon score=12"], Progression());
             var design = Client.Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "design").ToList();
             Assert.Equal(3, design.Count(e => e.Name.StartsWith("Heroes:", StringComparison.Ordinal) && e.Value("value") == "12"));
             var games = design.Where(e => e.Name.StartsWith("Games:", StringComparison.Ordinal)).ToList();
@@ -132,9 +133,35 @@ public sealed class BattleEndTests : IDisposable
         finally
         {
             Clock.Provider = before;
-            Client.Analytics.AnalyticsLog.WritesFile = writes;
         }
     }
+
+    // The end sequence records the battle's achievements as it begins, not when a screen opens.
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(-1, false, false)]
+    public void AWinAgainstAPlayer_EarnsItsAchievement_AsTheEndBegins(int win, bool bot, bool earned)
+    {
+        var signedIn = Client.Achievements.AchievementManager.IsSignedIn;
+        Client.Achievements.AchievementManager.IsSignedIn = static () => false;
+        try
+        {
+            Client.Achievements.AchievementManager.ClearData();
+            arena.Level.isBotPlaying = bot;
+            arena.Level.MT_OnBattleResults(JSONObject.Parse("{\"win\":" + win + "}"));
+            Frames.Step(2);
+            Assert.Equal(earned, Client.Achievements.AchievementManager.Data.GotAchievements.Contains(Client.Achievements.AchievementType.WinFirstOnlineBattle));
+        }
+        finally
+        {
+            Client.Achievements.AchievementManager.ClearData();
+            Client.Achievements.AchievementManager.IsSignedIn = signedIn;
+        }
+    }
+
+    private static List<string> Progression() =>
+        [.. Client.Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "progression").Select(e => e.Value("score") is { } score ? e.Name + " score=" + score : e.Name)];
 
     [Fact]
     public void Surrender_TellsTheServer_AndTheOwnHeroesFall_WhichEndsTheBattleLost()
@@ -153,19 +180,10 @@ public sealed class BattleEndTests : IDisposable
     public void Continuing_SendsLeaveRoom_AndGoesToTheMenuThroughTheLoadingScene_UnlessReconnecting()
     {
         // The tutorial's step is reported once, even while a reconnection holds the battle.
-        var writes = Client.Analytics.AnalyticsLog.WritesFile;
-        Client.Analytics.AnalyticsLog.WritesFile = false;
         Client.Analytics.AnalyticsLog.Clear();
         LevelController.TutorialStep = 9;
         arena.Level.isReconnecting = true;
-        try
-        {
-            arena.Level.ContinueToMainMenu();
-        }
-        finally
-        {
-            Client.Analytics.AnalyticsLog.WritesFile = writes;
-        }
+        arena.Level.ContinueToMainMenu();
 
         Assert.Empty(arena.Link.Of("leaveroom"));
         Assert.Equal(-1, LevelController.TutorialStep);

@@ -35,6 +35,19 @@ public sealed class BattleStartTests : IDisposable
     }
 
     [Fact]
+    public void A_second_SpawnUnits_once_the_teams_stand_adds_no_heroes_and_sends_no_second_ready()
+    {
+        arena.Spawn();
+        var ours = arena.Level.ourUnits.ToArray();
+
+        arena.Spawn(ArenaFixture.Deck(4, 5, 6), ArenaFixture.Deck(7, 8, 9));
+
+        Assert.Equal(ours, arena.Level.ourUnits);
+        Assert.Equal(3, arena.Level.enemyUnits.Count);
+        Assert.Single(arena.Link.Of("readybegin"));
+    }
+
+    [Fact]
     public void EachHero_TakesItsOwnBalanceRecord_AndAHealthBarOfItsSide()
     {
         arena.Spawn();

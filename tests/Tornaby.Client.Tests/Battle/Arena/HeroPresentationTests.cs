@@ -199,4 +199,38 @@ public sealed class HeroPresentationTests : IDisposable
         Frames.Step(150);
         Assert.Equal(row, view.Body.SortingLayer);
     }
+    // Two heroes of one figure play the same idle; only the one that talks tilts its head, and only while it talks.
+    [Fact]
+    public void ASpeakingHero_NodsOverItsIdle_AndStopsWhenItsTimeIsUp()
+    {
+        using var battle = new ArenaFixture();
+        battle.Spawn(ArenaFixture.Deck(0, 0, 0), ArenaFixture.Deck(3, 4, 5));
+        var (talker, quiet) = (battle.Level.ourUnits[0], battle.Level.ourUnits[1]);
+        var (talking, still) = (((HeroPresentation)talker.View).Body.Part("head")!, ((HeroPresentation)quiet.View).Body.Part("head")!);
+        Frames.Step(2);
+        talker.PlaySpeakAnim(true, 1f);
+        var largest = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            Frames.Step(1);
+            largest = MathF.Max(largest, MathF.Abs(talking.Transform.LocalRotation - still.Transform.LocalRotation));
+        }
+
+        Assert.InRange(largest, 2f, SpeakingMotion.NodDegrees + 0.01f);
+        Frames.Step(60);
+        Assert.False(talker.Object.GetComponent<SpeakingMotion>()!.IsSpeaking);
+        Assert.Equal(still.Transform.LocalRotation, talking.Transform.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void AnEnteringHero_WalksInFromItsOwnSide_ToItsSpot()
+    {
+        var hero = arena.Level.ourUnits[0];
+        var spot = hero.Transform.LocalPosition;
+        hero.SetcharacterTutEnterAnim();
+        Frames.Step(1);
+        Assert.True(hero.Transform.LocalPosition.X < spot.X - 1f);
+        Frames.Step(60);
+        Assert.Equal(spot, hero.Transform.LocalPosition);
+    }
 }

@@ -72,6 +72,30 @@ public sealed class SocketIOPersistentEventTests : IDisposable
         Assert.Equal("""{"ok":true}""", response!.Print());
     }
 
+    // The clan share of the history and the end screen goes through this listener, which reads element 0 of the answer.
+    [Fact]
+    public void TheShareDialog_SharesThroughThisListener_AndTheAnswersFirstElementCountsAsShared()
+    {
+        var clan = PlayerProfile.myClanInfo;
+        PlayerProfile.myClanInfo = new Models.ClanInfo();
+        try
+        {
+            var dialog = Menus.History.ShareBattleDialog.Build(null, inTv: false);
+            dialog.SetBattleData("log-9");
+            dialog.OnShareButtonClicked();
+            Assert.False(dialog.shareButton.Interactable);
+
+            rig.Socket.OnMessage("""431[{"ok":true}]""");
+            Frames.Step(2);
+            Assert.True(dialog.shareButton.Interactable);
+            Assert.False(dialog.shareButton.Object.Parent!.ActiveSelf);
+        }
+        finally
+        {
+            PlayerProfile.myClanInfo = clan;
+        }
+    }
+
     [Fact]
     public void SharingOffline_AnswersOkAboutASecondLater_OnTheMainThread()
     {

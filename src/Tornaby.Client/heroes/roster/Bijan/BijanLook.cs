@@ -124,34 +124,28 @@ public sealed class BijanLook : HeroLook
         sign.Destroy();
     }
 
-    /// <summary>Zinat herself, her own figure with a launcher on her shoulder; a drawn stand-in without her figure.</summary>
+    /// <summary>Zinat herself, her own figure with a launcher on her shoulder.</summary>
     private SceneObject MakeZinat(Puppet figure)
     {
         // Under his figure, so she stands behind him on his ground and turns with him.
         var holder = new SceneObject("Zinat_BijanUltimate", figure.Object);
         holder.Transform.LocalPosition = new Vector2(-4.4f, 0f);
         holder.Transform.LocalScale = new Vector2(0.85f, 0.85f);
-        if (Puppet.Create("heroes/Zinat/figure", holder) is { } companion)
+        if (Puppet.Create("heroes/Zinat/figure", holder) is not { } companion)
         {
-            companion.SortingLayer = figure.SortingLayer;
-            companion.SortingOrder = figure.SortingOrder - 40;
-            var launcher = new SceneObject("zinatCustomSlot", holder);
-            launcher.Transform.LocalPosition = new Vector2(0.6f, 6.6f);
-            launcher.Transform.LocalScale = new Vector2(1.3f, 1.3f);
-            var tube = launcher.AddComponent<SpriteRenderer>();
-            tube.Sprite = SpriteLibrary.Get(Bijan.Props, "rpg");
-            tube.SortingLayer = figure.SortingLayer;
-            tube.SortingOrder = figure.SortingOrder + 40;
-            rpg = launcher;
             return holder;
         }
 
-        holder.Transform.LocalPosition = new Vector2(-4.2f, 4.4f);
-        holder.Transform.LocalScale = new Vector2(1.7f, 1.7f);
-        var renderer = holder.AddComponent<SpriteRenderer>();
-        renderer.Sprite = SpriteLibrary.Get(Bijan.Props, "zinat");
-        renderer.SortingLayer = figure.SortingLayer;
-        renderer.SortingOrder = figure.SortingOrder - 10;
+        companion.SortingLayer = figure.SortingLayer;
+        companion.SortingOrder = figure.SortingOrder - 40;
+        var launcher = new SceneObject("zinatCustomSlot", holder);
+        launcher.Transform.LocalPosition = new Vector2(0.6f, 6.6f);
+        launcher.Transform.LocalScale = new Vector2(1.3f, 1.3f);
+        var tube = launcher.AddComponent<SpriteRenderer>();
+        tube.Sprite = SpriteLibrary.Get(Bijan.Props, "rpg");
+        tube.SortingLayer = figure.SortingLayer;
+        tube.SortingOrder = figure.SortingOrder + 40;
+        rpg = launcher;
         return holder;
     }
 }

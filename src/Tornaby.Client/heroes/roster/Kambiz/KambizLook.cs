@@ -48,7 +48,7 @@ public sealed class KambizLook : HeroLook
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        var on = Kambiz.fst_LastTarget;
+        var on = Kambiz.fst_LastTarget is { isDead: false } target ? target : null;
         var count = Kambiz.fst_AddedDamageCount;
         if (on != badgeOn || count != badgeCount)
         {

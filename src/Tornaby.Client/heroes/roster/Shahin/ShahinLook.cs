@@ -56,7 +56,8 @@ public sealed class ShahinLook : HeroLook
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        var on = Hero.isDead ? null : Shahin.fst_LastTarget;
+        // The sight leaves a beaten enemy: it would hang over his stone to the battle's end.
+        var on = Hero.isDead || Shahin.fst_LastTarget is not { isDead: false } target ? null : target;
         var count = Shahin.fst_HeadShotTriggerCount;
         if (on != badgeOn || count != badgeCount)
         {

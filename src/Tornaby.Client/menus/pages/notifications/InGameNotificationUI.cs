@@ -185,10 +185,18 @@ public sealed class InGameNotificationUI : Behaviour
             CloseNotification();
         }
 
-        // Hidden once slid out: only then may the next banner come.
-        if (!isShowing && Banner.ActiveSelf && slide?.IsInState("Out") == true)
+        // Hidden once slid out: only then may the next banner come. A close asked in the frame the banner was
+        // switched on is lost when its slide restarts on activation; it is asked again once the banner is in.
+        if (!isShowing && Banner.ActiveSelf && slide is { } motion)
         {
-            Banner.SetActive(false);
+            if (motion.IsInState("Out"))
+            {
+                Banner.SetActive(false);
+            }
+            else if (motion.IsInState("In"))
+            {
+                motion.SetTrigger("out");
+            }
         }
     }
 

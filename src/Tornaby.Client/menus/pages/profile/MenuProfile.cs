@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
@@ -12,7 +13,7 @@ namespace Tornaby.Client.Menus.Pages;
 public sealed class MenuProfile : Behaviour
 {
     public const float CopiedSeconds = 2f;
-    public const int AllHeroes = 35;
+    public static readonly int AllHeroes = Enum.GetValues<UnitName>().Length;
 
     private readonly Dictionary<string, JSONObject> answers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DateTime> receivedTimes = new(StringComparer.Ordinal);

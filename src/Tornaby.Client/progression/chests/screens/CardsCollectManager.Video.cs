@@ -86,7 +86,8 @@ public sealed partial class CardsCollectManager
         }
 
         var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
-        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_CHEST_VIDEO_OFFER"), "", "", false, IconKind.Check, null, PlayVideo);
+        // The kit has no play mark; the button says what it does.
+        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_CHEST_VIDEO_OFFER"), Texts.Get("kEY_FREEQUEST_SKIPBYAD_BUTTON"), "", false, null, null, PlayVideo);
     }
 
     private void PlayVideo()

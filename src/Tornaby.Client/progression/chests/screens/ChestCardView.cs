@@ -80,8 +80,9 @@ public sealed class ChestCardView : Behaviour
         count.SetParent(face, worldPositionStays: false);
         face.SetActive(false);
 
-        // Astride the card's top edge, above the portrait, so it never hides the hero.
-        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small).Fitted(Width - 40)).Pin(Spot.Top, 0, -RibbonRise);
+        // Astride the card's top edge, above the portrait, so it never hides the hero; as wide as the card
+        // and a little over, as a ribbon may be, so the longer languages' words fit it.
+        var fresh = Ui.Card(Tone.Red, Ui.Label("KEY_CHEST_NEW_HERO", Theme.Type.Small).Fitted(Width - 4)).Pin(Spot.Top, 0, -RibbonRise);
         fresh.SetParent(node, worldPositionStays: false);
         fresh.SetActive(false);
 

@@ -7,8 +7,9 @@ namespace Tornaby.Client.Chests;
 
 /// <summary>
 /// Keeps the opening in progress on disk ("lastChest") from the moment its cards arrive until the card page
-/// ends, so that an opening a restart cut short is played back at the next main menu. Tutorial chests are
-/// never kept; the replay pays nothing, as the server paid the chest already.
+/// ends, so that an opening a restart cut short is played back at the next main menu (the menu's first view
+/// asks for it, after a forced name change and waiting rewards). Tutorial chests are never kept; the replay
+/// pays nothing, as the server paid the chest already.
 /// </summary>
 public sealed class ChestDisconnectPlayer : Behaviour
 {
@@ -50,25 +51,6 @@ public sealed class ChestDisconnectPlayer : Behaviour
         PlayerProfile.OnExtraPickBoughtEvent += ExtraPick;
         PlayerProfile.OnCollectChestVideoRewardEvent += Video;
         PlayerProfile.OnStopCollectingCardsEvent += ClearChestCache;
-    }
-
-    protected override void Start()
-    {
-        if (PlayerProfile.BadName)
-        {
-            return;
-        }
-
-        if (PlayerProfile.HasUnclaimedRewards)
-        {
-            ClearChestCache();
-            return;
-        }
-
-        if (HasPendingChest())
-        {
-            PlayChestCache();
-        }
     }
 
     protected override void OnDestroy()

@@ -13,7 +13,7 @@ public static class ChestLooks
     /// <summary>The chest with its lid thrown back and light pouring out.</summary>
     public static string Open(ChestType type) => Closed(type) + "-open";
 
-    public static string Name(ChestType type) => Texts.Get("KEY_CHEST_" + type);
+    public static string Name(ChestType type) => Constants.FormatString(TC.GetChestName(type));
 
     /// <summary>Two units at most: hours and minutes, minutes and seconds, or seconds alone.</summary>
     public static string Time(double seconds) => Constants.FormatString(TimeRaw(seconds));

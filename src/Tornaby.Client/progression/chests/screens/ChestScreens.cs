@@ -1,4 +1,5 @@
 using Tornaby.Client.Menus;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Chests;
 
@@ -10,6 +11,8 @@ public static class ChestScreens
         MainMenuLayout.FillMainPage -= FillMain;
         MainMenuLayout.FillMainPage += FillMain;
         MenuPages.Register(MenuState.Card, CardsCollectLayout.Build);
+        FirstViews.InterruptedChest = static () => ChestDisconnectPlayer.HasPendingChest() && World.FindFirst<ChestDisconnectPlayer>() is { } player && player.PlayChestCache();
+        FirstViews.DropInterruptedChest = ChestDisconnectPlayer.ClearChestCache;
     }
 
     private static void FillMain(MainPage main)

@@ -104,7 +104,7 @@ public sealed class TimedChestButton : Behaviour
         Body.Tone = full ? Tone.Gold : Tone.Slate;
         var wait = PlayerProfile.TimeToUnlockCrownChest();
         Status.Value = chest.CCcount <= 0 && wait > 0 ? ChestLooks.Time(wait)
-            : Constants.FormatString(chest.crownsClamped.ToString(CultureInfo.InvariantCulture) + " / " + chest.maxCrowns.ToString(CultureInfo.InvariantCulture));
+            : Constants.FormatString(chest.crownsClamped.ToString(CultureInfo.InvariantCulture) + " / " + chest.maxCrowns.ToString(CultureInfo.InvariantCulture), LTR: true);
         Count.Value = "";
     }
 }

@@ -65,7 +65,7 @@ public sealed class RewardMenu : Behaviour
             }
         }
 
-        m_TitleText.Value = Texts.Get("REWARD_" + rewardData.reason.ToString().ToUpperInvariant());
+        m_TitleText.Value = Constants.FormatString(TC.GetRewardTitle(rewardData.reason));
         m_DescText.Value = Description(rewardData);
     }
 

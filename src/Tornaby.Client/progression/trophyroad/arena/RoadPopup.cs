@@ -1,6 +1,7 @@
 using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.TrophyRoad;
@@ -90,6 +91,7 @@ public sealed class RoadPopup : Behaviour
         PlayerProfile.OnPostTrophyChangedEvent += SetTrophyRoadPopup;
         PlayerProfile.OnMaxTrophyChangedEvent += SetTrophyRoadPopup;
         PlayerProfile.OnSubscriptionStateChangedEvent += SetTrophyRoadPopup;
+        MenuManager.OnTutorialFinishEvent += SetTrophyRoadPopup;
         SetTrophyRoadPopup();
     }
 
@@ -99,6 +101,7 @@ public sealed class RoadPopup : Behaviour
         PlayerProfile.OnPostTrophyChangedEvent -= SetTrophyRoadPopup;
         PlayerProfile.OnMaxTrophyChangedEvent -= SetTrophyRoadPopup;
         PlayerProfile.OnSubscriptionStateChangedEvent -= SetTrophyRoadPopup;
+        MenuManager.OnTutorialFinishEvent -= SetTrophyRoadPopup;
     }
 
     protected override void Update()

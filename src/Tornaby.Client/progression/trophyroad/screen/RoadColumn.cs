@@ -12,6 +12,8 @@ public sealed class RoadColumn : Behaviour
 {
     public const float Height = 740f;
     public const float BarY = 24f;
+    public const string TrophyIcon = "menu/icon-trophy";
+    public const string TrainingIcon = "menu/icon-swords";
 
     public RoadCell Free { get; set; } = null!;
 
@@ -20,6 +22,9 @@ public sealed class RoadColumn : Behaviour
     public SceneObject Rewards { get; set; } = null!;
 
     public Text TrophyLabel { get; set; } = null!;
+
+    /// <summary>The mark beside the label: a trophy, or crossed swords for a training battle's reward.</summary>
+    public Image TrophyMark { get; set; } = null!;
 
     public ArenaPageManager Arena { get; set; } = null!;
 
@@ -33,7 +38,8 @@ public sealed class RoadColumn : Behaviour
         free.Object.Pin(Spot.Top, 0, 14).SetParent(rewards, worldPositionStays: false);
         var bubble = Ui.Box(170, 62).Named("Trophies").Pin(Spot.Center, 0, BarY);
         bubble.AddComponent<PanelBody>().Kind = PanelKind.Well;
-        Ui.Row(Ui.Picture("menu/icon-trophy", 40, 40), Ui.Text(out var label, Theme.Type.Body).Fitted(110)).Spaced(4).Pin(Spot.Center).SetParent(bubble, worldPositionStays: false);
+        var mark = Ui.Picture(TrophyIcon, 40, 40);
+        Ui.Row(mark, Ui.Text(out var label, Theme.Type.Body).Fitted(110)).Spaced(4).Pin(Spot.Center).SetParent(bubble, worldPositionStays: false);
         bubble.SetParent(rewards, worldPositionStays: false);
         var vip = RoadCellLayout.Build("Subscription", 260);
         vip.Object.Pin(Spot.Bottom, 0, 14).SetParent(rewards, worldPositionStays: false);
@@ -44,6 +50,7 @@ public sealed class RoadColumn : Behaviour
 
         var column = node.AddComponent<RoadColumn>();
         (column.Free, column.Subscription, column.Rewards, column.TrophyLabel, column.Arena) = (free, vip, rewards, label, arena);
+        column.TrophyMark = mark.GetComponent<Image>()!;
         return node;
     }
 
@@ -64,6 +71,9 @@ public sealed class RoadColumn : Behaviour
         var subscribed = PlayerProfile.isSubscribed;
         var reward = entry.Reward!;
         TrophyLabel.Value = Constants.FormatString(TrophyRoad.Label(entry.TrophyIndex).ToString(CultureInfo.InvariantCulture));
+
+        // A training reward's number counts training battles, not trophies.
+        TrophyMark.Sprite = Art.Get(entry.TrophyIndex < 0 ? TrainingIcon : TrophyIcon);
         if (reward.vip && subscribed)
         {
             Free.Object.SetActive(false);

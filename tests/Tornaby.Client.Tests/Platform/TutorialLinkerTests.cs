@@ -1,0 +1,150 @@
+using Tornaby.Client.Linking;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Tutorial;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.PlatformServices;
+
+/// <summary>The first battle's request to link the account, on every edition, and the tutorial hearing when it is over.</summary>
+[Collection("World")]
+public sealed class TutorialLinkerTests : IDisposable
+{
+    private readonly PlatformScope scope;
+    private readonly Action<AccountLinker.LinkerType, Action<SignInAnswer?>> interactive = SignInService.Interactive;
+    private readonly List<AccountLinker.LinkerType> signIns = [];
+    private Action<SignInAnswer?>? pending;
+    private int ends;
+
+    public TutorialLinkerTests()
+    {
+        scope = new PlatformScope();
+        SignInService.Reset();
+        Constants.isTriedAndFailedGameCenterLogin = false;
+        SignInService.Interactive = (kind, done) =>
+        {
+            signIns.Add(kind);
+            pending = done;
+        };
+        AccountLinker.TutorialLinkStepDone += End;
+    }
+
+    public void Dispose()
+    {
+        AccountLinker.TutorialLinkStepDone -= End;
+        SignInService.Interactive = interactive;
+        SignInService.Reset();
+        Constants.isTriedAndFailedGameCenterLogin = false;
+        scope.Dispose();
+    }
+
+    public enum Asks
+    {
+        Nothing,
+        SignIn,
+        Box,
+        WebLink,
+    }
+
+    [Theory]
+    [InlineData(Store.GooglePlay, 0, AccountLinker.LinkerType.Google, Asks.SignIn)]
+    [InlineData(Store.Bazzar, 0, AccountLinker.LinkerType.Google, Asks.SignIn)]
+    [InlineData(Store.Sibapp, 0, AccountLinker.LinkerType.Google, Asks.Box)]
+    [InlineData(Store.TestFlight, 0, AccountLinker.LinkerType.Google, Asks.WebLink)]
+    [InlineData(Store.EU_AppStore, 0, AccountLinker.LinkerType.GameCenter, Asks.SignIn)]
+    [InlineData(Store.CN_AppStore, 1, AccountLinker.LinkerType.GameCenter, Asks.SignIn)] // Game Center asks whatever was asked before
+    [InlineData(Store.GooglePlay, 1, AccountLinker.LinkerType.Google, Asks.Nothing)]
+    [InlineData(Store.Sibapp, 1, AccountLinker.LinkerType.Google, Asks.Nothing)]
+    public void TheFirstBattle_AsksOnceAMomentAfterItOpens_AndEveryAnswerLetsTheTutorialGoOn(Store store, int askedBefore, AccountLinker.LinkerType kind, Asks asks)
+    {
+        Constants.store = store;
+        Preferences.Default.SetInt(AccountLinker.AskedForGoogleLogin, askedBefore);
+        var linker = TutorialLinker.Place();
+        Frames.Step();
+        Assert.Equal(kind, linker.GetLinkType());
+
+        // Asked before: the tutorial goes on from the first frame, and nothing is asked.
+        if (asks == Asks.Nothing)
+        {
+            Frames.Step(120);
+            Assert.Equal((1, 0, false), (ends, signIns.Count, Box().isOpen));
+            Assert.Empty(scope.Link.Sent);
+            Assert.Empty(Asked());
+            return;
+        }
+
+        Frames.Step(80);
+        Assert.Equal((0, 0, false), (ends, signIns.Count, Box().isOpen));
+        Assert.Equal(kind == AccountLinker.LinkerType.Google ? 1 : askedBefore, Preferences.Default.GetInt(AccountLinker.AskedForGoogleLogin));
+        Frames.Step(15);
+
+        // A new player declines, whichever way the edition asks; the web link's page opens and the tutorial goes on at once.
+        switch (asks)
+        {
+            case Asks.SignIn:
+                Assert.Equal([kind], signIns);
+                pending!(null);
+                break;
+            case Asks.Box:
+                Assert.True(Box().isOpen);
+                Assert.Equal((Kit.Texts.Get("KEY_LINK_ACCOUNT"), Kit.Texts.Get("GOOGLE_LOGIN")), (Box().TitleText.Value, Box().MessageText.Value));
+                Assert.Equal(0, ends);
+                Box().SecondButton.Click();
+                break;
+            case Asks.WebLink:
+                Assert.Equal(["generategooglelink"], Asked());
+                break;
+        }
+
+        Frames.Step();
+        Assert.Equal(1, ends);
+        Assert.False(linker.GetLinkStatus());
+    }
+
+    [Fact]
+    public void AYesInTheBox_OpensTheLinkPage_AndALinkMadeInTheTutorialPaysItsGems_AndGoesOn()
+    {
+        Constants.store = Store.Sibapp;
+        TutorialLinker.Place();
+        Frames.Step(100);
+
+        // The question sits above the tutorial's words and hand, which go on beside a question left open.
+        Assert.True(Order(Box()) > TutorialOverlay.SortingOrder && Order(World.FindFirst<SignInDialog>(includeInactive: true)!) > TutorialOverlay.SortingOrder);
+        Box().MainButton.Click();
+        Assert.Equal(["generategooglelink"], Asked());
+        Assert.Equal(1, ends);
+
+        var gems = PlayerProfile.gem;
+        var linker = World.FindFirst<AccountLinker>()!;
+        linker.MT_OnLinkAcc(JSONObject.Parse("""{"status":0,"gemReward":25.9}"""));
+        Assert.Equal((gems + 25, 2, true), (PlayerProfile.gem, ends, linker.GetLinkStatus()));
+    }
+
+    [Fact]
+    public void OnlyTheTutorialsLinker_TellsTheTutorial()
+    {
+        var tutorial = TutorialController.Instance;
+        var menus = new SceneObject("menu linker").AddComponent<AccountLinker>();
+        menus.ContinueTutorial();
+        Assert.False(tutorial.OnLinkAccountSignal);
+
+        TutorialLinker.Place().ContinueTutorial();
+        Assert.True(tutorial.OnLinkAccountSignal);
+    }
+
+    private List<string> Asked() => [.. scope.Link.Asked.Select(a => a.Name)];
+
+    private static PopupMessageManager Box() => World.FindFirst<PopupMessageManager>(includeInactive: true)!;
+
+    private static int Order(Component piece)
+    {
+        var root = piece.Object;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        return root.GetComponent<Canvas>()!.SortingOrder;
+    }
+
+    private void End() => ends++;
+}
