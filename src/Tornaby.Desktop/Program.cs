@@ -19,6 +19,7 @@ public static class Program
 
         // Two heaps serve the server's, the drawing's and the driver's threads; one each would hold freed pages apart.
         NativeHeap.LimitArenas(2);
+        NativeHeap.MapBlocksFrom(NativeHeap.LargeBlockBytes);
 
         GameServer? server = null;
         try

@@ -80,6 +80,7 @@ public static class BenchCommand
 
         // The runtime as ./play starts the game.
         start.Environment["DOTNET_TieredPGO"] = "0";
+        start.Environment["DOTNET_GCgen0size"] = "800000";
         using var child = Process.Start(start)!;
         if (quiet)
         {

@@ -36,6 +36,7 @@ public static partial class GameBench
     {
         var figures = new Figures();
         NativeHeap.LimitArenas(2);
+        NativeHeap.MapBlocksFrom(NativeHeap.LargeBlockBytes);
         var client = new ClientOptions { DataFolder = dataFolder, Language = "EN", PlaysTutorial = false };
         var server = Serving.StartEmbedded(ref client);
         try
