@@ -26,6 +26,7 @@ public sealed class BattleLinkTests
             var chest = result["chest"]!;
             Assert.Equal((1, 3, 900), (Int(chest["slot"]), Int(chest["type"]), Int(chest["wait"])));
             Assert.False(result.ContainsKey("isSurrender"));
+            Assert.Equal(3, Int(result["crowns"]));
             await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
             await link.EmitAsync("leaveroom");
         }
@@ -34,6 +35,7 @@ public sealed class BattleLinkTests
         var profile = (await again.SignInAsync(uid, "bot-device"))["profile"]!;
         Assert.Equal(30, Int(profile["trophy"]));
         Assert.Equal(2, profile["chests"]!.AsArray().Count);
+        Assert.Equal(3, Int(profile["crownChest"]!["crowns"]));
     }
 
     // A game killed during a bot battle: its bot died with it, so the room must not outlive the link.
@@ -112,6 +114,7 @@ public sealed class BattleLinkTests
             var lost = (await second.ExpectEventAsync("battleresult"))!;
             Assert.Equal((1, true, 30), (Int(won["win"]), won.ContainsKey("enemySurrender"), Int(won["trophy"])));
             Assert.Equal((-1, true), (Int(lost["win"]), lost.ContainsKey("isSurrender")));
+            Assert.Equal((0, 0), (Int(won["crowns"]), Int(lost["crowns"])));
 
             var ask2 = await first.EmitAsync("getbattlelogdatabyroomid", new JsonObject { ["roomID"] = (await RoomId(server)) }, ack: true);
             var log = await first.ExpectAckAsync(ask2);
