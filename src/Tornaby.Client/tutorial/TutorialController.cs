@@ -238,7 +238,7 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     }
 
     private static bool AQuestionIsOpen() =>
-        Linking.SignInDialog.Current?.IsOpen() == true || World.FindFirst<Menus.PopupMessageManager>() is { isOpen: true };
+        World.FindFirst<Linking.SignInDialog>()?.IsOpen() == true || World.FindFirst<Menus.PopupMessageManager>() is { isOpen: true };
 
     private void OnSceneLoaded(Scene scene)
     {

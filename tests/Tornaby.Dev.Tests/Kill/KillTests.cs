@@ -84,6 +84,26 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // Killed after a road claim left but before the device wrote its prediction: the road's next reward
+    // (after the 50 gold at -3 come 10 gems at -1, then 100 gold at 20) paid once, or nothing.
+    [Theory]
+    [InlineData("""{"gold":100,"gem":20,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-3}}""", true)]
+    [InlineData("""{"gold":100,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1}}""", true)]
+    [InlineData("""{"gold":100,"gem":40,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1}}""", false)]
+    [InlineData("""{"gold":100,"gem":20,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1}}""", false)]
+    [InlineData("""{"gold":100,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-3}}""", false)]
+    [InlineData("""{"gold":200,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":20}}""", false)]
+    [InlineData("""{"gold":100,"gem":30,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-1},"trophy":30}""", false)]
+    public void AfterAKillMidClaimWithNoPrediction_TheRoadsNextRewardMayBePaidOnce(string stored, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"gem":20,"maxTrophy":400,"trophyRoad":{"lastTrophyRoadRewardIndex":-3}}""", "start");
+        ledger.Read("begin claim", "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
     [Fact]
     public void TheGameAndTheServerKilledAtRandomMoments_LoseAndDoubleNoReward()
     {

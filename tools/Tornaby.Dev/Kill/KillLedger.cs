@@ -30,6 +30,11 @@ public sealed class KillLedger
 
     private static readonly string[] DailyTouches = ["profile.heroes[", "profile.gold:", "profile.gem:"];
 
+    private static readonly string[] ClaimTouches = ["profile.trophyRoad", "profile.heroes[", "profile.gold:", "profile.gem:"];
+
+    // The last road index of a profile that never claimed.
+    private const int RoadStart = -1000;
+
     // The shop's gold packs as (gems, gold), read from the game data the server serves.
     private static readonly Lazy<List<(double Cost, double Reward)>> GoldPacks = new(() =>
     {
@@ -42,6 +47,21 @@ public sealed class KillLedger
         }
 
         return packs;
+    });
+
+    // The free road's rewards as (trophy index, item type, amount), in road order, read from the game data.
+    private static readonly Lazy<List<(int Index, int Type, double Amount)>> RoadRewards = new(() =>
+    {
+        var road = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "TrophyRoadConfig.json")));
+        var rewards = new List<(int, int, double)>();
+        var items = road.GetField("rewardItems");
+        for (var i = 0; items is not null && i < items.Count; i++)
+        {
+            rewards.Add((items[i].GetInt("trophyIndex"), items[i].GetInt("itemType"), items[i].GetDouble("amount")));
+        }
+
+        rewards.Sort((a, b) => a.Item1.CompareTo(b.Item1));
+        return rewards;
     });
 
     private JSONObject? acked;
@@ -194,11 +214,35 @@ public sealed class KillLedger
                 return fromAcked.All(d => DailyTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)))
                     ? null
                     : $"beyond what the daily offer touches: {string.Join("; ", fromAcked)}";
+            case "claim" when predicted is null:
+                return ClaimProblem(stored, fromAcked, late);
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
         }
     }
+
+    // Killed after the claim left but before the device wrote what it predicted: the road's next reward paid
+    // once, its index moved on to that reward and no further. Gold and gems are the road's own item types 0 and 1.
+    private string? ClaimProblem(JSONObject stored, IReadOnlyList<string> fromAcked, bool late)
+    {
+        var from = RoadIndex(acked!);
+        var to = RoadIndex(stored);
+        var next = RoadRewards.Value.FindIndex(r => r.Index > from);
+        var reward = next < 0 ? default : RoadRewards.Value[next];
+        var gold = Gained(stored, acked!, "gold");
+        var gem = Gained(stored, acked!, "gem");
+        var goldOwed = reward.Type == 0 ? reward.Amount : 0;
+        var gemOwed = reward.Type == 1 ? reward.Amount : 0;
+        return next >= 0 && to == reward.Index
+            && fromAcked.All(d => ClaimTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)))
+            && (late ? gold >= goldOwed : gold == goldOwed) && gem == gemOwed
+            ? null
+            : $"not the road's next reward once (road {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
+    }
+
+    private static int RoadIndex(JSONObject profile) =>
+        profile.GetField("trophyRoad")?.GetInt("lastTrophyRoadRewardIndex", RoadStart) ?? RoadStart;
 
     // Quests move on by the server's own notices, whenever they come; a late battle result may be in too.
     // Each as "path: stored=… expected=…".
