@@ -9,7 +9,8 @@ namespace Tornaby.Server.Battle;
 
 /// <summary>
 /// Pays one player for a finished battle from the arena's numbers: trophies won or lost (never below the
-/// arena's floor), the arena's gold for a win, and the next chest of the cycle into the first free slot.
+/// arena's floor), the arena's gold for a win, the next chest of the cycle into the first free slot, and a
+/// crown for each enemy hero beaten (<paramref name="beaten"/>) into the crown chest.
 /// Returns the "battleresult" the player's device shows; flags that are false are left out.
 /// </summary>
 public sealed class BattleRewards(GameDataCatalogue gameData)
@@ -20,7 +21,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     public GameDataCatalogue GameData => gameData;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now)
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten)
     {
         var result = new JsonObject { ["win"] = win };
         var state = ProfileStore.Load(data, uid);
@@ -53,6 +54,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             };
         }
 
+        var crowns = BattleCrowns.Add(state.CrownChest, beaten);
         var trophies = state.Trophy + trophy;
         var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
         var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now);
@@ -64,10 +66,12 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             Arena = Math.Max(state.Arena, arenaIndex),
             Gold = state.Gold + gold,
             Chests = chests,
+            CrownChest = crowns,
         });
         result["trophy"] = trophy;
         result["gold"] = gold;
         result["arenaIndex"] = arenaIndex;
+        result["crowns"] = crowns.Crowns;
         if (gains is not null)
         {
             result["eventLeague"] = gains;

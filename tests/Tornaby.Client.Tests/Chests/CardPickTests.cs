@@ -1,6 +1,7 @@
 using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine;
 
@@ -170,6 +171,73 @@ public sealed class CardPickTests : IDisposable
             VideoAdManager.MakeProviders = VideoAdManager.DefaultProviders;
         }
     }
+
+    // A wooden chest deals as many cards as it grants picks; the video card must not take one of them.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_pick_of_a_wooden_chest_has_a_card_to_turn_whether_or_not_the_video_card_turns_up(bool video)
+    {
+        WithVideo(asked =>
+        {
+            CardsCollectManager.VideoChance = () => video;
+            screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
+            screen.CardsRecived(JSONObject.Parse(WithVideoCard(3)));
+            Frames.Step(150);
+            for (var card = 0; card < screen.DealtCount; card++)
+            {
+                screen.Pick(card);
+            }
+
+            Assert.Equal((4, 3, 3, 0), (screen.DealtCount, screen.picks, screen.usedPicks, PlayerProfile.chestcards.Count));
+            Assert.Equal(video, screen.Cards[0].IsVideo);
+            Assert.Equal(video ? 4 : 3, Turned());
+        });
+    }
+
+    [Fact]
+    public void A_tap_that_lands_on_the_video_offer_as_it_opens_starts_no_video_and_a_later_one_does()
+    {
+        WithVideo(asked =>
+        {
+            PlayerProfile.gem = 10;
+            CardsCollectManager.VideoChance = static () => true;
+            screen.StartCollectingCards(ChestType.Free, ChestGroups.Free);
+            screen.CardsRecived(JSONObject.Parse(WithVideoCard(3)));
+            Frames.Step(150);
+            screen.Pick(0);
+            Frames.Step((int)(CardsCollectManager.VideoOfferDelay * 60) + 2);
+            var box = World.FindFirst<PopupMessageManager>()!;
+            box.MainButton.Click();
+            Assert.DoesNotContain(asked, line => line.StartsWith("play", StringComparison.Ordinal));
+
+            Frames.Step((int)(CardsCollectManager.VideoOfferArmDelay * 60) + 2);
+            box.MainButton.Click();
+            Assert.Contains(asked, line => line.StartsWith("play", StringComparison.Ordinal));
+            Assert.Equal(12, PlayerProfile.gem);
+        });
+    }
+
+    private static void WithVideo(Action<List<string>> test)
+    {
+        var asked = new List<string>();
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = () => [new PlatformServices.FakeVideoProvider("adcolony", asked)];
+        try
+        {
+            test(asked);
+        }
+        finally
+        {
+            CardsCollectManager.VideoChance = CardsCollectManager.OneInTwo;
+            VideoAdManager.Reset();
+            VideoAdManager.MakeProviders = VideoAdManager.DefaultProviders;
+        }
+    }
+
+    // Hero cards and, last, the video card worth 2 gems.
+    private static string WithVideoCard(int cards) =>
+        Answer(cards).Replace("]}", ",{\"card\":4,\"hero\":0,\"count\":0}],\"video\":{\"gem\":2}}", StringComparison.Ordinal);
 
     private int Turned() => screen.Cards.Count(c => c.Turned);
 

@@ -52,6 +52,9 @@ public sealed class BotBattleJourneyTests() : ServerJourney("bot")
         Assert.True(client.IsVisible("Victory!"));
         client.Click("Continue");
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page again");
+
+        // The three heroes beaten are three crowns in the main page's crown chest.
+        client.WaitUntil(c => c.VisibleTexts.Any(t => t.Contains("3 / 10", StringComparison.Ordinal)), 5f, "three crowns in the crown chest");
         client.AssertNoFaults();
     }
 }

@@ -26,6 +26,7 @@ public sealed class BattleLinkTests
             var chest = result["chest"]!;
             Assert.Equal((1, 3, 900), (Int(chest["slot"]), Int(chest["type"]), Int(chest["wait"])));
             Assert.False(result.ContainsKey("isSurrender"));
+            Assert.Equal(3, Int(result["crowns"]));
             await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
             await link.EmitAsync("leaveroom");
         }
@@ -34,6 +35,33 @@ public sealed class BattleLinkTests
         var profile = (await again.SignInAsync(uid, "bot-device"))["profile"]!;
         Assert.Equal(30, Int(profile["trophy"]));
         Assert.Equal(2, profile["chests"]!.AsArray().Count);
+        Assert.Equal(3, Int(profile["crownChest"]!["crowns"]));
+    }
+
+    [Fact]
+    public async Task A_won_bot_battle_fills_the_crown_chest_no_further_than_its_set_and_the_full_chest_opens()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
+        var (uid, link) = await Player(server, "crown-device");
+        await using (link)
+        {
+            server.Server.Context.Database.Run(data =>
+            {
+                var state = ProfileStore.Load(data, uid)!;
+                ProfileStore.Save(data, uid, state with { CrownChest = state.CrownChest with { Crowns = 9 } });
+                return 0;
+            });
+            await Search(link);
+            await link.ExpectEventAsync("joinroom");
+            await link.EmitAsync("arenaloaded");
+            await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
+            Assert.Equal(10, Int((await link.ExpectEventAsync("battleresult"))!["crowns"]));
+            await link.EmitAsync("leaveroom");
+
+            await link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 1, ["type"] = 5, ["withkey"] = false });
+            Assert.NotEmpty((await link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
+            Assert.Equal(0, server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.CrownChest.Crowns));
+        }
     }
 
     // A game killed during a bot battle: its bot died with it, so the room must not outlive the link.
@@ -112,6 +140,7 @@ public sealed class BattleLinkTests
             var lost = (await second.ExpectEventAsync("battleresult"))!;
             Assert.Equal((1, true, 30), (Int(won["win"]), won.ContainsKey("enemySurrender"), Int(won["trophy"])));
             Assert.Equal((-1, true), (Int(lost["win"]), lost.ContainsKey("isSurrender")));
+            Assert.Equal((0, 0), (Int(won["crowns"]), Int(lost["crowns"])));
 
             var ask2 = await first.EmitAsync("getbattlelogdatabyroomid", new JsonObject { ["roomID"] = (await RoomId(server)) }, ack: true);
             var log = await first.ExpectAckAsync(ask2);

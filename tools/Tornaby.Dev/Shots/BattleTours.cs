@@ -53,6 +53,21 @@ public static class BattleTours
             client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
             client.StepSeconds(1f);
         }),
+        new("battle-crowns", client =>
+        {
+            // Back on the main page after a won battle: its three crowns in the crown chest.
+            StartBattle(client);
+            for (var enemy = 0; enemy < 3; enemy++)
+            {
+                KillEnemy(client, enemy);
+            }
+
+            client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+            client.StepSeconds(4f);
+            client.ClickText("KEY_BATTLE_CONTINUE");
+            client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page again");
+            client.StepSeconds(1.5f);
+        }),
     ];
 
     /// <summary>Signs in, presses the main page's battle button (a bot battle), and waits for the first turn with the intro gone.</summary>

@@ -16,9 +16,16 @@ public sealed partial class CardsCollectManager
     /// <summary>Seconds between the video card turning over and its offer, when the player has not pressed it.</summary>
     public const float VideoOfferDelay = 1f;
 
+    /// <summary>
+    /// Seconds the offer's play button waits after the offer opens: the offer opens where the next card is
+    /// tapped, and a tap meant for that card must not start a video.
+    /// </summary>
+    public const float VideoOfferArmDelay = 0.5f;
+
     private bool videoPossible;
     private bool videoReceived;
     private ChestCardView? videoCard;
+    private PopupMessageManager? offer;
 
     /// <summary>The draw of the video card, one in two: true turns it up.</summary>
     public static readonly Func<bool> OneInTwo = static () => Random.Shared.Next(2) == 0;
@@ -56,7 +63,8 @@ public sealed partial class CardsCollectManager
     private void ResetVideo()
     {
         CancelInvoke(OfferVideo);
-        (videoPossible, videoReceived, videoCard) = (false, false, null);
+        CancelInvoke(ArmOffer);
+        (videoPossible, videoReceived, videoCard, offer) = (false, false, null, null);
     }
 
     // A face-down card becomes the video card by chance; with no video ready the chance passes.
@@ -88,6 +96,16 @@ public sealed partial class CardsCollectManager
         var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
         // The kit has no play mark; the button says what it does.
         box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_CHEST_VIDEO_OFFER"), Texts.Get("kEY_FREEQUEST_SKIPBYAD_BUTTON"), "", false, null, null, PlayVideo);
+        box.MainButton.Interactable = false;
+        offer = box;
+        CancelInvoke(ArmOffer);
+        Invoke(ArmOffer, VideoOfferArmDelay);
+    }
+
+    private void ArmOffer()
+    {
+        offer?.MainButton.Interactable = true;
+        offer = null;
     }
 
     private void PlayVideo()

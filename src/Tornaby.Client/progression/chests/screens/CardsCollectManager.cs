@@ -85,7 +85,7 @@ public sealed partial class CardsCollectManager : Behaviour
     /// <summary>An opening or a replay is on the page.</summary>
     public bool Collecting => phase != Phase.Idle;
 
-    /// <summary>Cards on the table: the chest's "cardTypeCount", else the picks.</summary>
+    /// <summary>Cards on the table: the chest's "cardTypeCount", with a place for a video card that would otherwise take a pick's.</summary>
     public int DealtCount => dealt;
 
     public void AddCard(ChestCardView card) => cards.Add(card);
@@ -346,7 +346,7 @@ public sealed partial class CardsCollectManager : Behaviour
         replayClock = 0f;
         ResetVideo();
         newHeroes.Clear();
-        dealt = Math.Clamp(ConfigInt("cardTypeCount", 6), 1, MaxCards);
+        dealt = Math.Clamp(Places(), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);
         ChestImage.Sprite = Art.Get(ChestLooks.Closed(type));
         Chest.Rect.AnchoredPosition = new Vector2(0, 20);
@@ -372,6 +372,15 @@ public sealed partial class CardsCollectManager : Behaviour
         var price = phase == Phase.Picking ? ExtraPickPrice() : 0;
         ExtraPick.Object.SetActive(price > 0);
         ExtraPick.SetPrice(ChestLooks.Number(price));
+    }
+
+    // The chest's "cardTypeCount"; a video card takes a place and no pick, so a table that may show one and
+    // whose picks would turn every card gets a place more, or a pick would be left with no card to turn.
+    private int Places()
+    {
+        var places = ConfigInt("cardTypeCount", 6);
+        var video = InformationAsset.Instance.GetChestEntry(chestType)?.GetBool("videoReward") == true;
+        return video ? Math.Max(places, ConfigInt("pickCardCount", 1) + 1) : places;
     }
 
     private int ConfigInt(string key, int fallback) =>
