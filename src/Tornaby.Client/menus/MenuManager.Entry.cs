@@ -241,7 +241,7 @@ public sealed partial class MenuManager
         var device = PlayerProfile.DevicePrefs;
         if (device.GetInt("battleaftertutoriallaunched", 0) == 0)
         {
-            MenuAnalytics.Event("Tutorial:Step:49");
+            AnalyticsReporter.ReportTutorialStep(49);
             device.SetInt("battleaftertutoriallaunched", 1);
         }
     }

@@ -208,8 +208,7 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     public void OnHeroOrAbilityUpgraded(UnitName hero, CardType card) => OnHeroOrAbilityUpgradedSignal = true;
 
     /// <summary>A numbered moment of the tutorial for the analytics services.</summary>
-    public static void ReportStep(int step) =>
-        Menus.MenuAnalytics.Event("tutorial_step", ("step", step.ToString(CultureInfo.InvariantCulture)));
+    public static void ReportStep(int step) => AnalyticsReporter.ReportTutorialStep(step);
 
     /// <summary>A design event such as "Tutorial:Step_01:Start".</summary>
     public static void DesignEvent(int step, string moment) =>

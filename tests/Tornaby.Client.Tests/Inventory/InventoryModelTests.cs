@@ -43,6 +43,23 @@ public sealed class InventoryModelTests
         Assert.Equal(1, claimed);
     }
 
+    // Gains and spends are resource reports of the main service, with the tool's item id.
+    [Fact]
+    public void AddingAndSpending_ReportTheirResources()
+    {
+        using var scope = Signed(out var inventory, ("HeroTicket", 14, 10));
+        Client.Analytics.AnalyticsLog.Clear();
+        inventory.AddItemsToInventory(inventory.TryToAddItemsToInventory(ToolType.HeroTicket, 2, false));
+        Assert.True(inventory.ConsumeItemsFromInventory(ToolType.HeroTicket, 1));
+
+        var resources = Client.Analytics.AnalyticsLog.Entries.Where(e => e.Service == GameAnalytics.Service && e.Kind == "resource").Select(e => e.Name + " " + e.Value("amount")).ToList();
+        Assert.Equal(3, resources.Count);
+        Assert.StartsWith("Source:Inventory:Purchase:EL_", resources[0], StringComparison.Ordinal);
+        Assert.StartsWith("Source:Gold:Change:EL_", resources[1], StringComparison.Ordinal);
+        Assert.EndsWith(" 800", resources[1], StringComparison.Ordinal);
+        Assert.StartsWith("Sink:Inventory:Custom:EL_", resources[2], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Spending_MoreThanHeldChangesNothing_AndSpendingOneClearsTheMark()
     {

@@ -3,7 +3,7 @@ using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
-/// <summary>Into battle and back through the server: the search, its cancel, the bot when nobody comes, two players who meet, and the reward collected.</summary>
+/// <summary>Into battle and back through the server: the search, its cancel, the bot when nobody comes, and the reward collected.</summary>
 public sealed class EntryJourneyTests() : ServerJourney("entry")
 {
     private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
@@ -66,21 +66,7 @@ public sealed class EntryJourneyTests() : ServerJourney("entry")
         client.AssertNoFaults();
     }
 
-    [Fact]
-    public void TwoPlayersSearchingOnOneServer_MeetEachOther_InsteadOfTheBot()
-    {
-        using var first = SignIn("first", "one");
-        using var second = SignIn("second", "two");
-
-        first.PlayBattle();
-        second.PlayBattle();
-        first.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the first player's arena", 8f);
-        second.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second player's arena", 8f);
-        Assert.False((bool)first.CallClient(Entry, "IsBotBattle")!);
-        Assert.False((bool)second.CallClient(Entry, "IsBotBattle")!);
-        first.AssertNoFaults();
-        second.AssertNoFaults();
-    }
+    private PilotClient SignIn(string name, string device) => SignIn(Server, Root, name, device);
 
     /// <summary>Runs the client for some wall time, so that whatever the server would send has come.</summary>
     private static void StepLive(PilotClient client, float seconds)
@@ -93,10 +79,10 @@ public sealed class EntryJourneyTests() : ServerJourney("entry")
         }
     }
 
-    private PilotClient SignIn(string name, string device)
+    internal static PilotClient SignIn(LiveServer server, string root, string name, string device)
     {
         var client = new PilotClient(name);
-        client.Boot(Path.Combine(Root, device), Server.HostPort, Server.Fingerprint, "en");
+        client.Boot(Path.Combine(root, device), server.HostPort, server.Fingerprint, "en");
         client.WaitForLive("Accept");
         client.Step(30);
         client.Click("Accept");

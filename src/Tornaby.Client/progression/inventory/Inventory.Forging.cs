@@ -1,5 +1,3 @@
-using Tornaby.Client.Menus;
-
 namespace Tornaby.Client.Models;
 
 public sealed partial class Inventory
@@ -29,8 +27,8 @@ public sealed partial class Inventory
             RaiseSkinTicketClaimed();
         }
 
-        MenuAnalytics.Event("resource:source:Inventory:Change:EL_" + GetInventoryItemId(ticket), ("amount", "1"));
-        MenuAnalytics.Event("resource:sink:Inventory:Change:EL_" + GetInventoryItemId(fragments.toolType), ("amount", Invariant(cost)));
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, "Inventory", 1, "Change", "EL_" + GetInventoryItemId(ticket));
+        AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Inventory", cost, "Change", "EL_" + GetInventoryItemId(fragments.toolType));
         OnChanged?.Invoke();
         return true;
     }

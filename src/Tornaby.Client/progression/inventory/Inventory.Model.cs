@@ -96,10 +96,10 @@ public sealed partial class Inventory
         OnChanged?.Invoke();
         if (GetInventoryItemId(result.toolType) is { } id)
         {
-            MenuAnalytics.Event("resource:source:Inventory:Purchase:EL_" + id, ("amount", Invariant(result.numOfAddedItems)));
+            AnalyticsReporter.NewResourceEvent(FlowType.Source, "Inventory", result.numOfAddedItems, "Purchase", "EL_" + id);
             if (result.numOfAddedGolds > 0)
             {
-                MenuAnalytics.Event("resource:source:Gold:Change:EL_" + id, ("amount", Invariant(result.numOfAddedGolds)));
+                AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gold", result.numOfAddedGolds, "Change", "EL_" + id);
             }
             else if (result.numOfAddedItems > 0 && item.RemainingCapacity == 0)
             {
@@ -126,7 +126,7 @@ public sealed partial class Inventory
         OnChanged?.Invoke();
         if (GetInventoryItemId(tool) is { } id)
         {
-            MenuAnalytics.Event("resource:sink:Inventory:Custom:EL_" + id, ("amount", Invariant(count)));
+            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Inventory", count, "Custom", "EL_" + id);
         }
 
         return true;
@@ -166,6 +166,4 @@ public sealed partial class Inventory
                 break;
         }
     }
-
-    private static string Invariant(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
