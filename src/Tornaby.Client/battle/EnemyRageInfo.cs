@@ -49,10 +49,10 @@ public sealed class EnemyRageInfo
         }
     }
 
-    public void SetEnemyRage(float inRage, float delay, bool isEmpty)
+    public void SetEnemyRage(float inRage, float delay, bool isEmpty, ParticleSystem? psys = null)
     {
         EnemyRage = RageMath.Round(inRage, maxEnemyRage);
-        Bars.ShowRage(EnemyRage / maxEnemyRage, delay, isEmpty, true);
+        Bars.ShowRage(EnemyRage / maxEnemyRage, delay, isEmpty, true, psys);
     }
 
     /// <summary>The turn-start charge, with the local side's tuning.</summary>
@@ -62,7 +62,8 @@ public sealed class EnemyRageInfo
         SetEnemyRage(EnemyRage + sum, turn == 1 ? 1f : 0f, false);
     }
 
-    public void ChargeRage(float rageAmount, float delay, bool isEmpty) => SetEnemyRage(EnemyRage + rageAmount, delay, isEmpty);
+    public void ChargeRage(float rageAmount, float delay, bool isEmpty, ParticleSystem? psys = null) =>
+        SetEnemyRage(EnemyRage + rageAmount, delay, isEmpty, psys);
 
     public void EmptyRage(float delay) => SetEnemyRage(0f, delay, true);
 

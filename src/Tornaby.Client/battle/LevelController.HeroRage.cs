@@ -5,15 +5,15 @@ namespace Tornaby.Client.Battle;
 public sealed partial class LevelController
 {
     /// <summary>A hero's ability fills or drains a side's rage bar.</summary>
-    void IBattleField.ChargeRage(bool mine, float amount, float delay, bool isEmpty)
+    void IBattleField.ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.ParticleSystem? psys)
     {
         if (mine)
         {
-            PlayerSide.ChargeRage(amount, delay, isEmpty);
+            PlayerSide.ChargeRage(amount, delay, isEmpty, psys);
         }
         else
         {
-            EnemySide.ChargeRage(amount, delay, isEmpty);
+            EnemySide.ChargeRage(amount, delay, isEmpty, psys);
         }
     }
 }

@@ -85,12 +85,12 @@ public sealed class PlayerController
         OnPlayerManaOrRageChangeEvent?.Invoke(IsRageFull, inMana);
     }
 
-    public void SetPlayerRage(float inRage, float delay, bool isEmpty, bool nextPreview)
+    public void SetPlayerRage(float inRage, float delay, bool isEmpty, bool nextPreview, ParticleSystem? psys = null)
     {
         playerRage = RageMath.Round(inRage, maxPlayerRage);
         OnPlayerRageChangeEvent?.Invoke(IsRageFull);
         OnPlayerManaOrRageChangeEvent?.Invoke(IsRageFull, playerMana);
-        Bars.ShowRage(playerRage / maxPlayerRage, delay, isEmpty, nextPreview);
+        Bars.ShowRage(playerRage / maxPlayerRage, delay, isEmpty, nextPreview, psys);
     }
 
     public void SetPlayerRagePreview(float inRage, float delay, bool isEmpty)
@@ -115,9 +115,9 @@ public sealed class PlayerController
     }
 
     /// <summary>An ability adds rage (or takes it with a negative amount); a gain moves the preview too.</summary>
-    public void ChargeRage(float rageAmount, float delay, bool isEmpty)
+    public void ChargeRage(float rageAmount, float delay, bool isEmpty, ParticleSystem? psys = null)
     {
-        SetPlayerRage(playerRage + rageAmount, delay, isEmpty, rageAmount < 0f);
+        SetPlayerRage(playerRage + rageAmount, delay, isEmpty, rageAmount < 0f, psys);
         if (rageAmount > 0f)
         {
             SetPlayerRagePreview(playerPreviewRage + rageAmount, delay + 0.33f, isEmpty);

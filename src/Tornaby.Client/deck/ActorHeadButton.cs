@@ -36,6 +36,7 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
 
     private Vector2 target;
     private bool moving;
+    private Menus.Widgets.CanvasHelper? order;
 
     /// <summary>Presses count while the screen is not searching for an opponent.</summary>
     public bool isEnable => deckManager.deckState != DeckState.findingOP;
@@ -72,6 +73,7 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
         (head.stateBgImage, head.stateText, head.upgradeIndicatorAnim) = (state, stateText, upgrade);
         (head.newHeroImageIndicator, head.lockImage, head.hatImage, head.heroTicket) = (fresh.GetComponent<Image>()!, locked, hat, ticket.GetComponent<Image>()!);
         button.AddListener(head.OnClicked);
+        head.order = node.AddComponent<Menus.Widgets.CanvasHelper>();
         return head;
     }
 
@@ -107,7 +109,9 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
     {
         isClicked = true;
         SetAnim("Open");
-        Object.SetAsLastSibling();
+
+        // The opened head draws over its neighbours.
+        (order ??= GetComponent<Menus.Widgets.CanvasHelper>() ?? Object.AddComponent<Menus.Widgets.CanvasHelper>()).OrderToTop();
         foreach (var other in deckManager.actorHeads)
         {
             if (other != this && other.isClicked)

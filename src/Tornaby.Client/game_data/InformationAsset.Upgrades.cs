@@ -19,8 +19,4 @@ public sealed partial class InformationAsset
             ? UpgradeState.LowCards
             : CardUpgrade.State((CardKind)cardType, GetCardLevel(cardType, level, held), heroLevel, gold);
     }
-
-    /// <summary>A card raised as far as its held cards allow, with the gold and experience of the steps.</summary>
-    public (CardLevel Card, int Gold, int Xp) ClimbCard(CardType cardType, int level, int held) =>
-        CardUpgrade.Climb(GetCardLevel(cardType, level, held), next => GetUpgradeCost(cardType, next));
 }

@@ -32,8 +32,9 @@ public interface IBattleField
     /// <summary>
     /// An ability moves a side's rage: a gain, or a loss with a negative amount (<paramref name="isEmpty"/> shows
     /// it draining); the bar follows after <paramref name="delay"/>. A field without rage bars keeps none.
+    /// The particles of <paramref name="psys"/>, when given, fly into the bar.
     /// </summary>
-    void ChargeRage(bool mine, float amount, float delay, bool isEmpty);
+    void ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.ParticleSystem? psys = null);
 
     /// <summary>Records a hero as taking part in an action.</summary>
     void AddInvolved(int actionID, Actor actor);

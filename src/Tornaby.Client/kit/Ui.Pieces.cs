@@ -5,8 +5,13 @@ namespace Tornaby.Client.Kit;
 
 public static partial class Ui
 {
-    /// <summary>A label showing the text of a key.</summary>
-    public static SceneObject Label(string key, TextStyle? style = null) => Text(out _, style, Texts.Get(key));
+    /// <summary>A label showing the text of a key, kept by its <see cref="LocalizationText"/> in the interface language.</summary>
+    public static SceneObject Label(string key, TextStyle? style = null)
+    {
+        var node = Text(out _, style, Texts.Get(key));
+        node.AddComponent<LocalizationText>().Key = key;
+        return node;
+    }
 
     /// <summary>A label the behaviour fills in.</summary>
     public static SceneObject Text(out Text text, TextStyle? style = null, string value = "")

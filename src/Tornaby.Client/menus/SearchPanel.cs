@@ -17,6 +17,7 @@ public sealed class SearchPanel : Behaviour
 
     private Transform swords = null!;
     private Text waited = null!;
+    private UISoundHelper? sounds;
     private float shownFor;
     private int lastSecond = -1;
 
@@ -47,6 +48,7 @@ public sealed class SearchPanel : Behaviour
         panel.swords = icon.Transform;
         panel.waited = time;
         panel.Cancel = button;
+        panel.sounds = root.AddComponent<UISoundHelper>();
         button.AddListener(cancel);
         root.SetActive(false);
         return panel;
@@ -60,7 +62,7 @@ public sealed class SearchPanel : Behaviour
         var box = Object.Children[1].Transform;
         box.LocalScale = new System.Numerics.Vector2(0.7f, 0.7f);
         Tween.Scale(this, box, 1f, Animate.PopSeconds);
-        UISound.PlayOnce(SoundBank.Default.Find("popup_open"));
+        sounds?.playSound(SoundBank.Default.Find("popup_open"));
         Refresh();
     }
 
@@ -68,7 +70,7 @@ public sealed class SearchPanel : Behaviour
     {
         if (Object.ActiveSelf)
         {
-            UISound.PlayOnce(SoundBank.Default.Find("popup_close"));
+            sounds?.playSound(SoundBank.Default.Find("popup_close"));
         }
 
         Object.SetActive(false);

@@ -73,9 +73,16 @@ public sealed class Attractor : Behaviour
     /// <summary>The target's place in the space the system simulates in.</summary>
     internal static Vector2 TargetInSystemSpace(ParticleSystem system, Transform target)
     {
-        var screen = ToScreen(target.Object, target.Position);
-        var world = FromScreen(system.Object, screen);
+        var world = TargetInSystemWorld(system, target);
         return system.Space == SimulationSpace.Local ? system.Transform.InverseTransformPoint(world) : world;
+    }
+
+    /// <summary>The target's place in the world the system lives in, through the screen when one of them is on a canvas.</summary>
+    public static Vector2 TargetInSystemWorld(ParticleSystem system, Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        ArgumentNullException.ThrowIfNull(target);
+        return FromScreen(system.Object, ToScreen(target.Object, target.Position));
     }
 
     /// <summary>Objects under an overlay or screen canvas have screen pixels for world units.</summary>

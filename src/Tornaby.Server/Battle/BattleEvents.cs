@@ -95,8 +95,9 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             ClientVersion = request.Link.Version,
             Subscribed = state.Subscription?.Runs(now) == true,
         };
-        hall.Search(seat, state.Arena, search.Kind);
+        // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });
+        request.AfterSent(() => hall.Search(seat, state.Arena, search.Kind));
     }
 
     private void ToRoom(Request request, string name, JsonObject? data)

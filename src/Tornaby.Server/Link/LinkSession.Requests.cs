@@ -54,6 +54,11 @@ public sealed partial class LinkSession
         {
             await SendAsync(text);
         }
+
+        foreach (var action in outbox.AfterSent)
+        {
+            action();
+        }
     }
 
     /// <summary>Makes this link the player's (a link signs in once); an older link of the same player is closed.</summary>

@@ -8,4 +8,6 @@ internal sealed class Outbox
     public Player? SignedIn { get; set; }
 
     public bool Answered { get; set; }
+
+    public List<Action> AfterSent { get; } = [];
 }

@@ -47,6 +47,12 @@ public sealed class Request
     /// <summary>Pushes an event with one object, or none, to this link.</summary>
     public void Push(string name, JsonObject? data) => outbox.Frames.Add(FrameCodec.Event(name, data));
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once the request's answer and pushes are on their way: for what may push to
+    /// the link by itself, so nothing it pushes overtakes the answer.
+    /// </summary>
+    public void AfterSent(Action action) => outbox.AfterSent.Add(action);
+
     /// <summary>Marks the link as this player's once the request has committed.</summary>
     public void SignIn(Player player) => outbox.SignedIn = player;
 }

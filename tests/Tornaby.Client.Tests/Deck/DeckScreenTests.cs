@@ -101,6 +101,10 @@ public sealed class DeckScreenTests : IDisposable
         var shahin = deck.actorHeads[deck.FindActorHeadIndex(UnitName.Shahin)];
         shahin.HeadSelected(true);
         Assert.Equal(UnitName.Shahin, deck.selectedUnitIndex);
+
+        // The opened head draws over its neighbours, and its order keeper knows where it went.
+        Assert.Equal(shahin.Object.Parent!.ChildCount - 1, shahin.Object.SiblingIndex);
+        Assert.Equal(shahin.Object.SiblingIndex, shahin.GetComponent<Client.Menus.Widgets.CanvasHelper>()!.SiblingOrder);
         Assert.Single(deck.actorHeads, h => h.isClicked);
         Assert.Equal(UnitName.Shahin, deck.Cards.Hero);
         Assert.True(DeckPrefs.Seen(UnitName.Shahin));

@@ -44,4 +44,22 @@ public sealed class BattleLogRulesTests
     [InlineData(Store.GooglePlay, "https://tornaby.example/replay/?id=b1&market=googleplay")]
     public void A_replay_link_names_the_battle_and_the_store_edition(Store store, string link) =>
         Assert.Equal(link, ShareLinks.Replay("b1", store));
+
+    [Theory]
+    [InlineData("""{"_id":"b2"}""", false)]
+    [InlineData("""{"_id":"b2","replayData":null}""", false)]
+    [InlineData("""{"_id":"b2","replayData":{"recordedEvents":"none"}}""", false)]
+    [InlineData("""{"_id":"b2","replayData":{"recordedEvents":[{"actionName":"turnstart","gone":null}]}}""", true)]
+    public void A_log_that_carries_its_recording_replays_without_a_fetch(string json, bool carried)
+    {
+        var entry = JSONObject.Parse(json);
+        var log = BattleLog.Read(entry);
+        Assert.Equal(carried, log.HasRecording);
+        if (carried)
+        {
+            // The tree is the convertor's own copy: nulls left out, the server's entry untouched for the replay.
+            Assert.Null(log.replayData!.GetField("recordedEvents")![0].GetField("gone"));
+            Assert.True(entry.GetField("replayData")!.GetField("recordedEvents")![0].HasField("gone"));
+        }
+    }
 }

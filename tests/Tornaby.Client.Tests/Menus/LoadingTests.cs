@@ -40,6 +40,29 @@ public sealed class LoadingTests : StrictWorld
     }
 
     [Fact]
+    public void The_background_the_game_data_names_replaces_the_harbour_once_it_has_arrived()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(16, 9);
+        bitmap.Erase(SkiaSharp.SKColors.Teal);
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        var body = png.ToArray();
+        using var server = new LoopbackServer(async context => await context.Response.OutputStream.WriteAsync(body));
+        new SceneObject("camera").AddComponent<Camera>();
+        Constants.NextScene = "Nowhere";
+        var screen = LoadingScreen.Build();
+        var background = screen.GetComponent<Client.Menus.Widgets.DynamicUI>()!;
+        var address = server.Root + "loading-" + Guid.NewGuid().ToString("N") + ".png";
+        background.Address = () => address;
+        Frames.Step();
+        Assert.True(background.DefaultBG!.ActiveSelf);
+
+        Services.Pump.Until(() => background.DynamicBG!.ActiveSelf);
+        Assert.False(background.DefaultBG.ActiveSelf);
+        Assert.Equal(16f, background.DynamicLoadingScreenImage!.Sprite!.Size.X);
+        File.Delete(LoadSpriteFromURL.GetFilePathFromURL(address));
+    }
+
+    [Fact]
     public void Overlay_IsOne_ASecondRemovesItself_AndItOutlivesTheScene()
     {
         LoadingOverlayScreen.RegisterTemplate();

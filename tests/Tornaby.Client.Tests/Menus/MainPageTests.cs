@@ -58,4 +58,60 @@ public sealed class MainPageTests
             (PlayerProfile.trophy, PlayerProfile.arena) = (0, 0);
         }
     }
+
+    [Fact]
+    public void Harbour_life_drifts_out_of_step_fidgets_turns_about_and_shows_one_weather()
+    {
+        using var rig = new MenuRig();
+        rig.Step(2);
+        var life = World.FindFirst<MenuManager>()!.Object.Find(HarbourLife.Name)!;
+        var weathers = new[] { life.Find("Glints")!, life.Find("Mist")! };
+        Assert.Single(weathers, w => w.ActiveSelf);
+
+        var clouds = life.Children.Where(c => c.Name == "Cloud").Select(c => c.GetComponent<Animator>()!).ToList();
+        Assert.Equal(3, clouds.Count);
+        Assert.All(clouds, c => Assert.True(c.IsInState(Client.Menus.Widgets.AnimationRandomPlayer.State)));
+        Assert.Equal(3, clouds.Select(c => c.GetCurrentStateInfo().NormalizedTime).Distinct().Count());
+
+        // Within forty seconds every gull has fidgeted and turned about at least once.
+        var gulls = life.Children.Where(c => c.Name == "Gull").ToList();
+        var birds = gulls.Select(g => g.Find("Bird")!.GetComponent<Animator>()!).ToList();
+        var moves = birds.Select(_ => new List<string>()).ToList();
+        var turned = new HashSet<int>();
+        for (var i = 0; i < birds.Count; i++)
+        {
+            var seen = moves[i];
+            birds[i].StateEntered += state =>
+            {
+                if (HarbourLife.GullMoves.Contains(state.Name))
+                {
+                    seen.Add(state.Name);
+                }
+            };
+        }
+
+        // A tap on the second gull sends it soaring at once.
+        Frames.Click(gulls[1].Find("Bird")!);
+        rig.Step(2);
+        Assert.True(birds[1].IsInState("Soar"));
+
+        for (var second = 0; second < 40; second++)
+        {
+            rig.Step(60);
+            for (var i = 0; i < gulls.Count; i++)
+            {
+                if (gulls[i].Transform.LocalScale.X < 0f)
+                {
+                    turned.Add(i);
+                }
+            }
+        }
+
+        Assert.All(moves, seen => Assert.NotEmpty(seen));
+        Assert.Equal(gulls.Count, turned.Count);
+
+        // The first gull takes its moves in turn, its first flaps three times over: flap x3, flap, soar, ...
+        Assert.Equal(["Flap", "Flap", "Flap", "Flap", "Soar"], moves[0].Take(5));
+        Assert.Empty(Strict.Faults);
+    }
 }

@@ -145,6 +145,36 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_window_turned_taller_than_wide_and_back_is_an_orientation_change_that_refits_the_cameras()
+    {
+        var (width, height, letterBoxing) = (Screen.Width, Screen.Height, Constants.LetterBoxingEnabled);
+        var turns = 0;
+        void Count() => turns++;
+        ScreenOrientationHelper.OnOrientationChanged += Count;
+        Constants.LetterBoxingEnabled = true;
+        try
+        {
+            var camera = new SceneObject("camera").AddComponent<Camera>();
+            camera.Object.AddComponent<Client.Menus.Widgets.LetterBoxingCamera>();
+            foreach (var (w, h) in new[] { (1080, 1920), (1080, 1700), (2340, 1080), (2400, 1080) })
+            {
+                (Screen.Width, Screen.Height) = (w, h);
+                ScreenOrientationHelper.Follow(w, h);
+            }
+
+            // Portrait once, landscape once; widening within landscape is no turn.
+            Assert.Equal(2, turns);
+            Assert.Equal(ScreenOrientation.LandscapeLeft, ScreenOrientationHelper.Current);
+            Assert.Equal(0.0897f, MathF.Round(camera.Viewport.X, 4));
+        }
+        finally
+        {
+            ScreenOrientationHelper.OnOrientationChanged -= Count;
+            (Screen.Width, Screen.Height, Constants.LetterBoxingEnabled) = (width, height, letterBoxing);
+        }
+    }
+
+    [Fact]
     public void A_spawner_places_its_template_once_and_takes_it_along()
     {
         var empty = new SceneObject("Empty").AddComponent<PrefabSpawner>();

@@ -67,6 +67,24 @@ public sealed class LanguageComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_kit_label_reads_in_the_language_its_screen_starts_in()
+    {
+        var screen = new SceneObject("screen", null, ui: true);
+        screen.AddComponent<Canvas>();
+        var label = Kit.Ui.Label("KEY_RETRY");
+        label.SetParent(screen);
+        Assert.Equal("Повтор", label.GetComponent<Text>()!.Value);
+
+        // The language changes before the screen's first frame, as the settings' switch does before the reload.
+        Constants.language = Language.FA;
+        LanguageSwitch.Apply();
+        Frames.Step();
+        Assert.Equal(Constants.FormatString(TC.GetUIString("KEY_RETRY")), label.GetComponent<Text>()!.Value);
+        Assert.NotEqual("Повтор", label.GetComponent<Text>()!.Value);
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Fact]
     public void PersianTyping_IsShownJoined_WithItsFirstWordsOnTheTopLine()
     {
         var canvas = new SceneObject("canvas", null, ui: true);

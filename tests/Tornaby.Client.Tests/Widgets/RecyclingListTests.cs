@@ -122,8 +122,9 @@ public sealed class RecyclingListTests : WidgetFixture
         Place(pager, outer);
         var inner = Ui.LimitedList(out _, 600, 600, 6, parent => TextRow.Build(parent, 560).Object);
         inner.SetParent(outer.Content.Object, worldPositionStays: false);
-        inner.AddComponent<SecondScrollRect>();
         var list = inner.GetComponent<ScrollRect>()!;
+        list.ForwardCrossDrags = false;
+        inner.AddComponent<SecondScrollRect>();
         list.Content!.SizeDelta = new Vector2(600, 2000);
         Frames.Step(2);
         var pagerAt = outer.Content.AnchoredPosition;

@@ -9,6 +9,12 @@ public sealed class AccountCheck(GameServer server)
 {
     private readonly ProfileRules rules = new(GameDataCatalogue.Load(Engine.StorageFolders.FindContent()));
 
+    /// <summary>
+    /// A line of the server's log that tells of trouble: a request whose handler failed, a battle that could not be
+    /// paid. The server logs nothing else but new accounts.
+    /// </summary>
+    public static bool IsTrouble(string line) => !line.StartsWith("new ", StringComparison.Ordinal);
+
     /// <summary>What is wrong with one player's stored profile; nothing for a whole one.</summary>
     public IEnumerable<string> Damage(string uid)
     {

@@ -74,7 +74,7 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
         }
         finally
         {
-            foreach (var line in log.Where(line => line.Contains(" failed: ", StringComparison.Ordinal)).Distinct().Take(20))
+            foreach (var line in log.Where(AccountCheck.IsTrouble).Distinct().Take(20))
             {
                 result.Fail("server: " + line);
             }

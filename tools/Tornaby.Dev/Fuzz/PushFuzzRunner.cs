@@ -56,7 +56,7 @@ public sealed class PushFuzzRunner(int perEvent, int seed)
         finally
         {
             // What the game asked of the server while the pushes came must not have failed a handler either.
-            Failures.AddRange(log.Where(line => line.Contains(" failed: ", StringComparison.Ordinal)).Distinct().Take(20).Select(line => "server: " + line));
+            Failures.AddRange(log.Where(AccountCheck.IsTrouble).Distinct().Take(20).Select(line => "server: " + line));
             Directory.Delete(folder, recursive: true);
         }
 

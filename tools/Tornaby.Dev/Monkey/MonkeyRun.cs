@@ -139,11 +139,22 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
 
             return c.ActiveScene == "MainMenu" && c.MenuState().Length > 0;
         }, "the menu", 30);
+        var next = pilot.Text("KEY_CONTINUE");
         for (var i = 0; i < 12; i++)
         {
             if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())
             {
                 return true;
+            }
+
+            // The back key keeps a new hero's reveal on show; a player goes on with its Continue, which it takes
+            // only once the hero has stood a moment.
+            if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))
+            {
+                pilot.StepSeconds(2.5f);
+                Guard(() => pilot.ClickText("KEY_CONTINUE"), counts: false);
+                pilot.Step(30);
+                continue;
             }
 
             // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels.

@@ -25,7 +25,8 @@ public static class AbilityInfoLayout
                     HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 120, 46).At(Spot.Right)));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
-        description.Alignment = Texts.RightToLeft ? TextAlign.TopRight : TextAlign.TopLeft;
+        var side = description.Object.AddComponent<Menus.Widgets.AlignmentFix>();
+        (side.RtlAlignment, side.LtrAlignment) = (TextAlign.TopRight, TextAlign.TopLeft);
         panel = node.AddComponent<AbilityInfoPanel>();
         panel.Anim = Animate.Toggle(node, "open");
         panel.AbilityIcon = icon;

@@ -1,5 +1,6 @@
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Widgets;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Hud;
@@ -100,6 +101,12 @@ public static class BattleHudLayout
         rage.RagePercent = percent;
         rage.HasPreview = mine;
         rage.Flame = panel.Find("Flame");
+        // Rage particles gather at the middle of the bar.
+        var pull = HudUi.Node("RagePull", 2, 2).At(Spot.Center);
+        bar.Object.With(pull);
+        rage.particleAttractor = pull.AddComponent<ParticleAttractor>();
+        rage.particleAttractor.WorldSpaceParticles = true;
+        rage.particleAttractor.Attraction = HudLook.RageParticlePull;
         return panel;
     }
 

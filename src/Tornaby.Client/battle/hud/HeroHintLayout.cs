@@ -46,7 +46,8 @@ public static class HeroHintLayout
                     HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 64, 40).At(Spot.Right)));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
-        description.Alignment = Texts.RightToLeft ? TextAlign.Right : TextAlign.Left;
+        // The description keeps to the reading side of the language.
+        description.Object.AddComponent<Menus.Widgets.AlignmentFix>();
         row = new HeroHint.AbilityRow(icon, description, level, numbers);
         return node;
     }

@@ -17,6 +17,9 @@ public static class HudLook
     public const float BottomBand = 236f;
     public const float SidePanelWidth = 486f;
     public const float SidePanelHeight = 122f;
+
+    /// <summary>How fast a hero's rage particles fly into the bar, in arena units per second.</summary>
+    public const float RageParticlePull = 30f;
     public const float TurnPanelWidth = 508f;
     public const float TurnPanelHeight = 170f;
     public const float ScoreBox = 80f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Widgets;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Hud;
@@ -29,6 +30,9 @@ public sealed class RageBar : Behaviour
     /// <summary>The flame beside the bar, which glows while the rage is full.</summary>
     public SceneObject? Flame { get; set; }
 
+    /// <summary>Pulls a particle effect that brings rage into the bar; its particles are in the world.</summary>
+    public ParticleAttractor? particleAttractor { get; set; }
+
     public string LastTrigger { get; private set; } = string.Empty;
 
     public string LastPreviewTrigger { get; private set; } = string.Empty;
@@ -41,7 +45,7 @@ public sealed class RageBar : Behaviour
 
     public float ModifyFillAmount(float fillAmount) => fillAmount >= 1f ? fillAmount : Easing(fillAmount);
 
-    public void ChangeRageFillAmount(float fillAmount, float extraDelay, bool isEmpty, bool nextPreview)
+    public void ChangeRageFillAmount(float fillAmount, float extraDelay, bool isEmpty, bool nextPreview, ParticleSystem? psys = null)
     {
         if (!Object.ActiveInHierarchy)
         {
@@ -53,7 +57,7 @@ public sealed class RageBar : Behaviour
         }
 
         StopRoutine(fill);
-        fill = StartRoutine(Fill(fillAmount, extraDelay, isEmpty, nextPreview));
+        fill = StartRoutine(Fill(fillAmount, extraDelay, isEmpty, nextPreview, psys));
     }
 
     public void ChangeRagePreviewFillAmount(float fillAmount, float extraDelay, bool isEmpty)
@@ -103,7 +107,7 @@ public sealed class RageBar : Behaviour
             1f);
     }
 
-    private IEnumerator Fill(float f, float extraDelay, bool isEmpty, bool nextPreview)
+    private IEnumerator Fill(float f, float extraDelay, bool isEmpty, bool nextPreview, ParticleSystem? psys)
     {
         if (f == lastFillAmount)
         {
@@ -115,6 +119,11 @@ public sealed class RageBar : Behaviour
             }
 
             yield break;
+        }
+
+        if (psys is not null && particleAttractor is not null)
+        {
+            particleAttractor.PSys = psys;
         }
 
         if (extraDelay > 0f)

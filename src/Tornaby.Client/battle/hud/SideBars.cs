@@ -10,8 +10,8 @@ public sealed class SideBars(ManaBar? mana, RageBar rage) : ISideBars
     public void ShowMana(int mana, int maxMana, bool allMana, float delay, float lerpTime) =>
         Mana?.ChangeManaFillAmount(mana, maxMana, allMana, delay, lerpTime);
 
-    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview) =>
-        Rage.ChangeRageFillAmount(fraction, delay, isEmpty, nextPreview);
+    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview, Tornaby.Engine.ParticleSystem? psys = null) =>
+        Rage.ChangeRageFillAmount(fraction, delay, isEmpty, nextPreview, psys);
 
     public void ShowRagePreview(float fraction, float delay, bool isEmpty) =>
         Rage.ChangeRagePreviewFillAmount(fraction, delay, isEmpty);

@@ -6,7 +6,8 @@ namespace Tornaby.Client.Battle.Replay;
 /// Plays a finished battle's recorded pushes into the battle controller's own handlers, at most one a
 /// frame, when the replay clock reaches them. Times count from the first turn; everything before it plays
 /// at once. The clock follows real frame time times the game's time scale, so 2 X and 4 X speed up the
-/// animations too, and a pause stands it still.
+/// animations too, and a pause stands it still. The speed is held by a <see cref="TimeScaler"/> on the
+/// player's object, which gives normal time back when the replay's arena goes.
 /// </summary>
 public sealed class ReplayManager : Behaviour
 {
@@ -18,6 +19,7 @@ public sealed class ReplayManager : Behaviour
     private bool m_Initialized;
     private bool m_IsPaused;
     private bool m_IsEnded;
+    private TimeScaler? m_Scaler;
 
     /// <summary>The replay player started last.</summary>
     public static ReplayManager? Instance { get; private set; }
@@ -141,7 +143,7 @@ public sealed class ReplayManager : Behaviour
             2 => 4,
             _ => 1,
         };
-        Time.TimeScale = ReplayTimeScale;
+        SetSpeed(ReplayTimeScale);
         IsPaused = false;
     }
 
@@ -153,7 +155,7 @@ public sealed class ReplayManager : Behaviour
         }
 
         IsPaused = !IsPaused;
-        Time.TimeScale = IsPaused ? 0f : ReplayTimeScale;
+        SetSpeed(IsPaused ? 0f : ReplayTimeScale);
     }
 
     protected override void Update()
@@ -185,7 +187,6 @@ public sealed class ReplayManager : Behaviour
 
     protected override void OnDestroy()
     {
-        Time.TimeScale = 1f;
         if (Instance == this)
         {
             Instance = null;
@@ -210,7 +211,15 @@ public sealed class ReplayManager : Behaviour
         m_ActionsProxy.BattleResult(data);
         m_IsEnded = true;
         ReplayTimeScale = 1;
-        Time.TimeScale = 1f;
+        SetSpeed(1f);
         IsPaused = false;
+    }
+
+    /// <summary>The game runs at this speed from now on, kept each frame by the scaler while the replay lives.</summary>
+    private void SetSpeed(float scale)
+    {
+        m_Scaler ??= GetComponent<TimeScaler>() ?? Object.AddComponent<TimeScaler>();
+        m_Scaler.slowAmount = scale;
+        Time.TimeScale = scale;
     }
 }

@@ -11,10 +11,17 @@ namespace Tornaby.Client.Battle.Arena;
 /// </summary>
 public static class ArenaBuilder
 {
-    public static LevelController Build(int arenaIndex, params string[] packIds)
+    /// <summary>A friendly battle's arena: its art is placed by the scene's <see cref="CustomArenaLoader"/> as it starts.</summary>
+    public static LevelController BuildCustom(int arenaIndex) => Make(arenaIndex, [], custom: true);
+
+    public static LevelController Build(int arenaIndex, params string[] packIds) => Make(arenaIndex, packIds, custom: false);
+
+    private static LevelController Make(int arenaIndex, string[] packIds, bool custom)
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Theme.Ink;
+        // A screen wider than the design draws the field between bars when letterboxing is on.
+        camera.AddComponent<Menus.Widgets.LetterBoxingCamera>();
         camera.AddComponent<CameraStartOffset>();
         camera.AddComponent<CameraShake>();
         // The edge heroes keep clear of the display's corner buttons.
@@ -23,7 +30,14 @@ public static class ArenaBuilder
         // The arena's art comes from its downloaded pack; the first arena's is built in and stands in for a
         // pack that has not arrived.
         var arena = new SceneObject("Arena");
-        ArenaLoader.Place(packIds)?.SetParent(arena, worldPositionStays: false);
+        if (custom)
+        {
+            arena.AddComponent<CustomArenaLoader>().currentArena = arenaIndex;
+        }
+        else
+        {
+            ArenaLoader.Place(packIds)?.SetParent(arena, worldPositionStays: false);
+        }
 
         var root = new SceneObject("Battle");
         var spawn = new SceneObject("SpawnPoint", root);

@@ -24,10 +24,7 @@ public static class ArenaScenes
         }
 
         // A friendly battle's arena: its own pack, else the player's current arena, else the built-in one.
-        Scenes.Register(Custom, () => ArenaBuilder.Build(
-            Math.Max(0, PlayerProfile.GetArenaIndex()),
-            Constants.customArenaID,
-            ArenaLoader.GetArenaAssetBundleID(Math.Max(0, PlayerProfile.GetArenaIndex()) + 1)));
+        Scenes.Register(Custom, () => ArenaBuilder.BuildCustom(Math.Max(0, PlayerProfile.GetArenaIndex())));
         ProjectileSync.RegisterTemplates();
         Templates.Register(ArenaLoader.BuiltInArena, static parent => BuiltInArena(parent));
     }

@@ -11,6 +11,7 @@ public static class DeviceServices
         Continuation.IsPackDownloaded = static id => AssetBundleDownloadManager.Instance.IsDownloaded(id);
         _ = LoadSpriteFromURL.Instance;
         _ = AssetBundleManager.Instance;
+        World.AddSystem(FramePhase.Input, "screen orientation", static () => ScreenOrientationHelper.Follow(Screen.Width, Screen.Height));
         var tools = new SceneObject("LogHandler");
         tools.AddComponent<LogHandler>();
         if (Constants.isInDevelopment)

@@ -21,6 +21,22 @@ public static class ScreenOrientationHelper
     /// <summary>Asks the system for an orientation; the desktop has it at once.</summary>
     public static Action<ScreenOrientation> Request { get; set; } = static orientation => Current = orientation;
 
+    /// <summary>
+    /// Takes the screen's shape as its orientation, as a window resized taller than wide turns a phone: a change
+    /// is told to the cameras. A forced turn in progress reports its own.
+    /// </summary>
+    public static void Follow(int width, int height)
+    {
+        var shape = height > width ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+        if (isOrientationChanging || shape == Current || width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        Current = shape;
+        OnOrientationChanged?.Invoke();
+    }
+
     public static IEnumerator ForceAndFixLandscape()
     {
         isOrientationChanging = true;

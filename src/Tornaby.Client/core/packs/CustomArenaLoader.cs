@@ -4,7 +4,7 @@ namespace Tornaby.Client;
 
 /// <summary>
 /// The special arena scene's art: the pack of <see cref="Constants.customArenaID"/>, else the player's
-/// current arena's pack, else the built-in arena.
+/// current arena's pack, else the built-in arena, placed in its own object when the scene starts.
 /// </summary>
 public sealed class CustomArenaLoader : Behaviour
 {
@@ -13,6 +13,9 @@ public sealed class CustomArenaLoader : Behaviour
 
     public SceneObject? arenaObject { get; private set; }
 
-    protected override void Start() =>
+    protected override void Start()
+    {
         arenaObject = ArenaLoader.Place(Constants.customArenaID, ArenaLoader.GetArenaAssetBundleID(currentArena + 1));
+        arenaObject?.SetParent(Object, worldPositionStays: false);
+    }
 }

@@ -11,6 +11,12 @@ namespace Tornaby.Client;
 /// </summary>
 public sealed class JSONObjectCustomConvertor : JsonConverter<JSONObject>
 {
+    private static readonly JsonSerializerOptions TreeOptions = new() { Converters = { new JSONObjectCustomConvertor() } };
+
+    /// <summary>A document's member read the way a record's tree field is; none for a missing or null member.</summary>
+    public static JSONObject? ReadTree(JSONObject? member) =>
+        member is null ? null : JsonSerializer.Deserialize<JSONObject>(member.Print(), TreeOptions);
+
     public override bool CanConvert(Type typeToConvert) => typeToConvert == typeof(JSONObject);
 
     public override JSONObject? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)

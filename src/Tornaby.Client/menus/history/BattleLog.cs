@@ -22,10 +22,16 @@ public sealed record BattleLog
     /// <summary>The list's raw entry, kept so that a replay gets the server's record unchanged.</summary>
     public JSONObject Source { get; init; } = JSONObject.CreateObject();
 
+    /// <summary>The recording when the list carried one (its "recordedEvents"), read as a tree by the tree convertor.</summary>
+    public JSONObject? replayData { get; set; }
+
+    /// <summary>Whether the entry carries its recording, so the replay needs no fetch.</summary>
+    public bool HasRecording => replayData?.GetField("recordedEvents") is { IsArray: true };
+
     public static BattleLog Read(JSONObject entry)
     {
         var log = JsonRecords.Read<BattleLog>(entry) ?? new BattleLog();
-        return log with { Source = entry };
+        return log with { Source = entry, replayData = JSONObjectCustomConvertor.ReadTree(entry.GetField("replayData")) };
     }
 }
 

@@ -31,7 +31,7 @@ public static class ReplayOpener
         }
 
         var viewer = row.m_InterestedPlayerHid;
-        if (log.Source.GetField("replayData")?.GetField("recordedEvents") is { IsArray: true })
+        if (log.HasRecording)
         {
             Open(log.Source, viewer);
             return;
@@ -51,6 +51,7 @@ public static class ReplayOpener
             }
 
             log.Source.SetField("replayData", replay);
+            log.replayData = JSONObjectCustomConvertor.ReadTree(replay);
             Open(log.Source, viewer);
         });
     }

@@ -27,7 +27,8 @@ public sealed class LoadingScreen : Behaviour
     public static LoadingScreen Build()
     {
         var root = Ui.Screen("Canvas",
-            Ui.Backdrop("kit/harbour-dusk"),
+            Ui.Backdrop("kit/harbour-dusk").Ref(out var defaultBackground),
+            Ui.Node("DownloadedBackdrop").Fill().Hidden().Ref(out var downloadedBackground),
             Ui.Picture("kit/logo", Theme.Size.LogoWidth, Theme.Size.LogoHeight).Pin(Spot.Center, 0, -60),
             Ui.Column(
                     Ui.Text(out var label, Theme.Type.Body).Width(Theme.Size.LoadingBar),
@@ -41,6 +42,12 @@ public sealed class LoadingScreen : Behaviour
         var hints = hint.Object.AddComponent<Tutorial.Hints.SmartHintUI>();
         hints.hintText = hint;
         hints.manualHintLocation = Tutorial.Hints.SmartHintUI.GetHintLocation_DifferentLoadings();
+        // The game data may name a picture of its own for this screen; the harbour shows until it has arrived.
+        var background = root.AddComponent<Widgets.DynamicUI>();
+        background.DefaultBG = defaultBackground;
+        background.DynamicBG = downloadedBackground;
+        background.DynamicLoadingScreenImage = downloadedBackground.AddComponent<CoverImage>();
+        background.DynamicLoadingScreenImage.RaycastTarget = false;
         var screen = root.AddComponent<LoadingScreen>();
         screen.Bar = bar;
         screen.loadingText = label;

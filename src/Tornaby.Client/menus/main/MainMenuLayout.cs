@@ -43,6 +43,7 @@ public static class MainMenuLayout
     public static MenuManager Build()
     {
         var root = Ui.Screen("MainMenu", Ui.Backdrop("kit/harbour-dusk"));
+        HarbourLife.Build(root);
         var pages = Ui.Box(0, 0).Named(PagesName).Fill();
         pages.SetParent(root, worldPositionStays: false);
         var places = new Dictionary<MenuState, SceneObject>();

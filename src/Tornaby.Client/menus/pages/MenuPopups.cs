@@ -83,23 +83,6 @@ public static class MenuPopups
     /// <summary>The scene's message box, made when there is none.</summary>
     public static PopupMessageManager MessageBox() => Find<PopupMessageManager>() ?? PopupMessageManager.Create();
 
-    /// <summary>The topmost open popup of these pages, for the back key: it closes first.</summary>
-    public static PopupMenuBase? TopOpen()
-    {
-        PopupMenuBase? top = null;
-        foreach (var popup in World.FindAll<PopupMenuBase>())
-        {
-            if (popup.IsOpen() && (top is null || Order(popup) >= Order(top)))
-            {
-                top = popup;
-            }
-        }
-
-        return top;
-    }
-
-    private static int Order(PopupMenuBase popup) => popup.Object.GetComponentInParent<Canvas>()?.RootCanvas.SortingOrder ?? 0;
-
     private static T? Find<T>()
         where T : Behaviour => World.FindFirst<T>(includeInactive: true);
 }

@@ -101,10 +101,8 @@ public partial class AccountLinker : Behaviour
         }
 
         SetLinkButtonInteractable(false);
-        if (Constants.store is Store.Sibapp or Store.TestFlight or Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
+        if (LinkedOnTheWeb())
         {
-            LoginWeb();
-            ContinueTutorial();
             return;
         }
 
@@ -164,6 +162,19 @@ public partial class AccountLinker : Behaviour
         {
             DisconnectBazaarLink();
         }
+    }
+
+    /// <summary>On the web-link editions the server's page links instead of a platform sign-in: true when it was opened.</summary>
+    protected bool LinkedOnTheWeb()
+    {
+        if (Constants.store is not (Store.Sibapp or Store.TestFlight or Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore))
+        {
+            return false;
+        }
+
+        LoginWeb();
+        ContinueTutorial();
+        return true;
     }
 
     public void CancelLoadAcc()

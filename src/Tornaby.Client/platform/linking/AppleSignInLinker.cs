@@ -4,7 +4,7 @@ using Tornaby.Rules;
 namespace Tornaby.Client.Linking;
 
 /// <summary>Links through Sign in with Apple: an identity token and the user id go to the server.</summary>
-public sealed class AppleSignInLinker : AccountLinker
+public sealed class AppleSignInLinker : OtherAccountLinker
 {
     public const string Flag = "AppleLinked";
 
@@ -50,28 +50,7 @@ public sealed class AppleSignInLinker : AccountLinker
             .AddField("secret", SignInService.Secret(LinkerType.Apple)));
     }
 
-    public override void DCLinkedAcc()
-    {
-        SetLinkStatus(false);
-        SetupLinkButtonText();
-    }
-
     public override void RemindAccountLink() => Log.Info("no reminder for Sign in with Apple");
 
     public override void DisplayError() => ErrorBox("KEY_ACCOUNT_LINK_ERROR_SIGNIN_Apple", canClose: true);
-
-    public override void LoadAcc(JSONObject accData)
-    {
-        base.LoadAcc(accData);
-        if (IsGoogleAccountLinked)
-        {
-            DisconnectGoogleLink();
-        }
-    }
-
-    protected override void SetUp()
-    {
-        ListenForResult();
-        PrepareButton();
-    }
 }

@@ -3,7 +3,7 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Linking;
 
 /// <summary>Links through the Cafe Bazaar games sign-in, or through the server's page on the web-link editions.</summary>
-public sealed class BazaarLinker : AccountLinker
+public sealed class BazaarLinker : OtherAccountLinker
 {
     protected override string ResultEvent => "bazaarlinkres";
 
@@ -25,10 +25,8 @@ public sealed class BazaarLinker : AccountLinker
         }
 
         SetLinkButtonInteractable(false);
-        if (Constants.store is Store.Sibapp or Store.TestFlight or Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
+        if (LinkedOnTheWeb())
         {
-            LoginWeb();
-            ContinueTutorial();
             return;
         }
 
@@ -48,12 +46,6 @@ public sealed class BazaarLinker : AccountLinker
         });
     }
 
-    public override void DCLinkedAcc()
-    {
-        SetLinkStatus(false);
-        SetupLinkButtonText();
-    }
-
     public override void RemindAccountLink()
     {
         if (Constants.store is not (Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore))
@@ -63,19 +55,4 @@ public sealed class BazaarLinker : AccountLinker
     }
 
     public override void DisplayError() => ErrorBox("KEY_ACCOUNT_LINK_ERROR_SIGNIN_BAZAAR", canClose: false);
-
-    public override void LoadAcc(JSONObject accData)
-    {
-        base.LoadAcc(accData);
-        if (IsGoogleAccountLinked)
-        {
-            DisconnectGoogleLink();
-        }
-    }
-
-    protected override void SetUp()
-    {
-        ListenForResult();
-        PrepareButton();
-    }
 }

@@ -5,7 +5,7 @@ using Tornaby.Rules;
 namespace Tornaby.Client.Linking;
 
 /// <summary>Links through Game Center: the local player signs in and the platform signs the identity, which the server checks.</summary>
-public sealed class GameCenterLinker : AccountLinker
+public sealed class GameCenterLinker : OtherAccountLinker
 {
     public const string Flag = "GameCenterLinked";
     public const string BundleId = "games.tornaby.app";
@@ -66,12 +66,6 @@ public sealed class GameCenterLinker : AccountLinker
         });
     }
 
-    public override void DCLinkedAcc()
-    {
-        SetLinkStatus(false);
-        SetupLinkButtonText();
-    }
-
     public override void RemindAccountLink()
     {
         if (Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
@@ -81,15 +75,6 @@ public sealed class GameCenterLinker : AccountLinker
     }
 
     public override void DisplayError() => ErrorBox("KEY_ACCOUNT_LINK_ERROR_SIGNIN_IOS", canClose: true);
-
-    public override void LoadAcc(JSONObject accData)
-    {
-        base.LoadAcc(accData);
-        if (IsGoogleAccountLinked)
-        {
-            DisconnectGoogleLink();
-        }
-    }
 
     /// <summary>The signature reached the linker: the identity goes to the server.</summary>
     public void OnGotSignature(string publicKeyUrl, ulong timestamp, string signature, string salt, string playerID, string alias, string bundleID) =>

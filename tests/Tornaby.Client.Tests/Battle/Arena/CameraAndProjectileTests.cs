@@ -26,6 +26,49 @@ public sealed class CameraAndProjectileTests : IDisposable
     public void TheFit_KeepsTheFieldsHeight_ForTheScreensShape(int width, int height, bool letterBoxing, float factor) =>
         Assert.Equal(factor, CameraController.FitFactor(width, height, letterBoxing, 1f), 5);
 
+    [Theory]
+    [InlineData(false, 0f, 1f)]
+    [InlineData(true, 0.0897f, 0.8205f)]
+    public void The_arena_camera_draws_a_wide_screen_between_bars_only_with_letterboxing_on(bool letterBoxing, float x, float width)
+    {
+        (Screen.Width, Screen.Height) = (2340, 1080);
+        var was = Constants.LetterBoxingEnabled;
+        Constants.LetterBoxingEnabled = letterBoxing;
+        try
+        {
+            ArenaBuilder.Build(0);
+            var viewport = Camera.Main!.Viewport;
+            Assert.Equal((x, width), (MathF.Round(viewport.X, 4), MathF.Round(viewport.Width, 4)));
+        }
+        finally
+        {
+            Constants.LetterBoxingEnabled = was;
+        }
+    }
+
+    [Fact]
+    public void A_friendly_arena_whose_pack_is_missing_places_the_built_in_art_in_its_backdrop_as_it_starts()
+    {
+        var was = Constants.customArenaID;
+        Constants.customArenaID = "arena_event_missing";
+        try
+        {
+            ArenaScenes.RegisterAll();
+            var level = ArenaBuilder.BuildCustom(0);
+            var backdrop = level.Arena!.Backdrop;
+            Assert.Empty(backdrop.Children);
+            backdrop.SetActive(true);
+            Frames.Step(2);
+            var loader = backdrop.GetComponent<CustomArenaLoader>()!;
+            Assert.Equal(ArenaLoader.BuiltInArena + Template.CloneSuffix, loader.arenaObject!.Name);
+            Assert.Same(backdrop, loader.arenaObject.Parent);
+        }
+        finally
+        {
+            Constants.customArenaID = was;
+        }
+    }
+
     [Fact]
     public void RefittingAfterAResize_StartsFromTheScenesSizes_SoTheZoomNeverCompounds()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Engine;
 
@@ -130,5 +131,38 @@ public sealed class WidgetTests
         rig.Level.EnemySide.SetEnemyRage(5f, 0f, false);
         rig.Seconds(1f);
         Assert.Equal("50%", rig.Hud.EnemyRage.RagePercent.Value);
+    }
+
+    [Fact]
+    public void A_heros_rage_particles_fly_from_the_field_into_their_sides_bar_and_end_there()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        rig.Seconds(1f);
+        var hero = rig.Hero(true, 0);
+        var coins = ParticleEffects.CoinBurst(null, hero.Transform.Position, 0.5f);
+        ((Client.Heroes.IBattleField)rig.Level).ChargeRage(true, 2f, 0.5f, false, coins);
+        Frames.Step(3);
+        var emitted = coins.ParticleCount;
+        Assert.True(emitted > 0);
+
+        rig.Seconds(2f);
+        var own = rig.Hud.OwnRage.particleAttractor!;
+        Assert.Equal(emitted, own.Arrived);
+        Assert.Equal(0, coins.ParticleCount);
+        Assert.Equal(0, rig.Hud.EnemyRage.particleAttractor!.Arrived);
+
+        // Where they ended is the bar on the screen, read back into the arena.
+        var bar = Camera.Main!.WorldToScreen(Attractor.TargetInSystemWorld(coins, own.Transform));
+        Assert.InRange(Vector2.Distance(bar, rig.Hud.OwnRage.Slider.Object.Center()), 0f, 2f);
+    }
+
+    [Theory]
+    [InlineData(Language.EN, TextAlign.TopLeft)]
+    [InlineData(Language.FA, TextAlign.TopRight)]
+    public void The_ability_description_keeps_to_the_reading_side_of_the_language(Language language, TextAlign side)
+    {
+        using var rig = new HudRig(lang: language);
+        Assert.Equal(side, rig.Hud.Info.AbilityInfoText.Alignment);
     }
 }

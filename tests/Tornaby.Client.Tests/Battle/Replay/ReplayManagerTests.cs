@@ -89,6 +89,11 @@ public sealed class ReplayManagerTests : IDisposable
 
         player.ToggleReplaySpeed();
         player.ToggleReplaySpeed();
+
+        // The chosen speed holds from frame to frame, whatever set the time scale in between.
+        Time.TimeScale = 1f;
+        Frames.Step(1);
+        Assert.Equal(4f, Time.TimeScale);
         player.Object.Destroy();
         Frames.Step(1);
         Assert.Equal(1f, Time.TimeScale);

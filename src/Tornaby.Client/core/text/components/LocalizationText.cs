@@ -2,7 +2,10 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client;
 
-/// <summary>Shows the catalogue text of <see cref="Key"/> on its object's label, aligned per language where asked.</summary>
+/// <summary>
+/// Shows the catalogue text of <see cref="Key"/> on its object's label when it starts, aligned per language where
+/// asked. Every keyed label of the kit carries one, so a screen built after a language change reads in the new one.
+/// </summary>
 public sealed class LocalizationText : Behaviour
 {
     public string Key { get; set; } = "";
@@ -19,7 +22,8 @@ public sealed class LocalizationText : Behaviour
             return;
         }
 
-        m_Text.Value = Constants.FormatString(TC.GetUIString(Key));
+        // The kit's lookup: the catalogue once it is loaded, through the common formatter.
+        m_Text.Value = Kit.Texts.Get(Key);
         foreach (var property in fontProperties)
         {
             if (property.language == Constants.language && property.applyTextalignment)

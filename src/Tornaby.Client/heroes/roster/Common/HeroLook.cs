@@ -144,11 +144,12 @@ public abstract class HeroLook : Behaviour
     }
 
     /// <summary>A burst at a hero's anchor in world space, removed after <see cref="ParticleLife"/>.</summary>
-    protected static void Burst(Actor target, string slot, Func<SceneObject?, Vector2, float, ParticleSystem> make, float scale = 1f)
+    protected static ParticleSystem Burst(Actor target, string slot, Func<SceneObject?, Vector2, float, ParticleSystem> make, float scale = 1f)
     {
         var at = Anchor(target, slot).Transform.Position;
         var system = make(null, at, scale);
         system.SortingLayer = "Effects";
         system.Object.Destroy(ParticleLife);
+        return system;
     }
 }

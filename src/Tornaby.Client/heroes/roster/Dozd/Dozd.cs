@@ -78,8 +78,7 @@ public sealed partial class Dozd : Hero<DozdInfo>
     /// <summary>His side's rage grows by the fill amount and the other side's shrinks by the steal amount.</summary>
     public void StealRage()
     {
-        Shown?.RageStolen();
-        Battle.ChargeRage(isMine, Info.sec_RageFillAmount, sec_RageFillDelay, false);
+        Battle.ChargeRage(isMine, Info.sec_RageFillAmount, sec_RageFillDelay, false, Shown?.RageStolen());
         Battle.ChargeRage(!isMine, -Info.sec_RageStealAmount, sec_RageEmptyDelay, true);
     }
 

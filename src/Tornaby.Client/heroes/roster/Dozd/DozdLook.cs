@@ -36,8 +36,8 @@ public sealed class DozdLook : HeroLook
         }
     }
 
-    /// <summary>He took the other side's rage: coins spill from his hand.</summary>
-    public void RageStolen() => Burst(Hero, PuppetSlots.HandFront, ParticleEffects.CoinBurst, 0.5f);
+    /// <summary>He took the other side's rage: coins spill from his hand and fly into his side's rage bar.</summary>
+    public ParticleSystem RageStolen() => Burst(Hero, PuppetSlots.HandFront, ParticleEffects.CoinBurst, 0.5f);
 
     protected override void PoseChanged(int pose)
     {

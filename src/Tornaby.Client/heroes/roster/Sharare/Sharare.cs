@@ -98,8 +98,7 @@ public sealed class Sharare : Hero<SharareInfo>
             return;
         }
 
-        Shown?.RageCharged();
-        Battle.ChargeRage(isMine, Info.sec_RageBoost * stack, sec_RageFillDelay, false);
+        Battle.ChargeRage(isMine, Info.sec_RageBoost * stack, sec_RageFillDelay, false, Shown?.RageCharged());
     }
 
     /// <summary>A grudge was placed on her attacker: she shows it with her next hit reaction when she was hurt.</summary>

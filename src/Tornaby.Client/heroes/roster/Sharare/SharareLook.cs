@@ -101,7 +101,7 @@ public sealed class SharareLook : HeroLook
     }
 
     /// <summary>Her spent grudges turn into rage: red sparks rise from her.</summary>
-    public void RageCharged() => Burst(Hero, PuppetSlots.Head, RageSparks, 1.2f);
+    public ParticleSystem RageCharged() => Burst(Hero, PuppetSlots.Head, RageSparks, 1.2f);
 
     private void PlayKineAnim()
     {

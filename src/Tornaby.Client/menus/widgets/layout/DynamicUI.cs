@@ -1,4 +1,5 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus.Widgets;
@@ -10,7 +11,7 @@ public sealed class DynamicUI : Behaviour
 
     public SceneObject? DynamicBG { get; set; }
 
-    public Image? DynamicLoadingScreenImage { get; set; }
+    public CoverImage? DynamicLoadingScreenImage { get; set; }
 
     /// <summary>The picture's address; the game data's loading-screen link unless set.</summary>
     public Func<string> Address { get; set; } = () => InformationAsset.Instance.GetLoadingScreenURl();

@@ -1,9 +1,12 @@
-using System.Numerics;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus.Widgets;
 
-/// <summary>Pulls every live particle of a system straight towards its element at a steady speed.</summary>
+/// <summary>
+/// Pulls every live particle of a system straight towards its element at a steady speed. The element may sit on
+/// an interface canvas while the particles fly in the world (a hero's sparks into the rage bar): its place is
+/// read through the screen. A particle being pulled lives until it reaches the element, where it ends.
+/// </summary>
 public sealed class ParticleAttractor : Behaviour
 {
     public ParticleSystem? PSys { get; set; }
@@ -13,14 +16,18 @@ public sealed class ParticleAttractor : Behaviour
 
     public bool WorldSpaceParticles { get; set; }
 
+    /// <summary>Particles that reached the element since the attractor began.</summary>
+    public int Arrived { get; private set; }
+
     protected override void LateUpdate()
     {
-        if (PSys is not { } system)
+        if (PSys is not { IsDestroyed: false } system || Attraction <= 0f)
         {
             return;
         }
 
-        var target = WorldSpaceParticles ? Transform.Position : system.Transform.InverseTransformPoint(Transform.Position);
+        var world = Attractor.TargetInSystemWorld(system, Transform);
+        var target = WorldSpaceParticles ? world : system.Transform.InverseTransformPoint(world);
         var step = Attraction * Time.DeltaTime;
         var particles = system.Particles;
         for (var i = 0; i < particles.Length; i++)
@@ -28,7 +35,15 @@ public sealed class ParticleAttractor : Behaviour
             ref var p = ref particles[i];
             var offset = target - p.Position;
             var distance = offset.Length();
-            p.Position = distance <= step ? target : p.Position + (offset / distance * step);
+            if (distance <= step)
+            {
+                p.Kill();
+                Arrived++;
+                continue;
+            }
+
+            p.Lifetime = MathF.Max(p.Lifetime, p.Age + 0.5f);
+            p.Position += offset / distance * step;
         }
     }
 }

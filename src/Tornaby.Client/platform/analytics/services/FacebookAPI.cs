@@ -20,15 +20,6 @@ public static class FacebookAPI
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[FacebookAPI] OnInitCompleteCalled IsLoggedIn='{0}' IsInitialized='{1}'", false, isInitialized));
     }
 
-    /// <summary>The app came back to the front.</summary>
-    public static void OnResume()
-    {
-        if (isInitialized)
-        {
-            AnalyticsLog.Write(Service, "event", "activate_app");
-        }
-    }
-
     public static void LogPurchase(string transactionId, float inAppPrice, string inAppName, string inAppCurrencyISOCode, string itemTYPE)
     {
         if (!isInitialized)
