@@ -148,6 +148,10 @@ public static class BattleHudLayout
             .Named("EndTurn");
         endTurn.Rect.SizeDelta = new System.Numerics.Vector2(HudLook.EndTurnWidth, HudLook.EndTurnHeight);
 
+        // The turn's words in the longer languages ("Turno nemico") take the whole face of this wide button.
+        button.Room = HudLook.EndTurnWidth - Theme.Space.Pad;
+        button.SetIcon(null);
+
         // The panel and the button hide together: the tutorial hides the whole turn display.
         var node = HudUi.Node("TurnInfo", 0, 0).With(panel, endTurn);
         node.Rect.Stretch();
