@@ -5,8 +5,8 @@ public static partial class TC
     /// <summary>The language names in menu order, each written in its own language.</summary>
     public static readonly IReadOnlyList<string> LanguageNames =
     [
-        "فارسی", "English", "العربية", "Türkçe", "Deutsch", "Español",
-        "Français", "Русский", "Italiano", "Polski", "简体中文", "繁體中文",
+        "فارسی", "English", "العربية", "Türkçe", "Deutsche", "Española",
+        "Française", "Русский", "Italiano", "Polish", "汉语", "漢語",
     ];
 
     /// <summary>The menu position of each language.</summary>
