@@ -87,12 +87,13 @@ internal static class LineBreaker
 
     private static bool CanBreakAfter(string text, int i, int end)
     {
+        var next = i + 1 < end ? text[i + 1] : ' ';
         if (IsSpace(text[i]))
         {
-            return true;
+            // The space French sets before high punctuation keeps it on its word's line.
+            return !IsHighPunctuation(next);
         }
 
-        var next = i + 1 < end ? text[i + 1] : ' ';
         return (IsIdeograph(text[i]) || IsIdeograph(next)) && !IsClosing(next);
     }
 
@@ -101,6 +102,8 @@ internal static class LineBreaker
 
     private static bool IsIdeograph(char c) =>
         c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uAC00' and <= '\uD7AF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    private static bool IsHighPunctuation(char c) => c is '!' or '?' or ':' or ';' or '»';
 
     private static bool IsClosing(char c) => c is '，' or '。' or '、' or '！' or '？' or '）' or '：' or '；' or '」' or '』';
 }

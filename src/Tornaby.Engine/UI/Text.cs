@@ -29,6 +29,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     private float laidWidth = float.NaN;
     private float laidHeight = float.NaN;
     private bool faultReported;
+    private float naturalWidth = -1f;
 
     public string Value
     {
@@ -154,13 +155,23 @@ public sealed partial class Text : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>Width of the text on one line, unwrapped.</summary>
+    /// <summary>
+    /// Width of the text on one line, unwrapped, at its own font size (the largest best fit tries). It does
+    /// not follow the rect: a label measured while its box was still narrow would otherwise ask for the
+    /// width of its shrunk text, and its layout would settle differently after the next rebuild.
+    /// </summary>
     public float PreferredWidth
     {
         get
         {
-            Measure();
-            return layout.WidestParagraph + (OutlineWidth * 2);
+            if (naturalWidth < 0f)
+            {
+                var size = bestFit && maxFontSize > 0 ? maxFontSize : fontSize;
+                Scratch.Build(new TextSettings(value, richText, bold, size, false, rightToLeft, shaping), float.PositiveInfinity);
+                naturalWidth = Scratch.WidestParagraph;
+            }
+
+            return naturalWidth + (OutlineWidth * 2);
         }
     }
 
@@ -221,6 +232,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     private void Invalidate()
     {
         dirty = true;
+        naturalWidth = -1f;
         faultReported = false;
     }
 

@@ -36,6 +36,15 @@ public sealed class LabelTests : StrictWorld
     }
 
     [Fact]
+    public void TheSpaceBeforeHighPunctuation_NeverEndsALine()
+    {
+        var label = Label("Victoire ! Bravo ?", Width("Victoire") + 1);
+
+        Assert.Equal([0, "Victoire ! ".Length], label.LineStarts);
+        Assert.Equal([0, "Victoire ".Length], Label("Victoire Bravo", Width("Victoire") + 1).LineStarts);
+    }
+
+    [Fact]
     public void RightToLeft_BreaksADisplayOrderLineFromItsRightEnd()
     {
         var label = Label("one two six", Width("two six") + 1);
@@ -120,6 +129,10 @@ public sealed class LabelTests : StrictWorld
         Assert.InRange(shrunk.EffectiveFontSize, 0.6f * 36, 33);
         Assert.Equal(0, shrunk.LineStarts[0]);
         Assert.Equal("Heldenfragment ".Length, shrunk.LineStarts[1]);
+
+        // Its preferred width is still the text's own at 36: a parent that sizes to it gets the same answer
+        // whether the box was narrow when it asked or not, so its layout settles in one pass.
+        Assert.Equal(Width("Heldenfragment und mehr"), shrunk.PreferredWidth, 0.01f);
 
         // At half the width it would need less than six tenths of its size: it is cut, and that is a fault.
         var cut = Label("Heldenfragment", word * 0.5f);
