@@ -50,6 +50,7 @@ public static class CardsCollectLayout
         done.SetParent(page, worldPositionStays: false);
 
         (screen.Chest, screen.ChestImage, screen.Flash, screen.Title) = (chest, chest.GetComponent<Image>()!, flashImage, titleText);
+        screen.ChestArt = chest.AddComponent<ChestAnimateHelper>();
         (screen.PicksLeft, screen.GoldRow, screen.GoldAmount, screen.GemRow, screen.GemAmount) = (picksText, goldRow, goldText, gemRow, gemText);
         (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
         extraButton.AddListener(screen.BuyExtraPick);

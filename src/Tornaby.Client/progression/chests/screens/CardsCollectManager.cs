@@ -60,6 +60,9 @@ public sealed partial class CardsCollectManager : Behaviour
 
     public Image ChestImage { get; set; } = null!;
 
+    /// <summary>Puts the downloaded chest art on the chest, or the built-in art until it is in.</summary>
+    public ChestAnimateHelper ChestArt { get; set; } = null!;
+
     public Image Flash { get; set; } = null!;
 
     public Text Title { get; set; } = null!;
@@ -268,7 +271,7 @@ public sealed partial class CardsCollectManager : Behaviour
         {
             (phase, phaseTime) = (Phase.Bursting, 0f);
             Chest.Rect.LocalRotation = 0f;
-            ChestImage.Sprite = Art.Get(ChestLooks.Open(chestType));
+            ChestArt.ShowOpen(Art.Get(ChestLooks.Open(chestType)));
             Play("chest_open");
         }
     }
@@ -348,7 +351,8 @@ public sealed partial class CardsCollectManager : Behaviour
         newHeroes.Clear();
         dealt = Math.Clamp(Places(), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);
-        ChestImage.Sprite = Art.Get(ChestLooks.Closed(type));
+        ChestArt.ChestType = type;
+        ChestArt.ShowClosed(Art.Get(ChestLooks.Closed(type)));
         Chest.Rect.AnchoredPosition = new Vector2(0, 20);
         Chest.Rect.LocalScale = new Vector2(1.4f, 1.4f);
         Flash.Color = Color.Clear;
