@@ -23,6 +23,9 @@ public sealed partial class CardsCollectManager : Behaviour
     private const float TwoRowScale = 0.8f;
     private static readonly Vector2 ChestRest = new(0, 300);
 
+    /// <summary>The box the chest shakes in; the opened chest fills its height, the closed one stands at that scale.</summary>
+    public static readonly Vector2 ChestBox = new(260, 290);
+
     private readonly List<ChestCardView> cards = [];
     private readonly List<UnitName> newHeroes = [];
     private Phase phase = Phase.Idle;
@@ -271,7 +274,7 @@ public sealed partial class CardsCollectManager : Behaviour
         {
             (phase, phaseTime) = (Phase.Bursting, 0f);
             Chest.Rect.LocalRotation = 0f;
-            ChestArt.ShowOpen(Art.Get(ChestLooks.Open(chestType)));
+            ShowChest(open: true);
             Play("chest_open");
         }
     }
@@ -352,7 +355,7 @@ public sealed partial class CardsCollectManager : Behaviour
         dealt = Math.Clamp(Places(), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);
         ChestArt.ChestType = type;
-        ChestArt.ShowClosed(Art.Get(ChestLooks.Closed(type)));
+        ShowChest(open: false);
         Chest.Rect.AnchoredPosition = new Vector2(0, 20);
         Chest.Rect.LocalScale = new Vector2(1.4f, 1.4f);
         Flash.Color = Color.Clear;
@@ -362,6 +365,30 @@ public sealed partial class CardsCollectManager : Behaviour
         }
 
         RefreshBar();
+    }
+
+    // Both pictures at the scale that fits the opened one in the box, standing on its floor.
+    private void ShowChest(bool open)
+    {
+        var opened = Art.Get(ChestLooks.Open(chestType));
+        if (open)
+        {
+            ChestArt.ShowOpen(opened);
+        }
+        else
+        {
+            ChestArt.ShowClosed(Art.Get(ChestLooks.Closed(chestType)));
+        }
+
+        // The downloaded art is sized as the built-in art it stands for.
+        var sprite = ChestImage.Sprite;
+        if (sprite is null || opened is null || opened.Size.Y <= 0f)
+        {
+            ChestImage.Object.Rect.SizeDelta = ChestBox;
+            return;
+        }
+
+        ChestImage.Object.Rect.SizeDelta = sprite.Size * (ChestBox.Y / opened.Size.Y);
     }
 
     private void RefreshBar()
