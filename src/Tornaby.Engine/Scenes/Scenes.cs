@@ -150,6 +150,7 @@ public static class Scenes
         if (ReturnsMemoryOnSwitch && longLived)
         {
             SpriteLibrary.Sweep();
+            SpriteLibrary.ReleaseRasters();
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
             NativeHeap.Trim();
