@@ -151,6 +151,7 @@ public static class Scenes
         {
             SpriteLibrary.Sweep();
             SpriteLibrary.ReleaseRasters();
+            AssetPacks.ReleaseRasters();
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
             NativeHeap.Trim();

@@ -137,15 +137,23 @@ public sealed class SvgSpriteTests : IDisposable
         var head = SpriteLibrary.Art("figures/hero-gunner")!.Group("head")!;
         var before = Drawn(badge, 1f);
 
+        // An open pack keeps its decoded sprites after the battle that showed them.
+        var packFile = Path.Combine(Path.GetTempPath(), "tornaby-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.GetDirectoryName(packFile)!);
+        new PackWriter("arena_x", 1).AddSprite("ground", System.Text.Encoding.UTF8.GetBytes(Badge)).Save(packFile);
+        var decoder = AssetPack.SvgDecoder;
+        AssetPack.SvgDecoder = static bytes => SvgSprite.FromText(System.Text.Encoding.UTF8.GetString(bytes));
+        var ground = Assert.IsType<SvgSprite>(AssetPack.LoadNow(packFile).GetSprite("ground"));
+
         // A zooming camera leaves a raster at every scale bucket it passes through.
         foreach (var scale in (ReadOnlySpan<float>)[1f, 1.3f, 1.7f, 2.2f, 3f])
         {
             Drawn(badge, scale).Dispose();
             Drawn(head, scale).Dispose();
+            Drawn(ground, scale).Dispose();
         }
 
-        Assert.Equal(5, badge.CachedScales);
-        Assert.Equal(5, head.CachedScales);
+        Assert.Equal([5, 5, 5], [badge.CachedScales, head.CachedScales, ground.CachedScales]);
         Scenes.ReturnsMemoryOnSwitch = true;
         try
         {
@@ -169,10 +177,12 @@ public sealed class SvgSpriteTests : IDisposable
         finally
         {
             Scenes.ReturnsMemoryOnSwitch = false;
+            AssetPacks.UnloadAll();
+            AssetPack.SvgDecoder = decoder;
+            File.Delete(packFile);
         }
 
-        Assert.Equal(0, badge.CachedScales);
-        Assert.Equal(0, head.CachedScales);
+        Assert.Equal([0, 0, 0], [badge.CachedScales, head.CachedScales, ground.CachedScales]);
         Assert.Same(badge, SpriteLibrary.Get("badge"));
         using var after = Drawn(badge, 1f);
         Assert.Equal(before.Pixels, after.Pixels);

@@ -27,7 +27,7 @@ public static partial class GameBench
             }
 
             sizes.Add(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
-            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; heroes met {met.Count}; {ResidentMemory.Breakdown(host)}");
+            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; heroes met {met.Count(static name => !name.StartsWith("arena:", StringComparison.Ordinal))}, arenas met {met.Count(static name => name.StartsWith("arena:", StringComparison.Ordinal))}; {ResidentMemory.Breakdown(host)}");
         }
 
         if (sizes.Count < 2)
@@ -69,6 +69,8 @@ public static partial class GameBench
         {
             met.Add(hero.Split(' ')[0]);
         }
+
+        met.Add("arena:" + Client.Battle.Arena.BattleAutomation.ArenaArt());
 
         var still = Stopwatch.StartNew();
         var turn = -1;
