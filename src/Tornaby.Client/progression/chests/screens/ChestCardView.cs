@@ -66,6 +66,9 @@ public sealed class ChestCardView : Behaviour
         var body = node.AddComponent<ButtonBody>();
         body.Tone = Tone.Blue;
         var button = node.AddComponent<KitButton>();
+
+        // A turned card takes no presses but keeps its colour: grey would read as a card not won.
+        button.GreysWhenDisabled = false;
         var back = Ui.Picture("chests/card-back", Width - 30, Height - 40).Pin(Spot.Center, 0, 4);
         back.SetParent(node, worldPositionStays: false);
 
