@@ -58,4 +58,44 @@ public sealed class KitPiecesTests : IDisposable
         Frames.Step();
         Assert.True(body.Disabled);
     }
+
+    public enum Sized
+    {
+        NotAtAll,
+        Width,
+        Both,
+    }
+
+    /// <summary>A label filled in after it was made: the sides nobody sized follow the new text, the others stay.</summary>
+    [Theory]
+    [InlineData(Sized.NotAtAll, true, false)] // one longer line
+    [InlineData(Sized.Width, false, true)] // the same width, more lines
+    [InlineData(Sized.Both, false, false)]
+    public void ALaterText_ResizesOnlyTheSidesNobodySized(Sized sized, bool widthFollows, bool heightFollows)
+    {
+        var node = Ui.Text(out var text, Theme.Type.Body, "V : 00").Pin(Spot.BottomLeft, 10, 10);
+        _ = sized switch
+        {
+            Sized.Width => node.Width(300),
+            Sized.Both => node.Size(300, 60),
+            _ => node,
+        };
+        Ui.Screen("Canvas", node);
+        Frames.Step();
+        var before = node.Rect.SizeDelta;
+
+        text.Value = "A much longer text than the one this label was made with, over lines";
+        Frames.Step();
+
+        var after = node.Rect.SizeDelta;
+        Assert.Equal(widthFollows, after.X != before.X);
+        Assert.Equal(heightFollows, after.Y != before.Y);
+        if (widthFollows)
+        {
+            Assert.Equal(text.PreferredWidth, after.X, 0.01f);
+        }
+
+        Assert.True(text.Fits || sized == Sized.Both);
+        Strict.Clear();
+    }
 }

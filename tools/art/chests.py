@@ -3,6 +3,7 @@
 import os
 
 INK = "#1f1428"
+OPEN_HEIGHT = 330
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "chests")
 
 # look: body, body shadow, lid light, trim, trim shadow, emblem colour, emblem
@@ -69,8 +70,9 @@ def base(look):
     return (
         f'<path d="M30 120 h200 v104 a12 12 0 0 1 -12 12 h-176 a12 12 0 0 1 -12 -12 z" fill="{body}"/>'
         f'<path d="M30 200 h200 v24 a12 12 0 0 1 -12 12 h-176 a12 12 0 0 1 -12 -12 z" fill="{shade}" stroke="none"/>'
-        f'<path d="M50 120 v116 M210 120 v116" stroke="{trim}" stroke-width="16"/>'
-        f'<path d="M50 120 v116 M210 120 v116" stroke="{INK}" stroke-width="4" fill="none" stroke-dasharray="0 26" stroke-linecap="round"/>'
+        f'<clipPath id="body"><path d="{BODY}"/></clipPath>'
+        f'<g clip-path="url(#body)"><path d="M50 120 v116 M210 120 v116" stroke="{trim}" stroke-width="16" stroke-linecap="butt"/>'
+        f'<path d="M50 120 v116 M210 120 v116" stroke="{INK}" stroke-width="4" fill="none" stroke-dasharray="0 26" stroke-linecap="round"/></g>'
         f'<path d="M30 120 h200 v104 a12 12 0 0 1 -12 12 h-176 a12 12 0 0 1 -12 -12 z" fill="none"/>'
         f'<path d="M110 116 h40 v44 a20 20 0 0 1 -40 0 z" fill="{trim}"/>'
         f'<path d="M130 138 v14" stroke="{INK}" stroke-width="7"/>'
@@ -78,12 +80,18 @@ def base(look):
     )
 
 
+BODY = "M30 120 h200 v104 a12 12 0 0 1 -12 12 h-176 a12 12 0 0 1 -12 -12 z"
+# The lid's outline; its bands are cut to it, so they run over the dome and never stick out above it.
+LID = "M26 126 v-40 c0 -40 34 -58 104 -58 c70 0 104 18 104 58 v40 z"
+
+
 def lid(look):
     body, shade, light, trim, trim_shade, mark, kind = look
     return (
         f'<path d="M26 126 v-40 c0 -40 34 -58 104 -58 c70 0 104 18 104 58 v40 z" fill="{body}"/>'
         f'<path d="M44 62 c14 -18 40 -24 86 -24 c30 0 52 3 68 10" fill="none" stroke="{light}" stroke-width="10" stroke-linecap="round"/>'
-        f'<path d="M50 126 v-90 M210 126 v-90" stroke="{trim}" stroke-width="16"/>'
+        f'<clipPath id="lid"><path d="{LID}"/></clipPath>'
+        f'<path d="M50 126 v-100 M210 126 v-100" stroke="{trim}" stroke-width="16" stroke-linecap="butt" clip-path="url(#lid)"/>'
         f'<path d="M26 126 v-40 c0 -40 34 -58 104 -58 c70 0 104 18 104 58 v40 z" fill="none"/>'
         f'<path d="M24 112 h212 v18 h-212 z" fill="{trim_shade}"/>'
     )
@@ -102,9 +110,12 @@ def main():
             f.write(svg(shadow + base(look) + lid(look)))
         glow = (f'<path d="M36 122 c20 -60 168 -60 188 0 z" fill="#fff3a8" stroke="none" opacity="0.9"/>'
                 f'<path d="M70 120 l-30 -110 M130 118 v-116 M190 120 l30 -110" stroke="#fff3a8" stroke-width="14" opacity="0.6"/>')
-        open_lid = f'<g transform="translate(0 -22) rotate(-14 26 126) translate(0 -30)">{lid(look)}</g>'
+        # The lid swings back on the body's left corner; the picture is tall enough for its dome, and the
+        # shadow stays under the body, so the opened chest stands where the closed one stood.
+        open_lid = f'<g transform="translate(12 -22) rotate(-14 26 126) translate(0 -30)">{lid(look)}</g>'
+        lift = OPEN_HEIGHT - 250
         with open(os.path.join(OUT, f"{name}-open.svg"), "w") as f:
-            f.write(svg(shadow + f'<g transform="translate(0 40)">{open_lid}{glow}{base(look)}</g>', 260, 290))
+            f.write(svg(f'<g transform="translate(0 {lift})">{shadow}{open_lid}{glow}{base(look)}</g>', 260, OPEN_HEIGHT))
 
 
 if __name__ == "__main__":

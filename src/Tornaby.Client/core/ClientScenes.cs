@@ -15,6 +15,7 @@ public static class ClientScenes
         Heroes.Roster.HeroRoster.RegisterTemplates();
         Menus.LoadingOverlayScreen.RegisterTemplate();
         Battle.Arena.ArenaScenes.RegisterAll();
+        PackComponents.Register();
         Menus.MenuHooks.OpenReplay = id => Menus.MenuManager.Instance?.FetchBattleLogInfo(id);
         Menus.Pages.MenuPopups.Install();
         Menus.Widgets.WidgetGallery.Register();

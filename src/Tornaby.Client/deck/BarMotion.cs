@@ -18,6 +18,9 @@ public sealed class BarMotion : Behaviour
 
     public ProgressBar Bar { get; set; } = null!;
 
+    /// <summary>The text key the percentage is written into ("{0}"), so the number says what it counts; none writes it bare.</summary>
+    public string? CaptionKey { get; set; }
+
     public float Target { get; private set; }
 
     public bool Moving => left >= 0f;
@@ -65,7 +68,8 @@ public sealed class BarMotion : Behaviour
         Bar.Value = Math.Clamp(value, 0f, 1f);
         if (label is not null)
         {
-            label.Value = Constants.FormatString(DeckRules.Percent(value).ToString(CultureInfo.InvariantCulture) + "%");
+            var percent = DeckRules.Percent(value).ToString(CultureInfo.InvariantCulture);
+            label.Value = CaptionKey is null ? Constants.FormatString(percent + "%") : Texts.Format(CaptionKey, percent);
         }
     }
 }

@@ -147,8 +147,8 @@ public static class DeckLayout
             heroLvlText = levelText,
             deckButton = button,
             deckButtonBody = body,
-            upgradeBar = Motion(upgrade),
-            boostedBar = Motion(boosted),
+            upgradeBar = Motion(upgrade, "KEY_DECK_HERO_UPGRADED"),
+            boostedBar = Motion(boosted, "KEY_DECK_HERO_UPGRADED"),
             maskBar = Motion(mask),
         };
         return node;
@@ -169,10 +169,10 @@ public static class DeckLayout
         return column;
     }
 
-    private static BarMotion Motion(ProgressBar bar)
+    private static BarMotion Motion(ProgressBar bar, string? captionKey = null)
     {
         var motion = bar.Object.AddComponent<BarMotion>();
-        motion.Bar = bar;
+        (motion.Bar, motion.CaptionKey) = (bar, captionKey);
         bar.Value = 0f;
         return motion;
     }

@@ -22,8 +22,9 @@ public static partial class Ui
         text.Value = value;
         text.RaycastTarget = false;
 
-        // Pinned labels keep this size; labels in a stack are measured again by it.
+        // Labels in a stack are measured again by it; pinned ones follow a later text while nobody sizes them.
         node.Rect.SizeDelta = new Vector2(MathF.Max(text.PreferredWidth, 1f), text.PreferredHeight);
+        node.AddComponent<LabelSize>().Adopt(text);
         return node;
     }
 

@@ -80,6 +80,36 @@ public static class AutomationAgent
         return "";
     }
 
+    /// <summary>
+    /// The centres (x, y pairs in pixels, y up) of the visible objects that take a press and that nothing
+    /// covers there: every place a player could tap on the screen as it stands.
+    /// </summary>
+    public static float[] Pressables()
+    {
+        var points = new List<float>();
+        foreach (var node in ScreenQuery.VisibleInterfaceObjects())
+        {
+            if (!Receivers.Has<IPointerClickHandler>(node) && !Receivers.Has<IPointerDownHandler>(node))
+            {
+                continue;
+            }
+
+            var centre = ScreenQuery.ScreenRect(node.Rect).Center;
+            if (centre.X < 0 || centre.Y < 0 || centre.X >= Screen.Width || centre.Y >= Screen.Height)
+            {
+                continue;
+            }
+
+            if (ScreenQuery.TopmostAt(centre) is { } top && IsSelfOrAncestor(node, top))
+            {
+                points.Add(centre.X);
+                points.Add(centre.Y);
+            }
+        }
+
+        return [.. points];
+    }
+
     public static void ClickAt(float x, float y)
     {
         var point = new Vector2(x, y);

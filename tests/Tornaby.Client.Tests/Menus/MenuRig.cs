@@ -20,7 +20,7 @@ internal sealed class MenuRig : IDisposable
     private readonly LanguageScope language;
     private readonly Action<MainPage>? fillers = MainMenuLayout.TakeFillers();
 
-    public MenuRig(bool online = true, Language startLanguage = Language.EN, bool tutorial = false)
+    public MenuRig(bool online = true, Language startLanguage = Language.EN, bool tutorial = false, int width = 1920, int height = 1080)
     {
         World.Reset();
         Client.GameData.InformationAsset.Create(Client.GameData.ConfigCache.ForGame());
@@ -42,7 +42,7 @@ internal sealed class MenuRig : IDisposable
         new SceneObject("camera").AddComponent<Camera>();
         Menu = MainMenuLayout.Build();
         Main = World.FindFirst<MainPage>()!;
-        Step(2);
+        Step(2, width, height);
     }
 
     public FakeLink Link { get; }

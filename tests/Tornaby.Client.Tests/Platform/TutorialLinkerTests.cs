@@ -119,6 +119,30 @@ public sealed class TutorialLinkerTests : IDisposable
         Assert.Equal((gems + 25, 2, true), (PlayerProfile.gem, ends, linker.GetLinkStatus()));
     }
 
+    [Theory]
+    [InlineData(false, LogLevel.Info, "cancelled")]
+    [InlineData(true, LogLevel.Error, "no identity or pass phrase")]
+    public void ASignInThePlayerDeclines_IsNoError_ButAnEmptyAnswerIs(bool answersEmpty, LogLevel level, string message)
+    {
+        var (sink, minimum) = (Log.Sink, Log.MinimumLevel);
+        var lines = new List<(LogLevel, string)>();
+        Log.Sink = (at, text) => lines.Add((at, text));
+        Log.MinimumLevel = LogLevel.Info;
+        try
+        {
+            var answer = (string?)"unset";
+            PlayGamesAPI.GetUserEmail((email, _) => answer = email);
+            pending!(answersEmpty ? new SignInAnswer(" ", "") : null);
+
+            Assert.Equal("", answer);
+            Assert.Equal([(level, "[GooglePlayGames] Sing In Failed: " + message)], lines.Where(l => l.Item2.Contains("GooglePlayGames", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            (Log.Sink, Log.MinimumLevel) = (sink, minimum);
+        }
+    }
+
     [Fact]
     public void OnlyTheTutorialsLinker_TellsTheTutorial()
     {

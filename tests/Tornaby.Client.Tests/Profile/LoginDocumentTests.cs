@@ -105,6 +105,36 @@ public sealed class LoginDocumentTests
     }
 
     [Fact]
+    public void AWornSkin_StaysAfterItsChangeWentOutWithTheDeck()
+    {
+        using var scope = new ProfileScope();
+        var owned = ProfileScope.Basic.Replace("\"deck\"", "\"unlockedSkins\":[\"gold\"],\"deck\"", StringComparison.Ordinal);
+        scope.SignIn(owned);
+        PlayerProfile.SetHeroSkinID(UnitName.Shahin, "gold");
+
+        // The deck's send forgets the changes it sent; the server keeps no skin.
+        scope.Secure["ChangedSkins"] = "{}";
+        scope.SignIn(owned);
+
+        Assert.Equal("gold", PlayerProfile.heros[UnitName.Shahin].skinID);
+    }
+
+    // The server counts the league's times down to zero; a negative time means there is none.
+    [Theory]
+    [InlineData(60, 0)]
+    [InlineData(600, 500)]
+    [InlineData(-1, -1)]
+    public void TheLeaguesCountdowns_StopAtZeroInTheProfile(int sent, int shown)
+    {
+        using var scope = new ProfileScope();
+        scope.SignIn(ProfileScope.Basic.Replace("\"deck\"", $"\"eventLeague\":{{\"remainingTime\":{sent},\"remainingAnnounceTime\":{sent}}},\"deck\"", StringComparison.Ordinal));
+        scope.Advance(100);
+
+        var league = PlayerProfile.ToProfileDocument().GetField("eventLeague")!;
+        Assert.Equal((shown, shown), (league.GetInt("remainingTime"), league.GetInt("remainingAnnounceTime")));
+    }
+
+    [Fact]
     public void Notifications_FollowTheDocumentOrder_AndProfileSetComesLast()
     {
         using var scope = new ProfileScope();

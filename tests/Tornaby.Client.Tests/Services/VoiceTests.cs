@@ -35,8 +35,10 @@ public sealed class VoiceTests : IDisposable
         Constants.language = chosen;
         var voices = VoiceManager.Instance;
         Assert.Equal(pack, voices.assetBundle!.Id);
-        Assert.Equal(count, voices.clips.Count);
+        Assert.Equal(count, voices.assetBundle.NamesOf(PackEntryKind.Sound).Count);
+        Assert.Empty(voices.clips);
         Assert.NotNull(voices.GetClip("hello"));
+        Assert.Same(voices.GetClip("hello"), voices.GetClip("hello"));
         Assert.Null(voices.GetClip("nobody"));
     }
 
@@ -53,5 +55,28 @@ public sealed class VoiceTests : IDisposable
         Assert.Same(AudioMixer.Main.Voice, art.audioSource!.Group);
         Assert.True(art.audioSource.IsPlaying);
         Assert.Equal(0f, AudioScope.Heard(), 4);
+    }
+
+    [Fact]
+    public void An_arena_pack_greets_with_a_voice_the_shipped_bank_holds_and_says_it_once_placed()
+    {
+        var shipped = StorageFolders.FindContent();
+        var arena = AssetPack.LoadNow(Path.Combine(shipped, "packs", "arena_2.pack"));
+        var bank = AssetPack.LoadNow(Path.Combine(shipped, "packs", "voices_bundle_en"));
+        var greeting = arena.GetJson("arena_2")!["children"]!.Single(c => c.GetString("name") == "Greeting");
+        Assert.Contains(greeting["components"]![0].GetString("clip"), bank.NamesOf(PackEntryKind.Sound));
+        AssetPacks.UnloadAll();
+
+        // Built from a pack, the greeting says the bank's clip of its name through the voice group.
+        Constants.language = Language.EN;
+        PackComponents.Register();
+        greeting["components"]![0].SetField("clip", "victory");
+        var stage = JSONObject.CreateObject().AddField("name", "Stage").AddField("children", JSONObject.CreateArray().Add(greeting));
+        var placed = AssetPack.Open(new PackWriter("stage", 1).AddTemplate("stage", stage).ToBytes()).Instantiate("stage")!;
+        Frames.Step(1);
+
+        var said = placed.GetChild(0).GetComponent<AssetBundleAudioSource>()!;
+        Assert.True(said.audioSource!.IsPlaying);
+        Assert.Same(AudioMixer.Main.Voice, said.audioSource.Group);
     }
 }

@@ -138,4 +138,16 @@ public sealed class FormatterTests
         // Labels draw left to right: a right-to-left label ends at its leftmost character.
         Assert.Equal(last, Constants.IsLanguageRTL() ? shown[0] : shown[^1]);
     }
+
+    /// <summary>The menu's version label: the same words through the formatter, in the language's digits.</summary>
+    [Theory]
+    [InlineData(Language.EN, "V : 1.0.12")]
+    [InlineData(Language.DE, "V : 1.0.12")]
+    [InlineData(Language.FA, "V : \u06F1.\u06F0.\u06F1\u06F2")]
+    [InlineData(Language.AR, "V : \u0661.\u0660.\u0661\u0662")]
+    public void TheVersionLabel_FollowsTheLanguagesDigits(Language language, string shown)
+    {
+        using var scope = new LanguageScope(language);
+        Assert.Equal(shown, Menus.MenuVersionPrinter.Label("1.0.12"));
+    }
 }

@@ -71,6 +71,33 @@ public sealed class SelectionTests : WidgetFixture
         Toasts.White = previous;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TabStrips_StartAtTheReadingSide(bool rightToLeft)
+    {
+        Texts.RightToLeft = rightToLeft;
+        try
+        {
+            var node = Ui.Tabs(out var tabs, 600, 300, ("KEY_YES", Ui.Label("KEY_YES")), ("KEY_CANCEL_NO", Ui.Label("KEY_CANCEL_NO")));
+            var bar = Ui.TabBar(out TabManager manager, 200);
+            bar.Pin(Spot.Top).SetParent(Root, worldPositionStays: false);
+            manager.SetTabs([.. Enumerable.Range(0, 2).Select(i => new SceneObject($"page{i}", Root, ui: true).AddComponent<CountingPage>())]);
+            manager.Init();
+            Place(node, tabs);
+            Frames.Step(2);
+
+            var first = tabs.Tabs[0].TabObject!.Center().X;
+            var second = tabs.Tabs[1].TabObject!.Center().X;
+            Assert.Equal(rightToLeft, first > second);
+            Assert.Equal(rightToLeft, manager.Buttons[0].Object.Center().X > manager.Buttons[1].Object.Center().X);
+        }
+        finally
+        {
+            Texts.RightToLeft = false;
+        }
+    }
+
     [Fact]
     public void ToggleButtons_KeepOneChosen_AndTellTheirListeners()
     {

@@ -13,6 +13,6 @@ public sealed class MonkeyTests
 
         Assert.True(run.Errors + run.Stuck + run.Drift == 0, $"errors={run.Errors} stuck={run.Stuck} drift={run.Drift}\n" + string.Join("\n", run.Problems));
         Assert.Equal(600, run.Clicks);
-        Assert.True(run.Screens.Count > 4, "the clicks saw only " + string.Join(", ", run.Screens));
+        Assert.True(run.Screens.Count > 4, "the clicks saw only " + string.Join(", ", run.Screens.Keys));
     }
 }

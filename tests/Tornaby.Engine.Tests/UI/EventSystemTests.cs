@@ -140,6 +140,26 @@ public sealed class EventSystemTests : UiFixture
     }
 
     [Fact]
+    public void Pressables_AreTheUncoveredObjectsThatTakeAPress_AtTheirCentres()
+    {
+        var open = Box("open", 100, 100, 200, 100);
+        With<Image>(open);
+        With<Button>(open);
+        var covered = Box("covered", 600, 100, 200, 100);
+        With<Image>(covered);
+        With<Button>(covered);
+        With<Image>(Box("cover", 550, 50, 400, 300));
+        With<Image>(Box("picture", 1000, 100, 200, 100));
+        var hidden = Box("hidden", 1300, 100, 200, 100);
+        With<Image>(hidden);
+        With<Button>(hidden);
+        hidden.SetActive(false);
+        Step();
+
+        Assert.Equal([200f, 150f], AutomationAgent.Pressables());
+    }
+
+    [Fact]
     public void RaycastAll_ListsHitsTopmostFirst_AcrossCanvasesAndThroughMasks()
     {
         var back = Box("back", 0, 0, 500, 500);

@@ -54,7 +54,7 @@ public static partial class GameBench
                 Battle(host);
             }
 
-            began = RunUntil(host, BattleRuns, 20);
+            began = RunUntil(host, TakeTheBot, 20);
         }
 
         if (!began)
@@ -101,6 +101,18 @@ public static partial class GameBench
         }
 
         return Paced(host, 60);
+    }
+
+    // Above the bot limit (700 trophies, some 25 won battles into a series) nobody else searches and the menu
+    // offers the bot in a box the player must answer: a player takes it.
+    private static bool TakeTheBot()
+    {
+        if (ScreenQuery.FindVisible(Client.Kit.Texts.Get("KEY_PLAY_WITH_BOT")) is not null)
+        {
+            ScreenQuery.FindVisible(Client.Kit.Texts.Get("KEY_ACCEPT"))?.GetComponentInParent<Client.Kit.KitButton>()?.Click();
+        }
+
+        return BattleRuns();
     }
 
     // One ability of some living own hero on the first living enemy, the heroes and abilities taken in turn.

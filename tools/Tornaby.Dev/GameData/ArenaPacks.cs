@@ -5,8 +5,8 @@ using Tornaby.Rules;
 namespace Tornaby.Dev.GameData;
 
 /// <summary>
-/// The downloadable arena packs: one for every arena after the first, each holding the arena's backdrop and
-/// a template of the same name that puts it on stage. The server hosts them from content/packs.
+/// The downloadable arena packs: one for every arena after the first, each holding the arena's backdrop and a
+/// template of the same name that puts it on stage with its greeting. The server hosts them from content/packs.
 /// </summary>
 public static class ArenaPacks
 {
@@ -23,7 +23,6 @@ public static class ArenaPacks
         {
             var art = File.ReadAllBytes(Path.Combine(contentFolder, "art", "arenas", ArenaArt.Backdrops[arena - 1] + ".svg"));
             var id = ArenaArt.PackId(arena);
-            var version = BitConverter.ToUInt32(SHA256.HashData(art), 0) & 0x7fffffff;
             var template = JSONObject.CreateObject()
                 .AddField("name", id)
                 .AddField("children", JSONObject.CreateArray().Add(JSONObject.CreateObject()
@@ -32,12 +31,31 @@ public static class ArenaPacks
                         .AddField("type", "SpriteRenderer")
                         .AddField("sprite", BackdropEntry)
                         .AddField("sortingLayer", "Background")
-                        .AddField("centred", true)))));
+                        .AddField("centred", true))))
+                    .Add(Greeting()));
+            var version = Version(art, template);
             var writer = new PackWriter(id, version).AddSprite(BackdropEntry, art).AddTemplate(id, template);
             packs.Add((arena, id, version, writer.ToBytes()));
         }
 
         return packs;
+    }
+
+    /// <summary>The voice line the arena greets the players with as the battle comes on stage.</summary>
+    public const string GreetingClip = "vc0_greetings_1";
+
+    // Said in the interface language from the voice bank, so the voice switch silences it.
+    private static JSONObject Greeting() => JSONObject.CreateObject()
+        .AddField("name", "Greeting")
+        .AddField("components", JSONObject.CreateArray().Add(JSONObject.CreateObject()
+            .AddField("type", "AssetBundleAudioSource")
+            .AddField("clip", GreetingClip)));
+
+    // The version follows the art and the template, so a cached pack is fetched again exactly when either changes.
+    private static uint Version(byte[] art, JSONObject template)
+    {
+        var bytes = art.Concat(template.PrintUtf8()).ToArray();
+        return BitConverter.ToUInt32(SHA256.HashData(bytes), 0) & 0x7fffffff;
     }
 
     /// <summary>The "ArenaDownloadInfo" document: links are content names; the server makes them whole.</summary>

@@ -27,6 +27,7 @@ public static class SkinPacks
         new("boxer_champion", 22, "C", 900, false, "The Champion", "قهرمان"),
         new("samurai_ronin", 25, "X", 1200, true, "Wandering Ronin", "رونین سرگردان"),
         new("pirate_ghost", 33, "C", 900, false, "Ghost Captain", "ناخدای شبح"),
+        new("taghi_afshoon", 3, "B", 600, false, "Officer Afshoon", "سروان افشون"),
     ];
 
     /// <summary>Each pack's design, version (from its picture, so it changes exactly when the art does) and file.</summary>

@@ -60,7 +60,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             < 54 => ("unlock", Unlock(profile)),
             < 72 => ("chest", Chest(profile)),
             < 80 => ("shopchest", () => OpenShopChest()),
-            < 90 => ("claim", Claim()),
+            < 90 => ("claim", Claim(profile)),
             _ => ("battle", () => PlayBattle()),
         };
         Write("begin", name);
@@ -113,7 +113,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
 
     private bool OpenShopChest() => (bool)pilot.Automate("BuyShopChest", random.Next(3))!;
 
-    private Func<bool> Claim()
+    private Func<bool> Claim(JSONObject profile)
     {
         const string Road = "Tornaby.Client.TrophyRoad.RoadAutomation";
         var next = (int)pilot.CallClient(Road, "NextClaimable")!;
@@ -121,7 +121,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
 
         // A road chest is opened on its own screen later; the claims here are paid on the spot.
         var kind = (string)pilot.Automate("TrophyRoadRewardKind", next)!;
-        return next == (int)pilot.CallClient(Road, "LastClaimed")! || kind is "Chest" or "" ? static () => false : () => (bool)pilot.Automate("ClaimTrophyRoadReward", next, hero)!;
+        return next == (int)pilot.CallClient(Road, "LastClaimed")! || kind is "Chest" or "" || next > profile.GetInt("maxTrophy") ? static () => false : () => (bool)pilot.Automate("ClaimTrophyRoadReward", next, hero)!;
     }
 
     private JSONObject? AnyChest(JSONObject profile)
@@ -133,7 +133,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
     // A bot battle played to its end with the end panel's Continue; its rewards are the operation's.
     private bool PlayBattle()
     {
-        if (!pilot.IsVisible("BattleButton"))
+        if (!ToMainPage())
         {
             return false;
         }
@@ -153,6 +153,41 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         }, "the arena");
         FinishBattle();
         return true;
+    }
+
+    // A player about to play goes back to the main page first: a new hero's reveal goes on with its Continue, a
+    // promotion's arena screen and any other page or box close with the back key.
+    private bool ToMainPage()
+    {
+        var next = pilot.Text("KEY_CONTINUE");
+        var onward = pilot.Text("KEY_CONTINUE_BUTTON");
+        for (var i = 0; i < 24; i++)
+        {
+            ThrowWhenLost();
+            if (pilot.ActiveScene == "MainMenu" && pilot.MenuState() == "Main" && !pilot.MenuBoxOpen() && pilot.IsVisible("BattleButton"))
+            {
+                return true;
+            }
+
+            if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))
+            {
+                pilot.StepSeconds(2.5f);
+                TryClick(next);
+            }
+            else if (pilot.MenuState() == "ArenaUpgrade" && pilot.IsVisible(onward))
+            {
+                TryClick(onward);
+            }
+            else
+            {
+                pilot.PressKey("Escape");
+            }
+
+            pilot.StepSeconds(0.6f);
+        }
+
+        Console.Error.WriteLine($"no main page for a battle: {pilot.ActiveScene}/{pilot.MenuState()}/{pilot.MenuPopups()}: {string.Join(" | ", pilot.VisibleTexts)}");
+        return false;
     }
 
     private void FinishBattle()

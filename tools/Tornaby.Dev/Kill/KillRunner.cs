@@ -1,7 +1,5 @@
 using System.Globalization;
-using Tornaby.Server.Accounts;
-using Tornaby.Server.Profile;
-using Tornaby.Server.Storage;
+using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Kill;
 
@@ -176,47 +174,7 @@ public sealed class KillRunner(int rounds, int seed)
     }
 
     // Gold, gems, trophies, cards and four chests, so that every operation has something to do.
-    private void TopUp()
-    {
-        using var database = Database.Open(Path.Combine(folder, "server"));
-        database.Run(data =>
-        {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            var uid = (string)command.ExecuteScalar()!;
-            var state = ProfileStore.Load(data, uid)!;
-            for (var hero = 0; hero < 5; hero++)
-            {
-                if (!state.Heroes.Exists(h => h.HeroId == hero))
-                {
-                    state = ProfileCards.Add(state, hero, ProfileCards.HeroCard, 1);
-                }
-
-                for (var card = ProfileCards.Ab1; card <= ProfileCards.HeroCard; card++)
-                {
-                    state = ProfileCards.Add(state, hero, card, 30);
-                }
-            }
-
-            var chests = new List<StoredChest>();
-            for (var slot = 0; slot < 4; slot++)
-            {
-                chests.Add(state.Chests.Find(c => c.Slot == slot) ?? new StoredChest(slot, 3 + slot % 2, StoredChest.Locked, 0, 3600));
-            }
-
-            ProfileStore.Save(data, uid, state with
-            {
-                Gold = Math.Max(state.Gold, 200_000),
-                Gem = Math.Max(state.Gem, 20_000),
-                Trophy = Math.Max(state.Trophy, 400),
-                MaxTrophy = Math.Max(state.MaxTrophy, 400),
-                Chests = chests,
-            });
-            AccountStore.SetTutorial(data, uid, -1);
-            return 0;
-        });
-    }
+    private void TopUp() => AccountTopUp.Give(Path.Combine(folder, "server"), passRoadChest: true);
 
     private sealed class KillRunException(string message) : Exception(message);
 }

@@ -83,6 +83,10 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
                 Expect(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file), $"packs/{skin.Id}.pack differs from what ./dev gamedata writes");
             }
 
+            var (voices, voiceFile) = VoicePacks.Build(content);
+            var voicePath = Path.Combine(content, "packs", voices);
+            Expect(File.Exists(voicePath) && File.ReadAllBytes(voicePath).AsSpan().SequenceEqual(voiceFile), $"packs/{voices} differs from what ./dev gamedata writes");
+
             foreach (var (id, _, file) in ArenaOfferPacks.Build(content, Design.Arenas))
             {
                 var path = Path.Combine(content, "packs", id + ".pack");

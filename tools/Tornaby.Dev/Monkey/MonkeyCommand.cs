@@ -9,8 +9,9 @@ public static class MonkeyCommand
     {
         var clicks = new Option<int>("--clicks") { Description = "How many random actions", DefaultValueFactory = _ => 5000 };
         var seed = new Option<int>("--seed") { Description = "Seed of the random actions", DefaultValueFactory = _ => 1 };
-        var command = new Command("monkey", "Random clicks, drags, keys and restarts over the whole game") { clicks, seed };
-        command.SetAction(result => MonkeyRunner.Run(result.GetValue(clicks), result.GetValue(seed)));
+        var states = new Option<bool>("--states") { Description = "List the distinct states the play reached, with how often each was seen" };
+        var command = new Command("monkey", "Random clicks, drags, keys and restarts over the whole game") { clicks, seed, states };
+        command.SetAction(result => MonkeyRunner.Run(result.GetValue(clicks), result.GetValue(seed), result.GetValue(states)));
         return command;
     }
 }

@@ -1,17 +1,24 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Engine;
+using Tornaby.Server;
 using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Monkey;
 
-/// <summary>The state of one monkey run: the client it drives and what it found.</summary>
-public sealed class MonkeyRun(GameServer server, string data, Random random, int restartEvery) : IDisposable
+/// <summary>The state of one monkey run: the server and the client it drives, and what it found.</summary>
+public sealed class MonkeyRun(string serverFolder, string data, Random random, int restartEvery) : IDisposable
 {
     private const int Width = MonkeyRunner.Width;
     private const int Height = MonkeyRunner.Height;
     private const int MaxProblems = 20;
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
 
+    // Every so many restarts the account is topped up, so that upgrades, openings and purchases stay in reach.
+    private const int TopUpEvery = 4;
+
+    private GameServer? server;
     private PilotClient? client;
+    private string lastState = "";
     private int faultsSeen;
     private int restarts;
     private long clockMilliseconds = PilotClient.DefaultStart;
@@ -19,7 +26,21 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
 
     public int Clicks { get; private set; }
 
-    public HashSet<string> Screens { get; } = [];
+    /// <summary>The distinct states the play reached: scene, page, open layers and boxes, and the battle's phase.</summary>
+    public Dictionary<string, int> Screens { get; } = [];
+
+    /// <summary>Battles the play saw to their end panel.</summary>
+    public int Battles { get; private set; }
+
+    /// <summary>Chests the play opened.</summary>
+    public int Chests { get; private set; }
+
+    /// <summary>Card levels the play raised, deck changes it made, and replays it watched, as counted at each restart.</summary>
+    public int Upgrades { get; private set; }
+
+    public int DeckChanges { get; private set; }
+
+    public int Replays { get; private set; }
 
     public int Errors { get; private set; }
 
@@ -34,47 +55,189 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
 
     public void Play(int clicks)
     {
+        StartServer();
         client = Start(firstRun: true);
+        TopUp();
+        var profile = JSONObject.Parse(client.ProfileDocument());
         for (var i = 0; i < clicks; i++)
         {
-            Guard(() => Act(client));
+            Guard(() => Act(client!));
             Clicks++;
             if ((i + 1) % restartEvery == 0 && i + 1 < clicks)
             {
+                Guard(() => profile = Tally(profile));
                 Guard(CheckAndRestart);
+                if ((i + 1) / restartEvery % TopUpEvery == 0)
+                {
+                    Guard(TopUp);
+                    Guard(() => profile = JSONObject.Parse(client!.ProfileDocument()));
+                }
             }
         }
 
+        Guard(() => Tally(profile));
         Guard(CheckAndRestart);
     }
 
-    public void Dispose() => client?.Dispose();
+    public void Dispose()
+    {
+        client?.Dispose();
+        StopServer();
+    }
 
+    // A player's taps: mostly on something that takes a press, in a battle often on a hero, now and then
+    // anywhere, a back key, a drag over a list, or a pause to watch.
     private void Act(PilotClient pilot)
     {
         var roll = random.NextDouble();
-        if (roll < 0.85)
+        var inArena = IsArena(pilot.ActiveScene);
+        float[] points;
+
+        // A player who asked for an opponent mostly waits for one.
+        if (roll < 0.9 && pilot.IsVisible("SearchPanel"))
+        {
+            pilot.StepSeconds(1);
+        }
+        else if (inArena && roll < 0.3 && (points = (float[])pilot.CallClient(Battle, "HeroPoints")!).Length > 0)
+        {
+            var hero = random.Next(points.Length / 2) * 2;
+            pilot.ClickAt(points[hero] + random.Next(-20, 21), points[hero + 1] + random.Next(-20, 21));
+        }
+        else if (roll < 0.75 && (points = pilot.Pressables()).Length > 0)
+        {
+            var target = random.Next(points.Length / 2) * 2;
+            pilot.ClickAt(points[target], points[target + 1]);
+        }
+        else if (roll < 0.84)
         {
             pilot.ClickAt(random.Next(Width), random.Next(Height));
         }
-        else if (roll < 0.93)
+        else if (roll < 0.89)
         {
             pilot.PressKey("Escape");
         }
+        else if (roll < 0.95)
+        {
+            // Lists scroll one way or the other: mostly straight drags.
+            var (x, y) = (random.Next(Width), random.Next(Height));
+            var length = random.Next(-700, 701);
+            var (toX, toY) = random.Next(3) switch { 0 => (x + length, y), 1 => (x, y + length), _ => (random.Next(Width), random.Next(Height)) };
+            pilot.Drag(x, y, toX, toY, random.Next(4, 20));
+        }
         else
         {
-            pilot.Drag(random.Next(Width), random.Next(Height), random.Next(Width), random.Next(Height));
+            pilot.StepSeconds(random.Next(1, 5));
         }
 
         pilot.Step(random.Next(2, 14));
-        Screens.Add(pilot.ActiveScene + "/" + pilot.MenuState() + "/" + pilot.MenuPopups() + (pilot.MenuBoxOpen() ? "/box" : ""));
+        Note(pilot);
         NoteFaults(pilot);
+    }
+
+    private void Note(PilotClient pilot)
+    {
+        var state = StateOf(pilot);
+        Screens[state] = Screens.GetValueOrDefault(state) + 1;
+        var ended = state.EndsWith("/end", StringComparison.Ordinal);
+        if (ended && !lastState.EndsWith("/end", StringComparison.Ordinal))
+        {
+            Battles++;
+            if (state.Contains("/replay/", StringComparison.Ordinal))
+            {
+                Replays++;
+            }
+        }
+
+        // The card page shows a chest being opened.
+        if (state.StartsWith("MainMenu/Card/", StringComparison.Ordinal) && !lastState.StartsWith("MainMenu/Card/", StringComparison.Ordinal))
+        {
+            Chests++;
+        }
+
+        lastState = state;
+    }
+
+    // Scene, then the menu's page, its open layers, boxes and popups as the back key meets them, or the battle's phase.
+    private static string StateOf(PilotClient pilot)
+    {
+        var scene = pilot.ActiveScene;
+        var layers = System.Text.RegularExpressions.Regex.Replace((string)pilot.CallClient("Tornaby.Client.Menus.MenuAutomation", "BackChain")!, @"@-?\d+| ?back-off| ?no-back", "").Trim();
+        if (!IsArena(scene))
+        {
+            return $"{scene}/{pilot.MenuState()}/{layers}";
+        }
+
+        var phase = pilot.IsVisible("EndPanel") ? "end"
+            : (bool)pilot.CallClient(Battle, "IsRunning")! ? (bool)pilot.CallClient(Battle, "IsMyTurn")! ? "own turn" : "other turn"
+            : "start";
+        return $"{scene}/{((bool)pilot.CallClient(Battle, "IsReplay")! ? "replay" : "live")}/{layers}/{phase}";
+    }
+
+    private static bool IsArena(string scene) => scene.StartsWith("Arena_", StringComparison.Ordinal) || scene == "CustomArena";
+
+    // What the play changed since the last restart, by the profile: card levels raised and decks changed.
+    private JSONObject Tally(JSONObject before)
+    {
+        var now = JSONObject.Parse(client!.ProfileDocument());
+        Upgrades += Math.Max(0, Levels(now) - Levels(before));
+        if (before.GetField("deck")?.Print() != now.GetField("deck")?.Print())
+        {
+            DeckChanges++;
+        }
+
+        return now;
+    }
+
+    private static int Levels(JSONObject profile)
+    {
+        var total = 0;
+        if (profile.GetField("heroes") is { } heroes)
+        {
+            for (var i = 0; i < heroes.Count; i++)
+            {
+                total += heroes[i].GetInt("level");
+                foreach (var card in new[] { "ab1", "ab2", "sp" })
+                {
+                    total += heroes[i].GetField(card)?.GetInt("level") ?? 0;
+                }
+            }
+        }
+
+        return total;
+    }
+
+    // Both down, the account topped up, both up again.
+    private void TopUp()
+    {
+        clockMilliseconds = (client?.Now ?? clockMilliseconds) + 1000;
+        client?.Dispose();
+        client = null;
+        StopServer();
+        AccountTopUp.Give(serverFolder);
+        StartServer();
+        client = Start(firstRun: false);
+    }
+
+    private void StartServer() =>
+        server = GameServer.StartAsync(new ServerOptions { DataFolder = serverFolder, ContentFolder = StorageFolders.FindContent() }).GetAwaiter().GetResult();
+
+    private void StopServer()
+    {
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server = null;
     }
 
     /// <summary>The main page must be reachable; signing in again must find the same profile.</summary>
     private void CheckAndRestart()
     {
         var pilot = client!;
+
+        // The menu credits a battle's rewards as its counters fly in: the profile is read once they have.
+        if (ReachMain(pilot))
+        {
+            pilot.StepSeconds(8);
+        }
+
         if (!ReachMain(pilot))
         {
             Stuck++;
@@ -157,6 +320,14 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
                 continue;
             }
 
+            // An upgrade's reveal ignores the back key too and goes on with a tap on the page.
+            if (pilot.MenuState() == "Upgrade" && pilot.IsVisible("UpgradeTap"))
+            {
+                Guard(() => pilot.Click("UpgradeTap"), counts: false);
+                pilot.Step(30);
+                continue;
+            }
+
             // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels.
             if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(Client.Menus.SearchPanel.CancelName))
             {
@@ -177,7 +348,7 @@ public sealed class MonkeyRun(GameServer server, string data, Random random, int
         session.Restart();
         var pilot = new PilotClient("monkey-" + restarts++, MonkeyRunner.Width, MonkeyRunner.Height, clockMilliseconds);
         faultsSeen = 0;
-        pilot.Boot(data, server.HostPort, server.Fingerprint, "en", rating: true);
+        pilot.Boot(data, server!.HostPort, server.Fingerprint, "en", rating: true);
         if (firstRun)
         {
             pilot.WaitFor(pilot.Text("KEY_ACCEPT"));

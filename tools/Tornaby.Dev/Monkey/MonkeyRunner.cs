@@ -15,10 +15,18 @@ public static class MonkeyRunner
     public const int Width = 1920;
     public const int Height = 1080;
 
-    public static int Run(int clicks, int seed)
+    public static int Run(int clicks, int seed, bool states = false)
     {
         var watch = Stopwatch.StartNew();
         var run = Play(clicks, seed);
+        if (states)
+        {
+            foreach (var (state, count) in run.Screens.OrderBy(static s => s.Key, StringComparer.Ordinal))
+            {
+                Console.Error.WriteLine($"{count,7} {state}");
+            }
+        }
+
         foreach (var problem in run.Problems)
         {
             Console.Error.WriteLine(problem);
@@ -30,7 +38,7 @@ public static class MonkeyRunner
             Console.Error.WriteLine($"reproduce: ./dev monkey --clicks {clicks} --seed {seed}");
         }
 
-        Console.WriteLine($"seconds={watch.Elapsed.TotalSeconds:F0} clicks={run.Clicks} screens={run.Screens.Count} errors={run.Errors} stuck={run.Stuck} drift={run.Drift}");
+        Console.WriteLine($"seconds={watch.Elapsed.TotalSeconds:F0} clicks={run.Clicks} screens={run.Screens.Count} battles={run.Battles} chests={run.Chests} upgrades={run.Upgrades} deck_changes={run.DeckChanges} replays={run.Replays} errors={run.Errors} stuck={run.Stuck} drift={run.Drift}");
         return failed ? 1 : 0;
     }
 
@@ -39,13 +47,7 @@ public static class MonkeyRunner
     {
         var serverFolder = Directory.CreateTempSubdirectory("tornaby-monkey-server-").FullName;
         var data = Directory.CreateTempSubdirectory("tornaby-monkey-client-").FullName;
-        var server = GameServer.StartAsync(new ServerOptions
-        {
-            DataFolder = serverFolder,
-            ContentFolder = StorageFolders.FindContent(),
-        }).GetAwaiter().GetResult();
-
-        var run = new MonkeyRun(server, data, new Random(seed), restartEvery);
+        var run = new MonkeyRun(serverFolder, data, new Random(seed), restartEvery);
         try
         {
             run.Play(clicks);
@@ -53,7 +55,6 @@ public static class MonkeyRunner
         finally
         {
             run.Dispose();
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Directory.Delete(serverFolder, recursive: true);
             Directory.Delete(data, recursive: true);
         }

@@ -134,6 +134,9 @@ public sealed class PilotClient : IDisposable
     /// <summary>Clicks at a screen point (pixels, y up), whatever is there.</summary>
     public void ClickAt(float x, float y) => Call("ClickAt", x, y);
 
+    /// <summary>Where a player could tap now: the centres (x, y pairs, pixels, y up) of the uncovered objects that take a press.</summary>
+    public float[] Pressables() => (float[])Call("Pressables")!;
+
     public void Drag(float fromX, float fromY, float toX, float toY, int frames = 8) => Call("Drag", fromX, fromY, toX, toY, frames);
 
     /// <summary>The page the main menu shows, or an empty text outside the menu.</summary>

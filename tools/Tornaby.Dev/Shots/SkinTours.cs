@@ -51,6 +51,12 @@ public static class SkinTours
             client.Click("SkinNext");
             client.StepSeconds(0.5f);
         }),
+        new("skins-officer", client =>
+        {
+            Open(client, 3);
+            client.Click("SkinNext");
+            client.StepSeconds(0.5f);
+        }),
     ];
 
     private static void Stocked(Pilot.PilotClient client)

@@ -120,6 +120,34 @@ public static class BattleAutomation
             ? string.Create(CultureInfo.InvariantCulture, $"{camera.Center.X:0.00},{camera.Center.Y:0.00},{camera.OrthographicSize:0.00}")
             : "";
 
+    /// <summary>Where each hero's figure or stone stands on the screen, x and y pairs (pixels, y up), both sides: the taps of the field.</summary>
+    public static float[] HeroPoints()
+    {
+        if (LevelController.Instance is not { } battle || Camera.Main is not { } camera)
+        {
+            return [];
+        }
+
+        var points = new List<float>();
+        foreach (var team in new[] { battle.ourUnits, battle.enemyUnits })
+        {
+            foreach (var hero in team)
+            {
+                if (hero.View is Presentation.HeroPresentation { Body: { } body } && body.Object.ActiveInHierarchy)
+                {
+                    var screen = camera.WorldToScreen(body.WorldBounds.Center);
+                    points.Add(screen.X);
+                    points.Add(screen.Y);
+                }
+            }
+        }
+
+        return [.. points];
+    }
+
+    /// <summary>Whether the arena plays a recorded battle back rather than a live one.</summary>
+    public static bool IsReplay() => LevelController.Instance?.isReplay ?? false;
+
     /// <summary>A hero's hit points in the running battle.</summary>
     public static float HitPoints(bool mine, int slot) => LevelController.Instance?.GetTeam(mine)[slot].hitPoint ?? 0f;
 

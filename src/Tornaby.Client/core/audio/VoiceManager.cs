@@ -35,12 +35,27 @@ public sealed class VoiceManager : PersistentSingleton<VoiceManager>
     public static string PackName(Language language) =>
         Constants.VOICES_ASSET_BUNDLE_PREFIX + language.ToString().ToLowerInvariant();
 
-    public AudioClip? GetClip(string clipName) => clips.GetValueOrDefault(clipName);
+    /// <summary>The clip of that name, rendered the first time it is asked for: a whole bank at once would stall a frame.</summary>
+    public AudioClip? GetClip(string clipName)
+    {
+        if (clips.TryGetValue(clipName, out var clip))
+        {
+            return clip;
+        }
+
+        if (assetBundle is not { IsLoaded: true } pack || !pack.Contains(clipName) || PackSounds.Clip(pack, clipName) is not { } rendered)
+        {
+            return null;
+        }
+
+        clips[clipName] = rendered;
+        return rendered;
+    }
 
     /// <summary>Loads the clips of <paramref name="expliciLanguage"/> (a <see cref="Language"/> value), or of the interface language for -1.</summary>
     public void LoadVoices(int expliciLanguage)
     {
-        if (expliciLanguage == -1 && clips.Count > 0 && language == Constants.language)
+        if (expliciLanguage == -1 && assetBundle is { IsLoaded: true } && language == Constants.language)
         {
             return;
         }
@@ -50,7 +65,7 @@ public sealed class VoiceManager : PersistentSingleton<VoiceManager>
         assetBundle = AssetBundleManager.LoadAssetBundleFromFile(PackName(language))
             ?? AssetBundleManager.LoadAssetBundleFromFile(PackName(Language.EN))
             ?? AssetBundleManager.LoadAssetBundleFromFile(PackName(Language.FA));
-        clips = assetBundle is null ? new Dictionary<string, AudioClip>(StringComparer.Ordinal) : PackSounds.All(assetBundle);
+        clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
     }
 
     protected override void OnAwake()

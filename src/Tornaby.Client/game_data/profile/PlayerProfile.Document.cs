@@ -214,9 +214,13 @@ public static partial class PlayerProfile
 
         var elapsed = Elapsed(eventLeague.receivedTime);
         var document = Rebased(Record(eventLeague), "elapsedTime", elapsed);
+        // A countdown stops at zero, as the server's does; a negative one means none and stays as it came.
         foreach (var key in (ReadOnlySpan<string>)["remainingTime", "lastChanceRemainingTime", "remainingAnnounceTime"])
         {
-            Rebased(document, key, -elapsed);
+            if (document.GetField(key) is { IsNumber: true } left && left.AsLong >= 0)
+            {
+                document.SetField(key, Math.Max(0, left.AsLong - elapsed));
+            }
         }
 
         return document;

@@ -9,6 +9,9 @@ namespace Tornaby.Client;
 public static partial class PlayerProfile
 {
     public const string ChangedSkinsKey = "ChangedSkins";
+
+    /// <summary>Every skin chosen on this device, by hero; the server keeps none of them.</summary>
+    public const string ChosenSkinsKey = "ChosenSkins";
     public const string DeckChangedOfflineKey = "deckChangedOffline";
     public const string DeckKey = "deck";
 
@@ -58,11 +61,19 @@ public static partial class PlayerProfile
     /// <summary>Puts the skins chosen on this device back on owned heroes, when the skin is owned too.</summary>
     private static void ApplyChosenSkins()
     {
-        changedSkins = JSONObject.TryParse(SecurePrefs.GetString(ChangedSkinsKey, "{}"), out var saved) && saved.IsObject ? saved : JSONObject.CreateObject();
+        changedSkins = StoredSkins(ChangedSkinsKey);
+
+        // Changes not yet sent are choices too (a device that kept only those still has them).
+        var chosen = StoredSkins(ChosenSkinsKey);
         for (var i = 0; i < changedSkins.Count; i++)
         {
-            var skin = changedSkins[i].ValueText ?? "";
-            if (HasSkin(skin) && int.TryParse(changedSkins.KeyAt(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            chosen.SetField(changedSkins.KeyAt(i), changedSkins[i]);
+        }
+
+        for (var i = 0; i < chosen.Count; i++)
+        {
+            var skin = chosen[i].ValueText ?? "";
+            if (HasSkin(skin) && int.TryParse(chosen.KeyAt(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
                 && heros.TryGetValue((UnitName)id, out var hero))
             {
                 hero.skinID = skin;
@@ -70,6 +81,9 @@ public static partial class PlayerProfile
             }
         }
     }
+
+    private static JSONObject StoredSkins(string key) =>
+        JSONObject.TryParse(SecurePrefs.GetString(key, "{}"), out var saved) && saved.IsObject ? saved : JSONObject.CreateObject();
 
     /// <summary>
     /// The server's deck replaces the saved one at the first sign-in, after an offline edit or an account

@@ -20,6 +20,11 @@ public static partial class PlayerProfile
         changedSkins ??= JSONObject.CreateObject();
         changedSkins.SetField(Invariant((int)heroID), JSONObject.Create(skinID));
         SecurePrefs.SetString(ChangedSkinsKey, changedSkins.Print());
+
+        // The changes go to the server with the next deck and are then forgotten; the choices themselves stay.
+        var chosen = StoredSkins(ChosenSkinsKey);
+        chosen.SetField(Invariant((int)heroID), JSONObject.Create(skinID));
+        SecurePrefs.SetString(ChosenSkinsKey, chosen.Print());
         if (SkinManager.GetSKinInfo(skinID) is { } skin)
         {
             // The arena here is its index, not the number the player sees.

@@ -71,6 +71,12 @@ public static class ProfileAutomation
             return false;
         }
 
+        // A hero's cards are added before the claim, as the road's own claim adds them.
+        if (item.itemType == TrophyRoadItemType.HeroCard)
+        {
+            PlayerProfile.AddCardToProfile(new Card(CardType.hero, item.heroId, item.amount), -1, false);
+        }
+
         ProfileActions.ClaimTrophyRoadReward(item, hero < 0 ? null : (UnitName)hero);
         return true;
     }

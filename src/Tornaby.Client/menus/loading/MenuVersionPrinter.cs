@@ -2,14 +2,20 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus;
 
-/// <summary>Prints the application's version into the text on its own object.</summary>
+/// <summary>
+/// Prints the application's version into the text on its own object, through the formatter like every
+/// text of the system: in Persian and Arabic it takes their digits and reads from the right.
+/// </summary>
 public sealed class MenuVersionPrinter : Behaviour
 {
     protected override void Start()
     {
         if (GetComponent<Text>() is { } text)
         {
-            text.Value = "V : " + StartScreen.Version;
+            text.Value = Label(StartScreen.Version);
         }
     }
+
+    /// <summary>The label's text for a version in the interface language.</summary>
+    public static string Label(string version) => Constants.FormatString("V : " + version);
 }

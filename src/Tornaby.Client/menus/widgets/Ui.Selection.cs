@@ -16,7 +16,7 @@ public static partial class Ui
     public static SceneObject Tabs(out TabSwitcher switcher, float width, float height, params (string Key, SceneObject Page)[] tabs)
     {
         var buttonWidth = MathF.Min(TabWidth, (width - (Theme.Space.Tight * (tabs.Length - 1))) / Math.Max(1, tabs.Length));
-        var strip = Row().Spaced(Theme.Space.Tight).Named("TabButtons");
+        var strip = Row().Spaced(Theme.Space.Tight).Named("TabButtons").ReadingOrder();
         var pages = Node("TabPages").Size(width, height);
         var node = Column(strip, pages).Spaced(Theme.Space.Tight).Named("Tabs");
         switcher = node.AddComponent<TabSwitcher>();
@@ -52,10 +52,24 @@ public static partial class Ui
     public static SceneObject TabBar<TManager>(out TManager manager, float buttonWidth = TabWidth)
         where TManager : TabManager, new()
     {
-        var row = Row().Spaced(Theme.Space.Tight).Named("TabBar");
+        var row = Row().Spaced(Theme.Space.Tight).Named("TabBar").ReadingOrder();
         manager = row.AddComponent<TManager>();
         manager.ButtonParent = row;
         manager.ButtonTemplate = parent => TabButton(parent, buttonWidth);
+        return row;
+    }
+
+    /// <summary>
+    /// Lays a row's children out in reading order: from the right in a right-to-left language. The children
+    /// keep their order in the tree, so buttons made later still go at the reading end.
+    /// </summary>
+    public static SceneObject ReadingOrder(this SceneObject row)
+    {
+        if (row.GetComponent<HorizontalLayoutGroup>() is { } layout)
+        {
+            layout.ReverseArrangement = Texts.RightToLeft;
+        }
+
         return row;
     }
 

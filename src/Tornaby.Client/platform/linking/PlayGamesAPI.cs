@@ -30,11 +30,21 @@ public static class PlayGamesAPI
     }
 
     private static void SignIn(Action<string, bool> callback) =>
-        SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: false, identity =>
+        SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: false, (identity, message) =>
         {
             if (identity is null)
             {
-                Log.Error("[GooglePlayGames] Sign In Failed: cancelled");
+                // The player's own No is an answer, not a fault of the service.
+                var line = "[GooglePlayGames] Sing In Failed: " + message;
+                if (message == SignInService.Cancelled)
+                {
+                    Log.Info(line);
+                }
+                else
+                {
+                    Log.Error(line);
+                }
+
                 callback("", false);
                 return;
             }

@@ -29,28 +29,41 @@ public static class SignInService
     /// <summary>The pass phrase of the identity signed in on this device; empty when there is none.</summary>
     public static string Secret(AccountLinker.LinkerType kind) => EncryptedPreferences.Default.GetString(SecretKey(kind), "");
 
+    /// <summary>The failure message of a sign-in the player declined.</summary>
+    public const string Cancelled = "cancelled";
+
     /// <summary>Signs in silently when the device remembers an identity, else asks.</summary>
-    public static void SignIn(AccountLinker.LinkerType kind, bool silentOnly, Action<string?> done)
+    public static void SignIn(AccountLinker.LinkerType kind, bool silentOnly, Action<string?> done) =>
+        SignIn(kind, silentOnly, (identity, _) => done(identity));
+
+    /// <summary>The same sign-in; a failure also says why (<see cref="Cancelled"/> when the player declined).</summary>
+    public static void SignIn(AccountLinker.LinkerType kind, bool silentOnly, Action<string?, string> done)
     {
         if (Remembered(kind) is { } identity)
         {
             SignedIn.Add(kind);
-            done(identity);
+            done(identity, "");
             return;
         }
 
         if (silentOnly)
         {
-            done(null);
+            done(null, "not signed in");
             return;
         }
 
         Interactive(kind, answer =>
         {
-            var typed = answer?.Identity.Trim();
-            if (string.IsNullOrEmpty(typed) || string.IsNullOrEmpty(answer!.Secret))
+            if (answer is null)
             {
-                done(null);
+                done(null, Cancelled);
+                return;
+            }
+
+            var typed = answer.Identity.Trim();
+            if (string.IsNullOrEmpty(typed) || string.IsNullOrEmpty(answer.Secret))
+            {
+                done(null, "no identity or pass phrase");
                 return;
             }
 
@@ -58,7 +71,7 @@ public static class SignInService
             Preferences.Default.SetString(Key(kind), typed);
             Preferences.Default.Save();
             EncryptedPreferences.Default.SetString(SecretKey(kind), answer.Secret);
-            done(typed);
+            done(typed, "");
         });
     }
 

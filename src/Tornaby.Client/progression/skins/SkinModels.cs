@@ -41,7 +41,7 @@ public static class SkinModels
 
         var art = FigureArt(skin.skinID);
         SpriteLibrary.RegisterSvg(art, System.Text.Encoding.UTF8.GetString(figure));
-        Templates.Register(path, parent => hero.Build(parent, art));
+        Templates.Register(path, parent => hero.BuildSkin(parent, art));
         return true;
     }
 }

@@ -73,4 +73,18 @@ public sealed class TaghiTests : IDisposable
         Assert.Equal([850f, 800f, 1000f], arena.TheirHitPoints());
         Assert.True(arena.Hero(false, 1).IsAbilityDisabled(ActionType.SpecialAbility));
     }
+
+    [Fact]
+    public void In_his_skin_the_second_class_plays_him_in_the_skins_whole_figure()
+    {
+        var template = HeroRoster.Find(UnitName.Taghi)!;
+        Assert.IsType<PoliceCommon>(template.Build(null).GetComponent<Actor>());
+
+        var art = File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "art", "skins", "taghi_afshoon.svg"));
+        SpriteLibrary.RegisterSvg("SkinPack_taghi_afshoon", art);
+        var skinned = template.BuildSkin(null, "SkinPack_taghi_afshoon");
+        Assert.IsType<Afshoon>(skinned.GetComponent<Actor>());
+        var figure = Assert.IsType<Puppet>(HeroLook.Of(skinned.GetComponent<Actor>()!)!.Figure);
+        Assert.Equal(PuppetSlots.Parts, figure.Parts.Select(part => part.Object.Name).Where(PuppetSlots.Parts.Contains));
+    }
 }

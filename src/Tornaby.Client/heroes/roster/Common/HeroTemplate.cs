@@ -28,10 +28,18 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
     /// <summary>The icon of an ability: 1 for the first, 2 for the second, 3 for the special.</summary>
     public string AbilityIcon(int ability) => $"{ArtFolder}/ability{ability}";
 
-    public SceneObject Build(SceneObject? parent) => Build(parent, Figure);
+    /// <summary>How a skin's object is set up, when a skin is played by another class of the hero; else <see cref="Setup"/>.</summary>
+    public Func<SceneObject, Actor>? SkinSetup { get; init; }
+
+    public SceneObject Build(SceneObject? parent) => Build(parent, Figure, Setup);
 
     /// <summary>The hero in another figure of the same parts, as a skin dresses it.</summary>
-    public SceneObject Build(SceneObject? parent, string figureArt)
+    public SceneObject Build(SceneObject? parent, string figureArt) => Build(parent, figureArt, Setup);
+
+    /// <summary>A skin's object: its figure, and the class that plays the hero in skins.</summary>
+    public SceneObject BuildSkin(SceneObject? parent, string figureArt) => Build(parent, figureArt, SkinSetup ?? Setup);
+
+    private SceneObject Build(SceneObject? parent, string figureArt, Func<SceneObject, Actor> setup)
     {
         var root = new SceneObject(Unit.ToString(), parent);
         if (Puppet.Create(figureArt, root) is { } figure)
@@ -41,7 +49,7 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
             figure.Object.AddComponent<Animator>().Controller = HeroClips.Controller(Unit, Moves);
         }
 
-        Setup(root);
+        setup(root);
         return root;
     }
 }

@@ -3,14 +3,18 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
 
-/// <summary>Taghi's object: both shots aim at an enemy, his special at himself.</summary>
+/// <summary>
+/// Taghi's object: both shots aim at an enemy, his special at himself. In a skin he is played by
+/// <see cref="Afshoon"/>, his second class, which fights exactly alike.
+/// </summary>
 internal static class TaghiTemplate
 {
-    public static HeroTemplate Template { get; } = new(UnitName.Taghi, Setup);
+    public static HeroTemplate Template { get; } = new(UnitName.Taghi, Setup<PoliceCommon>) { SkinSetup = Setup<Afshoon> };
 
-    private static Actor Setup(SceneObject root)
+    private static Actor Setup<T>(SceneObject root)
+        where T : PoliceCommon, new()
     {
-        var hero = root.AddComponent<PoliceCommon>();
+        var hero = root.AddComponent<T>();
         hero.fst_AbilityTarget = AbilityTarget.Enemy;
         hero.sec_AbilityTarget = AbilityTarget.Enemy;
         hero.special_AbilityTarget = AbilityTarget.Self;

@@ -20,8 +20,12 @@ public static class CardsCollectLayout
 
         var title = Ui.Text(out var titleText, Theme.Type.Title).Fitted(900).Pin(Spot.Top, 0, 40);
         title.SetParent(page, worldPositionStays: false);
-        var chest = Ui.Picture(ChestLooks.Closed(GameData.ChestType.Wooden), 260, 290).Named("Chest").Pin(Spot.Center, 0, 20);
+        // The chest box shakes and pops; the picture stands on its floor, so the opened chest (lid and light
+        // above the body) keeps the body where the closed one had it.
+        var chest = Ui.Box(CardsCollectManager.ChestBox.X, CardsCollectManager.ChestBox.Y).Named("Chest").Pin(Spot.Center, 0, 20);
         chest.SetParent(page, worldPositionStays: false);
+        var chestPicture = Ui.Picture(ChestLooks.Closed(GameData.ChestType.Wooden), CardsCollectManager.ChestBox.X, CardsCollectManager.ChestBox.Y).Pin(Spot.Bottom);
+        chestPicture.SetParent(chest, worldPositionStays: false);
 
         var area = Ui.Box(0, 0).Named("Cards").Pin(Spot.Center);
         area.SetParent(page, worldPositionStays: false);
@@ -49,7 +53,7 @@ public static class CardsCollectLayout
         var done = Ui.Button(Tone.Gold, "KEY_CHEST_DONE", out var doneButton, 320).Pin(Spot.BottomRight, 60, 40);
         done.SetParent(page, worldPositionStays: false);
 
-        (screen.Chest, screen.ChestImage, screen.Flash, screen.Title) = (chest, chest.GetComponent<Image>()!, flashImage, titleText);
+        (screen.Chest, screen.ChestImage, screen.Flash, screen.Title) = (chest, chestPicture.GetComponent<Image>()!, flashImage, titleText);
         (screen.PicksLeft, screen.GoldRow, screen.GoldAmount, screen.GemRow, screen.GemAmount) = (picksText, goldRow, goldText, gemRow, gemText);
         (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
         extraButton.AddListener(screen.BuyExtraPick);

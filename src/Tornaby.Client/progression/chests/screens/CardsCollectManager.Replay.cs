@@ -27,7 +27,7 @@ public sealed partial class CardsCollectManager
         dealt = Math.Clamp(Math.Max(dealt, ReplayedViews()), 1, MaxCards);
         (heldGold, heldGem, replayed) = (cache.goldReward, cache.gemReward, 0);
         PlayerProfile.chestcards.Clear();
-        ChestImage.Sprite = Art.Get(ChestLooks.Open(chestType));
+        ShowChest(open: true);
         Chest.Rect.AnchoredPosition = ChestRest;
         Chest.Rect.LocalScale = new System.Numerics.Vector2(0.85f, 0.85f);
         Deal();

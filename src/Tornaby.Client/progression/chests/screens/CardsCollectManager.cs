@@ -23,6 +23,9 @@ public sealed partial class CardsCollectManager : Behaviour
     private const float TwoRowScale = 0.8f;
     private static readonly Vector2 ChestRest = new(0, 300);
 
+    /// <summary>The box the chest shakes in; the opened chest fills its height, the closed one stands at that scale.</summary>
+    public static readonly Vector2 ChestBox = new(260, 290);
+
     private readonly List<ChestCardView> cards = [];
     private readonly List<UnitName> newHeroes = [];
     private Phase phase = Phase.Idle;
@@ -268,7 +271,7 @@ public sealed partial class CardsCollectManager : Behaviour
         {
             (phase, phaseTime) = (Phase.Bursting, 0f);
             Chest.Rect.LocalRotation = 0f;
-            ChestImage.Sprite = Art.Get(ChestLooks.Open(chestType));
+            ShowChest(open: true);
             Play("chest_open");
         }
     }
@@ -348,7 +351,7 @@ public sealed partial class CardsCollectManager : Behaviour
         newHeroes.Clear();
         dealt = Math.Clamp(Places(), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);
-        ChestImage.Sprite = Art.Get(ChestLooks.Closed(type));
+        ShowChest(open: false);
         Chest.Rect.AnchoredPosition = new Vector2(0, 20);
         Chest.Rect.LocalScale = new Vector2(1.4f, 1.4f);
         Flash.Color = Color.Clear;
@@ -358,6 +361,21 @@ public sealed partial class CardsCollectManager : Behaviour
         }
 
         RefreshBar();
+    }
+
+    // Both pictures at the scale that fits the opened one in the box, standing on its floor.
+    private void ShowChest(bool open)
+    {
+        var opened = Art.Get(ChestLooks.Open(chestType));
+        var sprite = open ? opened : Art.Get(ChestLooks.Closed(chestType));
+        ChestImage.Sprite = sprite;
+        if (sprite is null || opened is null || opened.Size.Y <= 0f)
+        {
+            ChestImage.Object.Rect.SizeDelta = ChestBox;
+            return;
+        }
+
+        ChestImage.Object.Rect.SizeDelta = sprite.Size * (ChestBox.Y / opened.Size.Y);
     }
 
     private void RefreshBar()

@@ -9,7 +9,7 @@ namespace Tornaby.Client.Chests;
 
 /// <summary>
 /// A card dealt from the chest: it flies from the chest to its place face down, and turns over when it is
-/// picked, narrowing to its edge and widening again with its face: the hero or ability and the count.
+/// picked, narrowing to its edge and widening again with its face: the hero or the ability's icon and the count.
 /// </summary>
 public sealed class ChestCardView : Behaviour
 {
@@ -222,7 +222,10 @@ public sealed class ChestCardView : Behaviour
         };
         Icon.Object.SetActive(money);
         Icon.Kind = card.type == CardType.gem ? IconKind.Gem : IconKind.Coin;
-        var portrait = money ? null : RoadArt.Portrait(card.heroIndex);
+        // A hero card shows the hero; an ability card shows that ability's own icon.
+        var portrait = money ? null
+            : card.type == CardType.hero ? RoadArt.Portrait(card.heroIndex)
+            : Upgrades.MenuHeroModel.AbilityIcon(card.heroIndex, (int)card.type + 1);
         Picture.Object.SetActive(portrait is not null);
         Picture.Sprite = portrait;
         Caption.Value = money ? "" : Constants.FormatString(InformationAsset.GetActorInfoStringByType(card.heroIndex, card.type, true, false, false) is { Length: > 0 } n ? n : card.heroIndex.ToString());

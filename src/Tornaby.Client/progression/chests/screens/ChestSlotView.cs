@@ -14,6 +14,7 @@ public sealed class ChestSlotView : Behaviour
 {
     public const float Width = 300f;
     public const float Height = 250f;
+    private const float PictureRest = -4f;
 
     private ChestState shownState = (ChestState)(-1);
     private ChestType shownType = (ChestType)(-1);
@@ -33,6 +34,9 @@ public sealed class ChestSlotView : Behaviour
 
     public Text Timer { get; set; } = null!;
 
+    /// <summary>The dark well an empty slot shows instead of a button face.</summary>
+    public SceneObject Well { get; set; } = null!;
+
     /// <summary>Set by the panel: a press on a held slot.</summary>
     public Action<int>? Pressed { get; set; }
 
@@ -42,9 +46,17 @@ public sealed class ChestSlotView : Behaviour
         var body = node.AddComponent<ButtonBody>();
         body.Tone = Tone.Slate;
         var button = node.AddComponent<KitButton>();
-        var picture = Ui.Picture(ChestLooks.Closed(ChestType.Wooden), 190, 150).Pin(Spot.Center, 0, 6);
+
+        // An empty slot is a dark well in the floor, as the look draws it, not a button to press.
+        var well = Ui.Box(Width, Height).Named("EmptyWell").Fill();
+        var wellBody = well.AddComponent<PanelBody>();
+        (wellBody.Kind, wellBody.CornerRadius, wellBody.RaycastTarget) = (PanelKind.Well, Theme.Radius.Panel, false);
+        well.SetParent(node, worldPositionStays: false);
+        var picture = Ui.Picture(ChestLooks.Closed(ChestType.Wooden), 180, 136).Pin(Spot.Center, 0, PictureRest);
         picture.SetParent(node, worldPositionStays: false);
-        var timer = Ui.Text(out var timerText, Theme.Type.Small).Fitted(Width - 30).Pin(Spot.Top, 0, -26);
+
+        // The slot's second line (the chest's name, its time or "Ready") sits inside the slot's top band.
+        var timer = Ui.Text(out var timerText, Theme.Type.Small).Fitted(Width - 30).Pin(Spot.Top, 0, 10);
         timer.SetParent(node, worldPositionStays: false);
         var status = Ui.Text(out var statusText, Theme.Type.Body).Fitted(Width - 30).Pin(Spot.Bottom, 0, 20);
         status.SetParent(node, worldPositionStays: false);
@@ -56,6 +68,7 @@ public sealed class ChestSlotView : Behaviour
         view.Picture = picture.GetComponent<Image>()!;
         view.Status = statusText;
         view.Timer = timerText;
+        view.Well = well;
         button.AddListener(view.Press);
         return view;
     }
@@ -82,12 +95,16 @@ public sealed class ChestSlotView : Behaviour
 
         // A ready chest bobs to be opened; the others rest.
         bob = state == ChestState.open && chest.hasValue ? (bob + (Time.DeltaTime * 1.6f)) % 1f : 0f;
-        Picture.Object.Rect.AnchoredPosition = new Vector2(0, 6 + (10f * MathF.Abs(MathF.Sin(bob * MathF.PI))));
+        Picture.Object.Rect.AnchoredPosition = new Vector2(0, PictureRest + (10f * MathF.Abs(MathF.Sin(bob * MathF.PI))));
     }
 
     private void Show(Chest chest, ChestState state, double left)
     {
         Picture.Color = chest.hasValue ? Color.White : Color.Clear;
+        Body.Enabled = chest.hasValue;
+        Well.SetActive(!chest.hasValue);
+        Status.Color = chest.hasValue ? Theme.Text : Theme.TextMuted;
+        Status.OutlineWidth = chest.hasValue ? Theme.Type.Body.Outline : 0f;
         if (chest.hasValue)
         {
             Picture.Sprite = Art.Get(ChestLooks.Closed(chest.type));

@@ -7,14 +7,17 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Chests;
 
 /// <summary>
-/// The free chest or the crown chest down the main page's right side: how many free chests wait (none, one
-/// or two) and the time to the next, or the crowns gathered towards the crown chest. A press opens one that
-/// is ready, else the toast says why not. It counts once a second.
+/// The free chest or the crown chest down the main page's right side, a panel like the quests above it:
+/// the chest, its name and a bar. The free chest's bar fills towards the next chest and says when it comes,
+/// or reads "Open" once one waits (a second chest shows behind the first when two do); the crown chest's
+/// bar counts the crowns gathered. A press opens one that is ready, else the toast says why not. It counts
+/// once a second.
 /// </summary>
 public sealed class TimedChestButton : Behaviour
 {
-    public const float Width = 260f;
-    public const float Height = 220f;
+    public const float Width = 420f;
+    public const float Height = 124f;
+    private const float BarWidth = 250f;
 
     private float clock = 1f;
 
@@ -22,9 +25,15 @@ public sealed class TimedChestButton : Behaviour
 
     public ButtonBody Body { get; set; } = null!;
 
+    public ProgressBar Bar { get; set; } = null!;
+
+    public BarBody BarLook { get; set; } = null!;
+
+    /// <summary>The bar's words: the time to the next chest, "Open", or the crowns gathered.</summary>
     public Text Status { get; set; } = null!;
 
-    public Text Count { get; set; } = null!;
+    /// <summary>The second free chest, shown behind the first while two wait.</summary>
+    public SceneObject Second { get; set; } = null!;
 
     public static TimedChestButton Build(bool crown)
     {
@@ -33,18 +42,28 @@ public sealed class TimedChestButton : Behaviour
         var body = node.AddComponent<ButtonBody>();
         body.Tone = Tone.Slate;
         var button = node.AddComponent<KitButton>();
-        var title = Ui.Text(out _, Theme.Type.Small, ChestLooks.Name(type)).Fitted(Width - 24).Pin(Spot.Top, 0, 22);
-        title.SetParent(node, worldPositionStays: false);
-        var picture = Ui.Picture(ChestLooks.Closed(type), 150, 120).Pin(Spot.Center, 0, 4);
-        picture.SetParent(node, worldPositionStays: false);
-        picture.AddComponent<Breathing>().Height = 4f;
-        var status = Ui.Text(out var statusText, Theme.Type.Small).Fitted(Width - 24).Pin(Spot.Bottom, 0, 26);
-        status.SetParent(node, worldPositionStays: false);
-        var count = Ui.Text(out var countText, Theme.Type.Body).Size(70, 48).Pin(Spot.TopRight, 10, 50);
-        count.SetParent(node, worldPositionStays: false);
+
+        var chests = Ui.Box(120, 96).Named("Chests");
+        var second = Ui.Picture(ChestLooks.Closed(type), 100, 80).Named("Second").Pin(Spot.Center, 14, 10).Hidden();
+        second.SetParent(chests, worldPositionStays: false);
+        var picture = Ui.Picture(ChestLooks.Closed(type), 110, 90).Pin(Spot.Center, -6, -2);
+        picture.SetParent(chests, worldPositionStays: false);
+        chests.AddComponent<Breathing>().Height = 4f;
+        var content = Ui.Row(
+                chests,
+                Ui.Column(
+                        Ui.Text(out _, Theme.Type.Body, ChestLooks.Name(type)).Fitted(BarWidth),
+                        Ui.Bar(out var bar, BarWidth, Tone.Gold, 40))
+                    .Spaced(Theme.Space.Tight)
+                    .Align(TextAlign.Left))
+            .Spaced(Theme.Space.Tight)
+            .Pin(Spot.Center, 0, 4);
+        content.SetParent(node, worldPositionStays: false);
+        var shrink = bar.Label!.Object.AddComponent<Shrink>();
+        (shrink.Largest, shrink.MaxWidth) = (Theme.Type.Small.Size, BarWidth - 16);
 
         var view = node.AddComponent<TimedChestButton>();
-        (view.Crown, view.Body, view.Status, view.Count) = (crown, body, statusText, countText);
+        (view.Crown, view.Body, view.Bar, view.BarLook, view.Status, view.Second) = (crown, body, bar, bar.Body!, bar.Label!, second);
         button.AddListener(view.Press);
         return view;
     }
@@ -90,10 +109,19 @@ public sealed class TimedChestButton : Behaviour
         PlayerProfile.AddFreeChest();
         var ready = PlayerProfile.freeChest.FCcount;
         var toFull = PlayerProfile.TimeToUnlockFreeChest();
-        var next = ready <= 0 ? Math.Max(0, toFull - PlayerProfile.freeChest.maxTime) : toFull;
+        var period = PlayerProfile.freeChest.maxTime;
+        var next = ready <= 0 ? Math.Max(0, toFull - period) : toFull;
         Body.Tone = ready > 0 ? Tone.Gold : Tone.Slate;
-        Status.Value = ready >= 2 || next <= 0 ? Texts.Get("KEY_CHEST_OPEN") : ChestLooks.Time(next);
-        Count.Value = ready > 0 ? "x" + ChestLooks.Number(ready) : "";
+        Second.SetActive(ready >= 2);
+        if (ready > 0 || next <= 0)
+        {
+            (BarLook.Tone, Bar.Value) = (Tone.Green, 1f);
+            Status.Value = Texts.Get("KEY_CHEST_OPEN");
+            return;
+        }
+
+        (BarLook.Tone, Bar.Value) = (Tone.Gold, period > 0 ? (float)Math.Clamp(1 - (next / period), 0, 1) : 0f);
+        Status.Value = Constants.FormatString(Texts.Raw("KEY_NEXT") + " " + ChestLooks.TimeRaw(next));
     }
 
     private void ShowCrowns()
@@ -102,9 +130,16 @@ public sealed class TimedChestButton : Behaviour
         var chest = PlayerProfile.crownChest;
         var full = chest.CCcount > 0 && chest.crownsClamped >= chest.maxCrowns;
         Body.Tone = full ? Tone.Gold : Tone.Slate;
+        BarLook.Tone = full ? Tone.Green : Tone.Gold;
         var wait = PlayerProfile.TimeToUnlockCrownChest();
-        Status.Value = chest.CCcount <= 0 && wait > 0 ? ChestLooks.Time(wait)
-            : Constants.FormatString(chest.crownsClamped.ToString(CultureInfo.InvariantCulture) + " / " + chest.maxCrowns.ToString(CultureInfo.InvariantCulture), LTR: true);
-        Count.Value = "";
+        if (chest.CCcount <= 0 && wait > 0)
+        {
+            Bar.Value = chest.maxTime > 0 ? (float)Math.Clamp(1 - (wait / chest.maxTime), 0, 1) : 0f;
+            Status.Value = ChestLooks.Time(wait);
+            return;
+        }
+
+        Bar.Value = chest.maxCrowns > 0 ? Math.Clamp(chest.crownsClamped / (float)chest.maxCrowns, 0f, 1f) : 0f;
+        Status.Value = Constants.FormatString(chest.crownsClamped.ToString(CultureInfo.InvariantCulture) + " / " + chest.maxCrowns.ToString(CultureInfo.InvariantCulture), LTR: true);
     }
 }

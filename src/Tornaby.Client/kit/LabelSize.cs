@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Kit;
+
+/// <summary>
+/// Keeps a label's box the size of its text when the text changes after the label was made (a value filled
+/// in later, a language change). Each side follows only while it still has the size this behaviour gave it:
+/// a width or height set by a screen, a layout or a stretch is left alone.
+/// </summary>
+public sealed class LabelSize : Behaviour
+{
+    private string? sized;
+    private Vector2 given;
+    private bool followWidth = true;
+    private bool followHeight = true;
+
+    /// <summary>Takes the label's current text and box as its own.</summary>
+    public void Adopt(Text text)
+    {
+        sized = text.Value;
+        given = Rect.SizeDelta;
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    /// <summary>Resizes now when the text changed; cheap when it has not.</summary>
+    public void Follow()
+    {
+        if (GetComponent<Text>() is not { } text || ReferenceEquals(sized, text.Value))
+        {
+            return;
+        }
+
+        sized = text.Value;
+        var rect = Rect;
+        var size = rect.SizeDelta;
+
+        // A side someone else sized, or one stretched between its anchors, is theirs from then on.
+        followWidth &= size.X == given.X && rect.AnchorMin.X == rect.AnchorMax.X;
+        followHeight &= size.Y == given.Y && rect.AnchorMin.Y == rect.AnchorMax.Y;
+        if (followWidth)
+        {
+            size.X = MathF.Max(text.PreferredWidth, 1f);
+            rect.SizeDelta = size;
+        }
+
+        if (followHeight)
+        {
+            size.Y = text.PreferredHeight;
+            rect.SizeDelta = size;
+        }
+
+        given = size;
+        if (followWidth || followHeight)
+        {
+            World.LayoutDirty = true;
+        }
+    }
+}
