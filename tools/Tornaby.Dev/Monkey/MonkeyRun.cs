@@ -303,7 +303,6 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
             return c.ActiveScene == "MainMenu" && c.MenuState().Length > 0;
         }, "the menu", 30);
         var next = pilot.Text("KEY_CONTINUE");
-        var done = pilot.Text("KEY_CHEST_DONE");
         for (var i = 0; i < 12; i++)
         {
             if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())
@@ -317,14 +316,6 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
             {
                 pilot.StepSeconds(2.5f);
                 Guard(() => pilot.ClickText("KEY_CONTINUE"), counts: false);
-                pilot.Step(30);
-                continue;
-            }
-
-            // A chest's cards ignore the back key as well: a player leaves them with Done, which takes the picks left.
-            if (pilot.MenuState() == "Card" && pilot.IsVisible(done))
-            {
-                Guard(() => pilot.ClickText("KEY_CHEST_DONE"), counts: false);
                 pilot.Step(30);
                 continue;
             }
