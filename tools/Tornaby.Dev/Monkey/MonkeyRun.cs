@@ -311,7 +311,6 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
             return c.ActiveScene == "MainMenu" && c.MenuState().Length > 0;
         }, "the menu", 30);
         var next = pilot.Text("KEY_CONTINUE");
-        var done = pilot.Text("KEY_CHEST_DONE");
         for (var i = 0; i < 12; i++)
         {
             if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())
@@ -329,14 +328,6 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
                 continue;
             }
 
-            // A chest's cards ignore the back key as well: a player leaves them with Done, which takes the picks left.
-            if (pilot.MenuState() == "Card" && pilot.IsVisible(done))
-            {
-                Guard(() => pilot.ClickText("KEY_CHEST_DONE"), counts: false);
-                pilot.Step(30);
-                continue;
-            }
-
             // An upgrade's reveal ignores the back key too and goes on with a tap on the page.
             if (pilot.MenuState() == "Upgrade" && pilot.IsVisible("UpgradeTap"))
             {
@@ -346,7 +337,7 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
             }
 
             // The card page keeps the back key while a chest is open; a player closes the video offer over it
-            // and goes on with Done.
+            // and goes on with Done, which takes the picks left.
             if (pilot.MenuState() == "Card" && pilot.IsVisible("Button KEY_CHEST_DONE"))
             {
                 if (pilot.IsVisible("IconButton Close"))
