@@ -24,8 +24,10 @@ public sealed class TutScreenMessage : Behaviour
     private const float BarMargin = 16f;
 
     private UpFrameManager? topBar;
-    private bool inBar;
+    private MainPage? mainPage;
+    private bool fitted;
     private float? pageTop;
+    private float lineTop = BattleTop;
 
     public Text Label { get; set; } = null!;
 
@@ -34,7 +36,7 @@ public sealed class TutScreenMessage : Behaviour
     {
         Label.Value = text;
         pageTop = top;
-        inBar = false;
+        fitted = false;
         PlaceAtTop();
         FitPage();
         Object.SetActive(true);
@@ -69,40 +71,95 @@ public sealed class TutScreenMessage : Behaviour
         return max.X > min.X ? Engine.Rect.FromMinMax(min, max) : null;
     }
 
+    /// <summary>
+    /// The window's rect across a band (window pixels, y up) between the main page's pieces down its left
+    /// and those down its right, each kept <see cref="BarMargin"/> away; null when they leave no gap.
+    /// </summary>
+    public static Engine.Rect? SideGap(MainPage page, float bandMin, float bandMax)
+    {
+        var middle = Screen.Width * 0.5f;
+        var left = 0f;
+        var right = (float)Screen.Width;
+        foreach (var child in page.Object.Children)
+        {
+            if (!child.ActiveSelf)
+            {
+                continue;
+            }
+
+            var piece = ScreenQuery.ScreenRect(child.Rect);
+            if (piece.YMax <= bandMin || piece.YMin >= bandMax || piece.Width <= 0f)
+            {
+                continue;
+            }
+
+            // Pieces that cross the middle (the page's fillers, the heroes) are not sides.
+            if (piece.XMax < middle)
+            {
+                left = MathF.Max(left, piece.XMax + BarMargin);
+            }
+            else if (piece.XMin > middle)
+            {
+                right = MathF.Min(right, piece.XMin - BarMargin);
+            }
+        }
+
+        return right > left ? Engine.Rect.FromMinMax(new Vector2(left, bandMin), new Vector2(right, bandMax)) : null;
+    }
+
     // While the line shows the page may change under it.
     protected override void LateUpdate() => FitPage();
 
     // Over the heroes page's deck the line would hide the heroes it talks about: there it sits in the top bar.
+    // On the main page it would run over the buttons down either side: there it keeps between them.
     private void FitPage()
     {
-        var onDeck = MenuManager.Instance?.GetMenuState() == MenuState.Deck;
-        if (onDeck && !topBar.Exists())
+        var state = MenuManager.Instance?.GetMenuState();
+        if (state == MenuState.Deck && !topBar.Exists())
         {
             topBar = World.FindFirst<UpFrameManager>();
         }
 
-        if (onDeck && topBar is not null && TopBarGap(topBar) is { } gap)
+        if (state == MenuState.Main && !mainPage.Exists())
+        {
+            mainPage = World.FindFirst<MainPage>();
+        }
+
+        if (state == MenuState.Deck && topBar is not null && TopBarGap(topBar) is { } gap)
         {
             TutorialOverlay.FitInto(Object, gap);
             Label.Object.Rect.SizeDelta = Object.Rect.SizeDelta;
 
             // One line, made smaller as needed: two would crowd the bar's height.
             Label.Wrap = false;
-            inBar = true;
+            fitted = true;
         }
-        else if (inBar)
+        else if (state == MenuState.Main && mainPage is not null && SideGap(mainPage, BandMin(), BandMax()) is { } sides)
         {
-            inBar = false;
+            TutorialOverlay.FitInto(Object, sides);
+            Label.Object.Rect.SizeDelta = Object.Rect.SizeDelta;
+            Label.Wrap = true;
+            fitted = true;
+        }
+        else if (fitted)
+        {
+            fitted = false;
             PlaceAtTop();
         }
     }
 
+    // The band the line takes at its usual height, in window pixels from the bottom.
+    private float BandMax() => Screen.Height - (lineTop * TutorialOverlay.ScaleFactor());
+
+    private float BandMin() => BandMax() - (Size.Y * TutorialOverlay.ScaleFactor());
+
     private void PlaceAtTop()
     {
-        var underBar = World.FindFirst<TutorialProgress>() is { } progress && progress.Object.GetChild(0).ActiveSelf;
         Object.Rect.SizeDelta = Size;
         Label.Object.Rect.SizeDelta = Size;
         Label.Wrap = true;
-        Object.Pin(Spot.Top, 0, pageTop ?? (underBar ? UnderProgressTop : BattleTop));
+        var underBar = World.FindFirst<TutorialProgress>() is { } progress && progress.Object.GetChild(0).ActiveSelf;
+        lineTop = pageTop ?? (underBar ? UnderProgressTop : BattleTop);
+        Object.Pin(Spot.Top, 0, lineTop);
     }
 }

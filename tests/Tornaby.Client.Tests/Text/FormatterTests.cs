@@ -82,6 +82,8 @@ public sealed class FormatterTests
     [InlineData("one\r\n\r\ntwo three", 5, "one\r\n\r\ntwo\r\nthree")]
     [InlineData("a\nb", 5, "a\nb")]
     [InlineData("   abcdef", 4, "abcd\r\nef")]
+    [InlineData("Prends un spécial !", 18, "Prends un\r\nspécial !")]
+    [InlineData("dit « oui » ici", 10, "dit\r\n« oui »\r\nici")]
     public void WordWrap(string text, int width, string expected) =>
         Assert.Equal(expected, TextWrap.WordWrap(text, width));
 

@@ -339,6 +339,21 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
                 continue;
             }
 
+            // The card page keeps the back key while a chest is open; a player closes the video offer over it
+            // and goes on with Done.
+            if (pilot.MenuState() == "Card" && pilot.IsVisible("Button KEY_CHEST_DONE"))
+            {
+                if (pilot.IsVisible("IconButton Close"))
+                {
+                    Guard(() => pilot.Click("IconButton Close"), counts: false);
+                    pilot.Step(30);
+                }
+
+                Guard(() => pilot.Click("Button KEY_CHEST_DONE"), counts: false);
+                pilot.Step(30);
+                continue;
+            }
+
             // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels.
             if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(Client.Menus.SearchPanel.CancelName))
             {

@@ -52,7 +52,7 @@ public static class TextWrap
 
     /// <summary>
     /// How many characters from <paramref name="pos"/> go on a line of <paramref name="max"/>: up to the last
-    /// run of white space within it, or the whole width when a word is longer.
+    /// run of white space within it that may end a line, or the whole width when a word is longer.
     /// </summary>
     public static int BreakLine(string text, int pos, int max)
     {
@@ -63,9 +63,16 @@ public static class TextWrap
                 continue;
             }
 
+            var after = i + 1;
             while (i > pos && char.IsWhiteSpace(text[i - 1]))
             {
                 i--;
+            }
+
+            // The space French sets inside its marks ("spécial !", "« oui ») keeps each mark on its word's line.
+            if ((after < text.Length && IsHighPunctuation(text[after])) || (i > pos && text[i - 1] == '«'))
+            {
+                continue;
             }
 
             return i - pos;
@@ -73,4 +80,6 @@ public static class TextWrap
 
         return max;
     }
+
+    private static bool IsHighPunctuation(char c) => c is '!' or '?' or ':' or ';' or '»';
 }
