@@ -303,7 +303,6 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
             return c.ActiveScene == "MainMenu" && c.MenuState().Length > 0;
         }, "the menu", 30);
         var next = pilot.Text("KEY_CONTINUE");
-        var done = pilot.Text("KEY_CHEST_DONE");
         for (var i = 0; i < 12; i++)
         {
             if (pilot.MenuState() == "Main" && !pilot.MenuBoxOpen())
@@ -317,16 +316,6 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
             {
                 pilot.StepSeconds(2.5f);
                 Guard(() => pilot.ClickText("KEY_CONTINUE"), counts: false);
-                pilot.Step(30);
-                continue;
-            }
-
-            // A chest's card page keeps the back key while it opens; a player ends it with Done, which takes
-            // the picks left and pays what the chest held back.
-            if (pilot.MenuState() == "Card" && pilot.IsVisible(done))
-            {
-                pilot.StepSeconds(2);
-                Guard(() => pilot.ClickText("KEY_CHEST_DONE"), counts: false);
                 pilot.Step(30);
                 continue;
             }
