@@ -262,7 +262,7 @@ public partial class HeroPresentation : ActorPresentation
         }
 
         var camera = CameraController.Find();
-        var halfWidth = (camera?.zoomInSize ?? CameraController.DefaultZoomIn) * 16f / 9f;
+        var halfWidth = camera?.FieldHalfWidth ?? CameraController.DefaultZoomIn * 16f / 9f;
         var slot = Math.Clamp(actor.orderIndex, 0, widths.Length - 1);
         var x = HeroPlacement.SpotX(slot, widths, halfWidth, camera?.worldEdgeXOffset ?? 1f, actor.isMine);
         return new Vector2(x, HeroPlacement.SpotY(slot));

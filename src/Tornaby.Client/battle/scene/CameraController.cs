@@ -39,6 +39,12 @@ public sealed class CameraController : Behaviour, IBattleCamera
 
     public static CameraController? Find() => World.FindFirst<CameraController>();
 
+    /// <summary>
+    /// Half the width of field that every window shape shows zoomed in, in world units: the scene's own
+    /// zoom-in size at 16:9. The fitted size is taller on a taller window, so it cannot place the heroes.
+    /// </summary>
+    public float FieldHalfWidth => (original?[0] ?? zoomInSize) * 16f / 9f;
+
     /// <summary>Fits the five sizes to the window from the scene's own values and starts zoomed out.</summary>
     public void FixOrthoSize()
     {

@@ -12,7 +12,13 @@ public sealed class BoostedHero
 
     public int RemainingTime => (int)Math.Max(0, remainingTime - (long)(Clock.UtcNow - receivedTime).TotalSeconds);
 
-    /// <summary>The description in the interface language, else in the default language; empty without any.</summary>
+    /// <summary>The game's own words for the boost, for a language the server sent none in.</summary>
+    public const string DescriptionKey = "KEY_BOOST_HERO_DESCRIPTION";
+
+    /// <summary>
+    /// The description in the interface language; where the server sent none in it, the game's own words
+    /// for the boost (a player of any language reads his own); empty when the server sent no description.
+    /// </summary>
     public string GetDescriptionByLanguage()
     {
         if (heroDescription is not { Length: > 0 } texts)
@@ -21,8 +27,7 @@ public sealed class BoostedHero
         }
 
         var index = (int)Client.Constants.language;
-        var fallback = (int)Client.Constants.GetDefualtLanguage();
-        return index < texts.Length ? texts[index] : fallback < texts.Length ? texts[fallback] : "";
+        return index < texts.Length && texts[index].Length > 0 ? texts[index] : Client.TC.GetUIString(DescriptionKey);
     }
 
     public static BoostedHero? FromJson(JSONObject? json)

@@ -69,6 +69,22 @@ public sealed class CameraAndProjectileTests : IDisposable
         }
     }
 
+    // The heroes stand within this width: on a 4:3 or a tall window the last of three left the picture.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1080, 1920)]
+    [InlineData(2400, 1080)]
+    public void TheHeroesField_IsTheSameOnEveryShape_AndInsideThePicture(int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        var camera = new SceneObject("camera").AddComponent<CameraController>();
+        var shown = camera.zoomInSize * width / height;
+        Assert.Equal(12.5f * 16f / 9f, camera.FieldHalfWidth, 3);
+        Assert.True(camera.FieldHalfWidth <= shown + 0.001f, $"field {camera.FieldHalfWidth} wider than the picture {shown}");
+    }
+
     [Fact]
     public void RefittingAfterAResize_StartsFromTheScenesSizes_SoTheZoomNeverCompounds()
     {
