@@ -51,6 +51,48 @@ public sealed class SmartHintsTests : IDisposable
     }
 
     [Fact]
+    public void EveryHero_LostToOrCollected_HasShippedHints_WithATextInEveryLanguage()
+    {
+        InformationAsset.Instance.PopulateSmartHintSettings();
+        var hints = InformationAsset.Instance.GetSmarHintSettings().hintData;
+        var table = new Dictionary<string, List<string>>();
+        Localization.ReadInto(table, Localization.ReadBuiltIn(Localization.SmartHintTable), trimKeys: false);
+        var (sink, minimum) = (Log.Sink, Log.MinimumLevel);
+        var warnings = new List<string>();
+        Log.Sink = (level, text) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                warnings.Add(text);
+            }
+        };
+        Log.MinimumLevel = LogLevel.Info;
+        try
+        {
+            foreach (var hero in Enum.GetValues<UnitName>())
+            {
+                Preferences.Default.SetString(SmartHintsManager.HeroesLostKey, hero.ToString());
+                Preferences.Default.SetString(SmartHintsManager.NewHeroesKey, hero.ToString());
+                SmartHintsManager.GetKey_SmartHint(SmartHintsManager.HintLocation.NormalMatch);
+                SmartHintsManager.GetKey_SmartHint(SmartHintsManager.HintLocation.NormalMatchMake);
+                Assert.Contains(hero.ToString(), SmartHintsManager.GetActiveTags(SmartHintsManager.HintLocation.NormalMatchMake));
+                Assert.True(hints.TryGetValue(hero.ToString(), out var keys) && keys.Count > 0, $"no hints for {hero}");
+                foreach (var key in keys)
+                {
+                    Assert.True(table.TryGetValue(key, out var texts), $"no texts for {key}");
+                    Assert.Equal(Enum.GetValues<Language>().Length, texts.Count(static t => t.Trim().Length > 0));
+                }
+            }
+
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            (Log.Sink, Log.MinimumLevel) = (sink, minimum);
+        }
+    }
+
+    [Fact]
     public void StoredHeroes_ComeBackAfterARestart_WithoutNamesOfNoHero_AndNewHeroesKeepTheLastTwo()
     {
         Preferences.Default.SetString(SmartHintsManager.NewHeroesKey, "Esi, Dozd,Nobody");
