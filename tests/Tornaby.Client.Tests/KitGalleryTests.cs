@@ -65,6 +65,23 @@ public sealed class KitGalleryTests : IDisposable
         Assert.Empty(Strict.Faults);
     }
 
+    // A one-line label too long for its box even at the smallest size takes its shorter wording when it has one.
+    [Theory]
+    [InlineData("Next in 3 hours 58 minutes", "3 h 58 m", "3 h 58 m", false)]
+    [InlineData("Next in 3 hours 58 minutes", null, "Next in 3 hours 58 minutes", true)]
+    [InlineData("3 h", "3", "3 h", false)]
+    public void AShrinkingLabel_FallsBackToItsShorterWording_OrFaults(string wording, string? shorter, string shown, bool faults)
+    {
+        Ui.Screen("Canvas", Ui.Text(out var label, Theme.Type.Small, wording).Named("Status"));
+        var shrink = label.Object.AddComponent<Shrink>();
+        (shrink.Largest, shrink.MaxWidth) = (Theme.Type.Small.Size, 140);
+        shrink.Shorter = () => shorter;
+        Frames.Step(2);
+
+        Assert.Equal(shown, label.Value);
+        Assert.Equal(faults, Strict.Faults.Count > 0);
+    }
+
     [Fact]
     public void MessageBoxVariants_DrawWithoutFaults()
     {

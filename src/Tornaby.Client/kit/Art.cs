@@ -20,6 +20,9 @@ public static class Art
         set => root = value;
     }
 
+    /// <summary>Pictures loaded so far (each is kept: the art folder bounds them).</summary>
+    public static int LoadedCount => Loaded.Count;
+
     /// <summary>Whether the art folder holds a picture of that name, without loading it.</summary>
     public static bool Has(string name) => Loaded.TryGetValue(name, out var known) ? known is not null : File.Exists(Path.Combine(Root, name + ".svg"));
 

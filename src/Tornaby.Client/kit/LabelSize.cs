@@ -10,6 +10,7 @@ namespace Tornaby.Client.Kit;
 /// </summary>
 public sealed class LabelSize : Behaviour
 {
+    private Text? label;
     private string? sized;
     private Vector2 given;
     private bool followWidth = true;
@@ -18,6 +19,7 @@ public sealed class LabelSize : Behaviour
     /// <summary>Takes the label's current text and box as its own.</summary>
     public void Adopt(Text text)
     {
+        label = text;
         sized = text.Value;
         given = Rect.SizeDelta;
     }
@@ -27,7 +29,7 @@ public sealed class LabelSize : Behaviour
     /// <summary>Resizes now when the text changed; cheap when it has not.</summary>
     public void Follow()
     {
-        if (GetComponent<Text>() is not { } text || ReferenceEquals(sized, text.Value))
+        if (label is not { } text || ReferenceEquals(sized, text.Value))
         {
             return;
         }

@@ -29,6 +29,12 @@ public sealed class Shrink : Behaviour
         }
     }
 
+    /// <summary>
+    /// A shorter wording of the text on show (the same without its lead-in), put in when the text does not fit
+    /// even at the smallest size; null when there is none.
+    /// </summary>
+    public Func<string?>? Shorter { get; set; }
+
     protected override void LateUpdate() => Fit();
 
     /// <summary>Refits now; cheap when the text has not changed.</summary>
@@ -44,6 +50,13 @@ public sealed class Shrink : Behaviour
         while (text.PreferredWidth > MaxWidth && text.FontSize > Smallest)
         {
             text.FontSize = MathF.Max(Smallest, text.FontSize - 2f);
+        }
+
+        if (text.PreferredWidth > MaxWidth && Shorter?.Invoke() is { Length: > 0 } shorter && shorter != text.Value)
+        {
+            text.Value = shorter;
+            Fit();
+            return;
         }
 
         if (text.PreferredWidth > MaxWidth)

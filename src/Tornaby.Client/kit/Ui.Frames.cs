@@ -76,7 +76,12 @@ public static partial class Ui
         var close = IconButton(IconKind.Close, Tone.Red, out var closeButton).Pin(Spot.TopRight, -26, (Theme.Size.Ribbon * 0.5f) - 46);
         close.SetParent(box, worldPositionStays: false);
 
-        box.SetParent(root, worldPositionStays: false);
+        // The box pops by its own scale, so the fit to a screen wider than the design (shorter in design
+        // units) sits on a layer between it and the dimmer, which keeps covering the whole screen.
+        var fit = Node("Fit").Fill();
+        fit.AddComponent<Menus.Widgets.LetterBoxedTransformScaler>();
+        fit.SetParent(root, worldPositionStays: false);
+        box.SetParent(fit, worldPositionStays: false);
         frame = root.AddComponent<PopupFrame>();
         frame.Animate(box, dimmer);
         frame.Title = titleText;

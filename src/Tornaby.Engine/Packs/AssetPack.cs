@@ -106,6 +106,15 @@ public sealed partial class AssetPack
         return sprite;
     }
 
+    /// <summary>Drops the cached rasters of the vector sprites decoded so far; they rasterise again when next drawn.</summary>
+    public void ReleaseRasters()
+    {
+        foreach (var sprite in sprites.Values)
+        {
+            (sprite as SvgSprite)?.ReleaseRasters();
+        }
+    }
+
     public override string ToString() => $"{Id} v{Version}";
 
     private Sprite? Decode(PackEntry entry)

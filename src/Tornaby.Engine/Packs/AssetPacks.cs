@@ -23,6 +23,18 @@ public static class AssetPacks
         }
     }
 
+    /// <summary>
+    /// Drops the rasters of every open pack's vector sprites. A pack stays open after the screen that used
+    /// it (an arena's pack after its battles), and the sizes its art was drawn at would stay with it.
+    /// </summary>
+    public static void ReleaseRasters()
+    {
+        foreach (var pack in ById.Values)
+        {
+            pack.ReleaseRasters();
+        }
+    }
+
     internal static bool TryRegister(AssetPack pack) => ById.TryAdd(pack.Id, pack);
 
     internal static void Remove(AssetPack pack)

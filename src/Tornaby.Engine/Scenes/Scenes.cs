@@ -150,6 +150,8 @@ public static class Scenes
         if (ReturnsMemoryOnSwitch && longLived)
         {
             SpriteLibrary.Sweep();
+            SpriteLibrary.ReleaseRasters();
+            AssetPacks.ReleaseRasters();
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
             NativeHeap.Trim();

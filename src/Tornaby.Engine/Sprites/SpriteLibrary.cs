@@ -28,6 +28,9 @@ public static class SpriteLibrary
         }
     }
 
+    /// <summary>Pictures and parsed drawings held now (the sweep lets go of those no screen asks for).</summary>
+    public static int LoadedCount => Sprites.Count + Arts.Count;
+
     /// <summary>A picture by name; the missing-picture stand-in (and a fault) when there is none.</summary>
     public static Sprite Get(string name)
     {
@@ -145,6 +148,24 @@ public static class SpriteLibrary
 
         sweeps++;
         return dropped;
+    }
+
+    /// <summary>
+    /// Drops the rasters of every picture kept (the art stays and rasterises again when next drawn). A scene
+    /// draws its art at scales of its own: the sizes a battle's zooming camera passed through would otherwise
+    /// stay with the figures the menu keeps showing, a few more with every battle.
+    /// </summary>
+    public static void ReleaseRasters()
+    {
+        foreach (var sprite in Sprites.Values)
+        {
+            (sprite as SvgSprite)?.ReleaseRasters();
+        }
+
+        foreach (var art in Arts.Values)
+        {
+            art.ReleaseRasters();
+        }
     }
 
     private static Sprite? TryLoad(string name)

@@ -78,6 +78,16 @@ public sealed class SvgArt
         return sprite;
     }
 
+    /// <summary>Drops the cached rasters of the whole picture and of every group handed out (the art stays).</summary>
+    public void ReleaseRasters()
+    {
+        whole?.ReleaseRasters();
+        foreach (var sprite in byId.Values)
+        {
+            sprite.ReleaseRasters();
+        }
+    }
+
     /// <summary>SVG text that draws only <paramref name="keep"/> (and defs), or everything when null.</summary>
     private string Render(XElement? keep)
     {

@@ -31,6 +31,11 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
                 HostPacks(document["skins"] as JsonArray, host);
             }
 
+            if (name == ChestSprites)
+            {
+                HostPacks(document["chests"] as JsonArray, host);
+            }
+
             // Replacing the member keeps the version last, where the client reads it.
             document[VersionMember] = versions[name];
             gamedata[name] = document;
@@ -39,6 +44,7 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
 
     private const string ArenaDownloads = "ArenaDownloadInfo";
     private const string SkinCatalogue = "SkinInfo";
+    private const string ChestSprites = "ChestSpriteDownloadInfo";
     private const string VersionMember = "lastModified";
 
     /// <summary>
@@ -49,7 +55,7 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
     private Dictionary<string, string> HostedVersions(string host)
     {
         var versions = new Dictionary<string, string>(catalogue.Versions, StringComparer.Ordinal);
-        foreach (var name in (string[])[ArenaDownloads, SkinCatalogue])
+        foreach (var name in (string[])[ArenaDownloads, SkinCatalogue, ChestSprites])
         {
             if (versions.TryGetValue(name, out var version))
             {
@@ -60,8 +66,8 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
         return versions;
     }
 
-    // The arena and skin packs are named by their content file; the client needs the whole address on this host.
-    // An arena or skin whose pack this server does not host is left out, so the client keeps what it has.
+    // The arena, skin and chest-art packs are named by their content file; the client needs the whole address on this host.
+    // A pack this server does not host is left out, so the client keeps what it has.
     private void HostPacks(JsonArray? arenas, string host)
     {
         if (arenas is null)

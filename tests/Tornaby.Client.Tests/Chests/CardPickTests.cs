@@ -3,6 +3,8 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Tests.Profile;
+using Tornaby.Client.TrophyRoad;
+using Tornaby.Client.Upgrades;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Chests;
@@ -242,6 +244,53 @@ public sealed class CardPickTests : IDisposable
     private int Turned() => screen.Cards.Count(c => c.Turned);
 
     // Every card is one hero card of hero 1.
+    [Fact]
+    public void A_turned_card_shows_what_it_gives_in_its_own_colour_an_ability_by_its_icon_and_its_heros_head()
+    {
+        screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
+        Frames.Step(30);
+        screen.CardsRecived(JSONObject.Parse(Answer(3)));
+        Frames.Step(150);
+        var (ability, hero) = (screen.Cards[0], screen.Cards[1]);
+        ability.Turn(new Card { type = CardType.ab2, heroIndex = UnitName.Changiz, count = 2 }, newHero: false);
+        hero.Turn(new Card { type = CardType.hero, heroIndex = UnitName.Changiz, count = 1 }, newHero: false);
+        Frames.Step(60);
+
+        Assert.Same(MenuHeroModel.AbilityIcon(UnitName.Changiz, 2), ability.Picture.Sprite);
+        Assert.NotSame(RoadArt.Portrait(UnitName.Changiz), ability.Picture.Sprite);
+        Assert.True(ability.Owner.Object.ActiveInHierarchy);
+        Assert.Same(RoadArt.Portrait(UnitName.Changiz), ability.Owner.Sprite);
+        Assert.Same(RoadArt.Portrait(UnitName.Changiz), hero.Picture.Sprite);
+        Assert.False(hero.Owner.Object.ActiveInHierarchy);
+
+        // Turned cards take no presses, yet they are won: their faces keep their colours.
+        Assert.All(new[] { ability, hero }, card => Assert.Equal((false, false), (card.Button.Interactable, card.Body.Disabled)));
+        Assert.Equal(Tone.Gold, hero.Body.Tone);
+    }
+
+    [Fact]
+    public void The_opened_chest_stands_where_the_closed_one_stood_at_the_same_scale_with_its_lid_above()
+    {
+        screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
+        Frames.Step(5);
+        var closed = Measure();
+        Frames.Step(60);
+        var opened = Measure();
+        Assert.Same(Art.Get(ChestLooks.Open(ChestType.Wooden)), screen.ChestImage.Sprite);
+
+        Assert.Equal(closed.Bottom, opened.Bottom, 1);
+        Assert.Equal(closed.Scale, opened.Scale, 3);
+        Assert.True(opened.Height > closed.Height + 20, $"the open chest is {opened.Height} tall, the closed {closed.Height}");
+    }
+
+    // The picture's bottom and its units per art unit, in the chest box's own space.
+    private (float Bottom, float Scale, float Height) Measure()
+    {
+        var picture = screen.ChestImage.Object.Rect;
+        var rect = picture.LocalRect;
+        return (picture.AnchoredPosition.Y + rect.YMin, rect.Width / screen.ChestImage.Sprite!.Size.X, rect.Height);
+    }
+
     private static string Answer(int cards) =>
         "{\"cards\":[" + string.Join(",", Enumerable.Repeat("{\"card\":3,\"hero\":1,\"count\":1}", cards)) + "]}";
 }

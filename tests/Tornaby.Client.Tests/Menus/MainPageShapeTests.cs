@@ -30,6 +30,28 @@ public sealed class MainPageShapeTests
         Assert.Empty(Strict.Faults);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2340, 1080)]
+    [InlineData(2560, 1080)]
+    public void APopupAsTallAsTheDesignAllows_StaysOnScreen_WhileItsDimmerCoversIt(int width, int height)
+    {
+        World.Reset();
+        Screen.Width = width;
+        Screen.Height = height;
+        Ui.Screen("Canvas", Ui.Popup("Settings", out var frame, Ui.Box(600, 860)));
+        frame.Object.SetActive(true);
+        frame.SetTrigger("open");
+        Frames.Step(40, width, height);
+
+        var box = frame.Object.Find("Fit")!.GetChild(0);
+        Assert.InRange(Bottom(box), 0f, height);
+        Assert.InRange(Top(box), 0f, height);
+        var dimmer = frame.Object.Find("Dimmer")!;
+        Assert.True(Bottom(dimmer) <= 0f && Top(dimmer) >= height);
+        World.Reset();
+    }
+
     private static float Top(SceneObject node) => node.Rect.GetWorldCorners().Max(c => c.Y);
 
     private static float Bottom(SceneObject node) => node.Rect.GetWorldCorners().Min(c => c.Y);

@@ -353,9 +353,14 @@ public sealed class PageBehaviourTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Sharing_the_own_page_hands_over_the_own_code_and_the_download_page()
+    // A right-to-left language shapes its labels and gives their digits its own; the share sheet takes the plain text.
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.FA)]
+    [InlineData(Language.AR)]
+    public void Sharing_the_own_page_hands_over_the_own_code_and_the_download_page(Language shown)
     {
+        using var scope = new LanguageScope(shown);
         var page = MenuPopups.OpenProfile("", ProfileTab.Referral).Referral;
         Frames.Step(5);
         var shared = new List<(string Subject, string Body)>();
@@ -371,7 +376,7 @@ public sealed class PageBehaviourTests : IDisposable
         }
 
         var (title, text) = Assert.Single(shared);
-        Assert.Equal(Kit.Texts.Get("SHARE_TITLE"), title);
+        Assert.Equal(Kit.Texts.Raw("SHARE_TITLE"), title);
         Assert.Contains(PlayerProfile.ReferralCode, text, StringComparison.Ordinal);
         Assert.Contains(MobileHelper.AppUrl, text, StringComparison.Ordinal);
         Assert.DoesNotContain("{", text, StringComparison.Ordinal);

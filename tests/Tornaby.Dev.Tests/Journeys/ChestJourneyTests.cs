@@ -25,13 +25,15 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             player.Click("Button KEY_CHEST_UNLOCK");
             player.Step(30);
 
-            // The giant chest opens early for gems: 9 cards dealt, 4 picks.
+            // The giant chest opens early for gems: 9 cards dealt, 4 picks, in the chest art the game data names.
+            player.WaitUntilLive(c => (bool)c.CallClient(Automation, "HasChestArt", Giant)!, "the chest art pack", 30);
             player.Click("ChestSlot1");
             player.WaitForLive("Button KEY_CHEST_OPEN_NOW");
             player.Step(20);
             player.Click("Button KEY_CHEST_OPEN_NOW");
             player.WaitUntilLive(c => c.IsVisible("ChestCard8"), "the dealt cards");
             player.StepSeconds(2f);
+            Assert.True((bool)player.CallClient(Automation, "ChestWearsPackArt")!);
             for (var i = 0; i < 4; i++)
             {
                 player.Click("ChestCard" + i);

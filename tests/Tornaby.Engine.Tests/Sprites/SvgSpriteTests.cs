@@ -26,6 +26,17 @@ public sealed class SvgSpriteTests : IDisposable
         Strict.Clear();
     }
 
+    // The sprite drawn at its own size times the scale, on a bitmap of its own.
+    private static SKBitmap Drawn(Sprite sprite, float scale)
+    {
+        var bitmap = new SKBitmap((int)MathF.Ceiling(sprite.Size.X * scale) + 2, (int)MathF.Ceiling(sprite.Size.Y * scale) + 2);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        canvas.Clear(SKColors.Transparent);
+        sprite.Draw(canvas, SKRect.Create(0, 0, sprite.Size.X, sprite.Size.Y), paint, scale);
+        return bitmap;
+    }
+
     [Fact]
     public void Rasters_AreMadeOncePerScaleBucket_AndReused()
     {
@@ -115,6 +126,68 @@ public sealed class SvgSpriteTests : IDisposable
         var again = SpriteLibrary.Get("figures/hero-gunner", "head");
         Assert.NotSame(head, again);
         Assert.Equal(head.Size, again.Size);
+    }
+
+    [Fact]
+    public void LeavingALongScene_DropsTheRastersOfKeptPictures_AndTheyDrawAlikeAgain()
+    {
+        SpriteLibrary.Folder = Art.Folder;
+        SpriteLibrary.RegisterSvg("badge", Badge);
+        var badge = Assert.IsType<SvgSprite>(SpriteLibrary.Get("badge"));
+        var head = SpriteLibrary.Art("figures/hero-gunner")!.Group("head")!;
+        var before = Drawn(badge, 1f);
+
+        // An open pack keeps its decoded sprites after the battle that showed them.
+        var packFile = Path.Combine(Path.GetTempPath(), "tornaby-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.GetDirectoryName(packFile)!);
+        new PackWriter("arena_x", 1).AddSprite("ground", System.Text.Encoding.UTF8.GetBytes(Badge)).Save(packFile);
+        var decoder = AssetPack.SvgDecoder;
+        AssetPack.SvgDecoder = static bytes => SvgSprite.FromText(System.Text.Encoding.UTF8.GetString(bytes));
+        var ground = Assert.IsType<SvgSprite>(AssetPack.LoadNow(packFile).GetSprite("ground"));
+
+        // A zooming camera leaves a raster at every scale bucket it passes through.
+        foreach (var scale in (ReadOnlySpan<float>)[1f, 1.3f, 1.7f, 2.2f, 3f])
+        {
+            Drawn(badge, scale).Dispose();
+            Drawn(head, scale).Dispose();
+            Drawn(ground, scale).Dispose();
+        }
+
+        Assert.Equal([5, 5, 5], [badge.CachedScales, head.CachedScales, ground.CachedScales]);
+        Scenes.ReturnsMemoryOnSwitch = true;
+        try
+        {
+            Scenes.Register("Battle", static () => { });
+            Scenes.Register("Menu", static () => { });
+            Scenes.Load("Battle");
+            World.Step(Time.FixedFrame);
+
+            // A scene passed through quickly keeps them; one that ran a while lets them go as it closes.
+            Scenes.Load("Menu");
+            World.Step(Time.FixedFrame);
+            Assert.Equal(5, badge.CachedScales);
+            for (var frame = 0; frame < Scenes.LongLivedFrames; frame++)
+            {
+                World.Step(Time.FixedFrame);
+            }
+
+            Scenes.Load("Battle");
+            World.Step(Time.FixedFrame);
+        }
+        finally
+        {
+            Scenes.ReturnsMemoryOnSwitch = false;
+            AssetPacks.UnloadAll();
+            AssetPack.SvgDecoder = decoder;
+            File.Delete(packFile);
+        }
+
+        Assert.Equal([0, 0, 0], [badge.CachedScales, head.CachedScales, ground.CachedScales]);
+        Assert.Same(badge, SpriteLibrary.Get("badge"));
+        using var after = Drawn(badge, 1f);
+        Assert.Equal(before.Pixels, after.Pixels);
+        Assert.Equal(1, badge.CachedScales);
+        before.Dispose();
     }
 
     [Fact]

@@ -17,16 +17,17 @@ public static partial class GameBench
         Client.Rating.RateUsOffer.Lucky = static () => false;
         Client.Linking.LinkReminder.Lucky = static () => false;
         var sizes = new List<double>();
+        var met = new HashSet<string>(StringComparer.Ordinal);
         for (var played = 0; played < battles; played++)
         {
-            if (!PlayOut(host, out var stuck))
+            if (!PlayOut(host, met, out var stuck))
             {
                 figures.Fail($"battle {played + 1} of the series did not reach the main menu again (scene {Scenes.ActiveName}; {stuck})");
                 break;
             }
 
             sizes.Add(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
-            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; {ResidentMemory.Breakdown(host)}");
+            Console.Error.WriteLine($"battle {played + 1}: {sizes[^1]:0} MB resident; heroes met {met.Count(static name => !name.StartsWith("arena:", StringComparison.Ordinal))}, arenas met {met.Count(static name => name.StartsWith("arena:", StringComparison.Ordinal))}; {ResidentMemory.Breakdown(host)}");
         }
 
         if (sizes.Count < 2)
@@ -42,7 +43,7 @@ public static partial class GameBench
 
     // The running battle (or a new one from the menu) played to its end panel, then back to the main menu.
     // The own side plays as a player would, paying for each ability, so a turn ends once nothing is affordable.
-    private static bool PlayOut(WindowHost host, out string stuck)
+    private static bool PlayOut(WindowHost host, HashSet<string> met, out string stuck)
     {
         stuck = "";
         // A promotion's arena screen may come up after the menu is back, over the first press: press again.
@@ -62,6 +63,14 @@ public static partial class GameBench
             stuck = "no battle began: " + string.Join(" | ", ScreenQuery.VisibleTexts().Take(12));
             return false;
         }
+
+        // Caches that fill with each hero met level off once every hero has been seen: the count shows where.
+        foreach (var hero in Client.Battle.Arena.BattleAutomation.Teams().Split(['|', ';'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            met.Add(hero.Split(' ')[0]);
+        }
+
+        met.Add("arena:" + Client.Battle.Arena.BattleAutomation.ArenaArt());
 
         var still = Stopwatch.StartNew();
         var turn = -1;

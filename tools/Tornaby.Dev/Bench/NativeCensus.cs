@@ -42,6 +42,7 @@ internal static partial class NativeCensus
 
         var counts = new Dictionary<string, int>();
         var imageBytes = 0L;
+        var pictureBytes = 0L;
         lock (instances)
         {
             foreach (var reference in instances.Values)
@@ -51,11 +52,13 @@ internal static partial class NativeCensus
                     var name = target.GetType().Name;
                     counts[name] = counts.GetValueOrDefault(name) + 1;
                     imageBytes += target is SkiaSharp.SKImage { IsTextureBacked: false } image ? image.Info.BytesSize64 : 0;
+                    pictureBytes += target is SkiaSharp.SKPicture picture ? picture.ApproximateBytesUsed : 0;
                 }
             }
         }
 
-        return $"(images {imageBytes / (1024.0 * 1024.0):0} MB) " + string.Join(' ', counts.OrderByDescending(pair => pair.Value).Take(kinds).Select(pair => $"{pair.Key} {pair.Value}"));
+        const double mb = 1024.0 * 1024.0;
+        return $"(images {imageBytes / mb:0.0} MB, pictures {pictureBytes / mb:0.0} MB) " + string.Join(' ', counts.OrderByDescending(pair => pair.Value).Take(kinds).Select(pair => $"{pair.Key} {pair.Value}"));
     }
 
     [StructLayout(LayoutKind.Sequential)]

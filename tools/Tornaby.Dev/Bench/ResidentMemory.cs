@@ -35,8 +35,14 @@ internal static class ResidentMemory
         return $"managed {GC.GetTotalMemory(false) / mb:0} (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0}), " +
             $"native heap {mapped.GetValueOrDefault("[heap]") / 1024.0:0}, anonymous {mapped.GetValueOrDefault("[anonymous]") / 1024.0:0}, " +
             $"code {mapped.GetValueOrDefault("memfd:doublemapper") / 1024.0:0}, graphics cache {host.GraphicsCacheBytes / mb:0}, drawing cache {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() / mb:0}, sounds {SoundBank.Default.CachedBytes / mb:0} MB; " +
-            $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; C heap in use {inUse:0.0}, free {free:0.0} MB; drawing objects {NativeCensus.DrawingObjects(8)}";
+            $"files {Files(mapped) / 1024.0:0} ({string.Join(", ", mapped.Where(pair => IsFile(pair.Key)).OrderByDescending(pair => pair.Value).Take(3).Select(pair => $"{pair.Key} {pair.Value / 1024.0:0}"))}); " +
+            $"art {Client.Kit.Art.LoadedCount}, library {SpriteLibrary.LoadedCount}, packs open {AssetPacks.Loaded.Count}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; C heap in use {inUse:0.0}, free {free:0.0} MB; drawing objects {NativeCensus.DrawingObjects(8)}";
     }
+
+    // Mapped files (libraries, fonts, the game's own assemblies): their pages grow as more of their code is first run.
+    private static long Files(Dictionary<string, long> mapped) => mapped.Where(pair => IsFile(pair.Key)).Sum(pair => pair.Value);
+
+    private static bool IsFile(string name) => !name.StartsWith('[') && !name.StartsWith("memfd:", StringComparison.Ordinal);
 
     // Resident kilobytes by what is mapped (a file, or the kind of anonymous memory), from the kernel's map list.
     private static Dictionary<string, long> ResidentByMapping()

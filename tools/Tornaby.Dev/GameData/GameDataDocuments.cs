@@ -23,7 +23,7 @@ public static class GameDataDocuments
         Stamp(ConfigNames.ReferralConfig, SmallConfigs.Referral()),
         Stamp(ConfigNames.ConversionConstants, SmallConfigs.Conversion()),
         Stamp(ConfigNames.ArenaDownloadInfo, ArenaPacks.Downloads(StorageFolders.FindContent())),
-        Stamp(ConfigNames.ChestSpriteDownloadInfo, SmallConfigs.ChestSprites()),
+        Stamp(ConfigNames.ChestSpriteDownloadInfo, ChestSpritePacks.Downloads(StorageFolders.FindContent())),
         Stamp(ConfigNames.HeroBoostConfig, SmallConfigs.HeroBoost()),
         Stamp(ConfigNames.BattlePassConfig, SmallConfigs.BattlePass()),
         Stamp(ConfigNames.EventLeagueConfig, EventLeagueTable.Build()),

@@ -118,8 +118,6 @@ internal static class SmallConfigs
         ("ability2CardLevel", 1 + ((level - 1) * 9 / 14)),
         ("specialAbilityCardLevel", 1 + ((level - 1) * 7 / 14)))))));
 
-    public static JSONObject ChestSprites() => J.Obj(("chests", JSONObject.CreateArray()));
-
     /// <summary>A season of 30 steps: gold and cards on the free track, gems, chests and more on the pass.</summary>
     public static JSONObject BattlePass() => J.Obj(
         ("price", 500),

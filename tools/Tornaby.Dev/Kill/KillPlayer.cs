@@ -213,7 +213,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
 
         pilot.StepSeconds(4f);
         Until(c => c.IsVisible("Continue"), "the end panel's Continue");
-        pilot.Click("Continue");
+        Until(_ => Pressed("Continue"), "the end panel's Continue uncovered");
         Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu again");
 
         // The menu credits the battle's trophies, gold and chest as its counters and chest fly in.
@@ -248,6 +248,19 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         }
 
         throw new PilotException($"not signed in again after the server came back; visible: {string.Join(" | ", pilot.VisibleTexts)}");
+    }
+
+    private bool Pressed(string query)
+    {
+        try
+        {
+            pilot.Click(query);
+            return true;
+        }
+        catch (PilotException)
+        {
+            return false;
+        }
     }
 
     private void TryClick(string query)

@@ -87,6 +87,9 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
             var voicePath = Path.Combine(content, "packs", voices);
             Expect(File.Exists(voicePath) && File.ReadAllBytes(voicePath).AsSpan().SequenceEqual(voiceFile), $"packs/{voices} differs from what ./dev gamedata writes");
 
+            var chestPath = Path.Combine(content, "packs", ChestSpritePacks.Id + ".pack");
+            Expect(File.Exists(chestPath) && File.ReadAllBytes(chestPath).AsSpan().SequenceEqual(ChestSpritePacks.Build(content).File), $"packs/{ChestSpritePacks.Id}.pack differs from what ./dev gamedata writes");
+
             foreach (var (id, _, file) in ArenaOfferPacks.Build(content, Design.Arenas))
             {
                 var path = Path.Combine(content, "packs", id + ".pack");

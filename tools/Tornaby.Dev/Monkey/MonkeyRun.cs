@@ -273,7 +273,15 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
         {
             if (pilot.IsVisible(battleEnd))
             {
-                pilot.ClickText("KEY_BATTLE_CONTINUE");
+                // A box over the end panel (a report of the opponent) closes with a tap beside it first.
+                try
+                {
+                    pilot.ClickText("KEY_BATTLE_CONTINUE");
+                }
+                catch (PilotException)
+                {
+                    pilot.ClickAt(30, 30);
+                }
             }
 
             // Signing in waits on the server: stepping a second at a time there would run the client's
@@ -324,6 +332,21 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
             if (pilot.MenuState() == "Upgrade" && pilot.IsVisible("UpgradeTap"))
             {
                 Guard(() => pilot.Click("UpgradeTap"), counts: false);
+                pilot.Step(30);
+                continue;
+            }
+
+            // The card page keeps the back key while a chest is open; a player closes the video offer over it
+            // and goes on with Done, which takes the picks left.
+            if (pilot.MenuState() == "Card" && pilot.IsVisible("Button KEY_CHEST_DONE"))
+            {
+                if (pilot.IsVisible("IconButton Close"))
+                {
+                    Guard(() => pilot.Click("IconButton Close"), counts: false);
+                    pilot.Step(30);
+                }
+
+                Guard(() => pilot.Click("Button KEY_CHEST_DONE"), counts: false);
                 pilot.Step(30);
                 continue;
             }

@@ -23,7 +23,9 @@ public static class HudArt
         ["ability3"],
     ];
 
-    private static readonly Dictionary<(UnitName, int, bool), Sprite?> HeroIcons = [];
+    // The icon's picture name (null for the drawn one of its kind): the picture itself stays the library's, so
+    // its sweep can let go of a hero no screen shows any more.
+    private static readonly Dictionary<(UnitName, int, bool), string?> HeroIcons = [];
 
     public static string Generic(ActionType type) => type switch
     {
@@ -47,9 +49,9 @@ public static class HudArt
         };
         // A hero that fights from the grave keeps its ordinary icons for the grave and a living set beside them.
         var alive = !hero.isDead;
-        if (!HeroIcons.TryGetValue((hero.actorName, slot, alive), out var sprite))
+        if (!HeroIcons.TryGetValue((hero.actorName, slot, alive), out var icon))
         {
-            sprite = null;
+            icon = null;
             foreach (var name in HeroIconNames[slot])
             {
                 var path = "heroes/" + hero.actorName + "/" + name;
@@ -60,15 +62,15 @@ public static class HudArt
 
                 if (File.Exists(Path.Combine(SpriteLibrary.Folder, path + ".svg")))
                 {
-                    sprite = SpriteLibrary.Get(path);
+                    icon = path;
                     break;
                 }
             }
 
-            HeroIcons[(hero.actorName, slot, alive)] = sprite;
+            HeroIcons[(hero.actorName, slot, alive)] = icon;
         }
 
-        return sprite ?? SpriteLibrary.Get(Generic(type));
+        return SpriteLibrary.Get(icon ?? Generic(type));
     }
 
     /// <summary>The hero's head or portrait; until the roster draws one, the head cut from the hero's figure.</summary>

@@ -99,6 +99,7 @@ public sealed partial class ConnectionManager
         }
 
         store.LoadArenas();
+        Chests.ChestsSpritesLoader.Instance.Init();
         Skins.SkinManager.OnSignIn(data, data.GetField("TutorialStatus") is { IsNumber: true } tutorial && tutorial.AsFloat >= 0f);
         if (data.GetField("shop") is { IsObject: true } shop)
         {

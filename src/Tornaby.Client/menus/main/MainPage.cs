@@ -57,7 +57,7 @@ public sealed class MainPage : Behaviour
         lineup.Object.AddComponent<Widgets.LetterBoxedTransformScaler>();
         var arena = ArenaBanner.Build(place);
         var battle = BattleMenuButton.Build(place);
-        var version = Ui.Text(out _, Theme.Type.Muted, "V : 00.00.00").Pin(Spot.BottomLeft, 14, 4);
+        var version = Ui.Text(out _, Theme.Type.Muted, "V : 00.00.00").Pin(Spot.BottomLeft, 26, 8);
         version.AddComponent<MenuVersionPrinter>();
         version.SetParent(place, worldPositionStays: false);
         var events = MainMenuButtonManager.Build(place);

@@ -100,8 +100,8 @@ public abstract class ReportPanelBase : PopupMenuBase
         var rows = new List<SceneObject> { Ui.Text(out nameText, Theme.Type.Title).Fitted(700) };
         rows.AddRange(underName);
         rows.Add(Ui.Row(
-                Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 380),
-                Ui.Button(Tone.Slate, secondReasonKey, out var second, 380)).Mirrored());
+                Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 400),
+                Ui.Button(Tone.Slate, secondReasonKey, out var second, 400)).Mirrored());
         rows.Add(PageUi.Field(out var message, 780, "KEY_REPORT_MESSAGE", 120));
         rows.Add(Ui.Button(Tone.Red, "KEY_SEND_REPORT", out var submit, 360));
         var root = Ui.Screen(screen, Ui.Popup(Texts.Get("KEY_REPORT"), out var frame, Ui.Column([.. rows]).Spaced(Theme.Space.Gap)));

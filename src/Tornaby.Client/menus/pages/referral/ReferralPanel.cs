@@ -192,8 +192,10 @@ public sealed class ReferralPanel : Behaviour
     public void OnShareButtonClicked()
     {
         var bodyKey = Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore ? "SHARE_BODY_CN" : "SHARE_BODY";
-        var body = string.Format(CultureInfo.InvariantCulture, Texts.Get(bodyKey), PlayerProfile.ReferralCode, MobileHelper.AppUrl);
-        MobileHelper.Share(Texts.Get("SHARE_TITLE"), body, SharePicture.Make() ?? "");
+        // The share sheet takes the texts as the table holds them: the shaped form, with its language's digits
+        // in the placeholders too, is for the game's own labels.
+        var body = string.Format(CultureInfo.InvariantCulture, Texts.Raw(bodyKey), PlayerProfile.ReferralCode, MobileHelper.AppUrl);
+        MobileHelper.Share(Texts.Raw("SHARE_TITLE"), body, SharePicture.Make() ?? "");
         DesignEvents.Send("ReferalFriend:ShareLink:" + PlayerProfile.GetXpLevel(PlayerProfile.experience).ToString(CultureInfo.InvariantCulture), PlayerProfile.experience);
     }
 

@@ -54,6 +54,7 @@ public static class CardsCollectLayout
         done.SetParent(page, worldPositionStays: false);
 
         (screen.Chest, screen.ChestImage, screen.Flash, screen.Title) = (chest, chestPicture.GetComponent<Image>()!, flashImage, titleText);
+        screen.ChestArt = chestPicture.AddComponent<ChestAnimateHelper>();
         (screen.PicksLeft, screen.GoldRow, screen.GoldAmount, screen.GemRow, screen.GemAmount) = (picksText, goldRow, goldText, gemRow, gemText);
         (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
         extraButton.AddListener(screen.BuyExtraPick);

@@ -63,6 +63,9 @@ public sealed partial class CardsCollectManager : Behaviour
 
     public Image ChestImage { get; set; } = null!;
 
+    /// <summary>Puts the downloaded chest art on the chest, or the built-in art until it is in.</summary>
+    public ChestAnimateHelper ChestArt { get; set; } = null!;
+
     public Image Flash { get; set; } = null!;
 
     public Text Title { get; set; } = null!;
@@ -351,6 +354,7 @@ public sealed partial class CardsCollectManager : Behaviour
         newHeroes.Clear();
         dealt = Math.Clamp(Places(), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);
+        ChestArt.ChestType = type;
         ShowChest(open: false);
         Chest.Rect.AnchoredPosition = new Vector2(0, 20);
         Chest.Rect.LocalScale = new Vector2(1.4f, 1.4f);
@@ -367,8 +371,17 @@ public sealed partial class CardsCollectManager : Behaviour
     private void ShowChest(bool open)
     {
         var opened = Art.Get(ChestLooks.Open(chestType));
-        var sprite = open ? opened : Art.Get(ChestLooks.Closed(chestType));
-        ChestImage.Sprite = sprite;
+        if (open)
+        {
+            ChestArt.ShowOpen(opened);
+        }
+        else
+        {
+            ChestArt.ShowClosed(Art.Get(ChestLooks.Closed(chestType)));
+        }
+
+        // The downloaded art is sized as the built-in art it stands for.
+        var sprite = ChestImage.Sprite;
         if (sprite is null || opened is null || opened.Size.Y <= 0f)
         {
             ChestImage.Object.Rect.SizeDelta = ChestBox;

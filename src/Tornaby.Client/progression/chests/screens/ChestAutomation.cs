@@ -33,4 +33,29 @@ public static class ChestAutomation
 
     /// <summary>An opening is kept on disk for a replay.</summary>
     public static bool HasPendingChest() => ChestDisconnectPlayer.HasPendingChest();
+
+    /// <summary>Whether the downloaded chest art has pictures for that chest type.</summary>
+    public static bool HasChestArt(int type) => ChestsSpritesLoader.Instance.HasChestSprite((GameData.ChestType)type);
+
+    /// <summary>Whether the card page's chest wears a picture of the downloaded chest art.</summary>
+    public static bool ChestWearsPackArt()
+    {
+        if (World.FindFirst<CardsCollectManager>(includeInactive: true)?.ChestImage.Sprite is not { } shown || ChestsSpritesLoader.Instance.spriteDict is not { } groups)
+        {
+            return false;
+        }
+
+        foreach (var group in groups.Values)
+        {
+            foreach (var (_, sprite) in group)
+            {
+                if (sprite == shown)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 }

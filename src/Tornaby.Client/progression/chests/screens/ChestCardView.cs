@@ -49,6 +49,9 @@ public sealed class ChestCardView : Behaviour
 
     public Text Caption { get; set; } = null!;
 
+    /// <summary>The hero an ability card belongs to, small in the corner.</summary>
+    public Image Owner { get; set; } = null!;
+
     public Text Count { get; set; } = null!;
 
     public SceneObject NewHero { get; set; } = null!;
@@ -63,6 +66,9 @@ public sealed class ChestCardView : Behaviour
         var body = node.AddComponent<ButtonBody>();
         body.Tone = Tone.Blue;
         var button = node.AddComponent<KitButton>();
+
+        // A turned card takes no presses but keeps its colour: grey would read as a card not won.
+        button.GreysWhenDisabled = false;
         var back = Ui.Picture("chests/card-back", Width - 30, Height - 40).Pin(Spot.Center, 0, 4);
         back.SetParent(node, worldPositionStays: false);
 
@@ -73,6 +79,9 @@ public sealed class ChestCardView : Behaviour
         picture.SetParent(face, worldPositionStays: false);
         var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 120).Pin(Spot.Top, 0, PortraitTop + 10);
         icon.SetParent(face, worldPositionStays: false);
+        // An ability card says whose ability it is with the hero's head in its corner.
+        var owner = Ui.Picture("chests/Wooden", 50, 50).Named("Owner").Pin(Spot.TopLeft, 6, 6).Hidden();
+        owner.SetParent(face, worldPositionStays: false);
         var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 40).Pin(Spot.Bottom, 0, 50);
         (nameText.Wrap, nameText.BestFit, nameText.MinFontSize) = (true, true, 16f);
         name.SetParent(face, worldPositionStays: false);
@@ -89,6 +98,7 @@ public sealed class ChestCardView : Behaviour
         var view = node.AddComponent<ChestCardView>();
         (view.Index, view.Button, view.Body, view.Back, view.Face) = (index, button, body, back, face);
         (view.Picture, view.Icon, view.Caption, view.Count, view.NewHero) = (picture.GetComponent<Image>()!, iconGraphic, nameText, countText, fresh);
+        view.Owner = owner.GetComponent<Image>()!;
         button.AddListener(() => pressed(view.Index));
         return view;
     }
@@ -196,6 +206,7 @@ public sealed class ChestCardView : Behaviour
         var card = Shown;
         if (card.type == CardType.video)
         {
+            Owner.Object.SetActive(false);
             Body.Tone = Tone.Blue;
             Icon.Object.SetActive(false);
             Picture.Object.SetActive(true);
@@ -228,6 +239,9 @@ public sealed class ChestCardView : Behaviour
             : Upgrades.MenuHeroModel.AbilityIcon(card.heroIndex, (int)card.type + 1);
         Picture.Object.SetActive(portrait is not null);
         Picture.Sprite = portrait;
+        var ability = card.type is CardType.ab1 or CardType.ab2 or CardType.ab3;
+        Owner.Object.SetActive(ability);
+        Owner.Sprite = ability ? RoadArt.Portrait(card.heroIndex) : null;
         Caption.Value = money ? "" : Constants.FormatString(InformationAsset.GetActorInfoStringByType(card.heroIndex, card.type, true, false, false) is { Length: > 0 } n ? n : card.heroIndex.ToString());
         Count.Value = "x" + ChestLooks.Number(card.count);
     }

@@ -32,6 +32,9 @@ public sealed class TimedChestButton : Behaviour
     /// <summary>The bar's words: the time to the next chest, "Open", or the crowns gathered.</summary>
     public Text Status { get; set; } = null!;
 
+    /// <summary>The time alone, for a language whose "next" and time do not fit the bar together.</summary>
+    public string ShortStatus { get; private set; } = "";
+
     /// <summary>The second free chest, shown behind the first while two wait.</summary>
     public SceneObject Second { get; set; } = null!;
 
@@ -64,6 +67,7 @@ public sealed class TimedChestButton : Behaviour
 
         var view = node.AddComponent<TimedChestButton>();
         (view.Crown, view.Body, view.Bar, view.BarLook, view.Status, view.Second) = (crown, body, bar, bar.Body!, bar.Label!, second);
+        shrink.Shorter = () => view.ShortStatus;
         button.AddListener(view.Press);
         return view;
     }
@@ -106,6 +110,7 @@ public sealed class TimedChestButton : Behaviour
 
     private void ShowFree()
     {
+        ShortStatus = "";
         PlayerProfile.AddFreeChest();
         var ready = PlayerProfile.freeChest.FCcount;
         var toFull = PlayerProfile.TimeToUnlockFreeChest();
@@ -121,11 +126,13 @@ public sealed class TimedChestButton : Behaviour
         }
 
         (BarLook.Tone, Bar.Value) = (Tone.Gold, period > 0 ? (float)Math.Clamp(1 - (next / period), 0, 1) : 0f);
+        ShortStatus = ChestLooks.Time(next);
         Status.Value = Constants.FormatString(Texts.Raw("KEY_NEXT") + " " + ChestLooks.TimeRaw(next));
     }
 
     private void ShowCrowns()
     {
+        ShortStatus = "";
         PlayerProfile.AddCrownChest();
         var chest = PlayerProfile.crownChest;
         var full = chest.CCcount > 0 && chest.crownsClamped >= chest.maxCrowns;

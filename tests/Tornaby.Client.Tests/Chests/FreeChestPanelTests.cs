@@ -1,0 +1,47 @@
+using Tornaby.Client.Chests;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Chests;
+
+[Collection("World")]
+public sealed class FreeChestPanelTests : IDisposable
+{
+    // One chest in stock, the next in 600 s, one an hour.
+    private readonly ProfileScope scope = new();
+    private readonly TimedChestButton panel;
+
+    public FreeChestPanelTests()
+    {
+        World.Reset();
+        new SceneObject("camera").AddComponent<Camera>();
+        panel = TimedChestButton.Build(crown: false);
+        Ui.Screen("Page", panel.Object);
+        Frames.Step(2);
+    }
+
+    public void Dispose()
+    {
+        World.Reset();
+        scope.Dispose();
+    }
+
+    [Fact]
+    public void A_waiting_chest_reads_Open_without_the_time_to_the_next_none_reads_Next_and_the_time_two_show_two_chests()
+    {
+        Assert.Equal((Texts.Get("KEY_CHEST_OPEN"), false, 1f), (panel.Status.Value, panel.Second.ActiveSelf, panel.Bar.Value));
+        Assert.DoesNotContain(ChestLooks.TimeRaw(600), panel.Status.Value);
+
+        // Taking the one in stock leaves the running hour as it was: 540 s of it are left a minute later.
+        Assert.True(PlayerProfile.GetFreeChest());
+        scope.Advance(60);
+        Frames.Step(70);
+        Assert.Equal(Constants.FormatString(Texts.Raw("KEY_NEXT") + " " + ChestLooks.TimeRaw(540)), panel.Status.Value);
+        Assert.Equal(1f - (540f / 3600f), panel.Bar.Value, 3);
+
+        scope.Advance(540 + 3600);
+        Frames.Step(70);
+        Assert.Equal((Texts.Get("KEY_CHEST_OPEN"), true), (panel.Status.Value, panel.Second.ActiveSelf));
+    }
+}

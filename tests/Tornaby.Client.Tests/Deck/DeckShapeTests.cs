@@ -1,0 +1,45 @@
+using Tornaby.Client.Deck;
+using Tornaby.Client.Heroes.Roster;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Client.Tests.Services;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Deck;
+
+[Collection("World")]
+public sealed class DeckShapeTests : IDisposable
+{
+    private readonly StorageScope storage = new();
+    private readonly ProfileScope profile = new();
+
+    public void Dispose()
+    {
+        World.Reset();
+        profile.Dispose();
+        storage.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2340, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheDeckRowEndsAboveTheSelectedHerosPanel_OnEveryWidth(int width, int height)
+    {
+        World.Reset();
+        HeroRoster.RegisterTemplates();
+        Constants.TutorialStatus = false;
+        new SceneObject("camera").AddComponent<Camera>();
+        Frames.Step(1, width, height);
+        Ui.Screen("Page", DeckLayout.Build());
+        var deck = World.FindFirst<DeckManager>()!;
+        Frames.Step(2, width, height);
+        deck.OnOpenDeck();
+        Frames.Step(2, width, height);
+
+        var row = deck.Object.Find("DeckSlots")!.Rect.GetWorldCorners().Min(c => c.Y);
+        var panel = deck.Object.Find("HeroPanel")!.Rect.GetWorldCorners().Max(c => c.Y);
+        Assert.True(row > panel, $"the deck row ends at {row}, the hero panel reaches {panel}");
+        Assert.Empty(Strict.Faults);
+    }
+}
