@@ -63,6 +63,10 @@ public sealed class MainPage : Behaviour
         var events = MainMenuButtonManager.Build(place);
         var dropDown = MainMenuTopRightPanel.Build(place);
 
+        var fit = place.AddComponent<SlotRowFit>();
+        fit.Row = slots.Rect;
+        fit.Battle = battle.Object.Rect;
+
         var page = place.AddComponent<MainPage>();
         page.Shop = shop;
         page.Heroes = heroes;
