@@ -120,9 +120,9 @@ public sealed class TutorialLinkerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, LogLevel.Info, "cancelled")]
+    [InlineData(false, LogLevel.Error, "cancelled")]
     [InlineData(true, LogLevel.Error, "no identity or pass phrase")]
-    public void ASignInThePlayerDeclines_IsNoError_ButAnEmptyAnswerIs(bool answersEmpty, LogLevel level, string message)
+    public void AFailedSignIn_LogsThePlatformsReason(bool answersEmpty, LogLevel level, string message)
     {
         var (sink, minimum) = (Log.Sink, Log.MinimumLevel);
         var lines = new List<(LogLevel, string)>();

@@ -34,17 +34,7 @@ public static class PlayGamesAPI
         {
             if (identity is null)
             {
-                // The player's own No is an answer, not a fault of the service.
-                var line = "[GooglePlayGames] Sing In Failed: " + message;
-                if (message == SignInService.Cancelled)
-                {
-                    Log.Info(line);
-                }
-                else
-                {
-                    Log.Error(line);
-                }
-
+                Log.Error("[GooglePlayGames] Sing In Failed: " + message);
                 callback("", false);
                 return;
             }
