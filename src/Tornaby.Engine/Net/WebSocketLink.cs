@@ -71,8 +71,11 @@ public sealed class WebSocketLink : IDisposable
             return false;
         }
 
-        receiver = new Thread(ReceiveLoop) { IsBackground = true, Name = "websocket receive" };
-        receiver.Start();
+        // Started before it is published: a close from another thread may come at any moment once the
+        // socket is open, and it must never find a receive thread it cannot join.
+        var thread = new Thread(ReceiveLoop) { IsBackground = true, Name = "websocket receive" };
+        thread.Start();
+        Volatile.Write(ref receiver, thread);
         return true;
     }
 
@@ -122,7 +125,7 @@ public sealed class WebSocketLink : IDisposable
             }
 
             // The peer answers with its own close frame, which ends the receive thread.
-            if (receiver is { } thread && thread != Thread.CurrentThread)
+            if (Volatile.Read(ref receiver) is { } thread && thread != Thread.CurrentThread)
             {
                 thread.Join(timeout);
             }

@@ -328,8 +328,9 @@ public sealed class MonkeyRun(string serverFolder, string data, Random random, i
                 continue;
             }
 
-            // An upgrade's reveal ignores the back key too and goes on with a tap on the page.
-            if (pilot.MenuState() == "Upgrade" && pilot.IsVisible("UpgradeTap"))
+            // An upgrade's reveal ignores the back key too and goes on with a tap on the page, once the popups
+            // opened over it (the profile from the top bar) are closed by the back key below.
+            if (pilot.MenuState() == "Upgrade" && pilot.IsVisible("UpgradeTap") && pilot.MenuPopups().Length == 0)
             {
                 Guard(() => pilot.Click("UpgradeTap"), counts: false);
                 pilot.Step(30);
