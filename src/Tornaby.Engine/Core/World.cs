@@ -60,7 +60,12 @@ public static class World
         Routines.RunEndOfFrame();
         RunSystems(FramePhase.Layout);
         FlushDestroys();
-        Scenes.SwitchIfAsked();
+        if (Scenes.SwitchIfAsked())
+        {
+            // The new scene's first picture is drawn before the next frame: it is laid out now, not a frame late.
+            RenderPipeline.FitCanvases();
+            RunSystems(FramePhase.Layout);
+        }
     }
 
     /// <summary>Every root of the active and the persistent scene, in order.</summary>
