@@ -162,8 +162,6 @@ public static class AutomationAgent
 
     public static string[] Faults() => [.. Strict.Faults];
 
-    public static void ClearFaults() => Strict.Clear();
-
     /// <summary>
     /// The median bytes this thread allocates in a frame stepped and drawn (on a raster surface), over
     /// <paramref name="frames"/> frames after as many warm-up frames: what an idle screen costs the collector.
