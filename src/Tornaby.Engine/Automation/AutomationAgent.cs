@@ -32,6 +32,9 @@ public static class AutomationAgent
         }
     }
 
+    /// <summary>Ends the game as closing its window does: links close and their threads finish.</summary>
+    public static void Quit() => World.Quit();
+
     /// <summary>The manual clock's instant, in Unix milliseconds.</summary>
     public static long Now() => clock?.GetUtcNow().ToUnixTimeMilliseconds() ?? 0;
 

@@ -61,7 +61,12 @@ public static partial class World
         Routines.RunEndOfFrame();
         RunSystems(FramePhase.Layout);
         FlushDestroys();
-        Scenes.SwitchIfAsked();
+        if (Scenes.SwitchIfAsked())
+        {
+            // The new scene's first picture is drawn before the next frame: it is laid out now, not a frame late.
+            RenderPipeline.FitCanvases();
+            RunSystems(FramePhase.Layout);
+        }
     }
 
     /// <summary>Tells every behaviour that the application paused or resumed.</summary>
