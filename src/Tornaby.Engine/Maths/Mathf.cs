@@ -14,6 +14,9 @@ public static class Mathf
 
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
+
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1E-06f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
