@@ -79,9 +79,10 @@ public sealed class StartScreen : Behaviour
     protected override void LateUpdate()
     {
         var popup = 0f;
-        foreach (var frame in World.FindAll<PopupFrame>())
+        var frames = PopupFrame.EnabledNow;
+        for (var i = 0; i < frames.Count; i++)
         {
-            if (frame.IsShown && frame.Box is { } box)
+            if (frames[i] is { IsShown: true, Box: { } box })
             {
                 popup = MathF.Max(popup, box.Size.Y);
             }

@@ -9,6 +9,8 @@ namespace Tornaby.Client.Kit;
 /// </summary>
 public sealed class PopupFrame : Behaviour
 {
+    private static readonly List<PopupFrame> EnabledFrames = [];
+
     private Animator? box;
     private Animator? dimmer;
     private bool closing;
@@ -25,6 +27,9 @@ public sealed class PopupFrame : Behaviour
 
     /// <summary>Open, or opening; false once "close" has fired.</summary>
     public bool IsShown => Object.ActiveSelf && !closing;
+
+    /// <summary>The frames enabled now, kept as they enable, so a screen that keeps clear of them searches nothing each frame.</summary>
+    public static IReadOnlyList<PopupFrame> EnabledNow => EnabledFrames;
 
     /// <summary>Puts the animations on the box and the dimmer.</summary>
     public void Animate(SceneObject boxObject, SceneObject dimmerObject)
@@ -61,6 +66,10 @@ public sealed class PopupFrame : Behaviour
                 break;
         }
     }
+
+    protected override void OnEnable() => EnabledFrames.Add(this);
+
+    protected override void OnDisable() => EnabledFrames.Remove(this);
 
     private void Hide()
     {
