@@ -78,16 +78,7 @@ public sealed class StartScreen : Behaviour
 
     protected override void LateUpdate()
     {
-        var popup = 0f;
-        var frames = PopupFrame.EnabledNow;
-        for (var i = 0; i < frames.Count; i++)
-        {
-            if (frames[i] is { IsShown: true, Box: { } box })
-            {
-                popup = MathF.Max(popup, box.Size.Y);
-            }
-        }
-
+        var popup = PopupFrame.TallestShown();
         // Eased, as nothing on the screen just jumps.
         var target = LogoScale(Object.Rect.Size.Y, Logo.Rect.Size.Y, popup);
         var scale = Mathf.MoveTowards(Logo.Transform.LocalScale.X, target, Time.UnscaledDeltaTime * 2.5f);

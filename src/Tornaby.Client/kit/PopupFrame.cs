@@ -9,7 +9,7 @@ namespace Tornaby.Client.Kit;
 /// </summary>
 public sealed class PopupFrame : Behaviour
 {
-    private static readonly List<PopupFrame> EnabledFrames = [];
+    private static readonly List<PopupFrame> Live = [];
 
     private Animator? box;
     private Animator? dimmer;
@@ -28,8 +28,26 @@ public sealed class PopupFrame : Behaviour
     /// <summary>Open, or opening; false once "close" has fired.</summary>
     public bool IsShown => Object.ActiveSelf && !closing;
 
-    /// <summary>The frames enabled now, kept as they enable, so a screen that keeps clear of them searches nothing each frame.</summary>
-    public static IReadOnlyList<PopupFrame> EnabledNow => EnabledFrames;
+    /// <summary>The height of the tallest popup box open now, 0 with none; asked every frame, so it allocates nothing.</summary>
+    public static float TallestShown()
+    {
+        // A world torn down without disabling its objects leaves its frames behind.
+        Live.RemoveAll(static frame => !frame.Exists());
+        var tallest = 0f;
+        foreach (var frame in Live)
+        {
+            if (frame.IsShown && frame.Box is { } shown)
+            {
+                tallest = MathF.Max(tallest, shown.Size.Y);
+            }
+        }
+
+        return tallest;
+    }
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
 
     /// <summary>Puts the animations on the box and the dimmer.</summary>
     public void Animate(SceneObject boxObject, SceneObject dimmerObject)
@@ -66,10 +84,6 @@ public sealed class PopupFrame : Behaviour
                 break;
         }
     }
-
-    protected override void OnEnable() => EnabledFrames.Add(this);
-
-    protected override void OnDisable() => EnabledFrames.Remove(this);
 
     private void Hide()
     {
