@@ -51,8 +51,9 @@ public static class LineRoom
             }
         }
 
-        // The toast pops in at a turn's start, often under a line already open: its place is kept while it may show.
-        if (World.FindWithTag("battleTurnMessage") is { ActiveInHierarchy: true } toast)
+        // The toast pops in at a turn's start, often under a line already open: its place is kept from the first
+        // turn on, while it may show; an opening before the battle has none.
+        if (LevelController.Instance is { turnNumber: > 0 } && World.FindWithTag("battleTurnMessage") is { ActiveInHierarchy: true } toast)
         {
             var scale = TutorialOverlay.ScaleFactor();
             var centre = ScreenQuery.ScreenRect(toast.Rect).Center;

@@ -184,13 +184,14 @@ public sealed class TutDialogue : Behaviour
     private static float Covered(Rect place, IReadOnlyList<Rect> avoid, float margin)
     {
         var window = new Rect(0f, 0f, Screen.Width, Screen.Height);
-        var covered = place.Width * place.Height - Overlap(place, window);
+        var covered = (place.Width * place.Height) - Overlap(place, window);
         foreach (var rect in avoid)
         {
             covered += Overlap(place, new Rect(rect.X - margin, rect.Y - margin, rect.Width + (margin * 2f), rect.Height + (margin * 2f)));
         }
 
-        return covered;
+        // Less than a pixel is rounding, not cover.
+        return covered < 1f ? 0f : covered;
     }
 
     private static float Overlap(Rect a, Rect b) =>

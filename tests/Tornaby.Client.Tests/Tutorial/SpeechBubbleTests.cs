@@ -60,6 +60,15 @@ public sealed class SpeechBubbleTests : IDisposable
     }
 
     [Fact]
+    public void APlaceOnTheWindow_AtFractionsOfAPixel_CountsAsFree()
+    {
+        // Beside the speaker at a small window's scale: rounding in the areas is no reason to leave him.
+        Span<Rect> places = [new(385.55933f, 467.1611f, 400f, 126.66667f), new(456.6667f, 514.6667f, 400f, 126.66667f)];
+        Rect[] bar = [new(232.62766f, 485.0122f, 144.9317f, 34.343994f)];
+        Assert.Equal(0, TutDialogue.Choose(places, bar, -1, 4f));
+    }
+
+    [Fact]
     public void WithEveryPlaceCovered_TheBubbleTakesTheOneThatCoversLeast()
     {
         Span<Rect> places = [new(0, 0, 100, 100), new(200, 0, 100, 100), new(400, 0, 100, 100)];

@@ -59,6 +59,13 @@ public static class TutorialTours
 
             client.StepSeconds(1f);
         }, PlaysTutorial: true),
+        new("tutorial-2-new-hero", client =>
+        {
+            // A hero the chest brought, on his own page, and the guide's word about the deck beside him.
+            ChestCards(client);
+            TutorialPilot.PlayMenuUntil(client, static c => c.MenuState() == "NewHero" && c.IsVisible("Tut_Voice_ZezOvuv"));
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
         new("tutorial-2-deck", client =>
         {
             FirstBattle(client);
