@@ -39,7 +39,7 @@ public static class LineRoom
         {
             if (World.FindWithTag(tag) is { ActiveInHierarchy: true } panel)
             {
-                Found.Add(ScreenQuery.ScreenRect(panel.Rect));
+                AddDrawn(panel, 2);
             }
         }
 
@@ -47,7 +47,7 @@ public static class LineRoom
         {
             if (World.FindWithTag(tag) is { ActiveInHierarchy: true, ChildCount: > 0 } lesson && lesson.GetChild(0) is { ActiveInHierarchy: true } shown)
             {
-                Found.Add(ScreenQuery.ScreenRect(shown.Rect));
+                AddDrawn(shown, 2);
             }
         }
 
@@ -94,6 +94,27 @@ public static class LineRoom
         var width = MathF.Min(box.Width, text.PreferredWidth * scale);
         var height = MathF.Min(box.Height, text.PreferredHeight * scale);
         return new Rect(box.Center.X - (width * 0.5f), box.Center.Y - (height * 0.5f), width, height);
+    }
+
+    /// <summary>
+    /// The rect of a piece that draws; a holder that only lays its pieces out over the screen (the turn panel
+    /// beside its button) gives its drawn pieces' rects instead, down to <paramref name="depth"/> levels.
+    /// </summary>
+    private static void AddDrawn(SceneObject node, int depth)
+    {
+        if (node.GetComponent<Graphic>() is not null || depth == 0)
+        {
+            Found.Add(ScreenQuery.ScreenRect(node.Rect));
+            return;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveInHierarchy && child.Transform is RectTransform)
+            {
+                AddDrawn(child, depth - 1);
+            }
+        }
     }
 
     private static void AddBars(List<Actor> team)

@@ -62,7 +62,7 @@ public static class TutorialTours
         new("tutorial-2-new-hero", client =>
         {
             // A hero the chest brought, on his own page, and the guide's word about the deck beside him.
-            ChestCards(client);
+            FirstBattle(client);
             TutorialPilot.PlayMenuUntil(client, static c => c.MenuState() == "NewHero" && c.IsVisible("Tut_Voice_ZezOvuv"));
             client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
