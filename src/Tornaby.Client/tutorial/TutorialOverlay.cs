@@ -77,13 +77,8 @@ public static class TutorialOverlay
         rect.SizeDelta = screenRect.Size / scale;
     }
 
-    // The screen canvas's scale, as its layout will compute it: between width and height at the middle.
-    public static float ScaleFactor()
-    {
-        var width = MathF.Log2(Screen.Width / Engine.Canvas.DesignSize.X);
-        var height = MathF.Log2(Screen.Height / Engine.Canvas.DesignSize.Y);
-        return MathF.Pow(2f, width + ((height - width) * 0.5f));
-    }
+    // The screen canvas's scale, as its layout will compute it.
+    public static float ScaleFactor() => Engine.Canvas.ScaleFor(Screen.Width, Screen.Height);
 
     /// <summary>Makes a template's object on the tutorial canvas.</summary>
     public static SceneObject Place(string template)
