@@ -108,7 +108,9 @@ public static class TutorialTours
         {
             Through(client, 5);
             client.WaitUntilLive(static c => c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
-            client.StepSeconds(1f);
+
+            // The guide's word comes a moment after the panel: the picture waits until he has popped in.
+            client.StepSeconds(2.5f);
         }, PlaysTutorial: true),
     ];
 
