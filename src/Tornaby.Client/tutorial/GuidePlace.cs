@@ -12,8 +12,8 @@ namespace Tornaby.Client.Tutorial;
 public sealed class GuidePlace : Behaviour
 {
     /// <summary>The guide's lower left corner in the new hero's page, in design units, and his size there.</summary>
-    public static readonly Vector2 NewHeroCorner = new(752f, 20f);
-    public const float NewHeroScale = 0.66f;
+    public static readonly Vector2 NewHeroCorner = new(700f, 20f);
+    public const float NewHeroScale = 0.72f;
 
     public static readonly Vector2 Corner = new(20f, 20f);
 
