@@ -12,8 +12,10 @@ namespace Tornaby.Client.Tutorial;
 /// </summary>
 public static class LineRoom
 {
-    /// <summary>The HUD's pieces along the top and the lessons, by tag; of a lesson only its shown first child counts.</summary>
+    /// <summary>The HUD's pieces along the top, by tag.</summary>
     private static readonly string[] Panels = ["battlePlayerRage", "battleEnemyRage", "battleTurnInfo"];
+
+    /// <summary>The lesson panels and hints, by tag; of each only its first child counts, while it shows.</summary>
     private static readonly string[] Lessons =
     [
         "battleManaTut", "battleRageTut", "battleAbEffectTut", "battleHintTut", "battleHintTut_2",
