@@ -78,15 +78,7 @@ public sealed class StartScreen : Behaviour
 
     protected override void LateUpdate()
     {
-        var popup = 0f;
-        foreach (var frame in World.FindAll<PopupFrame>())
-        {
-            if (frame.IsShown && frame.Box is { } box)
-            {
-                popup = MathF.Max(popup, box.Size.Y);
-            }
-        }
-
+        var popup = PopupFrame.TallestShown();
         // Eased, as nothing on the screen just jumps.
         var target = LogoScale(Object.Rect.Size.Y, Logo.Rect.Size.Y, popup);
         var scale = Mathf.MoveTowards(Logo.Transform.LocalScale.X, target, Time.UnscaledDeltaTime * 2.5f);
