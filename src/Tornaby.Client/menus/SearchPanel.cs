@@ -5,12 +5,13 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Menus;
 
 /// <summary>
-/// The search for an opponent on show: crossed swords that sway, the seconds waited and the cancel
-/// button. It covers the menu so that nothing else starts while the server looks.
+/// The search for an opponent on show: crossed swords that sway, the seconds waited, a hint for the
+/// battle ahead and the cancel button. It covers the menu so that nothing else starts while the server looks.
 /// </summary>
 public sealed class SearchPanel : Behaviour
 {
     private const float SwaySeconds = 1.1f;
+    private const float HintWidth = 700f;
 
     /// <summary>The cancel button's node: the deck page under the panel has a "Cancel" of its own.</summary>
     public static string CancelName => "SearchCancel";
@@ -22,6 +23,9 @@ public sealed class SearchPanel : Behaviour
     private int lastSecond = -1;
 
     public KitButton Cancel { get; private set; } = null!;
+
+    /// <summary>The rotating hint for the way into a battle.</summary>
+    public Text Hint { get; private set; } = null!;
 
     /// <summary>The panel over the menu's root, hidden until a search starts.</summary>
     public static SearchPanel Build(SceneObject menuRoot, Action cancel)
@@ -35,6 +39,7 @@ public sealed class SearchPanel : Behaviour
                     Ui.Label("KEY_SEARCHING_OPPONENT", Theme.Type.Title),
                     icon,
                     Ui.Text(out var time, Theme.Type.Body),
+                    Ui.Text(out var hint, Theme.Type.Small).Named("SmartHint").Width(HintWidth),
                     Ui.Button(Tone.Red, "KEY_CANCEL", out var button).Named(CancelName)).Spaced(28f))
             .Width(780f)
             .Named("SearchBox")
@@ -48,6 +53,12 @@ public sealed class SearchPanel : Behaviour
         panel.swords = icon.Transform;
         panel.waited = time;
         panel.Cancel = button;
+        panel.Hint = hint;
+        hint.Alignment = TextAlign.Center;
+        hint.Wrap = true;
+        var hints = hint.Object.AddComponent<Tutorial.Hints.SmartHintUI>();
+        hints.hintText = hint;
+        hints.manualHintLocation = Tutorial.Hints.SmartHintsManager.HintLocation.NormalMatchMake;
         panel.sounds = root.AddComponent<UISoundHelper>();
         button.AddListener(cancel);
         root.SetActive(false);

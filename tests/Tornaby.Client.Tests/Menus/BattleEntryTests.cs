@@ -45,6 +45,9 @@ public sealed class BattleEntryTests : IDisposable
         rig.Step(2);
         Assert.True(rig.Menu.IsFindingOpponents());
         Assert.True(rig.Menu.SearchPanel.Object.ActiveSelf);
+        // The wait shows a hint for the way into a battle, as the loading screen does.
+        Assert.NotEmpty(rig.Menu.SearchPanel.Hint.Value);
+        Assert.NotEqual("--", rig.Menu.SearchPanel.Hint.Value);
 
         rig.Main.Battle.Button.Click();
         Assert.Single(rig.Link.Asked, a => a.Name == "startbattle");

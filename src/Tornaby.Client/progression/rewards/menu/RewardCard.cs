@@ -80,6 +80,7 @@ public sealed class RewardCard : Behaviour
             RewardType.HeroCardAndSkin => (Tone.Violet, RoadArt.HeroName((UnitName)(entry.heroId ?? 0)), HeroLine(entry)),
             RewardType.DailyGem => (Tone.Green, Texts.Get("KEY_REWARD_DAILY_GEMS"), Format("KEY_REWARD_DAILY_GEMS_FOR_DAYS", entry.amount, entry.durationInDay)),
             RewardType.QuestPointBoost => (Tone.Red, Texts.Get("KEY_QUEST_POINT_BOOST"), entry.durationSeconds is { } seconds ? Format("KEY_QUEST_POINT_BOOST_REWARD_TITLE", entry.coefficient, seconds / 3600) : ""),
+            _ when BoostOf(entry.rewardType) is { } boost && Client.Boost.MenuBoostInfo.Keys(boost) is { } keys => (Tone.Red, Texts.Get(keys.Description), Format(keys.Rate, entry.coefficient)),
             var tool when RewardData.CheckRewardTypeIsUSP(tool) => (Tone.Red, Texts.Get(InventoryItems.GetToolNameKey(tool)), Constants.FormatString("x " + entry.amount.ToString(CultureInfo.InvariantCulture))),
             _ => (Tone.Red, Constants.FormatString(entry.rewardType.ToString()), Number(entry.amount)),
         };
@@ -88,6 +89,7 @@ public sealed class RewardCard : Behaviour
             RewardType.Chest => Art.Get(ChestLooks.Closed(entry.chestVisual ?? entry.chestType)),
             RewardType.HeroCardAndSkin => RoadArt.Portrait((UnitName)(entry.heroId ?? 0)),
             RewardType.QuestPointBoost => Art.Get("inventory/boost-quest"),
+            _ when BoostOf(entry.rewardType) is { } boost => Art.Get(InventoryBoosts.IconOf(boost)),
             _ => InventoryItems.GetToolIcon(entry.rewardType) is { } icon ? Art.Get(icon) : null,
         };
         Icon.Object.SetActive(picture is not null);
@@ -139,6 +141,14 @@ public sealed class RewardCard : Behaviour
 
         return Format(string.IsNullOrEmpty(entry.skinId) ? "KEY_HERO_CARDS_2" : "KEY_HERO_AND_SKIN_REWARD", cards);
     }
+
+    // The timed boosts a document may grant besides the quest-point one, which has a face of its own.
+    private static BoostType? BoostOf(RewardType type) =>
+        type is RewardType.BattleGoldBoost or RewardType.BattleGold or RewardType.NormalChestBoost or RewardType.NormalChest
+            or RewardType.CrownChestBoost or RewardType.CrownChest or RewardType.CrownRushBoost
+        && InformationAsset.ConvertRewardTypeToBoostType(type, out var boost)
+            ? boost
+            : null;
 
     private static string Number(int value) => Constants.FormatString(value.ToString("N0", CultureInfo.InvariantCulture));
 
