@@ -48,6 +48,30 @@ public sealed class ScreenPictureTests : StrictWorld
         AssertNotFlat(bitmap);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 1024)]
+    public void TheTermsBox_LeavesTheLogoWholeAboveIt_AndTheLogoReturnsWhenItCloses(int width, int height)
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        var screen = StartScreen.Build();
+        var box = PopupMessageManager.Create();
+        box.ShowMessage("Terms of use", "To play, please accept the terms of use and the regional privacy policy.", "Accept", "", false, null, null, null, cantCancel: true);
+        Frames.Step(60, width, height);
+
+        var logo = screen.Logo.Rect.GetWorldCorners();
+        var panel = box.Frame.Box!.GetWorldCorners();
+        Assert.True(logo.Min(c => c.Y) > panel.Max(c => c.Y), $"the logo ends at {logo.Min(c => c.Y)}, the box reaches {panel.Max(c => c.Y)}");
+        Assert.True(logo.Max(c => c.Y) <= height, "the logo leaves the screen");
+        Assert.InRange(screen.Logo.Transform.LocalScale.X, StartScreen.SmallestLogo, 0.99f);
+
+        box.CloseMessage();
+        Frames.Step(60, width, height);
+        Assert.Equal(1f, screen.Logo.Transform.LocalScale.X, 3);
+        Assert.Empty(Strict.Faults);
+    }
+
     private static void AssertNotFlat(SKBitmap bitmap)
     {
         var colours = new HashSet<SKColor>();

@@ -27,6 +27,33 @@ public sealed class PilotTests
         Assert.Contains("not visible", failure.Message);
     }
 
+    [Fact]
+    public async Task ASignedInClient_OnceDisposed_LetsItsWholeGameGo()
+    {
+        await using var server = Journeys.LiveServer.Start(FreshFolder());
+        var context = SignInAndDispose(server);
+        for (var i = 0; i < 150 && context.IsAlive; i++)
+        {
+            // The link's closing and ping threads take some seconds to finish.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(200);
+        }
+
+        Assert.False(context.IsAlive, "a disposed client's game stays in memory: something outside it holds one of its objects");
+    }
+
+    // Apart, so that no local of this frame keeps the client reachable.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference SignInAndDispose(Journeys.LiveServer server)
+    {
+        using var client = new PilotClient("disposed");
+        client.Boot(FreshFolder(), server.HostPort, server.Fingerprint, language: "en");
+        Shots.ShotTours.MainMenu(client);
+        client.AssertNoFaults();
+        return client.Watch();
+    }
+
     private static string FreshFolder() =>
         Directory.CreateTempSubdirectory("tornaby-pilot-").FullName;
 }

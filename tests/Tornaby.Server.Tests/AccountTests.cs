@@ -63,7 +63,7 @@ public sealed class AccountTests
         var texts = refusal["errorMsg"]!.AsArray();
         Assert.Equal(12, texts.Count);
         Assert.All(texts, text => Assert.False(string.IsNullOrWhiteSpace(text!.GetValue<string>())));
-        Assert.NotEqual(texts[0]!.GetValue<string>(), texts[1]!.GetValue<string>());
+        Assert.Equal(12, texts.Select(text => text!.GetValue<string>()).Distinct().Count());
 
         // Still not signed in: a request that needs an account is refused.
         var id = await link.EmitAsync("gettimedif", new JsonObject { ["clientTime"] = "0" }, ack: true);

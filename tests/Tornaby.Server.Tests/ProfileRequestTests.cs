@@ -152,7 +152,7 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Equal(Int(first, "heroId"), Int(again, "heroId"));
         Assert.InRange(Int(first, "remainingTime"), 1, 86400);
         Assert.Equal(Int(first, "remainingTime") - 10, Int(again, "remainingTime"));
-        Assert.Equal(2, first["heroDescription"]!.AsArray().Count);
+        Assert.Equal(12, first["heroDescription"]!.AsArray().Select(text => text!.GetValue<string>()).Distinct().Count());
     }
 
     [Fact]

@@ -20,6 +20,15 @@ public sealed class StartScreen : Behaviour
 
     public Text VersionText { get; internal set; } = null!;
 
+    /// <summary>The logo, the game's name and its motto, down from the top.</summary>
+    public SceneObject Logo { get; internal set; } = null!;
+
+    /// <summary>How far the logo block stands from the top, in design units.</summary>
+    public const float LogoTop = Theme.Space.Edge * 1.75f;
+
+    /// <summary>Below this the logo would be too small to read: a popup that tall covers it, as popups do.</summary>
+    public const float SmallestLogo = 0.4f;
+
     public static StartScreen Build()
     {
         var root = Ui.Screen("Canvas",
@@ -29,7 +38,9 @@ public sealed class StartScreen : Behaviour
                     Ui.Label("KEY_GAME_NAME", Theme.Type.Logo),
                     Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body))
                 .Spaced(0)
-                .Pin(Spot.Top, 0, Theme.Space.Edge * 1.75f),
+                .Named("Logo")
+                .Ref(out var logo)
+                .Pin(Spot.Top, 0, LogoTop),
             Ui.Column(
                     Ui.Text(out var hint, Theme.Type.Body, Texts.Get("KEY_SERVER_CONN")).Fitted(Theme.Size.HintWidth),
                     Ui.Bar(out var progress, Theme.Size.LoadingBar))
@@ -44,7 +55,37 @@ public sealed class StartScreen : Behaviour
         screen.SupportButton = support;
         screen.LanguageButton = language;
         screen.VersionText = version;
+        screen.Logo = logo;
         return screen;
+    }
+
+    /// <summary>
+    /// The logo block's scale with a popup of that height open in the middle of a screen that tall: it
+    /// shrinks towards the top to stay whole above the popup (the terms box), and keeps its size with
+    /// none, or with one so tall that little of it would show.
+    /// </summary>
+    public static float LogoScale(float screenHeight, float logoHeight, float popupHeight)
+    {
+        if (popupHeight <= 0f || logoHeight <= 0f)
+        {
+            return 1f;
+        }
+
+        var room = ((screenHeight - popupHeight) / 2f) - LogoTop - Theme.Space.Gap;
+        var scale = room / logoHeight;
+        return scale >= 1f || scale < SmallestLogo ? 1f : scale;
+    }
+
+    protected override void LateUpdate()
+    {
+        var popup = PopupFrame.TallestShown();
+        // Eased, as nothing on the screen just jumps.
+        var target = LogoScale(Object.Rect.Size.Y, Logo.Rect.Size.Y, popup);
+        var scale = Mathf.MoveTowards(Logo.Transform.LocalScale.X, target, Time.UnscaledDeltaTime * 2.5f);
+        if (scale != Logo.Transform.LocalScale.X)
+        {
+            Logo.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
+        }
     }
 
     /// <summary>Shows the status line under the logo ("KEY_SERVER_CONN", "KEY_SERVER_AUTH"), or clears it.</summary>

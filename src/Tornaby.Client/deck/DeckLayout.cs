@@ -34,9 +34,6 @@ public static class DeckLayout
 
         var slots = Ui.Row().Spaced(Theme.Space.Gap).Named("DeckSlots").Pin(Spot.TopLeft, Theme.Space.Edge + ListWidth + 36, Top);
         slots.SetParent(page, worldPositionStays: false);
-        // A screen wider than the design is shorter in design units: the deck row and the hero panel shrink
-        // towards their edges so the one does not ride over the other.
-        slots.AddComponent<Menus.Widgets.LetterBoxedTransformScaler>();
         var items = new MenuDeckItem[DeckRules.Slots];
         for (var i = 0; i < items.Length; i++)
         {
@@ -56,7 +53,6 @@ public static class DeckLayout
         var panel = Ui.Box(0, 0).Named("HeroPanel").Pin(Spot.BottomLeft, Theme.Space.Edge + ListWidth + 36, Theme.Space.Edge);
         panel.Rect.SizeDelta = new Vector2(1920 - (2 * Theme.Space.Edge) - ListWidth - 36, 420);
         panel.SetParent(page, worldPositionStays: false);
-        panel.AddComponent<Menus.Widgets.LetterBoxedTransformScaler>();
         var model = Ui.Box(200, 270).Named("HeroModel").Pin(Spot.BottomLeft, 20, 116);
         model.SetParent(panel, worldPositionStays: false);
         var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(220).Named("SelectedName").Pin(Spot.TopLeft, 0, 4);

@@ -9,6 +9,8 @@ namespace Tornaby.Client.Kit;
 /// </summary>
 public sealed class PopupFrame : Behaviour
 {
+    private static readonly List<PopupFrame> Live = [];
+
     private Animator? box;
     private Animator? dimmer;
     private bool closing;
@@ -25,6 +27,27 @@ public sealed class PopupFrame : Behaviour
 
     /// <summary>Open, or opening; false once "close" has fired.</summary>
     public bool IsShown => Object.ActiveSelf && !closing;
+
+    /// <summary>The height of the tallest popup box open now, 0 with none; asked every frame, so it allocates nothing.</summary>
+    public static float TallestShown()
+    {
+        // A world torn down without disabling its objects leaves its frames behind.
+        Live.RemoveAll(static frame => !frame.Exists());
+        var tallest = 0f;
+        foreach (var frame in Live)
+        {
+            if (frame.IsShown && frame.Box is { } shown)
+            {
+                tallest = MathF.Max(tallest, shown.Size.Y);
+            }
+        }
+
+        return tallest;
+    }
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
 
     /// <summary>Puts the animations on the box and the dimmer.</summary>
     public void Animate(SceneObject boxObject, SceneObject dimmerObject)

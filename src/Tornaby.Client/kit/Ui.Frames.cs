@@ -32,6 +32,17 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>
+    /// A layer of the design's size over a backdrop that grows with the backdrop's picture, for what moves
+    /// on a spot of it (clouds, the sea's glints), so it stays on that spot in any window.
+    /// </summary>
+    public static SceneObject Scenery(string name)
+    {
+        var node = Node(name).Size(Engine.Canvas.DesignSize.X, Engine.Canvas.DesignSize.Y).Pin(Spot.Center);
+        node.AddComponent<CoverScale>();
+        return node;
+    }
+
     /// <summary>A raised slate panel around its content, sized to it.</summary>
     public static SceneObject Panel(SceneObject content) => Framed("Panel", PanelKind.Raised, Tone.Slate, content, Theme.Space.Pad);
 
@@ -76,10 +87,7 @@ public static partial class Ui
         var close = IconButton(IconKind.Close, Tone.Red, out var closeButton).Pin(Spot.TopRight, -26, (Theme.Size.Ribbon * 0.5f) - 46);
         close.SetParent(box, worldPositionStays: false);
 
-        // The box pops by its own scale, so the fit to a screen wider than the design (shorter in design
-        // units) sits on a layer between it and the dimmer, which keeps covering the whole screen.
         var fit = Node("Fit").Fill();
-        fit.AddComponent<Menus.Widgets.LetterBoxedTransformScaler>();
         fit.SetParent(root, worldPositionStays: false);
         box.SetParent(fit, worldPositionStays: false);
         frame = root.AddComponent<PopupFrame>();

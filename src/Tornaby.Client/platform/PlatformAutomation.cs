@@ -15,8 +15,6 @@ public static class PlatformAutomation
 
     public static bool SoundMuted() => World.FindFirst<MusicAndSFXManager>(includeInactive: true)?.isMute ?? false;
 
-    public static bool WatchingVideo() => VideoAdManager.userIsWatchingVideoAd;
-
     /// <summary>Plays a video of a placement; its outcome is read back with <see cref="LastVideoOutcome"/>.</summary>
     public static void PlayVideo(string placement)
     {
@@ -33,14 +31,6 @@ public static class PlatformAutomation
     /// <summary>The reports of the last play, in order: "T" for rewarded, "F" for not.</summary>
     public static string LastVideoOutcome() => lastOutcome;
 
-    public static void CloseClip() => VideoClipScreen.Current?.Close();
-
-    /// <summary>The analytics log's reports of a service as "kind name", one a line.</summary>
-    public static string AnalyticsOf(string service) =>
-        string.Join('\n', AnalyticsLog.Entries.Where(e => e.Service == service).Select(e => e.Kind + " " + e.Name));
-
-    public static void ClearAnalytics() => AnalyticsLog.Clear();
-
     public static void OpenRateUs() => RateUsHandler.Show();
 
     public static int LitStars() => RateUsHandler.Current?.LitStars ?? -1;
@@ -52,10 +42,6 @@ public static class PlatformAutomation
     public static int OtherGameIndex() => CrossPromotionPanel.Current?.index ?? -1;
 
     public static string OtherGameBackground() => CrossPromotionPanel.Current?.BackgroundColor.ToString() ?? "";
-
-    public static bool SignInShown() => SignInDialog.Current is not null;
-
-    public static string Linkers() => string.Join('+', World.FindAll<AccountLinker>(includeInactive: true).Select(l => l.GetLinkType().ToString()).Order(StringComparer.Ordinal));
 
     public static string Reminders() => string.Join('+', LocalNotifications.Scheduled.Select(n => n.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 

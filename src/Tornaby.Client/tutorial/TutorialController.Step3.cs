@@ -156,7 +156,8 @@ public sealed partial class TutorialController
             yield break;
         }
 
-        OpenHandPointer("touch", battleCards[2][2], flip: true);
+        // The third card is the last of the row: the hand comes from its free side, off its neighbour's cost.
+        OpenHandPointer("touch", battleCards[2][2]);
         yield return LessonPanelOpen("battleRageTut", "KEY_TUT3_HINT2");
         yield return Wait.Seconds(0.5f);
         Say(zezOvuv, "KEY_TUT3_DLG_RAGEHINT");

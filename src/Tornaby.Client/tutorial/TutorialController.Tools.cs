@@ -64,11 +64,11 @@ public sealed partial class TutorialController
 
         var bubble = Bubble();
         PlayVoice(clip, 0f);
-        bubble.SetPos(ScreenPoint(SpeakerPoint(speaker) + offset), text, BarRect(speaker));
+        bubble.SetPos(ScreenPoint(SpeakerPoint(speaker) + offset), text, LineRoom.BarRect(speaker), LineRoom.Now(tutScreenMessage));
         if (speaker is { isDead: false })
         {
             // A speaker who falls mid-line leaves his words where they were.
-            bubble.Follow(() => speaker.isDead ? null : ScreenPoint(SpeakerPoint(speaker) + offset), () => BarRect(speaker));
+            bubble.Follow(() => speaker.isDead ? null : ScreenPoint(SpeakerPoint(speaker) + offset), () => LineRoom.BarRect(speaker), () => LineRoom.Now(tutScreenMessage));
         }
         yield return Wait.Seconds(time);
         bubble.Close();
@@ -153,8 +153,15 @@ public sealed partial class TutorialController
         }
 
         HandTarget = ScreenQuery.PathOf(target);
-        var point = target.Transform is RectTransform rect ? ScreenQuery.ScreenRect(rect).Center : ScreenPoint(target.Transform.Position);
-        OpenHandPointerAt(trigger, point + offset, flip);
+        if (target.Transform is RectTransform rect)
+        {
+            var (tip, lean) = HandAim.At(ScreenQuery.ScreenRect(rect), flip, TutorialOverlay.ScaleFactor(), Screen.Width);
+            OpenHandPointerAt(trigger, tip + offset, lean, HandAim.Tilt);
+        }
+        else
+        {
+            OpenHandPointerAt(trigger, ScreenPoint(target.Transform.Position) + offset, flip);
+        }
     }
 
     /// <summary>The hand at a hero's hit slot.</summary>
@@ -166,8 +173,8 @@ public sealed partial class TutorialController
         }
     }
 
-    /// <summary>The hand at a point of the window (pixels, y up).</summary>
-    public void OpenHandPointerAt(string trigger, Vector2 screenPoint, bool flip)
+    /// <summary>The hand at a point of the window (pixels, y up), leaning <paramref name="tilt"/> degrees, its wrist to the right unless flipped.</summary>
+    public void OpenHandPointerAt(string trigger, Vector2 screenPoint, bool flip, float tilt = 0f)
     {
         if (!handPointer.Exists())
         {
@@ -177,6 +184,9 @@ public sealed partial class TutorialController
         var hand = handPointer!;
         TutorialOverlay.PlaceAt(hand, screenPoint);
         hand.Transform.LocalScale = new Vector2(flip ? -1f : 1f, 1f);
+
+        // Mirrored first, then turned: a flipped hand leans the other way.
+        hand.Transform.LocalRotation = flip ? -tilt : tilt;
         hand.GetComponent<Animator>()!.SetTrigger(trigger);
         IsHandShown = true;
     }
@@ -355,24 +365,6 @@ public sealed partial class TutorialController
         }
 
         return HeroPresentation.Anchor(speaker, "HitSlot").Transform.Position;
-    }
-
-    /// <summary>Where a living speaker's health bar stands on the window, its level badge included: his line keeps clear of it.</summary>
-    private static Rect? BarRect(Actor? speaker)
-    {
-        if (speaker is not { isDead: false, View: HeroPresentation { Bar: { } bar } } || !bar.Object.ActiveInHierarchy || bar.Object.GetComponent<CanvasGroup>() is { Alpha: < 0.05f })
-        {
-            return null;
-        }
-
-        var rect = ScreenQuery.ScreenRect(bar.Object.Rect);
-        if (bar.Object.Find("Slider/Texts/Level") is { } badge)
-        {
-            var round = ScreenQuery.ScreenRect(badge.Rect);
-            rect = Tornaby.Engine.Rect.FromMinMax(Vector2.Min(rect.Min, round.Min), Vector2.Max(rect.Max, round.Max));
-        }
-
-        return rect;
     }
 
     private static Vector2 ScreenPoint(Vector2 world) => Camera.Main is { } camera ? camera.WorldToScreen(world) : new Vector2(Screen.Width / 2f, Screen.Height / 2f);

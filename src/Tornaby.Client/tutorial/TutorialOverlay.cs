@@ -77,13 +77,8 @@ public static class TutorialOverlay
         rect.SizeDelta = screenRect.Size / scale;
     }
 
-    // The screen canvas's scale, as its layout will compute it: between width and height at the middle.
-    public static float ScaleFactor()
-    {
-        var width = MathF.Log2(Screen.Width / Engine.Canvas.DesignSize.X);
-        var height = MathF.Log2(Screen.Height / Engine.Canvas.DesignSize.Y);
-        return MathF.Pow(2f, width + ((height - width) * 0.5f));
-    }
+    // The screen canvas's scale, as its layout will compute it.
+    public static float ScaleFactor() => Engine.Canvas.ScaleFor(Screen.Width, Screen.Height);
 
     /// <summary>Makes a template's object on the tutorial canvas.</summary>
     public static SceneObject Place(string template)
@@ -104,11 +99,12 @@ public static class TutorialOverlay
         SceneObject body;
         if (withText)
         {
+            var tail = HudUi.Node("Tail", 600 + (TutDialogue.TailReach * 2f), 190 + (TutDialogue.TailReach * 2f)).At(Spot.Center);
+            tail.AddComponent<SpeechTail>().RaycastTarget = false;
             body = HudUi.Back("Body", PanelKind.Raised, Tone.Slate, 600, 190).At(Spot.Center, 230, 300).With(
-                HudUi.Back("Tail", PanelKind.Raised, Tone.Slate, 54, 54, 8).At(Spot.BottomLeft, 40, -20),
+                tail,
                 HudUi.Caption("Line", out var line, Theme.Type.Body, 560, 160).At(Spot.Center));
             line.Wrap = true;
-            body.Find("Tail")!.Transform.LocalRotation = 45f;
         }
         else
         {

@@ -42,10 +42,6 @@ public sealed class AnimationCurve
             new Keyframe(endTime, endValue, slope, slope, KeyMode.Linear));
     }
 
-    /// <summary>Flat at both ends: starts and stops softly.</summary>
-    public static AnimationCurve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
-        new(new Keyframe(startTime, startValue), new Keyframe(endTime, endValue));
-
     /// <summary>An easing preset sampled into keys with matching slopes, from 0 to 1 over the span.</summary>
     public static AnimationCurve FromEase(Ease ease, float startTime = 0f, float startValue = 0f, float endTime = 1f, float endValue = 1f, int samples = 24)
     {
@@ -87,10 +83,6 @@ public sealed class AnimationCurve
     }
 
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
-
-    public void RemoveKey(int index) => keys.RemoveAt(index);
-
-    public void ClearKeys() => keys.Clear();
 
     /// <summary>
     /// Sets every key's tangents from its neighbours; a key that is a peak or a trough gets flat

@@ -85,10 +85,6 @@ public sealed partial class Animator : Behaviour
 
     public float GetFloat(string name) => Get(name);
 
-    public bool HasParameter(string name) => parameters.ContainsKey(name);
-
-    public float GetLayerWeight(int layer) => layer >= 0 && layer < layers.Count ? layers[layer].Weight : 0f;
-
     /// <summary>The first layer always counts fully; weights of the others are clamped to 0..1.</summary>
     public void SetLayerWeight(int layer, float weight)
     {
@@ -155,22 +151,6 @@ public sealed partial class Animator : Behaviour
         }
 
         Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to play");
-    }
-
-    /// <summary>Fades into a state of the first layer that has it over <paramref name="seconds"/>.</summary>
-    public void CrossFade(string state, float seconds, int layer = -1)
-    {
-        for (var i = 0; i < layers.Count; i++)
-        {
-            var index = layer >= 0 && i != layer ? -1 : layers[i].Layer.IndexOf(state);
-            if (index >= 0)
-            {
-                Enter(i, index, 0f, seconds);
-                return;
-            }
-        }
-
-        Strict.Fault("animator", $"'{Object.Name}' has no state '{state}' to fade into");
     }
 
     /// <summary>Starts every layer over from its default state and binds the clips' targets afresh.</summary>

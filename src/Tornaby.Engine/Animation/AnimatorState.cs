@@ -34,12 +34,6 @@ public sealed class AnimatorState
         return this;
     }
 
-    public AnimatorState OnExit(string method)
-    {
-        ExitMessage = method;
-        return this;
-    }
-
     public AnimatorTransition To(string target)
     {
         var transition = new AnimatorTransition(target);

@@ -33,8 +33,6 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition Is(string parameter, int value) => Add(new(parameter, ConditionMode.Equals, value));
 
-    public AnimatorTransition IsNot(string parameter, int value) => Add(new(parameter, ConditionMode.NotEqual, value));
-
     /// <summary>Waits until the source state reaches <paramref name="normalizedTime"/>.</summary>
     public AnimatorTransition AfterExit(float normalizedTime = 1f)
     {

@@ -32,6 +32,9 @@ public static class AutomationAgent
         }
     }
 
+    /// <summary>Ends the game as closing its window does: links close and their threads finish.</summary>
+    public static void Quit() => World.Quit();
+
     /// <summary>The manual clock's instant, in Unix milliseconds.</summary>
     public static long Now() => clock?.GetUtcNow().ToUnixTimeMilliseconds() ?? 0;
 
@@ -158,8 +161,6 @@ public static class AutomationAgent
     public static string ActiveScene() => Scenes.ActiveName;
 
     public static string[] Faults() => [.. Strict.Faults];
-
-    public static void ClearFaults() => Strict.Clear();
 
     /// <summary>
     /// The median bytes this thread allocates in a frame stepped and drawn (on a raster surface), over

@@ -12,10 +12,6 @@ public static class Pool
     /// <summary>Names what to build when the pool of that name is empty.</summary>
     public static void Define(string name, Func<SceneObject?, SceneObject> make) => Makers[name] = make;
 
-    /// <summary>Defines a pool from a template path; its objects keep the pool's name.</summary>
-    public static void DefineFromTemplate(string name, string templatePath) =>
-        Define(name, parent => Templates.Instantiate(templatePath, parent) ?? new SceneObject(name, parent));
-
     public static SceneObject Spawn(string name, SceneObject? parent = null)
     {
         if (Idle.TryGetValue(name, out var stack))

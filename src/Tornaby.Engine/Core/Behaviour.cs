@@ -122,9 +122,6 @@ public abstract class Behaviour : Component
     /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/> of scaled time. Calls stack.</summary>
     public void Invoke(Action method, float seconds) => Routines.Invoke(this, method, seconds, -1f);
 
-    public void InvokeRepeating(Action method, float seconds, float interval) =>
-        Routines.Invoke(this, method, seconds, interval);
-
     /// <summary>Cancels every pending call of that method's name.</summary>
     public void CancelInvoke(Action method) => Routines.CancelInvoke(this, method.Method.Name);
 

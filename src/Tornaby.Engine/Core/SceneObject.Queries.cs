@@ -17,13 +17,6 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public List<T> GetComponents<T>()
         where T : class
     {
@@ -167,15 +160,6 @@ public sealed partial class SceneObject
     public void SendRequiredMessage(string method) => Deliver(method, null, false, required: true);
 
     public void SendRequiredMessage(string method, object? argument) => Deliver(method, argument, true, required: true);
-
-    /// <summary><see cref="SendMessage(string)"/> on this object and all its descendants.</summary>
-    public void BroadcastMessage(string method)
-    {
-        foreach (var node in SelfAndDescendants())
-        {
-            node.SendMessage(method);
-        }
-    }
 
     private void Deliver(string method, object? argument, bool hasArgument, bool required)
     {

@@ -3,11 +3,12 @@ namespace Tornaby.Engine;
 /// <summary>
 /// The process's one world: the active scene, the persistent scene, and the frame loop.
 /// <see cref="Step"/> runs one frame in a fixed order:
-/// time → pending starts → input systems → updates → routines and delayed calls → animation →
-/// late updates → layout → end-of-frame routines → destroys → scene switch.
+/// time → input → canvases fitted → pending starts → input systems → updates → routines and delayed
+/// calls → timed destroys → animation → late updates → new starts → layout → end-of-frame routines →
+/// layout → destroys → scene switch.
 /// Drawing only reads (see <see cref="Renderer"/>).
 /// </summary>
-public static class World
+public static partial class World
 {
     private static readonly List<Behaviour?> Behaviours = [];
     private static readonly Queue<Behaviour> PendingStarts = new();
@@ -60,113 +61,13 @@ public static class World
         Routines.RunEndOfFrame();
         RunSystems(FramePhase.Layout);
         FlushDestroys();
-        Scenes.SwitchIfAsked();
-    }
-
-    /// <summary>Every root of the active and the persistent scene, in order.</summary>
-    public static IEnumerable<SceneObject> Roots()
-    {
-        foreach (var root in PersistentScene.Roots.ToArray())
+        if (Scenes.SwitchIfAsked())
         {
-            yield return root;
-        }
-
-        foreach (var root in ActiveScene.Roots.ToArray())
-        {
-            yield return root;
+            // The new scene's first picture is drawn before the next frame: it is laid out now, not a frame late.
+            RenderPipeline.FitCanvases();
+            RunSystems(FramePhase.Layout);
         }
     }
-
-    /// <summary>The first component of that type in any scene, in creation order of roots.</summary>
-    public static T? FindFirst<T>(bool includeInactive = false)
-        where T : class
-    {
-        foreach (var root in Roots())
-        {
-            var found = root.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    public static List<T> FindAll<T>(bool includeInactive = false)
-        where T : class
-    {
-        var found = new List<T>();
-        foreach (var root in Roots())
-        {
-            found.AddRange(root.GetComponentsInChildren<T>(includeInactive));
-        }
-
-        return found;
-    }
-
-    public static SceneObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
-
-    /// <summary>Active objects carrying the tag.</summary>
-    public static List<SceneObject> FindAllWithTag(string tag)
-    {
-        var found = new List<SceneObject>();
-        foreach (var root in Roots())
-        {
-            foreach (var node in root.SelfAndDescendants())
-            {
-                if (node.Tag == tag && node.ActiveInHierarchy)
-                {
-                    found.Add(node);
-                }
-            }
-        }
-
-        return found;
-    }
-
-    /// <summary>An active object by name, anywhere.</summary>
-    public static SceneObject? FindByName(string name)
-    {
-        foreach (var root in Roots())
-        {
-            foreach (var node in root.SelfAndDescendants())
-            {
-                if (node.Name == name && node.ActiveInHierarchy)
-                {
-                    return node;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    public static void Destroy(SceneObject? target)
-    {
-        if (target is null || target.IsDestroyed || target.IsDestroyPending)
-        {
-            return;
-        }
-
-        target.IsDestroyPending = true;
-        DestroyQueue.Add(target);
-    }
-
-    public static void Destroy(SceneObject? target, float seconds)
-    {
-        if (target is null || target.IsDestroyed)
-        {
-            return;
-        }
-
-        TimedDestroys.Add((target, Time.Elapsed + seconds));
-    }
-
-    /// <summary>Destroys at once, inside the current callback (for example a duplicate in its Awake).</summary>
-    public static void DestroyImmediate(SceneObject? target) => target?.DestroyNow();
-
-    internal static void DestroyComponent(Component component) => ComponentDestroyQueue.Add(component);
 
     /// <summary>Tells every behaviour that the application paused or resumed.</summary>
     public static void SetPaused(bool paused)
@@ -317,58 +218,6 @@ public static class World
         }
     }
 
-    private static void RunTimedDestroys()
-    {
-        if (TimedDestroys.Count == 0)
-        {
-            return;
-        }
-
-        var now = Time.Elapsed;
-        for (var i = TimedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (TimedDestroys[i].Due <= now)
-            {
-                Destroy(TimedDestroys[i].Target);
-                TimedDestroys.RemoveAt(i);
-            }
-        }
-    }
-
-    private static void FlushDestroys()
-    {
-        while (ComponentDestroyQueue.Count > 0)
-        {
-            var component = ComponentDestroyQueue[^1];
-            ComponentDestroyQueue.RemoveAt(ComponentDestroyQueue.Count - 1);
-            if (component.IsDestroyed || component is Transform)
-            {
-                continue;
-            }
-
-            if (component is Behaviour behaviour)
-            {
-                behaviour.Teardown(behaviour.Object.ActiveInHierarchy);
-            }
-
-            component.MarkDestroyed();
-            component.Object.RemoveComponent(component);
-        }
-
-        while (DestroyQueue.Count > 0)
-        {
-            var target = DestroyQueue[0];
-            DestroyQueue.RemoveAt(0);
-            target.DestroyNow();
-        }
-
-        if (removedBehaviours > 64 && removedBehaviours > Behaviours.Count / 4)
-        {
-            Behaviours.RemoveAll(static b => b is null);
-            removedBehaviours = 0;
-        }
-    }
-
     private static void ForEachLive(Action<Behaviour> callback)
     {
         foreach (var behaviour in Behaviours.ToArray())
@@ -381,16 +230,4 @@ public static class World
     }
 
     private sealed record FrameSystem(FramePhase Phase, string Name, Action Run);
-}
-
-public enum FramePhase
-{
-    /// <summary>Before updates: pointer and key dispatch.</summary>
-    Input,
-
-    /// <summary>After routines: animators and particles.</summary>
-    Animation,
-
-    /// <summary>After late updates, and again after end-of-frame routines: layout groups.</summary>
-    Layout,
 }

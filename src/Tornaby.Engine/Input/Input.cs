@@ -42,8 +42,6 @@ public static class Input
 
     public static bool WasPressed(Key key) => Pressed.Contains(key);
 
-    public static bool WasReleased(Key key) => Released.Contains(key);
-
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool Back => Pressed.Contains(Key.Escape);
 

@@ -43,13 +43,6 @@ public sealed partial class JSONObject
         return index >= 0 ? items[index] : null;
     }
 
-    public bool TryGetField(string key, out JSONObject value)
-    {
-        var index = IndexOf(key);
-        value = index >= 0 ? items[index] : null!;
-        return index >= 0;
-    }
-
     /// <summary>A member's text, or <paramref name="fallback"/> when it is absent or not a string.</summary>
     public string GetString(string key, string fallback = "") => GetField(key)?.AsString ?? fallback;
 

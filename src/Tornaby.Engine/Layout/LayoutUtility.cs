@@ -49,10 +49,6 @@ public static class LayoutUtility
         return Group(rect) is { } group ? group.TotalFlexible(axis) : 0f;
     }
 
-    public static float GetPreferredWidth(RectTransform rect) => GetPreferredSize(rect, 0);
-
-    public static float GetPreferredHeight(RectTransform rect) => GetPreferredSize(rect, 1);
-
     internal static bool Ignores(RectTransform rect) => Element(rect) is { IgnoreLayout: true };
 
     private static LayoutElement? Element(RectTransform rect) =>

@@ -31,8 +31,6 @@ public sealed class PackWriter(string id, uint version)
 
     public PackWriter AddTemplate(string name, JSONObject description) => Add(name, PackEntryKind.Template, description.PrintUtf8());
 
-    public PackWriter AddClip(string name, JSONObject clip) => Add(name, PackEntryKind.Clip, clip.PrintUtf8());
-
     public PackWriter AddSprite(string name, byte[] svgOrImage) => Add(name, PackEntryKind.Sprite, svgOrImage);
 
     public PackWriter AddSound(string name, byte[] sound) => Add(name, PackEntryKind.Sound, sound);

@@ -15,8 +15,9 @@ public enum CanvasMode
 }
 
 /// <summary>
-/// The root of an interface tree. A screen canvas scales its design size (1920×1080) to fit the
-/// window, matching width or height; its units are then screen pixels, y up, origin bottom left.
+/// The root of an interface tree. A screen canvas scales its design size (1920×1080) to fit inside
+/// the window whole, and its rect reaches the window's edges: a wider window gives it more width, a
+/// taller one more height, never less of either. Its units are then screen pixels, y up, origin bottom left.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -36,9 +37,6 @@ public sealed class Canvas : Behaviour
 
     /// <summary>A nested canvas with its own sorting draws apart from its parent canvas.</summary>
     public bool OverrideSorting { get; set; }
-
-    /// <summary>0 matches the design width, 1 the design height.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>Whether pointer rays test this canvas's graphics.</summary>
     public bool Raycasts { get; set; } = true;
@@ -89,6 +87,13 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// The scale of a screen canvas in a window of that size: the design fits whole, so a layout made for
+    /// 1920×1080 never loses room on either axis, whatever the window's shape.
+    /// </summary>
+    public static float ScaleFor(float width, float height) =>
+        MathF.Max(float.Epsilon, MathF.Min(width / DesignSize.X, height / DesignSize.Y));
+
     /// <summary>Sizes a screen canvas to the window; the pipeline calls it each frame.</summary>
     internal void FitToScreen()
     {
@@ -99,9 +104,7 @@ public sealed class Canvas : Behaviour
 
         var w = Math.Max(1, Screen.Width);
         var h = Math.Max(1, Screen.Height);
-        var logW = MathF.Log2(w / DesignSize.X);
-        var logH = MathF.Log2(h / DesignSize.Y);
-        var scale = MathF.Pow(2, Mathf.LerpUnclamped(logW, logH, MatchWidthOrHeight));
+        var scale = ScaleFor(w, h);
         var size = new Vector2(w / scale, h / scale);
         if (scale != ScaleFactor || rect.SizeDelta != size)
         {

@@ -48,19 +48,5 @@ public abstract class Sprite
         return raster;
     }
 
-    /// <summary>Draws the part given by <paramref name="source"/> (fractions of the picture, y down).</summary>
-    public virtual void DrawPart(SKCanvas canvas, SKRect source, SKRect destination, SKPaint paint, float pixelScale)
-    {
-        var full = SKRect.Create(
-            destination.Left - (source.Left / source.Width * destination.Width),
-            destination.Top - (source.Top / source.Height * destination.Height),
-            destination.Width / source.Width,
-            destination.Height / source.Height);
-        canvas.Save();
-        canvas.ClipRect(destination);
-        Draw(canvas, full, paint, pixelScale);
-        canvas.Restore();
-    }
-
     public override string ToString() => Name;
 }

@@ -85,7 +85,8 @@ public static class Scenes
     }
 
     /// <summary>Called by the world at the end of each frame.</summary>
-    internal static void SwitchIfAsked()
+    /// <summary>Switches to an asked-for scene; true when it did.</summary>
+    internal static bool SwitchIfAsked()
     {
         if (background is { } load && pendingName is null)
         {
@@ -95,7 +96,7 @@ public static class Scenes
                 background = null;
                 Switch(load.SceneName);
                 load.Complete();
-                return;
+                return true;
             }
         }
 
@@ -103,7 +104,10 @@ public static class Scenes
         {
             pendingName = null;
             Switch(name);
+            return true;
         }
+
+        return false;
     }
 
     // The newer request wins: a background load still under way would otherwise switch over the scene asked for now.

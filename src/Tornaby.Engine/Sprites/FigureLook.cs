@@ -10,9 +10,6 @@ public static class FigureLook
     public const string NoColorChangeTag = "NoColorChange";
     public const string ShadowTag = "Shadow";
 
-    /// <summary>Sets the tint of every renderer of the figure, except those under a "NoColorChange" object.</summary>
-    public static void SetTint(SceneObject root, Color tint) => Visit(root, tint, static (r, t) => r.Tint = t, NoColorChangeTag);
-
     /// <summary>Moves every renderer of the figure to the layer, except those under a "Shadow" object.</summary>
     public static void SetSortingLayer(SceneObject root, string layer) =>
         Visit(root, layer, static (r, l) => r.SortingLayer = l, ShadowTag);

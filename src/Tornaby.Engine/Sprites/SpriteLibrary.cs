@@ -112,10 +112,6 @@ public static class SpriteLibrary
         Sprites[name] = art.Whole;
     }
 
-    /// <summary>Pays the SVG reader's first-use cost on a worker thread, so the first figure loads fast.</summary>
-    public static Task WarmUp() => Task.Run(static () =>
-        SvgSprite.FromText("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"><circle cx=\"4\" cy=\"4\" r=\"3\"/></svg>"));
-
     public static void Clear()
     {
         Sprites.Clear();

@@ -44,16 +44,6 @@ public sealed class Image : Graphic, ILayoutElement
 
     public float PreferredHeight => Sprite?.Size.Y ?? 0f;
 
-    /// <summary>Sizes the rect to the sprite's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is not null && Object.Transform is RectTransform rect)
-        {
-            rect.AnchorMax = rect.AnchorMin;
-            rect.SizeDelta = Sprite.Size;
-        }
-    }
-
     public override void Draw(DrawContext context, Rect rect)
     {
         var color = context.Tint(Color);

@@ -12,11 +12,21 @@ namespace Tornaby.Server.Boost;
 /// </summary>
 public sealed class HeroBoostSection : ILoginSection
 {
-    // One text per language, in the client's language order (Persian first, then English).
+    // One text per language, in the client's language order: FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT.
     private static readonly string[] Description =
     [
         "امروز این قهرمان دست‌کم با سطح‌های جدول تقویت می‌جنگد.",
         "Today this hero fights at least at the boost table's levels.",
+        "Сегодня этот герой сражается как минимум на уровнях таблицы бустов.",
+        "Heute kämpft dieser Held mindestens auf den Stufen der Boost-Tabelle.",
+        "Hoy este héroe lucha al menos con los niveles de la tabla de nivel.",
+        "Aujourd’hui, ce héros combat au moins aux niveaux du tableau boost.",
+        "اليوم يقاتل هذا البطل على الأقل بمستويات جدول التعزيز.",
+        "Oggi questo eroe combatte almeno ai livelli della tabella boost.",
+        "Dziś ten bohater walczy co najmniej na poziomach z tabeli wzmocnień.",
+        "Bugün bu kahraman en az güç tablosundaki seviyelerle savaşır.",
+        "今天这位英雄至少以加成表中的等级作战。",
+        "今天這位英雄至少以加成表中的等級作戰。",
     ];
 
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)

@@ -45,20 +45,22 @@ public static class BoostEvent
         }
 
         var week = ((long)Math.Floor(now) / Week).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var document = new JsonObject
-        {
-            ["rewardId"] = "boost-event-" + week,
-            ["reason"] = RewardKinds.BoostEventReason,
-            ["customText"] = new JsonArray([.. Text.Select(text => JsonValue.Create(text))]),
-            ["entries"] = new JsonArray(new JsonObject
-            {
-                ["rewardType"] = RewardKinds.QuestPointBoost,
-                ["coefficient"] = Rate,
-                ["durationSeconds"] = Seconds,
-                ["chestList"] = new JsonArray([.. Chests.Select(chest => (JsonNode)chest)]),
-                ["amount"] = 0,
-            }),
-        };
-        return RewardStore.Grant(data, uid, document, (long)now, announced: false);
+        return RewardStore.Grant(data, uid, Document("boost-event-" + week), (long)now, announced: false);
     }
+
+    /// <summary>The reward document of one week's boost, under the given id.</summary>
+    public static JsonObject Document(string rewardId) => new()
+    {
+        ["rewardId"] = rewardId,
+        ["reason"] = RewardKinds.BoostEventReason,
+        ["customText"] = new JsonArray([.. Text.Select(text => JsonValue.Create(text))]),
+        ["entries"] = new JsonArray(new JsonObject
+        {
+            ["rewardType"] = RewardKinds.QuestPointBoost,
+            ["coefficient"] = Rate,
+            ["durationSeconds"] = Seconds,
+            ["chestList"] = new JsonArray([.. Chests.Select(chest => (JsonNode)chest)]),
+            ["amount"] = 0,
+        }),
+    };
 }

@@ -21,15 +21,7 @@ public sealed class DeckCardsTests : IDisposable
 
     public DeckCardsTests()
     {
-        World.Reset();
-        HeroRoster.RegisterTemplates();
-        Constants.TutorialStatus = false;
-        new SceneObject("camera").AddComponent<Camera>();
-        Ui.Screen("Page", DeckLayout.Build());
-        deck = World.FindFirst<DeckManager>()!;
-        Frames.Step(2);
-        deck.OnOpenDeck();
-        Frames.Step(2);
+        deck = DeckPage.Open();
     }
 
     public void Dispose()

@@ -26,16 +26,7 @@ public sealed class DeckShapeTests : IDisposable
     [InlineData(2560, 1080)]
     public void TheDeckRowEndsAboveTheSelectedHerosPanel_OnEveryWidth(int width, int height)
     {
-        World.Reset();
-        HeroRoster.RegisterTemplates();
-        Constants.TutorialStatus = false;
-        new SceneObject("camera").AddComponent<Camera>();
-        Frames.Step(1, width, height);
-        Ui.Screen("Page", DeckLayout.Build());
-        var deck = World.FindFirst<DeckManager>()!;
-        Frames.Step(2, width, height);
-        deck.OnOpenDeck();
-        Frames.Step(2, width, height);
+        var deck = DeckPage.Open(width, height);
 
         var row = deck.Object.Find("DeckSlots")!.Rect.GetWorldCorners().Min(c => c.Y);
         var panel = deck.Object.Find("HeroPanel")!.Rect.GetWorldCorners().Max(c => c.Y);

@@ -7,10 +7,12 @@ namespace Tornaby.Client.Tests.MenuFrame;
 public sealed class MainPageShapeTests
 {
     [Theory]
-    [InlineData(1920, 1080, 1f)]
-    [InlineData(2340, 1080, 0.8205f)]
-    [InlineData(2560, 1080, 0.75f)]
-    public void OnWideScreens_TheSideColumnAndTheHeroesShrink_SoWhatFitsAt16By9StillClearsTheBattleButton(int width, int height, float scale)
+    [InlineData(1920, 1080)]
+    [InlineData(2340, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(1080, 1350)]
+    public void AtEveryWindowShape_WhatFitsAt16By9StillClearsTheBattleButton_AtItsDesignSize(int width, int height)
     {
         // What the design's screen holds between the column's top and the battle button.
         float room;
@@ -24,10 +26,35 @@ public sealed class MainPageShapeTests
         Ui.Box(300, room - 2).SetParent(column, worldPositionStays: false);
         rig.Step(2, width, height);
 
-        Assert.Equal(scale, column.Transform.LocalScale.X, 3);
-        Assert.Equal(scale, rig.Main.Lineup.Transform.LocalScale.Y, 3);
+        // The canvas keeps the whole design in the window, so nothing needs shrinking to fit.
+        Assert.Equal(1f, column.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, rig.Main.Lineup.Transform.LocalScale.Y, 3);
         Assert.True(Bottom(column) > Top(rig.Main.Battle.Object), $"column ends at {Bottom(column)}, the button starts at {Top(rig.Main.Battle.Object)}");
+        Assert.InRange(Top(column), 0f, height);
+        Assert.InRange(Bottom(rig.Main.Battle.Object), 0f, height);
         Assert.Empty(Strict.Faults);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 0f)]
+    [InlineData(2560, 1080, 0f)]
+    [InlineData(1280, 1024, 0.4222f)]
+    [InlineData(1080, 1350, 1.2222f)]
+    public void InATallerWindow_TheHeroesStillStandOnTheQuay_AsTheBackdropGrows(int width, int height, float lower)
+    {
+        float feet;
+        using (var design = new MenuRig())
+        {
+            feet = Bottom(design.Main.Lineup.Object) - 540f;
+        }
+
+        using var rig = new MenuRig(width: width, height: height);
+        rig.Step(2, width, height);
+
+        // From the window's middle, in its pixels: the design's distance, grown as the backdrop grew.
+        var scale = Engine.Canvas.ScaleFor(width, height);
+        var expected = feet * scale * (1f + lower);
+        Assert.InRange(Bottom(rig.Main.Lineup.Object) - (height / 2f), expected - 2f, expected + 2f);
     }
 
     [Theory]

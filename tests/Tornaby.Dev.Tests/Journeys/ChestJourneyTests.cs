@@ -50,14 +50,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             player.Click("ChestCard4");
             player.StepSeconds(0.5f);
             Assert.Equal(5, (int)player.CallClient(Automation, "TurnedCards")!);
-            player.Click("Button KEY_CHEST_DONE");
-
-            // A hero the chest brought is presented before the main page comes back.
-            player.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
-            Journey.PastNewHeroes(player);
-            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
-            Journey.Flush(player);
-            player.AssertNoFaults();
+            DoneToMainPage(player);
             Assert.False((bool)player.CallClient(Automation, "HasPendingChest")!);
             after = player.ProfileDocument();
         }
@@ -101,12 +94,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             before = again.ProfileDocument();
             again.StepSeconds(5.5f);
             Assert.Equal(4, (int)again.CallClient(Automation, "TurnedCards")!);
-            again.Click("Button KEY_CHEST_DONE");
-            again.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
-            Journey.PastNewHeroes(again);
-            again.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
-            Journey.Flush(again);
-            again.AssertNoFaults();
+            DoneToMainPage(again);
             Assert.False((bool)again.CallClient(Automation, "HasPendingChest")!);
             ProfileComparison.AssertSame(before, again.ProfileDocument(), clockSlackSeconds: 120);
         }
@@ -120,6 +108,17 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
         Journey.SignUp(Server, Root, state => state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] }, pastTutorial: true);
 
     private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
+
+    /// <summary>Closes the card page; a hero the chest brought is presented before the main page comes back.</summary>
+    private static void DoneToMainPage(PilotClient client)
+    {
+        client.Click("Button KEY_CHEST_DONE");
+        client.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
+        Journey.PastNewHeroes(client);
+        client.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+        Journey.Flush(client);
+        client.AssertNoFaults();
+    }
 
     private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

@@ -89,14 +89,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         using (var player = new PilotClient("player"))
         {
             player.Boot(device, Server.HostPort, Server.Fingerprint);
-            SignedIn(player);
-            OpenInventory(player);
-            player.Click("InventoryTool HeroFragment");
-            player.StepSeconds(0.4f);
-            player.Click("ToolAction0");
-            player.WaitForLive("Button KEY_DONE_OK");
-            player.Step(20);
-            player.Click("Button KEY_DONE_OK");
+            ForgeAHeroTicket(player);
             player.StepSeconds(1f);
             Assert.True((bool)player.CallClient(Automation, "IsForging")!);
 
@@ -131,14 +124,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         using (var player = new PilotClient("player"))
         {
             player.Boot(device, Server.HostPort, Server.Fingerprint);
-            SignedIn(player);
-            OpenInventory(player);
-            player.Click("InventoryTool HeroFragment");
-            player.StepSeconds(0.4f);
-            player.Click("ToolAction0");
-            player.WaitForLive("Button KEY_DONE_OK");
-            player.Step(20);
-            player.Click("Button KEY_DONE_OK");
+            ForgeAHeroTicket(player);
             player.StepSeconds(4.5f);
 
             // The ticket's Use leads to the deck, where the jailed hero is freed with it.
@@ -234,6 +220,19 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         player.Click("InventoryButton");
         player.WaitUntilLive(c => (bool)c.CallClient(Automation, "IsOpen")!, "the inventory open");
         player.StepSeconds(0.4f);
+    }
+
+    /// <summary>Signs in, opens the inventory and confirms the forge of a hero ticket from the fragments.</summary>
+    private static void ForgeAHeroTicket(PilotClient player)
+    {
+        SignedIn(player);
+        OpenInventory(player);
+        player.Click("InventoryTool HeroFragment");
+        player.StepSeconds(0.4f);
+        player.Click("ToolAction0");
+        player.WaitForLive("Button KEY_DONE_OK");
+        player.Step(20);
+        player.Click("Button KEY_DONE_OK");
     }
 
     private static void Flush(PilotClient player) => Journey.Flush(player);

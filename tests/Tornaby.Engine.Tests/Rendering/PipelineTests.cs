@@ -30,6 +30,32 @@ public sealed class PipelineTests : IDisposable
         Assert.Equal(SKColors.Black, bitmap.GetPixel(480, 480));
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(1080, 1350)]
+    public void ScreenCanvas_KeepsTheWholeDesignInAnyWindow_AndReachesItsEdges(int width, int height)
+    {
+        new SceneObject("camera").AddComponent<Camera>().Background = Color.Black;
+        var canvas = new SceneObject("ui", ui: true);
+        canvas.AddComponent<Canvas>();
+        var design = new SceneObject("design", canvas, ui: true);
+        design.Rect.SizeDelta = Canvas.DesignSize;
+        design.AddComponent<Image>().Color = Color.Red;
+
+        using var bitmap = Render(width, height);
+
+        var corners = design.Rect.GetWorldCorners();
+        Assert.All(corners, c => Assert.True(c.X >= -0.5f && c.X <= width + 0.5f && c.Y >= -0.5f && c.Y <= height + 0.5f, $"{c} is outside {width}x{height}"));
+        var size = corners.Max(c => c.X) - corners.Min(c => c.X);
+        var tall = corners.Max(c => c.Y) - corners.Min(c => c.Y);
+        Assert.True(MathF.Abs(size - width) < 1f || MathF.Abs(tall - height) < 1f, $"the design fills neither axis: {size}x{tall}");
+        var whole = canvas.Rect.GetWorldCorners();
+        Assert.Equal(width, whole.Max(c => c.X) - whole.Min(c => c.X), 1);
+        Assert.Equal(height, whole.Max(c => c.Y) - whole.Min(c => c.Y), 1);
+    }
+
     [Fact]
     public void WorldRenderers_SortByLayerThenOrder()
     {

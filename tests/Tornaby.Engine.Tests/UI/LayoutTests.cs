@@ -142,6 +142,26 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal(300, rows[1].Rect.WorldRect.Y);
     }
 
+    [Fact]
+    public void ASceneLoaded_IsLaidOut_BeforeItsFirstPicture()
+    {
+        SceneObject? column = null;
+        Scenes.Register("Built", () =>
+        {
+            var canvas = new SceneObject("screen", ui: true).AddComponent<Canvas>();
+            column = new SceneObject("column", canvas.Object, ui: true);
+            With<VerticalLayoutGroup>(column);
+            With<ContentSizeFitter>(column).VerticalFit = FitMode.PreferredSize;
+            Rows(column, 70, 50);
+        });
+        Scenes.Load("Built");
+
+        // The step that switches scenes is the last before the host draws.
+        Step();
+
+        Assert.Equal(120, column!.Rect.SizeDelta.Y);
+    }
+
     private static float Round(float value) => MathF.Round(value, 2);
 
     private static SceneObject[] Rows(SceneObject parent, params float[] heights)

@@ -231,7 +231,18 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    public void Dispose() => context.Unload();
+    /// <summary>
+    /// Quits the game first: its link threads would otherwise keep running and hold the whole load context
+    /// (every picture and cache of a client) alive after it is unloaded.
+    /// </summary>
+    public void Dispose()
+    {
+        Call("Quit");
+        context.Unload();
+    }
+
+    /// <summary>Watches the client's load context, so a test can see that nothing holds it once disposed.</summary>
+    public WeakReference Watch() => new(context);
 
     // Options are init-only; a fresh instance may still be filled in through reflection.
     private static void Set(object options, string property, object? value)

@@ -1,3 +1,5 @@
+using Tornaby.Server.Rewards;
+
 namespace Tornaby.Dev.Shots;
 
 /// <summary>The trophy road, its card choice, an arena page's details, the arena-upgrade screen and the rewards menu.</summary>
@@ -62,7 +64,7 @@ public static class RoadTours
         new("rewards-boost", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageBoostEvent");
+            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageDocument", BoostEvent.Document("picture-boost").ToJsonString());
             client.StepSeconds(1.5f);
         }),
         new("rewards-skin", client =>

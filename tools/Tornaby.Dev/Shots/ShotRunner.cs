@@ -18,6 +18,9 @@ public static class ShotRunner
 
         // One real server for the whole run, as a player's clients would meet it.
         var serverFolder = Directory.CreateTempSubdirectory("tornaby-shots-server-").FullName;
+
+        // Each run keeps its clients' data apart, so two runs side by side never share a file.
+        var clientsFolder = Directory.CreateTempSubdirectory("tornaby-shots-").FullName;
         var server = GameServer.StartAsync(new ServerOptions
         {
             DataFolder = serverFolder,
@@ -30,12 +33,7 @@ public static class ShotRunner
                 continue;
             }
 
-            var data = Path.Combine(Path.GetTempPath(), "tornaby-shots", language, tour.Name);
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
-
+            var data = Path.Combine(clientsFolder, tour.Name);
             using var client = new PilotClient(tour.Name, width, height);
             try
             {
@@ -55,6 +53,7 @@ public static class ShotRunner
 
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Directory.Delete(serverFolder, recursive: true);
+        Directory.Delete(clientsFolder, recursive: true);
         foreach (var failure in failures)
         {
             Console.Error.WriteLine(failure);
@@ -62,7 +61,7 @@ public static class ShotRunner
 
         if (failures.Count > 0)
         {
-            Console.Error.WriteLine($"reproduce: ./dev shots {folder} --language {language}");
+            Console.Error.WriteLine($"reproduce: ./dev shots {folder} --language {language} --size {width}x{height}");
         }
 
         Console.WriteLine($"shots={written} failed={failures.Count} unfit_labels={unfit} language={language} seconds={watch.Elapsed.TotalSeconds:F1}");

@@ -48,8 +48,6 @@ public static class HudAutomation
 
     public static bool CardSelected(int hero, int ability) => Card(hero, ability).selected;
 
-    public static string CardReason(int hero, int ability) => Card(hero, ability).disableReason.ToString();
-
     public static int CardCost(int hero, int ability) => Card(hero, ability).owner?.GetManaCost(Card(hero, ability).actionType) ?? 0;
 
     public static int Mana() => Hud.Level.PlayerSide.playerMana;

@@ -24,7 +24,7 @@ public static class HarbourLife
 
     public static SceneObject Build(SceneObject parent)
     {
-        var root = Ui.Box(0, 0).Named(Name).Fill();
+        var root = Ui.Scenery(Name);
         root.GetComponent<LayoutElement>()!.IgnoreLayout = true;
         root.SetParent(parent, worldPositionStays: false);
 

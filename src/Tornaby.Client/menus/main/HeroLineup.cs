@@ -30,6 +30,7 @@ public sealed class HeroLineup : Behaviour
     {
         var root = Ui.Box(900, 520).Named("Heroes").Pin(Spot.Center, 0, 20);
         root.SetParent(parent, worldPositionStays: false);
+        root.AddComponent<CoverAnchor>();
         var lineup = root.AddComponent<HeroLineup>();
         foreach (var slot in new[] { 1, 2, 0 })
         {

@@ -47,14 +47,10 @@ public sealed class MainPage : Behaviour
 
         var side = Ui.Column().Spaced(Theme.Space.Gap).Align(TextAlign.Top).Named("SideWidgets").Pin(Spot.TopRight, Theme.Space.Edge - 10, 210);
         side.SetParent(place, worldPositionStays: false);
-        // A screen wider than the design is shorter in design units: the column and the heroes shrink to
-        // keep their share of the height, clear of the battle button and the chest slots below them.
-        side.AddComponent<Widgets.LetterBoxedTransformScaler>();
         var slots = Ui.Row().Spaced(Theme.Space.Gap).Named("ChestSlots").Pin(Spot.BottomLeft, Theme.Space.Edge - 10, Theme.Space.Edge + 16);
         slots.SetParent(place, worldPositionStays: false);
 
         var lineup = HeroLineup.Build(place);
-        lineup.Object.AddComponent<Widgets.LetterBoxedTransformScaler>();
         var arena = ArenaBanner.Build(place);
         var battle = BattleMenuButton.Build(place);
         var version = Ui.Text(out _, Theme.Type.Muted, "V : 00.00.00").Pin(Spot.BottomLeft, 26, 8);

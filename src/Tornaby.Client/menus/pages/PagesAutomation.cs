@@ -27,9 +27,6 @@ public static class PagesAutomation
 
     public static void AskForReferralCode() => MenuManager.Instance?.AskForReferralCode();
 
-    /// <summary>The main page's referral button: "ready" while an invited player's award waits, otherwise "idle".</summary>
-    public static string? ReferralButtonState() => Engine.World.FindFirst<ReferralButton>()?.State;
-
     /// <summary>The referral button as it shows an award waiting, for a picture: a sample answer with one.</summary>
     public static void ShowReferralReady() => Engine.World.FindFirst<ReferralButton>()?.OnLoaded(Engine.JSONObject.Parse(
         """[{"HID":"ME","players":[{"username":"Rustam","HID":"KLMNPQRST","experience":400,"unclaimedRewards":[{"rewardType":0,"amount":20}]}]}]""")!);

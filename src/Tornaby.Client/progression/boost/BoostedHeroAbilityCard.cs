@@ -19,7 +19,10 @@ public sealed class BoostedHeroAbilityCard : Behaviour
 
     public static BoostedHeroAbilityCard Build(string name, bool withMana)
     {
-        var manaNode = Ui.Text(out var manaText, Theme.Type.Small).Fitted(120);
+        // The cost stands beside the battle cards' own mana drop, as every amount stands beside its icon.
+        var drop = Ui.Picture(Battle.Hud.HudArt.ManaSmall, 26, 33).Named("ManaIcon");
+        drop.SetActive(withMana);
+        var manaNode = Ui.Row(drop, Ui.Text(out var manaText, Theme.Type.Small).Fitted(90)).Spaced(Theme.Space.Tight);
         var arrow = Ui.Picture("quests/upgrade", 44, 44).Named("Improvement");
         var extra = Ui.Text(out var extraText, UpgradeUi.GainStyle).Fitted(110);
         var column = Ui.Column(

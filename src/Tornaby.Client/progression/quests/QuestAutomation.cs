@@ -23,6 +23,4 @@ public static class QuestAutomation
     public static int BoostLeft() => PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0;
 
     public static bool HasBoostItem() => PlayerProfile.GetBoostItem(Models.BoostType.QuestPointBoost) is not null;
-
-    public static int BoostReports() => QuestPointBoostTimer.Instance.Reports;
 }

@@ -21,7 +21,7 @@ public static class NewHeroLayout
         var stage = UpgradeUi.Stage(out var model, 560, 600).Pin(Spot.Left, 180, -80);
         stage.SetParent(page, worldPositionStays: false);
         var cards = new NormalAbilityCard[3];
-        var row = Ui.Row().Spaced(Theme.Space.Gap).Named("AbilityCards").Pin(Spot.Right, 120, -40);
+        var row = Ui.Row().Spaced(Theme.Space.Gap).Named("AbilityCards").Pin(Spot.Right, 120, -90);
         for (var i = 0; i < cards.Length; i++)
         {
             cards[i] = NormalAbilityCard.Build(i, out var card);

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Models;
 
@@ -15,21 +15,14 @@ public static class StarterPackStorage
         if (!data.SeenStarterPackIds.Contains(offerID))
         {
             data.SeenStarterPackIds.Add(offerID);
-            PlayerProfile.DevicePrefs.SetString(Key, JsonSerializer.Serialize(data));
+            PlayerProfile.DevicePrefs.SetString(Key, JsonRecords.WriteText(data));
         }
     }
 
     private static Data Load()
     {
         var text = PlayerProfile.DevicePrefs.GetString(Key, "");
-        try
-        {
-            return text.Length > 0 ? JsonSerializer.Deserialize<Data>(text) ?? new Data() : new Data();
-        }
-        catch (JsonException)
-        {
-            return new Data();
-        }
+        return text.Length > 0 && JsonRecords.TryRead<Data>(text, out var data) && data is not null ? data : new Data();
     }
 
     private sealed class Data

@@ -22,38 +22,6 @@ public sealed class ToggleGroup : Behaviour
         return false;
     }
 
-    public Toggle? FirstActiveToggle()
-    {
-        foreach (var toggle in toggles)
-        {
-            if (toggle.IsOn)
-            {
-                return toggle;
-            }
-        }
-
-        return null;
-    }
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        var allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        foreach (var toggle in toggles.ToArray())
-        {
-            if (notify)
-            {
-                toggle.IsOn = false;
-            }
-            else
-            {
-                toggle.SetIsOnWithoutNotify(false);
-            }
-        }
-
-        AllowSwitchOff = allow;
-    }
-
     internal void NotifyToggleOn(Toggle on, bool notify)
     {
         foreach (var toggle in toggles.ToArray())

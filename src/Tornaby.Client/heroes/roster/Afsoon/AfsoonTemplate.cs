@@ -13,14 +13,7 @@ internal static class AfsoonTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Afsoon>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.AllEnemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.5f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.9f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<Afsoon>(root, (AbilityTarget.Enemy, AbilityTarget.AllEnemy, AbilityTarget.Self), (0.5f, 0.4f, 0.9f), isMan: false);
         root.AddComponent<AfsoonLook>();
         return hero;
     }

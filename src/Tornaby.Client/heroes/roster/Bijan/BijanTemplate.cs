@@ -13,14 +13,7 @@ internal static class BijanTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Bijan>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.7f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Bijan>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.35f, 0.4f, 0.7f));
         root.AddComponent<BijanLook>();
         return hero;
     }

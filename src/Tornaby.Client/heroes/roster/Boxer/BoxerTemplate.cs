@@ -10,14 +10,7 @@ internal static class BoxerTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Boxer>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Self;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.8f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.75f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Boxer>(root, (AbilityTarget.Enemy, AbilityTarget.Self, AbilityTarget.Self), (0.8f, 0.4f, 0.75f));
         root.AddComponent<BoxerLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class ChangizTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<ThompsonMan>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.35f;
-        hero.special_DelayTime = 0.7f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<ThompsonMan>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.4f, 0.35f, 0.7f));
         root.AddComponent<ChangizLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class ChenLiTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<ChenLi>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.AllEnemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.55f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<ChenLi>(root, (AbilityTarget.Enemy, AbilityTarget.AllEnemy, AbilityTarget.Self), (0.35f, 0.4f, 0.55f), isMan: false);
         root.AddComponent<ChenLiLook>();
         return hero;
     }

@@ -13,14 +13,7 @@ internal static class ComiserTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Comiser>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.45f;
-        hero.sec_DelayTime = 0.5f;
-        hero.special_DelayTime = 0.7f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Comiser>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.45f, 0.5f, 0.7f));
         root.AddComponent<ComiserLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class DavoodTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Davood>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.9f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Davood>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.35f, 0.4f, 0.9f));
         root.AddComponent<DavoodLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class DoctorTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Doctor>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Ally;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.45f;
-        hero.special_DelayTime = 0.8f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Doctor>(root, (AbilityTarget.Enemy, AbilityTarget.Ally, AbilityTarget.Self), (0.4f, 0.45f, 0.8f));
         root.AddComponent<DoctorLook>();
         return hero;
     }

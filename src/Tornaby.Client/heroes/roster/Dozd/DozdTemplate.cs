@@ -10,14 +10,7 @@ internal static class DozdTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Dozd>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.3f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.55f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Dozd>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.3f, 0.4f, 0.55f));
         root.AddComponent<DozdLook>();
         return hero;
     }

@@ -10,15 +10,8 @@ internal static class EsiTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Esi>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.6f;
+        var hero = HeroSetup.Add<Esi>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.35f, 0.4f, 0.6f), isMan: false);
         hero.Special_xOffset = -6f;
-        hero.isMan = false;
         root.AddComponent<EsiLook>();
         return hero;
     }

@@ -13,14 +13,7 @@ internal static class GamblerTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Gambler>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Self;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.3f;
-        hero.special_DelayTime = 0.5f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Gambler>(root, (AbilityTarget.Enemy, AbilityTarget.Self, AbilityTarget.Self), (0.35f, 0.3f, 0.5f));
         root.AddComponent<GamblerLook>();
         return hero;
     }

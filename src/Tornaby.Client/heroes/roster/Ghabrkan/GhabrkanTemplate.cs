@@ -10,14 +10,7 @@ internal static class GhabrkanTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Ghabrkan>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.AllyTombstone;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.5f;
-        hero.special_DelayTime = 0.7f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Ghabrkan>(root, (AbilityTarget.Enemy, AbilityTarget.AllyTombstone, AbilityTarget.Self), (0.4f, 0.5f, 0.7f));
         root.AddComponent<GhabrkanLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class GhobadTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Ghobad>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Ally;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Ghobad>(root, (AbilityTarget.Enemy, AbilityTarget.Ally, AbilityTarget.Self), (0.4f, 0.4f, 0.6f));
         root.AddComponent<GhobadLook>();
         return hero;
     }

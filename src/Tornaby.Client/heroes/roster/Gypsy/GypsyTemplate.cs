@@ -10,14 +10,7 @@ internal static class GypsyTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Gypsy>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<Gypsy>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.35f, 0.4f, 0.6f), isMan: false);
         root.AddComponent<GypsyLook>();
         return hero;
     }

@@ -17,14 +17,7 @@ internal static class JasemTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Jasem>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Team;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.5f;
-        hero.special_DelayTime = 0.45f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Jasem>(root, (AbilityTarget.Enemy, AbilityTarget.Team, AbilityTarget.Self), (0.35f, 0.5f, 0.45f));
         root.AddComponent<JasemLook>();
         return hero;
     }

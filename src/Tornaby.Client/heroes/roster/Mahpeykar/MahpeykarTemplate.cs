@@ -10,14 +10,7 @@ internal static class MahpeykarTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Mahpeykar>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Self;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.35f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<Mahpeykar>(root, (AbilityTarget.Enemy, AbilityTarget.Self, AbilityTarget.Self), (0.4f, 0.35f, 0.6f), isMan: false);
         root.AddComponent<MahpeykarLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class MechanicTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Mechanic>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Team;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.45f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Mechanic>(root, (AbilityTarget.Enemy, AbilityTarget.Team, AbilityTarget.Self), (0.45f, 0.4f, 0.6f));
         root.AddComponent<MechanicLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class ParastarTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Parastar>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Team;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.45f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<Parastar>(root, (AbilityTarget.Enemy, AbilityTarget.Team, AbilityTarget.Self), (0.35f, 0.45f, 0.6f), isMan: false);
         root.AddComponent<ParastarLook>();
         return hero;
     }

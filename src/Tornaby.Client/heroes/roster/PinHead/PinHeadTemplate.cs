@@ -13,14 +13,7 @@ internal static class PinHeadTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<PinHead>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Self;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.4f;
-        hero.special_DelayTime = 0.8f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<PinHead>(root, (AbilityTarget.Enemy, AbilityTarget.Self, AbilityTarget.Self), (0.35f, 0.4f, 0.8f));
         root.AddComponent<PinHeadLook>();
         return hero;
     }

@@ -13,14 +13,7 @@ internal static class PirateTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Pirate>();
-        hero.fst_AbilityTarget = AbilityTarget.AllButSelf;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.45f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Pirate>(root, (AbilityTarget.AllButSelf, AbilityTarget.Enemy, AbilityTarget.Self), (0.4f, 0.45f, 0.6f));
         root.AddComponent<PirateLook>();
         return hero;
     }

@@ -13,14 +13,7 @@ internal static class RobertTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Robert>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.35f;
-        hero.special_DelayTime = 0.55f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Robert>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.4f, 0.35f, 0.55f));
         root.AddComponent<RobertLook>();
         return hero;
     }

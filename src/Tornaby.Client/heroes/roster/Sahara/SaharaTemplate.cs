@@ -13,14 +13,7 @@ internal static class SaharaTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Sahara>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.45f;
-        hero.special_DelayTime = 0.7f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<Sahara>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.4f, 0.45f, 0.7f), isMan: false);
         root.AddComponent<SaharaLook>();
         return hero;
     }

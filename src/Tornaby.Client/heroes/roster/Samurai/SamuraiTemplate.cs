@@ -10,14 +10,7 @@ internal static class SamuraiTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Samurai>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Ally;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.5f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Samurai>(root, (AbilityTarget.Enemy, AbilityTarget.Ally, AbilityTarget.Self), (0.35f, 0.5f, 0.6f));
         root.AddComponent<SamuraiLook>();
         return hero;
     }

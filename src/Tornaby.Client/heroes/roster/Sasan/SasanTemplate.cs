@@ -10,14 +10,7 @@ internal static class SasanTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Sasan>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Ally;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.5f;
-        hero.special_DelayTime = 0.75f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Sasan>(root, (AbilityTarget.Enemy, AbilityTarget.Ally, AbilityTarget.Self), (0.4f, 0.5f, 0.75f));
         root.AddComponent<SasanLook>();
         return hero;
     }

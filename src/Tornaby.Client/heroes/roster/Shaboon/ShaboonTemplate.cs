@@ -10,14 +10,7 @@ internal static class ShaboonTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Butcher>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.3f;
-        hero.sec_DelayTime = 0.3f;
-        hero.special_DelayTime = 0.45f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Butcher>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.3f, 0.3f, 0.45f));
         root.AddComponent<ShaboonLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class ShahinTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Sniper>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Ally;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.45f;
-        hero.sec_DelayTime = 0.3f;
-        hero.special_DelayTime = 0.65f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Sniper>(root, (AbilityTarget.Enemy, AbilityTarget.Ally, AbilityTarget.Self), (0.45f, 0.3f, 0.65f));
         root.AddComponent<ShahinLook>();
         return hero;
     }

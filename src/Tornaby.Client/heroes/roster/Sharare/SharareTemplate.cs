@@ -10,14 +10,7 @@ internal static class SharareTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Sharare>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.45f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<Sharare>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.4f, 0.45f, 0.6f), isMan: false);
         root.AddComponent<SharareLook>();
         return hero;
     }

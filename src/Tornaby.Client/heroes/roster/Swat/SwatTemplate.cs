@@ -13,14 +13,7 @@ internal static class SwatTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Swat>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.3f;
-        hero.sec_DelayTime = 0.35f;
-        hero.special_DelayTime = 0.5f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Swat>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.3f, 0.35f, 0.5f));
         root.AddComponent<SwatLook>();
         return hero;
     }

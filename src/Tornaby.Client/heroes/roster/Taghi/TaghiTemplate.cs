@@ -14,14 +14,7 @@ internal static class TaghiTemplate
     private static Actor Setup<T>(SceneObject root)
         where T : PoliceCommon, new()
     {
-        var hero = root.AddComponent<T>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.45f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<T>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.4f, 0.45f, 0.6f));
         root.AddComponent<TaghiLook>();
         return hero;
     }

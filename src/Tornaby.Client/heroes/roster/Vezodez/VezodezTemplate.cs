@@ -10,14 +10,7 @@ internal static class VezodezTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Vezodez>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.35f;
-        hero.sec_DelayTime = 0.45f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Vezodez>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.35f, 0.45f, 0.6f));
         root.AddComponent<VezodezLook>();
         return hero;
     }

@@ -10,14 +10,7 @@ internal static class ZezOvuvTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<ZezOvuv>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.45f;
-        hero.sec_DelayTime = 0.9f;
-        hero.special_DelayTime = 0.55f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<ZezOvuv>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.45f, 0.9f, 0.55f));
         root.AddComponent<ZezOvuvLook>();
         return hero;
     }

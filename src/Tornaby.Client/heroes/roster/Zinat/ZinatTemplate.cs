@@ -13,14 +13,7 @@ internal static class ZinatTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Zinat>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.Enemy;
-        hero.special_AbilityTarget = AbilityTarget.Self;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.5f;
-        hero.special_DelayTime = 0.6f;
-        hero.isMan = false;
+        var hero = HeroSetup.Add<Zinat>(root, (AbilityTarget.Enemy, AbilityTarget.Enemy, AbilityTarget.Self), (0.4f, 0.5f, 0.6f), isMan: false);
         root.AddComponent<ZinatLook>();
         return hero;
     }

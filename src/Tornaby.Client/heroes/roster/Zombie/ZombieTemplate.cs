@@ -10,14 +10,7 @@ internal static class ZombieTemplate
 
     private static Actor Setup(SceneObject root)
     {
-        var hero = root.AddComponent<Zombie>();
-        hero.fst_AbilityTarget = AbilityTarget.Enemy;
-        hero.sec_AbilityTarget = AbilityTarget.SelfTombstone;
-        hero.special_AbilityTarget = AbilityTarget.SelfTombstone;
-        hero.fst_DelayTime = 0.4f;
-        hero.sec_DelayTime = 0.5f;
-        hero.special_DelayTime = 0.8f;
-        hero.isMan = true;
+        var hero = HeroSetup.Add<Zombie>(root, (AbilityTarget.Enemy, AbilityTarget.SelfTombstone, AbilityTarget.SelfTombstone), (0.4f, 0.5f, 0.8f));
         root.AddComponent<ZombieLook>();
         return hero;
     }

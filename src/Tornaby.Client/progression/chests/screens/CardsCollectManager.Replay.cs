@@ -1,6 +1,4 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 
 namespace Tornaby.Client.Chests;

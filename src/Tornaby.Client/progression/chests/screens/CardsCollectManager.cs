@@ -125,65 +125,6 @@ public sealed partial class CardsCollectManager : Behaviour
         RefreshBar();
     }
 
-    /// <summary>A press on a dealt card: turns it when a pick is left, else says there is none.</summary>
-    public void Pick(int index)
-    {
-        if (phase != Phase.Picking || !answered || replaying || index >= dealt)
-        {
-            return;
-        }
-
-        if (cards[index].Turned)
-        {
-            if (cards[index] == videoCard)
-            {
-                OfferVideo();
-            }
-
-            return;
-        }
-
-        if (usedPicks >= picks || PlayerProfile.chestcards.Count == 0)
-        {
-            MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_NO_PICKS"), Color.White);
-            return;
-        }
-
-        if (!TryTurnVideoCard(cards[index]))
-        {
-            TurnCard(cards[index], false);
-        }
-    }
-
-    /// <summary>Gems for the next extra pick; 0 when none is for sale.</summary>
-    public int ExtraPickPrice() =>
-        !answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt ? 0
-            : PlayerProfile.ExtraPickPrice(chestType, costMultiplier, picks - boughtPicks, boughtPicks, dealt);
-
-    /// <summary>Buys exactly one more pick; short of gems, a toast.</summary>
-    public void BuyExtraPick()
-    {
-        var price = ExtraPickPrice();
-        if (price <= 0)
-        {
-            return;
-        }
-
-        if (PlayerProfile.gem < price)
-        {
-            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
-            return;
-        }
-
-        if (ProfileActions.BuyExtraPick(price))
-        {
-            picks++;
-            boughtPicks++;
-            Play("coin");
-            RefreshBar();
-        }
-    }
-
     /// <summary>Ends the opening: the picks not taken are taken, the held-back amounts paid, the menu goes back.</summary>
     public void DoneCollectingCards()
     {
@@ -263,55 +204,6 @@ public sealed partial class CardsCollectManager : Behaviour
 
     protected override void OnDestroy() => Listen(false);
 
-    private void Shake()
-    {
-        var t = phaseTime / ShakeSeconds;
-        var angle = 9f * MathF.Sin(phaseTime * 38f) * t;
-        Chest.Rect.LocalRotation = angle;
-        var squash = 1f + (0.06f * t * MathF.Sin(phaseTime * 19f));
-        Chest.Rect.LocalScale = new Vector2(1.4f * (2f - squash), 1.4f * squash);
-        if (phaseTime >= ShakeSeconds)
-        {
-            (phase, phaseTime) = (Phase.Bursting, 0f);
-            Chest.Rect.LocalRotation = 0f;
-            ShowChest(open: true);
-            Play("chest_open");
-        }
-    }
-
-    private void Burst()
-    {
-        var t = Math.Clamp(phaseTime / BurstSeconds, 0f, 1f);
-        Flash.Color = new Color(1f, 0.95f, 0.7f, 0.85f * (1f - t));
-        var pop = 1.4f + (0.35f * MathF.Sin(t * MathF.PI)) - (0.55f * t);
-        Chest.Rect.LocalScale = new Vector2(pop, pop);
-        Chest.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, 20), ChestRest, t * t);
-        if (t >= 1f)
-        {
-            (phase, phaseTime) = (Phase.Dealing, 0f);
-            Deal();
-        }
-    }
-
-    private void Deal()
-    {
-        var perRow = dealt <= 6 ? dealt : (dealt + 1) / 2;
-        for (var i = 0; i < dealt; i++)
-        {
-            var row = i / perRow;
-            var inRow = Math.Min(perRow, dealt - (row * perRow));
-            var column = i % perRow;
-            // Two rows are dealt smaller, to fit between the chest and the held amounts with room between
-            // them for the new-hero ribbon that rises above a card.
-            var scale = dealt <= 6 ? 1f : TwoRowScale;
-            var x = (column - ((inRow - 1) / 2f)) * (ChestCardView.Width + 26f) * scale;
-            var y = dealt <= 6 ? -60f : 10f - (row * (ChestCardView.Height + 50f) * scale);
-            cards[i].Deal(ChestRest, new Vector2(x, y), i * 0.09f, scale);
-        }
-
-        Play("card_pick");
-    }
-
     private void TurnNext(bool previouslyCollected)
     {
         foreach (var card in cards)
@@ -365,30 +257,6 @@ public sealed partial class CardsCollectManager : Behaviour
         }
 
         RefreshBar();
-    }
-
-    // Both pictures at the scale that fits the opened one in the box, standing on its floor.
-    private void ShowChest(bool open)
-    {
-        var opened = Art.Get(ChestLooks.Open(chestType));
-        if (open)
-        {
-            ChestArt.ShowOpen(opened);
-        }
-        else
-        {
-            ChestArt.ShowClosed(Art.Get(ChestLooks.Closed(chestType)));
-        }
-
-        // The downloaded art is sized as the built-in art it stands for.
-        var sprite = ChestImage.Sprite;
-        if (sprite is null || opened is null || opened.Size.Y <= 0f)
-        {
-            ChestImage.Object.Rect.SizeDelta = ChestBox;
-            return;
-        }
-
-        ChestImage.Object.Rect.SizeDelta = sprite.Size * (ChestBox.Y / opened.Size.Y);
     }
 
     private void RefreshBar()

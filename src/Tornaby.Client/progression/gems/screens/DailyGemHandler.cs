@@ -60,7 +60,9 @@ public sealed class DailyGemHandler : PopupMenuBase, IBackLayer
                 Ui.Column(
                         Ui.Column(
                                 Ui.Row().Spaced(Theme.Space.Gap).Named("TopRow").Ref(out var top),
-                                Ui.Row().Spaced(Theme.Space.Gap).Named("BottomRow").Ref(out var bottom))
+                                // The days run down and up the columns (1 above, 2 below, 3 above): the lower row
+                                // stands half a day on, so the path reads as a zigzag from left to right.
+                                Ui.Row().Spaced(Theme.Space.Gap).Padded(new Padding((DailyGemItem.Width + Theme.Space.Gap) / 2f)).Named("BottomRow").Ref(out var bottom))
                             .Spaced(Theme.Space.Gap)
                             .Align(TextAlign.Left),
                         Ui.Label("KEY_DAILY_GEM_LIMITED", Theme.Type.Small).Ref(out var limited),

@@ -54,6 +54,9 @@ public sealed partial class InventoryItems : Behaviour
                 .Spaced(Theme.Space.Gap)
                 .Named("ToolInfo");
             line.SetParent(InfoList, worldPositionStays: false);
+
+            // Name and words start at one edge, under each other; labels swap it in a right-to-left language.
+            title.Alignment = description.Alignment = TextAlign.Left;
             toolInfos.Add((icon.GetComponent<Image>()!, title, description));
         }
 

@@ -12,14 +12,10 @@ public static class RewardAutomation
     /// <summary>The id of the document the menu shows; empty without one.</summary>
     public static string Shown() => World.FindFirst<RewardMenu>(includeInactive: true)?.m_Data?.rewardId ?? "";
 
-    /// <summary>For a picture: the weekly boost event's document, as the server sends it after a win, without telling it.</summary>
-    public static void StageBoostEvent()
+    /// <summary>For a picture: a reward document as the server sends it (the weekly boost event's), without telling it.</summary>
+    public static void StageDocument(string document)
     {
-        var boost = RewardData.FromJson(JSONObject.Parse("""
-            {"rewardId":"picture-boost","reason":10,"customText":["برای بردن در رویداد این هفته: امتیاز ماموریت‌ها دو برابر می‌شود.","For your win in this week's event: quest points are doubled."],
-             "entries":[{"rewardType":9,"coefficient":2,"durationSeconds":10800,"chestList":[6,7,8],"amount":0}]}
-            """))!;
-        PlayerProfile.unclaimedRewards.Insert(0, boost);
+        PlayerProfile.unclaimedRewards.Insert(0, RewardData.FromJson(JSONObject.Parse(document))!);
         MenuManager.Instance?.GoToRewardsMenu(MenuState.Main);
     }
 

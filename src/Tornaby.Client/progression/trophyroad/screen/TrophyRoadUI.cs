@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
@@ -13,7 +11,7 @@ namespace Tornaby.Client.TrophyRoad;
 /// with bars for the current and the best trophies. Opening it scrolls to the reward worth claiming (or to the
 /// trophies when none is due); a tap on a reward claims it, refuses with a toast, or says an earlier one waits.
 /// </summary>
-public sealed class TrophyRoadUI : Behaviour
+public sealed partial class TrophyRoadUI : Behaviour
 {
     public const float RewardWidth = 280f;
     public const float ArenaWidth = ArenaPageManager.Width + 60f;
@@ -271,59 +269,6 @@ public sealed class TrophyRoadUI : Behaviour
             view.GetComponent<RoadColumn>()?.PlayEnter();
         }
     }
-
-    private void SetupTrophyBar()
-    {
-        if (!isInit)
-        {
-            return;
-        }
-
-        var left = Spacing;
-        TutorialBar.AnchoredPosition = new Vector2(left, RoadColumn.BarY);
-        TrophyTrack.AnchoredPosition = new Vector2(left + geometry.TutorialWidth, RoadColumn.BarY);
-        TrophyTrack.SizeDelta = new Vector2(geometry.TrophyWidth, TrophyTrack.SizeDelta.Y);
-        var tutorial = Constants.isTutorial ? geometry.TutorialValue(TrophyRoad.TutorialProgress() - TrophyRoad.TutorialBattles) : 1f;
-        TutorialBar.SizeDelta = new Vector2(geometry.TutorialWidth * tutorial, TutorialBar.SizeDelta.Y);
-        SetFill(CurrentFill, Constants.isTutorial ? 0f : geometry.TrophyValue(PlayerProfile.trophy));
-        SetFill(BestFill, Constants.isTutorial ? 0f : geometry.TrophyValue(PlayerProfile.maxTrophy));
-        shownTrophies = PlayerProfile.trophy;
-        TrophyText.Value = TrophyRoadScreenTexts.Amount(PlayerProfile.trophy);
-        trophyNormalaizePos = PositionOf(PlayerProfile.trophy);
-    }
-
-    private void AnimateBar(int start, int desired)
-    {
-        StopRoutine(barRoutine);
-        barRoutine = StartRoutine(CountBar(start, desired));
-    }
-
-    private IEnumerator CountBar(int start, int desired)
-    {
-        var from = Math.Clamp(geometry.TrophyValue(start), 0f, 1f);
-        var to = Math.Clamp(geometry.TrophyValue(desired), 0f, 1f);
-        SetFill(CurrentFill, from);
-        TrophyText.Value = TrophyRoadScreenTexts.Amount(start);
-        var duration = 0.1f + (1.9f * Math.Min(1f, MathF.Abs(to - from) / 0.1f));
-        yield return Wait.Seconds(BarDelay);
-        var elapsed = 0f;
-        while (elapsed <= duration)
-        {
-            var t = elapsed / duration;
-            SetFill(CurrentFill, from + ((to - from) * t));
-            shownTrophies = start + ((desired - start) * t);
-            TrophyText.Value = TrophyRoadScreenTexts.Amount((int)shownTrophies);
-            yield return null;
-            elapsed += Time.DeltaTime * Scroller.AnimCurve.Evaluate(t);
-        }
-
-        SetFill(CurrentFill, to);
-        TrophyText.Value = TrophyRoadScreenTexts.Amount(desired);
-        barRoutine = null;
-    }
-
-    private void SetFill(RectTransform fill, float value) =>
-        fill.SizeDelta = new Vector2(geometry.TrophyWidth * Math.Clamp(value, 0f, 1f), fill.SizeDelta.Y);
 
     private void OnMenuState(MenuState state)
     {

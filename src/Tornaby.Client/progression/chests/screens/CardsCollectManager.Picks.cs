@@ -1,0 +1,68 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>The picks: a press turns a dealt card while one is left; one more is bought for gems.</summary>
+public sealed partial class CardsCollectManager
+{
+    /// <summary>A press on a dealt card: turns it when a pick is left, else says there is none.</summary>
+    public void Pick(int index)
+    {
+        if (phase != Phase.Picking || !answered || replaying || index >= dealt)
+        {
+            return;
+        }
+
+        if (cards[index].Turned)
+        {
+            if (cards[index] == videoCard)
+            {
+                OfferVideo();
+            }
+
+            return;
+        }
+
+        if (usedPicks >= picks || PlayerProfile.chestcards.Count == 0)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_NO_PICKS"), Color.White);
+            return;
+        }
+
+        if (!TryTurnVideoCard(cards[index]))
+        {
+            TurnCard(cards[index], false);
+        }
+    }
+
+    /// <summary>Gems for the next extra pick; 0 when none is for sale.</summary>
+    public int ExtraPickPrice() =>
+        !answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt ? 0
+            : PlayerProfile.ExtraPickPrice(chestType, costMultiplier, picks - boughtPicks, boughtPicks, dealt);
+
+    /// <summary>Buys exactly one more pick; short of gems, a toast.</summary>
+    public void BuyExtraPick()
+    {
+        var price = ExtraPickPrice();
+        if (price <= 0)
+        {
+            return;
+        }
+
+        if (PlayerProfile.gem < price)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            return;
+        }
+
+        if (ProfileActions.BuyExtraPick(price))
+        {
+            picks++;
+            boughtPicks++;
+            Play("coin");
+            RefreshBar();
+        }
+    }
+}

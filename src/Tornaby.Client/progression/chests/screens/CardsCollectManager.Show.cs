@@ -1,0 +1,82 @@
+using System.Numerics;
+using Tornaby.Client.Kit;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Chests;
+
+/// <summary>The chest's show: it shakes in its box, bursts open with a flash and deals its cards face down.</summary>
+public sealed partial class CardsCollectManager
+{
+    private void Shake()
+    {
+        var t = phaseTime / ShakeSeconds;
+        var angle = 9f * MathF.Sin(phaseTime * 38f) * t;
+        Chest.Rect.LocalRotation = angle;
+        var squash = 1f + (0.06f * t * MathF.Sin(phaseTime * 19f));
+        Chest.Rect.LocalScale = new Vector2(1.4f * (2f - squash), 1.4f * squash);
+        if (phaseTime >= ShakeSeconds)
+        {
+            (phase, phaseTime) = (Phase.Bursting, 0f);
+            Chest.Rect.LocalRotation = 0f;
+            ShowChest(open: true);
+            Play("chest_open");
+        }
+    }
+
+    private void Burst()
+    {
+        var t = Math.Clamp(phaseTime / BurstSeconds, 0f, 1f);
+        Flash.Color = new Color(1f, 0.95f, 0.7f, 0.85f * (1f - t));
+        var pop = 1.4f + (0.35f * MathF.Sin(t * MathF.PI)) - (0.55f * t);
+        Chest.Rect.LocalScale = new Vector2(pop, pop);
+        Chest.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, 20), ChestRest, t * t);
+        if (t >= 1f)
+        {
+            (phase, phaseTime) = (Phase.Dealing, 0f);
+            Deal();
+        }
+    }
+
+    private void Deal()
+    {
+        var perRow = dealt <= 6 ? dealt : (dealt + 1) / 2;
+        for (var i = 0; i < dealt; i++)
+        {
+            var row = i / perRow;
+            var inRow = Math.Min(perRow, dealt - (row * perRow));
+            var column = i % perRow;
+            // Two rows are dealt smaller, to fit between the chest and the held amounts with room between
+            // them for the new-hero ribbon that rises above a card.
+            var scale = dealt <= 6 ? 1f : TwoRowScale;
+            var x = (column - ((inRow - 1) / 2f)) * (ChestCardView.Width + 26f) * scale;
+            var y = dealt <= 6 ? -60f : 10f - (row * (ChestCardView.Height + 50f) * scale);
+            cards[i].Deal(ChestRest, new Vector2(x, y), i * 0.09f, scale);
+        }
+
+        Play("card_pick");
+    }
+
+    // Both pictures at the scale that fits the opened one in the box, standing on its floor.
+    private void ShowChest(bool open)
+    {
+        var opened = Art.Get(ChestLooks.Open(chestType));
+        if (open)
+        {
+            ChestArt.ShowOpen(opened);
+        }
+        else
+        {
+            ChestArt.ShowClosed(Art.Get(ChestLooks.Closed(chestType)));
+        }
+
+        // The downloaded art is sized as the built-in art it stands for.
+        var sprite = ChestImage.Sprite;
+        if (sprite is null || opened is null || opened.Size.Y <= 0f)
+        {
+            ChestImage.Object.Rect.SizeDelta = ChestBox;
+            return;
+        }
+
+        ChestImage.Object.Rect.SizeDelta = sprite.Size * (ChestBox.Y / opened.Size.Y);
+    }
+}

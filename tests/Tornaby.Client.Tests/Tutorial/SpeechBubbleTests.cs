@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tornaby.Client.Tutorial;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Tutorial;
+
+/// <summary>Where a line's bubble stands when beside its speaker it would cover what the player reads.</summary>
+[Collection("World")]
+public sealed class SpeechBubbleTests : IDisposable
+{
+    public SpeechBubbleTests() => World.Reset();
+
+    public void Dispose() => World.Reset();
+
+    [Theory]
+    [InlineData(400f)]
+    [InlineData(1500f)]
+    public void ABubble_ThatWouldCoverAnotherBar_TakesTheFreeSpot_ItsTailTurnedToTheSpeaker(float x)
+    {
+        var point = new Vector2(x, 380f);
+        var (root, bubble) = Open(point);
+        var beside = Body(root);
+        bubble.Close();
+        Step(1f);
+
+        // A neighbour's bar right where the bubble opened beside him.
+        Rect[] avoid = [new(beside.Center.X - 40f, beside.Center.Y - 20f, 200f, 40f)];
+        bubble.SetPos(point, "Hello", null, avoid);
+        Step(0.5f);
+        var body = Body(root);
+        Assert.True(bubble.Spot == 0, $"spot {bubble.Spot}, {body} on {Screen.Width}x{Screen.Height}, beside {beside}");
+        Assert.False(body.Overlaps(avoid[0]), $"{body} covers {avoid[0]}");
+
+        // The tail leaves the body on the speaker's side and points at him.
+        var tip = TipOnScreen(root, body);
+        Assert.False(body.Contains(tip), $"the tail's tip {tip} is inside {body}");
+        Assert.True(Vector2.Distance(tip, point) < Vector2.Distance(body.Center, point), $"the tail at {tip} points away from {point}");
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Theory]
+    [InlineData(new[] { false, false, false }, -1, 0)]
+    [InlineData(new[] { true, false, false }, -1, 1)]
+    [InlineData(new[] { true, true, false }, -1, 2)]
+    [InlineData(new[] { false, false, false }, 1, 1)]
+    [InlineData(new[] { false, true, false }, 1, 0)]
+    public void ThePlaceTaken_IsTheOneHeld_WhileFree_ElseTheFirstFree(bool[] blocked, int held, int taken)
+    {
+        Span<Rect> places = [new(0, 0, 100, 100), new(200, 0, 100, 100), new(400, 0, 100, 100)];
+        var avoid = new List<Rect>();
+        for (var i = 0; i < blocked.Length; i++)
+        {
+            if (blocked[i])
+            {
+                avoid.Add(new Rect(places[i].X + 10, 10, 30, 30));
+            }
+        }
+
+        Assert.Equal(taken, TutDialogue.Choose(places, avoid, held, 0f));
+    }
+
+    [Fact]
+    public void WithEveryPlaceCovered_TheBubbleTakesTheOneThatCoversLeast()
+    {
+        Span<Rect> places = [new(0, 0, 100, 100), new(200, 0, 100, 100), new(400, 0, 100, 100)];
+        Rect[] avoid = [new(0, 0, 80, 80), new(200, 0, 10, 10), new(400, 0, 50, 50)];
+        Assert.Equal(1, TutDialogue.Choose(places, avoid, -1, 0f));
+    }
+
+    private static (SceneObject Root, TutDialogue Bubble) Open(Vector2 point)
+    {
+        TutorialOverlay.RegisterTemplates();
+        var root = TutorialOverlay.Place(TutorialOverlay.Dialogue);
+        var bubble = root.GetComponentInChildren<TutDialogue>()!;
+        World.Step(0.016f);
+        bubble.SetPos(point, "Hello");
+        Step(0.5f);
+        return (root, bubble);
+    }
+
+    private static Rect Body(SceneObject root) => ScreenQuery.ScreenRect(root.Find("Bubble/Body")!.Rect);
+
+    private static Vector2 TipOnScreen(SceneObject root, Rect body)
+    {
+        var tail = root.Find("Bubble/Body/Tail")!.GetComponent<SpeechTail>()!;
+        var facing = root.Find("Bubble")!.Transform.LocalScale.X;
+        return body.Center + (new Vector2(tail.Tip.X * facing, tail.Tip.Y) * TutorialOverlay.ScaleFactor());
+    }
+
+    private static void Step(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.016f)
+        {
+            World.Step(0.016f);
+        }
+    }
+}
