@@ -89,6 +89,11 @@ public static class DeckLayout
     private static SceneObject HeroList(DeckManager deck, out SceneObject content, out ScrollRect scroll)
     {
         var node = Ui.Box(ListWidth, 1080 - Top - Theme.Space.Edge - 120).Named("ScrollHeroPanel").Pin(Spot.TopLeft, Theme.Space.Edge, Top);
+
+        // Down to the back button's row whatever the window's height, so a taller window shows more heads.
+        node.Rect.AnchorMin = new Vector2(0f, 0f);
+        node.Rect.AnchorMax = new Vector2(0f, 1f);
+        node.Rect.SizeDelta = new Vector2(ListWidth, -(Top + Theme.Space.Edge + 120));
         var well = node.AddComponent<PanelBody>();
         well.Kind = PanelKind.Well;
         well.CornerRadius = Theme.Radius.Well;

@@ -176,6 +176,11 @@ public static class TutorialOverlay
         {
             var bar = HudUi.Picture(name, out var image, Engine.Canvas.DesignSize.X, 130, "tutorial/cinematic-bar").At(spot);
             image.PreserveAspect = false;
+
+            // Edge to edge, in a window wider than the design too.
+            bar.Rect.AnchorMin = new Vector2(0f, bar.Rect.AnchorMin.Y);
+            bar.Rect.AnchorMax = new Vector2(1f, bar.Rect.AnchorMax.Y);
+            bar.Rect.SizeDelta = new Vector2(0f, 130f);
             bar.SetParent(frame, worldPositionStays: false);
         }
 

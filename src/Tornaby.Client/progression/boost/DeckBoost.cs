@@ -100,7 +100,8 @@ public sealed class DeckBoost : Behaviour
 
     private void MoveList(bool stripShown)
     {
-        if (Deck.HeroScroll?.Object is not { } list || listHeight <= 0f)
+        // The list reaches down the page, so its height is a margin from the page's own and may be below zero.
+        if (Deck.HeroScroll?.Object is not { } list)
         {
             return;
         }

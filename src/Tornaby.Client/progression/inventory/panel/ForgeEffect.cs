@@ -22,9 +22,10 @@ public sealed class ForgeEffect : Behaviour
 
     public static ForgeEffect Build(SceneObject parent)
     {
-        var root = Ui.Box(700, 700).Named("ForgeEffect").Pin(Spot.Center);
+        // Over the whole page, whatever the window's shape; the pieces gather at its middle.
+        var root = Ui.Box(0, 0).Named("ForgeEffect").Fill();
         root.SetParent(parent, worldPositionStays: false);
-        var dim = Ui.Box(1920, 1080).Named("ForgeDim").Pin(Spot.Center);
+        var dim = Ui.Box(0, 0).Named("ForgeDim").Fill();
         dim.AddComponent<Image>().Color = Theme.Dimmer;
         dim.SetParent(root, worldPositionStays: false);
         var glow = Ui.Picture("inventory/self-boost", 520, 520).Named("ForgeGlow").Pin(Spot.Center);

@@ -1,6 +1,7 @@
 using Tornaby.Client.InventoryPanel;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
@@ -50,9 +51,10 @@ public sealed partial class InventoryItems : Behaviour
         {
             var line = Ui.Row(
                     Ui.Picture("inventory/hero-ticket", 110, 110).Ref(out var icon),
-                    Ui.Column(Ui.Text(out var title, Theme.Type.Body).Fitted(1000), Ui.Text(out var description, Theme.Type.Small).Width(1000)).Spaced(2).Align(TextAlign.Left))
+                    Ui.Column(Ui.Text(out var title, Theme.Type.Body).Fitted(1000), Ui.Text(out var description, Theme.Type.Small).Width(1000)).Spaced(2).Align(Texts.RightToLeft ? TextAlign.Right : TextAlign.Left))
                 .Spaced(Theme.Space.Gap)
-                .Named("ToolInfo");
+                .Named("ToolInfo")
+                .Mirrored();
             line.SetParent(InfoList, worldPositionStays: false);
 
             // Name and words start at one edge, under each other; labels swap it in a right-to-left language.

@@ -11,6 +11,9 @@ public static class TrophyRoadLayout
     private const float StripWidth = 1840f;
     private const float BarHeight = 30f;
 
+    // The return buttons' top: beside the road's rewards, as on the design's screen.
+    private const float ArrowTop = (1080f / 2f) - 20f - (Theme.Size.SmallIconButton / 2f);
+
     public static SceneObject Build()
     {
         var page = Ui.Box(0, 0).Named("TrophyRoad").Fill();
@@ -22,7 +25,9 @@ public static class TrophyRoadLayout
             .Named("RoadTrophies").Pin(Spot.TopRight, Theme.Space.Edge + 20, 196);
         trophies.SetParent(page, worldPositionStays: false);
 
-        var strip = Ui.Strip(out var scroller, StripWidth, RoadColumn.Height, Views, RoadColumn.Build).Named("RoadStrip").Pin(Spot.Bottom, 0, 30);
+        // Under the title where the design has it, so a taller window adds its room below the road.
+        var strip = Ui.Strip(out var scroller, StripWidth, RoadColumn.Height, Views, RoadColumn.Build).Named("RoadStrip");
+        strip.Pin(Spot.Top, 0, Engine.Canvas.DesignSize.Y - 30 - strip.Rect.SizeDelta.Y);
         strip.SetParent(page, worldPositionStays: false);
         var scroll = strip.GetComponent<ScrollRect>()!;
         scroll.MovementType = MovementType.Clamped;
@@ -36,10 +41,10 @@ public static class TrophyRoadLayout
 
         // Each return button shows while the view lies to its side of the player's trophies, so it stands
         // at the other edge, pointing the way the trophies are.
-        var left = Ui.IconButton(IconKind.Back, Tone.Gold, out var leftButton, Theme.Size.SmallIconButton).Named("ToTrophiesLeft").Pin(Spot.Right, 10, 20);
+        var left = Ui.IconButton(IconKind.Back, Tone.Gold, out var leftButton, Theme.Size.SmallIconButton).Named("ToTrophiesLeft").Pin(Spot.TopRight, 10, ArrowTop);
         left.GetChild(0).Transform.LocalScale = new Vector2(-1, 1);
         left.SetParent(page, worldPositionStays: false);
-        var right = Ui.IconButton(IconKind.Back, Tone.Gold, out var rightButton, Theme.Size.SmallIconButton).Named("ToTrophiesRight").Pin(Spot.Left, 10, 20);
+        var right = Ui.IconButton(IconKind.Back, Tone.Gold, out var rightButton, Theme.Size.SmallIconButton).Named("ToTrophiesRight").Pin(Spot.TopLeft, 10, ArrowTop);
         right.SetParent(page, worldPositionStays: false);
 
         var road = page.AddComponent<TrophyRoadUI>();
