@@ -1,6 +1,8 @@
 using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Models;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine;
 
@@ -56,6 +58,39 @@ public sealed class ChestPopupTests : IDisposable
         {
             Assert.Equal(Texts.Format("KEY_CHEST_SURE_HERO", hero), popup.SureHero.Value);
         }
+    }
+
+    [Fact]
+    public void A_key_is_asked_for_by_the_chests_name_and_a_chest_about_to_open_by_itself_keeps_the_key()
+    {
+        PlayerProfile.inventory = Client.Models.Inventory.FromJson(JSONObject.Parse(
+            "{\"tools\":{\"ChestKey\":{\"toolType\":\"ChestKey\",\"itemCount\":1,\"itemLimit\":5}},\"configs\":{\"ChestKeyIgnoreTimeThreshold\":600}}"));
+        PlayerProfile.chests.Clear();
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Silver, slot = 0, timeToUnlock = 3600, chestState = ChestState.locked });
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Wooden, slot = 1, timeToUnlock = 100, chestState = ChestState.locked });
+        PlayerProfile.UnlockChest(1);
+
+        // The chest with 100 s left: the pop-up closes, nothing is asked or spent.
+        popup.Show(1);
+        Frames.Step(2);
+        popup.WithKey.Click();
+        Frames.Step(2);
+        Assert.False(popup.IsOpen());
+        Assert.Null(World.FindFirst<PopupMessageManager>());
+        Assert.Equal(2, PlayerProfile.chests.Count);
+
+        // A locked chest: the key is asked for first, and No leaves the chest where it was.
+        popup.Show(0);
+        Frames.Step(2);
+        popup.WithKey.Click();
+        Frames.Step(2);
+        var box = World.FindFirst<PopupMessageManager>()!;
+        Assert.Equal(Texts.Get("KEY_CONSUME_CHEST_KEY_TITLE"), box.TitleText.Value);
+        Assert.Equal(Texts.Format("KEY_CONSUME_CHEST_KEY_DESCRIPTION", Texts.Raw("KEY_CHEST_Silver")), box.MessageText.Value);
+        box.SecondButton.Click();
+        Frames.Step(2);
+        Assert.Equal(ChestState.locked, PlayerProfile.GetChest(0).chestState);
+        Assert.Equal(1, ChestOpening.Keys());
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class ChestPopup : PopupMenuBase
         Unlock.AddListener(StartUnlock);
         Queue.AddListener(QueueNext);
         OpenNow.AddListener(() => Open(false));
-        WithKey.AddListener(() => Open(true));
+        WithKey.AddListener(AskKey);
     }
 
     protected override void Update()
@@ -169,6 +169,42 @@ public sealed class ChestPopup : PopupMenuBase
     {
         ProfileActions.QueueChest(Slot);
         CloseMenu();
+    }
+
+    // A key is asked for once more by name before it is spent; a chest about to open by itself takes none.
+    private void AskKey()
+    {
+        var slot = Slot;
+        if (!ChestOpening.KeyOpens(slot))
+        {
+            CloseMenu();
+            MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_KEY_NOT_USABLE"), Color.White);
+            return;
+        }
+
+        var name = PlayerProfile.GetChest(slot).type;
+        MenuAnalytics.Event("eventLeague:inventory:safeKeyUsed:chest_" + name);
+        var box = MenuManager.Instance?.popupMessage ?? World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
+        box.ShowMessage(
+            Texts.Get("KEY_CONSUME_CHEST_KEY_TITLE"), Texts.Format("KEY_CONSUME_CHEST_KEY_DESCRIPTION", Texts.Raw("KEY_CHEST_" + name)),
+            Texts.Get("KEY_YES"), "", false, null, null, () => UseKey(slot),
+            secButtonInfo: Texts.Get("KEY_CANCEL_NO"), secButtonRed: true);
+    }
+
+    private void UseKey(int slot)
+    {
+        CloseMenu();
+        if (!ChestOpening.KeyOpens(slot))
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_KEY_NOT_USABLE"), Color.White);
+            return;
+        }
+
+        var type = PlayerProfile.GetChest(slot).type;
+        if (ChestOpening.OpenSlot(slot, withKey: true))
+        {
+            MenuAnalytics.Event("eventLeague:inventory:safeKeyUseConfirmed:chest_" + type);
+        }
     }
 
     private void Open(bool withKey)
