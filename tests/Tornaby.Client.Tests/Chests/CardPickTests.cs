@@ -285,6 +285,35 @@ public sealed class CardPickTests : IDisposable
     }
 
     [Fact]
+    public void The_extra_pick_button_names_its_price_in_a_box_and_only_the_boxs_button_pays_it()
+    {
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        Frames.Step(30);
+        screen.CardsRecived(JSONObject.Parse(Answer(9)));
+        Frames.Step(150);
+        for (var i = 0; i < 4; i++)
+        {
+            screen.Pick(i);
+        }
+
+        var gems = PlayerProfile.gem;
+        screen.ExtraPick.Click();
+        Frames.Step(2);
+        var box = World.FindFirst<PopupMessageManager>()!;
+        Assert.Equal(Texts.Get("KEY_BUY_PICK"), box.TitleText.Value);
+        Assert.Equal((4, gems), (screen.picks, PlayerProfile.gem));
+
+        box.SecondButton.Click();
+        Frames.Step(2);
+        Assert.Equal((4, gems), (screen.picks, PlayerProfile.gem));
+        screen.ExtraPick.Click();
+        Frames.Step(2);
+        box.MainButton.Click();
+        Frames.Step(2);
+        Assert.Equal((5, gems - 10), (screen.picks, PlayerProfile.gem));
+    }
+
+    [Fact]
     public void Once_the_answer_is_in_the_page_says_how_many_dealt_cards_are_hero_and_special_cards()
     {
         screen.StartCollectingCards(ChestType.Silver, ChestGroups.Normal);

@@ -63,7 +63,7 @@ public static class CardsCollectLayout
         (screen.PicksLeft, screen.GoldRow, screen.GoldAmount, screen.GemRow, screen.GemAmount) = (picksText, goldRow, goldText, gemRow, gemText);
         (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
         (screen.HeroCount, screen.SpecialCount) = (heroCount, specialCount);
-        extraButton.AddListener(screen.BuyExtraPick);
+        extraButton.AddListener(screen.AskExtraPick);
         doneButton.AddListener(screen.DoneCollectingCards);
         return page;
     }
