@@ -12,8 +12,10 @@ namespace Tornaby.Client.Tutorial;
 /// </summary>
 public static class LineRoom
 {
-    /// <summary>The HUD's pieces along the top and the lessons, by tag; of a lesson only its shown first child counts.</summary>
+    /// <summary>The HUD's pieces along the top, by tag.</summary>
     private static readonly string[] Panels = ["battlePlayerRage", "battleEnemyRage", "battleTurnInfo"];
+
+    /// <summary>The lesson panels and hints, by tag; of each only its first child counts, while it shows.</summary>
     private static readonly string[] Lessons =
     [
         "battleManaTut", "battleRageTut", "battleAbEffectTut", "battleHintTut", "battleHintTut_2",
@@ -39,7 +41,7 @@ public static class LineRoom
         {
             if (World.FindWithTag(tag) is { ActiveInHierarchy: true } panel)
             {
-                Found.Add(ScreenQuery.ScreenRect(panel.Rect));
+                AddDrawn(panel, 2);
             }
         }
 
@@ -47,12 +49,13 @@ public static class LineRoom
         {
             if (World.FindWithTag(tag) is { ActiveInHierarchy: true, ChildCount: > 0 } lesson && lesson.GetChild(0) is { ActiveInHierarchy: true } shown)
             {
-                Found.Add(ScreenQuery.ScreenRect(shown.Rect));
+                AddDrawn(shown, 2);
             }
         }
 
-        // The toast pops in at a turn's start, often under a line already open: its place is kept while it may show.
-        if (World.FindWithTag("battleTurnMessage") is { ActiveInHierarchy: true } toast)
+        // The toast pops in at a turn's start, often under a line already open: its place is kept from the first
+        // turn on, while it may show; an opening before the battle has none.
+        if (LevelController.Instance is { turnNumber: > 0 } && World.FindWithTag("battleTurnMessage") is { ActiveInHierarchy: true } toast)
         {
             var scale = TutorialOverlay.ScaleFactor();
             var centre = ScreenQuery.ScreenRect(toast.Rect).Center;
@@ -93,6 +96,27 @@ public static class LineRoom
         var width = MathF.Min(box.Width, text.PreferredWidth * scale);
         var height = MathF.Min(box.Height, text.PreferredHeight * scale);
         return new Rect(box.Center.X - (width * 0.5f), box.Center.Y - (height * 0.5f), width, height);
+    }
+
+    /// <summary>
+    /// The rect of a piece that draws; a holder that only lays its pieces out over the screen (the turn panel
+    /// beside its button) gives its drawn pieces' rects instead, down to <paramref name="depth"/> levels.
+    /// </summary>
+    private static void AddDrawn(SceneObject node, int depth)
+    {
+        if (node.GetComponent<Graphic>() is not null || depth == 0)
+        {
+            Found.Add(ScreenQuery.ScreenRect(node.Rect));
+            return;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveInHierarchy && child.Transform is RectTransform)
+            {
+                AddDrawn(child, depth - 1);
+            }
+        }
     }
 
     private static void AddBars(List<Actor> team)

@@ -72,6 +72,8 @@ public sealed class TutDialogue : Behaviour
         pointOf = null;
         clearOf = null;
         avoidOf = null;
+
+        // A new line takes its place afresh: none is held yet.
         spot = -2;
         facing = screenPoint.X < Screen.Width * 0.5f ? 1f : -1f;
         Transform.LocalScale = new Vector2(facing, 1f);
@@ -184,13 +186,14 @@ public sealed class TutDialogue : Behaviour
     private static float Covered(Rect place, IReadOnlyList<Rect> avoid, float margin)
     {
         var window = new Rect(0f, 0f, Screen.Width, Screen.Height);
-        var covered = place.Width * place.Height - Overlap(place, window);
+        var covered = (place.Width * place.Height) - Overlap(place, window);
         foreach (var rect in avoid)
         {
             covered += Overlap(place, new Rect(rect.X - margin, rect.Y - margin, rect.Width + (margin * 2f), rect.Height + (margin * 2f)));
         }
 
-        return covered;
+        // Less than a pixel is rounding, not cover.
+        return covered < 1f ? 0f : covered;
     }
 
     private static float Overlap(Rect a, Rect b) =>
@@ -232,19 +235,20 @@ public sealed class TutDialogue : Behaviour
     /// <summary>The tail from the top or bottom edge (<paramref name="level"/>) or from a side, turned to the speaker as far as it may, and whether it covers nothing.</summary>
     private (Vector2 Start, Vector2 Normal, Vector2 Tip, bool Clear) TailFrom(bool level, Vector2 to, Vector2 centre, float scale, IReadOnlyList<Rect> avoid)
     {
+        // Along an edge the tail keeps off its round corners; a short side leaves it only the middle.
         var half = size * 0.5f;
-        var corner = Theme.Radius.Panel + (TailWidth * 0.5f);
+        var room = Vector2.Max(Vector2.Zero, half - new Vector2(Theme.Radius.Panel + (TailWidth * 0.5f)));
         Vector2 start;
         Vector2 normal;
         if (level)
         {
             normal = new Vector2(0f, to.Y < 0f ? -1f : 1f);
-            start = new Vector2(Math.Clamp(to.X, -half.X + corner, half.X - corner), normal.Y * half.Y);
+            start = new Vector2(Math.Clamp(to.X, -room.X, room.X), normal.Y * half.Y);
         }
         else
         {
             normal = new Vector2(to.X < 0f ? -1f : 1f, 0f);
-            start = new Vector2(normal.X * half.X, Math.Clamp(to.Y, -half.Y + corner, half.Y - corner));
+            start = new Vector2(normal.X * half.X, Math.Clamp(to.Y, -room.Y, room.Y));
         }
 
         // Never flatter than 50 degrees from the edge's normal, so it stays a tail and not a flap.

@@ -202,7 +202,8 @@ public static class TutorialOverlay
     {
         var root = HudUi.Node("Tut_Voice_" + hero, 900, 330).At(Spot.BottomLeft, 20, 20);
         root.SetParent(parent, worldPositionStays: false);
-        var body = HudUi.Node("Body", 900, 330).At(Spot.Center);
+        // Pinned by its corner, so that it shrinks into the corner where a page needs the room.
+        var body = HudUi.Node("Body", 900, 330).At(Spot.BottomLeft);
         body.SetParent(root, worldPositionStays: false);
         HudUi.Picture("Portrait", out _, 300, 320, "heroes/" + hero + "/portrait").At(Spot.BottomLeft).SetParent(body, worldPositionStays: false);
         var bubble = HudUi.Back("Line", PanelKind.Raised, Tone.Slate, 580, 170).At(Spot.TopLeft, 310, 10).With(
@@ -211,6 +212,7 @@ public static class TutorialOverlay
         bubble.GetComponent<PanelBody>()!.RaycastTarget = false;
         bubble.SetParent(body, worldPositionStays: false);
         Animate.Popup(root, openOnEnable: true);
+        root.AddComponent<GuidePlace>().Body = body;
         return root;
     }
 }

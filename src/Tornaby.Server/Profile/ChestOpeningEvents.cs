@@ -168,9 +168,12 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
                     return default;
                 }
 
-                if (payload.withkey && KeyOpens(state, chest, now))
+                if (payload.withkey)
                 {
-                    return (state with { Inventory = state.Inventory.Add(Inventory.Tools.ChestKey, -1), Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, KeyCost);
+                    // The player chose the key: a chest it cannot open is refused, never charged in gems instead.
+                    return KeyOpens(state, chest, now)
+                        ? (state with { Inventory = state.Inventory.Add(Inventory.Tools.ChestKey, -1), Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, KeyCost)
+                        : default;
                 }
 
                 var gems = GemPrice.ToFinishChest(ChestSlotEvents.SecondsLeft(chest, now), economy.GemToTime, ChestKinds.IsTutorial(chest.Type));

@@ -2,6 +2,7 @@ using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Models;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.TrophyRoad;
 using Tornaby.Client.Upgrades;
@@ -281,6 +282,65 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal(closed.Bottom, opened.Bottom, 1);
         Assert.Equal(closed.Scale, opened.Scale, 3);
         Assert.True(opened.Height > closed.Height + 20, $"the open chest is {opened.Height} tall, the closed {closed.Height}");
+    }
+
+    [Fact]
+    public void The_extra_pick_button_names_its_price_in_a_box_and_only_the_boxs_button_pays_it()
+    {
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        Frames.Step(30);
+        screen.CardsRecived(JSONObject.Parse(Answer(9)));
+        Frames.Step(150);
+        for (var i = 0; i < 4; i++)
+        {
+            screen.Pick(i);
+        }
+
+        var gems = PlayerProfile.gem;
+        screen.ExtraPick.Click();
+        Frames.Step(2);
+        var box = World.FindFirst<PopupMessageManager>()!;
+        Assert.Equal(Texts.Get("KEY_BUY_PICK"), box.TitleText.Value);
+        Assert.Equal((4, gems), (screen.picks, PlayerProfile.gem));
+
+        box.SecondButton.Click();
+        Frames.Step(2);
+        Assert.Equal((4, gems), (screen.picks, PlayerProfile.gem));
+        screen.ExtraPick.Click();
+        Frames.Step(2);
+        box.MainButton.Click();
+        Frames.Step(2);
+        Assert.Equal((5, gems - 10), (screen.picks, PlayerProfile.gem));
+    }
+
+    [Fact]
+    public void Once_the_answer_is_in_the_page_says_how_many_dealt_cards_are_hero_and_special_cards()
+    {
+        screen.StartCollectingCards(ChestType.Silver, ChestGroups.Normal);
+        Frames.Step(30);
+        Assert.False(screen.HeroCount.Object.ActiveInHierarchy || screen.SpecialCount.Object.ActiveInHierarchy);
+
+        // One hero card and two special cards; the last card is the video card and counts as neither.
+        screen.CardsRecived(JSONObject.Parse(
+            "{\"cards\":[{\"card\":3,\"hero\":1,\"count\":2},{\"card\":2,\"hero\":1,\"count\":1},{\"card\":2,\"hero\":0,\"count\":1}," +
+            "{\"card\":0,\"hero\":0,\"count\":3},{\"card\":4,\"hero\":0,\"count\":0}],\"video\":{\"gem\":2}}"));
+        Frames.Step(2);
+        Assert.Equal(Texts.Format("KEY_CHEST_HERO_COUNT", "1"), screen.HeroCount.Value);
+        Assert.Equal(Texts.Format("KEY_CHEST_SP_COUNT", "2"), screen.SpecialCount.Value);
+        Assert.True(screen.HeroCount.Object.ActiveInHierarchy && screen.SpecialCount.Object.ActiveInHierarchy);
+        screen.DoneCollectingCards();
+
+        // A chest of ability cards alone names neither; a replay after a restart names what the cut opening held.
+        screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
+        screen.CardsRecived(JSONObject.Parse("{\"cards\":[{\"card\":0,\"hero\":1,\"count\":1},{\"card\":1,\"hero\":1,\"count\":1}]}"));
+        Frames.Step(2);
+        Assert.False(screen.HeroCount.Object.ActiveInHierarchy || screen.SpecialCount.Object.ActiveInHierarchy);
+        screen.DoneCollectingCards();
+        PlayerProfile.heroChestcardsCount = 0;
+        screen.StartShowingLastChest(new ChestCache { chestType = ChestType.Wooden, chestCards = [], heroChestcardsCount = 2 });
+        Frames.Step(2);
+        Assert.Equal((true, false), (screen.HeroCount.Object.ActiveInHierarchy, screen.SpecialCount.Object.ActiveInHierarchy));
+        Assert.Equal(Texts.Format("KEY_CHEST_HERO_COUNT", "2"), screen.HeroCount.Value);
     }
 
     // The picture's bottom and its units per art unit, in the chest box's own space.

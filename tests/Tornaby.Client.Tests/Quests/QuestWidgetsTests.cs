@@ -80,6 +80,27 @@ public sealed class QuestWidgetsTests : IDisposable
         Assert.Equal(look, QuestWidget.LookOf(info));
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void An_empty_slot_offers_its_video_with_a_line_that_says_what_it_gives(bool skipByVideo, bool adReady, bool offered)
+    {
+        var available = QuestVideo.IsAdAvailable;
+        QuestVideo.IsAdAvailable = _ => adReady;
+        try
+        {
+            var card = QuestSlotUI.Build(0);
+            card.Init(null!, new QuestSlot { timeInSeconds = 600, skipCDVideoAd = skipByVideo }, 0, forceInit: true);
+            Assert.Equal((offered, offered), (card.Views.Video.Object.ActiveSelf, card.Views.VideoText.ActiveSelf));
+            Assert.Equal(Texts.Get("KEY_WATCH_VIDEO_NEW_QUEST"), card.Views.VideoText.GetComponent<Text>()!.Value);
+        }
+        finally
+        {
+            QuestVideo.IsAdAvailable = available;
+        }
+    }
+
     private static QuestProgressHandler Bar()
     {
         var node = Ui.Bar(out var bar, 400);

@@ -39,6 +39,24 @@ public sealed class SpeechBubbleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(300f)]
+    [InlineData(1620f)]
+    public void AShortLine_BetweenTheSides_TurnsItsTailFromTheSideThatFacesTheSpeaker(float x)
+    {
+        // Beside him and over the arena are taken: the one-line bubble stands between the sides, level with him.
+        var point = new Vector2(x, 540f);
+        var (root, bubble) = Open(point);
+        Rect[] avoid = [new(0f, 600f, Screen.Width, Screen.Height - 600f)];
+        bubble.SetPos(point, "Hi", null, avoid);
+        Step(0.5f);
+        var body = Body(root);
+        Assert.Equal(1, bubble.Spot);
+        var tip = TipOnScreen(root, body);
+        Assert.True(x < body.X ? tip.X < body.X : tip.X > body.XMax, $"the tail's tip {tip} leaves {body} away from {point}");
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Theory]
     [InlineData(new[] { false, false, false }, -1, 0)]
     [InlineData(new[] { true, false, false }, -1, 1)]
     [InlineData(new[] { true, true, false }, -1, 2)]
@@ -57,6 +75,15 @@ public sealed class SpeechBubbleTests : IDisposable
         }
 
         Assert.Equal(taken, TutDialogue.Choose(places, avoid, held, 0f));
+    }
+
+    [Fact]
+    public void APlaceOnTheWindow_AtFractionsOfAPixel_CountsAsFree()
+    {
+        // Beside the speaker at a small window's scale: rounding in the areas is no reason to leave him.
+        Span<Rect> places = [new(385.55933f, 467.1611f, 400f, 126.66667f), new(456.6667f, 514.6667f, 400f, 126.66667f)];
+        Rect[] bar = [new(232.62766f, 485.0122f, 144.9317f, 34.343994f)];
+        Assert.Equal(0, TutDialogue.Choose(places, bar, -1, 4f));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class BotBattleJourneyTests() : ServerJourney("bot")
 {
     private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string History = "Tornaby.Client.Menus.History.HistoryAutomation";
     [Fact]
     public void TheBattleButton_OpensTheArena_WithSixHeroes_AndAWonBattleEndsOnThePanel_WhoseContinueLeadsBack()
     {
@@ -55,6 +56,14 @@ public sealed class BotBattleJourneyTests() : ServerJourney("bot")
 
         // The three heroes beaten are three crowns in the main page's crown chest.
         client.WaitUntil(c => c.VisibleTexts.Any(t => t.Contains("3 / 10", StringComparison.Ordinal)), 5f, "three crowns in the crown chest");
+
+        // The server keeps no bot battle, so the history is empty and says which battles it holds.
+        client.CallClient(History, "OpenHistory");
+        client.WaitUntilLive(c => (int)c.CallClient(History, "HistoryRows")! >= 0, "the history's answer");
+        client.StepSeconds(1f);
+        Assert.Equal(0, (int)client.CallClient(History, "HistoryRows")!);
+        Assert.True(client.IsVisible("No battles against other players yet"));
+        Assert.True(client.IsVisible("Only battles against other players are kept here, not those against the bot"));
         client.AssertNoFaults();
     }
 }

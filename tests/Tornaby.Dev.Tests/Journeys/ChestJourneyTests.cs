@@ -46,6 +46,11 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             Assert.Contains(player.Text("KEY_CHEST_NO_PICKS"), player.VisibleTexts);
 
             player.Click("Button KEY_CHEST_EXTRA_PICK");
+
+            // The price is named in a box before it is paid.
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
             player.Step(10);
             player.Click("ChestCard4");
             player.StepSeconds(0.5f);

@@ -32,6 +32,11 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
             player.WaitForLive("Button KEY_CHEST_WITH_KEY");
             player.Step(20);
             player.Click("Button KEY_CHEST_WITH_KEY");
+
+            // The key is asked for once more before it is spent.
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the dealt cards");
             player.StepSeconds(2f);
             for (var i = 0; i < 3; i++)

@@ -104,15 +104,15 @@ public sealed class MixerTests : IDisposable
         var source = Source();
         source.Clip = Level(0.8f);
         source.Play();
-        AudioListener.Volume = 0.5f;
+        AudioMixer.Main.ListenerVolume = 0.5f;
         Assert.Equal(0.4f, Settled(), 3);
 
-        AudioListener.Mute = true;
+        AudioMixer.Main.Muted = true;
         Assert.Equal(0f, Settled());
         World.Step(0.25f);
         Assert.Equal(0.25f, source.PlaybackTime, 3);
 
-        AudioListener.Mute = false;
+        AudioMixer.Main.Muted = false;
         Assert.Equal(0.4f, Settled(), 3);
     }
 
@@ -129,14 +129,14 @@ public sealed class MixerTests : IDisposable
         World.Step(0.5f);
         Assert.Equal(0.5f, Settled(), 3);
 
-        AudioListener.Pause = true;
+        AudioMixer.Main.ListenerPaused = true;
         Assert.Equal(0.3f, Settled(), 3);
         World.Step(0.5f);
         Assert.Equal(0.5f, music.PlaybackTime, 3);
         Assert.Equal(1f, ui.PlaybackTime, 3);
         Assert.True(music.IsPlaying);
 
-        AudioListener.Pause = false;
+        AudioMixer.Main.ListenerPaused = false;
         Assert.Equal(0.5f, Settled(), 3);
         World.Step(0.25f);
         Assert.Equal(0.75f, music.PlaybackTime, 3);

@@ -101,6 +101,27 @@ public sealed class InventoryRequestTests() : SignedUpServerTests("device-i")
         Assert.Equal(100L, Stored().Gem);
     }
 
+    [Fact]
+    public async Task A_key_asked_for_a_chest_about_to_open_by_itself_is_refused_and_never_charged_in_gems()
+    {
+        // A silver chest with two minutes of its hour left: under the key's limit, within the player's gems.
+        var now = Server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        Change(state => state with
+        {
+            Gem = 100,
+            Inventory = With((Tools.ChestKey, 1)),
+            Chests = [new StoredChest(1, 4, StoredChest.Unlocking, 0, 3600, StartedAt: now - 3480)],
+        });
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 1, ["group"] = 2, ["type"] = 4, ["withkey"] = true });
+        var refused = (await Link.ExpectEventAsync("chestcards"))!;
+        Assert.Empty(refused["cards"]!.AsArray());
+        Assert.Null(refused["gemcost"]);
+
+        var state = Stored();
+        Assert.Equal((100L, 1), (state.Gem, state.Inventory[Tools.ChestKey]));
+        Assert.Equal([(1, StoredChest.Unlocking)], state.Chests.Select(c => (c.Slot, c.State)));
+    }
+
     private static StoredInventory With(params (int Tool, int Count)[] tools)
     {
         var inventory = new StoredInventory();

@@ -1,6 +1,6 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The inventory: the tools with a stocked inventory, a tool's details, the forge, the information view and the boosts.</summary>
+/// <summary>The inventory: the tools with a stocked inventory, a tool's details, the forge, the information view, the boosts, and the chest tools' questions.</summary>
 public static class InventoryTours
 {
     private const string Automation = "Tornaby.Client.InventoryAutomation";
@@ -36,6 +36,16 @@ public static class InventoryTours
             Open(client);
             client.Click("Button KEY_INVENTORY_BOOSTS");
             client.StepSeconds(0.4f);
+        }),
+        new("chest-key-ask", client =>
+        {
+            Stocked(client);
+            client.Click("ChestSlot0");
+            client.WaitForLive("Button KEY_CHEST_WITH_KEY");
+            client.Step(20);
+            client.Click("Button KEY_CHEST_WITH_KEY");
+            client.WaitForLive("Button KEY_DONE_OK");
+            client.Step(20);
         }),
         new("chest-dynamite", client =>
         {

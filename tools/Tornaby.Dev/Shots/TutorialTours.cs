@@ -59,6 +59,13 @@ public static class TutorialTours
 
             client.StepSeconds(1f);
         }, PlaysTutorial: true),
+        new("tutorial-2-new-hero", client =>
+        {
+            // A hero the chest brought, on his own page, and the guide's word about the deck beside him.
+            FirstBattle(client);
+            TutorialPilot.PlayMenuUntil(client, static c => c.MenuState() == "NewHero" && c.IsVisible("Tut_Voice_ZezOvuv"));
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
         new("tutorial-2-deck", client =>
         {
             FirstBattle(client);
@@ -101,7 +108,9 @@ public static class TutorialTours
         {
             Through(client, 5);
             client.WaitUntilLive(static c => c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
-            client.StepSeconds(1f);
+
+            // The guide's word comes a moment after the panel: the picture waits until he has popped in.
+            client.StepSeconds(2.5f);
         }, PlaysTutorial: true),
     ];
 

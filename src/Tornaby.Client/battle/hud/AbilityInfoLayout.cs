@@ -3,7 +3,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Hud;
 
-/// <summary>The ability panel's tree: icon and cost on the left, level, description and numbers beside.</summary>
+/// <summary>The ability panel's tree: icon and cost on the left, level, description and the amounts, each by its icon, beside.</summary>
 public static class AbilityInfoLayout
 {
     public const float Width = 640f;
@@ -11,7 +11,6 @@ public static class AbilityInfoLayout
 
     public static SceneObject Build(out AbilityInfoPanel panel)
     {
-        var numbers = new Text[3];
         var node = HudUi.Back("AbilityInfo", PanelKind.Raised, Tone.Slate, Width, Height)
             .With(
                 HudUi.Picture("Icon", out var icon, 150, 150).At(Spot.TopLeft, 26, 24),
@@ -19,10 +18,7 @@ public static class AbilityInfoLayout
                 HudUi.Caption("Mana", out var mana, HudLook.CardCost, 56, 48).At(Spot.BottomLeft, 70, 44),
                 HudUi.Caption("Level", out var level, Theme.Type.Body.WithColor(Theme.TextGold), 400, 46).At(Spot.TopLeft, 206, 22),
                 HudUi.Caption("Description", out var description, Theme.Type.Small, 400, 150).At(Spot.TopLeft, 206, 72),
-                HudUi.Node("Numbers", 400, 50).At(Spot.BottomLeft, 206, 32).With(
-                    HudUi.Caption("Number1", out numbers[0], HudLook.CardNumber, 120, 46).At(Spot.Left),
-                    HudUi.Caption("Number2", out numbers[1], HudLook.CardNumber, 120, 46).At(Spot.Center),
-                    HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 120, 46).At(Spot.Right)));
+                HudUi.Amounts(out var numbers, out var icons, 86, 46, 42, TextAlign.Left).At(Spot.BottomLeft, 206, 32));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
         var side = description.Object.AddComponent<Menus.Widgets.AlignmentFix>();
@@ -34,6 +30,7 @@ public static class AbilityInfoLayout
         panel.AbilityLvlText = level;
         panel.ManaText = mana;
         panel.DamageInoText = numbers;
+        panel.AmountIcons = icons;
         return node;
     }
 }

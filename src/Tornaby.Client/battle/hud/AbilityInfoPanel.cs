@@ -29,6 +29,9 @@ public sealed class AbilityInfoPanel : Behaviour
 
     public Text[] DamageInoText { get; set; } = [];
 
+    /// <summary>The icon beside each amount: the ability's own, which shows what it does.</summary>
+    public Image[] AmountIcons { get; set; } = [];
+
     /// <summary>Where the pointer is, in window pixels with y up; the last touch or the mouse.</summary>
     public Func<Vector2> Pointer { get; set; } = static () => Engine.Input.PointerPosition;
 
@@ -40,6 +43,11 @@ public sealed class AbilityInfoPanel : Behaviour
         }
 
         AbilityIcon.Sprite = abilitySprite;
+        foreach (var icon in AmountIcons)
+        {
+            icon.Sprite = abilitySprite;
+        }
+
         AbilityInfoText.Value = abilityInfo;
         for (var i = 0; i < DamageInoText.Length; i++)
         {

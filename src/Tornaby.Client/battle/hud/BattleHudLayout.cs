@@ -28,9 +28,10 @@ public static class BattleHudLayout
             TurnPanel(out var turn, out var ownScore, out var enemyScore).Tagged("battleTurnInfo"),
             HudUi.Caption("RoomId", out var roomId, Theme.Type.Small, 420, 34).At(Spot.Top, 0, 178),
             DesyncPanel(out var desyncNotice).At(Spot.Center, 0, 60),
+            // The toasts come after the voice messages, so that a bubble or the open list never hides a turn's words.
+            VoiceLayout.Build(out var voice),
             Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
             Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
-            VoiceLayout.Build(out var voice),
             SurrenderLayout(out var surrender).Tagged("battleSurrender"),
             Above(HeroHintLayout.Build(out var hint)),
             Above(AbilityInfoLayout.Build(out var info)),

@@ -3,10 +3,10 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Hud;
 
-/// <summary>The hero hint's tree: a slate panel, the portrait and name on top, three ability lines.</summary>
+/// <summary>The hero hint's tree: a slate panel, the portrait and name on top, three ability lines with their amounts.</summary>
 public static class HeroHintLayout
 {
-    public const float Width = 760f;
+    public const float Width = 880f;
     public const float Height = 560f;
     private const float RowHeight = 126f;
 
@@ -33,22 +33,18 @@ public static class HeroHintLayout
 
     private static SceneObject Row(int index, out HeroHint.AbilityRow row)
     {
-        var numbers = new Text[3];
         var node = HudUi.Back("Ability" + (index + 1), PanelKind.Well, Tone.Slate, Width - 48, RowHeight - 8, Theme.Radius.Well)
             .At(Spot.TopLeft, 24, 186 + (index * RowHeight))
             .With(
                 HudUi.Picture("Icon", out var icon, 96, 96).At(Spot.Left, 12, 0),
                 HudUi.Caption("Description", out var description, Theme.Type.Small, 390, 96).At(Spot.Left, 120, 0),
                 HudUi.Caption("Level", out var level, Theme.Type.Small.WithColor(Theme.TextMuted), 180, 36).At(Spot.TopRight, 14, 8),
-                HudUi.Node("Numbers", 200, 56).At(Spot.BottomRight, 10, 8).With(
-                    HudUi.Caption("Number1", out numbers[0], HudLook.CardNumber, 64, 40).At(Spot.Left),
-                    HudUi.Caption("Number2", out numbers[1], HudLook.CardNumber, 64, 40).At(Spot.Center),
-                    HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 64, 40).At(Spot.Right)));
+                HudUi.Amounts(out var numbers, out var icons, 60, 40, 34, TextAlign.Right).At(Spot.BottomRight, 12, 8));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
         // The description keeps to the reading side of the language.
         description.Object.AddComponent<Menus.Widgets.AlignmentFix>();
-        row = new HeroHint.AbilityRow(icon, description, level, numbers);
+        row = new HeroHint.AbilityRow(icon, description, level, numbers, icons);
         return node;
     }
 }

@@ -78,4 +78,33 @@ public static class HudUi
         text.MaxFontSize = style.Size;
         return node;
     }
+
+    /// <summary>
+    /// A row of three amounts, each beside its icon, packed towards <paramref name="side"/> so that hidden ones
+    /// leave no hole. Each number's object holds its icon, just left of it, so hiding an amount hides both;
+    /// numbers read left to right in every language.
+    /// </summary>
+    public static SceneObject Amounts(out Text[] numbers, out Image[] icons, float numberWidth, float height, float iconSize, TextAlign side)
+    {
+        const float gap = 6f;
+        numbers = new Text[3];
+        icons = new Image[3];
+        var nodes = new SceneObject[3];
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            nodes[i] = Caption("Number" + (i + 1), out numbers[i], HudLook.CardNumber, numberWidth, height);
+            numbers[i].Alignment = TextAlign.Left;
+            numbers[i].RightToLeft = false;
+            Picture("Icon", out icons[i], iconSize, iconSize).At(Spot.Left, -(iconSize + gap), 0).SetParent(nodes[i], worldPositionStays: false);
+        }
+
+        var row = Node("Numbers", (3 * numberWidth) + (3 * (iconSize + gap)), height).With(nodes);
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = iconSize + gap;
+        group.Padding = new Padding(Left: iconSize + gap);
+        group.ChildAlignment = side;
+        group.ChildControlWidth = group.ChildControlHeight = false;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
+        return row;
+    }
 }

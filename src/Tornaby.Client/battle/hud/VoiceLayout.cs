@@ -6,6 +6,9 @@ namespace Tornaby.Client.Battle.Hud;
 /// <summary>The voice messages' tree: the round open button under the own rage panel, the list of six and two bubbles.</summary>
 public static class VoiceLayout
 {
+    private const float BubbleWidth = 420f;
+    private const float BubbleHeight = 88f;
+
     public static SceneObject Build(out VoicePanel voice)
     {
         var buttons = new KitButton[VoiceSets.ButtonKeys.Length];
@@ -48,11 +51,17 @@ public static class VoiceLayout
         return nodes;
     }
 
+    /// <summary>
+    /// A side's bubble hangs under its name panel, over the sky and clear of the heroes' bars, with its tail
+    /// up at the panel; the opponent's is the mirror image.
+    /// </summary>
     private static SceneObject Bubble(string name, Spot spot, Tone tone, out SpeechBubble bubble)
     {
-        var node = HudUi.Back(name, PanelKind.Toned, tone, 420, 110, Theme.Radius.Panel).At(spot, 520, 210)
-            .With(HudUi.Caption("Text", out var text, Theme.Type.Body, 380, 80).At(Spot.Center, 0, 4));
-        node.GetComponent<PanelBody>()!.RaycastTarget = false;
+        var node = HudUi.Back(name, PanelKind.Toned, tone, BubbleWidth, BubbleHeight, Theme.Radius.Panel).At(spot, 40, 158)
+            .With(HudUi.Caption("Text", out var text, Theme.Type.Body, BubbleWidth - 40, BubbleHeight - 26).At(Spot.Center, 0, 4));
+        var body = node.GetComponent<PanelBody>()!;
+        body.RaycastTarget = false;
+        body.TailAt = spot == Spot.TopLeft ? 0.22f : 0.78f;
         bubble = node.AddComponent<SpeechBubble>();
         bubble.Anim = Animate.Popup(node, openOnEnable: false);
         bubble.Text = text;

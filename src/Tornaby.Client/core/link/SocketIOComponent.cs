@@ -144,7 +144,12 @@ public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComp
         }
     }
 
-    protected override void OnApplicationQuit() => Close();
+    // No frame follows a quit to destroy the component, so the ping thread is stopped here.
+    protected override void OnApplicationQuit()
+    {
+        Close();
+        pingThread?.Interrupt();
+    }
 
     private static GameState StateOf(string sceneName) => sceneName switch
     {

@@ -4,10 +4,9 @@ namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Sniper's hidden cover on an ally: an enemy hit on the ally draws his counter-shot and shows the cover.</summary>
 public sealed class AE_Cover(int effectTimeLeft, Actor? coverSniper, bool isRevealed, int actionID)
-    : AbilityEffect(effectTimeLeft, actionID), IHitReaction
+    : RevealableEffect(effectTimeLeft, isRevealed, actionID), IHitReaction
 {
     public Actor? coverSniper = coverSniper;
-    public bool isRevealed = isRevealed;
 
     public override AEnum Kind => AEnum.AE_Cover;
 
@@ -40,20 +39,6 @@ public sealed class AE_Cover(int effectTimeLeft, Actor? coverSniper, bool isReve
     {
         Sniper?.DoCover(target, actionID, delayTime, victim);
         MakeReveal();
-    }
-
-    public bool IsRevealed() => isRevealed || owner?.isMine == true;
-
-    public bool MakeReveal()
-    {
-        if (isRevealed)
-        {
-            return false;
-        }
-
-        isRevealed = true;
-        owner?.SetEffect(Kind, this);
-        return true;
     }
 
     protected override void WriteFields(JSONObject json)

@@ -3,10 +3,10 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Ghobad's shield: soaks damage up to its amount; a real hit on it reveals it.</summary>
-public sealed class AE_Sheild(int effectTimeLeft, float sheildAmount, Actor? sheildCaster, int actionID) : AbilityEffect(effectTimeLeft, actionID), IDamageAbsorber
+public sealed class AE_Sheild(int effectTimeLeft, float sheildAmount, Actor? sheildCaster, int actionID)
+    : RevealableEffect(effectTimeLeft, false, actionID), IDamageAbsorber
 {
     public float sheildAmount = sheildAmount;
-    public bool isRevealed;
     public Actor? SheildCaster = sheildCaster;
 
     public override AEnum Kind => AEnum.AE_Sheild;
@@ -28,21 +28,6 @@ public sealed class AE_Sheild(int effectTimeLeft, float sheildAmount, Actor? she
         }
 
         return passed;
-    }
-
-    public bool IsRevealed() => isRevealed || owner?.isMine == true;
-
-    /// <summary>Shows the shield; false when it was shown already.</summary>
-    public bool MakeReveal()
-    {
-        if (isRevealed)
-        {
-            return false;
-        }
-
-        isRevealed = true;
-        owner?.SetEffect(Kind, this);
-        return true;
     }
 
     protected override void WriteFields(JSONObject json)

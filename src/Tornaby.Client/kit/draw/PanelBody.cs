@@ -26,6 +26,15 @@ public sealed class PanelBody : Graphic
 
     public float CornerRadius { get; set; } = Theme.Radius.Panel;
 
+    /// <summary>
+    /// A speech bubble's tail on the top edge, pointing up at whoever speaks: where it leaves the edge, as a
+    /// share of the width from the left, or none. It leans towards the nearer side.
+    /// </summary>
+    public float? TailAt { get; set; }
+
+    /// <summary>How far the tail reaches above the top edge.</summary>
+    public const float TailHeight = 32f;
+
     public override void Draw(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;
@@ -40,15 +49,36 @@ public sealed class PanelBody : Graphic
         var shadow = new SKRect(box.Left + 6, box.Top + 10, box.Right + 2, box.Bottom + 10);
         Ink.RoundRect(canvas, shadow, CornerRadius, Ink.Fill(context, Theme.Shade));
         Ink.RoundRect(canvas, box, CornerRadius, Ink.Fill(context, Theme.Ink));
+        using var tail = TailAt is { } at ? Tail(box, at) : null;
+        if (tail is not null)
+        {
+            canvas.DrawPath(tail, Ink.Stroke(context, Theme.Ink, Theme.Line * 2f));
+        }
+
         var inner = Ink.Inset(box, Theme.Line);
         var radius = CornerRadius - Theme.Line;
         Ink.RoundRect(canvas, inner, radius, Ink.Fill(context, colors.Lip, Grey));
         var face = new SKRect(inner.Left, inner.Top, inner.Right, inner.Bottom - Theme.Space.Lip);
         Ink.RoundRect(canvas, face, radius, Ink.Shaded(context, body.Get(face.Top, face.Bottom, colors.Body, colors.Body), Grey));
+        if (tail is not null)
+        {
+            // The tail's fill runs into the face, over the rim between them.
+            canvas.DrawPath(tail, Ink.Fill(context, colors.Body, Grey));
+        }
 
         // The lighter band along the top edge.
         var band = new SKRect(face.Left + 8, face.Top + 6, face.Right - 8, face.Top + MathF.Min(34f, face.Height * 0.3f));
         Ink.RoundRect(canvas, band, radius - 6, Ink.Fill(context, colors.Light.WithAlpha(0.55f), Grey));
+    }
+
+    /// <summary>A tail whose base sinks into the face past the rim, so the two read as one shape.</summary>
+    private static SKPath Tail(SKRect box, float at)
+    {
+        var x = box.Left + (box.Width * at);
+        var half = MathF.Min(26f, box.Width * 0.08f);
+        var lean = at < 0.5f ? -half : half;
+        var baseY = box.Top + Theme.Line + 2f;
+        return Ink.Polyline(true, (x - half, baseY), (x + lean, box.Top - TailHeight), (x + half, baseY));
     }
 
     private void DrawWell(DrawContext context, SKCanvas canvas, SKRect box)

@@ -10,6 +10,9 @@ public sealed class BattleLogMenu : PopupMenuBase
     public const int SortingOrder = 30;
     public const int RowViews = 5;
 
+    /// <summary>The list's height, leaving the popup room for the note under it.</summary>
+    private const float ListHeight = BattleLists.Height - 60f;
+
     public LimitedInfiniteScroll scroll { get; set; } = null!;
 
     public SceneObject EmptyText { get; set; } = null!;
@@ -67,9 +70,14 @@ public sealed class BattleLogMenu : PopupMenuBase
     {
         var root = Ui.Screen("BattleLogMenu",
             Ui.Popup(Texts.Get("KEY_BATTLE_LOG"), out var frame,
-                Ui.Box(BattleLists.Width, BattleLists.Height,
-                    Ui.LimitedList(out var list, BattleLists.Width, BattleLists.Height, RowViews, BattleLogItemLayout.Build).Fill(),
-                    Ui.Label("KEY_BATTLE_LOG_EMPTY", Theme.Type.Body).Named("Empty").Pin(Spot.Center).Hidden().Ref(out var empty)),
+                Ui.Column(
+                    Ui.Box(BattleLists.Width, ListHeight,
+                        Ui.LimitedList(out var list, BattleLists.Width, ListHeight, RowViews, BattleLogItemLayout.Build).Fill(),
+                        Ui.Label("KEY_BATTLE_LOG_EMPTY", Theme.Type.Body).Named("Empty").Pin(Spot.Center).Hidden().Ref(out var empty)),
+
+                    // Bot battles run on the device and leave the server nothing to list or replay: say so, or a
+                    // player fresh from them reads the list as lost.
+                    Ui.Label("KEY_BATTLE_LOG_NOTE", Theme.Type.Muted).Named("OnlineOnly").Fitted(BattleLists.Width)),
                 BattleLists.Width + 140f));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var menu = frame.Object.AddComponent<BattleLogMenu>();

@@ -12,14 +12,9 @@ public sealed class AppleSignInLinker : OtherAccountLinker
 
     public override LinkerType GetLinkType() => LinkerType.Apple;
 
-    public override bool GetLinkStatus() => SaveSystem.GetInt(Flag, 0) == 1;
+    public override bool GetLinkStatus() => SavedLinkStatus(Flag);
 
-    public override void SetLinkStatus(bool status)
-    {
-        SaveSystem.SetInt(Flag, status ? 1 : 0);
-        SaveSystem.Save();
-        MarkLinked(status);
-    }
+    public override void SetLinkStatus(bool status) => SaveLinkStatus(Flag, status);
 
     public override void LinkAcc()
     {

@@ -17,14 +17,9 @@ public sealed class GameCenterLinker : OtherAccountLinker
 
     public override LinkerType GetLinkType() => LinkerType.GameCenter;
 
-    public override bool GetLinkStatus() => SaveSystem.GetInt(Flag, 0) == 1;
+    public override bool GetLinkStatus() => SavedLinkStatus(Flag);
 
-    public override void SetLinkStatus(bool status)
-    {
-        SaveSystem.SetInt(Flag, status ? 1 : 0);
-        SaveSystem.Save();
-        MarkLinked(status);
-    }
+    public override void SetLinkStatus(bool status) => SaveLinkStatus(Flag, status);
 
     public override void LinkAcc()
     {

@@ -28,4 +28,15 @@ public abstract class OtherAccountLinker : AccountLinker
         ListenForResult();
         PrepareButton();
     }
+
+    /// <summary>Whether the account's saved flag marks this link.</summary>
+    protected static bool SavedLinkStatus(string flag) => SaveSystem.GetInt(flag, 0) == 1;
+
+    /// <summary>Saves the account's flag for this link at once and marks the account linked or not.</summary>
+    protected static void SaveLinkStatus(string flag, bool status)
+    {
+        SaveSystem.SetInt(flag, status ? 1 : 0);
+        SaveSystem.Save();
+        MarkLinked(status);
+    }
 }

@@ -165,4 +165,27 @@ public sealed class WidgetTests
         using var rig = new HudRig(lang: language);
         Assert.Equal(side, rig.Hud.Info.AbilityInfoText.Alignment);
     }
+
+    [Fact]
+    public void The_ability_panel_packs_its_shown_amounts_each_beside_the_abilitys_icon()
+    {
+        using var rig = new HudRig();
+        var info = rig.Hud.Info;
+        var icon = SpriteLibrary.Get(HudArt.Generic(Tornaby.Client.Heroes.ActionType.FirstAbility));
+        info.OpenInfo(icon, "text", [0f, 0f, 248f], 1, "5", ["", "", ""]);
+        Frames.Step(1);
+
+        var shown = info.DamageInoText[2];
+        Assert.Equal("248", shown.Value);
+        Assert.False(info.DamageInoText[0].Object.ActiveInHierarchy);
+        Assert.Same(icon, info.AmountIcons[2].Sprite);
+        Assert.True(info.AmountIcons[2].Object.ActiveInHierarchy);
+        Assert.False(info.AmountIcons[0].Object.ActiveInHierarchy);
+
+        // Alone, it takes the first place of the row; its icon stands just left of it.
+        var row = shown.Object.Parent!.Rect.WorldRect;
+        var iconRect = info.AmountIcons[2].Object.Rect.WorldRect;
+        Assert.InRange(iconRect.X - row.X, -1f, 1f);
+        Assert.InRange(shown.Object.Rect.WorldRect.X - (iconRect.X + iconRect.Width), 0f, 10f);
+    }
 }

@@ -42,6 +42,11 @@ public static class CardsCollectLayout
 
         var picks = Ui.Text(out var picksText, Theme.Type.Body).Fitted(520).Pin(Spot.BottomLeft, 60, 60);
         picks.SetParent(page, worldPositionStays: false);
+        // What the face-down cards hold, above the picks: the player chooses knowing it.
+        var special = Ui.Text(out var specialCount, Theme.Type.Small).Fitted(520).Pin(Spot.BottomLeft, 60, 115);
+        special.SetParent(page, worldPositionStays: false);
+        var hero = Ui.Text(out var heroCount, Theme.Type.Small).Fitted(520).Pin(Spot.BottomLeft, 60, 155);
+        hero.SetParent(page, worldPositionStays: false);
         var held = Ui.Row(
                 Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var goldText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var goldRow),
                 Ui.Row(Ui.Icon(IconKind.Gem), Ui.Text(out var gemText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var gemRow))
@@ -57,7 +62,8 @@ public static class CardsCollectLayout
         screen.ChestArt = chestPicture.AddComponent<ChestAnimateHelper>();
         (screen.PicksLeft, screen.GoldRow, screen.GoldAmount, screen.GemRow, screen.GemAmount) = (picksText, goldRow, goldText, gemRow, gemText);
         (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
-        extraButton.AddListener(screen.BuyExtraPick);
+        (screen.HeroCount, screen.SpecialCount) = (heroCount, specialCount);
+        extraButton.AddListener(screen.AskExtraPick);
         doneButton.AddListener(screen.DoneCollectingCards);
         return page;
     }

@@ -42,6 +42,26 @@ public sealed partial class CardsCollectManager
         !answered || replaying || usedPicks < picks || PlayerProfile.chestcards.Count == 0 || usedPicks >= dealt ? 0
             : PlayerProfile.ExtraPickPrice(chestType, costMultiplier, picks - boughtPicks, boughtPicks, dealt);
 
+    /// <summary>The extra-pick button: short of gems, a toast; else a box that names the price before it is paid.</summary>
+    public void AskExtraPick()
+    {
+        var price = ExtraPickPrice();
+        if (price <= 0)
+        {
+            return;
+        }
+
+        if (PlayerProfile.gem < price)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            return;
+        }
+
+        var box = MenuManager.Instance?.popupMessage ?? World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
+        box.ShowMessage(Texts.Get("KEY_BUY_PICK"), Texts.Get("KEY_BUY_PICK_BY_GEM"), "", ChestLooks.Number(price), false, IconKind.Gem, null, BuyExtraPick,
+            secButtonInfo: Texts.Get("KEY_CANCEL"), secButtonRed: true);
+    }
+
     /// <summary>Buys exactly one more pick; short of gems, a toast.</summary>
     public void BuyExtraPick()
     {

@@ -25,6 +25,7 @@ public sealed partial class CardsCollectManager
         dealt = Math.Clamp(Math.Max(dealt, ReplayedViews()), 1, MaxCards);
         (heldGold, heldGem, replayed) = (cache.goldReward, cache.gemReward, 0);
         PlayerProfile.chestcards.Clear();
+        (PlayerProfile.heroChestcardsCount, PlayerProfile.spChestcardsCount) = (cache.heroChestcardsCount, cache.spChestcardsCount);
         ShowChest(open: true);
         Chest.Rect.AnchoredPosition = ChestRest;
         Chest.Rect.LocalScale = new System.Numerics.Vector2(0.85f, 0.85f);

@@ -72,6 +72,11 @@ public sealed partial class CardsCollectManager : Behaviour
 
     public Text PicksLeft { get; set; } = null!;
 
+    /// <summary>How many of the dealt cards are hero cards, and how many special ones, once the answer is in.</summary>
+    public Text HeroCount { get; set; } = null!;
+
+    public Text SpecialCount { get; set; } = null!;
+
     public SceneObject GoldRow { get; set; } = null!;
 
     public Text GoldAmount { get; set; } = null!;
@@ -264,6 +269,10 @@ public sealed partial class CardsCollectManager : Behaviour
         PicksLeft.Value = !answered ? Texts.Get("KEY_CHEST_PICK_CARD")
             : usedPicks >= picks ? Texts.Get("KEY_CHEST_NO_PICKS")
             : Texts.Format("KEY_CHEST_PICKS_LEFT", (picks - usedPicks).ToString(CultureInfo.InvariantCulture));
+        HeroCount.Object.SetActive(answered && PlayerProfile.heroChestcardsCount > 0);
+        HeroCount.Value = Texts.Format("KEY_CHEST_HERO_COUNT", PlayerProfile.heroChestcardsCount.ToString(CultureInfo.InvariantCulture));
+        SpecialCount.Object.SetActive(answered && PlayerProfile.spChestcardsCount > 0);
+        SpecialCount.Value = Texts.Format("KEY_CHEST_SP_COUNT", PlayerProfile.spChestcardsCount.ToString(CultureInfo.InvariantCulture));
         GoldRow.SetActive(heldGold > 0);
         GoldAmount.Value = ChestLooks.Number(heldGold);
         GemRow.SetActive(heldGem > 0);

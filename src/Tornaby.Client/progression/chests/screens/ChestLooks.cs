@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Chests;
 
@@ -12,6 +13,13 @@ public static class ChestLooks
 
     /// <summary>The chest with its lid thrown back and light pouring out.</summary>
     public static string Open(ChestType type) => Closed(type) + "-open";
+
+    /// <summary>The arena whose row of the chest table a chest reads: the tutorial's chests are the first arena's.</summary>
+    public static int ShownArena(ChestType type, int arenaIndex) => type is ChestType.Tutorial1 or ChestType.Tutorial2 ? 0 : Math.Max(0, arenaIndex);
+
+    /// <summary>The special and hero cards a chest's arena row promises; 0 where it promises none.</summary>
+    public static (int Special, int Hero) Guarantees(JSONObject? arenaRow) =>
+        arenaRow?["guarantee"] is { IsObject: true } guarantee ? (Numbers.Int(guarantee, "sp"), Numbers.Int(guarantee, "hero")) : (0, 0);
 
     public static string Name(ChestType type) => Constants.FormatString(TC.GetChestName(type));
 

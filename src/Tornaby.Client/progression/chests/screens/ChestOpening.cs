@@ -51,6 +51,18 @@ public static class ChestOpening
         return Open(chest.type, ChestGroups.Normal, slot, withKey);
     }
 
+    /// <summary>
+    /// Whether a key may open the slot's chest: one that waits, or unlocks with more than the key's limit left.
+    /// The server refuses a key on any other, so the press is turned away here rather than sent.
+    /// </summary>
+    public static bool KeyOpens(int slot)
+    {
+        var chest = PlayerProfile.GetChest(slot);
+        var limit = PlayerProfile.inventory?.configs.ChestKeyIgnoreTimeThreshold ?? 0;
+        return chest.hasValue && (chest.chestState is ChestState.locked or ChestState.queued
+            || (chest.chestState == ChestState.unlocking && PlayerProfile.ChestSecondsLeft(slot) > limit));
+    }
+
     /// <summary>Chest keys the player holds.</summary>
     public static int Keys() => PlayerProfile.inventory?.tools.ChestKey.itemCount ?? 0;
 }

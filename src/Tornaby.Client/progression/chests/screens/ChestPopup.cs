@@ -7,7 +7,8 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Chests;
 
 /// <summary>
-/// A slot chest up close: what it holds at the player's arena, its unlock time, and the ways to open it:
+/// A slot chest up close: what it holds at the arena it was won in (gold, cards, picks and the special and
+/// hero cards it promises), its unlock time, and the ways to open it:
 /// start unlocking (or queue behind the chest that unlocks), open now for the gems its time is worth, or spend a key.
 /// </summary>
 public sealed class ChestPopup : PopupMenuBase
@@ -25,6 +26,14 @@ public sealed class ChestPopup : PopupMenuBase
     public Text Gold { get; set; } = null!;
 
     public Text Time { get; set; } = null!;
+
+    public Text Arena { get; set; } = null!;
+
+    public Text Picks { get; set; } = null!;
+
+    public Text SureSpecial { get; set; } = null!;
+
+    public Text SureHero { get; set; } = null!;
 
     public Text Note { get; set; } = null!;
 
@@ -47,6 +56,12 @@ public sealed class ChestPopup : PopupMenuBase
                                 Ui.Text(out var cards, Theme.Type.Body, "0"),
                                 Ui.Row(Ui.Icon(IconKind.Hourglass), Ui.Text(out var time, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight))
                             .Spaced(Theme.Space.Wide),
+                        Ui.Row(
+                                Ui.Text(out var arena, Theme.Type.Body),
+                                Ui.Text(out var picks, Theme.Type.Body),
+                                Ui.Text(out var sureSpecial, Theme.Type.Body),
+                                Ui.Text(out var sureHero, Theme.Type.Body))
+                            .Spaced(Theme.Space.Wide),
                         Ui.Text(out var note, Theme.Type.Small).Fitted(800),
                         Ui.Row(
                                 Ui.Button(Tone.Gold, "KEY_CHEST_UNLOCK", out var unlock, 360),
@@ -61,6 +76,7 @@ public sealed class ChestPopup : PopupMenuBase
         popup.Frame = frame;
         popup.Picture = picture.GetComponent<Image>()!;
         (popup.Cards, popup.Gold, popup.Time, popup.Note) = (cards, gold, time, note);
+        (popup.Arena, popup.Picks, popup.SureSpecial, popup.SureHero) = (arena, picks, sureSpecial, sureHero);
         (popup.Unlock, popup.Queue, popup.OpenNow, popup.WithKey) = (unlock, queue, openNow, withKey);
         return popup;
     }
@@ -84,7 +100,7 @@ public sealed class ChestPopup : PopupMenuBase
         Unlock.AddListener(StartUnlock);
         Queue.AddListener(QueueNext);
         OpenNow.AddListener(() => Open(false));
-        WithKey.AddListener(() => Open(true));
+        WithKey.AddListener(AskKey);
     }
 
     protected override void Update()
@@ -108,9 +124,11 @@ public sealed class ChestPopup : PopupMenuBase
         shownSecond = (int)Math.Ceiling(left);
         Frame!.Title!.Value = ChestLooks.Name(chest.type);
         Picture.Sprite = Art.Get(ChestLooks.Closed(chest.type));
-        var arena = InformationAsset.Instance.GetChestArenaEntry(chest.type, chest.arenaIndex);
+        var shownArena = ChestLooks.ShownArena(chest.type, chest.arenaIndex);
+        var arena = InformationAsset.Instance.GetChestArenaEntry(chest.type, shownArena);
         Gold.Value = arena is null ? "0" : Constants.FormatString(N(arena.GetInt("gold")) + "-" + N(arena.GetInt("maxGold")));
         Cards.Value = Texts.Format("KEY_CHEST_CARDS", N(arena?.GetInt("totalCardCount") ?? 0));
+        ShowContents(chest.type, shownArena, arena);
         Time.Value = ChestLooks.Time(left);
 
         var waiting = chest.chestState is ChestState.locked or ChestState.queued;
@@ -123,6 +141,19 @@ public sealed class ChestPopup : PopupMenuBase
         var keys = ChestOpening.Keys();
         WithKey.Object.SetActive(keys > 0);
         WithKey.SetPrice(ChestLooks.Number(keys), IconKind.Plus);
+    }
+
+    // The arena, the picks out of the cards dealt, and each kind of card the chest's row promises (none hides).
+    private void ShowContents(ChestType type, int shownArena, JSONObject? arena)
+    {
+        var entry = InformationAsset.Instance.GetChestEntry(type);
+        Arena.Value = Texts.Then("ARENA", " " + N(shownArena + 1));
+        Picks.Value = Texts.Format("KEY_CHEST_PICKS", N(entry?.GetInt("pickCardCount") ?? 0), N(entry?.GetInt("cardTypeCount") ?? 0));
+        var (special, hero) = ChestLooks.Guarantees(arena);
+        SureSpecial.Object.SetActive(special > 0);
+        SureSpecial.Value = Texts.Format("KEY_CHEST_SURE_SP", N(special));
+        SureHero.Object.SetActive(hero > 0);
+        SureHero.Value = Texts.Format("KEY_CHEST_SURE_HERO", N(hero));
     }
 
     private void StartUnlock()
@@ -138,6 +169,42 @@ public sealed class ChestPopup : PopupMenuBase
     {
         ProfileActions.QueueChest(Slot);
         CloseMenu();
+    }
+
+    // A key is asked for once more by name before it is spent; a chest about to open by itself takes none.
+    private void AskKey()
+    {
+        var slot = Slot;
+        if (!ChestOpening.KeyOpens(slot))
+        {
+            CloseMenu();
+            MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_KEY_NOT_USABLE"), Color.White);
+            return;
+        }
+
+        var name = PlayerProfile.GetChest(slot).type;
+        MenuAnalytics.Event("eventLeague:inventory:safeKeyUsed:chest_" + name);
+        var box = MenuManager.Instance?.popupMessage ?? World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
+        box.ShowMessage(
+            Texts.Get("KEY_CONSUME_CHEST_KEY_TITLE"), Texts.Format("KEY_CONSUME_CHEST_KEY_DESCRIPTION", Texts.Raw("KEY_CHEST_" + name)),
+            Texts.Get("KEY_YES"), "", false, null, null, () => UseKey(slot),
+            secButtonInfo: Texts.Get("KEY_CANCEL_NO"), secButtonRed: true);
+    }
+
+    private void UseKey(int slot)
+    {
+        CloseMenu();
+        if (!ChestOpening.KeyOpens(slot))
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_KEY_NOT_USABLE"), Color.White);
+            return;
+        }
+
+        var type = PlayerProfile.GetChest(slot).type;
+        if (ChestOpening.OpenSlot(slot, withKey: true))
+        {
+            MenuAnalytics.Event("eventLeague:inventory:safeKeyUseConfirmed:chest_" + type);
+        }
     }
 
     private void Open(bool withKey)

@@ -31,15 +31,18 @@ public sealed partial class QuestSlotUI
         var wait = Ui.Column(
                 Ui.Label("KEY_QUEST_WAITING", Theme.Type.Small),
                 Ui.Row(Ui.Icon(IconKind.Hourglass, 48), Ui.Text(out var timer, Theme.Type.Title, "00:00")).Spaced(Theme.Space.Tight),
+                Ui.Label("KEY_WATCH_VIDEO_NEW_QUEST", Theme.Type.Small).Width(Width - 80).Named("QuestVideoText").Hidden().Ref(out var videoText),
                 Ui.Button(Tone.Violet, "kEY_FREEQUEST_SKIPBYAD_BUTTON", out var video, 320).Named("QuestVideo" + name))
             .Spaced(Theme.Space.Gap)
             .Named("Wait");
+        var videoLine = videoText.GetComponent<Text>()!;
+        (videoLine.Wrap, videoLine.Alignment) = (true, TextAlign.Center);
         var locked = Ui.Column(Ui.Text(out var unlock, Theme.Type.Body).Fitted(Width - 80)).Named("Locked");
         var body = Ui.Box(Width - 40, Height - 40,
             Ui.Row(Ui.Picture(QuestLooks.Board, 84, 84).Ref(out var icon), Ui.Text(out var title, Theme.Type.Body).Fitted(Width - 170))
                 .Spaced(Theme.Space.Gap).Pin(Spot.Top, 0, 0),
             normal.Pin(Spot.Center, 0, 10),
-            wait.Pin(Spot.Center, 0, 0),
+            wait.Pin(Spot.Center, 0, -36),
             locked.Pin(Spot.Center, 0, 0),
             Ui.Row(
                     Ui.Button(Tone.Blue, "KEY_QUEST_SKIP", out var skip, 200).Named("QuestSkip" + name),
@@ -52,7 +55,7 @@ public sealed partial class QuestSlotUI
         progress.Bar = bar;
         view.progressBarHandler = progress;
         view.Views = new SlotViews(title, description, icon.GetComponent<Image>()!, prizeIcon, prizeCards.GetComponent<Image>()!, prizeText, pointsText, boosted,
-            timer, unlock, normal, wait, locked, skip, claim, video, boostMark);
+            timer, unlock, normal, wait, locked, skip, claim, video, videoText, boostMark);
         claim.AddListener(view.OnClaimButtonClicked);
         skip.AddListener(view.OnSkipQuestButtonClicked);
         video.AddListener(view.OnSkipCdByVideo);
@@ -77,5 +80,6 @@ public sealed partial class QuestSlotUI
         KitButton Skip,
         KitButton Claim,
         KitButton Video,
+        SceneObject VideoText,
         SceneObject BoostMark);
 }

@@ -45,6 +45,7 @@ public sealed partial class QuestSlotUI : Behaviour
         slotIndex = index;
         EndClaimLock();
         Views.Video.Object.SetActive(false);
+        Views.VideoText.SetActive(false);
         StopRoutine(waitTimer);
         if (forceInit)
         {
@@ -120,6 +121,7 @@ public sealed partial class QuestSlotUI : Behaviour
         if (slot.skipCDVideoAd && QuestVideo.IsAdAvailable(QuestVideo.NewQuestSkipCooldown))
         {
             Views.Video.Object.SetActive(true);
+            Views.VideoText.SetActive(true);
         }
     }
 

@@ -1,0 +1,104 @@
+using Tornaby.Client.Chests;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Models;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Chests;
+
+[Collection("World")]
+public sealed class ChestPopupTests : IDisposable
+{
+    private readonly PlayerScope player = new(heroes: 3);
+    private readonly ChestPopup popup;
+
+    public ChestPopupTests()
+    {
+        World.Reset();
+        InformationAsset.Create(ConfigCache.ForGame());
+        new SceneObject("camera").AddComponent<Camera>();
+        popup = ChestPopup.Build();
+        Frames.Step(2);
+    }
+
+    public void Dispose()
+    {
+        World.Reset();
+        player.Dispose();
+    }
+
+    // The arena a slot chest was won in, and the row of the chest table shown for it.
+    [Theory]
+    [InlineData(ChestType.Magical, 4, 4)]
+    [InlineData(ChestType.SuperMagical, 0, 0)]
+    [InlineData(ChestType.Wooden, 2, 2)]
+    [InlineData(ChestType.Tutorial2, 3, 0)]
+    public void The_popup_names_the_arena_the_picks_of_the_dealt_cards_and_each_kind_of_card_the_chest_promises(ChestType type, int arena, int shown)
+    {
+        PlayerProfile.chests.Clear();
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = type, slot = 0, arenaIndex = arena, chestState = ChestState.locked });
+        popup.Show(0);
+        Frames.Step(2);
+
+        var entry = InformationAsset.Instance.GetChestEntry(type)!;
+        var row = InformationAsset.Instance.GetChestArenaEntry(type, shown)!;
+        var sure = row["guarantee"]!;
+        var (special, hero) = (sure.GetInt("sp"), sure.GetInt("hero"));
+        Assert.Equal(Texts.Then("ARENA", " " + (shown + 1)), popup.Arena.Value);
+        Assert.Equal(Texts.Format("KEY_CHEST_PICKS", entry.GetInt("pickCardCount"), entry.GetInt("cardTypeCount")), popup.Picks.Value);
+        Assert.Equal((special > 0, hero > 0), (popup.SureSpecial.Object.ActiveInHierarchy, popup.SureHero.Object.ActiveInHierarchy));
+        if (special > 0)
+        {
+            Assert.Equal(Texts.Format("KEY_CHEST_SURE_SP", special), popup.SureSpecial.Value);
+        }
+
+        if (hero > 0)
+        {
+            Assert.Equal(Texts.Format("KEY_CHEST_SURE_HERO", hero), popup.SureHero.Value);
+        }
+    }
+
+    [Fact]
+    public void A_key_is_asked_for_by_the_chests_name_and_a_chest_about_to_open_by_itself_keeps_the_key()
+    {
+        PlayerProfile.inventory = Client.Models.Inventory.FromJson(JSONObject.Parse(
+            "{\"tools\":{\"ChestKey\":{\"toolType\":\"ChestKey\",\"itemCount\":1,\"itemLimit\":5}},\"configs\":{\"ChestKeyIgnoreTimeThreshold\":600}}"));
+        PlayerProfile.chests.Clear();
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Silver, slot = 0, timeToUnlock = 3600, chestState = ChestState.locked });
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Wooden, slot = 1, timeToUnlock = 100, chestState = ChestState.locked });
+        PlayerProfile.UnlockChest(1);
+
+        // The chest with 100 s left: the pop-up closes, nothing is asked or spent.
+        popup.Show(1);
+        Frames.Step(2);
+        popup.WithKey.Click();
+        Frames.Step(2);
+        Assert.False(popup.IsOpen());
+        Assert.Null(World.FindFirst<PopupMessageManager>());
+        Assert.Equal(2, PlayerProfile.chests.Count);
+
+        // A locked chest: the key is asked for first, and No leaves the chest where it was.
+        popup.Show(0);
+        Frames.Step(2);
+        popup.WithKey.Click();
+        Frames.Step(2);
+        var box = World.FindFirst<PopupMessageManager>()!;
+        Assert.Equal(Texts.Get("KEY_CONSUME_CHEST_KEY_TITLE"), box.TitleText.Value);
+        Assert.Equal(Texts.Format("KEY_CONSUME_CHEST_KEY_DESCRIPTION", Texts.Raw("KEY_CHEST_Silver")), box.MessageText.Value);
+        box.SecondButton.Click();
+        Frames.Step(2);
+        Assert.Equal(ChestState.locked, PlayerProfile.GetChest(0).chestState);
+        Assert.Equal(1, ChestOpening.Keys());
+    }
+
+    [Fact]
+    public void The_game_data_promises_special_and_hero_cards_in_the_magical_chests()
+    {
+        // Without promises in the table the rows above would never show.
+        var (special, hero) = ChestLooks.Guarantees(InformationAsset.Instance.GetChestArenaEntry(ChestType.SuperMagical, 0));
+        Assert.True(special > 0 && hero > 0);
+        Assert.Equal((0, 0), ChestLooks.Guarantees(JSONObject.Parse("{\"gold\":3}")));
+    }
+}
