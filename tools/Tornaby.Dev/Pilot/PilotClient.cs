@@ -232,13 +232,23 @@ public sealed class PilotClient : IDisposable
     }
 
     /// <summary>
-    /// Quits the game first: its link threads would otherwise keep running and hold the whole load context
-    /// (every picture and cache of a client) alive after it is unloaded.
+    /// Unloads the client's assemblies on dispose, so a long run of clients one after another (the pictures)
+    /// keeps one client's memory instead of all of theirs. Journeys, which hold several clients at once in
+    /// one test process, keep their contexts to the end of the process as they always have.
+    /// </summary>
+    public bool UnloadOnDispose { get; init; }
+
+    /// <summary>
+    /// Quits the game first: its link threads would otherwise keep running, and they would hold the whole
+    /// load context (every picture and cache of a client) alive after it is unloaded.
     /// </summary>
     public void Dispose()
     {
         Call("Quit");
-        context.Unload();
+        if (UnloadOnDispose)
+        {
+            context.Unload();
+        }
     }
 
     /// <summary>Watches the client's load context, so a test can see that nothing holds it once disposed.</summary>
