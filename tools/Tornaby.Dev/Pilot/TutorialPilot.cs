@@ -115,10 +115,29 @@ public static class TutorialPilot
             return false;
         }
 
+        // A player taps where the finger points; when that leads nowhere (a pulsing button may shrink from under
+        // the fingertip at the moment of the tap), they tap the middle of what it points at.
+        var target = (string)client.CallClient(Automation, "HandTarget")!;
+        var name = target[(target.LastIndexOf('/') + 1)..];
+        tapsOnTarget = target == lastTarget ? tapsOnTarget + 1 : 0;
+        lastTarget = target;
+        var bounds = tapsOnTarget % 3 == 2 && name.Length > 0 ? client.Bounds(name) : [];
+        if (bounds.Length == 4)
+        {
+            client.ClickAt(bounds[0] + (bounds[2] / 2f), bounds[1] + (bounds[3] / 2f));
+            return true;
+        }
+
         var at = (float[])client.CallClient(Automation, "HandAt")!;
         client.ClickAt(at[0], at[1]);
         return true;
     }
+
+    [ThreadStatic]
+    private static string? lastTarget;
+
+    [ThreadStatic]
+    private static int tapsOnTarget;
 
     private static bool ClickIfShown(PilotClient client, string query)
     {
