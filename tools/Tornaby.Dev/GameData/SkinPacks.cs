@@ -14,20 +14,32 @@ public static class SkinPacks
 
     public const string FigureEntry = "figure";
 
-    /// <summary>One skin of the design: its id (also the art's file name), hero, grade, gem price and names in English and Persian.</summary>
-    public sealed record Design(string Id, int Hero, string Grade, int Price, bool Exclusive, string English, string Persian);
+    /// <summary>
+    /// One skin of the design: its id (also the art's file name), hero, grade, gem price and names, one per
+    /// language in the languages' value order (FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT).
+    /// </summary>
+    public sealed record Design(string Id, int Hero, string Grade, int Price, bool Exclusive, string[] Names);
 
     public static IReadOnlyList<Design> Designs { get; } =
     [
-        new("changiz_desert", 0, "A", 300, false, "Desert Changiz", "چنگیز صحرا"),
-        new("changiz_royal", 0, "C", 900, false, "Shah Changiz", "چنگیز شاه"),
-        new("shahin_night", 1, "B", 600, false, "Night Hunter", "شکارچی شب"),
-        new("shahin_frost", 1, "A", 300, false, "Frost Shahin", "شاهین یخی"),
-        new("shaboon_carnival", 2, "B", 600, false, "Carnival Shaboon", "شعبون کارناوال"),
-        new("boxer_champion", 22, "C", 900, false, "The Champion", "قهرمان"),
-        new("samurai_ronin", 25, "X", 1200, true, "Wandering Ronin", "رونین سرگردان"),
-        new("pirate_ghost", 33, "C", 900, false, "Ghost Captain", "ناخدای شبح"),
-        new("taghi_afshoon", 3, "B", 600, false, "Officer Afshoon", "سروان افشون"),
+        new("changiz_desert", 0, "A", 300, false,
+            ["چنگیز صحرا", "Desert Changiz", "Пустынный Чангиз", "Wüsten-Changiz", "Changiz del desierto", "Changiz du désert", "جنكيز الصحراء", "Changiz del deserto", "Pustynny Changiz", "Çöl Changiz", "沙漠昌吉兹", "沙漠昌吉茲"]),
+        new("changiz_royal", 0, "C", 900, false,
+            ["چنگیز شاه", "Shah Changiz", "Шах Чангиз", "Schah Changiz", "Changiz el Sah", "Changiz le Shah", "الشاه جنكيز", "Scià Changiz", "Szach Changiz", "Şah Changiz", "沙阿昌吉兹", "沙阿昌吉茲"]),
+        new("shahin_night", 1, "B", 600, false,
+            ["شکارچی شب", "Night Hunter", "Ночной охотник", "Nachtjäger", "Cazador nocturno", "Chasseur de nuit", "صياد الليل", "Cacciatore notturno", "Nocny łowca", "Gece Avcısı", "暗夜猎手", "暗夜獵手"]),
+        new("shahin_frost", 1, "A", 300, false,
+            ["شاهین یخی", "Frost Shahin", "Ледяной Шахин", "Frost-Shahin", "Shahin de escarcha", "Shahin du givre", "شاهين الجليد", "Shahin del gelo", "Mroźny Shahin", "Buz Shahin", "冰霜沙欣", "冰霜沙欣"]),
+        new("shaboon_carnival", 2, "B", 600, false,
+            ["شعبون کارناوال", "Carnival Shaboon", "Карнавальный Шабун", "Karnevals-Shaboon", "Shaboon de carnaval", "Shaboon du carnaval", "شعبون الكرنفال", "Shaboon di carnevale", "Karnawałowy Shaboon", "Karnaval Shaboon", "狂欢沙邦", "狂歡沙邦"]),
+        new("boxer_champion", 22, "C", 900, false,
+            ["قهرمان", "The Champion", "Чемпион", "Der Champion", "El campeón", "Le champion", "البطل", "Il campione", "Mistrz", "Şampiyon", "冠军", "冠軍"]),
+        new("samurai_ronin", 25, "X", 1200, true,
+            ["رونین سرگردان", "Wandering Ronin", "Странствующий ронин", "Wandernder Ronin", "Ronin errante", "Rônin errant", "الرونين الجوال", "Ronin errante", "Wędrowny ronin", "Gezgin Ronin", "流浪浪人", "流浪浪人"]),
+        new("pirate_ghost", 33, "C", 900, false,
+            ["ناخدای شبح", "Ghost Captain", "Капитан-призрак", "Geisterkapitän", "Capitán fantasma", "Capitaine fantôme", "القبطان الشبح", "Capitano fantasma", "Kapitan widmo", "Hayalet Kaptan", "幽灵船长", "幽靈船長"]),
+        new("taghi_afshoon", 3, "B", 600, false,
+            ["سروان افشون", "Officer Afshoon", "Офицер Афшун", "Offizier Afshoon", "Oficial Afshoon", "Officier Afshoon", "الضابط أفشون", "Ufficiale Afshoon", "Oficer Afshoon", "Memur Afshoon", "阿夫雄警官", "阿夫雄警官"]),
     ];
 
     /// <summary>Each pack's design, version (from its picture, so it changes exactly when the art does) and file.</summary>
@@ -54,7 +66,12 @@ public static class SkinPacks
         var skins = JSONObject.CreateArray();
         foreach (var (skin, version, _) in Build(contentFolder))
         {
-            var names = JSONObject.CreateArray().Add(skin.Persian).Add(skin.English);
+            var names = JSONObject.CreateArray();
+            foreach (var name in skin.Names)
+            {
+                names.Add(name);
+            }
+
             skins.Add(JSONObject.CreateObject()
                 .AddField("heroID", skin.Hero)
                 .AddField("skinID", skin.Id)

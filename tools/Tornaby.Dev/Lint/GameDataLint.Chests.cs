@@ -134,6 +134,18 @@ public sealed partial class GameDataLint
         }
     }
 
+    // A skin's name is shown in the player's language; a missing one falls back to the hero's name.
+    private void CheckSkinNames()
+    {
+        var languages = Enum.GetValues<Client.Language>().Length;
+        foreach (var skin in Doc(ConfigNames.SkinInfo)["skins"] ?? JSONObject.CreateArray())
+        {
+            var names = skin["names"];
+            Expect(names is { IsArray: true } && names.Count == languages && names.Items.All(name => name.AsString is { Length: > 0 }),
+                $"SkinInfo {skin.GetString("skinID")}: needs a name in each of the {languages} languages");
+        }
+    }
+
     private void CheckNumbers()
     {
         var conversion = Doc(ConfigNames.ConversionConstants);

@@ -31,6 +31,7 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
         CheckShop();
         CheckTrophyRoad();
         CheckBoosts();
+        CheckSkinNames();
         CheckNumbers();
         CheckPacing();
     }
