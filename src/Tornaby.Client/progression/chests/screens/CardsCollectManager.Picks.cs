@@ -45,15 +45,9 @@ public sealed partial class CardsCollectManager
     /// <summary>The extra-pick button: short of gems, a toast; else a box that names the price before it is paid.</summary>
     public void AskExtraPick()
     {
-        var price = ExtraPickPrice();
+        var price = AffordablePickPrice();
         if (price <= 0)
         {
-            return;
-        }
-
-        if (PlayerProfile.gem < price)
-        {
-            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
             return;
         }
 
@@ -65,15 +59,9 @@ public sealed partial class CardsCollectManager
     /// <summary>Buys exactly one more pick; short of gems, a toast.</summary>
     public void BuyExtraPick()
     {
-        var price = ExtraPickPrice();
+        var price = AffordablePickPrice();
         if (price <= 0)
         {
-            return;
-        }
-
-        if (PlayerProfile.gem < price)
-        {
-            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
             return;
         }
 
@@ -84,5 +72,18 @@ public sealed partial class CardsCollectManager
             Play("coin");
             RefreshBar();
         }
+    }
+
+    // The next pick's price when one is for sale and the player has the gems; short of them, a toast and 0.
+    private int AffordablePickPrice()
+    {
+        var price = ExtraPickPrice();
+        if (price > 0 && PlayerProfile.gem < price)
+        {
+            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            return 0;
+        }
+
+        return price;
     }
 }
