@@ -16,6 +16,7 @@ public static class AutomationAgent
     public static void Prepare(long unixMilliseconds, int width, int height)
     {
         Strict.Enabled = true;
+        SoundBank.PreloadsAhead = false;
         clock = new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds));
         Clock.Provider = clock;
         Screen.Width = width;

@@ -97,8 +97,14 @@ public sealed class SoundBank
         }
     }
 
+    /// <summary>
+    /// Whether <see cref="PreloadAsync"/> makes every sound ahead. A driven client plays no sound aloud:
+    /// it makes each when first played, instead of rendering all of them on a worker beside its neighbours.
+    /// </summary>
+    public static bool PreloadsAhead { get; set; } = true;
+
     /// <summary>Makes every sound on a worker thread; a loop takes a fraction of a second to render.</summary>
-    public Task PreloadAsync() => Task.Run(Preload);
+    public Task PreloadAsync() => PreloadsAhead ? Task.Run(Preload) : Task.CompletedTask;
 
     public static SoundRecipe ReadRecipe(string json) =>
         JsonSerializer.Deserialize<SoundRecipe>(json, Json) ?? throw new JsonException("the recipe is empty");
