@@ -17,6 +17,7 @@ public sealed class AbilityInfoPanel : Behaviour
     public Text shareTargetText = null!;
     public Text[] shareDamageInoText = [];
     public Text[] shareDamageInoUpgradeText = [];
+
     /// <summary>The icon beside each figure, which says what the figure is.</summary>
     public Image[] shareAmountIcons = [];
 

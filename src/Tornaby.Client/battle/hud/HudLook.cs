@@ -19,6 +19,7 @@ public static class HudLook
     public const float CardAmountWidth = 80f;
     public const float CardAmountIcon = 34f;
     public const float CardAmountGap = 4f;
+
     public const float BottomBand = 236f;
     public const float SidePanelWidth = 486f;
     public const float SidePanelHeight = 122f;
