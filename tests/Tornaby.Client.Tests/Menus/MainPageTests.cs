@@ -22,6 +22,29 @@ public sealed class MainPageTests
         Assert.Empty(Strict.Faults);
     }
 
+    [Fact]
+    public void The_drop_down_closes_when_an_entry_is_chosen_and_opens_again_on_the_next_press()
+    {
+        using var rig = new MenuRig();
+        var settings = 0;
+        MenuHooks.OpenSettings = () => settings++;
+        var dropDown = rig.Main.DropDown;
+        dropDown.Refresh();
+        for (var round = 1; round <= 2; round++)
+        {
+            dropDown.Toggle.Click();
+            rig.Step(30);
+            Assert.True(dropDown.Panel.ActiveInHierarchy);
+            dropDown.OnSettingsClick();
+            rig.Step(30);
+            Assert.False(dropDown.Panel.ActiveSelf);
+            Assert.False(dropDown.isOpen);
+            Assert.Equal(round, settings);
+        }
+
+        Assert.Empty(Strict.Faults);
+    }
+
     [Theory]
     [InlineData(new[] { 14, 14, 14 }, 1)]
     [InlineData(new[] { -1, -1, 14 }, 1)]
