@@ -56,6 +56,7 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.Equal("#ABC-DEF-GHJ", profile.hIDText.Value);
         Assert.Equal("-", profile.profileStats[^1].Value);
         Assert.Equal("9 / 35", profile.profileStats[5].Value);
+        Assert.Equal(Client.Upgrades.MenuHeroModel.Portrait((Client.GameData.UnitName)5), profile.favoritePortraits[2].Sprite);
     }
 
     [Fact]
@@ -74,6 +75,13 @@ public sealed class PageBehaviourTests : IDisposable
             member.AddField("clanBadge", 4);
             member.AddField("hasSubscribed", true);
             profile.OnProfileLoaded(member);
+            // Another player's page holds the most: the report button, the crown row and a clan, and still fits.
+            Strict.Clear();
+            Strict.Enabled = true;
+            Frames.Step(20);
+            Frames.Render(1920, 1080).Dispose();
+            Strict.Enabled = false;
+            Assert.Empty(Strict.Faults);
             Assert.Equal("Lions", profile.clanNameText.Value);
             Assert.True(profile.viewClanButton.Object.ActiveSelf);
             Assert.True(profile.vipSection.ActiveSelf);

@@ -51,6 +51,8 @@ public sealed class MenuProfile : Behaviour
 
     public Text[] favoriteNames { get; set; } = [];
 
+    public Image[] favoritePortraits { get; set; } = [];
+
     public SceneObject vipSection { get; set; } = null!;
 
     public Text vipTitleText { get; set; } = null!;
@@ -172,6 +174,7 @@ public sealed class MenuProfile : Behaviour
             favoriteHeros[shown].Name = hero.ToString();
             var name = GameData.InformationAsset.GetActorInfoStringByType(hero, GameData.CardType.hero, true, false, false);
             favoriteNames[shown].Value = Constants.FormatString(name.Length > 0 ? name : hero.ToString());
+            favoritePortraits[shown].Sprite = Upgrades.MenuHeroModel.Portrait(hero);
             shown++;
         }
     }

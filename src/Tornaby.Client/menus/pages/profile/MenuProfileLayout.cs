@@ -4,13 +4,14 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Menus.Pages;
 
 /// <summary>
-/// The profile page: who the player is (name, id or report, arena, level, trophies, favourite heroes) on one
-/// side, the statistics table on the other.
+/// The profile page: who the player is (name, id or report, crown, clan, arena, level, trophies) on one
+/// side, the statistics table and the favourite heroes on the other.
 /// </summary>
 public static class MenuProfileLayout
 {
     public const int FavouriteSlots = 3;
     public const float CardWidth = 200f;
+    public const float PortraitSize = 96f;
 
     /// <summary>The statistics rows, in order, with the answer key that feeds each.</summary>
     public static readonly (string Label, string Key)[] Rows =
@@ -37,10 +38,14 @@ public static class MenuProfileLayout
 
         var favourites = Ui.Row().Spaced(Theme.Space.Gap).Named("Favourites");
         var heroNames = new Text[FavouriteSlots];
+        var heroPortraits = new Image[FavouriteSlots];
         var heroSlots = new SceneObject[FavouriteSlots];
         for (var i = 0; i < FavouriteSlots; i++)
         {
-            heroSlots[i] = Ui.Card(Tone.Violet, Ui.Text(out heroNames[i], Theme.Type.Small).Fitted(CardWidth - 40).Width(CardWidth - 40)).Named("Favourite " + i);
+            var portrait = Ui.Picture("menu/icon-heroes", PortraitSize, PortraitSize).Named("Portrait");
+            heroPortraits[i] = portrait.GetComponent<Image>()!;
+            var face = Ui.Column(portrait, Ui.Text(out heroNames[i], Theme.Type.Small).Fitted(CardWidth - 40).Width(CardWidth - 40)).Spaced(4);
+            heroSlots[i] = Ui.Card(Tone.Violet, face).Named("Favourite " + i);
             heroSlots[i].SetParent(favourites, worldPositionStays: false);
         }
 
@@ -73,12 +78,13 @@ public static class MenuProfileLayout
                     .Ref(out var clanRow),
                 PageUi.StatRow("KEY_ARENA", out var arena, side - 60, 0.3f),
                 PageUi.StatRow("KEY_LEVEL_TITLE", out var level, side - 60),
-                PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60),
-                Ui.Text(out var favouriteLabel, Theme.Type.Small.WithColor(Theme.TextMuted)),
-                favourites)
+                PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60))
             .Spaced(Theme.Space.Tight)
             .Named("Who");
 
+        // The favourite heroes close the statistics, where there is room for their portraits.
+        Ui.Text(out var favouriteLabel, Theme.Type.Small.WithColor(Theme.TextMuted)).SetParent(table, worldPositionStays: false);
+        favourites.SetParent(table, worldPositionStays: false);
         var page = Ui.Row(
                 Ui.Well(who.Padded(Theme.Space.Gap)).Named("WhoWell").Size(side, height),
                 Ui.Well(table.Padded(Theme.Space.Gap)).Named("StatsWell").Size(side, height))
@@ -102,6 +108,7 @@ public static class MenuProfileLayout
         profile.profileStats = stats;
         profile.favoriteHeros = heroSlots;
         profile.favoriteNames = heroNames;
+        profile.favoritePortraits = heroPortraits;
         (profile.vipSection, profile.vipTitleText, profile.vipTimerText) = (vip, vipTitle, vipTimer);
         (profile.clanBadgeImage, profile.clanNameText, profile.viewClanButton) = (clanRow.Find("ClanBadge")!.GetComponent<Image>()!, clanName, viewClan);
         return profile;
