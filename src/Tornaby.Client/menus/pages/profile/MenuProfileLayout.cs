@@ -4,7 +4,7 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Menus.Pages;
 
 /// <summary>
-/// The profile page: who the player is (name, id or report, crown, clan, arena, level, trophies) on one
+/// The profile page: who the player is (name, id or report, crown, clan, arena, level, trophies, kills) on one
 /// side, the statistics table and the favourite heroes on the other.
 /// </summary>
 public static class MenuProfileLayout
@@ -24,6 +24,15 @@ public static class MenuProfileLayout
         ("KEY_PROF_HEROES", "hero"),
         ("KEY_PROF_MAX_TROPHY", "highestTrophy"),
         ("KEY_PROF_TOTAL_DONATIONS", "totalDonations"),
+    ];
+
+    /// <summary>The kills of the day and the week with their best, under the player's trophies.</summary>
+    public static readonly (string Label, string Key)[] KillRows =
+    [
+        ("KEY_PROF_CUR_DAILY_KILLS", "currentDailyKills"),
+        ("KEY_PROF_MAX_DAILY_KILLS", "maxDailyKills"),
+        ("KEY_PROF_CUR_WEEKLY_KILLS", "currentWeeklyKills"),
+        ("KEY_PROF_MAX_WEEKLY_KILLS", "maxWeeklyKills"),
     ];
 
     public static MenuProfile Build(SceneObject parent, float width, float height)
@@ -78,9 +87,23 @@ public static class MenuProfileLayout
                     .Ref(out var clanRow),
                 PageUi.StatRow("KEY_ARENA", out var arena, side - 60, 0.3f),
                 PageUi.StatRow("KEY_LEVEL_TITLE", out var level, side - 60),
-                PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60))
+                PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60),
+                Ui.Column().Spaced(2).Named("Kills").Ref(out var killTable))
             .Spaced(Theme.Space.Tight)
             .Named("Who");
+
+        // Two to a line, the day's beside its best and the week's beside its best, so another player's full page still fits.
+        var kills = new Text[KillRows.Length];
+        var half = ((side - 60) / 2f) - Theme.Space.Gap;
+        for (var i = 0; i < KillRows.Length; i += 2)
+        {
+            Ui.Row(
+                    PageUi.StatRow(KillRows[i].Label, out kills[i], half, 0.74f),
+                    PageUi.StatRow(KillRows[i + 1].Label, out kills[i + 1], half, 0.74f))
+                .Spaced(Theme.Space.Gap * 2)
+                .Mirrored()
+                .SetParent(killTable, worldPositionStays: false);
+        }
 
         // The favourite heroes close the statistics, where there is room for their portraits.
         Ui.Text(out var favouriteLabel, Theme.Type.Small.WithColor(Theme.TextMuted)).SetParent(table, worldPositionStays: false);
@@ -106,6 +129,7 @@ public static class MenuProfileLayout
         profile.trophyText = trophies;
         profile.favoriteLabelText = favouriteLabel;
         profile.profileStats = stats;
+        profile.killStats = kills;
         profile.favoriteHeros = heroSlots;
         profile.favoriteNames = heroNames;
         profile.favoritePortraits = heroPortraits;
