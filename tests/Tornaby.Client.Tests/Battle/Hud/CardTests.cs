@@ -125,6 +125,10 @@ public sealed class CardTests
         var card = rig.Card(0, ActionType.SecondAbility);
         rig.Tap(card);
         Frames.Step();
+        using (var bitmap = Frames.Render(1920, 1080))
+        {
+            Frames.Save(bitmap, "card-amounts");
+        }
 
         var shown = Enumerable.Range(0, 3).Where(i => card.Parts.DamageTexts[i].Object.ActiveInHierarchy).ToArray();
         Assert.Equal([0, 2], shown);
