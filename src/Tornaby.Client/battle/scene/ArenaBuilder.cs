@@ -30,6 +30,7 @@ public static class ArenaBuilder
         // The arena's art comes from its downloaded pack; the first arena's is built in and stands in for a
         // pack that has not arrived.
         var arena = new SceneObject("Arena");
+        arena.AddComponent<BackdropEdges>();
         if (custom)
         {
             arena.AddComponent<CustomArenaLoader>().currentArena = arenaIndex;
