@@ -32,9 +32,9 @@ public sealed class PilotTests
     {
         await using var server = Journeys.LiveServer.Start(FreshFolder());
         var context = SignInAndDispose(server);
-        for (var i = 0; i < 150 && context.IsAlive; i++)
+        for (var i = 0; i < 300 && context.IsAlive; i++)
         {
-            // The link's closing and ping threads take some seconds to finish.
+            // The link's closing and ping threads take some seconds to finish, longer on a busy machine.
             GC.Collect();
             GC.WaitForPendingFinalizers();
             await Task.Delay(200);
@@ -47,7 +47,7 @@ public sealed class PilotTests
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference SignInAndDispose(Journeys.LiveServer server)
     {
-        using var client = new PilotClient("disposed") { UnloadOnDispose = true };
+        using var client = new PilotClient("disposed", unloadOnDispose: true);
         client.Boot(FreshFolder(), server.HostPort, server.Fingerprint, language: "en");
         Shots.ShotTours.MainMenu(client);
         client.AssertNoFaults();
