@@ -16,6 +16,7 @@ public static class DeckLayout
     public const float SlotWidth = 340f;
     public const float SlotHeight = 440f;
     private const float Top = 172f;
+    private const float NameWidth = 220f;
     private const float ListWidth = (DeckManager.HeadColumns * (ActorHeadButton.Size + DeckManager.HeadGap)) + DeckManager.HeadGap;
 
     private static readonly string[] AvgKeys = ["KEY_DECK_RAGE_BAR", "KEY_DECK_DMG_BAR", "KEY_DECK_TANK_BAR", "KEY_DECK_SUPPORT_BAR"];
@@ -55,7 +56,7 @@ public static class DeckLayout
         panel.SetParent(page, worldPositionStays: false);
         var model = Ui.Box(200, 270).Named("HeroModel").Pin(Spot.BottomLeft, 20, 116);
         model.SetParent(panel, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(220).Named("SelectedName").Pin(Spot.TopLeft, 0, 4);
+        var name = NameLine(out var nameText).Pin(Spot.TopLeft, 0, 4);
         name.SetParent(panel, worldPositionStays: false);
         var choose = Ui.Button(Tone.Green, "KEY_CHOOSE", out var chooseButton, 240).Named("DeckChooseButton").Pin(Spot.BottomLeft, 0, 0);
         choose.Tag = "deckChooseButton";
@@ -84,6 +85,16 @@ public static class DeckLayout
 
         FillDeckPage?.Invoke(deck);
         return page;
+    }
+
+    // Between the panel's edge and the cards: a name shrinks to fit, and one longer still at the smallest size scrolls.
+    private static SceneObject NameLine(out Text text)
+    {
+        var line = Ui.Marquee(out var marquee, NameWidth, Theme.Type.Body).Named("SelectedName");
+        text = marquee.Text;
+        var shrink = text.Object.AddComponent<Shrink>();
+        (shrink.Largest, shrink.MaxWidth, shrink.Scrolls) = (text.FontSize, NameWidth, true);
+        return line;
     }
 
     private static SceneObject HeroList(DeckManager deck, out SceneObject content, out ScrollRect scroll)
