@@ -167,12 +167,13 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void The_ability_panel_packs_its_shown_amounts_each_beside_the_abilitys_icon()
+    public void The_ability_panel_packs_its_shown_amounts_each_beside_the_icon_of_what_it_is()
     {
         using var rig = new HudRig();
         var info = rig.Hud.Info;
-        var icon = SpriteLibrary.Get(HudArt.Generic(Tornaby.Client.Heroes.ActionType.FirstAbility));
-        info.OpenInfo(icon, "text", [0f, 0f, 248f], 1, "5", ["", "", ""]);
+        var ability = SpriteLibrary.Get(HudArt.Generic(Tornaby.Client.Heroes.ActionType.FirstAbility));
+        var icon = HudArt.Amount(Tornaby.Client.Heroes.AmountKind.Heal);
+        info.OpenInfo(ability, "text", [0f, 0f, 248f], 1, "5", ["", "", ""], [Tornaby.Client.Heroes.AmountKind.Damage, Tornaby.Client.Heroes.AmountKind.Damage, Tornaby.Client.Heroes.AmountKind.Heal]);
         Frames.Step(1);
 
         var shown = info.DamageInoText[2];
