@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
 using Tornaby.Tests;
@@ -65,10 +66,12 @@ public sealed class ScreenPictureTests : StrictWorld
         Assert.True(logo.Min(c => c.Y) > panel.Max(c => c.Y), $"the logo ends at {logo.Min(c => c.Y)}, the box reaches {panel.Max(c => c.Y)}");
         Assert.True(logo.Max(c => c.Y) <= height, "the logo leaves the screen");
         Assert.InRange(screen.Logo.Transform.LocalScale.X, StartScreen.SmallestLogo, 0.99f);
+        Assert.True(screen.Motto.FontSize * screen.Logo.Transform.LocalScale.X >= Shrink.Smallest - 0.01f, "the motto is drawn too small to read");
 
         box.CloseMessage();
         Frames.Step(60, width, height);
         Assert.Equal(1f, screen.Logo.Transform.LocalScale.X, 3);
+        Assert.Equal(Theme.Type.Body.Size, screen.Motto.FontSize);
         Assert.Empty(Strict.Faults);
     }
 

@@ -23,6 +23,9 @@ public sealed class StartScreen : Behaviour
     /// <summary>The logo, the game's name and its motto, down from the top.</summary>
     public SceneObject Logo { get; internal set; } = null!;
 
+    /// <summary>The motto under the name, which grows within the shrunk block to stay readable.</summary>
+    public Text Motto { get; internal set; } = null!;
+
     /// <summary>How far the logo block stands from the top, in design units.</summary>
     public const float LogoTop = Theme.Space.Edge * 1.75f;
 
@@ -36,7 +39,7 @@ public sealed class StartScreen : Behaviour
             Ui.Column(
                     Ui.Picture("kit/logo", Theme.Size.LogoWidth, Theme.Size.LogoHeight),
                     Ui.Label("KEY_GAME_NAME", Theme.Type.Logo),
-                    Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body))
+                    Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body).Ref(out var motto))
                 .Spaced(0)
                 .Named("Logo")
                 .Ref(out var logo)
@@ -56,35 +59,49 @@ public sealed class StartScreen : Behaviour
         screen.LanguageButton = language;
         screen.VersionText = version;
         screen.Logo = logo;
+        screen.Motto = motto.GetComponent<Text>()!;
         return screen;
     }
 
     /// <summary>
     /// The logo block's scale with a popup of that height open in the middle of a screen that tall: it
     /// shrinks towards the top to stay whole above the popup (the terms box), and keeps its size with
-    /// none, or with one so tall that little of it would show.
+    /// none, or with one so tall that little of it would show. The motto (its height at full size
+    /// given apart) is never drawn below the smallest readable text, so it takes a larger share.
     /// </summary>
-    public static float LogoScale(float screenHeight, float logoHeight, float popupHeight)
+    public static float LogoScale(float screenHeight, float emblemHeight, float mottoHeight, float popupHeight)
     {
-        if (popupHeight <= 0f || logoHeight <= 0f)
+        if (popupHeight <= 0f || emblemHeight <= 0f)
         {
             return 1f;
         }
 
         var room = ((screenHeight - popupHeight) / 2f) - LogoTop - Theme.Space.Gap;
-        var scale = room / logoHeight;
+        var scale = room / (emblemHeight + mottoHeight);
+        if (scale * Theme.Type.Body.Size < Shrink.Smallest)
+        {
+            scale = (room - (mottoHeight * Shrink.Smallest / Theme.Type.Body.Size)) / emblemHeight;
+        }
+
         return scale >= 1f || scale < SmallestLogo ? 1f : scale;
     }
+
+    /// <summary>The motto's font size inside a block of that scale: its own, or larger so it draws readable.</summary>
+    public static float MottoSize(float scale) => MathF.Max(Theme.Type.Body.Size, Shrink.Smallest / scale);
 
     protected override void LateUpdate()
     {
         var popup = PopupFrame.TallestShown();
         // Eased, as nothing on the screen just jumps.
-        var target = LogoScale(Object.Rect.Size.Y, Logo.Rect.Size.Y, popup);
+        var mottoHeight = Motto.PreferredHeight * Theme.Type.Body.Size / Motto.FontSize;
+        var emblemHeight = Logo.Rect.Size.Y - Motto.Object.Rect.Size.Y;
+        var target = LogoScale(Object.Rect.Size.Y, emblemHeight, mottoHeight, popup);
         var scale = Mathf.MoveTowards(Logo.Transform.LocalScale.X, target, Time.UnscaledDeltaTime * 2.5f);
         if (scale != Logo.Transform.LocalScale.X)
         {
             Logo.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
+            Motto.FontSize = MottoSize(scale);
+            Motto.GetComponent<LabelSize>()?.Follow();
         }
     }
 

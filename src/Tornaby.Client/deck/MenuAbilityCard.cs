@@ -154,7 +154,7 @@ public sealed class MenuAbilityCard : MenuCard
             _ => InformationAsset.Instance.special_Percent,
         };
         // At the level the card shows: the menu's model keeps the level it was made with until it is made again.
-        var values = (abilityLevel > 0 ? owner?.GetHUDDamageInfoByLvl(abilityIndex, abilityLevel) : owner?.GetHUDDamageInfo(abilityIndex)) ?? [];
+        var values = (abilityLevel > 0 ? owner?.GetShownAmountsByLvl(abilityIndex, abilityLevel) : owner?.GetShownAmounts(abilityIndex)) ?? [];
         var prefixes = owner?.GetAdtionalCharForAbilies(abilityIndex) ?? [];
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(Card, unitName, null);
         var growing = CardLook.Upgradable(state) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName);

@@ -31,6 +31,16 @@ public partial class Actor
         }
     }
 
+    /// <summary>
+    /// The card's amounts as a player reads them: beside its icon an amount says how much, so a heal kept
+    /// as negative damage shows as its size.
+    /// </summary>
+    public float[] GetShownAmounts(ActionType selectedAbility) => AsRead(selectedAbility, GetHUDDamageInfo(selectedAbility));
+
+    /// <summary>The shown amounts at another ability level.</summary>
+    public float[] GetShownAmountsByLvl(ActionType selectedAbility, int inLevel) =>
+        AsRead(selectedAbility, GetHUDDamageInfoByLvl(selectedAbility, inLevel));
+
     /// <summary>A text shown before each card amount, such as "%" for a boost; none by default.</summary>
     public virtual string[] GetAdtionalCharForAbilies(ActionType selectedAbility) => NoPrefixes;
 
@@ -61,6 +71,21 @@ public partial class Actor
                 special_level = value;
                 break;
         }
+    }
+
+    private float[] AsRead(ActionType selectedAbility, float[] amounts)
+    {
+        var kinds = GetAmountKinds(selectedAbility);
+        var shown = (float[])amounts.Clone();
+        for (var i = 0; i < shown.Length && i < kinds.Count; i++)
+        {
+            if (kinds[i] == AmountKind.Heal)
+            {
+                shown[i] = MathF.Abs(shown[i]);
+            }
+        }
+
+        return shown;
     }
 
     private float[] NoAmounts()

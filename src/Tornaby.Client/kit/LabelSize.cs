@@ -5,13 +5,14 @@ namespace Tornaby.Client.Kit;
 
 /// <summary>
 /// Keeps a label's box the size of its text when the text changes after the label was made (a value filled
-/// in later, a language change). Each side follows only while it still has the size this behaviour gave it:
+/// in later, a language change, a new font size). Each side follows only while it still has the size this behaviour gave it:
 /// a width or height set by a screen, a layout or a stretch is left alone.
 /// </summary>
 public sealed class LabelSize : Behaviour
 {
     private Text? label;
     private string? sized;
+    private float sizedFont;
     private Vector2 given;
     private bool followWidth = true;
     private bool followHeight = true;
@@ -21,6 +22,7 @@ public sealed class LabelSize : Behaviour
     {
         label = text;
         sized = text.Value;
+        sizedFont = text.FontSize;
         given = Rect.SizeDelta;
     }
 
@@ -29,12 +31,13 @@ public sealed class LabelSize : Behaviour
     /// <summary>Resizes now when the text changed; cheap when it has not.</summary>
     public void Follow()
     {
-        if (label is not { } text || ReferenceEquals(sized, text.Value))
+        if (label is not { } text || (ReferenceEquals(sized, text.Value) && sizedFont == text.FontSize))
         {
             return;
         }
 
         sized = text.Value;
+        sizedFont = text.FontSize;
         var rect = Rect;
         var size = rect.SizeDelta;
 

@@ -43,7 +43,7 @@ public sealed partial class AbilityCard
             return;
         }
 
-        var values = owner.GetHUDDamageInfo(actionType);
+        var values = owner.GetShownAmounts(actionType);
         var prefixes = owner.GetAdtionalCharForAbilies(actionType);
         HudArt.ShowAmountKinds(Parts.AmountIcons, owner.GetAmountKinds(actionType));
         var shownCount = 0;

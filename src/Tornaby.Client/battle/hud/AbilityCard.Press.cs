@@ -80,7 +80,7 @@ public sealed partial class AbilityCard
         InfoPanel?.OpenInfo(
             HudArt.AbilityIcon(hero, type),
             HeroTexts.AbilityText(hero, type),
-            hero.GetHUDDamageInfo(type),
+            hero.GetShownAmounts(type),
             hero.GetAbilityLvl(type),
             Constants.LocalNumber(hero.GetManaCost(type)),
             hero.GetAdtionalCharForAbilies(type),

@@ -55,7 +55,7 @@ public sealed class HeroHint : Behaviour
             row.Level.Value = Texts.Then("KEY_LEVEL", " " + inActor.GetAbilityLvl(type).ToString(CultureInfo.InvariantCulture));
             row.Icon.Sprite = HudArt.AbilityIcon(inActor, type);
             HudArt.ShowAmountKinds(row.AmountIcons, inActor.GetAmountKinds(type));
-            SetDamageInfo(inActor.GetHUDDamageInfo(type), row.Numbers);
+            SetDamageInfo(inActor.GetShownAmounts(type), row.Numbers);
         }
 
         Anim.SetTrigger("open");

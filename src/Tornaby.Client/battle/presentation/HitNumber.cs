@@ -12,11 +12,22 @@ public sealed class HitNumber : Behaviour
     public const float Rise = 1.6f;
     public const float Seconds = 1.1f;
 
+    // The biggest a number grows as it pops, and the space kept beside it, as a share of its height.
+    private const float Pop = 1.2f;
+    private const float Gap = 0.25f;
+
     private static readonly TextStyle Style = new(96f, 9f, Theme.Text);
     private static readonly Color Damage = Color.Hex("#ff5a4a");
     private static readonly Color Heal = Color.Hex("#7dea4a");
 
+    // The numbers floating now, by where each started and the room it takes at its biggest.
+    private static readonly List<HitNumber> Live = [];
+
     private CanvasGroup group = null!;
+
+    private Vector2 startedAt;
+
+    private Vector2 room;
 
     public Text Label { get; private set; } = null!;
 
@@ -56,7 +67,43 @@ public sealed class HitNumber : Behaviour
         var number = root.AddComponent<HitNumber>();
         number.Label = text;
         number.group = group;
+        number.room = new Vector2(text.PreferredWidth, Style.Size) * scale * Pop;
+        Live.RemoveAll(static each => !each.Exists());
+        number.startedAt = Clear(world, number.room, Live.Select(static each => (each.startedAt, each.room)));
+        root.Transform.LocalPosition = number.startedAt;
+        Live.Add(number);
         return number;
+    }
+
+    /// <summary>
+    /// Where a number of the given room starts so it keeps apart from the numbers already floating: raised
+    /// above each one it would touch, neighbours' amounts standing in steps instead of running together.
+    /// </summary>
+    public static Vector2 Clear(Vector2 at, Vector2 room, IEnumerable<(Vector2 At, Vector2 Room)> taken)
+    {
+        var others = taken.ToList();
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var (otherAt, otherRoom) in others)
+            {
+                var apart = (room + otherRoom) / 2f;
+                var gap = Gap * MathF.Min(room.Y, otherRoom.Y);
+                if (MathF.Abs(at.X - otherAt.X) < apart.X + gap && MathF.Abs(at.Y - otherAt.Y) < apart.Y)
+                {
+                    at = new Vector2(at.X, otherAt.Y + apart.Y);
+                    moved = true;
+                }
+            }
+        }
+
+        return at;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Live.Remove(this);
     }
 
     protected override void Start() => StartRoutine(Play());

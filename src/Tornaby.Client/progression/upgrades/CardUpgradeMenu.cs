@@ -143,8 +143,8 @@ public sealed partial class CardUpgradeMenu : Behaviour
         Array.Clear(damageUpgraded);
         if (owner is not null)
         {
-            owner.GetHUDDamageInfoByLvl(ability, currentLevel).AsSpan(0, 3).CopyTo(damage);
-            owner.GetHUDDamageInfoByLvl(ability, currentLevel + addedLevels).AsSpan(0, 3).CopyTo(damageUpgraded);
+            owner.GetShownAmountsByLvl(ability, currentLevel).AsSpan(0, 3).CopyTo(damage);
+            owner.GetShownAmountsByLvl(ability, currentLevel + addedLevels).AsSpan(0, 3).CopyTo(damageUpgraded);
         }
 
         HudArt.ShowAmountKinds(View.DamageIcon, owner?.GetAmountKinds(ability) ?? []);

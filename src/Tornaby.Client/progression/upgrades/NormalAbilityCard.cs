@@ -61,7 +61,7 @@ public sealed class NormalAbilityCard : Behaviour
         abilityImage.Sprite = HudArt.AbilityIcon(hero, ability);
         abilityImage.Color = Color.White;
         abilityName.Value = HeroTexts.AbilityName(hero, ability);
-        var values = hero.GetHUDDamageInfo(ability);
+        var values = hero.GetShownAmounts(ability);
         HudArt.ShowAmountKinds(amountIcons, hero.GetAmountKinds(ability));
         for (var i = 0; i < damageInfoTexts.Length; i++)
         {

@@ -54,6 +54,14 @@ public sealed class GypsyTests : IDisposable
     }
 
     [Fact]
+    public void Her_card_reads_the_ally_heal_as_its_size_beside_the_hits_own_numbers()
+    {
+        Assert.Equal([60f, 0f, 100f], Me.GetShownAmounts(ActionType.FirstAbility));
+        Assert.Equal([0f, 200f, 30f], Me.GetShownAmounts(ActionType.SpecialAbility));
+        Assert.Equal([-60f, 0f, 100f], Me.GetHUDDamageInfo(ActionType.FirstAbility));
+    }
+
+    [Fact]
     public void The_curse_strikes_with_its_last_awaited_hit_and_not_again()
     {
         var cursed = arena.Hero(false, 1);
