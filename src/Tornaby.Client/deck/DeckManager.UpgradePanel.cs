@@ -25,7 +25,7 @@ public sealed partial class DeckManager
     public CanvasGroup upgradePanelButtonCanvasGroup { get; set; } = null!;
 
     /// <summary>The mark on that button: it pulses while a card can be upgraded with the gold at hand.</summary>
-    public Animator? upgradeIndicatorAnim { get; set; }
+    public UpgradeMark? upgradeIndicatorAnim { get; set; }
 
     /// <summary>The selected hero's bars: upgrade (with its boosted overlay and mask), rage, damage, tank, support.</summary>
     public HeroBars HeroBars { get; set; } = null!;
@@ -93,11 +93,7 @@ public sealed partial class DeckManager
     {
         var hero = selectedUnitIndex;
         var ready = !CardLook.HeldBack(hero) && Array.Exists(Cards4, card => PlayerProfile.CanUpgradeActorOrAbility(card, hero));
-        if (upgradeIndicatorAnim is { } mark)
-        {
-            mark.Object.SetActive(ready);
-            mark.SetTrigger(ready ? "pulse" : "stop");
-        }
+        upgradeIndicatorAnim?.SetTrigger(ready ? "Pulse" : "Idle");
     }
 
     /// <summary>The selected hero's bars: its upgrade with the boost's overlay, then what it brings to a battle.</summary>

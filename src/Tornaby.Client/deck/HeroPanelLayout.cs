@@ -82,7 +82,7 @@ public static class HeroPanelLayout
         open.SetParent(node, worldPositionStays: false);
         var mark = Ui.Picture("deck/up", 60, 60).Named("DeckUpgradeMark").Pin(Spot.TopRight, -14, -14);
         mark.SetParent(open, worldPositionStays: false);
-        var pulse = Animate.Pulse(mark, 0.18f, 0.9f);
+        var pulse = mark.AddComponent<UpgradeMark>();
         openButton.AddListener(deck.OnTriggerUpgradePanleClicked);
 
         deck.HeroBars = new HeroBars(DeckLayout.Motion(upgrade), DeckLayout.Motion(boosted), DeckLayout.Motion(mask), levelText, strengths[0], strengths[1], strengths[2], strengths[3]);
