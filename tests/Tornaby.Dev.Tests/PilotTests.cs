@@ -47,7 +47,7 @@ public sealed class PilotTests
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference SignInAndDispose(Journeys.LiveServer server)
     {
-        using var client = new PilotClient("disposed") { UnloadOnDispose = true };
+        using var client = new PilotClient("disposed", unloadOnDispose: true);
         client.Boot(FreshFolder(), server.HostPort, server.Fingerprint, language: "en");
         Shots.ShotTours.MainMenu(client);
         client.AssertNoFaults();

@@ -35,8 +35,9 @@ public sealed class EntryJourneyTests() : ServerJourney("entry")
 
         var asked = DateTime.UtcNow;
         client.PlayBattle();
-        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 8f);
-        Assert.InRange((DateTime.UtcNow - asked).TotalSeconds, 0, 5);
+        // The bot comes after 2.5 s; the rest is the arena loading, slower on a busy machine.
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 10f);
+        Assert.InRange((DateTime.UtcNow - asked).TotalSeconds, 2.4, 10);
         Assert.True((bool)client.CallClient(Entry, "IsBotBattle")!);
         client.WaitUntil(c => (bool)c.CallClient(Automation, "IsMyTurn")!, 10f, "the first turn");
 

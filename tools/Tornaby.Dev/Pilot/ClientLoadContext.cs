@@ -5,9 +5,11 @@ namespace Tornaby.Dev.Pilot;
 
 /// <summary>
 /// A private copy of the game's assemblies. The game's state is static, so each pilot client loads
-/// the engine and client afresh here; framework assemblies stay shared.
+/// the engine and client afresh here; framework assemblies stay shared. Only a context that will be unloaded is
+/// collectible: clients that live side by side to the end of a process (the journeys) keep their types and
+/// statics in ordinary, never-freed memory, out of the runtime's collectible bookkeeping.
 /// </summary>
-internal sealed class ClientLoadContext(string name) : AssemblyLoadContext(name, isCollectible: true)
+internal sealed class ClientLoadContext(string name, bool collectible) : AssemblyLoadContext(name, collectible)
 {
     private static readonly string Folder = AppContext.BaseDirectory;
 

@@ -14,10 +14,16 @@ public sealed class PilotClient : IDisposable
     private readonly ClientLoadContext context;
     private readonly Type agent;
 
-    public PilotClient(string name, int width = 1920, int height = 1080, long startUnixMilliseconds = DefaultStart)
+    /// <param name="unloadOnDispose">
+    /// Unloads the client's assemblies on dispose, so a long run of clients one after another (the pictures)
+    /// keeps one client's memory instead of all of theirs. Journeys, which hold several clients at once in
+    /// one test process, keep their contexts to the end of the process.
+    /// </param>
+    public PilotClient(string name, int width = 1920, int height = 1080, long startUnixMilliseconds = DefaultStart, bool unloadOnDispose = false)
     {
         Name = name;
-        context = new ClientLoadContext(name);
+        UnloadOnDispose = unloadOnDispose;
+        context = new ClientLoadContext(name, collectible: unloadOnDispose);
         var engine = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"));
         agent = engine.GetType("Tornaby.Engine.AutomationAgent", throwOnError: true)!;
         Call("Prepare", startUnixMilliseconds, width, height);
@@ -231,12 +237,8 @@ public sealed class PilotClient : IDisposable
         }
     }
 
-    /// <summary>
-    /// Unloads the client's assemblies on dispose, so a long run of clients one after another (the pictures)
-    /// keeps one client's memory instead of all of theirs. Journeys, which hold several clients at once in
-    /// one test process, keep their contexts to the end of the process as they always have.
-    /// </summary>
-    public bool UnloadOnDispose { get; init; }
+    /// <summary>Whether disposing unloads the client's assemblies.</summary>
+    public bool UnloadOnDispose { get; }
 
     /// <summary>
     /// Quits the game first: its link threads would otherwise keep running, and they would hold the whole

@@ -34,7 +34,7 @@ public static class ShotRunner
             }
 
             var data = Path.Combine(clientsFolder, tour.Name);
-            using var client = new PilotClient(tour.Name, width, height) { UnloadOnDispose = true };
+            using var client = new PilotClient(tour.Name, width, height, unloadOnDispose: true);
             try
             {
                 client.Boot(data, server.HostPort, server.Fingerprint, tour.ChoosesLanguage ? language : null, tour.PlaysTutorial);

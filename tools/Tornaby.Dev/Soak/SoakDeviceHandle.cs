@@ -15,7 +15,7 @@ internal sealed class SoakDeviceHandle : IDisposable
     public SoakDeviceHandle(string name, int seed)
     {
         Name = name;
-        context = new ClientLoadContext(name);
+        context = new ClientLoadContext(name, collectible: true);
         var dev = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Dev"));
         device = dev.GetType("Tornaby.Dev.Soak.SoakDevice", throwOnError: true)!;
         Call("Prepare", seed, data.FullName);

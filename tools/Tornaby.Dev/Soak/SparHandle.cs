@@ -12,7 +12,7 @@ internal sealed class SparHandle : IDisposable
     public SparHandle(string name, int seed, string host, int port, string trust)
     {
         Name = name;
-        context = new ClientLoadContext(name);
+        context = new ClientLoadContext(name, collectible: true);
         device = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Dev")).GetType("Tornaby.Dev.Soak.SparDevice", throwOnError: true)!;
         Call("Prepare", seed, host, port, trust, name);
     }
