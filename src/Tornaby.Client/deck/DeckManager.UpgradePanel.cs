@@ -101,15 +101,21 @@ public sealed partial class DeckManager
     {
         var bars = HeroBars;
         var value = UpgradeBarValue(unitIndex);
-        bars.Upgrade.MoveTo(value, bars.LevelText);
         bars.Boosted.Stop();
         bars.Boosted.Object.SetActive(false);
         bars.Boosted.Set(0f);
         bars.Mask.MoveTo(1f - value);
+
+        // While the boost lends the hero higher levels, the percentage follows the boosted bar over it.
         if (!Constants.isTutorial && PlayerProfile.boostedHero is { } boost && boost.heroId == (int)unitIndex && PlayerProfile.GetBoostedHero() is { } boosted)
         {
+            bars.Upgrade.MoveTo(value);
             bars.Boosted.Object.SetActive(true);
             bars.Boosted.MoveTo(BarValue(boosted), bars.LevelText);
+        }
+        else
+        {
+            bars.Upgrade.MoveTo(value, bars.LevelText);
         }
 
         var score = HeroCategoryScores.Of(unitIndex);
