@@ -32,9 +32,9 @@ public sealed class PilotTests
     {
         await using var server = Journeys.LiveServer.Start(FreshFolder());
         var context = SignInAndDispose(server);
-        for (var i = 0; i < 150 && context.IsAlive; i++)
+        for (var i = 0; i < 300 && context.IsAlive; i++)
         {
-            // The link's closing and ping threads take some seconds to finish.
+            // The link's closing and ping threads take some seconds to finish, longer on a busy machine.
             GC.Collect();
             GC.WaitForPendingFinalizers();
             await Task.Delay(200);

@@ -105,17 +105,46 @@ public sealed class PagesTests
     }
 
     [Fact]
+    public void Kills_of_the_day_and_the_week_start_again_at_midnight_and_on_mondays_and_keep_their_best()
+    {
+        static double At(int day, int hour) => new DateTimeOffset(2027, 1, day, hour, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+        // Sunday 3 January late, Monday just after midnight, Tuesday: (kills, then today's, best day, this week's, best week).
+        var battles = new (double At, int Kills, int Day, int BestDay, int Week, int BestWeek)[]
+        {
+            (At(3, 23), 4, 4, 4, 4, 4),
+            (At(4, 1), 2, 2, 4, 2, 4),
+            (At(5, 9), 3, 3, 4, 5, 5),
+            (At(5, 20), 2, 5, 5, 7, 7),
+        };
+        var stats = new PlayerStats();
+        foreach (var battle in battles)
+        {
+            stats = stats.Add(new BattleOutcome(false, battle.Kills, 0, 0, [], battle.At));
+            Assert.Equal(
+                (battle.Day, battle.BestDay, battle.Week, battle.BestWeek),
+                (stats.KillsOfDay(battle.At), stats.MaxDayKills, stats.KillsOfWeek(battle.At), stats.MaxWeekKills));
+        }
+
+        // A day without battles reads none today, the week's stay until Monday.
+        Assert.Equal((0, 7), (stats.KillsOfDay(At(6, 9)), stats.KillsOfWeek(At(10, 23))));
+        Assert.Equal(0, stats.KillsOfWeek(At(11, 0)));
+    }
+
+    [Fact]
     public async Task Statistics_of_any_player_count_his_battles_and_the_news_and_reports_are_served()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
         await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
         var other = await link.SignUpAsync("device-s1", "Other");
+        // Two battles more than a week ago, one now: today's and this week's kills are the last one's alone.
+        var at = server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
         server.Server.Context.Database.Run(data =>
         {
-            StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 3, 1, 0, [7, 4, 9]));
-            StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 2, 0, 0, [7, 4, 11]));
+            StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 3, 1, 0, [7, 4, 9], at - (8 * PlayerStats.DaySeconds)));
+            StatsStore.RecordBattle(data, other["UID"]!.GetValue<string>(), new BattleOutcome(true, 2, 0, 0, [7, 4, 11], at - (8 * PlayerStats.DaySeconds)));
             var deck = JsonNode.Parse("""[{"heroId":7},{"heroId":11},{"heroId":9}]""")!.AsArray();
-            return StatsStore.RecordSeat(data, other["UID"]!.GetValue<string>(), -1, 1, deck);
+            return StatsStore.RecordSeat(data, other["UID"]!.GetValue<string>(), -1, 1, deck, at);
         });
 
         await using var viewer = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
@@ -125,6 +154,7 @@ public sealed class PagesTests
         Assert.Equal(("Other", 2, 2, 6, 1), (stat["playerName"]!.GetValue<string>(), Int(stat, "wins"), Int(stat, "maxStrikes"), Int(stat, "allKills"), Int(stat, "doubleKills")));
         Assert.Equal([7, 4, 9], stat["fav"]!.AsArray().Select(hero => (int)hero!.GetValue<double>()));
         Assert.Equal(3, Int(stat, "heroesCount"));
+        Assert.Equal((1, 5, 1, 5), (Int(stat, "currentDailyKills"), Int(stat, "maxDailyKills"), Int(stat, "currentWeeklyKills"), Int(stat, "maxWeeklyKills")));
         Assert.False(stat["hasSubscribed"]!.GetValue<bool>());
 
         // A running subscription shows to the other players; one that ended does not.

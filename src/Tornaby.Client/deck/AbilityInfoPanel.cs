@@ -18,23 +18,29 @@ public sealed class AbilityInfoPanel : Behaviour
     public Text shareTargetText = null!;
     public Text[] shareDamageInoText = [];
     public Text[] shareDamageInoUpgradeText = [];
-    public Image abilityDamageInfoImage = null!;
+
+    /// <summary>The icon beside each figure, which says what the figure is.</summary>
+    public Image[] shareAmountIcons = [];
 
     public static AbilityInfoPanel Build()
     {
         var values = new Text[Figures];
         var growth = new Text[Figures];
+        var icons = new Image[Figures];
         var figures = Ui.Row().Spaced(Theme.Space.Gap).Named("Figures");
         for (var i = 0; i < Figures; i++)
         {
-            Ui.Column(Ui.Text(out values[i], Theme.Type.Body), Ui.Text(out growth[i], Growth)).Spaced(0f).Named("Figure" + i).SetParent(figures, worldPositionStays: false);
+            var icon = Ui.Picture("battle/amounts/damage", 40, 40);
+            icons[i] = icon.GetComponent<Image>()!;
+            var amount = Ui.Row(icon, Ui.Text(out values[i], Theme.Type.Body)).Spaced(4f).Named("Amount");
+            Ui.Column(amount, Ui.Text(out growth[i], Growth)).Spaced(0f).Named("Figure" + i).SetParent(figures, worldPositionStays: false);
         }
 
         var content = Ui.Column(
                 Ui.Label("KEY_DECK_ABILITY_INFO", Theme.Type.Small),
                 Ui.Text(out var info, Theme.Type.Small).Size(Width, 120),
                 Ui.Row(Ui.Label("KEY_MANA", Theme.Type.Small), Ui.Text(out var mana, Theme.Type.Small), Ui.Space(0.2f), Ui.Label("KEY_LEVEL", Theme.Type.Small), Ui.Text(out var level, Theme.Type.Small), Ui.Text(out var levelUp, Growth)).Spaced(8f).Mirrored(),
-                Ui.Row(Ui.Picture("heroes/Changiz/ability1", 60, 60).Named("DamageInfoImage"), figures).Spaced(Theme.Space.Gap),
+                figures,
                 Ui.Row(Ui.Label("KEY_TARGET", Theme.Type.Small), Ui.Text(out var target, Theme.Type.Small)).Spaced(8f).Mirrored())
             .Spaced(Theme.Space.Tight)
             .Align(TextAlign.Top)
@@ -44,7 +50,7 @@ public sealed class AbilityInfoPanel : Behaviour
         var panel = node.AddComponent<AbilityInfoPanel>();
         (panel.shareInfoText, panel.shareManaText, panel.shareLvlText, panel.shareLvlUpgrdeText, panel.shareTargetText) = (info, mana, level, levelUp, target);
         (panel.shareDamageInoText, panel.shareDamageInoUpgradeText) = (values, growth);
-        panel.abilityDamageInfoImage = content.GetChild(3).GetComponentInChildren<Image>()!;
+        panel.shareAmountIcons = icons;
         return panel;
     }
 }

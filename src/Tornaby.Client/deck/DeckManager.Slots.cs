@@ -21,6 +21,48 @@ public sealed partial class DeckManager
     {
         deck[deckIndex] = (int)actorIndex;
         Store();
+        ShowInSlot(deckIndex, actorIndex);
+    }
+
+    /// <summary>
+    /// Makes the whole deck at once, as the tutorial does for a player who never places it: choosing a slot
+    /// ends, every slot shows its hero, and the deck is stored and sent once, whole, never half-changed.
+    /// </summary>
+    public void PlaceDeck(int[] heroes)
+    {
+        if (deckState == DeckState.SettingDeck)
+        {
+            CancelUseactorForDeck();
+        }
+
+        for (var i = 0; i < deck.Length; i++)
+        {
+            deck[i] = i < heroes.Length ? heroes[i] : DeckRules.Empty;
+        }
+
+        Store();
+        for (var i = 0; i < deck.Length; i++)
+        {
+            if (deck[i] == DeckRules.Empty)
+            {
+                RemoveActorFromDeck(i);
+            }
+            else
+            {
+                ShowInSlot(i, (UnitName)deck[i]);
+            }
+        }
+
+        UpdateChooseButton();
+        SetDeckAvgBar();
+        if (IsDeckFull())
+        {
+            OnDeckIsFull?.Invoke();
+        }
+    }
+
+    private void ShowInSlot(int deckIndex, UnitName actorIndex)
+    {
         SpawnDeckActor(deckIndex, actorIndex);
         if (selectedUnitIndex == actorIndex && MenuModels.Hero(HeroModel.Model) is { } shown)
         {

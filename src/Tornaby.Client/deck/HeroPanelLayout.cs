@@ -17,6 +17,7 @@ public static class HeroPanelLayout
     /// <summary>Where the well starts: clear of the model, its skin arrows and the choose row below it.</summary>
     private const float WellLeft = 560f;
     private const float BarWidth = 330f;
+    private const float NameWidth = 220f;
     private const float TitleWidth = 150f;
 
     private static readonly string[] BarKeys = ["KEY_DECK_RAGE_BAR", "KEY_DECK_DMG_BAR", "KEY_DECK_TANK_BAR", "KEY_DECK_SUPPORT_BAR"];
@@ -28,7 +29,7 @@ public static class HeroPanelLayout
         panel.Rect.SizeDelta = new Vector2(width, Height);
         var model = Ui.Box(200, 270).Named("HeroModel").Pin(Spot.BottomLeft, 20, 116);
         model.SetParent(panel, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(240).Named("SelectedName").Pin(Spot.TopLeft, 0, 4);
+        var name = NameLine(out var nameText).Pin(Spot.TopLeft, 0, 4);
         name.SetParent(panel, worldPositionStays: false);
         var choose = Ui.Button(Tone.Green, "KEY_CHOOSE", out var chooseButton, 240).Named("DeckChooseButton").Pin(Spot.BottomLeft, 0, 0);
         choose.Tag = "deckChooseButton";
@@ -43,6 +44,16 @@ public static class HeroPanelLayout
         deck.HeroModel = model.AddComponent<MenuActorSpawner>();
         (deck.ChooseButton, deck.CancelChooseButton, deck.SelectedName) = (chooseButton, cancelButton, nameText);
         return panel;
+    }
+
+    // Over the model: a name shrinks to fit, and one longer still at the smallest size scrolls.
+    private static SceneObject NameLine(out Text text)
+    {
+        var line = Ui.Marquee(out var marquee, NameWidth, Theme.Type.Body).Named("SelectedName");
+        text = marquee.Text;
+        var shrink = text.Object.AddComponent<Shrink>();
+        (shrink.Largest, shrink.MaxWidth, shrink.Scrolls) = (text.FontSize, NameWidth, true);
+        return line;
     }
 
     // The hero's bars on the left of the well, the way into its cards on the right.

@@ -17,7 +17,6 @@ public sealed class MenuAbilityCard : MenuCard
     public ActionType abilityIndex;
     public AbilityInfoPanel Info = null!;
     public string infoTextString = "";
-    public Sprite? abilityDamageInfoSprite;
     public int abilityLevel;
     public bool isClicked;
     public bool isDown;
@@ -89,7 +88,6 @@ public sealed class MenuAbilityCard : MenuCard
         CardLook.ShowCount(Parts, Card, unitName, level, green, held, needed);
         var sprite = owner is null ? MenuModels.Picture(unitName, "ability" + ((int)abilityIndex + 1).ToString(CultureInfo.InvariantCulture)) : HudArt.AbilityIcon(owner, abilityIndex);
         Parts.Icon.Sprite = sprite;
-        abilityDamageInfoSprite = sprite;
         infoTextString = "\"" + InformationAsset.GetActorInfoStringByType(unitName, Card, true, false, false) + "\" : "
             + InformationAsset.GetActorInfoStringByType(unitName, Card, false, false, false);
         Parts.Extra.Value = owner is null ? "" : Texts.Then("KEY_MANA", " " + owner.GetManaCost(abilityIndex).ToString(CultureInfo.InvariantCulture));
@@ -148,8 +146,7 @@ public sealed class MenuAbilityCard : MenuCard
     /// <summary>The ability's figures and what one more level adds; a zero figure shows nothing.</summary>
     public void SetDamageInfo(bool isEnable)
     {
-        Info.abilityDamageInfoImage.Sprite = isEnable ? abilityDamageInfoSprite : null;
-        Info.abilityDamageInfoImage.Color = isEnable && abilityDamageInfoSprite is not null ? Color.White : Color.Clear;
+        HudArt.ShowAmountKinds(Info.shareAmountIcons, owner?.GetAmountKinds(abilityIndex) ?? []);
         var growth = abilityIndex switch
         {
             ActionType.FirstAbility => InformationAsset.Instance.fst_Percent,
@@ -167,7 +164,8 @@ public sealed class MenuAbilityCard : MenuCard
             var prefix = i < prefixes.Length ? prefixes[i] : "";
             var shown = Info.shareDamageInoText[i];
             shown.Value = Constants.FormatString(prefix + Number(DeckRules.Shown(value)));
-            shown.Object.SetActive(isEnable && value != 0f);
+            // The figure's row holds its icon, which goes with it.
+            shown.Object.Parent!.SetActive(isEnable && value != 0f);
             Info.shareDamageInoUpgradeText[i].Value = growing && value != 0f
                 ? Constants.FormatString("+" + DeckRules.Increment(growth, value).ToString("0.#", CultureInfo.InvariantCulture))
                 : "";

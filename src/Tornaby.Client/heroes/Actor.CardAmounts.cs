@@ -5,6 +5,7 @@ namespace Tornaby.Client.Heroes;
 public partial class Actor
 {
     private static readonly string[] NoPrefixes = ["", "", ""];
+    private static readonly IReadOnlyList<AmountKind> AllDamage = [AmountKind.Damage, AmountKind.Damage, AmountKind.Damage];
 
     /// <summary>The three amounts an ability card shows.</summary>
     public virtual float[] GetHUDDamageInfo(ActionType selectedAbility) => selectedAbility switch
@@ -32,6 +33,9 @@ public partial class Actor
 
     /// <summary>A text shown before each card amount, such as "%" for a boost; none by default.</summary>
     public virtual string[] GetAdtionalCharForAbilies(ActionType selectedAbility) => NoPrefixes;
+
+    /// <summary>What each card amount is, beside which its icon stands; damage unless the hero says otherwise.</summary>
+    public virtual IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => AllDamage;
 
     /// <summary>Another hero's first-ability amounts, for a hero that orders it to attack.</summary>
     public float[] FirstAbilityAmounts(int targetIndex, int inlvl) => CalcFstDamageInfo(targetIndex, inlvl);

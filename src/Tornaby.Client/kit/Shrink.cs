@@ -35,6 +35,9 @@ public sealed class Shrink : Behaviour
     /// </summary>
     public Func<string?>? Shorter { get; set; }
 
+    /// <summary>A marquee around the label scrolls what still does not fit at the smallest size: no fault then.</summary>
+    public bool Scrolls { get; set; }
+
     protected override void LateUpdate() => Fit();
 
     /// <summary>Refits now; cheap when the text has not changed.</summary>
@@ -59,7 +62,7 @@ public sealed class Shrink : Behaviour
             return;
         }
 
-        if (text.PreferredWidth > MaxWidth)
+        if (text.PreferredWidth > MaxWidth && !Scrolls)
         {
             Strict.Fault("fit", $"'{text.Value}' does not fit {MaxWidth} units");
         }

@@ -35,6 +35,9 @@ public sealed partial class MenuManager : Behaviour
     /// <summary>The menu's toast line: white for refusals, red for failures.</summary>
     public OnScreenMessage? ScreenMessage { get; set; }
 
+    /// <summary>The top bar's gain line: gold, gems and experience, each beside its icon.</summary>
+    public Pages.GainToast? GainToast { get; set; }
+
     /// <summary>Switches lazily built pages on before they show.</summary>
     public ActiveMenuObjects? activeMenuObjects { get; private set; }
 

@@ -26,6 +26,12 @@ public sealed class OnScreenMessage : Behaviour
     {
         var pill = Ui.Well(Ui.Text(out var label, Theme.Type.Body).Padded(Theme.Space.Pad, Theme.Space.Tight)).Named("Toast").Pin(Spot.Center, 0, -140);
         pill.SetParent(parent, worldPositionStays: false);
+        return Attach(pill, label);
+    }
+
+    /// <summary>Makes a built pill a toast line that shows its text in <paramref name="label"/>.</summary>
+    public static OnScreenMessage Attach(SceneObject pill, Text label)
+    {
         var toast = pill.AddComponent<OnScreenMessage>();
         toast.Label = label;
         toast.Group = pill.AddComponent<CanvasGroup>();

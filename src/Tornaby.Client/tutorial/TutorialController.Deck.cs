@@ -54,7 +54,16 @@ public sealed partial class TutorialController
         pointedAt = null;
         if (!Array.TrueForAll([.. newHeroes], InDeck) || !PlayerProfile.deck.Contains((int)UnitName.ZezOvuv))
         {
-            PlayerProfile.SetDeck([.. newHeroes.Take(2).Select(static h => (int)h), (int)UnitName.ZezOvuv]);
+            // Through the page when it is built, so that the slots it shows are the deck that plays.
+            int[] made = [.. newHeroes.Take(2).Select(static h => (int)h), (int)UnitName.ZezOvuv];
+            if (DeckManager.Instance is { } page)
+            {
+                page.PlaceDeck(made);
+            }
+            else
+            {
+                PlayerProfile.SetDeck(made);
+            }
         }
 
         ReportStep(14);

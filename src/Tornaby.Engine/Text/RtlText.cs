@@ -9,6 +9,10 @@ namespace Tornaby.Engine;
 /// </summary>
 public static class RtlText
 {
+    // What a text of numbers alone is made of: digits of the three scripts, separators, signs and brackets.
+    private static readonly System.Buffers.SearchValues<char> NumberSigns = System.Buffers.SearchValues.Create(
+        "0123456789\u0660\u0661\u0662\u0663\u0664\u0665\u0666\u0667\u0668\u0669\u06F0\u06F1\u06F2\u06F3\u06F4\u06F5\u06F6\u06F7\u06F8\u06F9 .,:/-+%()\u066A\u066B\u066C\u060C\u00D7\u2212");
+
     /// <summary>Whether a character is a right-to-left letter or sign (Hebrew, Arabic and their presentation forms).</summary>
     public static bool IsRtl(char c) => Bidi.IsRtlLetter(c);
 
@@ -207,6 +211,60 @@ public static class RtlText
             {
                 output.Append(c);
             }
+        }
+
+        return output.ToString();
+    }
+
+    /// <summary>
+    /// Puts a text of numbers and signs ("2 - 1", "0 / 20", "+28") in display order for a right-to-left
+    /// reader: each number keeps its digits, separators and sign left to right, and the numbers follow one
+    /// another from right to left, so the first one stands rightmost, where the reader starts. A line with
+    /// letters is left as it is, and so are spaces and the carriage return at a line's ends.
+    /// </summary>
+    public static string OrderNumbers(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return text ?? "";
+        }
+
+        var output = new StringBuilder(text.Length);
+        var start = 0;
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            end = end < 0 ? text.Length : end;
+            var first = start;
+            var last = end;
+            while (first < last && text[first] == ' ')
+            {
+                first++;
+            }
+
+            while (last > first && text[last - 1] is ' ' or '\r')
+            {
+                last--;
+            }
+
+            output.Append(text, start, first - start);
+            var core = text.AsSpan(first, last - first);
+            if (core.ContainsAnyExcept(NumberSigns))
+            {
+                output.Append(core);
+            }
+            else
+            {
+                output.Append(Bidi.ToDisplay([.. core]));
+            }
+
+            output.Append(text, last, end - last);
+            if (end < text.Length)
+            {
+                output.Append('\n');
+            }
+
+            start = end + 1;
         }
 
         return output.ToString();

@@ -145,7 +145,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), BattleCrowns.BeatenInBotBattle(outcome.MasterWin));
-        Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck);
+        Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request));
         request.Push("battleresult", result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);
         if (outcome.MasterWin > 0)

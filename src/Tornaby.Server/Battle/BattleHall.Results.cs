@@ -17,7 +17,7 @@ public sealed partial class BattleHall
                 for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
                 {
                     results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore);
-                    Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck, room.DoubleKillsOf(seat), room.TripleKillsOf(seat));
+                    Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck, Now, room.DoubleKillsOf(seat), room.TripleKillsOf(seat));
                     quests[seat] = Quests.QuestProgress.Record(data, room.Seats[seat].Key, outcome.WinOf(seat) > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle, Now);
                     if (outcome.WinOf(seat) > 0)
                     {
@@ -51,7 +51,7 @@ public sealed partial class BattleHall
         ArgumentNullException.ThrowIfNull(outcome);
         var key = room.Player.Key;
         rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, BattleCrowns.BeatenInBotBattle(outcome.MasterWin));
-        Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck);
+        Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Now);
         return Quests.QuestProgress.Record(data, key, Quests.QuestDeed.Battle, Now);
     }
 

@@ -63,6 +63,30 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal(4, PlayerProfile.chestcards.Count);
     }
 
+    [Fact]
+    public void TheChestsGoldAndGems_FlyToTheTopBarFromTheRowsThatShowedThem()
+    {
+        // The last battle's gold left its spot at the battle button.
+        var battleButton = new System.Numerics.Vector2(1700f, 120f);
+        (Constants.GoldParticlePos, Constants.GemParticlePos) = (battleButton, battleButton);
+        screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
+        screen.CardsRecived(JSONObject.Parse("{\"cards\":[{\"card\":0,\"hero\":1,\"count\":1}],\"gold\":55,\"gem\":3}"));
+        Frames.Step(2);
+        var (goldRow, gemRow) = (screen.GoldRow.Rect.WorldRect.Center, screen.GemRow.Rect.WorldRect.Center);
+        Assert.NotEqual(goldRow, gemRow);
+
+        screen.DoneCollectingCards();
+        Assert.Equal((goldRow, gemRow), (Constants.GoldParticlePos, Constants.GemParticlePos));
+
+        // A chest without gems leaves the gems' spot to whoever names it next.
+        Constants.GemParticlePos = battleButton;
+        screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
+        screen.CardsRecived(JSONObject.Parse("{\"cards\":[{\"card\":0,\"hero\":1,\"count\":1}],\"gold\":20}"));
+        Frames.Step(2);
+        screen.DoneCollectingCards();
+        Assert.Equal(battleButton, Constants.GemParticlePos);
+    }
+
     [Theory]
     [InlineData(Language.EN)]
     [InlineData(Language.RU)]

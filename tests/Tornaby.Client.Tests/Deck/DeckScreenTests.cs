@@ -71,6 +71,27 @@ public sealed class DeckScreenTests : IDisposable
     }
 
     [Fact]
+    public void ADeckMadeWhileTheSlotsWaitForAChoice_EndsTheChoosing_ShowsEachHero_AndIsTheDeckThatPlays()
+    {
+        Open([-1, -1, 2]);
+        Select(UnitName.Taghi);
+        deck.OnUseactorForDeckClicked();
+
+        deck.PlaceDeck([3, 4, 2]);
+        Frames.Step(5);
+        Assert.Equal(DeckState.normal, deck.deckState);
+        Assert.False(deck.CancelChooseButton.Object.ActiveSelf);
+        Assert.True(deck.ChooseButton.Object.ActiveSelf);
+        Assert.Equal([UnitName.Taghi, UnitName.Kambiz, UnitName.Shaboon], deck.deckItems.Select(item => item.unitIndex));
+        Assert.All(deck.deckItems, item => Assert.NotNull(item.actorModel));
+        Assert.Equal([3, 4, 2], PlayerProfile.deck);
+        Assert.Same(deck.deck, PlayerProfile.deck);
+        Assert.Equal(4, PlayerProfile.AccountPrefs.GetInt("deck1", -9));
+        Assert.True(deck.IsDeckFull());
+        Assert.Equal(["cancel", "full"], heard[^2..]);
+    }
+
+    [Fact]
     public void SlotModels_AreTheHeroesOwnFigures_AndTheAveragesFollowTheDeck()
     {
         Open([0, 1, 2]);

@@ -15,6 +15,11 @@ internal sealed partial class TestHero : Actor
 
     public bool Grudging { get; set; }
 
+    /// <summary>The second ability's card amounts and what each is.</summary>
+    public float[] SecondAmounts { get; set; } = [0f, 0f, 0f];
+
+    public AmountKind[] SecondKinds { get; set; } = [AmountKind.Damage, AmountKind.Damage, AmountKind.Damage];
+
     public List<bool> GrudgesShown { get; } = [];
 
     public List<(int ActionID, bool IsDead)> Involvements { get; } = [];
@@ -63,4 +68,9 @@ internal sealed partial class TestHero : Actor
 
     protected override float[] CalcFstDamageInfo(int targetIndex, int inlvl) =>
         [0f, CalcDamageByLvl(100f, inlvl == -1 ? fst_level : inlvl, fst_Percent), 0f];
+
+    protected override float[] CalcSecDamageInfo(int targetIndex) => [.. SecondAmounts];
+
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) =>
+        selectedAbility == ActionType.SecondAbility ? SecondKinds : base.GetAmountKinds(selectedAbility);
 }

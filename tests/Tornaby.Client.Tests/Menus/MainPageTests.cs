@@ -1,3 +1,4 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
 
@@ -19,6 +20,29 @@ public sealed class MainPageTests
         Assert.Equal(3, names.Distinct().Count());
         Assert.DoesNotContain(names.Take(2), n => Kit.Art.SameSource(n, names[2]));
         Assert.All(lineup.Figures, f => Assert.InRange(f.Object.Rect.AnchoredPosition.Y, 0f, 5f));
+        Assert.Empty(Strict.Faults);
+    }
+
+    [Fact]
+    public void The_drop_down_closes_when_an_entry_is_chosen_and_opens_again_on_the_next_press()
+    {
+        using var rig = new MenuRig();
+        var settings = 0;
+        MenuHooks.OpenSettings = () => settings++;
+        var dropDown = rig.Main.DropDown;
+        dropDown.Refresh();
+        for (var round = 1; round <= 2; round++)
+        {
+            dropDown.Toggle.Click();
+            rig.Step(30);
+            Assert.True(dropDown.Panel.ActiveInHierarchy);
+            dropDown.OnSettingsClick();
+            rig.Step(30);
+            Assert.False(dropDown.Panel.ActiveSelf);
+            Assert.False(dropDown.isOpen);
+            Assert.Equal(round, settings);
+        }
+
         Assert.Empty(Strict.Faults);
     }
 
@@ -56,6 +80,43 @@ public sealed class MainPageTests
         finally
         {
             (PlayerProfile.trophy, PlayerProfile.arena) = (0, 0);
+        }
+    }
+
+    [Fact]
+    public void ArenaBanner_CountsAWinUpAfterAPause_AndShowsThePromotionWhenTheBarIsFull()
+    {
+        (PlayerProfile.trophy, PlayerProfile.maxTrophy, PlayerProfile.arena) = (290, 290, 0);
+        try
+        {
+            using var rig = new MenuRig();
+            rig.Step(2);
+            var banner = rig.Main.Arena;
+            Assert.Equal("1", banner.ArenaNumber.Value);
+
+            // A win across the band's end: the arena changes with the trophies, as a battle's reward does.
+            PlayerProfile.trophy = 310;
+            PlayerProfile.arena = 1;
+            PlayerProfile.RaiseArenaChanged(1);
+            rig.Step((int)(ArenaBanner.CountPause * 60) - 2);
+            Assert.Equal("290 / 300", banner.Trophies.Caption);
+            Assert.Equal("Lantern Quay", banner.ArenaName.Value);
+
+            // Counting: the old arena until the bar is full, then the new one's band.
+            rig.Step(20);
+            Assert.InRange(banner.trophyCount, 291, 309);
+            rig.Step(60);
+            Assert.Equal(310, banner.trophyCount);
+            Assert.Equal("2", banner.ArenaNumber.Value);
+            Assert.Equal(TC.GetArenaName(1), banner.ArenaName.Value);
+            Assert.Equal(ArenaBanner.BandValue(310, 300, InformationAsset.Instance.GetArenaMaxTrophy(1)), banner.Trophies.Value, 3);
+            Assert.Equal(banner.Trophies.Value, banner.TrophyBar.Ghost, 3);
+            Assert.Equal(1f, ArenaBanner.CountSeconds(290, 310), 3);
+            Assert.Equal(0.46f, ArenaBanner.CountSeconds(10, 14), 3);
+        }
+        finally
+        {
+            (PlayerProfile.trophy, PlayerProfile.maxTrophy, PlayerProfile.arena) = (0, 0, 0);
         }
     }
 

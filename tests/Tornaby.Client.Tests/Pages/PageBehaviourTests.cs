@@ -46,7 +46,9 @@ public sealed class PageBehaviourTests : IDisposable
         Frames.Step(20);
         var withDonations = PageFixture.Stat("KLMNPQRST", "Rustam");
         withDonations.AddField("totalDonations", 77);
+        withDonations.AddField("currentDailyKills", 3).AddField("maxDailyKills", 12).AddField("currentWeeklyKills", 20).AddField("maxWeeklyKills", 41);
         profile.OnProfileLoaded(withDonations);
+        Assert.Equal(["3", "12", "20", "41"], profile.killStats.Select(t => t.Value));
         Assert.False(profile.idRow.ActiveSelf);
         Assert.True(profile.reportButton.Object.ActiveSelf);
         Assert.Equal("77", profile.profileStats[^1].Value);
@@ -55,7 +57,9 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.True(profile.idRow.ActiveSelf);
         Assert.Equal("#ABC-DEF-GHJ", profile.hIDText.Value);
         Assert.Equal("-", profile.profileStats[^1].Value);
+        Assert.All(profile.killStats, t => Assert.Equal("-", t.Value));
         Assert.Equal("9 / 35", profile.profileStats[5].Value);
+        Assert.Equal(Client.Upgrades.MenuHeroModel.Portrait((Client.GameData.UnitName)5), profile.favoritePortraits[2].Sprite);
     }
 
     [Fact]
@@ -73,7 +77,15 @@ public sealed class PageBehaviourTests : IDisposable
             member.AddField("clanName", "Lions");
             member.AddField("clanBadge", 4);
             member.AddField("hasSubscribed", true);
+            member.AddField("currentDailyKills", 3).AddField("maxDailyKills", 12).AddField("currentWeeklyKills", 20).AddField("maxWeeklyKills", 41);
             profile.OnProfileLoaded(member);
+            // Another player's page holds the most: the report button, the crown row and a clan, and still fits.
+            Strict.Clear();
+            Strict.Enabled = true;
+            Frames.Step(20);
+            Frames.Render(1920, 1080).Dispose();
+            Strict.Enabled = false;
+            Assert.Empty(Strict.Faults);
             Assert.Equal("Lions", profile.clanNameText.Value);
             Assert.True(profile.viewClanButton.Object.ActiveSelf);
             Assert.True(profile.vipSection.ActiveSelf);

@@ -1,7 +1,9 @@
+using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 using Tornaby.Client.Rewards;
 using Tornaby.Client.Tests.MenuFrame;
 using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Rewards;
 
@@ -28,5 +30,36 @@ public sealed class RewardCardTests
         Assert.True(card.Icon.Object.ActiveSelf);
         Assert.NotNull(card.Icon.Sprite);
         Assert.DoesNotContain(type.ToString(), card.m_TitleText.Value, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("{\"type\":0,\"durationInDay\":7,\"claimedDayCount\":3,\"gemAmount\":20}", true)]
+    [InlineData("{\"type\":0,\"durationInDay\":7,\"claimedDayCount\":7,\"gemAmount\":20}", false)]
+    public void A_daily_gem_reward_says_at_once_that_a_running_one_is_kept_and_claiming_keeps_it(string? held, bool running)
+    {
+        using var profile = new ProfileScope();
+        using var rig = new MenuRig();
+        PlayerProfile.SetDailyGem(held);
+        var menu = RewardMenuLayout.Build().GetComponent<RewardMenu>()!;
+        Frames.Step(1);
+        var daily = new RewardEntry { rewardType = RewardType.DailyGem, amount = 5, durationInDay = 3 };
+        menu.SetData(new RewardData { rewardId = "gift", entries = [daily] }, MenuState.Main, null);
+        Frames.Step(2);
+
+        Assert.NotNull(menu.Cards[0].Icon.Sprite);
+        var box = World.FindFirst<PopupMessageManager>();
+        Assert.Equal(running, box is not null && box.isOpen);
+        if (running)
+        {
+            Assert.Equal(Kit.Texts.Get("KEY_YOU_HAVE_DAILYGEM_TITLE"), box!.TitleText.Value);
+            box.MainButton.Click();
+            Frames.Step(2);
+            Assert.False(box.isOpen);
+        }
+
+        menu.OnRewardClick(0);
+        Frames.Step(5);
+        Assert.Equal(running ? 20 : 5, PlayerProfile.dailyGem!.gemAmount);
     }
 }

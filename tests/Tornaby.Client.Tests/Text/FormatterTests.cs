@@ -37,6 +37,23 @@ public sealed class FormatterTests
         Assert.Equal("٤٢", Constants.FormatString("42", LTR: true));
     }
 
+    /// <summary>
+    /// A score or a count of two numbers: drawn left to right, the first number stands at the right end,
+    /// where a right-to-left reader starts, so "2 - 1" reads 2 first as it does in English.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.FA, "2 - 1", "\u06F1 - \u06F2")]
+    [InlineData(Language.FA, "0 / 20", "\u06F2\u06F0 / \u06F0")]
+    [InlineData(Language.AR, "3 / 10", "\u0661\u0660 / \u0663")]
+    [InlineData(Language.AR, "+28", "+\u0662\u0668")]
+    [InlineData(Language.EN, "2 - 1", "2 - 1")]
+    public void TwoNumbers_ReadInTheirOrder_FromTheReadingSide(Language language, string text, string shown)
+    {
+        using var scope = new LanguageScope(language);
+        Assert.Equal(shown, Constants.FormatString(text, LTR: true));
+        Assert.Equal(shown, Constants.FormatString(text));
+    }
+
     [Fact]
     public void Persian_ShapedLines_ReadTopToBottom_InReadingOrder()
     {

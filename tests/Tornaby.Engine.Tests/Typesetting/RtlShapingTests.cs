@@ -76,6 +76,17 @@ public sealed class RtlShapingTests
     public void FixDigits_ConvertsDigitsAndSpacesThemFromLetters(string input, bool persian, string expected) =>
         Assert.Equal(expected, RtlText.FixDigits(input, persian));
 
+    [Theory]
+    [InlineData("2 - 1", "1 - 2")]
+    [InlineData("\u06F0 / \u06F2\u06F0", "\u06F2\u06F0 / \u06F0")]
+    [InlineData("1,200 / 3,000", "3,000 / 1,200")]
+    [InlineData("+28", "+28")]
+    [InlineData("3/10", "3/10")]
+    [InlineData(" 1 - 2 \r\n3 / 4", " 2 - 1 \r\n4 / 3")]
+    [InlineData("Ali 2 - 1", "Ali 2 - 1")]
+    public void OrderNumbers_PutsNumbersApartFromRightToLeft_EachReadLeftToRight(string logical, string display) =>
+        Assert.Equal(display, RtlText.OrderNumbers(logical));
+
     [Fact]
     public void Wrap_BreaksLogicalText_SoTheFirstWordsLeadTheTopLine()
     {

@@ -8,8 +8,7 @@ public static class ChestTours
         new("chest-popup", client =>
         {
             ShotTours.MainMenu(client);
-            client.Click("ChestSlot0");
-            client.WaitForLive("Button KEY_CHEST_OPEN_NOW");
+            ShotTours.PressFor(client, "ChestSlot0", "Button KEY_CHEST_OPEN_NOW");
             client.Step(20);
         }),
         new("chest-opening", client =>
@@ -46,8 +45,7 @@ public static class ChestTours
     private static void Opening(Pilot.PilotClient client)
     {
         ShotTours.MainMenu(client);
-        client.Click("ChestSlot0");
-        client.WaitForLive("Button KEY_CHEST_OPEN_NOW");
+        ShotTours.PressFor(client, "ChestSlot0", "Button KEY_CHEST_OPEN_NOW");
         client.Step(20);
         client.Click("Button KEY_CHEST_OPEN_NOW");
         client.Step(5);

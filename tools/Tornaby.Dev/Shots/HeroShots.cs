@@ -47,6 +47,15 @@ public static class HeroShots
         "Zombie",
     ];
 
+    // Abilities whose blow lands late in their clip: taken later, so that the picture shows the blow and not the
+    // wind-up, in frames.
+    private static readonly Dictionary<(string Hero, int Ability), int> Later = new()
+    {
+        [("Shahin", 3)] = 30,
+        [("Zinat", 3)] = 30,
+        [("Samurai", 3)] = 30,
+    };
+
     public static IEnumerable<ShotTour> All
     {
         get
@@ -78,6 +87,6 @@ public static class HeroShots
     {
         client.CallClient(Automation, "ShowAbility", hero, ability, times);
         client.WaitUntil(c => c.ActiveScene == Showcase, what: $"{hero} using ability {ability}");
-        client.Step(40 + (82 * (times - 1)));
+        client.Step(40 + (82 * (times - 1)) + Later.GetValueOrDefault((hero, ability)));
     }
 }

@@ -40,8 +40,7 @@ public static class InventoryTours
         new("chest-key-ask", client =>
         {
             Stocked(client);
-            client.Click("ChestSlot0");
-            client.WaitForLive("Button KEY_CHEST_WITH_KEY");
+            ShotTours.PressFor(client, "ChestSlot0", "Button KEY_CHEST_WITH_KEY");
             client.Step(20);
             client.Click("Button KEY_CHEST_WITH_KEY");
             client.WaitForLive("Button KEY_DONE_OK");

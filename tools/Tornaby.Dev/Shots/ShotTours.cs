@@ -93,6 +93,27 @@ public static class ShotTours
         client.Step(30);
     }
 
+    /// <summary>
+    /// Presses a piece until what it opens shows: on a machine busy with other work the first press may land
+    /// while the main page still settles, and the pop-up never comes.
+    /// </summary>
+    public static void PressFor(Pilot.PilotClient client, string press, string shows)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            client.Click(press);
+            try
+            {
+                client.WaitForLive(shows, attempt < 3 ? 10f : 30f);
+                return;
+            }
+            catch (Pilot.PilotException) when (attempt < 3 && !client.IsVisible(shows))
+            {
+                client.Step(30);
+            }
+        }
+    }
+
     // The main page, then a popup opened by pressing a piece, waiting for a piece of it.
     private static void Menu(Pilot.PilotClient client, string press, string shows)
     {

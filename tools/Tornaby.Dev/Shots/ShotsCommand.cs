@@ -8,7 +8,19 @@ public static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
-        var language = new Option<string>("--language") { Description = "Language of the game's text", DefaultValueFactory = _ => "en" };
+        var codes = Enum.GetNames<Tornaby.Client.Language>().Select(name => name.ToLowerInvariant()).ToArray();
+        var language = new Option<string>("--language") { Description = "Language of the game's text: " + string.Join(", ", codes), DefaultValueFactory = _ => "en" };
+
+        // A code the game does not know would fall back to the device's language without a word.
+        language.Validators.Add(result =>
+        {
+            var code = result.GetValueOrDefault<string>()?.ToLowerInvariant();
+            if (!codes.Contains(code))
+            {
+                result.AddError($"Unknown language '{code}'; one of: {string.Join(", ", codes)}");
+            }
+        });
+
         var only = new Option<string>("--only") { Description = "Only the tours whose name starts with this", DefaultValueFactory = _ => "" };
         var skip = new Option<string>("--skip") { Description = "Leave out the tours whose name starts with this (hero- for the text-free hero shots)", DefaultValueFactory = _ => "" };
         var size = new Option<string>("--size") { Description = "Window size WIDTHxHEIGHT, to check other screen shapes", DefaultValueFactory = _ => "1920x1080" };

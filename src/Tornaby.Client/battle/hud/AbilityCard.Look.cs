@@ -34,7 +34,7 @@ public sealed partial class AbilityCard
         }
     }
 
-    /// <summary>Shows or hides the numbers of the current ability; a 0 hides its text.</summary>
+    /// <summary>Shows or hides the numbers of the current ability, each by its icon; a 0 hides its text.</summary>
     public void SetDamageInfo(bool isEnable)
     {
         if (owner is null)
@@ -45,6 +45,7 @@ public sealed partial class AbilityCard
 
         var values = owner.GetHUDDamageInfo(actionType);
         var prefixes = owner.GetAdtionalCharForAbilies(actionType);
+        HudArt.ShowAmountKinds(Parts.AmountIcons, owner.GetAmountKinds(actionType));
         var shownCount = 0;
         for (var i = 0; i < Parts.DamageTexts.Length; i++)
         {
@@ -56,22 +57,39 @@ public sealed partial class AbilityCard
             shownCount += shown ? 1 : 0;
         }
 
-        SpreadNumbers(shownCount);
+        SpreadNumbers();
         Parts.Numbers.SetActive(shownCount > 0);
     }
 
-    /// <summary>Shares the numbers' row evenly among the shown values, with a gap between them.</summary>
-    private void SpreadNumbers(int shownCount)
+    /// <summary>
+    /// Packs the shown amounts side by side, each as wide as its number and its icon, and fits the well around
+    /// them, so that one short amount keeps a small well and three long ones are not squeezed.
+    /// </summary>
+    private void SpreadNumbers()
     {
-        if (shownCount == 0)
+        const float pad = 12f;
+        const float spacing = 14f;
+        const float icon = HudLook.CardAmountIcon + HudLook.CardAmountGap;
+        var total = 0f;
+        var count = 0;
+        foreach (var text in Parts.DamageTexts)
+        {
+            if (text.Object.ActiveSelf)
+            {
+                total += icon + NumberWidth(text);
+                count++;
+            }
+        }
+
+        if (count == 0)
         {
             return;
         }
 
-        const float gap = 8f;
-        var row = Parts.Numbers.Rect.SizeDelta.X - gap;
-        var slot = row / shownCount;
-        var index = 0;
+        total += spacing * (count - 1);
+        var well = Parts.Numbers.Rect;
+        well.SizeDelta = new Vector2(MathF.Max(HudLook.CardWidth + 20f, total + (2f * pad)), well.SizeDelta.Y);
+        var x = -total * 0.5f;
         foreach (var text in Parts.DamageTexts)
         {
             if (!text.Object.ActiveSelf)
@@ -79,12 +97,15 @@ public sealed partial class AbilityCard
                 continue;
             }
 
+            var width = NumberWidth(text);
             var rect = text.Object.Rect;
-            rect.SizeDelta = new Vector2(slot - gap, rect.SizeDelta.Y);
-            rect.AnchoredPosition = new Vector2((index - (shownCount - 1) * 0.5f) * slot, 0f);
-            index++;
+            rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+            rect.AnchoredPosition = new Vector2(x + icon + (width * 0.5f), 0f);
+            x += icon + width + spacing;
         }
     }
+
+    private static float NumberWidth(Text text) => MathF.Min(HudLook.CardAmountWidth, text.PreferredWidth);
 
     protected override void Update()
     {

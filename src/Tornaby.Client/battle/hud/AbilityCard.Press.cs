@@ -83,7 +83,8 @@ public sealed partial class AbilityCard
             hero.GetHUDDamageInfo(type),
             hero.GetAbilityLvl(type),
             Constants.LocalNumber(hero.GetManaCost(type)),
-            hero.GetAdtionalCharForAbilies(type));
+            hero.GetAdtionalCharForAbilies(type),
+            hero.GetAmountKinds(type));
     }
 
     public void HideInforamtion()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
@@ -29,13 +30,13 @@ public sealed class AbilityInfoPanel : Behaviour
 
     public Text[] DamageInoText { get; set; } = [];
 
-    /// <summary>The icon beside each amount: the ability's own, which shows what it does.</summary>
+    /// <summary>The icon beside each amount, which says what the amount is.</summary>
     public Image[] AmountIcons { get; set; } = [];
 
     /// <summary>Where the pointer is, in window pixels with y up; the last touch or the mouse.</summary>
     public Func<Vector2> Pointer { get; set; } = static () => Engine.Input.PointerPosition;
 
-    public void OpenInfo(Sprite? abilitySprite, string abilityInfo, float[] damageInfos, int abilityLvl, string mana, string[] additionalChar)
+    public void OpenInfo(Sprite? abilitySprite, string abilityInfo, float[] damageInfos, int abilityLvl, string mana, string[] additionalChar, IReadOnlyList<AmountKind> kinds)
     {
         if (isOpen)
         {
@@ -43,10 +44,7 @@ public sealed class AbilityInfoPanel : Behaviour
         }
 
         AbilityIcon.Sprite = abilitySprite;
-        foreach (var icon in AmountIcons)
-        {
-            icon.Sprite = abilitySprite;
-        }
+        HudArt.ShowAmountKinds(AmountIcons, kinds);
 
         AbilityInfoText.Value = abilityInfo;
         for (var i = 0; i < DamageInoText.Length; i++)

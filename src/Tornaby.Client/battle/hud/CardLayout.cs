@@ -16,6 +16,7 @@ public static class CardLayout
         const float w = HudLook.CardWidth;
         const float h = HudLook.CardHeight;
         var numbers = new Text[3];
+        var amountIcons = new Image[3];
         var tone = type == ActionType.SpecialAbility ? Tone.Violet : Tone.Slate;
         var face = HudUi.Back("Face", PanelKind.Toned, tone, w, h, Theme.Radius.Button)
             .With(
@@ -24,9 +25,9 @@ public static class CardLayout
                 HudUi.Caption("Mana", out var mana, HudLook.CardCost, 52, 44).At(Spot.Bottom, 0, 14),
                 HudUi.Picture("RageIcon", out var rage, 40, 50, HudArt.RageFlame).At(Spot.TopRight, 6, 8).Hidden(),
                 HudUi.Back("Numbers", PanelKind.Well, Tone.Slate, w + 20, 54, Theme.Radius.Well).At(Spot.Top, 0, -48).Hidden().With(
-                    HudUi.Caption("Number1", out numbers[0], HudLook.CardNumber, 50, 44).At(Spot.Center),
-                    HudUi.Caption("Number2", out numbers[1], HudLook.CardNumber, 50, 44).At(Spot.Center),
-                    HudUi.Caption("Number3", out numbers[2], HudLook.CardNumber, 50, 44).At(Spot.Center)));
+                    Amount(1, out numbers[0], out amountIcons[0]),
+                    Amount(2, out numbers[1], out amountIcons[1]),
+                    Amount(3, out numbers[2], out amountIcons[2])));
         face.Rect.Stretch();
         var faceBody = face.GetComponent<PanelBody>()!;
         var numbersNode = face.Find("Numbers")!;
@@ -54,7 +55,17 @@ public static class CardLayout
             tinted.Add(head);
         }
 
-        card.Parts = new CardParts(body, face, faceBody, icon, mana, numbersNode, numbers, rage.Object, glow, back, head, [.. tinted]);
+        card.Parts = new CardParts(body, face, faceBody, icon, mana, numbersNode, numbers, amountIcons, rage.Object, glow, back, head, [.. tinted]);
         return root;
+    }
+
+    /// <summary>One amount over the lifted card, its icon just left of it; the card packs the shown ones.</summary>
+    private static SceneObject Amount(int index, out Text number, out Image icon)
+    {
+        var node = HudUi.Caption("Number" + index, out number, HudLook.CardNumber, HudLook.CardAmountWidth, 44).At(Spot.Center);
+        number.Alignment = TextAlign.Left;
+        number.RightToLeft = false;
+        HudUi.Picture("Icon", out icon, HudLook.CardAmountIcon, HudLook.CardAmountIcon).At(Spot.Left, -(HudLook.CardAmountIcon + HudLook.CardAmountGap), 0).SetParent(node, worldPositionStays: false);
+        return node;
     }
 }

@@ -12,6 +12,7 @@ public sealed record CardParts(
     Text ManaText,
     SceneObject Numbers,
     Text[] DamageTexts,
+    Image[] AmountIcons,
     SceneObject RageIcon,
     CardGlow Glow,
     SceneObject Back,

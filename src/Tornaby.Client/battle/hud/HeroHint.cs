@@ -54,11 +54,7 @@ public sealed class HeroHint : Behaviour
             row.Description.Value = HeroTexts.AbilityText(inActor, type);
             row.Level.Value = Texts.Then("KEY_LEVEL", " " + inActor.GetAbilityLvl(type).ToString(CultureInfo.InvariantCulture));
             row.Icon.Sprite = HudArt.AbilityIcon(inActor, type);
-            foreach (var amountIcon in row.AmountIcons)
-            {
-                amountIcon.Sprite = row.Icon.Sprite;
-            }
-
+            HudArt.ShowAmountKinds(row.AmountIcons, inActor.GetAmountKinds(type));
             SetDamageInfo(inActor.GetHUDDamageInfo(type), row.Numbers);
         }
 
@@ -90,6 +86,6 @@ public sealed class HeroHint : Behaviour
         }
     }
 
-    /// <summary>One ability's line of the hint; each amount has the ability's icon beside it.</summary>
+    /// <summary>One ability's line of the hint; each amount has the icon of what it is beside it.</summary>
     public sealed record AbilityRow(Image Icon, Text Description, Text Level, Text[] Numbers, Image[] AmountIcons);
 }

@@ -13,7 +13,8 @@ public static class HeroHintLayout
     public static SceneObject Build(out HeroHint hint)
     {
         var rows = new HeroHint.AbilityRow[3];
-        var panel = HudUi.Back("HeroHint", PanelKind.Raised, Tone.Slate, Width, Height).At(Spot.Center, 0, -40)
+        // Low enough to clear the turn panel, high enough that its last line stays above the cards.
+        var panel = HudUi.Back("HeroHint", PanelKind.Raised, Tone.Slate, Width, Height).At(Spot.Center, 0, -10)
             .With(
                 HudUi.Picture("Portrait", out var portrait, 150, 150).At(Spot.TopLeft, 24, 18),
                 HudUi.Caption("Name", out var name, Theme.Type.Title, 520, 64).At(Spot.TopLeft, 196, 30),

@@ -73,6 +73,25 @@ public static class HudArt
         return SpriteLibrary.Get(icon ?? Generic(type));
     }
 
+    /// <summary>The icon that says what an amount is: damage, heal, shield or boost.</summary>
+    public static Sprite Amount(AmountKind kind) => SpriteLibrary.Get(kind switch
+    {
+        AmountKind.Heal => "battle/amounts/heal",
+        AmountKind.Shield => "battle/amounts/shield",
+        AmountKind.Boost => "battle/amounts/boost",
+        _ => "battle/amounts/damage",
+    });
+
+    /// <summary>Each amount's icon by what the hero's ability says it is.</summary>
+    public static void ShowAmountKinds(Image[] icons, IReadOnlyList<AmountKind> kinds)
+    {
+        for (var i = 0; i < icons.Length; i++)
+        {
+            icons[i].Sprite = Amount(i < kinds.Count ? kinds[i] : AmountKind.Damage);
+            icons[i].Color = Color.White;
+        }
+    }
+
     /// <summary>The hero's head or portrait; until the roster draws one, the head cut from the hero's figure.</summary>
     public static Sprite? Head(Actor hero, string kind)
     {

@@ -14,6 +14,12 @@ public static class HudLook
     /// <summary>How far the selected card rises.</summary>
     public const float CardLift = 26f;
     public const float HeadSize = 78f;
+
+    /// <summary>An amount over the lifted card: the widest number, its icon and the gap between them.</summary>
+    public const float CardAmountWidth = 80f;
+    public const float CardAmountIcon = 34f;
+    public const float CardAmountGap = 4f;
+
     public const float BottomBand = 236f;
     public const float SidePanelWidth = 486f;
     public const float SidePanelHeight = 122f;

@@ -105,7 +105,7 @@ public static partial class Constants
     /// Lines last first, each wrapped, digits and line ends fixed, then shaped. The lines are reversed so
     /// that the shaper's own reversal brings them back in reading order; the wrapped pieces of a line are
     /// reversed too, or a wrapped paragraph would read bottom to top. Unshaped text (numbers and signs)
-    /// stays last line first.
+    /// stays last line first, but its numbers, too, go from right to left ("2 - 1" reads 2 first).
     /// </summary>
     private static string PrepareRightToLeft(string text, bool ltr, int fontWrap)
     {
@@ -113,7 +113,7 @@ public static partial class Constants
         var reversed = ReverseLines(text);
         if (ltr)
         {
-            return RtlText.FixDigits(TextWrap.WordWrap(reversed, fontWrap), persian);
+            return RtlText.OrderNumbers(RtlText.FixDigits(TextWrap.WordWrap(reversed, fontWrap), persian));
         }
 
         var wrapped = fontWrap < 1 ? reversed : WrapEachLineReversed(reversed, fontWrap);

@@ -8,6 +8,7 @@ public sealed class BarBody : Graphic
 {
     private readonly Gradient fill = new();
     private float value;
+    private float ghost;
 
     public Tone Tone { get; set; } = Tone.Gold;
 
@@ -18,6 +19,13 @@ public sealed class BarBody : Graphic
         set => this.value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>A fainter fill behind the bar up to a second fraction (a best so far), 0..1; 0 shows none.</summary>
+    public float Ghost
+    {
+        get => ghost;
+        set => ghost = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
     public override void Draw(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;
@@ -26,17 +34,23 @@ public sealed class BarBody : Graphic
         Ink.RoundRect(canvas, box, radius, Ink.Fill(context, Theme.Ink));
         var well = Ink.Inset(box, Theme.LineThin);
         Ink.RoundRect(canvas, well, radius - Theme.LineThin, Ink.Fill(context, Theme.Well, Grey));
+        var inner = Ink.Inset(well, 3f);
+        var minimum = MathF.Min(inner.Height, inner.Width);
+        var colors = Theme.Colors(Tone);
+        var r = radius - Theme.LineThin - 3f;
+        if (ghost > value)
+        {
+            var behind = new SKRect(inner.Left, inner.Top, inner.Left + MathF.Max(minimum, inner.Width * ghost), inner.Bottom);
+            Ink.RoundRect(canvas, behind, r, Ink.Fill(context, colors.Body.WithAlpha(0.4f), Grey));
+        }
+
         if (value <= 0f)
         {
             return;
         }
 
-        var inner = Ink.Inset(well, 3f);
-        var minimum = MathF.Min(inner.Height, inner.Width);
         var width = MathF.Max(minimum, inner.Width * value);
         var bar = new SKRect(inner.Left, inner.Top, inner.Left + width, inner.Bottom);
-        var colors = Theme.Colors(Tone);
-        var r = radius - Theme.LineThin - 3f;
         Ink.RoundRect(canvas, bar, r, Ink.Fill(context, colors.Lip, Grey));
         var top = new SKRect(bar.Left, bar.Top, bar.Right, bar.Bottom - (bar.Height * 0.22f));
         Ink.RoundRect(canvas, top, r, Ink.Shaded(context, fill.Get(top.Top, top.Bottom, colors.Light, colors.Body), Grey));

@@ -55,7 +55,8 @@ public sealed class MainMenuTopRightPanel : Behaviour, IBackLayer
         var dropDown = root.AddComponent<MainMenuTopRightPanel>();
         dropDown.Panel = panel;
         dropDown.Toggle = toggleButton;
-        dropDown.animator = Animate.Popup(panel, deactivateOnClose: true);
+        // Opened by its trigger alone: a trigger left over from an opening on activation would undo the next close.
+        dropDown.animator = Animate.Popup(panel, openOnEnable: false, deactivateOnClose: true);
         dropDown.Add(settings, static () => MenuHooks.OpenSettings, dropDown.OnSettingsClick);
         dropDown.Add(leaderboard, static () => MenuHooks.OpenLeaderboard, dropDown.OnLeaderboardClick);
         dropDown.Add(tv, static () => MenuHooks.OpenTv, dropDown.OnTVBattleClick);

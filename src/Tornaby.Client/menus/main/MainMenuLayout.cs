@@ -69,6 +69,7 @@ public static class MainMenuLayout
         overlayCanvas.SortingOrder = Pages.PageToast.SortingOrder;
         overlayCanvas.Raycasts = false;
         var toast = OnScreenMessage.Build(overlays);
+        var gains = Pages.GainToast.Build(overlays);
 
         Animate.Pages(root, Table(), first: nameof(MenuState.Main), motion: PageMotion.Slide);
         var pagesOn = root.AddComponent<ActiveMenuObjects>();
@@ -82,6 +83,7 @@ public static class MainMenuLayout
         root.AddComponent<ArenaOfferAssetBundleDownloadManager>().work = true;
         var menu = root.AddComponent<MenuManager>();
         menu.ScreenMessage = toast;
+        menu.GainToast = gains;
         main.Wire(menu);
         FillMainPage?.Invoke(main);
         return menu;

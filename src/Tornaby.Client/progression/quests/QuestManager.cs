@@ -18,6 +18,10 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
     private bool hasRequestedAdSkipCD;
     private bool hasRequestedAd2x;
 
+    // Experience comes in the middle of a change (an upgrade adds it before its own request goes): the
+    // update is asked in the next frame, behind that request, or the server answers from the old experience.
+    private bool unlockRequested;
+
     public QuestInfo? questInfo { get; private set; }
 
     /// <summary>Set by the menu: the quest menu's refresh while it is open.</summary>
@@ -107,7 +111,12 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
     protected override void Update()
     {
         updateRequestTimer -= Time.DeltaTime;
-        if (questInfo is { } info && IsUpdateNeeded(info) && updateRequestTimer < 0)
+        if (unlockRequested)
+        {
+            unlockRequested = false;
+            RequestQuestUpdate();
+        }
+        else if (questInfo is { } info && IsUpdateNeeded(info) && updateRequestTimer < 0)
         {
             RequestQuestUpdate();
         }
@@ -155,7 +164,7 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
     {
         if (questInfo?.slots is { } slots && Array.Exists(slots, slot => slot.locked && xp >= slot.unlockXP))
         {
-            RequestQuestUpdate();
+            unlockRequested = true;
         }
     }
 

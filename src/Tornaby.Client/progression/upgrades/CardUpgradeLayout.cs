@@ -27,11 +27,12 @@ public static class CardUpgradeLayout
         var cells = new SceneObject[3];
         var values = new Text[3];
         var gains = new Text[3];
+        var kinds = new Image[3];
         var damageRow = Ui.Row().Spaced(Theme.Space.Gap).Named("DamageRow");
         for (var i = 0; i < cells.Length; i++)
         {
             cells[i] = Ui.Well(Ui.Column(
-                    Ui.Text(out values[i], Theme.Type.Title, "0").Fitted(150),
+                    Ui.Row(UpgradeUi.Picture(out kinds[i], 48, 48), Ui.Text(out values[i], Theme.Type.Title, "0").Fitted(150)).Spaced(6f),
                     Ui.Text(out gains[i], UpgradeUi.SmallGain).Fitted(150)).Spaced(0))
                 .Named("Damage" + i);
             cells[i].SetParent(damageRow, worldPositionStays: false);
@@ -79,6 +80,7 @@ public static class CardUpgradeLayout
             DamageRow = damageRow,
             DamageCell = cells,
             Damage = values,
+            DamageIcon = kinds,
             DamageGain = gains,
             HealthRow = healthRow,
             Health = health,

@@ -147,6 +147,7 @@ public sealed partial class CardUpgradeMenu : Behaviour
             owner.GetHUDDamageInfoByLvl(ability, currentLevel + addedLevels).AsSpan(0, 3).CopyTo(damageUpgraded);
         }
 
+        HudArt.ShowAmountKinds(View.DamageIcon, owner?.GetAmountKinds(ability) ?? []);
         UpgradeNumbers.Deltas(damage, damageUpgraded).CopyTo(damageAdd, 0);
         averageGain = UpgradeNumbers.AverageGain(damageAdd);
         ShowDamage(damage);

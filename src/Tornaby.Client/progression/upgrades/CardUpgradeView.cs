@@ -34,6 +34,9 @@ public sealed class CardUpgradeView
 
     public required Text[] DamageGain { get; init; }
 
+    /// <summary>Beside each value, the icon of what it is.</summary>
+    public required Image[] DamageIcon { get; init; }
+
     public required SceneObject HealthRow { get; init; }
 
     public required Text Health { get; init; }

@@ -16,10 +16,10 @@ public static class StatsStore
 
     /// <summary>
     /// Counts one seat of a finished battle: its win state (1, 0, −1), its score as kills, and the heroes of the deck
-    /// it brought (entries with "heroId"), and the blows that killed two or three at once. The battle's payment calls it
+    /// it brought (entries with "heroId"), the moment it ended, and the blows that killed two or three at once. The battle's payment calls it
     /// in the same transaction.
     /// </summary>
-    public static PlayerStats RecordSeat(SqliteTransaction data, string uid, int win, int kills, JsonArray deck, int doubleKills = 0, int tripleKills = 0)
+    public static PlayerStats RecordSeat(SqliteTransaction data, string uid, int win, int kills, JsonArray deck, double at, int doubleKills = 0, int tripleKills = 0)
     {
         var heroes = new List<int>();
         foreach (var slot in deck)
@@ -30,7 +30,7 @@ public static class StatsStore
             }
         }
 
-        return RecordBattle(data, uid, new BattleOutcome(win > 0, Math.Max(0, kills), doubleKills, tripleKills, heroes));
+        return RecordBattle(data, uid, new BattleOutcome(win > 0, Math.Max(0, kills), doubleKills, tripleKills, heroes, at));
     }
 
     /// <summary>Counts a finished battle for the player; the battle's own request calls it in its transaction.</summary>

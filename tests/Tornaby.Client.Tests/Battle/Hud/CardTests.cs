@@ -1,3 +1,4 @@
+using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
@@ -111,6 +112,43 @@ public sealed class CardTests
         Assert.Equal(["100"], chosen.Parts.DamageTexts.Where(t => t.Object.ActiveSelf).Select(t => t.Value));
         Assert.False(rig.Card(0, ActionType.FirstAbility).Parts.Numbers.ActiveSelf);
         Assert.Equal("Normal", rig.Card(0, ActionType.FirstAbility).currentAnim);
+    }
+
+    [Fact]
+    public void LiftedCard_PacksItsAmounts_EachBesideTheIconOfWhatItIs()
+    {
+        using var rig = new HudRig();
+        var hero = rig.Hero(true, 0);
+        hero.SecondAmounts = [1250f, 0f, 3400f];
+        hero.SecondKinds = [AmountKind.Heal, AmountKind.Damage, AmountKind.Shield];
+        rig.TurnStart(1);
+        var card = rig.Card(0, ActionType.SecondAbility);
+        rig.Tap(card);
+        Frames.Step();
+        using (var bitmap = Frames.Render(1920, 1080))
+        {
+            Frames.Save(bitmap, "card-amounts");
+        }
+
+        var shown = Enumerable.Range(0, 3).Where(i => card.Parts.DamageTexts[i].Object.ActiveInHierarchy).ToArray();
+        Assert.Equal([0, 2], shown);
+        Assert.Equal(["1250", "3400"], shown.Select(i => card.Parts.DamageTexts[i].Value));
+        Assert.Same(HudArt.Amount(AmountKind.Heal), card.Parts.AmountIcons[0].Sprite);
+        Assert.Same(HudArt.Amount(AmountKind.Shield), card.Parts.AmountIcons[2].Sprite);
+
+        // Each icon stands just left of its number, nothing overlaps, and the well holds them all.
+        var well = card.Parts.Numbers.Rect.WorldRect;
+        var right = float.MinValue;
+        foreach (var i in shown)
+        {
+            var icon = card.Parts.AmountIcons[i].Object.Rect.WorldRect;
+            var number = card.Parts.DamageTexts[i].Object.Rect.WorldRect;
+            Assert.True(icon.X >= right, $"amount {i} overlaps the one before it");
+            Assert.InRange(number.X - (icon.X + icon.Width), 0f, 8f);
+            Assert.True(number.Width >= card.Parts.DamageTexts[i].PreferredWidth - 0.5f, $"amount {i} is squeezed");
+            right = number.X + number.Width;
+            Assert.True(icon.X >= well.X && right <= well.X + well.Width, $"amount {i} leaves its well");
+        }
     }
 
     [Theory]

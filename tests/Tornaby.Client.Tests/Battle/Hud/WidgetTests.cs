@@ -33,6 +33,29 @@ public sealed class WidgetTests
         Assert.All(widget.Rows, row => Assert.False(row.Visible));
     }
 
+    [Fact]
+    public void AWarningAskedAgainWhileItShows_PopsAgainInFront_InsteadOfStackingCopies()
+    {
+        using var rig = new HudRig();
+        var widget = rig.Hud.GeneralMessages;
+        for (var tap = 0; tap < 5; tap++)
+        {
+            widget.ShowWarningsByTag(MessageTag.EnemyTurn, Color.White);
+            rig.Seconds(0.5f);
+        }
+
+        Assert.Equal([Kit.Texts.Get("KEY_ENEMY_TURN")], rig.Toasts());
+        Assert.True(widget.Rows.Single(row => row.Visible).Age < 1f, "the line popped again at the last tap");
+
+        // Another line in between still stacks, and the same line after it fades shows anew.
+        widget.ShowWarningsByTag(MessageTag.NoMana, Color.White);
+        widget.ShowWarningsByTag(MessageTag.EnemyTurn, Color.White);
+        Assert.Equal(3, rig.Toasts().Count);
+        rig.Seconds(ScreenMessage.PopSeconds + ScreenMessage.StaySeconds + ScreenMessage.FadeSeconds + 0.1f);
+        widget.ShowWarningsByTag(MessageTag.EnemyTurn, Color.White);
+        Assert.Single(rig.Toasts());
+    }
+
     [Theory]
     [InlineData(4, "KEY_LOW_RAGE")]
     [InlineData(0, "KEY_NO_ABILITY_CHOSEN")]
@@ -167,12 +190,13 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void The_ability_panel_packs_its_shown_amounts_each_beside_the_abilitys_icon()
+    public void The_ability_panel_packs_its_shown_amounts_each_beside_the_icon_of_what_it_is()
     {
         using var rig = new HudRig();
         var info = rig.Hud.Info;
-        var icon = SpriteLibrary.Get(HudArt.Generic(Tornaby.Client.Heroes.ActionType.FirstAbility));
-        info.OpenInfo(icon, "text", [0f, 0f, 248f], 1, "5", ["", "", ""]);
+        var ability = SpriteLibrary.Get(HudArt.Generic(Tornaby.Client.Heroes.ActionType.FirstAbility));
+        var icon = HudArt.Amount(Tornaby.Client.Heroes.AmountKind.Heal);
+        info.OpenInfo(ability, "text", [0f, 0f, 248f], 1, "5", ["", "", ""], [Tornaby.Client.Heroes.AmountKind.Damage, Tornaby.Client.Heroes.AmountKind.Damage, Tornaby.Client.Heroes.AmountKind.Heal]);
         Frames.Step(1);
 
         var shown = info.DamageInoText[2];

@@ -10,6 +10,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed partial class Boxer : Hero<BoxerInfo>
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Boost, AmountKind.Boost, AmountKind.Boost];
+
     /// <summary>When the first extra punch of the special lands, and how far apart the next ones land.</summary>
     public float Special_firstPunchDelay = 1f;
     public float Special_PunchDelays = 1f;
@@ -42,6 +44,13 @@ public sealed partial class Boxer : Hero<BoxerInfo>
 
     protected override float[] CalcSpecialDamageInfo(int targetIndex) =>
         AmountAt(targetIndex, SpecialAmount(Info.Special_baseDamage) + CalcBoostDamage(BoostStack));
+
+    /// <summary>A boost step is a further punch for the special.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>The k-th boost punch: the first one's amount plus the step for every punch before it.</summary>
     public float CalcBoostDamageStep(int stack) =>

@@ -94,16 +94,21 @@ public sealed class ChangizLook : HeroLook
         }
     }
 
-    /// <summary>Anger marks and scars by the share of health left; the shield when the floor is what holds him.</summary>
+    /// <summary>
+    /// Anger marks and scars by the share of health left; the shield when the floor is what holds him. A fallen
+    /// or faded Changiz shows none, so no marks hang over his stone or over the figure rising from it; they come
+    /// back when he stands whole again.
+    /// </summary>
     public void RefreshFace()
     {
-        float share = Hero.maxHitPoint > 0f ? Hero.hitPoint / Hero.maxHitPoint : 1f;
+        var hidden = Hero.isDead || Figure is { Alpha: < 1f };
+        float share = hidden ? 1f : Hero.maxHitPoint > 0f ? Hero.hitPoint / Hero.maxHitPoint : 1f;
         SetMark(0, share <= 0.75f);
         SetMark(1, share <= 0.5f);
         SetMark(2, share <= 0.25f);
         if (Part(ref scar, "scar") is { } scarred)
         {
-            scarred.Visible = share <= 0.5f;
+            scarred.Object.SetActive(share <= 0.5f);
         }
 
         if (Changiz.IdleState == 1 && Hero.hitPoint <= Hero.GetHUDDamageInfo(ActionType.SpecialAbility)[1])
@@ -116,7 +121,7 @@ public sealed class ChangizLook : HeroLook
     {
         if (Part(ref anger[index], "anger" + index) is { } mark)
         {
-            mark.Visible = shown;
+            mark.Object.SetActive(shown);
         }
     }
 
@@ -131,7 +136,10 @@ public sealed class ChangizLook : HeroLook
         renderer.Sprite = SpriteLibrary.Get(Marks, group);
         renderer.SortingLayer = head.GetComponent<SpriteRenderer>()!.SortingLayer;
         renderer.SortingOrder = head.GetComponent<SpriteRenderer>()!.SortingOrder + 1;
-        renderer.Visible = false;
+
+        // Shown and hidden by its object, not by its visibility: a faded figure takes over drawing its visible
+        // parts, and a mark that turned visible while the figure fades in would draw whole over it.
+        renderer.Object.SetActive(false);
         return renderer;
     }
 

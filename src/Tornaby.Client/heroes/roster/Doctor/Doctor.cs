@@ -10,6 +10,10 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Doctor : Hero<DoctorInfo>
 {
+    private static readonly AmountKind[] FirstKinds = [AmountKind.Heal, AmountKind.Damage, AmountKind.Damage];
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Boost, AmountKind.Boost, AmountKind.Boost];
+    private static readonly AmountKind[] SpecialKinds = [AmountKind.Heal, AmountKind.Heal, AmountKind.Heal];
+
     private static readonly string[] Percent = ["", "%", ""];
 
     public override UnitName Unit => UnitName.Doctor;
@@ -30,6 +34,15 @@ public sealed class Doctor : Hero<DoctorInfo>
     protected override float[] CalcSecDamageInfo(int targetIndex) => AmountAt(targetIndex, SecondAmount(Info.sec_BoostPercent));
 
     protected override float[] CalcSpecialDamageInfo(int targetIndex) => AmountAt(targetIndex, SpecialAmount(Info.Special_HealAmount));
+
+    /// <summary>The strike heals the ally opposite, the tonic is a boost, the revival gives health.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.FirstAbility => FirstKinds,
+        ActionType.SecondAbility => SecondKinds,
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra => SpecialKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>The boost shows as a percentage on its card.</summary>
     public override float[] GetHUDDamageInfo(ActionType selectedAbility)

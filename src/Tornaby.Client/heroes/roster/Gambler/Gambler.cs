@@ -9,6 +9,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Gambler : Hero<GamblerInfo>
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Boost, AmountKind.Boost, AmountKind.Boost];
+
     public const string Props = "heroes/Gambler/props";
 
     public ProjectileSetting Proj_Gambler_Card = new(nameof(Proj_Gambler_Card), "card", 0.32f, Spin: -1080f, Arc: 0.4f);
@@ -75,6 +77,13 @@ public sealed class Gambler : Hero<GamblerInfo>
 
         return amounts;
     }
+
+    /// <summary>A king is a further card hit for the next throw.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>One card; with gathered stacks a heavier card and then one card hit per stack, a beat apart.</summary>
     protected override List<TargetDamage>? CalcFirstActionTargets(Actor target, int seed, int actionID, float extraDelay, int inlvl)

@@ -10,6 +10,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Ghabrkan : Hero<GhabrkanInfo>
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Heal, AmountKind.Heal, AmountKind.Heal];
+
     public const string Props = "heroes/Ghabrkan/props";
 
     public ProjectileSetting fst_shovel = new(nameof(fst_shovel), "shovel", 0.42f, Spin: 900f, Arc: 1.4f);
@@ -26,6 +28,13 @@ public sealed class Ghabrkan : Hero<GhabrkanInfo>
     protected override float[] CalcSecDamageInfo(int targetIndex) => AmountAt(targetIndex, MathF.Ceiling(SecondAmount(Info.sec_baseHeal)));
 
     protected override float[] CalcSpecialDamageInfo(int targetIndex) => AmountAt(targetIndex, SpecialAmount(Info.Special_basedamage));
+
+    /// <summary>The totem stores health.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>In a battle the special's card counts a shot for every dead hero.</summary>
     public override float[] GetHUDDamageInfo(ActionType selectedAbility)

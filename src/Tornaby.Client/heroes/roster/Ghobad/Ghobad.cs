@@ -10,6 +10,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Ghobad : Hero<GhobadInfo>, IPoisonMaker, IShieldMaker
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Shield, AmountKind.Shield, AmountKind.Shield];
+
     public ProjectileSetting fst_syringe = new(nameof(fst_syringe), "syringe", 0.3f);
     public ProjectileSetting Special_syringe = new(nameof(Special_syringe), "volley", 0.4f, Arc: 0.6f);
 
@@ -48,6 +50,13 @@ public sealed class Ghobad : Hero<GhobadInfo>, IPoisonMaker, IShieldMaker
 
         return amounts;
     }
+
+    /// <summary>The hidden shield soaks damage.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>The syringe's hit and its poison land together when it arrives.</summary>
     protected override List<TargetDamage>? CalcFirstActionTargets(Actor target, int seed, int actionID, float extraDelay, int inlvl) =>

@@ -10,6 +10,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Gypsy : Hero<GypsyInfo>, IGypsyMaker
 {
+    private static readonly AmountKind[] FirstKinds = [AmountKind.Heal, AmountKind.Damage, AmountKind.Damage];
+
     public const string Props = "heroes/Gypsy/props";
 
     public ProjectileSetting fst_sunder = new(nameof(fst_sunder), "shard", 0.38f, Spin: -720f, Arc: 0.8f);
@@ -41,6 +43,13 @@ public sealed class Gypsy : Hero<GypsyInfo>, IGypsyMaker
         float l3 = SpecialAmount(Info.Special_linkdamage);
         return [0f, d3, l3];
     }
+
+    /// <summary>The shard heals the teammate in its target's place beside its damage.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.FirstAbility => FirstKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>The shard on the target, and the ally amount on her living teammate in the target's slot.</summary>
     protected override List<TargetDamage>? CalcFirstActionTargets(Actor target, int seed, int actionID, float extraDelay, int inlvl)

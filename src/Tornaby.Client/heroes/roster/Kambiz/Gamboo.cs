@@ -9,6 +9,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed partial class Gamboo : Hero<KambizInfo>, ITauntMaker
 {
+    private static readonly AmountKind[] SpecialKinds = [AmountKind.Shield, AmountKind.Shield, AmountKind.Shield];
+
     /// <summary>The enemy of this turn's streak and how many blows it has taken again.</summary>
     public Actor? fst_LastTarget;
     public int fst_AddedDamageCount;
@@ -31,6 +33,13 @@ public sealed partial class Gamboo : Hero<KambizInfo>, ITauntMaker
     }
 
     protected override float[] CalcSpecialDamageInfo(int targetIndex) => AmountAt(targetIndex, SpecialAmount(Info.Special_damageArmor));
+
+    /// <summary>The guard soaks damage.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra => SpecialKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>A blow that adds a share of itself for each earlier blow on the same enemy this turn.</summary>
     protected override List<TargetDamage>? CalcFirstActionTargets(Actor target, int seed, int actionID, float extraDelay, int inlvl)

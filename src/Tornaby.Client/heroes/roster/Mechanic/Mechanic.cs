@@ -10,6 +10,9 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Mechanic : Hero<MechanicInfo>, IRobotMaker
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Shield, AmountKind.Shield, AmountKind.Shield];
+    private static readonly AmountKind[] SpecialKinds = [AmountKind.Heal, AmountKind.Heal, AmountKind.Heal];
+
     /// <summary>Extra seconds before the robot's first heal, while it walks in; a setting of the hero object.</summary>
     public float special_DelayTime_FirstTime = 2.5f;
 
@@ -35,6 +38,14 @@ public sealed class Mechanic : Hero<MechanicInfo>, IRobotMaker
 
         return amounts;
     }
+
+    /// <summary>The second is a shield, the robot heals.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra => SpecialKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>The shield cannot go on a hero nobody can pick.</summary>
     public override List<Actor> SelectAbility(ActionType actionType)

@@ -10,6 +10,9 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Parastar : Hero<ParastarInfo>, IHealMaker
 {
+    private static readonly AmountKind[] FirstKinds = [AmountKind.Heal, AmountKind.Damage, AmountKind.Damage];
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Heal, AmountKind.Heal, AmountKind.Heal];
+
     public const string Props = "heroes/Parastar/props";
 
     public ProjectileSetting fst_Razor = new(nameof(fst_Razor), "razor", 0.4f, Spin: -1260f, Arc: 0.9f);
@@ -23,6 +26,15 @@ public sealed class Parastar : Hero<ParastarInfo>, IHealMaker
     protected override float[] CalcSecDamageInfo(int targetIndex) => AmountAt(targetIndex, SecondAmount(Info.sec_baseHeal));
 
     protected override float[] CalcSpecialDamageInfo(int targetIndex) => AmountAt(targetIndex, SpecialAmount(Info.Special_baseHeal));
+
+    /// <summary>The razor heals a teammate beside its damage; the care and the blessing heal.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.FirstAbility => FirstKinds,
+        ActionType.SecondAbility => SecondKinds,
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra => SecondKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>The razor's card shows its heal first and its damage last.</summary>
     public override float[] GetHUDDamageInfo(ActionType selectedAbility)

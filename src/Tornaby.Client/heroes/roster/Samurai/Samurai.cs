@@ -10,6 +10,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed partial class Samurai : Hero<SamuraiInfo>, IWoundMaker
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Damage, AmountKind.Heal, AmountKind.Damage];
+
     /// <summary>Extra seconds before a head strike lands.</summary>
     public float fst_HeadShotExtraDelayTime = 0.35f;
 
@@ -64,6 +66,13 @@ public sealed partial class Samurai : Hero<SamuraiInfo>, IWoundMaker
 
         return amounts;
     }
+
+    /// <summary>The heal is paid with his own health: the price first, the heal beside it.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>One blow, counted on the target's slot; the blow that completes the count is a head strike.</summary>
     protected override List<TargetDamage>? CalcFirstActionTargets(Actor target, int seed, int actionID, float extraDelay, int inlvl)

@@ -9,6 +9,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed partial class Sasan : Hero<SasanInfo>
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Damage, AmountKind.Damage, AmountKind.Heal];
+
     /// <summary>The figure's gloat when a death is counted for him.</summary>
     public const string KillTrigger = "FirstAbility_Extra";
 
@@ -50,6 +52,13 @@ public sealed partial class Sasan : Hero<SasanInfo>
         float d3 = SpecialAmount(Info.Special_basedamage);
         return [d3 / 6f, d3 / 6f, d3];
     }
+
+    /// <summary>What the drain takes from the ally, then what it heals him.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     /// <summary>The drain needs a living ally to feed on.</summary>
     public override DisableReason IsAbilityEnable(ActionType actionType, int inMana, bool fullRage, bool isDeadAttak) =>

@@ -130,10 +130,11 @@ public sealed class HeroShowcase : Behaviour
 
         var actor = battle.Mine[1];
 
-        // An ability that needs someone fallen (a tombstone to aim at, the dead to count) gets a fallen teammate.
+        // An ability that needs someone fallen (a tombstone to aim at, the dead to count) gets a teammate who lies
+        // under his stone already, not one still falling across the others when the picture is taken.
         if (actor.IsAbilityEnable(ability, 10, true, false) == DisableReason.NoTarget)
         {
-            battle.Mine[0].Suicide();
+            battle.Mine[0].InstantDie();
         }
 
         for (var use = 0; use < times; use++)

@@ -9,6 +9,9 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed partial class Vezodez : Hero<VezodezInfo>, IRajazMaker
 {
+    private static readonly AmountKind[] SecondKinds = [AmountKind.Boost, AmountKind.Boost, AmountKind.Boost];
+    private static readonly AmountKind[] SpecialKinds = [AmountKind.Shield, AmountKind.Shield, AmountKind.Shield];
+
     public ProjectileSetting fst_knife = new(nameof(fst_knife), "knife", 0.25f, Spin: -1080f, Arc: 0.4f);
 
     /// <summary>1 while he holds the guard stance of his special.</summary>
@@ -25,6 +28,14 @@ public sealed partial class Vezodez : Hero<VezodezInfo>, IRajazMaker
     protected override float[] CalcSecDamageInfo(int targetIndex) => AmountAt(targetIndex, MathF.Round(SecondAmount(Info.sec_basedamage), MidpointRounding.ToEven));
 
     protected override float[] CalcSpecialDamageInfo(int targetIndex) => AmountAt(targetIndex, SpecialAmount(Info.Special_SheildAmount));
+
+    /// <summary>The mark adds to every hit on it; the special is a shield.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) => selectedAbility switch
+    {
+        ActionType.SecondAbility => SecondKinds,
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra => SpecialKinds,
+        _ => base.GetAmountKinds(selectedAbility),
+    };
 
     protected override List<TargetDamage>? CalcFirstActionTargets(Actor target, int seed, int actionID, float extraDelay, int inlvl) =>
         [new TargetDamage(CalcFstDamageInfo(0, inlvl)[0], target, focused: true, extraDelayTime: fst_knife.FlightTime)];

@@ -12,6 +12,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// </summary>
 public sealed class Zombie : Hero<ZombieInfo>
 {
+    private static readonly AmountKind[] PoolKinds = [AmountKind.Heal, AmountKind.Heal, AmountKind.Heal];
+
     public ProjectileSetting fst_spitProj = new(nameof(fst_spitProj), "spit", 0.35f, Spin: 0f, Arc: 0.6f);
     public ProjectileSetting sec_heartProj = new(nameof(sec_heartProj), "heart", 0.5f, Spin: 360f, Arc: 1.8f);
 
@@ -151,6 +153,10 @@ public sealed class Zombie : Hero<ZombieInfo>
 
         return [MathF.Ceiling(SecondAmount(Info.sec_selfBaseDamage)), 0f, MathF.Ceiling(SecondAmount(Info.sec_enemyBaseDamage))];
     }
+
+    /// <summary>From the grave his second ability fills his pool of life.</summary>
+    public override IReadOnlyList<AmountKind> GetAmountKinds(ActionType selectedAbility) =>
+        selectedAbility == ActionType.SecondAbility && isDead ? PoolKinds : base.GetAmountKinds(selectedAbility);
 
     /// <summary>The pool times the multiplier shared among the living enemies; a menu shows the starting pool's share.</summary>
     protected override float[] CalcSpecialDamageInfo(int targetIndex)

@@ -47,9 +47,14 @@ public sealed class MenuProfile : Behaviour
 
     public Text[] profileStats { get; set; } = [];
 
+    /// <summary>Today's and this week's kills and the best of each, filled only from an answer that counts them.</summary>
+    public Text[] killStats { get; set; } = [];
+
     public SceneObject[] favoriteHeros { get; set; } = [];
 
     public Text[] favoriteNames { get; set; } = [];
+
+    public Image[] favoritePortraits { get; set; } = [];
 
     public SceneObject vipSection { get; set; } = null!;
 
@@ -150,6 +155,12 @@ public sealed class MenuProfile : Behaviour
                 // A row whose key the answer lacks is cleared, so no earlier player's number stays on it.
                 : answer.HasField(key) ? Number(answer.GetInt(key)) : "-";
         }
+
+        var counted = answer.HasField("currentDailyKills");
+        for (var i = 0; i < killStats.Length && i < MenuProfileLayout.KillRows.Length; i++)
+        {
+            killStats[i].Value = counted ? Number(answer.GetInt(MenuProfileLayout.KillRows[i].Key)) : "-";
+        }
     }
 
     private void FillFavourites(JSONObject? favourites)
@@ -172,6 +183,7 @@ public sealed class MenuProfile : Behaviour
             favoriteHeros[shown].Name = hero.ToString();
             var name = GameData.InformationAsset.GetActorInfoStringByType(hero, GameData.CardType.hero, true, false, false);
             favoriteNames[shown].Value = Constants.FormatString(name.Length > 0 ? name : hero.ToString());
+            favoritePortraits[shown].Sprite = Upgrades.MenuHeroModel.Portrait(hero);
             shown++;
         }
     }

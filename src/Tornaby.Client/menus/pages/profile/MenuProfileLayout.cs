@@ -4,13 +4,14 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Menus.Pages;
 
 /// <summary>
-/// The profile page: who the player is (name, id or report, arena, level, trophies, favourite heroes) on one
-/// side, the statistics table on the other.
+/// The profile page: who the player is (name, id or report, crown, clan, arena, level, trophies, kills) on one
+/// side, the statistics table and the favourite heroes on the other.
 /// </summary>
 public static class MenuProfileLayout
 {
     public const int FavouriteSlots = 3;
     public const float CardWidth = 200f;
+    public const float PortraitSize = 96f;
 
     /// <summary>The statistics rows, in order, with the answer key that feeds each.</summary>
     public static readonly (string Label, string Key)[] Rows =
@@ -25,6 +26,15 @@ public static class MenuProfileLayout
         ("KEY_PROF_TOTAL_DONATIONS", "totalDonations"),
     ];
 
+    /// <summary>The kills of the day and the week with their best, under the player's trophies.</summary>
+    public static readonly (string Label, string Key)[] KillRows =
+    [
+        ("KEY_PROF_CUR_DAILY_KILLS", "currentDailyKills"),
+        ("KEY_PROF_MAX_DAILY_KILLS", "maxDailyKills"),
+        ("KEY_PROF_CUR_WEEKLY_KILLS", "currentWeeklyKills"),
+        ("KEY_PROF_MAX_WEEKLY_KILLS", "maxWeeklyKills"),
+    ];
+
     public static MenuProfile Build(SceneObject parent, float width, float height)
     {
         var side = (width / 2f) - Theme.Space.Gap;
@@ -37,10 +47,14 @@ public static class MenuProfileLayout
 
         var favourites = Ui.Row().Spaced(Theme.Space.Gap).Named("Favourites");
         var heroNames = new Text[FavouriteSlots];
+        var heroPortraits = new Image[FavouriteSlots];
         var heroSlots = new SceneObject[FavouriteSlots];
         for (var i = 0; i < FavouriteSlots; i++)
         {
-            heroSlots[i] = Ui.Card(Tone.Violet, Ui.Text(out heroNames[i], Theme.Type.Small).Fitted(CardWidth - 40).Width(CardWidth - 40)).Named("Favourite " + i);
+            var portrait = Ui.Picture("menu/icon-heroes", PortraitSize, PortraitSize).Named("Portrait");
+            heroPortraits[i] = portrait.GetComponent<Image>()!;
+            var face = Ui.Column(portrait, Ui.Text(out heroNames[i], Theme.Type.Small).Fitted(CardWidth - 40).Width(CardWidth - 40)).Spaced(4);
+            heroSlots[i] = Ui.Card(Tone.Violet, face).Named("Favourite " + i);
             heroSlots[i].SetParent(favourites, worldPositionStays: false);
         }
 
@@ -49,7 +63,7 @@ public static class MenuProfileLayout
                 Ui.Row(
                         Ui.Text(out var hidLabel, Theme.Type.Small.WithColor(Theme.TextMuted)),
                         Ui.Text(out var hid, Theme.Type.Body).Named("ProfileId"),
-                        Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 200).Named("CopyId"))
+                        Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 240).Named("CopyId"))
                     .Spaced(Theme.Space.Tight)
                     .Mirrored()
                     .Ref(out var idRow),
@@ -74,11 +88,26 @@ public static class MenuProfileLayout
                 PageUi.StatRow("KEY_ARENA", out var arena, side - 60, 0.3f),
                 PageUi.StatRow("KEY_LEVEL_TITLE", out var level, side - 60),
                 PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60),
-                Ui.Text(out var favouriteLabel, Theme.Type.Small.WithColor(Theme.TextMuted)),
-                favourites)
+                Ui.Column().Spaced(2).Named("Kills").Ref(out var killTable))
             .Spaced(Theme.Space.Tight)
             .Named("Who");
 
+        // Two to a line, the day's beside its best and the week's beside its best, so another player's full page still fits.
+        var kills = new Text[KillRows.Length];
+        var half = ((side - 60) / 2f) - Theme.Space.Gap;
+        for (var i = 0; i < KillRows.Length; i += 2)
+        {
+            Ui.Row(
+                    PageUi.StatRow(KillRows[i].Label, out kills[i], half, 0.74f),
+                    PageUi.StatRow(KillRows[i + 1].Label, out kills[i + 1], half, 0.74f))
+                .Spaced(Theme.Space.Gap * 2)
+                .Mirrored()
+                .SetParent(killTable, worldPositionStays: false);
+        }
+
+        // The favourite heroes close the statistics, where there is room for their portraits.
+        Ui.Text(out var favouriteLabel, Theme.Type.Small.WithColor(Theme.TextMuted)).SetParent(table, worldPositionStays: false);
+        favourites.SetParent(table, worldPositionStays: false);
         var page = Ui.Row(
                 Ui.Well(who.Padded(Theme.Space.Gap)).Named("WhoWell").Size(side, height),
                 Ui.Well(table.Padded(Theme.Space.Gap)).Named("StatsWell").Size(side, height))
@@ -100,8 +129,10 @@ public static class MenuProfileLayout
         profile.trophyText = trophies;
         profile.favoriteLabelText = favouriteLabel;
         profile.profileStats = stats;
+        profile.killStats = kills;
         profile.favoriteHeros = heroSlots;
         profile.favoriteNames = heroNames;
+        profile.favoritePortraits = heroPortraits;
         (profile.vipSection, profile.vipTitleText, profile.vipTimerText) = (vip, vipTitle, vipTimer);
         (profile.clanBadgeImage, profile.clanNameText, profile.viewClanButton) = (clanRow.Find("ClanBadge")!.GetComponent<Image>()!, clanName, viewClan);
         return profile;

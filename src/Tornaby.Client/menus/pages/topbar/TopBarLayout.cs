@@ -11,6 +11,13 @@ public static class TopBarLayout
     /// <summary>Room kept at the right edge for the menu's own drop-down button.</summary>
     public const float RightRoom = 230f;
 
+    public const float GoldWidth = 300f;
+    public const float GemWidth = 260f;
+    public const float MoneyTop = 30f;
+
+    /// <summary>How far from the right edge the gain toast ends: just left of the gold counter.</summary>
+    public const float GainSlotRight = RightRoom + Theme.Space.Edge + GemWidth + GoldWidth + (3 * Theme.Space.Gap);
+
     public static UpFrameManager Build(SceneObject parent)
     {
         var root = Ui.Node("TopBar").Fill();
@@ -33,11 +40,11 @@ public static class TopBarLayout
         player.SetParent(root, worldPositionStays: false);
 
         var money = Ui.Row(
-                Ui.Chip(IconKind.Coin, out var gold, 300).Named("Gold"),
-                Ui.Chip(IconKind.Gem, out var gem, 260).Named("Gems"))
+                Ui.Chip(IconKind.Coin, out var gold, GoldWidth).Named("Gold"),
+                Ui.Chip(IconKind.Gem, out var gem, GemWidth).Named("Gems"))
             .Spaced(Theme.Space.Gap)
             .Named("Money")
-            .Pin(Spot.TopRight, RightRoom + Theme.Space.Edge, 30);
+            .Pin(Spot.TopRight, RightRoom + Theme.Space.Edge, MoneyTop);
         money.SetParent(root, worldPositionStays: false);
 
         var bar = root.AddComponent<UpFrameManager>();

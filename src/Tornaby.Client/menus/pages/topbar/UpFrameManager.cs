@@ -157,7 +157,7 @@ public sealed class UpFrameManager : Behaviour
         Tick(gemCount, gemText, gemImage, dt);
         if (xpToastWait > 0 && (xpToastWait -= dt) <= 0)
         {
-            PageToast.Show(Plus(xpToastGain), PageToast.XpColor);
+            ShowGain(Plus(xpToastGain), PageToast.XpColor, GainToast.Gain.Xp);
             UISound.PlayOnce(SoundBank.Default.Find("xp_gain"));
         }
 
@@ -180,9 +180,9 @@ public sealed class UpFrameManager : Behaviour
         else
         {
             count.Start(recorded, value, gemAndGoldDelay);
-            PageToast.Show(Plus(gain), color);
-            UISound.PlayOnce(SoundBank.Default.Find(sound));
             var gold = count == goldCount;
+            ShowGain(Plus(gain), color, gold ? GainToast.Gain.Gold : GainToast.Gain.Gem);
+            UISound.PlayOnce(SoundBank.Default.Find(sound));
             GainBurst.Play(gold ? Constants.GoldParticlePos : Constants.GemParticlePos, icon, gold ? ParticleTextures.Coin : GainBurst.Gem, gain);
         }
 
@@ -204,6 +204,18 @@ public sealed class UpFrameManager : Behaviour
     {
         var scale = on ? 1f + (0.06f * MathF.Sin(Time.UnscaledElapsed * 18f)) + 0.04f : 1f;
         icon.Transform.LocalScale = new Vector2(scale, scale);
+    }
+
+    // In the menu the gain stands beside its icon in the bar's row; elsewhere the toast line says it.
+    private static void ShowGain(string text, Color color, GainToast.Gain gain)
+    {
+        if (MenuManager.Instance?.GainToast is { } toast)
+        {
+            toast.Show(text, color, gain);
+            return;
+        }
+
+        PageToast.Show(text, color);
     }
 
     private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture), LTR: true);

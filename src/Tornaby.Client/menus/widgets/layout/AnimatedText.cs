@@ -15,6 +15,7 @@ public sealed class AnimatedText : Behaviour
 
     private Text? copy;
     private string? textString;
+    private float fittedSize;
     private float stopped;
 
     public enum ATAlignment
@@ -52,12 +53,23 @@ public sealed class AnimatedText : Behaviour
         textString = textStr;
         Text.Value = textStr;
         FitWidth(Text);
+        fittedSize = Text.FontSize;
     }
 
-    protected override void Start() => FitWidth(Text);
+    protected override void Start()
+    {
+        FitWidth(Text);
+        fittedSize = Text.FontSize;
+    }
 
     protected override void Update()
     {
+        // A label given a new text straight, or shrunk since, starts again from still.
+        if (Text.Value != textString || Text.FontSize != fittedSize)
+        {
+            Restart();
+        }
+
         var rect = Text.Rect;
         switch (CurrentState)
         {
@@ -92,6 +104,17 @@ public sealed class AnimatedText : Behaviour
                 }
 
                 break;
+        }
+    }
+
+    private void Restart()
+    {
+        SetText(Text.Value);
+        CurrentState = ATState.NoAnimation;
+        Align();
+        if (copy is not null)
+        {
+            copy.Value = "";
         }
     }
 

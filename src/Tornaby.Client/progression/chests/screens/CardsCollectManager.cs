@@ -160,6 +160,18 @@ public sealed partial class CardsCollectManager : Behaviour
 
         phase = Phase.Idle;
         Listen(false);
+
+        // The held-back amounts fly to the top bar from the rows that showed them, not from the last reward's spot.
+        if (GoldRow.ActiveInHierarchy)
+        {
+            Constants.GoldParticlePos = GoldRow.Rect.WorldRect.Center;
+        }
+
+        if (GemRow.ActiveInHierarchy)
+        {
+            Constants.GemParticlePos = GemRow.Rect.WorldRect.Center;
+        }
+
         ProfileActions.ChestDone();
         if (MenuManager.Instance is { } menu)
         {

@@ -89,6 +89,7 @@ public sealed class RewardCard : Behaviour
             RewardType.Chest => Art.Get(ChestLooks.Closed(entry.chestVisual ?? entry.chestType)),
             RewardType.HeroCardAndSkin => RoadArt.Portrait((UnitName)(entry.heroId ?? 0)),
             RewardType.QuestPointBoost => Art.Get("inventory/boost-quest"),
+            RewardType.DailyGem => Art.Get("gems/daily"),
             _ when BoostOf(entry.rewardType) is { } boost => Art.Get(InventoryBoosts.IconOf(boost)),
             _ => InventoryItems.GetToolIcon(entry.rewardType) is { } icon ? Art.Get(icon) : null,
         };

@@ -75,7 +75,7 @@ public sealed partial class RewardMenu
             case RewardType.DailyGem:
                 CheckFinish(false);
                 SendRewardWasClaimed(index);
-                if (PlayerProfile.dailyGem is not { } held || held.claimedDayCount >= held.durationInDay)
+                if (!DailyGemRunning())
                 {
                     var gem = JSONObject.CreateObject().AddField("startTime", 0).AddField("durationInDay", entry.durationInDay).AddField("gemAmount", entry.amount);
                     gem = entry.isTimeLimited ? gem.AddField("lastClaimTime", 0).AddField("type", 1) : gem.AddField("claimedDayCount", 0);

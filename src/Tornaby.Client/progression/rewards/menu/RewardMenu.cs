@@ -66,7 +66,14 @@ public sealed partial class RewardMenu : Behaviour
 
         m_TitleText.Value = Constants.FormatString(TC.GetRewardTitle(rewardData.reason));
         m_DescText.Value = Description(rewardData);
+        if (Array.Exists(entries, e => e.rewardType == RewardType.DailyGem && !e.claimed) && DailyGemRunning())
+        {
+            TellDailyGemRuns();
+        }
     }
+
+    /// <summary>A daily gem still paying out is kept; a second one in a reward is taken without replacing it.</summary>
+    public static bool DailyGemRunning() => PlayerProfile.dailyGem is { } held && held.claimedDayCount < held.durationInDay;
 
     /// <summary>A tap on a card claims its entry, unless it is claimed or another screen is in front.</summary>
     public void OnRewardClick(int index)
@@ -186,6 +193,12 @@ public sealed partial class RewardMenu : Behaviour
             inAnotherMenu = false;
             CheckFinish(true);
         }
+    }
+
+    private static void TellDailyGemRuns()
+    {
+        var box = MenuManager.Instance?.popupMessage ?? World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
+        box.ShowMessage(Texts.Get("KEY_YOU_HAVE_DAILYGEM_TITLE"), Texts.Get("KEY_YOU_HAVE_DAILYGEM_DESCRIPTION"), Texts.Get("KEY_YOU_HAVE_DAILYGEM_BUTTON"), "", false, null, null, null);
     }
 
     private static bool CanOpenChest() => MenuManager.Instance is { isCollectingCards: false };

@@ -1,0 +1,19 @@
+using Tornaby.Dev.Shots;
+
+namespace Tornaby.Dev.Tests;
+
+public sealed class ShotsCommandTests
+{
+    /// <summary>A code the game does not know would quietly give pictures in another language.</summary>
+    [Theory]
+    [InlineData("cns", true)]
+    [InlineData("FA", true)]
+    [InlineData("zh", false)]
+    [InlineData("", false)]
+    public void TheLanguage_IsOneTheGameKnows(string language, bool accepted)
+    {
+        var parsed = ShotsCommand.Create().Parse(["pictures", "--language", language]);
+
+        Assert.Equal(accepted, parsed.Errors.Count == 0);
+    }
+}
