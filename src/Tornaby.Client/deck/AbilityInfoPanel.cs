@@ -8,6 +8,7 @@ namespace Tornaby.Client.Deck;
 public sealed class AbilityInfoPanel : Behaviour
 {
     public const int Figures = 3;
+    public const float Width = 520f;
     private static readonly TextStyle Growth = new(26f, 3.5f, Constants.greenColor_Menu);
 
     public Text shareInfoText = null!;
@@ -37,7 +38,7 @@ public sealed class AbilityInfoPanel : Behaviour
 
         var content = Ui.Column(
                 Ui.Label("KEY_DECK_ABILITY_INFO", Theme.Type.Small),
-                Ui.Text(out var info, Theme.Type.Small).Size(440, 150),
+                Ui.Text(out var info, Theme.Type.Small).Size(Width, 120),
                 Ui.Row(Ui.Label("KEY_MANA", Theme.Type.Small), Ui.Text(out var mana, Theme.Type.Small), Ui.Space(0.2f), Ui.Label("KEY_LEVEL", Theme.Type.Small), Ui.Text(out var level, Theme.Type.Small), Ui.Text(out var levelUp, Growth)).Spaced(8f).Mirrored(),
                 figures,
                 Ui.Row(Ui.Label("KEY_TARGET", Theme.Type.Small), Ui.Text(out var target, Theme.Type.Small)).Spaced(8f).Mirrored())

@@ -8,11 +8,11 @@ namespace Tornaby.Client.Deck;
 /// <summary>What the hero and ability cards share: the card's look, its upgrade state and its boosted levels.</summary>
 public static class CardLook
 {
-    public const float Width = 170f;
-    public const float Height = 290f;
+    public const float Width = 190f;
+    public const float Height = 320f;
 
     /// <summary>Where the line under the level (mana, health) starts: clear of the upgrade button below it.</summary>
-    public const float ExtraTop = 178f;
+    public const float ExtraTop = 180f;
 
     /// <summary>A card's face: icon on top, level, fragments bar with its count, an upgrade button in the bar's place and the mark.</summary>
     public static SceneObject Face(string name, out CardParts parts)
@@ -29,18 +29,22 @@ public static class CardLook
         level.SetParent(node, worldPositionStays: false);
         var bar = Ui.Bar(out var progress, Width - 26, Tone.Blue, 40f).Named("Fragments").Pin(Spot.Bottom, 0, 22);
         bar.SetParent(node, worldPositionStays: false);
-        var upgrade = Ui.Box(Width - 20, 62f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 12);
+        var upgrade = Ui.Box(Width - 20, 88f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 10);
         upgrade.AddComponent<ButtonBody>().Tone = Tone.Green;
         var upgradeButton = upgrade.AddComponent<KitButton>();
-        var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 44).Named("Count").Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
+
+        // The cards it spends over the gold it costs: red gold while the purse is short.
+        var count = Ui.Text(out var countText, Theme.Type.Small).Fitted(Width - 44).Named("Count").Pin(Spot.Top, 0, 6);
         count.SetParent(upgrade, worldPositionStays: false);
-        upgradeButton.Label = countText;
+        var price = Ui.Row(Ui.Icon(IconKind.Coin, 36f), Ui.Text(out var priceText, Theme.Type.Body).Fitted(Width - 90)).Spaced(6f).Named("Price").Pin(Spot.Bottom, 0, 6 + Theme.Space.Lip);
+        price.SetParent(upgrade, worldPositionStays: false);
+        upgradeButton.Label = priceText;
         upgrade.SetParent(node, worldPositionStays: false);
         var mana = Ui.Text(out var manaText, Theme.Type.Small).Fitted(Width - 24).Named("Extra").Pin(Spot.Top, 0, ExtraTop);
         mana.SetParent(node, worldPositionStays: false);
         var mark = Ui.Picture("deck/up", 50, 50).Named("UpgradeMark").Pin(Spot.TopRight, -8, 8);
         mark.SetParent(node, worldPositionStays: false);
-        parts = new CardParts(body, button, icon.GetComponent<Image>()!, levelText, progress, upgradeButton, manaText, mark);
+        parts = new CardParts(body, button, icon.GetComponent<Image>()!, levelText, progress, upgradeButton, countText, manaText, mark);
         return node;
     }
 
@@ -91,12 +95,13 @@ public static class CardLook
         }
     }
 
-    /// <summary>The upgrade button shows the card's count, in red while the gold is short.</summary>
-    public static void CountOnButton(CardParts parts)
+    /// <summary>The upgrade button shows the card's count and the gold the upgrade costs, that in red while the gold is short.</summary>
+    public static void CountOnButton(CardParts parts, int gold)
     {
+        parts.UpgradeCount.Value = parts.Bar.Caption;
         if (parts.Upgrade.Label is { } label)
         {
-            label.Value = parts.Bar.Caption;
+            label.Value = Number(gold);
         }
     }
 
@@ -137,4 +142,4 @@ public static class CardLook
 }
 
 /// <summary>The pieces of one card's face.</summary>
-public sealed record CardParts(ButtonBody Body, KitButton Press, Image Icon, Text Level, ProgressBar Bar, KitButton Upgrade, Text Extra, SceneObject Mark);
+public sealed record CardParts(ButtonBody Body, KitButton Press, Image Icon, Text Level, ProgressBar Bar, KitButton Upgrade, Text UpgradeCount, Text Extra, SceneObject Mark);

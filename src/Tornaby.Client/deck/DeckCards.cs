@@ -4,7 +4,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Deck;
 
-/// <summary>The selected hero's four cards side by side: the hero card and one card per ability, with the chosen ability's details.</summary>
+/// <summary>The selected hero's four cards side by side, the hero card and one card per ability; the chosen ability's details stand apart.</summary>
 public sealed class DeckCards : Behaviour
 {
     public MenuHeroCard HeroCard { get; set; } = null!;
@@ -14,6 +14,9 @@ public sealed class DeckCards : Behaviour
     public AbilityInfoPanel Info { get; set; } = null!;
 
     public UnitName Hero { get; private set; }
+
+    /// <summary>The row of the four cards, without the details panel that stands apart.</summary>
+    public float CardsWidth => (4 * CardLook.Width) + (3 * Theme.Space.Tight);
 
     public static DeckCards Build(DeckManager deck)
     {
@@ -32,8 +35,7 @@ public sealed class DeckCards : Behaviour
             card.otherMenuAbilityCard = [.. abilities.Where(other => other != card)];
         }
 
-        var node = Ui.Row(row, info.Object).Spaced(Theme.Space.Gap).Align(TextAlign.Top).Named("DeckCards");
-        var cards = node.AddComponent<DeckCards>();
+        var cards = row.Named("DeckCards").AddComponent<DeckCards>();
         (cards.HeroCard, cards.AbilityCards, cards.Info) = (hero, abilities, info);
         return cards;
     }

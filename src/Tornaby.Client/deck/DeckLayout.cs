@@ -9,14 +9,14 @@ namespace Tornaby.Client.Deck;
 
 /// <summary>
 /// The deck page's tree: the hero list down the left, the three slots with their models and bars, the
-/// deck's averages and the play button on the right, and below the slots the selected hero's cards.
+/// deck's averages and the play button on the right, below them the selected hero's panel; the upgrade
+/// panel with the hero's cards opens over the slots.
 /// </summary>
 public static class DeckLayout
 {
     public const float SlotWidth = 340f;
     public const float SlotHeight = 440f;
     private const float Top = 172f;
-    private const float NameWidth = 220f;
     private const float ListWidth = (DeckManager.HeadColumns * (ActorHeadButton.Size + DeckManager.HeadGap)) + DeckManager.HeadGap;
 
     private static readonly string[] AvgKeys = ["KEY_DECK_RAGE_BAR", "KEY_DECK_DMG_BAR", "KEY_DECK_TANK_BAR", "KEY_DECK_SUPPORT_BAR"];
@@ -51,29 +51,20 @@ public static class DeckLayout
         back.SetParent(page, worldPositionStays: false);
         backButton.AddListener(() => MenuManager.Instance?.GotoMainMenu());
 
-        var panel = Ui.Box(0, 0).Named("HeroPanel").Pin(Spot.BottomLeft, Theme.Space.Edge + ListWidth + 36, Theme.Space.Edge);
-        panel.Rect.SizeDelta = new Vector2(1920 - (2 * Theme.Space.Edge) - ListWidth - 36, 420);
+        var rightOfList = Theme.Space.Edge + ListWidth + 36;
+        var panel = HeroPanelLayout.Build(deck, 1920 - Theme.Space.Edge - rightOfList).Pin(Spot.BottomLeft, rightOfList, Theme.Space.Edge);
         panel.SetParent(page, worldPositionStays: false);
-        var model = Ui.Box(200, 270).Named("HeroModel").Pin(Spot.BottomLeft, 20, 116);
-        model.SetParent(panel, worldPositionStays: false);
-        var name = NameLine(out var nameText).Pin(Spot.TopLeft, 0, 4);
-        name.SetParent(panel, worldPositionStays: false);
-        var choose = Ui.Button(Tone.Green, "KEY_CHOOSE", out var chooseButton, 240).Named("DeckChooseButton").Pin(Spot.BottomLeft, 0, 0);
-        choose.Tag = "deckChooseButton";
-        choose.SetParent(panel, worldPositionStays: false);
-        var cancel = Ui.Button(Tone.Red, "KEY_CANCEL", out var cancelButton, 240).Named("DeckCancelChooseButton").Pin(Spot.BottomLeft, 0, 0).Hidden();
-        cancel.SetParent(panel, worldPositionStays: false);
-        var cards = DeckCards.Build(deck);
-        cards.Object.Pin(Spot.TopRight, 0, 0);
-        cards.Object.SetParent(panel, worldPositionStays: false);
         var skins = Ui.Box(0, 0).Named("SkinPlace").Fill();
         skins.SetParent(panel, worldPositionStays: false);
 
+        // Over the slots, the averages and Play, clear of the hero's model below, which shows each ability chosen.
+        var upgrade = UpgradePanelLayout.Build(deck, 1920 - Theme.Space.Edge - rightOfList).Pin(Spot.TopLeft, rightOfList, Top);
+        upgrade.SetParent(page, worldPositionStays: false);
+
         deck.deckItems = items;
         deck.AvgBars = bars;
-        (deck.ChooseButton, deck.CancelChooseButton, deck.PlayButton, deck.BackButton) = (chooseButton, cancelButton, playButton, backButton);
-        (deck.HeroScroll, deck.HeroContent, deck.SelectedName, deck.HeroPanel, deck.SkinPlace, deck.Cards) = (scroll, content, nameText, panel, skins, cards);
-        deck.HeroModel = model.AddComponent<MenuActorSpawner>();
+        (deck.PlayButton, deck.BackButton) = (playButton, backButton);
+        (deck.HeroScroll, deck.HeroContent, deck.HeroPanel, deck.SkinPlace) = (scroll, content, panel, skins);
         foreach (var hero in DeckManager.ListedHeroes)
         {
             var head = ActorHeadButton.Build(deck, deck.actorHeads.Count);
@@ -85,16 +76,6 @@ public static class DeckLayout
 
         FillDeckPage?.Invoke(deck);
         return page;
-    }
-
-    // Between the panel's edge and the cards: a name shrinks to fit, and one longer still at the smallest size scrolls.
-    private static SceneObject NameLine(out Text text)
-    {
-        var line = Ui.Marquee(out var marquee, NameWidth, Theme.Type.Body).Named("SelectedName");
-        text = marquee.Text;
-        var shrink = text.Object.AddComponent<Shrink>();
-        (shrink.Largest, shrink.MaxWidth, shrink.Scrolls) = (text.FontSize, NameWidth, true);
-        return line;
     }
 
     private static SceneObject HeroList(DeckManager deck, out SceneObject content, out ScrollRect scroll)
@@ -185,7 +166,7 @@ public static class DeckLayout
         return column;
     }
 
-    private static BarMotion Motion(ProgressBar bar, string? captionKey = null)
+    internal static BarMotion Motion(ProgressBar bar, string? captionKey = null)
     {
         var motion = bar.Object.AddComponent<BarMotion>();
         (motion.Bar, motion.CaptionKey) = (bar, captionKey);

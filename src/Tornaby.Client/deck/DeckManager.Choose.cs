@@ -7,9 +7,19 @@ public sealed partial class DeckManager : IBackLayer
 {
     public int BackStep => BackSteps.PageLayers;
 
-    public bool IsOpenForBack => isDeckOpen && deckState == DeckState.SettingDeck;
+    public bool IsOpenForBack => isDeckOpen && (isUpgradePanleOpen || deckState == DeckState.SettingDeck);
 
-    public void CloseForBack() => CancelUseactorForDeck();
+    /// <summary>The back key shuts the upgrade panel first, then leaves choose-a-slot mode.</summary>
+    public void CloseForBack()
+    {
+        if (isUpgradePanleOpen)
+        {
+            CloseUpgradePanle();
+            return;
+        }
+
+        CancelUseactorForDeck();
+    }
 
     /// <summary>The choose button: every slot but the selected hero's own lights up for a press.</summary>
     public void OnUseactorForDeckClicked()
@@ -19,7 +29,7 @@ public sealed partial class DeckManager : IBackLayer
             return;
         }
 
-        CloseUpgradePanel?.Invoke();
+        CloseUpgradePanle();
         for (var i = 0; i < deckItems.Length; i++)
         {
             var own = deck[i] == (int)selectedUnitIndex && deckItems[i].actorModel is not null;
@@ -96,9 +106,6 @@ public sealed partial class DeckManager : IBackLayer
             OnDeckIsFull?.Invoke();
         }
     }
-
-    /// <summary>The hero panel closes its upgrade panel through this; set by the panel.</summary>
-    public Action? CloseUpgradePanel { get; set; }
 
     /// <summary>A hero the player may put into the deck: collected (borrowed counts) and not rented out.</summary>
     public static bool CanChoose(UnitName hero) =>

@@ -104,7 +104,12 @@ public sealed partial class DeckManager
             ShowSelectedModel();
         }
 
-        Cards.Bind(unitIndex, HeroModel.Model);
+        ShowSelectedHero(unitIndex);
+        if (!isSelectedIndexCommingSoon)
+        {
+            Cards.Bind(unitIndex, HeroModel.Model);
+        }
+
         UpdateChooseButton();
         HeroSelected?.Invoke(unitIndex, spawnActor);
     }
@@ -139,7 +144,7 @@ public sealed partial class DeckManager
             actorHeads[index].HeadSelected(true);
         }
 
-        SetActiveDeckActor(true);
+        SetActiveDeckActor(!isUpgradePanleOpen);
     }
 
     public void OnExitDeckEvent()
@@ -148,19 +153,6 @@ public sealed partial class DeckManager
         SetActiveDeckActor(false);
         isDeckOpen = false;
     }
-
-    public void RaiseUpgradePanel(bool open)
-    {
-        isUpgradePanleOpen = open;
-        (open ? OnUpgradePanleOpen : OnUpgradePanleClose)?.Invoke();
-        if (isDeckOpen)
-        {
-            SetActiveDeckActor(!open);
-        }
-    }
-
-    /// <summary>The hero panel's model was set up again after an upgrade.</summary>
-    public void RaiseActorModelUpgraded(UnitName hero, CardType card) => OnActorModelUpgradedEvent?.Invoke(hero, card);
 
     private void ShowSelectedModel()
     {

@@ -192,11 +192,27 @@ public sealed partial class DeckManager : Behaviour
         MenuManager.OnExitDeckEvent -= OnExitDeckEvent;
     }
 
-    // Every upgrade ends the tutorial's wait for one.
+    // The shown model takes its new levels before the cards read them; every upgrade ends the tutorial's wait
+    // for one, and the list finds the hero's new place.
     private void OnUpgraded(UnitName hero, CardType card)
     {
-        isWaitingForUpgrade = false;
+        if (hero == selectedUnitIndex && HeroModel.Model is { } model && MenuModels.Hero(model) is not null)
+        {
+            MenuModels.Init(model, hero, 0);
+            OnActorModelUpgradedEvent?.Invoke(hero, card);
+            SetHeroBar(hero);
+        }
+
         OnHeroChanged(hero, card);
+        SetDeckAvgBar();
+        SetUpgradeIndicator();
+        isWaitingForUpgrade = false;
+        SortAndSetActorHeads();
+        var index = FindActorHeadIndex(hero);
+        if (index >= 0)
+        {
+            actorHeads[index].HeadSelected(isDeckOpen);
+        }
     }
 
     private void OnHeroChanged(UnitName hero, CardType card)
@@ -207,6 +223,10 @@ public sealed partial class DeckManager : Behaviour
             SetDeckUpdateBar(slot, hero);
         }
 
+        if (hero == selectedUnitIndex)
+        {
+            SetUpgradeIndicator();
+        }
     }
 
     private void OnNewHero(UnitName hero) => InitActorHeads();

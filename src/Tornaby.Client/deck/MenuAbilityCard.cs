@@ -98,7 +98,7 @@ public sealed class MenuAbilityCard : MenuCard
     {
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(Card, unitName, null);
         SetUpgradeIndicator();
-        CardLook.CountOnButton(Parts);
+        CardLook.CountOnButton(Parts, Price);
         var gemsCover = PlayerProfile.gem >= PlayerProfile.NeededGemForUpgradeActorOrAbility(Card, unitName);
         barTrigger = CardLook.BarTrigger(deckManager, unitName, state, gemsCover, isHeroCard: false);
         CardLook.ShowBar(Parts, barTrigger, state);

@@ -6,8 +6,8 @@ namespace Tornaby.Client.Deck;
 
 /// <summary>
 /// What the deck's hero card and ability cards share: the hero they show, their face, their upgrade mark and
-/// button, and the profile's notices they follow while they live (upgrades, cards gained or bought, a hero
-/// lent or borrowed).
+/// button, and the notices they follow while they live (the shown model set up again after an upgrade, cards
+/// gained or bought, a hero lent or borrowed).
 /// </summary>
 public abstract class MenuCard : Behaviour
 {
@@ -27,6 +27,9 @@ public abstract class MenuCard : Behaviour
     public void SetUpgradeIndicator() =>
         Parts.Mark.SetActive(PlayerProfile.CanLitActorOrAbilityUpgradeSign(Card, unitName) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName));
 
+    /// <summary>The gold the card's next level costs.</summary>
+    protected int Price => PlayerProfile.GetGeneralCardInfo(unitName, Card).goldForNextLVL;
+
     public void OnUpgradeButtonClicked() => deckManager.UpdateActorOrAbility(Card, unitName);
 
     public void HideMenuCard() => Object.SetActive(false);
@@ -43,7 +46,6 @@ public abstract class MenuCard : Behaviour
         if (on)
         {
             deckManager.OnActorModelUpgradedEvent += OnUpgraded;
-            PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnUpgraded;
             PlayerProfile.OnHeroCardsCollectedEvent += OnCards;
             PlayerProfile.OnHeroCardsPurchasedEvent += OnCards;
             PlayerProfile.OnRentedHeroUpdated += OnRent;
@@ -52,7 +54,6 @@ public abstract class MenuCard : Behaviour
         }
 
         deckManager.OnActorModelUpgradedEvent -= OnUpgraded;
-        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnUpgraded;
         PlayerProfile.OnHeroCardsCollectedEvent -= OnCards;
         PlayerProfile.OnHeroCardsPurchasedEvent -= OnCards;
         PlayerProfile.OnRentedHeroUpdated -= OnRent;

@@ -77,7 +77,7 @@ public sealed class MenuHeroCard : MenuCard
     {
         var state = PlayerProfile.GetUpgradeStateActorOrAbility(CardType.hero, unitName, null);
         SetUpgradeIndicator();
-        CardLook.CountOnButton(Parts);
+        CardLook.CountOnButton(Parts, Price);
         barTrigger = CardLook.BarTrigger(deckManager, unitName, state, false, isHeroCard: true);
         CardLook.ShowBar(Parts, barTrigger, state);
     }

@@ -97,7 +97,12 @@ public sealed class KitButton : Button
             return;
         }
 
-        body.Disabled = state == SelectionState.Disabled && GreysWhenDisabled;
+        // A button that does not grey itself leaves its face's greyness to its owner (a hero the player lacks).
+        if (GreysWhenDisabled)
+        {
+            body.Disabled = state == SelectionState.Disabled;
+        }
+
         body.Hovered = state == SelectionState.Highlighted;
         body.Pressed = state == SelectionState.Pressed;
         if (Content is { } content)

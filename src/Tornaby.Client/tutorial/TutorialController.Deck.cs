@@ -30,6 +30,7 @@ public sealed partial class TutorialController
             while (!InDeck(hero) && waited < DeckLessonPatience)
             {
                 var deck = DeckManager.Instance;
+                KeepUpgradeShut(deck);
                 string? target = deck is null || !OnHeroesPage() ? "HeroesButton"
                     : deck.selectedUnitIndex != hero ? head
                     : ScreenQuery.FindVisible("DeckCancelChooseButton") is null ? "DeckChooseButton"
@@ -43,6 +44,7 @@ public sealed partial class TutorialController
         // A chest that placed its heroes itself still shows the player the deck they make.
         while (!OnHeroesPage() && waited < DeckLessonPatience)
         {
+            KeepUpgradeShut(DeckManager.Instance);
             Point("HeroesButton");
             waited += Time.DeltaTime;
             yield return null;
@@ -69,8 +71,8 @@ public sealed partial class TutorialController
 
     /// <summary>
     /// The first upgrade: the hand opens the heroes page, picks the hero whose first ability the second chest
-    /// made upgradable, then the card's upgrade, the box's confirm and the pages after it. Play is refused
-    /// meanwhile with a word on what to do first.
+    /// made upgradable, opens its upgrade panel, then the card's upgrade, the box's confirm and the pages after
+    /// it, and at last the panel's close. Play is refused meanwhile with a word on what to do first.
     /// </summary>
     private IEnumerator UpgradeLesson()
     {
@@ -91,21 +93,25 @@ public sealed partial class TutorialController
             if (deck is not null)
             {
                 deck.isWaitingForUpgrade = true;
+                AllowUpgrade(deck);
             }
 
-            string? target = ScreenQuery.FindVisible("Button KEY_DONE_OK") is not null ? "Button KEY_DONE_OK"
+            string? target = ScreenQuery.FindVisible(UpgradeConfirm) is not null ? UpgradeConfirm
                 : deck is null || !OnHeroesPage() ? "HeroesButton"
                 : deck.selectedUnitIndex != hero.Value ? head
+                : !deck.isUpgradePanleOpen ? "DeckUpgradeButton"
                 : "Upgrade " + CardType.ab1;
+            ReportMove(target);
             Point(target);
             yield return null;
         }
 
         PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroOrAbilityUpgraded;
         DeckManager.Instance?.isWaitingForUpgrade = false;
+        ReportStep(31);
 
         // The upgrade's own pages: a tap goes on (the hand at its hint, clear of the new level), the level-up
-        // page has its button; then back on the heroes page.
+        // page has its button; then back on the heroes page, where the hand shuts the panel.
         while (!OnHeroesPage())
         {
             Point(ScreenQuery.FindVisible("Button KEY_CONTINUE") is not null ? "Button KEY_CONTINUE" : "UpgradeTapHint");
@@ -114,10 +120,58 @@ public sealed partial class TutorialController
 
         CloseHandPointer();
         pointedAt = null;
-        ReportStep(29);
+        yield return Wait.Seconds(1f);
+        while (DeckManager.Instance is { isUpgradePanleOpen: true } && OnHeroesPage())
+        {
+            Point("DeckCloseUpgradeButton");
+            yield return null;
+        }
+
+        CloseHandPointer();
+        pointedAt = null;
+        ReportStep(32);
+    }
+
+    private const string UpgradeConfirm = "Button KEY_DONE_OK";
+
+    // The first time the hand reaches the card's upgrade and the box's confirm.
+    private void ReportMove(string target)
+    {
+        if (target == pointedAt || ScreenQuery.FindVisible(target) is null)
+        {
+            return;
+        }
+
+        if (target == "Upgrade " + CardType.ab1)
+        {
+            ReportStep(29);
+        }
+        else if (target == UpgradeConfirm)
+        {
+            ReportStep(30);
+        }
     }
 
     private string? pointedAt;
+
+    /// <summary>The deck lesson has no room for upgrades: the panel's button hides and the panel stays shut.</summary>
+    private static void KeepUpgradeShut(DeckManager? deck)
+    {
+        if (deck is null)
+        {
+            return;
+        }
+
+        deck.disableUpgradePanle = true;
+        deck.UpgradePanelButton.Object.SetActive(false);
+    }
+
+    /// <summary>The upgrade lesson shows the panel's button again.</summary>
+    private static void AllowUpgrade(DeckManager deck)
+    {
+        deck.disableUpgradePanle = false;
+        deck.UpgradePanelButton.Object.SetActive(true);
+    }
 
     /// <summary>Moves the hand to the named object once it shows; hidden while it does not.</summary>
     private void Point(string? target)

@@ -94,6 +94,22 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_marks_a_chest_whose_time_a_boost_shortened_until_it_is_ready()
+    {
+        PlayerProfile.chests.Clear();
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Silver, slot = 0, timeToUnlock = 3600, chestState = ChestState.locked });
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Wooden, slot = 1, timeToUnlock = 900, chestState = ChestState.locked, boostRate = 2 });
+        var row = Ui.Row();
+        var slots = ChestSlotsPanel.Fill(row).Slots;
+        Frames.Step(2);
+        Assert.Equal([false, true, false], slots.Take(3).Select(s => s.BoostMark.ActiveSelf));
+
+        PlayerProfile.chests[1] = PlayerProfile.chests[1] with { chestState = ChestState.open };
+        Frames.Step(2);
+        Assert.False(slots[1].BoostMark.ActiveSelf);
+    }
+
+    [Fact]
     public void The_game_data_promises_special_and_hero_cards_in_the_magical_chests()
     {
         // Without promises in the table the rows above would never show.

@@ -32,11 +32,11 @@ public sealed class DeckCardsTests : IDisposable
     }
 
     [Theory]
-    // gold, gems -> first ability's bar or button, its text red, its mark
+    // gold, gems -> first ability's bar or button, its price red, its mark
     [InlineData(500, 40, "ShowButtonReady", false, true)]
     [InlineData(2, 40, "ShowButtonReady", true, true)]
     [InlineData(2, 0, "ShowButton", true, true)]
-    public void AnUpgradableCard_ShowsItsButton_RedWhileGoldIsShort(int gold, int gems, string trigger, bool red, bool mark)
+    public void AnUpgradableCard_ShowsItsButtonWithCountAndPrice_RedWhileGoldIsShort(int gold, int gems, string trigger, bool red, bool mark)
     {
         (PlayerProfile.gold, PlayerProfile.gem) = (gold, gems);
         Bind(UnitName.Changiz);
@@ -44,7 +44,7 @@ public sealed class DeckCardsTests : IDisposable
         Assert.Equal(trigger, first.barTrigger);
         Assert.Equal(red, first.Parts.Upgrade.Label!.Color == Theme.TextRed);
         Assert.Equal(mark, first.Parts.Mark.ActiveSelf);
-        Assert.Equal("2/2", first.Parts.Upgrade.Label.Value);
+        Assert.Equal(("2/2", "5"), (first.Parts.UpgradeCount.Value, first.Parts.Upgrade.Label.Value));
 
         // The hero card lacks a card: its bar, no mark; it shows the hero's health.
         var hero = deck.Cards.HeroCard;

@@ -8,7 +8,10 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Deck;
 
-/// <summary>The line over the chosen hero's model holds the name of every hero and every shipped skin in every language: shrunk to fit, or scrolling when it is longer still.</summary>
+/// <summary>
+/// The name of every hero and every shipped skin, in every language, fits a deck slot shrunk, and fits the line
+/// over the chosen hero's model shrunk or scrolls in it when it is longer still.
+/// </summary>
 [Collection("World")]
 public sealed class DeckNameTests : IDisposable
 {
@@ -23,7 +26,7 @@ public sealed class DeckNameTests : IDisposable
     }
 
     [Fact]
-    public void Every_hero_and_skin_name_fits_the_selected_name_line_or_scrolls_in_it_in_every_language()
+    public void Every_hero_and_skin_name_fits_a_slot_and_fits_the_selected_name_line_or_scrolls_in_it_in_every_language()
     {
         var skins = InformationAsset.Instance.GetSkinInfo(null, false, offline: false, tutorial: false);
         Assert.NotEmpty(skins);
@@ -32,13 +35,14 @@ public sealed class DeckNameTests : IDisposable
         foreach (var language in Enum.GetValues<Language>())
         {
             using var scope = new LanguageScope(language);
-            var line = DeckPage.Open().SelectedName;
+            var deck = DeckPage.Open();
+            var (line, slot) = (deck.SelectedName, deck.deckItems[0].heroNameText);
             var marquee = line.Object.Parent!.GetComponent<AnimatedText>()!;
             var names = Enum.GetValues<UnitName>().Select(SkinDeals.HeroName)
                 .Concat(skins.Select(skin => Constants.FormatString(skin.NameIn((int)language))));
             foreach (var name in names)
             {
-                line.Value = name;
+                line.Value = slot.Value = name;
                 Frames.Step(3);
                 var fits = line.Rect.Size.X <= marquee.Rect.Size.X;
                 var still = marquee.CurrentState == AnimatedText.ATState.NoAnimation;

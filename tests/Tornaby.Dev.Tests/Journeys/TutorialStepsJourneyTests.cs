@@ -51,12 +51,15 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the second battle", 30);
         Assert.Equal(4, Status(client));
 
-        // The second chest, then the hand leads to the guide's first ability; Play is refused until it is upgraded.
-        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"), "tutorial-4", client.Shot);
-        client.Shot("tutorial-4-upgrade");
+        // The second chest, then the hand leads to the guide's upgrade panel; Play is refused until a card is
+        // upgraded. In the panel the hand is on the first ability, and after the upgrade on the panel's close.
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckUpgradeButton"), "tutorial-4", client.Shot);
         client.Click("DeckPlayButton");
         client.Step(5);
         Assert.True(client.IsVisible(client.Text("KEY_TUT4_SM_1")), "Play is refused before the upgrade");
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"), "tutorial-4-panel");
+        client.Shot("tutorial-4-upgrade");
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckCloseUpgradeButton"), "tutorial-4-close");
         PlayMenuUntilArena(client, "tutorial-4-after");
         Assert.Equal(2, GuideFirstAbility(uid));
         client.AssertNoFaults();

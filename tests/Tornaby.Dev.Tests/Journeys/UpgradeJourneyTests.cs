@@ -24,7 +24,10 @@ public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
             Assert.Equal("Deck", player.MenuState());
             Assert.Equal(hero, (int)player.CallClient(Automation, "SelectedHero")!);
 
-            // The first ability for gold: its price in the box, the card's animation, a level for the player.
+            // The hero's panel opens its cards; the first ability for gold: its price in the box, the card's
+            // animation, a level for the player.
+            player.Click("DeckUpgradeButton");
+            player.StepSeconds(0.4f);
             player.Click("Upgrade ab1");
             player.WaitFor(player.Text("KEY_UPGRADE_BY_COINS"));
             player.Step(20);
@@ -55,6 +58,11 @@ public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
             player.WaitUntil(c => c.MenuState() == "Deck", 5f, "the heroes page again");
             player.StepSeconds(0.6f);
             Assert.Equal("2 2 1 1", player.CallClient(Automation, "PanelLevels"));
+
+            // The panel stays open through the upgrades until its close.
+            player.Click("DeckCloseUpgradeButton");
+            player.StepSeconds(0.4f);
+            Assert.False(player.IsVisible("Upgrade hero"));
 
             Journey.Flush(player);
             player.AssertNoFaults();

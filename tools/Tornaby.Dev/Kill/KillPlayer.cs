@@ -31,14 +31,22 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             pilot.ClickText("KEY_ACCEPT");
         }
 
-        SignedIn();
+        try
+        {
+            SignedIn();
+        }
+        catch (Exception exception) when (IsLoss(exception))
+        {
+            Recover();
+        }
+
         while (true)
         {
             try
             {
                 PlayOne();
             }
-            catch (Exception exception) when (exception is LinkLost || (exception is PilotException && IsLost()))
+            catch (Exception exception) when (IsLoss(exception))
             {
                 Recover();
             }
@@ -233,8 +241,17 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         {
             if (IsSignedIn())
             {
-                SignedIn();
-                return;
+                // A battle the server resumes is played on at once, and a kill may land in it too: then again.
+                try
+                {
+                    SignedIn();
+                    return;
+                }
+                catch (Exception exception) when (IsLoss(exception))
+                {
+                    watch.Restart();
+                    continue;
+                }
             }
 
             if (pilot.IsVisible(retry))
@@ -332,6 +349,8 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             throw new LinkLost();
         }
     }
+
+    private bool IsLoss(Exception exception) => exception is LinkLost || (exception is PilotException && IsLost());
 
     private bool IsLost() => pilot.ActiveScene == "ConnectionScreen" || pilot.IsVisible(pilot.Text("KEY_RETRY")) || !(bool)pilot.Automate("IsLinkOpen")!;
 

@@ -49,6 +49,8 @@ public static class TutorialPilot
             client.StepSeconds(0.3f);
         }
 
+        // The last blow may land in the same step that shows the end panel: the look sees the battle as it ended.
+        look?.Invoke(client);
         client.StepSeconds(4f);
         picture?.Invoke($"{shot}-end");
         client.ClickText("KEY_BATTLE_CONTINUE");

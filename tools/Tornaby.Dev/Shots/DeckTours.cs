@@ -2,7 +2,7 @@ using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The deck page: the list, the slots with their heroes, the cards; and choosing a slot.</summary>
+/// <summary>The deck page: the list, the slots with their heroes, the hero's panel, its upgrade panel; and choosing a slot.</summary>
 public static class DeckTours
 {
     public static IReadOnlyList<ShotTour> All { get; } =
@@ -11,6 +11,14 @@ public static class DeckTours
         {
             MainPage(client);
             client.OpenDeck();
+            client.StepSeconds(0.5f);
+        }),
+        new("deck-upgrade", client =>
+        {
+            MainPage(client);
+            client.OpenDeck();
+            client.StepSeconds(0.5f);
+            client.Click("DeckUpgradeButton");
             client.StepSeconds(0.5f);
         }),
         new("deck-choose", client =>

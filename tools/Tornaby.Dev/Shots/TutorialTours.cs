@@ -100,6 +100,12 @@ public static class TutorialTours
             TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"));
             client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
+        new("tutorial-4-close", client =>
+        {
+            Through(client, 2);
+            TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckCloseUpgradeButton"));
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
         new("tutorial-5-effects", client => Lesson(client, 3, "battleAbEffectTut"), PlaysTutorial: true),
         new("tutorial-7-hint", client => Lesson(client, 4, "battleHintTut"), PlaysTutorial: true),
         new("tutorial-7-hero", client => Lesson(client, 4, "battleHintTut_2"), PlaysTutorial: true),

@@ -1,12 +1,18 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The deck page's upgrade boxes, the upgrade page, the level-up and new-hero pages, and the boosts.</summary>
+/// <summary>The deck page's upgrade panel and boxes, the upgrade page, the level-up and new-hero pages, and the boosts.</summary>
 public static class UpgradeTours
 {
     private const string Automation = "Tornaby.Client.Upgrades.UpgradeAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
+        new("hero-upgrade-panel", client =>
+        {
+            Heroes(client, rich: true);
+            client.Click("AbilityCard3");
+            client.StepSeconds(0.6f);
+        }),
         new("hero-upgrade-consent", client =>
         {
             Heroes(client, rich: true);
@@ -98,6 +104,8 @@ public static class UpgradeTours
         {
             client.CallClient(Automation, "Rich");
             client.StepSeconds(2.5f);
+            client.Click("DeckUpgradeButton");
+            client.StepSeconds(0.5f);
         }
     }
 

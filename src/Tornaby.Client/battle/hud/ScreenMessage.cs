@@ -59,6 +59,16 @@ public sealed class ScreenMessage : Behaviour
             return;
         }
 
+        // The same line asked again while the newest still shows it (a card tapped again and again out of turn)
+        // pops again in front instead of stacking copies up the screen.
+        var newest = rows[(index + rows.Count - 1) % rows.Count];
+        if (newest.Visible && newest.Text.Value == inMessage && newest.Text.Color == inColor)
+        {
+            newest.Age = 0f;
+            newest.Speed = animationSpeed;
+            return;
+        }
+
         var row = rows[index];
         if (orgFontSize < 0f)
         {

@@ -61,6 +61,12 @@ public sealed class DeckBoost : Behaviour
         {
             Deck.SelectActor(hero, -1f, false);
         }
+
+        // The boosted levels show on the hero's cards.
+        if (Deck.isBoostedHeroSelected)
+        {
+            Deck.OpenUpgradePanel();
+        }
     }
 
     /// <summary>The boost info button: a box that explains the boost and leads to the table.</summary>

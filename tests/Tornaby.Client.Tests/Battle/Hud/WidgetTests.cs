@@ -33,6 +33,29 @@ public sealed class WidgetTests
         Assert.All(widget.Rows, row => Assert.False(row.Visible));
     }
 
+    [Fact]
+    public void AWarningAskedAgainWhileItShows_PopsAgainInFront_InsteadOfStackingCopies()
+    {
+        using var rig = new HudRig();
+        var widget = rig.Hud.GeneralMessages;
+        for (var tap = 0; tap < 5; tap++)
+        {
+            widget.ShowWarningsByTag(MessageTag.EnemyTurn, Color.White);
+            rig.Seconds(0.5f);
+        }
+
+        Assert.Equal([Kit.Texts.Get("KEY_ENEMY_TURN")], rig.Toasts());
+        Assert.True(widget.Rows.Single(row => row.Visible).Age < 1f, "the line popped again at the last tap");
+
+        // Another line in between still stacks, and the same line after it fades shows anew.
+        widget.ShowWarningsByTag(MessageTag.NoMana, Color.White);
+        widget.ShowWarningsByTag(MessageTag.EnemyTurn, Color.White);
+        Assert.Equal(3, rig.Toasts().Count);
+        rig.Seconds(ScreenMessage.PopSeconds + ScreenMessage.StaySeconds + ScreenMessage.FadeSeconds + 0.1f);
+        widget.ShowWarningsByTag(MessageTag.EnemyTurn, Color.White);
+        Assert.Single(rig.Toasts());
+    }
+
     [Theory]
     [InlineData(4, "KEY_LOW_RAGE")]
     [InlineData(0, "KEY_NO_ABILITY_CHOSEN")]

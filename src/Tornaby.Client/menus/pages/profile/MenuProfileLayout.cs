@@ -63,7 +63,7 @@ public static class MenuProfileLayout
                 Ui.Row(
                         Ui.Text(out var hidLabel, Theme.Type.Small.WithColor(Theme.TextMuted)),
                         Ui.Text(out var hid, Theme.Type.Body).Named("ProfileId"),
-                        Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 200).Named("CopyId"))
+                        Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 240).Named("CopyId"))
                     .Spaced(Theme.Space.Tight)
                     .Mirrored()
                     .Ref(out var idRow),

@@ -9,7 +9,9 @@ namespace Tornaby.Client.Menus.Pages;
 /// </summary>
 public static class ReferralPanelLayout
 {
-    public const float SideWidth = 400f;
+    // Wide enough for the two buttons side by side in the languages whose words for copying run long.
+    public const float SideWidth = 480f;
+    private const float ButtonWidth = (SideWidth - (2 * Theme.Space.Gap) - Theme.Space.Tight) / 2;
     public const float EntryHeight = 130f;
 
     public static ReferralPanel Build(SceneObject parent, float width, float height)
@@ -27,8 +29,8 @@ public static class ReferralPanelLayout
                         Ui.Label("KEY_MY_CODE", Theme.Type.Small.WithColor(Theme.TextMuted)),
                         Ui.Text(out var myCode, Theme.Type.Title).Fitted(SideWidth - 60).Named("MyCode"),
                         Ui.Row(
-                                Ui.Button(Tone.Blue, "KEY_COPY", out var copy, 170).Named("CopyCode"),
-                                Ui.Button(Tone.Green, "KEY_SHARE_CODE", out var share, 170).Named("ShareCode"))
+                                Ui.Button(Tone.Blue, "KEY_COPY", out var copy, ButtonWidth).Named("CopyCode"),
+                                Ui.Button(Tone.Green, "KEY_SHARE_CODE", out var share, ButtonWidth).Named("ShareCode"))
                             .Spaced(Theme.Space.Tight)
                             .Mirrored(),
                         Ui.Label("KEY_INVITED", Theme.Type.Small.WithColor(Theme.TextMuted)),

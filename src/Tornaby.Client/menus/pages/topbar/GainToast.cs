@@ -27,7 +27,7 @@ public sealed class GainToast : Behaviour
 
     public static GainToast Build(SceneObject parent)
     {
-        var badge = Ui.Card(Tone.Blue, Ui.Text(out var xp, Theme.Type.Small).Fitted(70)).Named("XpBadge");
+        var badge = Ui.Card(Tone.Blue, Ui.Text(out var xp, Theme.Type.Small).Fitted(90)).Named("XpBadge");
         xp.Value = Texts.Get("KEY_XP");
         var pill = Ui.Well(
                 Ui.Row(Ui.Icon(IconKind.Coin, out var icon, Theme.Size.ChipHeight - 8), badge, Ui.Text(out var label, Theme.Type.Body))

@@ -37,6 +37,9 @@ public sealed class ChestSlotView : Behaviour
     /// <summary>The dark well an empty slot shows instead of a button face.</summary>
     public SceneObject Well { get; set; } = null!;
 
+    /// <summary>The chest boost's mark on a chest whose time a boost shortened, until it is ready.</summary>
+    public SceneObject BoostMark { get; set; } = null!;
+
     /// <summary>Set by the panel: a press on a held slot.</summary>
     public Action<int>? Pressed { get; set; }
 
@@ -60,6 +63,8 @@ public sealed class ChestSlotView : Behaviour
         timer.SetParent(node, worldPositionStays: false);
         var status = Ui.Text(out var statusText, Theme.Type.Body).Fitted(Width - 30).Pin(Spot.Bottom, 0, 20);
         status.SetParent(node, worldPositionStays: false);
+        var boost = Ui.Picture("inventory/boost-chest", 64, 64).Named("BoostMark").Pin(Spot.Right, 8, 6).Hidden();
+        boost.SetParent(node, worldPositionStays: false);
 
         var view = node.AddComponent<ChestSlotView>();
         view.Slot = slot;
@@ -69,6 +74,7 @@ public sealed class ChestSlotView : Behaviour
         view.Status = statusText;
         view.Timer = timerText;
         view.Well = well;
+        view.BoostMark = boost;
         button.AddListener(view.Press);
         return view;
     }
@@ -103,6 +109,7 @@ public sealed class ChestSlotView : Behaviour
         Picture.Color = chest.hasValue ? Color.White : Color.Clear;
         Body.Enabled = chest.hasValue;
         Well.SetActive(!chest.hasValue);
+        BoostMark.SetActive(chest.hasValue && chest.boostRate > 0 && state != ChestState.open);
         Status.Color = chest.hasValue ? Theme.Text : Theme.TextMuted;
         Status.OutlineWidth = chest.hasValue ? Theme.Type.Body.Outline : 0f;
         if (chest.hasValue)

@@ -42,6 +42,10 @@ public static class CardChoiceLayout
         frame.AddComponent<PanelBody>().Kind = PanelKind.Well;
         var picture = Ui.Picture("menu/icon-heroes", w - 80, 236).Pin(Spot.Center);
         picture.SetParent(frame, worldPositionStays: false);
+
+        // An ability card shows the ability itself; whose it is stands on a portrait at the corner.
+        var owner = Ui.Picture("menu/icon-heroes", 84, 84).Named("Owner").Pin(Spot.TopLeft, 4, 4).Hidden();
+        owner.SetParent(frame, worldPositionStays: false);
         frame.SetParent(face, worldPositionStays: false);
         var special = Ui.Card(Tone.Violet, Ui.Label("KEY_SPECIAL_MARK", Theme.Type.Small)).Pin(Spot.TopRight, 10, 70);
         special.SetParent(face, worldPositionStays: false);
@@ -63,6 +67,7 @@ public static class CardChoiceLayout
 
         var item = node.AddComponent<TrophyRoadCardRewardItem>();
         (item.cardButton, item.cardObject, item.tickImage, item.heroImage, item.specialIcon) = (button, face, tick, picture.GetComponent<Image>()!, special);
+        item.ownerImage = owner.GetComponent<Image>()!;
         (item.cardLVLText, item.slider, item.cardTypeText, item.heroNameText, item.cardsAmountText, item.Group) = (levelText, slider, kindText, nameText, amountText, group);
         button.AddListener(item.OnChooseCardClicked);
         return item;

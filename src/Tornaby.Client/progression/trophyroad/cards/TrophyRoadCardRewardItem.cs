@@ -52,6 +52,9 @@ public sealed class TrophyRoadCardRewardItem : Behaviour
 
     public SceneObject specialIcon { get; set; } = null!;
 
+    /// <summary>The hero's portrait at the corner of an ability card.</summary>
+    public Image ownerImage { get; set; } = null!;
+
     public Text cardLVLText { get; set; } = null!;
 
     public ProgressBar slider { get; set; } = null!;
@@ -81,8 +84,11 @@ public sealed class TrophyRoadCardRewardItem : Behaviour
         // A hero not owned yet comes at level 1: its bar fills toward that level's next step.
         var needed = level > 0 ? card.cardsForNextLvl : InformationAsset.Instance.GetUpgradeCost(type, 1) is { IsMax: false } first ? first.Cards : 0;
         cardsForNextLvl = needed <= 0 ? Math.Max(1, collectedCount) : needed;
-        heroImage.Sprite = RoadArt.Portrait(hero);
+        var ability = type is CardType.ab1 or CardType.ab2 or CardType.ab3;
+        heroImage.Sprite = ability ? Upgrades.MenuHeroModel.AbilityIcon(hero, (int)type + 1) : RoadArt.Portrait(hero);
         heroImage.Color = heroImage.Sprite is null ? Color.Clear : Color.White;
+        ownerImage.Object.SetActive(ability);
+        ownerImage.Sprite = ability ? RoadArt.Portrait(hero) : null;
         heroNameText.Value = RoadArt.HeroName(hero);
         cardTypeText.Value = TrophyRoadScreenTexts.CardKind(type);
         cardLVLText.Value = Constants.FormatString(Texts.Raw("KEY_LEVEL") + " " + Math.Max(1, level).ToString(System.Globalization.CultureInfo.InvariantCulture));
