@@ -169,6 +169,19 @@ public sealed class HealthBarTests : IDisposable
     }
 
     [Fact]
+    public void Indicators_StandClearOfTheBarAndItsLevelBadge()
+    {
+        var bar = HealthBarBuilder.Create(true, 4, 1000f, Ui.Screen("Battle"));
+        bar.SetIndicator(1, true, 0);
+        Frames.Step();
+
+        var icon = bar.Indicators[1].Object.Rect.WorldRect;
+        var badge = bar.LevelText.Object.Parent!.Rect.WorldRect;
+        Assert.True(icon.YMin > badge.YMax, $"the icon comes down to {icon.YMin}, the badge reaches {badge.YMax}");
+        Assert.True(badge.YMax > bar.Object.Rect.WorldRect.YMax);
+    }
+
+    [Fact]
     public void Bars_AllocateNothingOnAnIdleFrame()
     {
         var empty = Frames.IdleBytes(warmUp: 30);

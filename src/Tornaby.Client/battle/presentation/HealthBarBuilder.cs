@@ -17,6 +17,10 @@ public static class HealthBarBuilder
     private const float Inset = 4f;
     private const float BadgeSize = 50f;
 
+    // The indicators stand this far over the bar's top: past the level badge's rim and a little air, so no
+    // icon's point or edge touches the bar.
+    private const float IndicatorLift = ((BadgeSize - Height) / 2f) + 6f;
+
     // The level badge covers the bar's left end; the fill starts past it, so a nearly beaten hero still shows red.
     private const float FillLeft = (BadgeSize / 2f) - 6f + 2f;
     private static readonly TextStyle HitPointStyle = new(24f, 4.5f, Theme.Text);
@@ -131,7 +135,7 @@ public static class HealthBarBuilder
         row.SetParent(root, worldPositionStays: false);
         row.Rect.AnchorMin = row.Rect.AnchorMax = new Vector2(0.5f, 1f);
         row.Rect.Pivot = new Vector2(0.5f, 0f);
-        row.Rect.AnchoredPosition = new Vector2(0f, 4f);
+        row.Rect.AnchoredPosition = new Vector2(0f, IndicatorLift);
         var indicators = new HealthIndicator[BattleArt.Indicators.Count];
         for (var i = 0; i < indicators.Length; i++)
         {
