@@ -89,9 +89,12 @@ public sealed class HitNumber : Behaviour
             {
                 var apart = (room + otherRoom) / 2f;
                 var gap = Gap * MathF.Min(room.Y, otherRoom.Y);
-                if (MathF.Abs(at.X - otherAt.X) < apart.X + gap && MathF.Abs(at.Y - otherAt.Y) < apart.Y)
+                var above = otherAt.Y + apart.Y;
+                // Only ever upwards: a number set just above another may still touch it by a rounding, and
+                // setting it there again would never end.
+                if (above > at.Y && MathF.Abs(at.X - otherAt.X) < apart.X + gap && MathF.Abs(at.Y - otherAt.Y) < apart.Y)
                 {
-                    at = new Vector2(at.X, otherAt.Y + apart.Y);
+                    at = new Vector2(at.X, above);
                     moved = true;
                 }
             }

@@ -28,4 +28,28 @@ public sealed class HitNumberPlacementTests
         var third = HitNumber.Clear(Vector2.Zero, Room, taken);
         Assert.Equal([0f, 1f, 2f], taken.Select(each => each.Item1.Y).Append(third.Y));
     }
+
+    [Fact]
+    public async Task Numbers_at_uneven_places_find_their_spot_and_touch_none()
+    {
+        // Rooms and places as a battle gives them: a number set just above another may touch it by a rounding.
+        var random = new Random(3);
+        var placing = Task.Run(() =>
+        {
+            for (var round = 0; round < 300; round++)
+            {
+                var taken = new List<(Vector2 At, Vector2 Room)>();
+                for (var i = 0; i < 6; i++)
+                {
+                    var room = new Vector2(0.3f + random.NextSingle(), 0.1f + (0.37f * random.NextSingle()));
+                    var wanted = new Vector2(random.NextSingle() * 0.5f, 0.77f + (random.NextSingle() * 0.3f));
+                    var at = HitNumber.Clear(wanted, room, taken);
+                    Assert.True(at.Y >= wanted.Y, "a number is only ever raised");
+                    taken.Add((at, room));
+                }
+            }
+        });
+        // Placing that never ends fails here instead of holding the run.
+        await placing.WaitAsync(TimeSpan.FromSeconds(20));
+    }
 }
