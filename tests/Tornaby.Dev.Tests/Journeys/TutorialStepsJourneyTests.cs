@@ -54,6 +54,9 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         // The second chest, then the hand leads to the guide's upgrade panel; Play is refused until a card is
         // upgraded. In the panel the hand is on the first ability, and after the upgrade on the panel's close.
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckUpgradeButton"), "tutorial-4", client.Shot);
+        var tip = (float[])client.CallClient(TutorialPilot.Automation, "HandAt")!;
+        var upgrade = client.Bounds("DeckUpgradeButton");
+        Assert.InRange(tip[0], upgrade[0] + (upgrade[2] * 0.9f), upgrade[0] + upgrade[2]);
         client.Click("DeckPlayButton");
         client.Step(5);
         Assert.True(client.IsVisible(client.Text("KEY_TUT4_SM_1")), "Play is refused before the upgrade");
