@@ -140,6 +140,23 @@ public sealed class TutorialLayoutTests
         Assert.True(seen >= 3, "amounts shown over " + seen + " cards");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADeathsScoreLine_ShowsOnlyWhereTheScoreBoxesShow(bool scoreShown)
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        World.FindWithTag("battleTurnInfo")!.SetActive(scoreShown);
+        var dead = rig.Hero(false, 1);
+        dead.Die(0, rig.Hero(true, 0));
+        rig.Level.ActorPlayDie(dead, false);
+        rig.Seconds(6f);
+        var line = Constants.LocalNumber(1) + "          " + Constants.LocalNumber(0);
+        Assert.Equal(scoreShown, rig.Toasts().Contains(line));
+        Assert.Equal(Constants.LocalNumber(1), rig.Hud.OwnScore.Value);
+    }
+
     [Fact]
     public void TutorialSwitch_DisablesAndEnablesACard()
     {
