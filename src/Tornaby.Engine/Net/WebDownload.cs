@@ -55,8 +55,6 @@ public sealed class WebDownload
         }
     }
 
-    public long BytesReceived => Interlocked.Read(ref received);
-
     /// <summary>The body (null for file downloads, failures before a response, and while running).</summary>
     public byte[]? Bytes { get; private set; }
 

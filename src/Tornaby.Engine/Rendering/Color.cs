@@ -138,9 +138,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);
 
-    /// <summary>Rec. 601 luminance, for the grey look of disabled things.</summary>
-    public float Luminance => (0.299f * R) + (0.587f * G) + (0.114f * B);
-
     public SKColor ToSkia() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     public string ToHtml() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
