@@ -167,5 +167,3 @@ public sealed class RectTransform : Transform
         }
     }
 }
-
-public enum Axis { Horizontal, Vertical }
