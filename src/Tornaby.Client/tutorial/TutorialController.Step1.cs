@@ -117,6 +117,7 @@ public sealed partial class TutorialController
         // The display comes in with ZezOvuv's head alone.
         ShowDisplay();
         var init = InitGame(true, "KEY_TUT_PC_NAME");
+        CountEndAs(1, anyEnd: true);
         StartTurn(1);
         level.OnMyTurnEndsEvent += OnMyTurnEnds;
         turnEndSignal = false;
@@ -258,7 +259,6 @@ public sealed partial class TutorialController
         yield return OutroLine(vezodez, "KEY_TUT1_DLG6_VEZODEZ", 2.3f);
         yield return OutroLine(zezOvuv, "KEY_TUT1_DLG7_ZEZOVUV", 1f);
         CloseDialogue(zezOvuv);
-        SendWin(1);
         yield return EndScreen();
         Passed(1, 8, completeEvent: true);
     }

@@ -27,6 +27,7 @@ public sealed partial class TutorialController
 
         ShowDisplay();
         var init = InitGame(true, "KEY_TUT3_PC_NAME");
+        CountEndAs(2, anyEnd: true);
         StartTurn(1);
         GetBattleHudObjects();
         SetShown(turnInfo, false);
@@ -108,7 +109,6 @@ public sealed partial class TutorialController
 
         yield return Wait.Seconds(2.5f);
         yield return Outro(vezodez, zezOvuv, "KEY_TUT3_DLG5_VEZODEZ", "KEY_TUT3_DLG6_ZEZOVUV");
-        SendWin(2);
         yield return EndScreen();
         Passed(3, 26, completeEvent: true);
     }

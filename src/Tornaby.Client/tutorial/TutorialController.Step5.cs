@@ -22,6 +22,7 @@ public sealed partial class TutorialController
         var init = JSONObject.CreateObject();
         init.AddField("isMaster", true);
         BattleStart(true, "KEY_TUT5_PC_NAME");
+        CountEndAs(3, anyEnd: true);
         SetShown(turnInfo, false);
         yield return Wait.Seconds(1.75f);
         yield return Wait.Seconds(Say(rodarur, "KEY_TUT5_DLG1_RODARUR", 0f, EnemyLineOffset));
@@ -97,7 +98,6 @@ public sealed partial class TutorialController
         onGameOverSignal = false;
         yield return Wait.Seconds(2.5f);
         yield return Outro(rodarur, zezOvuv, "KEY_TUT5_DLG5_RODARUR", "KEY_TUT5_DLG6_ZEZOVUV");
-        SendWin(3);
         yield return EndScreen();
         Passed(5, 35, completeEvent: true);
     }
@@ -119,6 +119,7 @@ public sealed partial class TutorialController
 
         var init = JSONObject.CreateObject();
         BattleStart(true, "KEY_TUT7_PC_NAME");
+        CountEndAs(4, anyEnd: false);
         SetShown(turnInfo, false);
         SpecialWatch();
         yield return Wait.Seconds(1.5f);
@@ -190,7 +191,6 @@ public sealed partial class TutorialController
         if (won)
         {
             yield return Outro(rodarur, null, "KEY_TUT7_DLG91_RODARUR", "", 2.7f);
-            SendWin(4);
             DesignEvent(7, "Complete");
         }
         else

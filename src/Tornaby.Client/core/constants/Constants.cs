@@ -75,6 +75,9 @@ public static partial class Constants
 
     public static System.Numerics.Vector2 GoldParticlePos;
 
+    /// <summary>Where the next experience gain flies from into the top bar; taken by that gain alone.</summary>
+    public static System.Numerics.Vector2 xpParticlePos;
+
     /// <summary>The scene the loading screen loads next; setting it remembers the active scene as the last.</summary>
     public static string NextScene
     {
