@@ -152,7 +152,42 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Equal(Int(first, "heroId"), Int(again, "heroId"));
         Assert.InRange(Int(first, "remainingTime"), 1, 86400);
         Assert.Equal(Int(first, "remainingTime") - 10, Int(again, "remainingTime"));
-        Assert.Equal(12, first["heroDescription"]!.AsArray().Select(text => text!.GetValue<string>()).Distinct().Count());
+        // The description says what the menu's own text says, in each of the twelve languages.
+        Assert.Equal(ShippedText("KEY_BOOST_HERO_DESCRIPTION"), first["heroDescription"]!.AsArray().Select(text => text!.GetValue<string>()));
+    }
+
+    // A row of the shipped text table, its language columns in the table's order.
+    private static string[] ShippedText(string key)
+    {
+        var line = File.ReadLines(Path.Combine(GameDataFolder.Shipped(), "text", "Localization.csv")).First(line => line.StartsWith(key + ",", StringComparison.Ordinal));
+        var fields = new List<string>();
+        var field = new System.Text.StringBuilder();
+        var quoted = false;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var c = line[i];
+            if (quoted && c == '"' && i + 1 < line.Length && line[i + 1] == '"')
+            {
+                field.Append('"');
+                i++;
+            }
+            else if (c == '"')
+            {
+                quoted = !quoted;
+            }
+            else if (c == ',' && !quoted)
+            {
+                fields.Add(field.ToString());
+                field.Clear();
+            }
+            else
+            {
+                field.Append(c);
+            }
+        }
+
+        fields.Add(field.ToString());
+        return [.. fields.Skip(1)];
     }
 
     [Fact]

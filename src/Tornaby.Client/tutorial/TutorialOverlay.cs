@@ -206,8 +206,9 @@ public static class TutorialOverlay
         var body = HudUi.Node("Body", 900, 330).At(Spot.BottomLeft);
         body.SetParent(root, worldPositionStays: false);
         HudUi.Picture("Portrait", out _, 300, 320, "heroes/" + hero + "/portrait").At(Spot.BottomLeft).SetParent(body, worldPositionStays: false);
-        var bubble = HudUi.Back("Line", PanelKind.Raised, Tone.Slate, 580, 170).At(Spot.TopLeft, 310, 10).With(
-            HudUi.Caption("Text", out var text, Theme.Type.Body, 540, 150).At(Spot.Center));
+        // Tall enough for four lines with room to the rim: the longer languages need all four.
+        var bubble = HudUi.Back("Line", PanelKind.Raised, Tone.Slate, 580, 215).At(Spot.TopLeft, 310, 0).With(
+            HudUi.Caption("Text", out var text, Theme.Type.Body, 540, 180).At(Spot.Center));
         text.Wrap = true;
         bubble.GetComponent<PanelBody>()!.RaycastTarget = false;
         bubble.SetParent(body, worldPositionStays: false);

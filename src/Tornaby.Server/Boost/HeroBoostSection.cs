@@ -15,18 +15,18 @@ public sealed class HeroBoostSection : ILoginSection
     // One text per language, in the client's language order: FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT.
     private static readonly string[] Description =
     [
-        "امروز این قهرمان دست‌کم با سطح‌های جدول تقویت می‌جنگد.",
-        "Today this hero fights at least at the boost table's levels.",
-        "Сегодня этот герой сражается как минимум на уровнях таблицы бустов.",
-        "Heute kämpft dieser Held mindestens auf den Stufen der Boost-Tabelle.",
-        "Hoy este héroe lucha al menos con los niveles de la tabla de nivel.",
-        "Aujourd’hui, ce héros combat au moins aux niveaux du tableau boost.",
-        "اليوم يقاتل هذا البطل على الأقل بمستويات جدول التعزيز.",
-        "Oggi questo eroe combatte almeno ai livelli della tabella boost.",
-        "Dziś ten bohater walczy co najmniej na poziomach z tabeli wzmocnień.",
-        "Bugün bu kahraman en az güç tablosundaki seviyelerle savaşır.",
-        "今天这位英雄至少以加成表中的等级作战。",
-        "今天這位英雄至少以加成表中的等級作戰。",
+        "امروز این قهرمان دست‌کم با سطح‌هایی که این‌جا می‌بینی می‌جنگد.",
+        "Today this hero fights at least at the levels shown here.",
+        "Сегодня этот герой сражается как минимум на показанных здесь уровнях.",
+        "Heute kämpft dieser Held mindestens auf den hier gezeigten Stufen.",
+        "Hoy este héroe lucha al menos con los niveles que ves aquí.",
+        "Aujourd’hui, ce héros combat au moins aux niveaux affichés ici.",
+        "اليوم يقاتل هذا البطل على الأقل بالمستويات المعروضة هنا.",
+        "Oggi questo eroe combatte almeno ai livelli mostrati qui.",
+        "Dziś ten bohater walczy co najmniej na poziomach pokazanych tutaj.",
+        "Bugün bu kahraman en az burada gösterilen seviyelerle savaşır.",
+        "今天这位英雄至少以这里显示的等级作战。",
+        "今天這位英雄至少以這裡顯示的等級作戰。",
     ];
 
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)

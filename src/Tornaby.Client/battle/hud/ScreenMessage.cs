@@ -102,6 +102,18 @@ public sealed class ScreenMessage : Behaviour
         }
     }
 
+    /// <summary>Hides the lines that show this text, while the others stay: a warning that no longer holds.</summary>
+    public void Withdraw(string text)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Visible && row.Text.Value == text)
+            {
+                row.Node.SetActive(false);
+            }
+        }
+    }
+
     /// <summary>A warning's text at scale 1; a number outside the table shows nothing.</summary>
     public void ShowWarningsByTag(MessageTag tag, Color messageColor)
     {

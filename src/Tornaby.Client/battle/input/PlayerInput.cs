@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Heroes;
+using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Input;
@@ -57,6 +58,7 @@ public sealed partial class PlayerInput : Behaviour
         level = battle;
         level.OnMyTurnEndsEvent += OnTurnOver;
         level.OnEnemyTurnBeginsEvent += OnEnemyTurnBegins;
+        level.OnMyTurnBeginsEvent += OnMyTurnBegins;
         level.OnGameOverEvent += OnGameOver;
         level.PlayerSide.TargetsChanged += ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent += OnManaChanged;
@@ -256,6 +258,7 @@ public sealed partial class PlayerInput : Behaviour
 
         level.OnMyTurnEndsEvent -= OnTurnOver;
         level.OnEnemyTurnBeginsEvent -= OnEnemyTurnBegins;
+        level.OnMyTurnBeginsEvent -= OnMyTurnBegins;
         level.OnGameOverEvent -= OnGameOver;
         level.PlayerSide.TargetsChanged -= ActorDeadOrRevive;
         level.PlayerSide.OnPlayerManaChangeEvent -= OnManaChanged;
@@ -346,4 +349,13 @@ public sealed partial class PlayerInput : Behaviour
     }
 
     private void OnEnemyTurnBegins(int turn) => OnTurnOver();
+
+    // A tap made while the enemy played says it is his turn; that line must not stand under "Your turn".
+    private void OnMyTurnBegins(int turn)
+    {
+        if (ScreenMessage.Exists())
+        {
+            ScreenMessage.Withdraw(Texts.Get(ScreenMessage.KeyOf((int)MessageTag.EnemyTurn)!));
+        }
+    }
 }

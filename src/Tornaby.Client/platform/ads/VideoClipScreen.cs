@@ -133,6 +133,10 @@ public sealed class VideoClipScreen : Behaviour
         var close = Ui.IconButton(IconKind.Close, Tone.Red, out var closeButton, Theme.Size.SmallIconButton).Pin(Spot.Center, 590, 310);
         var stage = Ui.Box(1280, 720, [Ui.Backdrop("arenas/arena_jungle"), .. figures, logo, tagline, footer, close]).Named("Stage").Pin(Spot.Center);
 
+        // The heroes run in from beyond the clip's left edge: the clip's frame cuts them, as a film's would.
+        stage.AddComponent<Image>().Color = Color.Clear;
+        stage.AddComponent<Mask>().ShowGraphic = false;
+
         var cover = Ui.Box(0, 0, stage).Named("Cover").Fill();
         var dim = cover.AddComponent<Image>();
         dim.Color = Color.Hex("#1f1428");

@@ -35,6 +35,23 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void A_tap_in_the_enemys_turn_says_so_until_the_own_turn_begins_and_other_warnings_stay()
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        Frames.Click(rig.Hud.Turn.Button.Object);
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(2);
+        rig.Hud.GeneralMessages.ShowWarningsByTag(MessageTag.NoMana, Color.White);
+        rig.Tap(rig.Hero(false, 0));
+        Assert.Contains(Kit.Texts.Get("KEY_ENEMY_TURN"), rig.Toasts());
+
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(3);
+        Assert.Equal([Kit.Texts.Get("KEY_NO_MANA")], rig.Toasts());
+    }
+
+    [Fact]
     public void SpendingTheLastMana_EndsTheTurnASecondLater()
     {
         using var rig = new HudRig(manaPerTurn: 4);
