@@ -151,8 +151,8 @@ public sealed class ChangizLook : HeroLook
             return;
         }
 
-        // The stars circle the crown of his hat, below the health bar that rides over it.
-        specialLoop = ParticleEffects.StunStars(figure.Slot(PuppetSlots.Head), new Vector2(0f, -0.8f), 0.8f);
+        // The stars circle his hat, below the health bar that rides over it.
+        specialLoop = ParticleEffects.StunStars(figure.Slot(PuppetSlots.Head), new Vector2(0f, -1.2f), 0.8f);
         specialLoop.Loop = true;
     }
 
