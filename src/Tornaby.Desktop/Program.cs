@@ -21,24 +21,27 @@ public static class Program
         NativeHeap.LimitArenas(2);
         NativeHeap.MapBlocksFrom(NativeHeap.LargeBlockBytes);
 
+        // What is slow only the first time is readied on workers while the server starts and the window opens.
+        HeadStart.Begin();
+        var serving = client.Server is null ? Serving.StartEmbeddedAsync(client) : null;
         GameServer? server = null;
         try
         {
-            if (client.Server is null)
-            {
-                server = Serving.StartEmbedded(ref client);
-                Log.Info($"embedded server on {server.HostPort}");
-            }
-        }
-        catch (ServerStartException exception)
-        {
-            Console.Error.WriteLine($"Tornaby: the game server cannot start: {exception.Message}");
-            return 1;
-        }
-
-        try
-        {
             using var host = WindowHost.Open(window, out var error);
+            if (serving is not null)
+            {
+                try
+                {
+                    (server, client) = serving.GetAwaiter().GetResult();
+                    Log.Info($"embedded server on {server.HostPort}");
+                }
+                catch (ServerStartException exception)
+                {
+                    Console.Error.WriteLine($"Tornaby: the game server cannot start: {exception.Message}");
+                    return 1;
+                }
+            }
+
             if (host is null)
             {
                 Console.Error.WriteLine($"Tornaby: {error}");

@@ -32,12 +32,23 @@ public static class Serving
     /// </summary>
     public static GameServer StartEmbedded(ref ClientOptions client)
     {
-        var server = GameServer.StartAsync(new ServerOptions
-        {
-            DataFolder = Path.Combine(client.DataFolder, "server"),
-            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
-        }).GetAwaiter().GetResult();
-        client = client with { Server = server.HostPort, Trust = server.Fingerprint };
+        var (server, pointed) = StartEmbeddedAsync(client).GetAwaiter().GetResult();
+        client = pointed;
         return server;
     }
+
+    /// <summary>
+    /// The same on a worker, so the window opens meanwhile: the server comes with the client's settings pointed at
+    /// it. A server that cannot start fails the task.
+    /// </summary>
+    public static Task<(GameServer Server, ClientOptions Client)> StartEmbeddedAsync(ClientOptions client) =>
+        Task.Run(async () =>
+        {
+            var server = await GameServer.StartAsync(new ServerOptions
+            {
+                DataFolder = Path.Combine(client.DataFolder, "server"),
+                ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+            });
+            return (server, client with { Server = server.HostPort, Trust = server.Fingerprint });
+        });
 }

@@ -27,4 +27,27 @@ public sealed class IdleFrameTests : IDisposable
 
         Assert.Equal(empty, Frames.IdleBytes(warmUp: 30));
     }
+
+    [Fact]
+    public void APulsingPicture_KeepsItsRestingRaster_AndAllocatesNothingOnAFrame()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        var empty = Frames.IdleBytes(warmUp: 30);
+
+        var mark = Ui.Picture("deck/up", 60, 60).Pin(Spot.Center);
+        Ui.Screen("Pulse", mark);
+        var pulse = Engine.Animate.Pulse(mark, 0.18f, 0.9f);
+        var sprite = (ArtSprite)mark.GetComponent<Image>()!.Sprite!;
+        Frames.IdleBytes(warmUp: 30);
+        var rasters = sprite.RasterCount;
+
+        Assert.Equal(empty, Frames.IdleBytes(warmUp: 0));
+        Assert.Equal(rasters, sprite.RasterCount);
+        Assert.NotEqual(1f, mark.Transform.LocalScale.X);
+
+        // Held still it stays at rest, on the same raster.
+        pulse.SetTrigger("stop");
+        Frames.IdleBytes(warmUp: 5);
+        Assert.Equal((1f, rasters), (mark.Transform.LocalScale.X, sprite.RasterCount));
+    }
 }

@@ -1,20 +1,18 @@
-using System.Numerics;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Deck;
 
 /// <summary>
-/// The mark on the hero panel's upgrade button: it shows and bobs ("Pulse") while a card of the hero can be
-/// upgraded now, and is gone otherwise ("Idle"). It moves rather than swells, so its picture keeps one raster
-/// and an idle page allocates nothing.
+/// The mark on the hero panel's upgrade button: it shows and swells ("Pulse") while a card of the hero can be
+/// upgraded now, and is gone otherwise ("Idle"). The engine's pulse keeps the mark's resting raster, so an idle
+/// page allocates nothing.
 /// </summary>
 public sealed class UpgradeMark : Behaviour
 {
+    public const float Swell = 0.18f;
     public const float Period = 0.9f;
-    public const float Lift = 10f;
 
-    private float clock;
-    private Vector2? home;
+    private Animator? pulse;
 
     public bool Pulsing { get; private set; }
 
@@ -22,15 +20,7 @@ public sealed class UpgradeMark : Behaviour
     {
         Pulsing = trigger == "Pulse";
         Object.SetActive(Pulsing);
-        clock = 0f;
-    }
-
-    protected override void Update()
-    {
-        var rect = Object.Rect;
-        home ??= rect.AnchoredPosition;
-        clock = (clock + Time.DeltaTime) % Period;
-        var up = Lift * 0.5f * (1f - MathF.Cos(clock / Period * 2f * MathF.PI));
-        rect.AnchoredPosition = home.Value + new Vector2(0f, up);
+        pulse ??= Animate.Pulse(Object, Swell, Period);
+        pulse.SetTrigger(Pulsing ? "pulse" : "stop");
     }
 }

@@ -273,6 +273,24 @@ public sealed partial class TutorialController
         }
     }
 
+    /// <summary>
+    /// A battle step passed: the analytics hear the <paramref name="reported"/> step, the level and the stored
+    /// status move past it, the hints go on from it, and the next step starts.
+    /// </summary>
+    private void Passed(int step, int reported, bool completeEvent)
+    {
+        ReportStep(reported);
+        Battle.LevelController.TutorialStep = reported + 1;
+        StoreStatus(step + 1);
+        SetHintIndex(step);
+        if (completeEvent)
+        {
+            DesignEvent(step, "Complete");
+        }
+
+        Next(step + 1);
+    }
+
     /// <summary>The end screen: waits for it to open, then lets the letterbox go and drops the battle's notices.</summary>
     private IEnumerator EndScreen()
     {

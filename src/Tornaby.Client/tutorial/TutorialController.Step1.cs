@@ -260,12 +260,7 @@ public sealed partial class TutorialController
         yield return OutroLine(zezOvuv, "KEY_TUT1_DLG7_ZEZOVUV", 1f);
         CloseDialogue(zezOvuv);
         yield return EndScreen();
-        ReportStep(8);
-        Battle.LevelController.TutorialStep = 9;
-        StoreStatus(2);
-        SetHintIndex(1);
-        DesignEvent(1, "Complete");
-        Next(2);
+        Passed(1, 8, completeEvent: true);
     }
 
     /// <summary>A line of an opening, passed over once a touch has cut the opening short.</summary>

@@ -99,12 +99,7 @@ public sealed partial class TutorialController
         yield return Wait.Seconds(2.5f);
         yield return Outro(rodarur, zezOvuv, "KEY_TUT5_DLG5_RODARUR", "KEY_TUT5_DLG6_ZEZOVUV");
         yield return EndScreen();
-        ReportStep(35);
-        Battle.LevelController.TutorialStep = 36;
-        StoreStatus(6);
-        DesignEvent(5, "Complete");
-        SetHintIndex(5);
-        Next(6);
+        Passed(5, 35, completeEvent: true);
     }
 
     private IEnumerator Step6()
@@ -212,11 +207,7 @@ public sealed partial class TutorialController
             yield break;
         }
 
-        StoreStatus(8);
-        SetHintIndex(7);
-        ReportStep(41);
-        Battle.LevelController.TutorialStep = 42;
-        Next(8);
+        Passed(7, 41, completeEvent: false);
     }
 
     /// <summary>A line on a special ability a moment later, dropped when the enemy speaker falls meanwhile.</summary>

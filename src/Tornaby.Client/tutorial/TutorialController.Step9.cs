@@ -154,11 +154,7 @@ public sealed partial class TutorialController
             yield break;
         }
 
-        StoreStatus(10);
-        SetHintIndex(9);
-        ReportStep(45);
-        Battle.LevelController.TutorialStep = 46;
-        Next(10);
+        Passed(9, 45, completeEvent: false);
     }
 
     private IEnumerator Step10()

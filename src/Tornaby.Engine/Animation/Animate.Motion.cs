@@ -7,11 +7,15 @@ public enum Edge { Left, Right, Top, Bottom }
 
 public static partial class Animate
 {
-    /// <summary>Breathes the root's scale for ever (state "Pulse"); "stop" holds it still, "pulse" resumes.</summary>
+    /// <summary>
+    /// Breathes the root's scale for ever (state "Pulse"); "stop" holds it still, "pulse" resumes. What it holds
+    /// keeps its resting rasters (<see cref="SteadyRaster"/>), so a pulsing frame makes no new pictures.
+    /// </summary>
     public static Animator Pulse(SceneObject root, float amount = 0.08f, float period = 1.2f)
     {
         var controller = new AnimatorController("pulse").Trigger("pulse", "stop");
         var scale = root.Transform.LocalScale.X;
+        (root.GetComponent<SteadyRaster>() ?? root.AddComponent<SteadyRaster>()).Rest = scale;
         controller.State("Pulse", new ClipBuilder("pulse", period, loop: true)
             .Scale("", (0f, scale), (period / 2f, scale * (1f + amount)), (period, scale))).To("Still").If("stop");
         controller.State("Still", new ClipBuilder("still", 0f).Scale("", (0f, scale))).To("Pulse").If("pulse");

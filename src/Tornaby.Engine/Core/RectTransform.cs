@@ -36,7 +36,21 @@ public sealed class RectTransform : Transform
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set => Change(ref anchoredPosition, value);
+        set
+        {
+            if (anchoredPosition == value)
+            {
+                return;
+            }
+
+            anchoredPosition = value;
+
+            // Layout reads sizes, never places: a move matters to it only under a group that places its children.
+            if (Object.Parent?.GetComponent<LayoutGroup>() is not null)
+            {
+                World.LayoutDirty = true;
+            }
+        }
     }
 
     public Vector2 SizeDelta
@@ -167,5 +181,3 @@ public sealed class RectTransform : Transform
         }
     }
 }
-
-public enum Axis { Horizontal, Vertical }

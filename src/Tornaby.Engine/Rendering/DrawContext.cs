@@ -34,6 +34,9 @@ public sealed class DrawContext
     /// <summary>Pixels per local unit at the placed object, for choosing a raster scale.</summary>
     public float PixelScale { get; private set; } = 1f;
 
+    /// <summary>The factor of the enclosing <see cref="SteadyRaster"/>s: rasters are chosen as if their swing were at rest.</summary>
+    internal float RasterHold { get; set; } = 1f;
+
     public void Retarget(SKCanvas canvas, int width, int height)
     {
         Canvas = canvas;
@@ -41,6 +44,7 @@ public sealed class DrawContext
         Height = height;
         alphas.Clear();
         Alpha = 1f;
+        RasterHold = 1f;
     }
 
     /// <summary>Sets the canvas matrix to the object's local space (y down).</summary>
@@ -49,7 +53,7 @@ public sealed class DrawContext
     public void Place(Matrix3x2 localToWorld)
     {
         var m = localToWorld * View;
-        PixelScale = MathF.Sqrt(MathF.Abs((m.M11 * m.M22) - (m.M12 * m.M21)));
+        PixelScale = MathF.Sqrt(MathF.Abs((m.M11 * m.M22) - (m.M12 * m.M21))) * RasterHold;
 
         // Screen y up to Skia y down, and local y up to y down.
         var matrix = new SKMatrix(

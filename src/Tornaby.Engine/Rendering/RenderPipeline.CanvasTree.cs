@@ -63,6 +63,12 @@ public static partial class RenderPipeline
             return;
         }
 
+        var hold = ctx.RasterHold;
+        if (node.GetComponent<SteadyRaster>() is { IsActiveAndEnabled: true } steady)
+        {
+            ctx.RasterHold = hold * steady.Hold;
+        }
+
         var mask = node.GetComponent<Mask>();
         var maskActive = mask is { IsActiveAndEnabled: true } && node.Transform is RectTransform;
         for (var i = 0; i < components.Count; i++)
@@ -109,6 +115,7 @@ public static partial class RenderPipeline
             DrawCanvasTree(children[i], false);
         }
 
+        ctx.RasterHold = hold;
         if (clipped)
         {
             ctx.Canvas.Restore();

@@ -24,6 +24,27 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void AMove_RunsLayoutOnlyUnderAGroupThatPlacesIt()
+    {
+        var list = Box("list", 0, 0, 400, 600);
+        With<VerticalLayoutGroup>(list);
+        var row = Rows(list, 50)[0];
+        var free = Box("free", 500, 0, 100, 100);
+        Step();
+        var placed = row.Rect.AnchoredPosition;
+
+        // A free object moves every frame (an idle bob) and leaves the layout clean.
+        free.Rect.AnchoredPosition += new Vector2(0, 4);
+        Assert.False(World.LayoutDirty);
+
+        // A group's row that is moved is put back in its place.
+        row.Rect.AnchoredPosition += new Vector2(0, 4);
+        Assert.True(World.LayoutDirty);
+        Step();
+        Assert.Equal(placed, row.Rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void HorizontalGroup_SharesSurplusByFlexibility_AndCanReverse()
     {
         var bar = Box("bar", 0, 0, 600, 100);

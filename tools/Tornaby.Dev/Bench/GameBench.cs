@@ -38,10 +38,15 @@ public static partial class GameBench
         NativeHeap.LimitArenas(2);
         NativeHeap.MapBlocksFrom(NativeHeap.LargeBlockBytes);
         var client = new ClientOptions { DataFolder = dataFolder, Language = "EN", PlaysTutorial = false };
-        var server = Serving.StartEmbedded(ref client);
+
+        // As the game starts: the head start and the server on workers while the window opens.
+        HeadStart.Begin();
+        var serving = Serving.StartEmbeddedAsync(client);
+        Server.Hosting.GameServer? server = null;
         try
         {
             using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby bench", Size = (Width, Height), Raster = raster, VSync = false, Sound = false }, out var error);
+            (server, client) = serving.GetAwaiter().GetResult();
             if (host is null)
             {
                 figures.Fail(error);
@@ -116,7 +121,7 @@ public static partial class GameBench
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 

@@ -51,7 +51,6 @@ public sealed class TimedChestButton : Behaviour
         second.SetParent(chests, worldPositionStays: false);
         var picture = Ui.Picture(ChestLooks.Closed(type), 110, 90).Pin(Spot.Center, -6, -2);
         picture.SetParent(chests, worldPositionStays: false);
-        chests.AddComponent<Breathing>().Height = 4f;
         var content = Ui.Row(
                 chests,
                 Ui.Column(
