@@ -9,8 +9,8 @@ public interface IBattleShow
     /// <summary>A short toast line in the given colour.</summary>
     void Toast(string text, Color color, float scale, float speed);
 
-    /// <summary>The score line a shown death or revival ends with, where the battle's score shows.</summary>
-    void ScoreLine(string line, Color color);
+    /// <summary>The score line a shown death or revival ends with, where the battle's score shows; a point lost or won.</summary>
+    void ScoreLine(int playerScore, int enemyScore, bool pointLost);
 
     /// <summary>Both score texts at once, without the sequence.</summary>
     void SetScores(int playerScore, int enemyScore);

@@ -40,7 +40,7 @@ public sealed partial class LevelController
         var line = Constants.LocalNumber(playerScore) + "          " + Constants.LocalNumber(enemyScore);
         if (line != lastScoreMessage)
         {
-            Show.ScoreLine(line, inActor.isMine ? Constants.redColor : Constants.greenColor_Hud);
+            Show.ScoreLine(playerScore, enemyScore, inActor.isMine);
         }
 
         lastScoreMessage = line;

@@ -17,7 +17,7 @@ public sealed class NoBattleShow : IBattleShow
         // Nothing to draw on.
     }
 
-    public void ScoreLine(string line, Color color)
+    public void ScoreLine(int playerScore, int enemyScore, bool pointLost)
     {
         // Nothing to draw on.
     }

@@ -18,7 +18,9 @@ internal sealed class RecordingShow : IBattleShow
         ToastColors.Add(color);
     }
 
-    public void ScoreLine(string line, Color color) => Toast(line, color, 1.8f, 1f);
+    /// <summary>The score line as it reads, own score first, in red for a point lost and green for one won.</summary>
+    public void ScoreLine(int playerScore, int enemyScore, bool pointLost) =>
+        Toast(Constants.LocalNumber(playerScore) + "          " + Constants.LocalNumber(enemyScore), pointLost ? Constants.redColor : Constants.greenColor_Hud, 1.8f, 1f);
 
     public void SetScores(int playerScore, int enemyScore) => Calls.Add(At($"scores {playerScore}:{enemyScore}"));
 

@@ -34,6 +34,13 @@ public static class BattleTours
             KillEnemy(client, 0);
             client.StepSeconds(2.5f);
         }),
+        new("battle-score-line", client =>
+        {
+            // The point has flown into the score box; the score line follows under the turn panel.
+            StartBattle(client);
+            KillEnemy(client, 0);
+            client.StepSeconds(5.4f);
+        }),
         new("battle-revival", client =>
         {
             StartBattle(client);

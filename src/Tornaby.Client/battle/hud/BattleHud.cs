@@ -45,6 +45,9 @@ public sealed class BattleHud : Behaviour, IBattleShow
 
     public Text EnemyScore { get; set; } = null!;
 
+    /// <summary>The score line under the turn panel, after each shown death or revival.</summary>
+    public ScoreToast ScoreLineToast { get; set; } = null!;
+
     public ManaBar Mana { get; set; } = null!;
 
     /// <summary>Turn announcements.</summary>
@@ -96,11 +99,11 @@ public sealed class BattleHud : Behaviour, IBattleShow
     /// </summary>
     private bool ShowsScore => OwnScore.Object.ActiveInHierarchy;
 
-    public void ScoreLine(string line, Color color)
+    public void ScoreLine(int playerScore, int enemyScore, bool pointLost)
     {
         if (ShowsScore)
         {
-            Toast(line, color, 1.8f, 1f);
+            ScoreLineToast.Show(playerScore, enemyScore, pointLost);
         }
     }
 

@@ -32,6 +32,7 @@ public static class BattleHudLayout
             VoiceLayout.Build(out var voice),
             Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
             Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
+            ScoreLine(out var scoreLine).At(Spot.Top, 0, 22 + HudLook.TurnPanelHeight + 18),
             SurrenderLayout(out var surrender).Tagged("battleSurrender"),
             Above(HeroHintLayout.Build(out var hint)),
             Above(AbilityInfoLayout.Build(out var info)),
@@ -60,6 +61,7 @@ public static class BattleHudLayout
         hud.Turn = turn;
         hud.OwnScore = ownScore;
         hud.EnemyScore = enemyScore;
+        hud.ScoreLineToast = scoreLine;
         hud.Mana = mana;
         hud.TurnMessages = turnMessages;
         hud.GeneralMessages = general;
@@ -165,6 +167,24 @@ public static class BattleHudLayout
         turn.Button = button;
         turn.TurnInfoText = button.Label!;
         return node;
+    }
+
+    /// <summary>The score line: both scores in their boxes on a plate, hidden until a death or revival shows it.</summary>
+    private static SceneObject ScoreLine(out ScoreToast toast)
+    {
+        const float pad = 14f;
+        var plate = HudUi.Back("ScoreLine", PanelKind.Toned, Tone.Green, (2 * HudLook.ScoreBox) + (3 * pad), HudLook.ScoreBox + (2 * pad), Theme.Radius.Well)
+            .With(
+                ScoreBox("OwnPoints", Tone.Blue, out var own).At(Spot.Left, pad, 0),
+                ScoreBox("EnemyPoints", Tone.Red, out var enemy).At(Spot.Right, pad, 0));
+        var body = plate.GetComponent<PanelBody>()!;
+        body.RaycastTarget = false;
+        toast = plate.AddComponent<ScoreToast>();
+        toast.Own = own;
+        toast.Enemy = enemy;
+        toast.Plate = body;
+        plate.SetActive(false);
+        return plate;
     }
 
     private static SceneObject ScoreBox(string name, Tone tone, out Text score)

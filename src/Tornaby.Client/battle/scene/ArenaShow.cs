@@ -20,7 +20,7 @@ public sealed class ArenaShow(ArenaView view) : IBattleShow
         // The battle display shows toasts.
     }
 
-    public void ScoreLine(string line, Color color)
+    public void ScoreLine(int playerScore, int enemyScore, bool pointLost)
     {
         // The battle display shows the score line.
     }

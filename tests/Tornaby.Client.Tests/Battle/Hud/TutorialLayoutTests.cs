@@ -1,5 +1,6 @@
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Heroes;
+using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
@@ -151,10 +152,18 @@ public sealed class TutorialLayoutTests
         var dead = rig.Hero(false, 1);
         dead.Die(0, rig.Hero(true, 0));
         rig.Level.ActorPlayDie(dead, false);
-        rig.Seconds(6f);
-        var line = Constants.LocalNumber(1) + "          " + Constants.LocalNumber(0);
-        Assert.Equal(scoreShown, rig.Toasts().Contains(line));
+        rig.Seconds(5.2f);
+        var line = rig.Hud.ScoreLineToast;
+        Assert.Equal(scoreShown, line.Visible);
         Assert.Equal(Constants.LocalNumber(1), rig.Hud.OwnScore.Value);
+        Assert.Empty(rig.Toasts());
+        if (scoreShown)
+        {
+            // The line reads as the score does: both points in their boxes, on a plate green for a point won.
+            Assert.Equal((Constants.LocalNumber(1), Constants.LocalNumber(0), Tone.Green), (line.Own.Value, line.Enemy.Value, line.Plate.Tone));
+            rig.Seconds(ScreenMessage.PopSeconds + ScreenMessage.StaySeconds + ScreenMessage.FadeSeconds + 0.1f);
+            Assert.False(line.Visible, "the score line fades like a toast");
+        }
     }
 
     [Fact]
