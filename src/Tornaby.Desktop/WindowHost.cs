@@ -41,8 +41,6 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// <summary>Bytes of uploaded pictures the drawing keeps for later frames.</summary>
     public long GraphicsCacheBytes => surface.CachedBytes;
 
-    public bool HasSound => sound is not null;
-
     /// <summary>The player closed the window (or the game, or a signal, asked to quit).</summary>
     public bool CloseRequested
     {

@@ -9,6 +9,9 @@ public interface IBattleShow
     /// <summary>A short toast line in the given colour.</summary>
     void Toast(string text, Color color, float scale, float speed);
 
+    /// <summary>The score line a shown death or revival ends with, where the battle's score shows.</summary>
+    void ScoreLine(string line, Color color);
+
     /// <summary>Both score texts at once, without the sequence.</summary>
     void SetScores(int playerScore, int enemyScore);
 

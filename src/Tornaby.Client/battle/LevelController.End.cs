@@ -25,7 +25,37 @@ public sealed partial class LevelController
     /// <summary>The result of the battle as the end panel shows it; none before "battleresult".</summary>
     public BattleReward? Result { get; private set; }
 
-    public void OnBattleResults(SocketIO.SocketIOEvent e) => RunOrPost(() => MT_OnBattleResults(e.data ?? JSONObject.CreateObject()), isBotPlaying);
+    /// <summary>
+    /// A tutorial battle tells the server its win as soon as it is won, and its closing lines come after: the
+    /// result that answers is kept until <see cref="ReleaseResult"/>, so the end panel never cuts them short.
+    /// </summary>
+    public bool HoldsResult { get; set; }
+
+    private JSONObject? heldResult;
+
+    public void OnBattleResults(SocketIO.SocketIOEvent e) => RunOrPost(() => TakeResult(e.data ?? JSONObject.CreateObject()), isBotPlaying);
+
+    /// <summary>Opens the end with the result kept meanwhile, if one came; one that comes later opens it at once.</summary>
+    public void ReleaseResult()
+    {
+        HoldsResult = false;
+        if (heldResult is { } data)
+        {
+            heldResult = null;
+            RunOrPost(() => MT_OnBattleResults(data), false);
+        }
+    }
+
+    private void TakeResult(JSONObject data)
+    {
+        if (HoldsResult)
+        {
+            heldResult ??= data;
+            return;
+        }
+
+        MT_OnBattleResults(data);
+    }
 
     /// <summary>"battleresult": the battle is over, the loser's heroes fall when it was given up, the rewards are read and the end sequence starts.</summary>
     public void MT_OnBattleResults(JSONObject data)

@@ -40,7 +40,7 @@ public sealed partial class LevelController
         var line = Constants.LocalNumber(playerScore) + "          " + Constants.LocalNumber(enemyScore);
         if (line != lastScoreMessage)
         {
-            Show.Toast(line, inActor.isMine ? Constants.redColor : Constants.greenColor_Hud, 1.8f, 1f);
+            Show.ScoreLine(line, inActor.isMine ? Constants.redColor : Constants.greenColor_Hud);
         }
 
         lastScoreMessage = line;

@@ -17,6 +17,11 @@ public sealed class NoBattleShow : IBattleShow
         // Nothing to draw on.
     }
 
+    public void ScoreLine(string line, Color color)
+    {
+        // Nothing to draw on.
+    }
+
     public void SetScores(int playerScore, int enemyScore)
     {
         // Nothing to draw on.

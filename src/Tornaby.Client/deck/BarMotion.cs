@@ -23,8 +23,6 @@ public sealed class BarMotion : Behaviour
 
     public float Target { get; private set; }
 
-    public bool Moving => left >= 0f;
-
     public void MoveTo(float target, Text? text = null)
     {
         from = Bar.Value;

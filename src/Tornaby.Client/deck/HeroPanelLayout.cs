@@ -17,6 +17,12 @@ public static class HeroPanelLayout
     /// <summary>Where the well starts: clear of the model, its skin arrows and the choose row below it.</summary>
     private const float WellLeft = 560f;
     private const float BarWidth = 330f;
+    /// <summary>The box the selected hero's model is fitted into, from the panel's bottom left.</summary>
+    public const float ModelLeft = 20f;
+    public const float ModelBottom = 116f;
+    public const float ModelWidth = 200f;
+    public const float ModelHeight = 270f;
+
     private const float NameWidth = 220f;
     private const float TitleWidth = 150f;
 
@@ -27,7 +33,7 @@ public static class HeroPanelLayout
     {
         var panel = Ui.Box(0, 0).Named("HeroPanel");
         panel.Rect.SizeDelta = new Vector2(width, Height);
-        var model = Ui.Box(200, 270).Named("HeroModel").Pin(Spot.BottomLeft, 20, 116);
+        var model = Ui.Box(ModelWidth, ModelHeight).Named("HeroModel").Pin(Spot.BottomLeft, ModelLeft, ModelBottom);
         model.SetParent(panel, worldPositionStays: false);
         var name = NameLine(out var nameText).Pin(Spot.TopLeft, 0, 4);
         name.SetParent(panel, worldPositionStays: false);

@@ -27,9 +27,6 @@ public sealed class MenuActorSpawner : Behaviour
     /// <summary>Part of the place's height the figure fills.</summary>
     public float HeightFill { get; set; } = 0.92f;
 
-    /// <summary>The triggers set and not reset, as an animator would hold them.</summary>
-    public IReadOnlyCollection<string> Triggers => triggers;
-
     public SceneObject? SpawnActor(UnitName hero, string? skinID)
     {
         var model = MenuActorPool.Instance.GetMenuActor(hero, skinID);

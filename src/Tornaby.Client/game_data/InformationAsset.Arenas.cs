@@ -23,8 +23,6 @@ public sealed partial class InformationAsset
     /// <summary>The held arena document, without reloading.</summary>
     public JSONObject JsonArenaInfo => held.TryGetValue(ConfigNames.ArenaInfo, out var document) ? document : BuiltInGameData.Get(ConfigNames.ArenaInfo);
 
-    public JSONObject GetArenaInfo() => JsonArenaInfo;
-
     public void PopulateArenaInfo()
     {
         var document = Document(ConfigNames.ArenaInfo);

@@ -49,15 +49,6 @@ public sealed partial class InformationAsset
         }
     }
 
-    public float getCardUpgradePercent(CardType cardType) => cardType switch
-    {
-        CardType.ab1 => fst_Percent,
-        CardType.ab2 => sec_Percent,
-        CardType.ab3 => special_Percent,
-        CardType.hero => health_Percent,
-        _ => 0f,
-    };
-
     /// <summary>What raising a card of that kind from <paramref name="lvl"/> takes; zeros without an upgrade document.</summary>
     public UpgradeInfo GetNeededGoldAndCardsForNextLvl(CardType cardType, int lvl)
     {

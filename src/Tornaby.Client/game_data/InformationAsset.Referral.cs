@@ -6,8 +6,6 @@ public sealed partial class InformationAsset
 {
     public ReferralConfig referralConfig = ReferralConfig.BuiltIn();
 
-    public ReferralConfig GetReferralConfig() => referralConfig;
-
     public void PopulateReferralConfig()
     {
         var text = Cache.Get(ConfigNames.ReferralConfig);
@@ -27,6 +25,4 @@ public sealed partial class InformationAsset
 
         return max;
     }
-
-    public int[] GetLevelsGettingReferralReward() => [.. referralConfig.awards.Select(award => award.level)];
 }

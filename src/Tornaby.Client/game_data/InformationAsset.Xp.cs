@@ -7,8 +7,6 @@ public sealed partial class InformationAsset
     /// <summary>The experience at which each player level starts, level 1 first; built in, not configurable.</summary>
     public static IReadOnlyList<int> XpLevelArr => XpLevels.Table;
 
-    public static IReadOnlyList<int> GetXpLevelArr() => XpLevels.Table;
-
     public static int GetStartingXpOfLevel(int level) => XpLevels.StartOf(level);
 
     public static int GetXpLevel(long experience) => XpLevels.LevelOf(experience);

@@ -34,9 +34,6 @@ public sealed partial class InformationAsset
 
     public ConfigCache Cache { get; }
 
-    /// <summary>Menus that were opened through a special entrance this run; never saved.</summary>
-    public List<string> popupsEnteredWithSpecialEntrance { get; } = [];
-
     /// <summary>Replaces the store by one over another cache (a test's, or a second client's).</summary>
     public static InformationAsset Create(ConfigCache cache) => instance = new InformationAsset(cache);
 

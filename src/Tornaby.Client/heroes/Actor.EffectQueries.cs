@@ -4,37 +4,17 @@ namespace Tornaby.Client.Heroes;
 
 public partial class Actor
 {
-    public bool HasJasemKissEffect() => HasEffect(AEnum.AE_JasemKiss);
-
-    public bool HasBijanStackAB2() => HasEffect(AEnum.AE_BijanStackAB2);
-
     public bool HasSwatRevealAB2Effect() => HasEffect(AEnum.AE_SwatRevealAB2);
-
-    public bool HasGypsyAB3Effect() => HasEffect(AEnum.AE_GypsyAB3);
 
     public bool HasChenLiSpecialEffect() => HasEffect(AEnum.AE_ChenLiSpecial);
 
     public bool HasComiserDisableAbilityEffect() => HasEffect(AEnum.AE_ComiserDisableAbility);
-
-    public bool HasBijanDisableAbilityEffect() => HasEffect(AEnum.AE_BijanDisableAbility);
-
-    public bool HasJasemAB1Effect() => HasEffect(AEnum.AE_JasemAB1);
-
-    public bool HasJasemRocketEffect() => HasEffect(AEnum.AE_JasemRocket);
 
     public bool HasSwatMarkAB3Effect() => HasEffect(AEnum.AE_SwatMarkAB3);
 
     public bool HasSaharaScorpion() => HasEffect(AEnum.AE_SaharaScorpion);
 
     public bool HasBoxerBoost() => HasEffect(AEnum.AE_BoxerBoost);
-
-    public bool HasGamblerStackAB1() => HasEffect(AEnum.AE_GamblerStackAB1);
-
-    public bool HasGamblerStackSP() => HasEffect(AEnum.AE_GamblerStackSP);
-
-    public bool IsPoisoned() => HasEffect(AEnum.AE_Poison);
-
-    public bool HasPirateStackAB1() => HasEffect(AEnum.AE_PirateStackAB1);
 
     /// <summary>What an active poison has still to deal.</summary>
     public float GetAllPoisonDamage() => ActiveEffect<AE_Poison>(AEnum.AE_Poison)?.GetAllDamage() ?? 0f;

@@ -45,8 +45,6 @@ public partial class Actor
 
     public bool HasRandomTargetEffect() => HasEffect(AEnum.AE_RandomTarget);
 
-    public bool HasComiserCurseEffect() => HasEffect(AEnum.AE_ComiserCurse);
-
     public bool HasPirateAB3Effect() => HasEffect(AEnum.AE_PirateAB3);
 
     public bool HasGhabrkanTotem() => HasEffect(AEnum.AE_GhabrkanTotem);

@@ -14,7 +14,7 @@ public static class MenuAutomation
         return string.Join(' ', layers.Concat(boxes).Append(OpenPopups()).Append(controller));
     }
 
-    public static bool BoxOpen() => MenuManager.Instance?.IsAnyBoxOpen ?? false;
+    public static bool BoxOpen() => MenuManager.Instance?.IsBoxOpen ?? false;
 
     /// <summary>The kinds of the popup menus open over the page, joined, or an empty text.</summary>
     public static string OpenPopups() => string.Join('+', Engine.World.FindAll<PopupMenuBase>().Where(static p => p.IsOpen()).Select(static p => p.GetType().Name).Order(StringComparer.Ordinal));

@@ -41,8 +41,6 @@ public sealed partial class MenuManager
 
     public static event Action? OnFortuneChestOpenedEvent;
 
-    public static event Action? OnBundleBuyEvent;
-
     /// <summary>Raised by the card collection as it opens for a chest, or for a fortune chest.</summary>
     public static void RaiseOpenChest(bool fortune)
     {
@@ -55,12 +53,6 @@ public sealed partial class MenuManager
             OnOpenChestEvent?.Invoke();
         }
     }
-
-    /// <summary>Raised by the shop when a bundle purchase is confirmed.</summary>
-    public static void RaiseBundleBuy() => OnBundleBuyEvent?.Invoke();
-
-    /// <summary>A hero upgrade bought in the shop shows the deck again.</summary>
-    public static void RaiseOpenDeck() => OnOpenDeckEvent?.Invoke();
 
     /// <summary>The last tutorial step calls this: the referral question comes first, then the menu is told.</summary>
     public void OnTutorialFinish()

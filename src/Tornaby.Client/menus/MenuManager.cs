@@ -50,8 +50,6 @@ public sealed partial class MenuManager : Behaviour
     /// <summary>A chest must be opened before the deck (chest flow).</summary>
     public bool isWaitingForOpenChest { get; set; }
 
-    public string subscriptionOfferViewCalledFrom { get; set; } = "NONE";
-
     /// <summary>Running id for messages made on this device.</summary>
     public int messageID { get; set; } = 102;
 

@@ -14,10 +14,14 @@ public sealed class OnScreenMessage : Behaviour
     private const float FadeSeconds = 0.25f;
 
     private Routine? running;
+    private System.Numerics.Vector2? rest;
 
     public Text Label { get; set; } = null!;
 
     public CanvasGroup Group { get; set; } = null!;
+
+    /// <summary>How far below its place the pill starts rising; 0 fades it in where it stands.</summary>
+    public float Rise { get; set; } = 30f;
 
     /// <summary>The text on show, empty when none is.</summary>
     public string Current => Group.Alpha > 0f ? Label.Value : "";
@@ -53,17 +57,19 @@ public sealed class OnScreenMessage : Behaviour
     private IEnumerator Play(float speed)
     {
         var rect = Object.Rect;
-        var rest = rect.AnchoredPosition;
+
+        // Its place is taken once: a toast that replaces one still rising would otherwise settle lower each time.
+        var place = rest ??= rect.AnchoredPosition;
         for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
         {
             var k = Mathf.Clamp01(t / FadeSeconds);
             Group.Alpha = k;
-            rect.AnchoredPosition = rest + new System.Numerics.Vector2(0, -30f * (1f - k));
+            rect.AnchoredPosition = place + new System.Numerics.Vector2(0, -Rise * (1f - k));
             yield return Wait.Frame;
         }
 
         Group.Alpha = 1f;
-        rect.AnchoredPosition = rest;
+        rect.AnchoredPosition = place;
         yield return Wait.RealSeconds(ShowSeconds / speed);
         for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
         {

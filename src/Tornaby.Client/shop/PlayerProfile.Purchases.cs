@@ -40,20 +40,6 @@ public static partial class PlayerProfile
         return true;
     }
 
-    /// <summary>Pays the fortune chest; the offer is marked opened when the chest opens, not here.</summary>
-    public static bool BuyShopFortuneChest()
-    {
-        if (shopFortuneChest is null || gem < shopFortuneChest.cost)
-        {
-            return false;
-        }
-
-        buyingChest = true;
-        gem -= shopFortuneChest.cost;
-        PurchaseReports.ChestBought("Fortune", shopFortuneChest.cost);
-        return true;
-    }
-
     /// <summary>Exchanges gems for a gold pack; <paramref name="neededGem"/> is its price even when the gems fall short.</summary>
     public static bool BuyShopGoldPack(int goldPackIndex, out int neededGem)
     {

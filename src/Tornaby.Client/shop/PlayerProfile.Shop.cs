@@ -11,7 +11,6 @@ public static partial class PlayerProfile
     public static List<ShopGemPack> shopGemPacks = [];
     public static int shopTimeOut = -1;
     public static DateTimeOffset shopReciveTime;
-    public static float shopCardsTimeOut;
     public static bool isEligibleForFirstGemPurchase;
     public static PiggyBank? piggyBank;
 

@@ -66,8 +66,6 @@ public static partial class PlayerProfile
         CallShopReloaded();
     }
 
-    public static void SetShopDailyOffer(JSONObject jsonDailyOffer) => shopDailyOffer = DailyOffer.FromJson(jsonDailyOffer);
-
     public static void GenerateShopChest() => shopChests = InformationAsset.Instance.GenerateShopChest(arena);
 
     public static void GenerateShopGoldPacks() => shopGoldPacks = InformationAsset.Instance.GenerateShopGoldPacks();
@@ -116,27 +114,9 @@ public static partial class PlayerProfile
     /// <summary>Seconds to the shop's refresh, negative once it has passed.</summary>
     public static int GetShopTimeOut() => (int)(shopReciveTime.AddSeconds(shopTimeOut) - Now).TotalSeconds;
 
-    public static List<ShopChest> GetShopChest() => shopChests;
-
-    public static List<ShopGoldPack> GetShopGoldPacks() => shopGoldPacks;
-
-    public static List<ShopGemPack> GetShopGemPacks() => shopGemPacks;
-
-    public static ShopBundlePack? GetShopBundlePack() => shopBundlePack;
-
-    public static DailyOffer? GetShopDailyOffer() => shopDailyOffer;
-
-    public static ShopFortuneChestOfferData? GetShopFortuneChest() => shopFortuneChest;
-
-    public static HeroUpgradeOffer? GetHeroUpgradeOffer() => heroUpgradeOffer;
-
     public static void RemoveShopBundlePack() => shopBundlePack = null;
-
-    public static void RemoveHeroUpgradeOffer() => heroUpgradeOffer = null;
 
     public static bool IsFortuneChestAvailable() => shopFortuneChest is { opened: false };
 
     public static int GetNearestGoldPackIndex(int goldAmount) => InformationAsset.GetNearestPackIndex(goldAmount, shopGoldPacks.ConvertAll(p => p.goldAmount));
-
-    public static int GetNearestGemPackIndex(int gemAmount) => InformationAsset.GetNearestPackIndex(gemAmount, shopGemPacks.ConvertAll(p => p.gemAmount));
 }

@@ -19,8 +19,12 @@ public sealed partial class TutorialController
     private SceneObject? battleGeneralMessage;
     private float countdown;
 
-    /// <summary>The stage of the win told to the server and not yet answered; 0 when none waits.</summary>
+    /// <summary>The stage of the win told and not yet shown; 0 when none waits.</summary>
     private int winStage;
+
+    /// <summary>The stage this battle's end counts for, and whether a loss counts too.</summary>
+    private int endStage;
+    private bool anyEndCounts;
 
     /// <summary>Seconds a won battle waits for the server's result before telling the win again.</summary>
     public const float ResultPatience = 8f;
@@ -269,12 +273,49 @@ public sealed partial class TutorialController
         }
     }
 
+    /// <summary>
+    /// A battle step passed: the analytics hear the <paramref name="reported"/> step, the level and the stored
+    /// status move past it, the hints go on from it, and the next step starts.
+    /// </summary>
+    private void Passed(int step, int reported, bool completeEvent)
+    {
+        ReportStep(reported);
+        Battle.LevelController.TutorialStep = reported + 1;
+        StoreStatus(step + 1);
+        SetHintIndex(step);
+        if (completeEvent)
+        {
+            DesignEvent(step, "Complete");
+        }
+
+        Next(step + 1);
+    }
+
     /// <summary>The end screen: waits for it to open, then lets the letterbox go and drops the battle's notices.</summary>
     private IEnumerator EndScreen()
     {
         var level = Level;
         level.OnEndAttackMenuEvent += OnEndAttackMenu;
         endAttackMenuSignal = false;
+
+        // The win was told when the battle ended (an end its notice missed is told now); its result opens the
+        // end once the closing words are said.
+        if (winStage == 0 && endStage > 0 && (winstat > 0 || anyEndCounts))
+        {
+            TellWin(endStage);
+        }
+
+        endStage = 0;
+        if (winStage > 0 && socketComponent is null)
+        {
+            winStage = 0;
+            LocalResult(1);
+        }
+        else if (winStage > 0)
+        {
+            level.ReleaseResult();
+        }
+
         var waited = 0f;
         var told = 1;
         while (!endAttackMenuSignal && level.Exists())
@@ -307,14 +348,37 @@ public sealed partial class TutorialController
         level.OnMyTurnEndsEvent -= OnMyTurnEnds;
         level.OnGameOverEvent -= OnGameOver;
         level.OnPlayerTakeActionEvent -= OnPlayerTakeAction;
+        level.OnGameOverEvent -= OnBattleEnds;
         DrivesBattle = false;
         ResetVars();
     }
 
-    /// <summary>Tells the server the battle is won; its answer opens the end screen.</summary>
-    private void SendWin(int stage)
+    /// <summary>
+    /// The battle's end reaches the server in the frame it comes, before the closing words: a link cut or a
+    /// quit while they are said then finds the stage counted, and the next start goes on from there.
+    /// </summary>
+    private void CountEndAs(int stage, bool anyEnd)
     {
-        Level.noRewardDelay = true;
+        endStage = stage;
+        anyEndCounts = anyEnd;
+        Level.OnGameOverEvent -= OnBattleEnds;
+        Level.OnGameOverEvent += OnBattleEnds;
+    }
+
+    private void OnBattleEnds(int winStat)
+    {
+        Level.OnGameOverEvent -= OnBattleEnds;
+        if (winStage == 0 && (winStat > 0 || anyEndCounts))
+        {
+            TellWin(endStage);
+        }
+    }
+
+    /// <summary>Tells the server the battle is won; its answer is kept until the end screen is due.</summary>
+    private void TellWin(int stage)
+    {
+        var level = Level;
+        level.noRewardDelay = true;
 
         // The first two wins make the guide the player's own on the server; the first chest then holds his card.
         if (stage <= 2)
@@ -322,14 +386,11 @@ public sealed partial class TutorialController
             PlayerProfile.OwnHero(UnitName.ZezOvuv);
         }
 
+        winStage = stage;
         if (socketComponent is not null)
         {
-            winStage = stage;
+            level.HoldsResult = true;
             EmitWin(stage);
-        }
-        else
-        {
-            LocalResult(1);
         }
     }
 

@@ -134,6 +134,12 @@ public sealed partial class TutorialController
 
     private const string UpgradeConfirm = "Button KEY_DONE_OK";
 
+    /// <summary>
+    /// The hand on the hero's Upgrade button stands half its width right of the middle, clear of the label;
+    /// the fingertip stays a hair inside the edge, so a tap where it points still presses the button.
+    /// </summary>
+    public const float UpgradeHandReach = 0.46f;
+
     // The first time the hand reaches the card's upgrade and the box's confirm.
     private void ReportMove(string target)
     {
@@ -187,6 +193,10 @@ public sealed partial class TutorialController
         if (node is null)
         {
             CloseHandPointer();
+        }
+        else if (target == "DeckUpgradeButton")
+        {
+            OpenHandPointerBeside("touch", node, UpgradeHandReach);
         }
         else
         {

@@ -117,6 +117,7 @@ public sealed partial class TutorialController
         // The display comes in with ZezOvuv's head alone.
         ShowDisplay();
         var init = InitGame(true, "KEY_TUT_PC_NAME");
+        CountEndAs(1, anyEnd: true);
         StartTurn(1);
         level.OnMyTurnEndsEvent += OnMyTurnEnds;
         turnEndSignal = false;
@@ -258,14 +259,8 @@ public sealed partial class TutorialController
         yield return OutroLine(vezodez, "KEY_TUT1_DLG6_VEZODEZ", 2.3f);
         yield return OutroLine(zezOvuv, "KEY_TUT1_DLG7_ZEZOVUV", 1f);
         CloseDialogue(zezOvuv);
-        SendWin(1);
         yield return EndScreen();
-        ReportStep(8);
-        Battle.LevelController.TutorialStep = 9;
-        StoreStatus(2);
-        SetHintIndex(1);
-        DesignEvent(1, "Complete");
-        Next(2);
+        Passed(1, 8, completeEvent: true);
     }
 
     /// <summary>A line of an opening, passed over once a touch has cut the opening short.</summary>

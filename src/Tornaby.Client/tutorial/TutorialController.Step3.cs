@@ -27,6 +27,7 @@ public sealed partial class TutorialController
 
         ShowDisplay();
         var init = InitGame(true, "KEY_TUT3_PC_NAME");
+        CountEndAs(2, anyEnd: true);
         StartTurn(1);
         GetBattleHudObjects();
         SetShown(turnInfo, false);
@@ -108,14 +109,8 @@ public sealed partial class TutorialController
 
         yield return Wait.Seconds(2.5f);
         yield return Outro(vezodez, zezOvuv, "KEY_TUT3_DLG5_VEZODEZ", "KEY_TUT3_DLG6_ZEZOVUV");
-        SendWin(2);
         yield return EndScreen();
-        ReportStep(26);
-        Battle.LevelController.TutorialStep = 27;
-        StoreStatus(4);
-        DesignEvent(3, "Complete");
-        SetHintIndex(3);
-        Next(4);
+        Passed(3, 26, completeEvent: true);
     }
 
     /// <summary>

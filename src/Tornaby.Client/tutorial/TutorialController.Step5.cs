@@ -22,6 +22,7 @@ public sealed partial class TutorialController
         var init = JSONObject.CreateObject();
         init.AddField("isMaster", true);
         BattleStart(true, "KEY_TUT5_PC_NAME");
+        CountEndAs(3, anyEnd: true);
         SetShown(turnInfo, false);
         yield return Wait.Seconds(1.75f);
         yield return Wait.Seconds(Say(rodarur, "KEY_TUT5_DLG1_RODARUR", 0f, EnemyLineOffset));
@@ -97,14 +98,8 @@ public sealed partial class TutorialController
         onGameOverSignal = false;
         yield return Wait.Seconds(2.5f);
         yield return Outro(rodarur, zezOvuv, "KEY_TUT5_DLG5_RODARUR", "KEY_TUT5_DLG6_ZEZOVUV");
-        SendWin(3);
         yield return EndScreen();
-        ReportStep(35);
-        Battle.LevelController.TutorialStep = 36;
-        StoreStatus(6);
-        DesignEvent(5, "Complete");
-        SetHintIndex(5);
-        Next(6);
+        Passed(5, 35, completeEvent: true);
     }
 
     private IEnumerator Step6()
@@ -124,6 +119,7 @@ public sealed partial class TutorialController
 
         var init = JSONObject.CreateObject();
         BattleStart(true, "KEY_TUT7_PC_NAME");
+        CountEndAs(4, anyEnd: false);
         SetShown(turnInfo, false);
         SpecialWatch();
         yield return Wait.Seconds(1.5f);
@@ -195,7 +191,6 @@ public sealed partial class TutorialController
         if (won)
         {
             yield return Outro(rodarur, null, "KEY_TUT7_DLG91_RODARUR", "", 2.7f);
-            SendWin(4);
             DesignEvent(7, "Complete");
         }
         else
@@ -212,11 +207,7 @@ public sealed partial class TutorialController
             yield break;
         }
 
-        StoreStatus(8);
-        SetHintIndex(7);
-        ReportStep(41);
-        Battle.LevelController.TutorialStep = 42;
-        Next(8);
+        Passed(7, 41, completeEvent: false);
     }
 
     /// <summary>A line on a special ability a moment later, dropped when the enemy speaker falls meanwhile.</summary>

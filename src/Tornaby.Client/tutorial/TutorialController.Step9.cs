@@ -37,6 +37,7 @@ public sealed partial class TutorialController
 
         var init = JSONObject.CreateObject();
         BattleStart(false, "KEY_TUT9_PC_NAME");
+        CountEndAs(5, anyEnd: false);
         SpecialWatch();
         var c = 0;
         var timeAlarm = false;
@@ -137,7 +138,6 @@ public sealed partial class TutorialController
         if (won)
         {
             yield return Outro(changiz, zezOvuv, "KEY_TUT9_DLG91_CHANGIZ", "KEY_TUT9_DLG101_ZEZOVUV");
-            SendWin(5);
             DesignEvent(9, "Complete");
         }
         else
@@ -154,11 +154,7 @@ public sealed partial class TutorialController
             yield break;
         }
 
-        StoreStatus(10);
-        SetHintIndex(9);
-        ReportStep(45);
-        Battle.LevelController.TutorialStep = 46;
-        Next(10);
+        Passed(9, 45, completeEvent: false);
     }
 
     private IEnumerator Step10()

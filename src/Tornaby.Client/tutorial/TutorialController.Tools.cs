@@ -164,6 +164,24 @@ public sealed partial class TutorialController
         }
     }
 
+    /// <summary>
+    /// The hand at a button, its fingertip <paramref name="widths"/> of the button's width right of its middle,
+    /// at the height the hand touches any button, so that the hand stands beside the label.
+    /// </summary>
+    public void OpenHandPointerBeside(string trigger, SceneObject target, float widths)
+    {
+        if (target.Transform is not RectTransform rect)
+        {
+            OpenHandPointer(trigger, target);
+            return;
+        }
+
+        var piece = ScreenQuery.ScreenRect(rect);
+        var (tip, lean) = HandAim.At(piece, false, TutorialOverlay.ScaleFactor(), Screen.Width);
+        HandTarget = ScreenQuery.PathOf(target);
+        OpenHandPointerAt(trigger, new Vector2(piece.Center.X + (piece.Width * widths), tip.Y), lean, HandAim.Tilt);
+    }
+
     /// <summary>The hand at a hero's hit slot.</summary>
     public void PointAtHero(string trigger, Actor? hero, bool flip = false)
     {

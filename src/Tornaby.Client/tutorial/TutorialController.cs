@@ -120,6 +120,7 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
         playMenuVoiceRoutine = null;
         DrivesBattle = false;
         winStage = 0;
+        endStage = 0;
         ResetVars();
         isLoggedIn = false;
     }

@@ -56,8 +56,6 @@ public sealed class AnimatorController
         return layer;
     }
 
-    public bool Declares(string name) => parameters.ContainsKey(name);
-
     private AnimatorController Declare(string name, AnimatorParameterType type, float value)
     {
         parameters[name] = (type, value);

@@ -195,5 +195,3 @@ public sealed class RectTransform : Transform
         }
     }
 }
-
-public enum Axis { Horizontal, Vertical }

@@ -86,21 +86,6 @@ public class Transform : Component
         set => LocalPosition = ParentTransform is { } parent ? Vector2.Transform(value, parent.WorldToLocal) : value;
     }
 
-    /// <summary>The product of the scales up the tree; negative x where the object is mirrored.</summary>
-    public Vector2 LossyScale
-    {
-        get
-        {
-            var scale = localScale;
-            for (var p = ParentTransform; p is not null; p = p.ParentTransform)
-            {
-                scale *= p.localScale;
-            }
-
-            return scale;
-        }
-    }
-
     public float Rotation
     {
         get

@@ -31,8 +31,6 @@ public static partial class World
 
     public static bool IsPaused { get; private set; }
 
-    internal static int BehaviourCount => Behaviours.Count - removedBehaviours;
-
     /// <summary>Adds an engine system to a phase of the frame (input dispatch, animation, layout).</summary>
     public static void AddSystem(FramePhase phase, string name, Action run)
     {

@@ -14,7 +14,6 @@ public static class Input
     private static readonly HashSet<Key> Released = [];
     private static bool pendingDown;
     private static bool pendingUp;
-    private static bool pointerHeld;
     private static Vector2 pendingWheel;
     private static readonly System.Text.StringBuilder PendingTyped = new();
     private static readonly List<Key> PendingPressed = [];
@@ -26,8 +25,6 @@ public static class Input
     public static bool PointerDown { get; private set; }
 
     public static bool PointerUp { get; private set; }
-
-    public static bool PointerHeld => pointerHeld;
 
     /// <summary>Wheel movement this frame; positive y scrolls content up.</summary>
     public static Vector2 Wheel { get; private set; }
@@ -86,15 +83,6 @@ public static class Input
     {
         PointerDown = pendingDown;
         PointerUp = pendingUp;
-        if (pendingUp)
-        {
-            pointerHeld = false;
-        }
-        else if (pendingDown)
-        {
-            pointerHeld = true;
-        }
-
         pendingDown = pendingUp = false;
         Wheel = pendingWheel;
         pendingWheel = Vector2.Zero;
@@ -121,7 +109,6 @@ public static class Input
             TypedText = PendingTyped.ToString();
             PendingTyped.Clear();
         }
-
     }
 
     internal static void Reset()
@@ -133,7 +120,7 @@ public static class Input
         PendingReleased.Clear();
         PendingTyped.Clear();
         TypedText = "";
-        pendingDown = pendingUp = pointerHeld = false;
+        pendingDown = pendingUp = false;
         PointerDown = PointerUp = false;
         pendingWheel = Wheel = Vector2.Zero;
         HasPointer = false;

@@ -14,7 +14,7 @@ public sealed class WebDownload
 
     private readonly CancellationTokenSource cancel = new();
     private readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly List<Action<WebDownload>> callbacks = [];
+    private readonly DoneCallbacks<WebDownload> callbacks;
     private long received;
     private long total = -1;
     private Result result;
@@ -24,6 +24,7 @@ public sealed class WebDownload
     {
         Url = url;
         FilePath = filePath;
+        callbacks = new(this, () => $"download callback of {Url}");
     }
 
     /// <summary>Time-out of requests that name none.</summary>
@@ -34,7 +35,7 @@ public sealed class WebDownload
     /// <summary>Where a file download is written (replaced in one step when it completes).</summary>
     public string? FilePath { get; }
 
-    public bool IsDone { get; private set; }
+    public bool IsDone => callbacks.IsDone;
 
     /// <summary>True once done without an error.</summary>
     public bool IsSuccess => IsDone && Error is null;
@@ -53,8 +54,6 @@ public sealed class WebDownload
             return length > 0 ? Math.Min(0.999f, Interlocked.Read(ref received) / (float)length) : 0f;
         }
     }
-
-    public long BytesReceived => Interlocked.Read(ref received);
 
     /// <summary>The body (null for file downloads, failures before a response, and while running).</summary>
     public byte[]? Bytes { get; private set; }
@@ -93,15 +92,7 @@ public sealed class WebDownload
     /// <summary>Runs <paramref name="callback"/> on the game thread when done (at once when already done).</summary>
     public WebDownload OnDone(Action<WebDownload> callback)
     {
-        if (IsDone)
-        {
-            callback(this);
-        }
-        else
-        {
-            callbacks.Add(callback);
-        }
-
+        callbacks.Add(callback);
         return this;
     }
 
@@ -114,9 +105,8 @@ public sealed class WebDownload
         }
 
         cancel.Cancel();
-        callbacks.Clear();
-        IsDone = true;
         Error = "cancelled";
+        callbacks.Drop();
     }
 
     private static WebDownload Start(string url, string? path, Func<HttpRequestMessage> request, TimeSpan? timeout)
@@ -250,20 +240,7 @@ public sealed class WebDownload
         StatusCode = result.Status;
         Bytes = result.Bytes;
         Error = result.Error;
-        IsDone = true;
-        var waiting = callbacks.ToArray();
-        callbacks.Clear();
-        foreach (var callback in waiting)
-        {
-            try
-            {
-                callback(this);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, $"download callback of {Url}");
-            }
-        }
+        callbacks.Run();
     }
 
     private struct Result

@@ -7,14 +7,18 @@ namespace Tornaby.Engine;
 /// </summary>
 public sealed class PackLoad
 {
-    private readonly List<Action<PackLoad>> callbacks = [];
+    private readonly DoneCallbacks<PackLoad> callbacks;
     private float progress;
 
-    internal PackLoad(string path) => Path = path;
+    internal PackLoad(string path)
+    {
+        Path = path;
+        callbacks = new(this, () => $"pack load callback of {Path}");
+    }
 
     public string Path { get; }
 
-    public bool IsDone { get; private set; }
+    public bool IsDone => callbacks.IsDone;
 
     /// <summary>0 to 0.9 while the file is read and checked, 1 when done.</summary>
     public float Progress => IsDone ? 1f : Volatile.Read(ref progress);
@@ -25,15 +29,7 @@ public sealed class PackLoad
 
     public PackLoad OnDone(Action<PackLoad> callback)
     {
-        if (IsDone)
-        {
-            callback(this);
-        }
-        else
-        {
-            callbacks.Add(callback);
-        }
-
+        callbacks.Add(callback);
         return this;
     }
 
@@ -43,19 +39,6 @@ public sealed class PackLoad
     {
         Pack = pack;
         Error = error;
-        IsDone = true;
-        var waiting = callbacks.ToArray();
-        callbacks.Clear();
-        foreach (var callback in waiting)
-        {
-            try
-            {
-                callback(this);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, $"pack load callback of {Path}");
-            }
-        }
+        callbacks.Run();
     }
 }

@@ -112,9 +112,6 @@ public sealed partial class ParticleSystem : Renderer
 
     public int ParticleCount => count;
 
-    /// <summary>Seconds into the current cycle.</summary>
-    public float CycleTime => cycleTime;
-
     /// <summary>The live particles, to read or move (an attractor pulls them).</summary>
     public Span<Particle> Particles => particles.AsSpan(0, count);
 

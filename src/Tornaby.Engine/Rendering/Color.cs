@@ -12,7 +12,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Blue = new(0, 0, 1);
-    public static readonly Color Yellow = new(1, 0.92f, 0.016f);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
     // The HTML meanings of the names, which differ from the constants above for green and yellow.
@@ -138,9 +137,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);
-
-    /// <summary>Rec. 601 luminance, for the grey look of disabled things.</summary>
-    public float Luminance => (0.299f * R) + (0.587f * G) + (0.114f * B);
 
     public SKColor ToSkia() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 

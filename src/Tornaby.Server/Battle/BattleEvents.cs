@@ -109,6 +109,10 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             {
                 bot.Surrender();
             }
+            else if (name == "synccheck")
+            {
+                bot.Check(data);
+            }
             else if (name == "arenaloaded")
             {
                 // The device's bot starts as soon as the arena stands; it sends no "readybegin".
@@ -144,8 +148,8 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             return;
         }
 
-        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), BattleCrowns.BeatenInBotBattle(outcome.MasterWin));
-        Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request));
+        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore);
+        Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request), room.DoubleKills, room.TripleKills);
         request.Push("battleresult", result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);
         if (outcome.MasterWin > 0)

@@ -50,8 +50,8 @@ public sealed partial class BattleHall
         ArgumentNullException.ThrowIfNull(room);
         ArgumentNullException.ThrowIfNull(outcome);
         var key = room.Player.Key;
-        rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, BattleCrowns.BeatenInBotBattle(outcome.MasterWin));
-        Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Now);
+        rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, outcome.MasterScore);
+        Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Now, room.DoubleKills, room.TripleKills);
         return Quests.QuestProgress.Record(data, key, Quests.QuestDeed.Battle, Now);
     }
 

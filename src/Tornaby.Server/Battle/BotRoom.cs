@@ -6,10 +6,13 @@ namespace Tornaby.Server.Battle;
 /// A battle against the device's own bot: the device runs it alone, so the room only waits for the
 /// outcome it reports with "botwin". A surrender is followed by that report too; it is paid once. The bot
 /// lives on the device, so a room whose link closes before its outcome can never be finished by it.
+/// The device's score checks carry its kills; the room keeps the newest, never more than the bot's heroes.
 /// </summary>
 public sealed class BotRoom(string id, int arena, RoomSeat player, string botName, int botTrophy)
 {
     private readonly Lock gate = new();
+    private int checkIndex = -1;
+    private int kills;
 
     public string Id { get; } = id;
 
@@ -27,6 +30,12 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     /// <summary>The device's arena loaded and its battle began: from then on leaving it loses it.</summary>
     public bool Begun { get; private set; }
+
+    /// <summary>Turns in which the player's side killed two of the bot's heroes at once.</summary>
+    public int DoubleKills { get; private set; }
+
+    /// <summary>Turns in which it killed all three at once.</summary>
+    public int TripleKills { get; private set; }
 
     /// <summary>The joining push that makes the device start its bot.</summary>
     public JsonObject JoinPush() => new()
@@ -54,6 +63,39 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
     }
 
     /// <summary>
+    /// A score check of the running battle: its "PLS" is the bot's heroes dead so far. Only a newer check than the
+    /// last counts, only once the arena stands and before the outcome; a revival takes a kill back.
+    /// </summary>
+    public void Check(JsonObject? check)
+    {
+        lock (gate)
+        {
+            var index = JsonNumbers.Int(check?["index"], -1);
+            if (!Begun || IsOver || index <= checkIndex)
+            {
+                return;
+            }
+
+            checkIndex = index;
+            var now = Math.Clamp(JsonNumbers.Int(check!["PLS"]), 0, BattleCrowns.HeroesPerSide);
+            var rise = now - kills;
+            if (rise == 2)
+            {
+                DoubleKills++;
+            }
+            else if (rise >= 3)
+            {
+                TripleKills++;
+            }
+
+            kills = now;
+        }
+    }
+
+    // A device that sent no check at all: a win beat the bot's three heroes, a loss none.
+    private int Kills(int win) => checkIndex < 0 ? BattleCrowns.BeatenInBotBattle(win) : kills;
+
+    /// <summary>
     /// The player's link closed with no outcome reported: the room ends. A battle that had begun is lost,
     /// as a player who leaves a room loses it; one that never began is cancelled. Null once over.
     /// </summary>
@@ -68,12 +110,12 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
             IsOver = true;
             return Begun
-                ? new RoomOutcome(-1, Surrendered ? RoomEnd.Surrender : RoomEnd.Left, 0, 0, 0, 0)
+                ? new RoomOutcome(-1, Surrendered ? RoomEnd.Surrender : RoomEnd.Left, 0, Kills(-1), 0, 0)
                 : new RoomOutcome(0, RoomEnd.Cancelled, -1, 0, 0, 0);
         }
     }
 
-    /// <summary>The outcome from the player's side, taken once; later reports give null.</summary>
+    /// <summary>The outcome from the player's side with its kills, taken once; later reports give null.</summary>
     public RoomOutcome? Report(int winstat)
     {
         lock (gate)
@@ -85,7 +127,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
             IsOver = true;
             var win = Surrendered ? -1 : Math.Sign(winstat);
-            return new RoomOutcome(win, Surrendered ? RoomEnd.Surrender : RoomEnd.Score, win < 0 ? 0 : win > 0 ? 1 : -1, 0, 0, 0);
+            return new RoomOutcome(win, Surrendered ? RoomEnd.Surrender : RoomEnd.Score, win < 0 ? 0 : win > 0 ? 1 : -1, Kills(win), 0, 0);
         }
     }
 }

@@ -65,6 +65,4 @@ public static class PromoGames
         long.TryParse(clicks, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var tapped);
         Counts.AddOrUpdate(bannerId, (shown, tapped), (_, old) => (old.Impressions + shown, old.Clicks + tapped));
     }
-
-    public static (long Impressions, long Clicks) CountOf(string bannerId) => Counts.GetValueOrDefault(bannerId);
 }

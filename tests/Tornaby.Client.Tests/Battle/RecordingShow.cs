@@ -18,6 +18,8 @@ internal sealed class RecordingShow : IBattleShow
         ToastColors.Add(color);
     }
 
+    public void ScoreLine(string line, Color color) => Toast(line, color, 1.8f, 1f);
+
     public void SetScores(int playerScore, int enemyScore) => Calls.Add(At($"scores {playerScore}:{enemyScore}"));
 
     public void PlayScoreParticle(Actor dead, bool scorerIsMine) => Calls.Add(At($"particle {dead.Name}"));

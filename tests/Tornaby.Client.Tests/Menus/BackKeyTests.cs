@@ -42,7 +42,7 @@ public sealed class BackKeyTests
 
         Frames.Press(Key.Escape);
         Assert.False(settings.Open);
-        Assert.False(rig.Menu.IsAnyBoxOpen);
+        Assert.False(rig.Menu.IsBoxOpen);
 
         Frames.Press(Key.Escape);
         Assert.True(rig.Menu.popupMessage.isOpen);
@@ -75,7 +75,7 @@ public sealed class BackKeyTests
         rig.Menu.SetMenuState(state);
         Frames.Press(Key.Escape);
         Assert.Equal(state, rig.Menu.GetMenuState());
-        Assert.False(rig.Menu.IsAnyBoxOpen);
+        Assert.False(rig.Menu.IsBoxOpen);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class BackKeyTests
             rig.Menu.SetMenuState(MenuState.Arena);
             Frames.Press(Key.Escape);
             Assert.Equal(MenuState.Main, rig.Menu.GetMenuState());
-            Assert.False(rig.Menu.IsAnyBoxOpen);
+            Assert.False(rig.Menu.IsBoxOpen);
         }
         finally
         {

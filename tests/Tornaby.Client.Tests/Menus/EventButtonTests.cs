@@ -36,7 +36,7 @@ public sealed class EventButtonTests
         events.OnButtonClick();
         Frames.Press(Key.Escape);
         Assert.False(events.popupIsOpen);
-        Assert.False(rig.Menu.IsAnyBoxOpen);
+        Assert.False(rig.Menu.IsBoxOpen);
         Assert.Equal((0, 0), (tournament.Clicks, league.Clicks));
     }
 

@@ -86,6 +86,27 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
+    public void Experience_from_a_set_place_flies_into_the_badge_once_and_the_next_gain_flies_nothing()
+    {
+        Constants.xpParticlePos = new System.Numerics.Vector2(700, 400);
+        PlayerProfile.experience = bar.xpCount + 40;
+        Frames.Step(1);
+        Assert.Null(World.FindFirst<Attractor>());
+
+        // It flies with its toast, after the pause that lets the screen that paid it settle.
+        Seconds(UpFrameManager.XpToastDelay + 0.1f);
+        Assert.Same(bar.xpImage.Transform, World.FindFirst<Attractor>()!.Target);
+        Assert.Equal(System.Numerics.Vector2.Zero, Constants.xpParticlePos);
+
+        Seconds(6f);
+        PlayerProfile.experience = bar.xpCount + 40;
+        Seconds(UpFrameManager.XpToastDelay + 0.1f);
+        Assert.Equal("+40", Toast());
+        Assert.Null(World.FindFirst<Attractor>());
+        PlayerProfile.experience = 0;
+    }
+
+    [Fact]
     public void A_loss_shows_at_once_and_a_second_gain_counts_from_the_value_last_recorded()
     {
         PlayerProfile.gold = 60;

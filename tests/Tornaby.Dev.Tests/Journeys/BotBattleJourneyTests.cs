@@ -7,6 +7,8 @@ public sealed class BotBattleJourneyTests() : ServerJourney("bot")
 {
     private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
     private const string History = "Tornaby.Client.Menus.History.HistoryAutomation";
+    private const string Pages = "Tornaby.Client.Menus.Pages.PagesAutomation";
+
     [Fact]
     public void TheBattleButton_OpensTheArena_WithSixHeroes_AndAWonBattleEndsOnThePanel_WhoseContinueLeadsBack()
     {
@@ -64,6 +66,20 @@ public sealed class BotBattleJourneyTests() : ServerJourney("bot")
         Assert.Equal(0, (int)client.CallClient(History, "HistoryRows")!);
         Assert.True(client.IsVisible("No battles against other players yet"));
         Assert.True(client.IsVisible("Only battles against other players are kept here, not those against the bot"));
+
+        // The server counted the battle's kills from its score checks: they are the profile's kills of the day and week.
+        client.PressKey("Escape");
+        client.WaitUntilLive(c => c.IsVisible("BattleButton") && !c.IsVisible("No battles against other players yet"), "the main page after the history");
+        client.Click("Player");
+        client.WaitUntilLive(c => c.IsVisible("Tab KEY_PROFILE"), "the profile window");
+        client.Click("Tab KEY_PROFILE");
+        client.WaitForLive("ProfileId");
+        client.Step(20);
+        foreach (var row in new[] { "KEY_PROF_KILLS", "KEY_PROF_CUR_DAILY_KILLS", "KEY_PROF_MAX_DAILY_KILLS", "KEY_PROF_CUR_WEEKLY_KILLS" })
+        {
+            Assert.Equal("3", (string?)client.CallClient(Pages, "TextOf", $"Stat {row}/Value"));
+        }
+
         client.AssertNoFaults();
     }
 }

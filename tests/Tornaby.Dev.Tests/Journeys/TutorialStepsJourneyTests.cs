@@ -54,6 +54,9 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         // The second chest, then the hand leads to the guide's upgrade panel; Play is refused until a card is
         // upgraded. In the panel the hand is on the first ability, and after the upgrade on the panel's close.
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckUpgradeButton"), "tutorial-4", client.Shot);
+        var tip = (float[])client.CallClient(TutorialPilot.Automation, "HandAt")!;
+        var upgrade = client.Bounds("DeckUpgradeButton");
+        Assert.InRange(tip[0], upgrade[0] + (upgrade[2] * 0.9f), upgrade[0] + upgrade[2]);
         client.Click("DeckPlayButton");
         client.Step(5);
         Assert.True(client.IsVisible(client.Text("KEY_TUT4_SM_1")), "Play is refused before the upgrade");
@@ -108,6 +111,33 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         Assert.Equal(8, Status(again));
         Assert.Equal(4, Tutorial(uid));
         again.AssertNoFaults();
+    }
+
+    [Fact]
+    public void TheThirdBattle_IsCountedTheMomentItEnds_SoALinkCutWhileItsClosingWordsShowResumesPastIt()
+    {
+        var (device, uid) = Seed(2);
+        using var cutter = new LinkCutter(Server.HostPort);
+        using var client = Start(device, "tutorial battle 3 cut", hostPort: cutter.HostPort);
+        PlayMenuUntilArena(client, "tutorial-4-cut-menu");
+        TutorialPilot.PlayBattle(client, "", until: static c => (bool)c.CallClient(Battle, "IsOver")!);
+
+        // The server has counted the battle while the letterbox and the closing words still show; the end
+        // panel waits for the words, though the server's answer came long before.
+        client.WaitUntil(c => Bare(Line(c)) == Bare(c.Text("KEY_TUT5_DLG5_RODARUR")), 15f, "the closing words");
+        Assert.Equal(3, Tutorial(uid));
+        Assert.False(client.IsVisible("EndPanel"), "the end panel cut the closing words short");
+
+        // The link drops there; Retry signs in again at the menu before the fourth battle, with 3/5 on the bar.
+        cutter.Cut();
+        client.WaitUntilLive(c => c.IsVisible(c.Text("KEY_RETRY")), "the connection box", 30);
+        client.Step(10);
+        client.ClickText("KEY_RETRY");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the menu lesson after the cut", 60);
+        Assert.Equal(6, Status(client));
+        Assert.True(client.IsVisible("3/5"), "the bar shows 3/5");
+        Assert.Equal(3, Tutorial(uid));
+        client.AssertNoFaults();
     }
 
     [Fact]
@@ -209,10 +239,10 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         Assert.True(shown.Distinct().Count() > 1, "every loading screen showed " + shown[0]);
     }
 
-    private PilotClient Start(string device, string name, long start = PilotClient.DefaultStart)
+    private PilotClient Start(string device, string name, long start = PilotClient.DefaultStart, string? hostPort = null)
     {
         var client = new PilotClient(name, startUnixMilliseconds: start);
-        client.Boot(device, Server.HostPort, Server.Fingerprint, tutorial: true);
+        client.Boot(device, hostPort ?? Server.HostPort, Server.Fingerprint, tutorial: true);
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the menu lesson", 30);
         return client;
     }

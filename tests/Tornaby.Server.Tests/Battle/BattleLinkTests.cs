@@ -95,6 +95,37 @@ public sealed class BattleLinkTests
         Assert.Equal(trophies, server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!.Trophy));
     }
 
+    // Checks as "index:PLS"; a check before the arena stands, an older index and one after the outcome count nothing.
+    [Theory]
+    [InlineData("0:1 1:0 2:2 1:3", -1, 2, 1, 0)]
+    [InlineData("0:3 1:40", 1, 3, 0, 1)]
+    [InlineData("", 1, 3, 0, 0)]
+    public async Task A_bot_battle_counts_the_kills_of_its_score_checks_bounded_by_the_bots_heroes(string checks, int winstat, int kills, int doubles, int triples)
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
+        var (uid, link) = await Player(server, "kills-device");
+        await using (link)
+        {
+            await Search(link);
+            await link.ExpectEventAsync("joinroom");
+            await link.EmitAsync("synccheck", new JsonObject { ["index"] = 0, ["PLS"] = 3, ["ES"] = 0 });
+            await link.EmitAsync("arenaloaded");
+            foreach (var check in checks.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(c => c.Split(':').Select(int.Parse).ToArray()))
+            {
+                await link.EmitAsync("synccheck", new JsonObject { ["index"] = check[0], ["PLS"] = check[1], ["ES"] = 0, ["sync"] = new JsonObject() });
+            }
+
+            await link.EmitAsync("botwin", new JsonObject { ["winstat"] = winstat });
+            Assert.Equal(kills, Int((await link.ExpectEventAsync("battleresult"))!["crowns"]));
+            await link.EmitAsync("synccheck", new JsonObject { ["index"] = 9, ["PLS"] = 0, ["ES"] = 0 });
+            await link.EmitAsync("leaveroom");
+        }
+
+        var now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        var stats = server.Server.Context.Database.Run(data => Tornaby.Server.Pages.Stats.StatsStore.Load(data, uid));
+        Assert.Equal((kills, kills, kills, doubles, triples), (stats.Kills, stats.KillsOfDay(now), stats.KillsOfWeek(now), stats.DoubleKills, stats.TripleKills));
+    }
+
     [Fact]
     public async Task Two_players_meet_the_owner_acts_and_a_surrender_pays_both_sides()
     {

@@ -80,9 +80,6 @@ public sealed class KillLedger
 
     public int Operations { get; private set; }
 
-    /// <summary>The operation started and not yet answered, if any.</summary>
-    public string? Operation => operation;
-
     /// <summary>Forgets what was acknowledged: the next sign-in is the new start (after the account was topped up).</summary>
     public void Restart() => acked = null;
 

@@ -9,23 +9,10 @@ public static class SkinTours
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
-        new("deck-skin-for-sale", client =>
-        {
-            Stocked(client);
-            client.OpenDeck();
-            client.Click("ActorHead Changiz");
-            client.StepSeconds(0.4f);
-            client.Click("SkinNext");
-            client.StepSeconds(0.6f);
-        }),
+        new("deck-skin-for-sale", ChangizSkinForSale),
         new("deck-skin-change", client =>
         {
-            Stocked(client);
-            client.OpenDeck();
-            client.Click("ActorHead Changiz");
-            client.StepSeconds(0.4f);
-            client.Click("SkinNext");
-            client.StepSeconds(0.6f);
+            ChangizSkinForSale(client);
             client.Click("SkinTicketButton");
             client.WaitFor(client.Text("KEY_YESIDO_BUTTON"));
             client.ClickText("KEY_YESIDO_BUTTON");
@@ -71,5 +58,16 @@ public static class SkinTours
         Stocked(client);
         client.CallClient(Automation, "ShowPanel", hero);
         client.StepSeconds(0.5f);
+    }
+
+    // Changiz's panel in the deck, turned to the first skin he does not wear, with the stock to buy it.
+    private static void ChangizSkinForSale(PilotClient client)
+    {
+        Stocked(client);
+        client.OpenDeck();
+        client.Click("ActorHead Changiz");
+        client.StepSeconds(0.4f);
+        client.Click("SkinNext");
+        client.StepSeconds(0.6f);
     }
 }

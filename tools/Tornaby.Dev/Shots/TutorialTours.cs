@@ -6,6 +6,7 @@ namespace Tornaby.Dev.Shots;
 public static class TutorialTours
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
 
     public static readonly ShotTour[] All =
     [
@@ -87,12 +88,43 @@ public static class TutorialTours
             client.WaitUntilLive(c => c.IsVisible(c.Text("KEY_TUT_HINT11")), "the mana lesson", 30);
             client.StepSeconds(0.8f);
         }, PlaysTutorial: true),
+        new("tutorial-3-mana-hint", client =>
+        {
+            // The hint by the mana drop, a card chosen: its cost stands over the drop beside the hint.
+            FirstBattle(client);
+            TutorialPilot.PlayMenu(client, "");
+            client.WaitUntilLive(c => c.IsVisible(c.Text("KEY_TUT_HINT11")), "the mana lesson", 30);
+            client.StepSeconds(0.8f);
+            client.ClickText("KEY_DONE_OK");
+            client.WaitUntil(static c => Lesson(c, "BattleHintMana"), 10f, "the mana hint");
+            var card = (float[])client.CallClient(Hud, "CardAt", 0, 0)!;
+            client.ClickAt(card[0], card[1]);
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
         new("tutorial-3-rage", client =>
         {
             Through(client, 1);
             TutorialPilot.PlayMenu(client, "");
             TutorialPilot.PlayBattle(client, "", until: static c => Lesson(c, "battleRageTut"));
             client.StepSeconds(0.8f);
+        }, PlaysTutorial: true),
+        new("tutorial-3-target", client =>
+        {
+            // A special chosen in the rage lesson: the hint asks for a target, the heroes' bars clear of it.
+            Through(client, 1);
+            TutorialPilot.PlayMenu(client, "");
+            TutorialPilot.PlayBattle(client, "", until: static c => Lesson(c, "battleRageTut"));
+            client.StepSeconds(0.8f);
+            var hand = (float[])client.CallClient(TutorialPilot.Automation, "HandAt")!;
+            client.ClickAt(hand[0], hand[1]);
+            client.WaitUntil(static c => Lesson(c, "BattleHintRage"), 5f, "the hint to choose a target");
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
+        new("tutorial-4-upgrade-button", client =>
+        {
+            Through(client, 2);
+            TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckUpgradeButton"));
+            client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
         new("tutorial-4-upgrade", client =>
         {

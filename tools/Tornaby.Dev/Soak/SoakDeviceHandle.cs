@@ -1,27 +1,20 @@
-using System.Reflection;
-using Tornaby.Dev.Pilot;
-
 namespace Tornaby.Dev.Soak;
 
 /// <summary>The driver's hold on one soak device: its own load context and the device's static surface in it.</summary>
 internal sealed class SoakDeviceHandle : IDisposable
 {
-    private readonly ClientLoadContext context;
-    private readonly Type device;
+    private readonly LoadedDevice device;
 
     // A data folder of its own, so that neither the other device nor another soak writes its preferences.
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tornaby-soak-");
 
     public SoakDeviceHandle(string name, int seed)
     {
-        Name = name;
-        context = new ClientLoadContext(name, collectible: true);
-        var dev = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Dev"));
-        device = dev.GetType("Tornaby.Dev.Soak.SoakDevice", throwOnError: true)!;
+        device = new LoadedDevice(name, "Tornaby.Dev.Soak.SoakDevice");
         Call("Prepare", seed, data.FullName);
     }
 
-    public string Name { get; }
+    public string Name => device.Name;
 
     public int Turn => (int)Get("Turn")!;
 
@@ -47,21 +40,11 @@ internal sealed class SoakDeviceHandle : IDisposable
 
     public void Dispose()
     {
-        context.Unload();
+        device.Dispose();
         data.Delete(recursive: true);
     }
 
-    private object? Get(string property) => device.GetProperty(property, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
+    private object? Get(string property) => device.Get(property);
 
-    private object? Call(string method, params object?[] arguments)
-    {
-        try
-        {
-            return device.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!.Invoke(null, arguments);
-        }
-        catch (TargetInvocationException exception) when (exception.InnerException is not null)
-        {
-            throw new SoakException($"{Name}: {method}: {exception.InnerException.GetType().Name}: {exception.InnerException.Message}");
-        }
-    }
+    private object? Call(string method, params object?[] arguments) => device.Call(method, arguments);
 }

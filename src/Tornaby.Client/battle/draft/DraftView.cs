@@ -64,8 +64,6 @@ public sealed class DraftView : Behaviour
 
     public string EndTurnState { get; private set; } = "";
 
-    public bool IsAlertShown => AlertMark.ActiveSelf;
-
     /// <summary>How many heads the grid holds at most; a random screen holds fewer, bigger ones.</summary>
     public int Columns { get; set; } = 7;
 

@@ -90,13 +90,33 @@ public sealed class BattleHud : Behaviour, IBattleShow
 
     public void Toast(string text, Color color, float scale, float speed) => GeneralMessages.ShowMessage(text, color, scale, speed);
 
+    /// <summary>
+    /// The score line belongs with the score boxes: a battle that hides them (the tutorial's) has no score to
+    /// show, and neither its line nor a star flying to a box that is not there.
+    /// </summary>
+    private bool ShowsScore => OwnScore.Object.ActiveInHierarchy;
+
+    public void ScoreLine(string line, Color color)
+    {
+        if (ShowsScore)
+        {
+            Toast(line, color, 1.8f, 1f);
+        }
+    }
+
     public void SetScores(int playerScore, int enemyScore)
     {
         OwnScore.Value = Constants.LocalNumber(playerScore);
         EnemyScore.Value = Constants.LocalNumber(enemyScore);
     }
 
-    public void PlayScoreParticle(Actor dead, bool scorerIsMine) => Stage.PlayScoreParticle(dead, scorerIsMine);
+    public void PlayScoreParticle(Actor dead, bool scorerIsMine)
+    {
+        if (ShowsScore)
+        {
+            Stage.PlayScoreParticle(dead, scorerIsMine);
+        }
+    }
 
     public void AttractScoreParticle(bool scorerIsMine, int slot, float attraction) => Stage.AttractScoreParticle(scorerIsMine, slot, attraction);
 

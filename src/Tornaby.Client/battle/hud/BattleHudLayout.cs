@@ -40,8 +40,10 @@ public static class BattleHudLayout
             LessonLayout.Panel("EffectLesson").Tagged("battleAbEffectTut"),
             LessonLayout.Panel("HintLesson").Tagged("battleHintTut"),
             LessonLayout.Panel("HeroLesson").Tagged("battleHintTut_2"),
-            LessonLayout.Hint("ManaHint", Spot.BottomLeft, 60, 250).Tagged("BattleHintMana"),
-            LessonLayout.Hint("RageHint", Spot.TopLeft, 60, 170).Tagged("BattleHintRage"),
+            // Over the card row, clear of a lifted card's amounts: the mana hint right above the drop, the
+            // target's hint between the teams, under the heroes' bars.
+            LessonLayout.Hint("ManaHint", Spot.BottomLeft, 30, LessonLayout.OverCards).Tagged("BattleHintMana"),
+            LessonLayout.Hint("RageHint", Spot.Bottom, 0, LessonLayout.OverCards).Tagged("BattleHintRage"),
             LessonLayout.Hint("TimeHint", Spot.TopLeft, 60, 150).Tagged("BattleHintTime"));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var hud = root.AddComponent<BattleHud>();
@@ -196,7 +198,7 @@ public static class BattleHudLayout
                 all.Add(card);
             }
 
-            groups[hero] = HudUi.Node("Hero" + hero, groupWidth, HudLook.CardHeight).At(Spot.BottomLeft, x, 22).With(cards);
+            groups[hero] = HudUi.Node("Hero" + hero, groupWidth, HudLook.CardHeight).At(Spot.BottomLeft, x, HudLook.CardRowBottom).With(cards);
         }
 
         var mainPanel = HudUi.Node("MainPanle", 0, 0).With(heads[2], heads[1], heads[0], groups[2], groups[1], groups[0]);

@@ -24,7 +24,7 @@ public static class CardLayout
                 HudUi.Picture("ManaIcon", out var manaIcon, 52, 66, HudArt.ManaSmall).At(Spot.Bottom, 0, 12),
                 HudUi.Caption("Mana", out var mana, HudLook.CardCost, 52, 44).At(Spot.Bottom, 0, 14),
                 HudUi.Picture("RageIcon", out var rage, 40, 50, HudArt.RageFlame).At(Spot.TopRight, 6, 8).Hidden(),
-                HudUi.Back("Numbers", PanelKind.Well, Tone.Slate, w + 20, 54, Theme.Radius.Well).At(Spot.Top, 0, -48).Hidden().With(
+                HudUi.Back("Numbers", PanelKind.Well, Tone.Slate, w + 20, 54, Theme.Radius.Well).At(Spot.Top, 0, -HudLook.CardAmountsRise).Hidden().With(
                     Amount(1, out numbers[0], out amountIcons[0]),
                     Amount(2, out numbers[1], out amountIcons[1]),
                     Amount(3, out numbers[2], out amountIcons[2])));

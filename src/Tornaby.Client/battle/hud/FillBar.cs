@@ -21,26 +21,20 @@ public sealed class FillBar : Graphic
     public float Value
     {
         get => value;
-        set => this.value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => this.value = BarBody.Fraction(value);
     }
 
     /// <summary>Where the side's rage will be after its next charge; drawn pale behind the fill.</summary>
     public float Preview
     {
         get => preview;
-        set => preview = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => preview = BarBody.Fraction(value);
     }
 
     public override void Draw(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;
-        var box = DrawContext.ToCanvas(rect);
-        var radius = MathF.Min(Theme.Radius.Bar, box.Height / 2f);
-        Ink.RoundRect(canvas, box, radius, Ink.Fill(context, Theme.Ink));
-        var well = Ink.Inset(box, Theme.LineThin);
-        Ink.RoundRect(canvas, well, radius - Theme.LineThin, Ink.Fill(context, Theme.Well, Grey));
-        var inner = Ink.Inset(well, 3f);
-        var r = MathF.Max(0f, radius - Theme.LineThin - 3f);
+        var inner = Ink.BarWell(context, DrawContext.ToCanvas(rect), Grey, out var r);
         if (preview > value)
         {
             Ink.RoundRect(canvas, Part(inner, preview), r, Ink.Fill(context, Color.White.WithAlpha(0.28f), Grey));
@@ -55,11 +49,7 @@ public sealed class FillBar : Graphic
         Ink.RoundRect(canvas, bar, r, Ink.Fill(context, Shade(Fill, 0.62f), Grey));
         var top = new SKRect(bar.Left, bar.Top, bar.Right, bar.Bottom - (bar.Height * 0.25f));
         Ink.RoundRect(canvas, top, r, Ink.Fill(context, Fill, Grey));
-        var shine = new SKRect(bar.Left + 6, bar.Top + 3, bar.Right - 6, bar.Top + (bar.Height * 0.3f));
-        if (shine.Width > 4)
-        {
-            Ink.RoundRect(canvas, shine, shine.Height / 2f, Ink.Fill(context, Theme.Gloss, Grey));
-        }
+        Ink.BarShine(context, bar, 0.3f, Grey);
     }
 
     private static Color Shade(Color c, float by) => new(c.R * by, c.G * by, c.B * by, c.A);

@@ -9,6 +9,9 @@ public static class HudLook
     public const float CardWidth = 140f;
     public const float CardHeight = 176f;
     public const float CardGap = 10f;
+
+    /// <summary>Where the card row stands over the bottom edge.</summary>
+    public const float CardRowBottom = 22f;
     public const float GroupGap = 34f;
 
     /// <summary>How far the selected card rises.</summary>
@@ -19,6 +22,9 @@ public static class HudLook
     public const float CardAmountWidth = 80f;
     public const float CardAmountIcon = 34f;
     public const float CardAmountGap = 4f;
+
+    /// <summary>How far the well of amounts reaches over the card's top.</summary>
+    public const float CardAmountsRise = 48f;
 
     public const float BottomBand = 236f;
     public const float SidePanelWidth = 486f;

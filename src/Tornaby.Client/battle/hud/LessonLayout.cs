@@ -14,6 +14,12 @@ public static class LessonLayout
     private const float TopRoom = 40f;
     private const float BottomRoom = 30f;
 
+    /// <summary>
+    /// The lowest a hint over the card row may stand (design units from the bottom): above a lifted card and the
+    /// amounts shown over it, with a little air.
+    /// </summary>
+    public const float OverCards = HudLook.CardRowBottom + HudLook.CardHeight + HudLook.CardLift + HudLook.CardAmountsRise + 20f;
+
     public static SceneObject Panel(string name)
     {
         var texts = HudUi.Node("Texts", 700, 330).At(Spot.Top, 0, TopRoom);

@@ -32,9 +32,6 @@ public sealed class ScreenMessage : Behaviour
 
     public IReadOnlyList<Row> Rows => rows;
 
-    /// <summary>Keys of the warnings by <see cref="MessageTag"/> value.</summary>
-    public static IReadOnlyList<string> WarningKeys => TagKeys;
-
     /// <summary>The catalogue key of a warning, or null outside the table.</summary>
     public static string? KeyOf(int tag) => tag >= 0 && tag < TagKeys.Length ? TagKeys[tag] : null;
 

@@ -42,8 +42,6 @@ public sealed class TurnInfo : Behaviour
     /// <summary>The alert of the last seconds is showing.</summary>
     public bool AlertShown { get; private set; }
 
-    public float SliderValue => sliderValue;
-
     public float NormalFontSize { get; set; } = HudLook.TurnCount.Size;
 
     /// <summary>The own last turn begins: the arena plays its last-turn effects.</summary>

@@ -158,10 +158,6 @@ public sealed class VoicePanel : Behaviour
         }
     }
 
-    /// <summary>A variant of a kind from a side's set; -1 draws one. Null when the kind, the variant or its clip is missing.</summary>
-    public (VoiceSets.VoiceLine Line, AudioClip Clip)? GetMessageByIndex(int messageIndex, int mInerIndex, bool fromPlayer) =>
-        Find(messageIndex, mInerIndex, fromPlayer, out _);
-
     public void PlayVoice(AudioClip clip)
     {
         LastVoice = clip;

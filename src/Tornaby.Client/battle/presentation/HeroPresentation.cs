@@ -21,7 +21,7 @@ public partial class HeroPresentation : ActorPresentation
     public const float StoneScale = 0.8f;
     public const float ActingSeconds = 1.2f;
     public const string ActingLayer = "Character6";
-    public const float BarCeiling = 8.6f;
+    public const float BarCeiling = 9.45f;
     public const float MinWidth = 4.6f;
     public const float MaxWidth = 5.6f;
 
@@ -64,7 +64,10 @@ public partial class HeroPresentation : ActorPresentation
 
     private float HeadHeight => Body.BoundaryMax.Y * BattleScale;
 
-    /// <summary>The bar rides over the head; tall hair or hats do not lift it into the display's top row.</summary>
+    /// <summary>
+    /// The bar rides over the head with room for what circles it. Only hair taller than the tallest hat (Changiz's,
+    /// at rest) is capped, so that no bar or the marks over it climb into the display's top row.
+    /// </summary>
     private float BarHeight => Math.Min(HeadHeight, BarCeiling) + 1.2f;
 
     public override void Build(Actor actor)

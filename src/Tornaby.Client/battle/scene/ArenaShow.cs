@@ -20,6 +20,11 @@ public sealed class ArenaShow(ArenaView view) : IBattleShow
         // The battle display shows toasts.
     }
 
+    public void ScoreLine(string line, Color color)
+    {
+        // The battle display shows the score line.
+    }
+
     public void SetScores(int playerScore, int enemyScore)
     {
         // The battle display writes the scores.

@@ -9,6 +9,12 @@ namespace Tornaby.Client.Battle.Arena;
 /// </summary>
 public sealed class BackdropEdges : Behaviour
 {
+    /// <summary>
+    /// How far, as a share of the art's height, each strip reaches in under the art: the art's raster has a soft
+    /// rim, which would otherwise show the ink behind it as a line.
+    /// </summary>
+    public const float Overlap = 0.004f;
+
     protected override void LateUpdate()
     {
         if (Backdrop(Object) is not { Sprite: { } art } backdrop)
@@ -17,8 +23,9 @@ public sealed class BackdropEdges : Behaviour
         }
 
         var bounds = backdrop.LocalBounds;
-        Strip(backdrop, new EdgeStrip(art, top: true), new Vector2(bounds.Center.X, bounds.YMax));
-        Strip(backdrop, new EdgeStrip(art, top: false), new Vector2(bounds.Center.X, bounds.YMin));
+        var under = bounds.Height * Overlap;
+        Strip(backdrop, new EdgeStrip(art, top: true), new Vector2(bounds.Center.X, bounds.YMax - under));
+        Strip(backdrop, new EdgeStrip(art, top: false), new Vector2(bounds.Center.X, bounds.YMin + under));
         Enabled = false;
     }
 

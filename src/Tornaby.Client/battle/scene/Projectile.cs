@@ -137,8 +137,6 @@ public sealed class Projectile : Behaviour
         Object.Destroy();
     }
 
-    public Actor? GetTarget() => target;
-
     /// <summary>Rebuilds a projectile that lay in the arena from its sync record: it lies where it landed and counts its owner's turns.</summary>
     public void InitSync(Vector2 pos, int turnToExplode, Actor owner, JSONObject record, Actor? target)
     {

@@ -8,9 +8,6 @@ namespace Tornaby.Client;
 /// </summary>
 public static partial class Constants
 {
-    public const int OneDayDurationInSec = 86400;
-    public const int OneHourDurationInSec = 3600;
-    public const string BattlePlayedCountDuringQuestBoostKey = "QuestBoostBattlePlayed";
     public const string VOICES_ASSET_BUNDLE_PREFIX = "voices_bundle_";
 
     /// <summary>Screen width over height above which the screen counts as long.</summary>
@@ -78,6 +75,7 @@ public static partial class Constants
 
     public static System.Numerics.Vector2 GoldParticlePos;
 
+    /// <summary>Where the next experience gain flies from into the top bar; taken by that gain alone.</summary>
     public static System.Numerics.Vector2 xpParticlePos;
 
     /// <summary>The scene the loading screen loads next; setting it remembers the active scene as the last.</summary>
@@ -122,12 +120,5 @@ public static partial class Constants
 
     public static bool isTutorial => TutorialStatus && !OfflineMode;
 
-    public static void SetIsDirectBuyAvailable(bool state) => isDirectBuyAvailable = state;
-
-    public static void SetIsXsollaBuyAvailable(bool state) => isXsollaBuyAvailable = state;
-
     public static bool DEBUG(DebugLevel level) => debugLevel >= level;
-
-    /// <summary>Always off: cameras are not fitted to the safe area.</summary>
-    public static bool ApplyScreenSafeArena => false;
 }

@@ -7,8 +7,6 @@ public sealed class RentStatConfig
 
     public List<Engine.Color> Colors { get; } = [new(1f, 0f, 0f, 1f), new(1f, 1f, 0f, 1f), new(0f, 1f, 0f, 1f)];
 
-    public Engine.Color ColorFor(int count) => count <= Thresholds[0] ? Colors[0] : count <= Thresholds[1] ? Colors[1] : Colors[2];
-
     /// <summary>The bar's fill: the count over (second threshold + 1), within 0..1.</summary>
     public float Progress(int count) => Math.Clamp(count / (Thresholds[1] + 1f), 0f, 1f);
 }

@@ -10,10 +10,6 @@ public static partial class TC
 
     public static string GetArenaName(int index) => GetUIString("ARENA_" + Number(index));
 
-    public static string GetGoldPackName(int index) => GetUIString("GOLD_PACK_" + Number(index));
-
-    public static string GetGemPackName(int index) => GetUIString("GEM_PACK_" + Number(index));
-
     public static string GetClanRole(Enum role) => GetClanRole(role.ToString());
 
     /// <summary>The role as the server names it.</summary>
@@ -31,12 +27,6 @@ public static partial class TC
     public static bool HasClanWarnMsg(string warn) => UI_TEXTS.ContainsKey("CLAN_WARN_" + warn);
 
     public static string GetBattleModeName(Enum battleMode) => GetUIString("KEY_MODE_" + battleMode);
-
-    public static string GetBattleModeDesc(Enum battleMode) => GetUIString("KEY_MODE_DESC_" + battleMode);
-
-    public static string GetRedeemError(Enum result) => GetUIString("KEY_REDEEM_ERROR_" + result);
-
-    public static string GetQuestType(Enum type) => GetUIString("KEY_QUEST_TYPE_" + Upper(type));
 
     public static string GetLeague(Enum league) => GetUIString("KEY_ClanWar_" + league + "League");
 

@@ -15,31 +15,12 @@ public static partial class PlayerProfile
 
     public static event Action? OnBattlePassHistorySet;
 
-    public static event Action? OnBattlePassGoldBankClaimedEvent;
-
     public static event Action? OnBattlePassHatCountUpdatedEvent;
-
-    public static event Action<int, bool>? OnBattlePassRewardClaimedEvent;
-
-    public static void SetNewBattlePass(JSONObject? data)
-    {
-        battlePass = data?.GetField("BattlePass") is { } pass ? BattlePass.FromJson(pass) : null;
-        onBattlePassChange?.Invoke();
-    }
 
     public static void SetBattlePassActive(bool isActive)
     {
         battlePass!.hasBattlePass = isActive;
         onBattlePassChange?.Invoke();
-    }
-
-    /// <summary>The hats live in the season record, which the callers update; this only tells the screens.</summary>
-    public static void SetBattlePassGainedHat() => onBattlePassChange?.Invoke();
-
-    public static void ClaimBattlePassGoldBank(int goldAmount)
-    {
-        gold += goldAmount;
-        OnBattlePassGoldBankClaimedEvent?.Invoke();
     }
 
     public static void SetBattlePassHistory(BattlePassHistory? bpHistory)
@@ -52,8 +33,6 @@ public static partial class PlayerProfile
         battlePassHistory = bpHistory;
         OnBattlePassHistorySet?.Invoke();
     }
-
-    public static void OnBattlePassRewardClaimed(int index, bool isNormalReward) => OnBattlePassRewardClaimedEvent?.Invoke(index, isNormalReward);
 
     internal static void RaiseBattlePassHatCountUpdated() => OnBattlePassHatCountUpdatedEvent?.Invoke();
 }

@@ -203,15 +203,5 @@ public static partial class PlayerProfile
         return true;
     }
 
-    /// <summary>After the battle pass was bought or activated every item refreshes its price.</summary>
-    public static void ResetTournamentItems()
-    {
-        ClearTournamentList();
-        foreach (var item in tournamentList?.tournamentList ?? [])
-        {
-            OnTournamentItemChanged?.Invoke(item.tournamentId ?? "");
-        }
-    }
-
     private static int WinLimit(TournamentItem item) => InformationAsset.Instance.GetTournamentWinLimit(item.battleMode == BattleMode.DeathDraft);
 }

@@ -43,6 +43,4 @@ public static partial class PlayerProfile
 
         unclaimedRewards.RemoveAt(index);
     }
-
-    public static bool IsSubscriptionOfferAvailable() => false;
 }

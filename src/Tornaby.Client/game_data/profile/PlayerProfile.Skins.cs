@@ -32,8 +32,6 @@ public static partial class PlayerProfile
         }
     }
 
-    public static JSONObject GetChangedSkins() => changedSkins;
-
     /// <summary>Adds a skin to the owned ones, for gems or a ticket (which takes no gems); an owned skin changes nothing.</summary>
     public static void UnlockSkin(string skinID, int price, string location, bool useSkinTicket)
     {

@@ -11,9 +11,6 @@ namespace Tornaby.Client;
 /// </summary>
 public static partial class PlayerProfile
 {
-    public const string LAST_SHOWN_TIME_KEY = "lastShownCompELPopupTime";
-    public const string LAST_SHOWN_LEAGUE_ID_KEY = "lastShownCompELPopupLeagueId";
-
     // Empty until the sign-in answer names the player: the menus tell a signed-in player by a non-empty id.
     public static string playerName = "";
     public static string HID = "";
@@ -65,14 +62,6 @@ public static partial class PlayerProfile
         get => changeNameCount;
         set => changeNameCount = value;
     }
-
-    public static string? CountryCode => countryCode;
-
-    public static bool IsCountryCodeIran => countryCode is not null && string.Equals(countryCode, "IR", StringComparison.OrdinalIgnoreCase);
-
-    public static bool IsLoggedInOnWeekend => isLoggedInOnWeekend;
-
-    public static void SetIsLoggedInOnWeekend(bool value) => isLoggedInOnWeekend = value;
 
     /// <summary>
     /// The level of an experience amount on the ascending thresholds: 0 below the first, the number of

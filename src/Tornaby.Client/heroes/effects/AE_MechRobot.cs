@@ -9,8 +9,6 @@ public sealed class AE_MechRobot(int effectTimeLeft, Actor? effectCauser, int ac
 
     public override AEnum Kind => AEnum.AE_MechRobot;
 
-    public Actor? GetEffectCauser() => effectCauser;
-
     public override void AttachToTarget(Actor target, bool isSyncing)
     {
         base.AttachToTarget(target, isSyncing);

@@ -16,28 +16,22 @@ public sealed class BarBody : Graphic
     public float Value
     {
         get => value;
-        set => this.value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => this.value = Fraction(value);
     }
 
     /// <summary>A fainter fill behind the bar up to a second fraction (a best so far), 0..1; 0 shows none.</summary>
     public float Ghost
     {
         get => ghost;
-        set => ghost = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => ghost = Fraction(value);
     }
 
     public override void Draw(DrawContext context, Rect rect)
     {
         var canvas = context.Canvas;
-        var box = DrawContext.ToCanvas(rect);
-        var radius = MathF.Min(Theme.Radius.Bar, box.Height / 2f);
-        Ink.RoundRect(canvas, box, radius, Ink.Fill(context, Theme.Ink));
-        var well = Ink.Inset(box, Theme.LineThin);
-        Ink.RoundRect(canvas, well, radius - Theme.LineThin, Ink.Fill(context, Theme.Well, Grey));
-        var inner = Ink.Inset(well, 3f);
+        var inner = Ink.BarWell(context, DrawContext.ToCanvas(rect), Grey, out var r);
         var minimum = MathF.Min(inner.Height, inner.Width);
         var colors = Theme.Colors(Tone);
-        var r = radius - Theme.LineThin - 3f;
         if (ghost > value)
         {
             var behind = new SKRect(inner.Left, inner.Top, inner.Left + MathF.Max(minimum, inner.Width * ghost), inner.Bottom);
@@ -54,10 +48,9 @@ public sealed class BarBody : Graphic
         Ink.RoundRect(canvas, bar, r, Ink.Fill(context, colors.Lip, Grey));
         var top = new SKRect(bar.Left, bar.Top, bar.Right, bar.Bottom - (bar.Height * 0.22f));
         Ink.RoundRect(canvas, top, r, Ink.Shaded(context, fill.Get(top.Top, top.Bottom, colors.Light, colors.Body), Grey));
-        var shine = new SKRect(bar.Left + 6, bar.Top + 3, bar.Right - 6, bar.Top + (bar.Height * 0.32f));
-        if (shine.Width > 4)
-        {
-            Ink.RoundRect(canvas, shine, shine.Height / 2f, Ink.Fill(context, Theme.Gloss, Grey));
-        }
+        Ink.BarShine(context, bar, 0.32f, Grey);
     }
+
+    /// <summary>A bar's filled fraction: clamped to 0..1, and NaN as empty.</summary>
+    internal static float Fraction(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 }

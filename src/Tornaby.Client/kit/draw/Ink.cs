@@ -68,4 +68,25 @@ internal static class Ink
         var r = Radius(rect, radius);
         canvas.DrawRoundRect(rect, r, r, paint);
     }
+
+    /// <summary>A bar's ink rim and dark well; returns the box inside the well that the fill takes, and its corner radius.</summary>
+    public static SKRect BarWell(DrawContext context, SKRect box, bool grey, out float radius)
+    {
+        var outer = MathF.Min(Theme.Radius.Bar, box.Height / 2f);
+        RoundRect(context.Canvas, box, outer, Fill(context, Theme.Ink));
+        var well = Inset(box, Theme.LineThin);
+        RoundRect(context.Canvas, well, outer - Theme.LineThin, Fill(context, Theme.Well, grey));
+        radius = outer - Theme.LineThin - 3f;
+        return Inset(well, 3f);
+    }
+
+    /// <summary>The gloss along the top of a bar's fill, <paramref name="share"/> of its height; none on a fill too short for it.</summary>
+    public static void BarShine(DrawContext context, SKRect bar, float share, bool grey)
+    {
+        var shine = new SKRect(bar.Left + 6, bar.Top + 3, bar.Right - 6, bar.Top + (bar.Height * share));
+        if (shine.Width > 4)
+        {
+            RoundRect(context.Canvas, shine, shine.Height / 2f, Fill(context, Theme.Gloss, grey));
+        }
+    }
 }

@@ -35,7 +35,7 @@ public sealed class BackButtonController : Behaviour
         }
 
         OpenLayers();
-        var boxes = menu.IsAnyBoxOpen;
+        var boxes = menu.IsBoxOpen;
         // A popup menu that names its own place in the chain closes there, one layer a press.
         var popups = World.FindAll<PopupMenuBase>().FindAll(static p => p.IsOpen() && p is not IBackLayer);
         foreach (var layer in layers)
@@ -102,7 +102,7 @@ public sealed class BackButtonController : Behaviour
             return;
         }
 
-        if (menu.IsAnyBoxOpen)
+        if (menu.IsBoxOpen)
         {
             CloseBoxes(menu);
         }

@@ -57,14 +57,6 @@ public sealed class LoadingScreen : Behaviour
         return screen;
     }
 
-    public static bool IsPrivacyAccepted() => Preferences.Default.GetInt(PrivacyKey, 0) == 1;
-
-    public static void SetPrivacyState(bool accepted)
-    {
-        Preferences.Default.SetInt(PrivacyKey, accepted ? 1 : 0);
-        Preferences.Default.Save();
-    }
-
     /// <summary>Fill of the bar for a reported progress.</summary>
     public static float Fill(float progress) => Mathf.Clamp01(progress / 0.9f);
 

@@ -44,7 +44,7 @@ public static class PageUi
     {
         var row = Ui.Row(
                 Ui.Text(out var label, Theme.Type.Small.WithColor(Theme.TextMuted), Texts.Get(labelKey)).Width(width * labelShare),
-                Ui.Text(out value, Theme.Type.Body, "0").Fitted(width * (0.96f - labelShare)).Width(width * (0.96f - labelShare)))
+                Ui.Text(out value, Theme.Type.Body, "0").Fitted(width * (0.96f - labelShare)).Width(width * (0.96f - labelShare)).Named("Value"))
             .Spaced(Theme.Space.Tight)
             .Named("Stat " + labelKey);
 

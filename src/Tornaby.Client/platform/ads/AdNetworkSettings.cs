@@ -3,15 +3,7 @@ namespace Tornaby.Client.Ads;
 /// <summary>The game's accounts at the video networks: settings of the build, in each network's own form.</summary>
 public static class AdNetworkSettings
 {
-    public static string IronSourceAppKey { get; set; } = "1f3a9c5e7";
-
-    public static string AdiveryAppId { get; set; } = "6b1e2f0a-4c7d-4e3b-9a51-0d8c2e7f4b16";
-
-    public static string AdColonyAppId { get; set; } = "app5c1e9a7f3b2d4068e1";
-
     public static string AdColonyZoneId { get; set; } = "vz7d2b4f1a9c3e5086d2";
-
-    public static string VungleAppId { get; set; } = "5e8c1a7f3b9d2e4c6a0f1b3d";
 
     public static string ChartboostAppId { get; set; } = "7c2e9a4f1d6b3e8a5c0f2d7b";
 

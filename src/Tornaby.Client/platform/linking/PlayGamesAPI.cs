@@ -12,10 +12,6 @@ public static class PlayGamesAPI
 
     public static void GetUserEmail(Action<string, bool> callback) => SignIn(callback);
 
-    /// <summary>The same sign-in, handing over the service's token for the identity instead of the e-mail.</summary>
-    public static void GetServerIDToken(Action<string, bool> callback) =>
-        SignIn((email, ok) => callback(ok ? Rules.SignInSeal.Token("google", email) : "", ok));
-
     public static void ShowAchievementUI() => ShowAchievements();
 
     public static void SignOut() => SignInService.SignOut(AccountLinker.LinkerType.Google);

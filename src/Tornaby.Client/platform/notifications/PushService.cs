@@ -19,8 +19,6 @@ public static class PushService
     public static Func<string> SubscriptionId { get; set; } = static () =>
         AppId is null ? "" : "pn-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(AppId + Platform.DeviceId())))[..24];
 
-    public static IReadOnlyDictionary<string, string> SentTags => Tags;
-
     public static void Start(string appId)
     {
         AppId = appId;

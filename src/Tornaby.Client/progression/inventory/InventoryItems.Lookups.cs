@@ -26,9 +26,6 @@ public sealed partial class InventoryItems
         "pass-ticket", "chest-key", "dynamite", "all-cards", "self-boost",
     ];
 
-    public static RewardType? GetRewardTypeByToolType(ToolType tool) =>
-        tool is >= ToolType.HeroFragment and <= ToolType.SelfBoost ? (RewardType)((int)tool + 10) : null;
-
     public static ToolType? GetToolTypeByRewardType(RewardType reward) =>
         (int)reward is >= 10 and <= 20 ? (ToolType)((int)reward - 10) : null;
 
@@ -48,13 +45,6 @@ public sealed partial class InventoryItems
     {
         ToolType.AllCards or ToolType.SelfBoost => "KEY_UNKNOWN_ITEM",
         >= ToolType.HeroFragment and < ToolType.AllCards => NameKeys[(int)tool],
-        _ => "",
-    };
-
-    public static string GetToolAmountTextKey(ToolType tool) => tool switch
-    {
-        ToolType.AllCards or ToolType.SelfBoost => "KEY_UNKNOWN_ITEM",
-        >= ToolType.HeroFragment and < ToolType.AllCards => NameKeys[(int)tool] + "_COUNT",
         _ => "",
     };
 

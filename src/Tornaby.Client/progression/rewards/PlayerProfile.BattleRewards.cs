@@ -123,8 +123,6 @@ public static partial class PlayerProfile
 
     public static bool HasPositiveBattleReward() => battleReward.hasValue && battleReward.trophy > 0;
 
-    public static int GetBattleWinStat() => battleReward.winStat;
-
     /// <summary>A slot holds a chest, or the pending reward brings one.</summary>
     public static bool HasChest() => chests.Exists(c => c.hasValue) || (battleReward.hasValue && battleReward.chest is not null);
 

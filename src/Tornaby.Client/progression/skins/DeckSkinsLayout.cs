@@ -7,19 +7,26 @@ namespace Tornaby.Client.Skins;
 /// <summary>Lays the skin controls into the deck's hero panel, around the selected hero's model and over its choose button.</summary>
 public static class DeckSkinsLayout
 {
+    private const float ArrowSize = 58f;
+    private const float ArrowY = 220f;
+
     private static readonly Color[] StarColors = [Color.Hex("#d98a4a"), Color.Hex("#cfd8e6"), Color.Hex("#ffc93c"), Color.Hex("#c48bff")];
 
     public static DeckSkins Build(DeckManager deck)
     {
         var place = deck.SkinPlace;
-        var full = Ui.Box(200, 270).Named("SkinFullView").Pin(Spot.BottomLeft, 20, 116);
+        var full = Ui.Box(HeroPanelLayout.ModelWidth, HeroPanelLayout.ModelHeight).Named("SkinFullView").Pin(Spot.BottomLeft, HeroPanelLayout.ModelLeft, HeroPanelLayout.ModelBottom);
         full.AddComponent<Image>().Color = Color.Clear;
         var fullView = full.AddComponent<KitButton>();
         fullView.GreysWhenDisabled = false;
         full.SetParent(place, worldPositionStays: false);
-        var previous = Ui.IconButton(IconKind.Back, Tone.Blue, out var previousButton, 58).Named("SkinPrevious").Pin(Spot.BottomLeft, -34, 220);
+        // The arrows stand outside the model's box, which the figure fits: a gun held out in front stays clear of them.
+        // The previous arrow keeps to the panel's edge, where the hero list ends.
+        var previous = Ui.IconButton(IconKind.Back, Tone.Blue, out var previousButton, ArrowSize).Named("SkinPrevious").Pin(Spot.BottomLeft, HeroPanelLayout.ModelLeft - ArrowSize + 4, ArrowY);
         previous.SetParent(place, worldPositionStays: false);
-        var next = Ui.IconButton(IconKind.Back, Tone.Blue, out var nextButton, 58).Named("SkinNext").Pin(Spot.BottomLeft, 182, 220);
+        var next = Ui.IconButton(IconKind.Back, Tone.Blue, out var nextButton, ArrowSize).Named("SkinNext").Pin(Spot.BottomLeft, HeroPanelLayout.ModelLeft + HeroPanelLayout.ModelWidth + 4 + ArrowSize, ArrowY);
+
+        // Mirrored about its left edge, so it stands one width left of its pin.
         next.Transform.LocalScale = new System.Numerics.Vector2(-1, 1);
         next.SetParent(place, worldPositionStays: false);
 

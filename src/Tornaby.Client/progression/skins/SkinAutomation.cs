@@ -22,7 +22,5 @@ public static class SkinAutomation
             ? art.Name.StartsWith(SkinModels.ArtPrefix, StringComparison.Ordinal) ? art.Name[SkinModels.ArtPrefix.Length..] : ""
             : "";
 
-    public static bool Owns(string skinID) => PlayerProfile.HasSkin(skinID);
-
     public static string Worn(int hero) => PlayerProfile.heros.TryGetValue((UnitName)hero, out var owned) ? owned.skinID ?? "" : "";
 }

@@ -100,10 +100,6 @@ public static class SkinManager
         }
     }
 
-    /// <summary>Some offered skin of the hero is not owned and a ticket of its grade is held.</summary>
-    public static bool HasUnboughtSkinAndSkinTicket(UnitName hero) => Array.Exists(GetHeroSkins(hero), skin =>
-        !PlayerProfile.HasSkin(skin.skinID) && InventoryItems.GetSkinTicketBySkinInfo(skin) is { itemCount: > 0 });
-
     /// <summary>The fragments paid per grade for a skin already owned; the first entry of a grade wins.</summary>
     public static void LoadDuplicateSkinFragmentCounts(JSONObject? table)
     {
@@ -113,8 +109,6 @@ public static class SkinManager
             Duplicates.TryAdd(entry.GetString("skinType"), entry.GetInt("skinFragments"));
         }
     }
-
-    public static int GetDuplicateSkinFragmentCount(string skinType) => Duplicates.GetValueOrDefault(skinType);
 
     /// <summary>Forgets the catalogue and the seen list read; for a fresh client in tests.</summary>
     public static void Reset()

@@ -101,8 +101,6 @@ public static partial class PlayerProfile
         AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gem", gemAmount, "Custom", "GemReward." + reason, source: "Free_Gift", sourceGeneral: "Free");
     }
 
-    public static OrderedDictionary<UnitName, Hero> GetHeroes() => heros;
-
     /// <summary>The boosts with time left, in the order they were granted.</summary>
     public static List<SpecialOfferBoostItem> GetActiveBoosts() => boostItems.FindAll(b => b.RemainigTime > 0);
 

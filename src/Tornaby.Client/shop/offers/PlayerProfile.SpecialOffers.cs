@@ -25,12 +25,6 @@ public static partial class PlayerProfile
         }
         : null;
 
-    public static ShopSpecialOffer? GetShopSpecialOffer() => shopSpecialOffer;
-
-    public static ShopSpecialOffer? GetShopSpecialOfferLastChance() => shopSpecialOfferLastChance;
-
-    public static ShopSkinOfferData? GetShopSkinOffer() => shopSkinOffer;
-
     public static void RemoveShopSpecialOfferLastChance() => shopSpecialOfferLastChance = null;
 
     /// <summary>

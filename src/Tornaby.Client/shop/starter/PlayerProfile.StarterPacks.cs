@@ -16,10 +16,6 @@ public static partial class PlayerProfile
     /// <summary>The pack alone as a list of one, else the pair; null without either.</summary>
     public static StarterPackOffer[]? GetStarterPackOffers() => starterPack is { } single ? [single] : dualStarterPack;
 
-    public static StarterPackOffer[]? GetStarterPackOffersLastChance() => dualStarterPackLastChance;
-
-    public static void RemoveStarterPackOffersLastChance() => dualStarterPackLastChance = null;
-
     public static bool CanShowStarterPackPopup(PopupShowRule location) =>
         starterPack?.CanShowPopUp(location) ?? (dualStarterPack is [var first, ..] && first.CanShowPopUp(location));
 

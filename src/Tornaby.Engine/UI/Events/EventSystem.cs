@@ -44,9 +44,6 @@ public static class EventSystem
     /// <summary>The pointer went down this frame, over the interface or not; read after dispatch.</summary>
     public static bool PointerWentDown { get; private set; }
 
-    /// <summary>Any touch or click began this frame.</summary>
-    public static bool AnyTouchBegan => PointerWentDown;
-
     /// <summary>Whether a ray-catching graphic is under the pointer.</summary>
     public static bool IsPointerOverUI => Hits.Count > 0;
 

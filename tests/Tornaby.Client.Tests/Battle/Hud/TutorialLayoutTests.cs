@@ -107,6 +107,56 @@ public sealed class TutorialLayoutTests
         Assert.Empty(Strict.Faults);
     }
 
+    [Theory]
+    [InlineData("BattleHintMana")]
+    [InlineData("BattleHintRage")]
+    public void AHintOverTheCardRow_LeavesTheManaDrop_AndEveryLiftedCardsAmounts_InSight(string tag)
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        var bubble = World.FindWithTag(tag)!.GetChild(0);
+        bubble.SetActive(true);
+        var hint = ScreenQuery.ScreenRect(bubble.Rect);
+        var mana = ScreenQuery.ScreenRect(World.FindWithTag("battleAbilities")!.Find("Mana")!.Rect);
+        Assert.False(hint.Overlaps(mana), $"{tag} {hint} over the mana drop {mana}");
+        var seen = 0;
+        foreach (var card in rig.Hud.Cards)
+        {
+            rig.Tap(card);
+            rig.Seconds(0.5f);
+
+            // An ability with nothing to count (a plain shield) shows no amounts over its card.
+            if (card.Parts.Numbers.ActiveInHierarchy)
+            {
+                seen++;
+                var amounts = ScreenQuery.ScreenRect(card.Parts.Numbers.Rect);
+                Assert.False(hint.Overlaps(amounts), $"{tag} {hint} over the amounts of card {card.charNum} {card.actionType} {amounts}");
+            }
+
+            rig.Tap(card);
+            rig.Seconds(0.3f);
+        }
+
+        Assert.True(seen >= 3, "amounts shown over " + seen + " cards");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADeathsScoreLine_ShowsOnlyWhereTheScoreBoxesShow(bool scoreShown)
+    {
+        using var rig = new HudRig();
+        rig.TurnStart(1);
+        World.FindWithTag("battleTurnInfo")!.SetActive(scoreShown);
+        var dead = rig.Hero(false, 1);
+        dead.Die(0, rig.Hero(true, 0));
+        rig.Level.ActorPlayDie(dead, false);
+        rig.Seconds(6f);
+        var line = Constants.LocalNumber(1) + "          " + Constants.LocalNumber(0);
+        Assert.Equal(scoreShown, rig.Toasts().Contains(line));
+        Assert.Equal(Constants.LocalNumber(1), rig.Hud.OwnScore.Value);
+    }
+
     [Fact]
     public void TutorialSwitch_DisablesAndEnablesACard()
     {

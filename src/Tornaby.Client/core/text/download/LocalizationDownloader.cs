@@ -26,9 +26,6 @@ public sealed class LocalizationDownloader : Behaviour
         }
     }
 
-    /// <summary>The addresses being fetched.</summary>
-    public IReadOnlyCollection<string> BeingDownloadedLinks => running.Keys;
-
     public bool IsDownloading(string url) => running.ContainsKey(url);
 
     /// <summary>

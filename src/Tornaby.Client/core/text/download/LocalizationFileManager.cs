@@ -43,24 +43,6 @@ public static class LocalizationFileManager
         Bring(SmartHint, config.smartHintLocalizationFileUrl, config.smartHintLocalizationHash);
     }
 
-    public static void SetMainLocalizationFile(string url, string hash) => SetFile(Main, url, hash);
-
-    public static void SetHeroLocalizationFile(string url, string hash) => SetFile(Hero, url, hash);
-
-    public static void SetSmarhHintLocalizationFile(string url, string hash) => SetFile(SmartHint, url, hash);
-
-    public static void UpdateTC(string hash) => Update(Main, hash);
-
-    public static void UpdateHeroInfos(string hash) => Update(Hero, hash);
-
-    public static void UpdateSmartHintsTC(string hash) => Update(SmartHint, hash);
-
-    public static void OnDownloadedMainfile(string downloadedData, string hash, string filename) => Stored(Main, downloadedData, hash, filename);
-
-    public static void OnDownloadedHeroFile(string downloadedData, string hash, string filename) => Stored(Hero, downloadedData, hash, filename);
-
-    public static void OnDownloadedSmartHintFile(string downloadedData, string hash, string filename) => Stored(SmartHint, downloadedData, hash, filename);
-
     /// <summary>Writes a downloaded table to the data folder in one step, replacing an older one.</summary>
     public static void OnDownloadedFileCommon(string downloadedData, string hash, string filename) =>
         AtomicFile.Write(PathOf(filename), Encoding.UTF8.GetBytes(downloadedData));

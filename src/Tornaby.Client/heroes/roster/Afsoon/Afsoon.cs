@@ -93,14 +93,12 @@ public sealed class Afsoon : Hero<AfsoonInfo>
     /// <summary>The tank on a random living enemy: its full weight, or a share of it when the enemy has less left.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         float d = CalcSpecialDamageInfo(0)[0];
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         isFullDamage = victim.hitPoint >= d;
         float damage = isFullDamage ? d : d * Info.Special_DamagePercent;
         return [new TargetDamage(damage, victim, focused: true)];

@@ -79,13 +79,11 @@ public sealed partial class Boxer : Hero<BoxerInfo>
     /// <summary>A punch on a random living enemy, then one per boost stack, a beat apart; the boost is used up.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         var hits = new List<TargetDamage> { new(SpecialAmount(Info.Special_baseDamage), victim, focused: true) };
         totalSpecialDelay = 0f;
         specialWithGloves = false;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
@@ -150,7 +151,8 @@ public sealed class ChangizLook : HeroLook
             return;
         }
 
-        specialLoop = ParticleEffects.StunStars(figure.Slot(PuppetSlots.Head), default, 0.8f);
+        // The stars circle the crown of his hat, below the health bar that rides over it.
+        specialLoop = ParticleEffects.StunStars(figure.Slot(PuppetSlots.Head), new Vector2(0f, -0.8f), 0.8f);
         specialLoop.Loop = true;
     }
 

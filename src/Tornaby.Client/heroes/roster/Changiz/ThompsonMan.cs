@@ -59,13 +59,11 @@ public sealed partial class ThompsonMan : Hero<ChangizInfo>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
         var floor = new TargetDamage(0f, this, abilityEffect: MakeSpecialEffect(seed, actionID));
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [floor, new TargetDamage(CalcSpecialDamageInfo(0)[0], victim, focused: true)];
     }
 

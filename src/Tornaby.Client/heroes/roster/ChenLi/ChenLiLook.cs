@@ -81,7 +81,7 @@ public sealed class ChenLiLook : HeroLook
         for (var slot = 0; slot < fans.Length; slot++)
         {
             var enemy = slot < enemies.Count ? enemies[slot] : null;
-            var linked = enemy is { isDead: false } && enemy.ActiveEffect<AE_ChenLiSpecial>(AEnum.AE_ChenLiSpecial)?.chenLi == Hero;
+            var linked = enemy is { isDead: false } && enemy.ActiveEffect<AE_ChenLiSpecial>(AEnum.AE_ChenLiSpecial)?.maker == Hero;
             if (!linked && fans[slot] is null)
             {
                 continue;
@@ -96,7 +96,6 @@ public sealed class ChenLiLook : HeroLook
             }
         }
     }
-
 
     private static void Place(Vector2 at, string picture)
     {

@@ -99,14 +99,12 @@ public sealed partial class Comiser : Hero<ComiserInfo>, ICurseMaker
     /// <summary>The hit on a random living enemy that also burns one of its cards.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         float d = CalcSpecialDamageInfo(0)[0];
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [new TargetDamage(d, victim, focused: true, abilityEffect: MakeSpecialEffect(seed, actionID, victim))];
     }
 

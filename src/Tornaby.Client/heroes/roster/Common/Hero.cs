@@ -50,6 +50,13 @@ public abstract class Hero<TInfo> : Actor
         return living;
     }
 
+    /// <summary>The living enemy an action's seed picks, the same on both devices; none when all are down.</summary>
+    protected Actor? RandomLivingEnemy(int seed)
+    {
+        var enemies = Living(EnemyTeam);
+        return enemies.Count == 0 ? null : enemies[new BattleRandom(seed).Below(enemies.Count)];
+    }
+
     /// <summary>The living member of a team with the most (or fewest) hit points; the earlier slot wins a tie.</summary>
     protected static Actor? Extreme(IReadOnlyList<Actor> team, bool most)
     {

@@ -45,14 +45,12 @@ public sealed partial class Dozd : Hero<DozdInfo>
     /// <summary>A pure strike at a random living enemy, then he hides; nothing at all without an enemy.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         float d3 = CalcSpecialDamageInfo(0)[0];
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         IdleState = 1;
         return
         [

@@ -60,14 +60,12 @@ public sealed class Esi : Hero<EsiInfo>, IWoundMaker
     /// <summary>A leap on a random living enemy: the full blow when it is enough to finish it, a share otherwise.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         float d3 = CalcSpecialDamageInfo(0)[0];
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         float damage = victim.hitPoint > d3 ? d3 * Info.Special_DamagePercent : d3;
         return [new TargetDamage(damage, victim, focused: true)];
     }

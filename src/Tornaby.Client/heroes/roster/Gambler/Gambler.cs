@@ -115,13 +115,11 @@ public sealed class Gambler : Hero<GamblerInfo>
     /// <summary>One card at a random living enemy; with a joker's stack one more card per stack after it.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         float d3 = CalcSpecialDamageInfo(0)[0];
         var stacks = StackSP;
         hadStackSP = stacks >= 1;

@@ -75,14 +75,12 @@ public sealed class Gypsy : Hero<GypsyInfo>, IGypsyMaker
     /// <summary>A hit on a random living enemy and her link to it, which a killing hit leaves unmade.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         SetEffect(AEnum.AE_GypsyAB3, null);
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return
         [
             new TargetDamage(CalcSpecialDamageInfo(0)[1], victim, focused: true, extraOffsetTime: damageDelayOffset),

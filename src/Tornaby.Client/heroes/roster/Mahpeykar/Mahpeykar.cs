@@ -66,13 +66,11 @@ public sealed partial class Mahpeykar : Hero<MahpeykarInfo>, IDamageReturnMaker
     /// <summary>The swap with a random living enemy, each keeping at most its own maximum, then the strike on it.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } enemy)
         {
             return null;
         }
 
-        var enemy = enemies[new BattleRandom(seed).Below(enemies.Count)];
         float t1 = Special_Sunder1.FlightTime;
         float t2 = Special_Sunder2.FlightTime;
         float mine = hitPoint;

@@ -139,14 +139,12 @@ public sealed partial class PinHead : Hero<PinHeadInfo>, IPinHeadMaker
     /// <summary>All the side's mana into one hit on a random living enemy.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         float d = CalcSpecialDamageInfo(0)[0];
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [new TargetDamage(d, victim, focused: true)];
     }
 

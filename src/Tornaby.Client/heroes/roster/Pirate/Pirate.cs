@@ -90,13 +90,11 @@ public sealed partial class Pirate : Hero<PirateInfo>, IPirateMaker
     /// <summary>A hit and the octopus on a random living enemy.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [new TargetDamage(CalcSpecialDamageInfo(0)[0], victim, focused: true, abilityEffect: MakeSpecialEffect(seed, actionID, victim))];
     }
 

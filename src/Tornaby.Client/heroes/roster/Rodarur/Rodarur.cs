@@ -144,14 +144,12 @@ public sealed partial class Rodarur : Hero<RodarurInfo>
     /// <summary>One shot at a random living enemy for the special's amount times the bullets left; none are spent.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         float damage = CalcSpecialDamageInfo(0)[0];
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [new TargetDamage(damage, victim, focused: true)];
     }
 

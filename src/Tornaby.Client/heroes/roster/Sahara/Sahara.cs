@@ -169,14 +169,12 @@ public sealed partial class Sahara : Hero<SaharaInfo>, IScorpionMaker
     {
         if (Charge is not null)
         {
-            var enemies = Living(EnemyTeam);
-            if (enemies.Count == 0)
+            if (RandomLivingEnemy(seed) is not { } victim)
             {
                 return null;
             }
 
             float d = CalcSpecialDamageInfo(0)[0];
-            var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
             SetEffect(AEnum.AE_SaharaSpecial, null);
             lastSpecialWasStrike = true;
             IdleState = 0;

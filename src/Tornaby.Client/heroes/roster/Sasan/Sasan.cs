@@ -77,14 +77,12 @@ public sealed partial class Sasan : Hero<SasanInfo>
     /// <summary>A random living enemy takes the whole special; each other living teammate a sixth.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         var amounts = CalcSpecialDamageInfo(0);
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         var hits = new List<TargetDamage> { new(amounts[2], victim, focused: true) };
         foreach (var member in Living(OwnTeam))
         {

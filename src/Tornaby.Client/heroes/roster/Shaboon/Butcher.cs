@@ -57,14 +57,12 @@ public sealed class Butcher : Hero<ShaboonInfo>
     /// <summary>A heavy throw at a random living enemy.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
         float d3 = CalcSpecialDamageInfo(0)[0];
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [new TargetDamage(d3, victim, focused: true, extraDelayTime: Special_sator.FlightTime)];
     }
 

@@ -72,13 +72,11 @@ public sealed class Swat : Hero<SwatInfo>, ISwatMaker
     /// <summary>The mark on a random living enemy.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } marked)
         {
             return null;
         }
 
-        var marked = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [new TargetDamage(0f, marked, focused: true, abilityEffect: MakeSpecialEffect(seed, actionID))];
     }
 

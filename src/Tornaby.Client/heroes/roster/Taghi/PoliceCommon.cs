@@ -26,13 +26,11 @@ public class PoliceCommon : Hero<TaghiInfo>
     /// <summary>A shot at a random living enemy that silences its special.</summary>
     protected override List<TargetDamage>? CalcSpecialActionTargets(int seed, int actionID)
     {
-        var enemies = Living(EnemyTeam);
-        if (enemies.Count == 0)
+        if (RandomLivingEnemy(seed) is not { } victim)
         {
             return null;
         }
 
-        var victim = enemies[new BattleRandom(seed).Below(enemies.Count)];
         return [new TargetDamage(CalcSpecialDamageInfo(0)[0], victim, focused: true, abilityEffect: MakeSpecialEffect(seed, actionID))];
     }
 

@@ -4,7 +4,7 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Menus.Pages;
 
 /// <summary>
-/// What a gain sends to its counter on the top bar: coins, gems or stars spring up where the gain came from and
+/// What a gain sends to its counter on the top bar: coins, gems or experience stars spring up where the gain came from and
 /// fly into the counter, more of them the bigger the gain. They fly on a screen of their own, over the screen
 /// that paid them and under the gain toast.
 /// </summary>
@@ -16,6 +16,9 @@ public static class GainBurst
 
     /// <summary>The gem that flies into the gem counter (gold flies as the engine's coins).</summary>
     public static Sprite? Gem => Kit.Art.Get("menu/particle-gem");
+
+    /// <summary>The blue star that flies into the experience badge.</summary>
+    public static Sprite? Xp => Kit.Art.Get("menu/particle-xp");
 
     /// <summary>
     /// Starts a burst from <paramref name="from"/> (a place on the interface) into <paramref name="target"/>;

@@ -39,6 +39,9 @@ public sealed class GainToast : Behaviour
         var toast = pill.AddComponent<GainToast>();
         (toast.Icon, toast.XpBadge) = (icon, badge);
         toast.Line = OnScreenMessage.Attach(pill, label);
+
+        // It fades in where it stands: rising from below, it would pass over the page's buttons under the bar.
+        toast.Line.Rise = 0f;
         return toast;
     }
 

@@ -159,6 +159,10 @@ public sealed class UpFrameManager : Behaviour
         {
             ShowGain(Plus(xpToastGain), PageToast.XpColor, GainToast.Gain.Xp);
             UISound.PlayOnce(SoundBank.Default.Find("xp_gain"));
+
+            // Only the gain its place was set for flies from there: an upgrade's experience from the upgraded hero.
+            GainBurst.Play(Constants.xpParticlePos, xpImage, GainBurst.Xp, xpToastGain);
+            Constants.xpParticlePos = Vector2.Zero;
         }
 
         if (xpCountUp.Running)

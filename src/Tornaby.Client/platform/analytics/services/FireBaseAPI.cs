@@ -77,24 +77,4 @@ public static class FireBaseAPI
             AnalyticsLog.Write(Service, "event", eventName, [.. dic.Select(p => (p.Key, p.Value))]);
         }
     }
-
-    public static void RealPaymentXsolla(string transactionId, float inAppPrice, string inAppName, string inAppCurrencyISOCode, string itemTYPE)
-    {
-        if (!isAnalyticsInitialized)
-        {
-            return;
-        }
-
-        var price = inAppPrice.ToString(CultureInfo.InvariantCulture);
-        AnalyticsLog.Write(
-            Service,
-            "event",
-            "purchase_Xsolla",
-            ("item_id", inAppName),
-            ("transaction_id", transactionId),
-            ("item_Type", itemTYPE),
-            ("value", price),
-            ("price", price),
-            ("currency", inAppCurrencyISOCode));
-    }
 }

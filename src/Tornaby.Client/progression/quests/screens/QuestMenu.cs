@@ -29,8 +29,6 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
 
     public IReadOnlyList<QuestSlotUI> QuestSlots => questSlots;
 
-    public IReadOnlyList<FreeQuestUI> FreeQuestSlots => freeQuestSlots;
-
     public QuestProgressHandler PointsBar { get; private set; } = null!;
 
     public QuestCardReward cardRewardItem { get; private set; } = null!;

@@ -36,8 +36,6 @@ public sealed partial class RewardMenu : Behaviour
 
     public bool inAnotherMenu { get; private set; }
 
-    public bool invokeCheckFinish => finishLeft >= 0;
-
     public bool isClicked { get; private set; }
 
     public Text m_TitleText { get; set; } = null!;

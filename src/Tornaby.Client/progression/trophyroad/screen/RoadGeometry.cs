@@ -40,8 +40,6 @@ public sealed class RoadGeometry
 
     public float TrophyWidth { get; }
 
-    public float TotalWidth => TutorialWidth + TrophyWidth;
-
     /// <summary>The share of the trophy part (0 to 1 within it, more past the end) a trophy count reaches.</summary>
     public float TrophyValue(int trophy)
     {

@@ -36,8 +36,6 @@ public sealed partial class TrophyRoadUI : Behaviour
 
     public IReadOnlyList<RoadEntry> Entries => entries;
 
-    public RoadGeometry Geometry => geometry;
-
     public DynamicHorizontalScroller Scroller { get; set; } = null!;
 
     public ScrollRect Scroll { get; set; } = null!;

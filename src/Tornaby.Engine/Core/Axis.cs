@@ -1,0 +1,4 @@
+namespace Tornaby.Engine;
+
+/// <summary>A direction along which layouts stack, scroll and stretch.</summary>
+public enum Axis { Horizontal, Vertical }
