@@ -153,9 +153,11 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         client.CallClient(TutorialPilot.Automation, "FixChance", LosingChance);
         var ends = "";
         TutorialPilot.PlayBattle(client, "tutorial-7-lost", client.Shot, look: c => ends = (string)c.CallClient(Battle, "Teams")!, style: PlayStyle.Spread);
+        // Lost by the kills, or by the turn limit with more of the player's heroes down than the enemy's.
         var sides = ends.Split(" | ");
-        Assert.Equal(3, sides[0].Split("dead").Length - 1);
-        Assert.True(sides[1].Split("dead").Length - 1 < 3, "an enemy still stands: " + ends);
+        var ownDead = sides[0].Split("dead").Length - 1;
+        var enemyDead = sides[1].Split("dead").Length - 1;
+        Assert.True(ownDead > enemyDead && enemyDead < 3, "the battle was lost: " + ends);
 
         // The menu before the battle again, at 3/5, with nothing counted by the server; the hand leads into it anew.
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && (bool)c.CallClient(TutorialPilot.Automation, "HandShown")!, "the menu after the lost battle", 30);

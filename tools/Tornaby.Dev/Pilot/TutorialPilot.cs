@@ -49,9 +49,10 @@ public static class TutorialPilot
             client.StepSeconds(0.3f);
         }
 
-        // The last blow may land in the same step that shows the end panel: the look sees the battle as it ended.
-        look?.Invoke(client);
+        // The last blow may land in the step that shows the end panel, and a falling hero counts as dead only once
+        // his fall has played: the look sees the battle once the end panel has stood a while.
         client.StepSeconds(4f);
+        look?.Invoke(client);
         picture?.Invoke($"{shot}-end");
         client.ClickText("KEY_BATTLE_CONTINUE");
     }
