@@ -7,9 +7,16 @@ public static class ClientApp
 {
     public const string FirstScene = "ConnectionScreen";
 
-    public static void Boot(ClientOptions options)
+    private static Task<ClientOptions>? pending;
+
+    /// <summary>
+    /// Boots the game. An embedded server that is still starting comes as <paramref name="server"/>: the options
+    /// pointed at it once it listens; the first screen builds meanwhile and the connection waits for it.
+    /// </summary>
+    public static void Boot(ClientOptions options, Task<ClientOptions>? server = null)
     {
         Options = options;
+        pending = server;
         Constants.isInDevelopment = options.Development;
         ClientStorage.Open(options.DataFolder);
         if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store) && Enum.IsDefined(store))
@@ -23,10 +30,11 @@ public static class ClientApp
 
         SceneSound.Start();
         DeviceServices.Start();
-        WebTrust.PinnedSha256 = options.Trust;
-        var (host, port) = options.ServerHostAndPort();
-        Constants.DefaultServerAddress = host;
-        Constants.DefaultServerPort = port;
+        if (server is null)
+        {
+            PointAt(options);
+        }
+
         LanguageSwitch.Install();
         LanguageInit.Decide(options.Language);
         SocketLinkAdapter.Install();
@@ -41,4 +49,38 @@ public static class ClientApp
     }
 
     public static ClientOptions Options { get; private set; } = new();
+
+    /// <summary>Makes the connection wait for a server that is still starting.</summary>
+    internal static void WaitForServer(Task<ClientOptions> server) => pending = server;
+
+    /// <summary>Whether the server to connect to is known; a starting one is taken here once it listens.</summary>
+    public static bool ServerKnown
+    {
+        get
+        {
+            if (pending is not { IsCompleted: true } done)
+            {
+                return pending is null;
+            }
+
+            if (!done.IsCompletedSuccessfully)
+            {
+                // Its owner says why and ends the process; there is nothing to connect to.
+                return false;
+            }
+
+            pending = null;
+            Options = done.Result;
+            PointAt(Options);
+            return true;
+        }
+    }
+
+    private static void PointAt(ClientOptions options)
+    {
+        WebTrust.PinnedSha256 = options.Trust;
+        var (host, port) = options.ServerHostAndPort();
+        Constants.DefaultServerAddress = host;
+        Constants.DefaultServerPort = port;
+    }
 }

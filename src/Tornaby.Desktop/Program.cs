@@ -21,27 +21,13 @@ public static class Program
         NativeHeap.LimitArenas(2);
         NativeHeap.MapBlocksFrom(NativeHeap.LargeBlockBytes);
 
-        // What is slow only the first time is readied on workers while the server starts and the window opens.
+        // What is slow only the first time is readied on workers while the server starts and the window opens; the
+        // first screen builds while the server still starts, and the connection waits for it.
         HeadStart.Begin();
         var serving = client.Server is null ? Serving.StartEmbeddedAsync(client) : null;
-        GameServer? server = null;
         try
         {
             using var host = WindowHost.Open(window, out var error);
-            if (serving is not null)
-            {
-                try
-                {
-                    (server, client) = serving.GetAwaiter().GetResult();
-                    Log.Info($"embedded server on {server.HostPort}");
-                }
-                catch (ServerStartException exception)
-                {
-                    Console.Error.WriteLine($"Tornaby: the game server cannot start: {exception.Message}");
-                    return 1;
-                }
-            }
-
             if (host is null)
             {
                 Console.Error.WriteLine($"Tornaby: {error}");
@@ -51,12 +37,46 @@ public static class Program
             Log.Info($"drawing with {host.GraphicsName}");
             // The window's game hands a closed screen's memory back at a switch; test drivers running several clients in one process do not.
             Scenes.ReturnsMemoryOnSwitch = true;
-            ClientApp.Boot(client);
-            return host.Run();
+            ClientApp.Boot(client, serving?.ContinueWith(
+                started =>
+                {
+                    if (started.IsCompletedSuccessfully)
+                    {
+                        Log.Info($"embedded server on {started.Result.Server.HostPort}");
+                        return started.Result.Client;
+                    }
+
+                    GameThread.Post(Platform.Quit);
+                    return started.GetAwaiter().GetResult().Client;
+                },
+                TaskScheduler.Default));
+            var code = host.Run();
+            return Started(serving) is { } failure ? Refused(failure) : code;
         }
         finally
         {
-            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (serving is { IsCompletedSuccessfully: true })
+            {
+                serving.Result.Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
+    }
+
+    // Why the embedded server did not start, once its start is over; none while it runs or when there is none.
+    private static Exception? Started(Task? serving)
+    {
+        if (serving is null)
+        {
+            return null;
+        }
+
+        serving.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+        return serving.Exception?.GetBaseException();
+    }
+
+    private static int Refused(Exception failure)
+    {
+        Console.Error.WriteLine($"Tornaby: the game server cannot start: {failure.Message}");
+        return 1;
     }
 }

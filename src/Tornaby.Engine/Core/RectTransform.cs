@@ -14,6 +14,8 @@ public sealed class RectTransform : Transform
     private Vector2 pivot = new(0.5f, 0.5f);
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);
+    private long sizeAt = -1;
+    private Vector2 size;
 
     public Vector2 AnchorMin
     {
@@ -44,6 +46,7 @@ public sealed class RectTransform : Transform
             }
 
             anchoredPosition = value;
+            Moved();
 
             // Layout reads sizes, never places: a move matters to it only under a group that places its children.
             if (Object.Parent?.GetComponent<LayoutGroup>() is not null)
@@ -88,8 +91,16 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var parent = ParentRect;
-            return parent is null ? sizeDelta : ((anchorMax - anchorMin) * parent.Size) + sizeDelta;
+            // Kept while no placement changed, like the world matrix: a deep tree asks its parents' sizes often.
+            var now = Placements;
+            if (sizeAt != now)
+            {
+                var parent = ParentRect;
+                size = parent is null ? sizeDelta : ((anchorMax - anchorMin) * parent.Size) + sizeDelta;
+                sizeAt = now;
+            }
+
+            return size;
         }
     }
 
@@ -133,6 +144,7 @@ public sealed class RectTransform : Transform
         anchoredPosition = new Vector2(
             (left * (1 - pivot.X)) - (right * pivot.X),
             (bottom * (1 - pivot.Y)) - (top * pivot.Y));
+        Moved();
         World.LayoutDirty = true;
     }
 
@@ -143,6 +155,7 @@ public sealed class RectTransform : Transform
         sizeDelta = axis == Axis.Horizontal
             ? new Vector2(size - span.X, sizeDelta.Y)
             : new Vector2(sizeDelta.X, size - span.Y);
+        Moved();
         World.LayoutDirty = true;
     }
 
@@ -177,6 +190,7 @@ public sealed class RectTransform : Transform
         if (field != value)
         {
             field = value;
+            Moved();
             World.LayoutDirty = true;
         }
     }

@@ -14,6 +14,7 @@ public sealed partial class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private SceneObject? parent;
 
     public SceneObject(string name = "Object", SceneObject? parent = null, bool ui = false)
     {
@@ -50,7 +51,15 @@ public sealed partial class SceneObject
     public RectTransform Rect => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' is not an interface object");
 
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get => parent;
+        private set
+        {
+            parent = value;
+            Transform.Moved();
+        }
+    }
 
     public Scene Scene { get; internal set; }
 

@@ -8,14 +8,24 @@ namespace Tornaby.Engine;
 /// </summary>
 public class Transform : Component
 {
+    // Any change of any placement moves this on; a world matrix worked out since then still holds. Reading the
+    // matrices of a whole tree (drawing, pointer rays) costs one product per object instead of one per ancestor.
+    private static long placements;
+
     private Vector2 localPosition;
     private float localRotation;
     private Vector2 localScale = Vector2.One;
+    private long worldAt = -1;
+    private Matrix3x2 world;
 
     public virtual Vector2 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            Moved();
+        }
     }
 
     /// <summary>Depth is kept for callers that set it; drawing order comes from sorting layers.</summary>
@@ -24,14 +34,25 @@ public class Transform : Component
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            localRotation = value;
+            Moved();
+        }
     }
 
     public Vector2 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            Moved();
+        }
     }
+
+    /// <summary>The count of placement changes so far, for what caches a placement of its own.</summary>
+    internal static long Placements => Volatile.Read(ref placements);
 
     public Transform? ParentTransform => Object.Parent?.Transform;
 
@@ -42,7 +63,20 @@ public class Transform : Component
         * Matrix3x2.CreateTranslation(LocalPosition);
 
     /// <summary>Local space to world space.</summary>
-    public Matrix3x2 LocalToWorld => ParentTransform is { } parent ? LocalMatrix * parent.LocalToWorld : LocalMatrix;
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var now = Placements;
+            if (worldAt != now)
+            {
+                world = ParentTransform is { } parent ? LocalMatrix * parent.LocalToWorld : LocalMatrix;
+                worldAt = now;
+            }
+
+            return world;
+        }
+    }
 
     public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inverse) ? inverse : Matrix3x2.Identity;
 
@@ -87,5 +121,9 @@ public class Transform : Component
 
         localRotation = MathF.Atan2(local.M12 / (sx == 0 ? 1 : sx), local.M11 / (sx == 0 ? 1 : sx)) * (180f / MathF.PI);
         localScale = new Vector2(sx, sy);
+        Moved();
     }
+
+    /// <summary>Says that a placement changed: a local value, a rectangle, or the tree itself.</summary>
+    internal static void Moved() => Interlocked.Increment(ref placements);
 }

@@ -103,6 +103,7 @@ public static partial class World
         Time.Reset();
         Input.Reset();
         EventSystem.Reset();
+        Canvas.Forget();
         ActiveScene = new Scene("Empty", -1);
         PersistentScene = new Scene("Persistent", -1);
         IsPaused = false;

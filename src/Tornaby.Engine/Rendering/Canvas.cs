@@ -23,6 +23,9 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 DesignSize = new(1920, 1080);
 
+    // The canvases enabled now, so that pointer rays find them without searching the whole scene tree.
+    private static readonly List<Canvas> Live = [];
+
     public CanvasMode Mode { get; set; } = CanvasMode.Overlay;
 
     private string sortingLayer = "Default";
@@ -44,6 +47,9 @@ public sealed class Canvas : Behaviour
     public float ScaleFactor { get; private set; } = 1f;
 
     public bool IsRoot => Object.Parent?.GetComponentInParent<Canvas>() is null;
+
+    /// <summary>Every enabled canvas of the world, in the order they were enabled.</summary>
+    internal static IReadOnlyList<Canvas> EnabledCanvases => Live;
 
     /// <summary>Whether it is drawn and hit-tested on its own rather than inside an enclosing canvas.</summary>
     public bool DrawsApart => IsRoot || OverrideSorting;
@@ -93,6 +99,13 @@ public sealed class Canvas : Behaviour
     /// </summary>
     public static float ScaleFor(float width, float height) =>
         MathF.Max(float.Epsilon, MathF.Min(width / DesignSize.X, height / DesignSize.Y));
+
+    /// <summary>Forgets every canvas: the world starts over.</summary>
+    internal static void Forget() => Live.Clear();
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
 
     /// <summary>Sizes a screen canvas to the window; the pipeline calls it each frame.</summary>
     internal void FitToScreen()

@@ -88,6 +88,6 @@ public sealed class ChestArtTests : IDisposable
         return AssetPack.Open(writer.ToBytes());
     }
 
-    private static List<string> Names(Dictionary<ChestType, List<(string Name, Sprite Sprite)>> groups, ChestType type) =>
+    private static List<string> Names(Dictionary<ChestType, List<ChestPicture>> groups, ChestType type) =>
         groups.TryGetValue(type, out var group) ? [.. group.Select(p => p.Name)] : [];
 }

@@ -130,6 +130,36 @@ public sealed class SceneTreeTests : IDisposable
     }
 
     [Fact]
+    public void AWorldPlacementOnceRead_FollowsEveryChangeAboveIt()
+    {
+        var screen = new SceneObject("screen", ui: true);
+        screen.Rect.SizeDelta = new Vector2(400, 200);
+        var panel = new SceneObject("panel", screen, ui: true);
+        panel.Rect.Stretch(10, 10, 10, 10);
+        var badge = new SceneObject("badge", panel, ui: true);
+        badge.Rect.AnchorMin = badge.Rect.AnchorMax = Vector2.One;
+        var other = new SceneObject("other", ui: true);
+        other.Transform.LocalPosition = new Vector2(1000, 0);
+        AssertNear(new Vector2(190, 90), badge.Transform.Position);
+
+        // Each change is seen by the next read of a child that was read before it.
+        var changes = new (Action Change, Vector2 Where)[]
+        {
+            (() => screen.Rect.SizeDelta = new Vector2(600, 200), new Vector2(290, 90)),
+            (() => panel.Rect.SetSizeWithCurrentAnchors(Axis.Horizontal, 100), new Vector2(50, 90)),
+            (() => panel.Rect.Stretch(0, 0, 0, 0), new Vector2(300, 100)),
+            (() => screen.Transform.LocalScale = new Vector2(2, 2), new Vector2(600, 200)),
+            (() => screen.Transform.LocalRotation = 90, new Vector2(-200, 600)),
+            (() => panel.SetParent(other, worldPositionStays: false), new Vector2(1050, 50)),
+        };
+        foreach (var (change, where) in changes)
+        {
+            change();
+            AssertNear(where, badge.Transform.Position);
+        }
+    }
+
+    [Fact]
     public void Searches_IncludeInactiveChildren_InDisplayOrder_AndChildrenAnswerByIndex()
     {
         var panel = new SceneObject("MainPanle");

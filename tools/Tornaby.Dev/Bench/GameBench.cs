@@ -39,14 +39,13 @@ public static partial class GameBench
         NativeHeap.MapBlocksFrom(NativeHeap.LargeBlockBytes);
         var client = new ClientOptions { DataFolder = dataFolder, Language = "EN", PlaysTutorial = false };
 
-        // As the game starts: the head start and the server on workers while the window opens.
+        // As the game starts: the head start and the server on workers while the window opens and the first
+        // screen builds; the connection waits for the server.
         HeadStart.Begin();
         var serving = Serving.StartEmbeddedAsync(client);
-        Server.Hosting.GameServer? server = null;
         try
         {
             using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby bench", Size = (Width, Height), Raster = raster, VSync = false, Sound = false }, out var error);
-            (server, client) = serving.GetAwaiter().GetResult();
             if (host is null)
             {
                 figures.Fail(error);
@@ -58,7 +57,7 @@ public static partial class GameBench
             Preferences.Default.SetInt(Client.Menus.Pages.UpdatePanelManager.VersionMarker, 1);
             Preferences.Default.Save();
             Scenes.ReturnsMemoryOnSwitch = true;
-            ClientApp.Boot(client);
+            ClientApp.Boot(client, serving.ContinueWith(static started => started.GetAwaiter().GetResult().Client, TaskScheduler.Default));
             if (!RunUntil(host, MainPageStands, 30))
             {
                 figures.Fail("the main page did not come within 30 s (scene " + Scenes.ActiveName + ")");
@@ -116,12 +115,12 @@ public static partial class GameBench
                 hurried = false;
             }
 
-            CheckPackFetches(server, figures);
+            CheckPackFetches(serving.Result.Server, figures);
             return figures;
         }
         finally
         {
-            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            serving.GetAwaiter().GetResult().Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 

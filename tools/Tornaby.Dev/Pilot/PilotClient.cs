@@ -56,7 +56,7 @@ public sealed class PilotClient : IDisposable
         Set(options, "Link", link);
         client.GetType("Tornaby.Client.ClientApp", throwOnError: true)!
             .GetMethod("Boot")!
-            .Invoke(null, [options]);
+            .Invoke(null, [options, null]);
         if (!tutorial && !news)
         {
             // A player past the tutorial has met this version's "what's new" panel there; a journey about the

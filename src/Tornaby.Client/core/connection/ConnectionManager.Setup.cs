@@ -1,3 +1,4 @@
+using System.Collections;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
@@ -64,6 +65,12 @@ public sealed partial class ConnectionManager
     /// <summary>Takes the stored ids and the link, then makes the first connection.</summary>
     public void Init()
     {
+        if (!ClientApp.ServerKnown)
+        {
+            StartRoutine(InitOnceServerKnown());
+            return;
+        }
+
         connectionState = ConnectionState.disconnected;
         SetHintText();
         Constants.LiveMode = true;
@@ -81,6 +88,13 @@ public sealed partial class ConnectionManager
         }
 
         TryLogin();
+    }
+
+    // The game's own server may still be starting while the first screen shows.
+    private IEnumerator InitOnceServerKnown()
+    {
+        yield return Wait.Until(static () => ClientApp.ServerKnown);
+        Init();
     }
 
     /// <summary>Connects, unless the last run lost its link: then the connection-problem box asks first.</summary>

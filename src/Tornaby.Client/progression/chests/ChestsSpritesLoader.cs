@@ -20,7 +20,7 @@ public sealed class ChestsSpritesLoader : PersistentSingleton<ChestsSpritesLoade
     public AssetPack? ab { get; private set; }
 
     /// <summary>Each chest type's pictures in pack order; null until the pack is loaded.</summary>
-    public Dictionary<ChestType, List<(string Name, Sprite Sprite)>>? spriteDict { get; private set; }
+    public Dictionary<ChestType, List<ChestPicture>>? spriteDict { get; private set; }
 
     public static ChestsSpritesLoader Instance =>
         Current ?? World.FindFirst<ChestsSpritesLoader>(includeInactive: true) ?? new SceneObject("ChestsSpritesLoader").AddComponent<ChestsSpritesLoader>();
@@ -47,11 +47,11 @@ public sealed class ChestsSpritesLoader : PersistentSingleton<ChestsSpritesLoade
     {
         if (spriteDict?.GetValueOrDefault(chestType) is { } group)
         {
-            foreach (var (name, sprite) in group)
+            foreach (var picture in group)
             {
-                if (name == spriteName)
+                if (picture.Name == spriteName)
                 {
-                    return sprite;
+                    return picture.Sprite;
                 }
             }
         }
@@ -63,9 +63,9 @@ public sealed class ChestsSpritesLoader : PersistentSingleton<ChestsSpritesLoade
     /// Groups a pack's pictures: a "SP_" picture starts the group of the first type its name contains, and
     /// it and the pictures after it belong there; the free chest keeps none, as it wears the wooden art.
     /// </summary>
-    public static Dictionary<ChestType, List<(string Name, Sprite Sprite)>> Group(AssetPack pack)
+    public static Dictionary<ChestType, List<ChestPicture>> Group(AssetPack pack)
     {
-        var groups = new Dictionary<ChestType, List<(string, Sprite)>>();
+        var groups = new Dictionary<ChestType, List<ChestPicture>>();
         ChestType? current = null;
         foreach (var name in pack.NamesOf(PackEntryKind.Sprite))
         {
@@ -83,9 +83,9 @@ public sealed class ChestsSpritesLoader : PersistentSingleton<ChestsSpritesLoade
                 }
             }
 
-            if (current is { } group && group != ChestType.Free && pack.GetSprite(name) is { } sprite)
+            if (current is { } group && group != ChestType.Free)
             {
-                groups[group].Add((name, sprite));
+                groups[group].Add(new ChestPicture(pack, name));
             }
         }
 

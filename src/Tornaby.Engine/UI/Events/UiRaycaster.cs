@@ -16,16 +16,14 @@ internal static class UiRaycaster
     {
         results.Clear();
         Canvases.Clear();
-        var persistentSceneRoots = World.PersistentScene.Roots;
-        for (var i = 0; i < persistentSceneRoots.Count; i++)
+        var enabled = Canvas.EnabledCanvases;
+        for (var i = 0; i < enabled.Count; i++)
         {
-            CollectCanvases(persistentSceneRoots[i]);
-        }
-
-        var activeSceneRoots = World.ActiveScene.Roots;
-        for (var i = 0; i < activeSceneRoots.Count; i++)
-        {
-            CollectCanvases(activeSceneRoots[i]);
+            var canvas = enabled[i];
+            if (canvas.IsActiveAndEnabled && canvas.DrawsApart && InWorld(canvas.Object) && !UnderSwitchedOffCanvas(canvas.Object))
+            {
+                Canvases.Add(canvas);
+            }
         }
 
         Canvases.Sort(TopFirst);
@@ -47,31 +45,20 @@ internal static class UiRaycaster
         return rect.LocalRect.Contains(rect.InverseTransformPoint(world));
     }
 
-    private static void CollectCanvases(SceneObject node)
+    private static bool InWorld(SceneObject node) => node.Scene == World.ActiveScene || node.Scene == World.PersistentScene;
+
+    // A canvas switched off hides its tree, nested canvases included.
+    private static bool UnderSwitchedOffCanvas(SceneObject node)
     {
-        if (!node.ActiveInHierarchy)
+        for (var p = node.Parent; p is not null; p = p.Parent)
         {
-            return;
-        }
-
-        if (node.GetComponent<Canvas>() is { } canvas)
-        {
-            if (!canvas.IsActiveAndEnabled)
+            if (p.GetComponent<Canvas>() is { IsActiveAndEnabled: false })
             {
-                return;
-            }
-
-            if (canvas.DrawsApart)
-            {
-                Canvases.Add(canvas);
+                return true;
             }
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            CollectCanvases(children[i]);
-        }
+        return false;
     }
 
     private static void Walk(SceneObject node, Canvas canvas, Vector2 point, List<RaycastResult> results, bool owner, bool passThrough = false)

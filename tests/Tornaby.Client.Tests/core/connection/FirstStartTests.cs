@@ -60,6 +60,22 @@ public sealed class FirstStartTests
     }
 
     [Fact]
+    public void AServerStillStarting_IsConnectedToOnceItListens()
+    {
+        using var rig = new SignInRig();
+        var listening = new TaskCompletionSource<ClientOptions>();
+        ClientApp.WaitForServer(listening.Task);
+        rig.Start();
+        rig.Step(10);
+        Assert.Null(rig.Link.Connected);
+
+        listening.SetResult(new ClientOptions { Server = "127.0.0.1:5005" });
+        rig.Step(2);
+        Assert.Equal(("127.0.0.1", "5005"), rig.Link.Connected);
+        Assert.True(ClientApp.ServerKnown);
+    }
+
+    [Fact]
     public void NoServer_PlaysOffline()
     {
         using var rig = new SignInRig();

@@ -47,9 +47,9 @@ public static class ChestAutomation
 
         foreach (var group in groups.Values)
         {
-            foreach (var (_, sprite) in group)
+            foreach (var picture in group)
             {
-                if (sprite == shown)
+                if (picture.Sprite == shown)
                 {
                     return true;
                 }
