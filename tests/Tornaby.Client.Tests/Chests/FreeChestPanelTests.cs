@@ -10,6 +10,9 @@ public sealed class FreeChestPanelTests : IDisposable
 {
     // One chest in stock, the next in 600 s, one an hour.
     private readonly ProfileScope scope = new();
+
+    // The English texts: the status reads in full only where its words fit the bar.
+    private readonly LanguageScope language = new();
     private readonly TimedChestButton panel;
 
     public FreeChestPanelTests()
@@ -24,6 +27,7 @@ public sealed class FreeChestPanelTests : IDisposable
     public void Dispose()
     {
         World.Reset();
+        language.Dispose();
         scope.Dispose();
     }
 
