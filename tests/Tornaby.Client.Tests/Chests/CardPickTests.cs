@@ -125,7 +125,7 @@ public sealed class CardPickTests : IDisposable
 
         Frames.Step(60);
         var faces = dealt.Select(c => c.Object.Rect.WorldRect).ToList();
-        var below = new[] { screen.GoldRow.Rect.WorldRect, screen.Done.Object.Rect.WorldRect, screen.ExtraPick.Object.Rect.WorldRect };
+        var below = new[] { screen.GoldRow.Rect.WorldRect, screen.Done.Object.Rect.WorldRect, screen.ExtraPick.Object.Rect.WorldRect, screen.PicksLeft.Object.Rect.WorldRect, screen.HeroCount.Object.Rect.WorldRect };
         Assert.DoesNotContain(faces, f => below.Any(f.Overlaps));
         foreach (var card in dealt)
         {
@@ -136,6 +136,51 @@ public sealed class CardPickTests : IDisposable
             Assert.False(card.Caption.Object.Rect.WorldRect.Overlaps(portrait), "the name covers the portrait");
             Assert.False(card.Caption.Object.Rect.WorldRect.Overlaps(card.Count.Object.Rect.WorldRect), "the name runs into the count");
             Assert.False(faces.Any(f => f != card.Object.Rect.WorldRect && f.Overlaps(ribbon)), $"the ribbon {ribbon} covers another card");
+        }
+    }
+
+    public static TheoryData<Language> Languages => new(Enum.GetValues<Language>());
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheLongestSpecialCardName_ReadsOnTheCardAtAReadableSize(Language language)
+    {
+        var (source, prepare, was) = (Texts.Source, Texts.Prepare, Constants.language);
+        var heroTexts = HeroTextTable.Rows.Count > 0;
+        try
+        {
+            Constants.language = language;
+            HeroTextTable.PopulateActorInfos();
+            TC.InitFromResources();
+            LanguageSwitch.Install();
+            screen.Object.Destroy();
+            Ui.Screen("Page " + language, CardsCollectLayout.Build());
+            Frames.Step(2);
+            var page = World.FindFirst<CardsCollectManager>()!;
+            page.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+            Frames.Step(30);
+            page.CardsRecived(JSONObject.Parse(Answer(9)));
+            Frames.Step(150);
+            var longest = Enum.GetValues<UnitName>()
+                .Select(hero => (hero, name: InformationAsset.GetActorInfoStringByType(hero, CardType.ab3, true, false, false) ?? ""))
+                .MaxBy(h => h.name.Length);
+            var card = page.Cards[0];
+            card.Turn(new Card { type = CardType.ab3, heroIndex = longest.hero, count = 2 }, newHero: false);
+            Frames.Step(60);
+
+            var caption = card.Caption;
+            Assert.True(caption.Fits, $"'{caption.Value}' does not fit the card");
+            Assert.True(caption.EffectiveFontSize >= ChestCardView.NameSmallest, $"'{caption.Value}' shrinks to {caption.EffectiveFontSize}");
+            Assert.True(caption.LineCount <= 2, $"'{caption.Value}' takes {caption.LineCount} lines");
+            Assert.False(caption.Object.Rect.WorldRect.Overlaps(card.Count.Object.Rect.WorldRect), "the name runs into the count");
+        }
+        finally
+        {
+            (Texts.Source, Texts.Prepare, Constants.language) = (source, prepare, was);
+            if (!heroTexts)
+            {
+                HeroTextTable.Rows.Clear();
+            }
         }
     }
 

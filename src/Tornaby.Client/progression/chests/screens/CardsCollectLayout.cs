@@ -40,14 +40,12 @@ public static class CardsCollectLayout
             screen.AddCard(card);
         }
 
-        var picks = Ui.Text(out var picksText, Theme.Type.Body).Fitted(520).Pin(Spot.BottomLeft, 60, 60);
-        picks.SetParent(page, worldPositionStays: false);
-        // What the face-down cards hold, above the picks: the player chooses knowing it.
-        var special = Ui.Text(out var specialCount, Theme.Type.Small).Fitted(520).Pin(Spot.BottomLeft, 60, 115);
-        special.SetParent(page, worldPositionStays: false);
-        var hero = Ui.Text(out var heroCount, Theme.Type.Small).Fitted(520).Pin(Spot.BottomLeft, 60, 155);
-        hero.SetParent(page, worldPositionStays: false);
+        // The buttons-and-info group under the cards: one row of the picks left and what the chest holds
+        // (its hero and special cards, the gold and gems held back), centred above the buttons.
         var held = Ui.Row(
+                Ui.Text(out var picksText, Theme.Type.Body),
+                Ui.Text(out var heroCount, Theme.Type.Body),
+                Ui.Text(out var specialCount, Theme.Type.Body),
                 Ui.Row(Ui.Icon(IconKind.Coin), Ui.Text(out var goldText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var goldRow),
                 Ui.Row(Ui.Icon(IconKind.Gem), Ui.Text(out var gemText, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight).Ref(out var gemRow))
             .Spaced(Theme.Space.Wide)

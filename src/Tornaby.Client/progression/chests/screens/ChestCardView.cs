@@ -21,9 +21,13 @@ public sealed class ChestCardView : Behaviour
 
     private const float FlySeconds = 0.35f;
     private const float FlipSeconds = 0.4f;
-    private const float PortraitSize = 120f;
+    private const float PortraitSize = 94f;
     private const float PortraitTop = 40f;
     private const float RibbonRise = 42f;
+    private const float NameHeight = 62f;
+
+    /// <summary>The least size a card's name shrinks to: still read at a glance in the smallest window.</summary>
+    public const float NameSmallest = 22f;
 
     private Vector2 from;
     private Vector2 to;
@@ -77,13 +81,15 @@ public sealed class ChestCardView : Behaviour
         face.SetParent(node, worldPositionStays: false);
         var picture = Ui.Picture("chests/Wooden", PortraitSize, PortraitSize).Pin(Spot.Top, 0, PortraitTop);
         picture.SetParent(face, worldPositionStays: false);
-        var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, 120).Pin(Spot.Top, 0, PortraitTop + 10);
+        var icon = Ui.Icon(IconKind.Coin, out var iconGraphic, PortraitSize).Pin(Spot.Top, 0, PortraitTop);
         icon.SetParent(face, worldPositionStays: false);
         // An ability card says whose ability it is with the hero's head in its corner.
         var owner = Ui.Picture("chests/Wooden", 50, 50).Named("Owner").Pin(Spot.TopLeft, 6, 6).Hidden();
         owner.SetParent(face, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 14, 40).Pin(Spot.Bottom, 0, 50);
-        (nameText.Wrap, nameText.BestFit, nameText.MinFontSize) = (true, true, 16f);
+        // The name takes the card's width and two lines between the portrait and the count, so a long
+        // special card's name stays readable in every language.
+        var name = Ui.Text(out var nameText, Theme.Type.Small).Size(Width - 10, NameHeight).Pin(Spot.Bottom, 0, 52);
+        (nameText.Wrap, nameText.BestFit, nameText.MinFontSize) = (true, true, NameSmallest);
         name.SetParent(face, worldPositionStays: false);
         var count = Ui.Text(out var countText, Theme.Type.Body).Fitted(Width - 20).Pin(Spot.Bottom, 0, 2);
         count.SetParent(face, worldPositionStays: false);
