@@ -26,7 +26,7 @@ public static class ChestTours
             client.StepSeconds(1f);
         }),
         new("chest-video-card", client => VideoCard(client, 0.45f)),
-        new("chest-video-offer", client => VideoCard(client, 1.6f)),
+        new("chest-video-offer", client => VideoCard(client, 2.6f)),
     ];
 
     private const string VideoAutomation = "Tornaby.Client.Chests.ChestAutomation";

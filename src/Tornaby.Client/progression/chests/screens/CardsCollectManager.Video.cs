@@ -18,9 +18,10 @@ public sealed partial class CardsCollectManager
 
     /// <summary>
     /// Seconds the offer's play button waits after the offer opens: the offer opens where the next card is
-    /// tapped, and a tap meant for that card must not start a video.
+    /// tapped, and a tap meant for that card, even from a player turning the cards two seconds apart, must not
+    /// start a video.
     /// </summary>
-    public const float VideoOfferArmDelay = 0.5f;
+    public const float VideoOfferArmDelay = 1.2f;
 
     private bool videoPossible;
     private bool videoReceived;
