@@ -219,9 +219,10 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             ThrowWhenLost();
         }
 
+        // A resumed battle that the server had already judged may go back to the menu by itself.
         pilot.StepSeconds(4f);
-        Until(c => c.IsVisible("Continue"), "the end panel's Continue");
-        Until(_ => Pressed("Continue"), "the end panel's Continue uncovered");
+        Until(c => c.IsVisible("Continue") || c.ActiveScene == "MainMenu", "the end panel's Continue");
+        Until(c => c.ActiveScene == "MainMenu" || Pressed("Continue"), "the end panel's Continue uncovered");
         Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu again");
 
         // The menu credits the battle's trophies, gold and chest as its counters and chest fly in.
