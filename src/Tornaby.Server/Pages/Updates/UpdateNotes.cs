@@ -37,13 +37,11 @@ public sealed record UpdateNotes(JsonObject? Panel, DateTimeOffset? PublishedAt,
         panel.Remove("publishedAt");
         switch (Number(panel["updatePanelType"], "updatePanelType"))
         {
-            case BalancePanel when panel["uniqueID"] is not JsonValue id || id.GetValueKind() != System.Text.Json.JsonValueKind.String || id.GetValue<string>().Length == 0:
+            case BalancePanel when panel["uniqueID"] is not { } id || Text(id, "uniqueID").Length == 0:
                 throw new ServerStartException("server content Updates: a balance panel needs its uniqueID");
-            case BalancePanel:
-                break;
             case HeroPanel when Number(panel["unitName"], "unitName") < 0:
                 throw new ServerStartException("server content Updates: a hero panel names no hero");
-            case HeroPanel:
+            case BalancePanel or HeroPanel:
                 break;
             case var kind:
                 throw new ServerStartException($"server content Updates: no panel of kind {kind}");
