@@ -191,8 +191,11 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
             client.WaitUntil(c => hints.Look(c) && (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's start");
             client.CallClient(TutorialPilot.Automation, "FixChance", LastBattleChance);
 
-            // The enemy opens; on the first own turn the player waits for the clock's warning, then plays on.
+            // The enemy opens, under the clock's hint, which stands clear of the heroes' bars; on the first own
+            // turn the player waits for the clock's warning, then plays on.
             Assert.False((bool)client.CallClient(Battle, "IsMyTurn")!);
+            client.WaitUntil(static c => (bool)c.CallClient(TutorialPilot.Automation, "LessonShown", "BattleHintTime")!, 30f, "the clock's hint");
+            Assert.Equal("", (string)client.CallClient(TutorialPilot.Automation, "BarsNearLesson", "BattleHintTime")!);
             client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 60f, "the first own turn");
             client.WaitUntil(c => c.IsVisible(c.Text("KEY_TUT_9_HINT_SM")), 10f, "the word on the clock");
             client.WaitUntil(c => Bare(Line(c)) == Bare(c.Text("KEY_TUT_9_HINT_2")), 60f, "the warning at ten seconds");
