@@ -193,7 +193,15 @@ public static partial class GameBench
         // The arena screen's way back can be the trophy road; a player goes back to the main page from there.
         if (Client.Menus.MenuManager.Instance is { } menu && menu.GetMenuState() is not (Client.Menus.MenuState.Main or Client.Menus.MenuState.Deck))
         {
-            menu.GotoMainMenu();
+            if (menu.GetMenuState() == Client.Menus.MenuState.Arena)
+            {
+                menu.LeaveArena();
+            }
+            else
+            {
+                menu.GotoMainMenu();
+            }
+
             Frames(host, 60, null);
         }
 
