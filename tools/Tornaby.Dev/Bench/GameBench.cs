@@ -57,6 +57,7 @@ public static partial class GameBench
             Preferences.Default.SetInt(Client.Menus.Pages.UpdatePanelManager.VersionMarker, 1);
             Preferences.Default.Save();
             Scenes.ReturnsMemoryOnSwitch = true;
+            SvgSprite.RastersAhead = true;
             ClientApp.Boot(client, serving.ContinueWith(static started => started.GetAwaiter().GetResult().Client, TaskScheduler.Default));
             if (!RunUntil(host, MainPageStands, 30))
             {
