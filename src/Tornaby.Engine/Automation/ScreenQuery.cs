@@ -72,6 +72,9 @@ public static class ScreenQuery
     /// <summary>Interface objects that are active, not faded out, on screen and not masked away.</summary>
     public static IEnumerable<SceneObject> VisibleInterfaceObjects()
     {
+        // A screen built during the last frame gets the window's size only at the next frame or picture,
+        // which is what a player sees and taps: until then it would report its places from the corner.
+        RenderPipeline.FitCanvases();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         foreach (var canvas in CanvasesInDrawOrder())
         {

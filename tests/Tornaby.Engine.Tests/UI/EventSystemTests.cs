@@ -160,6 +160,24 @@ public sealed class EventSystemTests : UiFixture
     }
 
     [Fact]
+    public void A_screen_built_since_the_last_frame_is_found_and_clicked_where_its_first_picture_shows_it()
+    {
+        var screen = new SceneObject("new screen", ui: true);
+        screen.AddComponent<Canvas>();
+        var card = new SceneObject("card", screen, ui: true);
+        card.Rect.AnchorMin = card.Rect.AnchorMax = card.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        card.Rect.SizeDelta = new Vector2(200, 100);
+        card.Rect.AnchoredPosition = new Vector2(0, 70);
+        With<Image>(card);
+        var clicks = 0;
+        With<Button>(card).OnClick.AddListener(() => clicks++);
+
+        Assert.Equal([860f, 560f, 200f, 100f], AutomationAgent.Find("card"));
+        Assert.Equal("", AutomationAgent.Click("card"));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void RaycastAll_ListsHitsTopmostFirst_AcrossCanvasesAndThroughMasks()
     {
         var back = Box("back", 0, 0, 500, 500);
