@@ -15,6 +15,7 @@ public static class ClientApp
     /// </summary>
     public static void Boot(ClientOptions options, Task<ClientOptions>? server = null)
     {
+        Kit.Art.LoadAhead(StartScreen.Pictures);
         Options = options;
         pending = server;
         Constants.isInDevelopment = options.Development;

@@ -35,8 +35,10 @@ public static class Program
             }
 
             Log.Info($"drawing with {host.GraphicsName}");
-            // The window's game hands a closed screen's memory back at a switch; test drivers running several clients in one process do not.
+            // The window's game hands a closed screen's memory back at a switch, and rasterises a zoomed picture on a
+            // worker; test drivers running several clients in one process, and pictures taken for comparison, do not.
             Scenes.ReturnsMemoryOnSwitch = true;
+            SvgSprite.RastersAhead = true;
             ClientApp.Boot(client, serving?.ContinueWith(
                 started =>
                 {

@@ -38,6 +38,53 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(bytes.Length, response.Content.Headers.ContentLength);
         Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(bytes)), tables["mainLocalizationHash"]!.GetValue<string>());
         Assert.Equal("", tables["heroLocalizationFileUrl"]!.GetValue<string>());
+        Assert.Null(welcome["updatePanelData"]);
+        Assert.Null(welcome["loadingScreenURL"]);
+    }
+
+    [Fact]
+    public async Task The_update_notes_reach_each_sign_in_with_the_panels_age_and_the_loading_pictures_link()
+    {
+        // The test clock starts at 2026-03-14 12:00: the balance changes came out an hour before.
+        WriteUpdates("""
+            {"panel":{"updatePanelType":0,"uniqueID":"balance-3","publishedAt":"2026-03-14T11:00:00Z",
+              "heroBalanceUpdateItems":[{"unitName":4,"Description":["","Stronger shield"],"isPositive":true}]},
+             "loadingScreen":"art/shop/offer.svg"}
+            """);
+        await using var server = await TestServer.StartAsync(content: content);
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var welcome = await link.SignUpAsync("device-u");
+        var panel = welcome["updatePanelData"]!;
+        Assert.Equal(("balance-3", 3600, 4), (panel["uniqueID"]!.GetValue<string>(), panel["elapsedTime"]!.GetValue<int>(), panel["heroBalanceUpdateItems"]![0]!["unitName"]!.GetValue<int>()));
+        Assert.Null(panel["publishedAt"]);
+        using var http = Http(server);
+        using var picture = await http.GetAsync(welcome["loadingScreenURL"]!.GetValue<string>());
+        Assert.Equal(("image/svg+xml", HttpStatusCode.OK), (picture.Content.Headers.ContentType!.MediaType, picture.StatusCode));
+
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var later = await again.SignInAsync(welcome["UID"]!.GetValue<string>(), "device-u");
+        Assert.Equal(3600 + 86400, later["updatePanelData"]!["elapsedTime"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [InlineData("""{"panel":{"updatePanelType":2,"uniqueID":"x"}}""")]
+    [InlineData("""{"panel":{"updatePanelType":0}}""")]
+    [InlineData("""{"panel":{"updatePanelType":1,"uniqueID":"x"}}""")]
+    [InlineData("""{"panel":{"updatePanelType":0,"uniqueID":"x","publishedAt":"soon"}}""")]
+    [InlineData("""{"loadingScreen":"art/shop/missing.svg"}""")]
+    public async Task Update_notes_that_name_no_panel_or_no_hosted_picture_stop_the_start(string notes)
+    {
+        WriteUpdates(notes);
+        var folder = TestServer.NewFolder();
+        try
+        {
+            await Assert.ThrowsAsync<Storage.ServerStartException>(() => TestServer.StartAsync(folder, content));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -76,6 +123,12 @@ public sealed class ContentTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(content, recursive: true);
+
+    private void WriteUpdates(string notes)
+    {
+        Directory.CreateDirectory(Path.Combine(content, "server"));
+        File.WriteAllText(Path.Combine(content, "server", "Updates.json"), notes);
+    }
 
     private static HttpClient Http(TestServer server) => new(new SocketsHttpHandler
     {

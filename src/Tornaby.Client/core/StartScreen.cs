@@ -32,12 +32,15 @@ public sealed class StartScreen : Behaviour
     /// <summary>Below this the logo would be too small to read: a popup that tall covers it, as popups do.</summary>
     public const float SmallestLogo = 0.4f;
 
+    /// <summary>The screen's pictures: the backdrop, then the logo.</summary>
+    public static readonly string[] Pictures = ["kit/harbour-dusk", "kit/logo"];
+
     public static StartScreen Build()
     {
         var root = Ui.Screen("Canvas",
-            Ui.Backdrop("kit/harbour-dusk"),
+            Ui.Backdrop(Pictures[0]),
             Ui.Column(
-                    Ui.Picture("kit/logo", Theme.Size.LogoWidth, Theme.Size.LogoHeight),
+                    Ui.Picture(Pictures[1], Theme.Size.LogoWidth, Theme.Size.LogoHeight),
                     Ui.Label("KEY_GAME_NAME", Theme.Type.Logo),
                     Ui.Label("KEY_GAME_MOTTO", Theme.Type.Body).Ref(out var motto))
                 .Spaced(0)

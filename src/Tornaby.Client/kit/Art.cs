@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
 using Svg.Skia;
 using Tornaby.Engine;
 
@@ -11,6 +13,7 @@ public static class Art
 
     private static readonly Dictionary<string, Sprite?> Loaded = [];
     private static readonly List<ArtSprite> Sprites = [];
+    private static readonly ConcurrentDictionary<string, Task<SKPicture?>> Ahead = new(StringComparer.Ordinal);
     private static string? root;
 
     /// <summary>The art folder: content/art beside the build output or above it in the source tree.</summary>
@@ -34,6 +37,22 @@ public static class Art
         return a == b || (File.Exists(first) && File.Exists(second) && File.ReadAllText(first) == File.ReadAllText(second));
     }
 
+    /// <summary>
+    /// Starts loading pictures on a worker, so that the screen that first shows them finds them read: the start
+    /// screen's, while the window opens.
+    /// </summary>
+    public static void LoadAhead(params string[] names)
+    {
+        var folder = Root;
+        foreach (var name in names)
+        {
+            if (!Loaded.ContainsKey(name) && !Ahead.ContainsKey(name))
+            {
+                Ahead[name] = Task.Run(() => Read(Path.Combine(folder, name + ".svg")));
+            }
+        }
+    }
+
     public static Sprite? Get(string name)
     {
         if (Loaded.TryGetValue(name, out var sprite))
@@ -41,19 +60,13 @@ public static class Art
             return sprite;
         }
 
-        var path = Path.Combine(Root, name + ".svg");
+        var picture = Ahead.TryRemove(name, out var ahead) ? ahead.GetAwaiter().GetResult() : Read(Path.Combine(Root, name + ".svg"));
         sprite = null;
-        if (File.Exists(path))
+        if (picture is not null)
         {
-            // The document's model of the drawing is large and only needed to make the picture: the sprite keeps
-            // a copy of the picture of its own and the document goes.
-            using var svg = new SKSvg();
-            if (svg.Load(path) is { } picture)
-            {
-                var art = new ArtSprite(SvgPictures.Detach(picture)) { Name = name };
-                Sprites.Add(art);
-                sprite = art;
-            }
+            var art = new ArtSprite(picture) { Name = name };
+            Sprites.Add(art);
+            sprite = art;
         }
 
         if (sprite is null)
@@ -80,6 +93,19 @@ public static class Art
         {
             sprite.ReleaseRastersIdleFor(IdleFrames);
         }
+    }
+
+    // The document's model of the drawing is large and only needed to make the picture: the sprite keeps a copy of
+    // the picture of its own and the document goes. Touches no game state, so it may run on a worker.
+    private static SKPicture? Read(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        using var svg = new SKSvg();
+        return svg.Load(path) is { } picture ? SvgPictures.Detach(picture) : null;
     }
 
     private static string Find()

@@ -253,11 +253,6 @@ public sealed partial class MenuManager
         Constants.GoldParticlePos = RewardGoldSpawnPoint != System.Numerics.Vector2.Zero ? RewardGoldSpawnPoint
             : World.FindFirst<BattleMenuButton>() is { } battle ? battle.Object.Rect.TransformPoint(System.Numerics.Vector2.Zero) : System.Numerics.Vector2.Zero;
         var collected = PlayerProfile.battleReward;
-        if (PlayerProfile.IsArenaUpgraded() && MenuPages.Has(MenuState.ArenaUpgrade))
-        {
-            GotoArenaUpgrade();
-        }
-
         PlayerProfile.AddBattleReward();
         if (!Rating.RateUsOffer.AfterBattleReward(collected) && Linking.LinkReminder.IsDue(collected))
         {

@@ -28,6 +28,17 @@ public sealed partial class MenuManager
         SetAnimTrigger(MenuState.Main);
     }
 
+    /// <summary>To the main page; after a promotion the battle's reward, held back meanwhile, is collected there.</summary>
+    public void GotoMainMenu(bool isArenaUpgraded)
+    {
+        if (isArenaUpgraded)
+        {
+            After(0.5f, () => CollectBattleReward(false));
+        }
+
+        GotoMainMenu();
+    }
+
     public void GotoDeckMenu()
     {
         if (IsBoxOpen)

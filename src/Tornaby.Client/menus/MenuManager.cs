@@ -80,7 +80,16 @@ public sealed partial class MenuManager : Behaviour
         ChooseFirstView();
         lastBattleType = Constants.battleType;
         Constants.battleType = BattleType.Normal;
-        After(1f, () => CollectBattleReward(true));
+        if (PlayerProfile.IsArenaUpgraded() && MenuPages.Has(MenuState.ArenaUpgrade))
+        {
+            // The promotion comes first; the reward is collected once the player is back on the main page.
+            GotoArenaUpgrade();
+        }
+        else
+        {
+            After(1f, () => CollectBattleReward(true));
+        }
+
         if (!Constants.isTutorial)
         {
             LoadNews(CheckNews);

@@ -10,6 +10,9 @@ public sealed class NamePanel : Behaviour
 {
     public const int SortingOrder = 800;
 
+    /// <summary>The card stands this far over the middle, clear of the guide who asks for the name in the lower left corner.</summary>
+    private const float CardLift = 70f;
+
     public InputField Field { get; private set; } = null!;
 
     public KitButton Submit { get; private set; } = null!;
@@ -35,7 +38,7 @@ public sealed class NamePanel : Behaviour
                     PageUi.Field(out var field, 620, "KEY_NAME_HINT", 14),
                     Ui.Text(out var refusal, Theme.Type.Body.WithColor(Theme.TextRed)).Fitted(760).Named("NameRefusal"),
                     Ui.Button(Tone.Green, "SUBMIT", out var button, 360).Named("TutorialNameSubmit"))
-                .Spaced(Theme.Space.Gap)).Named("NameCard").Pin(Spot.Center));
+                .Spaced(Theme.Space.Gap)).Named("NameCard").Pin(Spot.Center, 0, CardLift));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         Animate.Popup(root.Find("NameCard")!);
         var panel = root.AddComponent<NamePanel>();

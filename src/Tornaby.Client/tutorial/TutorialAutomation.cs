@@ -35,6 +35,26 @@ public static class TutorialAutomation
     /// <summary>Whether the lesson panel or hint bubble of a battle, by its tag, is open.</summary>
     public static bool LessonShown(string tag) => World.FindWithTag(tag) is { ChildCount: > 0 } lesson && lesson.GetChild(0).ActiveInHierarchy;
 
+    /// <summary>
+    /// The heroes whose health bar or level badge comes within a few units of a shown hint or lesson, by its tag,
+    /// with the rects of both; empty when the hint stands clear.
+    /// </summary>
+    public static string BarsNearLesson(string tag)
+    {
+        if (World.FindWithTag(tag) is not { ChildCount: > 0 } lesson || LevelController.Instance is not { } level)
+        {
+            return "";
+        }
+
+        var air = 4f * TutorialOverlay.ScaleFactor();
+        var shown = ScreenQuery.ScreenRect(lesson.GetChild(0).Rect);
+        var room = new Rect(shown.X - air, shown.Y - air, shown.Width + (2 * air), shown.Height + (2 * air));
+        return string.Join("; ", level.GetTeam(true).Concat(level.GetTeam(false))
+            .Select(static hero => (hero, bar: LineRoom.BarRect(hero)))
+            .Where(pair => pair.bar is { } bar && bar.Overlaps(room))
+            .Select(pair => $"{pair.hero.actorName} {pair.bar} near {shown}"));
+    }
+
     public static string HandTarget() => TutorialController.Existing?.HandTarget ?? "";
 
     /// <summary>Whether the hand shows, done with its fade.</summary>

@@ -160,6 +160,9 @@ public sealed partial class TutorialController
 
     private string? pointedAt;
 
+    /// <summary>Where the pointed piece stood on the window when the hand last went to it.</summary>
+    private Rect pointedRect;
+
     /// <summary>The deck lesson has no room for upgrades: the panel's button hides and the panel stays shut.</summary>
     private static void KeepUpgradeShut(DeckManager? deck)
     {
@@ -179,28 +182,33 @@ public sealed partial class TutorialController
         deck.UpgradePanelButton.Object.SetActive(true);
     }
 
-    /// <summary>Moves the hand to the named object once it shows; hidden while it does not.</summary>
+    /// <summary>
+    /// Moves the hand to the named object once it shows; hidden while it does not. A piece that still moves (a
+    /// panel popping in, a page sliding) takes the hand along without starting its tap again.
+    /// </summary>
     private void Point(string? target)
     {
         var node = target is null ? null : ScreenQuery.FindVisible(target);
         var key = node is null ? null : target;
-        if (key == pointedAt)
+        var rect = node?.Transform is RectTransform placed ? ScreenQuery.ScreenRect(placed) : default;
+        if (key == pointedAt && rect == pointedRect)
         {
             return;
         }
 
-        pointedAt = key;
+        var trigger = key == pointedAt ? null : "touch";
+        (pointedAt, pointedRect) = (key, rect);
         if (node is null)
         {
             CloseHandPointer();
         }
         else if (target == "DeckUpgradeButton")
         {
-            OpenHandPointerBeside("touch", node, UpgradeHandReach);
+            OpenHandPointerBeside(trigger, node, UpgradeHandReach);
         }
         else
         {
-            OpenHandPointer("touch", node, flip: target is "DeckChooseButton" or "Button KEY_DONE_OK");
+            OpenHandPointer(trigger, node, flip: target is "DeckChooseButton" or "Button KEY_DONE_OK");
         }
     }
 

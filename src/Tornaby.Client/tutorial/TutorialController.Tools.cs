@@ -145,7 +145,7 @@ public sealed partial class TutorialController
     }
 
     /// <summary>The hand at an object of the interface, or at a hero in the arena.</summary>
-    public void OpenHandPointer(string trigger, SceneObject? target, bool flip = false, Vector2 offset = default)
+    public void OpenHandPointer(string? trigger, SceneObject? target, bool flip = false, Vector2 offset = default)
     {
         if (target is null)
         {
@@ -168,7 +168,7 @@ public sealed partial class TutorialController
     /// The hand at a button, its fingertip <paramref name="widths"/> of the button's width right of its middle,
     /// at the height the hand touches any button, so that the hand stands beside the label.
     /// </summary>
-    public void OpenHandPointerBeside(string trigger, SceneObject target, float widths)
+    public void OpenHandPointerBeside(string? trigger, SceneObject target, float widths)
     {
         if (target.Transform is not RectTransform rect)
         {
@@ -191,8 +191,11 @@ public sealed partial class TutorialController
         }
     }
 
-    /// <summary>The hand at a point of the window (pixels, y up), leaning <paramref name="tilt"/> degrees, its wrist to the right unless flipped.</summary>
-    public void OpenHandPointerAt(string trigger, Vector2 screenPoint, bool flip, float tilt = 0f)
+    /// <summary>
+    /// The hand at a point of the window (pixels, y up), leaning <paramref name="tilt"/> degrees, its wrist to the
+    /// right unless flipped; a null trigger moves a shown hand and leaves its motion be.
+    /// </summary>
+    public void OpenHandPointerAt(string? trigger, Vector2 screenPoint, bool flip, float tilt = 0f)
     {
         if (!handPointer.Exists())
         {
@@ -205,7 +208,11 @@ public sealed partial class TutorialController
 
         // Mirrored first, then turned: a flipped hand leans the other way.
         hand.Transform.LocalRotation = flip ? -tilt : tilt;
-        hand.GetComponent<Animator>()!.SetTrigger(trigger);
+        if (trigger is not null)
+        {
+            hand.GetComponent<Animator>()!.SetTrigger(trigger);
+        }
+
         IsHandShown = true;
     }
 

@@ -44,7 +44,6 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     public bool chestDoneSignal;
     public bool noMorePickSignal;
     public bool firstHeroCardsCollectedSignal;
-    public bool onOpenDeckSignal;
     public bool startBattleSignal;
     public bool onButtonClickedSignal;
     public bool OnHeroOrAbilityUpgradedSignal;
@@ -199,8 +198,6 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
 
         firstHeroCardsCollectedSignal = true;
     }
-
-    public void OnOpenDeck() => onOpenDeckSignal = true;
 
     public void OnStartBattle() => startBattleSignal = true;
 

@@ -79,7 +79,14 @@ public static partial class World
         ForEachLive(behaviour => behaviour.OnApplicationPause(paused));
     }
 
-    public static void Quit() => ForEachLive(static behaviour => behaviour.OnApplicationQuit());
+    /// <summary>Tells every behaviour that the application quits, then waits for the files it saved.</summary>
+    public static void Quit()
+    {
+        ForEachLive(static behaviour => behaviour.OnApplicationQuit());
+
+        // What the game saved, at the quit too, is on the disk before the process may end.
+        BackgroundWrites.WaitForAll();
+    }
 
     /// <summary>Drops everything: objects, scenes, routines, time. For tests and tool runs.</summary>
     public static void Reset()

@@ -15,9 +15,26 @@ public static class Input
     private static bool pendingDown;
     private static bool pendingUp;
     private static Vector2 pendingWheel;
+    private static Vector2? pendingPosition;
     private static readonly System.Text.StringBuilder PendingTyped = new();
     private static readonly List<Key> PendingPressed = [];
     private static readonly List<Key> PendingReleased = [];
+
+    // Feeds held for a later frame, in arrival order: typing and a press in one frame would otherwise both
+    // reach the field that the press focuses, or the press would land before the keys that came first.
+    private static readonly List<Feed> LaterFeeds = [];
+    private static readonly List<Feed> Replaying = [];
+
+    private enum FeedKind
+    {
+        Move,
+        Button,
+        Wheel,
+        Key,
+        Text,
+    }
+
+    private readonly record struct Feed(FeedKind Kind, Vector2 Vector = default, bool Down = false, Key Key = Key.None, string Text = "");
 
     public static Vector2 PointerPosition { get; private set; }
 
@@ -45,13 +62,23 @@ public static class Input
     // The host's side: called between frames, from the thread that steps the world.
     public static void FeedPointerMove(Vector2 position)
     {
-        PointerPosition = position;
-        HasPointer = true;
+        // A press is seen where it happened, not where the pointer went after it in the same frame.
+        if (WaitsForLaterFrame(new Feed(FeedKind.Move, position), pendingDown || pendingUp))
+        {
+            return;
+        }
+
+        pendingPosition = position;
     }
 
     public static void FeedPointerButton(bool down, Vector2 position)
     {
-        FeedPointerMove(position);
+        if (WaitsForLaterFrame(new Feed(FeedKind.Button, position, down), PendingTyped.Length > 0 || PendingPressed.Count > 0))
+        {
+            return;
+        }
+
+        pendingPosition = position;
         if (down)
         {
             pendingDown = true;
@@ -62,10 +89,21 @@ public static class Input
         }
     }
 
-    public static void FeedWheel(Vector2 delta) => pendingWheel += delta;
+    public static void FeedWheel(Vector2 delta)
+    {
+        if (!WaitsForLaterFrame(new Feed(FeedKind.Wheel, delta), conflicts: false))
+        {
+            pendingWheel += delta;
+        }
+    }
 
     public static void FeedKey(Key key, bool down)
     {
+        if (WaitsForLaterFrame(new Feed(FeedKind.Key, Down: down, Key: key), down && (pendingDown || pendingUp)))
+        {
+            return;
+        }
+
         if (down)
         {
             PendingPressed.Add(key);
@@ -76,11 +114,58 @@ public static class Input
         }
     }
 
-    public static void FeedText(string text) => PendingTyped.Append(text);
+    public static void FeedText(string text)
+    {
+        if (!WaitsForLaterFrame(new Feed(FeedKind.Text, Text: text), pendingDown || pendingUp))
+        {
+            PendingTyped.Append(text);
+        }
+    }
+
+    /// <summary>Holds a feed back once one is held, or when it would share a frame with what it must follow.</summary>
+    private static bool WaitsForLaterFrame(Feed feed, bool conflicts)
+    {
+        if (LaterFeeds.Count == 0 && !conflicts)
+        {
+            return false;
+        }
+
+        LaterFeeds.Add(feed);
+        return true;
+    }
+
+    private static void Replay(Feed feed)
+    {
+        switch (feed.Kind)
+        {
+            case FeedKind.Move:
+                FeedPointerMove(feed.Vector);
+                break;
+            case FeedKind.Button:
+                FeedPointerButton(feed.Down, feed.Vector);
+                break;
+            case FeedKind.Wheel:
+                FeedWheel(feed.Vector);
+                break;
+            case FeedKind.Key:
+                FeedKey(feed.Key, feed.Down);
+                break;
+            case FeedKind.Text:
+                FeedText(feed.Text);
+                break;
+        }
+    }
 
     /// <summary>Makes fed events this frame's state. Called by the world at the start of a frame.</summary>
     internal static void BeginFrame()
     {
+        if (pendingPosition is { } position)
+        {
+            PointerPosition = position;
+            HasPointer = true;
+            pendingPosition = null;
+        }
+
         PointerDown = pendingDown;
         PointerUp = pendingUp;
         pendingDown = pendingUp = false;
@@ -109,6 +194,19 @@ public static class Input
             TypedText = PendingTyped.ToString();
             PendingTyped.Clear();
         }
+
+        // What was held back becomes the next frame's feed, holding back again what still conflicts.
+        if (LaterFeeds.Count > 0)
+        {
+            Replaying.AddRange(LaterFeeds);
+            LaterFeeds.Clear();
+            foreach (var feed in Replaying)
+            {
+                Replay(feed);
+            }
+
+            Replaying.Clear();
+        }
     }
 
     internal static void Reset()
@@ -119,10 +217,12 @@ public static class Input
         PendingPressed.Clear();
         PendingReleased.Clear();
         PendingTyped.Clear();
+        LaterFeeds.Clear();
         TypedText = "";
         pendingDown = pendingUp = false;
         PointerDown = PointerUp = false;
         pendingWheel = Wheel = Vector2.Zero;
+        pendingPosition = null;
         HasPointer = false;
     }
 }

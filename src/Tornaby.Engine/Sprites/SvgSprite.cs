@@ -7,6 +7,8 @@ namespace Tornaby.Engine;
 /// <summary>
 /// Vector art drawn as a picture rasterised once per scale bucket (quarter steps of a power of two,
 /// never below the scale it is drawn at), lazily, and cached: crisp at any zoom, cheap every frame.
+/// With <see cref="RastersAhead"/>, a bucket needed while another is cached is rasterised on a worker and
+/// the nearest cached one stands in until it is ready, so a zoom does not stall the frame.
 /// Its rectangle is the art's drawn bounds, found once at load; a coarse coverage mask answers hit tests.
 /// </summary>
 public sealed class SvgSprite : Sprite
@@ -17,6 +19,7 @@ public sealed class SvgSprite : Sprite
     private readonly SKPicture picture;
     private readonly SKRect crop;
     private readonly Dictionary<int, SKImage> rasters = [];
+    private readonly Dictionary<int, Task<SKImage>> rastering = [];
     private readonly bool[] mask;
     private readonly int maskWidth;
     private readonly int maskHeight;
@@ -34,6 +37,12 @@ public sealed class SvgSprite : Sprite
 
     /// <summary>Art units per world unit for sprites made from SVG (a 400-unit figure stands 10 units tall).</summary>
     public static float ArtUnitsPerWorldUnit { get; set; } = 40f;
+
+    /// <summary>
+    /// Whether a new scale bucket is rasterised on a worker while a cached one stands in. The window's game sets it;
+    /// tests and tools keep every picture exact from the frame it is asked for.
+    /// </summary>
+    public static bool RastersAhead { get; set; }
 
     /// <summary>Rasterisations done by every SVG sprite so far, for tests and the bench.</summary>
     public static int TotalRasterCount { get; private set; }
@@ -84,8 +93,20 @@ public sealed class SvgSprite : Sprite
         var bucket = Bucket(pixelsPerSpritePixel);
         if (!rasters.TryGetValue(bucket, out var image))
         {
-            image = Rasterise(BucketScale(bucket));
-            rasters[bucket] = image;
+            if (rastering.Remove(bucket, out var made) && made.IsCompleted)
+            {
+                image = Adopt(bucket, made.Result);
+            }
+            else if (RastersAhead && rasters.Count > 0)
+            {
+                rastering[bucket] = made ?? RasteriseOnWorker(BucketScale(bucket));
+                bucket = Nearest(bucket);
+                image = rasters[bucket];
+            }
+            else
+            {
+                image = Adopt(bucket, made?.Result ?? Rasterise(BucketScale(bucket)));
+            }
         }
 
         var scale = BucketScale(bucket);
@@ -101,7 +122,7 @@ public sealed class SvgSprite : Sprite
         return x >= 0 && y >= 0 && x < maskWidth && y < maskHeight && mask[(y * maskWidth) + x];
     }
 
-    /// <summary>Drops the cached rasters (the art stays loaded).</summary>
+    /// <summary>Drops the cached rasters (the art stays loaded); one still being made goes once it is done.</summary>
     public void ReleaseRasters()
     {
         foreach (var image in rasters.Values)
@@ -109,7 +130,44 @@ public sealed class SvgSprite : Sprite
             image.Dispose();
         }
 
+        foreach (var made in rastering.Values)
+        {
+            made.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
+        }
+
         rasters.Clear();
+        rastering.Clear();
+    }
+
+    // Apart from the frame's path, so that its closure is made only when a worker is asked.
+    private Task<SKImage> RasteriseOnWorker(float scale) => Task.Run(() => Rasterise(scale));
+
+    private SKImage Adopt(int bucket, SKImage image)
+    {
+        RasterCount++;
+        TotalRasterCount++;
+        rasters[bucket] = image;
+        return image;
+    }
+
+    // The cached bucket that stands in for one being made: the least one above it, which stays sharp, else the largest.
+    private int Nearest(int bucket)
+    {
+        var above = int.MaxValue;
+        var below = int.MinValue;
+        foreach (var cached in rasters.Keys)
+        {
+            if (cached > bucket)
+            {
+                above = Math.Min(above, cached);
+            }
+            else
+            {
+                below = Math.Max(below, cached);
+            }
+        }
+
+        return above != int.MaxValue ? above : below;
     }
 
     private int Bucket(float scale)
@@ -132,8 +190,6 @@ public sealed class SvgSprite : Sprite
         canvas.Scale(scale);
         canvas.Translate(-crop.Left, -crop.Top);
         canvas.DrawPicture(picture);
-        RasterCount++;
-        TotalRasterCount++;
         return surface.Snapshot();
     }
 

@@ -92,7 +92,7 @@ public sealed class EncryptedPreferences
         }
     }
 
-    public bool Save() => Backing.Save();
+    public void Save() => Backing.Save();
 
     private string StoredName(string key) =>
         Prefix + Convert.ToBase64String(HMACSHA256.HashData(nameKey, Encoding.UTF8.GetBytes(key)), 0, 18);

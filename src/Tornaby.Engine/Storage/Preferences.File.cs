@@ -59,7 +59,20 @@ public sealed partial class Preferences
         }
     }
 
-    private byte[] Serialise()
+    // The values as they are now, taken under the lock and written out of it, so the game waits only for the copy.
+    private byte[] Snapshot()
+    {
+        Dictionary<string, object> copy;
+        lock (gate)
+        {
+            copy = new Dictionary<string, object>(values, StringComparer.Ordinal);
+            IsDirty = false;
+        }
+
+        return Serialise(copy);
+    }
+
+    private static byte[] Serialise(Dictionary<string, object> values)
     {
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
@@ -67,16 +80,16 @@ public sealed partial class Preferences
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
-            WriteSection<int>(writer, "int", keys, static (w, k, v) => w.WriteNumber(k, v));
-            WriteSection<float>(writer, "float", keys, static (w, k, v) => w.WriteNumber(k, v));
-            WriteSection<string>(writer, "string", keys, static (w, k, v) => w.WriteString(k, v));
+            WriteSection<int>(writer, "int", values, keys, static (w, k, v) => w.WriteNumber(k, v));
+            WriteSection<float>(writer, "float", values, keys, static (w, k, v) => w.WriteNumber(k, v));
+            WriteSection<string>(writer, "string", values, keys, static (w, k, v) => w.WriteString(k, v));
             writer.WriteEndObject();
         }
 
         return buffer.ToArray();
     }
 
-    private void WriteSection<T>(Utf8JsonWriter writer, string name, List<string> keys, Action<Utf8JsonWriter, string, T> write)
+    private static void WriteSection<T>(Utf8JsonWriter writer, string name, Dictionary<string, object> values, List<string> keys, Action<Utf8JsonWriter, string, T> write)
     {
         writer.WriteStartObject(name);
         foreach (var key in keys)

@@ -4,8 +4,9 @@ namespace Tornaby.Engine;
 
 /// <summary>
 /// Keys holding an int, a float or a string, kept in one file and written by <see cref="Save"/>
-/// all at once (<see cref="AtomicFile"/>). A file that cannot be read is moved aside, reported through
-/// the log and <see cref="FileSetAside"/>, and the store starts empty. One store per data folder.
+/// all at once (<see cref="AtomicFile"/>) on a worker (<see cref="BackgroundWrites"/>). A file that cannot
+/// be read is moved aside, reported through the log and <see cref="FileSetAside"/>, and the store starts
+/// empty. One store per data folder.
 /// </summary>
 public sealed partial class Preferences
 {
@@ -21,6 +22,9 @@ public sealed partial class Preferences
     public Preferences(string path)
     {
         FilePath = Path.GetFullPath(path);
+
+        // A save of this file still on its way would otherwise be read half-old.
+        BackgroundWrites.WaitFor(FilePath);
         Load();
     }
 
@@ -54,9 +58,10 @@ public sealed partial class Preferences
         }
     }
 
-    /// <summary>Forgets opened stores so the next <see cref="For"/> reads the disk again. For tests and tools.</summary>
+    /// <summary>Forgets opened stores, once their saves are written, so the next <see cref="For"/> reads the disk again. For tests and tools.</summary>
     public static void CloseAll()
     {
+        BackgroundWrites.WaitForAll();
         lock (RegistryGate)
         {
             ByPath.Clear();
@@ -110,24 +115,15 @@ public sealed partial class Preferences
         }
     }
 
-    /// <summary>Writes the file; false (and a log line) when the disk refuses, keeping the changes to try again.</summary>
-    public bool Save()
-    {
-        lock (gate)
-        {
-            try
-            {
-                AtomicFile.Write(FilePath, Serialise());
-                IsDirty = false;
-                return true;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"preferences: cannot save {FilePath}: {exception.Message}");
-                return false;
-            }
-        }
-    }
+    /// <summary>
+    /// Writes the file on a worker, with the values as they are when the write's turn comes: saves asked for
+    /// meanwhile make one write. When the disk refuses, a log line says so and the store stays dirty, to try
+    /// again at the next save. <see cref="Flush"/> waits for it.
+    /// </summary>
+    public void Save() => BackgroundWrites.Queue(FilePath, Snapshot, Refused);
+
+    /// <summary>Waits until what <see cref="Save"/> asked for is on the disk, or refused.</summary>
+    public void Flush() => BackgroundWrites.WaitFor(FilePath);
 
     internal List<string> KeysStartingWith(string prefix)
     {
@@ -144,6 +140,16 @@ public sealed partial class Preferences
 
             return keys;
         }
+    }
+
+    private void Refused(Exception refusal)
+    {
+        lock (gate)
+        {
+            IsDirty = true;
+        }
+
+        Log.Error($"preferences: cannot save {FilePath}: {refusal.Message}");
     }
 
     /// <summary>Copies the file aside (its readable part stays in use) and reports it.</summary>

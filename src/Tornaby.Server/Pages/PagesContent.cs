@@ -1,18 +1,22 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Pages.Updates;
 using Tornaby.Server.Storage;
 
 namespace Tornaby.Server.Pages;
 
 /// <summary>
 /// What the menu's pages serve from the content folder's <c>server</c> documents, read once at start: the news
-/// list and the redeem codes (never sent to a client as they are).
+/// list, the redeem codes (never sent to a client as they are) and the update notes.
 /// </summary>
-public sealed class PagesContent(JsonArray news, IReadOnlyDictionary<string, IReadOnlyList<PageReward>> codes)
+public sealed class PagesContent(JsonArray news, IReadOnlyDictionary<string, IReadOnlyList<PageReward>> codes, UpdateNotes updates)
 {
-    public static PagesContent Empty { get; } = new([], new Dictionary<string, IReadOnlyList<PageReward>>());
+    public static PagesContent Empty { get; } = new([], new Dictionary<string, IReadOnlyList<PageReward>>(), UpdateNotes.None);
 
     /// <summary>A copy of the news list, newest first, each item in its languages.</summary>
     public JsonArray News => (JsonArray)news.DeepClone();
+
+    /// <summary>The "what's new" panel and loading-screen picture that sign-ins carry.</summary>
+    public UpdateNotes Updates => updates;
 
     public IReadOnlyList<PageReward>? Code(string code) => codes.GetValueOrDefault(code.ToUpperInvariant());
 
@@ -35,7 +39,7 @@ public sealed class PagesContent(JsonArray news, IReadOnlyDictionary<string, IRe
             codes[code.ToUpperInvariant()] = [.. rewards];
         }
 
-        return new PagesContent((JsonArray)news.DeepClone(), codes);
+        return new PagesContent((JsonArray)news.DeepClone(), codes, UpdateNotes.Read(Read(folder, "Updates")));
     }
 
     private static JsonObject? Read(string folder, string name)

@@ -27,7 +27,6 @@ public static class ProfileDocument
             ["crownChest"] = CrownChest(state.CrownChest, now),
             ["boostItems"] = new JsonArray(),
             ["hasAvailableTournament"] = false,
-            ["hasClaimedRateReward"] = false,
             ["inventory"] = Inventory.InventoryDesign.Document(state.Inventory),
         };
         if (Shop.SubscriptionDesign.State(state.Subscription, now) is { } subscription)

@@ -97,12 +97,17 @@ public sealed class ChestPopupTests : IDisposable
     public void A_slot_marks_a_chest_whose_time_a_boost_shortened_until_it_is_ready()
     {
         PlayerProfile.chests.Clear();
-        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Silver, slot = 0, timeToUnlock = 3600, chestState = ChestState.locked });
+        PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Silver, slot = 0, timeToUnlock = 1, chestState = ChestState.locked });
         PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Wooden, slot = 1, timeToUnlock = 900, chestState = ChestState.locked, boostRate = 2 });
         var row = Ui.Row();
         var slots = ChestSlotsPanel.Fill(row).Slots;
         Frames.Step(2);
         Assert.Equal([false, true, false], slots.Take(3).Select(s => s.BoostMark.ActiveSelf));
+
+        // A boost that leaves the last second as it was still marks the chest at once.
+        PlayerProfile.AddBoostItem(new Models.SpecialOfferBoostItem { boostType = Models.BoostType.NormalChest, durationSeconds = 3600, rate = 2 }, true);
+        Frames.Step(2);
+        Assert.Equal((1, true), (PlayerProfile.chests[0].timeToUnlock, slots[0].BoostMark.ActiveSelf));
 
         PlayerProfile.chests[1] = PlayerProfile.chests[1] with { chestState = ChestState.open };
         Frames.Step(2);

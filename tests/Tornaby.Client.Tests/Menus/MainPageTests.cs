@@ -121,6 +121,27 @@ public sealed class MainPageTests
     }
 
     [Fact]
+    public void The_mist_covers_the_whole_width_all_through_its_roll()
+    {
+        using var rig = new MenuRig();
+        rig.Step(2);
+        var life = World.FindFirst<MenuManager>()!.Object.Find(HarbourLife.Name)!;
+        var mist = life.Find("Mist")!;
+        life.Find("Glints")!.SetActive(false);
+        mist.SetActive(true);
+        var screen = life.GetComponentInParent<Canvas>()!.Object.Rect.WorldRect;
+
+        // The bank is drawn over its whole box, stretched rather than shrunk to the picture's proportions.
+        Assert.False(mist.GetComponent<Image>()!.PreserveAspect);
+        for (var second = 0; second < 14; second++)
+        {
+            rig.Step(60);
+            var drawn = mist.Rect.WorldRect;
+            Assert.True(drawn.XMin <= screen.XMin && drawn.XMax >= screen.XMax, $"{drawn} at {second} s, screen {screen}");
+        }
+    }
+
+    [Fact]
     public void Harbour_life_drifts_out_of_step_fidgets_turns_about_and_shows_one_weather()
     {
         using var rig = new MenuRig();

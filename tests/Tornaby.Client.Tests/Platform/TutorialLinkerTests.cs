@@ -1,3 +1,4 @@
+using Tornaby.Client.Achievements;
 using Tornaby.Client.Linking;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Tutorial;
@@ -140,6 +141,36 @@ public sealed class TutorialLinkerTests : IDisposable
         finally
         {
             (Log.Sink, Log.MinimumLevel) = (sink, minimum);
+        }
+    }
+
+    [Fact]
+    public void APlayGamesSignIn_ReportsWhatWasEarnedWhileSignedOut_InteractiveOrSilentAtStart()
+    {
+        var signedIn = AchievementManager.IsSignedIn;
+        AchievementManager.ClearData();
+        AchievementManager.IsSignedIn = static () => false;
+        try
+        {
+            AchievementManager.CompleteAchievement(AchievementType.WinFirstOnlineBattle);
+            AchievementManager.IsSignedIn = static () => true;
+            Assert.Empty(Asked());
+
+            PlayGamesAPI.GetUserEmail((_, _) => { });
+            Assert.Empty(Asked());
+            pending!(new SignInAnswer("roya@example.org", "harbour"));
+            Assert.Equal(["reportAchievement"], Asked());
+
+            // Unconfirmed, it is still pending: the next start's silent sign-in reports it again.
+            EncryptedPreferences.Default.SetInt(AccountLinker.GoogleFlag, 1);
+            SignInService.Reset();
+            PlayGamesAPI.Start();
+            Assert.Equal(["reportAchievement", "reportAchievement"], Asked());
+        }
+        finally
+        {
+            AchievementManager.ClearData();
+            AchievementManager.IsSignedIn = signedIn;
         }
     }
 

@@ -133,6 +133,27 @@ public sealed class VideoAdManagerTests : IDisposable
     }
 
     [Fact]
+    public void WhileAVideoPlays_TheServerLinkHearsThatItMustNotReportAPause()
+    {
+        SocketLinkAdapter.AnswerTheLink();
+        try
+        {
+            var made = Networks(("adcolony", 0, true));
+            made[0].Reports = [];
+            Assert.False(SocketIO.LinkHost.IsWatchingVideoAd());
+
+            VideoAdManager.PlayVideo(VideoPlacementID.QuestSkipTime, _ => { });
+            Assert.True(SocketIO.LinkHost.IsWatchingVideoAd());
+            VideoAdManager.OnAdProviderPlayingFinished(true);
+            Assert.False(SocketIO.LinkHost.IsWatchingVideoAd());
+        }
+        finally
+        {
+            Core.Link.LinkRig.ResetHost();
+        }
+    }
+
+    [Fact]
     public void TheEuGooglePlayEdition_CoversTheScreenWhileAVideoPlays()
     {
         Constants.store = Store.EU_GooglePlay;

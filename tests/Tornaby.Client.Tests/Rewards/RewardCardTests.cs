@@ -33,6 +33,23 @@ public sealed class RewardCardTests
     }
 
     [Theory]
+    [InlineData(RewardType.HeroFragment, "KEY_HERO_FRAGMENT", "4 hero fragments")]
+    [InlineData(RewardType.SkinTicketGold, "KEY_SKIN_TICKET_GOLDEN", "4 gold skin tickets")]
+    [InlineData(RewardType.ChestsDynamite, "KEY_DYNAMITE", "4 dynamite")]
+    [InlineData(RewardType.SelfBoost, "KEY_UNKNOWN_ITEM", "Unknown tool")]
+    public void AToolEntry_CountsItsToolInItsOwnWords(RewardType type, string title, string amount)
+    {
+        using var profile = new ProfileScope();
+        using var rig = new MenuRig();
+        var card = RewardCard.Build(0, _ => { });
+        card.SetData(new RewardEntry { rewardType = type, amount = 4 });
+
+        Assert.Equal(Kit.Texts.Get(title), card.m_TitleText.Value);
+        Assert.Equal(amount, card.m_AmountText.Value);
+        Assert.NotNull(card.Icon.Sprite);
+    }
+
+    [Theory]
     [InlineData(null, false)]
     [InlineData("{\"type\":0,\"durationInDay\":7,\"claimedDayCount\":3,\"gemAmount\":20}", true)]
     [InlineData("{\"type\":0,\"durationInDay\":7,\"claimedDayCount\":7,\"gemAmount\":20}", false)]

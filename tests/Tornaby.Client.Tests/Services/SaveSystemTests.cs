@@ -42,6 +42,7 @@ public sealed class SaveSystemTests : IDisposable
         SaveSystem.SetFloat("volume", 0.25f);
         SaveSystem.SetString("deck0", "hero-secret-deck");
         SaveSystem.Save();
+        Preferences.Default.Flush();
 
         Assert.DoesNotContain("hero-secret-deck", File.ReadAllText(Preferences.Default.FilePath), StringComparison.Ordinal);
 

@@ -3,7 +3,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Tutorial;
 
-/// <summary>The menu guide's lines in his bubble: each is read whole at the bubble's own size.</summary>
+/// <summary>The menu guide's lines in his bubble: each is read whole at the bubble's own size, and nothing lies over it.</summary>
 [Collection("World")]
 public sealed class GuideLineTests : IDisposable
 {
@@ -47,5 +47,19 @@ public sealed class GuideLineTests : IDisposable
             Assert.True(label.Fits && label.EffectiveFontSize >= label.MaxFontSize * 0.9f && rim >= 18f,
                 $"{lang} {key}: {label.LineCount} lines at {label.EffectiveFontSize} of {label.MaxFontSize}, {rim} units from the rim");
         }
+    }
+
+    [Fact]
+    public void The_name_card_stands_clear_of_the_guide_who_asks_for_the_name()
+    {
+        TC.InitFromResources();
+        LanguageSwitch.Install();
+        TutorialOverlay.RegisterTemplates();
+        var guide = TutorialOverlay.Place(TutorialOverlay.CharacterPrefix + "ZezOvuv");
+        var card = NamePanel.Open().Object.Find("NameCard")!;
+        World.Step(0.5f);
+        var line = ScreenQuery.ScreenRect(guide.Find("Body/Line")!.Rect);
+        var shown = ScreenQuery.ScreenRect(card.Rect);
+        Assert.False(line.Overlaps(shown), $"the guide's line {line} under the name card {shown}");
     }
 }

@@ -80,6 +80,20 @@ public sealed class UpgradeScreenTests : IDisposable
     }
 
     [Fact]
+    public void ANewSkin_ShowsTheHeroInTheSkinsFigure_AndTheNextHeroInItsOwn()
+    {
+        Ui.Screen("Page", NewHeroLayout.Build());
+        var screen = NewHeroMenu.Find()!;
+        Frames.Step(2);
+        string Shown() => screen.Model.Object.GetComponent<UIFigure>()!.Puppet!.Art!.Name;
+
+        screen.Init(UnitName.Shahin, "Night Hunter", MenuState.Main, false, null, "skins/shahin_night");
+        Assert.Equal(("shahin_night", "Night Hunter"), (Shown(), screen.heroNameText.Value));
+        screen.Init(UnitName.Shahin, null, MenuState.Main, false, null);
+        Assert.Equal("figure", Shown());
+    }
+
+    [Fact]
     public void TheBoostMarkStaysLitEveryFrameWhileTheBoostRuns()
     {
         var widget = Boost.MenuBoostInfoLayout.Build(Ui.Screen("Page"), BoostType.NormalChest, BoostType.CrownChest);

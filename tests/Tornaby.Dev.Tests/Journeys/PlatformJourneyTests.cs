@@ -130,29 +130,37 @@ public sealed class PlatformJourneyTests() : ServerJourney("platform")
     [Fact]
     public void TheRatePopUpSendsOnlyAfterAStar_PaysItsGoldOnce_AndOffersFeedbackBelowFiveStars()
     {
-        using var client = Start("rate", "device-rate");
-        var gold = (int)client.CallClient(Automation, "Gold")!;
-        client.CallClient(Automation, "OpenRateUs");
-        client.WaitForLive("Button KEY_SEND");
-        client.Step(20);
-        Assert.True(client.IsVisible("RateReward"));
-        client.Click("Button KEY_SEND");
-        client.Step(5);
-        Assert.True(client.IsVisible("RateUs"), "Send does nothing before a star");
-        client.Click("Star 3");
-        client.StepSeconds(0.5f);
-        Assert.Equal(3, (int)client.CallClient(Automation, "LitStars")!);
-        client.Shot("journey-rate");
-        client.Click("Button KEY_SEND");
-        client.WaitFor(client.Text("KEY_RATE_US_RESULT_TITLE"));
-        Assert.Equal(gold + 100, (int)client.CallClient(Automation, "Gold")!);
+        string after;
+        using (var client = Start("rate", "device-rate"))
+        {
+            var gold = (int)client.CallClient(Automation, "Gold")!;
+            client.CallClient(Automation, "OpenRateUs");
+            client.WaitForLive("Button KEY_SEND");
+            client.Step(20);
+            Assert.True(client.IsVisible("RateReward"));
+            client.Click("Button KEY_SEND");
+            client.Step(5);
+            Assert.True(client.IsVisible("RateUs"), "Send does nothing before a star");
+            client.Click("Star 3");
+            client.StepSeconds(0.5f);
+            Assert.Equal(3, (int)client.CallClient(Automation, "LitStars")!);
+            client.Shot("journey-rate");
+            client.Click("Button KEY_SEND");
+            client.WaitFor(client.Text("KEY_RATE_US_RESULT_TITLE"));
+            Assert.Equal(gold + 100, (int)client.CallClient(Automation, "Gold")!);
 
-        client.ClickText("KEY_CLOSE");
-        client.Step(20);
-        client.CallClient(Automation, "OpenRateUs");
-        client.WaitForLive("Button KEY_SEND");
-        Assert.False(client.IsVisible("RateReward"), "the gold was paid once");
-        client.AssertNoFaults();
+            client.ClickText("KEY_CLOSE");
+            client.Step(20);
+            client.CallClient(Automation, "OpenRateUs");
+            client.WaitForLive("Button KEY_SEND");
+            Assert.False(client.IsVisible("RateReward"), "the gold was paid once");
+            client.AssertNoFaults();
+            Journey.Flush(client);
+            after = client.ProfileDocument();
+        }
+
+        // Signed in again, the rating is still paid and its gold counted once.
+        Journey.AssertSameAtNextSignIn(Server, Path.Combine(Root, "device-rate"), after);
     }
 
     [Fact]

@@ -113,6 +113,11 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
             // The shop's chests are priced for the new arena once the shop comes again; the trophies came once.
             player.WaitUntilLive(c => (string)c.Automate("ShopChestCosts")! != firstArenaPrices, "the shop at the new arena", 10);
             Assert.Equal(ShopChestPrices(arena: 1), (string)player.Automate("ShopChestCosts")!);
+
+            // The battle's reward waited through the promotion; back on the main page it is collected.
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+            player.StepSeconds(1f);
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();

@@ -61,8 +61,10 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         client.Step(5);
         Assert.True(client.IsVisible(client.Text("KEY_TUT4_SM_1")), "Play is refused before the upgrade");
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"), "tutorial-4-panel");
+        AssertHandTouches(client, "Upgrade ab1");
         client.Shot("tutorial-4-upgrade");
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckCloseUpgradeButton"), "tutorial-4-close");
+        AssertHandTouches(client, "DeckCloseUpgradeButton");
         PlayMenuUntilArena(client, "tutorial-4-after");
         Assert.Equal(2, GuideFirstAbility(uid));
         client.AssertNoFaults();
@@ -189,8 +191,11 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
             client.WaitUntil(c => hints.Look(c) && (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's start");
             client.CallClient(TutorialPilot.Automation, "FixChance", LastBattleChance);
 
-            // The enemy opens; on the first own turn the player waits for the clock's warning, then plays on.
+            // The enemy opens, under the clock's hint, which stands clear of the heroes' bars; on the first own
+            // turn the player waits for the clock's warning, then plays on.
             Assert.False((bool)client.CallClient(Battle, "IsMyTurn")!);
+            client.WaitUntil(static c => (bool)c.CallClient(TutorialPilot.Automation, "LessonShown", "BattleHintTime")!, 30f, "the clock's hint");
+            Assert.Equal("", (string)client.CallClient(TutorialPilot.Automation, "BarsNearLesson", "BattleHintTime")!);
             client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 60f, "the first own turn");
             client.WaitUntil(c => c.IsVisible(c.Text("KEY_TUT_9_HINT_SM")), 10f, "the word on the clock");
             client.WaitUntil(c => Bare(Line(c)) == Bare(c.Text("KEY_TUT_9_HINT_2")), 60f, "the warning at ten seconds");
@@ -285,6 +290,17 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
 
     private static bool HandOn(PilotClient client, string name) =>
         (bool)client.CallClient(TutorialPilot.Automation, "HandShown")! && ((string)client.CallClient(TutorialPilot.Automation, "HandTarget")!).EndsWith(name, StringComparison.Ordinal);
+
+    /// <summary>Once the panel has popped in, the fingertip is on the piece where it stands.</summary>
+    private static void AssertHandTouches(PilotClient client, string name)
+    {
+        client.StepSeconds(0.5f);
+        var tip = (float[])client.CallClient(TutorialPilot.Automation, "HandAt")!;
+        var piece = client.Bounds(name);
+        Assert.True(
+            tip[0] >= piece[0] && tip[0] <= piece[0] + piece[2] && tip[1] >= piece[1] && tip[1] <= piece[1] + piece[3],
+            $"the hand at {tip[0]},{tip[1]} is off {name} at {string.Join(",", piece)}");
+    }
 
     private int Tutorial(string uid) => Server.Server.Context.Database.Run(data => AccountStore.ByUid(data, uid)!.Tutorial);
 

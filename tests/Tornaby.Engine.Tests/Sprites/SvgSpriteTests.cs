@@ -22,6 +22,7 @@ public sealed class SvgSpriteTests : IDisposable
         World.Reset();
         SpriteLibrary.Clear();
         SpriteLibrary.Folder = Art.Folder;
+        SvgSprite.RastersAhead = false;
         Strict.Enabled = false;
         Strict.Clear();
     }
@@ -59,6 +60,41 @@ public sealed class SvgSpriteTests : IDisposable
         Assert.Equal(2, sprite.CachedScales);
         var image = sprite.RasterFor(2f, out var source);
         Assert.True(image.Width >= size.X * 2f && source.Width >= size.X * 2f);
+    }
+
+    [Fact]
+    public void RastersAhead_ANewBucketIsMadeOnAWorker_WhileTheNearestCachedOneStandsIn()
+    {
+        SvgSprite.RastersAhead = true;
+        var sprite = SvgSprite.FromText(Badge);
+        var size = sprite.Size;
+
+        // The first raster is made at once, so a picture never shows empty.
+        var first = sprite.RasterFor(1f, out _);
+        Assert.Equal(1, sprite.RasterCount);
+
+        var standIn = sprite.RasterFor(2f, out var standInSource);
+        Assert.Same(first, standIn);
+        Assert.Equal(size.X, standInSource.Width, 0.5f);
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        SKImage sharp;
+        SKRect source;
+        while ((sharp = sprite.RasterFor(2f, out source)) == first)
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 10, "the worker's raster never came");
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(2, sprite.RasterCount);
+        Assert.True(sharp.Width >= size.X * 2f && source.Width >= size.X * 2f);
+        Assert.Same(first, sprite.RasterFor(1f, out _));
+
+        // Released while a raster is being made: the next one is made afresh, at once.
+        sprite.RasterFor(4f, out _);
+        sprite.ReleaseRasters();
+        Assert.Equal(0, sprite.CachedScales);
+        Assert.True(sprite.RasterFor(4f, out source).Width >= size.X * 4f);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class PreferencesTests : IDisposable
         prefs.SetString("empty", "");
         prefs.SetFloat("bad", float.NaN);
         Assert.True(prefs.IsDirty);
-        Assert.True(prefs.Save());
+        prefs.Save();
 
         Preferences.CloseAll();
         var read = Preferences.For(folder.FullName);
@@ -99,11 +99,13 @@ public sealed class PreferencesTests : IDisposable
         var prefs = Preferences.For(folder.FullName);
         prefs.SetInt("level", 1);
         prefs.Save();
+        prefs.Flush();
         var saved = File.ReadAllBytes(FilePath);
 
         prefs.SetInt("level", 2);
         AtomicFile.BeforeReplace = _ => throw new IOException("power lost");
-        Assert.False(prefs.Save());
+        prefs.Save();
+        prefs.Flush();
         Assert.True(prefs.IsDirty);
         Assert.Equal(saved, File.ReadAllBytes(FilePath));
         Assert.True(File.Exists(AtomicFile.SidePath(FilePath)));
@@ -136,7 +138,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(content, File.ReadAllText(report.SetAsidePath));
 
         prefs.SetInt("coins", 3);
-        Assert.True(prefs.Save());
+        prefs.Save();
         Assert.Equal(3, new Preferences(FilePath).GetInt("coins"));
     }
 
@@ -172,6 +174,7 @@ public sealed class PreferencesTests : IDisposable
         secure.SetFloat("ratio", 0.75f);
         plain.SetString("HID", "public-id");
         secure.Save();
+        plain.Flush();
 
         var disk = File.ReadAllText(FilePath, Encoding.UTF8);
         Assert.DoesNotContain("account-7f3a9c", disk, StringComparison.Ordinal);
@@ -203,6 +206,7 @@ public sealed class PreferencesTests : IDisposable
         secure.SetString("UID", "account");
         plain.SetInt("RetryCount", 2);
         secure.Save();
+        plain.Flush();
         var openWith = secret;
         if (tamper)
         {

@@ -160,6 +160,24 @@ public sealed class InputFieldTests : UiFixture
         Assert.True(first.IsFocused);
     }
 
+    [Fact]
+    public void TypingAndPressesFedBetweenTwoFrames_KeepTheirOrder()
+    {
+        // A slow frame gathers what a quick typist does: the rest of one field's text, the press on the next, its text.
+        var first = Field();
+        var second = Field(y: 300);
+        Click(200, 150);
+        Input.FeedText("one@mail");
+        Input.FeedKey(Key.Home, true);
+        Input.FeedPointerButton(true, new Vector2(200, 350));
+        Input.FeedPointerButton(false, new Vector2(200, 350));
+        Input.FeedText("secret");
+        Input.FeedPointerMove(new Vector2(800, 800));
+        Step(4);
+        Assert.Equal(("one@mail", "secret", 0), (first.Text, second.Text, first.CaretPosition));
+        Assert.Equal(new Vector2(800, 800), Input.PointerPosition);
+    }
+
     public override void Dispose()
     {
         Platform.StartTextInput = startTextInput;

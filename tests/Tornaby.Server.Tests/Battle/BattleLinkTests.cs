@@ -130,32 +130,34 @@ public sealed class BattleLinkTests
     public async Task Two_players_meet_the_owner_acts_and_a_surrender_pays_both_sides()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
-        var (_, first) = await Player(server, "first-device");
-        var (_, second) = await Player(server, "second-device");
-        await using (first)
-        await using (second)
+        var (_, one) = await Player(server, "first-device");
+        var (_, two) = await Player(server, "second-device");
+        await using (one)
+        await using (two)
         {
-            foreach (var link in new[] { first, second })
+            foreach (var link in new[] { one, two })
             {
                 var ask = await link.EmitAsync("startbattle", new JsonObject(), ack: true);
                 Assert.True((await link.ExpectAckAsync(ask))["ok"]!.GetValue<bool>());
             }
 
-            foreach (var link in new[] { first, second })
+            foreach (var link in new[] { one, two })
             {
                 Assert.False((await link.ExpectEventAsync("joinroom"))!.ContainsKey("botName"));
                 await link.EmitAsync("arenaloaded");
             }
 
+            // The search starts once its answer has left, so either device may come out the master.
             var masters = new List<bool>();
-            foreach (var link in new[] { first, second })
+            foreach (var link in new[] { one, two })
             {
                 masters.Add((await link.ExpectEventAsync("initgame"))!["isMaster"]!.GetValue<bool>());
                 Assert.Equal(3, (await link.ExpectEventAsync("spawnUnits"))!["rivalDeck"]!.AsArray().Count);
                 await link.EmitAsync("readybegin");
             }
 
-            Assert.Equal([true, false], masters);
+            Assert.Single(masters, static master => master);
+            var (first, second) = masters[0] ? (one, two) : (two, one);
             foreach (var link in new[] { first, second })
             {
                 Assert.Equal(1, Int((await link.ExpectEventAsync("turnstart"))!["TN"]));

@@ -8,37 +8,48 @@ public sealed class RejoinLinkTests
     public async Task A_player_who_drops_signs_in_to_its_battle_and_gets_the_other_devices_state()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
-        var first = await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint);
-        var second = await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint);
-        await using var master = first.Link;
-        var uid = (await second.Link.SignUpAsync("drop-device", "Dara"))["UID"]!.GetValue<string>();
-        await master.SignUpAsync("stay-device", "Nava");
-        var dropping = second.Link;
-        foreach (var link in new[] { master, dropping })
+        string[] devices = ["first-device", "second-device"];
+        var links = new List<LinkClient>();
+        var uids = new List<string>();
+        foreach (var device in devices)
+        {
+            var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+            uids.Add((await link.SignUpAsync(device, "Nava"))["UID"]!.GetValue<string>());
+            links.Add(link);
+        }
+
+        await using var first = links[0];
+        await using var second = links[1];
+        foreach (var link in links)
         {
             var ask = await link.EmitAsync("startbattle", new JsonObject(), ack: true);
             await link.ExpectAckAsync(ask);
         }
 
-        foreach (var link in new[] { master, dropping })
+        foreach (var link in links)
         {
             await link.ExpectEventAsync("joinroom");
             await link.EmitAsync("arenaloaded");
         }
 
-        foreach (var link in new[] { master, dropping })
+        // The search starts once its answer has left, so either device may come out the master.
+        var masters = new List<bool>();
+        foreach (var link in links)
         {
-            await link.ExpectEventAsync("initgame");
+            masters.Add((await link.ExpectEventAsync("initgame"))!["isMaster"]!.GetValue<bool>());
             await link.ExpectEventAsync("spawnUnits");
             await link.EmitAsync("readybegin");
         }
 
+        Assert.Single(masters, static master => master);
+        var drop = masters.IndexOf(false);
+        var master = links[1 - drop];
         await master.ExpectEventAsync("turnstart");
-        await dropping.DisposeAsync();
+        await links[drop].DisposeAsync();
         Assert.Null(await master.ExpectEventAsync("enemydisconnected"));
 
         await using var back = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        var login = await back.SignInAsync(uid, "drop-device");
+        var login = await back.SignInAsync(uids[drop], devices[drop]);
         Assert.Equal(0, login["resumeBattle"]!["arenaID"]!.GetValue<int>());
 
         await back.EmitAsync("arenaloaded");

@@ -57,6 +57,7 @@ public static partial class GameBench
             Preferences.Default.SetInt(Client.Menus.Pages.UpdatePanelManager.VersionMarker, 1);
             Preferences.Default.Save();
             Scenes.ReturnsMemoryOnSwitch = true;
+            SvgSprite.RastersAhead = true;
             ClientApp.Boot(client, serving.ContinueWith(static started => started.GetAwaiter().GetResult().Client, TaskScheduler.Default));
             if (!RunUntil(host, MainPageStands, 30))
             {
@@ -192,7 +193,15 @@ public static partial class GameBench
         // The arena screen's way back can be the trophy road; a player goes back to the main page from there.
         if (Client.Menus.MenuManager.Instance is { } menu && menu.GetMenuState() is not (Client.Menus.MenuState.Main or Client.Menus.MenuState.Deck))
         {
-            menu.GotoMainMenu();
+            if (menu.GetMenuState() == Client.Menus.MenuState.Arena)
+            {
+                menu.LeaveArena();
+            }
+            else
+            {
+                menu.GotoMainMenu();
+            }
+
             Frames(host, 60, null);
         }
 

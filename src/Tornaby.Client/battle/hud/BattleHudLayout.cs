@@ -42,10 +42,11 @@ public static class BattleHudLayout
             LessonLayout.Panel("HintLesson").Tagged("battleHintTut"),
             LessonLayout.Panel("HeroLesson").Tagged("battleHintTut_2"),
             // Over the card row, clear of a lifted card's amounts: the mana hint right above the drop, the
-            // target's hint between the teams, under the heroes' bars.
+            // target's hint between the teams, under the heroes' bars. The clock's hint hangs under the turn
+            // panel, short enough to end above the bars of the heroes nearest the middle.
             LessonLayout.Hint("ManaHint", Spot.BottomLeft, 30, LessonLayout.OverCards).Tagged("BattleHintMana"),
             LessonLayout.Hint("RageHint", Spot.Bottom, 0, LessonLayout.OverCards).Tagged("BattleHintRage"),
-            LessonLayout.Hint("TimeHint", Spot.TopLeft, 60, 150).Tagged("BattleHintTime"));
+            LessonLayout.Hint("TimeHint", Spot.Top, 0, 22 + HudLook.TurnPanelHeight + 8, LessonLayout.ShortHintHeight).Tagged("BattleHintTime"));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var hud = root.AddComponent<BattleHud>();
         hud.Cards.AddRange(cards);

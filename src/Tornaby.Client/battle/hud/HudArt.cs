@@ -15,12 +15,16 @@ public static class HudArt
     public const string VoiceOff = "battle/hud/voice-off";
     public const string SurrenderFlag = "battle/hud/surrender-flag";
 
-    /// <summary>Names a hero's icon may carry in its folder, tried in order, by ability.</summary>
+    /// <summary>
+    /// Names a hero's icon may carry in its folder, tried in order, by ability: the first, the second, the special,
+    /// and the special's other step (a hero whose special changes kind draws that step apart).
+    /// </summary>
     private static readonly string[][] HeroIconNames =
     [
         ["ability1"],
         ["ability2"],
         ["ability3"],
+        ["ability3_extra", "ability3"],
     ];
 
     // The icon's picture name (null for the drawn one of its kind): the picture itself stays the library's, so
@@ -45,6 +49,7 @@ public static class HudArt
         {
             ActionType.FirstAbility => 0,
             ActionType.SecondAbility => 1,
+            ActionType.SpecialAbilityExtra => 3,
             _ => 2,
         };
         // A hero that fights from the grave keeps its ordinary icons for the grave and a living set beside them.

@@ -20,6 +20,9 @@ public static class LessonLayout
     /// </summary>
     public const float OverCards = HudLook.CardRowBottom + HudLook.CardHeight + HudLook.CardLift + HudLook.CardAmountsRise + 20f;
 
+    /// <summary>The least height of a hint: two lines of body text and its rim, for the narrow room between the turn panel and the heroes' bars.</summary>
+    public const float ShortHintHeight = 108f;
+
     public static SceneObject Panel(string name)
     {
         var texts = HudUi.Node("Texts", 700, 330).At(Spot.Top, 0, TopRoom);
@@ -66,10 +69,11 @@ public static class LessonLayout
         container.Rect.SizeDelta = new System.Numerics.Vector2(size.X, TopRoom + (Math.Max(1, shown) * LineStep) + bottom);
     }
 
-    public static SceneObject Hint(string name, Spot spot, float x, float y)
+    /// <summary>A hint bubble of two lines.</summary>
+    public static SceneObject Hint(string name, Spot spot, float x, float y, float height = 120f)
     {
-        var bubble = HudUi.Back("Bubble", PanelKind.Toned, Tone.Gold, 520, 120).At(spot, x, y).Hidden()
-            .With(HudUi.Caption("Text", out var text, Theme.Type.Body, 480, 96).At(Spot.Center, 0, 4));
+        var bubble = HudUi.Back("Bubble", PanelKind.Toned, Tone.Gold, 520, height).At(spot, x, y).Hidden()
+            .With(HudUi.Caption("Text", out var text, Theme.Type.Body, 480, height - 24f).At(Spot.Center, 0, 4));
         text.Wrap = true;
         bubble.GetComponent<PanelBody>()!.RaycastTarget = false;
         var node = HudUi.Node(name, 0, 0).With(bubble);

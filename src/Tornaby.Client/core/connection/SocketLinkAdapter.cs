@@ -56,9 +56,16 @@ public sealed class SocketLinkAdapter : IServerLink
                 Templates.Instantiate(SocketIOComponent.TemplatePath);
             }
         };
+        AnswerTheLink();
+    }
+
+    /// <summary>What the socket component asks of the game: its version, the tutorial, a video playing, the indicator.</summary>
+    internal static void AnswerTheLink()
+    {
         LinkHost.ShortVersion = Constants.GetShortApplicationVersion;
         LinkHost.IsDevelopmentBuild = Constants.isInDevelopment;
         LinkHost.IsTutorial = static () => Constants.isTutorial;
+        LinkHost.IsWatchingVideoAd = static () => VideoAdManager.userIsWatchingVideoAd;
         LinkHost.ShowConnectionError = static open => ConnectionErrorIndicator.Instance.ShowError(open);
     }
 

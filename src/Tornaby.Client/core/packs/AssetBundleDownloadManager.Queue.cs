@@ -9,34 +9,45 @@ public sealed partial class AssetBundleDownloadManager
     private static readonly Comparison<AssetBundleCustomDownloader> ByPriority =
         static (a, b) => b.downloadableAssetBundle.downloadPriority.CompareTo(a.downloadableAssetBundle.downloadPriority);
 
-    /// <summary>Takes the body of a finished request (none when it failed) and stores the pack or queues the job again.</summary>
+    /// <summary>
+    /// Takes the body of a finished request (none when it failed) and stores the pack or queues the job again. The
+    /// body is checked and written on a worker; the index and the waiting screens hear of it once the file is in place.
+    /// </summary>
     internal void OnAssetBundleDownloaded(byte[]? downloadedData, AssetBundleCustomDownloader downloader)
     {
-        currentDownloaders.Remove(downloader);
         var id = downloader.downloadableAssetBundle.assetBundleID;
-        if (downloadedData is not { Length: > 0 } || !IsPack(downloadedData, id))
+        if (downloadedData is not { Length: > 0 })
         {
-            if (downloader.attempts < MaxAttempts)
-            {
-                AddToDownloadQueue(downloader);
-            }
-
+            NotStored(downloader);
             return;
         }
 
         var path = GetAssetBundleFilePath(id);
-        try
+        var generation = GameThread.Generation;
+        BackgroundWrites.Queue(path, () => IsPack(downloadedData, id) ? downloadedData : null).ContinueWith(
+            written => GameThread.Post(generation, () => OnAssetBundleWritten(written, downloader, path)),
+            TaskScheduler.Default);
+    }
+
+    private void OnAssetBundleWritten(Task<bool> written, AssetBundleCustomDownloader downloader, string path)
+    {
+        var id = downloader.downloadableAssetBundle.assetBundleID;
+        if (written.Exception?.GetBaseException() is { } refused)
         {
-            AtomicFile.Write(path, downloadedData);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[AssetBundleDownloadManager] cannot store {id}: {exception.Message}");
+            currentDownloaders.Remove(downloader);
+            Log.Warning($"[AssetBundleDownloadManager] cannot store {id}: {refused.Message}");
             assetBundlesCacheData.Remove(id);
             SaveCache();
             return;
         }
 
+        if (!written.Result)
+        {
+            NotStored(downloader);
+            return;
+        }
+
+        currentDownloaders.Remove(downloader);
         assetBundlesCacheData[id] = new DownloadableAssetBundleCacheData(id, downloader.downloadableAssetBundle.version, path);
         SaveCache();
         if (assetBundles.Remove(id, out var open))
@@ -53,6 +64,15 @@ public sealed partial class AssetBundleDownloadManager
         }
 
         downloadListeners.RemoveAll(listener => listener.assetBundleID == id);
+    }
+
+    private void NotStored(AssetBundleCustomDownloader downloader)
+    {
+        currentDownloaders.Remove(downloader);
+        if (downloader.attempts < MaxAttempts)
+        {
+            AddToDownloadQueue(downloader);
+        }
     }
 
     private static bool IsPack(byte[] data, string id)

@@ -89,8 +89,21 @@ public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
         LoadImageFromURL(url, resultCB);
     }
 
-    /// <summary>The sprite of a cached file; a file that is no picture is deleted.</summary>
-    private Sprite? FromFile(string path)
+    /// <summary>The sprite of a cached file, kept for the run; a file that is no picture is deleted.</summary>
+    private Sprite? FromFile(string path) => Keep(path, Decode(path));
+
+    private Sprite? Keep(string path, Sprite? sprite)
+    {
+        if (sprite is not null)
+        {
+            cachedSprite[Path.GetFileName(path)] = sprite;
+        }
+
+        return sprite;
+    }
+
+    // Touches no game state, so a download decodes on a worker.
+    private static Sprite? Decode(string path)
     {
         var name = Path.GetFileName(path);
         try
@@ -102,10 +115,8 @@ public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
             if (sprite is null)
             {
                 File.Delete(path);
-                return null;
             }
 
-            cachedSprite[name] = sprite;
             return sprite;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -152,18 +163,34 @@ public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
         var path = GetFilePathFromURL(url);
         WebDownload.GetFile(url, path).OnDone(download =>
         {
-            downloading.Remove(url, out var callbacks);
             if (!download.IsSuccess || !this.Exists())
             {
+                downloading.Remove(url);
                 return;
             }
 
-            cachedSprite.Remove(Path.GetFileName(path));
-            var sprite = File.Exists(path) ? FromFile(path) : null;
-            foreach (var callback in callbacks ?? [])
-            {
-                callback?.Invoke(sprite);
-            }
+            // A large picture takes a good part of a frame to decode: it is decoded on a worker, and requests of the
+            // link meanwhile still wait for it.
+            var generation = GameThread.Generation;
+            Task.Run(() => File.Exists(path) ? Decode(path) : null).ContinueWith(
+                decoded => GameThread.Post(generation, () => Deliver(url, path, decoded.Result)),
+                TaskScheduler.Default);
         });
+    }
+
+    private void Deliver(string url, string path, Sprite? sprite)
+    {
+        downloading.Remove(url, out var callbacks);
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        cachedSprite.Remove(Path.GetFileName(path));
+        Keep(path, sprite);
+        foreach (var callback in callbacks ?? [])
+        {
+            callback?.Invoke(sprite);
+        }
     }
 }

@@ -134,9 +134,11 @@ public sealed class BackButtonController : Behaviour
             case MenuState.Credit:
             case MenuState.Clan:
             case MenuState.Shop:
-            case MenuState.Arena:
             case MenuState.Tournament:
                 menu.GotoMainMenu();
+                break;
+            case MenuState.Arena:
+                menu.LeaveArena();
                 break;
             case MenuState.ArenaUpgrade:
                 menu.ArenaUpgardeToMain();

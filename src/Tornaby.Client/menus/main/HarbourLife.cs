@@ -81,13 +81,16 @@ public static class HarbourLife
         return glints;
     }
 
-    // A bank of mist lying on the sea, breathing in and out.
+    // A bank of mist lying on the sea, breathing in and out. It is wider than the page by its roll on each side,
+    // so that rolling it never bares an edge.
     private static SceneObject Mist(SceneObject root)
     {
-        var mist = Ui.Picture("menu/mist", 1920, 200).Named("Mist").Pin(Spot.Center, 0f, -160f);
+        const float roll = 140f;
+        var mist = Ui.Picture("menu/mist", 1920 + (2 * roll), 200).Named("Mist").Pin(Spot.Center, -roll / 2f, -160f);
         mist.SetParent(root, worldPositionStays: false);
+        mist.GetComponent<Image>()!.PreserveAspect = false;
         var controller = new AnimatorController("mist");
-        controller.State("Roll", new ClipBuilder("roll", 14f, loop: true).Relative().X("", (0f, 0f), (7f, 140f), (14f, 0f)).Alpha("", (0f, 0.7f), (7f, 1f), (14f, 0.7f)));
+        controller.State("Roll", new ClipBuilder("roll", 14f, loop: true).Relative().X("", (0f, 0f), (7f, roll), (14f, 0f)).Alpha("", (0f, 0.7f), (7f, 1f), (14f, 0.7f)));
         Animate.Use(mist, controller);
         mist.SetActive(false);
         return mist;

@@ -21,7 +21,13 @@ public static class PlayGamesAPI
     {
         if (AccountLinker.IsGoogleAccountLinked)
         {
-            SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: true, _ => { });
+            SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: true, identity =>
+            {
+                if (identity is not null)
+                {
+                    Achievements.AchievementManager.ReportPendingAchievements();
+                }
+            });
         }
     }
 
@@ -36,5 +42,8 @@ public static class PlayGamesAPI
             }
 
             callback(identity, true);
+
+            // What was earned while signed out reaches the service now.
+            Achievements.AchievementManager.ReportPendingAchievements();
         });
 }

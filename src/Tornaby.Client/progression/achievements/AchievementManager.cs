@@ -1,4 +1,3 @@
-using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Achievements;
@@ -28,7 +27,7 @@ public static class AchievementManager
     public static event Action<AchievementType>? OnAchievementDone;
 
     /// <summary>Whether reports can reach the service: a live link to the game's server, which keeps them.</summary>
-    public static Func<bool> IsSignedIn { get; set; } = static () => SocketIOComponent.Instance is { IsConnected: true };
+    public static Func<bool> IsSignedIn { get; set; } = static () => ServerLink.Find() is { IsConnected: true };
 
     public static void CompleteAchievement(AchievementType type)
     {
@@ -74,7 +73,7 @@ public static class AchievementManager
 
     public static void ReportAchievement(AchievementType type)
     {
-        if (!IsSignedIn() || SocketIOComponent.Instance is not { } link)
+        if (!IsSignedIn() || ServerLink.Find() is not { } link)
         {
             return;
         }

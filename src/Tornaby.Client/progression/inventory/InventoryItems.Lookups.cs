@@ -48,6 +48,14 @@ public sealed partial class InventoryItems
         _ => "",
     };
 
+    /// <summary>The key of a count of the tool, "{0} …" with the count in its placeholder.</summary>
+    public static string GetToolAmountTextKey(ToolType tool) => tool switch
+    {
+        ToolType.AllCards or ToolType.SelfBoost => "KEY_UNKNOWN_ITEM",
+        >= ToolType.HeroFragment and < ToolType.AllCards => NameKeys[(int)tool] + "_COUNT",
+        _ => "",
+    };
+
     public static string GetToolLongDescriptionKey(ToolType tool) => tool switch
     {
         ToolType.AllCards or ToolType.SelfBoost => "KEY_COMINGSOON_ITEMINFO",
@@ -77,6 +85,8 @@ public sealed partial class InventoryItems
     public static string? GetToolIcon(RewardType reward) => GetToolTypeByRewardType(reward) is { } tool ? GetToolIcon(tool) : null;
 
     public static string GetToolNameKey(RewardType reward) => GetToolTypeByRewardType(reward) is { } tool ? GetToolNameKey(tool) : "";
+
+    public static string GetToolAmountTextKey(RewardType reward) => GetToolTypeByRewardType(reward) is { } tool ? GetToolAmountTextKey(tool) : "";
 
     /// <summary>The side of the square the icon is drawn in: the fragments a little smaller.</summary>
     public static float GetToolSize(ToolType tool) => tool is ToolType.HeroFragment or ToolType.SkinFragment ? 150 : 160;

@@ -24,6 +24,19 @@ public sealed partial class MenuManager
         MenuAnalytics.Event("scr_golryroad", ("show_from", "main_page"));
     }
 
+    /// <summary>The road's own way back to the main page, which knows whether it followed a promotion.</summary>
+    public void LeaveArena()
+    {
+        if (World.FindFirst<TrophyRoadUI>() is { } road)
+        {
+            road.GotoMainMenu();
+        }
+        else
+        {
+            GotoMainMenu();
+        }
+    }
+
     /// <summary>Leaves the arena-upgrade screen for the road, opened at the new arena.</summary>
     public void ArenaUpgardeToMain() => GotoArena(false, true);
 

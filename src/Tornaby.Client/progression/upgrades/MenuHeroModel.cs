@@ -23,24 +23,30 @@ public sealed class MenuHeroModel : Behaviour
 
     public UnitName? Shown { get; private set; }
 
+    private string? shownArt;
+
     // Made on first use: a page may show its hero while it is still switched off.
     private UIFigure figure => uiFigure ??= Object.GetComponent<UIFigure>() ?? Object.AddComponent<UIFigure>();
 
-    /// <summary>Shows the hero at these levels; the same hero keeps its figure and only takes the new levels.</summary>
-    public Actor? Show(UnitName hero, int heroLevel, int ab1, int ab2, int ab3)
+    /// <summary>
+    /// Shows the hero at these levels, in <paramref name="figureArt"/> (a skin's figure) or else its own; the same
+    /// hero in the same figure keeps it and only takes the new levels.
+    /// </summary>
+    public Actor? Show(UnitName hero, int heroLevel, int ab1, int ab2, int ab3, string? figureArt = null)
     {
-        if (Shown != hero || Actor is null || !Actor.Object.Exists())
+        figureArt ??= HeroFigures.For(hero);
+        if (Shown != hero || shownArt != figureArt || Actor is null || !Actor.Object.Exists())
         {
             Release();
             holder = new SceneObject("Model", Object);
             holder.SetActive(false);
             Actor = HeroTemplates.Create(hero, null, holder).GetComponent<Actor>();
-            if (figure.Show(HeroFigures.For(hero)) is { } puppet)
+            if (figure.Show(figureArt) is { } puppet)
             {
                 Animate.Use(puppet.Object, Controller());
             }
 
-            Shown = hero;
+            (Shown, shownArt) = (hero, figureArt);
         }
 
         Actor?.MenuInit(Math.Max(1, heroLevel), Math.Max(1, ab1), Math.Max(1, ab2), Math.Max(1, ab3), hero, true, 0);
@@ -57,7 +63,7 @@ public sealed class MenuHeroModel : Behaviour
         holder?.Destroy();
         holder = null;
         Actor = null;
-        Shown = null;
+        (Shown, shownArt) = (null, null);
         if (figure.Detach() is { } old)
         {
             old.Object.Destroy();

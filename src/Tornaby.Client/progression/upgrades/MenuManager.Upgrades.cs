@@ -116,7 +116,8 @@ public sealed partial class MenuManager
         activeMenuObjects?.ActiveNewHeroMenuObject();
         var hero = (UnitName)skin.heroID;
         var name = skin.NameIn((int)Constants.language) is { Length: > 0 } own ? own : skin.NameIn((int)Constants.GetDefualtLanguage());
-        NewHeroMenu.Find()?.Init(hero, name, backToState, !PlayerProfile.IsHeroCollected(hero, false), cb);
+        var figure = Skins.SkinModels.Register(skin) ? Skins.SkinModels.FigureArt(skin.skinID) : null;
+        NewHeroMenu.Find()?.Init(hero, name, backToState, !PlayerProfile.IsHeroCollected(hero, false), cb, figure);
         Show(nextAnimTrigger);
     }
 

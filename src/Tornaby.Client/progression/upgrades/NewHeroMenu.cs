@@ -36,14 +36,17 @@ public sealed class NewHeroMenu : Behaviour
 
     public static NewHeroMenu? Find() => World.FindFirst<NewHeroMenu>(includeInactive: true);
 
-    /// <summary>Presents one hero; <paramref name="skinName"/> presents a skin of it instead, with the alert when the hero is not owned.</summary>
-    public void Init(UnitName hero, string? skinName, MenuState backTo, bool hasAlert, Action? cb)
+    /// <summary>
+    /// Presents one hero; <paramref name="skinName"/> presents a skin of it instead, in the skin's figure when its
+    /// pack is in, with the alert when the hero is not owned.
+    /// </summary>
+    public void Init(UnitName hero, string? skinName, MenuState backTo, bool hasAlert, Action? cb, string? skinFigure = null)
     {
         (startTime, callBack, forceClose, backToState) = (Time.Elapsed, cb, false, backTo);
         alertCallBack = hasAlert ? () => ShowSkinAlert(hero) : null;
         var owned = PlayerProfile.IsHeroCollected(hero, false);
         var levels = owned ? PlayerProfile.GetHero(hero, false) : default;
-        var model = Model.Show(hero, owned ? levels.heroLVL : 1, owned ? levels.ab1LVL : 1, owned ? levels.ab2LVL : 1, owned ? levels.ab3LVL : 1);
+        var model = Model.Show(hero, owned ? levels.heroLVL : 1, owned ? levels.ab1LVL : 1, owned ? levels.ab2LVL : 1, owned ? levels.ab3LVL : 1, skinFigure);
         if (model is null)
         {
             forceClose = true;

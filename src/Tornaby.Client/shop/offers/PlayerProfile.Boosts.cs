@@ -19,9 +19,6 @@ public static partial class PlayerProfile
     /// <summary>A claimed quest-point boost brought its quest document; the quest manager applies it.</summary>
     public static event Action<QuestInfo>? OnQuestBoostApplied;
 
-    /// <summary>The chest slots redraw after a chest boost changed their times.</summary>
-    public static event Action? OnChestsBoosted;
-
     public static void AddBoostItem(SpecialOfferBoostItem specialOfferBoostItem, bool justClaimed)
     {
         var queued = justClaimed && boostItems.Exists(b => b.boostType == specialOfferBoostItem.boostType && b.RemainigTime > 0);
@@ -59,7 +56,8 @@ public static partial class PlayerProfile
 
     /// <summary>
     /// An unlocking chest loses what the boost saves on its full duration (its clock keeps running from
-    /// receipt); any other chest has its time divided by the rate.
+    /// receipt); any other chest has its time divided by the rate. The slots and the chest pop-up read the
+    /// times every frame, so they show the boost at once.
     /// </summary>
     private static void BoostChests(float rate)
     {
@@ -84,8 +82,6 @@ public static partial class PlayerProfile
             chest.boostRate = rate;
             chests[i] = chest;
         }
-
-        OnChestsBoosted?.Invoke();
     }
 
     public static bool isBoostItemActive(SpecialOfferBoostItem boostItem) => (Now - boostItem.recivedTime).TotalSeconds < boostItem.durationSeconds;

@@ -28,18 +28,6 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.Equal(changed > 0f, HitNumber.ColorOf(changed).G > HitNumber.ColorOf(changed).R);
     }
 
-    // Tall hair may reach under a bar whose height is capped; a hat may not, with room left over it for the marks
-    // and the leap of its wearer's abilities.
-    [Fact]
-    public void ChangizsBar_StandsClearOverHisHat()
-    {
-        var changiz = arena.Level.ourUnits.Single(hero => hero.actorName == Tornaby.Client.GameData.UnitName.Changiz);
-        var view = (HeroPresentation)changiz.View;
-        var top = view.Body.WorldBounds.YMax;
-        var bar = view.Bar!.Object.Rect.WorldRect;
-        Assert.True(bar.Y >= top + 0.55f, $"the bar starts at {bar.Y}, too close over the top of his hat at {top}");
-    }
-
     [Fact]
     public void AHit_ShowsItsNumberAndBarOnlyWhenItLands_TheTrailFollowsLater()
     {

@@ -2,6 +2,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Client.Heroes.Roster;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 
@@ -87,6 +88,16 @@ public sealed class SaharaTests : IDisposable
         Sahara.SimulateTakeAction(Sahara, ActionType.SpecialAbility, 5, 2);
         Assert.Equal([0f, 400f, 0f], arena.TheirHitPoints());
         Assert.Equal((0, true), (Sahara.IdleState, Sahara.CanTarget()));
+    }
+
+    [Fact]
+    public void Her_summon_card_wears_the_rising_snake_and_her_strike_card_the_striking_one()
+    {
+        Sprite Icon() => Client.Battle.Hud.HudArt.AbilityIcon(Sahara, Sahara.GetAbilityCardActionType(ActionType.SpecialAbility));
+
+        Assert.Same(SpriteLibrary.Get("heroes/Sahara/ability3_extra"), Icon());
+        Sahara.SimulateTakeAction(Sahara, ActionType.SpecialAbilityExtra, 5, 1);
+        Assert.Same(SpriteLibrary.Get("heroes/Sahara/ability3"), Icon());
     }
 
     [Fact]

@@ -29,6 +29,13 @@ public sealed class FaInputField : Behaviour
             return;
         }
 
+        // A password keeps the field's own dots: its typed text is never shown.
+        if (inputField.ContentType == ContentType.Password)
+        {
+            updateRequired = false;
+            return;
+        }
+
         var prepared = Constants.FormatInputString(inputField.Text, out var rtl, false, 0);
         text.RichText = false;
         text.Value = RTLTextWrapper.Wrap(text, prepared, rtl);

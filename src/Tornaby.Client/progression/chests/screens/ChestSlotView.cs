@@ -8,7 +8,7 @@ namespace Tornaby.Client.Chests;
 /// <summary>
 /// One of the four chest slots on the main page: empty, locked with its whole time, unlocking with its
 /// countdown, queued behind the unlocking chest, or ready and bobbing to be opened. Its texts change only
-/// when the shown second or state changes, so an idle frame writes nothing.
+/// when the shown second, state or boost changes, so an idle frame writes nothing.
 /// </summary>
 public sealed class ChestSlotView : Behaviour
 {
@@ -20,6 +20,7 @@ public sealed class ChestSlotView : Behaviour
     private ChestType shownType = (ChestType)(-1);
     private bool shownHeld;
     private int shownSecond = -1;
+    private float shownBoost;
     private float bob;
 
     public int Slot { get; set; }
@@ -93,10 +94,10 @@ public sealed class ChestSlotView : Behaviour
         var left = chest.hasValue ? PlayerProfile.ChestSecondsLeft(Slot) : 0;
         var state = !chest.hasValue ? ChestState.locked : chest.chestState == ChestState.unlocking && left <= 0 ? ChestState.open : chest.chestState;
         var second = (int)Math.Ceiling(left);
-        if (chest.hasValue != shownHeld || state != shownState || chest.type != shownType || second != shownSecond)
+        if (chest.hasValue != shownHeld || state != shownState || chest.type != shownType || second != shownSecond || chest.boostRate != shownBoost)
         {
             Show(chest, state, left);
-            (shownHeld, shownState, shownType, shownSecond) = (chest.hasValue, state, chest.type, second);
+            (shownHeld, shownState, shownType, shownSecond, shownBoost) = (chest.hasValue, state, chest.type, second, chest.boostRate);
         }
 
         // A ready chest bobs to be opened; the others rest.

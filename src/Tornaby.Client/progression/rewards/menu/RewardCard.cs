@@ -81,7 +81,7 @@ public sealed class RewardCard : Behaviour
             RewardType.DailyGem => (Tone.Green, Texts.Get("KEY_REWARD_DAILY_GEMS"), Format("KEY_REWARD_DAILY_GEMS_FOR_DAYS", entry.amount, entry.durationInDay)),
             RewardType.QuestPointBoost => (Tone.Red, Texts.Get("KEY_QUEST_POINT_BOOST"), entry.durationSeconds is { } seconds ? Format("KEY_QUEST_POINT_BOOST_REWARD_TITLE", entry.coefficient, seconds / 3600) : ""),
             _ when BoostOf(entry.rewardType) is { } boost && Client.Boost.MenuBoostInfo.Keys(boost) is { } keys => (Tone.Red, Texts.Get(keys.Description), Format(keys.Rate, entry.coefficient)),
-            var tool when RewardData.CheckRewardTypeIsUSP(tool) => (Tone.Red, Texts.Get(InventoryItems.GetToolNameKey(tool)), Constants.FormatString("x " + entry.amount.ToString(CultureInfo.InvariantCulture))),
+            var tool when RewardData.CheckRewardTypeIsUSP(tool) => (Tone.Red, Texts.Get(InventoryItems.GetToolNameKey(tool)), Format(InventoryItems.GetToolAmountTextKey(tool), entry.amount)),
             _ => (Tone.Red, Constants.FormatString(entry.rewardType.ToString()), Number(entry.amount)),
         };
         var picture = entry.rewardType switch

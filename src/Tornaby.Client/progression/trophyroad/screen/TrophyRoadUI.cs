@@ -87,7 +87,7 @@ public sealed partial class TrophyRoadUI : Behaviour
     public void GotoMainMenu()
     {
         Close();
-        MenuManager.Instance?.GotoMainMenu();
+        MenuManager.Instance?.GotoMainMenu(arenaUpgrade);
     }
 
     public void OnTrophyRoadItemClicked(TrophyRoadRewadItem rewardItem)
