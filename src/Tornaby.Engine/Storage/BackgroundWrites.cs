@@ -4,7 +4,8 @@ namespace Tornaby.Engine;
 /// Replaces files on one worker, each through <see cref="AtomicFile"/>, so that the game thread never waits for the
 /// disk. Writes run one at a time, in the order their paths were queued. A path has at most one write waiting: a newer
 /// one takes its place, so the latest content wins and both callers get the same task. The content is made on the
-/// worker, when the write's turn comes. A quit, a process exit and a store that opens a file wait for what is queued.
+/// worker, when the write's turn comes. A quit and a store that opens a file wait for what is queued; the worker is a
+/// foreground thread while it has work, so a process that ends its main method waits for it too.
 /// </summary>
 public static class BackgroundWrites
 {
@@ -12,9 +13,8 @@ public static class BackgroundWrites
     private static readonly Queue<string> Order = new();
     private static readonly Dictionary<string, Job> Waiting = new(StringComparer.Ordinal);
     private static string? writing;
-    private static Task worker = Task.CompletedTask;
+    private static Thread? worker;
     private static bool draining;
-    private static bool exitHooked;
 
     /// <summary>
     /// Queues a write of <paramref name="path"/>. The task is true once the file holds the content, false when the
@@ -26,12 +26,6 @@ public static class BackgroundWrites
         path = Path.GetFullPath(path);
         lock (Gate)
         {
-            if (!exitHooked)
-            {
-                exitHooked = true;
-                AppDomain.CurrentDomain.ProcessExit += static (_, _) => WaitForAll();
-            }
-
             if (Waiting.TryGetValue(path, out var queued))
             {
                 queued.Content = content;
@@ -45,7 +39,8 @@ public static class BackgroundWrites
             if (!draining)
             {
                 draining = true;
-                worker = Task.Run(Drain);
+                worker = new Thread(Drain) { IsBackground = false, Name = "file writes" };
+                worker.Start();
             }
 
             return job.Done.Task;
@@ -76,7 +71,7 @@ public static class BackgroundWrites
     {
         while (true)
         {
-            Task running;
+            Thread? running;
             lock (Gate)
             {
                 if (!draining)
@@ -87,7 +82,13 @@ public static class BackgroundWrites
                 running = worker;
             }
 
-            running.Wait();
+            // A write's own work (its content, its refusal) never waits for itself.
+            if (running is null || running == Thread.CurrentThread)
+            {
+                return;
+            }
+
+            running.Join();
         }
     }
 

@@ -4,14 +4,18 @@ using Tornaby.Server.Link;
 
 namespace Tornaby.Server.Battle;
 
-/// <summary>The sign-in answer's "resumeBattle": a player signing in again while its battle runs goes back into it.</summary>
+/// <summary>
+/// The sign-in answer's "resumeBattle": a player signing in again while its battle runs, or while its picks
+/// go on, goes back into it, in the room's mode, so that its arena starts the picks again or plays with the
+/// levels of that mode.
+/// </summary>
 public sealed class ResumeBattleSection(BattleHall hall) : ILoginSection
 {
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
-        if (hall.RoomOf(account.Uid) is ({ Phase: RoomPhase.Playing } room, _))
+        if (hall.RoomOf(account.Uid) is ({ Phase: RoomPhase.Playing or RoomPhase.Drafting } room, _))
         {
-            answer["resumeBattle"] = new JsonObject { ["arenaID"] = room.Arena };
+            answer["resumeBattle"] = new JsonObject { ["arenaID"] = room.Arena, ["battleMode"] = room.Mode };
         }
     }
 }

@@ -2,9 +2,11 @@ using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
-/// <summary>A lost server, a slow server and a wiped device, played with the pointer against a real server process.</summary>
+/// <summary>A lost server (in the menu and over a battle's end), a slow server and a wiped device, played with the pointer against a real server process.</summary>
 public sealed class ConnectionJourneyTests : IDisposable
 {
+    private const string Pages = "Tornaby.Client.Menus.Pages.PagesAutomation";
+
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-link-" + Guid.NewGuid().ToString("N")[..8]);
     private readonly List<ServerProcess> servers = [];
 
@@ -43,6 +45,51 @@ public sealed class ConnectionJourneyTests : IDisposable
         client.Step(5);
         Assert.Equal(name, client.VisibleTexts[^1]);
         client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void ServerLostOverAWonBattlesEndPanel_RetryLeavesTheArenaForTheMenu_WithTheShownTrophiesPaidOnce()
+    {
+        var server = Serve();
+        using (SignedIn(server))
+        {
+        }
+
+        // Only a player past the tutorial is taken back into his arena when the link drops.
+        server.Kill();
+        PastTheTutorial();
+        server = Serve(server.HostPort);
+        string after;
+        int won;
+        using (var client = new PilotClient("device"))
+        {
+            client.Boot(Device, server.HostPort, server.Fingerprint, language: "EN");
+            Journey.SignedIn(client);
+            var before = Tornaby.Engine.JSONObject.Parse(client.ProfileDocument()).GetInt("trophy");
+            Journey.WinABotBattleToTheEndPanel(client);
+            won = int.Parse(((string)client.CallClient(Pages, "TextOf", "Trophies")!).TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(won > 0, "the trophies of the win on the end panel");
+
+            // The server paid the win before it went; the arena keeps its end panel under the problem box.
+            server.Kill();
+            client.WaitForLive("Retry");
+            Assert.StartsWith("Arena_", client.ActiveScene, StringComparison.Ordinal);
+            Serve(server.HostPort);
+            client.Step(30);
+            client.Click("Retry");
+
+            // No battle of his runs on the server any more, so signing in again takes him to the menu.
+            client.WaitForMenu("BattleButton", realSeconds: 30f);
+            client.StepSeconds(8f);
+            after = client.ProfileDocument();
+            Assert.Equal(before + won, Tornaby.Engine.JSONObject.Parse(after).GetInt("trophy"));
+            client.AssertNoFaults();
+        }
+
+        using var again = new PilotClient("again");
+        again.Boot(Device, server.HostPort, server.Fingerprint, language: "EN");
+        Journey.SignedIn(again);
+        Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
 
     [Fact]
@@ -153,6 +200,19 @@ public sealed class ConnectionJourneyTests : IDisposable
         client.WaitForMenu("BattleButton");
         client.Step(5);
         return client;
+    }
+
+    private void PastTheTutorial()
+    {
+        using var database = Tornaby.Server.Storage.Database.Open(ServerFolder);
+        database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, (string)command.ExecuteScalar()!, -1);
+            return 0;
+        });
     }
 
     // Everything the client remembers goes; the device itself stays the same.

@@ -35,8 +35,8 @@ public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => opti
     [Fact]
     public void TheLinkCutInATwoPlayerBattle_OffersRetry_AndTheArenaComesBackWithTheSameHitPointsAndEffects()
     {
-        using var first = SignIn(Server.HostPort, "first", "one");
-        using var second = SignIn(cutter.HostPort, "second", "two");
+        using var first = DuelSteps.SignInPastTutorial(Server.Server, Root, Server.HostPort, "first", "one");
+        using var second = DuelSteps.SignInPastTutorial(Server.Server, Root, cutter.HostPort, "second", "two");
         DuelSteps.Play(first);
         DuelSteps.Play(second);
         var players = new[] { first, second };
@@ -122,33 +122,5 @@ public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => opti
         var ea = ((string)first.CallClient(Battle, "Effects")!).Split("| ");
         var eb = ((string)second.CallClient(Battle, "Effects")!).Split("| ");
         return a.Length == 2 && b.Length == 2 && a[0].Length > 0 && a[0] == b[1] && a[1] == b[0] && ea[0] == eb[1] && ea[1] == eb[0];
-    }
-
-    // A player past the tutorial: only such a one is sent back into a running battle when he signs in again.
-    private PilotClient SignIn(string hostPort, string name, string device)
-    {
-        var folder = Path.Combine(Root, device);
-        using (var first = new PilotClient(name + " sign up"))
-        {
-            first.Boot(folder, hostPort, Server.Fingerprint, "en");
-            first.WaitForLive("Accept");
-            first.Step(30);
-            first.Click("Accept");
-            first.WaitForMenu("BattleButton");
-        }
-
-        Server.Server.Context.Database.Run(data =>
-        {
-            using var command = data.Connection!.CreateCommand();
-            command.Transaction = data;
-            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
-            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, (string)command.ExecuteScalar()!, -1);
-            return 0;
-        });
-        var client = new PilotClient(name);
-        client.Boot(folder, hostPort, Server.Fingerprint);
-        Journey.SignedIn(client);
-        client.WaitForLive("BattleButton");
-        return client;
     }
 }

@@ -100,4 +100,35 @@ internal static class DuelSteps
         client.Step(30);
         return client;
     }
+
+    /// <summary>
+    /// A new player past the tutorial, reaching the server at <paramref name="hostPort"/> (a link cutter's, say):
+    /// only such a one is sent back into a running battle when he signs in again.
+    /// </summary>
+    public static PilotClient SignInPastTutorial(GameServer server, string root, string hostPort, string name, string device)
+    {
+        var folder = Path.Combine(root, device);
+        using (var first = new PilotClient(name + " sign up"))
+        {
+            first.Boot(folder, hostPort, server.Fingerprint, "en");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            first.WaitForMenu("BattleButton");
+        }
+
+        server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, (string)command.ExecuteScalar()!, -1);
+            return 0;
+        });
+        var client = new PilotClient(name);
+        client.Boot(folder, hostPort, server.Fingerprint);
+        Journey.SignedIn(client);
+        client.WaitForLive("BattleButton");
+        return client;
+    }
 }

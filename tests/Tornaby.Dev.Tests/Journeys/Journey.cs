@@ -159,6 +159,14 @@ internal static class Journey
     /// <summary>Plays a bot battle to its win and goes back to the menu by the end panel's Continue.</summary>
     public static void WinABotBattle(PilotClient client)
     {
+        WinABotBattleToTheEndPanel(client);
+        client.Click("Continue");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the main menu again", 30);
+    }
+
+    /// <summary>Plays a bot battle to its win, until the end panel shows its result and rewards.</summary>
+    public static void WinABotBattleToTheEndPanel(PilotClient client)
+    {
         client.PlayBattle();
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
@@ -176,7 +184,5 @@ internal static class Journey
 
         client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
         client.StepSeconds(4f);
-        client.Click("Continue");
-        client.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the main menu again", 30);
     }
 }

@@ -46,4 +46,41 @@ public sealed class DraftLinkTests
         var next = (await links[1 - owner].ExpectEventAsync("startDraftTurn"))!;
         Assert.Equal((2, true), (next["turnNo"]!.GetValue<int>(), next["isTurnOwner"]!.GetValue<bool>()));
     }
+
+    [Fact]
+    public async Task A_player_who_drops_during_the_picks_signs_in_to_the_draft_in_its_mode_and_gets_the_turn_again()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BattleMode = "RandomDraft" });
+        await using var stay = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var drop = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await stay.SignUpAsync("stay-device", "Nava");
+        var uid = (await drop.SignUpAsync("drop-device", "Dara"))["UID"]!.GetValue<string>();
+        foreach (var link in new[] { stay, drop })
+        {
+            await link.ExpectAckAsync(await link.EmitAsync("startbattle", new JsonObject(), ack: true));
+        }
+
+        foreach (var link in new[] { stay, drop })
+        {
+            await link.ExpectEventAsync("joinroom");
+            await link.EmitAsync("arenaloaded");
+        }
+
+        foreach (var link in new[] { stay, drop })
+        {
+            await link.ExpectEventAsync("initgame");
+            await link.ExpectEventAsync("startDraft");
+            await link.ExpectEventAsync("startDraftTurn");
+        }
+
+        await drop.DisposeAsync();
+        await using var back = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var resume = (await back.SignInAsync(uid, "drop-device"))["resumeBattle"]!;
+        Assert.Equal((0, "RandomDraft"), (resume["arenaID"]!.GetValue<int>(), resume["battleMode"]!.GetValue<string>()));
+
+        await back.EmitAsync("arenaloaded");
+        await back.ExpectEventAsync("initgame");
+        var turn = (await back.ExpectEventAsync("startDraftTurn"))!;
+        Assert.Equal((true, 1), (turn["reconnectInDraft"]!.GetValue<bool>(), turn["turnNo"]!.GetValue<int>()));
+    }
 }

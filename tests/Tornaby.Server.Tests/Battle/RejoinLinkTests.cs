@@ -50,7 +50,7 @@ public sealed class RejoinLinkTests
 
         await using var back = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
         var login = await back.SignInAsync(uids[drop], devices[drop]);
-        Assert.Equal(0, login["resumeBattle"]!["arenaID"]!.GetValue<int>());
+        Assert.Equal((0, "Normal"), (login["resumeBattle"]!["arenaID"]!.GetValue<int>(), login["resumeBattle"]!["battleMode"]!.GetValue<string>()));
 
         await back.EmitAsync("arenaloaded");
         Assert.False((await back.ExpectEventAsync("initgame"))!["isMaster"]!.GetValue<bool>());

@@ -219,10 +219,9 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             ThrowWhenLost();
         }
 
-        // A resumed battle that the server had already judged may go back to the menu by itself.
         pilot.StepSeconds(4f);
-        Until(c => c.IsVisible("Continue") || c.ActiveScene == "MainMenu", "the end panel's Continue");
-        Until(c => c.ActiveScene == "MainMenu" || Pressed("Continue"), "the end panel's Continue uncovered");
+        Until(c => c.IsVisible("Continue"), "the end panel's Continue");
+        Until(_ => Pressed("Continue"), "the end panel's Continue uncovered");
         Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu again");
 
         // The menu credits the battle's trophies, gold and chest as its counters and chest fly in.
@@ -293,9 +292,12 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         }
     }
 
+    // An arena whose link dropped keeps its old profile while the new link signs in again: until the answer has
+    // taken the game on (to the menu, or into the arena afresh) its wait box stays up.
     private bool IsSignedIn() =>
         (pilot.ActiveScene == "MainMenu" || pilot.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal))
-        && (bool)pilot.Automate("IsProfileSet")! && (bool)pilot.Automate("IsLinkOpen")!;
+        && (bool)pilot.Automate("IsProfileSet")! && (bool)pilot.Automate("IsLinkOpen")!
+        && !pilot.IsVisible(pilot.Text("KEY_SERVER_CONN"));
 
     /// <summary>Writes the profile of a fresh sign-in; a battle the server resumes is played on to its end.</summary>
     private void SignedIn()

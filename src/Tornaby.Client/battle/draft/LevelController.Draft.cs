@@ -57,6 +57,9 @@ public sealed partial class LevelController
         StampDraftStart();
         // The picks take longer than the start clock allows; it is armed again for the spawn.
         CancelStartTimeOut();
+
+        // Once the picks run, an opponent who drops is waited for, as in the battle, and not simply left.
+        isSafeToLeave = false;
         var mode = Constants.battleMode;
         if (DraftManager is null)
         {

@@ -9,36 +9,38 @@ public static class SceneSound
     public const string MenuLoop = "menu_loop";
     public const string BattleLoop = "battle_loop";
 
-    private static Task preload = Task.CompletedTask;
-
-    /// <summary>Places the scene's sound; the soundtrack starts once the sounds made ahead are ready, not blocking the frame.</summary>
+    /// <summary>
+    /// Places the scene's sound; the soundtrack starts once its own loop is made on a worker, not blocking the
+    /// frame and not waiting for the other sounds made ahead.
+    /// </summary>
     public static SSPlayer Place(string loop)
     {
         new SceneObject("UISound").AddComponent<UISound>();
-        if (preload.IsCompleted)
+        var made = SoundBank.PreloadsAhead ? SoundBank.Default.FindAsync(loop) : Task.FromResult(SoundBank.Default.Find(loop));
+        if (made.IsCompleted)
         {
-            return SSPlayer.Place(SoundBank.Default.Find(loop));
+            return SSPlayer.Place(made.Result);
         }
 
         var player = SSPlayer.Place(null);
-        player.StartRoutine(AfterPreload(player, loop));
+        player.StartRoutine(AfterMade(player, made));
         return player;
     }
 
     /// <summary>Sound for the whole run: sounds made ahead on a worker, the switches applied, clicks heard.</summary>
     public static void Start()
     {
-        preload = SoundBank.Default.PreloadAsync();
+        _ = SoundBank.Default.PreloadAsync();
         MusicAndSFXManager.Run();
         ClickSound.Install();
     }
 
-    private static IEnumerator AfterPreload(SSPlayer player, string loop)
+    private static IEnumerator AfterMade(SSPlayer player, Task<AudioClip?> made)
     {
-        yield return Wait.Until(() => preload.IsCompleted);
+        yield return Wait.Until(() => made.IsCompleted);
         if (player.Loop is { } source)
         {
-            source.Clip = SoundBank.Default.Find(loop);
+            source.Clip = made.Result;
             player.Restart();
         }
     }

@@ -18,7 +18,8 @@ public sealed class SoundBank
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
-    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    // Each sound is made once: a second thread that asks for a sound being made waits for it.
+    private readonly Dictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
 
     public SoundBank(string folder) => Folder = folder;
@@ -55,8 +56,14 @@ public sealed class SoundBank
             lock (gate)
             {
                 var bytes = 0L;
-                foreach (var clip in clips.Values)
+                foreach (var made in clips.Values)
                 {
+                    if (!made.IsValueCreated)
+                    {
+                        continue;
+                    }
+
+                    var clip = made.Value;
                     bytes += clip.Samples.LongLength * sizeof(short);
                 }
 
@@ -70,19 +77,31 @@ public sealed class SoundBank
     /// <summary>The clip of that name; silence (not audible) and a fault when it is missing or cannot be made.</summary>
     public AudioClip Get(string name)
     {
+        Lazy<AudioClip>? made;
         lock (gate)
         {
-            if (clips.TryGetValue(name, out var cached))
+            if (!clips.TryGetValue(name, out made))
             {
-                return cached;
+                made = new Lazy<AudioClip>(() => Make(name));
+                clips.Add(name, made);
             }
         }
 
-        var clip = Make(name);
+        return made.Value;
+    }
+
+    /// <summary>The clip made on a worker, or at once when it is made already; null when the bank has no such sound.</summary>
+    public Task<AudioClip?> FindAsync(string name)
+    {
         lock (gate)
         {
-            return clips.TryAdd(name, clip) ? clip : clips[name];
+            if (clips.TryGetValue(name, out var made) && made.IsValueCreated)
+            {
+                return Task.FromResult<AudioClip?>(made.Value);
+            }
         }
+
+        return Task.Run(() => Find(name));
     }
 
     /// <summary>The clip, or null without a fault when the bank has no such sound (optional sounds).</summary>

@@ -36,6 +36,19 @@ public sealed class DraftModeManagerTests
     }
 
     [Fact]
+    public void An_opponent_who_drops_during_the_picks_is_waited_for_and_not_left()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        var left = 0;
+        draft.Level.LeaveBattle = () => left++;
+        draft.Turn(1, "ban", false, Empty, Empty);
+
+        draft.Level.MT_OnEnemyDisconnected();
+        Assert.Equal((0, true), (left, draft.Level.isEnemyDisconnected));
+        Assert.Empty(draft.Sent("leaveroom"));
+    }
+
+    [Fact]
     public void A_strict_draft_shows_two_ban_slots_a_side_fills_the_last_free_one_and_keeps_the_boosted_heroes_from_bans()
     {
         using var draft = new DraftFixture(BattleMode.StrictDraft);
