@@ -21,6 +21,7 @@ internal sealed class TextLayout
     private ushort[] glyphs = [];
     private float[] advances = [];
     private bool[] skip = [];
+    private SKPoint[] nudges = [];
     private readonly StringBuilder scratch = new();
     private bool bold;
     private bool tags;
@@ -222,20 +223,41 @@ internal sealed class TextLayout
         }
 
         SetFace(faces[start]!);
-        var run = builder.AllocateHorizontalRun(font, count, 0);
-        var glyphSpan = run.Glyphs;
-        var positions = run.Positions;
-        var k = 0;
+        var lifted = false;
         for (var i = start; i < end; i++)
         {
-            if (!skip[i])
-            {
-                glyphSpan[k] = glyphs[i];
-                positions[k] = x;
-                k++;
-            }
+            lifted |= nudges[i].Y != 0;
+        }
 
-            x += advances[i];
+        // Only a piece with a mark stacked on another needs a height for each glyph.
+        var k = 0;
+        if (lifted)
+        {
+            var run = builder.AllocatePositionedRun(font, count);
+            for (var i = start; i < end; i++)
+            {
+                if (!skip[i])
+                {
+                    run.Glyphs[k] = glyphs[i];
+                    run.Positions[k++] = new SKPoint(x + nudges[i].X, nudges[i].Y);
+                }
+
+                x += advances[i];
+            }
+        }
+        else
+        {
+            var run = builder.AllocateHorizontalRun(font, count, 0);
+            for (var i = start; i < end; i++)
+            {
+                if (!skip[i])
+                {
+                    run.Glyphs[k] = glyphs[i];
+                    run.Positions[k++] = x + nudges[i].X;
+                }
+
+                x += advances[i];
+            }
         }
 
         if (builder.Build() is { } blob)
@@ -283,6 +305,7 @@ internal sealed class TextLayout
             glyphs = new ushort[length];
             advances = new float[length];
             skip = new bool[length];
+            nudges = new SKPoint[length];
         }
 
         SKTypeface? current = null;
@@ -298,6 +321,12 @@ internal sealed class TextLayout
             skip[i] = hidden;
             glyphs[i] = hidden ? (ushort)0 : font.GetGlyph(codePoint);
             advances[i] = hidden ? 0 : font.MeasureText([glyphs[i]]);
+            nudges[i] = default;
+            if (!hidden && i > 0 && IsMark(text[i]))
+            {
+                PlaceMark(text, i);
+            }
+
             if (pair)
             {
                 i++;
@@ -305,8 +334,41 @@ internal sealed class TextLayout
                 skip[i] = true;
                 glyphs[i] = 0;
                 advances[i] = 0;
+                nudges[i] = default;
             }
         }
+    }
+
+    private static bool IsMark(char c) =>
+        ArabicJoining.IsMark(c) || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark;
+
+    /// <summary>
+    /// Fonts leave it to a shaper to put a combining mark on its letter, which this layout does not run: the
+    /// mark takes no room and is centred over the letter before it, and a second mark above the letter
+    /// stands on the first.
+    /// </summary>
+    private void PlaceMark(string text, int i)
+    {
+        var letter = i - 1;
+        while (letter > 0 && IsMark(text[letter]))
+        {
+            letter--;
+        }
+
+        font.MeasureText([glyphs[i]], out var bounds);
+        advances[i] = 0;
+        var x = -(advances[letter] / 2) - bounds.MidX;
+        var y = 0f;
+        if (letter < i - 1 && bounds.Bottom < 0)
+        {
+            font.MeasureText([glyphs[i - 1]], out var below);
+            if (below.Bottom < 0)
+            {
+                y = nudges[i - 1].Y + below.Top - bounds.Bottom;
+            }
+        }
+
+        nudges[i] = new SKPoint(x, y);
     }
 
     private void SetFace(SKTypeface face)
