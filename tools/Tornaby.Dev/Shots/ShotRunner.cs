@@ -26,9 +26,11 @@ public static class ShotRunner
             DataFolder = serverFolder,
             ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
         }).GetAwaiter().GetResult();
+        var wanted = only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         foreach (var tour in ShotTours.All)
         {
-            if (!tour.Name.StartsWith(only, StringComparison.Ordinal) || (skip.Length > 0 && tour.Name.StartsWith(skip, StringComparison.Ordinal)))
+            var chosen = wanted.Length == 0 || wanted.Any(prefix => tour.Name.StartsWith(prefix, StringComparison.Ordinal));
+            if (!chosen || (skip.Length > 0 && tour.Name.StartsWith(skip, StringComparison.Ordinal)))
             {
                 continue;
             }
@@ -61,7 +63,7 @@ public static class ShotRunner
 
         if (failures.Count > 0)
         {
-            Console.Error.WriteLine($"reproduce: ./dev shots {folder} --language {language} --size {width}x{height}");
+            Console.Error.WriteLine($"reproduce: ./dev shots {folder} --language {language} --size {width}x{height}" + (only.Length > 0 ? $" --only {only}" : ""));
         }
 
         Console.WriteLine($"shots={written} failed={failures.Count} unfit_labels={unfit} language={language} seconds={watch.Elapsed.TotalSeconds:F1}");

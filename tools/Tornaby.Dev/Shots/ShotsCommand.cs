@@ -21,7 +21,7 @@ public static class ShotsCommand
             }
         });
 
-        var only = new Option<string>("--only") { Description = "Only the tours whose name starts with this", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "Only the tours whose name starts with one of these, comma-separated", DefaultValueFactory = _ => "" };
         var skip = new Option<string>("--skip") { Description = "Leave out the tours whose name starts with this (hero- for the text-free hero shots)", DefaultValueFactory = _ => "" };
         var size = new Option<string>("--size") { Description = "Window size WIDTHxHEIGHT, to check other screen shapes", DefaultValueFactory = _ => "1920x1080" };
         var command = new Command("shots", "A PNG of every screen, popup and hero") { folder, language, size, only, skip };
