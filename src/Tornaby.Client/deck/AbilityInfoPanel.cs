@@ -9,6 +9,9 @@ public sealed class AbilityInfoPanel : Behaviour
 {
     public const int Figures = 3;
     public const float Width = 520f;
+
+    // Room for the longest descriptions, six lines at the smallest size; the panel's other rows keep theirs.
+    private const float InfoHeight = 176f;
     private static readonly TextStyle Growth = new(26f, 3.5f, Constants.greenColor_Menu);
 
     public Text shareInfoText = null!;
@@ -38,14 +41,17 @@ public sealed class AbilityInfoPanel : Behaviour
 
         var content = Ui.Column(
                 Ui.Label("KEY_DECK_ABILITY_INFO", Theme.Type.Small),
-                Ui.Text(out var info, Theme.Type.Small).Size(Width, 120),
+                Ui.Text(out var info, Theme.Type.Small).Size(Width, InfoHeight),
                 Ui.Row(Ui.Label("KEY_MANA", Theme.Type.Small), Ui.Text(out var mana, Theme.Type.Small), Ui.Space(0.2f), Ui.Label("KEY_LEVEL", Theme.Type.Small), Ui.Text(out var level, Theme.Type.Small), Ui.Text(out var levelUp, Growth)).Spaced(8f).Mirrored(),
                 figures,
                 Ui.Row(Ui.Label("KEY_TARGET", Theme.Type.Small), Ui.Text(out var target, Theme.Type.Small)).Spaced(8f).Mirrored())
-            .Spaced(Theme.Space.Tight)
+            .Spaced(4f)
             .Align(TextAlign.Top)
             .Named("AbilityInfo");
         info.Wrap = true;
+        info.BestFit = true;
+        info.MaxFontSize = Theme.Type.Small.Size;
+        info.MinFontSize = Shrink.Smallest;
         var node = Ui.Well(content.Padded(Theme.Space.Gap)).Named("AbilityInfoPanel");
         var panel = node.AddComponent<AbilityInfoPanel>();
         (panel.shareInfoText, panel.shareManaText, panel.shareLvlText, panel.shareLvlUpgrdeText, panel.shareTargetText) = (info, mana, level, levelUp, target);
