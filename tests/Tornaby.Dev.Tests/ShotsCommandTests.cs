@@ -16,4 +16,14 @@ public sealed class ShotsCommandTests
 
         Assert.Equal(accepted, parsed.Errors.Count == 0);
     }
+
+    [Theory]
+    [InlineData("deck-upgrade", "", "", true)]
+    [InlineData("deck-upgrade", "deck", "", true)]
+    [InlineData("deck-upgrade", "main-menu, deck-up", "", true)]
+    [InlineData("deck-upgrade", "main-menu,profile", "", false)]
+    [InlineData("hero-Changiz", "", "hero-", false)]
+    [InlineData("hero-Changiz", "hero-,deck", "hero-", false)]
+    public void ATour_RunsWhenItsNameStartsWithOneOfThePrefixes_AndNotWithTheSkippedOne(string tour, string only, string skip, bool runs) =>
+        Assert.Equal(runs, ShotRunner.Chosen(tour, only, skip));
 }

@@ -26,11 +26,9 @@ public static class ShotRunner
             DataFolder = serverFolder,
             ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
         }).GetAwaiter().GetResult();
-        var wanted = only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         foreach (var tour in ShotTours.All)
         {
-            var chosen = wanted.Length == 0 || wanted.Any(prefix => tour.Name.StartsWith(prefix, StringComparison.Ordinal));
-            if (!chosen || (skip.Length > 0 && tour.Name.StartsWith(skip, StringComparison.Ordinal)))
+            if (!Chosen(tour.Name, only, skip))
             {
                 continue;
             }
@@ -68,6 +66,14 @@ public static class ShotRunner
 
         Console.WriteLine($"shots={written} failed={failures.Count} unfit_labels={unfit} language={language} seconds={watch.Elapsed.TotalSeconds:F1}");
         return failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Whether a tour runs: its name starts with one of the comma-separated prefixes (any, when none are given) and not with the skipped one.</summary>
+    public static bool Chosen(string name, string only, string skip)
+    {
+        var prefixes = only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return (prefixes.Length == 0 || prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))
+            && (skip.Length == 0 || !name.StartsWith(skip, StringComparison.Ordinal));
     }
 
     // A label whose text, measured at its drawn size, is wider or taller than its box ("text"), or a
