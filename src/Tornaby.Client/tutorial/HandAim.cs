@@ -5,16 +5,18 @@ namespace Tornaby.Client.Tutorial;
 
 /// <summary>
 /// Where the tutorial's hand touches a piece of the interface, so that its fingertip is on the piece and the
-/// hand itself covers nothing the player must read. A tall piece (a card, a chest slot, a deck place) keeps
-/// its amounts and labels along its bottom: the finger touches its picture near the top, the hand leaning
-/// well over to one side, so that it stays clear of the piece's amount and of its neighbour's, and whole
-/// over a row at the bottom of the window. A button's label fills its middle: the finger touches it under
-/// the label, off to the side.
+/// hand itself covers nothing the player must read. A card (a tall piece no wider than high: an ability, a
+/// chest's card, a deck place) shows its picture at the top and its amounts along the bottom, often in a row
+/// of cards at the window's bottom: the finger touches it near its top, just off its middle away from the
+/// wrist, so that the hand hangs over the pictures, clear of its amount and its neighbour's, and stays whole.
+/// A wider tall piece (a chest slot) has labels at its top and bottom: the finger touches its picture between
+/// them, the hand tilted away to one side. A button's label fills its middle: the finger touches it under the
+/// label, off to the side.
 /// </summary>
 public static class HandAim
 {
     /// <summary>How far (degrees) the hand leans, its wrist away from the piece.</summary>
-    public const float Tilt = 55f;
+    public const float Tilt = 35f;
 
     /// <summary>From a piece this tall (design units) and no wider than <see cref="TallShape"/> times that, it counts as tall.</summary>
     public const float TallHeight = 150f;
@@ -22,7 +24,7 @@ public static class HandAim
     public const float TallShape = 1.6f;
 
     /// <summary>How far (design units) the tilted hand reaches sideways and down from its fingertip.</summary>
-    public static readonly Vector2 Reach = new(160f, 100f);
+    public static readonly Vector2 Reach = new(140f, 130f);
 
     /// <summary>
     /// The fingertip's point on the window for a piece's rect (window pixels, y up) and whether the hand leans
@@ -32,9 +34,10 @@ public static class HandAim
     {
         var tall = piece.Height >= TallHeight * scale && piece.Width <= piece.Height * TallShape;
         var side = flip ? -1f : 1f;
-        var across = tall ? 0.2f : 0.25f;
+        var card = tall && piece.Width <= piece.Height;
+        var across = card ? -0.08f : tall ? 0.12f : 0.25f;
         var x = piece.Center.X + (side * piece.Width * across);
-        var y = piece.Y + (piece.Height * (tall ? 0.85f : 0.16f));
+        var y = piece.Y + (piece.Height * (card ? 0.9f : tall ? 0.66f : 0.16f));
         if (x + (side * Reach.X * scale) > windowWidth || x + (side * Reach.X * scale) < 0f)
         {
             side = -side;

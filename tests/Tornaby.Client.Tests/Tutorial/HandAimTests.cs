@@ -24,11 +24,12 @@ public sealed class HandAimTests
         Assert.True(piece.Contains(tip), $"{tip} is off {piece}");
         Assert.Equal(leansLeft, lean);
 
-        // A tall piece shows its amount along the bottom: the finger is on its upper half. A button shows its
-        // label across its middle: the finger is under it, off to the side the hand leans from.
+        // A tall piece shows its amount along the bottom: the finger is on its upper half, near the top of a card.
+        // A button shows its label across its middle: the finger is under it, off to the side the hand leans from.
         if (tall)
         {
             Assert.True(tip.Y > piece.Center.Y, $"{tip} is on the lower half of {piece}");
+            Assert.Equal(piece.Width <= piece.Height, tip.Y > piece.Y + (piece.Height * 0.8f));
         }
         else
         {
