@@ -11,7 +11,7 @@ namespace Tornaby.Client.Tutorial;
 /// wrist, so that the hand hangs over the pictures, clear of its amount and its neighbour's, and stays whole.
 /// A wider tall piece (a chest slot) has labels at its top and bottom: the finger touches its picture between
 /// them, the hand tilted away to one side. A button's label fills its middle: the finger touches it under the
-/// label, off to the side.
+/// label, off to the side, or above it at the window's bottom, where the hand would hang out of the window.
 /// </summary>
 public static class HandAim
 {
@@ -38,6 +38,9 @@ public static class HandAim
         var across = card ? -0.08f : tall ? 0.12f : 0.25f;
         var x = piece.Center.X + (side * piece.Width * across);
         var y = piece.Y + (piece.Height * (card ? 0.9f : tall ? 0.66f : 0.16f));
+
+        // Low on the window the finger goes up the piece, no further than near its top, until the hand below it fits.
+        y = Math.Max(y, Math.Min(Reach.Y * scale, piece.YMax - (piece.Height * 0.1f)));
         if (x + (side * Reach.X * scale) > windowWidth || x + (side * Reach.X * scale) < 0f)
         {
             side = -side;

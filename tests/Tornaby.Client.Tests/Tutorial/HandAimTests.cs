@@ -38,6 +38,21 @@ public sealed class HandAimTests
         }
     }
 
+    // A button at the window's bottom, as the chest's Done: the finger goes up beside the label until the hand
+    // hanging from it fits in the window.
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(0.5f)]
+    public void AtTheWindowsBottom_TheFingerRises_SoTheHandHangsInTheWindow(float scale)
+    {
+        var piece = new Rect(1540f * scale, 44f * scale, 320f * scale, 100f * scale);
+        var (tip, lean) = HandAim.At(piece, true, scale, 1920f * scale);
+        Assert.True(lean);
+        Assert.True(piece.Contains(tip), $"{tip} is off {piece}");
+        Assert.True(tip.Y >= HandAim.Reach.Y * scale, $"the hand under {tip} runs out of the window");
+        Assert.True(tip.X < piece.Center.X - (piece.Width * 0.2f), $"{tip} is on the label of {piece}");
+    }
+
     // The hand tapping each card of the battle's row, drawn and not: it changes no pixel of any card's cost, and
     // stays inside the window all through its tap.
     [Fact]
