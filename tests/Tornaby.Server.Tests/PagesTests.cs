@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Pages.News;
 using Tornaby.Server.Pages.Stats;
 using Tornaby.Server.Storage;
 
@@ -131,6 +132,35 @@ public sealed class PagesTests
         Assert.Equal(0, stats.KillsOfWeek(At(11, 0)));
     }
 
+    // New Year's Day 2027 is the 11th of Dey 1405 in the solar calendar; no clock on earth reads it before 12:00 UTC.
+    [Theory]
+    [InlineData("2027-01-01T11:59:00Z", new[] { "Old" })]
+    [InlineData("2027-01-01T12:00:00Z", new[] { "New", "Old" })]
+    public void A_news_item_comes_out_once_its_day_has_begun_on_every_clock_dated_in_each_readers_calendar(string now, string[] titles)
+    {
+        var news = NewsList.Read(JsonNode.Parse("""
+            {"news": [
+              {"date": "2027-01-01", "EN": {"title": "New", "desc": ""}, "FA": {"title": "New", "desc": ""}},
+              {"date": "2026-12-01", "EN": {"title": "Old", "desc": ""}, "fromClanLeader": 1}
+            ]}
+            """)!.AsObject());
+
+        var served = news.At(DateTimeOffset.Parse(now, System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.Equal(titles, served.Select(item => item!["EN"]!["title"]!.GetValue<string>()));
+        Assert.Equal("2026-12-01", served[^1]!["EN"]!["date"]!.GetValue<string>());
+        if (titles.Length == 2)
+        {
+            Assert.Equal(("2027-01-01", "1405/10/11"), (served[0]!["EN"]!["date"]!.GetValue<string>(), served[0]!["FA"]!["date"]!.GetValue<string>()));
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"news": [{"EN": {"title": "A"}}]}""")]
+    [InlineData("""{"news": [{"date": "1/1/2027", "EN": {"title": "A"}}]}""")]
+    public void A_news_item_without_its_day_stops_the_start(string document) =>
+        Assert.Throws<ServerStartException>(() => NewsList.Read(JsonNode.Parse(document)!.AsObject()));
+
     [Fact]
     public async Task Statistics_of_any_player_count_his_battles_and_the_news_and_reports_are_served()
     {
@@ -173,7 +203,8 @@ public sealed class PagesTests
 
         await viewer.EmitAsync("loadnews", new JsonObject { ["store"] = "googleplay" });
         var news = (await viewer.ExpectEventAsync("news"))!["news"]!.AsArray();
-        Assert.All(news, item => Assert.NotNull(item!["EN"]!["title"]));
+        Assert.NotEmpty(news);
+        Assert.All(news, item => Assert.NotNull(item!["EN"]!["date"]));
 
         var report = await Ask(viewer, "makereport", new JsonObject { ["reportType"] = 0, ["msg"] = "rude name", ["userHid"] = other["HID"]!.GetValue<string>() });
         Assert.True(report["ok"]!.GetValue<bool>());

@@ -9,7 +9,12 @@ namespace Tornaby.Client.Battle;
 
 public sealed partial class LevelController
 {
+    /// <summary>The longest pause between the result and the end panel, for falls that are never shown.</summary>
     public const float RewardDelay = 3f;
+
+    /// <summary>A hero's fall, from its death shown to its figure gone, and a moment to see it.</summary>
+    public const float FallSeconds = 1.5f;
+
     public const float ContinueDelay = 3.5f;
 
     /// <summary>The tutorial step to report when the player leaves the battle; −1 for none.</summary>
@@ -32,6 +37,7 @@ public sealed partial class LevelController
     public bool HoldsResult { get; set; }
 
     private JSONObject? heldResult;
+    private float lastFallShownAt = float.NegativeInfinity;
 
     public void OnBattleResults(SocketIO.SocketIOEvent e) => RunOrPost(() => TakeResult(e.data ?? JSONObject.CreateObject()), isBotPlaying);
 
@@ -122,14 +128,17 @@ public sealed partial class LevelController
         StartRoutine(EndAttackMenu(winStat, reward));
     }
 
-    /// <summary>The end sequence: a pause, the battle display out, the end panel in; continuing is allowed a little later.</summary>
+    /// <summary>
+    /// The end sequence: the last falls seen, the battle display out, the end panel in; continuing is allowed a
+    /// little later.
+    /// </summary>
     public IEnumerator EndAttackMenu(int winStat, BattleReward inReward)
     {
         OnEndAttackMenuEvent?.Invoke(winStat);
         Achievements.AchievementManager.BattleEnded(winStat, isBotPlaying, isReplay);
-        if (!noRewardDelay)
+        for (var waited = 0f; !noRewardDelay && waited < RewardDelay && !FallsSeen(); waited += Time.DeltaTime)
         {
-            yield return Wait.Seconds(RewardDelay);
+            yield return null;
         }
 
         HideInGameHUD();
@@ -142,6 +151,20 @@ public sealed partial class LevelController
 
         yield return Wait.Seconds(ContinueDelay);
         isClickContinue = true;
+    }
+
+    /// <summary>Every fallen hero's death has been shown, and the last one has had the time to play.</summary>
+    private bool FallsSeen()
+    {
+        foreach (var hero in ourUnits.Concat(enemyUnits))
+        {
+            if (hero.isDead && !hero.isDeadPlayed)
+            {
+                return false;
+            }
+        }
+
+        return Time.Elapsed - lastFallShownAt >= FallSeconds;
     }
 
     /// <summary>Takes the battle display away once.</summary>

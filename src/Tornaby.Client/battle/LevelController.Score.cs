@@ -24,6 +24,9 @@ public sealed partial class LevelController
     /// <summary>Own heroes the opponent has killed.</summary>
     public int enemyScore { get => enemyScoreValue.N; set => enemyScoreValue.N = value; }
 
+    /// <summary>A score check is queued and not yet sent.</summary>
+    public bool HasPendingScoreCheck => pendingScoreCheck is not null;
+
     /// <summary>Builds the snapshot the score check carries in place of the whole battle's.</summary>
     public Func<JSONObject>? SyncPacketSource { get; set; }
 
@@ -61,6 +64,7 @@ public sealed partial class LevelController
 
     public void ActorPlayDie(Actor actor, bool earlyDie)
     {
+        lastFallShownAt = Time.Elapsed;
         PlayerSide.ActorPlayDeadOrRevive();
         if (earlyDie)
         {

@@ -5,9 +5,13 @@ namespace Tornaby.Client.Tutorial;
 
 /// <summary>
 /// Where the tutorial's hand touches a piece of the interface, so that its fingertip is on the piece and the
-/// hand itself covers nothing the player must read. A tall piece (a card, a chest slot, a deck place) keeps
-/// its amounts and labels along its bottom: the finger touches its upper half, the hand tilted away to one
-/// side. A button's label fills its middle: the finger touches it under the label, off to the side.
+/// hand itself covers nothing the player must read. A card (a tall piece no wider than high: an ability, a
+/// chest's card, a deck place) shows its picture at the top and its amounts along the bottom, often in a row
+/// of cards at the window's bottom: the finger touches it near its top, just off its middle away from the
+/// wrist, so that the hand hangs over the pictures, clear of its amount and its neighbour's, and stays whole.
+/// A wider tall piece (a chest slot) has labels at its top and bottom: the finger touches its picture between
+/// them, the hand tilted away to one side. A button's label fills its middle: the finger touches it under the
+/// label, off to the side, or above it at the window's bottom, where the hand would hang out of the window.
 /// </summary>
 public static class HandAim
 {
@@ -30,12 +34,17 @@ public static class HandAim
     {
         var tall = piece.Height >= TallHeight * scale && piece.Width <= piece.Height * TallShape;
         var side = flip ? -1f : 1f;
-        var x = piece.Center.X + (side * piece.Width * (tall ? 0.12f : 0.25f));
-        var y = piece.Y + (piece.Height * (tall ? 0.66f : 0.16f));
+        var card = tall && piece.Width <= piece.Height;
+        var across = card ? -0.08f : tall ? 0.12f : 0.25f;
+        var x = piece.Center.X + (side * piece.Width * across);
+        var y = piece.Y + (piece.Height * (card ? 0.9f : tall ? 0.66f : 0.16f));
+
+        // Low on the window the finger goes up the piece, no further than near its top, until the hand below it fits.
+        y = Math.Max(y, Math.Min(Reach.Y * scale, piece.YMax - (piece.Height * 0.1f)));
         if (x + (side * Reach.X * scale) > windowWidth || x + (side * Reach.X * scale) < 0f)
         {
             side = -side;
-            x = piece.Center.X + (side * piece.Width * (tall ? 0.12f : 0.25f));
+            x = piece.Center.X + (side * piece.Width * across);
         }
 
         return (new Vector2(x, y), side < 0f);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Pages.News;
 using Tornaby.Server.Pages.Updates;
 using Tornaby.Server.Storage;
 
@@ -8,12 +9,12 @@ namespace Tornaby.Server.Pages;
 /// What the menu's pages serve from the content folder's <c>server</c> documents, read once at start: the news
 /// list, the redeem codes (never sent to a client as they are) and the update notes.
 /// </summary>
-public sealed class PagesContent(JsonArray news, IReadOnlyDictionary<string, IReadOnlyList<PageReward>> codes, UpdateNotes updates)
+public sealed class PagesContent(NewsList news, IReadOnlyDictionary<string, IReadOnlyList<PageReward>> codes, UpdateNotes updates)
 {
-    public static PagesContent Empty { get; } = new([], new Dictionary<string, IReadOnlyList<PageReward>>(), UpdateNotes.None);
+    public static PagesContent Empty { get; } = new(NewsList.None, new Dictionary<string, IReadOnlyList<PageReward>>(), UpdateNotes.None);
 
-    /// <summary>A copy of the news list, newest first, each item in its languages.</summary>
-    public JsonArray News => (JsonArray)news.DeepClone();
+    /// <summary>The news list, newest first, each item in its languages.</summary>
+    public NewsList News => news;
 
     /// <summary>The "what's new" panel and loading-screen picture that sign-ins carry.</summary>
     public UpdateNotes Updates => updates;
@@ -28,7 +29,7 @@ public sealed class PagesContent(JsonArray news, IReadOnlyDictionary<string, IRe
             return Empty;
         }
 
-        var news = Read(folder, "News")?["news"] as JsonArray ?? [];
+        var news = NewsList.Read(Read(folder, "News"));
         var codes = new Dictionary<string, IReadOnlyList<PageReward>>(StringComparer.Ordinal);
         foreach (var item in Read(folder, "RedeemCodes")?["codes"] as JsonArray ?? [])
         {
@@ -39,7 +40,7 @@ public sealed class PagesContent(JsonArray news, IReadOnlyDictionary<string, IRe
             codes[code.ToUpperInvariant()] = [.. rewards];
         }
 
-        return new PagesContent((JsonArray)news.DeepClone(), codes, UpdateNotes.Read(Read(folder, "Updates")));
+        return new PagesContent(news, codes, UpdateNotes.Read(Read(folder, "Updates")));
     }
 
     private static JsonObject? Read(string folder, string name)

@@ -268,23 +268,36 @@ public sealed class CardPickTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_that_lands_on_the_video_offer_as_it_opens_starts_no_video_and_a_later_one_does()
+    public void The_video_offer_stands_clear_of_the_cards_so_steady_taps_on_the_next_card_start_no_video()
     {
         WithVideo(asked =>
         {
             PlayerProfile.gem = 10;
             CardsCollectManager.VideoChance = static () => true;
-            screen.StartCollectingCards(ChestType.Free, ChestGroups.Free);
+            screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
             screen.CardsRecived(JSONObject.Parse(WithVideoCard(3)));
             Frames.Step(150);
-            screen.Pick(0);
-            Frames.Step((int)(CardsCollectManager.VideoOfferDelay * 60) + 2);
+            Frames.Click(screen.Cards[0].Object);
+            Frames.Step((int)(CardsCollectManager.VideoOfferDelay * 60) + 30);
             var box = World.FindFirst<PopupMessageManager>()!;
-            box.MainButton.Click();
+            Assert.True(box.isOpen);
+            var offer = box.Frame.Box!.WorldRect;
+            var dealt = screen.Cards.Take(screen.DealtCount).ToList();
+            Assert.DoesNotContain(dealt, card => card.Object.Rect.WorldRect.Overlaps(offer));
+
+            // A tap on the next card lands on the dimmer and closes the offer; the next one turns that card.
+            Frames.Click(screen.Cards[1].Object);
+            Frames.Step(30);
+            Assert.False(box.isOpen);
+            Frames.Click(screen.Cards[1].Object);
+            Frames.Step(30);
+            Assert.True(screen.Cards[1].Turned);
             Assert.DoesNotContain(asked, line => line.StartsWith("play", StringComparison.Ordinal));
 
-            Frames.Step((int)(CardsCollectManager.VideoOfferArmDelay * 60) + 2);
-            box.MainButton.Click();
+            // The video card offers again, and only the offer's own button plays the video.
+            Frames.Click(screen.Cards[0].Object);
+            Frames.Step(30);
+            Frames.Click(box.MainButton.Object);
             Assert.Contains(asked, line => line.StartsWith("play", StringComparison.Ordinal));
             Assert.Equal(12, PlayerProfile.gem);
         });

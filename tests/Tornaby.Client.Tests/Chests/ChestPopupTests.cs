@@ -48,6 +48,11 @@ public sealed class ChestPopupTests : IDisposable
         var (special, hero) = (sure.GetInt("sp"), sure.GetInt("hero"));
         Assert.Equal(Texts.Then("ARENA", " " + (shown + 1)), popup.Arena.Value);
         Assert.Equal(Texts.Format("KEY_CHEST_PICKS", entry.GetInt("pickCardCount"), entry.GetInt("cardTypeCount")), popup.Picks.Value);
+
+        // The cards in all and the stacks picked from are the ones the chest deals.
+        var stacks = InformationAsset.Instance.GetChestStacks(type, shown);
+        Assert.Equal(Texts.Format("KEY_CHEST_CARDS", stacks.Sum()), popup.Cards.Value);
+        Assert.Equal(stacks.Length, entry.GetInt("cardTypeCount"));
         Assert.Equal((special > 0, hero > 0), (popup.SureSpecial.Object.ActiveInHierarchy, popup.SureHero.Object.ActiveInHierarchy));
         if (special > 0)
         {

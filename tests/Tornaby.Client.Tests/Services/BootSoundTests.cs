@@ -39,4 +39,26 @@ public sealed class BootSoundTests : IDisposable
         Assert.Same(AudioMixer.Main.Sfx, click.Group);
         Assert.True(click.IsPlaying);
     }
+
+    [Fact]
+    public void A_driven_client_places_the_soundtrack_at_once_and_its_loop_comes_from_a_worker()
+    {
+        var bank = SoundBank.Default;
+        SoundBank.PreloadsAhead = false;
+        SoundBank.Default = new SoundBank(bank.Folder);
+        try
+        {
+            var player = SceneSound.Place(SceneSound.MenuLoop);
+
+            // The loop takes far longer to render than a frame: the scene goes on without it, and it plays once made.
+            Assert.Null(player.Loop!.Clip);
+            Pump.Until(() => player.Loop.IsPlaying, 60);
+            Assert.Equal(SceneSound.MenuLoop, player.Loop.Clip!.Name);
+        }
+        finally
+        {
+            SoundBank.PreloadsAhead = true;
+            SoundBank.Default = bank;
+        }
+    }
 }

@@ -9,7 +9,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// box shows while he signs in again, and the arena comes back with the same hit points and effects as the
 /// other device holds, where the battle went on.
 /// </summary>
-public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => options with
+public sealed class CutLinkJourneyTests() : LinkCutterJourney("cut", options => options with
 {
     // Two searching players meet each other; a short turn keeps the battle moving.
     BotAfterSeconds = 600,
@@ -18,25 +18,11 @@ public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => opti
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
-    private LinkCutter cutter = null!;
-
-    public override async Task InitializeAsync()
-    {
-        await base.InitializeAsync();
-        cutter = new LinkCutter(Server.HostPort);
-    }
-
-    public override async Task DisposeAsync()
-    {
-        cutter.Dispose();
-        await base.DisposeAsync();
-    }
-
     [Fact]
     public void TheLinkCutInATwoPlayerBattle_OffersRetry_AndTheArenaComesBackWithTheSameHitPointsAndEffects()
     {
         using var first = DuelSteps.SignInPastTutorial(Server.Server, Root, Server.HostPort, "first", "one");
-        using var second = DuelSteps.SignInPastTutorial(Server.Server, Root, cutter.HostPort, "second", "two");
+        using var second = DuelSteps.SignInPastTutorial(Server.Server, Root, Cutter.HostPort, "second", "two");
         DuelSteps.Play(first);
         DuelSteps.Play(second);
         var players = new[] { first, second };
@@ -61,7 +47,7 @@ public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => opti
 
         var before = (string)second.CallClient(Battle, "Teams")!;
         var turnBefore = (int)first.CallClient(Battle, "TurnNumber")!;
-        cutter.Cut();
+        Cutter.Cut();
         DuelSteps.Live(players, c => second.IsVisible(second.Text("KEY_RETRY")), "the connection box on the cut device", 30f);
         second.Step(10);
         second.Shot("journey-cut-link");
@@ -82,7 +68,7 @@ public sealed class CutLinkJourneyTests() : ServerJourney("cut", options => opti
         {
             Assert.Equal(before, (string)second.CallClient(Battle, "Teams")!);
         }
-        Assert.Equal(1, cutter.Cuts);
+        Assert.Equal(1, Cutter.Cuts);
 
         // The score, the turn and its clock came back too.
         Assert.Equal((int)first.CallClient(Battle, "Score", true)!, (int)second.CallClient(Battle, "Score", false)!);

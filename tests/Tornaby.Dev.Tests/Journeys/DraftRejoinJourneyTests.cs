@@ -8,7 +8,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// signs in again with Retry, his arena comes back with the pick screen at the turn the other device shows,
 /// and the picks go on with a ban that both devices see.
 /// </summary>
-public sealed class DraftRejoinJourneyTests() : ServerJourney("draft-rejoin", options => options with
+public sealed class DraftRejoinJourneyTests() : LinkCutterJourney("draft-rejoin", options => options with
 {
     BattleMode = "NormalDraft",
     // Turns long enough for a sign-in, so the rejoin comes back to the turn it left; a silent link is noticed
@@ -19,32 +19,18 @@ public sealed class DraftRejoinJourneyTests() : ServerJourney("draft-rejoin", op
 })
 {
     private const string Draft = "Tornaby.Client.Battle.Draft.DraftAutomation";
-    private LinkCutter cutter = null!;
-
-    public override async Task InitializeAsync()
-    {
-        await base.InitializeAsync();
-        cutter = new LinkCutter(Server.HostPort);
-    }
-
-    public override async Task DisposeAsync()
-    {
-        cutter.Dispose();
-        await base.DisposeAsync();
-    }
-
     [Fact]
     public void TheLinkCutDuringThePicks_OffersRetry_AndThePickScreenComesBackAtTheSameTurn()
     {
         using var first = DuelSteps.SignInPastTutorial(Server.Server, Root, Server.HostPort, "first", "one");
-        using var second = DuelSteps.SignInPastTutorial(Server.Server, Root, cutter.HostPort, "second", "two");
+        using var second = DuelSteps.SignInPastTutorial(Server.Server, Root, Cutter.HostPort, "second", "two");
         DuelSteps.Play(first);
         DuelSteps.Play(second);
         var players = new[] { first, second };
         DuelSteps.Live(players, c => players.All(p => (bool)p.CallClient(Draft, "IsOpen")! && (int)p.CallClient(Draft, "TurnNumber")! >= 1), "both pick screens at their first turn", 60f);
         var turn = (int)first.CallClient(Draft, "TurnNumber")!;
 
-        cutter.Cut();
+        Cutter.Cut();
         DuelSteps.Live(players, c => second.IsVisible(second.Text("KEY_RETRY")), "the connection box on the cut device", 90f);
         second.Step(10);
         second.ClickText("KEY_RETRY");
@@ -57,7 +43,7 @@ public sealed class DraftRejoinJourneyTests() : ServerJourney("draft-rejoin", op
                 && (bool)second.CallClient(Draft, "IsOpen")! && (int)second.CallClient(Draft, "TurnNumber")! == (int)first.CallClient(Draft, "TurnNumber")!;
         }, "the pick screen back in step with the other device", 140f);
         Assert.Equal(turn, (int)second.CallClient(Draft, "TurnNumber")!);
-        Assert.Equal(1, cutter.Cuts);
+        Assert.Equal(1, Cutter.Cuts);
         second.Shot("journey-draft-rejoin");
 
         // The picks go on: the turn's owner bans a hero and ends the turn; both devices move to the next turn,

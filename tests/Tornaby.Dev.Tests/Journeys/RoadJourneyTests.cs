@@ -21,10 +21,12 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
             OpenRoad(player);
             Assert.Equal("Road -3", (string)player.CallClient(Road, "Glowing")!);
 
-            // A later reward waits for the earlier ones; the glowing one pays, ticks, and the next glows.
+            // A later reward waits for the earlier ones, and the one to claim first hops; the glowing one pays,
+            // ticks, and the next glows.
             player.Click("Road -1");
             player.Step(5);
             Assert.Contains(player.Text("KEY_TROPHY_ROAD_WARN_PREVIOUS"), player.VisibleTexts);
+            Assert.Equal("nudge", (string)player.CallClient(Road, "Trigger", -3)!);
             player.Click("Road -3");
             player.StepSeconds(0.5f);
             Assert.Equal(-3, (int)player.CallClient(Road, "LastClaimed")!);

@@ -20,6 +20,14 @@ public static class RoadTours
             Road(client, 130, 130);
             client.StepSeconds(4f);
         }),
+        new("road-earlier-first", client =>
+        {
+            // A later reward tapped while an earlier one waits: the road says to claim that one first.
+            Road(client, 130, 130);
+            client.StepSeconds(4f);
+            client.Click("Road 20");
+            client.StepSeconds(0.5f);
+        }),
         new("road-vip", client =>
         {
             ShotTours.MainMenu(client);

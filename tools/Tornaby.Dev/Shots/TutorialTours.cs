@@ -48,17 +48,15 @@ public static class TutorialTours
         }, PlaysTutorial: true),
         new("tutorial-2-cards-turned", client =>
         {
-            ChestCards(client);
-            for (var round = 0; round < 10 && !client.IsVisible(client.Text("KEY_CHEST_NO_PICKS")); round++)
-            {
-                for (var i = 0; i < 3; i++)
-                {
-                    client.Click("ChestCard" + i);
-                    client.StepSeconds(0.5f);
-                }
-            }
-
+            ChestCardsTurned(client);
             client.StepSeconds(1f);
+        }, PlaysTutorial: true),
+        new("tutorial-2-done", client =>
+        {
+            // Every card picked: the hand on the chest's Done, beside the last card.
+            ChestCardsTurned(client);
+            client.WaitUntil(static c => HandOn(c, "KEY_CHEST_DONE"), 10f, "the hand on the chest's Done");
+            client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
         new("tutorial-2-new-hero", client =>
         {
@@ -200,6 +198,20 @@ public static class TutorialTours
         FirstBattle(client);
         TutorialPilot.PlayMenuUntil(client, static c => c.MenuState() == "Card" && c.IsVisible("ChestCard0"));
         client.StepSeconds(1f);
+    }
+
+    /// <summary>The first chest's cards, each picked until none is left to pick.</summary>
+    private static void ChestCardsTurned(PilotClient client)
+    {
+        ChestCards(client);
+        for (var round = 0; round < 10 && !client.IsVisible(client.Text("KEY_CHEST_NO_PICKS")); round++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                client.Click("ChestCard" + i);
+                client.StepSeconds(0.5f);
+            }
+        }
     }
 
     private static bool Hand(PilotClient client) => (bool)client.CallClient(TutorialPilot.Automation, "HandShown")!;

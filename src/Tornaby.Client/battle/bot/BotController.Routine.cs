@@ -67,7 +67,14 @@ public sealed partial class BotController
         }
 
         onGameOverSignal = false;
-        yield return Wait.Seconds(2f);
+
+        // The outcome goes as soon as the last score check has left, so the server counts every kill; the
+        // falls play meanwhile, and the end sequence waits for them.
+        while (level.HasPendingScoreCheck)
+        {
+            yield return null;
+        }
+
         if (level.Link is { } link)
         {
             var report = JSONObject.CreateObject();

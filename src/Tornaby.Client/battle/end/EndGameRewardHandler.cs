@@ -34,6 +34,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public Image chestImage { get; private set; } = null!;
 
+    /// <summary>Stands where the chest would: a won battle brings none while every chest slot is taken.</summary>
+    public SceneObject noChestRoomObject { get; private set; } = null!;
+
     public SceneObject goldObject { get; private set; } = null!;
 
     public SceneObject trophyObject { get; private set; } = null!;
@@ -77,6 +80,13 @@ public sealed partial class EndGameRewardHandler : Behaviour
         dimmer.AddComponent<Image>().Color = Theme.Dimmer;
         var chestPicture = Ui.Picture("battle/end/chest", 150f, 130f);
         var chest = Reward(chestPicture, Ui.Label("KEY_CHEST_WON", Theme.Type.Body)).Named("Chest");
+        var roomless = Ui.Picture("battle/end/chest", 120f, 104f);
+        roomless.GetComponent<Image>()!.Color = Theme.TextMuted.WithAlpha(0.6f);
+        // Two lines in the card's width, so the longer languages keep a readable size.
+        var why = Ui.Label("REWARD_WARINING_TITLE", Theme.Type.Body).Size(250f, 84f);
+        var whyText = why.GetComponent<Text>()!;
+        (whyText.Wrap, whyText.BestFit, whyText.MinFontSize) = (true, true, Theme.Type.Small.Size);
+        var noRoom = Reward(roomless, why).Named("NoChestRoom");
         var gold = Reward(
                 Ui.Icon(IconKind.Coin, out _, 110f),
                 Ui.Row(Ui.Text(out var goldText, Theme.Type.Title), Ui.Text(out var boosted, Theme.Type.Body).Hidden()).Spaced(10f))
@@ -86,7 +96,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                 Ui.Picture("battle/league-target", 110f, 110f),
                 Ui.Row(Ui.Text(out var leagueText, Theme.Type.Title), Ui.Icon(IconKind.Plus, out var bonus, 40f)).Spaced(8f))
             .Named("LeaguePoints");
-        var container = Ui.Row(chest, gold, trophy, league).Spaced(Theme.Space.Gap).Named("RewardContainer");
+        var container = Ui.Row(chest, noRoom, gold, trophy, league).Spaced(Theme.Space.Gap).Named("RewardContainer");
         var possible = Ui.Row(
                 Ui.Icon(IconKind.Coin), Ui.Text(out var possibleText, Theme.Type.Title),
                 Ui.Button(Tone.Green, "KEY_END_VIDEO_GOLD", out var video, 260f, IconKind.Plus))
@@ -117,6 +127,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.possibleGoldText = possibleText;
         panel.chestObject = chest;
         panel.chestImage = chestPicture.GetComponent<Image>()!;
+        panel.noChestRoomObject = noRoom;
         panel.goldObject = gold;
         panel.trophyObject = trophy;
         panel.possibleGoldObj = possible;
@@ -166,6 +177,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         if (!reward.hasValue)
         {
             chestObject.SetActive(false);
+            noChestRoomObject.SetActive(false);
             goldObject.SetActive(false);
             trophyObject.SetActive(false);
             possibleGoldObj.SetActive(false);
@@ -175,6 +187,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         }
 
         Shown(chestObject, reward.chest is not null);
+        Shown(noChestRoomObject, reward.chest is null && reward.winStat >= 1 && Constants.battleType == BattleType.Normal && PlayerProfile.IsChestsFull());
         if (reward.chest?.GetField("type") is { IsNumber: true } type && Art.Get(Chests.ChestLooks.Closed((ChestType)type.AsInt)) is { } look)
         {
             chestImage.Sprite = look;

@@ -10,12 +10,23 @@ namespace Tornaby.Client.Battle.Presentation;
 /// </summary>
 public static class HealthBarBuilder
 {
-    public const float Width = 180f;
+    public const float Width = 168f;
     public const float Height = 34f;
     public const float IndicatorSize = 44f;
 
+    /// <summary>Status icons side by side on a line; more go on lines above, so the icons stay over their own bar.</summary>
+    public const int IndicatorsPerLine = 3;
+
     private const float Inset = 4f;
     private const float BadgeSize = 50f;
+    private const float BadgeOffset = -6f;
+    private const float IndicatorSpacing = 14f;
+
+    /// <summary>
+    /// The width (design units) from one hero's middle to the next that keeps their bars apart: half a bar, the
+    /// next bar's badge where it sticks out past that bar's left end, half that bar, and a little air.
+    /// </summary>
+    public const float Room = Width - BadgeOffset + (BadgeSize / 2f) + 8f;
 
     // The indicators stand this far over the bar's top: past the level badge's rim and a little air, so no
     // icon's point or edge touches the bar.
@@ -47,7 +58,7 @@ public static class HealthBarBuilder
         var badge = Node("Level", texts);
         badge.Rect.AnchorMin = badge.Rect.AnchorMax = new Vector2(0f, 0.5f);
         badge.Rect.SizeDelta = new Vector2(BadgeSize, BadgeSize);
-        badge.Rect.AnchoredPosition = new Vector2(-6f, 0f);
+        badge.Rect.AnchoredPosition = new Vector2(BadgeOffset, 0f);
         Picture(badge, "healthbar-level");
         var levelText = Label(Node("LevelText", badge), LevelStyle);
         levelText.Object.Rect.Stretch();
@@ -130,9 +141,16 @@ public static class HealthBarBuilder
 
     private static HealthIndicator[] IndicatorRow(SceneObject root)
     {
-        var row = Ui.Row().Spaced(14f);
-        row.Name = "Indicators";
-        row.SetParent(root, worldPositionStays: false);
+        var row = Node("Indicators", root);
+        var grid = row.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(IndicatorSize, IndicatorSize);
+        grid.Spacing = new Vector2(IndicatorSpacing, IndicatorSpacing);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = IndicatorsPerLine;
+        grid.StartCorner = GridCorner.LowerLeft;
+        grid.ChildAlignment = TextAlign.Bottom;
+        var fitter = row.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
         row.Rect.AnchorMin = row.Rect.AnchorMax = new Vector2(0.5f, 1f);
         row.Rect.Pivot = new Vector2(0.5f, 0f);
         row.Rect.AnchoredPosition = new Vector2(0f, IndicatorLift);

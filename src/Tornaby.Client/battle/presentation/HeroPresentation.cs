@@ -22,7 +22,6 @@ public partial class HeroPresentation : ActorPresentation
     public const float ActingSeconds = 1.2f;
     public const string ActingLayer = "Character6";
     public const float BarCeiling = 8.6f;
-    public const float MinWidth = 4.6f;
     public const float MaxWidth = 5.6f;
 
     private Vector2? spot;
@@ -48,6 +47,12 @@ public partial class HeroPresentation : ActorPresentation
 
     /// <summary>The arena's shown hit numbers follow a replay's rule for hidden marks.</summary>
     public bool IsReplay { get; set; }
+
+    /// <summary>
+    /// The least room a hero takes in its row: enough for its health bar beside its neighbour's, so that no
+    /// bar covers the next one's level badge however slim the figures.
+    /// </summary>
+    public static float MinWidth => (HealthBarBuilder.Room / SvgSprite.ArtUnitsPerWorldUnit) - HeroPlacement.Gap;
 
     /// <summary>
     /// The room the figure takes in its row at battle scale; long props may reach over a neighbour,

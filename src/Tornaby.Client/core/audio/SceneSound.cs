@@ -11,12 +11,13 @@ public static class SceneSound
 
     /// <summary>
     /// Places the scene's sound; the soundtrack starts once its own loop is made on a worker, not blocking the
-    /// frame and not waiting for the other sounds made ahead.
+    /// frame and not waiting for the other sounds made ahead. A driven client, which makes no sound ahead, makes
+    /// its loop on a worker too: a loop takes seconds to render, each of them a frame the journey would wait for.
     /// </summary>
     public static SSPlayer Place(string loop)
     {
         new SceneObject("UISound").AddComponent<UISound>();
-        var made = SoundBank.PreloadsAhead ? SoundBank.Default.FindAsync(loop) : Task.FromResult(SoundBank.Default.Find(loop));
+        var made = SoundBank.Default.FindAsync(loop);
         if (made.IsCompleted)
         {
             return SSPlayer.Place(made.Result);

@@ -12,6 +12,7 @@ public sealed partial class PopupMessageManager : Behaviour
 {
     private Action? onCloseCallback;
     private string? lastTrigger;
+    private float? floor;
 
     public bool isOpen { get; private set; }
 
@@ -89,6 +90,8 @@ public sealed partial class PopupMessageManager : Behaviour
         {
             WaitingIndicator.Transform.LocalRotation -= 180f * Time.UnscaledDeltaTime;
         }
+
+        Lift();
     }
 
     /// <summary>Closes the box: nothing while it waits or is closed; the close action runs once.</summary>
@@ -148,7 +151,39 @@ public sealed partial class PopupMessageManager : Behaviour
     public void setAnimTrigger(string inTrigger)
     {
         lastTrigger = inTrigger;
+        if (inTrigger == "open")
+        {
+            // Every message opens centred; one lifted clear of the screen below it stays so only until the next.
+            floor = null;
+            Frame.Box?.AnchoredPosition = System.Numerics.Vector2.Zero;
+        }
+
         Frame.SetTrigger(inTrigger);
+    }
+
+    /// <summary>
+    /// Lifts the open box until its lower edge stands a gap above the world height <paramref name="line"/>,
+    /// as far as the screen's top allows, so that what lies below it stays in sight and in reach of the dimmer.
+    /// </summary>
+    public void StandAbove(float line)
+    {
+        floor = line;
+        Lift();
+    }
+
+    // Each frame while lifted: a box just made is sized by the screen only on its first frame, and a window
+    // resized while it is open moves both the box's room and what it stands above.
+    private void Lift()
+    {
+        if (floor is not { } line || Frame.Box is not { } box || box.ParentRect is not { } area)
+        {
+            return;
+        }
+
+        var room = area.LocalRect;
+        var bottom = area.InverseTransformPoint(new System.Numerics.Vector2(0, line)).Y + Theme.Space.Gap;
+        var pivot = MathF.Min(bottom + (box.Size.Y * box.Pivot.Y), room.YMax - (box.Size.Y * (1f - box.Pivot.Y)));
+        box.AnchoredPosition = new System.Numerics.Vector2(0, MathF.Max(0f, pivot - room.Center.Y));
     }
 
     /// <summary>Lays the rows out again after their content changed.</summary>

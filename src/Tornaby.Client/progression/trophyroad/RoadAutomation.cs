@@ -29,6 +29,10 @@ public static class RoadAutomation
         return string.Join(",", list);
     }
 
+    /// <summary>The last animation trigger of the free cell of that trophy index in sight; empty without one.</summary>
+    public static string Trigger(int trophyIndex) =>
+        World.FindAll<RoadCell>().Find(cell => cell.TrophyIndex == trophyIndex && cell.Item is { vip: false } && cell.Object.ActiveInHierarchy)?.LastTrigger ?? "";
+
     /// <summary>Whether the free cell of that trophy index in sight shows its tick.</summary>
     public static bool TickShown(int trophyIndex) =>
         World.FindAll<RoadCell>().Exists(cell => cell.TrophyIndex == trophyIndex && cell.Item is { vip: false } && cell.Object.ActiveInHierarchy && cell.Tick.ActiveSelf);

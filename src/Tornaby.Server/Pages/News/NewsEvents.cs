@@ -3,10 +3,10 @@ using Tornaby.Server.Link;
 
 namespace Tornaby.Server.Pages.News;
 
-/// <summary>"loadnews": the news list, pushed as "news"; every edition hears the same list.</summary>
+/// <summary>"loadnews": the news out by now, pushed as "news"; every edition hears the same list.</summary>
 public sealed class NewsEvents(PagesContent content)
 {
     public void Register(EventRouter router) => router.On<NewsRequest>("loadnews", Load);
 
-    private void Load(Request request, NewsRequest payload) => request.Push("news", new JsonObject { ["news"] = content.News });
+    private void Load(Request request, NewsRequest payload) => request.Push("news", new JsonObject { ["news"] = content.News.At(request.Clock.GetUtcNow()) });
 }

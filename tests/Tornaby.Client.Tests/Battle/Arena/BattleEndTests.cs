@@ -51,6 +51,30 @@ public sealed class BattleEndTests : IDisposable
         Assert.True(arena.Level.isAttackOver);
     }
 
+    // The battle display goes and the end panel comes once the last fall has been seen, not after a fixed pause;
+    // a death that is never shown holds it no longer than the longest pause.
+    [Theory]
+    [InlineData(true, LevelController.FallSeconds)]
+    [InlineData(false, LevelController.RewardDelay)]
+    public void TheEndPanelComes_OnceTheLastFallIsSeen(bool fallsShown, float seconds)
+    {
+        arena.Level.noRewardDelay = false;
+        foreach (var enemy in arena.Level.enemyUnits)
+        {
+            enemy.Die(0, arena.Level.ourUnits[0]);
+            if (fallsShown)
+            {
+                enemy.PlayDie(0, false);
+            }
+        }
+
+        arena.Level.MT_OnBattleResults(JSONObject.Parse("""{"win":1}"""));
+        Frames.Step((int)(seconds * 60f) - 6);
+        Assert.Null(arena.Level.lastHudTrigger);
+        Frames.Step(8);
+        Assert.Equal("End", arena.Level.lastHudTrigger);
+    }
+
     [Fact]
     public void AResultWithoutAWinner_EndsTheBattle_ButOpensNoEndPanel()
     {

@@ -44,6 +44,32 @@ public sealed class EndScreenTests : IDisposable
         Assert.False(end.possibleGoldObj.ActiveSelf);
     }
 
+    // A won ranked battle without a chest says why when every slot holds one; a loss, a friendly or a free slot says nothing.
+    [Theory]
+    [InlineData(1, BattleType.Normal, 4, true)]
+    [InlineData(1, BattleType.Normal, 3, false)]
+    [InlineData(-1, BattleType.Normal, 4, false)]
+    [InlineData(1, BattleType.Friendly, 4, false)]
+    public void AWinWithEveryChestSlotTaken_SaysThereIsNoRoomForTheChest(int win, BattleType type, int held, bool shown)
+    {
+        var (chests, battleType) = (PlayerProfile.chests.ToList(), Constants.battleType);
+        try
+        {
+            PlayerProfile.chests.Clear();
+            PlayerProfile.chests.AddRange(Enumerable.Range(0, held).Select(slot => new Chest { hasValue = true, type = ChestType.Wooden, slot = slot, chestState = ChestState.locked }));
+            Constants.battleType = type;
+            end.Open(win, new BattleReward { hasValue = true, gold = 20, trophy = 30 }, 2, replay: false);
+            Assert.Equal(shown, end.noChestRoomObject.ActiveSelf);
+            Assert.False(end.chestObject.ActiveSelf);
+        }
+        finally
+        {
+            PlayerProfile.chests.Clear();
+            PlayerProfile.chests.AddRange(chests);
+            Constants.battleType = battleType;
+        }
+    }
+
     [Fact]
     public void BoostedGold_IsShownApart_FromTheBattlesOwnGold()
     {

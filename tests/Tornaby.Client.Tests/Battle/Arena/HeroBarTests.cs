@@ -1,6 +1,7 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine;
 
@@ -37,6 +38,70 @@ public sealed class HeroBarTests
         finally
         {
             Templates.Unregister(template);
+        }
+    }
+
+    // Every hero of the roster stands beside two others on each side, in each slot: its bar and a full load of
+    // status icons leave the neighbours' level badges uncovered.
+    [Fact]
+    public void BarsAndStatusIcons_LeaveTheNeighboursLevelBadges_InSight()
+    {
+        HeroRoster.RegisterTemplates();
+        var heroes = Enum.GetValues<UnitName>().Select(hero => (int)hero).ToArray();
+        var faults = new List<string>();
+        for (var first = 0; first < heroes.Length; first++)
+        {
+            using var arena = new ArenaFixture();
+            int Hero(int shift) => heroes[(first + shift) % heroes.Length];
+            arena.Spawn(ArenaFixture.Deck(Hero(0), Hero(1), Hero(2)), ArenaFixture.Deck(Hero(2), Hero(0), Hero(1)));
+            foreach (var team in new[] { arena.Level.ourUnits, arena.Level.enemyUnits })
+            {
+                foreach (var hero in team)
+                {
+                    for (var slot = 0; slot < StatusIconsShown; slot++)
+                    {
+                        Bar(hero).SetIndicator(slot, true, 2);
+                    }
+                }
+            }
+
+            Frames.Step(2);
+            foreach (var team in new[] { arena.Level.ourUnits, arena.Level.enemyUnits })
+            {
+                foreach (var hero in team)
+                {
+                    foreach (var other in team.Where(other => Math.Abs(other.orderIndex - hero.orderIndex) == 1))
+                    {
+                        var badge = Badge(other);
+                        foreach (var (what, piece) in Pieces(hero))
+                        {
+                            if (piece.Overlaps(badge))
+                            {
+                                faults.Add($"{hero.actorName}'s {what} covers {other.actorName}'s badge ({(hero.isMine ? "own" : "enemy")} side) by {Math.Min(piece.XMax, badge.XMax) - Math.Max(piece.X, badge.X):0.00}");
+                            }
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // More effects than one hero usually wears at once.
+    private const int StatusIconsShown = 5;
+
+    private static HealthBar Bar(Actor hero) => ((HeroPresentation)hero.View).Bar!;
+
+    private static Rect Badge(Actor hero) => Bar(hero).LevelText.Object.Parent!.Rect.WorldRect;
+
+    private static IEnumerable<(string What, Rect Piece)> Pieces(Actor hero)
+    {
+        var bar = Bar(hero);
+        yield return ("bar", bar.Object.Rect.WorldRect);
+        foreach (var icon in bar.Indicators.Where(icon => icon.Shown))
+        {
+            yield return ($"icon {icon.Object.Name}", icon.Object.Rect.WorldRect);
         }
     }
 }

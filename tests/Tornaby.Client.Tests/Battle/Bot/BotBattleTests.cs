@@ -34,7 +34,7 @@ public sealed class BotBattleTests
     }
 
     [Fact]
-    public void A_battle_won_in_the_players_own_turn_is_reported_to_the_server_within_seconds()
+    public void A_battle_won_in_the_players_own_turn_is_reported_to_the_server_at_once_after_its_last_score_check()
     {
         using var duel = new Duel(hitPoints: 300f);
         var bot = StartBot(new FakeArena(duel));
@@ -47,10 +47,14 @@ public sealed class BotBattleTests
             enemy.Die(0, duel.Hero(true, 0));
         }
 
-        Frames.Step(60 * 3);
+        Frames.Step(3);
         var report = Assert.Single(duel.Link.Of("botwin"));
         Assert.Equal(1, report!.GetInt("winstat"));
         Assert.Empty(duel.Link.Of("switchturn"));
+
+        // The server counts the kills from the score checks: the last one goes first.
+        var sent = duel.Link.Sent.Select(s => s.Event).ToList();
+        Assert.True(sent.LastIndexOf("synccheck") < sent.IndexOf("botwin"), string.Join(" ", sent));
     }
 
     [Fact]

@@ -16,17 +16,9 @@ public sealed partial class CardsCollectManager
     /// <summary>Seconds between the video card turning over and its offer, when the player has not pressed it.</summary>
     public const float VideoOfferDelay = 1f;
 
-    /// <summary>
-    /// Seconds the offer's play button waits after the offer opens: the offer opens where the next card is
-    /// tapped, and a tap meant for that card, even from a player turning the cards two seconds apart, must not
-    /// start a video.
-    /// </summary>
-    public const float VideoOfferArmDelay = 1.2f;
-
     private bool videoPossible;
     private bool videoReceived;
     private ChestCardView? videoCard;
-    private PopupMessageManager? offer;
 
     /// <summary>The draw of the video card, one in two: true turns it up.</summary>
     public static readonly Func<bool> OneInTwo = static () => Random.Shared.Next(2) == 0;
@@ -64,8 +56,7 @@ public sealed partial class CardsCollectManager
     private void ResetVideo()
     {
         CancelInvoke(OfferVideo);
-        CancelInvoke(ArmOffer);
-        (videoPossible, videoReceived, videoCard, offer) = (false, false, null, null);
+        (videoPossible, videoReceived, videoCard) = (false, false, null);
     }
 
     // A face-down card becomes the video card by chance; with no video ready the chance passes.
@@ -85,7 +76,10 @@ public sealed partial class CardsCollectManager
         return true;
     }
 
-    /// <summary>The video card's offer: a box whose one button plays the video.</summary>
+    /// <summary>
+    /// The video card's offer: a box whose one button plays the video. It stands above the dealt cards, never
+    /// over them, so a tap meant for the next card lands on the dimmer and only closes the offer.
+    /// </summary>
     public void OfferVideo()
     {
         CancelInvoke(OfferVideo);
@@ -97,16 +91,19 @@ public sealed partial class CardsCollectManager
         var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
         // The kit has no play mark; the button says what it does.
         box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_CHEST_VIDEO_OFFER"), Texts.Get("kEY_FREEQUEST_SKIPBYAD_BUTTON"), "", false, null, null, PlayVideo);
-        box.MainButton.Interactable = false;
-        offer = box;
-        CancelInvoke(ArmOffer);
-        Invoke(ArmOffer, VideoOfferArmDelay);
+        box.StandAbove(CardsTop());
     }
 
-    private void ArmOffer()
+    // The top of the highest dealt card at rest, in world units.
+    private float CardsTop()
     {
-        offer?.MainButton.Interactable = true;
-        offer = null;
+        var top = float.MinValue;
+        for (var i = 0; i < dealt; i++)
+        {
+            top = MathF.Max(top, cards[i].RestRect().YMax);
+        }
+
+        return top;
     }
 
     private void PlayVideo()

@@ -132,6 +132,14 @@ public sealed class ChestCardView : Behaviour
 
     public bool Flying => flyLeft > 0f;
 
+    /// <summary>Where the card lies once dealt, in world units, whatever its flight or turn shows now.</summary>
+    public Tornaby.Engine.Rect RestRect()
+    {
+        var area = Object.Rect.ParentRect!;
+        var half = new Vector2(Width, Height) * (rest / 2f);
+        return Tornaby.Engine.Rect.FromMinMax(area.TransformPoint(to - half), area.TransformPoint(to + half));
+    }
+
     /// <summary>The card turned as the chest's video card; it stays pressable until its reward is shown.</summary>
     public bool IsVideo => Turned && Shown.type == CardType.video;
 

@@ -81,7 +81,7 @@ public sealed class RoadCell : Behaviour
         Object.Name = (item.vip ? "RoadVip " : "Road ") + item.trophyIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>"enter" pops the cell in, "claim" bounces it, the others only set the glow's pace.</summary>
+    /// <summary>"enter" pops the cell in, "claim" and "nudge" bounce it, the others only set the glow's pace.</summary>
     public void SetAnimTrigger(string trigger)
     {
         LastTrigger = trigger;
@@ -90,7 +90,7 @@ public sealed class RoadCell : Behaviour
             case "enter" or "enterReadyClaim":
                 enterLeft = EnterSeconds;
                 break;
-            case "claim":
+            case "claim" or "nudge":
                 claimLeft = ClaimSeconds;
                 break;
         }

@@ -107,7 +107,22 @@ public sealed partial class TrophyRoadUI : Behaviour
                 break;
             case RoadTap.EarlierFirst:
                 Toast("KEY_TROPHY_ROAD_WARN_PREVIOUS", Constants.whiteColor);
+                ShowFirst(rewardItem.vip);
                 break;
+        }
+    }
+
+    // Besides the line, the road glides to the reward that comes first and that reward hops, so the player sees where to tap.
+    private void ShowFirst(bool vip)
+    {
+        var first = TrophyRoad.NextClaimable(vip);
+        Scroller.ScrollToPos(PositionOf(first));
+        foreach (var cell in World.FindAll<RoadCell>())
+        {
+            if (cell.TrophyIndex == first && cell.Item?.vip == vip && cell.Object.ActiveInHierarchy)
+            {
+                cell.SetAnimTrigger("nudge");
+            }
         }
     }
 
