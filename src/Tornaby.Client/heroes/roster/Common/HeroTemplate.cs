@@ -21,6 +21,9 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
 
     public string Figure => ArtFolder + "/figure";
 
+    /// <summary>What the names of the hero's sounds start with ("heroes/Changiz_ab1").</summary>
+    public static string SoundPrefix(UnitName unit) => "heroes/" + unit + "_";
+
     public string Head => ArtFolder + "/head";
 
     public string Portrait => ArtFolder + "/portrait";
