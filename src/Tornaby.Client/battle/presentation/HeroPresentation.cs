@@ -71,7 +71,7 @@ public partial class HeroPresentation : ActorPresentation
     {
         Hero = actor;
         BuildBody(actor);
-        _ = SoundBank.Default.MakeAheadAsync(HeroTemplate.SoundPrefix(actor.actorName));
+        _ = HeroTemplate.MakeSoundsAhead(actor.actorName);
         var layer = SortingLayer(actor);
         Body.SortingLayer = layer;
         Body.FacingLeft = !actor.isMine;
