@@ -26,11 +26,37 @@ public sealed class AudioClip
         Samples = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            Samples[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+            Samples[i] = Stored(samples[i]);
         }
 
         Channels = channels;
         Frames = samples.Length / channels;
+    }
+
+    /// <summary>A clip straight from separate channels (stereo when <paramref name="right"/> is given), without an interleaved copy.</summary>
+    internal AudioClip(string name, ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+    {
+        if (!right.IsEmpty && right.Length != left.Length)
+        {
+            throw new ArgumentException("both channels hold the same frames", nameof(right));
+        }
+
+        Name = name;
+        Channels = right.IsEmpty ? 1 : 2;
+        Frames = left.Length;
+        Samples = new short[left.Length * Channels];
+        for (var i = 0; i < left.Length; i++)
+        {
+            if (right.IsEmpty)
+            {
+                Samples[i] = Stored(left[i]);
+            }
+            else
+            {
+                Samples[2 * i] = Stored(left[i]);
+                Samples[(2 * i) + 1] = Stored(right[i]);
+            }
+        }
     }
 
     public string Name { get; }
@@ -51,6 +77,8 @@ public sealed class AudioClip
     internal const float Step = 1f / short.MaxValue;
 
     internal short[] Samples { get; }
+
+    private static short Stored(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 
     /// <summary>A copy of the data, interleaved when stereo.</summary>
     public float[] GetData()

@@ -17,8 +17,8 @@ public static class Scenes
     private static long switchedFrame;
 
     /// <summary>
-    /// Whether leaving a scene that ran a while ends with a full collection that hands freed memory back to
-    /// the system, the native heap's too: what the closed screen held goes at once, in the frame that already pays for building the
+    /// Whether leaving a scene that ran a while drops its sounds and rasters and ends with a full collection that hands
+    /// freed memory back to the system, the native heap's too: what the closed screen held goes at once, in the frame that already pays for building the
     /// next one. Short scenes (those passed through on the way in) are left to the collector.
     /// </summary>
     public static bool ReturnsMemoryOnSwitch { get; set; }
@@ -132,6 +132,12 @@ public static class Scenes
         var longLived = Time.FrameCount - switchedFrame >= LongLivedFrames;
         switchedFrame = Time.FrameCount;
         World.ReplaceActiveScene(new Scene(name, index));
+        if (ReturnsMemoryOnSwitch && longLived)
+        {
+            // Before the build, so that what the new scene asks for stays.
+            SoundBank.Default.ReleaseSceneSounds();
+        }
+
         try
         {
             Catalog[index].Build();

@@ -84,8 +84,10 @@ public sealed class SvgSprite : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale)
     {
+        // The raster's bucket is at most a quarter octave above the size drawn, so plain linear filtering is as
+        // smooth as mipmaps, without their texture memory (a third more per picture).
         var image = RasterFor(MathF.Abs(pixelScale * destination.Width / crop.Width), out var source);
-        canvas.DrawImage(image, source, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        canvas.DrawImage(image, source, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
     public override SKImage RasterFor(float pixelsPerSpritePixel, out SKRect source)

@@ -140,6 +140,39 @@ public sealed class SynthTests : IDisposable
         Assert.Same(Bank.Value.Get("coin"), Bank.Value.Get("coin"));
     }
 
+    [Fact]
+    public async Task SoundsMadeAhead_StayForTheRun_WhileAScenesSoundsGoWithIt()
+    {
+        var bank = new SoundBank(Bank.Value.Folder);
+        var ahead = SoundBank.PreloadsAhead;
+        SoundBank.PreloadsAhead = true;
+        try
+        {
+            bank.Preload(name => name == "coin");
+            await bank.MakeAheadAsync("heroes/Changiz_");
+        }
+        finally
+        {
+            SoundBank.PreloadsAhead = ahead;
+        }
+
+        var madeAhead = bank.CachedBytes;
+        var coin = bank.Get("coin");
+        var hero = bank.Get("heroes/Changiz_ab1");
+        long Bytes(AudioClip clip) => clip.Frames * clip.Channels * sizeof(short);
+        var heroSounds = bank.Names.Where(name => name.StartsWith("heroes/Changiz_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, heroSounds.Count);
+        Assert.Equal(Bytes(coin) + heroSounds.Sum(name => Bytes(bank.Get(name))), madeAhead);
+
+        bank.ReleaseSceneSounds();
+        Assert.Equal(Bytes(coin), bank.CachedBytes);
+        Assert.Same(coin, bank.Get("coin"));
+        var again = bank.Get("heroes/Changiz_ab1");
+        Assert.NotSame(hero, again);
+        Assert.Equal(hero.GetData(), again.GetData());
+        Assert.Empty(Strict.Faults);
+    }
+
     private static float Rms(ReadOnlySpan<float> samples)
     {
         var sum = 0f;

@@ -76,6 +76,7 @@ public partial class HeroPresentation : ActorPresentation
     {
         Hero = actor;
         BuildBody(actor);
+        _ = HeroTemplate.MakeSoundsAhead(actor.actorName);
         var layer = SortingLayer(actor);
         Body.SortingLayer = layer;
         Body.FacingLeft = !actor.isMine;

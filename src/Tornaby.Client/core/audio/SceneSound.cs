@@ -31,10 +31,13 @@ public static class SceneSound
     /// <summary>Sound for the whole run: sounds made ahead on a worker, the switches applied, clicks heard.</summary>
     public static void Start()
     {
-        _ = SoundBank.Default.PreloadAsync();
+        _ = SoundBank.Default.PreloadAsync(IsShared);
         MusicAndSFXManager.Run();
         ClickSound.Install();
     }
+
+    // The sounds in subfolders are a hero's, heard only in its battles: they are made for the battle and go with it.
+    private static bool IsShared(string name) => !name.Contains('/', StringComparison.Ordinal);
 
     private static IEnumerator AfterMade(SSPlayer player, Task<AudioClip?> made)
     {

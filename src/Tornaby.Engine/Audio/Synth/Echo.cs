@@ -3,7 +3,7 @@ namespace Tornaby.Engine;
 /// <summary>A feedback delay. Over a loop it runs round twice, so the echoes at the start are those of the end.</summary>
 internal static class Echo
 {
-    public static void Apply(SynthEcho echo, float[] left, float[] right, bool circular)
+    public static void Apply(SynthEcho echo, Span<float> left, Span<float> right, bool circular)
     {
         var length = left.Length;
         var delay = (int)(echo.Delay * AudioOutput.SampleRate);

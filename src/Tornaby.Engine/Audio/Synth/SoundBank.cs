@@ -4,7 +4,8 @@ using System.Text.Json.Serialization;
 namespace Tornaby.Engine;
 
 /// <summary>
-/// The game's sounds by name, made from the recipes in one folder (NAME.json) on first use and kept.
+/// The game's sounds by name, made from the recipes in one folder (NAME.json) on first use. Those made ahead
+/// for the whole run are kept; any other is made for the scene that plays it and may go with that scene.
 /// A missing or broken sound is a fault: strict runs fail, play gets silence and a log line.
 /// </summary>
 public sealed class SoundBank
@@ -21,6 +22,7 @@ public sealed class SoundBank
     // Each sound is made once: a second thread that asks for a sound being made waits for it.
     private readonly Dictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
+    private readonly HashSet<string> kept = new(StringComparer.Ordinal);
 
     public SoundBank(string folder) => Folder = folder;
 
@@ -107,23 +109,61 @@ public sealed class SoundBank
     /// <summary>The clip, or null without a fault when the bank has no such sound (optional sounds).</summary>
     public AudioClip? Find(string name) => Has(name) ? Get(name) : null;
 
-    /// <summary>Makes every sound now, so the first play does not wait on a long loop.</summary>
-    public void Preload()
+    /// <summary>Makes now, and keeps for the whole run, every sound that <paramref name="shared"/> picks by name.</summary>
+    public void Preload(Func<string, bool> shared)
     {
-        foreach (var name in Names)
+        var names = Names.Where(shared).ToList();
+        lock (gate)
+        {
+            kept.UnionWith(names);
+        }
+
+        foreach (var name in names)
         {
             Get(name);
         }
     }
 
     /// <summary>
-    /// Whether <see cref="PreloadAsync"/> makes every sound ahead. A driven client plays no sound aloud:
-    /// it makes each when first played, instead of rendering all of them on a worker beside its neighbours.
+    /// Whether sounds are made ahead on workers. A driven client plays no sound aloud: it makes each when
+    /// first played, instead of rendering all of them on a worker beside its neighbours.
     /// </summary>
     public static bool PreloadsAhead { get; set; } = true;
 
-    /// <summary>Makes every sound on a worker thread; a loop takes a fraction of a second to render.</summary>
-    public Task PreloadAsync() => PreloadsAhead ? Task.Run(Preload) : Task.CompletedTask;
+    /// <summary>Makes the sounds <paramref name="shared"/> picks on a worker thread; a loop takes a fraction of a second to render.</summary>
+    public Task PreloadAsync(Func<string, bool> shared) => PreloadsAhead ? Task.Run(() => Preload(shared)) : Task.CompletedTask;
+
+    /// <summary>
+    /// Makes on a worker the sounds whose names start with <paramref name="prefix"/> (a hero's, as its battle
+    /// begins), so that their first play does not wait; they are the scene's, not kept for the run.
+    /// </summary>
+    public Task MakeAheadAsync(string prefix)
+    {
+        if (!PreloadsAhead)
+        {
+            return Task.CompletedTask;
+        }
+
+        return Task.Run(() =>
+        {
+            foreach (var name in Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)))
+            {
+                Get(name);
+            }
+        });
+    }
+
+    /// <summary>Lets go of every sound not kept for the run (a closed scene's loop, its heroes'); a later play makes it again.</summary>
+    public void ReleaseSceneSounds()
+    {
+        lock (gate)
+        {
+            foreach (var name in clips.Keys.Where(name => !kept.Contains(name)).ToList())
+            {
+                clips.Remove(name);
+            }
+        }
+    }
 
     public static SoundRecipe ReadRecipe(string json) =>
         JsonSerializer.Deserialize<SoundRecipe>(json, Json) ?? throw new JsonException("the recipe is empty");

@@ -30,18 +30,20 @@ public static class Synthesizer
             LayerRenderer.Render(note, left, right);
         }
 
+        var length = frames;
         if (recipe.Loop)
         {
-            left = Fold(left, loopFrames);
-            right = Fold(right, loopFrames);
+            Fold(left, loopFrames);
+            Fold(right, loopFrames);
+            length = loopFrames;
         }
 
         if (recipe.Echo is { } echo)
         {
-            Echo.Apply(echo, left, right, recipe.Loop);
+            Echo.Apply(echo, left.AsSpan(0, length), right.AsSpan(0, length), recipe.Loop);
         }
 
-        var trimmed = recipe.Loop ? left.Length : Audible(left, right);
+        var trimmed = recipe.Loop ? length : Audible(left, right);
         Normalise(left, right, trimmed, recipe.Peak);
         if (!recipe.Loop)
         {
@@ -141,16 +143,13 @@ public static class Synthesizer
         return Math.Min(LongestTail, echo.Delay * (repeats + 1));
     }
 
-    /// <summary>Adds everything past the loop's end back onto its start: the seam then plays like the middle.</summary>
-    private static float[] Fold(float[] samples, int length)
+    /// <summary>Adds everything past the loop's end back onto its start, in place: the seam then plays like the middle.</summary>
+    private static void Fold(float[] samples, int length)
     {
-        var loop = new float[length];
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = length; i < samples.Length; i++)
         {
-            loop[i % length] += samples[i];
+            samples[i % length] += samples[i];
         }
-
-        return loop;
     }
 
     private static int Audible(float[] left, float[] right)
@@ -216,20 +215,6 @@ public static class Synthesizer
         return false;
     }
 
-    private static AudioClip Pack(string name, float[] left, float[] right, int frames, bool stereo)
-    {
-        if (!stereo)
-        {
-            return new AudioClip(name, left.AsSpan(0, frames).ToArray(), 1);
-        }
-
-        var data = new float[frames * 2];
-        for (var i = 0; i < frames; i++)
-        {
-            data[2 * i] = left[i];
-            data[(2 * i) + 1] = right[i];
-        }
-
-        return new AudioClip(name, data, 2);
-    }
+    private static AudioClip Pack(string name, float[] left, float[] right, int frames, bool stereo) =>
+        new(name, left.AsSpan(0, frames), stereo ? right.AsSpan(0, frames) : []);
 }

@@ -21,6 +21,9 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
 
     public string Figure => ArtFolder + "/figure";
 
+    /// <summary>Makes the hero's sounds ("heroes/Changiz_ab1", ...) on a worker as its battle begins, so that its first hit does not wait.</summary>
+    public static Task MakeSoundsAhead(UnitName unit) => SoundBank.Default.MakeAheadAsync("heroes/" + unit + "_");
+
     public string Head => ArtFolder + "/head";
 
     public string Portrait => ArtFolder + "/portrait";
