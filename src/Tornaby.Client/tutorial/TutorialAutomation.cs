@@ -134,11 +134,20 @@ public static class TutorialAutomation
     /// </summary>
     public static void FixChance(int seed)
     {
-        var chance = new Random(seed);
-        CosmeticRandom.Source = chance;
+        TutorialController.Instance.Chance = new Random(seed);
+        var draws = new Random(seed);
         if (World.FindFirst<Battle.Hud.BattleHud>() is { } hud)
         {
-            hud.Input.DrawSeed = () => chance.Next(0, 1000);
+            hud.Input.DrawSeed = () => draws.Next(0, 1000);
+        }
+    }
+
+    /// <summary>The player's heroes brought down to a share of their hit points, as after a hard fight.</summary>
+    public static void WoundPlayers(float share)
+    {
+        foreach (var hero in LevelController.Instance?.GetTeam(true) ?? [])
+        {
+            hero.SetHitPoint(MathF.Round(hero.maxHitPoint * share));
         }
     }
 

@@ -179,17 +179,19 @@ public sealed partial class TutorialController
                 yield break;
             }
 
-            yield return Wait.Seconds(CosmeticRandom.Range(0.75f, 1.5f) + 0.5f);
+            yield return Wait.Seconds(Between(0.75f, 1.5f) + 0.5f);
             actions = GetAllEnemyPossibleActions();
             if (actions.Count == 0 || onGameOverSignal)
             {
                 yield break;
             }
 
-            Level.SimulateBotAction(actions[CosmeticRandom.Range(0, actions.Count)]);
-            yield return Wait.Seconds(CosmeticRandom.Range(0.25f, 0.5f));
+            Level.SimulateBotAction(actions[Chance.Next(0, actions.Count)]);
+            yield return Wait.Seconds(Between(0.25f, 0.5f));
         }
     }
+
+    private float Between(float min, float max) => min + ((max - min) * Chance.NextSingle());
 
     /// <summary>The enemy's rage fills and one of the candidates strikes with his special ability.</summary>
     private IEnumerator RageStrike(List<Actor> candidates, float wait)
@@ -198,7 +200,7 @@ public sealed partial class TutorialController
         yield return Wait.Seconds(wait);
         if (candidates.Count > 0)
         {
-            var hero = candidates[CosmeticRandom.Range(0, candidates.Count)];
+            var hero = candidates[Chance.Next(0, candidates.Count)];
             hero.SimulateTakeAction(hero, ActionType.SpecialAbility, 0, 0);
         }
 

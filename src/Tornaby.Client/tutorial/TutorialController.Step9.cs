@@ -27,7 +27,7 @@ public sealed partial class TutorialController
 
     private IEnumerator Step9()
     {
-        var flank = CosmeticRandom.Range(0, 2) == 0;
+        var flank = Chance.Next(0, 2) == 0;
         int[] team = [(int)(flank ? UnitName.Sharare : UnitName.Sasan), (int)UnitName.Changiz, (int)(flank ? UnitName.Sasan : UnitName.Sharare)];
         yield return SetUpBattle(4, 9, team);
         WoundEnemies(LastBattleHitPoints);

@@ -66,6 +66,12 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     /// <summary>Whether a tutorial battle is to be set up by the steps instead of the server's pushes.</summary>
     public bool DrivesBattle { get; private set; }
 
+    /// <summary>
+    /// Where the tutorial's enemy draws its choices and pauses from. Kept apart from the cosmetic chance, whose
+    /// draws depend on how many frames ran, so that a fixed seed plays the same battle on any machine.
+    /// </summary>
+    public Random Chance { get; set; } = Random.Shared;
+
     /// <summary>Tutorial battles won so far, 0 to 5.</summary>
     public int GetTutorialProgress() => Math.Max(0, tutorialStatus) / 2;
 

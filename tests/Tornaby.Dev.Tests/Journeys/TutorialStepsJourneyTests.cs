@@ -13,12 +13,16 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
 
-    /// <summary>Seeds of the battle's chance under which a player who spreads the blows loses, and wins, the fourth battle.</summary>
+    /// <summary>
+    /// Seeds of the battle's chance under which a player who spreads the blows loses the fourth battle, coming in
+    /// with his heroes at the wounded share, and wins it at full strength.
+    /// </summary>
     private const int LosingChance = 4;
     private const int WinningChance = 5;
+    private const float WoundedShare = 0.3f;
 
-    /// <summary>A seed under which the pilot, playing as the lessons teach, wins the last battle whichever side each guard takes.</summary>
-    private const int LastBattleChance = 3;
+    /// <summary>A seed under which the pilot, playing as the lessons teach, wins the last battle.</summary>
+    private const int LastBattleChance = 8;
 
     [Fact]
     public void TheSecondBattle_TeachesManaThenRage_WhereOnlySpecialsWork_ThenTheSecondChestLeadsThroughTheFirstUpgrade()
@@ -148,11 +152,13 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         var (device, uid) = Seed(3);
         using var client = Start(device, "tutorial battle 4 lost");
 
-        // Every blow on the healthiest enemy with the cheapest card: no enemy falls early, and their three
-        // heroes outlast the player's. The chance is fixed so that the enemy plays the same way each run.
+        // Come in with the heroes wounded, every blow on the healthiest enemy with the cheapest card: no enemy
+        // falls early, and their three heroes outlast the player's. The chance is fixed so that the enemy plays
+        // the same way each run.
         PlayMenuUntilArena(client, "tutorial-6-lose");
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's start");
         client.CallClient(TutorialPilot.Automation, "FixChance", LosingChance);
+        client.CallClient(TutorialPilot.Automation, "WoundPlayers", WoundedShare);
         var ends = "";
         TutorialPilot.PlayBattle(client, "tutorial-7-lost", client.Shot, look: c => ends = (string)c.CallClient(Battle, "Teams")!, style: PlayStyle.Spread);
         // Lost by the kills, or by the turn limit with more of the player's heroes down than the enemy's.
