@@ -2,6 +2,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Client.Heroes.Roster;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 
@@ -90,6 +91,19 @@ public sealed class KambizTests : IDisposable
         Kambiz.Suicide();
         Assert.Equal(0, Kambiz.IdleState);
         Assert.All(arena.Battle.Mine, hero => Assert.False(hero.HasEffect(AEnum.AE_Taunt)));
+    }
+
+    [Fact]
+    public void The_fist_stands_over_his_streak_and_leaves_when_he_falls()
+    {
+        var look = (KambizLook)HeroLook.Of(Kambiz)!;
+        Kambiz.SimulateTakeAction(arena.Hero(false, 1), ActionType.FirstAbility, 5, 1);
+        World.Step(0.1f);
+        Assert.Same(arena.Hero(false, 1), look.StreakShownOn);
+
+        Kambiz.Suicide();
+        World.Step(0.1f);
+        Assert.Null(look.StreakShownOn);
     }
 
     [Fact]

@@ -95,4 +95,20 @@ public sealed class SasanTests : IDisposable
         arena.Mine<Sasan>(1).SyncActorArgs(JSONObject.Parse(Sasan.CreateActorArgsSyncPacket().Print()));
         Assert.Equal(3, arena.Mine<Sasan>(1).numberOfKills);
     }
+
+    [Fact]
+    public void His_skulls_show_the_kills_and_leave_with_him_when_he_falls()
+    {
+        var look = (SasanLook)HeroLook.Of(Sasan)!;
+        World.Step(0.1f);
+        Assert.Null(look.KillsShown);
+
+        Sasan.numberOfKills = 2;
+        World.Step(0.1f);
+        Assert.Equal(2, look.KillsShown);
+
+        Kill(Sasan);
+        World.Step(0.1f);
+        Assert.Null(look.KillsShown);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class KambizLook : HeroLook
 
     private Gamboo Kambiz => (Gamboo)Hero;
 
+    /// <summary>The enemy the fist stands over, or null while it is hidden.</summary>
+    public Actor? StreakShownOn => badge?.Bearer;
+
     protected override int Pose => Kambiz.IdleState;
 
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
@@ -48,7 +51,8 @@ public sealed class KambizLook : HeroLook
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        var on = Kambiz.fst_LastTarget is { isDead: false } target ? target : null;
+        // The fist goes with him when he falls: his streak ends there.
+        var on = !Hero.isDead && Kambiz.fst_LastTarget is { isDead: false } target ? target : null;
         var count = Kambiz.fst_AddedDamageCount;
         if (on != badgeOn || count != badgeCount)
         {

@@ -19,6 +19,9 @@ public sealed class SasanLook : HeroLook
 
     private Sasan Sasan => (Sasan)Hero;
 
+    /// <summary>The skulls lit over his head, or null while none show.</summary>
+    public int? KillsShown => kills?.Bearer is null ? null : kills.Lit;
+
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
         var hand = Anchor(Hero, PuppetSlots.HandFront);
@@ -53,11 +56,12 @@ public sealed class SasanLook : HeroLook
         }
     }
 
-    /// <summary>The deaths counted show as lit skulls beside his head, up to five.</summary>
+    /// <summary>The deaths counted show as lit skulls beside his head, up to five, until he falls himself.</summary>
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        var count = Math.Min(Sasan.numberOfKills, 5);
+        // Once he is beaten the skulls go with him: they would hang over his stone to the battle's end.
+        var count = Hero.isDead ? 0 : Math.Min(Sasan.numberOfKills, 5);
         if (count != shownKills)
         {
             shownKills = count;
