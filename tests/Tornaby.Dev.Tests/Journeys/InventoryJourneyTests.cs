@@ -39,6 +39,9 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
             player.Click("Button KEY_DONE_OK");
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the dealt cards");
             player.StepSeconds(2f);
+
+            // The cards turn only once the server has said what they are, and the bar counts the picks.
+            player.WaitUntilLive(c => c.IsVisible(c.Text("KEY_CHEST_PICKS_LEFT").Replace("{0}", "3", StringComparison.Ordinal)), "the server's cards");
             for (var i = 0; i < 3; i++)
             {
                 player.Click("ChestCard" + i);

@@ -7,10 +7,17 @@ namespace Tornaby.Client.Chests;
 /// <summary>The picks: a press turns a dealt card while one is left; one more is bought for gems.</summary>
 public sealed partial class CardsCollectManager
 {
-    /// <summary>A press on a dealt card: turns it when a pick is left, else says there is none.</summary>
+    /// <summary>A press on a dealt card: turns it when a pick is left, else says there is none; before the server's answer it says that it waits.</summary>
     public void Pick(int index)
     {
-        if (phase != Phase.Picking || !answered || replaying || index >= dealt)
+        if (phase != Phase.Idle && !answered)
+        {
+            // The server has not said what the cards are yet: the press only says so.
+            MenuManager.Instance?.Toast(Texts.Get("KEY_WAITING_FOR_SERVER"), Color.White);
+            return;
+        }
+
+        if (phase != Phase.Picking || replaying || index >= dealt)
         {
             return;
         }
