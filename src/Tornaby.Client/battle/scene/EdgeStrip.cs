@@ -47,6 +47,12 @@ public sealed class EdgeStrip : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale)
     {
+        // Painted only once the window shows past the art's edge: one of the art's own shape never does.
+        if (picture is null && canvas.QuickReject(destination))
+        {
+            return;
+        }
+
         picture ??= Paint(MathF.Abs(pixelScale * destination.Width / Size.X));
         canvas.DrawImage(picture, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
