@@ -21,6 +21,31 @@ public static class AutomationAgent
         Clock.Provider = clock;
         Screen.Width = width;
         Screen.Height = height;
+        quitAsked = false;
+        Platform.Quit = static () =>
+        {
+            quitAsked = true;
+            World.Quit();
+        };
+    }
+
+    private static bool quitAsked;
+
+    /// <summary>Whether the game asked to end the program (its quit button): a window would close now.</summary>
+    public static bool QuitAsked() => quitAsked;
+
+    /// <summary>Every log line from information up, stamped with the manual clock, appended to a file.</summary>
+    public static void KeepLog(string path)
+    {
+        var gate = new Lock();
+        Log.MinimumLevel = LogLevel.Info;
+        Log.Sink = (level, text) =>
+        {
+            lock (gate)
+            {
+                File.AppendAllText(path, $"{TimeProvider.System.GetUtcNow():HH:mm:ss.fff} {Now()} {level} {text}\n");
+            }
+        };
     }
 
     /// <summary>Runs frames of 1/60 s, advancing the wall clock with them.</summary>

@@ -20,13 +20,36 @@ public sealed partial class MonkeyRun
         client = Start(firstRun: false);
     }
 
-    private void StartServer() =>
-        server = GameServer.StartAsync(new ServerOptions { DataFolder = serverFolder, ContentFolder = StorageFolders.FindContent() }).GetAwaiter().GetResult();
+    // The server's trace of every request goes to a file beside its data, read when a run finds drift.
+    private void StartServer()
+    {
+        var trace = Path.Combine(serverFolder, "server.log");
+        var gate = new Lock();
+        void Write(string line)
+        {
+            lock (gate)
+            {
+                File.AppendAllText(trace, $"{TimeProvider.System.GetUtcNow():HH:mm:ss.fff} {line}\n");
+            }
+        }
+
+        server = GameServer.StartAsync(new ServerOptions { DataFolder = serverFolder, ContentFolder = StorageFolders.FindContent(), Trace = Write, Log = Write })
+            .GetAwaiter().GetResult();
+    }
 
     private void StopServer()
     {
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         server = null;
+    }
+
+    // The quit button ends the game, as closing its window does: the player starts it again.
+    private void StartAgain()
+    {
+        clockMilliseconds = client!.Now + 1000;
+        client.Dispose();
+        client = null;
+        client = Start(firstRun: false);
     }
 
     /// <summary>The main page must be reachable; signing in again must find the same profile.</summary>
@@ -35,9 +58,11 @@ public sealed partial class MonkeyRun
         var pilot = client!;
 
         // The menu credits a battle's rewards as its counters fly in: the profile is read once they have.
+        AwaitAnswers(pilot);
         if (ReachMain(pilot))
         {
             pilot.StepSeconds(8);
+            AwaitAnswers(pilot);
         }
 
         if (!ReachMain(pilot))
@@ -63,6 +88,21 @@ public sealed partial class MonkeyRun
         {
             Drift++;
             Note("drift: " + string.Join("; ", differences));
+        }
+    }
+
+    // The game's frames run far faster than a busy server answers: the last requests' answers are waited for in
+    // real time, and one that never comes is a fault of its own.
+    private void AwaitAnswers(PilotClient pilot)
+    {
+        try
+        {
+            pilot.WaitUntilLive(static c => c.AnswersAwaited == 0, "the server's answers", 30);
+        }
+        catch (PilotException exception)
+        {
+            Stuck++;
+            Note("no answer: " + exception.Message);
         }
     }
 
@@ -130,6 +170,16 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
+            // The road's card choice ignores the back key: a player picks a card once they are dealt, and its bar
+            // counts up before the road comes back.
+            if (pilot.MenuState() == "TropyRoadRewardCard" && pilot.IsVisible("RoadCard0"))
+            {
+                pilot.StepSeconds(2.5f);
+                Guard(() => pilot.Click("RoadCard0"), counts: false);
+                pilot.StepSeconds(4);
+                continue;
+            }
+
             // An upgrade's reveal ignores the back key too and goes on with a tap on the page, once the popups
             // opened over it (the profile from the top bar) are closed by the back key below.
             if (pilot.MenuState() == "Upgrade" && pilot.IsVisible("UpgradeTap") && pilot.MenuPopups().Length == 0)
@@ -154,8 +204,9 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
-            // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels.
-            if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(Client.Menus.SearchPanel.CancelName))
+            // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels,
+            // once the boxes over it (the profile from the top bar) are closed by the back key below.
+            if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(Client.Menus.SearchPanel.CancelName) && pilot.MenuPopups().Length == 0)
             {
                 pilot.Click(Client.Menus.SearchPanel.CancelName);
                 pilot.Step(30);
@@ -174,6 +225,7 @@ public sealed partial class MonkeyRun
         session.Restart();
         var pilot = new PilotClient("monkey-" + restarts++, MonkeyRunner.Width, MonkeyRunner.Height, clockMilliseconds);
         faultsSeen = 0;
+        pilot.KeepLog(Path.Combine(data, "client.log"));
         pilot.Boot(data, server!.HostPort, server.Fingerprint, "en", rating: true);
         if (firstRun)
         {
