@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.Loader;
 using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Tests;
@@ -25,6 +27,24 @@ public sealed class PilotTests
         client.Boot(FreshFolder());
         var failure = Assert.Throws<PilotException>(() => client.Click("No such button"));
         Assert.Contains("not visible", failure.Message);
+    }
+
+    [Fact]
+    public void AClientThatIsUnloaded_OwnsNoThreadStatics()
+    {
+        // A thread static of a collectible context was found freed while a thread still used it, and the process died
+        // inside the runtime: whatever such a client loads for itself must keep none.
+        using var client = new PilotClient("collectible", unloadOnDispose: true);
+        client.Boot(FreshFolder());
+        client.Step(30);
+
+        var context = (AssemblyLoadContext)client.Watch().Target!;
+        var threadStatics = context.Assemblies
+            .SelectMany(static assembly => assembly.GetTypes())
+            .SelectMany(static type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(static field => field.IsDefined(typeof(ThreadStaticAttribute), inherit: false))
+            .Select(static field => $"{field.DeclaringType!.Assembly.GetName().Name}: {field.DeclaringType}.{field.Name}");
+        Assert.Empty(threadStatics);
     }
 
     [Fact]

@@ -134,9 +134,15 @@ public sealed class WebSocketLink : IDisposable
         Finish(null);
     }
 
+    /// <summary>Drops the link at once: a connect or receive still waiting is cancelled, and the receive thread has ended on return.</summary>
     public void Dispose()
     {
         Finish(null);
+        if (Volatile.Read(ref receiver) is { } thread && thread != Thread.CurrentThread)
+        {
+            thread.Join(SendLimit);
+        }
+
         socket.Dispose();
     }
 

@@ -144,11 +144,22 @@ public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComp
         }
     }
 
-    // No frame follows a quit to destroy the component, so the ping thread is stopped here.
+    // No frame follows a quit to destroy the component, and the host may drop the game's code right after it: the
+    // close handshake gets its time, a connect or receive still waiting is cancelled, and no link thread outlives this.
     protected override void OnApplicationQuit()
     {
+        if (ws is { IsOpen: false } unopened)
+        {
+            unopened.Dispose();
+        }
+
         Close();
+        socketThread?.Join(CloseLimit);
+        ws?.Dispose();
+
+        // The receive thread has ended, so no open handshake starts another ping thread now.
         pingThread?.Interrupt();
+        pingThread?.Join(CloseLimit);
     }
 
     private static GameState StateOf(string sceneName) => sceneName switch

@@ -130,6 +130,25 @@ public sealed class StockServerTests : IDisposable
     }
 
     [Fact]
+    public void AQuit_SaysGoodbye_AndTheLinkThreadsHaveEndedWhenItReturns()
+    {
+        // Each thread that runs the link's code makes itself known: receiving, pinging, and the one that closes.
+        var link = rig.Socket.socket!;
+        Thread? receiver = null, pinger = null, closer = null;
+        link.TextReceived += _ => Volatile.Write(ref receiver, Thread.CurrentThread);
+        rig.Socket.OnConecctionProblemEvent += _ => Volatile.Write(ref pinger, Thread.CurrentThread);
+        link.Closed += _ => Volatile.Write(ref closer, Thread.CurrentThread);
+        rig.StepUntil(() => Volatile.Read(ref receiver) is not null && Volatile.Read(ref pinger) is not null, "a ping answered", seconds: 15);
+
+        World.Quit();
+
+        Assert.NotNull(closer);
+        Assert.All(new[] { receiver!, pinger!, closer! }, thread => Assert.False(thread.IsAlive, $"'{thread.Name}' still runs"));
+        Assert.False(link.IsOpen);
+        Assert.Equal("disconnect client namespace disconnect", peer.Next(line => line.StartsWith("disconnect", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void ClosesFromManyThreadsAtOnce_SayGoodbyeOnce()
     {
         using var start = new Barrier(8);
