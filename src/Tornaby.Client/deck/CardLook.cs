@@ -29,12 +29,12 @@ public static class CardLook
         level.SetParent(node, worldPositionStays: false);
         var bar = Ui.Bar(out var progress, Width - 26, Tone.Blue, 40f).Named("Fragments").Pin(Spot.Bottom, 0, 22);
         bar.SetParent(node, worldPositionStays: false);
-        var upgrade = Ui.Box(Width - 20, 88f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 10);
+        var upgrade = Ui.Box(Width - 20, 96f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 6);
         upgrade.AddComponent<ButtonBody>().Tone = Tone.Green;
         var upgradeButton = upgrade.AddComponent<KitButton>();
 
-        // The cards it spends over the gold it costs: red gold while the purse is short.
-        var count = Ui.Text(out var countText, Theme.Type.Small).Fitted(Width - 44).Named("Count").Pin(Spot.Top, 0, 6);
+        // The cards it spends over the gold it costs, with air between them: red gold while the purse is short.
+        var count = Ui.Text(out var countText, Theme.Type.Small).Fitted(Width - 44).Named("Count").Pin(Spot.Top, 0, 4);
         count.SetParent(upgrade, worldPositionStays: false);
         var price = Ui.Row(Ui.Icon(IconKind.Coin, 36f), Ui.Text(out var priceText, Theme.Type.Body).Fitted(Width - 90)).Spaced(6f).Named("Price").Pin(Spot.Bottom, 0, 6 + Theme.Space.Lip);
         price.SetParent(upgrade, worldPositionStays: false);
