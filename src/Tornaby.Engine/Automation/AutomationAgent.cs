@@ -23,6 +23,20 @@ public static class AutomationAgent
         Screen.Height = height;
     }
 
+    /// <summary>Every log line from information up, stamped with the manual clock, appended to a file.</summary>
+    public static void KeepLog(string path)
+    {
+        var gate = new Lock();
+        Log.MinimumLevel = LogLevel.Info;
+        Log.Sink = (level, text) =>
+        {
+            lock (gate)
+            {
+                File.AppendAllText(path, $"{TimeProvider.System.GetUtcNow():HH:mm:ss.fff} {Now()} {level} {text}\n");
+            }
+        };
+    }
+
     /// <summary>Runs frames of 1/60 s, advancing the wall clock with them.</summary>
     public static void Step(int frames)
     {

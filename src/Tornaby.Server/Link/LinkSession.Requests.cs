@@ -22,12 +22,27 @@ public sealed partial class LinkSession
         }
 
         Outbox outbox;
+        LinkSession? replaced = null;
         try
         {
+            // Transactions run one at a time, so a sign-in that takes the player over and a request still
+            // arriving on the older link cannot interleave: the older link changes nothing after the newer
+            // link has read the profile it shows.
             outbox = Server.Database.Run(transaction =>
             {
+                if (Player is { } signedIn && Server.Links.Of(signedIn.Uid) != this)
+                {
+                    throw new RequestRefused("signed in elsewhere");
+                }
+
                 var box = new Outbox();
                 route.Invoke(new Request(this, name, ackId, transaction, box), payload);
+                if (box.SignedIn is { } player)
+                {
+                    Player = player;
+                    replaced = Server.Links.Claim(player, this);
+                }
+
                 return box;
             });
         }
@@ -43,9 +58,9 @@ public sealed partial class LinkSession
             return;
         }
 
-        if (outbox.SignedIn is { } player)
+        if (replaced is not null)
         {
-            await TakeOverAsync(player);
+            await replaced.CloseAsync(WebSocketCloseStatus.PolicyViolation, "signed in elsewhere");
         }
 
         Server.Options.Trace?.Invoke($"{Who} {name}: {outbox.Frames.Count} sent");
@@ -58,16 +73,6 @@ public sealed partial class LinkSession
         foreach (var action in outbox.AfterSent)
         {
             action();
-        }
-    }
-
-    /// <summary>Makes this link the player's (a link signs in once); an older link of the same player is closed.</summary>
-    private async Task TakeOverAsync(Player player)
-    {
-        Player = player;
-        if (Server.Links.Claim(player, this) is { } old)
-        {
-            await old.CloseAsync(WebSocketCloseStatus.PolicyViolation, "signed in elsewhere");
         }
     }
 

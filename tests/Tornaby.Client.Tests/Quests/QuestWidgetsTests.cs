@@ -64,6 +64,17 @@ public sealed class QuestWidgetsTests : IDisposable
     public void The_card_prize_counts_up_faster_for_few_cards(int cards, float seconds) =>
         Assert.Equal(seconds, QuestCardReward.CountSeconds(cards), 4);
 
+    [Fact]
+    public void A_card_prize_left_on_show_when_its_menu_goes_books_the_prize_once()
+    {
+        var reward = QuestCardReward.Build();
+        var booked = 0;
+        reward.Init(Client.GameData.UnitName.Taghi, 3, Client.GameData.CardType.ab1, () => booked++);
+        World.Step(1f / 60);
+        World.DestroyImmediate(reward.Object);
+        Assert.Equal(1, booked);
+    }
+
     [Theory]
     [InlineData(100, 100, false, "ChestClaimable")]
     [InlineData(40, 100, true, "RewardClaimable")]

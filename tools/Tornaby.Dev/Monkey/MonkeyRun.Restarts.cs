@@ -20,8 +20,22 @@ public sealed partial class MonkeyRun
         client = Start(firstRun: false);
     }
 
-    private void StartServer() =>
-        server = GameServer.StartAsync(new ServerOptions { DataFolder = serverFolder, ContentFolder = StorageFolders.FindContent() }).GetAwaiter().GetResult();
+    // The server's trace of every request goes to a file beside its data, read when a run finds drift.
+    private void StartServer()
+    {
+        var trace = Path.Combine(serverFolder, "server.log");
+        var gate = new Lock();
+        void Write(string line)
+        {
+            lock (gate)
+            {
+                File.AppendAllText(trace, $"{TimeProvider.System.GetUtcNow():HH:mm:ss.fff} {line}\n");
+            }
+        }
+
+        server = GameServer.StartAsync(new ServerOptions { DataFolder = serverFolder, ContentFolder = StorageFolders.FindContent(), Trace = Write, Log = Write })
+            .GetAwaiter().GetResult();
+    }
 
     private void StopServer()
     {
@@ -154,8 +168,9 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
-            // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels.
-            if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(Client.Menus.SearchPanel.CancelName))
+            // The back key keeps the deck while an opponent is sought; a player who wants the menu cancels,
+            // once the boxes over it (the profile from the top bar) are closed by the back key below.
+            if (pilot.IsVisible("SearchPanel") && pilot.IsVisible(Client.Menus.SearchPanel.CancelName) && pilot.MenuPopups().Length == 0)
             {
                 pilot.Click(Client.Menus.SearchPanel.CancelName);
                 pilot.Step(30);
@@ -174,6 +189,7 @@ public sealed partial class MonkeyRun
         session.Restart();
         var pilot = new PilotClient("monkey-" + restarts++, MonkeyRunner.Width, MonkeyRunner.Height, clockMilliseconds);
         faultsSeen = 0;
+        pilot.KeepLog(Path.Combine(data, "client.log"));
         pilot.Boot(data, server!.HostPort, server.Fingerprint, "en", rating: true);
         if (firstRun)
         {

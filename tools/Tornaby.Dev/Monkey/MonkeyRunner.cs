@@ -15,10 +15,10 @@ public static class MonkeyRunner
     public const int Width = 1920;
     public const int Height = 1080;
 
-    public static int Run(int clicks, int seed, bool states = false)
+    public static int Run(int clicks, int seed, int restartEvery = 1000, bool states = false)
     {
         var watch = Stopwatch.StartNew();
-        var run = Play(clicks, seed);
+        var run = Play(clicks, seed, restartEvery);
         if (states)
         {
             foreach (var (state, count) in run.Screens.OrderBy(static s => s.Key, StringComparer.Ordinal))
@@ -35,7 +35,7 @@ public static class MonkeyRunner
         var failed = run.Errors + run.Stuck + run.Drift > 0;
         if (failed)
         {
-            Console.Error.WriteLine($"reproduce: ./dev monkey --clicks {clicks} --seed {seed}");
+            Console.Error.WriteLine($"reproduce: ./dev monkey --clicks {clicks} --seed {seed} --restart-every {restartEvery}");
         }
 
         Console.WriteLine($"seconds={watch.Elapsed.TotalSeconds:F0} clicks={run.Clicks} screens={run.Screens.Count} battles={run.Battles} chests={run.Chests} upgrades={run.Upgrades} deck_changes={run.DeckChanges} replays={run.Replays} errors={run.Errors} stuck={run.Stuck} drift={run.Drift}");
@@ -55,8 +55,16 @@ public static class MonkeyRunner
         finally
         {
             run.Dispose();
-            Directory.Delete(serverFolder, recursive: true);
-            Directory.Delete(data, recursive: true);
+            if (run.Errors + run.Stuck + run.Drift == 0)
+            {
+                Directory.Delete(serverFolder, recursive: true);
+                Directory.Delete(data, recursive: true);
+            }
+            else
+            {
+                // A run that found something keeps the logs and accounts of both sides to read.
+                Console.Error.WriteLine($"kept: {serverFolder} {data}");
+            }
         }
 
         return run;

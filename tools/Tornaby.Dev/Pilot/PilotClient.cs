@@ -244,6 +244,9 @@ public sealed class PilotClient : IDisposable
     /// Quits the game first: its link threads would otherwise keep running, and they would hold the whole
     /// load context (every picture and cache of a client) alive after it is unloaded.
     /// </summary>
+    /// <summary>Keeps the client's log, information included, in a file.</summary>
+    public void KeepLog(string path) => Call("KeepLog", path);
+
     public void Dispose()
     {
         Call("Quit");

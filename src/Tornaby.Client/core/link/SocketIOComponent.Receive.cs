@@ -71,7 +71,7 @@ public sealed partial class SocketIOComponent
 
     private void OnClose(string? reason)
     {
-        Log.Info("[SocketIO] OnClose");
+        Log.Info("[SocketIO] OnClose " + reason);
         EmitLocal("close");
         Close();
     }

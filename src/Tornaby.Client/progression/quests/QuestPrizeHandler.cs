@@ -37,10 +37,13 @@ public sealed class QuestPrizeHandler
             case CardType.ab1 or CardType.ab2 or CardType.ab3:
                 menu.ShowCardReward(prize.cardType, prize.prizeAmount, (UnitName)prize.heroID, () =>
                 {
-                    if (menu.IsOpen())
+                    if (menu.Exists() && menu.IsOpen())
                     {
                         menu.PlayQuestPointPrizeEffect(prize.questPoint);
-                        card?.OnQuestClaimFinished();
+                        if (card.Exists())
+                        {
+                            card!.OnQuestClaimFinished();
+                        }
                     }
 
                     FinalizePrize(prize, questInfo);

@@ -111,6 +111,14 @@ public sealed class QuestCardReward : Behaviour
         }
     }
 
+    // The prize is booked when the cards close; a menu left with them still on show books it on the way out.
+    protected override void OnDestroy()
+    {
+        var callback = closeCallback;
+        closeCallback = null;
+        callback?.Invoke();
+    }
+
     private IEnumerator CountUp()
     {
         yield return Wait.Seconds(2f);
