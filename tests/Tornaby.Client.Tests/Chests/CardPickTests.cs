@@ -413,8 +413,17 @@ public sealed class CardPickTests : IDisposable
 
         // Each turned card takes one off its kind's count; a kind all turned says none is left.
         Frames.Step(150);
-        screen.Pick(4);
-        screen.Pick(2);
+        CardsCollectManager.VideoChance = static () => false;
+        try
+        {
+            screen.Pick(4);
+            screen.Pick(2);
+        }
+        finally
+        {
+            CardsCollectManager.VideoChance = CardsCollectManager.OneInTwo;
+        }
+
         Frames.Step(2);
         Assert.Equal(Texts.Format("KEY_CHEST_HERO_COUNT", "0"), screen.HeroCount.Value);
         Assert.Equal(Texts.Format("KEY_CHEST_SP_COUNT", "1"), screen.SpecialCount.Value);
