@@ -62,7 +62,8 @@ public static class CardLook
 
     /// <summary>
     /// The card's bar or button: hidden for a boosted view or a hero not fully the player's, the button
-    /// for an upgradable card (ready when it can be paid), else the bar.
+    /// for an upgradable card (ready when it can be paid, grey while it waits for the hero's level, so a full
+    /// card says why it does not go up when pressed), else the bar.
     /// </summary>
     public static string BarTrigger(DeckManager deck, UnitName hero, UpgradeState state, bool gemsCover, bool isHeroCard)
     {
@@ -81,6 +82,11 @@ public static class CardLook
             return !isHeroCard && gemsCover ? "ShowButtonReady" : "ShowButton";
         }
 
+        if (state == UpgradeState.LowHeroLevel)
+        {
+            return "ShowButton";
+        }
+
         return "ShowProgressBar";
     }
 
@@ -88,7 +94,7 @@ public static class CardLook
     {
         parts.Bar.Object.SetActive(trigger == "ShowProgressBar");
         parts.Upgrade.Object.SetActive(trigger is "ShowButton" or "ShowButtonReady");
-        parts.Upgrade.Tone = trigger == "ShowButtonReady" ? Tone.Green : Tone.Gold;
+        parts.Upgrade.Tone = trigger == "ShowButtonReady" ? Tone.Green : state == UpgradeState.LowHeroLevel ? Tone.Grey : Tone.Gold;
         if (parts.Upgrade.Label is { } label)
         {
             label.Color = state == UpgradeState.LowGold ? Theme.TextRed : Theme.Text;
