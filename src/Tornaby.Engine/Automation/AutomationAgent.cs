@@ -21,7 +21,18 @@ public static class AutomationAgent
         Clock.Provider = clock;
         Screen.Width = width;
         Screen.Height = height;
+        quitAsked = false;
+        Platform.Quit = static () =>
+        {
+            quitAsked = true;
+            World.Quit();
+        };
     }
+
+    private static bool quitAsked;
+
+    /// <summary>Whether the game asked to end the program (its quit button): a window would close now.</summary>
+    public static bool QuitAsked() => quitAsked;
 
     /// <summary>Every log line from information up, stamped with the manual clock, appended to a file.</summary>
     public static void KeepLog(string path)

@@ -39,6 +39,23 @@ public sealed class MenuLinkTests
     }
 
     [Fact]
+    public void AQuestClaimAnsweredAfterTheMenuWent_StillBooksItsPrize()
+    {
+        using var rig = new MenuRig();
+        PlayerProfile.questInfo = new QuestInfo { slots = [new QuestSlot { quest = new Quest { type = "win", completed = true } }] };
+        var gold = PlayerProfile.gold;
+        rig.Menu.ClaimQuestReward(null, 0);
+        rig.Menu.Object.Destroy();
+        rig.Step(2);
+
+        var claim = rig.Link.Asked.Single(a => a.Name == "claimQuestReward");
+        claim.Answer(JSONObject.Parse("""{"status":"ok","prize":{"cardType":5,"amount":60,"questPoint":50}}"""));
+        rig.Step();
+        Assert.Equal(gold + 60, PlayerProfile.gold);
+        PlayerProfile.questInfo = null;
+    }
+
+    [Fact]
     public void Offline_TheMenuSendsNothing()
     {
         using var rig = new MenuRig(online: false);

@@ -43,15 +43,26 @@ public sealed partial class MonkeyRun
         server = null;
     }
 
+    // The quit button ends the game, as closing its window does: the player starts it again.
+    private void StartAgain()
+    {
+        clockMilliseconds = client!.Now + 1000;
+        client.Dispose();
+        client = null;
+        client = Start(firstRun: false);
+    }
+
     /// <summary>The main page must be reachable; signing in again must find the same profile.</summary>
     private void CheckAndRestart()
     {
         var pilot = client!;
 
         // The menu credits a battle's rewards as its counters fly in: the profile is read once they have.
+        AwaitAnswers(pilot);
         if (ReachMain(pilot))
         {
             pilot.StepSeconds(8);
+            AwaitAnswers(pilot);
         }
 
         if (!ReachMain(pilot))
@@ -77,6 +88,21 @@ public sealed partial class MonkeyRun
         {
             Drift++;
             Note("drift: " + string.Join("; ", differences));
+        }
+    }
+
+    // The game's frames run far faster than a busy server answers: the last requests' answers are waited for in
+    // real time, and one that never comes is a fault of its own.
+    private void AwaitAnswers(PilotClient pilot)
+    {
+        try
+        {
+            pilot.WaitUntilLive(static c => c.AnswersAwaited == 0, "the server's answers", 30);
+        }
+        catch (PilotException exception)
+        {
+            Stuck++;
+            Note("no answer: " + exception.Message);
         }
     }
 
@@ -141,6 +167,16 @@ public sealed partial class MonkeyRun
                 pilot.StepSeconds(2.5f);
                 Guard(() => pilot.ClickText("KEY_CONTINUE"), counts: false);
                 pilot.Step(30);
+                continue;
+            }
+
+            // The road's card choice ignores the back key: a player picks a card once they are dealt, and its bar
+            // counts up before the road comes back.
+            if (pilot.MenuState() == "TropyRoadRewardCard" && pilot.IsVisible("RoadCard0"))
+            {
+                pilot.StepSeconds(2.5f);
+                Guard(() => pilot.Click("RoadCard0"), counts: false);
+                pilot.StepSeconds(4);
                 continue;
             }
 

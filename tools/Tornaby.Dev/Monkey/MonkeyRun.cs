@@ -63,6 +63,11 @@ public sealed partial class MonkeyRun(string serverFolder, string data, Random r
         {
             Guard(() => Act(client!));
             Clicks++;
+            if (client is { QuitAsked: true })
+            {
+                Guard(StartAgain);
+            }
+
             if ((i + 1) % restartEvery == 0 && i + 1 < clicks)
             {
                 Guard(() => profile = Tally(profile));

@@ -149,6 +149,9 @@ public sealed class PilotClient : IDisposable
     public string MenuState() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "State")!;
 
     /// <summary>The popup menus open over the main menu's page, by kind.</summary>
+    /// <summary>Requests on the client's link still waiting for the server's answer.</summary>
+    public int AnswersAwaited => (int)CallClient("Tornaby.Client.GameData.ProfileAutomation", "AnswersAwaited")!;
+
     public string MenuPopups() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "OpenPopups")!;
 
     /// <summary>Whether a message box is up in the main menu.</summary>
@@ -244,6 +247,9 @@ public sealed class PilotClient : IDisposable
     /// Quits the game first: its link threads would otherwise keep running, and they would hold the whole
     /// load context (every picture and cache of a client) alive after it is unloaded.
     /// </summary>
+    /// <summary>Whether the game asked to end (its quit button); a window would have closed.</summary>
+    public bool QuitAsked => (bool)Call("QuitAsked")!;
+
     /// <summary>Keeps the client's log, information included, in a file.</summary>
     public void KeepLog(string path) => Call("KeepLog", path);
 

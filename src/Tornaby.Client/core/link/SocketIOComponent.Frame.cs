@@ -65,6 +65,18 @@ public sealed partial class SocketIOComponent
         }
     }
 
+    /// <summary>Requests sent with an acknowledgement whose answer has not been handled yet.</summary>
+    public int AnswersAwaited
+    {
+        get
+        {
+            lock (ackQueueLock)
+            {
+                return ackList.Count;
+            }
+        }
+    }
+
     private void EmitLocal(string name) => EmitEvent(new SocketIOEvent(name));
 
     private void InvokeAck(Packet packet)

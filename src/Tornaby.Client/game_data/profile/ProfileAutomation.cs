@@ -26,6 +26,9 @@ public static class ProfileAutomation
     /// <summary>Whether the link to the server is up (it drops when the server goes away).</summary>
     public static bool IsLinkOpen() => SocketIOComponent.Instance is { IsConnected: true };
 
+    /// <summary>Requests on the current link still waiting for the server's answer.</summary>
+    public static int AnswersAwaited() => SocketIOComponent.Instance?.AnswersAwaited ?? 0;
+
     /// <summary>Chests whose cards a driver has opened and picked to the end.</summary>
     public static int ChestsOpened { get; private set; }
 

@@ -8,8 +8,7 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Menus;
 
 /// <summary>
-/// The quest requests. Each is one event with an acknowledgement carrying the new quest document; an answer
-/// that arrives after the menu is gone is dropped.
+/// The quest requests. Each is one event with an acknowledgement carrying the new quest document.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -228,8 +227,10 @@ public sealed partial class MenuManager
     {
         ReopenQuestsAfterChest = false;
         World.FindFirst<CardsCollectManager>(includeInactive: true)?.GiveUp();
-
-        Toast(Texts.Get("KEY_QUEST_CHEST_FAILED"), Color.Red);
+        if (this.Exists())
+        {
+            Toast(Texts.Get("KEY_QUEST_CHEST_FAILED"), Color.Red);
+        }
     }
 
     private static QuestFinalizedPrize Finalized(JSONObject prize) => new()
@@ -240,7 +241,10 @@ public sealed partial class MenuManager
         heroID = prize.GetField("heroID") is { IsNumber: true } hero ? Numbers.Int(hero) : -1,
     };
 
-    /// <summary>Sends with an acknowledgement whose answer reaches the game thread while this menu lives; false offline.</summary>
+    /// <summary>
+    /// Sends with an acknowledgement whose answer reaches the game thread; false offline. An answer that comes after
+    /// the menu has gone (a battle begun at once) still books what the server did, only its screens are not there.
+    /// </summary>
     private bool AskQuest(string name, JSONObject data, Action<JSONObject> answer)
     {
         if (socketComponent is null)
@@ -248,13 +252,7 @@ public sealed partial class MenuManager
             return false;
         }
 
-        socketComponent.Emit(name, data, reply =>
-        {
-            if (this.Exists())
-            {
-                answer(reply);
-            }
-        });
+        socketComponent.Emit(name, data, answer);
         return true;
     }
 }
