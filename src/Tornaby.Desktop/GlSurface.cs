@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
+using Tornaby.Engine;
 using static SDL.SDL3;
 
 namespace Tornaby.Desktop;
@@ -22,6 +24,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public const int PurgeEveryFrames = 300;
 
+    /// <summary>
+    /// Frames into a new scene after which the textures it has not drawn since it began go at once, when switches
+    /// return memory (<see cref="Scenes.ReturnsMemoryOnSwitch"/>): the closed screen's pictures and layers.
+    /// </summary>
+    public const int SceneSettleFrames = 30;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface glInterface;
@@ -31,6 +39,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private int width;
     private int height;
     private int frames;
+    private Scene? scene;
+    private int sceneFrames;
+    private long sceneBegan;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRGlInterface glInterface, GRContext context)
     {
@@ -123,6 +134,18 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (++frames % PurgeEveryFrames == 0)
         {
             context.PurgeUnusedResources(UnusedMilliseconds);
+        }
+
+        if (World.ActiveScene != scene)
+        {
+            scene = World.ActiveScene;
+            sceneFrames = 0;
+            sceneBegan = Stopwatch.GetTimestamp();
+        }
+
+        if (++sceneFrames == SceneSettleFrames && Scenes.ReturnsMemoryOnSwitch)
+        {
+            context.PurgeUnusedResources((long)Stopwatch.GetElapsedTime(sceneBegan).TotalMilliseconds);
         }
     }
 

@@ -11,10 +11,19 @@ public static class Art
     /// <summary>Frames a picture may go undrawn before its rasters are let go (a closed screen's art).</summary>
     public const int IdleFrames = 600;
 
+    /// <summary>
+    /// Frames a new scene has to draw its art before the pictures it left undrawn let go of their rasters, when
+    /// switches return memory (<see cref="Scenes.ReturnsMemoryOnSwitch"/>): the menu's backdrop does not wait out a
+    /// battle's first ten seconds.
+    /// </summary>
+    public const int SettleFrames = 30;
+
     private static readonly Dictionary<string, Sprite?> Loaded = [];
     private static readonly List<ArtSprite> Sprites = [];
     private static readonly ConcurrentDictionary<string, Task<SKPicture?>> Ahead = new(StringComparer.Ordinal);
     private static string? root;
+    private static Scene? scene;
+    private static long sceneFrame;
 
     /// <summary>The art folder: content/art beside the build output or above it in the source tree.</summary>
     public static string Root
@@ -80,18 +89,30 @@ public static class Art
 
     /// <summary>
     /// Lets go of the rasters of every picture nothing drew for <see cref="IdleFrames"/> frames; run as a frame
-    /// system, it looks once every <see cref="IdleFrames"/> frames.
+    /// system, it looks once every <see cref="IdleFrames"/> frames, and once <see cref="SettleFrames"/> frames into
+    /// each scene.
     /// </summary>
     public static void ReleaseIdleRasters()
     {
-        if (Time.FrameCount % IdleFrames != 0)
+        if (World.ActiveScene != scene)
+        {
+            scene = World.ActiveScene;
+            sceneFrame = Time.FrameCount;
+        }
+
+        var idleFrames = IdleFrames;
+        if (Scenes.ReturnsMemoryOnSwitch && Time.FrameCount - sceneFrame == SettleFrames)
+        {
+            idleFrames = SettleFrames;
+        }
+        else if (Time.FrameCount % IdleFrames != 0)
         {
             return;
         }
 
         foreach (var sprite in Sprites)
         {
-            sprite.ReleaseRastersIdleFor(IdleFrames);
+            sprite.ReleaseRastersIdleFor(idleFrames);
         }
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -8,7 +10,8 @@ namespace Tornaby.Engine;
 /// Vector art drawn as a picture rasterised once per scale bucket (quarter steps of a power of two,
 /// never below the scale it is drawn at), lazily, and cached: crisp at any zoom, cheap every frame.
 /// With <see cref="RastersAhead"/>, a bucket needed while another is cached is rasterised on a worker and
-/// the nearest cached one stands in until it is ready, so a zoom does not stall the frame.
+/// the nearest cached one stands in until it is ready, so a zoom does not stall the frame. A bucket not drawn for
+/// <see cref="IdleFrames"/> frames while another is goes: a camera that zoomed in and settled keeps one raster.
 /// Its rectangle is the art's drawn bounds, found once at load; a coarse coverage mask answers hit tests.
 /// </summary>
 public sealed class SvgSprite : Sprite
@@ -16,14 +19,18 @@ public sealed class SvgSprite : Sprite
     private const int MaxRasterSide = 4096;
     private const int MaskSide = 256;
 
+    /// <summary>Frames a scale bucket may go undrawn, while the sprite is drawn at another, before its raster goes.</summary>
+    public const int IdleFrames = 240;
+
     private readonly SKPicture picture;
     private readonly SKRect crop;
-    private readonly Dictionary<int, SKImage> rasters = [];
+    private readonly Dictionary<int, Raster> rasters = [];
     private readonly Dictionary<int, Task<SKImage>> rastering = [];
     private readonly bool[] mask;
     private readonly int maskWidth;
     private readonly int maskHeight;
     private readonly float maskScale;
+    private long idleCheckFrame;
 
     private SvgSprite(SKPicture picture, SKRect crop, bool[] mask, int maskWidth, int maskHeight, float maskScale)
     {
@@ -93,7 +100,14 @@ public sealed class SvgSprite : Sprite
     public override SKImage RasterFor(float pixelsPerSpritePixel, out SKRect source)
     {
         var bucket = Bucket(pixelsPerSpritePixel);
-        if (!rasters.TryGetValue(bucket, out var image))
+        ref var cached = ref CollectionsMarshal.GetValueRefOrNullRef(rasters, bucket);
+        SKImage image;
+        if (!Unsafe.IsNullRef(ref cached))
+        {
+            cached.DrawnFrame = Time.FrameCount;
+            image = cached.Image;
+        }
+        else
         {
             if (rastering.Remove(bucket, out var made) && made.IsCompleted)
             {
@@ -103,12 +117,17 @@ public sealed class SvgSprite : Sprite
             {
                 rastering[bucket] = made ?? RasteriseOnWorker(BucketScale(bucket));
                 bucket = Nearest(bucket);
-                image = rasters[bucket];
+                image = rasters[bucket].Image;
             }
             else
             {
                 image = Adopt(bucket, made?.Result ?? Rasterise(BucketScale(bucket)));
             }
+        }
+
+        if (rasters.Count > 1 && Time.FrameCount >= idleCheckFrame)
+        {
+            ReleaseIdleBuckets(bucket);
         }
 
         var scale = BucketScale(bucket);
@@ -127,9 +146,9 @@ public sealed class SvgSprite : Sprite
     /// <summary>Drops the cached rasters (the art stays loaded); one still being made goes once it is done.</summary>
     public void ReleaseRasters()
     {
-        foreach (var image in rasters.Values)
+        foreach (var raster in rasters.Values)
         {
-            image.Dispose();
+            raster.Image.Dispose();
         }
 
         foreach (var made in rastering.Values)
@@ -148,8 +167,22 @@ public sealed class SvgSprite : Sprite
     {
         RasterCount++;
         TotalRasterCount++;
-        rasters[bucket] = image;
+        rasters[bucket] = new Raster(image, Time.FrameCount);
         return image;
+    }
+
+    // Checked every quarter of IdleFrames at most; the bucket drawn now always stays.
+    private void ReleaseIdleBuckets(int drawn)
+    {
+        idleCheckFrame = Time.FrameCount + (IdleFrames / 4);
+        foreach (var (bucket, raster) in rasters)
+        {
+            if (bucket != drawn && Time.FrameCount - raster.DrawnFrame >= IdleFrames)
+            {
+                raster.Image.Dispose();
+                rasters.Remove(bucket);
+            }
+        }
     }
 
     // The cached bucket that stands in for one being made: the least one above it, which stays sharp, else the largest.
@@ -230,5 +263,11 @@ public sealed class SvgSprite : Sprite
             ? SKRect.Empty
             : new SKRect(full.Left + (minX / scale), full.Top + (minY / scale), full.Left + ((maxX + 1) / scale), full.Top + ((maxY + 1) / scale));
         return (mask, w, h, bounds);
+    }
+
+    private struct Raster(SKImage image, long drawnFrame)
+    {
+        public readonly SKImage Image = image;
+        public long DrawnFrame = drawnFrame;
     }
 }

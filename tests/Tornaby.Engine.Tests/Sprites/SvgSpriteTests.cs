@@ -98,6 +98,29 @@ public sealed class SvgSpriteTests : IDisposable
     }
 
     [Fact]
+    public void ABucketLeftUndrawn_WhileAnotherIsDrawn_GoesAfterItsIdleFrames()
+    {
+        var sprite = SvgSprite.FromText(Badge);
+        var zoomed = sprite.RasterFor(2f, out _);
+        sprite.RasterFor(1f, out _);
+        Assert.Equal(2, sprite.CachedScales);
+
+        // The camera settles at one scale: the other raster stays a while, for a zoom that comes back.
+        for (var frame = 1; frame < SvgSprite.IdleFrames; frame++)
+        {
+            World.Step(Time.FixedFrame);
+            sprite.RasterFor(1f, out _);
+        }
+
+        Assert.Equal(2, sprite.CachedScales);
+        World.Step(Time.FixedFrame);
+        var settled = sprite.RasterFor(1f, out _);
+        Assert.Equal(1, sprite.CachedScales);
+        Assert.Same(settled, sprite.RasterFor(1f, out _));
+        Assert.NotSame(zoomed, sprite.RasterFor(2f, out _));
+    }
+
+    [Fact]
     public void Groups_AreCutByIdWithInheritedStyle_AndPivoted()
     {
         var art = SvgArt.Parse(Badge, "badge");

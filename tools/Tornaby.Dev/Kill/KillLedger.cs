@@ -80,8 +80,11 @@ public sealed class KillLedger
 
     public int Operations { get; private set; }
 
-    /// <summary>Forgets what was acknowledged: the next sign-in is the new start (after the account was topped up).</summary>
-    public void Restart() => acked = null;
+    /// <summary>
+    /// Forgets what was acknowledged: the next sign-in is the new start (after the account was topped up). Both
+    /// were stopped without warning, so a battle may have been left then, to pay its result after that sign-in.
+    /// </summary>
+    public void Restart() => (acked, battleLeft) = (null, true);
 
     /// <summary>Reads one line of the player's output; <paramref name="where"/> names the round for a failure.</summary>
     public void Read(string line, string where)

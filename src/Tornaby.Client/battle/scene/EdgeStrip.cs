@@ -47,29 +47,39 @@ public sealed class EdgeStrip : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale)
     {
-        picture ??= Paint();
+        // Painted only once the window shows past the art's edge: one of the art's own shape never does.
+        if (picture is null && canvas.QuickReject(destination))
+        {
+            return;
+        }
+
+        picture ??= Paint(MathF.Abs(pixelScale * destination.Width / Size.X));
         canvas.DrawImage(picture, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     /// <summary>
     /// The strip painted once from the art: the sky at a quarter of its pixels, being soft, the ground at half.
+    /// It reads the raster the backdrop itself is drawn from at <paramref name="shown"/> pixels a sprite pixel,
+    /// which is at hand, so no other raster of the art is made for it.
     /// </summary>
-    private SKImage Paint()
+    private SKImage Paint(float shown)
     {
-        var image = source.RasterFor(top ? 0.25f : 0.5f, out var whole);
+        var image = source.RasterFor(shown, out var whole);
         var (edge, inner) = Sample(image, whole, top);
-        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(whole.Width)), Math.Max(1, (int)MathF.Round(whole.Height * Reach)));
+        var scale = top ? 0.25f : 0.5f;
+        var artHeight = source.Size.Y * scale;
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(source.Size.X * scale)), Math.Max(1, (int)MathF.Round(artHeight * Reach)));
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         var all = SKRect.Create(0, 0, size.Width, size.Height);
         if (top)
         {
-            DrawSky(canvas, all, image, whole, edge, inner, whole.Height);
+            DrawSky(canvas, all, image, whole, edge, inner, artHeight);
         }
         else
         {
-            DrawGround(canvas, all, image, whole, edge, whole.Height);
+            DrawGround(canvas, all, image, whole, edge, artHeight);
         }
 
         return surface.Snapshot();
