@@ -29,12 +29,12 @@ public static class CardLook
         level.SetParent(node, worldPositionStays: false);
         var bar = Ui.Bar(out var progress, Width - 26, Tone.Blue, 40f).Named("Fragments").Pin(Spot.Bottom, 0, 22);
         bar.SetParent(node, worldPositionStays: false);
-        var upgrade = Ui.Box(Width - 20, 88f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 10);
+        var upgrade = Ui.Box(Width - 20, 96f).Named("UpgradeButton").Pin(Spot.Bottom, 0, 6);
         upgrade.AddComponent<ButtonBody>().Tone = Tone.Green;
         var upgradeButton = upgrade.AddComponent<KitButton>();
 
-        // The cards it spends over the gold it costs: red gold while the purse is short.
-        var count = Ui.Text(out var countText, Theme.Type.Small).Fitted(Width - 44).Named("Count").Pin(Spot.Top, 0, 6);
+        // The cards it spends over the gold it costs, with air between them: red gold while the purse is short.
+        var count = Ui.Text(out var countText, Theme.Type.Small).Fitted(Width - 44).Named("Count").Pin(Spot.Top, 0, 4);
         count.SetParent(upgrade, worldPositionStays: false);
         var price = Ui.Row(Ui.Icon(IconKind.Coin, 36f), Ui.Text(out var priceText, Theme.Type.Body).Fitted(Width - 90)).Spaced(6f).Named("Price").Pin(Spot.Bottom, 0, 6 + Theme.Space.Lip);
         price.SetParent(upgrade, worldPositionStays: false);
@@ -62,7 +62,8 @@ public static class CardLook
 
     /// <summary>
     /// The card's bar or button: hidden for a boosted view or a hero not fully the player's, the button
-    /// for an upgradable card (ready when it can be paid), else the bar.
+    /// for an upgradable card (ready when it can be paid, grey while it waits for the hero's level, so a full
+    /// card says why it does not go up when pressed), else the bar.
     /// </summary>
     public static string BarTrigger(DeckManager deck, UnitName hero, UpgradeState state, bool gemsCover, bool isHeroCard)
     {
@@ -81,6 +82,11 @@ public static class CardLook
             return !isHeroCard && gemsCover ? "ShowButtonReady" : "ShowButton";
         }
 
+        if (state == UpgradeState.LowHeroLevel)
+        {
+            return "ShowButton";
+        }
+
         return "ShowProgressBar";
     }
 
@@ -88,7 +94,7 @@ public static class CardLook
     {
         parts.Bar.Object.SetActive(trigger == "ShowProgressBar");
         parts.Upgrade.Object.SetActive(trigger is "ShowButton" or "ShowButtonReady");
-        parts.Upgrade.Tone = trigger == "ShowButtonReady" ? Tone.Green : Tone.Gold;
+        parts.Upgrade.Tone = trigger == "ShowButtonReady" ? Tone.Green : state == UpgradeState.LowHeroLevel ? Tone.Grey : Tone.Gold;
         if (parts.Upgrade.Label is { } label)
         {
             label.Color = state == UpgradeState.LowGold ? Theme.TextRed : Theme.Text;

@@ -26,6 +26,17 @@ public sealed partial class InformationAsset
     public JSONObject? GetChestArenaEntry(ChestType chestType, int arenaIndex) =>
         GetChestEntry(chestType)?["arena"] is { IsArray: true, Count: > 0 } rows ? rows[Math.Clamp(arenaIndex, 0, rows.Count - 1)] : null;
 
+    /// <summary>
+    /// The face-down cards a chest deals: its "cardTypeCount". A video card takes a place and no pick, so a chest
+    /// that may show one and whose picks would turn every card deals one more, or a pick would find no card to turn.
+    /// </summary>
+    public int GetChestDealtCards(ChestType chestType)
+    {
+        var entry = GetChestEntry(chestType);
+        var places = entry?.GetInt("cardTypeCount", 6) ?? 6;
+        return entry?.GetBool("videoReward") == true ? Math.Max(places, entry.GetInt("pickCardCount", 1) + 1) : places;
+    }
+
     /// <summary>How a chest's cards at an arena split into its face-down stacks.</summary>
     public int[] GetChestStacks(ChestType chestType, int arenaIndex)
     {

@@ -148,6 +148,6 @@ public sealed partial class MenuManager : Behaviour
         }
     }
 
-    /// <summary>Pops a notice on the toast line with the neutral scale and speed.</summary>
-    public void Toast(string text, Color color) => ScreenMessage?.ShowMessage(text, color, 1f, 1f);
+    /// <summary>Pops a notice on the toast line with the neutral scale and speed, lifted on a page that asks it.</summary>
+    public void Toast(string text, Color color, float lift = 0f) => ScreenMessage?.ShowMessage(text, color, 1f, 1f, lift);
 }

@@ -44,22 +44,25 @@ public sealed class OnScreenMessage : Behaviour
         return toast;
     }
 
-    /// <summary>Shows a line in the given colour; scale and speed stretch its size and its timing.</summary>
-    public void ShowMessage(string text, Color color, float scale, float speed)
+    /// <summary>
+    /// Shows a line in the given colour; scale and speed stretch its size and its timing, and a page whose own
+    /// labels stand where the line does lifts it <paramref name="lift"/> units above its usual place.
+    /// </summary>
+    public void ShowMessage(string text, Color color, float scale, float speed, float lift = 0f)
     {
         Label.Value = text;
         Label.Color = color;
         Object.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
         StopRoutine(running);
-        running = StartRoutine(Play(MathF.Max(0.1f, speed)));
+        running = StartRoutine(Play(MathF.Max(0.1f, speed), lift));
     }
 
-    private IEnumerator Play(float speed)
+    private IEnumerator Play(float speed, float lift)
     {
         var rect = Object.Rect;
 
         // Its place is taken once: a toast that replaces one still rising would otherwise settle lower each time.
-        var place = rest ??= rect.AnchoredPosition;
+        var place = (rest ??= rect.AnchoredPosition) + new System.Numerics.Vector2(0, lift);
         for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
         {
             var k = Mathf.Clamp01(t / FadeSeconds);

@@ -206,6 +206,14 @@ public sealed partial class TutorialController
         {
             OpenHandPointerBeside(trigger, node, UpgradeHandReach);
         }
+        else if (target == "DeckCloseUpgradeButton" && node.Transform is RectTransform corner)
+        {
+            // The close button sits in the window's top corner over the ability's text: the hand points down
+            // at it from the empty top bar, so the text under the button stays whole.
+            var piece = ScreenQuery.ScreenRect(corner);
+            HandTarget = ScreenQuery.PathOf(node);
+            OpenHandPointerAt(trigger, new System.Numerics.Vector2(piece.X + (piece.Width * 0.3f), piece.Y + (piece.Height * 0.75f)), false, 180f + HandAim.Tilt);
+        }
         else
         {
             OpenHandPointer(trigger, node, flip: target is "DeckChooseButton" or "Button KEY_DONE_OK");

@@ -13,6 +13,11 @@ public sealed partial class TutorialController
     /// <summary>Mana of the second battle by turn: the usual start, then enough for a special from the rage lesson on.</summary>
     private static readonly int[] SecondBattleMana = [3, 3, 4, 4, .. Enumerable.Repeat(8, 56)];
 
+    /// <summary>Where the hand touches the rage lesson's special card: near its right edge, under the flame, in widths and heights.</summary>
+    private const float SpecialHandReach = 0.38f;
+
+    private const float SpecialHandHeight = 0.5f;
+
     private IEnumerator Step3()
     {
         yield return SetUpBattle(1, 3, [(int)UnitName.Esi, (int)UnitName.Vezodez, (int)UnitName.Dozd]);
@@ -151,8 +156,12 @@ public sealed partial class TutorialController
             yield break;
         }
 
-        // The third card is the last of the row: the hand comes from its free side, off its neighbour's cost.
-        OpenHandPointer("touch", battleCards[2][2]);
+        // The third card is the last of the row: the hand comes from its free side, off its neighbour's cost, and
+        // touches its edge under the rage flame in its top corner.
+        if (battleCards[2][2] is { } special)
+        {
+            OpenHandPointerBeside("touch", special, SpecialHandReach, SpecialHandHeight);
+        }
         yield return LessonPanelOpen("battleRageTut", "KEY_TUT3_HINT2");
         yield return Wait.Seconds(0.5f);
         Say(zezOvuv, "KEY_TUT3_DLG_RAGEHINT");

@@ -166,9 +166,10 @@ public sealed partial class TutorialController
 
     /// <summary>
     /// The hand at a button, its fingertip <paramref name="widths"/> of the button's width right of its middle,
-    /// at the height the hand touches any button, so that the hand stands beside the label.
+    /// at the height the hand touches any button (or <paramref name="heights"/> of the piece's height up from its
+    /// bottom), so that the hand stands beside the label.
     /// </summary>
-    public void OpenHandPointerBeside(string? trigger, SceneObject target, float widths)
+    public void OpenHandPointerBeside(string? trigger, SceneObject target, float widths, float? heights = null)
     {
         if (target.Transform is not RectTransform rect)
         {
@@ -179,7 +180,8 @@ public sealed partial class TutorialController
         var piece = ScreenQuery.ScreenRect(rect);
         var (tip, lean) = HandAim.At(piece, false, TutorialOverlay.ScaleFactor(), Screen.Width);
         HandTarget = ScreenQuery.PathOf(target);
-        OpenHandPointerAt(trigger, new Vector2(piece.Center.X + (piece.Width * widths), tip.Y), lean, HandAim.Tilt);
+        var y = heights is { } up ? piece.Y + (piece.Height * up) : tip.Y;
+        OpenHandPointerAt(trigger, new Vector2(piece.Center.X + (piece.Width * widths), y), lean, HandAim.Tilt);
     }
 
     /// <summary>The hand at a hero's hit slot.</summary>

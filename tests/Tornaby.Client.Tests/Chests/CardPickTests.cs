@@ -396,7 +396,7 @@ public sealed class CardPickTests : IDisposable
     }
 
     [Fact]
-    public void Once_the_answer_is_in_the_page_says_how_many_dealt_cards_are_hero_and_special_cards()
+    public void Once_the_answer_is_in_the_page_says_how_many_hero_and_special_cards_are_still_face_down()
     {
         screen.StartCollectingCards(ChestType.Silver, ChestGroups.Normal);
         Frames.Step(30);
@@ -410,6 +410,23 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal(Texts.Format("KEY_CHEST_HERO_COUNT", "1"), screen.HeroCount.Value);
         Assert.Equal(Texts.Format("KEY_CHEST_SP_COUNT", "2"), screen.SpecialCount.Value);
         Assert.True(screen.HeroCount.Object.ActiveInHierarchy && screen.SpecialCount.Object.ActiveInHierarchy);
+
+        // Each turned card takes one off its kind's count; a kind all turned says none is left.
+        Frames.Step(150);
+        CardsCollectManager.VideoChance = static () => false;
+        try
+        {
+            screen.Pick(4);
+            screen.Pick(2);
+        }
+        finally
+        {
+            CardsCollectManager.VideoChance = CardsCollectManager.OneInTwo;
+        }
+
+        Frames.Step(2);
+        Assert.Equal(Texts.Format("KEY_CHEST_HERO_COUNT", "0"), screen.HeroCount.Value);
+        Assert.Equal(Texts.Format("KEY_CHEST_SP_COUNT", "1"), screen.SpecialCount.Value);
         screen.DoneCollectingCards();
 
         // A chest of ability cards alone names neither; a replay after a restart names what the cut opening held.

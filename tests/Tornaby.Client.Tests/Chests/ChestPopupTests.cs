@@ -29,13 +29,14 @@ public sealed class ChestPopupTests : IDisposable
         player.Dispose();
     }
 
-    // The arena a slot chest was won in, and the row of the chest table shown for it.
+    // The arena a slot chest was won in, the row of the chest table shown for it, and the cards dealt: a wooden
+    // chest's picks turn all its stacks, so it deals one card more for the video gift that may turn up.
     [Theory]
-    [InlineData(ChestType.Magical, 4, 4)]
-    [InlineData(ChestType.SuperMagical, 0, 0)]
-    [InlineData(ChestType.Wooden, 2, 2)]
-    [InlineData(ChestType.Tutorial2, 3, 0)]
-    public void The_popup_names_the_arena_the_picks_of_the_dealt_cards_and_each_kind_of_card_the_chest_promises(ChestType type, int arena, int shown)
+    [InlineData(ChestType.Magical, 4, 4, 9)]
+    [InlineData(ChestType.SuperMagical, 0, 0, 12)]
+    [InlineData(ChestType.Wooden, 2, 2, 4)]
+    [InlineData(ChestType.Tutorial2, 3, 0, 3)]
+    public void The_popup_names_the_arena_the_picks_of_the_dealt_cards_and_each_kind_of_card_the_chest_promises(ChestType type, int arena, int shown, int dealt)
     {
         PlayerProfile.chests.Clear();
         PlayerProfile.chests.Add(new Chest { hasValue = true, type = type, slot = 0, arenaIndex = arena, chestState = ChestState.locked });
@@ -47,7 +48,7 @@ public sealed class ChestPopupTests : IDisposable
         var sure = row["guarantee"]!;
         var (special, hero) = (sure.GetInt("sp"), sure.GetInt("hero"));
         Assert.Equal(Texts.Then("ARENA", " " + (shown + 1)), popup.Arena.Value);
-        Assert.Equal(Texts.Format("KEY_CHEST_PICKS", entry.GetInt("pickCardCount"), entry.GetInt("cardTypeCount")), popup.Picks.Value);
+        Assert.Equal(Texts.Format("KEY_CHEST_PICKS", entry.GetInt("pickCardCount"), dealt), popup.Picks.Value);
 
         // The cards in all and the stacks picked from are the ones the chest deals.
         var stacks = InformationAsset.Instance.GetChestStacks(type, shown);

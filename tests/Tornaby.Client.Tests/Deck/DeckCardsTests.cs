@@ -5,6 +5,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.Tests.Services;
 using Tornaby.Engine;
+using Tornaby.Rules;
 
 namespace Tornaby.Client.Tests.Deck;
 
@@ -68,6 +69,20 @@ public sealed class DeckCardsTests : IDisposable
         Assert.Equal(Texts.Get("KEY_NOT_FOUND"), deck.Cards.HeroCard.Parts.Level.Value);
         Assert.Equal("Hide", deck.Cards.HeroCard.barTrigger);
         Assert.Equal(0f, deck.Cards.HeroCard.Parts.Bar.Value);
+    }
+
+    [Fact]
+    public void AFullCardThatWaitsForTheHerosLevel_ShowsAGreyButton_NotABareFullBar()
+    {
+        var record = PlayerProfile.heros[UnitName.Changiz];
+        (record.ab3LVL, record.ab3CollectedCount) = (record.heroLVL, 50);
+        PlayerProfile.heros[UnitName.Changiz] = PlayerProfile.SetUpgradeInfo(record);
+        Assert.Equal(UpgradeState.LowHeroLevel, PlayerProfile.GetUpgradeStateActorOrAbility(CardType.ab3, UnitName.Changiz, null));
+        Bind(UnitName.Changiz);
+        var special = deck.Cards.AbilityCards[2];
+        Assert.Equal(("ShowButton", Tone.Grey), (special.barTrigger, special.Parts.Upgrade.Tone));
+        Assert.True(special.Parts.Upgrade.Object.ActiveSelf);
+        Assert.False(special.Parts.Bar.Object.ActiveSelf);
     }
 
     [Fact]

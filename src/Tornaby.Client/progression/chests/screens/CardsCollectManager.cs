@@ -261,7 +261,7 @@ public sealed partial class CardsCollectManager : Behaviour
         replayClock = 0f;
         ResetVideo();
         newHeroes.Clear();
-        dealt = Math.Clamp(Places(), 1, MaxCards);
+        dealt = Math.Clamp(InformationAsset.Instance.GetChestDealtCards(type), 1, MaxCards);
         Title.Value = ChestLooks.Name(type);
         ChestArt.ChestType = type;
         ShowChest(open: false);
@@ -282,9 +282,9 @@ public sealed partial class CardsCollectManager : Behaviour
             : usedPicks >= picks ? Texts.Get("KEY_CHEST_NO_PICKS")
             : Texts.Format("KEY_CHEST_PICKS_LEFT", (picks - usedPicks).ToString(CultureInfo.InvariantCulture));
         HeroCount.Object.SetActive(answered && PlayerProfile.heroChestcardsCount > 0);
-        HeroCount.Value = Texts.Format("KEY_CHEST_HERO_COUNT", PlayerProfile.heroChestcardsCount.ToString(CultureInfo.InvariantCulture));
+        HeroCount.Value = Texts.Format("KEY_CHEST_HERO_COUNT", StillHidden(CardType.hero, PlayerProfile.heroChestcardsCount));
         SpecialCount.Object.SetActive(answered && PlayerProfile.spChestcardsCount > 0);
-        SpecialCount.Value = Texts.Format("KEY_CHEST_SP_COUNT", PlayerProfile.spChestcardsCount.ToString(CultureInfo.InvariantCulture));
+        SpecialCount.Value = Texts.Format("KEY_CHEST_SP_COUNT", StillHidden(CardType.ab3, PlayerProfile.spChestcardsCount));
         GoldRow.SetActive(heldGold > 0);
         GoldAmount.Value = ChestLooks.Number(heldGold);
         GemRow.SetActive(heldGem > 0);
@@ -294,13 +294,16 @@ public sealed partial class CardsCollectManager : Behaviour
         ExtraPick.SetPrice(ChestLooks.Number(price));
     }
 
-    // The chest's "cardTypeCount"; a video card takes a place and no pick, so a table that may show one and
-    // whose picks would turn every card gets a place more, or a pick would be left with no card to turn.
-    private int Places()
+    // The chest's cards of a kind that are not turned over yet, so the count goes down as they are picked.
+    private string StillHidden(CardType type, int inChest)
     {
-        var places = ConfigInt("cardTypeCount", 6);
-        var video = InformationAsset.Instance.GetChestEntry(chestType)?.GetBool("videoReward") == true;
-        return video ? Math.Max(places, ConfigInt("pickCardCount", 1) + 1) : places;
+        var turned = 0;
+        for (var i = 0; i < dealt && i < cards.Count; i++)
+        {
+            turned += cards[i].Turned && cards[i].Shown.type == type ? 1 : 0;
+        }
+
+        return Math.Max(0, inChest - turned).ToString(CultureInfo.InvariantCulture);
     }
 
     private int ConfigInt(string key, int fallback) =>

@@ -148,7 +148,7 @@ public sealed class ChestPopup : PopupMenuBase
     {
         var entry = InformationAsset.Instance.GetChestEntry(type);
         Arena.Value = Texts.Then("ARENA", " " + N(shownArena + 1));
-        Picks.Value = Texts.Format("KEY_CHEST_PICKS", N(entry?.GetInt("pickCardCount") ?? 0), N(entry?.GetInt("cardTypeCount") ?? 0));
+        Picks.Value = Texts.Format("KEY_CHEST_PICKS", N(entry?.GetInt("pickCardCount") ?? 0), N(InformationAsset.Instance.GetChestDealtCards(type)));
         var (special, hero) = ChestLooks.Guarantees(arena);
         SureSpecial.Object.SetActive(special > 0);
         SureSpecial.Value = Texts.Format("KEY_CHEST_SURE_SP", N(special));

@@ -19,6 +19,9 @@ public sealed partial class TrophyRoadUI : Behaviour
     private const float OpenScrollDelay = 1.3f;
     private const float BarDelay = 1.2f;
 
+    /// <summary>How far (design units) the road lifts its notices above the toast line: onto its title, clear of the strip.</summary>
+    private const float ToastLift = 440f;
+
     private readonly List<RoadEntry> entries = [];
     private readonly HashSet<int> enterPlayedItems = [];
     private RoadGeometry geometry = new([], []);
@@ -299,5 +302,6 @@ public sealed partial class TrophyRoadUI : Behaviour
 
     private float ViewWidth() => (Scroll.Viewport ?? Scroll.Rect).Size.X is > 0 and var width ? width : 1920f;
 
-    private static void Toast(string key, Color color) => MenuManager.Instance?.Toast(Texts.Get(key), color);
+    // The road's notices stand over its title, so they cover no reward, count or arena name on the strip.
+    private static void Toast(string key, Color color) => MenuManager.Instance?.Toast(Texts.Get(key), color, ToastLift);
 }
