@@ -49,9 +49,9 @@ public static class CardChoiceLayout
         frame.SetParent(face, worldPositionStays: false);
         var special = Ui.Card(Tone.Violet, Ui.Label("KEY_SPECIAL_MARK", Theme.Type.Small)).Pin(Spot.TopRight, 10, 70);
         special.SetParent(face, worldPositionStays: false);
-        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(w - 40).Pin(Spot.Bottom, 0, 78);
+        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(w - 40).Pin(Spot.Bottom, 0, 90);
         name.SetParent(face, worldPositionStays: false);
-        var amount = Ui.Text(out var amountText, Theme.Type.Title).Fitted(w - 40).Pin(Spot.Bottom, 0, 18);
+        var amount = Ui.Text(out var amountText, Theme.Type.Title).Fitted(w - 40).Pin(Spot.Bottom, 0, 14);
         amount.SetParent(face, worldPositionStays: false);
         face.SetParent(node, worldPositionStays: false);
 
