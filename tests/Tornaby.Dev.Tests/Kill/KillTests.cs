@@ -24,6 +24,26 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // The device's clock runs with its frames: a countdown it holds parts from the server's by as much as the two
+    // clocks moved apart since its sign-in, and by little more.
+    [Theory]
+    [InlineData(10000, true)]
+    [InlineData(14000, false)]
+    public void CountdownsMayPartByHowFarTheDeviceClockRanAhead(int storedTimeout, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("clock 0", "start");
+        ledger.Read("signed " + """{"gold":100,"freeChests":{"timeout":10000}}""", "start");
+        ledger.Read("begin goldpack", "round 1");
+        ledger.Read("predicted " + """{"gold":600,"freeChests":{"timeout":6300}}""", "round 1");
+        ledger.Read("clock 3700", "round 1");
+        ledger.Read("acked " + """{"gold":600,"freeChests":{"timeout":6300}}""", "round 1");
+        ledger.Read("clock 3700", "round 1");
+        ledger.Read("signed " + $$$"""{"gold":600,"freeChests":{"timeout":{{{storedTimeout}}}}}""", "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
     [Fact]
     public void AnAcknowledgedRewardMissingAtTheNextSignIn_IsLost()
     {

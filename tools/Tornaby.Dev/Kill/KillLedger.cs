@@ -70,6 +70,13 @@ public sealed class KillLedger
     private JSONObject? predicted;
     private bool battleLeft;
 
+    // The device's clock less the wall's, in seconds, as last written, at the last sign-in and at the last
+    // acknowledgement: the device's countdowns part from the server's by how far the two moved apart between them.
+    private double clock;
+    private double clockAtSignIn;
+    private double clockAtAck;
+    private double clockSlack = ClockSlack;
+
     public List<string> Failures { get; } = [];
 
     /// <summary>Kills that came while an operation was in flight.</summary>
@@ -111,6 +118,9 @@ public sealed class KillLedger
             case "acked":
                 Acknowledged(JSONObject.Parse(rest), where);
                 break;
+            case "clock":
+                clock = double.Parse(rest, CultureInfo.InvariantCulture);
+                break;
         }
     }
 
@@ -128,10 +138,13 @@ public sealed class KillLedger
 
         Operations++;
         (acked, operation, opened, predicted) = (profile, null, null, null);
+        clockAtAck = clock;
     }
 
     private void SignedIn(JSONObject stored, string where)
     {
+        clockSlack = ClockSlack + Math.Abs(clockAtAck - clockAtSignIn);
+        (clockAtSignIn, clockAtAck) = (clock, clock);
         if (acked is null)
         {
             (acked, operation, opened, predicted) = (stored, null, null, null);
@@ -246,8 +259,8 @@ public sealed class KillLedger
 
     // Quests move on by the server's own notices, whenever they come; a late battle result may be in too.
     // Each as "path: stored=… expected=…".
-    private static List<string> Differences(JSONObject stored, JSONObject expected, bool late = false) =>
-        [.. ProfileComparison.Differences(stored, expected, ClockSlack)
+    private List<string> Differences(JSONObject stored, JSONObject expected, bool late = false) =>
+        [.. ProfileComparison.Differences(stored, expected, clockSlack)
             .Where(d => !d.StartsWith("profile.questInfo", StringComparison.Ordinal) && !(late && BattleRewards.Any(d.StartsWith)))
             .Select(d => d.Replace(": client=", ": stored=", StringComparison.Ordinal).Replace(" server=", " expected=", StringComparison.Ordinal))];
 

@@ -89,6 +89,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         pilot.Automate("Flush");
         var flushed = (int)pilot.Automate("Flushed")!;
         Until(c => (int)c.Automate("Flushed")! > flushed, "the server's answers");
+        WriteClock();
         Write("acked", pilot.ProfileDocument());
     }
 
@@ -303,6 +304,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
     private void SignedIn()
     {
         Until(c => IsSignedIn() || c.IsVisible(c.Text("KEY_WHATS_NEW")), "the signed-in menu", lost: false);
+        WriteClock();
         Write("signed", pilot.ProfileDocument());
         if (pilot.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal))
         {
@@ -312,6 +314,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             pilot.Automate("Flush");
             var flushed = (int)pilot.Automate("Flushed")!;
             Until(c => (int)c.Automate("Flushed")! > flushed, "the server's answers");
+            WriteClock();
             Write("acked", pilot.ProfileDocument());
         }
 
@@ -356,6 +359,10 @@ public sealed class KillPlayer(string data, string server, string trust, int see
     private bool IsLoss(Exception exception) => exception is LinkLost || (exception is PilotException && IsLost());
 
     private bool IsLost() => pilot.ActiveScene == "ConnectionScreen" || pilot.IsVisible(pilot.Text("KEY_RETRY")) || !(bool)pilot.Automate("IsLinkOpen")!;
+
+    // The device's stepped clock less the wall's, in seconds: the ledger allows its countdowns that much more.
+    private void WriteClock() =>
+        Write("clock", ((pilot.Now - TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds()) / 1000.0).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private static void Write(string tag, string text) => Console.WriteLine(tag + " " + text.Replace('\n', ' '));
 
