@@ -124,6 +124,32 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // A battle the killed game left is paid when the server sees its link close, which may come after more
+    // kills of the game; a server killed since has ended it unpaid.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ABattleLeftByAKilledGame_MayPayItsResultSeveralRoundsLater(bool serverKilledBetween, bool whole)
+    {
+        const string Won = """{"gold":120,"gem":20,"chests":[{"slot":0,"type":3,"state":0}],"crownChest":{"crowns":3}}""";
+        var ledger = new KillLedger();
+        ledger.Read("signed " + Before, "start");
+        ledger.Read("begin battle", "round 1");
+        ledger.Read("signed " + Before, "round 1");
+        ledger.Read("begin unlock", "round 2");
+        if (serverKilledBetween)
+        {
+            ledger.ServerKilled();
+        }
+
+        ledger.Read("signed " + Before, "round 2");
+        ledger.Read("begin claim", "round 3");
+        ledger.Read("predicted " + """{"gold":100,"gem":30,"chests":[{"slot":0,"type":3,"state":0}]}""", "round 3");
+        ledger.Read("signed " + Won, "round 3");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
     [Fact]
     public void TheGameAndTheServerKilledAtRandomMoments_LoseAndDoubleNoReward()
     {

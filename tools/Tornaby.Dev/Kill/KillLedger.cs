@@ -68,7 +68,10 @@ public sealed class KillLedger
     private string? operation;
     private JSONObject? opened;
     private JSONObject? predicted;
+    // A battle left by a killed game is paid when the server sees its link close, or at the next search at
+    // the latest; a server killed since ends it unpaid.
     private bool battleLeft;
+    private bool serverKilled;
 
     // The device's clock less the wall's, in seconds, as last written, at the last sign-in and at the last
     // acknowledgement: the device's countdowns part from the server's by how far the two moved apart between them.
@@ -92,6 +95,9 @@ public sealed class KillLedger
     /// were stopped without warning, so a battle may have been left then, to pay its result after that sign-in.
     /// </summary>
     public void Restart() => (acked, battleLeft) = (null, true);
+
+    /// <summary>The server was killed: a battle left before goes with it, once the next sign-in was checked.</summary>
+    public void ServerKilled() => serverKilled = true;
 
     /// <summary>Reads one line of the player's output; <paramref name="where"/> names the round for a failure.</summary>
     public void Read(string line, string where)
@@ -137,6 +143,7 @@ public sealed class KillLedger
         }
 
         Operations++;
+        battleLeft &= operation != "battle";
         (acked, operation, opened, predicted) = (profile, null, null, null);
         clockAtAck = clock;
     }
@@ -153,7 +160,8 @@ public sealed class KillLedger
 
         // A battle left by a killed game goes on without its player and ends later, paying its result then.
         var late = battleLeft;
-        battleLeft = operation == "battle";
+        battleLeft = !serverKilled && (battleLeft || operation == "battle");
+        serverKilled = false;
         var fromAcked = Differences(stored, acked, late);
         if (operation is null)
         {

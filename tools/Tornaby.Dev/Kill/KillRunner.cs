@@ -104,6 +104,7 @@ public sealed class KillRunner(int rounds, int seed)
             ServerKills++;
             Transcript?.WriteLine(where + " | server killed");
             server!.Kill();
+            ledger.ServerKilled();
             server.Dispose();
             StartServer();
             Follow(until: "signed", where + " (server killed)");
