@@ -10,6 +10,9 @@ public sealed class MarkerPulse : Behaviour
     /// <summary>The ring's width as a share of the figure's height (figures differ in width by their props).</summary>
     public const float WidthShare = 0.62f;
 
+    /// <summary>The ring round a tombstone, as a share of the stone's width, so the ring reads as its own.</summary>
+    public const float StoneWidthShare = 1.5f;
+
     private float age;
     private float scale = 1f;
 
@@ -21,7 +24,11 @@ public sealed class MarkerPulse : Behaviour
         var renderer = GetComponent<SpriteRenderer>();
         var bounds = renderer?.Sprite is null ? default : renderer.LocalBounds;
         var width = 2f;
-        if (Target?.Object.GetComponentInChildren<Puppet>(includeInactive: true) is { } puppet && puppet.BoundarySize.Y > 0f)
+        if (Target is { isDead: true } && Stone(Target) is { } stone)
+        {
+            width = stone.LocalBounds.Width * Presentation.HeroPresentation.StoneScale * StoneWidthShare;
+        }
+        else if (Target?.Object.GetComponentInChildren<Puppet>(includeInactive: true) is { } puppet && puppet.BoundarySize.Y > 0f)
         {
             width = puppet.WorldBounds.Height * WidthShare;
         }
@@ -31,6 +38,10 @@ public sealed class MarkerPulse : Behaviour
     }
 
     protected override void OnEnable() => age = 0f;
+
+    // The tombstone a fallen hero shows; none for a hero that leaves no stone.
+    private static SpriteRenderer? Stone(Actor actor) =>
+        actor.Object.Find("DeathStone") is { ActiveSelf: true } node && node.GetComponentInChildren<SpriteRenderer>() is { Sprite: not null } stone ? stone : null;
 
     protected override void LateUpdate()
     {
