@@ -4,7 +4,10 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Battle.Input;
 
-/// <summary>The rings under the heroes an ability may target: red on enemies, green on allies, violet for a special.</summary>
+/// <summary>
+/// The rings under the heroes an ability may target: red on enemies, green on allies, gold for a special, and
+/// pale blue round the tombstone of a fallen hero.
+/// </summary>
 public sealed class TargetMarkers
 {
     public const string MarkerName = "PossibleTarget";
@@ -49,12 +52,16 @@ public sealed class TargetMarkers
 
         if (enable)
         {
-            marker.Sprite = SpriteLibrary.Get(isSpecial ? BattleArt.TargetSpecial : targetIsMine ? BattleArt.TargetAlly : BattleArt.TargetEnemy);
+            marker.Sprite = SpriteLibrary.Get(Art(actor, isSpecial, targetIsMine));
             marker.GetComponent<MarkerPulse>()!.Fit();
         }
 
         marker.Object.SetActive(enable);
     }
+
+    /// <summary>A fallen hero's ring goes round its tombstone whatever the ability; else the ability and side choose.</summary>
+    public static string Art(Actor actor, bool isSpecial, bool targetIsMine) =>
+        actor.isDead ? BattleArt.TargetDead : isSpecial ? BattleArt.TargetSpecial : targetIsMine ? BattleArt.TargetAlly : BattleArt.TargetEnemy;
 
     private static SpriteRenderer Create(Actor actor)
     {

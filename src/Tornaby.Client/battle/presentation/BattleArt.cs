@@ -22,6 +22,7 @@ public static class BattleArt
     public const string TargetEnemy = Folder + "/target-enemy";
     public const string TargetAlly = Folder + "/target-ally";
     public const string TargetSpecial = Folder + "/target-special";
+    public const string TargetDead = Folder + "/target-dead";
     public const string Missed = Folder + "/missed";
     public const string StunStar = Folder + "/stun-star";
     public const string BadgeUnknown = Folder + "/badge-unknown";
@@ -29,7 +30,7 @@ public static class BattleArt
     /// <summary>Every piece above, for loaders that warm them up together.</summary>
     public static readonly IReadOnlyList<string> Pieces =
     [
-        DeathStone, HeroShadow, Bullet, ScoreOrb, TargetEnemy, TargetAlly, TargetSpecial, Missed, StunStar, BadgeUnknown,
+        DeathStone, HeroShadow, Bullet, ScoreOrb, TargetEnemy, TargetAlly, TargetSpecial, TargetDead, Missed, StunStar, BadgeUnknown,
     ];
 
     /// <summary>The 48 status indicators by their slot on the health bar.</summary>

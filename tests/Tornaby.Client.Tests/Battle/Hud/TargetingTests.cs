@@ -213,6 +213,31 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void AnAbilityOnTombstones_RingsOnlyTheFallenWithTheTombstoneRing_AndTheLivingKeepTheirOwn()
+    {
+        using var rig = new HudRig();
+        var healer = rig.Hero(true, 0);
+        healer.sec_AbilityTarget = AbilityTarget.AllyTombstone;
+        var fallen = rig.Hero(true, 2);
+        fallen.Suicide();
+        rig.TurnStart(1);
+
+        rig.Tap(rig.Card(0, ActionType.SecondAbility));
+        Assert.Equal([fallen], rig.Input.Markers.Shown);
+        Assert.Same(SpriteLibrary.Get(BattleArt.TargetDead), Ring().Sprite);
+
+        // The same hero's attack rings the living enemies in red again.
+        rig.Tap(rig.Card(0, ActionType.FirstAbility));
+        Assert.Equal(rig.Level.GetTeam(false), rig.Input.Markers.Shown.OrderBy(a => a.orderIndex));
+        Assert.All(Rings(), r => Assert.Same(SpriteLibrary.Get(BattleArt.TargetEnemy), r.Sprite));
+    }
+
+    private static IEnumerable<SpriteRenderer> Rings() =>
+        World.FindAll<SpriteRenderer>().Where(r => r.Object.Name == Client.Battle.Input.TargetMarkers.MarkerName && r.Object.ActiveSelf);
+
+    private static SpriteRenderer Ring() => Assert.Single(Rings());
+
+    [Fact]
     public void DeathOfAHero_ClearsTheMarksButKeepsTheChoice()
     {
         using var rig = new HudRig();

@@ -26,6 +26,9 @@ public abstract class HeroLook : Behaviour
 
     public Animator? Animator => animator ??= Figure?.Object.GetComponent<Animator>();
 
+    /// <summary>The hero's own grave while it lies dead, for a hero that leaves no common tombstone; else none.</summary>
+    public virtual SpriteRenderer? Grave => null;
+
     /// <summary>The look of another hero, when it has one.</summary>
     public static HeroLook? Of(Actor actor) => actor.Object.GetComponent<HeroLook>();
 

@@ -17,6 +17,8 @@ public sealed class ZombieLook : HeroLook
     private SpriteRenderer? tomb;
     private GhabrkanTotem? totem;
 
+    public override SpriteRenderer? Grave => tomb is { Object.ActiveSelf: true } ? tomb : null;
+
     /// <summary>The totem over his tomb while it stands.</summary>
     public GhabrkanTotem? Totem => totem;
 
