@@ -164,6 +164,7 @@ public sealed partial class TutorialController
         var panel = NamePanel.Open();
         panel.Submit.AddListener(ChangeName);
         ReportStep(47);
+        SignUpEvent("show_from");
         changeNameSignal = false;
         PlayMenuVoice("ZezOvuv", "KEY_TUT10_MV_1", 1.9f);
         while (!changeNameSignal)
@@ -172,14 +173,21 @@ public sealed partial class TutorialController
         }
 
         panel.Close();
+        SignUpEvent("click_sumbit");
         ReportStep(48);
         TutorialProgress.Hide();
         World.FindFirst<Menus.Pages.UpFrameManager>()?.SetPlayerName();
         StoreStatus(0);
+        AppsFlyerAPI.TrackEvent("af_tutorial_completion");
+        FireBaseAPI.TrackEvent("fb_tutorial_completion");
 
         // The shop holds more past the tutorial: it is asked for again.
         Menus.MenuManager.Instance?.ReloadShop();
         Skins.SkinManager.OnTutorialEnded();
         Menus.MenuManager.Instance?.OnTutorialFinish();
     }
+
+    // The name panel's funnel: shown, then its name sent.
+    private static void SignUpEvent(string step) =>
+        FlurryAPI.LogEvent("scr_signup", new Dictionary<string, string>(StringComparer.Ordinal) { [step] = "0" });
 }
