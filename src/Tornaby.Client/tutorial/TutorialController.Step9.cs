@@ -185,6 +185,17 @@ public sealed partial class TutorialController
         Menus.MenuManager.Instance?.ReloadShop();
         Skins.SkinManager.OnTutorialEnded();
         Menus.MenuManager.Instance?.OnTutorialFinish();
+        StartCounting();
+    }
+
+    /// <summary>The player's own counts begin after the tutorial: level 1 with what the player holds, every tally at zero.</summary>
+    private static void StartCounting()
+    {
+        DevToDevAPI.LevelUp(1, new Dictionary<string, long>(StringComparer.Ordinal) { ["Gold"] = PlayerProfile.gold, ["Gem"] = PlayerProfile.gem });
+        foreach (var key in (string[])["gems_spent", "gold_spent", "battles_played", "total_wins", "total_losses", "total_draws", "Battles_Surrender", "cards_received"])
+        {
+            DevToDevAPI.SetUserData(key, 0);
+        }
     }
 
     // The name panel's funnel: shown, then its name sent.
