@@ -31,10 +31,6 @@ public sealed partial class MenuManager
 
     public static event Action? OnRewardExitEvent;
 
-    public static event Action? OnRewardMenuEnterAnimEnded;
-
-    public static event Action? OnRewardMenuExitAnimEnded;
-
     public static event Action? OnTutorialFinishEvent;
 
     public static event Action? OnOpenChestEvent;
@@ -60,10 +56,4 @@ public sealed partial class MenuManager
         AskForReferralCode();
         OnTutorialFinishEvent?.Invoke();
     }
-
-    /// <summary>Called by the menu animation at the end of the rewards menu's entry.</summary>
-    public void Anim_OnRewardEnterFinished() => OnRewardMenuEnterAnimEnded?.Invoke();
-
-    /// <summary>Called by the menu animation at the end of the rewards menu's exit.</summary>
-    public void Anim_OnRewardExitFinished() => OnRewardMenuExitAnimEnded?.Invoke();
 }

@@ -61,6 +61,8 @@ public sealed partial class TutorialController
         Linking.TutorialLinker.Place();
         HideDisplayUntilSpawn();
         yield return null;
+        AppsFlyerAPI.TrackEvent("af_tutorial_start");
+        FireBaseAPI.TrackEvent("fb_tutorial_start");
         DesignEvent(1, "Start");
         var level = Level;
         level.ManaPerTurn = FirstBattleMana;

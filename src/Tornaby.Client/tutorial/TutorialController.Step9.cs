@@ -164,6 +164,7 @@ public sealed partial class TutorialController
         var panel = NamePanel.Open();
         panel.Submit.AddListener(ChangeName);
         ReportStep(47);
+        SignUpEvent("show_from");
         changeNameSignal = false;
         PlayMenuVoice("ZezOvuv", "KEY_TUT10_MV_1", 1.9f);
         while (!changeNameSignal)
@@ -172,14 +173,32 @@ public sealed partial class TutorialController
         }
 
         panel.Close();
+        SignUpEvent("click_sumbit");
         ReportStep(48);
         TutorialProgress.Hide();
         World.FindFirst<Menus.Pages.UpFrameManager>()?.SetPlayerName();
         StoreStatus(0);
+        AppsFlyerAPI.TrackEvent("af_tutorial_completion");
+        FireBaseAPI.TrackEvent("fb_tutorial_completion");
 
         // The shop holds more past the tutorial: it is asked for again.
         Menus.MenuManager.Instance?.ReloadShop();
         Skins.SkinManager.OnTutorialEnded();
         Menus.MenuManager.Instance?.OnTutorialFinish();
+        StartCounting();
     }
+
+    /// <summary>The player's own counts begin after the tutorial: level 1 with what the player holds, every tally at zero.</summary>
+    private static void StartCounting()
+    {
+        DevToDevAPI.LevelUp(1, new Dictionary<string, long>(StringComparer.Ordinal) { ["Gold"] = PlayerProfile.gold, ["Gem"] = PlayerProfile.gem });
+        foreach (var key in (string[])["gems_spent", "gold_spent", "battles_played", "total_wins", "total_losses", "total_draws", "Battles_Surrender", "cards_received"])
+        {
+            DevToDevAPI.SetUserData(key, 0);
+        }
+    }
+
+    // The name panel's funnel: shown, then its name sent.
+    private static void SignUpEvent(string step) =>
+        FlurryAPI.LogEvent("scr_signup", new Dictionary<string, string>(StringComparer.Ordinal) { [step] = "0" });
 }

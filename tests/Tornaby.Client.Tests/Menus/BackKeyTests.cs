@@ -48,6 +48,41 @@ public sealed class BackKeyTests
         Assert.True(rig.Menu.popupMessage.isOpen);
     }
 
+    [Theory]
+    [InlineData("rate")]
+    [InlineData("social")]
+    [InlineData("games")]
+    public void ThePlatformsPanels_CloseOnTheKey_BeforeTheMenuAsksToQuit(string panel)
+    {
+        using var rig = new MenuRig();
+        Func<bool> open = panel switch
+        {
+            "rate" => Opened(Rating.RateUsHandler.Show()),
+            "social" => Opened(Rating.SocialMediaPopUp.Find()),
+            _ => Opened(Promotion.CrossPromotionPanel.Instance),
+        };
+        rig.Step(2);
+        Assert.True(open());
+
+        Frames.Press(Key.Escape);
+        Assert.False(open());
+        Assert.False(rig.Menu.IsBoxOpen);
+    }
+
+    private static Func<bool> Opened(Rating.RateUsHandler rate) => () => Rating.RateUsHandler.Current == rate;
+
+    private static Func<bool> Opened(Rating.SocialMediaPopUp social)
+    {
+        social.OpenPanel();
+        return () => social.isOpen;
+    }
+
+    private static Func<bool> Opened(Promotion.CrossPromotionPanel games)
+    {
+        games.OpenPanel();
+        return () => games.isOpen;
+    }
+
     [Fact]
     public void ABoxThePlayerMustAnswer_OrAWaitBox_SwallowsTheKey()
     {

@@ -128,6 +128,13 @@ public sealed class PageBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void Opening_a_profile_is_recorded_as_the_screen_the_run_is_on()
+    {
+        MenuPopups.OpenProfile("KLMNPQRST");
+        Assert.Equal(nameof(GameEvents.Profile), Preferences.Default.GetString(EventDistributionAnalytics.ExitEventKey));
+    }
+
+    [Fact]
     public void A_new_answer_for_a_kept_player_is_kept_with_its_own_time()
     {
         var profile = MenuPopups.OpenProfile("").Profile;

@@ -50,6 +50,27 @@ public sealed class RewardCardTests
     }
 
     [Theory]
+    [InlineData(RewardReason.Referral, RewardType.Gem, "Source:Gem:ReferralReward:Reward.Refer")]
+    [InlineData(RewardReason.Introduced, RewardType.Gold, "Source:Gold:ReferralReward:Reward.Introduce")]
+    [InlineData(RewardReason.War, RewardType.Gold, "Source:Gold:Clan:Reward")]
+    [InlineData(RewardReason.IAP, RewardType.Gem, "Source:Gem:IAP:Reward")]
+    public void Gems_and_gold_claimed_from_a_reward_are_reported_as_gained_by_its_reason(RewardReason reason, RewardType type, string report)
+    {
+        using var profile = new ProfileScope();
+        using var rig = new MenuRig();
+        Analytics.AnalyticsLog.Clear();
+        var menu = RewardMenuLayout.Build().GetComponent<RewardMenu>()!;
+        Frames.Step(1);
+        menu.SetData(new RewardData { rewardId = "gift", reason = reason, entries = [new RewardEntry { rewardType = type, amount = 25 }] }, MenuState.Main, null);
+        Frames.Step(2);
+
+        menu.OnRewardClick(0);
+        Frames.Step(2);
+        var resources = Analytics.AnalyticsLog.Entries.Where(e => e.Service == GameAnalytics.Service && e.Kind == "resource").Select(e => e.Name + " " + e.Value("amount"));
+        Assert.Equal([report + " 25"], resources);
+    }
+
+    [Theory]
     [InlineData(null, false)]
     [InlineData("{\"type\":0,\"durationInDay\":7,\"claimedDayCount\":3,\"gemAmount\":20}", true)]
     [InlineData("{\"type\":0,\"durationInDay\":7,\"claimedDayCount\":7,\"gemAmount\":20}", false)]

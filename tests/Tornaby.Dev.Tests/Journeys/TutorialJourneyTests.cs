@@ -40,6 +40,11 @@ public sealed class TutorialJourneyTests() : ServerJourney("tutorial")
             TutorialPilot.PlayBattle(client, $"tutorial-{code}-1", client.Shot);
             Assert.Equal(2, Status(client));
 
+            // The attribution services heard the tutorial begin.
+            var reports = File.ReadAllText(Directory.GetFiles(device, "analytics.log", SearchOption.AllDirectories).Single());
+            Assert.Contains("af_tutorial_start", reports, StringComparison.Ordinal);
+            Assert.Contains("fb_tutorial_start", reports, StringComparison.Ordinal);
+
             // The main page shows the guide once, his two empty places waiting for the chest's heroes.
             client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && Lineup(c).Contains("ZezOvuv"), "the guide on the main page", 30);
             Assert.Equal(["", "ZezOvuv", ""], Lineup(client));

@@ -226,6 +226,9 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
             client.WaitUntilLive(c => c.IsVisible("abcdRostam"), "the name in the top bar", 15);
             client.Shot("tutorial-10-done");
             Assert.Equal(-1, Tutorial(uid));
+            var reports = File.ReadAllText(Directory.GetFiles(device, "analytics.log", SearchOption.AllDirectories).Single());
+            Assert.Contains("af_tutorial_completion", reports, StringComparison.Ordinal);
+            Assert.Contains("fb_tutorial_completion", reports, StringComparison.Ordinal);
             client.AssertNoFaults();
 
             // In the tutorial each loading screen keeps the one hint its step chose: into the battle, and back.

@@ -11,7 +11,7 @@ namespace Tornaby.Client.Promotion;
 /// whose colours blend from one game's palette to the next while the pictures slide. A picture opens its
 /// game's page.
 /// </summary>
-public sealed class CrossPromotionPanel : Behaviour
+public sealed class CrossPromotionPanel : Behaviour, IBackLayer
 {
     public const int SortingOrder = 35;
     public const float SlideSeconds = 0.45f;
@@ -52,6 +52,12 @@ public sealed class CrossPromotionPanel : Behaviour
     public Color BackgroundColor => background.Color;
 
     public static OtherGameData[] Games => InformationAsset.Instance.GetOtherGameInfo() ?? [];
+
+    public int BackStep => BackSteps.CrossPromotion;
+
+    public bool IsOpenForBack => isOpen;
+
+    public void CloseForBack() => ClosePanel();
 
     public static CrossPromotionPanel Instance
     {

@@ -10,7 +10,7 @@ namespace Tornaby.Client.Rating;
 /// The rate-us pop-up: five stars, a send button that wakes with the first star, and gold paid once per
 /// account. Five stars open the store's rating page; fewer thank the player and offer the support channel.
 /// </summary>
-public sealed class RateUsHandler : Behaviour
+public sealed class RateUsHandler : Behaviour, IBackLayer
 {
     public const float POP_DELAY = 0.1f;
     public const int SortingOrder = 40;
@@ -40,6 +40,13 @@ public sealed class RateUsHandler : Behaviour
 
     /// <summary>How many stars are lit on screen now.</summary>
     public int LitStars => shown + 1;
+
+    public int BackStep => BackSteps.RateUs;
+
+    public bool IsOpenForBack => Current == this;
+
+    /// <summary>The back key closes the pop-up as its close button does.</summary>
+    public void CloseForBack() => OnCloseClick();
 
     public static RateUsHandler Show()
     {

@@ -5,7 +5,7 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Rating;
 
 /// <summary>The social pages: the full row of five in the EU editions, a short row elsewhere.</summary>
-public sealed class SocialMediaPopUp : PopupMenuBase
+public sealed class SocialMediaPopUp : PopupMenuBase, IBackLayer
 {
     public const int SortingOrder = 30;
     public const string FacebookPageId = "104857600123456";
@@ -25,6 +25,13 @@ public sealed class SocialMediaPopUp : PopupMenuBase
     public SceneObject simpleButtonLayout { get; private set; } = null!;
 
     public bool isOpen => IsOpen();
+
+    /// <summary>The back key closes the panel ahead of the message boxes.</summary>
+    public int BackStep => BackSteps.SocialMedia;
+
+    public bool IsOpenForBack => IsOpen();
+
+    public void CloseForBack() => ClosePanel();
 
     public static SocialMediaPopUp Find() => World.FindFirst<SocialMediaPopUp>(includeInactive: true) ?? Build();
 

@@ -49,6 +49,8 @@ public sealed class ProfileWindow : PopupMenuBase
             weHaveNews = false;
         }
 
+        // Every opening counts as entering the profile screen, whichever tab it shows first.
+        MenuAnalytics.Screen(nameof(GameEvents.Profile));
         OpenMenu("NONE");
         Select(own ? opening : ProfileTab.Profile);
     }

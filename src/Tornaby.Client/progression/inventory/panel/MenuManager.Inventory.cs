@@ -13,16 +13,12 @@ public sealed partial class MenuManager
 
     public InventoryManager? inventoryManager => InventoryManager.Instance;
 
-    public void UpdateInventoryNewItemIndicator() => World.FindFirst<InventoryButton>(includeInactive: true)?.ToggleNotifIndicator(PlayerProfile.inventory?.HasUnseenItem() == true);
-
     /// <summary>Closes the inventory and opens the deck, where the ticket is spent on a hero or skin.</summary>
     public void ShortCutToDeck()
     {
         inventoryManager?.OnBackButtonClick(false);
         After(DeckShortcutDelay, GotoDeckMenu);
     }
-
-    public void UseHeroTicketShortcut() => ShortCutToDeck();
 
     public void UseChestKeyShortcut() => ChestShortcut(ToolType.ChestKey);
 

@@ -110,8 +110,6 @@ public sealed class QuestProgressHandler : Behaviour
 
     public void SetState(ProgressState value) => state = value;
 
-    public void OnProgressEntranceAnimationFinished() => state = ProgressState.waitForProgressDelay;
-
     protected override void Update() => Advance(Time.DeltaTime);
 
     /// <summary>One frame of the fill; the frame step calls it, tests call it with their own time.</summary>

@@ -27,6 +27,7 @@ public sealed partial class RewardMenu
         switch (entry.rewardType)
         {
             case RewardType.Gem or RewardType.Gold:
+                ReportGain(entry);
                 CheckFinish(false);
                 SendRewardWasClaimed(index);
                 var waited = 0f;
@@ -52,9 +53,16 @@ public sealed partial class RewardMenu
             case RewardType.Chest:
                 inAnotherMenu = true;
                 yield return WaitOrPress(ChestMenuDelay);
+                if (IsPaid())
+                {
+                    // The chest's own reports then count its gold as bought.
+                    PlayerProfile.buyingChest = true;
+                }
+
                 SendRewardWasClaimed(index);
                 if (!ChestOpening.Open(entry.chestType, ChestGroups.Reward, 0))
                 {
+                    PlayerProfile.buyingChest = false;
                     inAnotherMenu = false;
                     CheckFinish(false);
                 }
@@ -101,6 +109,33 @@ public sealed partial class RewardMenu
                 SendRewardWasClaimed(index);
                 break;
         }
+    }
+
+    /// <summary>What the resource reports call the gains of a reward of this reason.</summary>
+    public static string RewardReasonToItemType(RewardReason reason) => reason switch
+    {
+        RewardReason.Referral or RewardReason.Introduced => "ReferralReward",
+        RewardReason.War => "Clan",
+        _ => reason.ToString(),
+    };
+
+    /// <summary>The item id of those reports: "Reward", and for a referral which side of it.</summary>
+    public static string RewardReasonToItemId(RewardReason reason) => "Reward" + reason switch
+    {
+        RewardReason.Referral => ".Refer",
+        RewardReason.Introduced => ".Introduce",
+        _ => "",
+    };
+
+    private bool IsPaid() => m_Data?.reason is RewardReason.IAP or RewardReason.Purchase;
+
+    // Gems and gold given by a reward are reported as gained, a paid reward's as bought.
+    private void ReportGain(RewardEntry entry)
+    {
+        var reason = m_Data?.reason ?? RewardReason.Custom;
+        var paid = IsPaid();
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, entry.rewardType == RewardType.Gem ? "Gem" : "Gold", entry.amount,
+            RewardReasonToItemType(reason), RewardReasonToItemId(reason), source: paid ? "IAP_Offer" : "Free_Gift", sourceGeneral: paid ? "IAP" : "Free");
     }
 
     // A full inventory takes the tools as gold: the box says how much, with the gold icon, and cannot be refused.

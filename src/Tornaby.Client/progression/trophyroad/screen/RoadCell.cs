@@ -48,6 +48,9 @@ public sealed class RoadCell : Behaviour
 
     public Image[] Slots { get; set; } = [];
 
+    /// <summary>The portraits at the slots' corners that say whose ability card each slot shows.</summary>
+    public Image[] SlotOwners { get; set; } = [];
+
     public Text Amount { get; set; } = null!;
 
     public Text Caption { get; set; } = null!;
@@ -229,26 +232,29 @@ public sealed class RoadCell : Behaviour
     }
 
     // Before the claim the first two candidates show (a random one as the unknown hero); after it, the chosen hero.
+    /// <summary>
+    /// An ability-card reward: before its claim the first two candidates, each the hero's card (an unknown hero
+    /// for a random one); once claimed only the card chosen, or the unknown hero when no choice is on record.
+    /// </summary>
     private void ShowCards(TrophyRoadRewadItem item)
     {
         var claimed = TrophyRoad.IsClaimed(item);
+        var kind = item.GetCardType();
         for (var i = 0; i < Slots.Length; i++)
         {
-            var slot = Slots[i];
-            Sprite? picture = null;
             var shown = claimed ? i == 2 : i < 2 && i < item.cards.Count;
-            if (claimed && i == 2)
+            UnitName? hero = !shown ? null
+                : claimed ? PlayerProfile.GetTrophyRoadClaimedAbilityCards(item.trophyIndex)
+                : item.cards[i].isRandom ? null : item.cards[i].heroId;
+            var picture = !shown ? null : hero is { } owner ? PlayerProfile.GetGeneralCardInfo(owner, kind).icon : Art.Get("menu/icon-heroes");
+            Slots[i].Object.Parent!.SetActive(shown);
+            Slots[i].Sprite = picture;
+            Slots[i].Color = picture is null ? Color.Clear : Color.White;
+            if (i < SlotOwners.Length)
             {
-                picture = PlayerProfile.GetTrophyRoadClaimedAbilityCards(item.trophyIndex) is { } chosen ? RoadArt.Portrait(chosen) : Art.Get("menu/icon-heroes");
+                SlotOwners[i].Object.SetActive(hero is not null);
+                SlotOwners[i].Sprite = hero is { } whose ? RoadArt.Portrait(whose) : null;
             }
-            else if (shown)
-            {
-                picture = item.cards[i].isRandom ? Art.Get("menu/icon-heroes") : RoadArt.Portrait(item.cards[i].heroId);
-            }
-
-            slot.Object.Parent!.SetActive(shown);
-            slot.Sprite = picture;
-            slot.Color = picture is null ? Color.Clear : Color.White;
         }
     }
 

@@ -30,6 +30,7 @@ public static class RoadCellLayout
         var picture = Ui.Picture("menu/icon-trophy", Width - 60, pictureHeight).Pin(Spot.Top, 0, 14);
         picture.SetParent(content, worldPositionStays: false);
         var slots = new Image[3];
+        var owners = new Image[3];
         var slotRow = Ui.Row().Spaced(Theme.Space.Tight).Named("Slots").Pin(Spot.Top, 0, 20);
         for (var i = 0; i < slots.Length; i++)
         {
@@ -38,6 +39,11 @@ public static class RoadCellLayout
             var face = Ui.Picture("menu/icon-heroes", 86, pictureHeight - 20).Pin(Spot.Center);
             face.SetParent(slot, worldPositionStays: false);
             slots[i] = face.GetComponent<Image>()!;
+
+            // The slot shows the ability card itself; whose card it is stands on a small portrait at its corner.
+            var owner = Ui.Picture("menu/icon-heroes", 44, 44).Named("Owner").Pin(Spot.TopLeft, 2, 2).Hidden();
+            owner.SetParent(slot, worldPositionStays: false);
+            owners[i] = owner.GetComponent<Image>()!;
             slot.SetParent(slotRow, worldPositionStays: false);
         }
 
@@ -62,7 +68,7 @@ public static class RoadCellLayout
 
         var cell = node.AddComponent<RoadCell>();
         (cell.Button, cell.Body, cell.Glow, cell.Tick, cell.Dim) = (button, body, glowImage, tick, dimImage);
-        (cell.MoneyIcon, cell.Picture, cell.CardSlots, cell.Slots) = (money, picture.GetComponent<Image>()!, slotRow, slots);
+        (cell.MoneyIcon, cell.Picture, cell.CardSlots, cell.Slots, cell.SlotOwners) = (money, picture.GetComponent<Image>()!, slotRow, slots, owners);
         (cell.Amount, cell.Caption, cell.Content) = (amountText, captionText, content);
         button.AddListener(cell.Pressed);
         return cell;
