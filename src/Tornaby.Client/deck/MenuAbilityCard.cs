@@ -171,7 +171,7 @@ public sealed class MenuAbilityCard : MenuCard
                 : "";
         }
 
-        Info.shareLvlUpgrdeText.Value = growing ? "+1" : "";
+        Info.shareLvlUpgrdeText.Value = growing ? Constants.FormatString("+1") : "";
         var target = owner is null ? AbilityTarget.SelfTombstone : abilityIndex switch
         {
             ActionType.FirstAbility => owner.fst_AbilityTarget,

@@ -58,7 +58,7 @@ public sealed class MenuHeroCard : MenuCard
         HealthText.Value = Number((int)health);
         var growing = CardLook.Upgradable(state) && !CardLook.HeldBack(unitName) && !CardLook.BoostShown(deckManager, unitName);
         HealthUpgradeText.Value = growing ? "+" + Number((int)MathF.Truncate(health * InformationAsset.Instance.health_Percent)) : "";
-        extraheroUpgradeLvlText.Value = growing ? "+1" : "";
+        extraheroUpgradeLvlText.Value = growing ? Constants.FormatString("+1") : "";
         FitHealthRow();
 
         var level = record.heroLVL;

@@ -41,6 +41,10 @@ public static class PlatformAutomation
 
     public static int OtherGameIndex() => CrossPromotionPanel.Current?.index ?? -1;
 
+    /// <summary>The first game's picture has arrived and stands in its frame.</summary>
+    public static bool OtherGamePictureShown() =>
+        CrossPromotionPanel.Current is { Pictures: [var first, ..] } && first.GetComponent<Image>() is { Sprite: not null };
+
     public static string OtherGameBackground() => CrossPromotionPanel.Current?.BackgroundColor.ToString() ?? "";
 
     public static string Reminders() => string.Join('+', LocalNotifications.Scheduled.Select(n => n.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));

@@ -43,6 +43,23 @@ public sealed class RateAndProviderTests : IDisposable
     }
 
     [Fact]
+    public void TheGoldOnOffer_ReadsInPersianDigitsInPersian()
+    {
+        PlayerProfile.hasClaimedRateReward = false;
+        var language = Constants.language;
+        Constants.language = Language.FA;
+        try
+        {
+            var shown = RateUsHandler.Show().rewardAmount.Value;
+            Assert.Matches("^\\+[۰-۹]+$", shown);
+        }
+        finally
+        {
+            Constants.language = language;
+        }
+    }
+
+    [Fact]
     public void TheStarsLightOneAtATime_TowardTheLastChoice()
     {
         var rate = RateUsHandler.Show();

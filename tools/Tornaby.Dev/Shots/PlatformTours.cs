@@ -48,7 +48,7 @@ public static class PlatformTours
         {
             ShotTours.MainMenu(client);
             client.CallClient(Automation, "OpenOtherGames");
-            client.WaitUntilLive(c => c.IsVisible("Game 0"), "the first game's picture");
+            client.WaitUntilLive(c => c.IsVisible("Game 0") && (bool)c.CallClient(Automation, "OtherGamePictureShown")!, "the first game's picture");
             client.StepSeconds(1f);
         }),
     ];

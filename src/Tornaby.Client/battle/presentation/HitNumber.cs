@@ -16,6 +16,11 @@ public sealed class HitNumber : Behaviour
     private const float Pop = 1.2f;
     private const float Gap = 0.25f;
 
+    // On the health bars' layer and over them: the bars' effect marks and the props and particles a hit sets off
+    // would otherwise cover the amount.
+    private const string Layer = "Canvas0";
+    private const int OrderInLayer = 100;
+
     private static readonly TextStyle Style = new(96f, 9f, Theme.Text);
     private static readonly Color Damage = Color.Hex("#ff5a4a");
     private static readonly Color Heal = Color.Hex("#7dea4a");
@@ -50,7 +55,8 @@ public sealed class HitNumber : Behaviour
         root.Rect.SizeDelta = new Vector2(420f, 150f);
         var canvas = root.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
-        canvas.SortingLayer = "Effects";
+        canvas.SortingLayer = Layer;
+        canvas.SortingOrder = OrderInLayer;
         var scale = 1f / SvgSprite.ArtUnitsPerWorldUnit;
         root.Transform.LocalScale = new Vector2(scale, scale);
         root.Transform.LocalPosition = world;

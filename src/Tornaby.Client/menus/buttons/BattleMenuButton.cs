@@ -116,7 +116,7 @@ public sealed class BattleMenuButton : Behaviour
             if (rate != shownGold)
             {
                 shownGold = rate;
-                goldMultiplierText.Value = rate.ToString(CultureInfo.InvariantCulture) + "x";
+                goldMultiplierText.Value = Constants.LocalNumber(rate) + "x";
             }
         }
 
@@ -124,7 +124,7 @@ public sealed class BattleMenuButton : Behaviour
         if (rush && rushboostItem!.ActiveRate != shownHat)
         {
             shownHat = rushboostItem.ActiveRate;
-            hatMultiplierText.Value = shownHat.ToString("0.#", CultureInfo.InvariantCulture) + "x";
+            hatMultiplierText.Value = Constants.LocalDigits(shownHat.ToString("0.#", CultureInfo.InvariantCulture)) + "x";
         }
 
         Renew(gold, rush);

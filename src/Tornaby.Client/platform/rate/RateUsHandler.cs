@@ -174,7 +174,7 @@ public sealed class RateUsHandler : Behaviour, IBackLayer
         {
             coinRewardAmount = (int)amount.AsFloat;
             rewardSection.SetActive(true);
-            rewardAmount.Value = "+" + coinRewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            rewardAmount.Value = "+" + Constants.LocalNumber(coinRewardAmount);
             description.Value = Texts.Get("KEY_RATE_US_DESC_EU");
         }
         else

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
@@ -52,7 +53,7 @@ public sealed class InventoryToolItem : Behaviour
         var content = Ui.Column(
                 Ui.Picture("inventory/hero-ticket", 150 * scale, 150 * scale).Ref(out var icon),
                 Ui.Text(out var name, Theme.Type.Small).Width((Width - 16) * scale),
-                Ui.Row(Ui.Text(out var amount, Theme.Type.Body, "0"), Ui.Text(out var limit, Theme.Type.Small.WithColor(Theme.TextMuted), "/0")).Spaced(2).Ref(out var amountRow),
+                Ui.Row(Ui.Text(out var amount, Theme.Type.Body, "0"), Ui.Text(out var limit, Theme.Type.Small.WithColor(Theme.TextMuted), "/0")).Spaced(2).Mirrored().Ref(out var amountRow),
                 Ui.Text(out _, Theme.Type.Small.WithColor(Theme.TextGold), Texts.Get("KEY_COMING_SOON_INVENTORY")).Fitted((Width - 24) * scale).Ref(out var soon))
             .Spaced(2)
             .Named("Content")
