@@ -193,6 +193,10 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         // the enemy's that beat him while its heroes kept more of their strength.
         var (device, _) = Seed(4);
         using var client = Start(device, "tutorial battle 5 spread");
+
+        // On the way, the hand that hangs over the main page's battle button from above still touches it.
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "BattleButton"));
+        AssertHandTouches(client, "BattleButton");
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckPlayButton"));
         client.CallClient(TutorialPilot.Automation, "FixChance", SpreadLastBattleChance);
         var hand = (float[])client.CallClient(TutorialPilot.Automation, "HandAt")!;
