@@ -23,6 +23,24 @@ public static class HandAim
 
     public const float TallShape = 1.6f;
 
+    /// <summary>
+    /// Where the finger touches a menu tile, whose name runs along its whole bottom: a little right of the middle
+    /// (share of the width) and high on the picture (share of the height from the bottom), so that the hand hangs
+    /// above the name's end and a name read from the right keeps its first letters in sight.
+    /// </summary>
+    public const float TileAcross = 0.12f;
+
+    public const float TileHeight = 0.86f;
+
+    /// <summary>
+    /// Where the finger touches a wide button standing on the window's bottom, its label filling it: from above,
+    /// near its top edge and toward its outer end (share of the width from the left), so that the hand hangs over
+    /// the empty room above it rather than across either end of the label.
+    /// </summary>
+    public const float BottomButtonAcross = 0.72f;
+
+    public const float BottomButtonHeight = 0.8f;
+
     /// <summary>How far (design units) the tilted hand reaches sideways and down from its fingertip.</summary>
     public static readonly Vector2 Reach = new(140f, 130f);
 

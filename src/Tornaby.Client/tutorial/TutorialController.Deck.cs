@@ -206,13 +206,17 @@ public sealed partial class TutorialController
         {
             OpenHandPointerBeside(trigger, node, UpgradeHandReach);
         }
-        else if (target == "DeckCloseUpgradeButton" && node.Transform is RectTransform corner)
+        else if (target == "DeckCloseUpgradeButton")
         {
             // The close button sits in the window's top corner over the ability's text: the hand points down
             // at it from the empty top bar, so the text under the button stays whole.
-            var piece = ScreenQuery.ScreenRect(corner);
-            HandTarget = ScreenQuery.PathOf(node);
-            OpenHandPointerAt(trigger, new System.Numerics.Vector2(piece.X + (piece.Width * 0.3f), piece.Y + (piece.Height * 0.75f)), false, 180f + HandAim.Tilt);
+            OpenHandPointerFromAbove(trigger, node, 0.3f, 0.75f);
+        }
+        else if (target == "HeroesButton")
+        {
+            // The tile's name fills its bottom edge to edge: the finger touches the top of its picture, high
+            // enough that the hand hangs clear of either end of the name, whichever way the name reads.
+            OpenHandPointerBeside(trigger, node, HandAim.TileAcross, HandAim.TileHeight);
         }
         else
         {

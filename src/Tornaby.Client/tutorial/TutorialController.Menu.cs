@@ -257,6 +257,10 @@ public sealed partial class TutorialController
                 {
                     CloseHandPointer();
                 }
+                else if (play.Name == "BattleButton")
+                {
+                    OpenHandPointerFromAbove("touch1", play, HandAim.BottomButtonAcross, HandAim.BottomButtonHeight);
+                }
                 else
                 {
                     OpenHandPointer("touch1", play);

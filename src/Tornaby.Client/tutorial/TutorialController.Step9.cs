@@ -14,9 +14,11 @@ public sealed partial class TutorialController
     /// <summary>
     /// The share of their hit points the last battle's enemies keep. They move first and their guards strike
     /// with a special in the fourth turn: at three quarters a player who spent every turn well still lost
-    /// about one battle in three, by a few points; at this share such a player wins with a hero or two to spare.
+    /// about one battle in three; at six tenths one who only ever played his cheapest card on the healthiest
+    /// enemy still lost one in four, by a few points. At half, the battle that must be won before the tutorial
+    /// ends is won by both, the weaker by a hero or so.
     /// </summary>
-    public const float LastBattleHitPoints = 0.6f;
+    public const float LastBattleHitPoints = 0.5f;
 
     private IEnumerator Step8()
     {

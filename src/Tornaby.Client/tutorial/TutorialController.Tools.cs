@@ -184,6 +184,24 @@ public sealed partial class TutorialController
         OpenHandPointerAt(trigger, new Vector2(piece.Center.X + (piece.Width * widths), y), lean, HandAim.Tilt);
     }
 
+    /// <summary>
+    /// The hand upside down over a piece, its fingertip at <paramref name="widths"/> of the piece's width from
+    /// its left and <paramref name="heights"/> of its height from its bottom: it hangs above the piece, off
+    /// whatever the piece shows.
+    /// </summary>
+    public void OpenHandPointerFromAbove(string? trigger, SceneObject target, float widths, float heights)
+    {
+        if (target.Transform is not RectTransform rect)
+        {
+            OpenHandPointer(trigger, target);
+            return;
+        }
+
+        var piece = ScreenQuery.ScreenRect(rect);
+        HandTarget = ScreenQuery.PathOf(target);
+        OpenHandPointerAt(trigger, new Vector2(piece.X + (piece.Width * widths), piece.Y + (piece.Height * heights)), false, 180f + HandAim.Tilt);
+    }
+
     /// <summary>The hand at a hero's hit slot.</summary>
     public void PointAtHero(string trigger, Actor? hero, bool flip = false)
     {

@@ -24,6 +24,9 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
     /// <summary>A seed under which the pilot, playing as the lessons teach, wins the last battle.</summary>
     private const int LastBattleChance = 8;
 
+    /// <summary>A seed under which a player who spreads the blows lost the last battle to stronger enemies.</summary>
+    private const int SpreadLastBattleChance = 3;
+
     [Fact]
     public void TheSecondBattle_TeachesManaThenRage_WhereOnlySpecialsWork_ThenTheSecondChestLeadsThroughTheFirstUpgrade()
     {
@@ -179,6 +182,32 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         TutorialPilot.PlayBattle(client, "tutorial-7-again", client.Shot, style: PlayStyle.Spread);
         client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && Status(c) == 8, "the menu after the fourth battle won", 30);
         Assert.Equal(4, Tutorial(uid));
+        client.AssertNoFaults();
+    }
+
+    [Fact]
+    public void TheLastBattle_IsWonEvenByAPlayerWhoSpreadsHisBlows_SoTheTutorialEndsForEveryNewPlayer()
+    {
+        // The weakest play there is: the cheapest card, always on the healthiest enemy, so none falls early. The
+        // battle must be won before the name and the open menus, so this player wins it too, under a chance of
+        // the enemy's that beat him while its heroes kept more of their strength.
+        var (device, _) = Seed(4);
+        using var client = Start(device, "tutorial battle 5 spread");
+
+        // On the way, the hand that hangs over the main page's battle button from above still touches it.
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "BattleButton"));
+        AssertHandTouches(client, "BattleButton");
+        TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckPlayButton"));
+        client.CallClient(TutorialPilot.Automation, "FixChance", SpreadLastBattleChance);
+        var hand = (float[])client.CallClient(TutorialPilot.Automation, "HandAt")!;
+        client.ClickAt(hand[0], hand[1]);
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsRunning")!, 60f, "the battle's start");
+        client.CallClient(TutorialPilot.Automation, "FixChance", SpreadLastBattleChance);
+        var ends = "";
+        TutorialPilot.PlayBattle(client, "tutorial-9-spread", client.Shot, look: c => ends = (string)c.CallClient(Battle, "Teams")!, style: PlayStyle.Spread);
+        Assert.Equal(3, ends.Split(" | ")[1].Split("dead").Length - 1);
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("TutorialNameSubmit"), "the name panel", 30);
+        Assert.Equal(10, Status(client));
         client.AssertNoFaults();
     }
 
