@@ -15,6 +15,9 @@ public sealed class RoadCell : Behaviour
     private const float EnterSeconds = 0.3f;
     private const float ClaimSeconds = 0.45f;
 
+    /// <summary>An unreached label is darkened itself, having no card for the dimmer to cover.</summary>
+    private static readonly Color Unreached = new(0.4f, 0.4f, 0.4f, 1f);
+
     private float enterLeft = -1f;
     private float claimLeft = -1f;
     private float glowClock;
@@ -77,10 +80,15 @@ public sealed class RoadCell : Behaviour
             SetAnimTrigger(GlowShown ? "readyClaim" : "idle");
         }
 
-        Tick.SetActive(TrophyRoad.IsClaimed(item));
+        // A label stands on the road itself: no card behind it, nothing to tap, no tick.
+        var announcer = TrophyRoad.IsAnnouncer(item);
+        var reached = TrophyRoad.IsReached(item.trophyIndex);
+        Tick.SetActive(TrophyRoad.IsClaimed(item) && !announcer);
+        (Body.Enabled, Button.Enabled) = (!announcer, !announcer);
         Body.Tone = item.vip ? Kit.Tone.Violet : ToneOf(item.itemType);
         ShowContent(item);
-        Dim.Object.SetActive(!TrophyRoad.IsReached(item.trophyIndex));
+        Dim.Object.SetActive(!reached && !announcer);
+        Picture.Color = reached || !announcer ? Color.White : Unreached;
         Object.Name = (item.vip ? "RoadVip " : "Road ") + item.trophyIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -160,7 +168,7 @@ public sealed class RoadCell : Behaviour
 
     private void OnClaimed(int trophyIndex, bool vip)
     {
-        if (Item is null || Road is null || vip != Item.vip)
+        if (Item is null || Road is null || vip != Item.vip || TrophyRoad.IsAnnouncer(Item))
         {
             return;
         }
@@ -179,7 +187,7 @@ public sealed class RoadCell : Behaviour
 
     private void OnBestRose()
     {
-        if (Item is not null && Road is not null && PlayerProfile.maxTrophy >= TrophyIndex && !GlowShown && TrophyRoad.LastIndex(Item.vip) != TrophyIndex)
+        if (Item is not null && Road is not null && !TrophyRoad.IsAnnouncer(Item) && PlayerProfile.maxTrophy >= TrophyIndex && !GlowShown && TrophyRoad.LastIndex(Item.vip) != TrophyIndex)
         {
             SetAnimTrigger("enterReadyClaim");
             Bind(Item, Road, true);
@@ -206,10 +214,15 @@ public sealed class RoadCell : Behaviour
         MoneyIcon.Object.SetActive(money);
         MoneyIcon.Kind = item.itemType == TrophyRoadItemType.Gem ? IconKind.Gem : IconKind.Coin;
         CardSlots.SetActive(cards);
-        Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.HeroCard);
+        Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.HeroCard or TrophyRoadItemType.Announcer);
         Caption.Value = "";
         switch (item.itemType)
         {
+            case TrophyRoadItemType.Announcer:
+                Picture.Sprite = Art.Get(RoadAnnouncer.Picture(item.announcerType));
+                Caption.Value = Constants.FormatString(Texts.Raw(RoadAnnouncer.TextKey(item.announcerType)));
+                Amount.Value = "";
+                break;
             case TrophyRoadItemType.Gold or TrophyRoadItemType.Gem:
                 Amount.Value = TrophyRoadScreenTexts.Amount(item.amount);
                 break;
