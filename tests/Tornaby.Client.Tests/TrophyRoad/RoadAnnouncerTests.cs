@@ -80,9 +80,10 @@ public sealed class RoadAnnouncerTests
         var cell = RoadCellLayout.Build("Road label", 290);
         cell.Bind(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.Announcer, trophyIndex = 60 }, null!, true);
         Assert.False(cell.Dim.Object.ActiveSelf);
-        Assert.True(cell.Picture.Color.R < 0.5f);
+        Assert.True(cell.Picture.Color.R < 0.5f && cell.Caption.Color.R < 0.5f);
 
         cell.Bind(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.Announcer, trophyIndex = 40 }, null!, true);
         Assert.Equal(Color.White, cell.Picture.Color);
+        Assert.True(cell.Caption.Color.R > 0.9f);
     }
 }

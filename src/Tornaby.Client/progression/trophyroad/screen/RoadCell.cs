@@ -15,12 +15,10 @@ public sealed class RoadCell : Behaviour
     private const float EnterSeconds = 0.3f;
     private const float ClaimSeconds = 0.45f;
 
-    /// <summary>An unreached label is darkened itself, having no card for the dimmer to cover.</summary>
-    private static readonly Color Unreached = new(0.4f, 0.4f, 0.4f, 1f);
-
     private float enterLeft = -1f;
     private float claimLeft = -1f;
     private float glowClock;
+    private Color? captionColor;
 
     public TrophyRoadRewadItem? Item { get; private set; }
 
@@ -88,7 +86,12 @@ public sealed class RoadCell : Behaviour
         Body.Tone = item.vip ? Kit.Tone.Violet : ToneOf(item.itemType);
         ShowContent(item);
         Dim.Object.SetActive(!reached && !announcer);
-        Picture.Color = reached || !announcer ? Color.White : Unreached;
+
+        // An unreached label is darkened itself, having no card for the dimmer to cover.
+        captionColor ??= Caption.Color;
+        var darken = announcer && !reached;
+        Picture.Color = darken ? Darkened(Color.White) : Color.White;
+        Caption.Color = darken ? Darkened(captionColor.Value) : captionColor.Value;
         Object.Name = (item.vip ? "RoadVip " : "Road ") + item.trophyIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -279,6 +282,8 @@ public sealed class RoadCell : Behaviour
         TrophyRoadItemType.Chest => Kit.Tone.Blue,
         _ => Kit.Tone.Slate,
     };
+
+    private static Color Darkened(Color color) => new(color.R * 0.4f, color.G * 0.4f, color.B * 0.4f, 1f);
 
     private static float Ease(float t) => 1f - ((1f - t) * (1f - t));
 }
