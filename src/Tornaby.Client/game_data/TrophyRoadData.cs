@@ -9,10 +9,20 @@ public sealed class TrophyRoadData
     public List<TrophyRoadRewadItem> rewardItems = [];
     public List<TrophyRoadRewadItem> vipItems = [];
 
-    /// <summary>Labels on the road, kept as sent for the road screen.</summary>
-    public JSONObject? announcerItems;
+    /// <summary>Labels on the road for new modes and leagues; drawn among the rewards, never claimed.</summary>
+    public List<TrophyRoadRewadItem> announcerItems = [];
 
-    public static TrophyRoadData FromJson(JSONObject json) => JsonRecords.Read<TrophyRoadData>(json) ?? new TrophyRoadData();
+    /// <summary>The road as sent; a label is an announcer whatever kind its record names.</summary>
+    public static TrophyRoadData FromJson(JSONObject json)
+    {
+        var road = JsonRecords.Read<TrophyRoadData>(json) ?? new TrophyRoadData();
+        foreach (var item in road.announcerItems)
+        {
+            item.itemType = TrophyRoadItemType.Announcer;
+        }
+
+        return road;
+    }
 }
 
 /// <summary>One reward of the road, unlocked at a best-trophy count (negative for the tutorial's rewards).</summary>
@@ -26,6 +36,9 @@ public sealed class TrophyRoadRewadItem
     public ChestType chestType;
     public List<TrophyRoadRewardCard> cards = [];
     public UnitName heroId;
+
+    /// <summary>What the label announces, for an announcer item.</summary>
+    public AnnouncerType announcerType;
 
     /// <summary>The card kind of a card reward; hero for every other kind.</summary>
     public CardType GetCardType() => itemType switch

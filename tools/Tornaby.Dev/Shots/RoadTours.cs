@@ -20,6 +20,14 @@ public static class RoadTours
             Road(client, 130, 130);
             client.StepSeconds(4f);
         }),
+        new("road-announcers", client =>
+        {
+            // Labels for a new mode and a league among the rewards: no card behind them, no tick, nothing to tap.
+            Road(client, 130, 130, () => client.CallClient(Automation, "StageAnnouncers"));
+            client.StepSeconds(4f);
+            client.Drag(1700, 500, 600, 500, 30);
+            client.StepSeconds(1.5f);
+        }),
         new("road-earlier-first", client =>
         {
             // A later reward tapped while an earlier one waits: the road says to claim that one first.
@@ -92,9 +100,10 @@ public static class RoadTours
         }),
     ];
 
-    private static void Road(Pilot.PilotClient client, int trophies, int best)
+    private static void Road(Pilot.PilotClient client, int trophies, int best, Action? stage = null)
     {
         ShotTours.MainMenu(client);
+        stage?.Invoke();
         client.CallClient(Automation, "StageTrophies", trophies, best);
         client.Step(5);
         client.Click("ArenaBanner");

@@ -1,3 +1,4 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
 
@@ -66,6 +67,22 @@ public static class RoadAutomation
         Constants.TutorialStatus = false;
         PlayerProfile.maxTrophy = best;
         PlayerProfile.trophy = trophies;
+    }
+
+    /// <summary>
+    /// For a picture: labels on the road before it is first built, the draft mode among the reached rewards
+    /// and a league beyond them, since the game's own road carries none.
+    /// </summary>
+    public static void StageAnnouncers()
+    {
+        if (InformationAsset.Instance.trophyRoadData is { } road)
+        {
+            road.announcerItems =
+            [
+                new() { itemType = TrophyRoadItemType.Announcer, trophyIndex = 100, announcerType = AnnouncerType.DraftMode },
+                new() { itemType = TrophyRoadItemType.Announcer, trophyIndex = 140, announcerType = AnnouncerType.GoldenLeague },
+            ];
+        }
     }
 
     /// <summary>For a picture: a subscriber for a day, so both tracks of the road show.</summary>

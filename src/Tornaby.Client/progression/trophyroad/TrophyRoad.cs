@@ -28,8 +28,11 @@ public static class TrophyRoad
 
     public static int Next(bool vip) => InformationAsset.Instance.GetNextRewardTrophyIndex(vip, LastIndex(vip));
 
+    /// <summary>A label on the road: shown among the rewards but never claimed, ticked or glowing.</summary>
+    public static bool IsAnnouncer(TrophyRoadRewadItem item) => item.itemType == TrophyRoadItemType.Announcer;
+
     /// <summary>The item is its track's next reward to claim and has not been claimed.</summary>
-    public static bool IsClaimableNext(TrophyRoadRewadItem item) => !IsClaimed(item) && NextClaimable(item.vip) == item.trophyIndex;
+    public static bool IsClaimableNext(TrophyRoadRewadItem item) => !IsAnnouncer(item) && !IsClaimed(item) && NextClaimable(item.vip) == item.trophyIndex;
 
     /// <summary>Something on either track can be claimed now (the subscription track only for a subscriber).</summary>
     public static bool AnythingClaimable() =>

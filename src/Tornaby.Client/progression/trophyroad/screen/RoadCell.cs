@@ -18,6 +18,7 @@ public sealed class RoadCell : Behaviour
     private float enterLeft = -1f;
     private float claimLeft = -1f;
     private float glowClock;
+    private Color? captionColor;
 
     public TrophyRoadRewadItem? Item { get; private set; }
 
@@ -77,10 +78,20 @@ public sealed class RoadCell : Behaviour
             SetAnimTrigger(GlowShown ? "readyClaim" : "idle");
         }
 
-        Tick.SetActive(TrophyRoad.IsClaimed(item));
+        // A label stands on the road itself: no card behind it, nothing to tap, no tick.
+        var announcer = TrophyRoad.IsAnnouncer(item);
+        var reached = TrophyRoad.IsReached(item.trophyIndex);
+        Tick.SetActive(TrophyRoad.IsClaimed(item) && !announcer);
+        (Body.Enabled, Button.Enabled) = (!announcer, !announcer);
         Body.Tone = item.vip ? Kit.Tone.Violet : ToneOf(item.itemType);
         ShowContent(item);
-        Dim.Object.SetActive(!TrophyRoad.IsReached(item.trophyIndex));
+        Dim.Object.SetActive(!reached && !announcer);
+
+        // An unreached label is darkened itself, having no card for the dimmer to cover.
+        captionColor ??= Caption.Color;
+        var darken = announcer && !reached;
+        Picture.Color = darken ? Darkened(Color.White) : Color.White;
+        Caption.Color = darken ? Darkened(captionColor.Value) : captionColor.Value;
         Object.Name = (item.vip ? "RoadVip " : "Road ") + item.trophyIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -160,7 +171,7 @@ public sealed class RoadCell : Behaviour
 
     private void OnClaimed(int trophyIndex, bool vip)
     {
-        if (Item is null || Road is null || vip != Item.vip)
+        if (Item is null || Road is null || vip != Item.vip || TrophyRoad.IsAnnouncer(Item))
         {
             return;
         }
@@ -179,7 +190,7 @@ public sealed class RoadCell : Behaviour
 
     private void OnBestRose()
     {
-        if (Item is not null && Road is not null && PlayerProfile.maxTrophy >= TrophyIndex && !GlowShown && TrophyRoad.LastIndex(Item.vip) != TrophyIndex)
+        if (Item is not null && Road is not null && !TrophyRoad.IsAnnouncer(Item) && PlayerProfile.maxTrophy >= TrophyIndex && !GlowShown && TrophyRoad.LastIndex(Item.vip) != TrophyIndex)
         {
             SetAnimTrigger("enterReadyClaim");
             Bind(Item, Road, true);
@@ -206,10 +217,15 @@ public sealed class RoadCell : Behaviour
         MoneyIcon.Object.SetActive(money);
         MoneyIcon.Kind = item.itemType == TrophyRoadItemType.Gem ? IconKind.Gem : IconKind.Coin;
         CardSlots.SetActive(cards);
-        Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.HeroCard);
+        Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.HeroCard or TrophyRoadItemType.Announcer);
         Caption.Value = "";
         switch (item.itemType)
         {
+            case TrophyRoadItemType.Announcer:
+                Picture.Sprite = Art.Get(RoadAnnouncer.Picture(item.announcerType));
+                Caption.Value = Constants.FormatString(Texts.Raw(RoadAnnouncer.TextKey(item.announcerType)));
+                Amount.Value = "";
+                break;
             case TrophyRoadItemType.Gold or TrophyRoadItemType.Gem:
                 Amount.Value = TrophyRoadScreenTexts.Amount(item.amount);
                 break;
@@ -266,6 +282,8 @@ public sealed class RoadCell : Behaviour
         TrophyRoadItemType.Chest => Kit.Tone.Blue,
         _ => Kit.Tone.Slate,
     };
+
+    private static Color Darkened(Color color) => new(color.R * 0.4f, color.G * 0.4f, color.B * 0.4f, 1f);
 
     private static float Ease(float t) => 1f - ((1f - t) * (1f - t));
 }

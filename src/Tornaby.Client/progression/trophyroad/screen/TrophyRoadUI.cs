@@ -122,7 +122,7 @@ public sealed partial class TrophyRoadUI : Behaviour
         Scroller.ScrollToPos(PositionOf(first));
         foreach (var cell in World.FindAll<RoadCell>())
         {
-            if (cell.TrophyIndex == first && cell.Item?.vip == vip && cell.Object.ActiveInHierarchy)
+            if (cell.TrophyIndex == first && cell.Item is { } item && item.vip == vip && !TrophyRoad.IsAnnouncer(item) && cell.Object.ActiveInHierarchy)
             {
                 cell.SetAnimTrigger("nudge");
             }
@@ -170,7 +170,7 @@ public sealed partial class TrophyRoadUI : Behaviour
         return geometry.ScrollPosition(trophy, view, Spacing, Scroll.Content?.SizeDelta.X ?? 0f);
     }
 
-    /// <summary>The strip's entries: free rewards, subscription-only rewards and arena pages by trophies, twins paired.</summary>
+    /// <summary>The strip's entries: free rewards, announcer labels, subscription-only rewards and arena pages by trophies, twins paired.</summary>
     public static List<RoadEntry> Layout(TrophyRoadData? road, IReadOnlyList<int> arenaStarts)
     {
         var list = new List<RoadEntry>();
@@ -179,6 +179,11 @@ public sealed partial class TrophyRoadUI : Behaviour
         foreach (var item in free)
         {
             list.Add(new RoadEntry(item.trophyIndex, item, vip.Find(v => v.trophyIndex == item.trophyIndex), -1));
+        }
+
+        foreach (var item in road?.announcerItems ?? [])
+        {
+            list.Add(new RoadEntry(item.trophyIndex, item, null, -1));
         }
 
         foreach (var item in vip)
@@ -194,7 +199,7 @@ public sealed partial class TrophyRoadUI : Behaviour
             list.Add(new RoadEntry(arenaStarts[arena], null, null, arena));
         }
 
-        // A stable sort: at equal trophies the free reward, then the subscription one, then the arena.
+        // A stable sort: at equal trophies the free reward, the announcer, the subscription reward, then the arena.
         return [.. list.Select((entry, i) => (entry, i)).OrderBy(p => p.entry.TrophyIndex).ThenBy(p => p.i).Select(p => p.entry)];
     }
 
