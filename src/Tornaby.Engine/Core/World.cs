@@ -91,7 +91,10 @@ public static partial class World
         ForEachLive(static behaviour => behaviour.OnApplicationQuit());
 
         // Before the files are waited for, so that no download writes one after the quit.
-        WebDownload.StopAll(DownloadPatience);
+        if (!WebDownload.StopAll(DownloadPatience))
+        {
+            Log.Info($"downloads still ran {DownloadPatience.TotalSeconds:0} s after the quit cancelled them");
+        }
 
         // What the game saved, at the quit too, is on the disk before the process may end.
         BackgroundWrites.WaitForAll();
