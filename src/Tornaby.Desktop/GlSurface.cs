@@ -42,6 +42,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private Scene? scene;
     private int sceneFrames;
     private long sceneBegan;
+    private bool layeredBefore;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRGlInterface glInterface, GRContext context)
     {
@@ -131,6 +132,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+        ReleaseLayers();
         if (++frames % PurgeEveryFrames == 0)
         {
             context.PurgeUnusedResources(UnusedMilliseconds);
@@ -147,6 +149,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
         {
             context.PurgeUnusedResources((long)Stopwatch.GetElapsedTime(sceneBegan).TotalMilliseconds);
         }
+    }
+
+    // A fading group or figure draws through a screen-sized texture (rounded up to 1536x1024 at 1280x720, 6 MB),
+    // which the context keeps for the next layer. It is kept while the fades go on and let go at the first frame
+    // that draws none, so a fade that is over holds nothing.
+    private void ReleaseLayers()
+    {
+        var layered = RenderPipeline.LastLayerCount > 0;
+        if (layeredBefore && !layered)
+        {
+            context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+
+        layeredBefore = layered;
     }
 
     public void Dispose()

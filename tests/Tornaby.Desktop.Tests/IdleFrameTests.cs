@@ -6,6 +6,7 @@ using Tornaby.Engine;
 namespace Tornaby.Desktop.Tests;
 
 /// <summary>A frame of moving sprites and outlined labels, with the pointer fed as the window does, allocates nothing.</summary>
+[Collection("World")]
 public sealed class IdleFrameTests : IDisposable
 {
     public IdleFrameTests() => World.Reset();

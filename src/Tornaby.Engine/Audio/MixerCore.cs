@@ -5,11 +5,15 @@ namespace Tornaby.Engine;
 /// <summary>
 /// The device thread's half of the mixer. The game thread only enqueues commands and writes group
 /// gains; <see cref="Render"/> drains the queue, sums the voices with short gain ramps (no clicks on
-/// start, stop, pause or volume changes) and soft-limits the sum. Rendering allocates nothing.
+/// start, stop, pause or volume changes) and soft-limits the sum. Rendering allocates nothing. Without a device
+/// nothing drains the queue, so it keeps only the latest <see cref="MaxPending"/> commands and the clips they name.
 /// </summary>
 internal sealed class MixerCore
 {
     public const int MaxVoices = 64;
+
+    /// <summary>Commands kept undrained; a device drains them every few milliseconds, far below this.</summary>
+    public const int MaxPending = 1024;
 
     // Full scale in 2 ms up and 5 ms down: short enough to keep attacks, long enough to hide the step.
     private const float RampUp = 1f / 96f;
@@ -20,6 +24,7 @@ internal sealed class MixerCore
     private readonly ConcurrentQueue<VoiceCommand> commands = new();
     private readonly float[] groupGains;
     private volatile bool listenerPaused;
+    private int pending;
 
     public MixerCore(int groups)
     {
@@ -35,7 +40,17 @@ internal sealed class MixerCore
         set => listenerPaused = value;
     }
 
-    public void Send(in VoiceCommand command) => commands.Enqueue(command);
+    /// <summary>Commands waiting for the device.</summary>
+    internal int Pending => Volatile.Read(ref pending);
+
+    public void Send(in VoiceCommand command)
+    {
+        commands.Enqueue(command);
+        if (Interlocked.Increment(ref pending) > MaxPending && commands.TryDequeue(out _))
+        {
+            Interlocked.Decrement(ref pending);
+        }
+    }
 
     public void SetGroupGain(int group, float gain) => Volatile.Write(ref groupGains[group], gain);
 
@@ -43,6 +58,7 @@ internal sealed class MixerCore
     {
         while (commands.TryDequeue(out var command))
         {
+            Interlocked.Decrement(ref pending);
             Apply(command);
         }
 

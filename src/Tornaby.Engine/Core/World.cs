@@ -79,10 +79,22 @@ public static partial class World
         ForEachLive(behaviour => behaviour.OnApplicationPause(paused));
     }
 
-    /// <summary>Tells every behaviour that the application quits, then waits for the files it saved.</summary>
+    /// <summary>Longest a quit waits for the downloads under way to end once they are cancelled.</summary>
+    public static readonly TimeSpan DownloadPatience = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Tells every behaviour that the application quits, stops the downloads and closes their connections, then
+    /// waits for the files the game saved.
+    /// </summary>
     public static void Quit()
     {
         ForEachLive(static behaviour => behaviour.OnApplicationQuit());
+
+        // Before the files are waited for, so that no download writes one after the quit.
+        if (!WebDownload.StopAll(DownloadPatience))
+        {
+            Log.Info($"downloads still ran {DownloadPatience.TotalSeconds:0} s after the quit cancelled them");
+        }
 
         // What the game saved, at the quit too, is on the disk before the process may end.
         BackgroundWrites.WaitForAll();

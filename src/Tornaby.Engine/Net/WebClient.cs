@@ -1,9 +1,12 @@
 namespace Tornaby.Engine;
 
-/// <summary>The shared HTTP client, rebuilt when the trust rule changes.</summary>
+/// <summary>The shared HTTP client, rebuilt when the trust rule changes and closed at a quit.</summary>
 internal static class WebClient
 {
     private static readonly Lock Gate = new();
+
+    // Clients a trust change replaced: requests in flight finish on them, and a quit closes them too.
+    private static readonly List<HttpClient> Replaced = [];
     private static HttpClient? client;
 
     static WebClient() => WebTrust.Changed += Replace;
@@ -16,6 +19,30 @@ internal static class WebClient
             {
                 return client ??= Build();
             }
+        }
+    }
+
+    /// <summary>
+    /// Closes every client built so far with its pooled connections, cancelling what they still send. A request
+    /// made afterwards gets a new client.
+    /// </summary>
+    public static void Close()
+    {
+        List<HttpClient> closing;
+        lock (Gate)
+        {
+            closing = [.. Replaced];
+            Replaced.Clear();
+            if (client is not null)
+            {
+                closing.Add(client);
+                client = null;
+            }
+        }
+
+        foreach (var http in closing)
+        {
+            http.Dispose();
         }
     }
 
@@ -39,8 +66,12 @@ internal static class WebClient
     {
         lock (Gate)
         {
-            // Requests in flight keep the old client; it is left to the collector.
-            client = null;
+            // Requests in flight keep the old client until they end.
+            if (client is not null)
+            {
+                Replaced.Add(client);
+                client = null;
+            }
         }
     }
 }

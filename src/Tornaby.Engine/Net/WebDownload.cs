@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Tornaby.Engine;
@@ -11,6 +12,9 @@ namespace Tornaby.Engine;
 public sealed class WebDownload
 {
     private const int ChunkSize = 64 * 1024;
+
+    // The requests under way, so that a quit can stop them and wait for their files to be left tidy.
+    private static readonly ConcurrentDictionary<WebDownload, byte> Running = new();
 
     private readonly CancellationTokenSource cancel = new();
     private readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -96,6 +100,23 @@ public sealed class WebDownload
         return this;
     }
 
+    /// <summary>
+    /// Ends the downloads at a quit: every request under way is cancelled and given up to <paramref name="patience"/>
+    /// to leave its partial file removed, then the HTTP client and its connections are closed. True when all ended in time.
+    /// </summary>
+    public static bool StopAll(TimeSpan patience)
+    {
+        var under = Running.Keys.ToArray();
+        foreach (var download in under)
+        {
+            download.cancel.Cancel();
+        }
+
+        var ended = Task.WaitAll([.. under.Select(download => download.finished.Task)], patience);
+        WebClient.Close();
+        return ended;
+    }
+
     /// <summary>Stops the request. It is done at once with the error "cancelled"; its callbacks are dropped.</summary>
     public void Cancel()
     {
@@ -114,6 +135,7 @@ public sealed class WebDownload
         GameThread.Hook();
         var download = new WebDownload(url, path);
         var generation = GameThread.Generation;
+        Running[download] = 0;
         _ = Task.Run(() => download.RunAsync(request, timeout ?? DefaultTimeout, generation));
         return download;
     }
@@ -171,6 +193,7 @@ public sealed class WebDownload
         {
             DeleteQuietly(temporary);
             GameThread.Post(generation, Publish);
+            Running.TryRemove(this, out _);
             finished.TrySetResult();
         }
     }

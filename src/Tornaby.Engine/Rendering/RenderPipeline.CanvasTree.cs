@@ -39,6 +39,7 @@ public static partial class RenderPipeline
                     // A fading group draws into one layer, so that its pieces don't show through each other.
                     LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(group.Alpha * 255f));
                     ctx.Canvas.SaveLayer(LayerPaint);
+                    CountLayer();
                     layered = true;
                     break;
                 case CanvasGroup { IsActiveAndEnabled: true } group:

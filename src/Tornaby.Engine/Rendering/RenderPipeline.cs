@@ -20,8 +20,16 @@ public static partial class RenderPipeline
     private static DrawContext? context;
     private static DrawContext? textureContext;
 
+    private static int layers;
+
     /// <summary>Items drawn in the last frame, for the bench and tests.</summary>
     public static int LastItemCount { get; private set; }
+
+    /// <summary>
+    /// Offscreen layers the last frame drew through: fading groups and faded figures. A window drawing on the
+    /// graphics card keeps a layer's texture for the next one, and lets it go once a frame draws none.
+    /// </summary>
+    public static int LastLayerCount { get; private set; }
 
     public static void Draw(SKCanvas canvas, int width, int height)
     {
@@ -35,6 +43,7 @@ public static partial class RenderPipeline
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
 
         Items.Clear();
+        layers = 0;
 
         // By index: a foreach over the read-only list would allocate its enumerator every frame.
         var persistent = World.PersistentScene.Roots;
@@ -69,7 +78,11 @@ public static partial class RenderPipeline
 
         canvas.ResetMatrix();
         Items.Clear();
+        LastLayerCount = layers;
     }
+
+    /// <summary>Counts a layer drawn through in this frame.</summary>
+    internal static void CountLayer() => layers++;
 
     // Cameras that draw into a picture draw their own tree, before the screen shows the pictures.
     private static void DrawTextures()

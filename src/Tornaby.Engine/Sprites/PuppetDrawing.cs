@@ -31,6 +31,7 @@ public sealed class PuppetDrawing : Renderer
         {
             LayerPaint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(alpha * 255f));
             context.Canvas.SaveLayer(LayerPaint);
+            RenderPipeline.CountLayer();
             context.PushAlpha(1f, absolute: true);
         }
 

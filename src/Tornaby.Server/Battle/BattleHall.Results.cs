@@ -6,7 +6,25 @@ namespace Tornaby.Server.Battle;
 public sealed partial class BattleHall
 {
     /// <summary>A room ended: pay both players and store the battle in one transaction, then tell them.</summary>
-    private void Finished(BattleRoom room, RoomOutcome outcome) => _ = Task.Run(() =>
+    private void Finished(BattleRoom room, RoomOutcome outcome)
+    {
+        lock (gate)
+        {
+            var payment = Task.Run(() => Pay(room, outcome));
+            paying.Add(payment);
+            payment.ContinueWith(ended => Forget(ended), TaskScheduler.Default);
+        }
+    }
+
+    private void Forget(Task payment)
+    {
+        lock (gate)
+        {
+            paying.Remove(payment);
+        }
+    }
+
+    private void Pay(BattleRoom room, RoomOutcome outcome)
     {
         try
         {
@@ -42,7 +60,7 @@ public sealed partial class BattleHall
         {
             server.Options.Log($"battle {room.Id} could not be paid: {exception.GetType().Name}: {exception.Message}");
         }
-    });
+    }
 
     /// <summary>Stores the loss of a bot battle its player left, in a transaction of the request at hand or its own.</summary>
     public JsonObject? PayLeft(SqliteTransaction data, BotRoom room, RoomOutcome outcome)

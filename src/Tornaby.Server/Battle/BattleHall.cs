@@ -7,7 +7,8 @@ namespace Tornaby.Server.Battle;
 /// <summary>
 /// The server's battles: the players waiting for an opponent, the rooms by player and the bot rooms. Two
 /// waiting players of the same kind of battle meet in a room; one who waits too long is offered a bot. A
-/// clock of its own ticks the rooms' timers; a finished room's payment runs in its own transaction.
+/// clock of its own ticks the rooms' timers; a finished room's payment runs in its own transaction. Disposing it
+/// stops the clock and waits, within a bound, for the tick and the payments under way, so none outlives the database.
 /// </summary>
 public sealed partial class BattleHall : IDisposable
 {
@@ -20,6 +21,9 @@ public sealed partial class BattleHall : IDisposable
     private readonly Dictionary<string, BattleRoom> rooms = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BotRoom> botRooms = new(StringComparer.Ordinal);
     private readonly Timer ticker;
+
+    // Payments of finished rooms that have not ended yet.
+    private readonly HashSet<Task> paying = [];
 
     public BattleHall(ServerContext server, BattleRewards rewards)
     {
@@ -120,10 +124,32 @@ public sealed partial class BattleHall : IDisposable
         }
     }
 
+    /// <summary>Longest that disposing waits for the last tick and for the payments under way.</summary>
+    public static TimeSpan StopPatience { get; } = TimeSpan.FromSeconds(2);
+
     public void Dispose()
     {
         server.LinkClosed -= OnLinkClosed;
-        ticker.Dispose();
+        // Real time, as the tick's own clock: a stop is not a move of the game's clock.
+        var began = TimeProvider.System.GetTimestamp();
+        using (var ticked = new ManualResetEvent(false))
+        {
+            if (ticker.Dispose(ticked))
+            {
+                ticked.WaitOne(StopPatience);
+            }
+        }
+
+        Task[] under;
+        lock (gate)
+        {
+            under = [.. paying];
+        }
+
+        if (!Task.WaitAll(under, TimeSpan.FromTicks(Math.Max(0, (StopPatience - TimeProvider.System.GetElapsedTime(began)).Ticks))))
+        {
+            server.Options.Log($"{under.Count(task => !task.IsCompleted)} battle payments still ran when the battles stopped");
+        }
     }
 
     private void Match()

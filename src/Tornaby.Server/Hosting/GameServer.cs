@@ -110,10 +110,21 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Waits until the server is stopped, by <see cref="DisposeAsync"/> or by the process being asked to end.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
+    /// <summary>Longest a stop waits for the links and downloads under way before it drops them.</summary>
+    public static TimeSpan StopPatience { get; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Stops in order: the battles' clock and payments, then the links and downloads (given <see cref="StopPatience"/>
+    /// to end), then the database and the folder's lock.
+    /// </summary>
     public async ValueTask DisposeAsync()
     {
         Battles.Dispose();
-        await app.StopAsync();
+        using (var patience = new CancellationTokenSource(StopPatience))
+        {
+            await app.StopAsync(patience.Token);
+        }
+
         await app.DisposeAsync();
         Context.Database.Dispose();
         folderLock.Dispose();

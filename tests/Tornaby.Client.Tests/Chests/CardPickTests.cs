@@ -64,6 +64,54 @@ public sealed class CardPickTests : IDisposable
     }
 
     [Fact]
+    public void TheChestStaysShutUntilTheAnswer_ThenDealsIt_AndCardsTheServerFoundTakenTurnOnceDealt()
+    {
+        // Five seconds with the request on its way: the chest shakes shut, no card lies on the table, a press turns nothing.
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        Frames.Step(300);
+        Assert.True(screen.Collecting);
+        Assert.DoesNotContain(screen.Cards, c => c.Object.ActiveInHierarchy);
+        Assert.Same(Art.Get(ChestLooks.Closed(ChestType.Giant)), screen.ChestImage.Sprite);
+        screen.Pick(0);
+        screen.Touched();
+        Assert.Equal(0, Turned());
+
+        // A reconnection found two of the four picks taken: they turn once dealt and are not credited again.
+        var held = Held();
+        screen.CardsRecived(JSONObject.Parse(Answer(9)[..^1] + ",\"previouslyOpenedCards\":2}"));
+        Frames.Step(150);
+        Assert.Equal(9, screen.Cards.Count(c => c.Object.ActiveInHierarchy));
+        Assert.Same(Art.Get(ChestLooks.Open(ChestType.Giant)), screen.ChestImage.Sprite);
+        Assert.Equal((2, 2, held), (Turned(), screen.usedPicks, Held()));
+        screen.Pick(2);
+        Assert.Equal((3, held + 1), (Turned(), Held()));
+    }
+
+    // Hero cards of hero 1, the hero every card of the answers here gives.
+    private static int Held() => PlayerProfile.GetHero((UnitName)1, false).heroCollectedCount;
+
+    [Fact]
+    public void ARefusedOpening_DealsNoCard_GivesTheSlotChestBack_AndLeavesNothingToReplay()
+    {
+        var keeper = new SceneObject("keeper").AddComponent<ChestDisconnectPlayer>();
+        ChestDisconnectPlayer.ClearChestCache();
+        PlayerProfile.chests.Clear();
+        PlayerProfile.chests.Add(PlayerProfile.GetChest(JSONObject.Parse("{\"slot\":2,\"type\":6,\"wait\":14400,\"state\":0,\"arena\":0}")));
+        PlayerProfile.OpenChest(2);
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        Frames.Step(30);
+
+        // The server kept the chest: its answer holds no card and the chest as it stands.
+        screen.CardsRecived(JSONObject.Parse("{\"cards\":[],\"chest\":{\"slot\":2,\"type\":6,\"wait\":14400,\"state\":0,\"arena\":0}}"));
+        Frames.Step(150);
+        Assert.False(screen.Collecting);
+        Assert.DoesNotContain(screen.Cards, c => c.Object.ActiveInHierarchy);
+        Assert.True(PlayerProfile.GetChest(2).hasValue);
+        Assert.False(ChestDisconnectPlayer.HasPendingChest());
+        keeper.Object.Destroy();
+    }
+
+    [Fact]
     public void TheChestsGoldAndGems_FlyToTheTopBarFromTheRowsThatShowedThem()
     {
         // The last battle's gold left its spot at the battle button.
@@ -357,6 +405,7 @@ public sealed class CardPickTests : IDisposable
         screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
         Frames.Step(5);
         var closed = Measure();
+        screen.CardsRecived(JSONObject.Parse(Answer(3)));
         Frames.Step(60);
         var opened = Measure();
         Assert.Same(Art.Get(ChestLooks.Open(ChestType.Wooden)), screen.ChestImage.Sprite);

@@ -56,6 +56,7 @@ public sealed class ChestArtTests : IDisposable
         screen.StartCollectingCards(ChestType.Tutorial1, ChestGroups.Normal);
         Frames.Step(1);
         Assert.Same(pack.GetSprite("SP_Wooden"), screen.ChestImage.Sprite);
+        screen.CardsRecived(JSONObject.Parse("{\"cards\":[{\"card\":0,\"hero\":1,\"count\":1}]}"));
         Frames.Step(120);
         Assert.Same(pack.GetSprite("Wooden_open"), screen.ChestImage.Sprite);
 

@@ -108,6 +108,41 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
         Assert.Equal((paid.Gem, paid.Gold), (stored.Gem, stored.Gold));
     }
 
+    [Fact]
+    public void AnOpeningTheServerRefuses_DealsNoCard_SaysSo_AndLeavesNoDrift()
+    {
+        var (device, uid) = SignUpWithGiantChest();
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            SignedIn(player);
+
+            // Meanwhile the chest went from the server: the device still shows it and asks to open it.
+            Server.Server.Context.Database.Run(data =>
+            {
+                var state = ProfileStore.Load(data, uid)!;
+                ProfileStore.Save(data, uid, state with { Chests = state.Chests.FindAll(chest => chest.Slot != 1) });
+                return 0;
+            });
+            player.Click("ChestSlot1");
+            player.WaitForLive("Button KEY_CHEST_OPEN_NOW");
+            player.Step(20);
+            player.Click("Button KEY_CHEST_OPEN_NOW");
+            player.WaitUntilLive(c => c.VisibleTexts.Contains(c.Text("KEY_CHEST_REFUSED")), "the refusal");
+            Assert.False(player.IsVisible("ChestCard0"));
+            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");
+            player.StepSeconds(2f);
+            Assert.False(player.IsVisible("ChestCard0"));
+            Assert.False((bool)player.CallClient(Automation, "HasPendingChest")!);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
     // Past the tutorial, where an interrupted opening is played back.
     private (string Device, string Uid) SignUpWithGiantChest() =>
         Journey.SignUp(Server, Root, state => state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] }, pastTutorial: true);

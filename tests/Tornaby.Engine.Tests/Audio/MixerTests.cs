@@ -62,6 +62,27 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_device_to_drain_them_the_commands_and_the_clips_they_name_stay_bounded()
+    {
+        // A silent game plays its sounds all the same; a battle's worth of them and more.
+        var core = new MixerCore(1);
+        core.SetGroupGain(0, 1f);
+        var clip = Level(0.5f);
+        for (var i = 0; i < 50_000; i++)
+        {
+            core.Send(new VoiceCommand(VoiceCommandKind.Play, i % MixerCore.MaxVoices, clip));
+        }
+
+        Assert.Equal(MixerCore.MaxPending, core.Pending);
+
+        // A device that starts pulling drains what is kept, and plays it.
+        var frames = new float[2 * 256];
+        core.Render(frames);
+        Assert.Equal(0, core.Pending);
+        Assert.Contains(frames, sample => sample != 0f);
+    }
+
+    [Fact]
     public void Parameters_AreClamped_AndUnknownNamesFault()
     {
         mixer.SetFloat("Voice", -300f);

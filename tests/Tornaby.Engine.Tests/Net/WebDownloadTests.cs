@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
@@ -149,6 +150,66 @@ public sealed class WebDownloadTests : IDisposable
         Assert.Null(done.Bytes);
         Assert.Equal(SlowLength, new FileInfo(path).Length);
         Assert.Equal(["pack"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public async Task Quit_EndsTheDownloadsUnderWay_AndClosesTheConnectionsKeptForLater()
+    {
+        using var answering = new TcpListener(IPAddress.Loopback, 0);
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        answering.Start();
+        silent.Start();
+
+        // An answered request leaves its connection open for the next one.
+        var answered = WebDownload.Get(Root(answering) + "kept");
+        using var kept = await answering.AcceptTcpClientAsync();
+        await ReadRequest(kept.GetStream());
+        await kept.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8.ToArray());
+        await answered.Finished.WaitAsync(TimeSpan.FromSeconds(10));
+
+        // Another waits for an answer that never comes.
+        var waiting = WebDownload.Get(Root(silent) + "never");
+        using var unanswered = await silent.AcceptTcpClientAsync();
+        await ReadRequest(unanswered.GetStream());
+
+        var clock = Stopwatch.StartNew();
+        World.Quit();
+        Assert.True(clock.Elapsed < World.DownloadPatience + TimeSpan.FromSeconds(1), $"the quit took {clock.Elapsed}");
+        Assert.True(waiting.Finished.IsCompleted, "the download under way outlived the quit");
+        Assert.True(await ClosedByPeer(kept), "the connection kept for later stayed open");
+        Assert.True(await ClosedByPeer(unanswered), "the unanswered request's connection stayed open");
+    }
+
+    private static string Root(TcpListener listener) => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
+
+    private static async Task ReadRequest(NetworkStream stream)
+    {
+        var seen = new List<byte>();
+        var buffer = new byte[1024];
+        while (!Encoding.ASCII.GetString([.. seen]).Contains("\r\n\r\n", StringComparison.Ordinal))
+        {
+            var read = await stream.ReadAsync(buffer).AsTask().WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.True(read > 0, "the request was cut short");
+            seen.AddRange(buffer.AsSpan(0, read));
+        }
+    }
+
+    // True when the other end closes the connection within a few seconds.
+    private static async Task<bool> ClosedByPeer(TcpClient connection)
+    {
+        try
+        {
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+            return await connection.GetStream().ReadAsync(new byte[16], limit.Token) == 0;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     [Fact]

@@ -18,14 +18,20 @@ public sealed partial class SocketIOComponent
             disableSSL = false;
         }
 
-        // A link replaced while still open would keep its server session alive.
+        // A link replaced while still open would keep its server session alive, and one still connecting would open
+        // it later: the first is closed on a thread that a quit joins, the second dropped at once.
         if (ws is { } old)
         {
             Unbind(old);
             pingThread?.Interrupt();
             if (old.IsOpen)
             {
-                new Thread(() => old.Close(CloseLimit)) { IsBackground = true, Name = "socket close" }.Start();
+                replacedThread = new Thread(() => old.Close(CloseLimit)) { IsBackground = true, Name = "socket close" };
+                replacedThread.Start();
+            }
+            else
+            {
+                old.Dispose();
             }
         }
 

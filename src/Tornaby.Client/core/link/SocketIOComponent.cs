@@ -48,6 +48,9 @@ public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComp
     private volatile bool wsConnected;
     private int doClose;
     private Thread? socketThread;
+
+    // The close of the last link that a reconnection replaced.
+    private Thread? replacedThread;
     private Thread? pingThread;
     private volatile WebSocketLink? ws;
 
@@ -145,7 +148,8 @@ public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComp
     }
 
     // No frame follows a quit to destroy the component, and the host may drop the game's code right after it: the
-    // close handshake gets its time, a connect or receive still waiting is cancelled, and no link thread outlives this.
+    // close handshakes share one close's time, a connect or receive still waiting is cancelled, and no link thread
+    // outlives this.
     protected override void OnApplicationQuit()
     {
         if (ws is { IsOpen: false } unopened)
@@ -153,8 +157,11 @@ public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComp
             unopened.Dispose();
         }
 
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        TimeSpan Left() => TimeSpan.FromTicks(Math.Max(0, (CloseLimit - System.Diagnostics.Stopwatch.GetElapsedTime(began)).Ticks));
         Close();
-        socketThread?.Join(CloseLimit);
+        socketThread?.Join(Left());
+        replacedThread?.Join(Left());
         ws?.Dispose();
 
         // The receive thread has ended, so no open handshake starts another ping thread now.

@@ -180,6 +180,20 @@ public sealed class StockServerTests : IDisposable
     }
 
     [Fact]
+    public void ALinkReplacedWhileStillConnecting_NeverOpens()
+    {
+        // Connecting again twice in a row: the middle link is replaced before its handshake is over.
+        rig.Socket.Connect("127.0.0.1", peer.Port, disableSSL: true);
+        var middle = rig.Socket.socket;
+        rig.Socket.Connect("127.0.0.1", peer.Port, disableSSL: true);
+        rig.StepUntil(() => pushes.Count(e => e.name == "welcome") == 2, "the last link's welcome");
+        Thread.Sleep(500);
+
+        Assert.False(middle!.IsOpen, "the replaced link opened a session of its own");
+        Assert.Equal(2, pushes.Count(e => e.name == "welcome"));
+    }
+
+    [Fact]
     public void ServerClose_IsNoticed_AndClosesTheLink()
     {
         rig.Socket.Emit("bye");

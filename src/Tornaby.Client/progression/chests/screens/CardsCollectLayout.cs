@@ -15,7 +15,6 @@ public static class CardsCollectLayout
         var flash = Ui.Box(0, 0).Named("Flash").Fill();
         var flashImage = flash.AddComponent<Image>();
         flashImage.Color = Color.Clear;
-        flashImage.RaycastTarget = false;
         flash.SetParent(page, worldPositionStays: false);
 
         var title = Ui.Text(out var titleText, Theme.Type.Title).Fitted(900).Pin(Spot.Top, 0, 40);
@@ -61,6 +60,8 @@ public static class CardsCollectLayout
         (screen.PicksLeft, screen.GoldRow, screen.GoldAmount, screen.GemRow, screen.GemAmount) = (picksText, goldRow, goldText, gemRow, gemText);
         (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
         (screen.HeroCount, screen.SpecialCount) = (heroCount, specialCount);
+        // The flash lies under everything else on the page, so a touch that meets nothing else meets it.
+        flash.AddComponent<Menus.Widgets.ClickListener>().OnClickedEv += screen.Touched;
         extraButton.AddListener(screen.AskExtraPick);
         doneButton.AddListener(screen.DoneCollectingCards);
         return page;

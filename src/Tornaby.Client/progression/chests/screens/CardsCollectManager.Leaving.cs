@@ -1,4 +1,5 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 
 namespace Tornaby.Client.Chests;
@@ -21,6 +22,13 @@ public sealed partial class CardsCollectManager
             menu.isCollectingCards = false;
             Leave(menu);
         }
+    }
+
+    // The server would not open the chest: it has given back what was taken for it, and no card is dealt.
+    private void Refused()
+    {
+        GiveUp();
+        MenuManager.Instance?.Toast(Texts.Get("KEY_CHEST_REFUSED"), Constants.redColor);
     }
 
     /// <summary>The page an opening returns to once the heroes it brought have been presented.</summary>

@@ -4,17 +4,20 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Chests;
 
-/// <summary>The chest's show: it shakes in its box, bursts open with a flash and deals its cards face down.</summary>
+/// <summary>
+/// The chest's show: it shakes in its box, bursts open with a flash and deals its cards face down. It opens
+/// only once the server has said what the cards are; until then it goes on shaking, shut.
+/// </summary>
 public sealed partial class CardsCollectManager
 {
     private void Shake()
     {
-        var t = phaseTime / ShakeSeconds;
+        var t = MathF.Min(1f, phaseTime / ShakeSeconds);
         var angle = 9f * MathF.Sin(phaseTime * 38f) * t;
         Chest.Rect.LocalRotation = angle;
         var squash = 1f + (0.06f * t * MathF.Sin(phaseTime * 19f));
         Chest.Rect.LocalScale = new Vector2(1.4f * (2f - squash), 1.4f * squash);
-        if (phaseTime >= ShakeSeconds)
+        if (phaseTime >= ShakeSeconds && answered)
         {
             (phase, phaseTime) = (Phase.Bursting, 0f);
             Chest.Rect.LocalRotation = 0f;

@@ -12,8 +12,8 @@ namespace Tornaby.Client.Chests;
 /// <summary>
 /// The card page of an opening: the chest shakes, bursts open with a flash and a fanfare, deals its cards
 /// face down, and each pick turns one over and credits it. Once the picks run out the player may buy one
-/// more for gems; Done pays the held-back gold and gems and leaves. Before the server's cards arrive Done
-/// only says it is waiting, so nothing is ended before it is credited.
+/// more for gems; Done pays the held-back gold and gems and leaves. The chest stays shut, shaking, until the
+/// server's cards arrive, and a touch meanwhile only says it is waiting; a refused opening deals nothing.
 /// </summary>
 public sealed partial class CardsCollectManager : Behaviour
 {
@@ -31,6 +31,7 @@ public sealed partial class CardsCollectManager : Behaviour
     private Phase phase = Phase.Idle;
     private float phaseTime;
     private int dealt;
+    private int previouslyOpened;
     private bool answered;
     private bool replaying;
 
@@ -101,7 +102,7 @@ public sealed partial class CardsCollectManager : Behaviour
 
     public void AddCard(ChestCardView card) => cards.Add(card);
 
-    /// <summary>A new opening: the chest shakes while the request is on its way.</summary>
+    /// <summary>A new opening: the chest shakes, shut, while the request is on its way.</summary>
     public void StartCollectingCards(ChestType type, ChestGroups group)
     {
         Reset(type, group);
@@ -109,7 +110,11 @@ public sealed partial class CardsCollectManager : Behaviour
         phase = Phase.Shaking;
     }
 
-    /// <summary>The server's "chestcards": the cards wait in the player state, the picks and the held-back amounts show.</summary>
+    /// <summary>
+    /// The server's "chestcards": the cards wait in the player state, the picks and the held-back amounts show,
+    /// and the chest opens to deal them. An answer without cards is a refusal: the chest taken for it is given
+    /// back and the page leaves without dealing.
+    /// </summary>
     public void CardsRecived(JSONObject answer)
     {
         if (answered || phase == Phase.Idle)
@@ -118,15 +123,16 @@ public sealed partial class CardsCollectManager : Behaviour
         }
 
         PlayerProfile.GetChestRewards(answer, chestType, chestType, out var gold, out var gem, out var granted, out var multiplier, out _, out var previously);
-        answered = true;
-        ReadVideo();
-        (heldGold, heldGem, costMultiplier) = (gold, gem, multiplier);
-        picks = granted >= 0 ? granted : ConfigInt("pickCardCount", 1);
-        for (var i = 0; i < previously && i < picks && PlayerProfile.chestcards.Count > 0; i++)
+        if (PlayerProfile.chestcards.Count == 0)
         {
-            TurnNext(previouslyCollected: true);
+            Refused();
+            return;
         }
 
+        answered = true;
+        ReadVideo();
+        (heldGold, heldGem, costMultiplier, previouslyOpened) = (gold, gem, multiplier, previously);
+        picks = granted >= 0 ? granted : ConfigInt("pickCardCount", 1);
         RefreshBar();
     }
 
@@ -209,6 +215,7 @@ public sealed partial class CardsCollectManager : Behaviour
                 break;
             case Phase.Dealing when !cards[dealt - 1].Flying:
                 phase = Phase.Picking;
+                TurnPreviouslyOpened();
                 RefreshBar();
                 break;
         }
@@ -221,14 +228,15 @@ public sealed partial class CardsCollectManager : Behaviour
 
     protected override void OnDestroy() => Listen(false);
 
-    private void TurnNext(bool previouslyCollected)
+    // The cards a reconnection found already taken turn over once they lie on the table, without being credited again.
+    private void TurnPreviouslyOpened()
     {
-        foreach (var card in cards)
+        for (var i = 0; i < dealt && previouslyOpened > 0 && usedPicks < picks && PlayerProfile.chestcards.Count > 0; i++)
         {
-            if (card.Index < dealt && !card.Turned)
+            if (!cards[i].Turned)
             {
-                TurnCard(card, previouslyCollected);
-                return;
+                TurnCard(cards[i], previouslyCollected: true);
+                previouslyOpened--;
             }
         }
     }
@@ -257,7 +265,7 @@ public sealed partial class CardsCollectManager : Behaviour
     private void Reset(ChestType type, ChestGroups group)
     {
         (chestType, chestGroup, answered, replaying) = (type, group, false, false);
-        (picks, usedPicks, boughtPicks, costMultiplier, heldGold, heldGem, phaseTime) = (0, 0, 0, 0, 0, 0, 0f);
+        (picks, usedPicks, boughtPicks, costMultiplier, heldGold, heldGem, previouslyOpened, phaseTime) = (0, 0, 0, 0, 0, 0, 0, 0f);
         replayClock = 0f;
         ResetVideo();
         newHeroes.Clear();

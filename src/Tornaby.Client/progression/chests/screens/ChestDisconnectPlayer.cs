@@ -63,7 +63,8 @@ public sealed class ChestDisconnectPlayer : Behaviour
 
     private void Received(ChestCache cache)
     {
-        if (cache.chestType is ChestType.Tutorial1 or ChestType.Tutorial2)
+        // A refused opening has no cards to play back.
+        if (cache.chestType is ChestType.Tutorial1 or ChestType.Tutorial2 || cache.chestCards is not { Length: > 0 })
         {
             return;
         }
