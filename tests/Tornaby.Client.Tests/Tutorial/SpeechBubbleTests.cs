@@ -32,10 +32,7 @@ public sealed class SpeechBubbleTests : IDisposable
         Assert.False(body.Overlaps(avoid[0]), $"{body} covers {avoid[0]}");
 
         // The tail leaves the body on the speaker's side and points at him.
-        var tip = TipOnScreen(root, body);
-        Assert.False(body.Contains(tip), $"the tail's tip {tip} is inside {body}");
-        Assert.True(Vector2.Distance(tip, point) < Vector2.Distance(body.Center, point), $"the tail at {tip} points away from {point}");
-        Assert.Empty(Strict.Faults);
+        AssertTailAt(root, body, point);
     }
 
     [Theory]
@@ -71,9 +68,7 @@ public sealed class SpeechBubbleTests : IDisposable
         var body = Body(root);
         Assert.Equal(2, bubble.Spot);
         Assert.DoesNotContain(avoid, rect => body.Overlaps(rect));
-        var tip = TipOnScreen(root, body);
-        Assert.True(Vector2.Distance(tip, point) < Vector2.Distance(body.Center, point), $"the tail at {tip} points away from {point}");
-        Assert.Empty(Strict.Faults);
+        AssertTailAt(root, body, point);
     }
 
     [Theory]
@@ -126,6 +121,14 @@ public sealed class SpeechBubbleTests : IDisposable
     }
 
     private static Rect Body(SceneObject root) => ScreenQuery.ScreenRect(root.Find("Bubble/Body")!.Rect);
+
+    private static void AssertTailAt(SceneObject root, Rect body, Vector2 point)
+    {
+        var tip = TipOnScreen(root, body);
+        Assert.False(body.Contains(tip), $"the tail's tip {tip} is inside {body}");
+        Assert.True(Vector2.Distance(tip, point) < Vector2.Distance(body.Center, point), $"the tail at {tip} points away from {point}");
+        Assert.Empty(Strict.Faults);
+    }
 
     private static Vector2 TipOnScreen(SceneObject root, Rect body)
     {
