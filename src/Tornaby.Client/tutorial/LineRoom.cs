@@ -7,8 +7,8 @@ using Tornaby.Engine;
 namespace Tornaby.Client.Tutorial;
 
 /// <summary>
-/// What a speech bubble keeps clear of in a battle, as rects of the window: every living hero's health bar,
-/// the turn toast's place, the HUD's panels along the top and the tutorial's own lessons and messages that show.
+/// What a speech bubble keeps clear of in a battle, as rects of the window: every living hero's health bar and
+/// the face under it, the turn toast's place, the HUD's panels along the top and the tutorial's own lessons and messages that show.
 /// </summary>
 public static class LineRoom
 {
@@ -24,6 +24,12 @@ public static class LineRoom
 
     /// <summary>The turn toast's own room about its centre, in design units: its widest line, one row high.</summary>
     public static readonly Vector2 ToastRoom = new(640f, 80f);
+
+    /// <summary>How far down from its bar a hero's face reaches, as a share of the bar's height over his feet.</summary>
+    public const float FaceDepth = 0.5f;
+
+    /// <summary>How much of the bar's width the face takes, about the bar's middle.</summary>
+    public const float FaceWidth = 0.7f;
 
     private static readonly List<Rect> Found = [];
 
@@ -88,6 +94,14 @@ public static class LineRoom
         return rect;
     }
 
+    /// <summary>The face under a hero's bar: the head between the bar and his feet (<paramref name="feet"/>, window y, up).</summary>
+    public static Rect FaceRect(Rect bar, float feet)
+    {
+        var depth = MathF.Max(0f, bar.Y - feet) * FaceDepth;
+        var width = bar.Width * FaceWidth;
+        return new Rect(bar.Center.X - (width * 0.5f), bar.Y - depth, width, depth);
+    }
+
     /// <summary>The part of a centred label's box that its lines fill.</summary>
     private static Rect TextRect(Text text)
     {
@@ -126,6 +140,10 @@ public static class LineRoom
             if (BarRect(hero) is { } bar)
             {
                 Found.Add(bar);
+                if (Camera.Main is { } camera)
+                {
+                    Found.Add(FaceRect(bar, camera.WorldToScreen(hero.Transform.Position).Y));
+                }
             }
         }
     }

@@ -6,9 +6,9 @@ namespace Tornaby.Client.Tutorial;
 /// <summary>
 /// A speech bubble of the tutorial: it opens beside the speaking hero, mirrored on the right half of the
 /// screen so that it opens towards the middle, while its text keeps reading the right way round. Where that
-/// would cover what the player reads (a hero's health bar, the turn toast, the HUD's panels, a lesson), it
-/// takes the first free one of two spots kept for it, over the arena and between the sides, and its tail
-/// turns to the speaker.
+/// would cover what the player reads (a hero's face or health bar, the turn toast, the HUD's panels, a lesson),
+/// it takes the first free one of the spots kept for it, over the arena, between the sides and lower over the
+/// bodies, and its tail turns to the speaker.
 /// </summary>
 public sealed partial class TutDialogue : Behaviour
 {
@@ -36,9 +36,10 @@ public sealed partial class TutDialogue : Behaviour
 
     /// <summary>
     /// The body's centres of the spots it falls back on, in design units from the middle of the screen's top:
-    /// over the arena between the top panels and the health bars, and between the sides under the turn toast.
+    /// over the arena between the top panels and the health bars, between the sides under the turn toast, and
+    /// over the bodies under the faces, above the cards, for when a hint under the turn panel takes the others.
     /// </summary>
-    public static readonly Vector2[] Spots = [new(25f, 213f), new(0f, 537f)];
+    public static readonly Vector2[] Spots = [new(25f, 213f), new(0f, 537f), new(0f, 690f)];
 
     /// <summary>The room (design units) above and below the lines, and the body's least height.</summary>
     public const float TextRoom = 28f;

@@ -32,10 +32,7 @@ public sealed class SpeechBubbleTests : IDisposable
         Assert.False(body.Overlaps(avoid[0]), $"{body} covers {avoid[0]}");
 
         // The tail leaves the body on the speaker's side and points at him.
-        var tip = TipOnScreen(root, body);
-        Assert.False(body.Contains(tip), $"the tail's tip {tip} is inside {body}");
-        Assert.True(Vector2.Distance(tip, point) < Vector2.Distance(body.Center, point), $"the tail at {tip} points away from {point}");
-        Assert.Empty(Strict.Faults);
+        AssertTailAt(root, body, point);
     }
 
     [Theory]
@@ -46,7 +43,7 @@ public sealed class SpeechBubbleTests : IDisposable
         // Beside him and over the arena are taken: the one-line bubble stands between the sides, level with him.
         var point = new Vector2(x, 540f);
         var (root, bubble) = Open(point);
-        Rect[] avoid = [new(0f, 600f, Screen.Width, Screen.Height - 600f)];
+        Rect[] avoid = [new(0f, 620f, Screen.Width, Screen.Height - 620f)];
         bubble.SetPos(point, "Hi", null, avoid);
         Step(0.5f);
         var body = Body(root);
@@ -54,6 +51,24 @@ public sealed class SpeechBubbleTests : IDisposable
         var tip = TipOnScreen(root, body);
         Assert.True(x < body.X ? tip.X < body.X : tip.X > body.XMax, $"the tail's tip {tip} leaves {body} away from {point}");
         Assert.Empty(Strict.Faults);
+    }
+
+    [Theory]
+    [InlineData(400f)]
+    [InlineData(1500f)]
+    public void WithTheTopTakenAndFacesBetweenTheSides_TheBubbleStandsOverTheBodies_ItsTailAtTheSpeaker(float x)
+    {
+        // A hint under the turn panel takes the top, the heroes' faces the middle: the line goes lower, over bodies.
+        var point = new Vector2(x, 300f);
+        var (root, bubble) = Open(point);
+        var face = LineRoom.FaceRect(new Rect(860f, 700f, 200f, 30f), 200f);
+        Rect[] avoid = [new(0f, 720f, Screen.Width, Screen.Height - 720f), face, face with { X = 400f }, face with { X = 1400f }];
+        bubble.SetPos(point, "Hi", null, avoid);
+        Step(0.5f);
+        var body = Body(root);
+        Assert.Equal(2, bubble.Spot);
+        Assert.DoesNotContain(avoid, rect => body.Overlaps(rect));
+        AssertTailAt(root, body, point);
     }
 
     [Theory]
@@ -106,6 +121,14 @@ public sealed class SpeechBubbleTests : IDisposable
     }
 
     private static Rect Body(SceneObject root) => ScreenQuery.ScreenRect(root.Find("Bubble/Body")!.Rect);
+
+    private static void AssertTailAt(SceneObject root, Rect body, Vector2 point)
+    {
+        var tip = TipOnScreen(root, body);
+        Assert.False(body.Contains(tip), $"the tail's tip {tip} is inside {body}");
+        Assert.True(Vector2.Distance(tip, point) < Vector2.Distance(body.Center, point), $"the tail at {tip} points away from {point}");
+        Assert.Empty(Strict.Faults);
+    }
 
     private static Vector2 TipOnScreen(SceneObject root, Rect body)
     {
