@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Rewards;
 
 namespace Tornaby.Server.Rewards;
 
@@ -12,7 +14,7 @@ namespace Tornaby.Server.Rewards;
 /// </summary>
 public sealed class RewardEvents(ChestDealer dealer)
 {
-    public void Register(EventRouter router) => router.On<RewardClaim>("rewardclaimed", Claim);
+    public void Register(EventRouter router) => router.On<RewardClaim>(Events.RewardClaimed, Claim);
 
     private void Claim(Request request, RewardClaim payload)
     {
@@ -99,6 +101,3 @@ public sealed class RewardEvents(ChestDealer dealer)
             : state;
     }
 }
-
-/// <summary>The document and the index of the entry claimed.</summary>
-public sealed record RewardClaim(string rewardId, int entryIndex);

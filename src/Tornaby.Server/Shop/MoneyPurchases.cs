@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Pages;
 using Tornaby.Server.Profile;
+using Tornaby.Wire.Shop;
 
 namespace Tornaby.Server.Shop;
 

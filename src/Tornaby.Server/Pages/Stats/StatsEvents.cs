@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Stats;
 
@@ -13,7 +15,7 @@ public static class StatsEvents
 {
     private const int FavouriteSlots = 3;
 
-    public static void Register(EventRouter router) => router.On<StatRequest>("loadstat", Load);
+    public static void Register(EventRouter router) => router.On<StatRequest>(Events.LoadStat, Load);
 
     public static JsonObject Build(Account account, ProfileState profile, PlayerStats stats, double now)
     {
