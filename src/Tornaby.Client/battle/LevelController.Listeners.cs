@@ -1,5 +1,6 @@
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -33,7 +34,7 @@ public sealed partial class LevelController
             Link.On(push, handler);
         }
 
-        Link.Emit("arenaloaded");
+        Link.Emit(Events.ArenaLoaded);
     }
 
     /// <summary>Stops listening and drops battle work already posted to the main thread.</summary>

@@ -2,6 +2,7 @@ using Tornaby.Client.Battle.Bot;
 using Tornaby.Client.Kit;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -59,7 +60,7 @@ public sealed partial class LevelController
     {
         if (isBattleStarted && !isReplay)
         {
-            Link?.Emit("syncpacket", CreatSyncPacket());
+            Link?.Emit(Events.SyncPacket, CreatSyncPacket());
         }
     }
 

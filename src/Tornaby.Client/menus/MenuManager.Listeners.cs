@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;
 
@@ -27,7 +28,7 @@ public sealed partial class MenuManager
         Listen("setrewards", OnSetRewards);
         Listen("onBoostAdded", OnBoostAdded);
         ListenForShop();
-        socketComponent.Emit("mainloaded", JSONObject.CreateObject());
+        socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 
     /// <summary>Removes every handler this controller registered, then drops work posted and not yet run.</summary>

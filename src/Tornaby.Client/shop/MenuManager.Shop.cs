@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;
 
@@ -9,7 +10,7 @@ namespace Tornaby.Client.Menus;
 public sealed partial class MenuManager
 {
     /// <summary>Asks the server for the shop again; it answers with "shopitems".</summary>
-    public void ReloadShop() => Emit("loadshop");
+    public void ReloadShop() => Emit(Events.LoadShop);
 
     private void ListenForShop()
     {

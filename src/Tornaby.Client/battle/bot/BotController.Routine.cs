@@ -3,6 +3,8 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Battle;
 
 namespace Tornaby.Client.Battle.Bot;
 
@@ -77,9 +79,7 @@ public sealed partial class BotController
 
         if (level.Link is { } link)
         {
-            var report = JSONObject.CreateObject();
-            report.AddField("winstat", winstat);
-            link.Emit("botwin", report);
+            link.Emit(Events.BotWin, WirePayload.Of(new BotWin(winstat)));
         }
         else
         {

@@ -1,4 +1,6 @@
 using Tornaby.Client.SocketIO;
+using Tornaby.Wire;
+using Tornaby.Wire.Clock;
 
 namespace Tornaby.Client.GameData;
 
@@ -139,5 +141,5 @@ public static class ProfileAutomation
     public static int Flushed { get; private set; }
 
     public static void Flush() => SocketIOComponent.Instance?.Emit(
-        "gettimedif", Engine.JSONObject.CreateObject().AddField("clientTime", "0"), _ => Flushed++);
+        Events.GetTimeDif, WirePayload.Of(new TimeCheckRequest("0")), _ => Flushed++);
 }

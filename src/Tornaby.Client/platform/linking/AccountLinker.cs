@@ -1,7 +1,10 @@
 using System.Collections;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 
@@ -116,8 +119,7 @@ public partial class AccountLinker : Behaviour
 
             if (ok && email.Length > 0)
             {
-                SocketIOInstance?.Emit("linkaccNew", JSONObject.CreateObject().AddField("userEmail", email)
-                    .AddField("secret", SignInService.Secret(LinkerType.Google)));
+                SocketIOInstance?.Emit(Events.LinkAccNew, WirePayload.Of(new GoogleLink(email, SignInService.Secret(LinkerType.Google))));
                 return;
             }
 

@@ -1,4 +1,7 @@
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 
@@ -34,8 +37,7 @@ public sealed class BazaarLinker : OtherAccountLinker
         {
             if (userId is not null)
             {
-                SocketIOInstance?.Emit("linkBazaar", JSONObject.CreateObject().AddField("userId", userId)
-                    .AddField("secret", SignInService.Secret(LinkerType.Bazaar)));
+                SocketIOInstance?.Emit(Events.LinkBazaar, WirePayload.Of(new BazaarLink(userId, SignInService.Secret(LinkerType.Bazaar))));
                 return;
             }
 
