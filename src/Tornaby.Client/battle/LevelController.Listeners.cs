@@ -18,14 +18,14 @@ public sealed partial class LevelController
 
         listeners ??=
         [
-            ("pingtest", OnPingBack),
-            ("turnstart", OnTurnStart),
-            ("turnend", OnTurnEnd),
-            ("syncturnduration", SyncTurnDuration),
-            ("simulateenemyaction", OnSimulateEnemyAction),
-            ("initgame", OnInitGame),
-            ("spawnUnits", OnSpawnUnits),
-            ("battleresult", OnBattleResults),
+            (Pushes.PingTest, OnPingBack),
+            (Pushes.TurnStart, OnTurnStart),
+            (Pushes.TurnEnd, OnTurnEnd),
+            (Pushes.SyncTurnDuration, SyncTurnDuration),
+            (Pushes.SimulateEnemyAction, OnSimulateEnemyAction),
+            (Pushes.InitGame, OnInitGame),
+            (Pushes.SpawnUnits, OnSpawnUnits),
+            (Pushes.BattleResult, OnBattleResults),
             .. SyncListeners(),
             .. DraftListeners(),
         ];

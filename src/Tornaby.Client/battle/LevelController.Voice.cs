@@ -45,7 +45,7 @@ public sealed partial class LevelController
             return;
         }
 
-        Link.On("simulatevcmessage", SimulateEnemyVCMessage);
+        Link.On(Pushes.SimulateVcMessage, SimulateEnemyVCMessage);
         voiceListening = true;
     }
 
@@ -53,7 +53,7 @@ public sealed partial class LevelController
     {
         if (Link is not null && voiceListening)
         {
-            Link.Off("simulatevcmessage", SimulateEnemyVCMessage);
+            Link.Off(Pushes.SimulateVcMessage, SimulateEnemyVCMessage);
         }
 
         voiceListening = false;

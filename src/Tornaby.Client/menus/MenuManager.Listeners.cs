@@ -21,12 +21,12 @@ public sealed partial class MenuManager
             return;
         }
 
-        Listen("stat", OnStat);
-        Listen("news", OnNews);
-        Listen("earnFreeGem", HandleEarnedFreeGem);
-        Listen("joinroom", OnJoinroom);
-        Listen("setrewards", OnSetRewards);
-        Listen("onBoostAdded", OnBoostAdded);
+        Listen(Pushes.Stat, OnStat);
+        Listen(Pushes.News, OnNews);
+        Listen(Pushes.EarnFreeGem, HandleEarnedFreeGem);
+        Listen(Pushes.JoinRoom, OnJoinroom);
+        Listen(Pushes.SetRewards, OnSetRewards);
+        Listen(Pushes.OnBoostAdded, OnBoostAdded);
         ListenForShop();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }

@@ -14,8 +14,8 @@ public sealed partial class MenuManager
 
     private void ListenForShop()
     {
-        Listen("shopitems", OnShopItems);
-        Listen("buyconfirm", OnBuyConfirm);
+        Listen(Pushes.ShopItems, OnShopItems);
+        Listen(Pushes.BuyConfirm, OnBuyConfirm);
         PlayerProfile.OnArenaChangedEvent += OnArenaChangedForShop;
         OnTutorialFinishEvent += ReloadShop;
     }

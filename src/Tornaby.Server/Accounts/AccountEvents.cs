@@ -24,7 +24,7 @@ public sealed class AccountEvents(LoginAnswer login)
         var did = CheckId(payload.Did, "DID");
         if (payload.CheckPlayerExists && AccountStore.ByDevice(request.Data, did) is { } known)
         {
-            request.Push("loggedin", new JsonObject
+            request.Push(Pushes.LoggedIn, new JsonObject
             {
                 ["PlayerDIDExists"] = true,
                 ["UID"] = known.Uid,
@@ -53,7 +53,7 @@ public sealed class AccountEvents(LoginAnswer login)
         var uid = CheckId(payload.Uid, "UID");
         if (AccountStore.ByUid(request.Data, uid) is not { } account)
         {
-            request.Push("loggedin", LoginErrors.UnknownAccount());
+            request.Push(Pushes.LoggedIn, LoginErrors.UnknownAccount());
             return;
         }
 
@@ -72,7 +72,7 @@ public sealed class AccountEvents(LoginAnswer login)
     {
         request.Link.TimeOffset = double.IsFinite(timeOffset) ? (long)timeOffset : 0;
         request.SignIn(new Player(account.Uid, account.Hid, account.Name));
-        request.Push("loggedin", login.Build(request, account, context));
+        request.Push(Pushes.LoggedIn, login.Build(request, account, context));
     }
 
     private static void RefuseSecondSignIn(Request request)

@@ -34,6 +34,6 @@ public static class NameEvents
             AccountStore.SetTutorial(request.Data, account.Uid, -1);
         }
 
-        request.Push("changenameconfirm", new JsonObject { ["ok"] = true, ["username"] = name });
+        request.Push(Pushes.ChangeNameConfirm, new JsonObject { ["ok"] = true, ["username"] = name });
     }
 }

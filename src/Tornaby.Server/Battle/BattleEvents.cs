@@ -43,7 +43,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         var player = request.Player;
         if (hall.LeaveOlderBotRoom(player.Uid, request.Link) is ({ } left, { } lost) && hall.PayLeft(request.Data, left, lost) is { } quests)
         {
-            request.Push("questUpdate", quests);
+            request.Push(Pushes.QuestUpdate, quests);
         }
 
         if (hall.IsBusy(player.Uid))
@@ -155,7 +155,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
 
         var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore);
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request), room.DoubleKills, room.TripleKills);
-        request.Push("battleresult", result);
+        request.Push(Pushes.BattleResult, result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);
         if (outcome.MasterWin > 0)
         {

@@ -20,12 +20,12 @@ public static class LinkEvents
     public const int Bazaar = 3;
 
     public static void Register(EventRouter router) => router
-        .On<GoogleLink>(Events.LinkAccNew, (request, payload) => Answer(request, "linkaccres", Google, payload.userEmail, payload.secret))
+        .On<GoogleLink>(Events.LinkAccNew, (request, payload) => Answer(request, Pushes.LinkAccRes, Google, payload.userEmail, payload.secret))
         .On<GameCenterLink>(Events.LinkGameCenterNew, (request, payload) =>
-            Answer(request, "gamecenterlinkres", GameCenter, Verified(payload.identity), payload.secret))
+            Answer(request, Pushes.GameCenterLinkRes, GameCenter, Verified(payload.identity), payload.secret))
         .On<AppleLink>(Events.LinkApple, (request, payload) =>
-            Answer(request, "applesigninlinkres", Apple, SignInSeal.Open("apple", payload.idToken) == payload.userId ? payload.userId : null, payload.secret))
-        .On<BazaarLink>(Events.LinkBazaar, (request, payload) => Answer(request, "bazaarlinkres", Bazaar, payload.userId, payload.secret))
+            Answer(request, Pushes.AppleSignInLinkRes, Apple, SignInSeal.Open("apple", payload.idToken) == payload.userId ? payload.userId : null, payload.secret))
+        .On<BazaarLink>(Events.LinkBazaar, (request, payload) => Answer(request, Pushes.BazaarLinkRes, Bazaar, payload.userId, payload.secret))
         .On<LinkPageRequest>(Events.GenerateGoogleLink, (request, _) => request.Answer(new JsonObject
         {
             ["ok"] = true,

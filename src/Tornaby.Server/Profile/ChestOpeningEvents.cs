@@ -36,7 +36,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         if (state.Opening is { } opening && opening.Group == payload.group && opening.Slot == payload.slot && opening.Type == payload.type
             && (payload.group != Slot || !state.Chests.Exists(chest => chest.Slot == payload.slot)))
         {
-            request.Push("chestcards", JsonNode.Parse(opening.Answer)!.AsObject());
+            request.Push(Pushes.ChestCards, JsonNode.Parse(opening.Answer)!.AsObject());
             return;
         }
 
@@ -44,7 +44,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
         if (taken is null)
         {
-            request.Push("chestcards", Refused(state, payload, now));
+            request.Push(Pushes.ChestCards, Refused(state, payload, now));
             return;
         }
 
@@ -56,7 +56,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         }
 
         ProfileRequests.Save(request, opened);
-        request.Push("chestcards", answer);
+        request.Push(Pushes.ChestCards, answer);
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
     }
 

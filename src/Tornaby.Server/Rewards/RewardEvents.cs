@@ -46,7 +46,7 @@ public sealed class RewardEvents(ChestDealer dealer)
             case RewardKinds.Chest:
                 var arena = Economy.Int(entry, "givenArena", state.Arena);
                 (state, var cards) = dealer.Open(state, RewardKinds.RewardGroup, 0, Economy.Int(entry, "chestType"), arena, 0);
-                request.Push("chestcards", cards);
+                request.Push(Pushes.ChestCards, cards);
                 break;
             case RewardKinds.HeroCardAndSkin:
                 state = Hero(state, entry);
@@ -70,7 +70,7 @@ public sealed class RewardEvents(ChestDealer dealer)
         var rate = Math.Max(1, Economy.Int(entry, "coefficient", 1));
         if (Quests.QuestBoostGrant.Start(request.Data, request.Player.Uid, rate, Economy.Int(entry, "durationSeconds"), chests, ProfileRequests.Now(request)) is { } item)
         {
-            request.Push("onBoostAdded", item);
+            request.Push(Pushes.OnBoostAdded, item);
         }
     }
 

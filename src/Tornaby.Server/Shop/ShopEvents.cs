@@ -10,5 +10,5 @@ public sealed class ShopEvents(PersonalShop shop)
     public void Register(EventRouter router) => router.On<NoPayload>(Events.LoadShop, Load);
 
     private void Load(Request request, NoPayload payload) =>
-        request.Push("shopitems", shop.Current(request.Data, request.Player.Uid, ProfileSection.Now(request)));
+        request.Push(Pushes.ShopItems, shop.Current(request.Data, request.Player.Uid, ProfileSection.Now(request)));
 }

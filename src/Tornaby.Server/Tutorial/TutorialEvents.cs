@@ -35,6 +35,6 @@ public static class TutorialEvents
             ProfileRequests.Save(request, TutorialGrants.Pay(state, stage, result));
         }
 
-        request.Push("battleresult", result);
+        request.Push(Pushes.BattleResult, result);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class BotController
         var push = JSONObject.CreateObject();
         push.AddField("TN", turnNumber);
         push.AddField("TD", GetTurnDuration());
-        Level?.OnTurnStart(new SocketIOEvent("turnstart", push));
+        Level?.OnTurnStart(new SocketIOEvent(Pushes.TurnStart, push));
     }
 
     /// <summary>
@@ -111,7 +111,7 @@ public sealed partial class BotController
             if (turnEndSignal)
             {
                 turnEndSignal = false;
-                level.OnTurnEnd(new SocketIOEvent("turnend"));
+                level.OnTurnEnd(new SocketIOEvent(Pushes.TurnEnd));
                 yield break;
             }
 
@@ -145,7 +145,7 @@ public sealed partial class BotController
             // Its clock ends the bot's turn as it ends a player's: an offered move that changes nothing must not hold the battle.
             if (actions.Count == 0 || level.NormalizedturnRemainTime <= 0f)
             {
-                level.OnTurnEnd(new SocketIOEvent("turnend"));
+                level.OnTurnEnd(new SocketIOEvent(Pushes.TurnEnd));
                 yield break;
             }
 

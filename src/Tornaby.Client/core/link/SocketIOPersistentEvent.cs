@@ -68,10 +68,10 @@ public sealed class SocketIOPersistentEvent : Behaviour
             return;
         }
 
-        socketComponent.On("trophychanged", OnTrophyChanged);
-        socketComponent.On("rentedHeroUpdated", OnRentedHeroUpdated);
-        socketComponent.On("questUpdate", OnQuestUpdate);
-        socketComponent.On("clanWarMessage", OnClanWarMessage);
+        socketComponent.On(Pushes.TrophyChanged, OnTrophyChanged);
+        socketComponent.On(Pushes.RentedHeroUpdated, OnRentedHeroUpdated);
+        socketComponent.On(Pushes.QuestUpdate, OnQuestUpdate);
+        socketComponent.On(Pushes.ClanWarMessage, OnClanWarMessage);
     }
 
     private void Post(Action action) => (doOnMainThread.Exists() ? doOnMainThread! : DoOnMainThread.Instance).RunOnMainThread(action);

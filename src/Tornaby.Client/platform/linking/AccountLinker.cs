@@ -50,7 +50,7 @@ public partial class AccountLinker : Behaviour
     public bool isWaitingForAchievements { get; private set; }
 
     /// <summary>The link-result push this flavour listens for.</summary>
-    protected virtual string ResultEvent => "linkaccres";
+    protected virtual string ResultEvent => Pushes.LinkAccRes;
 
     public static bool IsGoogleAccountLinked => EncryptedPreferences.Default.GetInt(GoogleFlag) == 1;
 

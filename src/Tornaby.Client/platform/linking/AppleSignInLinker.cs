@@ -11,7 +11,7 @@ public sealed class AppleSignInLinker : OtherAccountLinker
 {
     public const string Flag = "AppleLinked";
 
-    protected override string ResultEvent => "applesigninlinkres";
+    protected override string ResultEvent => Pushes.AppleSignInLinkRes;
 
     public override LinkerType GetLinkType() => LinkerType.Apple;
 

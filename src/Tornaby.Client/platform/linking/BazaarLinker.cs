@@ -8,7 +8,7 @@ namespace Tornaby.Client.Linking;
 /// <summary>Links through the Cafe Bazaar games sign-in, or through the server's page on the web-link editions.</summary>
 public sealed class BazaarLinker : OtherAccountLinker
 {
-    protected override string ResultEvent => "bazaarlinkres";
+    protected override string ResultEvent => Pushes.BazaarLinkRes;
 
     public override LinkerType GetLinkType() => LinkerType.Bazaar;
 

@@ -16,7 +16,7 @@ public sealed class GameCenterLinker : OtherAccountLinker
 
     public static GameCenterLinker? Instance { get; private set; }
 
-    protected override string ResultEvent => "gamecenterlinkres";
+    protected override string ResultEvent => Pushes.GameCenterLinkRes;
 
     public override LinkerType GetLinkType() => LinkerType.GameCenter;
 

@@ -10,5 +10,5 @@ public sealed class NewsEvents(PagesContent content)
 {
     public void Register(EventRouter router) => router.On<NewsRequest>(Events.LoadNews, Load);
 
-    private void Load(Request request, NewsRequest payload) => request.Push("news", new JsonObject { ["news"] = content.News.At(request.Clock.GetUtcNow()) });
+    private void Load(Request request, NewsRequest payload) => request.Push(Pushes.News, new JsonObject { ["news"] = content.News.At(request.Clock.GetUtcNow()) });
 }

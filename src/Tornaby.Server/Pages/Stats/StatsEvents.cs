@@ -59,6 +59,6 @@ public static class StatsEvents
         var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
         var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
         var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
-        request.Push("stat", Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request)));
+        request.Push(Pushes.Stat, Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request)));
     }
 }
