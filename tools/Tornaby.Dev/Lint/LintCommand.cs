@@ -10,7 +10,7 @@ public static class LintCommand
     {
         var content = new Option<string>("--content") { Description = "The content folder", DefaultValueFactory = _ => StorageFolders.FindContent() };
         var source = new Option<string>("--source") { Description = "The client's source folder", DefaultValueFactory = _ => FindClientSource() };
-        var command = new Command("lint", "Content: text keys, placeholders, glyphs, art, sounds and game data") { content, source };
+        var command = new Command("lint", "Content: text keys, placeholders, glyphs, art, sounds and game data; the wire between client and server") { content, source };
         command.SetAction(result => Run(result.GetValue(content)!, result.GetValue(source)!));
         return command;
     }
@@ -24,6 +24,8 @@ public static class LintCommand
         problems.AddRange(art.Problems);
         var gameData = new GameDataLint(Path.Combine(content, "gamedata"), problems.Add);
         gameData.Run();
+        var wire = WireLint.Run(content, source);
+        problems.AddRange(wire.Problems);
         foreach (var problem in problems)
         {
             Console.WriteLine(problem);
@@ -36,7 +38,8 @@ public static class LintCommand
 
         Console.WriteLine(
             $"texts={texts.Texts} untranslated={texts.UntranslatedTexts.Count} keys_used={texts.KeysUsed} pictures={art.Pictures} sounds={art.Sounds} names_used={art.NamesUsed} " +
-            $"gamedata_checks={gameData.Checks} battles_without_reward={gameData.LongestWait} problems={problems.Count}");
+            $"gamedata_checks={gameData.Checks} battles_without_reward={gameData.LongestWait} wire_events={wire.Events} wire_pushes={wire.Pushes} wire_fields={wire.Fields} " +
+            $"problems={problems.Count}");
         if (problems.Count == 0)
         {
             return 0;
