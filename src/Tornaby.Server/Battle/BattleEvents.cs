@@ -110,20 +110,20 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         var key = request.Player.Uid;
         if (hall.BotRoomOf(key) is { } bot)
         {
-            if (name == "surrender")
+            if (name == Events.Surrender)
             {
                 bot.Surrender();
             }
-            else if (name == "synccheck")
+            else if (name == Events.SyncCheck)
             {
                 bot.Check(data);
             }
-            else if (name == "arenaloaded")
+            else if (name == Events.ArenaLoaded)
             {
                 // The device's bot starts as soon as the arena stands; it sends no "readybegin".
                 bot.Begin();
             }
-            else if (name == "leaveroom" && bot.IsOver)
+            else if (name == Events.LeaveRoom && bot.IsOver)
             {
                 hall.ForgetBotRoom(key);
             }

@@ -41,13 +41,13 @@ public sealed partial class BattleRoom
         }
 
         var turnNo = JsonNumbers.Int(data["turnNo"], -1);
-        if (name == "endDraftTurn")
+        if (name == Events.EndDraftTurn)
         {
             draft.EndTurn(seat, turnNo, Now);
         }
         else
         {
-            draft.Choose(seat, name == "ban", JsonNumbers.Int(data["heroId"], -1), turnNo, JsonNumbers.Int(data["deckIndex"], -1));
+            draft.Choose(seat, name == Events.Ban, JsonNumbers.Int(data["heroId"], -1), turnNo, JsonNumbers.Int(data["deckIndex"], -1));
         }
 
         AfterDraftStep();
