@@ -37,7 +37,9 @@ public sealed class WireLintTests
         var pushes = new Dictionary<string, string> { ["Heard"] = "heard", ["Pushed"] = "pushed", ["Both"] = "both" };
         (string, Type)[] routes = [("send", typeof(FixtureRequest)), ("orphan", typeof(NoPayload)), ("extra", typeof(NoPayload))];
 
-        var report = WireLint.Check(routes, client, server, events, pushes, written: _ => false, read: member => member.Name == nameof(FixtureRequest.Read));
+        var allowed = new Dictionary<string, string> { ["push heard"] = "a feature to come", ["send.read"] = "stale: the server reads it", ["send.gone"] = "stale: no such member" };
+
+        var report = WireLint.Check(routes, client, server, events, pushes, written: _ => false, read: member => member.Name == nameof(FixtureRequest.Read), allowed);
 
         string[] expected =
         [
@@ -45,11 +47,12 @@ public sealed class WireLintTests
             "event \"unrouted\": the client sends it and the server has no route for it",
             "event \"orphan\": the server handles it, but the client never sends it",
             "event \"extra\": the server handles it, but the contract does not name it",
-            "push \"heard\": the client listens, but the server never sends it",
             "push \"pushed\": the server sends it, but the client never listens",
             "event \"send\": the client never writes FixtureRequest",
             "event \"send\": the client writes \"unread\" (FixtureRequest.Unread), but the server never reads it",
             "event \"send\": the client writes OtherRecord, but the server reads FixtureRequest",
+            "event \"send\": the server reads \"read\" now; take it off the allowed list",
+            "allowed \"send.gone\" names no push or request member of the wire",
         ];
         foreach (var problem in expected)
         {

@@ -65,7 +65,8 @@ public static partial class WireLint
             Constants(typeof(Events)),
             Constants(typeof(Pushes)),
             record => record.GetConstructors().Any(clientCalls.Contains),
-            member => serverCalls.Contains(member.GetMethod!) || member.DeclaringType!.GetMethods().Any(method => method.Name == "Deconstruct" && serverCalls.Contains(method)));
+            member => serverCalls.Contains(member.GetMethod!) || member.DeclaringType!.GetMethods().Any(method => method.Name == "Deconstruct" && serverCalls.Contains(method)),
+            Allowed);
     }
 
     /// <summary>The constants of a names class: member name to event name.</summary>
@@ -81,7 +82,8 @@ public static partial class WireLint
         IReadOnlyDictionary<string, string> events,
         IReadOnlyDictionary<string, string> pushes,
         Func<Type, bool> written,
-        Func<PropertyInfo, bool> read)
+        Func<PropertyInfo, bool> read,
+        IReadOnlyDictionary<string, string> allowed)
     {
         var report = new WireLintReport();
         FindLiteralNames(client, report);
@@ -114,16 +116,17 @@ public static partial class WireLint
         var heard = Referenced(client, "Pushes", pushes);
         foreach (var name in pushes.Values.Order(StringComparer.Ordinal))
         {
-            var allowed = Allowed.ContainsKey("push " + name);
+            var isAllowed = allowed.ContainsKey("push " + name);
+            report.Consulted.Add("push " + name);
             if (pushed.Contains(name) && heard.Contains(name))
             {
                 report.Pushes++;
-                if (allowed)
+                if (isAllowed)
                 {
                     report.Problem($"push \"{name}\": both sides use it now; take it off the allowed list");
                 }
             }
-            else if (!allowed)
+            else if (!isAllowed)
             {
                 report.Problem(pushed.Contains(name)
                     ? $"push \"{name}\": the server sends it, but the client never listens"
@@ -143,7 +146,12 @@ public static partial class WireLint
                 report.Problem($"event \"{name}\": the client never writes {payload.Name}, the record the server reads");
             }
 
-            CheckMembers(name, payload, read, report, depth: 0);
+            CheckMembers(name, payload, read, allowed, report, depth: 0);
+        }
+
+        foreach (var stale in allowed.Keys.Where(key => !report.Consulted.Contains(key)))
+        {
+            report.Problem($"allowed \"{stale}\" names no push or request member of the wire; take it off the list");
         }
 
         var clientText = string.Join("\n", client.Select(file => file.Text));
@@ -162,7 +170,7 @@ public static partial class WireLint
     }
 
     // Every member must have a reader on the server, a nested record's members too.
-    private static void CheckMembers(string name, Type record, Func<PropertyInfo, bool> read, WireLintReport report, int depth)
+    private static void CheckMembers(string name, Type record, Func<PropertyInfo, bool> read, IReadOnlyDictionary<string, string> allowed, WireLintReport report, int depth)
     {
         foreach (var property in record.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite))
         {
@@ -171,19 +179,20 @@ public static partial class WireLint
                 : property.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? property.Name;
             report.Fields++;
             var isRead = read(property);
-            var allowed = Allowed.ContainsKey(name + "." + key);
-            if (!isRead && !allowed)
+            var isAllowed = allowed.ContainsKey(name + "." + key);
+            report.Consulted.Add(name + "." + key);
+            if (!isRead && !isAllowed)
             {
                 report.Problem($"event \"{name}\": the client writes \"{key}\" ({record.Name}.{property.Name}), but the server never reads it");
             }
-            else if (isRead && allowed)
+            else if (isRead && isAllowed)
             {
                 report.Problem($"event \"{name}\": the server reads \"{key}\" now; take it off the allowed list");
             }
 
             if (depth < 4 && IsRecord(property.PropertyType) && property.PropertyType.Assembly == record.Assembly)
             {
-                CheckMembers(name, property.PropertyType, read, report, depth + 1);
+                CheckMembers(name, property.PropertyType, read, allowed, report, depth + 1);
             }
         }
     }

@@ -16,5 +16,8 @@ public sealed class WireLintReport
     /// <summary>Members of request records checked for a reader on the server.</summary>
     public int Fields { get; set; }
 
+    /// <summary>The pushes ("push NAME") and request members ("event.member") the check looked at.</summary>
+    public HashSet<string> Consulted { get; } = new(StringComparer.Ordinal);
+
     public void Problem(string text) => problems.Add(text);
 }
