@@ -155,7 +155,6 @@ public static partial class WireLint
         }
 
         var clientText = string.Join("\n", client.Select(file => file.Text));
-
         foreach (Match send in SendWithRecord().Matches(clientText))
         {
             if (events.TryGetValue(send.Groups[1].Value, out var name)
