@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -32,7 +33,7 @@ public sealed partial class BattleRoom
             List<RecordedEvent> copy = [.. Record];
             if (masterResult is not null)
             {
-                copy.Add(new RecordedEvent(Now - createdAt, "battleresult", masterResult.DeepClone().AsObject(), true));
+                copy.Add(new RecordedEvent(Now - createdAt, Pushes.BattleResult, masterResult.DeepClone().AsObject(), true));
             }
 
             return copy;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -101,7 +102,7 @@ public sealed class DraftSession
 
         row[deckIndex] = heroId;
         var other = 1 - seat;
-        push(other, isBan ? "rivalBan" : "rivalPick", isBan
+        push(other, isBan ? Pushes.RivalBan : Pushes.RivalPick, isBan
             ? new JsonObject { ["rivalBan"] = Ids(bans[seat]) }
             : new JsonObject { ["rivalDeck"] = Deck(picks[seat], seat) });
     }
@@ -197,7 +198,7 @@ public sealed class DraftSession
 
         for (var seat = 0; seat < 2; seat++)
         {
-            push(seat, "startDraftTurn", Payload(seat, now));
+            push(seat, Pushes.StartDraftTurn, Payload(seat, now));
         }
     }
 
@@ -267,7 +268,7 @@ public sealed class DraftSession
 
         for (var seat = 0; seat < 2; seat++)
         {
-            push(seat, "startDraftTurn", Payload(seat, 0));
+            push(seat, Pushes.StartDraftTurn, Payload(seat, 0));
         }
     }
 
