@@ -39,6 +39,12 @@ public sealed class DraftTimeOutJourneyTests() : ServerJourney("draft-time", opt
             for (var i = 0; i < 2; i++)
             {
                 var texts = players[i].VisibleTexts;
+                if (!banTold[i] && texts.Contains(players[i].Text("DRAFT_TIME_UP_BAN")))
+                {
+                    players[i].StepSeconds(0.5f);
+                    players[i].Shot("journey-draft-time-up");
+                }
+
                 banTold[i] |= texts.Contains(players[i].Text("DRAFT_TIME_UP_BAN"));
                 pickTold[i] |= texts.Contains(players[i].Text("DRAFT_TIME_UP_PICK"));
             }
