@@ -96,6 +96,12 @@ public sealed class ChestSlotView : Behaviour
         var second = (int)Math.Ceiling(left);
         if (chest.hasValue != shownHeld || state != shownState || chest.type != shownType || second != shownSecond || chest.boostRate != shownBoost)
         {
+            if (chest.hasValue && state == ChestState.open && (!shownHeld || shownState != ChestState.open))
+            {
+                // A chest that can be opened will soon offer a video for more cards: one loads now.
+                VideoAdManager.RequestAd(VideoPlacementID.NormalChest);
+            }
+
             Show(chest, state, left);
             (shownHeld, shownState, shownType, shownSecond, shownBoost) = (chest.hasValue, state, chest.type, second, chest.boostRate);
         }
