@@ -66,6 +66,24 @@ public sealed class VideoAdManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheDocumentsSettings_KeepANetworkWithoutASwitchOn_AndTruncateThePriority()
+    {
+        var before = InformationAsset.Instance.m_VideoAdSettings;
+        try
+        {
+            InformationAsset.Instance.SetGameData(JSONObject.Parse(
+                "{\"VideoAdSetting\":{\"settings\":[{\"name\":\"adcolony\",\"priority\":7.9},{\"enabled\":false,\"name\":\"vungle\",\"priority\":-2.5}]}}"));
+            Assert.Equal(
+                [new VideoAdSettings(true, "adcolony", 7), new VideoAdSettings(false, "vungle", -2)],
+                InformationAsset.Instance.GetVideoAdSettings());
+        }
+        finally
+        {
+            InformationAsset.Instance.m_VideoAdSettings = before;
+        }
+    }
+
+    [Fact]
     public void WithEveryNetworkOff_NothingIsAskedAndAPlayHearsFalseAtOnce()
     {
         var made = Networks(("ironsource", 0, true), ("adcolony", 0, true));
