@@ -151,6 +151,30 @@ public sealed class VideoAdManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheGamesOwnClip_HoldsWhileTheGameIsInTheBackground()
+    {
+        var heard = new List<bool>();
+        VideoAdManager.RequestAd(VideoPlacementID.QuestSkipTime);
+        Pump.Until(() => VideoAdManager.IsAdAvailable(VideoPlacementID.QuestSkipTime));
+        VideoAdManager.PlayVideo(VideoPlacementID.QuestSkipTime, heard.Add);
+        Pump.For(1f);
+        try
+        {
+            World.SetPaused(true);
+            Pump.For(VideoClipScreen.ClipSeconds + VideoClipScreen.EndCardSeconds + 1f);
+            Assert.Empty(heard);
+            Assert.False(VideoClipScreen.Current!.Rewarded);
+        }
+        finally
+        {
+            World.SetPaused(false);
+        }
+
+        Pump.Until(() => VideoClipScreen.Current is null);
+        Assert.Equal(1, heard.Count(h => h));
+    }
+
+    [Fact]
     public void WhileAVideoPlays_TheServerLinkHearsThatItMustNotReportAPause()
     {
         SocketLinkAdapter.AnswerTheLink();
