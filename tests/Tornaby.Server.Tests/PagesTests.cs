@@ -52,7 +52,7 @@ public sealed class PagesTests
         var gems = Int(welcome["profile"]!, "gem");
         Assert.Equal(0, Int(welcome["nameSection"]!, "changedNameCount"));
 
-        foreach (var bad in new[] { "abc", "elevenchars", "cash$$", "    " })
+        foreach (var bad in new[] { "abc", "elevenchars", "cash$$", "    ", "Har\nbour", "Har\u202Ebour", "Harb\u200Dour" })
         {
             Assert.False((await Ask(link, "changeNameReq", new JsonObject { ["username"] = bad }))["ok"]!.GetValue<bool>(), bad);
         }
