@@ -15,8 +15,6 @@ public static class BattleLogEvents
 {
     public const int ListSize = 25;
 
-    private const int MaxReport = 500;
-
     public static void Register(EventRouter router) => router
         .On<JsonObject>("getbattlelog", (request, _) => request.Answer(List(request.Data, "master = $who OR other = $who", ("$who", request.Player.Hid))))
         .On<TvRequest>("gettv", (request, ask) => request.Answer(ask.Tournament
@@ -38,18 +36,14 @@ public static class BattleLogEvents
         .On<LogIdRequest>("incBattleView", (request, ask) => BattleStore.CountView(request.Data, ask.Id))
         .On<GameReport>("reportgameroom", (request, report) =>
         {
-            var details = new JsonObject { ["opponentName"] = Clip(report.OpponentName), ["room"] = "battle" };
-            request.Data.Execute(
-                "INSERT INTO reports (reporter, kind, message, details, at) VALUES ($uid, $kind, $message, $details, $at)",
-                ("$uid", request.Player.Uid), ("$kind", report.ReportType == 0 ? 0 : 1), ("$message", Clip(report.Msg)),
-                ("$details", details.ToJsonString()), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds()));
+            var details = new JsonObject { ["opponentName"] = report.OpponentName, ["room"] = "battle" };
+            Pages.Reports.ReportDesk.Keep(request, report.ReportType == 0 ? 0 : 1, report.Msg, details);
             request.Answer(new JsonObject { ["ok"] = true });
         });
 
     private static JsonObject List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>
         new() { ["battles"] = BattleStore.List(data, where, ListSize, parameters) };
 
-    private static string Clip(string text) => text.Length <= MaxReport ? text : text[..MaxReport];
 }
 
 /// <summary>"gettv": the arena whose battles are shown, and the tournament or war lists.</summary>
