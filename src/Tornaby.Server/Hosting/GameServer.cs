@@ -8,6 +8,7 @@ using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Battle;
+using Tornaby.Server.Chests;
 using Tornaby.Server.Clock;
 using Tornaby.Server.Content;
 using Tornaby.Server.GameData;
@@ -15,7 +16,9 @@ using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Shop;
 using Tornaby.Server.Storage;
+using Tornaby.Server.TrophyRoad;
 using Tornaby.Server.Tutorial;
+using Tornaby.Server.Upgrades;
 
 namespace Tornaby.Server.Hosting;
 

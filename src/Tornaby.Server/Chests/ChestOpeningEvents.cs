@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Chests;
 
 /// <summary>
 /// Opening a chest. "openchest" always hears "chestcards", or the card screen would wait for ever: a chest

@@ -1,7 +1,8 @@
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Chests;
 
 /// <summary>
 /// "unlockchest" and "queuechest": the player started a slot chest's timer or queued it behind the running
