@@ -209,7 +209,7 @@ public sealed class CrossPromotionPanel : Behaviour, IBackLayer
         nextButton.Content!.LocalRotation = 180f;
         var previous = Ui.IconButton(IconKind.Back, Tone.Gold, out var previousButton).Named("PreviousGame").Pin(Spot.Center, -760, -20);
         // One line over the stage's width, whatever the language's words take.
-        var title = Ui.Label("KEY_OTHER_GAMES", Theme.Type.Title).Fitted(1100).Pin(Spot.Top, 0, -90);
+        var title = Ui.Label("KEY_OTHER_GAMES", Theme.Type.Title).Fitted(1100).Pin(Spot.Top, 0, 70);
         // The motes drift behind everything, the sparks burst from behind the picture.
         var motes = Ui.Box(0, 0).Named("Motes").Pin(Spot.Center);
         var sparks = Ui.Box(0, 0).Named("Sparks").Pin(Spot.Center, 0, -20);
