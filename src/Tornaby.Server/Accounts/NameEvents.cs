@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Tutorial;
+using Tornaby.Wire;
+using Tornaby.Wire.Accounts;
 
 namespace Tornaby.Server.Accounts;
 
@@ -12,7 +14,7 @@ namespace Tornaby.Server.Accounts;
 /// </summary>
 public static class NameEvents
 {
-    public static void Register(EventRouter router) => router.On<NameChange>("changename", Change);
+    public static void Register(EventRouter router) => router.On<NameChange>(Events.ChangeName, Change);
 
     private static void Change(Request request, NameChange payload)
     {
@@ -28,6 +30,6 @@ public static class NameEvents
             ?? throw new RequestRefused($"a name has {PlayerNames.MinLength} to {PlayerNames.MaxLength} letters, digits or punctuation");
         AccountStore.SetName(request.Data, account.Uid, name);
         AccountStore.SetTutorial(request.Data, account.Uid, -1);
-        request.Push("changenameconfirm", new JsonObject { ["ok"] = true, ["username"] = name });
+        request.Push(Pushes.ChangeNameConfirm, new JsonObject { ["ok"] = true, ["username"] = name });
     }
 }

@@ -3,6 +3,8 @@ using Tornaby.Server.Chests;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.TrophyRoad;
 
 namespace Tornaby.Server.TrophyRoad;
 
@@ -31,7 +33,7 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
     private readonly HashSet<int> heroes = [.. (gameData.Tree("ArenaInfo")?["arenas"] as JsonArray ?? [])
         .SelectMany(arena => arena?["heroes"] as JsonArray ?? []).Select(hero => (int)hero!.GetValue<double>())];
 
-    public void Register(EventRouter router) => router.On<RoadClaimRequest>("claimTrophyRoadReward", Claim);
+    public void Register(EventRouter router) => router.On<RoadClaimRequest>(Events.ClaimTrophyRoadReward, Claim);
 
     private void Claim(Request request, RoadClaimRequest payload)
     {
@@ -101,6 +103,3 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
         return anyRandom && state.Heroes.Any(owned => owned.HeroId == hero);
     }
 }
-
-/// <summary>The reward claimed: its trophy index, its track and, for an ability card, the chosen hero.</summary>
-public sealed record RoadClaimRequest(int trophyIndex, bool vip = false, int? heroId = null);

@@ -1,6 +1,8 @@
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Upgrades;
 
 namespace Tornaby.Server.Upgrades;
 
@@ -12,7 +14,7 @@ namespace Tornaby.Server.Upgrades;
 /// </summary>
 public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
 {
-    public void Register(EventRouter router) => router.On<HeroUpgradeRequest>("heroupdate", Upgrade);
+    public void Register(EventRouter router) => router.On<HeroUpgradeRequest>(Events.HeroUpdate, Upgrade);
 
     private void Upgrade(Request request, HeroUpgradeRequest payload)
     {
@@ -68,9 +70,3 @@ public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.CardUpgraded);
     }
 }
-
-/// <summary>
-/// The card raised: the hero by number, the card kind (0 to 2 the abilities, 3 the hero card) and, from
-/// clients that send it, the level the card was raised from.
-/// </summary>
-public sealed record HeroUpgradeRequest(int heroID, int type, int? level = null);

@@ -1,12 +1,13 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages.Reports;
 
 /// <summary>"makereport": a player's report of another player (or a chat line), kept for the game's staff.</summary>
 public static class ReportEvents
 {
-    public static void Register(EventRouter router) => router.On<JsonObject>("makereport", Make);
+    public static void Register(EventRouter router) => router.On<JsonObject>(Events.MakeReport, Make);
 
     private static void Make(Request request, JsonObject payload)
     {
