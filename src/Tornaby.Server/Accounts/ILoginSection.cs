@@ -7,4 +7,10 @@ namespace Tornaby.Server.Accounts;
 public interface ILoginSection
 {
     void Write(Request request, Account account, SignInContext context, JsonObject answer);
+
+    /// <summary>
+    /// Whether the section reads or writes stored data. One that does not is written after the sign-in has
+    /// committed, outside the writer, and must not touch <see cref="Request.Data"/>.
+    /// </summary>
+    bool Stored => true;
 }

@@ -3,7 +3,10 @@ using Tornaby.Server.Link;
 
 namespace Tornaby.Server.Accounts;
 
-/// <summary>The "loggedin" answer of a successful sign-in or sign-up: identity, tutorial and profile, then each section's share.</summary>
+/// <summary>
+/// The "loggedin" answer of a successful sign-in or sign-up: identity, tutorial and profile, then each section's
+/// share; the sections that need no stored data add theirs once the sign-in has committed, before it is sent.
+/// </summary>
 public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
 {
     public JsonObject Build(Request request, Account account, SignInContext context)
@@ -20,11 +23,18 @@ public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
             ["profile"] = JsonNode.Parse(account.Profile),
             ["isLoggedInOnWeekend"] = day is DayOfWeek.Saturday or DayOfWeek.Sunday,
         };
-        foreach (var section in sections)
+        foreach (var section in sections.Where(section => section.Stored))
         {
             section.Write(request, account, context, answer);
         }
 
+        request.BeforeSent(() =>
+        {
+            foreach (var section in sections.Where(section => !section.Stored))
+            {
+                section.Write(request, account, context, answer);
+            }
+        });
         return answer;
     }
 }

@@ -17,6 +17,8 @@ public sealed class TextTablesSection(ContentCatalogue catalogue) : ILoginSectio
         ("smartHintLocalization", "text/SmartHintsTranslations.csv"),
     ];
 
+    public bool Stored => false;
+
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var config = new JsonObject();

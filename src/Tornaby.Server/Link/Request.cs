@@ -11,12 +11,14 @@ public sealed class Request
 {
     private readonly Outbox outbox;
 
-    internal Request(LinkSession link, string name, int ackId, SqliteTransaction data, Outbox outbox)
+    private readonly SqliteTransaction? data;
+
+    internal Request(LinkSession link, string name, int ackId, SqliteTransaction? data, Outbox outbox)
     {
         Link = link;
         Name = name;
         AckId = ackId;
-        Data = data;
+        this.data = data;
         this.outbox = outbox;
     }
 
@@ -27,7 +29,8 @@ public sealed class Request
     /// <summary>The acknowledgement id the client asked for, or -1.</summary>
     public int AckId { get; }
 
-    public SqliteTransaction Data { get; }
+    /// <summary>The request's transaction; an event served without the store has none.</summary>
+    public SqliteTransaction Data => data ?? throw new InvalidOperationException($"{Name} is served without the store");
 
     public TimeProvider Clock => Link.Server.Clock;
 
@@ -39,13 +42,19 @@ public sealed class Request
     {
         if (AckId >= 0 && !outbox.Answered)
         {
-            outbox.Frames.Add(FrameCodec.Ack(AckId, answer));
+            outbox.Frames.Add(new Outbox.Outgoing(AckId, null, answer));
             outbox.Answered = true;
         }
     }
 
     /// <summary>Pushes an event with one object, or none, to this link.</summary>
-    public void Push(string name, JsonObject? data) => outbox.Frames.Add(FrameCodec.Event(name, data));
+    public void Push(string name, JsonObject? data) => outbox.Frames.Add(new Outbox.Outgoing(-1, name, data));
+
+    /// <summary>
+    /// Runs <paramref name="action"/> after the commit and before anything is sent, outside the writer: for the
+    /// parts of an answer that read no stored data, so other players' requests need not wait on them.
+    /// </summary>
+    public void BeforeSent(Action action) => outbox.BeforeSent.Add(action);
 
     /// <summary>
     /// Runs <paramref name="action"/> once the request's answer and pushes are on their way: for what may push to
