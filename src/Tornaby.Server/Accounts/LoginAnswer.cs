@@ -5,11 +5,23 @@ namespace Tornaby.Server.Accounts;
 
 /// <summary>
 /// The "loggedin" answer of a successful sign-in or sign-up: identity, tutorial and profile, then each section's
-/// share; the sections that need no stored data add theirs once the sign-in has committed, before it is sent.
+/// share. The sections store what the sign-in changes in its transaction; the answer is read once it has committed,
+/// outside the writer, where building and writing it out keeps no other player waiting.
 /// </summary>
 public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
 {
-    public JsonObject Build(Request request, Account account, SignInContext context)
+    /// <summary>Updates the sections' stored state now and pushes the answer read after the commit.</summary>
+    public void Send(Request request, Account account, SignInContext context)
+    {
+        foreach (var section in sections)
+        {
+            section.Update(request, account, context);
+        }
+
+        request.ReadAfterCommit(reader => reader.Push("loggedin", Build(reader, account, context)));
+    }
+
+    private JsonObject Build(Request request, Account account, SignInContext context)
     {
         var day = request.Clock.GetUtcNow().DayOfWeek;
         var answer = new JsonObject
@@ -23,18 +35,11 @@ public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
             ["profile"] = JsonNode.Parse(account.Profile),
             ["isLoggedInOnWeekend"] = day is DayOfWeek.Saturday or DayOfWeek.Sunday,
         };
-        foreach (var section in sections.Where(section => section.Stored))
+        foreach (var section in sections)
         {
             section.Write(request, account, context, answer);
         }
 
-        request.BeforeSent(() =>
-        {
-            foreach (var section in sections.Where(section => !section.Stored))
-            {
-                section.Write(request, account, context, answer);
-            }
-        });
         return answer;
     }
 }

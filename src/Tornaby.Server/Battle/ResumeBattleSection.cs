@@ -11,8 +11,6 @@ namespace Tornaby.Server.Battle;
 /// </summary>
 public sealed class ResumeBattleSection(BattleHall hall) : ILoginSection
 {
-    public bool Stored => false;
-
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         if (hall.RoomOf(account.Uid) is ({ Phase: RoomPhase.Playing or RoomPhase.Drafting } room, _))

@@ -17,8 +17,6 @@ public sealed class TextTablesSection(ContentCatalogue catalogue) : ILoginSectio
         ("smartHintLocalization", "text/SmartHintsTranslations.csv"),
     ];
 
-    public bool Stored => false;
-
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var config = new JsonObject();

@@ -13,8 +13,6 @@ namespace Tornaby.Server.GameData;
 /// </summary>
 public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogue content) : ILoginSection
 {
-    public bool Stored => false;
-
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var gamedata = Members(answer);

@@ -30,7 +30,7 @@ public sealed partial class LinkSession
             {
                 // The writer runs units one at a time in the order they came, so a sign-in that takes the player
                 // over and a request still arriving on the older link cannot interleave: the older link changes
-                // nothing after the newer link has read the profile it shows.
+                // nothing once the sign-in has committed, and the profile it shows is read after that.
                 outbox = await Server.Database.RunAsync(transaction => Handle(route, name, ackId, payload, transaction, ref replaced));
             }
             else
@@ -38,9 +38,18 @@ public sealed partial class LinkSession
                 outbox = Handle(route, name, ackId, payload, null, ref replaced);
             }
 
-            foreach (var action in outbox.BeforeSent)
+            if (outbox.Reads.Count > 0)
             {
-                action();
+                var box = outbox;
+                Server.Database.Read(reader =>
+                {
+                    foreach (var read in box.Reads)
+                    {
+                        read(reader);
+                    }
+
+                    return box.Reads.Count;
+                });
             }
         }
         catch (RequestRefused refused)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Tornaby.Server.Link;
 
@@ -14,8 +15,8 @@ internal sealed class Outbox
 
     public bool Answered { get; set; }
 
-    /// <summary>Runs after the commit and before the frames are written: the parts of an answer that read no stored data.</summary>
-    public List<Action> BeforeSent { get; } = [];
+    /// <summary>Reads after the commit, on a read-only transaction, before the frames are written.</summary>
+    public List<Action<SqliteTransaction>> Reads { get; } = [];
 
     public List<Action> AfterSent { get; } = [];
 

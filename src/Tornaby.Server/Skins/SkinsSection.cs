@@ -13,8 +13,6 @@ public sealed class SkinsSection(GameDataCatalogue gameData) : ILoginSection
 {
     private static readonly (string Grade, int Fragments)[] Duplicates = [("A", 10), ("B", 20), ("C", 30), ("X", 40)];
 
-    public bool Stored => false;
-
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var available = new JsonArray();

@@ -23,8 +23,6 @@ public sealed class UpdatesSection : ILoginSection
             : null;
     }
 
-    public bool Stored => false;
-
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         if (notes.PanelAt(request.Clock.GetUtcNow()) is { } panel)
