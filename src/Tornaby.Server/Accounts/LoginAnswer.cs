@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Accounts;
 
@@ -18,7 +19,7 @@ public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
             section.Update(request, account, context);
         }
 
-        request.ReadAfterCommit(reader => reader.Push("loggedin", Build(reader, account, context)));
+        request.ReadAfterCommit(reader => reader.Push(Pushes.LoggedIn, Build(reader, account, context)));
     }
 
     private JsonObject Build(Request request, Account account, SignInContext context)
