@@ -53,9 +53,13 @@ public sealed class DeckBoost : Behaviour
         var hero = (UnitName)boost.heroId;
         Deck.isBoostedHeroSelected = selected && boost.RemainingTime > 0;
         var index = Deck.FindActorHeadIndex(hero);
+        Deck.actorHeads.ForEach(static head => head.SetCallback(null));
         if (index >= 0)
         {
             Deck.actorHeads[index].HeadSelected(true);
+
+            // While the boosted levels show, a press on the hero's own head goes back to its own levels.
+            Deck.actorHeads[index].SetCallback(Deck.isBoostedHeroSelected ? () => ShowBoosted(false) : null);
         }
         else if (Deck.selectedUnitIndex == hero)
         {
@@ -101,6 +105,7 @@ public sealed class DeckBoost : Behaviour
         if (PlayerProfile.boostedHero is not { } boost || boost.heroId != hero)
         {
             Deck.isBoostedHeroSelected = false;
+            Deck.actorHeads.ForEach(static head => head.SetCallback(null));
         }
     }
 
