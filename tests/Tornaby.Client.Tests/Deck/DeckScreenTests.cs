@@ -253,6 +253,51 @@ public sealed class DeckScreenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AHeroThePlayerCannotUse_StandsInAJail_WithItsTicketWhenAHeroTicketFreesIt()
+    {
+        var before = DeckManager.IsCollectableByTicket;
+        try
+        {
+            Open([0, 1, 2]);
+            var missing = deck.actorHeads[^1].unitName;
+            Select(missing);
+            Assert.Equal((true, true, false, false), (deck.jailObject!.ActiveSelf, deck.jailLockObject!.ActiveSelf, deck.jailHeroTicketObject!.ActiveSelf, deck.ChooseButton.Interactable));
+
+            DeckManager.IsCollectableByTicket = hero => hero == missing;
+            Select(UnitName.Changiz);
+            Assert.False(deck.jailObject.ActiveSelf);
+            Select(missing);
+            Assert.Equal((true, false, true), (deck.jailObject.ActiveSelf, deck.jailLockObject.ActiveSelf, deck.jailHeroTicketObject.ActiveSelf));
+        }
+        finally
+        {
+            DeckManager.IsCollectableByTicket = before;
+        }
+    }
+
+    [Fact]
+    public void TheBoostedLevelsOfAHeroThePlayerLacks_ComeWithAWarning_ThatGoesWithThem()
+    {
+        Open([0, 1, 2]);
+        Client.Boost.DeckBoost.Fill(deck);
+        var missing = deck.actorHeads[^1].unitName;
+        PlayerProfile.boostedHero = new Client.Models.BoostedHero { heroId = (int)missing, remainingTime = 3600, receivedTime = Clock.UtcNow };
+        try
+        {
+            var boost = deck.Object.GetComponent<Client.Boost.DeckBoost>()!;
+            boost.ShowBoosted(true);
+            Assert.Equal((true, Texts.Get("HERO_BOOST_DO_NOT_HAVE")), (boost.Warning.Object.ActiveSelf, boost.Warning.Value));
+            Select(UnitName.Changiz);
+            Assert.False(boost.Warning.Object.ActiveSelf);
+            Assert.Null(Client.Boost.DeckBoost.BoostWarning(UnitName.Changiz));
+        }
+        finally
+        {
+            PlayerProfile.boostedHero = null;
+        }
+    }
+
     private void Open(int[] stored)
     {
         for (var i = 0; i < stored.Length; i++)
