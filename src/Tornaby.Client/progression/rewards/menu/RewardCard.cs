@@ -99,6 +99,9 @@ public sealed class RewardCard : Behaviour
         };
         Icon.Object.SetActive(picture is not null);
         Icon.Sprite = picture;
+
+        // Gold and gems show the shop pack their amount is nearest; the plain coin or gem stands in without one.
+        MoneyIcon.Object.SetActive(money && picture is null);
         SetClaimeState(entry.claimed);
     }
 
