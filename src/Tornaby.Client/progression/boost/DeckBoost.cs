@@ -33,7 +33,7 @@ public sealed class DeckBoost : Behaviour
         HeroBoostInfoLayout.Build(page);
         var boost = page.AddComponent<DeckBoost>();
         (boost.Deck, boost.Strip) = (deck, strip);
-        var warning = Ui.Text(out var warningText, Theme.Type.Small.WithColor(Theme.TextRed)).Fitted(560).Named("HeroBoostWarning").Pin(Spot.Bottom, 0, Theme.Space.Tight).Hidden();
+        var warning = Ui.Text(out var warningText, Theme.Type.Small.WithColor(Theme.TextRed)).Fitted(840).Named("HeroBoostWarning").Pin(Spot.Top, 0, -44).Hidden();
         warning.SetParent(page.FindDeep("HeroStats") ?? page, worldPositionStays: false);
         boost.Warning = warningText;
         if (list is not null)
