@@ -173,6 +173,8 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             player.Step(30);
             Assert.Contains(player.Text("KEY_CHEST_QUEUED"), player.VisibleTexts);
 
+            // No video card among the picks, so every pick is a card.
+            player.CallClient(Automation, "VideoCards", 0);
             player.Click("ChestSlot0");
             player.WaitForLive("Button KEY_CHEST_OPEN_NOW");
             player.Step(20);
