@@ -41,7 +41,9 @@ public sealed partial class EndGameRewardHandler
 
         goldRewardAmount = reward.videoAdGold;
         Shown(possibleGoldObj, true);
+        videoAdObj.SetActive(true);
         videoAdButton.Interactable = true;
+        possibleGoldPlusObj.SetActive(reward.gold > 0);
         possibleGoldText.Value = Plus(reward.videoAdGold);
         MenuAnalytics.Event("EndGameVideoAdGold:Shown", ("value", Number(goldRewardAmount)));
     }
@@ -80,15 +82,33 @@ public sealed partial class EndGameRewardHandler
         if (goldRewardAmount > 0)
         {
             PlayerProfile.SetGiveAfterBattleVideoAdGold();
-            possibleGoldObj.SetActive(false);
+            GivePossibleGoldAnim.SetTrigger(MourphTrigger);
+            videoAdObj.SetActive(false);
             videoAdButton.Interactable = false;
+            possibleGoldText.Color = Theme.TextGold;
             UISound.PlayOnce(SoundBank.Default.Find("coin"));
+            AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gold", goldRewardAmount, "BattleReward", "BattleReward.VideoAdGold", source: "Free_Battle", sourceGeneral: "Free");
             MenuAnalytics.Event("EndGameVideoAdGold:Completed", ("value", Number(goldRewardAmount)));
             LevelController.Instance?.EndGameVideoAdCompleted();
         }
     }
 
     protected override void OnDestroy() => StopWaitingForVideo();
+
+    public const string MourphTrigger = "Mourph";
+
+    // The offered gold jumps and its coin spins as it becomes gold earned.
+    private static AnimatorController PossibleGoldMotion()
+    {
+        var controller = new AnimatorController("possible gold").Trigger(MourphTrigger);
+        controller.State("Idle", new ClipBuilder("possible_idle", 0f).Build());
+        controller.State(MourphTrigger, new ClipBuilder("possible_mourph", 0.5f)
+            .Scale("Amount", (0f, 1f), (0.15f, 1.4f), (0.35f, 0.95f), (0.5f, 1f))
+            .Scale("Coin", (0f, 1f), (0.1f, 1.35f), (0.3f, 1f))
+            .Rotation("Coin", (0f, 0f), (0.1f, -20f), (0.25f, 12f), (0.4f, 0f)).Build());
+        controller.AnyState(MourphTrigger).If(MourphTrigger);
+        return controller;
+    }
 
     private void OnVideoAvailable()
     {
