@@ -60,6 +60,20 @@ public static class BattleTours
             client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
             client.StepSeconds(1f);
         }),
+        new("battle-end-deathdraft", client =>
+        {
+            // A death draft whose first hero fell: the end screen stamps it out.
+            StartBattle(client);
+            client.CallClient(Automation, "FallInDeathDraft", 0);
+            client.StepSeconds(2f);
+            for (var enemy = 0; enemy < 3; enemy++)
+            {
+                KillEnemy(client, enemy);
+            }
+
+            client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+            client.StepSeconds(3.5f);
+        }),
         new("battle-crowns", client =>
         {
             // Back on the main page after a won battle: its three crowns in the crown chest.
