@@ -56,7 +56,13 @@ public sealed class HeroMovesTests : IDisposable
         }
 
         Assert.Equal([BoxerLook.SecondEnter, HeroClips.SecondAbility, HeroClips.SecondAbility], entered.Where(name => name.StartsWith("Second", StringComparison.Ordinal)));
-        Act(Me, ActionType.SpecialAbility, 20);
+        // The gloves burn through the punch series and come off once he turns back.
+        var look = (BoxerLook)HeroLook.Of(Me)!;
+        arena.Level.SendActionToEnemy(Me, Me, ActionType.SpecialAbility, 20);
+        Frames.Step(180);
+        Assert.Equal((true, true), look.GlovesShown);
+        Frames.Step(300);
+        Assert.Equal((false, false), look.GlovesShown);
         Assert.Equal(4, entered.Count(name => name == BoxerLook.SpecialGloves));
         Assert.Equal(0, ((Boxer)Me).glovesState);
 

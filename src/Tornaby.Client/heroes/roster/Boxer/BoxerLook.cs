@@ -80,6 +80,13 @@ public sealed class BoxerLook : HeroLook
             punches.RepeatTimes = Boxer.specialWithGloves ? hits.Count - 1 : 0;
         }
 
+        // The special used the boost up: the gloves stay on, burning, until he turns back from his last punch.
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra && Boxer.specialWithGloves && Figure is not null)
+        {
+            glovesRoutine?.Stop();
+            glovesRoutine = StartRoutine(GlovesOffAfter(Boxer.totalSpecialDelay + Special_moveDelayTime + Special_seekTime + Special_waitTime + glovesFire_turnOffDelay));
+        }
+
         switch (actionType)
         {
             case ActionType.FirstAbility:
@@ -119,6 +126,16 @@ public sealed class BoxerLook : HeroLook
         glovesRoutine?.Stop();
         glovesRoutine = StartRoutine(FollowGloves(Boxer.glovesState));
     }
+
+    private IEnumerator GlovesOffAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        SetFlames(false);
+        SetGloves(false);
+    }
+
+    /// <summary>Whether his gloves are on, and whether they burn.</summary>
+    public (bool Gloves, bool Flames) GlovesShown => (gloves[0] is { IsDestroyed: false, Visible: true }, flames[0].Exists());
 
     private IEnumerator FollowGloves(int stack)
     {
