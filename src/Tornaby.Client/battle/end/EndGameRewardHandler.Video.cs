@@ -57,8 +57,8 @@ public sealed partial class EndGameRewardHandler
         }
 
         var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
-        // The kit has no play mark; the button says what it does.
-        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_WATCH_VIDEO_GET_COINS"), Texts.Get("kEY_FREEQUEST_SKIPBYAD_BUTTON"), "", false, null, null, AcceptShowVideoAd);
+        // One main button that carries only the play mark; the back key leaves the box open.
+        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_WATCH_VIDEO_GET_COINS"), "", "", false, null, IconKind.Play, AcceptShowVideoAd);
         MenuAnalytics.Event("EndGameVideoAdGold:Clicked", ("value", Number(goldRewardAmount)));
     }
 
