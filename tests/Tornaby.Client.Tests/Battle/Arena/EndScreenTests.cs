@@ -122,6 +122,8 @@ public sealed class EndScreenTests : IDisposable
         end.AcceptShowVideoAd();
         Assert.True(end.isVideoRewardRecived);
         Assert.False(end.videoAdObj.ActiveSelf);
+        Frames.Step(2);
+        Assert.Equal(EndGameRewardHandler.MourphTrigger, end.GivePossibleGoldAnim.GetCurrentStateInfo().Name);
         Assert.Equal(
             ["Source:Gold:BattleReward:BattleReward.VideoAdGold"],
             Analytics.AnalyticsLog.Entries.Where(e => e.Service == GameAnalytics.Service && e.Kind == "resource").Select(e => e.Name));
