@@ -35,6 +35,21 @@ public sealed class DraftModeManagerTests
         Assert.Equal(DraftState.Changing, draft.Draft.draftState);
     }
 
+    // The line comes a moment after the lock, in the locked hero's own voice.
+    [Fact]
+    public void A_hero_locked_into_a_pick_slot_speaks_its_own_line()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        draft.Turn(1, "pick", true, Empty, Empty);
+        draft.Turn(2, "pick", false, Empty, [4, -1, -1]);
+        for (var i = 0; i < 18; i++)
+        {
+            World.Step(0.1f);
+        }
+
+        Assert.Contains(World.FindAll<AudioSource>(), source => source.Clip?.Name == "heroes/" + (UnitName)4 + "_voice");
+    }
+
     [Fact]
     public void An_opponent_who_drops_during_the_picks_is_waited_for_and_not_left()
     {
