@@ -123,6 +123,13 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         Assert.Equal(6, Status(again));
         Assert.True(again.IsVisible("3/5"), "the bar shows 3/5");
         PlayMenuUntilArena(again, "tutorial-6-again");
+
+        // The lesson's funnel counts the deck screen when it opened on the way to Play, not when the menu came.
+        var reports = File.ReadAllLines(Directory.GetFiles(device, "analytics.log", SearchOption.AllDirectories).Single());
+        var toDeck = Array.FindLastIndex(reports, static l => l.Contains("_click_mainpage_battle", StringComparison.Ordinal));
+        var opened = Array.FindLastIndex(reports, static l => l.EndsWith(" TutorialProgress:Step_37", StringComparison.Ordinal));
+        var played = Array.FindLastIndex(reports, static l => l.EndsWith(" TutorialProgress:Step_38", StringComparison.Ordinal));
+        Assert.True(toDeck >= 0 && toDeck < opened && opened < played, $"deck {toDeck}, opened {opened}, played {played}");
         TutorialPilot.PlayBattle(again, "tutorial-7", again.Shot, look: c => seen.UnionWith(c.VisibleTexts));
         Assert.Contains(again.Text("KEY_TUT7_HINT_1"), seen);
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the fourth battle", 30);
