@@ -85,12 +85,15 @@ public sealed partial class TutorialController
     /// </summary>
     private IEnumerator UpgradeLesson()
     {
-        ReportStep(28);
         var hero = UpgradableHero();
         if (hero is null)
         {
+            ReportStep(28);
             yield break;
         }
+
+        // The funnel counts the heroes page when it opens, before the hand leads on inside it.
+        var pageSeen = false;
 
         OnHeroOrAbilityUpgradedSignal = false;
         PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnHeroOrAbilityUpgraded;
@@ -98,6 +101,12 @@ public sealed partial class TutorialController
         var head = "ActorHead " + hero.Value;
         while (!OnHeroOrAbilityUpgradedSignal)
         {
+            if (!pageSeen && OnHeroesPage())
+            {
+                pageSeen = true;
+                ReportStep(28);
+            }
+
             var deck = DeckManager.Instance;
             if (deck is not null)
             {
@@ -117,6 +126,11 @@ public sealed partial class TutorialController
 
         PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroOrAbilityUpgraded;
         DeckManager.Instance?.isWaitingForUpgrade = false;
+        if (!pageSeen)
+        {
+            ReportStep(28);
+        }
+
         ReportStep(31);
 
         // The upgrade's own pages: a tap goes on (the hand at its hint, clear of the new level), the level-up

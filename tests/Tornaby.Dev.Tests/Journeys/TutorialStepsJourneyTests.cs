@@ -77,6 +77,9 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         client.Step(5);
         Assert.True(client.IsVisible(client.Text("KEY_TUT4_SM_1")), "Play is refused before the upgrade");
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"), "tutorial-4-panel");
+        var reports = File.ReadAllLines(Directory.GetFiles(device, "analytics.log", SearchOption.AllDirectories).Single());
+        Assert.True(Array.FindLastIndex(reports, static l => l.Contains("_click_mainpage_battle", StringComparison.Ordinal))
+            < Array.FindLastIndex(reports, static l => l.EndsWith(" TutorialProgress:Step_28", StringComparison.Ordinal)), "the heroes page is counted when it opens");
         AssertHandTouches(client, "Upgrade ab1");
         client.Shot("tutorial-4-upgrade");
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckCloseUpgradeButton"), "tutorial-4-close");
