@@ -149,13 +149,13 @@ internal static class Journey
     {
         for (var i = 0; i < 20 && (int)client.CallClient("Tornaby.Client.Chests.ChestAutomation", "CardToPick")! is >= 0 and var card; i++)
         {
-            DeclineVideo(client);
             client.Click("ChestCard" + card);
-            client.StepSeconds(0.5f);
+
+            // Long enough for a video card's offer to pop in.
+            client.StepSeconds(1.3f);
+            DeclineVideo(client);
         }
 
-        client.StepSeconds(1.2f);
-        DeclineVideo(client);
         client.Click("Button KEY_CHEST_DONE");
     }
 
