@@ -93,6 +93,9 @@ public partial class AccountLinker : Behaviour
         }
     }
 
+    // The tutorial's own ask: the platform's silent sign-in alone, never its sign-in screen.
+    private bool quietSignIn;
+
     public virtual void LinkAcc()
     {
         if (SocketIOInstance is null)
@@ -106,7 +109,8 @@ public partial class AccountLinker : Behaviour
             return;
         }
 
-        PlayGamesAPI.GetUserEmail((email, ok) =>
+        var quiet = quietSignIn;
+        PlayGamesAPI.GetUserEmail(interactive: !quiet, (email, ok) =>
         {
             if (ok)
             {
@@ -123,7 +127,11 @@ public partial class AccountLinker : Behaviour
 
             SetLinkButtonInteractable(true);
             DCLinkedAcc();
-            DisplayError();
+            if (!quiet)
+            {
+                DisplayError();
+            }
+
             ContinueTutorial();
         });
     }
@@ -305,7 +313,18 @@ public partial class AccountLinker : Behaviour
 
         if (Constants.store != Store.Sibapp)
         {
-            LinkAcc();
+            // A first start asks the platform quietly: a player who is not signed in there plays on without a
+            // sign-in form in his way, and links later from the settings.
+            quietSignIn = true;
+            try
+            {
+                LinkAcc();
+            }
+            finally
+            {
+                quietSignIn = false;
+            }
+
             yield break;
         }
 

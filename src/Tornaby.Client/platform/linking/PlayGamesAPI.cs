@@ -10,7 +10,10 @@ public static class PlayGamesAPI
 
     public static bool IsAuthenticated() => SignInService.IsSignedIn(AccountLinker.LinkerType.Google);
 
-    public static void GetUserEmail(Action<string, bool> callback) => SignIn(callback);
+    public static void GetUserEmail(Action<string, bool> callback) => SignIn(callback, interactive: true);
+
+    /// <summary>The same; without <paramref name="interactive"/> a player not signed in gets no sign-in screen, only the failure.</summary>
+    public static void GetUserEmail(bool interactive, Action<string, bool> callback) => SignIn(callback, interactive);
 
     public static void ShowAchievementUI() => ShowAchievements();
 
@@ -31,8 +34,8 @@ public static class PlayGamesAPI
         }
     }
 
-    private static void SignIn(Action<string, bool> callback) =>
-        SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: false, (identity, message) =>
+    private static void SignIn(Action<string, bool> callback, bool interactive) =>
+        SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: !interactive, (identity, message) =>
         {
             if (identity is null)
             {
