@@ -111,6 +111,7 @@ public sealed unsafe partial class WindowHost
             if (!SDL_OpenURL(url))
             {
                 Log.Warning($"cannot open link {url}: {SDL_GetError()}");
+                Platform.LinkNotOpened(url);
             }
         };
         Platform.StartTextInput = StartTextInput;
