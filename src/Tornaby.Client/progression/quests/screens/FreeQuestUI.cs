@@ -58,7 +58,7 @@ public sealed partial class FreeQuestUI : Behaviour
         // The wait counts down beside its video button too: under the prize, so the button keeps its corner.
         Views.TimerRow.SetActive(waiting);
         Views.TimerRow.Pin(HasSkipTimeAd ? Spot.BottomLeft : Spot.Right);
-        Views.Prize.Pin(Spot.Left, 0, waiting && HasSkipTimeAd ? 24 : 0);
+        Views.Prize.Pin(Spot.Left, 0, waiting && HasSkipTimeAd ? 16 : 0);
         Views.Claim.Object.SetActive(State == 3 || free.state == FreeQuest.FreeQuestState.claimable || HasSkipTimeAd);
         if (free.prize is { } prize)
         {
