@@ -132,7 +132,16 @@ public sealed unsafe partial class WindowHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var delta = Math.Clamp((float)(now - last), 0f, MaxFrameSeconds);
             last = now;
+            var scene = World.ActiveScene;
             World.Step(delta);
+
+            // A scene that came in at the end of this step has not started its behaviours, which fill its texts and
+            // counts: the last picture stays one frame longer rather than show the new scene's bare template.
+            if (!ReferenceEquals(scene, World.ActiveScene))
+            {
+                continue;
+            }
+
             if (IsMinimised)
             {
                 // Nothing to show; do not spin while the window is away.

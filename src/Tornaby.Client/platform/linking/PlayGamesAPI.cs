@@ -37,6 +37,14 @@ public static class PlayGamesAPI
     private static void SignIn(Action<string, bool> callback, bool interactive) =>
         SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: !interactive, (identity, message) =>
         {
+            if (identity is null && !interactive)
+            {
+                // Only asked quietly: not being signed in is no failure, and the player links from the settings.
+                Log.Info("[GooglePlayGames] not signed in: " + message);
+                callback("", false);
+                return;
+            }
+
             if (identity is null)
             {
                 Log.Error("[GooglePlayGames] Sing In Failed: " + message);
