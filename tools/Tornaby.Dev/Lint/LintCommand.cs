@@ -3,46 +3,40 @@ using Tornaby.Engine;
 
 namespace Tornaby.Dev.Lint;
 
-/// <summary>./dev lint: checks the content; prints each problem, then one line of figures.</summary>
+/// <summary>./dev lint: runs every lint pass over the content and the client's source; prints each problem, then one line of figures.</summary>
 public static class LintCommand
 {
     public static Command Create()
     {
         var content = new Option<string>("--content") { Description = "The content folder", DefaultValueFactory = _ => StorageFolders.FindContent() };
         var source = new Option<string>("--source") { Description = "The client's source folder", DefaultValueFactory = _ => FindClientSource() };
-        var command = new Command("lint", "Content: text keys, placeholders, glyphs, art, sounds and game data") { content, source };
+        var command = new Command("lint", "Every lint pass: text keys, placeholders, glyphs, art, sounds, game data and each feature's own checks") { content, source };
         command.SetAction(result => Run(result.GetValue(content)!, result.GetValue(source)!));
         return command;
     }
 
-    public static int Run(string content, string source)
+    public static int Run(string content, string source) => Run(new LintContext(content, source), LintPasses.All());
+
+    /// <summary>Runs the passes in turn, prints each problem, the passes' notes and one line of figures.</summary>
+    public static int Run(LintContext lint, IEnumerable<ILintPass> passes)
     {
-        var texts = TextLint.Run(content, source);
-        var art = ArtLint.Run(content, source);
-        var problems = new List<string>(texts.Problems);
-        problems.AddRange(texts.UntranslatedTexts);
-        problems.AddRange(art.Problems);
-        var gameData = new GameDataLint(Path.Combine(content, "gamedata"), problems.Add);
-        gameData.Run();
-        foreach (var problem in problems)
+        foreach (var pass in passes)
         {
-            Console.WriteLine(problem);
+            pass.Run(lint);
         }
 
-        if (texts.UntranslatedBy.Count > 0)
+        foreach (var line in lint.Problems.Concat(lint.Notes))
         {
-            Console.WriteLine("untranslated: " + string.Join(" ", texts.UntranslatedBy.Select(pair => $"{pair.Key}={pair.Value}")));
+            Console.WriteLine(line);
         }
 
-        Console.WriteLine(
-            $"texts={texts.Texts} untranslated={texts.UntranslatedTexts.Count} keys_used={texts.KeysUsed} pictures={art.Pictures} sounds={art.Sounds} names_used={art.NamesUsed} " +
-            $"gamedata_checks={gameData.Checks} battles_without_reward={gameData.LongestWait} problems={problems.Count}");
-        if (problems.Count == 0)
+        Console.WriteLine(string.Join(" ", lint.Figures.Select(figure => $"{figure.Name}={figure.Value}").Append($"problems={lint.Problems.Count}")));
+        if (lint.Problems.Count == 0)
         {
             return 0;
         }
 
-        Console.WriteLine($"reproduce: ./dev lint --content {content} --source {source}");
+        Console.WriteLine($"reproduce: ./dev lint --content {lint.Content} --source {lint.Source}");
         return 1;
     }
 
