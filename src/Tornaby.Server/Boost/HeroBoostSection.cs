@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Tornaby.Rules;
 using Tornaby.Server.Accounts;
+using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 
@@ -10,7 +12,7 @@ namespace Tornaby.Server.Boost;
 /// has left and its description by language. Written after the profile; the day's pick is stored, so
 /// heroes collected later in the day do not change it.
 /// </summary>
-public sealed class HeroBoostSection : ILoginSection
+public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
 {
     // One text per language, in the client's language order: FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT.
     private static readonly string[] Description =
@@ -37,7 +39,10 @@ public sealed class HeroBoostSection : ILoginSection
         }
 
         var now = ProfileSection.Now(request);
-        var owned = state.Heroes.Select(hero => hero.HeroId).ToList();
+
+        // Only a hero that today's row lifts is worth a boost: one already at those levels would be boosted to nothing.
+        var row = Row(XpLevels.LevelOf(state.Experience));
+        var owned = state.Heroes.Where(hero => row is null || Lifts(row, hero)).Select(hero => hero.HeroId).ToList();
         if (HeroBoostSchedule.Today(state.Boost, account.Hid, owned, now) is not { } boost)
         {
             return;
@@ -48,6 +53,35 @@ public sealed class HeroBoostSection : ILoginSection
             ProfileStore.Save(request.Data, account.Uid, state with { Boost = boost });
         }
 
+        WriteBoost(profile, boost, now);
+    }
+
+    /// <summary>Whether the row raises at least one of the hero's four cards.</summary>
+    public static bool Lifts(JsonObject row, StoredHero hero) =>
+        hero.Hero.Level < Level(row, "heroCardLevel") || hero.Ab1.Level < Level(row, "ability1CardLevel")
+        || hero.Ab2.Level < Level(row, "ability2CardLevel") || hero.Special.Level < Level(row, "specialAbilityCardLevel");
+
+    private static int Level(JsonObject row, string name) => row[name]?.GetValue<int>() ?? 0;
+
+    // The player's row as the client picks it: below the first row the first, above the last the last, else the equal one.
+    private JsonObject? Row(int level)
+    {
+        var rows = (gameData.Tree("HeroBoostConfig")?["heroBoostTable"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        if (rows.Count == 0)
+        {
+            return null;
+        }
+
+        if (level < Level(rows[0], "level"))
+        {
+            return rows[0];
+        }
+
+        return level > Level(rows[^1], "level") ? rows[^1] : rows.Find(row => Level(row, "level") == level);
+    }
+
+    private static void WriteBoost(JsonObject profile, StoredBoost boost, double now)
+    {
         profile["boostedHero"] = new JsonObject
         {
             ["heroId"] = boost.HeroId,

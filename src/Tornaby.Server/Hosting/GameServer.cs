@@ -135,7 +135,7 @@ public sealed class GameServer : IAsyncDisposable
         var battleRewards = new BattleRewards(gameData);
         var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds, Mode = context.Options.BattleMode, DraftRules = context.Options.DraftRules.WithHeroesOf(gameData) };
         var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection(), new Platform.LinkSection(), new Boost.HeroBoostSection(), new Quests.QuestSection(), new Menu.MenuSection(), new Gems.GemSection(), new Skins.SkinsSection(gameData), new Rewards.RewardsSection(), new EventLeague.LeagueSection(new EventLeague.LeagueDesign(gameData)), new Pages.Updates.UpdatesSection(pages.Updates, content)]);
+        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection(), new Platform.LinkSection(), new Boost.HeroBoostSection(gameData), new Quests.QuestSection(), new Menu.MenuSection(), new Gems.GemSection(), new Skins.SkinsSection(gameData), new Rewards.RewardsSection(), new EventLeague.LeagueSection(new EventLeague.LeagueDesign(gameData)), new Pages.Updates.UpdatesSection(pages.Updates, content)]);
         new AccountEvents(login).Register(router);
         NameEvents.Register(router);
         TimeEvents.Register(router);
