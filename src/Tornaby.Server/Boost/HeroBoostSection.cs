@@ -63,21 +63,11 @@ public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
 
     private static int Level(JsonObject row, string name) => row[name]?.GetValue<int>() ?? 0;
 
-    // The player's row as the client picks it: below the first row the first, above the last the last, else the equal one.
+    // The player's row as the client picks it: the last row at or below his level, the first below them all.
     private JsonObject? Row(int level)
     {
         var rows = (gameData.Tree("HeroBoostConfig")?["heroBoostTable"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
-        if (rows.Count == 0)
-        {
-            return null;
-        }
-
-        if (level < Level(rows[0], "level"))
-        {
-            return rows[0];
-        }
-
-        return level > Level(rows[^1], "level") ? rows[^1] : rows.Find(row => Level(row, "level") == level);
+        return rows.LastOrDefault(row => Level(row, "level") <= level) ?? rows.FirstOrDefault();
     }
 
     private static void WriteBoost(JsonObject profile, StoredBoost boost, double now)
