@@ -128,10 +128,10 @@ public sealed class PlatformJourneyTests() : ServerJourney("platform")
         // Without a browser the same button says so and copies its address.
         client.CallClient(Automation, "NoBrowser");
         client.Click("Social KEY_SOCIAL_INSTAGRAM");
-        client.WaitForLive("Button KEY_COPY");
+        client.WaitForLive(client.Text("KEY_COPY"));
         Assert.Contains(client.VisibleTexts, text => text.Contains("https://social.tornaby.example/instagram/tornaby.game", StringComparison.Ordinal));
         client.Step(20);
-        client.Click("Button KEY_COPY");
+        client.ClickText("KEY_COPY");
         Assert.Equal("https://social.tornaby.example/instagram/tornaby.game", (string)client.CallClient(Automation, "Clipboard")!);
         client.AssertNoFaults();
     }

@@ -50,7 +50,7 @@ public static class PlatformTours
             Settings(client);
             client.CallClient(Automation, "NoBrowser");
             client.Click("Support");
-            client.WaitForLive("Button KEY_COPY");
+            client.WaitForLive(client.Text("KEY_COPY"));
             client.Step(30);
         }),
         new("platform-other-games", client =>
