@@ -72,7 +72,7 @@ public sealed class AccountEvents(LoginAnswer login)
     {
         request.Link.TimeOffset = double.IsFinite(timeOffset) ? (long)timeOffset : 0;
         request.SignIn(new Player(account.Uid, account.Hid, account.Name));
-        request.Push(Pushes.LoggedIn, login.Build(request, account, context));
+        login.Send(request, account, context);
     }
 
     private static void RefuseSecondSignIn(Request request)
@@ -88,7 +88,7 @@ public sealed class AccountEvents(LoginAnswer login)
         : id;
 
     /// <summary>The name a new account starts with: the client's default name, or ours when that will not do.</summary>
-    private static string PlayerName(string name) => NameEvents.Clean(name) ?? DefaultName;
+    private static string PlayerName(string name) => NameRules.Cleaned(name) ?? DefaultName;
 
     private static Visit Visit(Request request, string store, string language, string version) =>
         new(Clip(store), Clip(language), Clip(version), request.Clock.GetUtcNow().ToUnixTimeSeconds());

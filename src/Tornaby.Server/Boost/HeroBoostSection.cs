@@ -31,29 +31,29 @@ public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
         "今天這位英雄至少以這裡顯示的等級作戰。",
     ];
 
+    public void Update(Request request, Account account, SignInContext context)
+    {
+        if (ProfileStore.Load(request.Data, account.Uid) is { } state && Today(request, account, state) is { } boost && boost != state.Boost)
+        {
+            ProfileStore.Save(request.Data, account.Uid, state with { Boost = boost });
+        }
+    }
+
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
-        if (answer["profile"] is not JsonObject profile || ProfileStore.Load(request.Data, account.Uid) is not { } state)
+        if (answer["profile"] is not JsonObject profile || ProfileStore.Load(request.Data, account.Uid) is not { } state
+            || Today(request, account, state) is not { } boost)
         {
             return;
         }
 
         var now = ProfileSection.Now(request);
-
-        // Only a hero that today's row lifts is worth a boost: one already at those levels would be boosted to nothing.
-        var row = Row(XpLevels.LevelOf(state.Experience));
-        var owned = state.Heroes.Where(hero => row is null || Lifts(row, hero)).Select(hero => hero.HeroId).ToList();
-        if (HeroBoostSchedule.Today(state.Boost, account.Hid, owned, now) is not { } boost)
+        profile["boostedHero"] = new JsonObject
         {
-            return;
-        }
-
-        if (boost != state.Boost)
-        {
-            ProfileStore.Save(request.Data, account.Uid, state with { Boost = boost });
-        }
-
-        WriteBoost(profile, boost, now);
+            ["heroId"] = boost.HeroId,
+            ["remainingTime"] = HeroBoostSchedule.SecondsLeft(now),
+            ["heroDescription"] = new JsonArray([.. Description.Select(text => JsonValue.Create(text))]),
+        };
     }
 
     /// <summary>Whether the row raises at least one of the hero's four cards.</summary>
@@ -63,20 +63,18 @@ public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
 
     private static int Level(JsonObject row, string name) => row[name]?.GetValue<int>() ?? 0;
 
+    // Only a hero that today's row lifts is worth a boost: one already at those levels would be boosted to nothing.
+    private StoredBoost? Today(Request request, Account account, ProfileState state)
+    {
+        var row = Row(XpLevels.LevelOf(state.Experience));
+        var lifted = state.Heroes.Where(hero => row is null || Lifts(row, hero)).Select(hero => hero.HeroId).ToList();
+        return HeroBoostSchedule.Today(state.Boost, account.Hid, lifted, ProfileSection.Now(request));
+    }
+
     // The player's row as the client picks it: the last row at or below his level, the first below them all.
     private JsonObject? Row(int level)
     {
         var rows = (gameData.Tree("HeroBoostConfig")?["heroBoostTable"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
         return rows.LastOrDefault(row => Level(row, "level") <= level) ?? rows.FirstOrDefault();
-    }
-
-    private static void WriteBoost(JsonObject profile, StoredBoost boost, double now)
-    {
-        profile["boostedHero"] = new JsonObject
-        {
-            ["heroId"] = boost.HeroId,
-            ["remainingTime"] = HeroBoostSchedule.SecondsLeft(now),
-            ["heroDescription"] = new JsonArray([.. Description.Select(text => JsonValue.Create(text))]),
-        };
     }
 }

@@ -17,6 +17,7 @@ public sealed class ChestPopupTests : IDisposable
     public ChestPopupTests()
     {
         World.Reset();
+        Constants.TutorialStatus = false;
         InformationAsset.Create(ConfigCache.ForGame());
         new SceneObject("camera").AddComponent<Camera>();
         popup = ChestPopup.Build();
