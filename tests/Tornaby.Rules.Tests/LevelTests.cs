@@ -21,6 +21,17 @@ public class LevelTests
         Assert.Equal(max - min, XpLevels.LevelRange(xp));
     }
 
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(0, 1)]
+    [InlineData(50, 1)]
+    [InlineData(100, 2)]
+    [InlineData(299, 2)]
+    [InlineData(300, 3)]
+    [InlineData(1000, 3)]
+    public void OnAnyTable_ALevelCountsTheStartsReached(int experience, int level) =>
+        Assert.Equal(level, XpLevels.LevelOf(experience, [0, 100, 300]));
+
     [Fact]
     public void LevelsPastTheTopStartAtTheLastEntry() => Assert.Equal(648770, XpLevels.StartOf(20));
 
