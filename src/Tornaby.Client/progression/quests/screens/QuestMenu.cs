@@ -221,16 +221,13 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
         Frame!.CloseButton!.AddListener(Close);
         Frame.CancelArea!.AddListener(Close);
         Views.ChestButton.AddListener(OnChestClaimClicked);
-        PlayerProfile.OnQuestInfoUpdated += OnQuestInfoUpdated;
-        PlayerProfile.OnSubscriptionStateChangedEvent += OnSubscriptionChanged;
-        PlayerProfile.onBattlePassChange += OnSubscriptionChanged;
+        PlayerProfile.QuestInfoWatched.Bind(this, OnQuestInfoUpdated, now: false);
+        PlayerProfile.SubscribedWatched.Bind(this, OnSubscriptionChanged, now: false);
+        PlayerProfile.BattlePassWatched.Bind(this, OnSubscriptionChanged, now: false);
     }
 
     protected override void OnDestroy()
     {
-        PlayerProfile.OnQuestInfoUpdated -= OnQuestInfoUpdated;
-        PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscriptionChanged;
-        PlayerProfile.onBattlePassChange -= OnSubscriptionChanged;
         if (Current == this)
         {
             Current = null;
