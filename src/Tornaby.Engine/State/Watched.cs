@@ -30,7 +30,7 @@ public sealed class Watched<T>(T initial)
     }
 
     /// <summary>How many bindings and handlers are live.</summary>
-    public int Count => watches.Count(watch => watch.Live);
+    public int Count => watches.Count;
 
     /// <summary>Stores the value and tells every binding, even when it is the same one (a record changed in place).</summary>
     public void Set(T next)
