@@ -1,4 +1,4 @@
-namespace Tornaby.Engine.Tests.Core;
+namespace Tornaby.Engine.Tests.State;
 
 [Collection("World")]
 public sealed class WatchedTests : IDisposable
