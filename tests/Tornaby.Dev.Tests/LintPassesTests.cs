@@ -8,7 +8,7 @@ public sealed class LintPassesTests
     public void ThePasses_AreFoundByThemselves_EachOnceUnderItsOwnName()
     {
         var names = LintPasses.All().Select(pass => pass.Name).ToList();
-        Assert.Subset(names.ToHashSet(), new HashSet<string> { "art", "gamedata", "text" });
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "art", "gamedata", "text", "wire" });
         Assert.Equal(names.Distinct().Count(), names.Count);
         Assert.Equal(names.Order(StringComparer.Ordinal), names);
     }

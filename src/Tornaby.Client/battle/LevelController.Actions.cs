@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -40,7 +41,7 @@ public sealed partial class LevelController
 
         if (Link is not null)
         {
-            Link.Emit("sendaction", ActionToJson(firstPos, secondPos, spIsEnemy, (int)actionType, seed));
+            Link.Emit(Events.SendAction, ActionToJson(firstPos, secondPos, spIsEnemy, (int)actionType, seed));
             sendActionIndex += 1;
         }
 
@@ -140,7 +141,7 @@ public sealed partial class LevelController
         // A replay's only word to the server is that it was watched.
         if (!isReplay)
         {
-            Link?.Emit("actionnotaccepted");
+            Link?.Emit(Events.ActionNotAccepted);
         }
     }
 

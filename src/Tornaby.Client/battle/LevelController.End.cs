@@ -4,6 +4,7 @@ using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -195,7 +196,7 @@ public sealed partial class LevelController
 
         if (Link is not null)
         {
-            Link.Emit("leaveroom");
+            Link.Emit(Events.LeaveRoom);
             TurnListenersOff();
         }
 
@@ -236,7 +237,7 @@ public sealed partial class LevelController
     /// <summary>Gives the battle up: the server hears of it and the own heroes fall, which ends it here.</summary>
     public void Surrender()
     {
-        Link?.Emit("surrender");
+        Link?.Emit(Events.Surrender);
         KillAllPlayerUnit();
         ReportSurrender();
     }
@@ -245,7 +246,7 @@ public sealed partial class LevelController
 
     public void KillAllEnemysUnit() => KillAll(enemyUnits);
 
-    public void EndGameVideoAdCompleted() => Link?.Emit("endGameVideoAdGold");
+    public void EndGameVideoAdCompleted() => Link?.Emit(Events.EndGameVideoAdGold);
 
     private static void KillAll(List<Actor> team)
     {

@@ -1,4 +1,7 @@
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Battle;
 
 namespace Tornaby.Client.Battle;
 
@@ -19,9 +22,7 @@ public sealed partial class LevelController
             return;
         }
 
-        var request = JSONObject.CreateObject();
-        request.AddField("roomID", roomID);
-        Link.Emit("getbattlelogdatabyroomid", request, OnBattleLog);
+        Link.Emit(Events.GetBattleLogDataByRoomId, WirePayload.Of(new BattleLogRequest(roomID)), OnBattleLog);
     }
 
     /// <summary>The share button: the dialog gets the log, when both exist.</summary>
@@ -47,16 +48,16 @@ public sealed partial class LevelController
         }
     }
 
-    public void DraftPickHero(int turnNumber, int heroIndex, int deckIndex) => EmitPick("pick", turnNumber, heroIndex, deckIndex);
+    public void DraftPickHero(int turnNumber, int heroIndex, int deckIndex) => EmitPick(Events.Pick, turnNumber, heroIndex, deckIndex);
 
-    public void DraftBanHero(int turnNumber, int heroIndex, int deckIndex) => EmitPick("ban", turnNumber, heroIndex, deckIndex);
+    public void DraftBanHero(int turnNumber, int heroIndex, int deckIndex) => EmitPick(Events.Ban, turnNumber, heroIndex, deckIndex);
 
     public void EndDraftTurn(int turnNumber)
     {
         var data = JSONObject.CreateObject();
         data.AddField("turnNo", turnNumber);
         Log.Info("[LevelController] EndDraftTurn :" + data.Print());
-        Link?.Emit("endDraftTurn", data);
+        Link?.Emit(Events.EndDraftTurn, data);
     }
 
     /// <summary>The pick phase is over: both teams spawn from the final decks and the battle goes on as any other.</summary>
@@ -107,7 +108,7 @@ public sealed partial class LevelController
         data.AddField("heroId", heroIndex);
         data.AddField("turnNo", turnNumber);
         data.AddField("deckIndex", deckIndex);
-        Log.Info("[LevelController] " + (ev == "pick" ? "DraftPickHero" : "DraftBanHero") + " :" + data.Print());
+        Log.Info("[LevelController] " + (ev == Events.Pick ? "DraftPickHero" : "DraftBanHero") + " :" + data.Print());
         Link?.Emit(ev, data);
     }
 }

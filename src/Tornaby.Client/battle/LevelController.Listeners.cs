@@ -1,5 +1,6 @@
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -17,14 +18,14 @@ public sealed partial class LevelController
 
         listeners ??=
         [
-            ("pingtest", OnPingBack),
-            ("turnstart", OnTurnStart),
-            ("turnend", OnTurnEnd),
-            ("syncturnduration", SyncTurnDuration),
-            ("simulateenemyaction", OnSimulateEnemyAction),
-            ("initgame", OnInitGame),
-            ("spawnUnits", OnSpawnUnits),
-            ("battleresult", OnBattleResults),
+            (Pushes.PingTest, OnPingBack),
+            (Pushes.TurnStart, OnTurnStart),
+            (Pushes.TurnEnd, OnTurnEnd),
+            (Pushes.SyncTurnDuration, SyncTurnDuration),
+            (Pushes.SimulateEnemyAction, OnSimulateEnemyAction),
+            (Pushes.InitGame, OnInitGame),
+            (Pushes.SpawnUnits, OnSpawnUnits),
+            (Pushes.BattleResult, OnBattleResults),
             .. SyncListeners(),
             .. DraftListeners(),
         ];
@@ -33,7 +34,7 @@ public sealed partial class LevelController
             Link.On(push, handler);
         }
 
-        Link.Emit("arenaloaded");
+        Link.Emit(Events.ArenaLoaded);
     }
 
     /// <summary>Stops listening and drops battle work already posted to the main thread.</summary>

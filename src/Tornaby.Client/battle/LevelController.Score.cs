@@ -1,5 +1,6 @@
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -159,6 +160,6 @@ public sealed partial class LevelController
 
         var check = pendingScoreCheck;
         pendingScoreCheck = null;
-        Link?.Emit("synccheck", check);
+        Link?.Emit(Events.SyncCheck, check);
     }
 }

@@ -3,6 +3,7 @@ using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -57,7 +58,7 @@ public sealed partial class LevelController
         SpawnEnemyUnits();
         if (Link is not null && !isReplay)
         {
-            Link.Emit("readybegin");
+            Link.Emit(Events.ReadyBegin);
             isReadyBeginSent = true;
         }
     }

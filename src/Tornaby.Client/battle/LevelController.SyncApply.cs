@@ -1,6 +1,7 @@
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -54,7 +55,7 @@ public sealed partial class LevelController
 
         var confirm = JSONObject.CreateObject();
         confirm.AddField("syncIndex", data.GetField("syncIndex") is { IsNumber: true } index ? index.AsDouble : 0d);
-        Link?.Emit("syncconfirm", confirm);
+        Link?.Emit(Events.SyncConfirm, confirm);
     }
 
     /// <summary>The controller's share of a snapshot: last heroes, turn and its clock, scores, check count.</summary>

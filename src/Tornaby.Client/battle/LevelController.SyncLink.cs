@@ -2,6 +2,7 @@ using Tornaby.Client.Battle.Bot;
 using Tornaby.Client.Kit;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -24,11 +25,11 @@ public sealed partial class LevelController
     /// <summary>The resync's own pushes, listened to beside the other battle pushes.</summary>
     private (string Push, Action<SocketIOEvent> Handler)[] SyncListeners() =>
     [
-        ("reqsync", OnRequestSyncPacket),
-        ("dosync", OnDoSync),
-        ("desynced", OnDesynced),
-        ("enemydisconnected", OnEnemyDisconnected),
-        ("enemyconnected", OnEnemyConnected),
+        (Pushes.ReqSync, OnRequestSyncPacket),
+        (Pushes.DoSync, OnDoSync),
+        (Pushes.Desynced, OnDesynced),
+        (Pushes.EnemyDisconnected, OnEnemyDisconnected),
+        (Pushes.EnemyConnected, OnEnemyConnected),
     ];
 
     /// <summary>Ties the snapshot's resources to both sides and lets a dropped link rejoin this arena.</summary>
@@ -59,7 +60,7 @@ public sealed partial class LevelController
     {
         if (isBattleStarted && !isReplay)
         {
-            Link?.Emit("syncpacket", CreatSyncPacket());
+            Link?.Emit(Events.SyncPacket, CreatSyncPacket());
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -185,7 +186,7 @@ public sealed partial class LevelController
 
         if (emitSwitchturn && !isReplay)
         {
-            Link?.Emit("switchturn");
+            Link?.Emit(Events.SwitchTurn);
         }
 
         isMyturn = false;

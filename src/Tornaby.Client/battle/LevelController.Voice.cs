@@ -1,5 +1,6 @@
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -33,7 +34,7 @@ public sealed partial class LevelController
         var record = JSONObject.CreateObject();
         record.AddField("I", messageIndex);
         record.AddField("In", mInerIndex);
-        Link.Emit("vcmessage", record);
+        Link.Emit(Events.VcMessage, record);
     }
 
     /// <summary>Listens to the opponent's voice messages; offline it does nothing.</summary>
@@ -44,7 +45,7 @@ public sealed partial class LevelController
             return;
         }
 
-        Link.On("simulatevcmessage", SimulateEnemyVCMessage);
+        Link.On(Pushes.SimulateVcMessage, SimulateEnemyVCMessage);
         voiceListening = true;
     }
 
@@ -52,7 +53,7 @@ public sealed partial class LevelController
     {
         if (Link is not null && voiceListening)
         {
-            Link.Off("simulatevcmessage", SimulateEnemyVCMessage);
+            Link.Off(Pushes.SimulateVcMessage, SimulateEnemyVCMessage);
         }
 
         voiceListening = false;

@@ -2,7 +2,11 @@ using System.Globalization;
 using Tornaby.Client.Battle.Bot;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Battle;
+using Tornaby.Wire.Deck;
 
 namespace Tornaby.Client.Menus;
 
@@ -65,11 +69,8 @@ public sealed partial class MenuManager
             return;
         }
 
-        var data = JSONObject.CreateObject();
-        data.AddField("isTournament", isTournament);
-        data.AddField("isWar", isWar);
         searchAsked = true;
-        socketComponent.Emit("startbattle", data, answer =>
+        socketComponent.Emit(Events.StartBattle, WirePayload.Of(new SearchRequest(isTournament, isWar)), answer =>
         {
             searchAsked = false;
             isFindingOpponents = answer.GetBool("ok");
@@ -85,26 +86,14 @@ public sealed partial class MenuManager
             return;
         }
 
-        var data = JSONObject.CreateObject();
-        if (deck is not null)
+        var skins = PlayerProfile.changedSkins;
+        if (skins is not null)
         {
-            var ids = JSONObject.CreateArray();
-            foreach (var id in deck)
-            {
-                ids.Add(JSONObject.Create(id));
-            }
-
-            data.AddField("deck", ids);
-        }
-
-        if (PlayerProfile.changedSkins is { } skins)
-        {
-            data.AddField("skins", skins);
             PlayerProfile.changedSkins = JSONObject.CreateObject();
             EncryptedPreferences.Default.SetString("ChangedSkins", "{}");
         }
 
-        socketComponent.Emit("changedeck", data);
+        socketComponent.Emit(Events.ChangeDeck, WirePayload.Of(new DeckChange(deck, skins)));
     }
 
     /// <summary>The server's answer to a search: accepted, or refused with the deck slot at fault.</summary>
@@ -146,10 +135,7 @@ public sealed partial class MenuManager
 
         isFindingOpponents = false;
         searchPanel?.Hide();
-        var data = JSONObject.CreateObject();
-        data.AddField("isTournament", isTournament);
-        data.AddField("isWar", isWar);
-        socketComponent?.Emit("cancelbattle", data);
+        socketComponent?.Emit(Events.CancelBattle, WirePayload.Of(new SearchRequest(isTournament, isWar)));
         var waited = Clock.UtcNow - StartBattleTimeStamp;
         if (waited < AnalyticsWaitLimit && !isTournament && !isWar)
         {
@@ -180,7 +166,7 @@ public sealed partial class MenuManager
             () => MT_OnJoinroom(data), cantCancel: true, secButtonCB: CancelPlayWithBot, secButtonInfo: Texts.Get("KEY_CANCEL_NO"), secButtonRed: true);
     }
 
-    public void CancelPlayWithBot() => Emit("botcancel");
+    public void CancelPlayWithBot() => Emit(Events.BotCancel);
 
     /// <summary>Sets the battle up from the room's data and loads its arena; a malformed mode keeps the menu.</summary>
     public void MT_OnJoinroom(JSONObject data)

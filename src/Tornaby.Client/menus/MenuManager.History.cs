@@ -1,5 +1,8 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Client.Menus;
 
@@ -19,9 +22,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        var data = JSONObject.CreateObject();
-        data.AddField("id", id);
-        socketComponent.Emit("getbattlelogbyid", data, answer => PostToMenu(() =>
+        socketComponent.Emit(Events.GetBattleLogById, WirePayload.Of(new LogIdRequest(id)), answer => PostToMenu(() =>
         {
             if (answer.GetBool("ok") && answer.GetField("battle") is { IsObject: true } battle && CanPlayReplay(battle) && GoToReplayScene is { } open)
             {
@@ -46,19 +47,13 @@ public sealed partial class MenuManager
     /// <summary>The player's own battles, newest first; an unreadable answer is an empty list.</summary>
     public void FetchMyBattleLog(Action<JSONObject> callback)
     {
-        var data = JSONObject.CreateObject();
-        data.AddField("dummy", "empty");
-        FetchList("getbattlelog", data, callback);
+        FetchList(Events.GetBattleLog, WirePayload.Of(new OwnLogRequest("empty")), callback);
     }
 
     /// <summary>The latest battles of an arena for the TV list.</summary>
     public void FetchTV(int arenaIndex, bool tournament, bool war, Action<JSONObject> callback)
     {
-        var data = JSONObject.CreateObject();
-        data.AddField("arena", arenaIndex);
-        data.AddField("tournament", tournament);
-        data.AddField("war", war);
-        FetchList("gettv", data, callback);
+        FetchList(Events.GetTv, WirePayload.Of(new TvRequest(arenaIndex, tournament, war)), callback);
     }
 
     /// <summary>A battle's recorded events, by battle id or by the id of the clan message that shared it.</summary>
@@ -69,10 +64,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        var data = JSONObject.CreateObject();
-        data.AddField("id", id);
-        data.AddField("isClanMessage", isClanMessage);
-        socketComponent.Emit("getreplaydata", data, answer => PostToMenu(() => callback(answer)));
+        socketComponent.Emit(Events.GetReplayData, WirePayload.Of(new ReplayRequest(id, isClanMessage)), answer => PostToMenu(() => callback(answer)));
     }
 
     /// <summary>The answer read as a list of battles: anything without a "battles" array is an empty one.</summary>

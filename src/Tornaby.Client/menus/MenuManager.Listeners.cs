@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;
 
@@ -20,14 +21,14 @@ public sealed partial class MenuManager
             return;
         }
 
-        Listen("stat", OnStat);
-        Listen("news", OnNews);
-        Listen("earnFreeGem", HandleEarnedFreeGem);
-        Listen("joinroom", OnJoinroom);
-        Listen("setrewards", OnSetRewards);
-        Listen("onBoostAdded", OnBoostAdded);
+        Listen(Pushes.Stat, OnStat);
+        Listen(Pushes.News, OnNews);
+        Listen(Pushes.EarnFreeGem, HandleEarnedFreeGem);
+        Listen(Pushes.JoinRoom, OnJoinroom);
+        Listen(Pushes.SetRewards, OnSetRewards);
+        Listen(Pushes.OnBoostAdded, OnBoostAdded);
         ListenForShop();
-        socketComponent.Emit("mainloaded", JSONObject.CreateObject());
+        socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 
     /// <summary>Removes every handler this controller registered, then drops work posted and not yet run.</summary>

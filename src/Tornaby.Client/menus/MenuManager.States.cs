@@ -1,3 +1,5 @@
+using Tornaby.Wire;
+
 namespace Tornaby.Client.Menus;
 
 public sealed partial class MenuManager
@@ -27,7 +29,7 @@ public sealed partial class MenuManager
             {
                 // The visit counts even when the shop already shows; the shop clears its badges on the notice.
                 OnOpenShopEvent?.Invoke();
-                Emit("shopvisited");
+                Emit(Events.ShopVisited);
             }
         }
         else if (inTrigger == MenuState.Shop)

@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;
 
@@ -9,12 +10,12 @@ namespace Tornaby.Client.Menus;
 public sealed partial class MenuManager
 {
     /// <summary>Asks the server for the shop again; it answers with "shopitems".</summary>
-    public void ReloadShop() => Emit("loadshop");
+    public void ReloadShop() => Emit(Events.LoadShop);
 
     private void ListenForShop()
     {
-        Listen("shopitems", OnShopItems);
-        Listen("buyconfirm", OnBuyConfirm);
+        Listen(Pushes.ShopItems, OnShopItems);
+        Listen(Pushes.BuyConfirm, OnBuyConfirm);
         PlayerProfile.OnArenaChangedEvent += OnArenaChangedForShop;
         OnTutorialFinishEvent += ReloadShop;
     }

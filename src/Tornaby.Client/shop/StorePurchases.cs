@@ -1,5 +1,7 @@
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Shop;
 
 namespace Tornaby.Client;
 
@@ -41,9 +43,7 @@ public static class StorePurchases
             return false;
         }
 
-        var request = JSONObject.CreateObject()
-            .AddField("itemType", itemType).AddField("itemIndex", index).AddField("token", Charge()).AddField("productSku", sku);
-        link.Emit("buyitems", offerID is null ? request : request.AddField("offerID", offerID));
+        link.Emit(Events.BuyItems, WirePayload.Of(new BuyRequest(itemType, index, Charge(), sku, offerID)));
         return true;
     }
 }

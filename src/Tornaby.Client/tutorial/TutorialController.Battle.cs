@@ -4,7 +4,10 @@ using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Tutorial;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -399,9 +402,7 @@ public sealed partial class TutorialController
     /// <summary>"tutwin": the server counts a stage once and answers every report with the result.</summary>
     private void EmitWin(int stage)
     {
-        var data = JSONObject.CreateObject();
-        data.AddField("stage", stage);
-        socketComponent?.Emit("tutwin", data);
+        socketComponent?.Emit(Events.TutWin, WirePayload.Of(new TutorialWin(stage)));
     }
 
     /// <summary>The battle's result from the device itself, for a battle the server hears nothing of.</summary>

@@ -5,6 +5,8 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Accounts;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -69,11 +71,9 @@ public sealed partial class TutorialController
             return;
         }
 
-        var data = JSONObject.CreateObject();
-        data.AddField("username", name);
         sentName = name;
         panel.Submit.Interactable = false;
-        socketComponent.Emit("changename", data);
+        socketComponent.Emit(Events.ChangeName, WirePayload.Of(new NameChange(name)));
         StopRoutine(nameTimeout);
         nameTimeout = StartRoutine(NameTimeout(panel));
     }

@@ -5,6 +5,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -111,10 +112,10 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     public void TurnListenersOn()
     {
         socketComponent = SocketIOComponent.Instance;
-        socketComponent?.On("changenameconfirm", ChangeNameConfirm);
+        socketComponent?.On(Pushes.ChangeNameConfirm, ChangeNameConfirm);
     }
 
-    public void TurnListenersOff() => socketComponent?.Off("changenameconfirm", ChangeNameConfirm);
+    public void TurnListenersOff() => socketComponent?.Off(Pushes.ChangeNameConfirm, ChangeNameConfirm);
 
     /// <summary>Stops every step, line and voice, and clears the flags.</summary>
     public void ResetAll()

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
+using Tornaby.Wire.Accounts;
 
 namespace Tornaby.Server.Accounts;
 
@@ -13,8 +15,8 @@ public sealed class AccountEvents(LoginAnswer login)
     private const string DefaultName = "Player";
 
     public void Register(EventRouter router) => router
-        .On<SignUpRequest>("signup", SignUp, beforeSignIn: true)
-        .On<SignInRequest>("signin", SignIn, beforeSignIn: true);
+        .On<SignUpRequest>(Events.SignUp, SignUp, beforeSignIn: true)
+        .On<SignInRequest>(Events.SignIn, SignIn, beforeSignIn: true);
 
     private void SignUp(Request request, SignUpRequest payload)
     {
@@ -22,7 +24,7 @@ public sealed class AccountEvents(LoginAnswer login)
         var did = CheckId(payload.Did, "DID");
         if (payload.CheckPlayerExists && AccountStore.ByDevice(request.Data, did) is { } known)
         {
-            request.Push("loggedin", new JsonObject
+            request.Push(Pushes.LoggedIn, new JsonObject
             {
                 ["PlayerDIDExists"] = true,
                 ["UID"] = known.Uid,
@@ -51,7 +53,7 @@ public sealed class AccountEvents(LoginAnswer login)
         var uid = CheckId(payload.Uid, "UID");
         if (AccountStore.ByUid(request.Data, uid) is not { } account)
         {
-            request.Push("loggedin", LoginErrors.UnknownAccount());
+            request.Push(Pushes.LoggedIn, LoginErrors.UnknownAccount());
             return;
         }
 
@@ -70,7 +72,7 @@ public sealed class AccountEvents(LoginAnswer login)
     {
         request.Link.TimeOffset = double.IsFinite(timeOffset) ? (long)timeOffset : 0;
         request.SignIn(new Player(account.Uid, account.Hid, account.Name));
-        request.Push("loggedin", login.Build(request, account, context));
+        request.Push(Pushes.LoggedIn, login.Build(request, account, context));
     }
 
     private static void RefuseSecondSignIn(Request request)

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Tutorial;
+using Tornaby.Wire;
+using Tornaby.Wire.Accounts;
 
 namespace Tornaby.Server.Accounts;
 
@@ -13,7 +15,7 @@ public static class NameEvents
     public const int MinLength = 1;
     public const int MaxLength = 24;
 
-    public static void Register(EventRouter router) => router.On<NameChange>("changename", Change);
+    public static void Register(EventRouter router) => router.On<NameChange>(Events.ChangeName, Change);
 
     /// <summary>A name as stored: trimmed, and only when it has a sensible length and no control characters.</summary>
     public static string? Clean(string name)
@@ -32,6 +34,6 @@ public static class NameEvents
             AccountStore.SetTutorial(request.Data, account.Uid, -1);
         }
 
-        request.Push("changenameconfirm", new JsonObject { ["ok"] = true, ["username"] = name });
+        request.Push(Pushes.ChangeNameConfirm, new JsonObject { ["ok"] = true, ["username"] = name });
     }
 }

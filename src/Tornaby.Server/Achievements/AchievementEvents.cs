@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
+using Tornaby.Wire.Achievements;
 
 namespace Tornaby.Server.Achievements;
 
@@ -14,7 +16,7 @@ public static class AchievementEvents
     public static readonly IReadOnlySet<string> Known = new HashSet<string>(
         ["TornabyAchieve0001", "TornabyAchieve0002", "TornabyAchieve0003", "TornabyAchieve0004", "TornabyAchieve0005"]);
 
-    public static void Register(EventRouter router) => router.On<AchievementReport>("reportAchievement", Report);
+    public static void Register(EventRouter router) => router.On<AchievementReport>(Events.ReportAchievement, Report);
 
     /// <summary>The achievements a player has, in the order earned.</summary>
     public static List<string> Of(Microsoft.Data.Sqlite.SqliteTransaction data, string uid)
@@ -44,6 +46,3 @@ public static class AchievementEvents
         request.Answer(new JsonObject { ["ok"] = true });
     }
 }
-
-/// <summary>An achievement's id and its progress in percent.</summary>
-public sealed record AchievementReport(string id, double progress = 100);

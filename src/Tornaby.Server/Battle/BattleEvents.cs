@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Battle;
 
 namespace Tornaby.Server.Battle;
 
@@ -11,17 +13,17 @@ namespace Tornaby.Server.Battle;
 public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
 {
     /// <summary>Events a room takes from its players, with an object or with nothing.</summary>
-    private static readonly string[] WithData = ["sendaction", "synccheck", "syncpacket", "vcmessage", "pick", "ban", "endDraftTurn"];
+    private static readonly string[] WithData = [Events.SendAction, Events.SyncCheck, Events.SyncPacket, Events.VcMessage, Events.Pick, Events.Ban, Events.EndDraftTurn];
 
-    private static readonly string[] Bare = ["arenaloaded", "readybegin", "switchturn", "syncconfirm", "actionnotaccepted", "surrender", "leaveroom"];
+    private static readonly string[] Bare = [Events.ArenaLoaded, Events.ReadyBegin, Events.SwitchTurn, Events.SyncConfirm, Events.ActionNotAccepted, Events.Surrender, Events.LeaveRoom];
 
     public void Register(EventRouter router)
     {
-        router.On<SearchRequest>("startbattle", StartBattle);
-        router.On<SearchRequest>("cancelbattle", (request, _) => hall.Cancel(request.Player.Uid));
-        router.On<NoPayload>("botcancel", (request, _) => hall.ForgetBotRoom(request.Player.Uid));
-        router.On<BotWin>("botwin", BotWin);
-        router.On<BattleLogRequest>("getbattlelogdatabyroomid", BattleLog);
+        router.On<SearchRequest>(Events.StartBattle, StartBattle);
+        router.On<SearchRequest>(Events.CancelBattle, (request, _) => hall.Cancel(request.Player.Uid));
+        router.On<NoPayload>(Events.BotCancel, (request, _) => hall.ForgetBotRoom(request.Player.Uid));
+        router.On<BotWin>(Events.BotWin, BotWin);
+        router.On<BattleLogRequest>(Events.GetBattleLogDataByRoomId, BattleLog);
         foreach (var name in WithData)
         {
             router.On<JsonObject>(name, (request, data) => ToRoom(request, name, data));
@@ -33,12 +35,15 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
     }
 
+    /// <summary>The kind of battle searched: players meet only others searching the same kind.</summary>
+    public static string SearchKind(SearchRequest search) => search.IsTournament ? "tournament" : search.IsWar ? "war" : "normal";
+
     private void StartBattle(Request request, SearchRequest search)
     {
         var player = request.Player;
         if (hall.LeaveOlderBotRoom(player.Uid, request.Link) is ({ } left, { } lost) && hall.PayLeft(request.Data, left, lost) is { } quests)
         {
-            request.Push("questUpdate", quests);
+            request.Push(Pushes.QuestUpdate, quests);
         }
 
         if (hall.IsBusy(player.Uid))
@@ -97,7 +102,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         };
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });
-        request.AfterSent(() => hall.Search(seat, state.Arena, search.Kind));
+        request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search)));
     }
 
     private void ToRoom(Request request, string name, JsonObject? data)
@@ -105,20 +110,20 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         var key = request.Player.Uid;
         if (hall.BotRoomOf(key) is { } bot)
         {
-            if (name == "surrender")
+            if (name == Events.Surrender)
             {
                 bot.Surrender();
             }
-            else if (name == "synccheck")
+            else if (name == Events.SyncCheck)
             {
                 bot.Check(data);
             }
-            else if (name == "arenaloaded")
+            else if (name == Events.ArenaLoaded)
             {
                 // The device's bot starts as soon as the arena stands; it sends no "readybegin".
                 bot.Begin();
             }
-            else if (name == "leaveroom" && bot.IsOver)
+            else if (name == Events.LeaveRoom && bot.IsOver)
             {
                 hall.ForgetBotRoom(key);
             }
@@ -150,7 +155,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
 
         var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore);
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request), room.DoubleKills, room.TripleKills);
-        request.Push("battleresult", result);
+        request.Push(Pushes.BattleResult, result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);
         if (outcome.MasterWin > 0)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -52,7 +53,7 @@ public sealed partial class BattleHall
             {
                 if (quests[seat] is { } document)
                 {
-                    room.Seats[seat].Peer.Push("questUpdate", document);
+                    room.Seats[seat].Peer.Push(Pushes.QuestUpdate, document);
                 }
             }
         }

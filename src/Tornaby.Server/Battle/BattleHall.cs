@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -184,7 +185,7 @@ public sealed partial class BattleHall : IDisposable
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)
         {
-            seat.Peer.Push("joinroom", new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode });
+            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode });
         }
     }
 
@@ -194,7 +195,7 @@ public sealed partial class BattleHall : IDisposable
         var trophy = Math.Max(0, entry.Seat.Trophy + RandomNumberGenerator.GetInt32(-40, 41));
         var room = new BotRoom(NewId(), entry.Arena, entry.Seat, name, trophy);
         botRooms[entry.Seat.Key] = room;
-        entry.Seat.Peer.Push("joinroom", room.JoinPush());
+        entry.Seat.Peer.Push(Pushes.JoinRoom, room.JoinPush());
     }
 
     private void OnLinkClosed(LinkSession link)

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -19,8 +20,8 @@ public sealed partial class BattleRoom
         phaseSince = Now;
         SendInit(0, record: true);
         SendInit(1, record: false);
-        Seats[0].Push("startDraft", new JsonObject());
-        Seats[1].Push("startDraft", new JsonObject());
+        Seats[0].Push(Pushes.StartDraft, new JsonObject());
+        Seats[1].Push(Pushes.StartDraft, new JsonObject());
         draft = new DraftSession(Mode, DraftRules, [Seats[0].Roster, Seats[1].Roster], RandomNumberGenerator.GetInt32, (seat, name, data) => Seats[seat].Push(name, data), [Seats[0].BoostedId, Seats[1].BoostedId]);
         draft.Start(Now);
         AfterDraftStep();
@@ -40,13 +41,13 @@ public sealed partial class BattleRoom
         }
 
         var turnNo = JsonNumbers.Int(data["turnNo"], -1);
-        if (name == "endDraftTurn")
+        if (name == Events.EndDraftTurn)
         {
             draft.EndTurn(seat, turnNo, Now);
         }
         else
         {
-            draft.Choose(seat, name == "ban", JsonNumbers.Int(data["heroId"], -1), turnNo, JsonNumbers.Int(data["deckIndex"], -1));
+            draft.Choose(seat, name == Events.Ban, JsonNumbers.Int(data["heroId"], -1), turnNo, JsonNumbers.Int(data["deckIndex"], -1));
         }
 
         AfterDraftStep();
@@ -65,7 +66,7 @@ public sealed partial class BattleRoom
         {
             if (!Seats[seat].Connected && now - Seats[seat].DisconnectedAt > Rules.RejoinSeconds)
             {
-                Seats[Other(seat)].Push("enemydisconnected", null);
+                Seats[Other(seat)].Push(Pushes.EnemyDisconnected, null);
                 Finish(0, RoomEnd.Cancelled, -1);
                 return;
             }
@@ -82,7 +83,7 @@ public sealed partial class BattleRoom
         SendInit(seat, record: false);
         var payload = draft!.Payload(seat, Now);
         payload["reconnectInDraft"] = true;
-        Seats[seat].Push("startDraftTurn", payload);
+        Seats[seat].Push(Pushes.StartDraftTurn, payload);
     }
 
     /// <summary>Once the picks are over the seats take their final decks and the room waits for both teams to stand.</summary>
@@ -103,7 +104,7 @@ public sealed partial class BattleRoom
         }
 
         // The devices spawn from the last pick turn; a replay spawns from the master's decks.
-        RecordOnly("spawnUnits", new JsonObject { ["myDeck"] = Seats[0].Deck.DeepClone(), ["rivalDeck"] = Seats[1].Deck.DeepClone() }, master: true);
+        RecordOnly(Pushes.SpawnUnits, new JsonObject { ["myDeck"] = Seats[0].Deck.DeepClone(), ["rivalDeck"] = Seats[1].Deck.DeepClone() }, master: true);
         Phase = RoomPhase.Spawned;
         phaseSince = Now;
     }

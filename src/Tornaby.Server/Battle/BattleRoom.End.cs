@@ -1,3 +1,5 @@
+using Tornaby.Wire;
+
 namespace Tornaby.Server.Battle;
 
 public sealed partial class BattleRoom
@@ -26,7 +28,7 @@ public sealed partial class BattleRoom
         }
         else if (Phase is RoomPhase.Loading or RoomPhase.Spawned)
         {
-            Seats[Other(seat)].Push("enemydisconnected", null);
+            Seats[Other(seat)].Push(Pushes.EnemyDisconnected, null);
             Finish(0, RoomEnd.Cancelled, -1);
         }
 
@@ -40,12 +42,12 @@ public sealed partial class BattleRoom
         {
             if (master is not null)
             {
-                Push(0, "battleresult", master);
+                Push(0, Pushes.BattleResult, master);
             }
 
             if (other is not null)
             {
-                Push(1, "battleresult", other);
+                Push(1, Pushes.BattleResult, other);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -10,11 +11,18 @@ public sealed partial class BattleRoom
     public string Kind { get; init; } = "normal";
 
     /// <summary>
-    /// Whether a seat's hero fell: from the master's last report of hit points when there is one, else the
-    /// first heroes of the side as many as the other side scored.
+    /// Whether a seat's hero fell: every hero of a side that surrendered or left (both devices let them fall
+    /// at the end, and the history reads the result from the fallen), else from the master's last report of
+    /// hit points when there is one, else the first heroes of the side as many as the other side scored.
     /// </summary>
     public bool WasKilled(int seat, int slot, RoomOutcome outcome)
     {
+        ArgumentNullException.ThrowIfNull(outcome);
+        if (outcome.End is RoomEnd.Surrender or RoomEnd.Left && outcome.LoserSeat == seat)
+        {
+            return true;
+        }
+
         if (lastMasterCheck?["sync"]?["healths"] is JsonArray healths && healths.Count == 6)
         {
             return JsonNumbers.Double(healths[seat * 3 + slot]) <= 0;
@@ -32,7 +40,7 @@ public sealed partial class BattleRoom
             List<RecordedEvent> copy = [.. Record];
             if (masterResult is not null)
             {
-                copy.Add(new RecordedEvent(Now - createdAt, "battleresult", masterResult.DeepClone().AsObject(), true));
+                copy.Add(new RecordedEvent(Now - createdAt, Pushes.BattleResult, masterResult.DeepClone().AsObject(), true));
             }
 
             return copy;

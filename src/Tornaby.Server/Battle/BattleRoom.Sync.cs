@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -100,7 +101,7 @@ public sealed partial class BattleRoom
 
         if (Resyncs >= Rules.MaxResyncs)
         {
-            PushBoth("desynced", () => null);
+            PushBoth(Pushes.Desynced, () => null);
             Finish(0, RoomEnd.Desynced, -1);
             return;
         }
@@ -112,7 +113,7 @@ public sealed partial class BattleRoom
     {
         snapshotFrom = from;
         snapshotTo = to;
-        Seats[from].Push("reqsync", null);
+        Seats[from].Push(Pushes.ReqSync, null);
     }
 
     private void SyncPacket(int seat, JsonObject? data)
@@ -132,13 +133,13 @@ public sealed partial class BattleRoom
         Resyncs++;
         checks[0].Clear();
         checks[1].Clear();
-        Push(target, "dosync", packet);
+        Push(target, Pushes.DoSync, packet);
 
         // The device's own turn clock restarts from the snapshot; tell it how long the turn really has left.
         var args = packet["LCArgs"] as JsonObject;
         var elapsed = Number(args?["TD"]) - Number(args?["TR"]);
         var left = Math.Max(0, turnDuration - (Now - turnStartedAt));
-        Push(target, "syncturnduration", new JsonObject { ["timeLeft"] = elapsed + left });
+        Push(target, Pushes.SyncTurnDuration, new JsonObject { ["timeLeft"] = elapsed + left });
     }
 
     private void SyncConfirm(int seat)

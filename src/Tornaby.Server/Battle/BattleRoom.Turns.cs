@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -49,7 +50,7 @@ public sealed partial class BattleRoom
     private void SendOpening(int seat, bool record)
     {
         SendInit(seat, record);
-        Push(seat, "spawnUnits", new JsonObject
+        Push(seat, Pushes.SpawnUnits, new JsonObject
         {
             ["myDeck"] = Seats[seat].Deck.DeepClone(),
             ["rivalDeck"] = Seats[Other(seat)].Deck.DeepClone(),
@@ -87,7 +88,7 @@ public sealed partial class BattleRoom
             }
         }
 
-        Push(seat, "initgame", init, record);
+        Push(seat, Pushes.InitGame, init, record);
     }
 
     private void ReadyBegin(int seat)
@@ -110,7 +111,7 @@ public sealed partial class BattleRoom
         Turn = turn;
         turnStartedAt = Now;
         turnDuration = Rules.TurnSeconds;
-        PushBoth("turnstart", () => new JsonObject { ["TN"] = turn, ["TD"] = turnDuration });
+        PushBoth(Pushes.TurnStart, () => new JsonObject { ["TN"] = turn, ["TD"] = turnDuration });
     }
 
     /// <summary>Only the owner ends its turn early; the clock ends it otherwise.</summary>
@@ -124,7 +125,7 @@ public sealed partial class BattleRoom
 
     private void EndTurn()
     {
-        PushBoth("turnend", () => null);
+        PushBoth(Pushes.TurnEnd, () => null);
         if (Turn >= Rules.MaxTurns)
         {
             var (master, other) = agreedScores;

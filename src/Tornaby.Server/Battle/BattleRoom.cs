@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -66,37 +67,37 @@ public sealed partial class BattleRoom
 
             switch (name)
             {
-                case "arenaloaded":
+                case Events.ArenaLoaded:
                     ArenaLoaded(seat);
                     break;
-                case "readybegin":
+                case Events.ReadyBegin:
                     ReadyBegin(seat);
                     break;
-                case "switchturn":
+                case Events.SwitchTurn:
                     SwitchTurn(seat);
                     break;
-                case "sendaction":
-                    Relay(seat, "simulateenemyaction", data, ownerOnly: true);
+                case Events.SendAction:
+                    Relay(seat, Pushes.SimulateEnemyAction, data, ownerOnly: true);
                     break;
-                case "vcmessage":
-                    Relay(seat, "simulatevcmessage", data, ownerOnly: false);
+                case Events.VcMessage:
+                    Relay(seat, Pushes.SimulateVcMessage, data, ownerOnly: false);
                     break;
-                case "synccheck":
+                case Events.SyncCheck:
                     SyncCheck(seat, data);
                     break;
-                case "syncpacket":
+                case Events.SyncPacket:
                     SyncPacket(seat, data);
                     break;
-                case "syncconfirm":
+                case Events.SyncConfirm:
                     SyncConfirm(seat);
                     break;
-                case "actionnotaccepted":
+                case Events.ActionNotAccepted:
                     Resync(Other(seat));
                     break;
-                case "surrender":
+                case Events.Surrender:
                     Finish(seat == 0 ? -1 : 1, RoomEnd.Surrender, seat);
                     break;
-                case "leaveroom":
+                case Events.LeaveRoom:
                     LeaveRoom(seat);
                     break;
             }
@@ -155,7 +156,7 @@ public sealed partial class BattleRoom
                 return;
             }
 
-            Seats[Other(seat)].Push("enemydisconnected", null);
+            Seats[Other(seat)].Push(Pushes.EnemyDisconnected, null);
             if (Phase is not (RoomPhase.Playing or RoomPhase.Drafting))
             {
                 Finish(0, RoomEnd.Cancelled, -1);
@@ -179,7 +180,7 @@ public sealed partial class BattleRoom
             player.Rejoining = Phase is RoomPhase.Playing or RoomPhase.Drafting;
             if (player.Rejoining)
             {
-                Seats[Other(seat)].Push("enemyconnected", null);
+                Seats[Other(seat)].Push(Pushes.EnemyConnected, null);
             }
         }
     }
@@ -194,7 +195,7 @@ public sealed partial class BattleRoom
 
         // A replay plays each moment once: the master's copy of what both hear, and each relayed action
         // as its receiver heard it.
-        if (record && (IsMaster(seat) || name is "simulateenemyaction" or "simulatevcmessage"))
+        if (record && (IsMaster(seat) || name is Pushes.SimulateEnemyAction or Pushes.SimulateVcMessage))
         {
             RecordOnly(name, data, IsMaster(seat));
         }

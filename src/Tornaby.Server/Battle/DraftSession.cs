@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -101,7 +102,7 @@ public sealed class DraftSession
 
         row[deckIndex] = heroId;
         var other = 1 - seat;
-        push(other, isBan ? "rivalBan" : "rivalPick", isBan
+        push(other, isBan ? Pushes.RivalBan : Pushes.RivalPick, isBan
             ? new JsonObject { ["rivalBan"] = Ids(bans[seat]) }
             : new JsonObject { ["rivalDeck"] = Deck(picks[seat], seat) });
     }
@@ -197,7 +198,7 @@ public sealed class DraftSession
 
         for (var seat = 0; seat < 2; seat++)
         {
-            push(seat, "startDraftTurn", Payload(seat, now));
+            push(seat, Pushes.StartDraftTurn, Payload(seat, now));
         }
     }
 
@@ -205,9 +206,13 @@ public sealed class DraftSession
     {
         var turn = Current;
         var owner = turn.Owner;
-        if (!turn.IsBan && !Enumerable.Range(0, 3).Any(slot => picks[owner][slot] != -1 && !pickLocked[owner][slot]))
+        if (!turn.IsBan && !Tentative(picks[owner], pickLocked[owner]))
         {
             AutoPick(owner);
+        }
+        else if (turn.IsBan && !Tentative(bans[owner], banLocked[owner]))
+        {
+            AutoBan(owner);
         }
 
         Lock(picks[owner], pickLocked[owner]);
@@ -229,7 +234,13 @@ public sealed class DraftSession
         }
     }
 
-    /// <summary>The time ran out without a pick: the first allowed hero goes into the first empty slot.</summary>
+    private static bool Tentative(int[] row, bool[] locked) => Enumerable.Range(0, row.Length).Any(slot => row[slot] != -1 && !locked[slot]);
+
+    /// <summary>
+    /// The turn ended without a pick: an allowed hero, drawn at random, goes into the first empty slot. When
+    /// the bans left the player no allowed hero he owns, he plays one of his own all the same: a deck must
+    /// be playable, and a hero he does not own would come at the first levels.
+    /// </summary>
     private void AutoPick(int seat)
     {
         var slot = Array.IndexOf(picks[seat], -1);
@@ -239,14 +250,45 @@ public sealed class DraftSession
         }
 
         var candidates = Mode == "RandomDraft" ? offered : Enumerable.Range(0, Rules.HeroCount).ToArray();
-        foreach (var hero in candidates)
+        var allowed = candidates.Where(hero => Allowed(seat, false, hero)).ToList();
+        if (allowed.Count > 0)
         {
-            if (Allowed(seat, false, hero))
-            {
-                Choose(seat, false, hero, TurnNo, slot);
-                return;
-            }
+            Choose(seat, false, allowed[draw(allowed.Count)], TurnNo, slot);
+            return;
         }
+
+        if (!DraftMode.AnyHero(Mode) && Playable(seat, picks[seat]) is { } own)
+        {
+            picks[seat][slot] = own;
+            push(1 - seat, "rivalPick", new JsonObject { ["rivalDeck"] = Deck(picks[seat], seat) });
+        }
+    }
+
+    /// <summary>The turn ended without a ban: a hero the opponent owns and may be banned, drawn at random, else any that may.</summary>
+    private void AutoBan(int seat)
+    {
+        var slot = Array.LastIndexOf(bans[seat], -1);
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var allowed = Enumerable.Range(0, Rules.HeroCount).Where(hero => Allowed(seat, true, hero)).ToList();
+        var theirs = allowed.Where(rosters[1 - seat].ContainsKey).ToList();
+        var pool = theirs.Count > 0 ? theirs : allowed;
+        if (pool.Count > 0)
+        {
+            Choose(seat, true, pool[draw(pool.Count)], TurnNo, slot);
+        }
+    }
+
+    /// <summary>A hero the seat owns and has not in the row, unbanned ones first; null when it owns no other.</summary>
+    private int? Playable(int seat, IReadOnlyCollection<int> taken)
+    {
+        var owned = rosters[seat].Keys.Where(id => !taken.Contains(id)).Order().ToList();
+        var unbanned = owned.Where(id => !bans[0].Contains(id) && !bans[1].Contains(id)).ToList();
+        var pool = unbanned.Count > 0 ? unbanned : owned;
+        return pool.Count > 0 ? pool[draw(pool.Count)] : null;
     }
 
     private void Finish()
@@ -259,7 +301,9 @@ public sealed class DraftSession
             var deck = picks[chooser];
             for (var slot = 0; slot < deck.Length; slot++)
             {
-                deck[slot] = deck[slot] == -1 ? DrawHero(seat, deck) : deck[slot];
+                deck[slot] = deck[slot] != -1 ? deck[slot]
+                    : !DraftMode.AnyHero(Mode) && Playable(seat, deck) is { } own ? own
+                    : DrawHero(seat, deck);
             }
 
             FinalDecks[seat] = Deck(deck, seat);
@@ -267,7 +311,7 @@ public sealed class DraftSession
 
         for (var seat = 0; seat < 2; seat++)
         {
-            push(seat, "startDraftTurn", Payload(seat, 0));
+            push(seat, Pushes.StartDraftTurn, Payload(seat, 0));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Battle;
 
@@ -6,7 +7,7 @@ namespace Tornaby.Server.Battle;
 public sealed record RecordedEvent(double At, string Name, JsonObject? Data, bool ReceiverIsMaster)
 {
     /// <summary>The pushes a replay plays; the rest of a room's traffic is left out of the recording.</summary>
-    public static readonly HashSet<string> Replayed = ["initgame", "spawnUnits", "turnstart", "turnend", "simulateenemyaction", "simulatevcmessage", "battleresult"];
+    public static readonly HashSet<string> Replayed = [Pushes.InitGame, Pushes.SpawnUnits, Pushes.TurnStart, Pushes.TurnEnd, Pushes.SimulateEnemyAction, Pushes.SimulateVcMessage, Pushes.BattleResult];
 
     /// <summary>The recorded form, its time in milliseconds from <paramref name="origin"/> seconds.</summary>
     public JsonObject ToJson(double origin) => new()

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
+using Tornaby.Wire.Clock;
 
 namespace Tornaby.Server.Clock;
 
@@ -11,9 +13,9 @@ namespace Tornaby.Server.Clock;
 public static class TimeEvents
 {
     public static void Register(EventRouter router) => router
-        .On<TimeCheckRequest>("gettimedif", TimeDifference)
-        .On<double>("latency", (request, milliseconds) => request.Link.Latency = milliseconds, beforeSignIn: true)
-        .On<PauseNote>("pause", (request, note) => request.Link.Paused = note.Pause, beforeSignIn: true);
+        .On<TimeCheckRequest>(Events.GetTimeDif, TimeDifference)
+        .On<double>(Events.Latency, (request, milliseconds) => request.Link.Latency = milliseconds, beforeSignIn: true)
+        .On<PauseNote>(Events.Pause, (request, note) => request.Link.Paused = note.Pause, beforeSignIn: true);
 
     /// <summary>Device seconds minus server seconds, both as the wall clock reads in UTC.</summary>
     public static long Difference(long localSeconds, long offsetMilliseconds, DateTimeOffset serverNow) =>

@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Battle;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
+using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Server.Entry;
 
@@ -18,25 +19,25 @@ public static class BattleLogEvents
     private const int MaxReport = 500;
 
     public static void Register(EventRouter router) => router
-        .On<JsonObject>("getbattlelog", (request, _) => request.Answer(List(request.Data, "master = $who OR other = $who", ("$who", request.Player.Hid))))
-        .On<TvRequest>("gettv", (request, ask) => request.Answer(ask.Tournament
+        .On<OwnLogRequest>(Events.GetBattleLog, (request, _) => request.Answer(List(request.Data, "master = $who OR other = $who", ("$who", request.Player.Hid))))
+        .On<TvRequest>(Events.GetTv, (request, ask) => request.Answer(ask.Tournament
             ? List(request.Data, "kind = 'tournament'")
             : ask.War
                 ? List(request.Data, "kind = 'war'")
                 : List(request.Data, "kind = 'normal' AND arena = $arena", ("$arena", ask.Arena))))
-        .On<LogIdRequest>("getbattlelogbyid", (request, ask) =>
+        .On<LogIdRequest>(Events.GetBattleLogById, (request, ask) =>
         {
             var battle = BattleStore.Find(request.Data, ask.Id);
             battle?.Remove("replayData");
             request.Answer(battle is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["battle"] = battle });
         })
-        .On<ReplayRequest>("getreplaydata", (request, ask) =>
+        .On<ReplayRequest>(Events.GetReplayData, (request, ask) =>
         {
             var replay = BattleStore.Find(request.Data, ask.Id)?["replayData"]?.DeepClone();
             request.Answer(replay is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["replayData"] = replay });
         })
-        .On<LogIdRequest>("incBattleView", (request, ask) => BattleStore.CountView(request.Data, ask.Id))
-        .On<GameReport>("reportgameroom", (request, report) =>
+        .On<LogIdRequest>(Events.IncBattleView, (request, ask) => BattleStore.CountView(request.Data, ask.Id))
+        .On<GameReport>(Events.ReportGameRoom, (request, report) =>
         {
             var details = new JsonObject { ["opponentName"] = Clip(report.OpponentName), ["room"] = "battle" };
             request.Data.Execute(
@@ -44,30 +45,13 @@ public static class BattleLogEvents
                 ("$uid", request.Player.Uid), ("$kind", report.ReportType == 0 ? 0 : 1), ("$message", Clip(report.Msg)),
                 ("$details", details.ToJsonString()), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds()));
             request.Answer(new JsonObject { ["ok"] = true });
-        });
+        })
+        // A shared battle goes into the sharer's clan chat. Clans are not served yet, so nobody is in one: the
+        // share is refused, which the dialog shows as an error, and nothing is stored.
+        .On<ShareRequest>(Events.ShareBattleLog, (request, _) => request.Answer(new JsonObject { ["ok"] = false }));
 
     private static JsonObject List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>
         new() { ["battles"] = BattleStore.List(data, where, ListSize, parameters) };
 
     private static string Clip(string text) => text.Length <= MaxReport ? text : text[..MaxReport];
 }
-
-/// <summary>"gettv": the arena whose battles are shown, and the tournament or war lists.</summary>
-public sealed record TvRequest(
-    [property: JsonPropertyName("arena")] int Arena = 0,
-    [property: JsonPropertyName("tournament")] bool Tournament = false,
-    [property: JsonPropertyName("war")] bool War = false);
-
-/// <summary>"getbattlelogbyid": one battle by its id.</summary>
-public sealed record LogIdRequest([property: JsonPropertyName("id")] string Id);
-
-/// <summary>"getreplaydata": a battle's recorded events, by battle id (or clan message id).</summary>
-public sealed record ReplayRequest(
-    [property: JsonPropertyName("id")] string Id,
-    [property: JsonPropertyName("isClanMessage")] bool IsClanMessage = false);
-
-/// <summary>"reportgameroom": a report of the opponent of the battle just played.</summary>
-public sealed record GameReport(
-    [property: JsonPropertyName("opponentName")] string OpponentName = "",
-    [property: JsonPropertyName("reportType")] int ReportType = 1,
-    [property: JsonPropertyName("msg")] string Msg = "");

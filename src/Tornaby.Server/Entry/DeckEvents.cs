@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Deck;
 
 namespace Tornaby.Server.Entry;
 
@@ -9,7 +9,7 @@ namespace Tornaby.Server.Entry;
 /// stored deck; anything else keeps it. The skins travel along; the device keeps those.</summary>
 public static class DeckEvents
 {
-    public static void Register(EventRouter router) => router.On<DeckChange>("changedeck", ChangeDeck);
+    public static void Register(EventRouter router) => router.On<DeckChange>(Events.ChangeDeck, ChangeDeck);
 
     private static void ChangeDeck(Request request, DeckChange change)
     {
@@ -26,8 +26,3 @@ public static class DeckEvents
         }
     }
 }
-
-/// <summary>The "changedeck" payload: hero ids in deck order and the changed skins, each optional.</summary>
-public sealed record DeckChange(
-    [property: JsonPropertyName("deck")] int[]? Deck = null,
-    [property: JsonPropertyName("skins")] JsonObject? Skins = null);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Gems;
 
@@ -11,9 +12,9 @@ namespace Tornaby.Server.Gems;
 public static class GemEvents
 {
     public static void Register(EventRouter router) => router
-        .On<NoPayload>("ClaimDailyGem", (request, _) => Claim(request))
-        .On<NoPayload>("CheckForNextDailyGem", (request, _) => Check(request))
-        .On<NoPayload>("GetFreeGemAmount", (request, _) => request.Answer(new JsonObject { ["success"] = true, ["freeGemAmount"] = 0 }));
+        .On<NoPayload>(Events.ClaimDailyGem, (request, _) => Claim(request))
+        .On<NoPayload>(Events.CheckForNextDailyGem, (request, _) => Check(request))
+        .On<NoPayload>(Events.GetFreeGemAmount, (request, _) => request.Answer(new JsonObject { ["success"] = true, ["freeGemAmount"] = 0 }));
 
     private static void Claim(Request request)
     {

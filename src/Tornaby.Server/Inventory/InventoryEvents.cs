@@ -3,6 +3,8 @@ using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Skins;
+using Tornaby.Wire;
+using Tornaby.Wire.Inventory;
 
 namespace Tornaby.Server.Inventory;
 
@@ -15,13 +17,13 @@ namespace Tornaby.Server.Inventory;
 public sealed class InventoryEvents(GameDataCatalogue gameData)
 {
     public void Register(EventRouter router) => router
-        .On<NoPayload>("ForgeHeroTicket", (request, _) => Forge(request, Tools.HeroTicket))
-        .On<NoPayload>("ForgeGoldSkinTicket", (request, _) => Forge(request, Tools.SkinTicketGold))
-        .On<NoPayload>("ForgeSilverSkinTicket", (request, _) => Forge(request, Tools.SkinTicketSilver))
-        .On<NoPayload>("ForgeBronzeSkinTicket", (request, _) => Forge(request, Tools.SkinTicketBronze))
-        .On<HeroTicketRequest>("UseHeroTicket", UseHeroTicket)
-        .On<SkinTicketRequest>("UseSkinTicket", UseSkinTicket)
-        .On<NoPayload>("unlockallchestswithdynamite", Dynamite);
+        .On<NoPayload>(Events.ForgeHeroTicket, (request, _) => Forge(request, Tools.HeroTicket))
+        .On<NoPayload>(Events.ForgeGoldSkinTicket, (request, _) => Forge(request, Tools.SkinTicketGold))
+        .On<NoPayload>(Events.ForgeSilverSkinTicket, (request, _) => Forge(request, Tools.SkinTicketSilver))
+        .On<NoPayload>(Events.ForgeBronzeSkinTicket, (request, _) => Forge(request, Tools.SkinTicketBronze))
+        .On<HeroTicketRequest>(Events.UseHeroTicket, UseHeroTicket)
+        .On<SkinTicketRequest>(Events.UseSkinTicket, UseSkinTicket)
+        .On<NoPayload>(Events.UnlockAllChestsWithDynamite, Dynamite);
 
     private static void Forge(Request request, int ticket)
     {
@@ -128,9 +130,3 @@ public sealed class InventoryEvents(GameDataCatalogue gameData)
         return -1;
     }
 }
-
-/// <summary>The hero a hero ticket is spent on.</summary>
-public sealed record HeroTicketRequest(int heroId);
-
-/// <summary>The skin a skin ticket is spent on, with its hero and grade as the client saw them.</summary>
-public sealed record SkinTicketRequest(int heroID, string skinID, string skinType = "");

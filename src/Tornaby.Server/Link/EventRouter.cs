@@ -23,12 +23,16 @@ public sealed class EventRouter
     /// <summary>Serves an event; most need a signed-in link, the sign-in events and heartbeat notes do not.</summary>
     public EventRouter On<T>(string name, RequestHandler<T> handler, bool beforeSignIn = false)
     {
-        routes.Add(name, new Route(name, beforeSignIn, (request, payload) => handler(request, Read<T>(name, payload))));
+        routes.Add(name, new Route(name, beforeSignIn, typeof(T), (request, payload) => handler(request, Read<T>(name, payload))));
         return this;
     }
 
     /// <summary>Every event served, in name order.</summary>
     public IReadOnlyList<string> Names => [.. routes.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>Every event served with the type its payload is read into, in name order.</summary>
+    public IReadOnlyList<(string Name, Type Payload)> Payloads =>
+        [.. routes.Values.OrderBy(route => route.Name, StringComparer.Ordinal).Select(route => (route.Name, route.Payload))];
 
     internal Route? Find(string name) => routes.GetValueOrDefault(name);
 

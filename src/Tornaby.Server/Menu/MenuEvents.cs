@@ -1,6 +1,7 @@
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Menu;
 
@@ -11,9 +12,9 @@ namespace Tornaby.Server.Menu;
 public static class MenuEvents
 {
     public static void Register(EventRouter router) => router
-        .On<NoPayload>("mainloaded", MainLoaded)
-        .On<NoPayload>("shopvisited", (request, _) => MenuVisitStore.CountShop(request.Data, request.Player.Uid, Now(request)))
-        .On<NoPayload>("claimRateReward", ClaimRateReward);
+        .On<NoPayload>(Events.MainLoaded, MainLoaded)
+        .On<NoPayload>(Events.ShopVisited, (request, _) => MenuVisitStore.CountShop(request.Data, request.Player.Uid, Now(request)))
+        .On<NoPayload>(Events.ClaimRateReward, ClaimRateReward);
 
     // Rewards granted during play are shown once the player is back in the menu.
     private static void MainLoaded(Request request, NoPayload payload)
@@ -21,7 +22,7 @@ public static class MenuEvents
         MenuVisitStore.CountMain(request.Data, request.Player.Uid, Now(request));
         if (Rewards.RewardStore.TakeUnannounced(request.Data, request.Player.Uid) is { Count: > 0 } documents)
         {
-            request.Push("setrewards", new System.Text.Json.Nodes.JsonObject { ["rewardCollection"] = documents });
+            request.Push(Pushes.SetRewards, new System.Text.Json.Nodes.JsonObject { ["rewardCollection"] = documents });
         }
     }
 

@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Server.Platform;
 
@@ -18,13 +20,13 @@ public static class LinkEvents
     public const int Bazaar = 3;
 
     public static void Register(EventRouter router) => router
-        .On<GoogleLink>("linkaccNew", (request, payload) => Answer(request, "linkaccres", Google, payload.userEmail, payload.secret))
-        .On<GameCenterLink>("linkgamecenterNew", (request, payload) =>
-            Answer(request, "gamecenterlinkres", GameCenter, payload.identity.Verified(), payload.secret))
-        .On<AppleLink>("linkApple", (request, payload) =>
-            Answer(request, "applesigninlinkres", Apple, SignInSeal.Open("apple", payload.idToken) == payload.userId ? payload.userId : null, payload.secret))
-        .On<BazaarLink>("linkBazaar", (request, payload) => Answer(request, "bazaarlinkres", Bazaar, payload.userId, payload.secret))
-        .On<NoPayload>("generategooglelink", (request, _) => request.Answer(new JsonObject
+        .On<GoogleLink>(Events.LinkAccNew, (request, payload) => Answer(request, Pushes.LinkAccRes, Google, payload.userEmail, payload.secret))
+        .On<GameCenterLink>(Events.LinkGameCenterNew, (request, payload) =>
+            Answer(request, Pushes.GameCenterLinkRes, GameCenter, Verified(payload.identity), payload.secret))
+        .On<AppleLink>(Events.LinkApple, (request, payload) =>
+            Answer(request, Pushes.AppleSignInLinkRes, Apple, SignInSeal.Open("apple", payload.idToken) == payload.userId ? payload.userId : null, payload.secret))
+        .On<BazaarLink>(Events.LinkBazaar, (request, payload) => Answer(request, Pushes.BazaarLinkRes, Bazaar, payload.userId, payload.secret))
+        .On<LinkPageRequest>(Events.GenerateGoogleLink, (request, _) => request.Answer(new JsonObject
         {
             ["ok"] = true,
             ["link"] = LinkPage.Address(request.Link.Host, LinkPage.Code(request.Player.Uid)),
@@ -33,18 +35,8 @@ public static class LinkEvents
     private static void Answer(Request request, string push, int kind, string? identity, string? secret) =>
         request.Push(push, AccountLinking.Link(request.Data, request.Player.Uid, kind, identity, secret));
 
-    // Each request carries, beside the service's own fields, the pass phrase the player gave at sign-in.
-    private sealed record GoogleLink(string userEmail, string? secret = null);
-
-    private sealed record AppleLink(string idToken, string userId, string? secret = null);
-
-    private sealed record BazaarLink(string userId, string? secret = null);
-
-    private sealed record GameCenterLink(GameCenterIdentity identity, string? secret = null);
-
-    private sealed record GameCenterIdentity(string publicKeyUrl, string timestamp, string signature, string salt, string playerId, string bundleId)
-    {
-        public string? Verified() =>
-            SignInSeal.Verify(signature, "gamecenter", publicKeyUrl, playerId, bundleId, timestamp, salt) ? playerId : null;
-    }
+    private static string? Verified(GameCenterIdentity identity) =>
+        SignInSeal.Verify(identity.signature, "gamecenter", identity.publicKeyUrl, identity.playerId, identity.bundleId, identity.timestamp, identity.salt)
+            ? identity.playerId
+            : null;
 }

@@ -3,6 +3,7 @@ using System.Net;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Platform;
 
@@ -50,7 +51,7 @@ public static class LinkPage
         Codes.TryRemove(code, out _);
         if (server.Links.Of(uid) is { } link)
         {
-            await link.SendAsync(FrameCodec.Event("linkaccres", result));
+            await link.SendAsync(FrameCodec.Event(Pushes.LinkAccRes, result));
         }
 
         await http.Response.WriteAsync("<!doctype html><title>Tornaby</title><p>" + WebUtility.HtmlEncode(result["status"]?.ToString() == "0" ? "Linked. You can go back to the game." : "Not linked. Go back to the game to see why.") + "</p>");

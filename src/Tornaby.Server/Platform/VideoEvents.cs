@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Server.Platform;
 
@@ -14,11 +16,11 @@ namespace Tornaby.Server.Platform;
 public static class VideoEvents
 {
     public static void Register(EventRouter router) => router
-        .On<NoPayload>("OnRewardedVideoWatched", Watched)
-        .On<NoPayload>("endGameVideoAdGold", EndScreenVideoWatched)
-        .On<JsonElement>("AppsFlyerAttributionData", (request, payload) =>
+        .On<NoPayload>(Events.OnRewardedVideoWatched, Watched)
+        .On<NoPayload>(Events.EndGameVideoAdGold, EndScreenVideoWatched)
+        .On<JsonElement>(Events.AppsFlyerAttributionData, (request, payload) =>
             PlatformStore.KeepFirst(request.Data, request.Player.Uid, "attribution", Bounded(payload.GetRawText())))
-        .On<DeviceIdPayload>("AppMetricaDeviceID", (request, payload) =>
+        .On<DeviceIdReport>(Events.AppMetricaDeviceID, (request, payload) =>
             PlatformStore.KeepFirst(request.Data, request.Player.Uid, "metrica_id", Bounded(payload.deviceID)));
 
     /// <summary>Offers the video gold of a won battle on its result.</summary>
@@ -51,5 +53,4 @@ public static class VideoEvents
 
     private static string Bounded(string text) => text.Length <= 4096 ? text : text[..4096];
 
-    private sealed record DeviceIdPayload(string deviceID);
 }

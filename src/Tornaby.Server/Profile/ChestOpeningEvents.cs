@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
+using Tornaby.Wire.Chests;
 
 namespace Tornaby.Server.Profile;
 
@@ -22,11 +24,11 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
     public const int Shop = 3;
 
     public void Register(EventRouter router) => router
-        .On<OpenChestRequest>("openchest", Open)
-        .On<OpenChestRequest>("opentutchest", Open)
-        .On<NoPayload>("morecards", MoreCards)
-        .On<NoPayload>("applyvideoreward", VideoReward)
-        .On<NoPayload>("chestdone", Done);
+        .On<OpenChestRequest>(Events.OpenChest, Open)
+        .On<OpenChestRequest>(Events.OpenTutChest, Open)
+        .On<NoPayload>(Events.MoreCards, MoreCards)
+        .On<NoPayload>(Events.ApplyVideoReward, VideoReward)
+        .On<NoPayload>(Events.ChestDone, Done);
 
     private void Open(Request request, OpenChestRequest payload)
     {
@@ -34,7 +36,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         if (state.Opening is { } opening && opening.Group == payload.group && opening.Slot == payload.slot && opening.Type == payload.type
             && (payload.group != Slot || !state.Chests.Exists(chest => chest.Slot == payload.slot)))
         {
-            request.Push("chestcards", JsonNode.Parse(opening.Answer)!.AsObject());
+            request.Push(Pushes.ChestCards, JsonNode.Parse(opening.Answer)!.AsObject());
             return;
         }
 
@@ -42,7 +44,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
         if (taken is null)
         {
-            request.Push("chestcards", Refused(state, payload, now));
+            request.Push(Pushes.ChestCards, Refused(state, payload, now));
             return;
         }
 
@@ -54,7 +56,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         }
 
         ProfileRequests.Save(request, opened);
-        request.Push("chestcards", answer);
+        request.Push(Pushes.ChestCards, answer);
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
     }
 
@@ -190,6 +192,3 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         }
     }
 }
-
-/// <summary>Which chest: its group (free, crown, slot, shop, ...), the slot or shop offer, its kind and whether a key opens it.</summary>
-public sealed record OpenChestRequest(int slot, int group, int type, bool withkey = false);

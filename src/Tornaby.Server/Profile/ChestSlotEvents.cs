@@ -1,5 +1,7 @@
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
+using Tornaby.Wire.Chests;
 
 namespace Tornaby.Server.Profile;
 
@@ -14,10 +16,10 @@ public static class ChestSlotEvents
     public const double ClockSlack = 5;
 
     public static void Register(EventRouter router) => router
-        .On<SlotRequest>("unlockchest", Unlock)
-        .On<SlotRequest>("queuechest", Queue);
+        .On<ChestSlotRequest>(Events.UnlockChest, Unlock)
+        .On<ChestSlotRequest>(Events.QueueChest, Queue);
 
-    private static void Unlock(Request request, SlotRequest payload)
+    private static void Unlock(Request request, ChestSlotRequest payload)
     {
         var state = ProfileRequests.Load(request);
         var now = ProfileRequests.Now(request);
@@ -37,7 +39,7 @@ public static class ChestSlotEvents
         ProfileRequests.Save(request, state with { Chests = chests });
     }
 
-    private static void Queue(Request request, SlotRequest payload)
+    private static void Queue(Request request, ChestSlotRequest payload)
     {
         var state = ProfileRequests.Load(request);
         var chests = state.Chests.ConvertAll(chest => chest.Slot != payload.slot && chest.State == StoredChest.Queued
@@ -50,6 +52,3 @@ public static class ChestSlotEvents
     public static double SecondsLeft(StoredChest chest, double now) =>
         chest.State == StoredChest.Open ? 0 : ChestTimer.SecondsLeft(chest.State == StoredChest.Unlocking, chest.Seconds, chest.StartedAt, now);
 }
-
-/// <summary>A chest slot, from 0.</summary>
-public sealed record SlotRequest(int slot);

@@ -1,5 +1,7 @@
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
+using Tornaby.Wire.Upgrades;
 
 namespace Tornaby.Server.Profile;
 
@@ -11,7 +13,7 @@ namespace Tornaby.Server.Profile;
 /// </summary>
 public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
 {
-    public void Register(EventRouter router) => router.On<HeroUpgradeRequest>("heroupdate", Upgrade);
+    public void Register(EventRouter router) => router.On<HeroUpgradeRequest>(Events.HeroUpdate, Upgrade);
 
     private void Upgrade(Request request, HeroUpgradeRequest payload)
     {
@@ -67,9 +69,3 @@ public sealed class HeroUpgradeEvents(UpgradeTable upgrades, Economy economy)
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.CardUpgraded);
     }
 }
-
-/// <summary>
-/// The card raised: the hero by number, the card kind (0 to 2 the abilities, 3 the hero card) and, from
-/// clients that send it, the level the card was raised from.
-/// </summary>
-public sealed record HeroUpgradeRequest(int heroID, int type, int? level = null);

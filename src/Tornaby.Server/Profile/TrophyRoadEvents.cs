@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
+using Tornaby.Wire.TrophyRoad;
 
 namespace Tornaby.Server.Profile;
 
@@ -29,7 +31,7 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
     private readonly HashSet<int> heroes = [.. (gameData.Tree("ArenaInfo")?["arenas"] as JsonArray ?? [])
         .SelectMany(arena => arena?["heroes"] as JsonArray ?? []).Select(hero => (int)hero!.GetValue<double>())];
 
-    public void Register(EventRouter router) => router.On<RoadClaimRequest>("claimTrophyRoadReward", Claim);
+    public void Register(EventRouter router) => router.On<RoadClaimRequest>(Events.ClaimTrophyRoadReward, Claim);
 
     private void Claim(Request request, RoadClaimRequest payload)
     {
@@ -99,6 +101,3 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
         return anyRandom && state.Heroes.Any(owned => owned.HeroId == hero);
     }
 }
-
-/// <summary>The reward claimed: its trophy index, its track and, for an ability card, the chosen hero.</summary>
-public sealed record RoadClaimRequest(int trophyIndex, bool vip = false, int? heroId = null);

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Quests;
 
 namespace Tornaby.Server.Quests;
 
@@ -13,14 +15,14 @@ public sealed class QuestEvents(ChestDealer dealer)
     private const int QuestGroup = 7;
 
     public void Register(EventRouter router) => router
-        .On<NoPayload>("updateQuest", (request, _) => Update(request))
-        .On<SlotRequest>("claimQuestReward", ClaimQuest)
-        .On<FreeClaimRequest>("claimFreeQuestReward", ClaimFree)
-        .On<NoPayload>("claimQuestChest", (request, _) => ClaimChest(request))
-        .On<SkipRequest>("skipQuest", Skip)
-        .On<SlotRequest>("skipQuestCD", SkipCooldown)
-        .On<FreeRequest>("skipFreeQuestByAd", SkipFreeWait)
-        .On<NoPayload>("OnQuestPointBoostEnded", (request, _) => Update(request));
+        .On<NoPayload>(Events.UpdateQuest, (request, _) => Update(request))
+        .On<QuestSlotRequest>(Events.ClaimQuestReward, ClaimQuest)
+        .On<FreeQuestClaim>(Events.ClaimFreeQuestReward, ClaimFree)
+        .On<NoPayload>(Events.ClaimQuestChest, (request, _) => ClaimChest(request))
+        .On<QuestSkipRequest>(Events.SkipQuest, Skip)
+        .On<QuestSlotRequest>(Events.SkipQuestCD, SkipCooldown)
+        .On<FreeQuestRequest>(Events.SkipFreeQuestByAd, SkipFreeWait)
+        .On<NoPayload>(Events.OnQuestPointBoostEnded, (request, _) => Update(request));
 
     private static QuestBooks Open(Request request) =>
         QuestBooks.Open(request.Data, request.Player.Uid, ProfileRequests.Now(request)) ?? throw new RequestRefused("no profile yet");
@@ -31,7 +33,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         request.Answer(new JsonObject { ["ok"] = true, ["questInfo"] = books.Document });
     }
 
-    private static void ClaimQuest(Request request, SlotRequest ask)
+    private static void ClaimQuest(Request request, QuestSlotRequest ask)
     {
         var books = Open(request);
         if (Slot(books, ask.slotIndex) is not { Quest: { Completed: true } quest } slot || books.Quests.Points >= QuestRules.ChestPoints)
@@ -57,7 +59,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         });
     }
 
-    private static void ClaimFree(Request request, FreeClaimRequest ask)
+    private static void ClaimFree(Request request, FreeQuestClaim ask)
     {
         var books = Open(request);
         if (Free(books, ask.freeQuestIndex) is not { Off: false } free || free.ReadyAt > books.Now || books.Quests.Points >= QuestRules.ChestPoints)
@@ -106,7 +108,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         request.Answer(new JsonObject { ["ok"] = true, ["chestContent"] = cards, ["questInfo"] = paid.Document });
     }
 
-    private static void Skip(Request request, SkipRequest ask)
+    private static void Skip(Request request, QuestSkipRequest ask)
     {
         var books = Open(request);
         if (Slot(books, ask.slotIndex) is not { Quest.Completed: false } slot)
@@ -135,7 +137,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         request.Answer(new JsonObject { ["ok"] = true, ["gem"] = paid.Profile.Gem, ["questInfo"] = paid.Document });
     }
 
-    private static void SkipCooldown(Request request, SlotRequest ask)
+    private static void SkipCooldown(Request request, QuestSlotRequest ask)
     {
         var books = Open(request);
         if (Slot(books, ask.slotIndex) is { Quest: null } slot && !QuestRules.IsLocked(slot, books.Profile.Experience))
@@ -148,7 +150,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         request.Answer(new JsonObject { ["ok"] = true, ["questInfo"] = books.Document });
     }
 
-    private static void SkipFreeWait(Request request, FreeRequest ask)
+    private static void SkipFreeWait(Request request, FreeQuestRequest ask)
     {
         var books = Open(request);
         if (Free(books, ask.freeQuestIndex) is { Off: false } free && free.ReadyAt > books.Now)
@@ -185,11 +187,3 @@ public sealed class QuestEvents(ChestDealer dealer)
     private static ProfileState Pay(ProfileState profile, StoredPrize prize, int times) =>
         ProfileCards.Add(profile, prize.Hero, CardType(prize), prize.Amount * times);
 }
-
-public sealed record SlotRequest(int slotIndex);
-
-public sealed record SkipRequest(int slotIndex, bool isFree = false);
-
-public sealed record FreeRequest(int freeQuestIndex);
-
-public sealed record FreeClaimRequest(int freeQuestIndex, bool isDouble = false);

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Quests;
 
@@ -31,7 +32,7 @@ public static class QuestProgress
     {
         if (Record(request.Data, request.Player.Uid, deed, Profile.ProfileRequests.Now(request)) is { } document)
         {
-            request.Push("questUpdate", document);
+            request.Push(Pushes.QuestUpdate, document);
         }
     }
 }

@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Rewards;
 
 namespace Tornaby.Server.Rewards;
 
@@ -13,7 +15,7 @@ namespace Tornaby.Server.Rewards;
 /// </summary>
 public sealed class RewardEvents(ChestDealer dealer)
 {
-    public void Register(EventRouter router) => router.On<RewardClaim>("rewardclaimed", Claim);
+    public void Register(EventRouter router) => router.On<RewardClaim>(Events.RewardClaimed, Claim);
 
     private void Claim(Request request, RewardClaim payload)
     {
@@ -45,7 +47,7 @@ public sealed class RewardEvents(ChestDealer dealer)
             case RewardKinds.Chest:
                 var arena = Economy.Int(entry, "givenArena", state.Arena);
                 (state, var cards) = dealer.Open(state, RewardKinds.RewardGroup, 0, Economy.Int(entry, "chestType"), arena, 0);
-                request.Push("chestcards", cards);
+                request.Push(Pushes.ChestCards, cards);
                 break;
             case RewardKinds.HeroCardAndSkin:
                 state = Hero(state, entry);
@@ -69,7 +71,7 @@ public sealed class RewardEvents(ChestDealer dealer)
         var rate = Math.Max(1, Economy.Int(entry, "coefficient", 1));
         if (Quests.QuestBoostGrant.Start(request.Data, request.Player.Uid, rate, Economy.Int(entry, "durationSeconds"), chests, ProfileRequests.Now(request)) is { } item)
         {
-            request.Push("onBoostAdded", item);
+            request.Push(Pushes.OnBoostAdded, item);
         }
     }
 
@@ -100,6 +102,3 @@ public sealed class RewardEvents(ChestDealer dealer)
             : state;
     }
 }
-
-/// <summary>The document and the index of the entry claimed.</summary>
-public sealed record RewardClaim(string rewardId, int entryIndex);

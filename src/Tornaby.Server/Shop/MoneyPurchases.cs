@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Pages;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Shop;
 
 namespace Tornaby.Server.Shop;
 
@@ -31,7 +33,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         var state = ShopStore.Load(request.Data, uid)!;
         if (state.Receipts.Contains(payload.token!))
         {
-            request.Push("buyconfirm", new JsonObject { ["isConfirmed"] = false, ["isAdded"] = true });
+            request.Push(Pushes.BuyConfirm, new JsonObject { ["isConfirmed"] = false, ["isAdded"] = true });
             return;
         }
 
@@ -57,7 +59,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
 
         ProfileRequests.Save(request, profile);
         ShopStore.Save(request.Data, uid, state with { Receipts = [.. state.Receipts, payload.token!] });
-        request.Push("buyconfirm", confirm);
+        request.Push(Pushes.BuyConfirm, confirm);
     }
 
     private (ProfileState, ShopState) BuyGemPack(ProfileState profile, ShopState state, int index, JsonObject confirm)

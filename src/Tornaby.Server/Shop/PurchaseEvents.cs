@@ -1,5 +1,7 @@
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Shop;
 
 namespace Tornaby.Server.Shop;
 
@@ -15,7 +17,7 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
     public const int DailyOffer = 6;
     private const double Day = 86_400;
 
-    public void Register(EventRouter router) => router.On<BuyRequest>("buyitems", Buy);
+    public void Register(EventRouter router) => router.On<BuyRequest>(Events.BuyItems, Buy);
 
     private void Buy(Request request, BuyRequest payload)
     {
@@ -92,6 +94,3 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
         return profile.Gold >= item.Cost ? profile with { Gold = profile.Gold - item.Cost } : throw new RequestRefused("not enough gold");
     }
 }
-
-/// <summary>What is bought: its kind and its index in the shop's list; for money, the store's receipt.</summary>
-public sealed record BuyRequest(int itemType, int itemIndex, string? offerID = null, string? token = null, string? productSku = null);

@@ -1,13 +1,15 @@
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Skins;
 
 namespace Tornaby.Server.Skins;
 
 /// <summary>"buySkin": a skin of an owned hero for its catalogue price in gems; an exclusive skin is not sold.</summary>
 public sealed class SkinEvents(GameDataCatalogue gameData)
 {
-    public void Register(EventRouter router) => router.On<BuySkinRequest>("buySkin", Buy);
+    public void Register(EventRouter router) => router.On<BuySkinRequest>(Events.BuySkin, Buy);
 
     private void Buy(Request request, BuySkinRequest payload)
     {
@@ -27,6 +29,3 @@ public sealed class SkinEvents(GameDataCatalogue gameData)
         ProfileRequests.Save(request, unlocked with { Gem = state.Gem - skin.Price });
     }
 }
-
-/// <summary>The skin bought, with its hero.</summary>
-public sealed record BuySkinRequest(int heroID, string skinID);

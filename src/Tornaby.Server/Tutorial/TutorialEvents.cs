@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Tutorial;
 
 namespace Tornaby.Server.Tutorial;
 
@@ -14,7 +16,7 @@ public static class TutorialEvents
 {
     public const int Battles = 5;
 
-    public static void Register(EventRouter router) => router.On<TutorialWin>("tutwin", Win);
+    public static void Register(EventRouter router) => router.On<TutorialWin>(Events.TutWin, Win);
 
     private static void Win(Request request, TutorialWin payload)
     {
@@ -33,6 +35,6 @@ public static class TutorialEvents
             ProfileRequests.Save(request, TutorialGrants.Pay(state, stage, result));
         }
 
-        request.Push("battleresult", result);
+        request.Push(Pushes.BattleResult, result);
     }
 }

@@ -40,7 +40,7 @@ internal sealed class Duel : IAsyncDisposable
     /// Starts a server whose searching players meet each other, signs both players up with their decks and
     /// opens the battle; the own player searches first, so he is the room's master and opens the battle.
     /// </summary>
-    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null, bool foeSubscribed = false)
+    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null, bool foeSubscribed = false, int theirTrophies = 0)
     {
         var root = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
         var live = LiveServer.Start(Path.Combine(root, "server"), options => options with
@@ -49,7 +49,7 @@ internal sealed class Duel : IAsyncDisposable
             BattleRules = new RoomRules { TurnSeconds = turnSeconds },
         });
         var server = live.Server;
-        var duel = new Duel(root, live, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs, foeSubscribed));
+        var duel = new Duel(root, live, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs, foeSubscribed, theirTrophies));
         duel.Me.PlayBattle();
         duel.Me.StepSeconds(0.5f);
         Thread.Sleep(300);
@@ -187,6 +187,9 @@ internal sealed class Duel : IAsyncDisposable
         return a.Length == 2 && b.Length == 2 && a[0].Length > 0 && a[0] == b[1] && a[1] == b[0];
     }
 
+    /// <summary>The trophies the server has stored for the player.</summary>
+    public int StoredTrophies(PilotClient player) => PilotAccounts.Trophies(Server, (string)player.CallClient("Tornaby.Client.GameData.ProfileAutomation", "Hid")!);
+
     public void AssertNoFaults()
     {
         Me.AssertNoFaults();
@@ -202,7 +205,7 @@ internal sealed class Duel : IAsyncDisposable
     }
 
     // A new player; the server gives him the heroes and the tutorial done; he signs in again and puts them in his deck.
-    private static PilotClient SignIn(GameServer server, string root, string name, int level, int[] deck, bool subscribed = false)
+    private static PilotClient SignIn(GameServer server, string root, string name, int level, int[] deck, bool subscribed = false, int trophies = 0)
     {
         var folder = Path.Combine(root, name);
         using (var first = new PilotClient(name + " sign up"))
@@ -218,6 +221,11 @@ internal sealed class Duel : IAsyncDisposable
         if (subscribed)
         {
             PilotAccounts.Subscribe(server, PilotAccounts.NewestUid(server));
+        }
+
+        if (trophies > 0)
+        {
+            PilotAccounts.SetTrophies(server, PilotAccounts.NewestUid(server), trophies);
         }
 
         var client = new PilotClient(name);

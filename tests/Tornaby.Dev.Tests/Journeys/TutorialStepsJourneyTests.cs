@@ -26,6 +26,7 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
 
     /// <summary>A seed under which a player who spreads the blows lost the last battle to stronger enemies.</summary>
     private const int SpreadLastBattleChance = 3;
+    private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
 
     [Fact]
     public void TheSecondBattle_TeachesManaThenRage_WhereOnlySpecialsWork_ThenTheSecondChestLeadsThroughTheFirstUpgrade()
@@ -37,6 +38,7 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         var seen = new HashSet<string>();
         var specials = 0;
         var mixed = 0;
+        var undimmed = new HashSet<string>();
         TutorialPilot.PlayBattle(client, "tutorial-3", client.Shot, look: c =>
         {
             seen.UnionWith(c.VisibleTexts);
@@ -49,8 +51,15 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
             var plain = Enumerable.Range(0, 3).Any(hero => Playable(c, hero, 0) || Playable(c, hero, 1));
             specials += special ? 1 : 0;
             mixed += special && plain ? 1 : 0;
+
+            // A card the mana does not pay for looks it, in the lessons as anywhere.
+            var mana = (int)c.CallClient(Hud, "Mana")!;
+            undimmed.UnionWith(Enumerable.Range(0, 9)
+                .Where(card => (string)c.CallClient(Hud, "CardLook", card / 3, card % 3)! == "Normal" && (int)c.CallClient(Hud, "CardCost", card / 3, card % 3)! > mana)
+                .Select(card => $"{card / 3}/{card % 3} at {mana}"));
         });
 
+        Assert.Empty(undimmed);
         Assert.Contains(client.Text("KEY_TUT_HINT11"), seen);
         Assert.Contains(client.Text("KEY_TUT3_HINT2"), seen);
         Assert.True(specials > 0, "a special was never playable");

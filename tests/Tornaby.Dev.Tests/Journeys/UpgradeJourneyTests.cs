@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tornaby.Dev.Pilot;
 using Tornaby.Server.Profile;
 
@@ -44,7 +45,10 @@ public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
             player.StepSeconds(0.6f);
             Assert.Equal("1 2 1 1", player.CallClient(Automation, "PanelLevels"));
 
-            // The hero card costs more gold than is left: the box offers the missing gold for gems.
+            // The hero card costs more gold than is left: the box offers the missing gold for gems. The health
+            // it offers is the health the upgrade shows and the card has after it.
+            var offer = ((string)player.CallClient(Automation, "CardHealth")!).Split(' ');
+            var promised = (int.Parse(offer[0], CultureInfo.InvariantCulture) + int.Parse(offer[1], CultureInfo.InvariantCulture)).ToString(CultureInfo.InvariantCulture);
             player.Click("Upgrade hero");
             player.WaitFor(player.Text("KEY_UPGRADE_BY_COINS"));
             player.Step(20);
@@ -54,10 +58,12 @@ public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
             player.Click("Button KEY_DONE_OK");
             player.WaitUntil(c => c.MenuState() == "Upgrade", 5f, "the upgrade page");
             player.WaitUntil(c => (bool)c.CallClient(Automation, "UpgradeFinished")!, 10f, "the upgrade's end");
+            Assert.Equal(promised, player.CallClient(Automation, "UpgradeHealth"));
             player.Click("UpgradeTap");
             player.WaitUntil(c => c.MenuState() == "Deck", 5f, "the heroes page again");
             player.StepSeconds(0.6f);
             Assert.Equal("2 2 1 1", player.CallClient(Automation, "PanelLevels"));
+            Assert.Equal(promised, ((string)player.CallClient(Automation, "CardHealth")!).Split(' ')[0]);
 
             // The panel stays open through the upgrades until its close.
             player.Click("DeckCloseUpgradeButton");

@@ -50,6 +50,24 @@ public sealed class BattleRoomTests
         Assert.Equal([false, true], players.Select(p => p!["hasSubscribed"]!.GetValue<bool>()));
     }
 
+    [Theory]
+    [InlineData("surrender", 1, "True|True")]
+    [InlineData("leaveroom", 1, "True|True")]
+    [InlineData("surrender", 0, "True|False")]
+    public void A_side_that_gives_up_has_every_hero_fallen_in_the_record_the_rest_as_reported(string giveUp, int seat, string fallen)
+    {
+        var fixture = new RoomFixture().Started();
+        var room = fixture.Room;
+
+        // The master's hero fell before a side gave up: the side that gave up has lost, whatever fell before.
+        room.Receive(0, "synccheck", RoomFixture.Check(0, 0, 1, [0, 400, 300, 600, 700, 800]));
+        room.Receive(seat, giveUp, null);
+        var outcome = room.Outcome!;
+        var players = ReplaySummary.Build(room, outcome, [null, null], 0, new Dictionary<string, string>())["players"]!.AsArray();
+        var killed = players.Select(p => string.Join(",", p!["heroes"]!.AsArray().Select(h => h!["killed"]!.GetValue<bool>())));
+        Assert.Equal(fallen, string.Join("|", killed));
+    }
+
     [Fact]
     public void A_turn_that_runs_out_is_closed_by_the_clock_after_its_grace()
     {

@@ -43,7 +43,9 @@ public sealed class DraftSessionTests
     {
         var draft = Session(mode);
         draft.Start(0);
+        draft.Choose(0, true, 3, 1, 0);
         draft.EndTurn(0, 1, 0);
+        draft.Choose(1, true, 5, 2, 0);
         draft.EndTurn(1, 2, 0);
         draft.Choose(0, false, 1, 3, 0);
         draft.EndTurn(0, 3, 0);
@@ -53,17 +55,52 @@ public sealed class DraftSessionTests
     }
 
     [Fact]
-    public void A_pick_turn_that_runs_out_picks_for_its_owner_and_a_ban_turn_bans_nothing()
+    public void A_turn_that_runs_out_bans_a_hero_of_the_opponent_or_picks_an_own_one_for_its_owner()
     {
         var draft = Session("NormalDraft");
         draft.Start(0);
         draft.Tick(15 + 1.6);
         Assert.Equal(2, draft.TurnNo);
-        Assert.Equal("[-1]", Turn(1)["rivalBan"]!.ToJsonString());
+        Assert.Equal("[1]", Turn(1)["rivalBan"]!.ToJsonString());
         draft.EndTurn(1, 2, 17);
         draft.Tick(17 + 20 + 1.6);
         Assert.Equal(4, draft.TurnNo);
-        Assert.Equal(1, Turn(1)["rivalDeck"]![0]!["heroId"]!.GetValue<int>());
+        Assert.Contains(Turn(1)["rivalDeck"]![0]!["heroId"]!.GetValue<int>(), new[] { 2, 3, 5 });
+    }
+
+    [Theory]
+    [InlineData("NormalDraft")]
+    [InlineData("StrictDraft")]
+    public void A_player_whose_own_heroes_were_all_banned_still_plays_three_he_owns(string mode)
+    {
+        // Three heroes each, and bans on all of them: nothing he owns is allowed, yet his deck is his own.
+        var owned = new Dictionary<int, JsonObject>();
+        foreach (var id in new[] { 0, 1, 2 })
+        {
+            owned[id] = new JsonObject { ["heroId"] = id, ["heroLvl"] = 4, ["ab1Lvl"] = 1, ["ab2Lvl"] = 1, ["spLvl"] = 1 };
+        }
+
+        var next = 0;
+        var draft = new DraftSession(mode, new DraftRules(), [owned, new Dictionary<int, JsonObject>(owned)], bound => next++ % bound, (seat, name, data) => pushes.Add((seat, name, data)));
+        draft.Start(0);
+        var bans = new[] { 0, 1, 2, 0 };
+        for (var turn = 1; turn <= 10 && !draft.IsOver; turn++)
+        {
+            var seat = (bool)Turn(0)["isTurnOwner"]! ? 0 : 1;
+            if (Turn(0)["draftAction"]!.GetValue<string>() == "ban")
+            {
+                draft.Choose(seat, true, bans[turn - 1], turn, 0);
+            }
+
+            draft.EndTurn(seat, turn, turn);
+        }
+
+        Assert.True(draft.IsOver);
+        foreach (var deck in draft.FinalDecks)
+        {
+            Assert.Equal([0, 1, 2], Heroes(deck).Order());
+            Assert.All(deck, hero => Assert.Equal(4, hero!["heroLvl"]!.GetValue<int>()));
+        }
     }
 
     [Fact]

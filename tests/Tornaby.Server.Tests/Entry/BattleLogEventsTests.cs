@@ -66,6 +66,10 @@ public sealed class BattleLogEventsTests
             Assert.False((await first.ExpectAckAsync(missing))["ok"]!.GetValue<bool>());
             var byId = await first.EmitAsync("getbattlelogbyid", new JsonObject { ["id"] = id }, ack: true);
             Assert.True((await first.ExpectAckAsync(byId))["ok"]!.GetValue<bool>());
+
+            // Shares go into a clan chat, and nobody is in a clan here: refused, with the answer the dialog reads.
+            var share = await first.EmitAsync("sharebattlelog", new JsonObject { ["_id"] = id, ["msg"] = "look" }, ack: true);
+            Assert.False((await first.ExpectAckAsync(share))["ok"]!.GetValue<bool>());
         }
     }
 

@@ -40,8 +40,8 @@ internal static class Design
 
     public const int WinTrophies = 30;
 
-    /// <summary>Trophies a lost battle takes: none in the first arena, where players learn.</summary>
-    public static int LossTrophies(int arena) => arena == 0 ? 0 : 10 + (2 * arena);
+    /// <summary>Trophies a lost battle takes, a third of a win in the first arena and more in each later one, so a ladder can be fallen down as well as climbed.</summary>
+    public static int LossTrophies(int arena) => 10 + (2 * arena);
 
     /// <summary>Gold a won battle pays in an arena.</summary>
     public static int WinGold(int arena) => 20 + (10 * arena);

@@ -52,6 +52,33 @@ public static class PilotAccounts
         });
     }
 
+    /// <summary>Sets the account's trophies, its best count with them.</summary>
+    public static void SetTrophies(GameServer server, string uid, int trophies)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid) ?? throw new InvalidOperationException($"no profile for {uid}");
+            ProfileStore.Save(data, uid, state with { Trophy = trophies, MaxTrophy = Math.Max(state.MaxTrophy, trophies) });
+            return 0;
+        });
+    }
+
+    /// <summary>The trophies stored for the player of a public id.</summary>
+    public static int Trophies(GameServer server, string hid)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        return server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts WHERE hid = $hid";
+            command.Parameters.AddWithValue("$hid", hid);
+            var uid = (string)command.ExecuteScalar()!;
+            return ProfileStore.Load(data, uid)!.Trophy;
+        });
+    }
+
     /// <summary>The state owning the heroes at the level (others kept as they are), with them as its deck.</summary>
     public static ProfileState WithDeck(ProfileState state, int level, params int[] heroes)
     {

@@ -3,6 +3,8 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Battle;
 
 namespace Tornaby.Client.Battle.Bot;
 
@@ -17,7 +19,7 @@ public sealed partial class BotController
         var push = JSONObject.CreateObject();
         push.AddField("TN", turnNumber);
         push.AddField("TD", GetTurnDuration());
-        Level?.OnTurnStart(new SocketIOEvent("turnstart", push));
+        Level?.OnTurnStart(new SocketIOEvent(Pushes.TurnStart, push));
     }
 
     /// <summary>
@@ -77,9 +79,7 @@ public sealed partial class BotController
 
         if (level.Link is { } link)
         {
-            var report = JSONObject.CreateObject();
-            report.AddField("winstat", winstat);
-            link.Emit("botwin", report);
+            link.Emit(Events.BotWin, WirePayload.Of(new BotWin(winstat)));
         }
         else
         {
@@ -111,7 +111,7 @@ public sealed partial class BotController
             if (turnEndSignal)
             {
                 turnEndSignal = false;
-                level.OnTurnEnd(new SocketIOEvent("turnend"));
+                level.OnTurnEnd(new SocketIOEvent(Pushes.TurnEnd));
                 yield break;
             }
 
@@ -145,7 +145,7 @@ public sealed partial class BotController
             // Its clock ends the bot's turn as it ends a player's: an offered move that changes nothing must not hold the battle.
             if (actions.Count == 0 || level.NormalizedturnRemainTime <= 0f)
             {
-                level.OnTurnEnd(new SocketIOEvent("turnend"));
+                level.OnTurnEnd(new SocketIOEvent(Pushes.TurnEnd));
                 yield break;
             }
 

@@ -25,7 +25,14 @@ public partial class DraftModeManager
         View.Timer.Value = showTimer && ShowsTimer() ? Constants.FormatString(((int)left + 1).ToString(CultureInfo.InvariantCulture)) : "";
         if (IsMyTurnState && Level.NormalizedturnRemainTime <= 0f && Level.Link is not null)
         {
+            // Nothing chosen: the server chooses for the player, and he is told so.
+            var decided = lastHeroSelected == -1;
+            var ban = draftState == DraftState.MyBan;
             EndTurn();
+            if (decided)
+            {
+                Level.Show.Toast(Texts.Get(ban ? "DRAFT_TIME_UP_BAN" : "DRAFT_TIME_UP_PICK"), Constants.whiteColor, 1f, 1f);
+            }
         }
     }
 

@@ -2,6 +2,7 @@ using Tornaby.Client.Battle.Draft;
 using Tornaby.Client.GameData;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
 
@@ -81,9 +82,9 @@ public sealed partial class LevelController
 
     private (string Push, Action<SocketIOEvent> Handler)[] DraftListeners() =>
     [
-        ("startDraft", OnStartDraft),
-        ("startDraftTurn", OnStartDraftTurn),
-        ("rivalPick", OnRivalPick),
-        ("rivalBan", OnRivalBan),
+        (Pushes.StartDraft, OnStartDraft),
+        (Pushes.StartDraftTurn, OnStartDraftTurn),
+        (Pushes.RivalPick, OnRivalPick),
+        (Pushes.RivalBan, OnRivalBan),
     ];
 }

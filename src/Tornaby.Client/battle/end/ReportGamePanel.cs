@@ -3,6 +3,8 @@ using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Client.Battle.Arena;
 
@@ -51,12 +53,8 @@ public sealed class ReportGamePanel : ReportPanelBase
     {
         if (SocketIOComponent.Instance is { } socket && LevelController.Instance is { } level)
         {
-            var report = JSONObject.CreateObject()
-                .AddField("opponentUid", level.enemyUid)
-                .AddField("opponentName", level.enemyName)
-                .AddField("reportType", FirstOn ? 0 : 1)
-                .AddField("msg", Constants.GetEscapedString(m_TextMessage));
-            socket.Emit("reportgameroom", report, answer => DoOnMainThread.Instance.RunOnMainThread(() => OnAnswer(answer)));
+            var report = new GameReport(level.enemyUid, level.enemyName, FirstOn ? 0 : 1, Constants.GetEscapedString(m_TextMessage));
+            socket.Emit(Events.ReportGameRoom, WirePayload.Of(report), answer => DoOnMainThread.Instance.RunOnMainThread(() => OnAnswer(answer)));
             Log.Info("[Report] Submitted");
         }
 

@@ -167,6 +167,12 @@ public sealed partial class AbilityCard : Behaviour, IPointerDownHandler, IPoint
         isIntractble = active;
         SetNormalOrDisable(active);
         selected = false;
+
+        // A card let go shows at once whether the mana pays for it, as it will at the next change of mana.
+        if (active && isInit && owner is not null && !Level.isReplay)
+        {
+            OnPlayerManaOrRageChange(Level.PlayerSide.IsRageFull, Level.PlayerSide.playerMana);
+        }
     }
 
     public void OnAbilitySelected(AbilityCard? card)

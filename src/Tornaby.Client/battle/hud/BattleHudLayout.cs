@@ -31,7 +31,7 @@ public static class BattleHudLayout
             // The toasts come after the voice messages, so that a bubble or the open list never hides a turn's words.
             VoiceLayout.Build(out var voice),
             Toasts("TurnMessage", 3, out var turnMessages).At(Spot.Center, 0, 150).Tagged("battleTurnMessage"),
-            Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage"),
+            OverPicks(Toasts("GeneralMessage", 4, out var general).At(Spot.Bottom, 0, 330).Tagged("battleGeneralMessage")),
             ScoreLine(out var scoreLine).At(Spot.Top, 0, 22 + HudLook.TurnPanelHeight + 18),
             SurrenderLayout(out var surrender).Tagged("battleSurrender"),
             Above(HeroHintLayout.Build(out var hint)),
@@ -78,6 +78,15 @@ public static class BattleHudLayout
     /// Draws a piece after the rest of the HUD (but under the arena's panels) while it keeps its place in
     /// the tree: a head crowns its lifted card, the hint covers the heads.
     /// </summary>
+    // The warnings also answer the pick screen's end-turn and its clock, so they draw over that screen (and under the end panel).
+    private static SceneObject OverPicks(SceneObject node)
+    {
+        var canvas = node.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = Draft.DraftLayout.SortingOrder + 1;
+        return node;
+    }
+
     private static SceneObject Above(SceneObject node)
     {
         var canvas = node.AddComponent<Canvas>();

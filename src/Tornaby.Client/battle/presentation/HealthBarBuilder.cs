@@ -17,6 +17,9 @@ public static class HealthBarBuilder
     /// <summary>Status icons side by side on a line; more go on lines above, so the icons stay over their own bar.</summary>
     public const int IndicatorsPerLine = 3;
 
+    /// <summary>How far (world units) the level badge, the bar's tallest part, reaches over the bar's middle.</summary>
+    public static float BadgeReach => BadgeSize / 2f / SvgSprite.ArtUnitsPerWorldUnit;
+
     private const float Inset = 4f;
     private const float BadgeSize = 50f;
     private const float BadgeOffset = -6f;

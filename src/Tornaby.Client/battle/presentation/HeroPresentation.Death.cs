@@ -96,7 +96,7 @@ public sealed partial class HeroPresentation
             Tween.Fade(actor, group, 1f, 0.25f);
         }
 
-        HitNumber.Show(OverHead, hitPoint);
+        HitNumber.Show(NumberStart, hitPoint);
         Stone.Object.Parent!.SetActive(false);
         Look?.Revived();
         RefreshIndicators(actor);

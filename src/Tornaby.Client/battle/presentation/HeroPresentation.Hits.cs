@@ -22,7 +22,7 @@ public sealed partial class HeroPresentation
         // Every shown hit has its number, a zero too: red when a shield soaked it, green when it came to nothing.
         if (Bar is not null)
         {
-            HitNumber.Show(OverHead, hit.changedHP, hit.isHit);
+            HitNumber.Show(NumberStart, hit.changedHP, hit.isHit);
         }
 
         ShowBar(actor.visualHitPoint);

@@ -64,8 +64,16 @@ public partial class HeroPresentation : ActorPresentation
     /// <summary>An anchor of a hero's figure ("HitSlot"); the hero's own object when it shows no figure.</summary>
     public static SceneObject Anchor(Actor actor, string slot) => actor.View is HeroPresentation shown ? shown.Body.Slot(slot) : actor.Object;
 
-    /// <summary>Where hit numbers and markers start: just over the bar.</summary>
+    /// <summary>Where markers start: just over the bar.</summary>
     public Vector2 OverHead => Hero.Transform.Position + new Vector2(0f, BarHeight + 1.6f);
+
+    /// <summary>Where a hit's number starts: even at its biggest it stands over the bar and its level badge, so it never hides the hit points it changed.</summary>
+    public Vector2 NumberStart => Hero.Transform.Position + new Vector2(0f, BarTop + HitNumber.HalfHeight + NumberGap);
+
+    /// <summary>The top of the bar's level badge, in world units over the hero's feet.</summary>
+    public float BarTop => BarHeight + HealthBarBuilder.BadgeReach;
+
+    private const float NumberGap = 0.1f;
 
     private float HeadHeight => Body.BoundaryMax.Y * BattleScale;
 

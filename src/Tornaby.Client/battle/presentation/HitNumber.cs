@@ -9,7 +9,8 @@ namespace Tornaby.Client.Battle.Presentation;
 /// <summary>A number over a hit hero: "-N" red for damage, "+N" green for healing, a red 0 for a hit taken whole by a shield.</summary>
 public sealed class HitNumber : Behaviour
 {
-    public const float Rise = 1.6f;
+    // It starts clear of its bar, so a short float keeps it under the display's top row.
+    public const float Rise = 1.1f;
     public const float Seconds = 1.1f;
 
     // The biggest a number grows as it pops, and the space kept beside it, as a share of its height.
@@ -35,6 +36,12 @@ public sealed class HitNumber : Behaviour
     private Vector2 room;
 
     public Text Label { get; private set; } = null!;
+
+    /// <summary>Half the height (world units) a number takes at its biggest.</summary>
+    public static float HalfHeight => Style.Size * Pop / SvgSprite.ArtUnitsPerWorldUnit / 2f;
+
+    /// <summary>Where the number started, before it floats up.</summary>
+    public Vector2 StartedAt => startedAt;
 
     /// <summary>The text a hit shows: the change in hit points, 0 for an absorbed hit.</summary>
     public static string Format(float changedHP) =>

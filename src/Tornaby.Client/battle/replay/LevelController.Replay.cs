@@ -2,6 +2,8 @@ using Tornaby.Client.Battle.Replay;
 using Tornaby.Client.GameData;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Client.Battle;
 
@@ -95,9 +97,7 @@ public sealed partial class LevelController
         ReplayViewsDB.WatchedBattleLogId(id);
         if (SocketIOComponent.Instance is { } socket)
         {
-            var data = JSONObject.CreateObject();
-            data.AddField("id", id);
-            socket.Emit("incBattleView", data);
+            socket.Emit(Events.IncBattleView, WirePayload.Of(new LogIdRequest(id)));
         }
     }
 }

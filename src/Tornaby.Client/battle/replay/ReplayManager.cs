@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle.Replay;
 
@@ -75,7 +76,7 @@ public sealed class ReplayManager : Behaviour
         {
             if (origin is null)
             {
-                if (replayEvent.actionName == "turnstart")
+                if (replayEvent.actionName == Pushes.TurnStart)
                 {
                     origin = replayEvent.timestamp;
                 }
@@ -97,11 +98,11 @@ public sealed class ReplayManager : Behaviour
         var data = replayEvent.data;
         switch (replayEvent.actionName)
         {
-            case "initgame":
+            case Pushes.InitGame:
                 data.SetField("isMaster", m_IsMaster);
                 m_ActionsProxy.InitGame(data);
                 break;
-            case "spawnUnits":
+            case Pushes.SpawnUnits:
                 if (!sameSide)
                 {
                     var mine = data.GetField("myDeck");
@@ -111,19 +112,19 @@ public sealed class ReplayManager : Behaviour
 
                 m_ActionsProxy.SpawnUnits(data);
                 break;
-            case "turnstart":
+            case Pushes.TurnStart:
                 m_ActionsProxy.TurnStart(data);
                 break;
-            case "turnend":
+            case Pushes.TurnEnd:
                 m_ActionsProxy.TurnEnd(data);
                 break;
-            case "simulateenemyaction":
+            case Pushes.SimulateEnemyAction:
                 (sameSide ? m_ActionsProxy.SimulateEnemyAction : m_ActionsProxy.SimulateMyPlayerAction)(data);
                 break;
-            case "simulatevcmessage":
+            case Pushes.SimulateVcMessage:
                 (sameSide ? m_ActionsProxy.SimulateEnemyVcMessage : m_ActionsProxy.SimulateMyPlayerVcMessage)(data);
                 break;
-            case "battleresult":
+            case Pushes.BattleResult:
                 BattleResult(data, sameSide);
                 break;
         }

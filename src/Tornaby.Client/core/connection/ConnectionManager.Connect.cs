@@ -1,5 +1,6 @@
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client;
 
@@ -50,14 +51,14 @@ public sealed partial class ConnectionManager
             return;
         }
 
-        socketComponent?.Emit("signin", SignInRequest());
+        socketComponent?.Emit(Events.SignIn, SignInRequest());
         Constants.Print(DebugLevel.ciritical, "[ConnectionManager] signin sent");
         Invoke(RetryConnect, loggingInTimeOut);
     }
 
     public void Register(bool checkPlayerExists)
     {
-        socketComponent?.Emit("signup", SignUpRequest(checkPlayerExists));
+        socketComponent?.Emit(Events.SignUp, SignUpRequest(checkPlayerExists));
         CancelInvoke();
         Invoke(RetryConnect, loggingInTimeOut);
     }

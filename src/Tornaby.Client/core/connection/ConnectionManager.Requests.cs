@@ -1,5 +1,8 @@
+using System.Text.Json;
 using Tornaby.Client.Kit;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire.Accounts;
 
 namespace Tornaby.Client;
 
@@ -15,71 +18,70 @@ public sealed partial class ConnectionManager
 
     public JSONObject SignInRequest()
     {
-        var request = JSONObject.CreateObject();
-        request.AddField("username", Texts.Raw("KEY_NEW_PLAYER_NAME"));
-        request.AddField("UID", UniqueID);
-        request.AddField("DID", DeviceID);
-        var versions = GameData.InformationAsset.Instance.GetConfigVersions();
-        foreach (var name in ConfigNames)
-        {
-            if (versions.GetField(name) is { } version)
-            {
-                request.AddField(name, version.Copy());
-            }
-        }
-
-        request.AddField("store", Constants.store.ToString().ToLowerInvariant());
-        request.AddField("language", Constants.language.ToString().ToLowerInvariant());
-        AddDevice(request);
+        var (zone, offset) = ZoneAndOffset();
         var pushId = Preferences.Default.GetString("PNID");
-        if (pushId.Length > 0)
+        return WirePayload.Of(new SignInRequest
         {
-            request.AddField("PNID", pushId);
-        }
-
-        AddSkipTutorial(request);
-        return request;
+            Username = Texts.Raw("KEY_NEW_PLAYER_NAME"),
+            Uid = UniqueID,
+            Did = DeviceID,
+            Versions = Versions(),
+            Store = Lower(Constants.store),
+            Language = Lower(Constants.language),
+            SkipTutorial = SkipTutorial,
+            Version = StartScreen.Version,
+            TimeZone = zone,
+            TimeOffset = offset,
+            PushId = pushId.Length > 0 ? pushId : null,
+        });
     }
 
     public JSONObject SignUpRequest(bool checkPlayerExists)
     {
-        var request = JSONObject.CreateObject();
-        request.AddField("username", Texts.Raw("KEY_NEW_PLAYER_NAME"));
-        request.AddField("DID", DeviceID);
-        request.AddField("version", StartScreen.Version);
-        request.AddField("checkPlayerExists", checkPlayerExists);
-        request.AddField("store", Constants.store.ToString().ToLowerInvariant());
-        request.AddField("language", Constants.language.ToString().ToLowerInvariant());
-        AddTime(request);
-        request.AddField("hasQuest", true);
-        AddSkipTutorial(request);
-        return request;
-    }
-
-    // The development menu's switch asks the server to start the account past the tutorial.
-    private void AddSkipTutorial(JSONObject request)
-    {
-        if (SkipTutorial)
+        var (zone, offset) = ZoneAndOffset();
+        return WirePayload.Of(new SignUpRequest
         {
-            request.AddField("skipTut", true);
-        }
+            Username = Texts.Raw("KEY_NEW_PLAYER_NAME"),
+            Did = DeviceID,
+            Version = StartScreen.Version,
+            CheckPlayerExists = checkPlayerExists,
+            Store = Lower(Constants.store),
+            Language = Lower(Constants.language),
+            SkipTutorial = SkipTutorial,
+            TimeZone = zone,
+            TimeOffset = offset,
+        });
     }
 
-    private static void AddDevice(JSONObject request)
+    // The cached configurations' versions, in the order of their names.
+    private static Dictionary<string, JsonElement> Versions()
     {
-        request.AddField("version", StartScreen.Version);
-        AddTime(request);
-        request.AddField("hasQuest", true);
+        var held = GameData.InformationAsset.Instance.GetConfigVersions();
+        var versions = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var name in ConfigNames)
+        {
+            if (held.GetField(name) is { } version)
+            {
+                versions[name] = JsonElementOf(version);
+            }
+        }
+
+        return versions;
     }
 
-    private static void AddTime(JSONObject request)
+    private static JsonElement JsonElementOf(JSONObject value)
+    {
+        using var document = JsonDocument.Parse(value.Print());
+        return document.RootElement.Clone();
+    }
+
+    private static string Lower<T>(T value)
+        where T : struct, Enum => value.ToString().ToLowerInvariant();
+
+    // The zone's name when it has one, and its offset from UTC now in milliseconds.
+    private static (string? Zone, long Offset) ZoneAndOffset()
     {
         var zone = Clock.Provider.LocalTimeZone;
-        if (!string.IsNullOrEmpty(zone.StandardName))
-        {
-            request.AddField("timeZone", zone.StandardName);
-        }
-
-        request.AddField("timeOffset", (long)zone.GetUtcOffset(Clock.UtcNow).TotalMilliseconds);
+        return (string.IsNullOrEmpty(zone.StandardName) ? null : zone.StandardName, (long)zone.GetUtcOffset(Clock.UtcNow).TotalMilliseconds);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client;
 
@@ -127,7 +128,7 @@ public sealed partial class ConnectionManager : Behaviour
         onLoggedIn ??= OnLoggedIn;
         onError ??= _ => Constants.Print(DebugLevel.ciritical, "[ConnectionManager] error");
         socketComponent.On("open", onOpen);
-        socketComponent.On("loggedin", onLoggedIn);
+        socketComponent.On(Pushes.LoggedIn, onLoggedIn);
         socketComponent.On("error", onError);
     }
 
@@ -136,7 +137,7 @@ public sealed partial class ConnectionManager : Behaviour
         if (socketComponent is not null && onOpen is not null)
         {
             socketComponent.Off("open", onOpen);
-            socketComponent.Off("loggedin", onLoggedIn!);
+            socketComponent.Off(Pushes.LoggedIn, onLoggedIn!);
             socketComponent.Off("error", onError!);
         }
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Tornaby.Client.Kit;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Clock;
 
 namespace Tornaby.Client;
 
@@ -67,7 +70,7 @@ public sealed class TimeCheckAgent : Behaviour
             return;
         }
 
-        var request = JSONObject.CreateObject().AddField("clientTime", GetLocalTimeStamp().ToString(CultureInfo.InvariantCulture));
-        link.Emit("gettimedif", request, reply => answer(reply.GetLong("timeDif")));
+        var request = WirePayload.Of(new TimeCheckRequest(GetLocalTimeStamp().ToString(CultureInfo.InvariantCulture)));
+        link.Emit(Events.GetTimeDif, request, reply => answer(reply.GetLong("timeDif")));
     }
 }

@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.SocketIO;
 
@@ -136,7 +137,7 @@ public sealed partial class SocketIOComponent
         thPong = true;
         thPinging = false;
         ping = (float)SincePingStart().TotalMilliseconds;
-        EmitPacket(new Packet(EnginePacketType.MESSAGE, SocketPacketType.EVENT, 0, "/", -1, JSONObject.CreateArray().Add("latency").Add(ping)));
+        EmitPacket(new Packet(EnginePacketType.MESSAGE, SocketPacketType.EVENT, 0, "/", -1, JSONObject.CreateArray().Add(Events.Latency).Add(ping)));
     }
 
     private void HandleMessage(Packet packet)

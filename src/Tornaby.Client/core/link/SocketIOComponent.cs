@@ -1,4 +1,6 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Clock;
 
 namespace Tornaby.Client.SocketIO;
 
@@ -133,7 +135,7 @@ public sealed partial class SocketIOComponent : PersistentSingleton<SocketIOComp
 
         if (ws is not null)
         {
-            Emit("pause", JSONObject.CreateObject().AddField("pause", paused));
+            Emit(Events.Pause, WirePayload.Of(new PauseNote(paused)));
         }
 
         if (paused)

@@ -1,5 +1,7 @@
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Client;
 
@@ -28,10 +30,10 @@ public sealed class SocketIOPersistentEvent : Behaviour
     /// <summary>Shares a recorded battle into the clan chat; <paramref name="OnResponse"/> gets the answer object on the main thread.</summary>
     public void ShareBattleLog(string _id, string message, Action<JSONObject> OnResponse)
     {
-        var request = JSONObject.CreateObject().AddField("_id", _id).AddField("msg", message);
+        var request = WirePayload.Of(new ShareRequest(_id, message));
         if (socketComponent.Exists())
         {
-            socketComponent!.Emit("sharebattlelog", request, answer =>
+            socketComponent!.Emit(Events.ShareBattleLog, request, answer =>
             {
                 if (!this.Exists())
                 {
@@ -66,10 +68,10 @@ public sealed class SocketIOPersistentEvent : Behaviour
             return;
         }
 
-        socketComponent.On("trophychanged", OnTrophyChanged);
-        socketComponent.On("rentedHeroUpdated", OnRentedHeroUpdated);
-        socketComponent.On("questUpdate", OnQuestUpdate);
-        socketComponent.On("clanWarMessage", OnClanWarMessage);
+        socketComponent.On(Pushes.TrophyChanged, OnTrophyChanged);
+        socketComponent.On(Pushes.RentedHeroUpdated, OnRentedHeroUpdated);
+        socketComponent.On(Pushes.QuestUpdate, OnQuestUpdate);
+        socketComponent.On(Pushes.ClanWarMessage, OnClanWarMessage);
     }
 
     private void Post(Action action) => (doOnMainThread.Exists() ? doOnMainThread! : DoOnMainThread.Instance).RunOnMainThread(action);

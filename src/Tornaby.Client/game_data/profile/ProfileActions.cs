@@ -1,6 +1,11 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Chests;
+using Tornaby.Wire.Shop;
+using Tornaby.Wire.TrophyRoad;
+using Tornaby.Wire.Upgrades;
 
 namespace Tornaby.Client;
 
@@ -21,7 +26,7 @@ public static class ProfileActions
         var done = withGems ? PlayerProfile.UpgradeActorOrAbilityByGem(cardType, hero) : PlayerProfile.UpgradeActorOrAbility(cardType, hero);
         if (done)
         {
-            Emit("heroupdate", JSONObject.CreateObject().AddField("heroID", (int)hero).AddField("type", (int)cardType).AddField("level", from));
+            Emit(Events.HeroUpdate, WirePayload.Of(new HeroUpgradeRequest((int)hero, (int)cardType, from)));
         }
 
         return done;
@@ -32,7 +37,7 @@ public static class ProfileActions
         var chest = PlayerProfile.UnlockChest(slot);
         if (chest.hasValue)
         {
-            Emit("unlockchest", Slot(slot));
+            Emit(Events.UnlockChest, WirePayload.Of(new ChestSlotRequest(slot)));
         }
 
         return chest;
@@ -41,7 +46,7 @@ public static class ProfileActions
     public static void QueueChest(int slot)
     {
         PlayerProfile.QueueChest(slot);
-        Emit("queuechest", Slot(slot));
+        Emit(Events.QueueChest, WirePayload.Of(new ChestSlotRequest(slot)));
     }
 
     /// <summary>
@@ -68,8 +73,8 @@ public static class ProfileActions
         PlayReports.ChestOpened(type, group);
         if (group is not (ChestGroups.Rent or ChestGroups.Reward or ChestGroups.TropyRoadReward or ChestGroups.Quest))
         {
-            var data = JSONObject.CreateObject().AddField("slot", slot).AddField("group", (int)group).AddField("type", (int)type).AddField("withkey", withKey);
-            Emit(type is ChestType.Tutorial1 or ChestType.Tutorial2 ? "opentutchest" : "openchest", data);
+            var data = WirePayload.Of(new OpenChestRequest(slot, (int)group, (int)type, withKey));
+            Emit(type is ChestType.Tutorial1 or ChestType.Tutorial2 ? Events.OpenTutChest : Events.OpenChest, data);
         }
 
         return true;
@@ -81,7 +86,7 @@ public static class ProfileActions
         var bought = PlayerProfile.BuyExtraPick(gemCost);
         if (bought)
         {
-            Emit("morecards");
+            Emit(Events.MoreCards);
         }
 
         return bought;
@@ -95,7 +100,7 @@ public static class ProfileActions
             return default;
         }
 
-        Emit("applyvideoreward");
+        Emit(Events.ApplyVideoReward);
         return PlayerProfile.CollectChestVideoReward();
     }
 
@@ -104,7 +109,7 @@ public static class ProfileActions
     {
         PlayerProfile.GetCashedGoldAndGem();
         PlayerProfile.StopCollectingCards();
-        Emit("chestdone");
+        Emit(Events.ChestDone);
     }
 
     public static bool BuyGoldPack(int index, out int neededGem)
@@ -112,7 +117,7 @@ public static class ProfileActions
         var bought = PlayerProfile.BuyShopGoldPack(index, out neededGem);
         if (bought)
         {
-            Emit("buyitems", JSONObject.CreateObject().AddField("itemType", 3).AddField("itemIndex", index));
+            Emit(Events.BuyItems, WirePayload.Of(new BuyRequest(3, index)));
         }
 
         return bought;
@@ -134,7 +139,7 @@ public static class ProfileActions
         var bought = PlayerProfile.BuyShopDailyOffer(index);
         if (bought)
         {
-            Emit("buyitems", JSONObject.CreateObject().AddField("itemType", 6).AddField("itemIndex", index));
+            Emit(Events.BuyItems, WirePayload.Of(new BuyRequest(6, index)));
         }
 
         return bought;
@@ -144,19 +149,12 @@ public static class ProfileActions
     public static void ClaimTrophyRoadReward(TrophyRoadRewadItem item, UnitName? hero, Action<JSONObject>? answer = null)
     {
         PlayerProfile.ClaimTrophyRoadReward(item, hero);
-        var data = JSONObject.CreateObject().AddField("trophyIndex", item.trophyIndex).AddField("vip", item.vip);
-        if (hero is { } chosen)
-        {
-            data.AddField("heroId", (int)chosen);
-        }
-
+        var data = WirePayload.Of(new RoadClaimRequest(item.trophyIndex, item.vip, hero is { } chosen ? (int)chosen : null));
         if (SocketIOComponent.Instance is { } link)
         {
-            link.Emit("claimTrophyRoadReward", data, reply => answer?.Invoke(reply.IsArray && reply.Count > 0 ? reply[0] : reply));
+            link.Emit(Events.ClaimTrophyRoadReward, data, reply => answer?.Invoke(reply.IsArray && reply.Count > 0 ? reply[0] : reply));
         }
     }
-
-    private static JSONObject Slot(int slot) => JSONObject.CreateObject().AddField("slot", slot);
 
     /// <summary>Sends a request that waits for no answer; offline, nothing goes.</summary>
     public static void Emit(string name, JSONObject? data = null)

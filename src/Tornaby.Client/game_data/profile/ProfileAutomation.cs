@@ -1,4 +1,6 @@
 using Tornaby.Client.SocketIO;
+using Tornaby.Wire;
+using Tornaby.Wire.Clock;
 
 namespace Tornaby.Client.GameData;
 
@@ -104,7 +106,7 @@ public static class ProfileAutomation
 
         void Received(SocketIOEvent e)
         {
-            link.Off("chestcards", Received);
+            link.Off(Pushes.ChestCards, Received);
             var answer = e.data ?? Engine.JSONObject.CreateObject();
             var dealt = answer["cards"] is { IsArray: true } dealtCards ? dealtCards.Count : 0;
             PlayerProfile.GetChestRewards(answer, (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
@@ -125,10 +127,10 @@ public static class ProfileAutomation
             ChestsOpened++;
         }
 
-        link.On("chestcards", Received);
+        link.On(Pushes.ChestCards, Received);
         if (!start())
         {
-            link.Off("chestcards", Received);
+            link.Off(Pushes.ChestCards, Received);
             return false;
         }
 
@@ -139,5 +141,5 @@ public static class ProfileAutomation
     public static int Flushed { get; private set; }
 
     public static void Flush() => SocketIOComponent.Instance?.Emit(
-        "gettimedif", Engine.JSONObject.CreateObject().AddField("clientTime", "0"), _ => Flushed++);
+        Events.GetTimeDif, WirePayload.Of(new TimeCheckRequest("0")), _ => Flushed++);
 }

@@ -1,5 +1,9 @@
 using Tornaby.Client.Models;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Clock;
+using Tornaby.Wire.Pages;
 
 namespace Tornaby.Client.Menus;
 
@@ -12,22 +16,22 @@ public sealed partial class MenuManager
     public void LoadMenuProfile(Action<JSONObject> callBack, string userHid)
     {
         statsCallBack = callBack;
-        socketComponent?.Emit("loadstat", JSONObject.CreateObject().AddField("HID", userHid));
+        socketComponent?.Emit(Events.LoadStat, WirePayload.Of(new StatRequest(userHid)));
     }
 
     /// <summary>Asks for the news of this edition; the "news" push hands its list to the last callback.</summary>
     public void LoadNews(Action<JSONObject> callBack)
     {
         NewsCallBack = callBack;
-        socketComponent?.Emit("loadnews", JSONObject.CreateObject().AddField("store", Constants.store.ToString().ToLowerInvariant()));
+        socketComponent?.Emit(Events.LoadNews, WirePayload.Of(new NewsRequest(Constants.store.ToString().ToLowerInvariant())));
     }
 
     /// <summary>The referral programme of a player; the answer comes as received, a one-element array.</summary>
     public void FetchReferralInfo(string hid, Action<JSONObject> onLoaded) =>
-        Ask("fetchreferralinfo", JSONObject.CreateObject().AddField("hid", hid), answer => onLoaded(AsReceived(answer)));
+        Ask(Events.FetchReferralInfo, WirePayload.Of(new ReferralInfoRequest(hid)), answer => onLoaded(AsReceived(answer)));
 
     public void SubmitReferralCode(string referralCode, bool inRegistration, Action<JSONObject> OnResponse) =>
-        Ask("submitreferral", JSONObject.CreateObject().AddField("referralCode", referralCode).AddField("inRegestration", inRegistration), answer => OnResponse(AsReceived(answer)));
+        Ask(Events.SubmitReferral, WirePayload.Of(new ReferralSubmit(referralCode, inRegistration)), answer => OnResponse(AsReceived(answer)));
 
     /// <summary>An empty code is not valid and is never sent.</summary>
     public void SubmitRedeemCode(string redeemCode, Action<RedeemResponse> OnResponse)
@@ -38,19 +42,19 @@ public sealed partial class MenuManager
             return;
         }
 
-        Ask("submitredeemcode", JSONObject.CreateObject().AddField("code", redeemCode), answer => OnResponse(RedeemResponse.Read(answer)));
+        Ask(Events.SubmitRedeemCode, WirePayload.Of(new RedeemRequest(redeemCode)), answer => OnResponse(RedeemResponse.Read(answer)));
     }
 
     /// <summary>Offline the answer never comes.</summary>
     public void ChangeName(string username, Action<bool> OnDone) =>
-        Ask("changeNameReq", JSONObject.CreateObject().AddField("username", username), answer => OnDone(answer.GetBool("ok")));
+        Ask(Events.ChangeNameReq, WirePayload.Of(new PricedNameRequest(username)), answer => OnDone(answer.GetBool("ok")));
 
     /// <summary>"makereport": another player reported from his profile; offline nothing is sent.</summary>
     public void MakeReport(JSONObject report, Action<JSONObject> onResponse)
     {
         if (!Constants.OfflineMode)
         {
-            Ask("makereport", report, onResponse);
+            Ask(Events.MakeReport, report, onResponse);
         }
     }
 
@@ -63,14 +67,14 @@ public sealed partial class MenuManager
             return;
         }
 
-        Ask("gettimedif", JSONObject.CreateObject().AddField("clientTime", timestamp), answer => callback(new TimeDifModel { timeDif = answer.GetLong("timeDif") }));
+        Ask(Events.GetTimeDif, WirePayload.Of(new TimeCheckRequest(timestamp)), answer => callback(new TimeDifModel { timeDif = answer.GetLong("timeDif") }));
     }
 
     public void ClaimRateReward()
     {
         if (!Constants.OfflineMode)
         {
-            Emit("claimRateReward");
+            Emit(Events.ClaimRateReward);
         }
     }
 

@@ -3,6 +3,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client;
 
@@ -164,7 +165,7 @@ public static class VideoAdManager
 
         try
         {
-            ServerLink.Find()?.Emit("OnRewardedVideoWatched", JSONObject.CreateObject());
+            ServerLink.Find()?.Emit(Events.OnRewardedVideoWatched, JSONObject.CreateObject());
         }
         catch (Exception e)
         {

@@ -1,6 +1,9 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 
@@ -61,7 +64,7 @@ public partial class AccountLinker
 
     /// <summary>Opens the page of the server that links through the browser; the result comes as the push later.</summary>
     protected void LoginWeb() =>
-        SocketIOInstance?.Emit("generategooglelink", JSONObject.CreateObject().AddField("dummy", "dummy"), answer => ServerLink.Post(() =>
+        SocketIOInstance?.Emit(Events.GenerateGoogleLink, WirePayload.Of(new LinkPageRequest()), answer => ServerLink.Post(() =>
         {
             var first = answer.IsArray && answer.Count > 0 ? answer[0] : answer;
             if (first.GetBool("ok"))

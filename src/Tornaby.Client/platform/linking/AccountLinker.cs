@@ -1,7 +1,10 @@
 using System.Collections;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 
@@ -47,7 +50,7 @@ public partial class AccountLinker : Behaviour
     public bool isWaitingForAchievements { get; private set; }
 
     /// <summary>The link-result push this flavour listens for.</summary>
-    protected virtual string ResultEvent => "linkaccres";
+    protected virtual string ResultEvent => Pushes.LinkAccRes;
 
     public static bool IsGoogleAccountLinked => EncryptedPreferences.Default.GetInt(GoogleFlag) == 1;
 
@@ -116,8 +119,7 @@ public partial class AccountLinker : Behaviour
 
             if (ok && email.Length > 0)
             {
-                SocketIOInstance?.Emit("linkaccNew", JSONObject.CreateObject().AddField("userEmail", email)
-                    .AddField("secret", SignInService.Secret(LinkerType.Google)));
+                SocketIOInstance?.Emit(Events.LinkAccNew, WirePayload.Of(new GoogleLink(email, SignInService.Secret(LinkerType.Google))));
                 return;
             }
 

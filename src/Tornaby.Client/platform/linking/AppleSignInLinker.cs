@@ -1,5 +1,8 @@
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 using Tornaby.Rules;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 
@@ -8,7 +11,7 @@ public sealed class AppleSignInLinker : OtherAccountLinker
 {
     public const string Flag = "AppleLinked";
 
-    protected override string ResultEvent => "applesigninlinkres";
+    protected override string ResultEvent => Pushes.AppleSignInLinkRes;
 
     public override LinkerType GetLinkType() => LinkerType.Apple;
 
@@ -39,10 +42,7 @@ public sealed class AppleSignInLinker : OtherAccountLinker
             return;
         }
 
-        SocketIOInstance?.Emit("linkApple", JSONObject.CreateObject()
-            .AddField("idToken", SignInSeal.Token("apple", userId))
-            .AddField("userId", userId)
-            .AddField("secret", SignInService.Secret(LinkerType.Apple)));
+        SocketIOInstance?.Emit(Events.LinkApple, WirePayload.Of(new AppleLink(SignInSeal.Token("apple", userId), userId, SignInService.Secret(LinkerType.Apple))));
     }
 
     public override void RemindAccountLink() => Log.Info("no reminder for Sign in with Apple");

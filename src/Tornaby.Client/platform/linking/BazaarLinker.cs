@@ -1,11 +1,14 @@
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 
 /// <summary>Links through the Cafe Bazaar games sign-in, or through the server's page on the web-link editions.</summary>
 public sealed class BazaarLinker : OtherAccountLinker
 {
-    protected override string ResultEvent => "bazaarlinkres";
+    protected override string ResultEvent => Pushes.BazaarLinkRes;
 
     public override LinkerType GetLinkType() => LinkerType.Bazaar;
 
@@ -34,8 +37,7 @@ public sealed class BazaarLinker : OtherAccountLinker
         {
             if (userId is not null)
             {
-                SocketIOInstance?.Emit("linkBazaar", JSONObject.CreateObject().AddField("userId", userId)
-                    .AddField("secret", SignInService.Secret(LinkerType.Bazaar)));
+                SocketIOInstance?.Emit(Events.LinkBazaar, WirePayload.Of(new BazaarLink(userId, SignInService.Secret(LinkerType.Bazaar))));
                 return;
             }
 

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 using Tornaby.Rules;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 
@@ -13,7 +16,7 @@ public sealed class GameCenterLinker : OtherAccountLinker
 
     public static GameCenterLinker? Instance { get; private set; }
 
-    protected override string ResultEvent => "gamecenterlinkres";
+    protected override string ResultEvent => Pushes.GameCenterLinkRes;
 
     public override LinkerType GetLinkType() => LinkerType.GameCenter;
 
@@ -73,14 +76,9 @@ public sealed class GameCenterLinker : OtherAccountLinker
 
     /// <summary>The signature reached the linker: the identity goes to the server.</summary>
     public void OnGotSignature(string publicKeyUrl, ulong timestamp, string signature, string salt, string playerID, string alias, string bundleID) =>
-        SocketIOInstance?.Emit("linkgamecenterNew", JSONObject.CreateObject().AddField("identity", JSONObject.CreateObject()
-            .AddField("publicKeyUrl", publicKeyUrl)
-            .AddField("timestamp", timestamp.ToString(CultureInfo.InvariantCulture))
-            .AddField("signature", signature)
-            .AddField("salt", salt)
-            .AddField("playerId", playerID)
-            .AddField("bundleId", bundleID))
-            .AddField("secret", SignInService.Secret(LinkerType.GameCenter)));
+        SocketIOInstance?.Emit(Events.LinkGameCenterNew, WirePayload.Of(new GameCenterLink(
+            new GameCenterIdentity(publicKeyUrl, timestamp.ToString(CultureInfo.InvariantCulture), signature, salt, playerID, bundleID),
+            SignInService.Secret(LinkerType.GameCenter))));
 
     public void OnGotSignatureFailed(string reason)
     {

@@ -1,4 +1,7 @@
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Achievements;
 
 namespace Tornaby.Client.Achievements;
 
@@ -84,7 +87,7 @@ public static class AchievementManager
             return;
         }
 
-        link.Emit("reportAchievement", JSONObject.CreateObject().AddField("id", id).AddField("progress", 100), answer =>
+        link.Emit(Events.ReportAchievement, WirePayload.Of(new AchievementReport(id)), answer =>
         {
             var reply = answer.IsArray && answer.Count > 0 ? answer[0] : answer;
             if (reply.GetBool("ok") && Data.PendingAchievements.Remove(type))

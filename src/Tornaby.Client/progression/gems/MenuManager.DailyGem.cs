@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;
 
@@ -6,7 +7,7 @@ namespace Tornaby.Client.Menus;
 public sealed partial class MenuManager
 {
     /// <summary>Tells the server a day was claimed (the gems are already added); its answer's offer replaces the local one.</summary>
-    public void ClaimDailyGem() => socketComponent?.Emit("ClaimDailyGem", JSONObject.CreateObject(), answer =>
+    public void ClaimDailyGem() => socketComponent?.Emit(Events.ClaimDailyGem, JSONObject.CreateObject(), answer =>
     {
         if (this.Exists() && answer.GetField("dailyGem") is { IsObject: true } offer)
         {
@@ -15,7 +16,7 @@ public sealed partial class MenuManager
     });
 
     /// <summary>Asks for the offer that follows a time-limited one; an answer without one clears the offer.</summary>
-    public void CheckForNextDailyGem() => socketComponent?.Emit("CheckForNextDailyGem", JSONObject.CreateObject(), answer =>
+    public void CheckForNextDailyGem() => socketComponent?.Emit(Events.CheckForNextDailyGem, JSONObject.CreateObject(), answer =>
     {
         if (this.Exists())
         {
@@ -24,7 +25,7 @@ public sealed partial class MenuManager
     });
 
     /// <summary>The gems the offer wall has earned, or why not.</summary>
-    public void GetFreeGemAmount(Action<int> success, Action<string> fail) => socketComponent?.Emit("GetFreeGemAmount", JSONObject.CreateObject(), answer =>
+    public void GetFreeGemAmount(Action<int> success, Action<string> fail) => socketComponent?.Emit(Events.GetFreeGemAmount, JSONObject.CreateObject(), answer =>
     {
         if (answer.GetBool("success"))
         {

@@ -1,3 +1,5 @@
+using Tornaby.Wire;
+
 namespace Tornaby.Client.Models;
 
 public sealed partial class Inventory
@@ -35,9 +37,9 @@ public sealed partial class Inventory
 
     public static string ForgeEvent(ToolType ticket) => ticket switch
     {
-        ToolType.HeroTicket => "ForgeHeroTicket",
-        ToolType.SkinTicketGold => "ForgeGoldSkinTicket",
-        ToolType.SkinTicketSilver => "ForgeSilverSkinTicket",
-        _ => "ForgeBronzeSkinTicket",
+        ToolType.HeroTicket => Events.ForgeHeroTicket,
+        ToolType.SkinTicketGold => Events.ForgeGoldSkinTicket,
+        ToolType.SkinTicketSilver => Events.ForgeSilverSkinTicket,
+        _ => Events.ForgeBronzeSkinTicket,
     };
 }

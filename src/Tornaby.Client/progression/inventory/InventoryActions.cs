@@ -1,6 +1,9 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Inventory;
 
 namespace Tornaby.Client;
 
@@ -20,7 +23,7 @@ public static class InventoryActions
         }
 
         PlayerProfile.AddCardToProfile(new Card(CardType.hero, hero, 1), -1, false);
-        ProfileActions.Emit("UseHeroTicket", JSONObject.CreateObject().AddField("heroId", (int)hero));
+        ProfileActions.Emit(Events.UseHeroTicket, WirePayload.Of(new HeroTicketRequest((int)hero)));
         return true;
     }
 
@@ -35,7 +38,7 @@ public static class InventoryActions
             return false;
         }
 
-        ProfileActions.Emit("UseSkinTicket", JSONObject.CreateObject().AddField("heroID", skin.heroID).AddField("skinID", skin.skinID).AddField("skinType", skin.skinType));
+        ProfileActions.Emit(Events.UseSkinTicket, WirePayload.Of(new SkinTicketRequest(skin.heroID, skin.skinID, skin.skinType)));
         PlayerProfile.UnlockSkin(skin.skinID, skin.price, "Deck", useSkinTicket: true);
         Skins.SkinActions.Wear((UnitName)skin.heroID, skin.skinID);
         return true;
@@ -46,7 +49,7 @@ public static class InventoryActions
     {
         if (PlayerProfile.inventory?.ConsumeItemsFromInventory(ToolType.ChestsDynamite, 1) == true)
         {
-            ProfileActions.Emit("unlockallchestswithdynamite");
+            ProfileActions.Emit(Events.UnlockAllChestsWithDynamite);
         }
     }
 }

@@ -3,7 +3,10 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Models;
 using Tornaby.Client.Quests;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Quests;
 
 namespace Tornaby.Client.Menus;
 
@@ -26,7 +29,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        AskQuest("claimQuestReward", JSONObject.CreateObject().AddField("slotIndex", slotIndex), answer =>
+        AskQuest(Events.ClaimQuestReward, WirePayload.Of(new QuestSlotRequest(slotIndex)), answer =>
         {
             Log.Info("Claim Response : " + answer.Print());
             if (answer.GetField("status") is not { IsString: true } status || status.AsString == "error" || answer.GetField("prize") is not { } prize)
@@ -56,7 +59,7 @@ public sealed partial class MenuManager
         }
 
         var asked = frees[freeQuestIndex];
-        AskQuest("claimFreeQuestReward", JSONObject.CreateObject().AddField("freeQuestIndex", freeQuestIndex).AddField("isDouble", isDouble), answer =>
+        AskQuest(Events.ClaimFreeQuestReward, WirePayload.Of(new FreeQuestClaim(freeQuestIndex, isDouble)), answer =>
         {
             if (!answer.GetBool("ok") || answer.GetField("prize") is not { } prize)
             {
@@ -97,7 +100,7 @@ public sealed partial class MenuManager
         chestClaimBoostIndex = info.questPointBoost?.chestIndex ?? -1;
         ReopenQuestsAfterChest = true;
         var chestType = info.chestType;
-        var sent = AskQuest("claimQuestChest", JSONObject.CreateObject(), answer =>
+        var sent = AskQuest(Events.ClaimQuestChest, JSONObject.CreateObject(), answer =>
         {
             Log.Info("Claim Chest Res Data : " + answer.Print());
             var cards = answer.GetField("chestContent");
@@ -139,7 +142,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        AskQuest("skipQuest", JSONObject.CreateObject().AddField("slotIndex", slotIndex).AddField("isFree", isFree), answer =>
+        AskQuest(Events.SkipQuest, WirePayload.Of(new QuestSkipRequest(slotIndex, isFree)), answer =>
         {
             if (!answer.GetBool("ok"))
             {
@@ -172,7 +175,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        AskQuest("skipQuestCD", JSONObject.CreateObject().AddField("slotIndex", slotIndex), answer =>
+        AskQuest(Events.SkipQuestCD, WirePayload.Of(new QuestSlotRequest(slotIndex)), answer =>
         {
             if (answer.GetBool("ok") && answer.GetField("questInfo") is { IsObject: true } document)
             {
@@ -182,7 +185,7 @@ public sealed partial class MenuManager
     }
 
     public void SkipFreeQuestChestByAd(FreeQuestUI? card, int freeQuestIndex) =>
-        AskQuest("skipFreeQuestByAd", JSONObject.CreateObject().AddField("freeQuestIndex", freeQuestIndex), answer =>
+        AskQuest(Events.SkipFreeQuestByAd, WirePayload.Of(new FreeQuestRequest(freeQuestIndex)), answer =>
         {
             if (!answer.GetBool("ok"))
             {

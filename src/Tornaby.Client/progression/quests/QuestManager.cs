@@ -1,6 +1,7 @@
 using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Quests;
 
@@ -99,7 +100,7 @@ public sealed class QuestManager : PersistentSingleton<QuestManager>
             return;
         }
 
-        link.Emit("updateQuest", JSONObject.CreateObject(), answer =>
+        link.Emit(Events.UpdateQuest, JSONObject.CreateObject(), answer =>
         {
             if (answer.GetBool("ok") && answer.GetField("questInfo") is { IsObject: true } document && this.Exists())
             {

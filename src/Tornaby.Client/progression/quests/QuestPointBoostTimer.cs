@@ -1,5 +1,6 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Quests;
 
@@ -50,7 +51,7 @@ public sealed class QuestPointBoostTimer : PersistentSingleton<QuestPointBoostTi
 
         quietUntil = Time.UnscaledElapsed + LookSeconds;
         Reports++;
-        link.Emit("OnQuestPointBoostEnded", JSONObject.CreateObject(), answer =>
+        link.Emit(Events.OnQuestPointBoostEnded, JSONObject.CreateObject(), answer =>
         {
             if (this.Exists() && answer.GetField("questInfo") is { IsObject: true } document)
             {

@@ -3,6 +3,8 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Skins;
 
 namespace Tornaby.Client.Skins;
 
@@ -26,7 +28,7 @@ public static class SkinActions
 
         if (SocketIOComponent.Instance is { } link)
         {
-            link.Emit("buySkin", JSONObject.CreateObject().AddField("heroID", skin.heroID).AddField("skinID", skin.skinID));
+            link.Emit(Events.BuySkin, WirePayload.Of(new BuySkinRequest(skin.heroID, skin.skinID)));
         }
 
         PlayerProfile.UnlockSkin(skin.skinID, skin.price, "Deck", useSkinTicket: false);

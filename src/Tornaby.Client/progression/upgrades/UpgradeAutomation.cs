@@ -22,6 +22,12 @@ public static class UpgradeAutomation
 
     public static bool UpgradeFinished() => CardUpgradeMenu.Find() is { isFinished: true };
 
+    /// <summary>The hero card's health and its offered gain, "health gain", as shown.</summary>
+    public static string CardHealth() => Engine.World.FindFirst<Deck.MenuHeroCard>() is { } card ? $"{card.HealthText.Value} {card.HealthUpgradeText.Value}".Trim() : "";
+
+    /// <summary>The health the upgrade screen shows.</summary>
+    public static string UpgradeHealth() => CardUpgradeMenu.Find()?.View.Health.Value ?? "";
+
     /// <summary>
     /// For pictures only: this device's copy of the player gets a high level, plenty of gold and the cards
     /// for the deck leader's next levels; the server keeps its own state.

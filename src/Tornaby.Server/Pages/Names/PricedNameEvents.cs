@@ -4,6 +4,8 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Names;
 
@@ -13,7 +15,7 @@ namespace Tornaby.Server.Pages.Names;
 /// </summary>
 public sealed class PricedNameEvents(GameDataCatalogue gameData)
 {
-    public void Register(EventRouter router) => router.On<PricedNameRequest>("changeNameReq", Change);
+    public void Register(EventRouter router) => router.On<PricedNameRequest>(Events.ChangeNameReq, Change);
 
     /// <summary>The shop document's name-change prices, in order.</summary>
     public IReadOnlyList<int> Prices()

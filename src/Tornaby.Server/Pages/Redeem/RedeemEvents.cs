@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
+using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Redeem;
 
@@ -14,7 +16,7 @@ public sealed class RedeemEvents(PagesContent content)
     public const int NotValid = 1;
     public const int AlreadyConsumed = 2;
 
-    public void Register(EventRouter router) => router.On<RedeemRequest>("submitredeemcode", Redeem);
+    public void Register(EventRouter router) => router.On<RedeemRequest>(Events.SubmitRedeemCode, Redeem);
 
     private void Redeem(Request request, RedeemRequest payload)
     {

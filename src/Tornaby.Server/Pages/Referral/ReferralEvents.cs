@@ -3,6 +3,8 @@ using Tornaby.Rules;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Referral;
 
@@ -16,8 +18,8 @@ public sealed class ReferralEvents(ReferralAwards awards)
     public const int WelcomeGems = 50;
 
     public void Register(EventRouter router) => router
-        .On<ReferralInfoRequest>("fetchreferralinfo", Info)
-        .On<ReferralSubmit>("submitreferral", Submit);
+        .On<ReferralInfoRequest>(Events.FetchReferralInfo, Info)
+        .On<ReferralSubmit>(Events.SubmitReferral, Submit);
 
     private void Info(Request request, ReferralInfoRequest payload)
     {

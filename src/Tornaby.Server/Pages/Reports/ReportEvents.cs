@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages.Reports;
 
@@ -11,7 +12,7 @@ public static class ReportEvents
     private const int MaxMessage = 500;
     private const int MaxDetail = 128;
 
-    public static void Register(EventRouter router) => router.On<JsonObject>("makereport", Make);
+    public static void Register(EventRouter router) => router.On<JsonObject>(Events.MakeReport, Make);
 
     private static void Make(Request request, JsonObject payload)
     {

@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
+using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Stats;
 
@@ -13,7 +15,7 @@ public static class StatsEvents
 {
     private const int FavouriteSlots = 3;
 
-    public static void Register(EventRouter router) => router.On<StatRequest>("loadstat", Load);
+    public static void Register(EventRouter router) => router.On<StatRequest>(Events.LoadStat, Load);
 
     public static JsonObject Build(Account account, ProfileState profile, PlayerStats stats, double now)
     {
@@ -57,6 +59,6 @@ public static class StatsEvents
         var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
         var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
         var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
-        request.Push("stat", Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request)));
+        request.Push(Pushes.Stat, Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request)));
     }
 }

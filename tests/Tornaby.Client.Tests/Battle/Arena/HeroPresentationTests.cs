@@ -44,6 +44,7 @@ public sealed class HeroPresentationTests : IDisposable
         Frames.Step(40);
         var number = Assert.Single(World.FindAll<HitNumber>());
         Assert.Equal(HitNumber.Format(target.hitPoint - before), number.Label.Value);
+        Assert.True(number.StartedAt.Y - HitNumber.HalfHeight > target.Object.Transform.Position.Y + view.BarTop, "the number starts clear of the bar it changed");
         Assert.Equal(target.hitPoint / target.maxHitPoint, view.Bar.Fill.FillAmount, 3);
         Assert.Equal(1f, view.Bar.Trail.FillAmount);
 

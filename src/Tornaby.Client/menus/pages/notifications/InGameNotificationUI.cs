@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus.Pages;
 
@@ -87,13 +88,13 @@ public sealed class InGameNotificationUI : Behaviour
         current = this;
         Button.AddListener(OnNotificationClicked);
         slide = Animate.SlideIn(Banner, Edge.Top, Distance, 0.3f, inOnEnable: true);
-        ServerLink.Find()?.On("inGameNotification", InGameNotificationManager.OnInGameNotificationPush);
+        ServerLink.Find()?.On(Pushes.InGameNotification, InGameNotificationManager.OnInGameNotificationPush);
         _ = InGameNotificationManager.Instance;
     }
 
     protected override void OnDestroy()
     {
-        ServerLink.Find()?.Off("inGameNotification", InGameNotificationManager.OnInGameNotificationPush);
+        ServerLink.Find()?.Off(Pushes.InGameNotification, InGameNotificationManager.OnInGameNotificationPush);
         if (current == this)
         {
             current = null;

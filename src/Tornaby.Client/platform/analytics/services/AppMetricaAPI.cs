@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Tornaby.Client.Analytics;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client;
 
@@ -76,7 +79,7 @@ public static class AppMetricaAPI
 
             try
             {
-                link.Emit("AppMetricaDeviceID", JSONObject.CreateObject().AddField("deviceID", deviceID));
+                link.Emit(Events.AppMetricaDeviceID, WirePayload.Of(new DeviceIdReport(deviceID)));
                 Preferences.Default.SetInt(AM_DID_SEND, 1);
                 Preferences.Default.Save();
             }

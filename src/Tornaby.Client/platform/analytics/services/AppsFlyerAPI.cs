@@ -2,6 +2,7 @@ using System.Globalization;
 using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client;
 
@@ -142,7 +143,7 @@ public static class AppsFlyerAPI
 
         try
         {
-            link.Emit("AppsFlyerAttributionData", map);
+            link.Emit(Events.AppsFlyerAttributionData, map);
             prefs.SetInt(AF_ATT_SEND, 1);
             prefs.Save();
         }

@@ -6,6 +6,7 @@ using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Chests;
 
@@ -324,10 +325,10 @@ public sealed partial class CardsCollectManager : Behaviour
             return;
         }
 
-        link.Off("chestcards", OnChestCards);
+        link.Off(Pushes.ChestCards, OnChestCards);
         if (on)
         {
-            link.On("chestcards", OnChestCards);
+            link.On(Pushes.ChestCards, OnChestCards);
         }
     }
 

@@ -2,6 +2,8 @@ using Tornaby.Client.Models;
 using Tornaby.Client.Rewards;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Rewards;
 
 namespace Tornaby.Client.Menus;
 
@@ -46,7 +48,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        link.Emit("rewardclaimed", JSONObject.CreateObject().AddField("rewardId", rewardId).AddField("entryIndex", entryIndex));
+        link.Emit(Events.RewardClaimed, WirePayload.Of(new RewardClaim(rewardId, entryIndex)));
     }
 
     private void OnSetRewards(JSONObject? data)

@@ -1,6 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Tornaby.Server.Accounts;
-
-/// <summary>"changename": the player's chosen name.</summary>
-public sealed record NameChange([property: JsonPropertyName("username")] string Username);

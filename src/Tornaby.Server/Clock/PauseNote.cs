@@ -1,6 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Tornaby.Server.Clock;
-
-/// <summary>"pause": the client went to the background (true) or came back (false).</summary>
-public sealed record PauseNote([property: JsonPropertyName("pause")] bool Pause);

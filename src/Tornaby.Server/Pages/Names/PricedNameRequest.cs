@@ -1,6 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Tornaby.Server.Pages.Names;
-
-/// <summary>"changeNameReq": the new name, escaped as typed.</summary>
-public sealed record PricedNameRequest([property: JsonPropertyName("username")] string Username);

@@ -1,0 +1,6 @@
+using System.Text.Json.Serialization;
+
+namespace Tornaby.Wire.BattleLogs;
+
+/// <summary>"getbattlelogbyid" and "incBattleView": one battle by its id.</summary>
+public sealed record LogIdRequest([property: JsonPropertyName("id")] string Id);

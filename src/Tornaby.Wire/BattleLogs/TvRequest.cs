@@ -1,0 +1,9 @@
+using System.Text.Json.Serialization;
+
+namespace Tornaby.Wire.BattleLogs;
+
+/// <summary>"gettv": the arena whose battles are shown, and the tournament or war lists.</summary>
+public sealed record TvRequest(
+    [property: JsonPropertyName("arena")] int Arena = 0,
+    [property: JsonPropertyName("tournament")] bool Tournament = false,
+    [property: JsonPropertyName("war")] bool War = false);

@@ -1,0 +1,4 @@
+namespace Tornaby.Wire.Inventory;
+
+/// <summary>"UseHeroTicket": the hero the ticket unlocks.</summary>
+public sealed record HeroTicketRequest(int heroId);

@@ -1,0 +1,6 @@
+namespace Tornaby.Wire.Platform;
+
+/// <summary>"linkBazaar": the store account's id, with the sign-in's pass phrase.</summary>
+public sealed record BazaarLink(
+    string userId,
+    string? secret = null);

@@ -1,0 +1,4 @@
+namespace Tornaby.Wire.Platform;
+
+/// <summary>"AppMetricaDeviceID": the analytics service's id of this device.</summary>
+public sealed record DeviceIdReport(string deviceID);

@@ -1,0 +1,6 @@
+namespace Tornaby.Wire.Platform;
+
+/// <summary>"linkgamecenterNew": the sealed identity, with the sign-in's pass phrase.</summary>
+public sealed record GameCenterLink(
+    GameCenterIdentity identity,
+    string? secret = null);

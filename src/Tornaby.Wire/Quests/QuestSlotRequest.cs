@@ -1,0 +1,4 @@
+namespace Tornaby.Wire.Quests;
+
+/// <summary>"claimQuestReward" and "skipQuestCD": the quest slot.</summary>
+public sealed record QuestSlotRequest(int slotIndex);
