@@ -21,6 +21,7 @@ public static class Program
             Soak.SparCommand.Create(),
             Fuzz.FuzzCommand.Create(),
             Kill.KillCommand.Create(),
+            Load.LoadCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

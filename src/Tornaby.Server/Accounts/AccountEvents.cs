@@ -72,7 +72,7 @@ public sealed class AccountEvents(LoginAnswer login)
     {
         request.Link.TimeOffset = double.IsFinite(timeOffset) ? (long)timeOffset : 0;
         request.SignIn(new Player(account.Uid, account.Hid, account.Name));
-        request.Push(Pushes.LoggedIn, login.Build(request, account, context));
+        login.Send(request, account, context);
     }
 
     private static void RefuseSecondSignIn(Request request)

@@ -1,12 +1,28 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Accounts;
 
-/// <summary>The "loggedin" answer of a successful sign-in or sign-up: identity, tutorial and profile, then each section's share.</summary>
+/// <summary>
+/// The "loggedin" answer of a successful sign-in or sign-up: identity, tutorial and profile, then each section's
+/// share. The sections store what the sign-in changes in its transaction; the answer is read once it has committed,
+/// outside the writer, where building and writing it out keeps no other player waiting.
+/// </summary>
 public sealed class LoginAnswer(IReadOnlyList<ILoginSection> sections)
 {
-    public JsonObject Build(Request request, Account account, SignInContext context)
+    /// <summary>Updates the sections' stored state now and pushes the answer read after the commit.</summary>
+    public void Send(Request request, Account account, SignInContext context)
+    {
+        foreach (var section in sections)
+        {
+            section.Update(request, account, context);
+        }
+
+        request.ReadAfterCommit(reader => reader.Push(Pushes.LoggedIn, Build(reader, account, context)));
+    }
+
+    private JsonObject Build(Request request, Account account, SignInContext context)
     {
         var day = request.Clock.GetUtcNow().DayOfWeek;
         var answer = new JsonObject

@@ -29,25 +29,23 @@ public sealed class HeroBoostSection : ILoginSection
         "今天這位英雄至少以這裡顯示的等級作戰。",
     ];
 
+    public void Update(Request request, Account account, SignInContext context)
+    {
+        if (ProfileStore.Load(request.Data, account.Uid) is { } state && Today(request, account, state) is { } boost && boost != state.Boost)
+        {
+            ProfileStore.Save(request.Data, account.Uid, state with { Boost = boost });
+        }
+    }
+
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
-        if (answer["profile"] is not JsonObject profile || ProfileStore.Load(request.Data, account.Uid) is not { } state)
+        if (answer["profile"] is not JsonObject profile || ProfileStore.Load(request.Data, account.Uid) is not { } state
+            || Today(request, account, state) is not { } boost)
         {
             return;
         }
 
         var now = ProfileSection.Now(request);
-        var owned = state.Heroes.Select(hero => hero.HeroId).ToList();
-        if (HeroBoostSchedule.Today(state.Boost, account.Hid, owned, now) is not { } boost)
-        {
-            return;
-        }
-
-        if (boost != state.Boost)
-        {
-            ProfileStore.Save(request.Data, account.Uid, state with { Boost = boost });
-        }
-
         profile["boostedHero"] = new JsonObject
         {
             ["heroId"] = boost.HeroId,
@@ -55,4 +53,7 @@ public sealed class HeroBoostSection : ILoginSection
             ["heroDescription"] = new JsonArray([.. Description.Select(text => JsonValue.Create(text))]),
         };
     }
+
+    private static StoredBoost? Today(Request request, Account account, ProfileState state) =>
+        HeroBoostSchedule.Today(state.Boost, account.Hid, [.. state.Heroes.Select(hero => hero.HeroId)], ProfileSection.Now(request));
 }

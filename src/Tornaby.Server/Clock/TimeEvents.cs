@@ -13,9 +13,9 @@ namespace Tornaby.Server.Clock;
 public static class TimeEvents
 {
     public static void Register(EventRouter router) => router
-        .On<TimeCheckRequest>(Events.GetTimeDif, TimeDifference)
-        .On<double>(Events.Latency, (request, milliseconds) => request.Link.Latency = milliseconds, beforeSignIn: true)
-        .On<PauseNote>(Events.Pause, (request, note) => request.Link.Paused = note.Pause, beforeSignIn: true);
+        .On<TimeCheckRequest>(Events.GetTimeDif, TimeDifference, stored: false)
+        .On<double>(Events.Latency, (request, milliseconds) => request.Link.Latency = milliseconds, beforeSignIn: true, stored: false)
+        .On<PauseNote>(Events.Pause, (request, note) => request.Link.Paused = note.Pause, beforeSignIn: true, stored: false);
 
     /// <summary>Device seconds minus server seconds, both as the wall clock reads in UTC.</summary>
     public static long Difference(long localSeconds, long offsetMilliseconds, DateTimeOffset serverNow) =>

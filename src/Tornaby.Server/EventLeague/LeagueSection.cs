@@ -12,27 +12,24 @@ namespace Tornaby.Server.EventLeague;
 /// </summary>
 public sealed class LeagueSection(LeagueDesign design) : ILoginSection
 {
+    public void Update(Request request, Account account, SignInContext context)
+    {
+        var now = ProfileSection.Now(request);
+        if (design.Season(now) is { } season && ProfileStore.Load(request.Data, account.Uid) is { } state
+            && state.League?.Id != season.Id && account.Tutorial < 0 && season.Earns(now))
+        {
+            ProfileStore.Save(request.Data, account.Uid, state with { League = new StoredLeague(season.Id, state.Arena) });
+        }
+    }
+
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var now = ProfileSection.Now(request);
-        if (answer["profile"] is not JsonObject profile || design.Season(now) is not { } season || ProfileStore.Load(request.Data, account.Uid) is not { } state)
+        if (answer["profile"] is JsonObject profile && design.Season(now) is { } season
+            && ProfileStore.Load(request.Data, account.Uid)?.League is { } league && league.Id == season.Id)
         {
-            return;
+            profile["eventLeague"] = Document(league, season, now);
         }
-
-        var league = state.League;
-        if (league?.Id != season.Id)
-        {
-            if (account.Tutorial >= 0 || !season.Earns(now))
-            {
-                return;
-            }
-
-            league = new StoredLeague(season.Id, state.Arena);
-            ProfileStore.Save(request.Data, account.Uid, state with { League = league });
-        }
-
-        profile["eventLeague"] = Document(league, season, now);
     }
 
     public static JsonObject Document(StoredLeague league, LeagueSeason season, double now) => new()

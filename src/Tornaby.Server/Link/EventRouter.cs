@@ -20,10 +20,14 @@ public sealed class EventRouter
 
     private readonly Dictionary<string, Route> routes = new(StringComparer.Ordinal);
 
-    /// <summary>Serves an event; most need a signed-in link, the sign-in events and heartbeat notes do not.</summary>
-    public EventRouter On<T>(string name, RequestHandler<T> handler, bool beforeSignIn = false)
+    /// <summary>
+    /// Serves an event; most need a signed-in link, the sign-in events and heartbeat notes do not. An event that
+    /// reads and writes no stored data says so with <paramref name="stored"/> false: it runs at once, without a
+    /// transaction, and never waits for the writer.
+    /// </summary>
+    public EventRouter On<T>(string name, RequestHandler<T> handler, bool beforeSignIn = false, bool stored = true)
     {
-        routes.Add(name, new Route(name, beforeSignIn, typeof(T), (request, payload) => handler(request, Read<T>(name, payload))));
+        routes.Add(name, new Route(name, beforeSignIn, stored, typeof(T), (request, payload) => handler(request, Read<T>(name, payload))));
         return this;
     }
 

@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Tornaby.Server.Link;
 
@@ -25,26 +26,31 @@ public sealed partial class LinkSession
         LinkSession? replaced = null;
         try
         {
-            // Transactions run one at a time, so a sign-in that takes the player over and a request still
-            // arriving on the older link cannot interleave: the older link changes nothing after the newer
-            // link has read the profile it shows.
-            outbox = Server.Database.Run(transaction =>
+            if (route.Stored)
             {
-                if (Player is { } signedIn && Server.Links.Of(signedIn.Uid) != this)
-                {
-                    throw new RequestRefused("signed in elsewhere");
-                }
+                // The writer runs units one at a time in the order they came, so a sign-in that takes the player
+                // over and a request still arriving on the older link cannot interleave: the older link changes
+                // nothing once the sign-in has committed, and the profile it shows is read after that.
+                outbox = await Server.Database.RunAsync(transaction => Handle(route, name, ackId, payload, transaction, ref replaced));
+            }
+            else
+            {
+                outbox = Handle(route, name, ackId, payload, null, ref replaced);
+            }
 
-                var box = new Outbox();
-                route.Invoke(new Request(this, name, ackId, transaction, box), payload);
-                if (box.SignedIn is { } player)
+            if (outbox.Reads.Count > 0)
+            {
+                var box = outbox;
+                Server.Database.Read(reader =>
                 {
-                    Player = player;
-                    replaced = Server.Links.Claim(player, this);
-                }
+                    foreach (var read in box.Reads)
+                    {
+                        read(reader);
+                    }
 
-                return box;
-            });
+                    return box.Reads.Count;
+                });
+            }
         }
         catch (RequestRefused refused)
         {
@@ -65,15 +71,33 @@ public sealed partial class LinkSession
 
         Server.Options.Trace?.Invoke($"{Who} {name}: {outbox.Frames.Count} sent");
 
-        foreach (var text in outbox.Frames)
+        foreach (var frame in outbox.Frames)
         {
-            await SendAsync(text);
+            await SendAsync(frame.Text());
         }
 
         foreach (var action in outbox.AfterSent)
         {
             action();
         }
+    }
+
+    private Outbox Handle(Route route, string name, int ackId, JsonElement? payload, SqliteTransaction? transaction, ref LinkSession? replaced)
+    {
+        if (Player is { } signedIn && Server.Links.Of(signedIn.Uid) != this)
+        {
+            throw new RequestRefused("signed in elsewhere");
+        }
+
+        var box = new Outbox();
+        route.Invoke(new Request(this, name, ackId, transaction, box), payload);
+        if (box.SignedIn is { } player)
+        {
+            Player = player;
+            replaced = Server.Links.Claim(player, this);
+        }
+
+        return box;
     }
 
     private Task RefuseAsync(int ackId, string message)

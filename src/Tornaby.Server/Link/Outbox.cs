@@ -1,13 +1,28 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
 namespace Tornaby.Server.Link;
 
-/// <summary>What a request sends and changes on its link, held back until its transaction has committed.</summary>
+/// <summary>
+/// What a request sends and changes on its link, held back until its transaction has committed. Frames are
+/// written out only then, outside the writer, so a pushed object is the frame's and is not changed after.
+/// </summary>
 internal sealed class Outbox
 {
-    public List<string> Frames { get; } = [];
+    public List<Outgoing> Frames { get; } = [];
 
     public Player? SignedIn { get; set; }
 
     public bool Answered { get; set; }
 
+    /// <summary>Reads after the commit, on a read-only transaction, before the frames are written.</summary>
+    public List<Action<SqliteTransaction>> Reads { get; } = [];
+
     public List<Action> AfterSent { get; } = [];
+
+    /// <summary>An acknowledgement (<see cref="AckId"/> at least 0) or a push of <see cref="Name"/>, with its object.</summary>
+    public readonly record struct Outgoing(int AckId, string? Name, JsonObject? Data)
+    {
+        public string Text() => Name is null ? FrameCodec.Ack(AckId, Data!) : FrameCodec.Event(Name, Data);
+    }
 }

@@ -10,14 +10,22 @@ namespace Tornaby.Server.Link;
 public sealed class Request
 {
     private readonly Outbox outbox;
+    private readonly SqliteTransaction? data;
+    private readonly RequestMoment moment;
 
-    internal Request(LinkSession link, string name, int ackId, SqliteTransaction data, Outbox outbox)
+    internal Request(LinkSession link, string name, int ackId, SqliteTransaction? data, Outbox outbox)
+        : this(link, name, ackId, data, outbox, new RequestMoment(link.Server.Clock))
+    {
+    }
+
+    private Request(LinkSession link, string name, int ackId, SqliteTransaction? data, Outbox outbox, RequestMoment moment)
     {
         Link = link;
         Name = name;
         AckId = ackId;
-        Data = data;
+        this.data = data;
         this.outbox = outbox;
+        this.moment = moment;
     }
 
     public LinkSession Link { get; }
@@ -27,9 +35,11 @@ public sealed class Request
     /// <summary>The acknowledgement id the client asked for, or -1.</summary>
     public int AckId { get; }
 
-    public SqliteTransaction Data { get; }
+    /// <summary>The request's transaction; an event served without the store has none.</summary>
+    public SqliteTransaction Data => data ?? throw new InvalidOperationException($"{Name} is served without the store");
 
-    public TimeProvider Clock => Link.Server.Clock;
+    /// <summary>The game's clock, read once: the whole request, and its reads after the commit, happen at one moment.</summary>
+    public TimeProvider Clock => moment;
 
     /// <summary>The signed-in player; handlers that run before sign-in see none.</summary>
     public Player Player => Link.Player ?? throw new RequestRefused("sign in first");
@@ -39,13 +49,22 @@ public sealed class Request
     {
         if (AckId >= 0 && !outbox.Answered)
         {
-            outbox.Frames.Add(FrameCodec.Ack(AckId, answer));
+            outbox.Frames.Add(new Outbox.Outgoing(AckId, null, answer));
             outbox.Answered = true;
         }
     }
 
     /// <summary>Pushes an event with one object, or none, to this link.</summary>
-    public void Push(string name, JsonObject? data) => outbox.Frames.Add(FrameCodec.Event(name, data));
+    public void Push(string name, JsonObject? data) => outbox.Frames.Add(new Outbox.Outgoing(-1, name, data));
+
+    /// <summary>
+    /// Runs <paramref name="read"/> once the request has committed, beside the writer, on a read-only transaction
+    /// that sees the commit: for building a large answer from what the request stored, so that other players'
+    /// requests need not wait on it. It sees the request's moment, and what it pushes or answers goes out after
+    /// what the request sent before.
+    /// </summary>
+    public void ReadAfterCommit(Action<Request> read) =>
+        outbox.Reads.Add(reader => read(new Request(Link, Name, AckId, reader, outbox, moment)));
 
     /// <summary>
     /// Runs <paramref name="action"/> once the request's answer and pushes are on their way: for what may push to

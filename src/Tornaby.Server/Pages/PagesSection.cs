@@ -7,6 +7,9 @@ namespace Tornaby.Server.Pages;
 /// <summary>The sign-in answer's referral code and state, and the count of name changes that sets the next price.</summary>
 public sealed class PagesSection : ILoginSection
 {
+    // The first sign-in makes the player's referral code.
+    public void Update(Request request, Account account, SignInContext context) => PagePlayerStore.Get(request.Data, account.Uid);
+
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var player = PagePlayerStore.Get(request.Data, account.Uid);

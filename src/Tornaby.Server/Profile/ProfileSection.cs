@@ -7,18 +7,24 @@ namespace Tornaby.Server.Profile;
 
 /// <summary>
 /// The sign-in answer's "profile", from the account's stored state; an account without one gets the
-/// starter state, stored in the same transaction. The timers brought up to now are stored back.
+/// starter state, stored in the sign-in's transaction. The timers brought up to now are stored back.
 /// </summary>
 public sealed class ProfileSection(GameDataCatalogue gameData) : ILoginSection
 {
-    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    public void Update(Request request, Account account, SignInContext context)
     {
         var now = Now(request);
         var state = ProfileStore.Load(request.Data, account.Uid) ?? StarterState.Create(gameData, now);
         // A client signing in has forgotten any opening it was in; the cards it was paid are in its profile now.
-        state = ProfileDocument.Advance(state, now) with { Opening = null };
-        ProfileStore.Save(request.Data, account.Uid, state);
-        answer["profile"] = ProfileDocument.Build(state, now);
+        ProfileStore.Save(request.Data, account.Uid, ProfileDocument.Advance(state, now) with { Opening = null });
+    }
+
+    public void Write(Request request, Account account, SignInContext context, JsonObject answer)
+    {
+        if (ProfileStore.Load(request.Data, account.Uid) is { } state)
+        {
+            answer["profile"] = ProfileDocument.Build(state, Now(request));
+        }
     }
 
     public static double Now(Request request) => request.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;

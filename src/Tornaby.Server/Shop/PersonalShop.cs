@@ -16,6 +16,16 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
 
     public JsonObject Current(SqliteTransaction data, string uid, double now)
     {
+        var (shop, profile) = Refresh(data, uid, now);
+        var day = (long)Math.Floor(now / Day);
+        var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
+        document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+        return document;
+    }
+
+    /// <summary>Makes and stores what the day, the player's arena or a first visit asks for; stores nothing when all is current.</summary>
+    public (ShopState Shop, ProfileState Profile) Refresh(SqliteTransaction data, string uid, double now)
+    {
         var day = (long)Math.Floor(now / Day);
         var profile = ProfileStore.Load(data, uid) ?? StarterState.Create(gameData, now);
         var shop = ShopStore.Load(data, uid);
@@ -36,8 +46,6 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
             ShopStore.Save(data, uid, shop);
         }
 
-        var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
-        document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
-        return document;
+        return (shop, profile);
     }
 }

@@ -11,7 +11,8 @@ public sealed class PlayerDocuments<T>(string table)
     where T : class
 {
     private readonly string select = $"SELECT state FROM {table} WHERE uid = $uid";
-    private readonly string upsert = $"INSERT INTO {table} (uid, state) VALUES ($uid, $state) ON CONFLICT (uid) DO UPDATE SET state = excluded.state";
+    // A document stored again unchanged writes no page, so a sign-in that only brings timers up to date costs the disk little.
+    private readonly string upsert = $"INSERT INTO {table} (uid, state) VALUES ($uid, $state) ON CONFLICT (uid) DO UPDATE SET state = excluded.state WHERE state IS NOT excluded.state";
 
     /// <summary>The player's document; null when none is stored.</summary>
     public T? Load(SqliteTransaction data, string uid)

@@ -40,6 +40,16 @@ public sealed class ChildProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The processor time the process has used so far, all its threads together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>Starts one of the programs built beside this one ("Tornaby" or "Tornaby.Dev") with the arguments.</summary>
     public static ChildProcess Start(string program, params string[] arguments)
     {

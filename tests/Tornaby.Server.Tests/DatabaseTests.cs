@@ -1,0 +1,98 @@
+using Microsoft.Data.Sqlite;
+using Tornaby.Server.Link;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Server.Tests;
+
+public sealed class DatabaseTests : IDisposable
+{
+    private readonly string folder = TestServer.NewFolder();
+
+    [Fact]
+    public async Task Waiting_units_commit_together_in_their_order_and_a_failing_one_undoes_only_its_own_changes()
+    {
+        using var database = Open();
+        using var writing = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var first = Block(database, writing, go);
+        var batches = database.Batches;
+
+        // Queued while the writer is busy, so they wait together: one refused after writing, one whose statement fails.
+        var units = Enumerable.Range(1, 5).Select(n => database.RunAsync(data =>
+        {
+            data.Execute("INSERT INTO scratch (n) VALUES ($n)", ("$n", n));
+            return n switch
+            {
+                3 => throw new RequestRefused("not this one"),
+                4 => data.Execute("INSERT INTO nowhere (n) VALUES (1)"),
+                _ => n,
+            };
+        })).ToArray();
+
+        // Reads do not wait for the writer, and see nothing uncommitted.
+        Assert.Equal([0], Numbers(database));
+        go.Set();
+        await first;
+
+        Assert.Equal(1, await units[0]);
+        await Assert.ThrowsAsync<RequestRefused>(() => units[2]);
+        await Assert.ThrowsAsync<SqliteException>(() => units[3]);
+        Assert.Equal(5, await units[4]);
+        Assert.Equal([0, 1, 2, 5], Numbers(database));
+        Assert.Equal(batches + 2, database.Batches);
+    }
+
+    [Fact]
+    public async Task A_stop_lets_the_queued_units_finish_and_a_unit_cannot_wait_for_another()
+    {
+        var database = Open();
+        using var writing = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var first = Block(database, writing, go);
+        var queued = database.RunAsync(data => data.Execute("INSERT INTO scratch (n) VALUES (7)"));
+        var nested = database.RunAsync(data => database.Run(_ => 0));
+        var stop = Task.Run(database.Dispose);
+        go.Set();
+        await Task.WhenAll(first, queued, stop);
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => nested);
+        Assert.Throws<ObjectDisposedException>(() => { _ = database.RunAsync(_ => 0); });
+        using var reopened = Database.Open(folder);
+        Assert.Equal([0, 7], Numbers(reopened));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private Database Open()
+    {
+        var database = Database.Open(folder);
+        database.Run(data => data.Execute("CREATE TABLE scratch (n INTEGER); INSERT INTO scratch (n) VALUES (0)"));
+        return database;
+    }
+
+    // A unit that holds the writer until told to go, returned once the writer is inside it.
+    private static Task<int> Block(Database database, ManualResetEventSlim writing, ManualResetEventSlim go)
+    {
+        var unit = database.RunAsync(_ =>
+        {
+            writing.Set();
+            go.Wait();
+            return 0;
+        });
+        writing.Wait();
+        return unit;
+    }
+
+    private static List<long> Numbers(Database database) => database.Read(data =>
+    {
+        using var command = data.Command("SELECT n FROM scratch ORDER BY rowid");
+        using var reader = command.ExecuteReader();
+        var numbers = new List<long>();
+        while (reader.Read())
+        {
+            numbers.Add(reader.GetInt64(0));
+        }
+
+        return numbers;
+    });
+}

@@ -1,0 +1,48 @@
+using System.CommandLine;
+
+namespace Tornaby.Dev.Load;
+
+/// <summary>
+/// ./dev load --clients N --seconds S: many clients sign in again and again, each time with a few cheap requests,
+/// at a server of its own on loopback; ends with sign-ins a second, the requests' latency and the server's cores.
+/// </summary>
+public static class LoadCommand
+{
+    public static Command Create()
+    {
+        var clients = new Option<int>("--clients") { Description = "Clients at once", DefaultValueFactory = _ => 200 };
+        var seconds = new Option<int>("--seconds") { Description = "How long the clients keep signing in", DefaultValueFactory = _ => 20 };
+        var requests = new Option<int>("--requests") { Description = "Requests each sign-in makes before the link closes", DefaultValueFactory = _ => 2 };
+        var command = new Command("load", "Clients sign in and make cheap requests in a loop against a server on loopback, then report its pace") { clients, seconds, requests };
+        command.SetAction(result =>
+        {
+            var (count, time, each) = (result.GetValue(clients), result.GetValue(seconds), result.GetValue(requests));
+            var reproduce = $"./dev load --clients {count} --seconds {time} --requests {each}";
+            var figures = new Figures();
+            if (count < 1 || time < 1 || each < 0)
+            {
+                figures.Fail("--clients and --seconds must be at least 1, --requests at least 0");
+                return figures.Report(reproduce);
+            }
+
+            var run = new LoadRunner(count, TimeSpan.FromSeconds(time), each).RunAsync().GetAwaiter().GetResult();
+            foreach (var failure in run.Failures.Take(10))
+            {
+                figures.Fail(failure);
+            }
+
+            if (run.SignIns == 0 && run.Failures.Count == 0)
+            {
+                figures.Fail("no sign-in finished");
+            }
+
+            figures.Add("clients", count, "0").Add("seconds", run.Seconds, "0.0").Add("signins", run.SignIns, "0")
+                .Add("signins_per_s", run.SignIns / run.Seconds, "0.0").Add("requests", run.Requests.Count, "0")
+                .Add("request_p50_ms", LoadResult.Percentile(run.Requests, 0.50), "0.0").Add("request_p99_ms", LoadResult.Percentile(run.Requests, 0.99), "0.0")
+                .Add("signin_p50_ms", LoadResult.Percentile(run.SignInTimes, 0.50), "0.0").Add("signin_p99_ms", LoadResult.Percentile(run.SignInTimes, 0.99), "0.0")
+                .Add("server_cores", run.ServerCores, "0.00").Add("machine_load", run.MachineLoad, "0.0").Add("failures", run.Failures.Count, "0");
+            return figures.Report(reproduce);
+        });
+        return command;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Tornaby.Dev.Kill;
+
+namespace Tornaby.Dev.Load;
+
+/// <summary>
+/// A server of its own, in its own process so its processor time is its alone, and many clients on loopback: each
+/// signs up once, then for the set time opens a link, signs in with the versions it holds, makes a few cheap
+/// requests (a time check, the quest book) and closes the link, again and again.
+/// </summary>
+public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSignIn)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+    private readonly LoadResult result = new();
+    private string hostPort = "";
+    private string fingerprint = "";
+    private IReadOnlyDictionary<string, string> versions = new Dictionary<string, string>();
+
+    public async Task<LoadResult> RunAsync()
+    {
+        var folder = Directory.CreateTempSubdirectory("tornaby-load-").FullName;
+        try
+        {
+            using var server = ChildProcess.Start("Tornaby", "serve", "--listen", "127.0.0.1:0", "--data", Path.Combine(folder, "server"));
+            var line = server.ReadLine(TimeSpan.FromSeconds(60));
+            if (line?.Split(' ') is not ["listening", var address, var sha] || !sha.StartsWith("sha256=", StringComparison.Ordinal))
+            {
+                result.Failures.Enqueue($"the server did not start: {line} {string.Join(" / ", server.Errors)}");
+                return result;
+            }
+
+            (hostPort, fingerprint) = (address, sha["sha256=".Length..]);
+            var accounts = await SignUpAllAsync();
+            if (accounts.Length == 0)
+            {
+                return result;
+            }
+
+            var cpu = server.ProcessorTime;
+            var watch = Stopwatch.StartNew();
+            var end = watch.Elapsed + length;
+            await Task.WhenAll(accounts.Select(account => Task.Run(() => PlayAsync(account, watch, end))));
+            result.Seconds = Math.Min(watch.Elapsed.TotalSeconds, length.TotalSeconds);
+            result.ServerCores = (server.ProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds;
+            result.MachineLoad = MachineLoad();
+            if (server.HasExited)
+            {
+                result.Failures.Enqueue($"the server stopped: {string.Join(" / ", server.Errors)}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        return result;
+    }
+
+    // Sign-ups are not timed; a few at once, so the first answers (with every document) do not flood the machine.
+    private async Task<(string Uid, string Did)[]> SignUpAllAsync()
+    {
+        using var gate = new SemaphoreSlim(16);
+        var signUps = Enumerable.Range(0, clients).Select(async i =>
+        {
+            await gate.WaitAsync();
+            try
+            {
+                var did = "load-device-" + i.ToString(CultureInfo.InvariantCulture);
+                await using var link = await LoadLink.OpenAsync(hostPort, fingerprint, Patience);
+                await link.EmitAsync("signup", new JsonObject { ["DID"] = did, ["username"] = "Load", ["skipTut"] = true });
+                var answer = Payload(await link.AwaitAsync("42[\"loggedin\""));
+                if (i == 0)
+                {
+                    versions = Versions(answer);
+                }
+
+                return (answer["UID"]?.GetValue<string>() ?? throw new InvalidOperationException("the sign-up's answer has no UID"), did);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                result.Failures.Enqueue($"sign-up {i}: {exception.GetType().Name}: {exception.Message}");
+                return default;
+            }
+            finally
+            {
+                gate.Release();
+            }
+        });
+        var accounts = await Task.WhenAll(signUps);
+        return result.Failures.IsEmpty ? accounts : [];
+    }
+
+    private async Task PlayAsync((string Uid, string Did) account, Stopwatch watch, TimeSpan end)
+    {
+        var check = 0;
+        while (watch.Elapsed < end)
+        {
+            try
+            {
+                await using var link = await LoadLink.OpenAsync(hostPort, fingerprint, Patience);
+                var signIn = new JsonObject { ["UID"] = account.Uid, ["DID"] = account.Did, ["store"] = "load", ["language"] = "en" };
+                foreach (var (name, version) in versions)
+                {
+                    signIn[name] = version;
+                }
+
+                var asked = watch.Elapsed;
+                await link.EmitAsync("signin", signIn);
+                var answer = Payload(await link.AwaitAsync("42[\"loggedin\""));
+                if (answer["UID"] is null)
+                {
+                    throw new InvalidOperationException($"the sign-in was refused: {answer.ToJsonString()}");
+                }
+
+                if (watch.Elapsed >= end)
+                {
+                    return;
+                }
+
+                result.SignedIn((watch.Elapsed - asked).TotalMilliseconds);
+                for (var i = 0; i < requestsPerSignIn; i++)
+                {
+                    asked = watch.Elapsed;
+                    var reply = check++ % 2 == 0
+                        ? await link.AskAsync("gettimedif", new JsonObject { ["clientTime"] = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture) })
+                        : await link.AskAsync("updateQuest", null);
+                    if (reply.Contains("\"ok\":false", StringComparison.Ordinal))
+                    {
+                        throw new InvalidOperationException($"a request was refused: {reply}");
+                    }
+
+                    if (watch.Elapsed < end)
+                    {
+                        result.Requests.Add((watch.Elapsed - asked).TotalMilliseconds);
+                    }
+                }
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                result.Failures.Enqueue($"{exception.GetType().Name}: {exception.Message}");
+                return;
+            }
+        }
+    }
+
+    private static JsonObject Payload(string frame) =>
+        JsonNode.Parse(frame.AsSpan(2).ToString())?[1] as JsonObject ?? throw new InvalidOperationException("an event without a payload");
+
+    // What a client keeps from its first sign-in: each configuration document's version, sent back on every later one.
+    private static Dictionary<string, string> Versions(JsonObject answer)
+    {
+        var held = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, document) in answer["gamedata"] as JsonObject ?? [])
+        {
+            if (document?["lastModified"] is JsonValue version && version.TryGetValue<string>(out var text))
+            {
+                held[name] = text;
+            }
+        }
+
+        return held;
+    }
+
+    private static double MachineLoad()
+    {
+        var text = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg") : "";
+        return double.TryParse(text.Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var load) ? load : -1;
+    }
+}
