@@ -51,6 +51,17 @@ public sealed class AccountTests
         Assert.Equal("Kian", fresh["username"]!.GetValue<string>());
     }
 
+    [Theory]
+    [InlineData("\u202ENew\u200B play\ner\r", "New player")]
+    [InlineData("\u2066\u0007\u200F", "Player")]
+    [InlineData("a default name far longer than a name", "Player")]
+    public async Task A_sign_up_name_is_stored_without_controls_breaks_or_invisible_characters(string sent, string stored)
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var link = await Open(server);
+        Assert.Equal(stored, (await link.SignUpAsync("device-c", sent))["username"]!.GetValue<string>());
+    }
+
     [Fact]
     public async Task An_unknown_account_id_gets_a_readable_refusal_in_every_language()
     {

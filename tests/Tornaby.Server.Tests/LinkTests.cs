@@ -47,8 +47,26 @@ public sealed class LinkTests
     }
 
     [Theory]
+    [InlineData("/socket.io/v1.0/?EIO=3&transport=websocket")]
     [InlineData("/socket.io/v1.0?EIO=3&transport=websocket&v=1.0")]
+    [InlineData("/socket.io/?EIO=3&transport=websocket&v=1.0")]
+    [InlineData("/socket.io/v1.0/?EIO=4&transport=websocket")]
+    public async Task A_stock_socket_io_2_address_reaches_the_same_link(string path)
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var link = await LinkClient.ConnectAsync(server.Server.HostPort, server.Server.Fingerprint, path);
+
+        Assert.StartsWith("0{", await link.ReceiveAsync());
+        Assert.Equal("40", await link.ReceiveAsync());
+        await link.SendAsync("2");
+        Assert.Equal("3", await link.ReceiveAsync());
+        Assert.True((await link.SignUpAsync("device-stock")).ContainsKey("HID"));
+    }
+
+    [Theory]
+    [InlineData("/socket.io/v1.0?EIO=2&transport=websocket&v=1.0")]
     [InlineData("/socket.io/v1.0?EIO=4&transport=polling&v=1.0")]
+    [InlineData("/socket.io/v1.0/extra?EIO=4&transport=websocket")]
     [InlineData("/socket.io/vx?EIO=4&transport=websocket")]
     [InlineData("/socket.io/?EIO=4&transport=websocket")]
     public async Task Other_addresses_are_not_the_link(string path)

@@ -52,7 +52,7 @@ public sealed class PagesTests
         var gems = Int(welcome["profile"]!, "gem");
         Assert.Equal(0, Int(welcome["nameSection"]!, "changedNameCount"));
 
-        foreach (var bad in new[] { "abc", "elevenchars", "cash$$", "    " })
+        foreach (var bad in new[] { "abc", "elevenchars", "cash$$", "    ", "Har\nbour", "Har\u202Ebour", "Harb\u200Dour" })
         {
             Assert.False((await Ask(link, "changeNameReq", new JsonObject { ["username"] = bad }))["ok"]!.GetValue<bool>(), bad);
         }
@@ -209,6 +209,36 @@ public sealed class PagesTests
         var report = await Ask(viewer, "makereport", new JsonObject { ["reportType"] = 0, ["msg"] = "rude name", ["userHid"] = other["HID"]!.GetValue<string>() });
         Assert.True(report["ok"]!.GetValue<bool>());
         Assert.Equal(1L, server.Server.Context.Database.Run(data => (long)data.Command("SELECT COUNT(*) FROM reports WHERE message = 'rude name'").ExecuteScalar()!));
+    }
+
+    [Fact]
+    public async Task Reports_are_bounded_in_size_and_in_number_an_hour()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await link.SignUpAsync("device-rep");
+
+        var huge = new JsonObject { ["reportType"] = 4, ["msg"] = new string('m', 5000) };
+        for (var i = 0; i < 40; i++)
+        {
+            huge[$"k{i}{new string('k', 100)}"] = new string('v', 1000);
+        }
+
+        Assert.True((await Ask(link, "makereport", huge))["ok"]!.GetValue<bool>());
+        long Stored() => server.Server.Context.Database.Run(data => (long)data.Command("SELECT COALESCE(SUM(LENGTH(message) + LENGTH(details)), 0) FROM reports").ExecuteScalar()!);
+        Assert.InRange(Stored(), 1, 3000);
+
+        // The battle's report counts towards the same hour.
+        for (var i = 1; i < 10; i++)
+        {
+            var name = i % 2 == 0 ? "makereport" : "reportgameroom";
+            Assert.True((await Ask(link, name, new JsonObject { ["reportType"] = 0, ["msg"] = "rude", ["opponentName"] = "x" }))["ok"]!.GetValue<bool>(), name);
+        }
+
+        Assert.False((await Ask(link, "makereport", new JsonObject { ["reportType"] = 0, ["msg"] = "one more" }))["ok"]!.GetValue<bool>());
+        Assert.False((await Ask(link, "reportgameroom", new JsonObject { ["reportType"] = 0, ["msg"] = "one more" }))["ok"]!.GetValue<bool>());
+        server.Clock.Advance(TimeSpan.FromMinutes(61));
+        Assert.True((await Ask(link, "makereport", new JsonObject { ["reportType"] = 0, ["msg"] = "later" }))["ok"]!.GetValue<bool>());
     }
 
     private static async Task<JsonObject> Ask(LinkClient link, string name, JsonObject payload) =>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Profile;
+using Tornaby.Server.TrophyRoad;
 
 namespace Tornaby.Server.Tests;
 

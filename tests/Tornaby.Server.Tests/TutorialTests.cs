@@ -69,19 +69,61 @@ public sealed class TutorialTests
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
-    [InlineData("a name far longer than any name")]
+    [InlineData("Abc")]
+    [InlineData("elevenchars")]
     [InlineData("tab\tname")]
-    public async Task A_bad_name_is_refused_and_the_old_one_kept(string name)
+    [InlineData("two\nlines")]
+    [InlineData("\u202Eadmin")]
+    [InlineData("ad\u200Bmin")]
+    public async Task A_bad_name_after_the_last_battle_is_refused_and_the_tutorial_goes_on(string name)
     {
         await using var server = await TestServer.StartAsync();
         var uid = await NewAccount(server);
-        await using var link = await SignedIn(server, uid, expectTutorial: 0);
+        await using (var link = await SignedIn(server, uid, expectTutorial: 0))
+        {
+            await WinAll(link);
+            await link.EmitAsync("changename", new JsonObject { ["username"] = name });
+            Assert.StartsWith("44", await link.ReceiveAsync());
+        }
 
-        await link.EmitAsync("changename", new JsonObject { ["username"] = name });
-
-        Assert.StartsWith("44", await link.ReceiveAsync());
         await using var again = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        Assert.Equal("Nava", (await again.SignInAsync(uid, "device-n"))["username"]!.GetValue<string>());
+        var answer = await again.SignInAsync(uid, "device-n");
+        Assert.Equal(("Nava", 5), (answer["username"]!.GetValue<string>(), answer["TutorialStatus"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public async Task The_free_naming_is_only_the_tutorials_after_its_last_battle_and_only_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        var uid = await NewAccount(server);
+        await using (var link = await SignedIn(server, uid, expectTutorial: 0))
+        {
+            await link.EmitAsync("changename", new JsonObject { ["username"] = "Early" });
+            Assert.StartsWith("44", await link.ReceiveAsync());
+            await WinAll(link);
+            await link.EmitAsync("changename", new JsonObject { ["username"] = "Darya" });
+            await link.ExpectEventAsync("changenameconfirm");
+            await link.EmitAsync("changename", new JsonObject { ["username"] = "Again" });
+            Assert.StartsWith("44", await link.ReceiveAsync());
+        }
+
+        await using var skipped = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        await skipped.EmitAsync("signup", new JsonObject { ["username"] = "Skipper", ["DID"] = "device-s", ["skipTut"] = true });
+        await skipped.ExpectEventAsync("loggedin");
+        await skipped.EmitAsync("changename", new JsonObject { ["username"] = "Freebie" });
+        Assert.StartsWith("44", await skipped.ReceiveAsync());
+
+        await using var done = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        Assert.Equal("Darya", (await done.SignInAsync(uid, "device-n"))["username"]!.GetValue<string>());
+    }
+
+    private static async Task WinAll(LinkClient link)
+    {
+        for (var stage = 1; stage <= 5; stage++)
+        {
+            await link.EmitAsync("tutwin", new JsonObject { ["stage"] = stage });
+            await link.ExpectEventAsync("battleresult");
+        }
     }
 
     private static async Task<string> NewAccount(TestServer server)

@@ -88,7 +88,7 @@ public sealed class AccountEvents(LoginAnswer login)
         : id;
 
     /// <summary>The name a new account starts with: the client's default name, or ours when that will not do.</summary>
-    private static string PlayerName(string name) => NameEvents.Clean(name) ?? DefaultName;
+    private static string PlayerName(string name) => NameRules.Cleaned(name) ?? DefaultName;
 
     private static Visit Visit(Request request, string store, string language, string version) =>
         new(Clip(store), Clip(language), Clip(version), request.Clock.GetUtcNow().ToUnixTimeSeconds());

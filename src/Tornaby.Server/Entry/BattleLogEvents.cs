@@ -16,8 +16,6 @@ public static class BattleLogEvents
 {
     public const int ListSize = 25;
 
-    private const int MaxReport = 500;
-
     public static void Register(EventRouter router) => router
         .On<OwnLogRequest>(Events.GetBattleLog, (request, _) => request.Answer(List(request.Data, "master = $who OR other = $who", ("$who", request.Player.Hid))))
         .On<TvRequest>(Events.GetTv, (request, ask) => request.Answer(ask.Tournament
@@ -39,11 +37,8 @@ public static class BattleLogEvents
         .On<LogIdRequest>(Events.IncBattleView, (request, ask) => BattleStore.CountView(request.Data, ask.Id))
         .On<GameReport>(Events.ReportGameRoom, (request, report) =>
         {
-            var details = new JsonObject { ["opponentName"] = Clip(report.OpponentName), ["room"] = "battle" };
-            request.Data.Execute(
-                "INSERT INTO reports (reporter, kind, message, details, at) VALUES ($uid, $kind, $message, $details, $at)",
-                ("$uid", request.Player.Uid), ("$kind", report.ReportType == 0 ? 0 : 1), ("$message", Clip(report.Msg)),
-                ("$details", details.ToJsonString()), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds()));
+            var details = new JsonObject { ["opponentName"] = report.OpponentName, ["room"] = "battle" };
+            Pages.Reports.ReportDesk.Keep(request, report.ReportType == 0 ? 0 : 1, report.Msg, details);
             request.Answer(new JsonObject { ["ok"] = true });
         })
         // A shared battle goes into the sharer's clan chat. Clans are not served yet, so nobody is in one: the
@@ -53,5 +48,4 @@ public static class BattleLogEvents
     private static JsonObject List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>
         new() { ["battles"] = BattleStore.List(data, where, ListSize, parameters) };
 
-    private static string Clip(string text) => text.Length <= MaxReport ? text : text[..MaxReport];
 }

@@ -7,15 +7,31 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Tornaby.Server.Accounts;
+using Tornaby.Server.Achievements;
 using Tornaby.Server.Battle;
+using Tornaby.Server.Boost;
+using Tornaby.Server.Chests;
 using Tornaby.Server.Clock;
 using Tornaby.Server.Content;
+using Tornaby.Server.Entry;
+using Tornaby.Server.EventLeague;
 using Tornaby.Server.GameData;
+using Tornaby.Server.Gems;
+using Tornaby.Server.Inventory;
 using Tornaby.Server.Link;
+using Tornaby.Server.Menu;
+using Tornaby.Server.Pages;
+using Tornaby.Server.Pages.Updates;
+using Tornaby.Server.Platform;
 using Tornaby.Server.Profile;
+using Tornaby.Server.Quests;
+using Tornaby.Server.Rewards;
 using Tornaby.Server.Shop;
+using Tornaby.Server.Skins;
 using Tornaby.Server.Storage;
+using Tornaby.Server.TrophyRoad;
 using Tornaby.Server.Tutorial;
+using Tornaby.Server.Upgrades;
 
 namespace Tornaby.Server.Hosting;
 
@@ -68,7 +84,7 @@ public sealed class GameServer : IAsyncDisposable
             var gameData = GameDataCatalogue.Load(options.ContentFolder);
             var router = new EventRouter();
             var context = new ServerContext(options, database, router, content);
-            var battles = Register(router, content, gameData, context, Pages.PagesContent.Load(options.ContentFolder));
+            var battles = Register(router, new ServerParts(context, gameData, PagesContent.Load(options.ContentFolder)));
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
             builder.Logging.ClearProviders();
@@ -130,37 +146,47 @@ public sealed class GameServer : IAsyncDisposable
         folderLock.Dispose();
     }
 
-    private static BattleHall Register(EventRouter router, ContentCatalogue content, GameDataCatalogue gameData, ServerContext context, Pages.PagesContent pages)
+    /// <summary>
+    /// The server's features, one per folder. Their sign-in sections write in this order, which matters: the
+    /// profile's section makes the profile that the later ones add to.
+    /// </summary>
+    private static IServerFeature[] Features(ServerParts parts) =>
+    [
+        new GameDataFeature(parts),
+        new ContentFeature(parts),
+        new ProfileFeature(parts),
+        new ShopFeature(parts),
+        new BattleFeature(parts),
+        new PagesFeature(parts),
+        new PlatformFeature(),
+        new BoostFeature(),
+        new QuestsFeature(parts),
+        new MenuFeature(),
+        new GemsFeature(),
+        new SkinsFeature(parts),
+        new RewardsFeature(parts),
+        new EventLeagueFeature(parts),
+        new UpdatesFeature(parts),
+        new ClockFeature(),
+        new TutorialFeature(),
+        new EntryFeature(),
+        new UpgradesFeature(parts),
+        new ChestsFeature(parts),
+        new TrophyRoadFeature(parts),
+        new InventoryFeature(parts),
+        new AchievementsFeature(),
+    ];
+
+    /// <summary>Registers every feature, sign-in first; returns the battles' hall, which the server stops first.</summary>
+    private static BattleHall Register(EventRouter router, ServerParts parts)
     {
-        var battleRewards = new BattleRewards(gameData);
-        var battles = new BattleHall(context, battleRewards) { Rules = context.Options.BattleRules, BotAfterSeconds = context.Options.BotAfterSeconds, Mode = context.Options.BattleMode, DraftRules = context.Options.DraftRules.WithHeroesOf(gameData) };
-        var shop = new PersonalShop(gameData);
-        var login = new LoginAnswer([new GameDataSection(gameData, content), new TextTablesSection(content), new ProfileSection(gameData), new ShopSection(shop), new ResumeBattleSection(battles), new Pages.PagesSection(), new Platform.LinkSection(), new Boost.HeroBoostSection(), new Quests.QuestSection(), new Menu.MenuSection(), new Gems.GemSection(), new Skins.SkinsSection(gameData), new Rewards.RewardsSection(), new EventLeague.LeagueSection(new EventLeague.LeagueDesign(gameData)), new Pages.Updates.UpdatesSection(pages.Updates, content)]);
-        new AccountEvents(login).Register(router);
-        NameEvents.Register(router);
-        TimeEvents.Register(router);
-        TutorialEvents.Register(router);
-        new ShopEvents(shop).Register(router);
-        Menu.MenuEvents.Register(router);
-        Pages.PagesFeature.Register(router, gameData, pages);
-        new BattleEvents(battles, battleRewards).Register(router);
-        Entry.DeckEvents.Register(router);
-        Entry.BattleLogEvents.Register(router);
-        var economy = new Economy(gameData);
-        var dealer = new ChestDealer(gameData);
-        new HeroUpgradeEvents(new UpgradeTable(gameData), economy).Register(router);
-        ChestSlotEvents.Register(router);
-        new ChestOpeningEvents(dealer, economy).Register(router);
-        new PurchaseEvents(economy, new MoneyPurchases(economy, shop)).Register(router);
-        new TrophyRoadEvents(gameData, dealer).Register(router);
-        Platform.VideoEvents.Register(router);
-        Platform.LinkEvents.Register(router);
-        new Quests.QuestEvents(dealer).Register(router);
-        Gems.GemEvents.Register(router);
-        new Inventory.InventoryEvents(gameData).Register(router);
-        new Skins.SkinEvents(gameData).Register(router);
-        new Rewards.RewardEvents(dealer).Register(router);
-        Achievements.AchievementEvents.Register(router);
-        return battles;
+        var features = Features(parts);
+        new AccountsFeature(features).Register(router);
+        foreach (var feature in features)
+        {
+            feature.Register(router);
+        }
+
+        return features.OfType<BattleFeature>().Single().Hall;
     }
 }

@@ -4,6 +4,7 @@ namespace Tornaby.Server.Link;
 public sealed class LinkHub
 {
     private readonly Dictionary<string, LinkSession> byUid = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LinkSession> byHid = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
 
     public int Count
@@ -24,6 +25,7 @@ public sealed class LinkHub
         {
             var old = byUid.GetValueOrDefault(player.Uid);
             byUid[player.Uid] = link;
+            byHid[player.Hid] = link;
             return old == link ? null : old;
         }
     }
@@ -37,6 +39,15 @@ public sealed class LinkHub
         }
     }
 
+    /// <summary>The open link of the player with this public id, if any.</summary>
+    public LinkSession? OfHid(string hid)
+    {
+        lock (gate)
+        {
+            return byHid.GetValueOrDefault(hid);
+        }
+    }
+
     internal void Release(Player player, LinkSession link)
     {
         lock (gate)
@@ -44,6 +55,11 @@ public sealed class LinkHub
             if (byUid.GetValueOrDefault(player.Uid) == link)
             {
                 byUid.Remove(player.Uid);
+            }
+
+            if (byHid.GetValueOrDefault(player.Hid) == link)
+            {
+                byHid.Remove(player.Hid);
             }
         }
     }

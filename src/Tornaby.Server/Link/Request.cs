@@ -67,6 +67,27 @@ public sealed class Request
         outbox.Reads.Add(reader => read(new Request(Link, Name, AckId, reader, outbox, moment)));
 
     /// <summary>
+    /// Pushes an event to another player's open link, by account id, once this request has committed and its own
+    /// answer and pushes are on their way; a refusal or a failure drops it with the rest. A player offline then
+    /// hears nothing; his next sign-in reads the stored state instead. Pushes to one link arrive in the order
+    /// they were made, and never hold up this request's link.
+    /// </summary>
+    public void PushToPlayer(string uid, string name, JsonObject? data)
+    {
+        var frame = FrameCodec.Event(name, data);
+        var hub = Link.Server.Links;
+        outbox.AfterSent.Add(() => hub.Of(uid)?.SendFromElsewhere(frame));
+    }
+
+    /// <summary>As <see cref="PushToPlayer"/>, to the player with this public id (HID).</summary>
+    public void PushToHid(string hid, string name, JsonObject? data)
+    {
+        var frame = FrameCodec.Event(name, data);
+        var hub = Link.Server.Links;
+        outbox.AfterSent.Add(() => hub.OfHid(hid)?.SendFromElsewhere(frame));
+    }
+
+    /// <summary>
     /// Runs <paramref name="action"/> once the request's answer and pushes are on their way: for what may push to
     /// the link by itself, so nothing it pushes overtakes the answer.
     /// </summary>

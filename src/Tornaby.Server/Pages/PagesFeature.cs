@@ -1,4 +1,4 @@
-using Tornaby.Server.GameData;
+using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Pages.Names;
 using Tornaby.Server.Pages.News;
@@ -10,15 +10,17 @@ using Tornaby.Server.Pages.Stats;
 namespace Tornaby.Server.Pages;
 
 /// <summary>The requests of the menu's own pages: statistics, news, referrals, redeem codes, priced names, reports.</summary>
-public static class PagesFeature
+public sealed class PagesFeature(ServerParts parts) : IServerFeature
 {
-    public static void Register(EventRouter router, GameDataCatalogue gameData, PagesContent content)
+    public IEnumerable<ILoginSection> LoginSections => [new PagesSection()];
+
+    public void Register(EventRouter router)
     {
         StatsEvents.Register(router);
-        new NewsEvents(content).Register(router);
-        new ReferralEvents(new ReferralAwards(gameData)).Register(router);
-        new RedeemEvents(content).Register(router);
-        new PricedNameEvents(gameData).Register(router);
+        new NewsEvents(parts.Pages).Register(router);
+        new ReferralEvents(new ReferralAwards(parts.GameData)).Register(router);
+        new RedeemEvents(parts.Pages).Register(router);
+        new PricedNameEvents(parts.GameData).Register(router);
         ReportEvents.Register(router);
     }
 }

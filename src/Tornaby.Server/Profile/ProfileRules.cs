@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.GameData;
+using Tornaby.Server.Upgrades;
 
 namespace Tornaby.Server.Profile;
 

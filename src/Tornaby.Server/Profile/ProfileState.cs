@@ -1,4 +1,6 @@
 using Tornaby.Rules;
+using Tornaby.Server.Chests;
+using Tornaby.Server.TrophyRoad;
 
 namespace Tornaby.Server.Profile;
 

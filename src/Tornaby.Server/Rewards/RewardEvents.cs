@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
+using Tornaby.Server.Chests;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;

@@ -145,5 +145,8 @@ internal static class Schema
         """
         ALTER TABLE platform_links ADD COLUMN secret TEXT;
         """,
+        """
+        CREATE INDEX reports_by_reporter ON reports (reporter, at);
+        """,
     ];
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Chests;
 using Tornaby.Server.Profile;
 
 namespace Tornaby.Server.Tutorial;

@@ -11,7 +11,13 @@ public sealed class OtherGamesTests : IDisposable
 {
     private readonly PlatformScope scope = new();
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+
+        // A test may have left a store whose shop names no game.
+        InformationAsset.Create(ConfigCache.ForGame());
+    }
 
     [Fact]
     public void TheShippedGames_SlideAndWrap_BlendingFromOnePaletteToTheNext()
@@ -37,6 +43,53 @@ public sealed class OtherGamesTests : IDisposable
         panel.OnNextClicked();
         Pump.For(CrossPromotionPanel.SlideSeconds * 2f);
         Assert.Equal(0, panel.index);
+    }
+
+    [Fact]
+    public void Opening_BurstsInTheGamesBurstColour_AndTheMotesDriftBetweenItsGlowColours_FollowingTheSlide()
+    {
+        var games = CrossPromotionPanel.Games;
+        var panel = CrossPromotionPanel.Instance;
+        panel.OpenPanel();
+        Pump.For(0.2f);
+        var burst = Assert.Single(panel.BurstSystems);
+        var drift = Assert.Single(panel.ContinuousSystems);
+        Assert.True(burst.ParticleCount > 20);
+        Assert.True(drift.IsPlaying);
+        var first = OtherGamePalette.Of(games[0]);
+        Assert.Equal((first[2], new ColorRange(first[3], first[4])), (burst.StartColor.A, drift.StartColor));
+
+        panel.OnNextClicked();
+        Pump.For(CrossPromotionPanel.SlideSeconds * 2f);
+        var second = OtherGamePalette.Of(games[1]);
+        Assert.Equal((second[2], new ColorRange(second[3], second[4])), (burst.StartColor.A, drift.StartColor));
+
+        panel.ClosePanel();
+        Pump.For(1.5f);
+        Assert.Equal(0, burst.ParticleCount);
+        panel.OpenPanel();
+        Pump.For(0.2f);
+        Assert.True(burst.ParticleCount > 20);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMenusOtherGamesEntry_ShowsOnlyWhenTheShopNamesAGame(bool configured)
+    {
+        if (!configured)
+        {
+            var shop = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
+            shop.RemoveField("otherGameData");
+            var data = new JSONObject();
+            data.AddField("ShopInfo", shop);
+            InformationAsset.Create(ConfigCache.ForGame()).SetGameData(data);
+        }
+
+        Menus.MenuHooks.OpenOtherGames = () => { };
+        var dropDown = Menus.MainMenuTopRightPanel.Build(Kit.Ui.Screen("Menu"));
+        Frames.Step();
+        Assert.Equal(configured, dropDown.OtherGamesButton.Object.ActiveSelf);
     }
 
     [Theory]

@@ -65,6 +65,32 @@ public sealed class RemoteImageTests : IDisposable
     }
 
     [Fact]
+    public void A_download_whose_decoding_breaks_answers_none_and_the_link_is_fetched_again()
+    {
+        served["broken.png"] = Png(3, 3);
+        var calls = new List<Sprite?>();
+        var decode = LoadSpriteFromURL.DecodeDownload;
+        LoadSpriteFromURL.DecodeDownload = _ => throw new ArgumentOutOfRangeException("path", "no such picture size");
+        try
+        {
+            Loader.LoadSprite(server.Root + "broken.png", calls.Add);
+            Loader.LoadSprite(server.Root + "broken.png", calls.Add);
+            Pump.Until(() => calls.Count == 2);
+        }
+        finally
+        {
+            LoadSpriteFromURL.DecodeDownload = decode;
+        }
+
+        Assert.Equal([null, null], calls);
+        File.Delete(LoadSpriteFromURL.GetFilePathFromURL(server.Root + "broken.png"));
+        Loader.LoadSprite(server.Root + "broken.png", calls.Add);
+        Pump.Until(() => calls.Count == 3);
+        Assert.Equal(3f, calls[2]!.Size.X);
+        Assert.Equal(2, asked.Count);
+    }
+
+    [Fact]
     public void Bytes_that_are_no_picture_give_none_and_leave_no_file()
     {
         served["offer.png"] = "<html>not here</html>"u8.ToArray();

@@ -1,5 +1,6 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server.Profile;
+using Tornaby.Server.TrophyRoad;
 
 namespace Tornaby.Dev.Tests.Journeys;
 

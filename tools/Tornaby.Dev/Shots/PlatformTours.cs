@@ -49,7 +49,11 @@ public static class PlatformTours
             ShotTours.MainMenu(client);
             client.CallClient(Automation, "OpenOtherGames");
             client.WaitUntilLive(c => c.IsVisible("Game 0") && (bool)c.CallClient(Automation, "OtherGamePictureShown")!, "the first game's picture");
-            client.StepSeconds(1f);
+
+            // Opened again once the picture is in, so the picture shows the opening burst under way.
+            client.StepSeconds(1.5f);
+            client.CallClient(Automation, "OpenOtherGames");
+            client.StepSeconds(0.3f);
         }),
     ];
 

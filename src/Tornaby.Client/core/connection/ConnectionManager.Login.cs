@@ -33,6 +33,14 @@ public sealed partial class ConnectionManager
         ContinueLogin(data);
     }
 
+    /// <summary>The store as the analytics name it: the two editions that may sell directly are told apart.</summary>
+    public static string StoreDimension() => Constants.store switch
+    {
+        Store.Mena_AppStore when Constants.IsDirectBuyAvailable() => "AppStore",
+        Store.GooglePlay when !Constants.IsDirectBuyAvailable() => "Mena_GooglePlay",
+        var store => store.ToString(),
+    };
+
     public void SetProfileData(JSONObject data)
     {
         Constants.isDirectBuyAvailable = data.GetBool("isDirectBuyAvailable");
@@ -62,7 +70,9 @@ public sealed partial class ConnectionManager
             UniqueID = uid;
         }
 
+        GameAnalytics.SetCustomDimension03(StoreDimension());
         PlayerProfile.experimentGroup = data.GetField("experimentGroup")?.AsString;
+        GameAnalytics.SetCustomDimension02(PlayerProfile.experimentGroup ?? "None");
         if (data.GetField("HID")?.AsString is { } hid)
         {
             HID = hid;

@@ -8,7 +8,8 @@ namespace Tornaby.Client;
 /// <summary>
 /// Pictures by link (banners, offers, backgrounds): each link is kept as a file in the temporary cache,
 /// named by a hash of the whole link, and decoded once per run. Bytes that are no picture give no sprite
-/// and their file is deleted. A failed download calls nobody; the next request tries again.
+/// and their file is deleted. A failed download calls nobody; the next request tries again. A download whose
+/// decoding breaks in any way answers its waiting requests with no sprite, so the link is free to be fetched again.
 /// </summary>
 public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
 {
@@ -17,6 +18,9 @@ public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
     private readonly Dictionary<string, List<Action<Sprite?>?>> downloading = new(StringComparer.Ordinal);
 
     public Dictionary<string, Sprite> cachedSprite { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Turns a downloaded file into its sprite on a worker; tests put a breaking one in its place.</summary>
+    internal static Func<string, Sprite?> DecodeDownload { get; set; } = Decode;
 
     public static LoadSpriteFromURL Instance
     {
@@ -172,10 +176,21 @@ public sealed class LoadSpriteFromURL : PersistentSingleton<LoadSpriteFromURL>
             // A large picture takes a good part of a frame to decode: it is decoded on a worker, and requests of the
             // link meanwhile still wait for it.
             var generation = GameThread.Generation;
-            Task.Run(() => File.Exists(path) ? Decode(path) : null).ContinueWith(
-                decoded => GameThread.Post(generation, () => Deliver(url, path, decoded.Result)),
+            Task.Run(() => File.Exists(path) ? DecodeDownload(path) : null).ContinueWith(
+                decoded => GameThread.Post(generation, () => Deliver(url, path, Decoded(decoded))),
                 TaskScheduler.Default);
         });
+    }
+
+    private static Sprite? Decoded(Task<Sprite?> decoding)
+    {
+        if (decoding.IsCompletedSuccessfully)
+        {
+            return decoding.Result;
+        }
+
+        Constants.Print(DebugLevel.ciritical, "[LoadSpriteFromURL]: decoding failed: " + decoding.Exception?.GetBaseException().Message);
+        return null;
     }
 
     private void Deliver(string url, string path, Sprite? sprite)

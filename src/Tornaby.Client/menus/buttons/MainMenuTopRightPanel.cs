@@ -1,3 +1,4 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
 
@@ -24,6 +25,8 @@ public sealed class MainMenuTopRightPanel : Behaviour, IBackLayer
     public SceneObject Panel { get; private set; } = null!;
 
     public KitButton Toggle { get; private set; } = null!;
+
+    public KitButton OtherGamesButton { get; private set; } = null!;
 
     public int BackStep => BackSteps.TopRightPanel;
 
@@ -55,6 +58,7 @@ public sealed class MainMenuTopRightPanel : Behaviour, IBackLayer
         var dropDown = root.AddComponent<MainMenuTopRightPanel>();
         dropDown.Panel = panel;
         dropDown.Toggle = toggleButton;
+        dropDown.OtherGamesButton = others;
         // Opened by its trigger alone: a trigger left over from an opening on activation would undo the next close.
         dropDown.animator = Animate.Popup(panel, openOnEnable: false, deactivateOnClose: true);
         dropDown.Add(settings, static () => MenuHooks.OpenSettings, dropDown.OnSettingsClick);
@@ -62,7 +66,8 @@ public sealed class MainMenuTopRightPanel : Behaviour, IBackLayer
         dropDown.Add(tv, static () => MenuHooks.OpenTv, dropDown.OnTVBattleClick);
         dropDown.Add(log, static () => MenuHooks.OpenActivityLog, dropDown.OnActivityLogClick);
         dropDown.Add(social, static () => MenuHooks.OpenSocialMedia, dropDown.OnSocialMediaClick);
-        dropDown.Add(others, static () => MenuHooks.OpenOtherGames, dropDown.OnOtherGamesClick);
+        // Only when the server's shop names a game to show.
+        dropDown.Add(others, static () => InformationAsset.Instance.GetOtherGameInfo() is { Length: > 0 } ? MenuHooks.OpenOtherGames : null, dropDown.OnOtherGamesClick);
         toggleButton.AddListener(() =>
         {
             if (dropDown.isOpen)

@@ -26,6 +26,12 @@ public static class GameAnalytics
     /// <summary>The first custom dimension every later event carries (the player's arena).</summary>
     public static void SetCustomDimension01(string dimension) => AnalyticsLog.Write(Service, "dimension", dimension);
 
+    /// <summary>The second custom dimension (the player's experiment group).</summary>
+    public static void SetCustomDimension02(string dimension) => AnalyticsLog.Write(Service, "dimension2", dimension);
+
+    /// <summary>The third custom dimension (the store the game was bought through).</summary>
+    public static void SetCustomDimension03(string dimension) => AnalyticsLog.Write(Service, "dimension3", dimension);
+
     public static void NewDesignEvent(string eventId) => AnalyticsLog.Write(Service, "design", eventId);
 
     public static void NewDesignEvent(string eventId, float value) =>

@@ -20,6 +20,8 @@ public sealed class CrossPromotionPanel : Behaviour, IBackLayer
     private readonly List<SceneObject> images = [];
     private Image background = null!;
     private Image[] bgImages = [];
+    private ParticleSystem[] burstPss = [];
+    private ParticleSystem[] continuousPs = [];
     private RectTransform mainRt = null!;
     private float lastValue = -1f;
     private float slideTime = -1f;
@@ -50,6 +52,12 @@ public sealed class CrossPromotionPanel : Behaviour, IBackLayer
     public IReadOnlyList<SceneObject> Pictures => images;
 
     public Color BackgroundColor => background.Color;
+
+    /// <summary>The sparks that burst as the panel opens, in the burst colour of the game in view.</summary>
+    public IReadOnlyList<ParticleSystem> BurstSystems => burstPss;
+
+    /// <summary>The motes that drift while it is open, between the two glow colours of the game in view.</summary>
+    public IReadOnlyList<ParticleSystem> ContinuousSystems => continuousPs;
 
     public static OtherGameData[] Games => InformationAsset.Instance.GetOtherGameInfo() ?? [];
 
@@ -93,6 +101,16 @@ public sealed class CrossPromotionPanel : Behaviour, IBackLayer
         PreviousButton.Object.SetActive(several);
         SetButtonsActive(true);
         Root.SetActive(true);
+        BurstParticle();
+    }
+
+    /// <summary>Plays the opening burst again from its start.</summary>
+    public void BurstParticle()
+    {
+        foreach (var burst in burstPss)
+        {
+            burst.Restart();
+        }
     }
 
     public void ClosePanel()
@@ -191,8 +209,11 @@ public sealed class CrossPromotionPanel : Behaviour, IBackLayer
         nextButton.Content!.LocalRotation = 180f;
         var previous = Ui.IconButton(IconKind.Back, Tone.Gold, out var previousButton).Named("PreviousGame").Pin(Spot.Center, -760, -20);
         // One line over the stage's width, whatever the language's words take.
-        var title = Ui.Label("KEY_OTHER_GAMES", Theme.Type.Title).Fitted(1100).Pin(Spot.Top, 0, -90);
-        var cover = Ui.Box(0, 0, glowRight, glowLeft, stage.Pin(Spot.Center, 0, -20), title, previous, next, closeNode).Named("Background").Fill();
+        var title = Ui.Label("KEY_OTHER_GAMES", Theme.Type.Title).Fitted(1100).Pin(Spot.Top, 0, 70);
+        // The motes drift behind everything, the sparks burst from behind the picture.
+        var motes = Ui.Box(0, 0).Named("Motes").Pin(Spot.Center);
+        var sparks = Ui.Box(0, 0).Named("Sparks").Pin(Spot.Center, 0, -20);
+        var cover = Ui.Box(0, 0, motes, glowRight, glowLeft, sparks, stage.Pin(Spot.Center, 0, -20), title, previous, next, closeNode).Named("Background").Fill();
         var background = cover.AddComponent<Image>();
         var root = Ui.Screen("CrossPromotionPanel", cover);
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
@@ -202,6 +223,8 @@ public sealed class CrossPromotionPanel : Behaviour, IBackLayer
         var right = glowRight.AddComponent<Image>();
         right.RaycastTarget = false;
         panel.bgImages = [right];
+        panel.burstPss = [OtherGamesParticles.Burst(sparks)];
+        panel.continuousPs = [OtherGamesParticles.Drift(motes)];
         panel.mainRt = stage.Rect;
         panel.NextButton = nextButton;
         panel.PreviousButton = previousButton;
@@ -287,6 +310,18 @@ public sealed class CrossPromotionPanel : Behaviour, IBackLayer
         foreach (var image in bgImages)
         {
             image.Color = tint;
+        }
+
+        var spark = Blend(a[2], b[2], value);
+        foreach (var burst in burstPss)
+        {
+            burst.StartColor = spark;
+        }
+
+        var glow = new ColorRange(Blend(a[3], b[3], value), Blend(a[4], b[4], value));
+        foreach (var drift in continuousPs)
+        {
+            drift.StartColor = glow;
         }
     }
 }

@@ -26,11 +26,8 @@ public sealed class PricedNameEvents(GameDataCatalogue gameData)
 
     private void Change(Request request, PricedNameRequest payload)
     {
-        var name = payload.Username;
-        if (!PlayerNames.HasAllowedLength(name) || PlayerNames.HasIllegalCharacter(name) || name.Trim().Length == 0)
-        {
-            throw new RequestRefused($"a name has {PlayerNames.MinLength} to {PlayerNames.MaxLength} letters, digits or punctuation");
-        }
+        var name = NameRules.Chosen(payload.Username)
+            ?? throw new RequestRefused($"a name has {PlayerNames.MinLength} to {PlayerNames.MaxLength} letters, digits or punctuation");
 
         var uid = request.Player.Uid;
         var player = PagePlayerStore.Get(request.Data, uid);

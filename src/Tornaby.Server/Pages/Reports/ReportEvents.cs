@@ -1,7 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
-using Tornaby.Server.Storage;
 using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages.Reports;
@@ -9,9 +7,6 @@ namespace Tornaby.Server.Pages.Reports;
 /// <summary>"makereport": a player's report of another player (or a chat line), kept for the game's staff.</summary>
 public static class ReportEvents
 {
-    private const int MaxMessage = 500;
-    private const int MaxDetail = 128;
-
     public static void Register(EventRouter router) => router.On<JsonObject>(Events.MakeReport, Make);
 
     private static void Make(Request request, JsonObject payload)
@@ -21,18 +16,18 @@ public static class ReportEvents
         var details = new JsonObject();
         foreach (var (key, value) in payload)
         {
-            if (key is not "reportType" and not "msg" && value is JsonValue field && field.TryGetValue<string>(out var detail))
+            if (key is not "reportType" and not "msg" && value is JsonValue field && field.TryGetValue<string>(out var detail) && !details.ContainsKey(key))
             {
-                details[Clip(key, MaxDetail)] = Clip(detail, MaxDetail);
+                details[key] = detail;
+            }
+
+            if (details.Count == ReportDesk.MaxDetails)
+            {
+                break;
             }
         }
 
-        request.Data.Execute(
-            "INSERT INTO reports (reporter, kind, message, details, at) VALUES ($uid, $kind, $message, $details, $at)",
-            ("$uid", request.Player.Uid), ("$kind", kind), ("$message", Clip(message, MaxMessage)),
-            ("$details", details.ToJsonString(JsonSerializerOptions.Default)), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds()));
+        ReportDesk.Keep(request, kind, message, details);
         request.Answer(new JsonObject { ["ok"] = true });
     }
-
-    private static string Clip(string text, int length) => text.Length <= length ? text : text[..length];
 }

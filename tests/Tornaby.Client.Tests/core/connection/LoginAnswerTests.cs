@@ -181,6 +181,33 @@ public sealed class LoginAnswerTests
         PlayerProfile.freeGem = null;
     }
 
+    [Theory]
+    [InlineData(Store.Mena_AppStore, true, "B", "AppStore", "B")]
+    [InlineData(Store.Mena_AppStore, false, null, "Mena_AppStore", "None")]
+    [InlineData(Store.GooglePlay, false, null, "Mena_GooglePlay", "None")]
+    [InlineData(Store.GooglePlay, true, "A1", "GooglePlay", "A1")]
+    [InlineData(Store.Bazzar, false, null, "Bazzar", "None")]
+    public void ASignIn_SetsTheExperimentAndStoreDimensions(Store store, bool directBuy, string? sent, string storeDimension, string group)
+    {
+        var edition = Constants.store;
+        try
+        {
+            using var rig = new SignInRig();
+            Constants.store = store;
+            Analytics.AnalyticsLog.Clear();
+            var buy = directBuy ? "true" : "false";
+            var member = sent is null ? "" : $",\"experimentGroup\":\"{sent}\"";
+            SignedUp(rig, $$"""{"UID":"u","HID":"H1","TutorialStatus":-1,"isDirectBuyAvailable":{{buy}}{{member}}}""");
+            string Dimension(string kind) => Assert.Single(Analytics.AnalyticsLog.Entries, e => e.Service == GameAnalytics.Service && e.Kind == kind).Name;
+            Assert.Equal((storeDimension, group), (Dimension("dimension3"), Dimension("dimension2")));
+        }
+        finally
+        {
+            Constants.store = edition;
+            Constants.isDirectBuyAvailable = false;
+        }
+    }
+
     // A new device: open, sign-up, then the server's answer handled.
     private static ConnectionManager SignedUp(SignInRig rig, string answer)
     {

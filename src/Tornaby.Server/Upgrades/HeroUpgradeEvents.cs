@@ -1,9 +1,10 @@
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 using Tornaby.Wire;
 using Tornaby.Wire.Upgrades;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Upgrades;
 
 /// <summary>
 /// "heroupdate": the player raised one card of a hero, which the client has already applied. The server

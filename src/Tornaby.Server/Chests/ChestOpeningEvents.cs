@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 using Tornaby.Wire;
 using Tornaby.Wire.Chests;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Chests;
 
 /// <summary>
 /// Opening a chest. "openchest" always hears "chestcards", or the card screen would wait for ever: a chest

@@ -1,9 +1,10 @@
 using Tornaby.Rules;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 using Tornaby.Wire;
 using Tornaby.Wire.Chests;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Chests;
 
 /// <summary>
 /// "unlockchest" and "queuechest": the player started a slot chest's timer or queued it behind the running

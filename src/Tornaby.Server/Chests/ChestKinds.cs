@@ -1,4 +1,4 @@
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Chests;
 
 /// <summary>The chest kinds by their number on the wire; the name keys the chest table.</summary>
 public static class ChestKinds

@@ -1,10 +1,12 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Chests;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 using Tornaby.Wire;
 using Tornaby.Wire.TrophyRoad;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.TrophyRoad;
 
 /// <summary>
 /// "claimTrophyRoadReward": the player took a trophy-road reward the client has already applied. Rewards are

@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.GameData;
+using Tornaby.Server.Profile;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Chests;
 
 /// <summary>
 /// Deals a chest from the chest table at an arena: its cards split into stacks (guaranteed special and hero

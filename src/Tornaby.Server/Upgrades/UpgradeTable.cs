@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.GameData;
 
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Upgrades;
 
 /// <summary>The card upgrade steps of the game data, read once: what raising a card from each level takes and gives.</summary>
 public sealed class UpgradeTable(GameDataCatalogue gameData)

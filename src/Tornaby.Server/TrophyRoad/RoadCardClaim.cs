@@ -1,4 +1,4 @@
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.TrophyRoad;
 
 /// <summary>The hero a trophy-road ability-card reward went to.</summary>
 public sealed record RoadCardClaim(int Index, int HeroId);

@@ -1,4 +1,4 @@
-namespace Tornaby.Server.Profile;
+namespace Tornaby.Server.Chests;
 
 /// <summary>
 /// The chest being opened, until the client says it is done: every card dealt, how many of them the player

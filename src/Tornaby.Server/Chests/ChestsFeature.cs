@@ -1,0 +1,13 @@
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Chests;
+
+/// <summary>Chest slots, unlocking and opening, free and crown chests.</summary>
+public sealed class ChestsFeature(ServerParts parts) : IServerFeature
+{
+    public void Register(EventRouter router)
+    {
+        ChestSlotEvents.Register(router);
+        new ChestOpeningEvents(parts.Dealer, parts.Economy).Register(router);
+    }
+}

@@ -1,0 +1,35 @@
+using Tornaby.Server.Chests;
+using Tornaby.Server.Content;
+using Tornaby.Server.GameData;
+using Tornaby.Server.Pages;
+using Tornaby.Server.Profile;
+using Tornaby.Server.Shop;
+
+namespace Tornaby.Server;
+
+/// <summary>
+/// What the server has for its features to be made from: its context (options, clock, database, links), the
+/// hosted content and game data, and the few rule-keepers that several features share, made once.
+/// </summary>
+public sealed class ServerParts(ServerContext context, GameDataCatalogue gameData, PagesContent pages)
+{
+    public ServerContext Context { get; } = context;
+
+    public ServerOptions Options => Context.Options;
+
+    public GameDataCatalogue GameData { get; } = gameData;
+
+    public ContentCatalogue Content => Context.Content;
+
+    /// <summary>The menu pages' content: news, redeem codes, update notes.</summary>
+    public PagesContent Pages { get; } = pages;
+
+    /// <summary>Prices and balances, shared by upgrades, chest opening and purchases.</summary>
+    public Economy Economy { get; } = new(gameData);
+
+    /// <summary>What a chest holds, shared by chests, the trophy road, quests and rewards.</summary>
+    public ChestDealer Dealer { get; } = new(gameData);
+
+    /// <summary>The personal shop, shared by the shop's events, its sign-in section and money purchases.</summary>
+    public PersonalShop Shop { get; } = new(gameData);
+}

@@ -1,0 +1,16 @@
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Shop;
+
+/// <summary>The personal shop and purchases, for gold, gems or money through the stand-in store.</summary>
+public sealed class ShopFeature(ServerParts parts) : IServerFeature
+{
+    public IEnumerable<ILoginSection> LoginSections => [new ShopSection(parts.Shop)];
+
+    public void Register(EventRouter router)
+    {
+        new ShopEvents(parts.Shop).Register(router);
+        new PurchaseEvents(parts.Economy, new MoneyPurchases(parts.Economy, parts.Shop)).Register(router);
+    }
+}
