@@ -276,7 +276,7 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
     public async Task A_queued_chest_starts_when_the_one_before_it_ends_while_the_player_is_away()
     {
         await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
-        Change(state => state with { Chests = [.. state.Chests, new StoredChest(1, 4, StoredChest.Locked, 0, 3000)] });
+        Change(state => state with { Chests = [.. state.Chests, new StoredChest(1, 4, StoredChest.Locked, 0, 3000)], Subscription = Subscribed() });
         await Link.EmitAsync("queuechest", new JsonObject { ["slot"] = 1 });
         await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 1 });
         Assert.Single(await Barrier());
@@ -285,6 +285,30 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         await using var again = await OpenAsync();
         var chests = (await again.SignInAsync(Uid, "device-p"))["profile"]!["chests"]!.AsArray();
         Assert.Equal([(0, 1, 0), (1, 1, 2900)], chests.Select(c => (Int(c!, "slot"), Int(c!, "state"), Int(c!, "wait"))));
+    }
+
+    [Fact]
+    public async Task Only_a_subscriber_queues_and_the_queued_chest_starts_on_the_servers_clock_when_the_chest_before_it_is_opened()
+    {
+        // Slot 0's wooden chest unlocks; slot 1 holds a locked silver chest.
+        await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 0 });
+        Change(state => state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, 4, StoredChest.Locked, 0, 3000)] });
+        await Link.EmitAsync("queuechest", new JsonObject { ["slot"] = 1 });
+        Assert.Single(await Barrier());
+        Assert.Equal(StoredChest.Locked, Stored().Chests.Single(c => c.Slot == 1).State);
+
+        Change(state => state with { Subscription = Subscribed() });
+        await Link.EmitAsync("queuechest", new JsonObject { ["slot"] = 1 });
+        Server.Clock.Advance(TimeSpan.FromSeconds(60));
+        await Link.EmitAsync("openchest", new JsonObject { ["slot"] = 0, ["group"] = 2, ["type"] = Stored().Chests.Single(c => c.Slot == 0).Type, ["withkey"] = false });
+        await Link.ExpectEventAsync("chestcards");
+        var started = Stored().Chests.Single();
+        Assert.Equal((1, StoredChest.Unlocking, Now()), (started.Slot, started.State, started.StartedAt));
+
+        // The device's own start of the queued chest, arriving after, changes nothing.
+        await Link.EmitAsync("unlockchest", new JsonObject { ["slot"] = 1 });
+        Assert.Empty(await Barrier());
+        Assert.Equal(started, Stored().Chests.Single());
     }
 
     [Fact]
@@ -346,6 +370,8 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
     private async Task<JsonObject> Claim(JsonObject claim) => await Link.ExpectAckAsync(await Link.EmitAsync("claimTrophyRoadReward", claim, ack: true));
 
     private double Now() => Server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+    private StoredSubscription Subscribed() => new(0, Now() + 86_400);
 
     private static int Int(JsonNode node, string key) => (int)node[key]!.GetValue<double>();
 

@@ -143,7 +143,7 @@ public sealed partial class LevelController
         }
 
         HideInGameHUD();
-        Arena?.ShowEnd(winStat, inReward, playerScore, isReplay);
+        Arena?.ShowEnd(winStat, inReward, ourUnits, playerScore, isReplay);
         currentBattleLog = null;
         if (!isTutorial && Constants.battleType != BattleType.Friendly && !isReplay)
         {

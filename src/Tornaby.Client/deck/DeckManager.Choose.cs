@@ -1,5 +1,6 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Deck;
 
@@ -121,11 +122,22 @@ public sealed partial class DeckManager : IBackLayer
         }
     }
 
+    /// <summary>The jail over a hero the player cannot use: its ticket variant when a hero ticket frees the hero, else its lock.</summary>
+    public SceneObject? jailObject { get; set; }
+
+    public SceneObject? jailLockObject { get; set; }
+
+    public SceneObject? jailHeroTicketObject { get; set; }
+
     private void UpdateChooseButton()
     {
         var usable = CanChoose(selectedUnitIndex);
         ChooseButton.Object.SetActive(deckState != DeckState.SettingDeck);
         ChooseButton.Interactable = usable;
         ChooseButton.Tone = usable ? Kit.Tone.Green : Kit.Tone.Grey;
+        var ticket = !usable && IsCollectableByTicket(selectedUnitIndex);
+        jailObject?.SetActive(!usable);
+        jailLockObject?.SetActive(!usable && !ticket);
+        jailHeroTicketObject?.SetActive(ticket);
     }
 }

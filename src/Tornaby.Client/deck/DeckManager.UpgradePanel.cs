@@ -166,6 +166,7 @@ public sealed partial class DeckManager
         if (isSelectedIndexCommingSoon)
         {
             CloseUpgradePanle();
+            MenuManager.Instance?.Toast(Texts.Get("KEY_COMING_SOON"), Constants.whiteColor);
         }
 
         UpgradePanelTitle.Value = SelectedName.Value;

@@ -180,6 +180,7 @@ public sealed partial class DeckManager : Behaviour
             PlayerProfile.OnBorrowedHeroUpdated += OnRentOrBorrow;
             MenuManager.OnOpenDeckEvent += OnOpenDeck;
             MenuManager.OnExitDeckEvent += OnExitDeckEvent;
+            Models.Inventory.OnHeroTicketClaimed += OnHeroTicketClaimed;
             return;
         }
 
@@ -190,6 +191,7 @@ public sealed partial class DeckManager : Behaviour
         PlayerProfile.OnBorrowedHeroUpdated -= OnRentOrBorrow;
         MenuManager.OnOpenDeckEvent -= OnOpenDeck;
         MenuManager.OnExitDeckEvent -= OnExitDeckEvent;
+        Models.Inventory.OnHeroTicketClaimed -= OnHeroTicketClaimed;
     }
 
     // The shown model takes its new levels before the cards read them; every upgrade ends the tutorial's wait

@@ -35,6 +35,8 @@ public static class HeroPanelLayout
         panel.Rect.SizeDelta = new Vector2(width, Height);
         var model = Ui.Box(ModelWidth, ModelHeight).Named("HeroModel").Pin(Spot.BottomLeft, ModelLeft, ModelBottom);
         model.SetParent(panel, worldPositionStays: false);
+        var jail = Jail(out var jailLock, out var jailTicket).Pin(Spot.BottomLeft, ModelLeft, ModelBottom);
+        jail.SetParent(panel, worldPositionStays: false);
         var name = NameLine(out var nameText).Pin(Spot.TopLeft, 0, 4);
         name.SetParent(panel, worldPositionStays: false);
         var choose = Ui.Button(Tone.Green, "KEY_CHOOSE", out var chooseButton, 240).Named("DeckChooseButton").Pin(Spot.BottomLeft, 0, 0);
@@ -49,7 +51,21 @@ public static class HeroPanelLayout
 
         deck.HeroModel = model.AddComponent<MenuActorSpawner>();
         (deck.ChooseButton, deck.CancelChooseButton, deck.SelectedName) = (chooseButton, cancelButton, nameText);
+        (deck.jailObject, deck.jailLockObject, deck.jailHeroTicketObject) = (jail, jailLock, jailTicket);
         return panel;
+    }
+
+    // Bars over a hero the player cannot use, with a lock, or a ticket when a hero ticket frees it.
+    private static SceneObject Jail(out SceneObject lockMark, out SceneObject ticketMark)
+    {
+        var jail = Ui.Box(ModelWidth, ModelHeight).Named("HeroJail").Hidden();
+        var bars = Ui.Picture("deck/jail", ModelWidth, ModelHeight).Fill();
+        bars.SetParent(jail, worldPositionStays: false);
+        lockMark = Ui.Picture("deck/lock", 80, 90).Named("JailLock").Pin(Spot.Center, 0, 0);
+        lockMark.SetParent(jail, worldPositionStays: false);
+        ticketMark = Ui.Picture("deck/ticket", 110, 72).Named("JailHeroTicket").Pin(Spot.Center, 0, 0).Hidden();
+        ticketMark.SetParent(jail, worldPositionStays: false);
+        return jail;
     }
 
     // Over the model: a name shrinks to fit, and one longer still at the smallest size scrolls.

@@ -29,6 +29,6 @@ public partial class Actor
     {
     }
 
-    /// <summary>Abilities that place no grudge: ChenLi's, and Comiser's second.</summary>
+    /// <summary>Abilities that place no grudge (ChenLi's and Comiser's second).</summary>
     protected virtual bool SkipsGrudge(ActionType selectedAbility) => false;
 }

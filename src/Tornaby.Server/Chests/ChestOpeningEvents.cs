@@ -175,13 +175,13 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
                 {
                     // The player chose the key: a chest it cannot open is refused, never charged in gems instead.
                     return KeyOpens(state, chest, now)
-                        ? (state with { Inventory = state.Inventory.Add(Inventory.Tools.ChestKey, -1), Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, KeyCost)
+                        ? (state with { Inventory = state.Inventory.Add(Inventory.Tools.ChestKey, -1), Chests = ChestSlotEvents.StartQueued(state.Chests.FindAll(c => c != chest), now) }, chest.Type, chest.Arena, KeyCost)
                         : default;
                 }
 
                 var gems = GemPrice.ToFinishChest(ChestSlotEvents.SecondsLeft(chest, now), economy.GemToTime, ChestKinds.IsTutorial(chest.Type));
                 return state.Gem < gems ? default
-                    : (state with { Gem = state.Gem - gems, Chests = state.Chests.FindAll(c => c != chest) }, chest.Type, chest.Arena, gems);
+                    : (state with { Gem = state.Gem - gems, Chests = ChestSlotEvents.StartQueued(state.Chests.FindAll(c => c != chest), now) }, chest.Type, chest.Arena, gems);
             case Shop when payload.slot >= 0 && payload.slot < economy.ShopChests.Count:
                 // The client paid the price of the last shop document when it bought the chest; the answer takes no more.
                 var offer = economy.ShopChests[payload.slot];

@@ -9,7 +9,8 @@ namespace Tornaby.Server.Chests;
 /// <summary>
 /// "unlockchest" and "queuechest": the player started a slot chest's timer or queued it behind the running
 /// one, as the client has already shown. Repeats change nothing; one timer runs at a time (a timer about to
-/// end on the server's clock counts as ended, as the client's may be a moment ahead).
+/// end on the server's clock counts as ended, as the client's may be a moment ahead). Queueing is a
+/// subscriber's perk; the queued chest starts on the server's clock as soon as the slot before it is opened.
 /// </summary>
 public static class ChestSlotEvents
 {
@@ -43,11 +44,22 @@ public static class ChestSlotEvents
     private static void Queue(Request request, ChestSlotRequest payload)
     {
         var state = ProfileRequests.Load(request);
+        if (state.Subscription?.Runs(ProfileRequests.Now(request)) != true)
+        {
+            throw new RequestRefused("queueing is for subscribers");
+        }
+
         var chests = state.Chests.ConvertAll(chest => chest.Slot != payload.slot && chest.State == StoredChest.Queued
             ? chest with { State = StoredChest.Locked }
             : chest.Slot == payload.slot && chest.State == StoredChest.Locked ? chest with { State = StoredChest.Queued } : chest);
         ProfileRequests.Save(request, state with { Chests = chests });
     }
+
+    /// <summary>The slots with their queued chest started now, when no other chest's timer still runs.</summary>
+    public static List<StoredChest> StartQueued(List<StoredChest> chests, double now) =>
+        chests.Exists(chest => chest.State == StoredChest.Unlocking && SecondsLeft(chest, now) > 0)
+            ? chests
+            : chests.ConvertAll(chest => chest.State == StoredChest.Queued ? chest with { State = StoredChest.Unlocking, StartedAt = now } : chest);
 
     /// <summary>What is left of a chest's time, which prices opening it early; a ready chest has none, also one the dynamite readied mid-unlock.</summary>
     public static double SecondsLeft(StoredChest chest, double now) =>

@@ -182,6 +182,122 @@ public sealed class DeckScreenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AClaimedHeroTicket_OrdersTheListAgain_AndMarksTheHeadsItCanCollect()
+    {
+        var before = DeckManager.IsCollectableByTicket;
+        try
+        {
+            Open([0, 1, 2]);
+            var far = deck.actorHeads[^1].unitName;
+            Assert.False(deck.actorHeads[^1].heroTicket.Object.ActiveSelf);
+
+            // A ticket now reaches the last hero of the list: it moves up among the collectable ones, marked.
+            DeckManager.IsCollectableByTicket = hero => hero == far;
+            Client.Models.Inventory.RaiseHeroTicketClaimed();
+            Frames.Step(2);
+            var head = deck.actorHeads[deck.FindActorHeadIndex(far)];
+            Assert.True(deck.FindActorHeadIndex(far) < deck.actorHeads.Count - 1);
+            Assert.True(head.heroTicket.Object.ActiveSelf);
+        }
+        finally
+        {
+            DeckManager.IsCollectableByTicket = before;
+        }
+    }
+
+    [Fact]
+    public void ANewSkinMarksItsHerosHead_UntilThePlayerLooksAtThatSkin()
+    {
+        try
+        {
+            SkinManager.LoadSkins([new SkinInfo { skinID = "changiz_desert", heroID = 0, price = 300, isAvailable = true, skinType = "A" }]);
+            DeckScreens.Install();
+            Open([0, 1, 2]);
+            var skins = DeckSkinsLayout.Build(deck);
+            Frames.Step(2);
+            PlayerProfile.RaiseNewSkinCollected("changiz_desert");
+            var head = deck.actorHeads[deck.FindActorHeadIndex(UnitName.Changiz)];
+            Assert.True(head.newHeroImageIndicator.Object.ActiveSelf);
+
+            // Selecting the hero shows its own look: the mark stays until the new skin itself is shown.
+            Select(UnitName.Changiz);
+            Assert.True(head.newHeroImageIndicator.Object.ActiveSelf);
+            skins.OnSkinChanged(1);
+            Assert.Equal(("", false), (DeckPrefs.NewSkin(UnitName.Changiz), head.newHeroImageIndicator.Object.ActiveSelf));
+        }
+        finally
+        {
+            SkinManager.Reset();
+        }
+    }
+
+    [Fact]
+    public void WhileTheBoostedLevelsShow_PressingTheHerosSelectedHead_GoesBackToItsOwnLevels()
+    {
+        Open([0, 1, 2]);
+        Client.Boost.DeckBoost.Fill(deck);
+        PlayerProfile.boostedHero = new Client.Models.BoostedHero { heroId = 0, remainingTime = 3600, receivedTime = Clock.UtcNow };
+        try
+        {
+            var boost = deck.Object.GetComponent<Client.Boost.DeckBoost>()!;
+            boost.ShowBoosted(true);
+            var head = deck.actorHeads[deck.FindActorHeadIndex(UnitName.Changiz)];
+            Assert.True(deck.isBoostedHeroSelected);
+            head.boostedheroHeadButtonCB!.Invoke();
+            Assert.Equal((false, null), (deck.isBoostedHeroSelected, head.boostedheroHeadButtonCB));
+        }
+        finally
+        {
+            PlayerProfile.boostedHero = null;
+        }
+    }
+
+    [Fact]
+    public void AHeroThePlayerCannotUse_StandsInAJail_WithItsTicketWhenAHeroTicketFreesIt()
+    {
+        var before = DeckManager.IsCollectableByTicket;
+        try
+        {
+            Open([0, 1, 2]);
+            var missing = deck.actorHeads[^1].unitName;
+            Select(missing);
+            Assert.Equal((true, true, false, false), (deck.jailObject!.ActiveSelf, deck.jailLockObject!.ActiveSelf, deck.jailHeroTicketObject!.ActiveSelf, deck.ChooseButton.Interactable));
+
+            DeckManager.IsCollectableByTicket = hero => hero == missing;
+            Select(UnitName.Changiz);
+            Assert.False(deck.jailObject.ActiveSelf);
+            Select(missing);
+            Assert.Equal((true, false, true), (deck.jailObject.ActiveSelf, deck.jailLockObject.ActiveSelf, deck.jailHeroTicketObject.ActiveSelf));
+        }
+        finally
+        {
+            DeckManager.IsCollectableByTicket = before;
+        }
+    }
+
+    [Fact]
+    public void TheBoostedLevelsOfAHeroThePlayerLacks_ComeWithAWarning_ThatGoesWithThem()
+    {
+        Open([0, 1, 2]);
+        Client.Boost.DeckBoost.Fill(deck);
+        var missing = deck.actorHeads[^1].unitName;
+        PlayerProfile.boostedHero = new Client.Models.BoostedHero { heroId = (int)missing, remainingTime = 3600, receivedTime = Clock.UtcNow };
+        try
+        {
+            var boost = deck.Object.GetComponent<Client.Boost.DeckBoost>()!;
+            boost.ShowBoosted(true);
+            Assert.Equal((true, Texts.Get("HERO_BOOST_DO_NOT_HAVE")), (boost.Warning.Object.ActiveSelf, boost.Warning.Value));
+            Select(UnitName.Changiz);
+            Assert.False(boost.Warning.Object.ActiveSelf);
+            Assert.Null(Client.Boost.DeckBoost.BoostWarning(UnitName.Changiz));
+        }
+        finally
+        {
+            PlayerProfile.boostedHero = null;
+        }
+    }
+
     private void Open(int[] stored)
     {
         for (var i = 0; i < stored.Length; i++)

@@ -25,6 +25,19 @@ public sealed class ChestRewardTests
         Assert.Equal((650, 43), (PlayerProfile.gold, PlayerProfile.gem));
     }
 
+    [Fact]
+    public void ANewSignInMidPick_DropsWhatTheOpeningHeldBack_SoTheBalancesAreTheServers()
+    {
+        // The link drops mid-pick; the new sign-in's balances already hold the chest's gold and gems.
+        using var scope = new ProfileScope();
+        Read("""{"cards":[{"card":2,"hero":0,"count":3}],"gold":100,"gem":3,"video":{"gem":5}}""");
+        scope.SignIn(ProfileScope.Basic.Replace("\"gold\":500,\"gem\":40", "\"gold\":600,\"gem\":43", StringComparison.Ordinal));
+        Assert.Equal((0, false), (PlayerProfile.chestcards.Count, PlayerProfile.videoChestReward.hasValue));
+
+        ProfileActions.ChestDone();
+        Assert.Equal((600, 43), (PlayerProfile.gold, PlayerProfile.gem));
+    }
+
     [Theory]
     [InlineData("""{"gem":5}""", 1, 0, true)]
     [InlineData("null", 1, 1, false)]

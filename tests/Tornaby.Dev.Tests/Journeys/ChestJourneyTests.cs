@@ -143,6 +143,60 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
         Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
+    [Fact]
+    public void ASubscriberQueuesAChest_OpensTheUnlockingOneForGems_AndTheQueuedOneRunsOnTheServerToo()
+    {
+        var now = Server.Server.Context.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var (device, uid) = Journey.SignUp(Server, Root, state => state with
+        {
+            Gem = 500,
+            Subscription = new StoredSubscription(0, now + 86_400),
+            Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)],
+        }, pastTutorial: true);
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            SignedIn(player);
+            player.Click("ChestSlot0");
+            player.WaitForLive("Button KEY_CHEST_UNLOCK");
+            player.Step(20);
+            player.Click("Button KEY_CHEST_UNLOCK");
+            player.Step(30);
+
+            // The giant chest's slot invites the queue; its pop-up queues it behind the wooden one.
+            Assert.Contains(player.Text("KEY_CHEST_QUEUE"), player.VisibleTexts);
+            player.Click("ChestSlot1");
+            player.WaitForLive("Button KEY_CHEST_QUEUE");
+            player.Step(20);
+            player.Click("Button KEY_CHEST_QUEUE");
+            player.Step(30);
+            Assert.Contains(player.Text("KEY_CHEST_QUEUED"), player.VisibleTexts);
+
+            // No video card among the picks, so every pick is a card.
+            player.CallClient(Automation, "VideoCards", 0);
+            player.Click("ChestSlot0");
+            player.WaitForLive("Button KEY_CHEST_OPEN_NOW");
+            player.Step(20);
+            player.Click("Button KEY_CHEST_OPEN_NOW");
+            player.WaitUntilLive(c => c.MenuState() == "Card", "the card page");
+            player.StepSeconds(3f);
+            Journey.Flush(player);
+            var started = Stored(uid).Chests.Single();
+            Assert.Equal((1, StoredChest.Unlocking), (started.Slot, started.State));
+            for (var i = 0; !player.VisibleTexts.Contains(player.Text("KEY_CHEST_NO_PICKS")) && i < 12; i++)
+            {
+                player.Click("ChestCard" + i);
+                player.StepSeconds(0.5f);
+            }
+
+            DoneToMainPage(player);
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
     // Past the tutorial, where an interrupted opening is played back.
     private (string Device, string Uid) SignUpWithGiantChest() =>
         Journey.SignUp(Server, Root, state => state with { Gem = 500, Chests = [.. state.Chests, new StoredChest(1, Giant, StoredChest.Locked, 0, 14400)] }, pastTutorial: true);

@@ -31,7 +31,15 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
             }
 
             Assert.Equal(season.Id, entered!.GetString("eventLeagueId"));
-            Journey.WinABotBattle(player);
+            // The end screen shows the league currency the win earned beside its points.
+            Journey.WinABotBattleToTheEndPanel(player);
+            var earned = Stored(uid).League!.Currency;
+            Assert.True(earned > 0, "the win earned league currency");
+            Assert.True(player.IsVisible("LeagueCurrency"), "the league currency on the end screen");
+            Assert.Contains("+" + earned.ToString(System.Globalization.CultureInfo.InvariantCulture), player.VisibleTexts);
+            player.Shot("journey-league-end");
+            player.Click("Continue");
+            player.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the main menu again", 30);
             player.WaitUntilLive(c => League(c.ProfileDocument()).GetInt("playedMatches") == 1, "the league's match counted");
             Journey.Flush(player);
             player.AssertNoFaults();

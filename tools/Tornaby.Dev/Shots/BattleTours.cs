@@ -60,6 +60,34 @@ public static class BattleTours
             client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
             client.StepSeconds(1f);
         }),
+        new("battle-end-deathdraft", client =>
+        {
+            // A death draft whose first hero fell: the end screen stamps it out.
+            StartBattle(client);
+            client.CallClient(Automation, "FallInDeathDraft", 0);
+            client.StepSeconds(2f);
+            for (var enemy = 0; enemy < 3; enemy++)
+            {
+                KillEnemy(client, enemy);
+            }
+
+            client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+            client.StepSeconds(3.5f);
+        }),
+        new("battle-end-video", client =>
+        {
+            // The end screen's video offer asks first, with the play mark as its one button.
+            StartBattle(client);
+            for (var enemy = 0; enemy < 3; enemy++)
+            {
+                KillEnemy(client, enemy);
+            }
+
+            client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+            client.StepSeconds(3f);
+            client.ClickText("KEY_END_VIDEO_GOLD");
+            client.StepSeconds(0.6f);
+        }),
         new("battle-crowns", client =>
         {
             // Back on the main page after a won battle: its three crowns in the crown chest.

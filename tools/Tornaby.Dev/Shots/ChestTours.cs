@@ -25,6 +25,22 @@ public static class ChestTours
             client.Click("ChestCard0");
             client.StepSeconds(1f);
         }),
+        new("chest-queue", client =>
+        {
+            // A subscriber's pop-up for a locked chest while another unlocks: it offers the queue.
+            ShotTours.MainMenu(client);
+            client.CallClient(VideoAutomation, "StageQueue", false);
+            client.Step(10);
+            ShotTours.PressFor(client, "ChestSlot1", "Button KEY_CHEST_QUEUE");
+            client.Step(20);
+        }),
+        new("chest-queued", client =>
+        {
+            // The slots: the chest unlocking, a locked one lit to invite the queue, and one queued.
+            ShotTours.MainMenu(client);
+            client.CallClient(VideoAutomation, "StageQueue", true);
+            client.Step(20);
+        }),
         new("chest-video-card", client => VideoCard(client, 0.45f)),
         new("chest-video-offer", client => VideoCard(client, 2.6f)),
     ];

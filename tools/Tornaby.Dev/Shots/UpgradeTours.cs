@@ -62,6 +62,16 @@ public static class UpgradeTours
             client.Click("BoostedHead");
             client.StepSeconds(0.8f);
         }),
+        new("hero-boosted-missing", client =>
+        {
+            // The boosted levels of a hero the player has not collected carry their warning.
+            Heroes(client);
+            client.CallClient(Automation, "PastTutorial");
+            client.CallClient("Tornaby.Client.Boost.BoostAutomation", "StageBoostOnMissingHero");
+            client.Step(5);
+            client.Click("BoostedHead");
+            client.StepSeconds(0.8f);
+        }),
         new("boost-announcement", client =>
         {
             ShotTours.MainMenu(client);

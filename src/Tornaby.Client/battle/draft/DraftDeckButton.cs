@@ -169,11 +169,14 @@ public sealed class DraftDeckButton : Behaviour
         glowImage.Object.SetActive(trigger == "Blink");
     }
 
+    /// <summary>The locked hero speaks its line (a loaded voice pack's when it has one); a hero without a voice gets the lock's sound.</summary>
     public void PlayNewHeroSound(UnitName hero)
     {
         if (Object.ActiveInHierarchy && draftManager is { } manager)
         {
-            manager.PlayVoice(HudSounds.Recipe("draft_lock"), 1.5f);
+            var line = "heroes/" + hero + "_voice";
+            var voice = World.FindFirst<VoiceManager>(includeInactive: true)?.GetClip(line) ?? HudSounds.Recipe(line);
+            manager.PlayVoice(voice ?? HudSounds.Recipe("draft_lock"), 1.5f);
         }
     }
 

@@ -73,6 +73,12 @@ public static class DraftLayout
             flourish);
         root.Layer(parent, SortingOrder);
         var view = root.AddComponent<DraftView>();
+        if (!random)
+        {
+            view.BoostedHead = DraftBoostedHeroHeadButton.Build(root);
+            view.BoostedHead.Object.Pin(Spot.Center, -582f, -10f);
+        }
+
         view.PlayerName = playerName;
         view.PlayerTrophy = playerTrophy;
         view.EnemyName = enemyName;

@@ -93,6 +93,7 @@ public partial class DraftModeManager : Behaviour
         this.borrowedHero = borrowedHero;
         this.heroesLevels = heroesLevels;
         InitActorHeads();
+        ShowBoostedHead();
 
         // The opponent stays unnamed until the battle.
         View.EnemyName.Value = "- ? -";
@@ -108,6 +109,23 @@ public partial class DraftModeManager : Behaviour
     public bool IsInDeck(int hero, bool isBan, bool isEnemy) => FindDeckIndex(hero, isBan, isEnemy) != -1;
 
     public bool IsDeckFull() => Array.TrueForAll(draftDeck, slot => slot.unitIndex != -1);
+
+    /// <summary>The boosted hero's own head beside the list, while the player has one.</summary>
+    private void ShowBoostedHead()
+    {
+        if (View.BoostedHead is not { } head)
+        {
+            return;
+        }
+
+        var hero = (UnitName)boostedHero.heroId;
+        var shown = boostedHero.heroId >= 0 && Enum.IsDefined(hero);
+        head.Object.SetActive(shown);
+        if (shown)
+        {
+            head.SetData(hero, Array.Find(actorHeads, each => each.unitName == hero), Power(hero));
+        }
+    }
 
     public bool IsBoostedHero(int hero) => hero != -1 && (hero == boostedHero.heroId || hero == enemyBoostedHero.heroId);
 

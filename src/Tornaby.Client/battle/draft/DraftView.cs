@@ -43,6 +43,9 @@ public sealed class DraftView : Behaviour
 
     public SceneObject HeadGrid { get; set; } = null!;
 
+    /// <summary>The player's boosted hero beside the heads; none on the random screen.</summary>
+    public DraftBoostedHeroHeadButton? BoostedHead { get; set; }
+
     public SceneObject FlourishRoot { get; set; } = null!;
 
     public Image FlourishIcon { get; set; } = null!;

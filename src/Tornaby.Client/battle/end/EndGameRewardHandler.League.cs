@@ -34,6 +34,19 @@ public sealed partial class EndGameRewardHandler
         }
     }
 
+    /// <summary>The league currency the battle earned.</summary>
+    private void SetEventLeagueCurrency(EventLeagueBattleReward league)
+    {
+        if (league.currency < 1)
+        {
+            eventLeagueCurrencyObj.SetActive(false);
+            return;
+        }
+
+        Shown(eventLeagueCurrencyObj, true);
+        eventLeagueCurrencyText.Value = Plus(league.currency);
+    }
+
     /// <summary>Shows the points, then blends them linearly up to points plus bonus, finishing on the sum.</summary>
     public IEnumerator AddEventLeagueAdditionalPoint(int point, int additionalPoint)
     {

@@ -41,7 +41,9 @@ public sealed partial class EndGameRewardHandler
 
         goldRewardAmount = reward.videoAdGold;
         Shown(possibleGoldObj, true);
+        videoAdObj.SetActive(true);
         videoAdButton.Interactable = true;
+        possibleGoldPlusObj.SetActive(reward.gold > 0);
         possibleGoldText.Value = Plus(reward.videoAdGold);
         MenuAnalytics.Event("EndGameVideoAdGold:Shown", ("value", Number(goldRewardAmount)));
     }
@@ -55,8 +57,8 @@ public sealed partial class EndGameRewardHandler
         }
 
         var box = World.FindFirst<PopupMessageManager>() ?? PopupMessageManager.Create();
-        // The kit has no play mark; the button says what it does.
-        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_WATCH_VIDEO_GET_COINS"), Texts.Get("kEY_FREEQUEST_SKIPBYAD_BUTTON"), "", false, null, null, AcceptShowVideoAd);
+        // One main button that carries only the play mark; the back key leaves the box open.
+        box.ShowMessage(Texts.Get("KEY_REWARD"), Texts.Get("KEY_WATCH_VIDEO_GET_COINS"), "", "", false, null, IconKind.Play, AcceptShowVideoAd);
         MenuAnalytics.Event("EndGameVideoAdGold:Clicked", ("value", Number(goldRewardAmount)));
     }
 
@@ -80,9 +82,12 @@ public sealed partial class EndGameRewardHandler
         if (goldRewardAmount > 0)
         {
             PlayerProfile.SetGiveAfterBattleVideoAdGold();
-            possibleGoldObj.SetActive(false);
+            GivePossibleGoldAnim.SetTrigger(MourphTrigger);
+            videoAdObj.SetActive(false);
             videoAdButton.Interactable = false;
+            possibleGoldText.Color = Theme.TextGold;
             UISound.PlayOnce(SoundBank.Default.Find("coin"));
+            AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gold", goldRewardAmount, "BattleReward", "BattleReward.VideoAdGold", source: "Free_Battle", sourceGeneral: "Free");
             MenuAnalytics.Event("EndGameVideoAdGold:Completed", ("value", Number(goldRewardAmount)));
             LevelController.Instance?.EndGameVideoAdCompleted();
         }

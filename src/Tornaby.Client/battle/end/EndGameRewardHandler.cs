@@ -49,6 +49,18 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     public Text eventLeaguePointText { get; private set; } = null!;
 
+    public SceneObject eventLeagueCurrencyObj { get; private set; } = null!;
+
+    public Text eventLeagueCurrencyText { get; private set; } = null!;
+
+    /// <summary>The "+" before the video gold, shown when the battle paid gold of its own.</summary>
+    public SceneObject possibleGoldPlusObj { get; private set; } = null!;
+
+    public SceneObject videoAdObj { get; private set; } = null!;
+
+    /// <summary>Turns the offered gold into gold earned once the video was watched ("Mourph").</summary>
+    public Animator GivePossibleGoldAnim { get; private set; } = null!;
+
     public SceneObject RewardContainerObject { get; private set; } = null!;
 
     public KitButton Continue { get; private set; } = null!;
@@ -96,12 +108,15 @@ public sealed partial class EndGameRewardHandler : Behaviour
                 Ui.Picture("battle/league-target", 110f, 110f),
                 Ui.Row(Ui.Text(out var leagueText, Theme.Type.Title), Ui.Icon(IconKind.Plus, out var bonus, 40f)).Spaced(8f))
             .Named("LeaguePoints");
-        var container = Ui.Row(chest, noRoom, gold, trophy, league).Spaced(Theme.Space.Gap).Named("RewardContainer");
+        var currency = Reward(Ui.Picture("battle/end/league-coin", 110f, 110f), Ui.Text(out var currencyText, Theme.Type.Title)).Named("LeagueCurrency");
+        var container = Ui.Row(chest, noRoom, gold, trophy, league, currency).Spaced(Theme.Space.Gap).Named("RewardContainer");
         var possible = Ui.Row(
-                Ui.Icon(IconKind.Coin), Ui.Text(out var possibleText, Theme.Type.Title),
+                Ui.Icon(IconKind.Plus, 48f).Named("Plus"),
+                Ui.Icon(IconKind.Coin).Named("Coin"), Ui.Text(out var possibleText, Theme.Type.Title).Named("Amount"),
                 Ui.Button(Tone.Green, "KEY_END_VIDEO_GOLD", out var video, 260f, IconKind.Plus))
             .Spaced(14f)
             .Named("PossibleGold");
+        var dead = DeadHeroesRow(out var deadSlots);
         var root = Ui.Screen("EndCanvas",
             dimmer,
             Ui.Panel(
@@ -109,6 +124,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                         Ui.Text(out var title, Theme.Type.Hero),
                         container,
                         possible,
+                        dead,
                         Ui.Row(Ui.Label("KEY_BATTLE_KILLS", Theme.Type.Body), Ui.Text(out var kills, Theme.Type.Title)).Spaced(16f),
                         Ui.Row(
                             Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
@@ -134,6 +150,12 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.eventLeaguePointObj = league;
         panel.eventLeaguePointText = leagueText;
         panel.additionalPointIndicatorObj = bonus.Object;
+        panel.eventLeagueCurrencyObj = currency;
+        panel.eventLeagueCurrencyText = currencyText;
+        panel.possibleGoldPlusObj = possible.GetChild(0);
+        panel.videoAdObj = video.Object;
+        panel.GivePossibleGoldAnim = Animate.Use(possible, PossibleGoldMotion());
+        panel.SetDeadHeroSlots(dead, deadSlots);
         panel.RewardContainerObject = container;
         panel.Continue = button;
         panel.Share = share;
@@ -149,12 +171,12 @@ public sealed partial class EndGameRewardHandler : Behaviour
     }
 
     /// <summary>Opens the screen on a finished battle; a replay shows the result without the rewards.</summary>
-    public void Open(int winStat, BattleReward reward, int kills, bool replay)
+    public void Open(int winStat, BattleReward reward, IReadOnlyList<Heroes.Actor> deadHeroes, int kills, bool replay)
     {
         Object.SetActive(true);
         RewardContainerObject.SetActive(!replay);
         Report.Object.SetActive(!replay && LevelController.Instance is { enemyIsBot: false, Link: not null, isTutorial: false });
-        SetRewards(reward with { winStat = winStat }, kills);
+        SetRewards(reward with { winStat = winStat }, deadHeroes, kills);
         var box = Object.Children[1].Transform;
         box.LocalScale = new System.Numerics.Vector2(0.6f, 0.6f);
         Tween.Scale(this, box, 1f, Animate.PopSeconds);
@@ -162,8 +184,11 @@ public sealed partial class EndGameRewardHandler : Behaviour
         StartRoutine(Reveal());
     }
 
-    /// <summary>Fills the screen from the battle's reward; groups with nothing to show stay hidden.</summary>
-    public void SetRewards(BattleReward reward, int killedHeroes)
+    /// <summary>
+    /// Fills the screen from the battle's reward; groups with nothing to show stay hidden. <paramref name="deadHeroes"/>
+    /// is the viewed side's team, whose fallen a death draft shows.
+    /// </summary>
+    public void SetRewards(BattleReward reward, IReadOnlyList<Heroes.Actor> deadHeroes, int killedHeroes)
     {
         var key = ResultKey(reward.winStat);
         if (key.Length > 0)
@@ -182,6 +207,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
             trophyObject.SetActive(false);
             possibleGoldObj.SetActive(false);
             eventLeaguePointObj.SetActive(false);
+            eventLeagueCurrencyObj.SetActive(false);
+            SetDeadHeroes(deadHeroes);
             BattleEndScreenStartTimeStamp = Clock.UtcNow;
             return;
         }
@@ -199,6 +226,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
         trophyText.Value = reward.trophy > 0 ? Plus(reward.trophy) : Number(reward.trophy);
         trophyText.Color = reward.trophy < 0 ? Theme.TextRed : Theme.Text;
         SetEventLeaguePoints(reward.eventLeague);
+        SetEventLeagueCurrency(reward.eventLeague);
+        SetDeadHeroes(deadHeroes);
         BattleEndScreenStartTimeStamp = Clock.UtcNow;
     }
 

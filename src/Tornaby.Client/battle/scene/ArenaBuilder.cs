@@ -25,7 +25,9 @@ public static class ArenaBuilder
         camera.AddComponent<CameraStartOffset>();
         camera.AddComponent<CameraShake>();
         // The edge heroes keep clear of the display's corner buttons.
-        camera.AddComponent<CameraController>().worldEdgeXOffset = 2.4f;
+        var lens = camera.AddComponent<CameraController>();
+        lens.worldEdgeXOffset = 2.4f;
+        lens.anim = CameraRig.Hang(camera);
 
         // The arena's art comes from its downloaded pack; the first arena's is built in and stands in for a
         // pack that has not arrived.

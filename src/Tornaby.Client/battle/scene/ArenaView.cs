@@ -23,5 +23,5 @@ public sealed class ArenaView : Behaviour
 
     public void HideHud() => Hud?.Object.SetActive(false);
 
-    public void ShowEnd(int winStat, BattleReward reward, int kills, bool replay) => End.Open(winStat, reward, kills, replay);
+    public void ShowEnd(int winStat, BattleReward reward, IReadOnlyList<Heroes.Actor> team, int kills, bool replay) => End.Open(winStat, reward, team, kills, replay);
 }

@@ -199,6 +199,13 @@ public static class BattleAutomation
     public static void Revive(bool mine, int slot, float hitPoints) =>
         LevelController.Instance?.GetTeam(mine)[slot].Revive(hitPoints, 0.3f);
 
+    /// <summary>For the pictures: the battle counts as a death draft, and the own hero of a slot falls.</summary>
+    public static void FallInDeathDraft(int slot)
+    {
+        Constants.battleMode = GameData.BattleMode.DeathDraft;
+        LevelController.Instance?.ourUnits[slot].Suicide();
+    }
+
     private static void Append(StringBuilder text, List<Actor> team)
     {
         foreach (var hero in team)

@@ -37,6 +37,9 @@ public sealed class CameraController : Behaviour, IBattleCamera
 
     public CameraShake? cameraShake;
 
+    /// <summary>The camera's animator, on the rig it hangs from: "Start", "End", "Rage" and "Death" move the rig, so a shake of the camera itself plays beside them.</summary>
+    public Animator? anim;
+
     public static CameraController? Find() => World.FindFirst<CameraController>();
 
     /// <summary>
@@ -149,13 +152,29 @@ public sealed class CameraController : Behaviour, IBattleCamera
         battle.OnActorPlayedDiedEvent -= OnDeathPlayed;
     }
 
-    private void OnBattleBegins() => StartRoutine(ZoomTo(() => zoomInSize, zoomSpeed, zoomDelay));
+    private void OnBattleBegins()
+    {
+        anim?.SetTrigger(CameraRig.Start);
+        StartRoutine(ZoomTo(() => zoomInSize, zoomSpeed, zoomDelay));
+    }
 
-    private void OnGameOver(int winStat) => StartRoutine(ZoomTo(() => zoomOutSize, zoomSpeed, zoomDelay));
+    private void OnGameOver(int winStat)
+    {
+        anim?.SetTrigger(CameraRig.End);
+        StartRoutine(ZoomTo(() => zoomOutSize, zoomSpeed, zoomDelay));
+    }
 
-    private void OnSpecial() => ZoomOutIn(0.6f);
+    private void OnSpecial()
+    {
+        anim?.SetTrigger(CameraRig.Rage);
+        ZoomOutIn(0.6f);
+    }
 
-    private void OnDeathPlayed(bool isMine) => ShakeCamera(1, false);
+    private void OnDeathPlayed(bool isMine)
+    {
+        anim?.SetTrigger(CameraRig.Death);
+        ShakeCamera(1, false);
+    }
 
     private IEnumerator InGameZoom(float hold)
     {

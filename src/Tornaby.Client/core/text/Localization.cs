@@ -26,9 +26,13 @@ public static partial class Localization
     private static string? folder;
 
     /// <summary>The text of a built-in table; a missing table is a content fault and reads as empty.</summary>
-    public static string ReadBuiltIn(string name)
+    public static string ReadBuiltIn(string name) => ReadBuiltInText(name + ".csv");
+
+    /// <summary>A built-in text file of the text folder by its whole file name; a missing one is a content fault and reads as empty.</summary>
+    public static string ReadBuiltInText(string fileName)
     {
-        var path = Path.Combine(Folder, name + ".csv");
+        var name = fileName;
+        var path = Path.Combine(Folder, fileName);
         if (File.Exists(path))
         {
             return File.ReadAllText(path);

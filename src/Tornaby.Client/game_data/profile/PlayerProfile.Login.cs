@@ -25,6 +25,7 @@ public static partial class PlayerProfile
         battleReward.hasValue = false;
         battleReward.chest = null;
         takenChestIndex = -1;
+        ForgetChestOpening();
         ReadChests(p.GetField("chests"));
         ReadHeroes(p.GetField("heroes"));
         unlockedSkins = JsonRecords.Read<List<string>>(p.GetField("unlockedSkins")) ?? [];

@@ -30,15 +30,21 @@ public sealed class ProfilePreferences(
         (key, fallback) => Preferences.Default.GetString(key, fallback),
         (key, value) => Preferences.Default.SetString(key, value));
 
-    /// <summary>Values kept as text in a dictionary the caller can look into.</summary>
+    /// <summary>
+    /// Values kept as text in a dictionary the caller can look into. Like the real stores it keeps each
+    /// value's kind: a key written as an int reads back as a string only as the fallback, and the other way
+    /// round. A value the caller put in the dictionary itself reads as either.
+    /// </summary>
     public static ProfilePreferences InMemory(Dictionary<string, string>? values = null)
     {
         var held = values ?? [];
+        var ints = new Dictionary<string, bool>(StringComparer.Ordinal);
+        bool Reads(string key, bool asInt) => held.ContainsKey(key) && (!ints.TryGetValue(key, out var isInt) || isInt == asInt);
         return new(
-            (key, fallback) => int.TryParse(held.GetValueOrDefault(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback,
-            (key, value) => held[key] = value.ToString(CultureInfo.InvariantCulture),
-            (key, fallback) => held.GetValueOrDefault(key, fallback),
-            (key, value) => held[key] = value);
+            (key, fallback) => Reads(key, asInt: true) && int.TryParse(held[key], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback,
+            (key, value) => (held[key], ints[key]) = (value.ToString(CultureInfo.InvariantCulture), true),
+            (key, fallback) => Reads(key, asInt: false) ? held[key] : fallback,
+            (key, value) => (held[key], ints[key]) = (value, false));
     }
 
     public int GetInt(string key, int fallback = 0) => getInt(key, fallback);

@@ -15,6 +15,7 @@ public sealed partial class IconGraphic : Graphic
     private static readonly Color Leaf = Color.Hex("#8fe44f");
     private static readonly Color Sand = Color.Hex("#f9a11b");
     private static readonly Color Glow = Color.Hex("#ffdf55");
+    private static readonly Color Coral = Color.Hex("#e8473d");
     private static readonly Color Emerald = Color.Hex("#3fdc6a");
     private static readonly Color EmeraldDark = Color.Hex("#1f9a45");
     private static readonly SKPath Arrow = Polyline(false, (78, 50), (24, 50), (46, 26), (24, 50), (46, 74));
@@ -24,6 +25,7 @@ public sealed partial class IconGraphic : Graphic
     private static readonly SKPath GemOutline = Polyline(true, (22, 38), (36, 20), (64, 20), (78, 38), (50, 82));
     private static readonly SKPath GemFacets = Polyline(false, (22, 38), (78, 38), (64, 20), (50, 38), (36, 20), (50, 38), (50, 82));
     private static readonly SKPath Tick = Polyline(false, (28, 52), (44, 68), (74, 34));
+    private static readonly SKPath PlayMark = Polyline(true, (40, 32), (68, 50), (40, 68));
     private static readonly SKPath Glass = Polyline(true, (30, 18), (70, 18), (52, 50), (70, 82), (30, 82), (48, 50));
 
     public IconKind Kind { get; set; }
@@ -85,6 +87,13 @@ public sealed partial class IconGraphic : Graphic
                 canvas.DrawCircle(50, 50, 40, Ink.Fill(context, Theme.Ink, Grey));
                 canvas.DrawCircle(50, 50, 35, Ink.Fill(context, Leaf, Grey));
                 canvas.DrawPath(Tick, Ink.Stroke(context, Color.White, 11f, Grey));
+                break;
+            case IconKind.Play:
+                canvas.DrawRoundRect(10, 20, 80, 60, 16, 16, Ink.Fill(context, Theme.Ink, Grey));
+                canvas.DrawRoundRect(15, 25, 70, 50, 12, 12, Ink.Fill(context, Coral, Grey));
+                canvas.DrawLine(24, 33, 52, 33, Ink.Stroke(context, Color.White.WithAlpha(0.45f), 5f, Grey));
+                canvas.DrawPath(PlayMark, Ink.Stroke(context, Theme.Ink, 9f, Grey));
+                canvas.DrawPath(PlayMark, Ink.Fill(context, Color.White, Grey));
                 break;
             case IconKind.Battle or IconKind.Trophy or IconKind.Shield or IconKind.Quest or IconKind.Rent or IconKind.ClanWar or IconKind.Chest:
                 DrawMenuIcon(context, canvas);

@@ -13,6 +13,15 @@ public static class BoostAutomation
         return MenuManager.Instance is { } menu && HeroBoostRewardPanel.TryAnnounce(menu, BattleType.Normal);
     }
 
+    /// <summary>For a picture: the boost runs for a hero the player has not collected, and the deck's strip follows.</summary>
+    public static int StageBoostOnMissingHero()
+    {
+        var hero = Enum.GetValues<UnitName>().First(static h => !PlayerProfile.IsHeroCollected(h, true) && Deck.DeckManager.Instance?.FindActorHeadIndex(h) >= 0);
+        PlayerProfile.boostedHero = new Models.BoostedHero { heroId = (int)hero, remainingTime = 82_800, receivedTime = Engine.Clock.UtcNow };
+        Engine.World.FindFirst<BoostStrip>(includeInactive: true)?.CheckBoostedHero();
+        return (int)hero;
+    }
+
     public static bool IsShown() => HeroBoostRewardPanel.Find() is { IsOpen: true };
 
     public static int Announced() => PlayerProfile.SecurePrefs.GetInt(HeroBoostRewardPanel.AnnouncedKey, -1);

@@ -20,6 +20,9 @@ public sealed class DeckBoost : Behaviour
 
     public BoostStrip Strip { get; set; } = null!;
 
+    /// <summary>The hero panel's line under the bars: why the boosted levels shown will not play.</summary>
+    public Text Warning { get; set; } = null!;
+
     public static void Fill(DeckManager deck)
     {
         var page = deck.Object;
@@ -30,6 +33,9 @@ public sealed class DeckBoost : Behaviour
         HeroBoostInfoLayout.Build(page);
         var boost = page.AddComponent<DeckBoost>();
         (boost.Deck, boost.Strip) = (deck, strip);
+        var warning = Ui.Text(out var warningText, Theme.Type.Small.WithColor(Theme.TextRed)).Fitted(840).Named("HeroBoostWarning").Pin(Spot.Top, 0, -44).Hidden();
+        warning.SetParent(page.FindDeep("HeroStats") ?? page, worldPositionStays: false);
+        boost.Warning = warningText;
         if (list is not null)
         {
             (boost.listTop, boost.listHeight) = (list.Rect.AnchoredPosition.Y, list.Rect.SizeDelta.Y);
@@ -40,6 +46,39 @@ public sealed class DeckBoost : Behaviour
         strip.InfoButton.AddListener(boost.OnInfoButtonClick);
         strip.HeadButton.AddListener(() => boost.ShowBoosted(!deck.isBoostedHeroSelected));
         deck.BoostedHeroOtherSelected = boost.OnOtherCardSelected;
+        deck.HeroSelected += (_, _) => boost.ShowWarning();
+    }
+
+    /// <summary>
+    /// While the boosted levels show, a hero the player cannot play them with says why: rented out, only
+    /// borrowed, or not collected yet.
+    /// </summary>
+    public void ShowWarning()
+    {
+        var hero = Deck.selectedUnitIndex;
+        var key = BoostWarning(hero);
+        var shown = key is not null && !Constants.isTutorial && Deck.isBoostedHeroSelected
+            && PlayerProfile.boostedHero is { RemainingTime: > 0 } boost && boost.heroId == (int)hero;
+        Warning.Object.SetActive(shown);
+        if (shown)
+        {
+            Warning.Value = Texts.Get(key!);
+        }
+    }
+
+    /// <summary>The warning's text key for the hero, or none when the boost plays with it.</summary>
+    public static string? BoostWarning(UnitName hero)
+    {
+        var owned = PlayerProfile.IsHeroCollected(hero, false);
+        var rented = PlayerProfile.IsRented((int)hero);
+        var borrowed = PlayerProfile.IsBorrowed((int)hero);
+        return (owned, rented, borrowed) switch
+        {
+            (true, true, _) => "HERO_BOOST_RENTED",
+            (false, _, true) => "HERO_BOOST_BORROWED",
+            (true, false, _) => null,
+            _ => "HERO_BOOST_DO_NOT_HAVE",
+        };
     }
 
     /// <summary>Selects the boosted hero's head and shows its boosted levels, or back to its own.</summary>
@@ -53,9 +92,13 @@ public sealed class DeckBoost : Behaviour
         var hero = (UnitName)boost.heroId;
         Deck.isBoostedHeroSelected = selected && boost.RemainingTime > 0;
         var index = Deck.FindActorHeadIndex(hero);
+        Deck.actorHeads.ForEach(static head => head.SetCallback(null));
         if (index >= 0)
         {
             Deck.actorHeads[index].HeadSelected(true);
+
+            // While the boosted levels show, a press on the hero's own head goes back to its own levels.
+            Deck.actorHeads[index].SetCallback(Deck.isBoostedHeroSelected ? () => ShowBoosted(false) : null);
         }
         else if (Deck.selectedUnitIndex == hero)
         {
@@ -67,6 +110,8 @@ public sealed class DeckBoost : Behaviour
         {
             Deck.OpenUpgradePanel();
         }
+
+        ShowWarning();
     }
 
     /// <summary>The boost info button: a box that explains the boost and leads to the table.</summary>
@@ -101,6 +146,8 @@ public sealed class DeckBoost : Behaviour
         if (PlayerProfile.boostedHero is not { } boost || boost.heroId != hero)
         {
             Deck.isBoostedHeroSelected = false;
+            Deck.actorHeads.ForEach(static head => head.SetCallback(null));
+            ShowWarning();
         }
     }
 

@@ -39,6 +39,18 @@ public static partial class PlayerProfile
         return default;
     }
 
+    /// <summary>
+    /// A new sign-in's balances already hold what an opening under way paid, so what it held back to show
+    /// goes: added again when its screen closes, it would count the chest twice.
+    /// </summary>
+    internal static void ForgetChestOpening()
+    {
+        (chashedGold, chashedGem, buyingChest) = (0, 0, false);
+        (heroChestcardsCount, spChestcardsCount) = (0, 0);
+        chestcards.Clear();
+        videoChestReward = default;
+    }
+
     internal static void RaiseChestAdded(int slot) => OnChestAddedEvent?.Invoke(slot);
 
     internal static void RaiseCrownsCountUpdated() => OnCrownsCountUpdatedEvent?.Invoke();

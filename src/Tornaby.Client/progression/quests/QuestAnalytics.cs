@@ -183,7 +183,8 @@ public sealed class QuestAnalytics
             Prefs.SetString(timeKey, now.UtcTicks.ToString(CultureInfo.InvariantCulture));
         }
 
-        if (Prefs.GetString(countKey, "").Length == 0)
+        // The count is an int: read as text it would always look missing, and start again at every quest.
+        if (Prefs.GetInt(countKey, -1) < 0)
         {
             Prefs.SetInt(countKey, 0);
         }

@@ -237,6 +237,12 @@ public sealed class DeckSkins : Behaviour
             Stars[i].Object.SetActive(skin?.skinType == Grades[i]);
         }
 
+        // The new skin now shown is seen: its hero's head drops the mark.
+        if (skin is not null && DeckPrefs.NewSkin(Hero) == skin.skinID && Deck.FindActorHeadIndex(Hero) is >= 0 and var head)
+        {
+            Deck.actorHeads[head].NewSkinSeen();
+        }
+
         // The deck's own choose button stands for any look the player may wear.
         var replaceChoose = offer is SkinDeals.Offer.Buy or SkinDeals.Offer.Exclusive or SkinDeals.Offer.HeroTicket;
         if (replaceChoose && Deck.ChooseButton.Object.ActiveSelf)

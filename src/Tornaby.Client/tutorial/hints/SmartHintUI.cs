@@ -51,8 +51,10 @@ public sealed class SmartHintUI : Behaviour
         rotationRoutine = null;
         if (Constants.isTutorial)
         {
+            // The tutorial's hints come from the built-in hint table; a language without a list shows none.
             var index = Math.Clamp(Preferences.Default.GetInt(TutorialController.HintIndexKey, 0), 0, TutorialHints - 1);
-            hintText?.Value = Constants.FormatString(TC.GetSmartHint(TutorialHintPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            var hints = GameData.InformationAsset.Instance.GetTutLoadingScreenHints();
+            hintText?.Value = hints.TryGetValue(Constants.language, out var texts) && index < texts.Length ? Constants.FormatString(texts[index]) : "";
             return;
         }
 

@@ -26,6 +26,28 @@ public sealed class CameraAndProjectileTests : IDisposable
     public void TheFit_KeepsTheFieldsHeight_ForTheScreensShape(int width, int height, bool letterBoxing, float factor) =>
         Assert.Equal(factor, CameraController.FitFactor(width, height, letterBoxing, 1f), 5);
 
+    // Each move of the arena's camera rig plays and leaves the camera where it stood, so its rest and its shakes stay its own.
+    [Theory]
+    [InlineData(CameraRig.Start)]
+    [InlineData(CameraRig.End)]
+    [InlineData(CameraRig.Rage)]
+    [InlineData(CameraRig.Death)]
+    public void TheCameraMoves_PlayOnTheirNotices_AndEndAtRest(string move)
+    {
+        ArenaBuilder.Build(0);
+        Frames.Step(2);
+        var lens = CameraController.Find()!;
+        var rest = lens.thisCamera.Transform.Position;
+        var entered = new List<string>();
+        lens.anim!.StateEntered += info => entered.Add(info.Name);
+        lens.anim.SetTrigger(move);
+        Frames.Step(6);
+        Assert.NotEqual(rest, lens.thisCamera.Transform.Position);
+        Frames.Step(180);
+        Assert.Equal([move, "Idle"], entered);
+        Assert.True(Vector2.Distance(rest, lens.thisCamera.Transform.Position) < 0.001f);
+    }
+
     [Theory]
     [InlineData(false, 0f, 1f)]
     [InlineData(true, 0.0897f, 0.8205f)]

@@ -1,3 +1,4 @@
+using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Arena;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
@@ -33,7 +34,7 @@ public sealed class EndScreenTests : IDisposable
     public void TheResultAndEachEarning_ShowOnlyWhenThereIsOne(int win, int gold, int trophy, bool chest, string title, string? goldText, string? trophyText)
     {
         var reward = new BattleReward { hasValue = true, gold = gold, trophy = trophy, chest = chest ? JSONObject.Parse("""{"type":3}""") : null };
-        end.Open(win, reward, 2, replay: false);
+        end.Open(win, reward, [], 2, replay: false);
 
         Assert.Equal(Kit.Texts.Get(title), end.winText.Value);
         Assert.Equal(chest, end.chestObject.ActiveSelf);
@@ -58,7 +59,7 @@ public sealed class EndScreenTests : IDisposable
             PlayerProfile.chests.Clear();
             PlayerProfile.chests.AddRange(Enumerable.Range(0, held).Select(slot => new Chest { hasValue = true, type = ChestType.Wooden, slot = slot, chestState = ChestState.locked }));
             Constants.battleType = type;
-            end.Open(win, new BattleReward { hasValue = true, gold = 20, trophy = 30 }, 2, replay: false);
+            end.Open(win, new BattleReward { hasValue = true, gold = 20, trophy = 30 }, [], 2, replay: false);
             Assert.Equal(shown, end.noChestRoomObject.ActiveSelf);
             Assert.False(end.chestObject.ActiveSelf);
         }
@@ -73,7 +74,7 @@ public sealed class EndScreenTests : IDisposable
     [Fact]
     public void BoostedGold_IsShownApart_FromTheBattlesOwnGold()
     {
-        end.Open(1, new BattleReward { hasValue = true, gold = 30, boostedGold = 10 }, 3, replay: false);
+        end.Open(1, new BattleReward { hasValue = true, gold = 30, boostedGold = 10 }, [], 3, replay: false);
         Assert.Equal("+20", end.goldText.Value);
         Assert.True(end.boostedGoldText.Object.ActiveSelf);
         Assert.Equal("+10", end.boostedGoldText.Value);
@@ -83,7 +84,7 @@ public sealed class EndScreenTests : IDisposable
     public void EventLeagueBonusPoints_StandAtThePointsFirst_ThenCountUpOntoThem()
     {
         var reward = new BattleReward { hasValue = true, eventLeague = new EventLeagueBattleReward(20, 5, 0, 0, 0) };
-        end.Open(1, reward, 3, replay: false);
+        end.Open(1, reward, [], 3, replay: false);
         Assert.True(end.additionalPointIndicatorObj.ActiveSelf);
         Frames.Step(80);
         Assert.Equal("+20", end.eventLeaguePointText.Value);
@@ -96,7 +97,7 @@ public sealed class EndScreenTests : IDisposable
     [Fact]
     public void AReplay_ShowsTheResult_WithoutTheRewards()
     {
-        end.Open(1, new BattleReward { hasValue = false, gold = 30 }, 3, replay: true);
+        end.Open(1, new BattleReward { hasValue = false, gold = 30 }, [], 3, replay: true);
         Assert.False(end.RewardContainerObject.ActiveSelf);
         Assert.False(end.goldObject.ActiveSelf);
         Assert.Equal(Kit.Texts.Get("RESULT_VICTORY"), end.winText.Value);
@@ -109,21 +110,88 @@ public sealed class EndScreenTests : IDisposable
         VideoAdManager.Reset();
         VideoAdManager.MakeProviders = () => [network];
         PlayerProfile.HoldBattleRewards(JSONObject.Parse("""{"win":1,"gold":20,"videoAdGold":15}"""), 3, replay: false);
-        end.Open(1, new BattleReward { hasValue = true, gold = 20, videoAdGold = 15 }, 3, replay: false);
+        end.Open(1, new BattleReward { hasValue = true, gold = 20, videoAdGold = 15 }, [], 3, replay: false);
         Assert.True(end.possibleGoldObj.ActiveSelf);
         Assert.Equal("+15", end.possibleGoldText.Value);
+        Assert.True(end.possibleGoldPlusObj.ActiveSelf);
+        Analytics.AnalyticsLog.Clear();
 
         end.AcceptShowVideoAd();
         Assert.False(end.isVideoRewardRecived);
         network.Reports = [true, false];
         end.AcceptShowVideoAd();
         Assert.True(end.isVideoRewardRecived);
-        Assert.False(end.possibleGoldObj.ActiveSelf);
+        Assert.False(end.videoAdObj.ActiveSelf);
+        Frames.Step(2);
+        Assert.Equal(EndGameRewardHandler.MourphTrigger, end.GivePossibleGoldAnim.GetCurrentStateInfo().Name);
+        Assert.Equal(
+            ["Source:Gold:BattleReward:BattleReward.VideoAdGold"],
+            Analytics.AnalyticsLog.Entries.Where(e => e.Service == GameAnalytics.Service && e.Kind == "resource").Select(e => e.Name));
         end.AcceptShowVideoAd();
         Assert.Equal(2, network.Plays);
 
         var before = PlayerProfile.gold;
         PlayerProfile.AddBattleReward();
         Assert.Equal(before + 35, PlayerProfile.gold);
+    }
+
+    // With no battle gold of its own the video gold is no addition, so it carries no "+" before it.
+    [Fact]
+    public void VideoGoldAfterABattleWithoutGold_StandsWithoutThePlus()
+    {
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = () => [new PlatformServices.FakeVideoProvider("adcolony", [])];
+        end.Open(-1, new BattleReward { hasValue = true, videoAdGold = 15 }, [], 0, replay: false);
+        Assert.True(end.possibleGoldObj.ActiveSelf);
+        Assert.False(end.possibleGoldPlusObj.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(0, false)]
+    public void TheLeagueCurrencyOfAWin_ShowsBesideItsPoints(int currency, bool shown)
+    {
+        end.Open(1, new BattleReward { hasValue = true, eventLeague = new EventLeagueBattleReward(20, 0, currency, 0, 1) }, [], 3, replay: false);
+        Assert.Equal(shown, end.eventLeagueCurrencyObj.ActiveSelf);
+        Assert.Equal(shown ? "+7" : end.eventLeagueCurrencyText.Value, end.eventLeagueCurrencyText.Value);
+    }
+
+    // A death draft stamps out the fallen of the viewed team; other modes, and a battle nobody fell in, show no row.
+    [Theory]
+    [InlineData(BattleMode.DeathDraft, new[] { true, false, true }, true)]
+    [InlineData(BattleMode.DeathDraft, new[] { false, false, false }, false)]
+    [InlineData(BattleMode.NormalDraft, new[] { true, false, true }, false)]
+    public void TheFallenOfADeathDraft_AreStampedOutOnTheirPortraits(BattleMode mode, bool[] dead, bool shown)
+    {
+        var before = Constants.battleMode;
+        try
+        {
+            Constants.battleMode = mode;
+            UnitName[] units = [UnitName.Changiz, UnitName.Mechanic, UnitName.Boxer];
+            var team = units.Select((unit, slot) =>
+            {
+                var hero = new SceneObject(unit.ToString()).AddComponent<StandInHero>();
+                (hero.actorName, hero.isDead) = (unit, dead[slot]);
+                return (Client.Heroes.Actor)hero;
+            }).ToList();
+            end.Open(-1, new BattleReward { hasValue = true }, team, 1, replay: false);
+            Frames.Step(150);
+
+            Assert.Equal(shown, end.DeadHeroesObject.ActiveSelf);
+            Assert.Equal(shown ? "Shown" : "Idle", end.DeathDraftAnim.GetCurrentStateInfo().Name);
+            for (var slot = 0; shown && slot < 3; slot++)
+            {
+                Assert.Equal(dead[slot], end.DeadHeroesAnims[slot].Object.ActiveSelf);
+                if (dead[slot])
+                {
+                    Assert.Equal(EndGameRewardHandler.DeleteTrigger, end.DeadHeroesAnims[slot].GetCurrentStateInfo().Name);
+                    Assert.Same(Client.Battle.Draft.HeroArt.Portrait(units[slot]), end.DeadHeroesImage[slot].Sprite);
+                }
+            }
+        }
+        finally
+        {
+            Constants.battleMode = before;
+        }
     }
 }

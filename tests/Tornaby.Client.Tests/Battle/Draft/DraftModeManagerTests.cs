@@ -35,6 +35,40 @@ public sealed class DraftModeManagerTests
         Assert.Equal(DraftState.Changing, draft.Draft.draftState);
     }
 
+    // The line comes a moment after the lock, in the locked hero's own voice.
+    [Fact]
+    public void A_hero_locked_into_a_pick_slot_speaks_its_own_line()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        draft.Turn(1, "pick", true, Empty, Empty);
+        draft.Turn(2, "pick", false, Empty, [4, -1, -1]);
+        for (var i = 0; i < 18; i++)
+        {
+            World.Step(0.1f);
+        }
+
+        Assert.Contains(World.FindAll<AudioSource>(), source => source.Clip?.Name == "heroes/" + (UnitName)4 + "_voice");
+    }
+
+    // Beside the list the boosted hero has a head of its own, whose tap picks the hero's list head; without a boost it stays hidden.
+    [Fact]
+    public void The_boosted_heros_own_head_picks_it_and_is_gone_without_a_boost()
+    {
+        using var draft = new DraftFixture(BattleMode.NormalDraft);
+        Assert.False(draft.Draft.View.BoostedHead!.Object.ActiveSelf);
+
+        draft.Level.boostedHero = new Client.Battle.DeckHero { heroId = 3, heroLvl = 4, ab1Lvl = 3, ab2Lvl = 3, spLvl = 2 };
+        draft.Level.MT_OnStartDraft();
+        var boosted = draft.Draft.View.BoostedHead!;
+        Assert.True(boosted.Object.ActiveSelf);
+        Assert.Same(draft.Head((UnitName)3), boosted.button);
+        Assert.Equal(Math.Clamp(draft.Draft.Power((UnitName)3), 0f, 1f), boosted.progressBar.Value);
+
+        draft.Turn(1, "pick", true, Empty, Empty);
+        boosted.OnBoostedHeroClick();
+        Assert.Equal(["""{"heroId":3,"turnNo":1,"deckIndex":0}"""], draft.Sent("pick"));
+    }
+
     [Fact]
     public void An_opponent_who_drops_during_the_picks_is_waited_for_and_not_left()
     {

@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 
@@ -76,6 +77,27 @@ public sealed class BijanTests : IDisposable
         Assert.Equal(charged, paid);
         Assert.Equal(next, costs);
         Assert.Equal(1000f - (50f * targets.Count(who => who == 'w')), Woman.hitPoint);
+    }
+
+    // The presentation starts the lash's animation after the action, as the game does; "www" ends at the floor.
+    [Theory]
+    [InlineData("m", new[] { "manaUp" })]
+    [InlineData("w", new[] { "manaDown" })]
+    [InlineData("www", new[] { "manaDown", "manaDown", "" })]
+    public void The_cost_sign_shows_which_way_the_next_lash_went(string targets, string[] signs)
+    {
+        var shown = new List<string>();
+        foreach (var who in targets)
+        {
+            Lash(who == 'm' ? Man : Woman);
+            HeroLook.Of(Me)!.AbilityAnimStarting(ActionType.SecondAbility, 0f);
+            World.Step(0.05f);
+            var sign = World.FindByName("ManaSign")?.GetComponent<SpriteRenderer>()?.Sprite;
+            shown.Add(new[] { "manaUp", "manaDown" }.FirstOrDefault(name => sign is not null && sign == SpriteLibrary.Get(Bijan.Props, name)) ?? "");
+            World.Step(2f);
+        }
+
+        Assert.Equal(signs, shown);
     }
 
     [Fact]

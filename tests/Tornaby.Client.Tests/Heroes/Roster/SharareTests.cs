@@ -52,6 +52,20 @@ public sealed class SharareTests : IDisposable
         Assert.Equal(0, Stack(arena.Hero(false, 0)));
     }
 
+    // ChenLi's bamboo and Comiser's curse are no attacks on her; their first abilities are.
+    [Theory]
+    [InlineData(UnitName.ChenLi, ActionType.SecondAbility, 0)]
+    [InlineData(UnitName.Comiser, ActionType.SecondAbility, 0)]
+    [InlineData(UnitName.ChenLi, ActionType.FirstAbility, 1)]
+    [InlineData(UnitName.Comiser, ActionType.FirstAbility, 1)]
+    public void Second_abilities_of_ChenLi_and_Comiser_earn_no_grudge(UnitName attacker, ActionType ability, int stacks)
+    {
+        arena = new RosterArena(RosterArena.Shipped).Teams(Three, [attacker, attacker, attacker]);
+        var enemy = arena.Hero(false, 1);
+        enemy.SimulateTakeAction(Me, ability, 5, 100);
+        Assert.Equal(stacks, Stack(enemy));
+    }
+
     // At ability level 2 the shot is 110; each grudge adds 0.5 × the unscaled 100, not × 110.
     [Theory]
     [InlineData(0, 890f)]

@@ -31,18 +31,25 @@ public sealed class BijanLook : HeroLook
 
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
-        if (actionType == ActionType.SecondAbility)
-        {
-            var now = Hero.GetManaCost(ActionType.SecondAbility);
-            var was = Bijan.lastSecondAbilityMana;
-            if (now != was)
-            {
-                StartRoutine(ManaSign(now > was));
-            }
-        }
-        else if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
         {
             StartRoutine(CallZinat());
+        }
+    }
+
+    // The lash has attached its cost change by now, so the sign compares the new cost with the one it was used at.
+    protected override void AbilityAnimStarts(ActionType actionType, float delay)
+    {
+        if (actionType != ActionType.SecondAbility)
+        {
+            return;
+        }
+
+        var now = Hero.GetManaCost(ActionType.SecondAbility);
+        var was = Bijan.lastSecondAbilityMana;
+        if (now != was)
+        {
+            StartRoutine(ManaSign(now > was));
         }
     }
 

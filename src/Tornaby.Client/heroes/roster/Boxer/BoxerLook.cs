@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Menus.Widgets;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
@@ -12,6 +13,11 @@ namespace Tornaby.Client.Heroes.Roster;
 public sealed class BoxerLook : HeroLook
 {
     public const string Marks = "heroes/Boxer/marks";
+
+    /// <summary>The first boost pulls the gloves on; a gloved special punches once more for every stack.</summary>
+    public const string SecondEnter = "SecondAbility_Enter";
+    public const string SpecialGloves = "SpecialAbility_Gloves";
+    public const string GlovesPunch = "GlovesPunch";
 
     /// <summary>How far before the target he stops, in world units (a figure is about six wide).</summary>
     public float fst_xOffset = -6.5f;
@@ -36,17 +42,49 @@ public sealed class BoxerLook : HeroLook
     private readonly ParticleSystem?[] flames = new ParticleSystem?[2];
     private Routine? dash;
     private Routine? glovesRoutine;
+    private RepeatStateMachine? punches;
 
     private Boxer Boxer => (Boxer)Hero;
 
     /// <summary>His dash and punches take the bar away until he is back at his place.</summary>
     public override (float Out, float In)? BarAway(ActionType actionType) => actionType is ActionType.SpecialAbility ? (0f, Boxer.totalSpecialDelay + Special_moveDelayTime + Special_seekTime + Special_waitTime) : null;
 
+    public override string AbilityTrigger(ActionType actionType) => actionType switch
+    {
+        ActionType.SecondAbility when Boxer.isFirstSecAbility => SecondEnter,
+        ActionType.SpecialAbility or ActionType.SpecialAbilityExtra when Boxer.specialWithGloves => SpecialGloves,
+        _ => base.AbilityTrigger(actionType),
+    };
+
+    protected override void Start()
+    {
+        base.Start();
+        if (Animator is { } animator)
+        {
+            punches = animator.Object.AddComponent<RepeatStateMachine>();
+            (punches.Animator, punches.State, punches.RepeatTriggerName) = (animator, SpecialGloves, GlovesPunch);
+        }
+    }
+
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
         if (hits.Count == 0)
         {
             return;
+        }
+
+        // The gloved punch plays once for the opening blow and once more for each boost punch after it.
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra && punches is not null)
+        {
+            Animator?.ResetTrigger(GlovesPunch);
+            punches.RepeatTimes = Boxer.specialWithGloves ? hits.Count - 1 : 0;
+        }
+
+        // The special used the boost up: the gloves stay on, burning, until he turns back from his last punch.
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra && Boxer.specialWithGloves && Figure is not null)
+        {
+            glovesRoutine?.Stop();
+            glovesRoutine = StartRoutine(GlovesOffAfter(Boxer.totalSpecialDelay + Special_moveDelayTime + Special_seekTime + Special_waitTime + glovesFire_turnOffDelay));
         }
 
         switch (actionType)
@@ -88,6 +126,16 @@ public sealed class BoxerLook : HeroLook
         glovesRoutine?.Stop();
         glovesRoutine = StartRoutine(FollowGloves(Boxer.glovesState));
     }
+
+    private IEnumerator GlovesOffAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        SetFlames(false);
+        SetGloves(false);
+    }
+
+    /// <summary>Whether his gloves are on, and whether they burn.</summary>
+    public (bool Gloves, bool Flames) GlovesShown => (gloves[0] is { IsDestroyed: false, Visible: true }, flames[0].Exists());
 
     private IEnumerator FollowGloves(int stack)
     {

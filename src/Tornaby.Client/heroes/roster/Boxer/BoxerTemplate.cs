@@ -6,7 +6,11 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>The Boxer's object: his jab aims at an enemy, his gloves at himself, his special picks its own enemy.</summary>
 internal static class BoxerTemplate
 {
-    public static HeroTemplate Template { get; } = new(UnitName.Boxer, Setup);
+    public static HeroTemplate Template { get; } = new(UnitName.Boxer, Setup)
+    {
+        Moves = [(BoxerLook.SecondEnter, "secondenter"), (BoxerLook.SpecialGloves, "specialgloves")],
+        Repeats = [(BoxerLook.SpecialGloves, BoxerLook.GlovesPunch)],
+    };
 
     private static Actor Setup(SceneObject root)
     {

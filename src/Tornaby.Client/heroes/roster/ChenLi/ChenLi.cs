@@ -36,6 +36,9 @@ public sealed class ChenLi : Hero<ChenLiInfo>, IChenLiMaker
         return n > 1 ? [d3, 0f, d3] : [2f * d3, 0f, 0f];
     }
 
+    /// <summary>The second ability earns no grudge from Sharare.</summary>
+    protected override bool SkipsGrudge(ActionType selectedAbility) => selectedAbility == ActionType.SecondAbility;
+
     /// <summary>The bamboo strike is no attack: no re-targeting, no boost, none of the after-action checks.</summary>
     protected override bool IsUnboostedAction(ActionType selectedAbility) => selectedAbility == ActionType.SecondAbility;
 

@@ -47,6 +47,9 @@ public sealed partial class Comiser : Hero<ComiserInfo>, ICurseMaker
 
     protected override float[] CalcSpecialDamageInfo(int targetIndex) => AmountAt(targetIndex, SpecialAmount(Info.Special_basedamage));
 
+    /// <summary>The second ability earns no grudge from Sharare.</summary>
+    protected override bool SkipsGrudge(ActionType selectedAbility) => selectedAbility == ActionType.SecondAbility;
+
     /// <summary>The curse needs a bluff to hide among: at least two living enemies.</summary>
     public override DisableReason IsAbilityEnable(ActionType actionType, int inMana, bool fullRage, bool isDeadAttak) =>
         actionType == ActionType.SecondAbility && Living(EnemyTeam).Count < 2 ? DisableReason.Disabled : base.IsAbilityEnable(actionType, inMana, fullRage, false);

@@ -28,9 +28,10 @@ public static class HeroClips
 
     /// <summary>
     /// The hero's animator. <paramref name="moves"/> adds triggers of the hero's own ("FirstAbility_Headshot")
-    /// with their clips; a "pose" clip, where the hero has one, is held while "Idle" is 1.
+    /// with their clips; a "pose" clip, where the hero has one, is held while "Idle" is 1. Each of
+    /// <paramref name="repeats"/> plays its state once more at its end when its trigger is set.
     /// </summary>
-    public static AnimatorController Controller(UnitName unit, IReadOnlyList<(string Trigger, string Clip)> moves)
+    public static AnimatorController Controller(UnitName unit, IReadOnlyList<(string Trigger, string Clip)> moves, IReadOnlyList<(string State, string Trigger)>? repeats = null)
     {
         var controller = new AnimatorController($"hero {unit}").Trigger(FirstAbility, SecondAbility, SpecialAbility, Hit, Die, Revive).Int(Idle);
         var idle = controller.State("Idle", Clips.Get("figure_idle"));
@@ -74,6 +75,12 @@ public static class HeroClips
             {
                 state.To(idle.Name).AfterExit();
             }
+        }
+
+        foreach (var (state, trigger) in repeats ?? [])
+        {
+            controller.Trigger(trigger);
+            moving.Single(each => each.Name == state).To(state).If(trigger).AfterExit();
         }
 
         death.To(revive.Name).If(Revive);

@@ -60,6 +60,13 @@ public abstract class HeroLook : Behaviour
                 FadeBar(true, delay + away.In);
             }
         }
+
+        AbilityAnimStarts(actionType, delay);
+    }
+
+    /// <summary>The ability's animation starts, after the action has changed the model.</summary>
+    protected virtual void AbilityAnimStarts(ActionType actionType, float delay)
+    {
     }
 
     /// <summary>The health bar fades out or in over a fifth of a second, after <paramref name="delay"/> seconds.</summary>

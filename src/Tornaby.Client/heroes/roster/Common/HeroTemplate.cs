@@ -13,6 +13,9 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
     /// <summary>The hero's own triggers and the clips they play ("FirstAbility_Headshot", "headshot").</summary>
     public IReadOnlyList<(string Trigger, string Clip)> Moves { get; init; } = [];
 
+    /// <summary>States of <see cref="Moves"/> that play again at their end while their trigger is set ("SpecialAbility_Gloves", "GlovesPunch").</summary>
+    public IReadOnlyList<(string State, string Trigger)> Repeats { get; init; } = [];
+
     /// <summary>The resource path the battle loads a hero from.</summary>
     public string Path => "Units/" + Unit;
 
@@ -49,7 +52,7 @@ public sealed record HeroTemplate(UnitName Unit, Func<SceneObject, Actor> Setup)
         {
             figure.Object.Name = "Figure";
             figure.Object.AddComponent<AnimationEventHelper>().unitName = Unit;
-            figure.Object.AddComponent<Animator>().Controller = HeroClips.Controller(Unit, Moves);
+            figure.Object.AddComponent<Animator>().Controller = HeroClips.Controller(Unit, Moves, Repeats);
         }
 
         setup(root);

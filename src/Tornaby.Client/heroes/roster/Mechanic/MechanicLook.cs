@@ -8,17 +8,25 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>
 /// How the Mechanic shows: sparks where his spanner lands, a cog shield bursting open over the hero he
 /// shields, and his robot: it drops in beside its host, hops and sprinkles green crosses over the team at
-/// every heal, chatters in the Mechanic's voice, and topples over when its host falls.
+/// every heal, chatters in its own voice while he turns to answer it, and topples over when its host falls.
 /// </summary>
 public sealed class MechanicLook : HeroLook
 {
     public const string Marks = "heroes/Mechanic/marks";
     public const string Boost = "FirstAbility_Boost";
+    public const string Talk = "Talk";
+
+    /// <summary>The robot's triggers.</summary>
+    public const string RobotEnter = "Enter";
+    public const string RobotEnterSync = "EnterSync";
+    public const string RobotHealTrigger = "Heal";
+    public const string RobotDeath = "Death";
 
     /// <summary>Seconds the robot stays on the field after its host fell.</summary>
     public float robotHideDelay = 8f;
 
     private SpriteRenderer? robot;
+    private Animator? robotAnimator;
     private Actor? robotHost;
     private Routine? robotMove;
     private Routine? robotHide;
@@ -53,6 +61,7 @@ public sealed class MechanicLook : HeroLook
         if (!arriving)
         {
             robotMove = StartRoutine(Hop());
+            robotAnimator?.SetTrigger(RobotHealTrigger);
         }
 
         StartRoutine(HealCrosses(delay));
@@ -66,12 +75,14 @@ public sealed class MechanicLook : HeroLook
         if (host is not null && host != robotHost)
         {
             ShowRobot(host, arriving: false);
+            robotAnimator?.SetTrigger(RobotEnterSync);
         }
         else if (host is null && robotHost is not null)
         {
             robotHost = null;
             robotMove?.Stop();
             robotMove = StartRoutine(Topple());
+            robotAnimator?.SetTrigger(RobotDeath);
         }
     }
 
@@ -101,7 +112,7 @@ public sealed class MechanicLook : HeroLook
         if (arriving)
         {
             robotMove = StartRoutine(Enter(shown));
-            Object.GetComponentInChildren<AnimationEventHelper>()?.PlayVoice2("heroes/Mechanic_voice");
+            robotAnimator?.SetTrigger(RobotEnter);
         }
     }
 
@@ -115,7 +126,29 @@ public sealed class MechanicLook : HeroLook
         renderer.SortingLayer = Figure?.SortingLayer ?? "Default";
         renderer.SortingOrder = (Figure?.SortingOrder ?? 0) + 50;
         renderer.FlipX = !Hero.isMine;
+        renderer.Object.AddComponent<MechRobotVoiceAnimEvent>().effectCauser = Hero;
+        robotAnimator = Animate.Use(renderer.Object, RobotController());
         return renderer;
+    }
+
+    /// <summary>The robot breathes while it waits; its arrival, heals and fall squash it and carry its voice lines.</summary>
+    private static AnimatorController RobotController()
+    {
+        var controller = new AnimatorController("mech robot").Trigger(RobotEnter, RobotEnterSync, RobotHealTrigger, RobotDeath);
+        var idle = controller.State("Idle", Clips.Get("heroes/Mechanic/robot_idle"));
+        controller.Base.DefaultState = idle.Name;
+        (string Trigger, string Clip)[] moves = [(RobotEnter, "robot_enter"), (RobotEnterSync, "robot_entersync"), (RobotHealTrigger, "robot_heal"), (RobotDeath, "robot_death")];
+        foreach (var (trigger, clip) in moves)
+        {
+            var state = controller.State(trigger, Clips.Get("heroes/Mechanic/" + clip));
+            controller.AnyState(trigger).If(trigger);
+            if (trigger != RobotDeath)
+            {
+                state.To(idle.Name).AfterExit();
+            }
+        }
+
+        return controller;
     }
 
     private IEnumerator Enter(SpriteRenderer shown)

@@ -6,7 +6,7 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>The Mechanic's object: his spanner aims at an enemy, his shield at a hero of his side, his robot picks its own host.</summary>
 internal static class MechanicTemplate
 {
-    public static HeroTemplate Template { get; } = new(UnitName.Mechanic, Setup) { Moves = [(MechanicLook.Boost, "boost")] };
+    public static HeroTemplate Template { get; } = new(UnitName.Mechanic, Setup) { Moves = [(MechanicLook.Boost, "boost"), (MechanicLook.Talk, "talk")] };
 
     private static Actor Setup(SceneObject root)
     {

@@ -31,6 +31,23 @@ public static class ChestAutomation
             _ => CardsCollectManager.OneInTwo,
         };
 
+    /// <summary>
+    /// For a picture: a subscriber whose first chest unlocks, with a locked giant chest in the next slot that
+    /// invites the queue, and a magical chest queued in the one after when <paramref name="queued"/>.
+    /// </summary>
+    public static void StageQueue(bool queued)
+    {
+        PlayerProfile.SetSubscriptionState(JSONObject.Parse("""{"hasSubscribed":true,"subscriptionType":0,"relativeEndtimeinSec":86400}"""), "picture");
+        PlayerProfile.chests.RemoveAll(static c => c.slot > 0);
+        PlayerProfile.chests.Add(new GameData.Chest { hasValue = true, type = GameData.ChestType.Giant, slot = 1, timeToUnlock = 14400, chestState = GameData.ChestState.locked });
+        if (queued)
+        {
+            PlayerProfile.chests.Add(new GameData.Chest { hasValue = true, type = GameData.ChestType.Magical, slot = 2, timeToUnlock = 28800, chestState = GameData.ChestState.queued });
+        }
+
+        PlayerProfile.UnlockChest(0);
+    }
+
     /// <summary>An opening is kept on disk for a replay.</summary>
     public static bool HasPendingChest() => ChestDisconnectPlayer.HasPendingChest();
 

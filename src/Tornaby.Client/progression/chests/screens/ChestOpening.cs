@@ -48,7 +48,13 @@ public static class ChestOpening
             return false;
         }
 
-        return Open(chest.type, ChestGroups.Normal, slot, withKey);
+        if (!Open(chest.type, ChestGroups.Normal, slot, withKey))
+        {
+            return false;
+        }
+
+        ChestQueue.UnlockQueuedChestIfPossible(slot);
+        return true;
     }
 
     /// <summary>

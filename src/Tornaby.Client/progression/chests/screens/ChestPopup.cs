@@ -15,7 +15,11 @@ public sealed class ChestPopup : PopupMenuBase
 {
     public const int SortingOrder = 22;
 
+    /// <summary>Seconds after opening at which a pending key focus points at the key button.</summary>
+    public const float KeyFocusDelay = 0.4f;
+
     private int shownSecond = -1;
+    private Animator? keyFocus;
 
     public int Slot { get; private set; } = -1;
 
@@ -91,6 +95,28 @@ public sealed class ChestPopup : PopupMenuBase
     {
         shownSecond = -1;
         Refresh();
+        if (ChestTools.TakeKeyFocus())
+        {
+            Invoke(FocusOnKey, KeyFocusDelay);
+        }
+    }
+
+    /// <summary>The key button beats until the pop-up closes.</summary>
+    public void FocusOnKey()
+    {
+        if (!IsOpen() || !WithKey.Object.ActiveSelf)
+        {
+            return;
+        }
+
+        keyFocus ??= Animate.Pulse(WithKey.Object, 0.1f, 0.8f);
+        keyFocus.SetTrigger("pulse");
+    }
+
+    public override void CloseMenu()
+    {
+        keyFocus?.SetTrigger("stop");
+        base.CloseMenu();
     }
 
     protected override void Awake()
@@ -134,12 +160,14 @@ public sealed class ChestPopup : PopupMenuBase
         var waiting = chest.chestState is ChestState.locked or ChestState.queued;
         var blocked = waiting && PlayerProfile.IsUnlocking();
         Unlock.Object.SetActive(waiting && !blocked);
-        Queue.Object.SetActive(chest.chestState == ChestState.locked && blocked);
+        Queue.Object.SetActive(chest.chestState == ChestState.locked && blocked && ChestQueue.CanQueue);
         Note.Value = blocked ? Texts.Get("KEY_CHEST_OTHER_UNLOCKING") : Texts.Format("KEY_CHEST_UNLOCK_TIME", ChestLooks.TimeRaw(left));
         var price = Math.Max(0, PlayerProfile.neededGemToOpenChest(Slot, chest.type));
         OpenNow.SetPrice(ChestLooks.Number(price), IconKind.Gem, red: price > PlayerProfile.gem);
+        // The key is offered once the inventory is open, grey while the player holds none.
         var keys = ChestOpening.Keys();
-        WithKey.Object.SetActive(keys > 0);
+        WithKey.Object.SetActive(PlayerProfile.inventory is { IsAvailable: true });
+        WithKey.Tone = keys > 0 ? Tone.Violet : Tone.Grey;
         WithKey.SetPrice(ChestLooks.Number(keys), IconKind.Plus);
     }
 
@@ -175,6 +203,12 @@ public sealed class ChestPopup : PopupMenuBase
     private void AskKey()
     {
         var slot = Slot;
+        if (ChestOpening.Keys() == 0)
+        {
+            MenuManager.Instance?.Toast(InventoryItems.GetNotEnoughItemsText(Models.ToolType.ChestKey), Theme.TextRed);
+            return;
+        }
+
         if (!ChestOpening.KeyOpens(slot))
         {
             CloseMenu();

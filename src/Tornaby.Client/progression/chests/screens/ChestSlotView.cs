@@ -21,6 +21,7 @@ public sealed class ChestSlotView : Behaviour
     private bool shownHeld;
     private int shownSecond = -1;
     private float shownBoost;
+    private bool shownInvite;
     private float bob;
 
     public int Slot { get; set; }
@@ -41,6 +42,9 @@ public sealed class ChestSlotView : Behaviour
     /// <summary>The chest boost's mark on a chest whose time a boost shortened, until it is ready.</summary>
     public SceneObject BoostMark { get; set; } = null!;
 
+    /// <summary>The slot's light: yellow while locked, orange while it invites the queue, green when ready.</summary>
+    public Image Light { get; set; } = null!;
+
     /// <summary>Set by the panel: a press on a held slot.</summary>
     public Action<int>? Pressed { get; set; }
 
@@ -60,12 +64,14 @@ public sealed class ChestSlotView : Behaviour
         picture.SetParent(node, worldPositionStays: false);
 
         // The slot's second line (the chest's name, its time or "Ready") sits inside the slot's top band.
-        var timer = Ui.Text(out var timerText, Theme.Type.Small).Fitted(Width - 30).Pin(Spot.Top, 0, 10);
+        var timer = Ui.Text(out var timerText, Theme.Type.Small).Fitted(Width - 110).Pin(Spot.Top, 0, 10);
         timer.SetParent(node, worldPositionStays: false);
         var status = Ui.Text(out var statusText, Theme.Type.Body).Fitted(Width - 30).Pin(Spot.Bottom, 0, 20);
         status.SetParent(node, worldPositionStays: false);
         var boost = Ui.Picture("inventory/boost-chest", 64, 64).Named("BoostMark").Pin(Spot.Right, 8, 6).Hidden();
         boost.SetParent(node, worldPositionStays: false);
+        var light = Ui.Picture("chests/light-locked", 40, 40).Named("OpenIndicatorImage").Pin(Spot.TopLeft, 12, 12).Hidden();
+        light.SetParent(node, worldPositionStays: false);
 
         var view = node.AddComponent<ChestSlotView>();
         view.Slot = slot;
@@ -76,6 +82,7 @@ public sealed class ChestSlotView : Behaviour
         view.Timer = timerText;
         view.Well = well;
         view.BoostMark = boost;
+        view.Light = light.GetComponent<Image>()!;
         button.AddListener(view.Press);
         return view;
     }
@@ -94,10 +101,17 @@ public sealed class ChestSlotView : Behaviour
         var left = chest.hasValue ? PlayerProfile.ChestSecondsLeft(Slot) : 0;
         var state = !chest.hasValue ? ChestState.locked : chest.chestState == ChestState.unlocking && left <= 0 ? ChestState.open : chest.chestState;
         var second = (int)Math.Ceiling(left);
-        if (chest.hasValue != shownHeld || state != shownState || chest.type != shownType || second != shownSecond || chest.boostRate != shownBoost)
+        var invite = ChestQueue.InvitesQueue(Slot);
+        if (chest.hasValue != shownHeld || state != shownState || chest.type != shownType || second != shownSecond || chest.boostRate != shownBoost || invite != shownInvite)
         {
-            Show(chest, state, left);
-            (shownHeld, shownState, shownType, shownSecond, shownBoost) = (chest.hasValue, state, chest.type, second, chest.boostRate);
+            if (chest.hasValue && state == ChestState.open && (!shownHeld || shownState != ChestState.open))
+            {
+                // A chest that can be opened will soon offer a video for more cards: one loads now.
+                VideoAdManager.RequestAd(VideoPlacementID.NormalChest);
+            }
+
+            Show(chest, state, left, invite);
+            (shownHeld, shownState, shownType, shownSecond, shownBoost, shownInvite) = (chest.hasValue, state, chest.type, second, chest.boostRate, invite);
         }
 
         // A ready chest bobs to be opened; the others rest.
@@ -105,8 +119,9 @@ public sealed class ChestSlotView : Behaviour
         Picture.Object.Rect.AnchoredPosition = new Vector2(0, PictureRest + (10f * MathF.Abs(MathF.Sin(bob * MathF.PI))));
     }
 
-    private void Show(Chest chest, ChestState state, double left)
+    private void Show(Chest chest, ChestState state, double left, bool invite)
     {
+        ShowLight(chest.hasValue ? state : ChestState.unlocking, invite);
         Picture.Color = chest.hasValue ? Color.White : Color.Clear;
         Body.Enabled = chest.hasValue;
         Well.SetActive(!chest.hasValue);
@@ -129,7 +144,23 @@ public sealed class ChestSlotView : Behaviour
             ChestState.open => (Tone.Gold, Texts.Get("KEY_CHEST_OPEN"), Texts.Get("KEY_CHEST_READY")),
             ChestState.unlocking => (Tone.Blue, ChestLooks.Time(left), ChestLooks.Name(chest.type)),
             ChestState.queued => (Tone.Violet, Texts.Get("KEY_CHEST_QUEUED"), ChestLooks.Time(left)),
-            _ => (Tone.Slate, Texts.Get("KEY_CHEST_TAP_UNLOCK"), ChestLooks.Time(left)),
+            _ => (Tone.Slate, Texts.Get(invite ? "KEY_CHEST_QUEUE" : "KEY_CHEST_TAP_UNLOCK"), ChestLooks.Time(left)),
         };
+    }
+
+    // Only a locked or a ready chest wears a light; the running and the queued one show their clock instead.
+    private void ShowLight(ChestState state, bool invite)
+    {
+        var art = state switch
+        {
+            ChestState.open => "chests/light-ready",
+            ChestState.locked => invite ? "chests/light-queue" : "chests/light-locked",
+            _ => null,
+        };
+        Light.Object.SetActive(art is not null);
+        if (art is not null)
+        {
+            Light.Sprite = Art.Get(art);
+        }
     }
 }

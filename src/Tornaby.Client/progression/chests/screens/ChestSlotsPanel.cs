@@ -25,10 +25,22 @@ public sealed class ChestSlotsPanel : Behaviour
         return panel;
     }
 
+    /// <summary>Set where the dynamite is placed: taps wait while its blast runs.</summary>
+    public DynamiteButton? Dynamite { get; set; }
+
+    // The queued chest starts by itself once the chest before it has finished.
+    protected override void Update()
+    {
+        if (ChestQueue.HasQueued() && !PlayerProfile.IsUnlocking())
+        {
+            ChestQueue.UnlockQueuedChestIfPossible(-1);
+        }
+    }
+
     private void Press(int slot)
     {
         var chest = PlayerProfile.GetChest(slot);
-        if (MenuManager.Instance?.isCollectingCards == true)
+        if (MenuManager.Instance?.isCollectingCards == true || Dynamite?.dynamiteEffect == true)
         {
             return;
         }

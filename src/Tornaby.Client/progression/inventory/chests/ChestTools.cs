@@ -25,9 +25,21 @@ public static class ChestTools
         return count;
     }
 
-    /// <summary>The inventory's key shortcut: the chests a key can open beat for a few seconds.</summary>
+    // The next chest pop-up opened from a slot points at its key button.
+    private static bool keyFocusPending;
+
+    /// <summary>Whether a key focus waits for the next pop-up; taking it clears it.</summary>
+    public static bool TakeKeyFocus()
+    {
+        var pending = keyFocusPending;
+        keyFocusPending = false;
+        return pending;
+    }
+
+    /// <summary>The inventory's key shortcut: the chests a key can open beat for a few seconds, and the next pop-up points at its key.</summary>
     public static void SetChestKeyEffect()
     {
+        keyFocusPending = true;
         if (Engine.World.FindFirst<ChestSlotsPanel>() is not { } panel)
         {
             return;

@@ -46,6 +46,10 @@ public sealed class DynamiteButton : Behaviour
         node.SetParent(page, worldPositionStays: false);
         var dynamite = node.AddComponent<DynamiteButton>();
         (dynamite.Button, dynamite.Icon, dynamite.Count, dynamite.Slots) = (button, icon.GetComponent<Image>()!, count, slots);
+        if (slots is not null)
+        {
+            slots.Dynamite = dynamite;
+        }
         button.AddListener(dynamite.OnDynamiteClicked);
         return dynamite;
     }

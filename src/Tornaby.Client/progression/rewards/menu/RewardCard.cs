@@ -88,13 +88,20 @@ public sealed class RewardCard : Behaviour
         {
             RewardType.Chest => Art.Get(ChestLooks.Closed(entry.chestVisual ?? entry.chestType)),
             RewardType.HeroCardAndSkin => RoadArt.Portrait((UnitName)(entry.heroId ?? 0)),
-            RewardType.QuestPointBoost => Art.Get("inventory/boost-quest"),
+            RewardType.Gold => Art.Get(InformationAsset.Instance.GetRelativeGoldPackSprite(entry.amount)),
+            RewardType.Gem => Art.Get(InformationAsset.Instance.GetRelativeGemPackSprite(entry.amount)),
+            RewardType.QuestPointBoost => Art.Get(InformationAsset.GetNormalBoostIcon(BoostType.QuestPointBoost)!),
             RewardType.DailyGem => Art.Get("gems/daily"),
-            _ when BoostOf(entry.rewardType) is { } boost => Art.Get(InventoryBoosts.IconOf(boost)),
+
+            // The crown chest's boost has no picture of its own among the boosts.
+            _ when BoostOf(entry.rewardType) is { } boost => Art.Get(boost == BoostType.CrownChest ? InventoryBoosts.IconOf(boost) : InformationAsset.GetNormalBoostIcon(boost)!),
             _ => InventoryItems.GetToolIcon(entry.rewardType) is { } icon ? Art.Get(icon) : null,
         };
         Icon.Object.SetActive(picture is not null);
         Icon.Sprite = picture;
+
+        // Gold and gems show the shop pack their amount is nearest; the plain coin or gem stands in without one.
+        MoneyIcon.Object.SetActive(money && picture is null);
         SetClaimeState(entry.claimed);
     }
 

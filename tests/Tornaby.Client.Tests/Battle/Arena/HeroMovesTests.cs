@@ -1,0 +1,113 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes;
+using Tornaby.Client.Heroes.Roster;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Battle.Arena;
+
+/// <summary>
+/// Heroes' own animation states as the arena plays them: the states each figure's animator really enters
+/// while the abilities run, in order.
+/// </summary>
+[Collection("World")]
+public sealed class HeroMovesTests : IDisposable
+{
+    private readonly ArenaFixture arena = new();
+
+    public HeroMovesTests()
+    {
+        HeroRoster.RegisterTemplates();
+        arena.Level.noRewardDelay = true;
+    }
+
+    public void Dispose() => arena.Dispose();
+
+    private void Spawn(UnitName mine)
+    {
+        arena.Spawn(ArenaFixture.Deck((int)mine, 0, 1), ArenaFixture.Deck(0, 1, 2));
+        arena.TurnStart(1);
+    }
+
+    private Actor Me => arena.Level.ourUnits[0];
+
+    private static List<string> Entered(Actor hero)
+    {
+        var entered = new List<string>();
+        HeroLook.Of(hero)!.Animator!.StateEntered += info => entered.Add(info.Name);
+        return entered;
+    }
+
+    private void Act(Actor target, ActionType ability, int seed)
+    {
+        arena.Level.SendActionToEnemy(Me, target, ability, seed);
+        Frames.Step(360);
+    }
+
+    // The first boost pulls the gloves on, the next ones only tighten them; the gloved special plays its punch
+    // for the opening blow and once for each of the three stacks; a bare special plays the common one.
+    [Fact]
+    public void The_Boxer_pulls_his_gloves_on_once_and_punches_once_per_stack()
+    {
+        Spawn(UnitName.Boxer);
+        var entered = Entered(Me);
+        for (var i = 0; i < 3; i++)
+        {
+            Act(Me, ActionType.SecondAbility, 10 + i);
+        }
+
+        Assert.Equal([BoxerLook.SecondEnter, HeroClips.SecondAbility, HeroClips.SecondAbility], entered.Where(name => name.StartsWith("Second", StringComparison.Ordinal)));
+        // The gloves burn through the punch series and come off once he turns back.
+        var look = (BoxerLook)HeroLook.Of(Me)!;
+        arena.Level.SendActionToEnemy(Me, Me, ActionType.SpecialAbility, 20);
+        Frames.Step(180);
+        Assert.Equal((true, true), look.GlovesShown);
+        Frames.Step(300);
+        Assert.Equal((false, false), look.GlovesShown);
+        Assert.Equal(4, entered.Count(name => name == BoxerLook.SpecialGloves));
+        Assert.Equal(0, ((Boxer)Me).glovesState);
+
+        entered.Clear();
+        Act(Me, ActionType.SpecialAbility, 21);
+        Assert.Equal([HeroClips.SpecialAbility], entered.Where(name => name.StartsWith("Special", StringComparison.Ordinal)));
+    }
+
+    // The robot's arrival and heals say a line from their own group and the Mechanic turns to it; once he
+    // has fallen, his robot keeps healing in silence.
+    [Fact]
+    public void The_robot_speaks_its_lines_while_the_Mechanic_stands_and_he_answers()
+    {
+        Spawn(UnitName.Mechanic);
+        var entered = Entered(Me);
+        Act(Me, ActionType.SpecialAbility, 7);
+        var robot = World.FindFirst<MechRobotVoiceAnimEvent>()!;
+        Assert.Contains(robot.LastLine, MechRobotVoiceAnimEvent.Lines[0]);
+        Assert.Contains(MechanicLook.Talk, entered);
+
+        MyNextTurn();
+        Assert.Contains(robot.LastLine, MechRobotVoiceAnimEvent.Lines[1]);
+
+        var host = arena.Level.ourUnits.Single(hero => hero.HasEffect(Client.Heroes.Effects.AEnum.AE_MechRobot));
+        Assume(host != Me, "the robot sits on a teammate for seed 7");
+        Me.Suicide();
+        var spoken = robot.LinesSpoken;
+        var healed = host.hitPoint;
+        host.hitPoint -= 100f;
+        MyNextTurn();
+        Assert.True(host.hitPoint > healed - 100f);
+        Assert.Equal(spoken, robot.LinesSpoken);
+    }
+
+    private void MyNextTurn()
+    {
+        var turn = arena.Level.turnNumber + 1;
+        while (!arena.Level.IsStartedTurnMine(turn))
+        {
+            turn++;
+        }
+
+        arena.TurnStart(turn);
+        Frames.Step(240);
+    }
+
+    private static void Assume(bool condition, string why) => Assert.True(condition, why);
+}
