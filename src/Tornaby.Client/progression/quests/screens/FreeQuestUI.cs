@@ -110,9 +110,7 @@ public sealed partial class FreeQuestUI : Behaviour
         claimLock = StartRoutine(WaitForClaim());
     }
 
-    protected override void Awake() => PlayerProfile.onBattlePassChange += OnBattlePassChange;
-
-    protected override void OnDestroy() => PlayerProfile.onBattlePassChange -= OnBattlePassChange;
+    protected override void Awake() => PlayerProfile.BattlePassWatched.Bind(this, OnBattlePassChange, now: false);
 
     private void OnBattlePassChange()
     {
