@@ -122,4 +122,31 @@ public sealed class RewardCardTests
         Assert.Contains("Source:Card:IAP:hero.Changiz", names);
         Assert.Equal("changiz_desert", PlayerProfile.heros[UnitName.Changiz].skinID);
     }
+
+    [Fact]
+    public void A_skin_reward_shows_the_skin_worn_by_its_hero_live_and_hands_its_rig_back()
+    {
+        using var profile = new ProfileScope();
+        using var rig = new MenuRig();
+        Client.Heroes.Roster.HeroRoster.RegisterTemplates();
+        Skins.SkinManager.LoadSkins([new SkinInfo { skinID = "changiz_desert", heroID = 0, price = 300, isAvailable = true, skinType = "A" }]);
+        try
+        {
+            var card = RewardCard.Build(0, _ => { });
+            card.SetData(new RewardEntry { rewardType = RewardType.HeroCardAndSkin, heroId = (int)UnitName.Changiz, skinId = "changiz_desert", cardAmount = 0 });
+            Frames.Step(1);
+            Assert.True(card.ShowsLivePreview);
+            Assert.IsType<RenderTexture>(card.Icon.Sprite);
+            Assert.Equal(Kit.Texts.Get("KEY_SKIN_REWARD"), card.m_AmountText.Value);
+
+            // A plain hero reward keeps the portrait, and the rig goes back.
+            card.SetData(new RewardEntry { rewardType = RewardType.HeroCardAndSkin, heroId = (int)UnitName.Changiz, skinId = "", cardAmount = 2 });
+            Assert.False(card.ShowsLivePreview);
+            Assert.IsNotType<RenderTexture>(card.Icon.Sprite);
+        }
+        finally
+        {
+            Skins.SkinManager.Reset();
+        }
+    }
 }
