@@ -202,6 +202,7 @@ public sealed class TurnTests
         rig.Level.MT_OnTurnEnd();
         rig.TurnStart(29);
         rig.Seconds(1f);
+        Assert.Equal(Kit.Texts.Get("KEY_FINAL_TURN"), rig.Hud.Turn.TurnNumberText.Value);
         Assert.True(glow.Animator.IsInState("Glow"));
         rig.Level.MT_OnTurnEnd();
         rig.TurnStart(30);
