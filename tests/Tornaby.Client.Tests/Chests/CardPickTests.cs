@@ -87,6 +87,29 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal((3, held + 1), (Turned(), Held()));
     }
 
+    // An owned hero speaks a moment after its card turns; a hero just met waits for its ribbon first.
+    [Theory]
+    [InlineData(1, CardsCollectManager.HeroVoiceDelay)]
+    [InlineData(5, CardsCollectManager.NewHeroVoiceDelay)]
+    public void AHeroCardTurnedInAPick_SpeaksTheHerosOwnLine_AfterItsDelay(int hero, float delay)
+    {
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        screen.CardsRecived(JSONObject.Parse(Answer(9).Replace("\"hero\":1", "\"hero\":" + hero, StringComparison.Ordinal)));
+        Frames.Step(150);
+        screen.Pick(0);
+        var line = "heroes/" + (UnitName)hero + "_voice";
+        bool Spoken() => World.FindAll<AudioSource>().Any(source => source.Clip?.Name == line);
+
+        for (var waited = 0f; waited < delay - 0.15f; waited += 0.1f)
+        {
+            World.Step(0.1f);
+        }
+
+        Assert.False(Spoken());
+        World.Step(0.3f);
+        Assert.True(Spoken());
+    }
+
     // Hero cards of hero 1, the hero every card of the answers here gives.
     private static int Held() => PlayerProfile.GetHero((UnitName)1, false).heroCollectedCount;
 

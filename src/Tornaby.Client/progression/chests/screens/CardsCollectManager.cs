@@ -253,6 +253,11 @@ public sealed partial class CardsCollectManager : Behaviour
             newHeroes.Add(next.heroIndex);
         }
 
+        if (card.type == CardType.hero)
+        {
+            SpeakHero(card.heroIndex, newHero);
+        }
+
         usedPicks++;
         Play(newHero ? "level_up" : "card_pick");
         if (usedPicks == picks)
