@@ -87,6 +87,21 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal((3, held + 1), (Turned(), Held()));
     }
 
+    [Fact]
+    public void ATouchOnceTheCardsAreKnown_SkipsTheShow_AndTheCardsArePickableAtOnce()
+    {
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        screen.CardsRecived(JSONObject.Parse(Answer(9)[..^1] + ",\"previouslyOpenedCards\":1}"));
+        Frames.Step(3);
+        screen.Touched();
+        Assert.Equal(9, screen.Cards.Count(c => c.Object.ActiveInHierarchy && !c.Flying));
+        Assert.Same(Art.Get(ChestLooks.Open(ChestType.Giant)), screen.ChestImage.Sprite);
+
+        // The card a reconnection found taken has turned; the next press turns one more.
+        screen.Pick(1);
+        Assert.Equal((2, 2), (Turned(), screen.usedPicks));
+    }
+
     // An owned hero speaks a moment after its card turns; a hero just met waits for its ribbon first.
     [Theory]
     [InlineData(1, CardsCollectManager.HeroVoiceDelay)]
