@@ -163,6 +163,8 @@ public sealed partial class CardsCollectManager : Behaviour
                 PlayerProfile.CollectChestCard(chestType, false);
                 usedPicks++;
             }
+
+            ReportEnd();
         }
 
         phase = Phase.Idle;
