@@ -12,12 +12,16 @@ public static class TutorialTours
     [
         new("tutorial-1-link", client =>
         {
-            // The first battle's request to link the account, over the arena before the opening.
+            // The first battle after the terms: the platform's sign-in is asked quietly, so no form stands over the arena.
             client.WaitForLive(client.Text("KEY_ACCEPT"));
             client.Step(30);
             client.ClickText("KEY_ACCEPT");
-            client.WaitUntilLive(static c => c.ActiveScene == "Arena_1_TutIntro" && c.IsVisible("Field KEY_SIGNIN_FIELD"), "the request to link the account", 30);
-            client.StepSeconds(0.6f);
+            client.WaitUntilLive(static c => c.ActiveScene == "Arena_1_TutIntro", "the first arena", 30);
+            client.StepSeconds(2f);
+            if (client.IsVisible("Field KEY_SIGNIN_FIELD"))
+            {
+                throw new PilotException("a sign-in form stands over the first arena");
+            }
         }, PlaysTutorial: true),
         new("tutorial-1-intro", client => Intro(client), PlaysTutorial: true),
         new("tutorial-1-hand", client =>
@@ -63,6 +67,13 @@ public static class TutorialTours
             // A hero the chest brought, on his own page, and the guide's word about the deck beside him.
             FirstBattle(client);
             TutorialPilot.PlayMenuUntil(client, static c => c.MenuState() == "NewHero" && c.IsVisible("Tut_Voice_ZezOvuv"));
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
+        new("tutorial-2-place", client =>
+        {
+            // The deck lesson: a hero from the chest chosen, the hand on the button that puts him in the deck.
+            FirstBattle(client);
+            TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckChooseButton"));
             client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
         new("tutorial-2-deck", client =>
