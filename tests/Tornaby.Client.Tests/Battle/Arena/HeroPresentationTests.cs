@@ -138,6 +138,25 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
+    public void AShownDeath_PutsTheBarOutAtOnce_TurnsBlackAfterHalfASecond_AndFadesAwayOnlyAfterTheBlack()
+    {
+        var hero = arena.Level.enemyUnits[0];
+        var view = (HeroPresentation)hero.View;
+        hero.Suicide();
+
+        Frames.Step(18);
+        Assert.Equal(0f, view.Bar!.Object.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(Color.White, view.Body.Tint);
+        Frames.Step(42);
+        Assert.Equal(Color.Black, view.Body.Tint);
+        Assert.Equal(1f, view.Body.Alpha);
+        Frames.Step(10);
+        Assert.Equal(1f, view.Body.Alpha);
+        Frames.Step(32);
+        Assert.Equal(0f, view.Body.Alpha);
+    }
+
+    [Fact]
     public void APoison_LightsItsIndicatorWithItsTurns_AndADeathPutsItOut()
     {
         var hero = arena.Level.enemyUnits[0];
