@@ -1,3 +1,4 @@
+using Tornaby.Client;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
@@ -47,9 +48,19 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.True(number.StartedAt.Y - HitNumber.HalfHeight > target.Object.Transform.Position.Y + view.BarTop, "the number starts clear of the bar it changed");
         Assert.Equal(target.hitPoint / target.maxHitPoint, view.Bar.Fill.FillAmount, 3);
         Assert.Equal(1f, view.Bar.Trail.FillAmount);
+        Assert.Equal(Constants.LocalNumber((int)MathF.Ceiling(before)), view.Bar.HitPointText.Value);
 
         Frames.Step(60);
         Assert.Equal(view.Bar.Fill.FillAmount, view.Bar.Trail.FillAmount, 3);
+        Assert.Equal(Constants.LocalNumber((int)MathF.Ceiling(target.hitPoint)), view.Bar.HitPointText.Value);
+
+        // A resync during a trail writes the bar at once, and the trail does not put the old numbers back.
+        arena.Level.SendActionToEnemy(arena.Level.ourUnits[0], target, ActionType.FirstAbility, 4);
+        Frames.Step(50);
+        target.SyncHealth(target.maxHitPoint);
+        Frames.Step(60);
+        Assert.Equal(1f, view.Bar.Trail.FillAmount);
+        Assert.Equal(Constants.LocalNumber((int)MathF.Ceiling(target.maxHitPoint)), view.Bar.HitPointText.Value);
     }
 
     [Theory]
