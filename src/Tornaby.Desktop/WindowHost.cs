@@ -54,6 +54,15 @@ public sealed unsafe partial class WindowHost : IDisposable
     public static WindowHost? Open(WindowOptions options, out string error)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
+        // Without a Wayland session, asking for one first only prints the Wayland library's complaint about its
+        // runtime folder; an X display is then the one there is.
+        if (OperatingSystem.IsLinux()
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or ""
+            && Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null or "")
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             error = $"no display to open the window on ({SDL_GetError()})";

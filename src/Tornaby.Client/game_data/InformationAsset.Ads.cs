@@ -27,7 +27,8 @@ public sealed partial class InformationAsset
         var list = new VideoAdSettings[settings.Count];
         for (var i = 0; i < list.Length; i++)
         {
-            list[i] = new VideoAdSettings(settings[i].GetBool("enabled"), settings[i].GetString("name"), Numbers.Int(settings[i], "priority"));
+            // A network the document names without a switch stays on, as a new record is.
+            list[i] = new VideoAdSettings(settings[i].GetBool("enabled", true), settings[i].GetString("name"), Numbers.Int(settings[i], "priority"));
         }
 
         m_VideoAdSettings = list;

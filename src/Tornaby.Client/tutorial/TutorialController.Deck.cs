@@ -15,7 +15,8 @@ public sealed partial class TutorialController
     private const float DeckLessonPatience = 90f;
 
     /// <summary>
-    /// The first deck: ZezOvuv and the two heroes the chest brought. The hand opens the heroes page, then for
+    /// The first deck: ZezOvuv and the two heroes the chest brought. The hand leads past the pages that present
+    /// the chest's new heroes and opens the heroes page, then for
     /// each new hero not yet in the deck leads head, choose, slot. A deck the page never reaches is made here,
     /// so no step wedges.
     /// </summary>
@@ -24,31 +25,40 @@ public sealed partial class TutorialController
         var newHeroes = DeckCandidates();
         PlayMenuVoice("ZezOvuv", "KEY_TUT2_MV_3", 0.3f);
         var waited = 0f;
-        foreach (var hero in newHeroes)
+        var moments = new DeckMoments();
+        for (var placing = 0; placing < newHeroes.Count; placing++)
         {
+            var hero = newHeroes[placing];
             var head = "ActorHead " + hero;
+            var wasOut = !InDeck(hero);
             while (!InDeck(hero) && waited < DeckLessonPatience)
             {
                 var deck = DeckManager.Instance;
                 KeepUpgradeShut(deck);
-                string? target = deck is null || !OnHeroesPage() ? "HeroesButton"
+                string? target = ScreenQuery.FindVisible(NewHeroContinue) is not null ? NewHeroContinue
+                    : deck is null || !OnHeroesPage() ? "HeroesButton"
                     : deck.selectedUnitIndex != hero ? head
                     : ScreenQuery.FindVisible("DeckCancelChooseButton") is null ? "DeckChooseButton"
                     : "DeckSlot" + FreeSlot(deck, newHeroes).ToString(CultureInfo.InvariantCulture);
+                moments.Saw(placing, target, OnHeroesPage());
                 Point(target);
                 waited += Time.DeltaTime;
                 yield return null;
             }
+
+            moments.Placed(placing, wasOut && InDeck(hero));
         }
 
         // A chest that placed its heroes itself still shows the player the deck they make.
         while (!OnHeroesPage() && waited < DeckLessonPatience)
         {
             KeepUpgradeShut(DeckManager.Instance);
-            Point("HeroesButton");
+            Point(ScreenQuery.FindVisible(NewHeroContinue) is not null ? NewHeroContinue : "HeroesButton");
             waited += Time.DeltaTime;
             yield return null;
         }
+
+        moments.Saw(newHeroes.Count, "", OnHeroesPage());
 
         CloseHandPointer();
         pointedAt = null;
@@ -66,7 +76,6 @@ public sealed partial class TutorialController
             }
         }
 
-        ReportStep(14);
     }
 
     /// <summary>
@@ -76,12 +85,15 @@ public sealed partial class TutorialController
     /// </summary>
     private IEnumerator UpgradeLesson()
     {
-        ReportStep(28);
         var hero = UpgradableHero();
         if (hero is null)
         {
+            ReportStep(28);
             yield break;
         }
+
+        // The funnel counts the heroes page when it opens, before the hand leads on inside it.
+        var pageSeen = false;
 
         OnHeroOrAbilityUpgradedSignal = false;
         PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnHeroOrAbilityUpgraded;
@@ -89,6 +101,12 @@ public sealed partial class TutorialController
         var head = "ActorHead " + hero.Value;
         while (!OnHeroOrAbilityUpgradedSignal)
         {
+            if (!pageSeen && OnHeroesPage())
+            {
+                pageSeen = true;
+                ReportStep(28);
+            }
+
             var deck = DeckManager.Instance;
             if (deck is not null)
             {
@@ -108,6 +126,11 @@ public sealed partial class TutorialController
 
         PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroOrAbilityUpgraded;
         DeckManager.Instance?.isWaitingForUpgrade = false;
+        if (!pageSeen)
+        {
+            ReportStep(28);
+        }
+
         ReportStep(31);
 
         // The upgrade's own pages: a tap goes on (the hand at its hint, clear of the new level), the level-up

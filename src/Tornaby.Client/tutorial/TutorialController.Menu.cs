@@ -95,10 +95,35 @@ public sealed partial class TutorialController
         yield return ToMainMenu();
         DesignEvent(step, "Start");
         StartRoutine(LerpTutProgressBar());
-        ReportStep(reportOpen);
+
+        // The funnel's first moment of this lesson is the deck screen opening on the way to Play.
+        var reported = new bool[1];
+        StartRoutine(ReportOnDeck(reportOpen, reported));
         yield return PlayLesson(hero, key);
+        if (!reported[0])
+        {
+            reported[0] = true;
+            ReportStep(reportOpen);
+        }
+
         ReportStep(reportBattle);
         DesignEvent(step, "Complete");
+    }
+
+    /// <summary>Reports the moment the deck screen shows, once, unless the lesson already did.</summary>
+    private static IEnumerator ReportOnDeck(int step, bool[] reported)
+    {
+        while (!reported[0])
+        {
+            if (MenuManager.Instance?.GetMenuState() == MenuState.Deck)
+            {
+                reported[0] = true;
+                ReportStep(step);
+                yield break;
+            }
+
+            yield return null;
+        }
     }
 
     /// <summary>Waits for the main menu, loading it after a sign-in.</summary>

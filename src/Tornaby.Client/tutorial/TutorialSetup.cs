@@ -4,7 +4,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Tutorial;
 
-/// <summary>Hangs the tutorial on the game: its templates, the intro arena, the start after sign-in and the battles it drives.</summary>
+/// <summary>Hangs the tutorial on the game: its templates, the intro arena, the start after sign-in, the battles it drives, and the hints' watch on new heroes.</summary>
 public static class TutorialSetup
 {
     /// <summary>The first battle's arena: the first arena, set for the opening.</summary>
@@ -13,6 +13,7 @@ public static class TutorialSetup
     public static void Install()
     {
         TutorialOverlay.RegisterTemplates();
+        Hints.SmartHintsManager.Install();
         Scenes.Register(IntroScene, static () => ArenaBuilder.Build(0, ArenaLoader.GetArenaAssetBundleID(1)));
         Continuation.StartTutorial = static () =>
         {

@@ -3,6 +3,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
+using Tornaby.Client.Tests.PlatformServices;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine;
 
@@ -119,6 +120,32 @@ public sealed class ChestPopupTests : IDisposable
         PlayerProfile.chests[1] = PlayerProfile.chests[1] with { chestState = ChestState.open };
         Frames.Step(2);
         Assert.False(slots[1].BoostMark.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_slot_whose_chest_becomes_ready_loads_the_chests_video_once()
+    {
+        var video = new FakeVideoProvider("house", []);
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = () => [video];
+        try
+        {
+            PlayerProfile.chests.Clear();
+            PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Silver, slot = 0, timeToUnlock = 900, chestState = ChestState.locked });
+            PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Wooden, slot = 1, timeToUnlock = 900, chestState = ChestState.locked });
+            ChestSlotsPanel.Fill(Ui.Row());
+            Frames.Step(2);
+            Assert.Empty(video.Requested);
+
+            PlayerProfile.chests[1] = PlayerProfile.chests[1] with { chestState = ChestState.open };
+            Frames.Step(3);
+            Assert.Equal([VideoPlacementID.NormalChest], video.Requested);
+        }
+        finally
+        {
+            VideoAdManager.Reset();
+            VideoAdManager.MakeProviders = VideoAdManager.DefaultProviders;
+        }
     }
 
     [Fact]

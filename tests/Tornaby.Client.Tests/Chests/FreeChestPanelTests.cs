@@ -1,5 +1,6 @@
 using Tornaby.Client.Chests;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Tests.PlatformServices;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine;
 
@@ -15,9 +16,13 @@ public sealed class FreeChestPanelTests : IDisposable
     private readonly LanguageScope language = new();
     private readonly TimedChestButton panel;
 
+    private readonly FakeVideoProvider video = new("house", []);
+
     public FreeChestPanelTests()
     {
         World.Reset();
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = () => [video];
         new SceneObject("camera").AddComponent<Camera>();
         panel = TimedChestButton.Build(crown: false);
         Ui.Screen("Page", panel.Object);
@@ -26,6 +31,8 @@ public sealed class FreeChestPanelTests : IDisposable
 
     public void Dispose()
     {
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = VideoAdManager.DefaultProviders;
         World.Reset();
         language.Dispose();
         scope.Dispose();
@@ -47,5 +54,22 @@ public sealed class FreeChestPanelTests : IDisposable
         scope.Advance(540 + 3600);
         Frames.Step(70);
         Assert.Equal((Texts.Get("KEY_CHEST_OPEN"), true), (panel.Status.Value, panel.Second.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_chest_coming_into_stock_loads_its_video_once()
+    {
+        Assert.Equal([VideoPlacementID.FreeChestZone], video.Requested);
+        Frames.Step(70);
+        Assert.Single(video.Requested);
+
+        Assert.True(PlayerProfile.GetFreeChest());
+        scope.Advance(60);
+        Frames.Step(70);
+        Assert.Single(video.Requested);
+
+        scope.Advance(600);
+        Frames.Step(70);
+        Assert.Equal([VideoPlacementID.FreeChestZone, VideoPlacementID.FreeChestZone], video.Requested);
     }
 }

@@ -49,6 +49,25 @@ public sealed class BackKeyTests
     }
 
     [Theory]
+    [InlineData("settings")]
+    [InlineData("profile")]
+    public void APopupOverTheSettingsOrTheProfile_ClosesFirst_AndTheWindowUnderItOnTheNextPress(string under)
+    {
+        using var rig = new MenuRig();
+        PopupMenuBase window = under == "settings" ? Client.Menus.Pages.MenuPopups.OpenSettings() : Client.Menus.Pages.MenuPopups.OpenProfile("");
+        var over = Popup(rig);
+        over.OpenMenu();
+        rig.Step(2);
+
+        Frames.Press(Key.Escape);
+        Assert.Equal((false, true), (over.IsOpen(), window.IsOpen()));
+
+        Frames.Press(Key.Escape);
+        Assert.False(window.IsOpen());
+        Assert.False(rig.Menu.IsBoxOpen);
+    }
+
+    [Theory]
     [InlineData("rate")]
     [InlineData("social")]
     [InlineData("games")]

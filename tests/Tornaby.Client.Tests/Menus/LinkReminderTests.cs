@@ -50,6 +50,35 @@ public sealed class LinkReminderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Store.EU_AppStore, false, "KEY_LINK_GAMECENTER_ACCOUNT_REMINDER")]
+    [InlineData(Store.Mena_AppStore, false, "KEY_LINK_GAMECENTER_ACCOUNT_REMINDER")]
+    [InlineData(Store.Bazzar, true, "KEY_LINK_BAZAAR_ACCOUNT_REMINDER")]
+    public void APlayerNotAskedForARating_IsRemindedThroughTheEditionsOwnLinker(Store edition, bool rated, string reminder)
+    {
+        var store = Constants.store;
+        RateUsOffer.Lucky = static () => true;
+        try
+        {
+            using var rig = new MenuRig();
+            Constants.store = edition;
+            SaveSystem.SetInt(AccountLinker.HasLinkedAccountKey, 0);
+            SaveSystem.SetInt(RateUsOffer.RatedKey, rated ? 1 : 0);
+            PlayerProfile.arena = 3;
+            PlayerProfile.battleReward = new BattleReward { hasValue = true, gold = 30, trophy = 10, winStat = 1 };
+
+            rig.Menu.CollectBattleReward(false);
+            rig.Step(2);
+
+            Assert.True(rig.Menu.popupMessage.isOpen);
+            Assert.Equal(Kit.Texts.Get(reminder), rig.Menu.popupMessage.MessageText.Value);
+        }
+        finally
+        {
+            Constants.store = store;
+        }
+    }
+
     [Fact]
     public void ABattlesGold_FliesOutOfTheBattleButton()
     {

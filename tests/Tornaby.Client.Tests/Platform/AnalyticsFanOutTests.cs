@@ -56,6 +56,31 @@ public sealed class AnalyticsFanOutTests : IDisposable
     }
 
     [Fact]
+    public void EachReturnFromTheBackground_CountsAnActivation_OnceTheSocialServiceStarted()
+    {
+        try
+        {
+            FacebookAPI.Init();
+            Frames.Step();
+            Assert.Equal(["activate_app"], PlatformScope.Names(FacebookAPI.Service));
+
+            World.SetPaused(true);
+            Assert.Single(PlatformScope.Names(FacebookAPI.Service));
+            World.SetPaused(false);
+            Assert.Equal(["activate_app", "activate_app"], PlatformScope.Names(FacebookAPI.Service));
+
+            FacebookAPI.Reset();
+            World.SetPaused(true);
+            World.SetPaused(false);
+            Assert.Equal(2, PlatformScope.Names(FacebookAPI.Service).Count);
+        }
+        finally
+        {
+            World.SetPaused(false);
+        }
+    }
+
+    [Fact]
     public void TheShopFunnel_FillsEarlierSteps_SendsEachOnce_AndForgetsACompletedItem()
     {
         var funnel = new NewShopAnalytics();

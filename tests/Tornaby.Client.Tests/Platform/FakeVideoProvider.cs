@@ -22,7 +22,14 @@ internal sealed class FakeVideoProvider(string name, List<string> asked) : Video
         return Ready;
     }
 
-    public override void RequestAd(VideoPlacementID videoPlacementID) => Requests++;
+    /// <summary>The placements asked to load, in order.</summary>
+    public List<VideoPlacementID> Requested { get; } = [];
+
+    public override void RequestAd(VideoPlacementID videoPlacementID)
+    {
+        Requests++;
+        Requested.Add(videoPlacementID);
+    }
 
     public override void PlayVideo(VideoPlacementID videoPlacementID, Action<bool> onFinished)
     {

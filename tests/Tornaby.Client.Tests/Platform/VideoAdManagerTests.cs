@@ -66,6 +66,24 @@ public sealed class VideoAdManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheDocumentsSettings_KeepANetworkWithoutASwitchOn_AndTruncateThePriority()
+    {
+        var before = InformationAsset.Instance.m_VideoAdSettings;
+        try
+        {
+            InformationAsset.Instance.SetGameData(JSONObject.Parse(
+                "{\"VideoAdSetting\":{\"settings\":[{\"name\":\"adcolony\",\"priority\":7.9},{\"enabled\":false,\"name\":\"vungle\",\"priority\":-2.5}]}}"));
+            Assert.Equal(
+                [new VideoAdSettings(true, "adcolony", 7), new VideoAdSettings(false, "vungle", -2)],
+                InformationAsset.Instance.GetVideoAdSettings());
+        }
+        finally
+        {
+            InformationAsset.Instance.m_VideoAdSettings = before;
+        }
+    }
+
+    [Fact]
     public void WithEveryNetworkOff_NothingIsAskedAndAPlayHearsFalseAtOnce()
     {
         var made = Networks(("ironsource", 0, true), ("adcolony", 0, true));
@@ -130,6 +148,30 @@ public sealed class VideoAdManagerTests : IDisposable
         Assert.NotEmpty(heard);
         Assert.False(MusicAndSFXManager.Instance.isMute);
         Assert.Single(scope.SentNames(), "OnRewardedVideoWatched");
+    }
+
+    [Fact]
+    public void TheGamesOwnClip_HoldsWhileTheGameIsInTheBackground()
+    {
+        var heard = new List<bool>();
+        VideoAdManager.RequestAd(VideoPlacementID.QuestSkipTime);
+        Pump.Until(() => VideoAdManager.IsAdAvailable(VideoPlacementID.QuestSkipTime));
+        VideoAdManager.PlayVideo(VideoPlacementID.QuestSkipTime, heard.Add);
+        Pump.For(1f);
+        try
+        {
+            World.SetPaused(true);
+            Pump.For(VideoClipScreen.ClipSeconds + VideoClipScreen.EndCardSeconds + 1f);
+            Assert.Empty(heard);
+            Assert.False(VideoClipScreen.Current!.Rewarded);
+        }
+        finally
+        {
+            World.SetPaused(false);
+        }
+
+        Pump.Until(() => VideoClipScreen.Current is null);
+        Assert.Equal(1, heard.Count(h => h));
     }
 
     [Fact]

@@ -103,6 +103,15 @@ public sealed class SmartHintsTests : IDisposable
     }
 
     [Fact]
+    public void AHeroCollectedInTheGame_ReachesTheNewHeroHints()
+    {
+        Client.Tutorial.TutorialSetup.Install();
+        PlayerProfile.heros.Remove(UnitName.Zombie);
+        PlayerProfile.AddCardToProfile(new Card { type = CardType.hero, heroIndex = UnitName.Zombie, count = 1 }, -1, false);
+        Assert.Equal("Zombie", Preferences.Default.GetString(SmartHintsManager.NewHeroesKey));
+    }
+
+    [Fact]
     public void WithoutAStoredResult_TheLastOneCountsAsADraw_AndAPlaceWithoutHintsFallsBackToTheSplash()
     {
         Assert.Equal([SmartHintsManager.GameResult.draw], SmartHintsManager.GameResults.GetValues());

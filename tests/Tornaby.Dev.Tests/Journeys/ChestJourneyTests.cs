@@ -99,7 +99,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             before = again.ProfileDocument();
             again.StepSeconds(5.5f);
             Assert.Equal(4, (int)again.CallClient(Automation, "TurnedCards")!);
-            DoneToMainPage(again);
+            DoneToMainPage(again, byBackKey: true);
             Assert.False((bool)again.CallClient(Automation, "HasPendingChest")!);
             ProfileComparison.AssertSame(before, again.ProfileDocument(), clockSlackSeconds: 120);
         }
@@ -203,10 +203,18 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
 
     private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
-    /// <summary>Closes the card page; a hero the chest brought is presented before the main page comes back.</summary>
-    private static void DoneToMainPage(PilotClient client)
+    /// <summary>Closes the card page (its done button, or the back key that does the same); a hero the chest brought is presented before the main page comes back.</summary>
+    private static void DoneToMainPage(PilotClient client, bool byBackKey = false)
     {
-        client.Click("Button KEY_CHEST_DONE");
+        if (byBackKey)
+        {
+            client.PressKey("Escape");
+        }
+        else
+        {
+            client.Click("Button KEY_CHEST_DONE");
+        }
+
         client.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");
         Journey.PastNewHeroes(client);
         client.WaitUntilLive(c => c.MenuState() == "Main", "the main page again");

@@ -54,6 +54,13 @@ public sealed class TutorialJourneyTests() : ServerJourney("tutorial")
             client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the second arena", 30);
             Assert.Equal(2, Status(client));
             client.AssertNoFaults();
+
+            // The funnel heard each moment of the chest and deck lessons, once and in the order they came.
+            var lesson = File.ReadAllLines(Directory.GetFiles(device, "analytics.log", SearchOption.AllDirectories).Single());
+            int[] moments = [10, 11, 13, 14, 15, 16, 17, 18, 19, 20, 21];
+            var at = moments.Select(step => Array.FindAll(lesson, l => l.EndsWith($" TutorialProgress:Step_{step}", StringComparison.Ordinal)).Length == 1
+                ? Array.FindIndex(lesson, l => l.EndsWith($" TutorialProgress:Step_{step}", StringComparison.Ordinal)) : -1).ToArray();
+            Assert.True(at.All(static i => i >= 0) && at.SequenceEqual(at.Order()), string.Join(",", moments.Zip(at, static (m, i) => $"{m}@{i}")));
         }
 
         // Quitting in the second battle resumes at the menu step before it, with its lesson done.

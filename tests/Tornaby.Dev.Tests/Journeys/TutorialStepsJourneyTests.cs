@@ -77,6 +77,9 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         client.Step(5);
         Assert.True(client.IsVisible(client.Text("KEY_TUT4_SM_1")), "Play is refused before the upgrade");
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "Upgrade ab1"), "tutorial-4-panel");
+        var reports = File.ReadAllLines(Directory.GetFiles(device, "analytics.log", SearchOption.AllDirectories).Single());
+        Assert.True(Array.FindLastIndex(reports, static l => l.Contains("_click_mainpage_battle", StringComparison.Ordinal))
+            < Array.FindLastIndex(reports, static l => l.EndsWith(" TutorialProgress:Step_28", StringComparison.Ordinal)), "the heroes page is counted when it opens");
         AssertHandTouches(client, "Upgrade ab1");
         client.Shot("tutorial-4-upgrade");
         TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckCloseUpgradeButton"), "tutorial-4-close");
@@ -123,6 +126,13 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         Assert.Equal(6, Status(again));
         Assert.True(again.IsVisible("3/5"), "the bar shows 3/5");
         PlayMenuUntilArena(again, "tutorial-6-again");
+
+        // The lesson's funnel counts the deck screen when it opened on the way to Play, not when the menu came.
+        var reports = File.ReadAllLines(Directory.GetFiles(device, "analytics.log", SearchOption.AllDirectories).Single());
+        var toDeck = Array.FindLastIndex(reports, static l => l.Contains("_click_mainpage_battle", StringComparison.Ordinal));
+        var opened = Array.FindLastIndex(reports, static l => l.EndsWith(" TutorialProgress:Step_37", StringComparison.Ordinal));
+        var played = Array.FindLastIndex(reports, static l => l.EndsWith(" TutorialProgress:Step_38", StringComparison.Ordinal));
+        Assert.True(toDeck >= 0 && toDeck < opened && opened < played, $"deck {toDeck}, opened {opened}, played {played}");
         TutorialPilot.PlayBattle(again, "tutorial-7", again.Shot, look: c => seen.UnionWith(c.VisibleTexts));
         Assert.Contains(again.Text("KEY_TUT7_HINT_1"), seen);
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the menu after the fourth battle", 30);

@@ -65,6 +65,13 @@ public static class TutorialTours
             TutorialPilot.PlayMenuUntil(client, static c => c.MenuState() == "NewHero" && c.IsVisible("Tut_Voice_ZezOvuv"));
             client.StepSeconds(0.6f);
         }, PlaysTutorial: true),
+        new("tutorial-2-place", client =>
+        {
+            // The deck lesson: a hero from the chest chosen, the hand on the button that puts him in the deck.
+            FirstBattle(client);
+            TutorialPilot.PlayMenuUntil(client, static c => HandOn(c, "DeckChooseButton"));
+            client.StepSeconds(0.6f);
+        }, PlaysTutorial: true),
         new("tutorial-2-deck", client =>
         {
             FirstBattle(client);

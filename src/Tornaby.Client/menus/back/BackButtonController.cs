@@ -137,6 +137,10 @@ public sealed class BackButtonController : Behaviour
             case MenuState.Tournament:
                 menu.GotoMainMenu();
                 break;
+            case MenuState.Card:
+                // As the done button: the picks left are taken and the cards page ends.
+                World.FindFirst<Chests.CardsCollectManager>()?.DoneCollectingCards();
+                break;
             case MenuState.Arena:
                 menu.LeaveArena();
                 break;

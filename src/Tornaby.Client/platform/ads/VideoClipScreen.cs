@@ -74,6 +74,12 @@ public sealed class VideoClipScreen : Behaviour
 
     protected override void Update()
     {
+        // The clip holds while the game is in the background: a reward is earned only by a clip that was on screen.
+        if (World.IsPaused)
+        {
+            return;
+        }
+
         Played += Time.UnscaledDeltaTime;
         var t = Math.Clamp(Played / ClipSeconds, 0f, 1f);
         for (var i = 0; i < runners.Length; i++)

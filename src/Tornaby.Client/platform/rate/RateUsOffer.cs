@@ -18,12 +18,9 @@ public static class RateUsOffer
     /// <summary>Offers the rating when due; true when it took the turn, so no other request follows.</summary>
     public static bool AfterBattleReward(BattleReward reward)
     {
-        if (Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore)
-        {
-            return true;
-        }
-
-        if (!reward.hasValue || reward.trophy <= 0 || PlayerProfile.arena <= 0 || SaveSystem.GetInt(RatedKey, 0) != 0 || !Lucky())
+        // The App Store editions never ask here; their players still get the link reminder that may follow.
+        if (Constants.store is Store.EU_AppStore or Store.Mena_AppStore or Store.CN_AppStore
+            || !reward.hasValue || reward.trophy <= 0 || PlayerProfile.arena <= 0 || SaveSystem.GetInt(RatedKey, 0) != 0 || !Lucky())
         {
             return false;
         }

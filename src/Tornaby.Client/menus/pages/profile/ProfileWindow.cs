@@ -8,8 +8,15 @@ namespace Tornaby.Client.Menus.Pages;
 /// The tabbed window around a player's profile, the news and the referral page. It opens on a player (empty:
 /// the own one) and a tab; choosing a tab loads that page's content.
 /// </summary>
-public sealed class ProfileWindow : PopupMenuBase
+public sealed class ProfileWindow : PopupMenuBase, IBackLayer
 {
+    /// <summary>The back key closes a report panel opened over the profile first.</summary>
+    public int BackStep => BackSteps.ProfileAndClanInfo;
+
+    public bool IsOpenForBack => IsOpen();
+
+    public void CloseForBack() => CloseMenu();
+
     private ProfileTab tab;
 
     public ToggleButtons Tabs { get; set; } = null!;

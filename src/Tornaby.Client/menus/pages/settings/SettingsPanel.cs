@@ -7,8 +7,15 @@ namespace Tornaby.Client.Menus.Pages;
 /// The settings: the interface language (asked to confirm, as the game reloads in it), the change-name popup,
 /// the gift code and the credits. Persian is left out of the list where the edition does not offer it.
 /// </summary>
-public sealed class SettingsPanel : PopupMenuBase
+public sealed class SettingsPanel : PopupMenuBase, IBackLayer
 {
+    /// <summary>The back key closes what opened over the settings (the language or name popup) first.</summary>
+    public int BackStep => BackSteps.Settings;
+
+    public bool IsOpenForBack => IsOpen();
+
+    public void CloseForBack() => CloseSettings();
+
     private bool listening;
 
     public Dropdown m_LanguageDropDown { get; set; } = null!;

@@ -16,8 +16,18 @@ public static class FacebookAPI
     public static void Init()
     {
         isInitialized = true;
+        FacebookActivation.Ensure();
         AnalyticsLog.Write(Service, "event", "activate_app");
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[FacebookAPI] OnInitCompleteCalled IsLoggedIn='{0}' IsInitialized='{1}'", false, isInitialized));
+    }
+
+    /// <summary>The game came back from the background: a started service counts an activation.</summary>
+    public static void OnResume()
+    {
+        if (isInitialized)
+        {
+            AnalyticsLog.Write(Service, "event", "activate_app");
+        }
     }
 
     public static void LogPurchase(string transactionId, float inAppPrice, string inAppName, string inAppCurrencyISOCode, string itemTYPE)

@@ -11,8 +11,15 @@ namespace Tornaby.Client.Chests;
 /// hero cards it promises), its unlock time, and the ways to open it:
 /// start unlocking (or queue behind the chest that unlocks), open now for the gems its time is worth, or spend a key.
 /// </summary>
-public sealed class ChestPopup : PopupMenuBase
+public sealed class ChestPopup : PopupMenuBase, IBackLayer
 {
+    /// <summary>Among the shop's offer popups in the back key's chain, after every popup menu over it.</summary>
+    public int BackStep => BackSteps.ShopOffers;
+
+    public bool IsOpenForBack => IsOpen();
+
+    public void CloseForBack() => CloseMenu();
+
     public const int SortingOrder = 22;
 
     /// <summary>Seconds after opening at which a pending key focus points at the key button.</summary>

@@ -104,6 +104,12 @@ public sealed class ChestSlotView : Behaviour
         var invite = ChestQueue.InvitesQueue(Slot);
         if (chest.hasValue != shownHeld || state != shownState || chest.type != shownType || second != shownSecond || chest.boostRate != shownBoost || invite != shownInvite)
         {
+            if (chest.hasValue && state == ChestState.open && (!shownHeld || shownState != ChestState.open))
+            {
+                // A chest that can be opened will soon offer a video for more cards: one loads now.
+                VideoAdManager.RequestAd(VideoPlacementID.NormalChest);
+            }
+
             Show(chest, state, left, invite);
             (shownHeld, shownState, shownType, shownSecond, shownBoost, shownInvite) = (chest.hasValue, state, chest.type, second, chest.boostRate, invite);
         }

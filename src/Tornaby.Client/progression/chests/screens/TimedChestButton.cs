@@ -20,6 +20,7 @@ public sealed class TimedChestButton : Behaviour
     private const float BarWidth = 250f;
 
     private float clock = 1f;
+    private int readyShown;
 
     public bool Crown { get; set; }
 
@@ -112,6 +113,13 @@ public sealed class TimedChestButton : Behaviour
         ShortStatus = "";
         PlayerProfile.AddFreeChest();
         var ready = PlayerProfile.freeChest.FCcount;
+        if (ready > 0 && readyShown <= 0)
+        {
+            // A free chest in stock will soon offer its video for more cards: one loads now.
+            VideoAdManager.RequestAd(VideoPlacementID.FreeChestZone);
+        }
+
+        readyShown = ready;
         var toFull = PlayerProfile.TimeToUnlockFreeChest();
         var period = PlayerProfile.freeChest.maxTime;
         var next = ready <= 0 ? Math.Max(0, toFull - period) : toFull;

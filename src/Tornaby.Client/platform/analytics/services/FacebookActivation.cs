@@ -1,0 +1,24 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Analytics;
+
+/// <summary>Hears the game come back from the background, so the social service counts each return as an activation.</summary>
+public sealed class FacebookActivation : PersistentSingleton<FacebookActivation>
+{
+    /// <summary>Makes the listener once; later calls find the live one.</summary>
+    public static void Ensure()
+    {
+        if (Current is null)
+        {
+            new SceneObject(nameof(FacebookActivation)).AddComponent<FacebookActivation>();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            FacebookAPI.OnResume();
+        }
+    }
+}
