@@ -34,11 +34,7 @@ public sealed class PlayerDocuments<T>(string table)
             return (T?)seen.Document;
         }
 
-        string? text;
-        using (var command = data.Command(select, ("$uid", uid)))
-        {
-            text = command.ExecuteScalar() as string;
-        }
+        var text = data.Scalar(select, ("$uid", uid)) as string;
 
         var document = text is null ? null : Decode(uid, text);
         unit?.Set(table, uid, document, text);

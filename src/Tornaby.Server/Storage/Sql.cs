@@ -19,7 +19,14 @@ public static class Sql
     }
 
     /// <summary>Runs a statement that returns no rows, on a command the connection keeps prepared for it.</summary>
-    public static int Execute(this SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    public static int Execute(this SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters) =>
+        Kept(transaction, sql, parameters).ExecuteNonQuery();
+
+    /// <summary>The first column of a statement's first row, or null, on a command the connection keeps prepared.</summary>
+    public static object? Scalar(this SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters) =>
+        Kept(transaction, sql, parameters).ExecuteScalar();
+
+    private static SqliteCommand Kept(SqliteTransaction transaction, string sql, (string Name, object? Value)[] parameters)
     {
         var connection = transaction.Connection!;
         var commands = Prepared.GetOrCreateValue(connection);
@@ -33,7 +40,7 @@ public static class Sql
         command.Transaction = transaction;
         command.Parameters.Clear();
         Bind(command, parameters);
-        return command.ExecuteNonQuery();
+        return command;
     }
 
     private static void Bind(SqliteCommand command, (string Name, object? Value)[] parameters)
