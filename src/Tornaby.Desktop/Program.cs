@@ -27,7 +27,8 @@ public static class Program
         var serving = client.Server is null ? Serving.StartEmbeddedAsync(client) : null;
         try
         {
-            using var host = WindowHost.Open(window, out var error);
+            // The player's window keeps its size and place in the data folder between runs.
+            using var host = WindowHost.Open(window with { PlacementFile = Path.Combine(client.DataFolder, WindowPlacement.FileName) }, out var error);
             if (host is null)
             {
                 Console.Error.WriteLine($"Tornaby: {error}");

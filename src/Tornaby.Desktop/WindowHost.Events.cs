@@ -58,6 +58,17 @@ public sealed unsafe partial class WindowHost
                 var flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1f : 1f;
                 Input.FeedWheel(new Vector2(e.wheel.x, e.wheel.y) * flip);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                KeepWindowedPlace();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when IsFullScreenKey(e.key):
+                if (e.key.down && !e.key.repeat)
+                {
+                    ToggleFullScreen();
+                }
+
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
             case SDL_EventType.SDL_EVENT_KEY_UP:
                 var key = KeyMap.From(e.key.key);
@@ -111,6 +122,7 @@ public sealed unsafe partial class WindowHost
             if (!SDL_OpenURL(url))
             {
                 Log.Warning($"cannot open link {url}: {SDL_GetError()}");
+                Platform.LinkNotOpened(url);
             }
         };
         Platform.StartTextInput = StartTextInput;

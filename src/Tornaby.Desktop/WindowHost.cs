@@ -22,14 +22,17 @@ public sealed unsafe partial class WindowHost : IDisposable
     private bool disposed;
     private Action? unbindPlatform;
     private bool closeRequested;
+    private readonly string? placementFile;
 
-    private WindowHost(SDL_Window* window, IWindowSurface surface, SoundDevice? sound)
+    private WindowHost(SDL_Window* window, IWindowSurface surface, SoundDevice? sound, string? placementFile)
     {
         this.window = window;
         this.surface = surface;
         this.sound = sound;
+        this.placementFile = placementFile;
         BindPlatform();
         UpdateScreen();
+        KeepWindowedPlace();
     }
 
     /// <summary>True when Skia draws with OpenGL; false on the in-memory fallback.</summary>
@@ -69,7 +72,9 @@ public sealed unsafe partial class WindowHost : IDisposable
             return null;
         }
 
-        var (width, height) = options.Size ?? DefaultSize();
+        // A size asked for on the command line wins over the one the window had when the game last closed.
+        var placement = options.Size is null && options.PlacementFile is { } file ? WindowPlacement.Read(file) : null;
+        var (width, height) = options.Size ?? (placement is { } kept ? (kept.Width, kept.Height) : DefaultSize());
         const SDL_WindowFlags shape = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         IWindowSurface? surface = null;
         SDL_Window* window = null;
@@ -114,7 +119,12 @@ public sealed unsafe partial class WindowHost : IDisposable
         }
 
         error = "";
-        return new WindowHost(window, surface, options.Sound ? SoundDevice.Open() : null);
+        if (placement is not null)
+        {
+            Restore(window, placement);
+        }
+
+        return new WindowHost(window, surface, options.Sound ? SoundDevice.Open() : null, options.PlacementFile);
     }
 
     /// <summary>The game's loop until the window closes; then the world hears it quit. Returns the exit code.</summary>
@@ -131,7 +141,16 @@ public sealed unsafe partial class WindowHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var delta = Math.Clamp((float)(now - last), 0f, MaxFrameSeconds);
             last = now;
+            var scene = World.ActiveScene;
             World.Step(delta);
+
+            // A scene that came in at the end of this step has not started its behaviours, which fill its texts and
+            // counts: the last picture stays one frame longer rather than show the new scene's bare template.
+            if (!ReferenceEquals(scene, World.ActiveScene))
+            {
+                continue;
+            }
+
             if (IsMinimised)
             {
                 // Nothing to show; do not spin while the window is away.
@@ -168,6 +187,7 @@ public sealed unsafe partial class WindowHost : IDisposable
         }
 
         disposed = true;
+        KeepPlacement();
         unbindPlatform?.Invoke();
         sound?.Dispose();
         surface.Dispose();

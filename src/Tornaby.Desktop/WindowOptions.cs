@@ -15,4 +15,7 @@ public sealed record WindowOptions
 
     /// <summary>Plays sound when a device is there.</summary>
     public bool Sound { get; init; } = true;
+
+    /// <summary>Where the window's size, place and full screen are kept between runs; none keeps nothing.</summary>
+    public string? PlacementFile { get; init; }
 }

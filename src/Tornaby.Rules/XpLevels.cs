@@ -9,23 +9,29 @@ public static class XpLevels
 
     public static int Top => Starts.Length;
 
-    /// <summary>The level of an experience count: the top level at or above its start, else the last start not above it; 0 below the first.</summary>
-    public static int LevelOf(long experience)
+    /// <summary>The level of an experience count on the built-in table.</summary>
+    public static int LevelOf(long experience) => LevelOf(experience, Starts);
+
+    /// <summary>
+    /// The level of an experience count on ascending level starts: their number at or above the last, else i + 1
+    /// for the band start[i] ≤ experience &lt; start[i + 1]; 0 below the first.
+    /// </summary>
+    public static int LevelOf(long experience, IReadOnlyList<int> starts)
     {
-        if (experience < Starts[0])
+        if (experience >= starts[^1])
         {
-            return 0;
+            return starts.Count;
         }
 
-        for (var level = 1; level < Starts.Length; level++)
+        for (var i = 0; i < starts.Count - 1; i++)
         {
-            if (experience < Starts[level])
+            if (starts[i] <= experience && experience < starts[i + 1])
             {
-                return level;
+                return i + 1;
             }
         }
 
-        return Starts.Length;
+        return 0;
     }
 
     /// <summary>Experience at which a level starts; levels above the top give the last start.</summary>

@@ -21,6 +21,26 @@ public class LevelTests
         Assert.Equal(max - min, XpLevels.LevelRange(xp));
     }
 
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(0, 1)]
+    [InlineData(50, 1)]
+    [InlineData(100, 2)]
+    [InlineData(299, 2)]
+    [InlineData(300, 3)]
+    [InlineData(1000, 3)]
+    public void OnAnyTable_ALevelCountsTheStartsReached(int experience, int level) =>
+        Assert.Equal(level, XpLevels.LevelOf(experience, [0, 100, 300]));
+
+    [Theory]
+    [InlineData(new[] { 3, 7, 5 }, 0, true)] // level 1
+    [InlineData(new[] { 3, 7, 5 }, 1769, true)] // level 6
+    [InlineData(new[] { 3, 7, 5 }, 1770, false)] // level 7, the top award's
+    [InlineData(new[] { 3 }, 648770, false)]
+    [InlineData(new int[0], 0, false)] // without awards nobody enters a code
+    public void AReferralCode_IsEnteredOnlyBelowTheTopAwardsLevel(int[] awardLevels, long experience, bool may) =>
+        Assert.Equal(may, ReferralLevels.MayEnterCode(experience, ReferralLevels.Top(awardLevels)));
+
     [Fact]
     public void LevelsPastTheTopStartAtTheLastEntry() => Assert.Equal(648770, XpLevels.StartOf(20));
 

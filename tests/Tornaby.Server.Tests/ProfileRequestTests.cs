@@ -157,6 +157,21 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Equal(ShippedText("KEY_BOOST_HERO_DESCRIPTION"), first["heroDescription"]!.AsArray().Select(text => text!.GetValue<string>()));
     }
 
+    [Fact]
+    public async Task A_day_boosts_only_a_hero_its_row_lifts_and_none_when_every_hero_is_past_it()
+    {
+        var top = new StoredCard(10, 0);
+        StoredHero Grown(StoredHero hero) => hero with { Hero = top, Ab1 = top, Ab2 = top, Special = top };
+        var low = Stored().Heroes[^1].HeroId;
+        Change(state => state with { Heroes = [.. state.Heroes.Select(hero => hero.HeroId == low ? hero : Grown(hero))] });
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(low, Int(await BoostedHero(), "heroId"));
+
+        Change(state => state with { Heroes = [.. state.Heroes.Select(Grown)] });
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Null((await SignInAgainAsync())["profile"]!["boostedHero"]);
+    }
+
     // A row of the shipped text table, its language columns in the table's order.
     private static string[] ShippedText(string key)
     {

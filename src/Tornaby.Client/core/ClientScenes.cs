@@ -30,6 +30,7 @@ public static class ClientScenes
         TrophyRoad.TrophyRoadScreens.Install();
         Menus.History.HistoryFeature.Install();
         Achievements.AchievementsScreen.Install();
+        Links.LinkNotOpenedBox.Install();
         PlatformFeatures.Install();
         Tutorial.TutorialSetup.Install();
     }

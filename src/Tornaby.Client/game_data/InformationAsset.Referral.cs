@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Rules;
 
 namespace Tornaby.Client.GameData;
 
@@ -15,14 +16,5 @@ public sealed partial class InformationAsset
         }
     }
 
-    public int GetMaxXpLevelToSubmitReferral()
-    {
-        var max = 0;
-        foreach (var award in referralConfig.awards)
-        {
-            max = Math.Max(max, award.level);
-        }
-
-        return max;
-    }
+    public int GetMaxXpLevelToSubmitReferral() => ReferralLevels.Top(referralConfig.awards.Select(award => award.level));
 }

@@ -11,6 +11,11 @@ namespace Tornaby.Client;
 /// <summary>What the development tools read of the platform services and the screens they open for pictures.</summary>
 public static class PlatformAutomation
 {
+    /// <summary>The device opens no link from now on, as a desktop without a browser: each link says so.</summary>
+    public static void NoBrowser() => Platform.OpenUrl = static url => Platform.LinkNotOpened(url);
+
+    public static string Clipboard() => Platform.GetClipboard();
+
     public static bool ClipShown() => VideoClipScreen.Current is not null;
 
     public static bool SoundMuted() => World.FindFirst<MusicAndSFXManager>(includeInactive: true)?.isMute ?? false;

@@ -3,16 +3,11 @@ using Tornaby.Client.Models;
 
 namespace Tornaby.Client;
 
-/// <summary>The shop's share of the player state: what the shop document sold last, the piggy bank, and the notices.</summary>
+/// <summary>The shop's share of the player state: the signed-in player's <see cref="ShopState"/>, and the notices.</summary>
 public static partial class PlayerProfile
 {
-    public static List<ShopChest> shopChests = [];
-    public static List<ShopGoldPack> shopGoldPacks = [];
-    public static List<ShopGemPack> shopGemPacks = [];
-    public static int shopTimeOut = -1;
-    public static DateTimeOffset shopReciveTime;
-    public static bool isEligibleForFirstGemPurchase;
-    public static PiggyBank? piggyBank;
+    /// <summary>The shop of the signed-in player, made anew at each sign-in.</summary>
+    public static ShopState Shop { get; private set; } = new();
 
     public static event Action? OnExtraPickBoughtEvent;
 
@@ -35,6 +30,9 @@ public static partial class PlayerProfile
     public static event Action? OnShopHeroUpgradeBoughtEvent;
 
     public static event Action<int, bool>? OnTophyRoadRewardClaimedEvent;
+
+    /// <summary>A sign-in starts from an empty shop, which its profile and shop documents then fill.</summary>
+    internal static void StartShop() => Shop = new ShopState();
 
     public static void OnStarterPackBought() => OnStarterPackBoughtEvent?.Invoke();
 

@@ -34,7 +34,7 @@ public sealed class NamePanel : Behaviour
             HudUiDimmer(),
             Ui.Panel(Ui.Column(
                     Ui.Label("KEY_TUT10_TITLE", Theme.Type.Title).Fitted(760),
-                    Ui.Label("KEY_TUT10_BODY", Theme.Type.Body).Fitted(760),
+                    Ui.Label("KEY_TUT10_NAME_RULE", Theme.Type.Body).Fitted(760),
                     PageUi.Field(out var field, 620, "KEY_NAME_HINT", 14),
                     Ui.Text(out var refusal, Theme.Type.Body.WithColor(Theme.TextRed)).Fitted(760).Named("NameRefusal"),
                     Ui.Button(Tone.Green, "SUBMIT", out var button, 360).Named("TutorialNameSubmit"))

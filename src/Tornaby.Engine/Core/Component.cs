@@ -4,6 +4,7 @@ namespace Tornaby.Engine;
 public abstract class Component
 {
     private SceneObject? owner;
+    private List<Action>? whenDestroyed;
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
 
@@ -31,7 +32,14 @@ public abstract class Component
 
     internal virtual void Attach(SceneObject target) => owner = target;
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        DestroyCallbacks.Run(ref whenDestroyed);
+    }
+
+    /// <summary>Runs <paramref name="callback"/> once this component is destroyed, with its object or alone.</summary>
+    internal void WhenDestroyed(Action callback) => (whenDestroyed ??= []).Add(callback);
 
     public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 }

@@ -12,6 +12,7 @@ public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
+    private List<Action>? whenDestroyed;
     private bool activeSelf = true;
     private bool activeInHierarchy;
     private SceneObject? parent;
@@ -236,6 +237,8 @@ public sealed partial class SceneObject
             component.MarkDestroyed();
         }
 
+        DestroyCallbacks.Run(ref whenDestroyed);
+
         if (Parent is null)
         {
             Scene.RemoveRoot(this);
@@ -249,6 +252,9 @@ public sealed partial class SceneObject
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Runs <paramref name="callback"/> once this object is destroyed.</summary>
+    internal void WhenDestroyed(Action callback) => (whenDestroyed ??= []).Add(callback);
 
     private void SetSceneRecursive(Scene scene)
     {

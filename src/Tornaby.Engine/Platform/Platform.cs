@@ -15,6 +15,9 @@ public static class Platform
     /// <summary>Opens a web page or store link outside the game.</summary>
     public static Action<string> OpenUrl { get; set; } = url => Log.Info($"open link {url}");
 
+    /// <summary>The device could not open that link (no browser, say): the game tells the player and offers the address.</summary>
+    public static Action<string> LinkNotOpened { get; set; } = url => Log.Warning($"link not opened {url}");
+
     /// <summary>Starts text entry (and the IME) for a field at that screen rect (pixels, y up).</summary>
     public static Action<Rect> StartTextInput { get; set; } = _ => { };
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Tornaby.Rules;
 using Tornaby.Server.Accounts;
+using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 
@@ -10,7 +12,7 @@ namespace Tornaby.Server.Boost;
 /// has left and its description by language. Written after the profile; the day's pick is stored, so
 /// heroes collected later in the day do not change it.
 /// </summary>
-public sealed class HeroBoostSection : ILoginSection
+public sealed class HeroBoostSection(GameDataCatalogue gameData) : ILoginSection
 {
     // One text per language, in the client's language order: FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT.
     private static readonly string[] Description =
@@ -54,6 +56,25 @@ public sealed class HeroBoostSection : ILoginSection
         };
     }
 
-    private static StoredBoost? Today(Request request, Account account, ProfileState state) =>
-        HeroBoostSchedule.Today(state.Boost, account.Hid, [.. state.Heroes.Select(hero => hero.HeroId)], ProfileSection.Now(request));
+    /// <summary>Whether the row raises at least one of the hero's four cards.</summary>
+    public static bool Lifts(JsonObject row, StoredHero hero) =>
+        hero.Hero.Level < Level(row, "heroCardLevel") || hero.Ab1.Level < Level(row, "ability1CardLevel")
+        || hero.Ab2.Level < Level(row, "ability2CardLevel") || hero.Special.Level < Level(row, "specialAbilityCardLevel");
+
+    private static int Level(JsonObject row, string name) => row[name]?.GetValue<int>() ?? 0;
+
+    // Only a hero that today's row lifts is worth a boost: one already at those levels would be boosted to nothing.
+    private StoredBoost? Today(Request request, Account account, ProfileState state)
+    {
+        var row = Row(XpLevels.LevelOf(state.Experience));
+        var lifted = state.Heroes.Where(hero => row is null || Lifts(row, hero)).Select(hero => hero.HeroId).ToList();
+        return HeroBoostSchedule.Today(state.Boost, account.Hid, lifted, ProfileSection.Now(request));
+    }
+
+    // The player's row as the client picks it: the last row at or below his level, the first below them all.
+    private JsonObject? Row(int level)
+    {
+        var rows = (gameData.Tree("HeroBoostConfig")?["heroBoostTable"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        return rows.LastOrDefault(row => Level(row, "level") <= level) ?? rows.FirstOrDefault();
+    }
 }

@@ -159,7 +159,7 @@ public sealed class GameServer : IAsyncDisposable
         new BattleFeature(parts),
         new PagesFeature(parts),
         new PlatformFeature(),
-        new BoostFeature(),
+        new BoostFeature(parts),
         new QuestsFeature(parts),
         new MenuFeature(),
         new GemsFeature(),

@@ -1,3 +1,5 @@
+using Tornaby.Rules;
+
 namespace Tornaby.Server.Quests;
 
 /// <summary>
@@ -33,9 +35,9 @@ public static class QuestRules
     public static int ChestType(QuestState state, double now) =>
         state.Boost is { } boost && boost.IsActive(now) && boost.NextChest is { } next ? next : ChestCycle[state.ChestsClaimed % ChestCycle.Length];
 
-    /// <summary>A prize's points, raised by a running boost the way the client shows them: the rate's product rounded up.</summary>
+    /// <summary>A prize's points, raised by a running boost by the same rule the client shows them with.</summary>
     public static int Points(QuestState state, int points, double now) =>
-        state.Boost is { } boost && boost.IsActive(now) ? (int)Math.Ceiling(boost.Rate * points) : points;
+        state.Boost is { } boost && boost.IsActive(now) ? QuestPoints.Boosted(points, (float)boost.Rate) : points;
 
     public static bool IsLocked(StoredSlot slot, long experience) => experience < slot.UnlockXp;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tornaby.Rules;
 using Tornaby.Server.Chests;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -83,9 +84,9 @@ public sealed class RewardEvents(ChestDealer dealer)
             return state;
         }
 
-        return state.Inventory[tool] < Inventory.InventoryDesign.Limits[tool] || bypassLimit
+        return ToolArrival.IsKept((long)Inventory.InventoryDesign.Limits[tool] - state.Inventory[tool], bypassLimit)
             ? state with { Inventory = state.Inventory.Add(tool, amount) }
-            : state with { Gold = state.Gold + ((long)amount * Inventory.InventoryDesign.GoldRates[tool]) };
+            : state with { Gold = state.Gold + ToolArrival.Gold(amount, Inventory.InventoryDesign.GoldRates[tool]) };
     }
 
     private static ProfileState Hero(ProfileState state, JsonObject entry)

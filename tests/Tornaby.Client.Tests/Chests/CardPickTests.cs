@@ -44,6 +44,11 @@ public sealed class CardPickTests : IDisposable
         screen.CardsRecived(JSONObject.Parse(Answer(9)));
         Frames.Step(150);
         Assert.Equal((9, 4), (screen.DealtCount, screen.picks));
+
+        // Done with picks left keeps the page and takes nothing.
+        screen.DoneCollectingCards();
+        Assert.True(screen.Collecting);
+        Assert.Equal((9, 4), (PlayerProfile.chestcards.Count, screen.PicksLeftToTake));
         for (var i = 0; i < 5; i++)
         {
             screen.Pick(i);
@@ -87,6 +92,27 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal((3, held + 1), (Turned(), Held()));
     }
 
+    // Turns the cards of the picks left, as Done asks, and ends the page.
+    private void TakeAllAndDone()
+    {
+        Frames.Step(150);
+        CardsCollectManager.VideoChance = static () => false;
+        try
+        {
+            for (var i = 0; i < screen.DealtCount && screen.PicksLeftToTake > 0; i++)
+            {
+                screen.Pick(i);
+            }
+        }
+        finally
+        {
+            CardsCollectManager.VideoChance = CardsCollectManager.OneInTwo;
+        }
+
+        screen.DoneCollectingCards();
+        Assert.False(screen.Collecting);
+    }
+
     // Hero cards of hero 1, the hero every card of the answers here gives.
     private static int Held() => PlayerProfile.GetHero((UnitName)1, false).heroCollectedCount;
 
@@ -123,7 +149,7 @@ public sealed class CardPickTests : IDisposable
         var (goldRow, gemRow) = (screen.GoldRow.Rect.WorldRect.Center, screen.GemRow.Rect.WorldRect.Center);
         Assert.NotEqual(goldRow, gemRow);
 
-        screen.DoneCollectingCards();
+        TakeAllAndDone();
         Assert.Equal((goldRow, gemRow), (Constants.GoldParticlePos, Constants.GemParticlePos));
 
         // A chest without gems leaves the gems' spot to whoever names it next.
@@ -131,7 +157,7 @@ public sealed class CardPickTests : IDisposable
         screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
         screen.CardsRecived(JSONObject.Parse("{\"cards\":[{\"card\":0,\"hero\":1,\"count\":1}],\"gold\":20}"));
         Frames.Step(2);
-        screen.DoneCollectingCards();
+        TakeAllAndDone();
         Assert.Equal(battleButton, Constants.GemParticlePos);
     }
 
@@ -476,14 +502,14 @@ public sealed class CardPickTests : IDisposable
         Frames.Step(2);
         Assert.Equal(Texts.Format("KEY_CHEST_HERO_COUNT", "0"), screen.HeroCount.Value);
         Assert.Equal(Texts.Format("KEY_CHEST_SP_COUNT", "1"), screen.SpecialCount.Value);
-        screen.DoneCollectingCards();
+        TakeAllAndDone();
 
         // A chest of ability cards alone names neither; a replay after a restart names what the cut opening held.
         screen.StartCollectingCards(ChestType.Wooden, ChestGroups.Normal);
         screen.CardsRecived(JSONObject.Parse("{\"cards\":[{\"card\":0,\"hero\":1,\"count\":1},{\"card\":1,\"hero\":1,\"count\":1}]}"));
         Frames.Step(2);
         Assert.False(screen.HeroCount.Object.ActiveInHierarchy || screen.SpecialCount.Object.ActiveInHierarchy);
-        screen.DoneCollectingCards();
+        TakeAllAndDone();
         PlayerProfile.heroChestcardsCount = 0;
         screen.StartShowingLastChest(new ChestCache { chestType = ChestType.Wooden, chestCards = [], heroChestcardsCount = 2 });
         Frames.Step(2);

@@ -39,6 +39,22 @@ public sealed class MenuLinkTests
     }
 
     [Fact]
+    public void ALinkTheDeviceCannotOpen_SaysSo_ShowsItsAddress_AndCopiesItWhole()
+    {
+        using var rig = new MenuRig();
+        Links.LinkNotOpenedBox.Install();
+        var url = "https://support.example/?lang=en&metadata=" + new string('A', 120);
+        Platform.LinkNotOpened(url);
+        rig.Step(2);
+        var box = rig.Menu.popupMessage;
+        Assert.True(box.isOpen);
+        Assert.Equal(Kit.Texts.Get("KEY_LINK_NOT_OPENED_TITLE"), box.TitleText.Value);
+        Assert.Contains(Links.LinkNotOpenedBox.Shown(url), box.MessageText.Value, StringComparison.Ordinal);
+        box.MainButton.Click();
+        Assert.Equal(url, Platform.GetClipboard());
+    }
+
+    [Fact]
     public void AQuestClaimAnsweredAfterTheMenuWent_StillBooksItsPrize()
     {
         using var rig = new MenuRig();

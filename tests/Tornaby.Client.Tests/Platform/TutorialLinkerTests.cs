@@ -42,13 +42,14 @@ public sealed class TutorialLinkerTests : IDisposable
     {
         Nothing,
         SignIn,
+        Quietly,
         Box,
         WebLink,
     }
 
     [Theory]
-    [InlineData(Store.GooglePlay, 0, AccountLinker.LinkerType.Google, Asks.SignIn)]
-    [InlineData(Store.Bazzar, 0, AccountLinker.LinkerType.Google, Asks.SignIn)]
+    [InlineData(Store.GooglePlay, 0, AccountLinker.LinkerType.Google, Asks.Quietly)]
+    [InlineData(Store.Bazzar, 0, AccountLinker.LinkerType.Google, Asks.Quietly)]
     [InlineData(Store.Sibapp, 0, AccountLinker.LinkerType.Google, Asks.Box)]
     [InlineData(Store.TestFlight, 0, AccountLinker.LinkerType.Google, Asks.WebLink)]
     [InlineData(Store.EU_AppStore, 0, AccountLinker.LinkerType.GameCenter, Asks.SignIn)]
@@ -84,6 +85,11 @@ public sealed class TutorialLinkerTests : IDisposable
             case Asks.SignIn:
                 Assert.Equal([kind], signIns);
                 pending!(null);
+                break;
+            case Asks.Quietly:
+                // Play Games is asked only silently: a player not signed in there meets no form and no error.
+                Assert.Empty(signIns);
+                Assert.False(Box().isOpen);
                 break;
             case Asks.Box:
                 Assert.True(Box().isOpen);

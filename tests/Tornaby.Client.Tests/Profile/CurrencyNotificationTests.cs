@@ -48,17 +48,6 @@ public sealed class CurrencyNotificationTests
         Assert.Equal(["first 500", "second 500", "second 7"], seen);
     }
 
-    [Theory]
-    [InlineData(-5, 0)]
-    [InlineData(0, 1)]
-    [InlineData(50, 1)]
-    [InlineData(100, 2)]
-    [InlineData(299, 2)]
-    [InlineData(300, 3)]
-    [InlineData(1000, 3)]
-    public void XpLevel_CountsTheThresholdsReached(int experience, int level) =>
-        Assert.Equal(level, PlayerProfile.GetXpLevel(experience, [0, 100, 300]));
-
     [Fact]
     public void TrophyPush_WhileARewardIsPending_DropsOnlyTheRewardsTrophies()
     {

@@ -50,6 +50,23 @@ public sealed class ShopOfferTests
     }
 
     [Fact]
+    public void ANewSignIn_StartsFromAnEmptyShop_SoNoOfferOfTheAccountBeforeRemains()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.SetShopItems(JSONObject.Parse(Offers));
+        var first = PlayerProfile.Shop;
+        Assert.True(PlayerProfile.IsFortuneChestAvailable());
+
+        // Another account signs in on the same run; its shop document carries no fortune chest.
+        scope.SignIn(ProfileScope.Basic);
+        Assert.NotSame(first, PlayerProfile.Shop);
+        Assert.Equal((-1, false, null), (PlayerProfile.shopTimeOut, PlayerProfile.IsFortuneChestAvailable(), PlayerProfile.starterPack));
+        PlayerProfile.SetShopItems(JSONObject.Parse("""{"timeout":60}"""));
+        Assert.False(PlayerProfile.IsFortuneChestAvailable());
+        Assert.Equal(65, PlayerProfile.shopTimeOut);
+    }
+
+    [Fact]
     public void ANewlyGivenOffer_IsReportedOnce_WithWhatItHolds()
     {
         using var scope = new ProfileScope();

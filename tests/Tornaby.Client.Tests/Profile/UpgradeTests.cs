@@ -121,7 +121,7 @@ public sealed class UpgradeTests
         PlayerProfile.boostedHero = new BoostedHero { heroId = 1, remainingTime = 600, receivedTime = ProfileScope.Start };
         Constants.TutorialStatus = false;
         var boosted = PlayerProfile.GetBoostedHero()!.Value;
-        Assert.Equal((2, 2, 1), (boosted.heroLVL, boosted.ab1LVL, PlayerProfile.heros[UnitName.Shahin].heroLVL));
+        Assert.Equal((3, 3, 1), (boosted.heroLVL, boosted.ab1LVL, PlayerProfile.heros[UnitName.Shahin].heroLVL));
 
         PlayerProfile.boostedHero.heroId = 30;
         Assert.Null(PlayerProfile.GetBoostedHero());

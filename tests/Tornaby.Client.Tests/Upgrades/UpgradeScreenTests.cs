@@ -105,9 +105,11 @@ public sealed class UpgradeScreenTests : IDisposable
             Assert.True(widget.Mark.ActiveSelf, $"frame {frame}");
         }
 
+        // The idle kind is still named above its "not running", apart from the running one.
         widget.OpenPopup();
-        Assert.False(widget.Separator.ActiveSelf);
+        Assert.True(widget.Separator.ActiveSelf);
         Assert.Equal(Texts.Get("SPECIAL_OFFER_BOOST_NORMALCHEST"), widget.Kinds[0].Description.Value);
+        Assert.Equal((true, true, false), (widget.Kinds[1].Title.Object.ActiveSelf, widget.Kinds[1].Idle.Object.ActiveSelf, widget.Kinds[0].Idle.Object.ActiveSelf));
         player.Advance(601);
         Frames.Step(2);
         Assert.False(widget.Mark.ActiveSelf);

@@ -34,6 +34,12 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
             player.WaitUntilLive(c => c.IsVisible("ChestCard8"), "the dealt cards");
             player.StepSeconds(2f);
             Assert.True((bool)player.CallClient(Automation, "ChestWearsPackArt")!);
+
+            // Done before the picks keeps the page and says how many are left.
+            player.Click("Button KEY_CHEST_DONE");
+            player.Step(5);
+            Assert.Contains(player.Text("KEY_MORE_PICK_LEFT").Replace("{0}", "4", StringComparison.Ordinal), player.VisibleTexts);
+            Assert.Equal(("Card", 0), (player.MenuState(), (int)player.CallClient(Automation, "TurnedCards")!));
             for (var i = 0; i < 4; i++)
             {
                 player.Click("ChestCard" + i);
@@ -203,16 +209,20 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
 
     private static void SignedIn(PilotClient client) => Journey.SignedIn(client);
 
-    /// <summary>Closes the card page (its done button, or the back key that does the same); a hero the chest brought is presented before the main page comes back.</summary>
+    /// <summary>
+    /// Takes the picks left and closes the card page (its done button, or the back key that does the same); a hero the
+    /// chest brought is presented before the main page comes back.
+    /// </summary>
     private static void DoneToMainPage(PilotClient client, bool byBackKey = false)
     {
         if (byBackKey)
         {
+            Journey.TakePicks(client);
             client.PressKey("Escape");
         }
         else
         {
-            client.Click("Button KEY_CHEST_DONE");
+            Journey.TakePicksAndDone(client);
         }
 
         client.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the main page");

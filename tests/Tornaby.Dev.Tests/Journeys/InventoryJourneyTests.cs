@@ -48,7 +48,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
                 player.StepSeconds(0.5f);
             }
 
-            player.Click("Button KEY_CHEST_DONE");
+            Journey.TakePicksAndDone(player);
 
             // A card of a hero not yet owned shows that hero first, one screen per hero.
             var next = player.Text("KEY_CONTINUE");

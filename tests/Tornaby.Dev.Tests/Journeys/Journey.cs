@@ -144,6 +144,36 @@ internal static class Journey
         }
     }
 
+    /// <summary>Turns a card for each pick left on the card page, as Done asks, and presses Done.</summary>
+    public static void TakePicksAndDone(PilotClient client)
+    {
+        TakePicks(client);
+        client.Click("Button KEY_CHEST_DONE");
+    }
+
+    /// <summary>Turns a card for every pick the opening has left, declining the video cards' offers.</summary>
+    public static void TakePicks(PilotClient client)
+    {
+        for (var i = 0; i < 20 && (int)client.CallClient("Tornaby.Client.Chests.ChestAutomation", "CardToPick")! is >= 0 and var card; i++)
+        {
+            client.Click("ChestCard" + card);
+
+            // Long enough for a video card's offer to pop in.
+            client.StepSeconds(1.3f);
+            DeclineVideo(client);
+        }
+    }
+
+    // A video card offers its ad a moment after it turns; this player declines it and picks on.
+    private static void DeclineVideo(PilotClient client)
+    {
+        if (client.IsVisible("IconButton Close"))
+        {
+            client.Click("IconButton Close");
+            client.Step(20);
+        }
+    }
+
     /// <summary>Leaves every new-hero screen a chest or reward brought, as a player taps through them.</summary>
     public static void PastNewHeroes(PilotClient client)
     {

@@ -84,9 +84,19 @@ public sealed class PagesJourneyTests() : ServerJourney("pages")
     }
 
     [Fact]
-    public void ChangeName_AShortNameIsRefused_AValidOneReloadsWithIt_AndTheNextChangeHasAPrice()
+    public void ChangeName_AShortNameIsRefused_AValidOneShowsAtOnceInTheMenu_AndTheNextChangeHasAPrice()
     {
-        using var client = Player();
+        using (var client = Player())
+        {
+            ChangeName(client);
+        }
+
+        using var again = Restarted();
+        Assert.Equal("abc-Quay", Text(again, "PlayerName"));
+    }
+
+    private static void ChangeName(PilotClient client)
+    {
         OpenSettings(client);
         client.Click("Button KEY_CHANGE_NAME");
         client.WaitForLive("Your first name change is free");
@@ -99,10 +109,15 @@ public sealed class PagesJourneyTests() : ServerJourney("pages")
         client.PressKey("End");
         client.Type("-Quay");
         client.Click("NameSubmit");
-        client.WaitForLive("Change your name to the one you typed?");
+        client.WaitUntilLive(c => c.VisibleTexts.Any(t => t.Contains("Your new name will be:", StringComparison.Ordinal) && t.Contains("abc-Quay", StringComparison.Ordinal)), "the confirmation naming the new name");
         client.Step(20);
         client.Click("Yes");
-        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && Text(c, "PlayerName") == "abc-Quay", "the menu under the new name", 30);
+
+        // The menu stays where it was and shows the new name: no sign-in again through the title.
+        var left = false;
+        client.WaitUntilLive(c => (left |= c.ActiveScene != "MainMenu") || Text(c, "PlayerName") == "abc-Quay", "the menu under the new name", 30);
+        Assert.False(left, "the menu was left for a new sign-in");
+        client.Step(30);
 
         OpenSettings(client);
         client.Click("Button KEY_CHANGE_NAME");

@@ -124,6 +124,15 @@ public sealed class PlatformJourneyTests() : ServerJourney("platform")
         Assert.Equal("https://chat.tornaby.example/join/tornaby-players", (string)client.CallClient(Automation, "LastOpened")!);
         client.Click("Social KEY_SOCIAL_INSTAGRAM");
         Assert.Equal("https://social.tornaby.example/instagram/tornaby.game", (string)client.CallClient(Automation, "LastOpened")!);
+
+        // Without a browser the same button says so and copies its address.
+        client.CallClient(Automation, "NoBrowser");
+        client.Click("Social KEY_SOCIAL_INSTAGRAM");
+        client.WaitForLive(client.Text("KEY_COPY"));
+        Assert.Contains(client.VisibleTexts, text => text.Contains("https://social.tornaby.example/instagram/tornaby.game", StringComparison.Ordinal));
+        client.Step(20);
+        client.ClickText("KEY_COPY");
+        Assert.Equal("https://social.tornaby.example/instagram/tornaby.game", (string)client.CallClient(Automation, "Clipboard")!);
         client.AssertNoFaults();
     }
 

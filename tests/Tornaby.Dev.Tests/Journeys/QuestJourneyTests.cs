@@ -179,7 +179,7 @@ public sealed class QuestJourneyTests : ServerJourney
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the dealt cards");
             player.StepSeconds(3f);
             player.Shot("journey-quest-chest");
-            player.Click("Button KEY_CHEST_DONE");
+            Journey.TakePicksAndDone(player);
             player.WaitUntilLive(c => c.MenuState() is "Main" or "NewHero", "the new hero or the quest menu");
             Journey.PastNewHeroes(player);
             player.WaitUntilLive(c => c.MenuState() == "Main" && c.IsVisible("QuestSlot0"), "the quest menu again");

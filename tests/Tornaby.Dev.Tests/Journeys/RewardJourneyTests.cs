@@ -81,7 +81,7 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
             player.Click("RewardCard1");
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the reward chest's cards");
             player.StepSeconds(2f);
-            player.Click("Button KEY_CHEST_DONE");
+            Journey.TakePicksAndDone(player);
             Journey.PastNewHeroes(player);
 
             // Back from the chest the first document is done and the second follows.

@@ -59,7 +59,7 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
             player.Click("Road 60");
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the road chest's cards");
             player.StepSeconds(2f);
-            player.Click("Button KEY_CHEST_DONE");
+            Journey.TakePicksAndDone(player);
             Journey.PastNewHeroes(player);
             player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road after the chest");
 
@@ -173,7 +173,7 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
             player.Click("RoadVip 500");
             player.WaitUntilLive(c => c.IsVisible("ChestCard0"), "the subscription chest's cards");
             player.StepSeconds(2f);
-            player.Click("Button KEY_CHEST_DONE");
+            Journey.TakePicksAndDone(player);
             Journey.PastNewHeroes(player);
             player.WaitUntil(c => c.MenuState() == "Arena", 5f, "the road after the chest");
             Assert.Equal(500, (int)player.CallClient(Road, "LastClaimedSubscription")!);

@@ -128,15 +128,18 @@ internal static class SmallConfigs
         })),
         ("maxActiveInvites", 5));
 
-    /// <summary>A boosted hero fights at least at levels that follow the player's own level, one row per level.</summary>
+    /// <summary>
+    /// A boosted hero fights at least at levels that follow the player's own level, one row per level; every row
+    /// lifts a just-collected hero (all at level 1), so a new player's boost is one he feels.
+    /// </summary>
     public static JSONObject HeroBoost() => J.Obj(("heroBoostTable", J.Arr(Enumerable.Range(1, XpLevels.Top).Select(level => J.Obj(
         ("level", level),
         ("minExp", XpLevels.StartOf(level)),
         ("maxExp", level < XpLevels.Top ? XpLevels.StartOf(level + 1) - 1 : int.MaxValue),
-        ("heroCardLevel", 1 + ((level - 1) * 8 / 14)),
-        ("ability1CardLevel", 1 + ((level - 1) * 9 / 14)),
-        ("ability2CardLevel", 1 + ((level - 1) * 9 / 14)),
-        ("specialAbilityCardLevel", 1 + ((level - 1) * 7 / 14)))))));
+        ("heroCardLevel", 2 + ((level - 1) * 7 / 14)),
+        ("ability1CardLevel", 2 + ((level - 1) * 8 / 14)),
+        ("ability2CardLevel", 2 + ((level - 1) * 8 / 14)),
+        ("specialAbilityCardLevel", 2 + ((level - 1) * 6 / 14)))))));
 
     /// <summary>A season of 30 steps: gold and cards on the free track, gems, chests and more on the pass.</summary>
     public static JSONObject BattlePass() => J.Obj(

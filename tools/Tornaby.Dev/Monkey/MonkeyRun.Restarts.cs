@@ -189,8 +189,8 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
-            // The card page keeps the back key while a chest is open; a player closes the video offer over it
-            // and goes on with Done, which takes the picks left.
+            // The card page keeps the back key while a chest is open; a player closes the video offer over it,
+            // turns a card for each pick left and goes on with Done.
             if (pilot.MenuState() == "Card" && pilot.IsVisible("Button KEY_CHEST_DONE"))
             {
                 if (pilot.IsVisible("IconButton Close"))
@@ -199,7 +199,8 @@ public sealed partial class MonkeyRun
                     pilot.Step(30);
                 }
 
-                Guard(() => pilot.Click("Button KEY_CHEST_DONE"), counts: false);
+                var card = (int)pilot.CallClient("Tornaby.Client.Chests.ChestAutomation", "CardToPick")!;
+                Guard(() => pilot.Click(card >= 0 ? "ChestCard" + card : "Button KEY_CHEST_DONE"), counts: false);
                 pilot.Step(30);
                 continue;
             }

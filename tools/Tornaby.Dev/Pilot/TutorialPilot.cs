@@ -59,11 +59,19 @@ public static class TutorialPilot
 
     /// <summary>
     /// The first battle's request to link the account, declined as a new player with no account to link would;
-    /// the opening goes on at once.
+    /// the opening goes on at once. Editions that ask the platform's sign-in quietly show no request at all.
     /// </summary>
     public static void DeclineLink(PilotClient client, Action<string>? picture = null)
     {
-        client.WaitUntilLive(static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && c.IsVisible("Field KEY_SIGNIN_FIELD"), "the request to link the account", 30);
+        client.WaitUntilLive(static c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the first arena", 30);
+
+        // The request comes a moment and a half after the arena opens, when it comes.
+        client.StepSeconds(2f);
+        if (!client.IsVisible("Field KEY_SIGNIN_FIELD"))
+        {
+            return;
+        }
+
         client.Step(20);
         picture?.Invoke("link");
         client.Click("Button KEY_CANCEL_NO");

@@ -44,6 +44,15 @@ public static class PlatformTours
             client.CallClient(Automation, "OpenSocial");
             client.Step(40);
         }),
+        new("platform-link-not-opened", client =>
+        {
+            // The support page on a desktop without a browser: the box names the address and copies it.
+            Settings(client);
+            client.CallClient(Automation, "NoBrowser");
+            client.Click("Support");
+            client.WaitForLive(client.Text("KEY_COPY"));
+            client.Step(30);
+        }),
         new("platform-other-games", client =>
         {
             ShotTours.MainMenu(client);

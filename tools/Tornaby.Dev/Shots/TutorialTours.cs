@@ -12,12 +12,16 @@ public static class TutorialTours
     [
         new("tutorial-1-link", client =>
         {
-            // The first battle's request to link the account, over the arena before the opening.
+            // The first battle after the terms: the platform's sign-in is asked quietly, so no form stands over the arena.
             client.WaitForLive(client.Text("KEY_ACCEPT"));
             client.Step(30);
             client.ClickText("KEY_ACCEPT");
-            client.WaitUntilLive(static c => c.ActiveScene == "Arena_1_TutIntro" && c.IsVisible("Field KEY_SIGNIN_FIELD"), "the request to link the account", 30);
-            client.StepSeconds(0.6f);
+            client.WaitUntilLive(static c => c.ActiveScene == "Arena_1_TutIntro", "the first arena", 30);
+            client.StepSeconds(2f);
+            if (client.IsVisible("Field KEY_SIGNIN_FIELD"))
+            {
+                throw new PilotException("a sign-in form stands over the first arena");
+            }
         }, PlaysTutorial: true),
         new("tutorial-1-intro", client => Intro(client), PlaysTutorial: true),
         new("tutorial-1-hand", client =>

@@ -18,6 +18,7 @@ public static partial class PlayerProfile
     public static void SetPlayerProfile(JSONObject playerProfile)
     {
         var p = playerProfile;
+        StartShop();
         hasDevToDevUserDataBeenSet = false;
         RemoveClan();
         warID = p.GetString("warID", "");

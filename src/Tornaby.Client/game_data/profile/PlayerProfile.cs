@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Rules;
 
 namespace Tornaby.Client;
 
@@ -69,23 +70,7 @@ public static partial class PlayerProfile
     /// </summary>
     public static int GetXpLevel(int inExperience) => GetXpLevel(inExperience, InformationAsset.XpLevelArr);
 
-    public static int GetXpLevel(int inExperience, IReadOnlyList<int> thresholds)
-    {
-        if (inExperience >= thresholds[^1])
-        {
-            return thresholds.Count;
-        }
-
-        for (var i = 0; i < thresholds.Count - 1; i++)
-        {
-            if (thresholds[i] <= inExperience && inExperience < thresholds[i + 1])
-            {
-                return i + 1;
-            }
-        }
-
-        return 0;
-    }
+    public static int GetXpLevel(int inExperience, IReadOnlyList<int> thresholds) => XpLevels.LevelOf(inExperience, thresholds);
 
     internal static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -175,7 +175,8 @@ public sealed class TvMenu : PopupMenuBase
             Ui.Popup(Texts.Get("KEY_TV"), out var frame,
                 Ui.Column(
                         Ui.ToggleRow(out var tabs, 320f, "KEY_TV_ARENA", "KEY_TV_TOURNAMENT", "KEY_TV_WAR"),
-                        header,
+                        // The arena row keeps its room on the other tabs, so the window and its tabs stay put.
+                        Ui.Box(BattleLists.Width, Theme.Size.SmallIconButton, header.Pin(Spot.Center)),
                         Ui.Box(BattleLists.Width, BattleLists.Height - 120f,
                             Ui.LimitedList(out var list, BattleLists.Width, BattleLists.Height - 120f, BattleLogMenu.RowViews, BattleLogItemLayout.Build).Fill(),
                             Ui.Label("KEY_WAIT_PLEASE", Theme.Type.Body).Named("Loading").Pin(Spot.Center).Ref(out var loading),

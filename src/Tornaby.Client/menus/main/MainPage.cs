@@ -53,7 +53,7 @@ public sealed class MainPage : Behaviour
         var lineup = HeroLineup.Build(place);
         var arena = ArenaBanner.Build(place);
         var battle = BattleMenuButton.Build(place);
-        var version = Ui.Text(out _, Theme.Type.Muted, "V : 00.00.00").Pin(Spot.BottomLeft, 26, 8);
+        var version = Ui.Text(out _, Theme.Type.Muted, MenuVersionPrinter.Label(StartScreen.Version)).Pin(Spot.BottomLeft, 26, 8);
         version.AddComponent<MenuVersionPrinter>();
         version.SetParent(place, worldPositionStays: false);
         var events = MainMenuButtonManager.Build(place);

@@ -96,6 +96,9 @@ public partial class AccountLinker : Behaviour
         }
     }
 
+    // The tutorial's own ask: the platform's silent sign-in alone, never its sign-in screen.
+    private bool quietSignIn;
+
     public virtual void LinkAcc()
     {
         if (SocketIOInstance is null)
@@ -109,7 +112,8 @@ public partial class AccountLinker : Behaviour
             return;
         }
 
-        PlayGamesAPI.GetUserEmail((email, ok) =>
+        var quiet = quietSignIn;
+        PlayGamesAPI.GetUserEmail(interactive: !quiet, (email, ok) =>
         {
             if (ok)
             {
@@ -125,7 +129,11 @@ public partial class AccountLinker : Behaviour
 
             SetLinkButtonInteractable(true);
             DCLinkedAcc();
-            DisplayError();
+            if (!quiet)
+            {
+                DisplayError();
+            }
+
             ContinueTutorial();
         });
     }
@@ -307,7 +315,18 @@ public partial class AccountLinker : Behaviour
 
         if (Constants.store != Store.Sibapp)
         {
-            LinkAcc();
+            // A first start asks the platform quietly: a player who is not signed in there plays on without a
+            // sign-in form in his way, and links later from the settings.
+            quietSignIn = true;
+            try
+            {
+                LinkAcc();
+            }
+            finally
+            {
+                quietSignIn = false;
+            }
+
             yield break;
         }
 

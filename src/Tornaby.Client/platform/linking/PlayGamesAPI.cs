@@ -10,7 +10,10 @@ public static class PlayGamesAPI
 
     public static bool IsAuthenticated() => SignInService.IsSignedIn(AccountLinker.LinkerType.Google);
 
-    public static void GetUserEmail(Action<string, bool> callback) => SignIn(callback);
+    public static void GetUserEmail(Action<string, bool> callback) => SignIn(callback, interactive: true);
+
+    /// <summary>The same; without <paramref name="interactive"/> a player not signed in gets no sign-in screen, only the failure.</summary>
+    public static void GetUserEmail(bool interactive, Action<string, bool> callback) => SignIn(callback, interactive);
 
     public static void ShowAchievementUI() => ShowAchievements();
 
@@ -31,9 +34,17 @@ public static class PlayGamesAPI
         }
     }
 
-    private static void SignIn(Action<string, bool> callback) =>
-        SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: false, (identity, message) =>
+    private static void SignIn(Action<string, bool> callback, bool interactive) =>
+        SignInService.SignIn(AccountLinker.LinkerType.Google, silentOnly: !interactive, (identity, message) =>
         {
+            if (identity is null && !interactive)
+            {
+                // Only asked quietly: not being signed in is no failure, and the player links from the settings.
+                Log.Info("[GooglePlayGames] not signed in: " + message);
+                callback("", false);
+                return;
+            }
+
             if (identity is null)
             {
                 Log.Error("[GooglePlayGames] Sing In Failed: " + message);

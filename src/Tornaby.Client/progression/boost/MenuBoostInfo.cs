@@ -85,7 +85,8 @@ public sealed class MenuBoostInfo : Behaviour
             Fill(Kinds[1], boostType2, boostItem2);
         }
 
-        Separator.SetActive(have2boost && IsActive(boostItem) && IsActive(boostItem2));
+        // Both kinds are named, running or not, so a line parts them whenever there are two.
+        Separator.SetActive(have2boost);
         StartRoutine(Timer());
     }
 
@@ -125,7 +126,8 @@ public sealed class MenuBoostInfo : Behaviour
     {
         var active = IsActive(item);
         view.Time.Object.Parent!.SetActive(active);
-        view.Title.Object.SetActive(active);
+        // The kind's name stays, so an idle kind still says which boost is not running.
+        view.Title.Object.SetActive(true);
         view.Description.Object.SetActive(active);
         view.Rate.Object.SetActive(active);
         view.Idle.Object.SetActive(!active);

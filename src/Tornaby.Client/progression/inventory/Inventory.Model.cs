@@ -1,4 +1,5 @@
 using Tornaby.Client.Menus;
+using Tornaby.Rules;
 
 namespace Tornaby.Client.Models;
 
@@ -70,9 +71,9 @@ public sealed partial class Inventory
 
     /// <summary>Decides without changing anything: all items while a place is free (or past the limit), else gold.</summary>
     public InventoryItemAddResult TryToAddItemsToInventory(ToolType tool, int count, bool bypassLimit = false) =>
-        HasCapacity(tool, count) || bypassLimit
+        ToolArrival.IsKept(tools.Get(tool)?.RemainingCapacity ?? 0, bypassLimit)
             ? new InventoryItemAddResult(tool, 0, count, 0)
-            : new InventoryItemAddResult(tool, count * configs.GetGoldRate(tool), 0, count);
+            : new InventoryItemAddResult(tool, (int)ToolArrival.Gold(count, configs.GetGoldRate(tool)), 0, count);
 
     public void AddItemsToInventory(InventoryItemAddResult result)
     {

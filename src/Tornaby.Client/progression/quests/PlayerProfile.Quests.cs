@@ -9,9 +9,20 @@ public static partial class PlayerProfile
 {
     public const string QuestBoostBattlePlayedKey = "QuestBoostBattlePlayed";
 
-    public static QuestInfo? questInfo;
+    /// <summary>The quest information as screens follow it: told once each new quest document is stamped.</summary>
+    public static Watched<QuestInfo?> QuestInfoWatched { get; } = new();
 
-    public static event Action? OnQuestInfoUpdated;
+    public static QuestInfo? questInfo
+    {
+        get => QuestInfoWatched.Value;
+        set => QuestInfoWatched.Hold(value);
+    }
+
+    public static event Action? OnQuestInfoUpdated
+    {
+        add => QuestInfoWatched.Listen(value);
+        remove => QuestInfoWatched.Unlisten(value);
+    }
 
     public static void SetQuestInfo(JSONObject? data)
     {
@@ -55,6 +66,6 @@ public static partial class PlayerProfile
             RemoveActiveQuestBoost();
         }
 
-        OnQuestInfoUpdated?.Invoke();
+        QuestInfoWatched.Changed();
     }
 }

@@ -1,4 +1,5 @@
 using Tornaby.Engine;
+using Tornaby.Rules;
 
 namespace Tornaby.Client.Models;
 
@@ -34,6 +35,6 @@ public sealed class QuestInfo
             return 0;
         }
 
-        return (int)Math.Ceiling(boost.ActiveRate * questPoint) - questPoint;
+        return QuestPoints.Extra(questPoint, boost.ActiveRate);
     }
 }

@@ -1,37 +1,21 @@
 using Tornaby.Client.Models;
-using Tornaby.Engine;
 
 namespace Tornaby.Client;
 
-/// <summary>The starter packs of the shop document: one pack alone, or a pair, and the pair's last chance.</summary>
+/// <summary>The starter packs under their long-standing names, each kept by <see cref="ShopState"/>.</summary>
 public static partial class PlayerProfile
 {
-    public static StarterPackOffer? starterPack;
-    public static StarterPackOffer[]? dualStarterPack;
-    public static StarterPackOffer[]? dualStarterPackLastChance;
+    public static StarterPackOffer? starterPack { get => Shop.StarterPack; set => Shop.StarterPack = value; }
 
-    public static StarterPackOffer? GetStarterPackOfferByOfferId(string offerId) =>
-        starterPack is { } single && single.offerID == offerId ? single : Array.Find(dualStarterPack ?? [], offer => offer.offerID == offerId);
+    public static StarterPackOffer[]? dualStarterPack { get => Shop.DualStarterPack; set => Shop.DualStarterPack = value; }
 
-    /// <summary>The pack alone as a list of one, else the pair; null without either.</summary>
-    public static StarterPackOffer[]? GetStarterPackOffers() => starterPack is { } single ? [single] : dualStarterPack;
+    public static StarterPackOffer[]? dualStarterPackLastChance { get => Shop.DualStarterPackLastChance; set => Shop.DualStarterPackLastChance = value; }
 
-    public static bool CanShowStarterPackPopup(PopupShowRule location) =>
-        starterPack?.CanShowPopUp(location) ?? (dualStarterPack is [var first, ..] && first.CanShowPopUp(location));
+    public static StarterPackOffer? GetStarterPackOfferByOfferId(string offerId) => Shop.StarterPackByOfferId(offerId);
 
-    public static bool CanShowStarterPackLastChancePopup(PopupShowRule location) =>
-        dualStarterPackLastChance is [var first, ..] && first.CanShowPopUpLastChance(location);
+    public static StarterPackOffer[]? GetStarterPackOffers() => Shop.StarterPackOffers();
 
-    /// <summary>A pack seen for the first time with time left is remembered, so its first showing is known.</summary>
-    private static void SetStarterPacks(JSONObject shopItems)
-    {
-        starterPack = StarterPackOffer.FromJson(shopItems["starterPackOffer"]);
-        if (starterPack is { relativeEndTimeInSec: > 10 } pack && !StarterPackStorage.HasSeen(pack.offerID))
-        {
-            StarterPackStorage.MarkSeen(pack.offerID);
-        }
+    public static bool CanShowStarterPackPopup(PopupShowRule location) => Shop.CanShowStarterPackPopup(location);
 
-        dualStarterPack = StarterPackOffer.DualFromJson(shopItems["starterPackDualOffer"]);
-        dualStarterPackLastChance = StarterPackOffer.DualFromJson(shopItems["starterPackDualOfferLastChance"]);
-    }
+    public static bool CanShowStarterPackLastChancePopup(PopupShowRule location) => Shop.CanShowStarterPackLastChancePopup(location);
 }

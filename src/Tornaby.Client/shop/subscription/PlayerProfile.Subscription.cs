@@ -13,7 +13,14 @@ public static partial class PlayerProfile
     public static SubscriptionState? subscriptionState;
     public static bool isSubscribedCache;
 
-    public static event Action? OnSubscriptionStateChangedEvent;
+    /// <summary>The subscribed state as screens follow it: told when it turns, once someone follows it.</summary>
+    public static Watched<bool> SubscribedWatched { get; } = new();
+
+    public static event Action? OnSubscriptionStateChangedEvent
+    {
+        add => SubscribedWatched.Listen(value);
+        remove => SubscribedWatched.Unlisten(value);
+    }
 
     public static event Action? OnSubscriptionBoughtEvent;
 
@@ -50,10 +57,10 @@ public static partial class PlayerProfile
     public static void CallOnSubscriptionStateChanged()
     {
         var now = isSubscribed;
-        if (isSubscribedCache != now && OnSubscriptionStateChangedEvent is { } handlers)
+        if (isSubscribedCache != now && SubscribedWatched.Count > 0)
         {
             isSubscribedCache = now;
-            handlers();
+            SubscribedWatched.Set(now);
         }
     }
 

@@ -38,6 +38,6 @@ public sealed class ReferralAwards(GameDataCatalogue gameData)
         }
     }
 
-    /// <summary>The level from which a player can no longer enter a friend's code: the highest award level.</summary>
-    public int TopLevel => Steps().Select(step => step.Level).DefaultIfEmpty(XpLevels.Top).Max();
+    /// <summary>The level from which a player can no longer enter a friend's code, counted as the client counts it.</summary>
+    public int TopLevel => ReferralLevels.Top((gameData.Tree("ReferralConfig")?["awards"] as JsonArray ?? []).Select(award => award?["level"]?.GetValue<int>() ?? 0));
 }

@@ -84,7 +84,7 @@ public sealed class ReferralEvents(ReferralAwards awards)
         ReferralError? error = code.Length < PagePlayerStore.CodeLength ? ReferralError.InvalidCode
             : player.ReferralState != ReferralState.NotEntered ? ReferralError.AlreadyGot
             : code == player.ReferralCode ? ReferralError.OwnCode
-            : XpLevels.LevelOf(experience) >= awards.TopLevel ? ReferralError.XPExceeded
+            : !ReferralLevels.MayEnterCode(experience, awards.TopLevel) ? ReferralError.XPExceeded
             : inviter is null ? ReferralError.NotFound
             : PagePlayerStore.Invited(request.Data, inviter.Uid).Count >= awards.MaxActiveInvites ? ReferralError.MaxLimitReached
             : null;

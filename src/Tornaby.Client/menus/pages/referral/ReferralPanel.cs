@@ -3,6 +3,7 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Rules;
 
 namespace Tornaby.Client.Menus.Pages;
 
@@ -92,7 +93,7 @@ public sealed class ReferralPanel : Behaviour
         Shown = response;
         var own = response.HID == PlayerProfile.HID;
         var canEnter = own
-            && PlayerProfile.GetXpLevel(PlayerProfile.experience) < InformationAsset.Instance.GetMaxXpLevelToSubmitReferral()
+            && ReferralLevels.MayEnterCode(PlayerProfile.experience, InformationAsset.Instance.GetMaxXpLevelToSubmitReferral())
             && PlayerProfile.referralState == ReferralState.NotEntered;
         m_SubmitCodePanel.SetActive(canEnter);
         var bodyHeight = canEnter ? ListHeight - ReferralPanelLayout.EntryHeight : ListHeight;

@@ -94,9 +94,10 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
             return;
         }
 
+        // The box names the new name, on a line of its own so each reads in its own direction.
         MenuPopups.MessageBox().ShowMessage(
             Texts.Get("KEY_CHANGE_NAME"),
-            Texts.Get("KEY_NAME_CHANGE_CONFIRM"),
+            Texts.Get("KEY_NAME_CHANGE_TO") + "\n" + Constants.FormatInputString(name),
             Texts.Get("KEY_YES"),
             "",
             false,
@@ -115,13 +116,29 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
             m_Button.Interactable = true;
             if (ok)
             {
-                Utils.ReloadGame();
+                Changed(username);
             }
             else
             {
                 PageToast.Error("ERROR");
             }
         });
+    }
+
+    // The server took the name and its price: the menu shows them at once instead of signing in again.
+    private void Changed(string username)
+    {
+        PlayerProfile.playerName = username;
+        PlayerProfile.ChangeNameCount++;
+        PlayerProfile.BadName = false;
+        if (neededGem > 0)
+        {
+            PlayerProfile.gem -= neededGem;
+        }
+
+        World.FindFirst<UpFrameManager>()?.SetPlayerName();
+        forcedToChange = false;
+        CloseMenu();
     }
 
     public override void CloseMenu()

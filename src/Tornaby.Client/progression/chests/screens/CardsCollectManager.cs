@@ -13,7 +13,7 @@ namespace Tornaby.Client.Chests;
 /// <summary>
 /// The card page of an opening: the chest shakes, bursts open with a flash and a fanfare, deals its cards
 /// face down, and each pick turns one over and credits it. Once the picks run out the player may buy one
-/// more for gems; Done pays the held-back gold and gems and leaves. The chest stays shut, shaking, until the
+/// more for gems; Done pays the held-back gold and gems and leaves, or says how many picks are left. The chest stays shut, shaking, until the
 /// server's cards arrive, and a touch meanwhile only says it is waiting; a refused opening deals nothing.
 /// </summary>
 public sealed partial class CardsCollectManager : Behaviour
@@ -98,6 +98,9 @@ public sealed partial class CardsCollectManager : Behaviour
     /// <summary>An opening or a replay is on the page.</summary>
     public bool Collecting => phase != Phase.Idle;
 
+    /// <summary>Picks the player may still take: granted, not used, with a card left to turn; none while a replay plays.</summary>
+    public int PicksLeftToTake => !answered || replaying ? 0 : Math.Min(picks - usedPicks, PlayerProfile.chestcards.Count);
+
     /// <summary>Cards on the table: the chest's "cardTypeCount", with a place for a video card that would otherwise take a pick's.</summary>
     public int DealtCount => dealt;
 
@@ -151,18 +154,11 @@ public sealed partial class CardsCollectManager : Behaviour
             return;
         }
 
-        if (!replaying)
+        // Picks still to take keep the page: the player is told how many, and turns them himself.
+        if (PicksLeftToTake is > 0 and var left)
         {
-            while (usedPicks < picks && PlayerProfile.chestcards.Count > 0)
-            {
-                if (PlayerProfile.chestcards[0] is { type: CardType.hero } next && !PlayerProfile.heros.ContainsKey(next.heroIndex))
-                {
-                    newHeroes.Add(next.heroIndex);
-                }
-
-                PlayerProfile.CollectChestCard(chestType, false);
-                usedPicks++;
-            }
+            MenuManager.Instance?.Toast(Texts.Format("KEY_MORE_PICK_LEFT", left.ToString(CultureInfo.InvariantCulture)), Color.White);
+            return;
         }
 
         phase = Phase.Idle;

@@ -22,6 +22,25 @@ public static class ChestAutomation
         return turned;
     }
 
+    /// <summary>The first dealt card still face down while a pick is left to take; -1 when none is.</summary>
+    public static int CardToPick()
+    {
+        if (World.FindFirst<CardsCollectManager>(includeInactive: true) is not { PicksLeftToTake: > 0 } screen)
+        {
+            return -1;
+        }
+
+        for (var i = 0; i < screen.DealtCount; i++)
+        {
+            if (!screen.Cards[i].Turned)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>Whether a pick turns up the video card: 1 always, 0 never, anything else by chance as in play.</summary>
     public static void VideoCards(int mode) =>
         CardsCollectManager.VideoChance = mode switch

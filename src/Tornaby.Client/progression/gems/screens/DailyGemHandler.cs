@@ -59,11 +59,12 @@ public sealed class DailyGemHandler : PopupMenuBase, IBackLayer
             Ui.Popup(Texts.Get("KEY_DAILY_GEM"), out var frame,
                 Ui.Column(
                         Ui.Column(
-                                Ui.Row().Spaced(Theme.Space.Gap).Named("TopRow").Ref(out var top),
-                                // The days run down and up the columns (1 above, 2 below, 3 above): the lower row
-                                // stands half a day on, so the path reads as a zigzag from left to right.
-                                Ui.Row().Spaced(Theme.Space.Gap).Padded(new Padding((DailyGemItem.Width + Theme.Space.Gap) / 2f)).Named("BottomRow").Ref(out var bottom))
-                            .Spaced(Theme.Space.Gap)
+                                Ui.Row().Spaced(Theme.Space.Wide).Named("TopRow").Ref(out var top),
+                                // The days stand in columns of two (1 over 2, 3 over 4), read column by column from
+                                // the start: the lower row starts right under the upper one, and the columns stand
+                                // further apart than the two days of one column.
+                                Ui.Row().Spaced(Theme.Space.Wide).Named("BottomRow").Ref(out var bottom))
+                            .Spaced(Theme.Space.Tight)
                             .Align(TextAlign.Left),
                         Ui.Label("KEY_DAILY_GEM_LIMITED", Theme.Type.Small).Ref(out var limited),
                         Ui.Row(Ui.Icon(IconKind.Hourglass, 44), Ui.Text(out var time, Theme.Type.Body)).Spaced(Theme.Space.Tight).Ref(out var timeRow))

@@ -37,7 +37,7 @@ public sealed partial class FreeQuestUI
             return;
         }
 
-        if (!questMenu.Exists() || !questMenu!.IsWaitingForClaim)
+        if (!questMenu.Exists() || !questMenu!.NoClaimPending)
         {
             return;
         }

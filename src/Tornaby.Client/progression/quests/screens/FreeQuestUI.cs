@@ -55,7 +55,10 @@ public sealed partial class FreeQuestUI : Behaviour
         StopRoutine(waitTimer);
         Views.Prize.SetActive(State == 3 || free.state != FreeQuest.FreeQuestState.deactive);
         var waiting = State == (int)FreeQuest.FreeQuestState.waiting;
-        Views.TimerRow.SetActive(waiting && !HasSkipTimeAd);
+        // The wait counts down beside its video button too: under the prize, so the button keeps its corner.
+        Views.TimerRow.SetActive(waiting);
+        Views.TimerRow.Pin(HasSkipTimeAd ? Spot.BottomLeft : Spot.Right);
+        Views.Prize.Pin(Spot.Left, 0, waiting && HasSkipTimeAd ? 16 : 0);
         Views.Claim.Object.SetActive(State == 3 || free.state == FreeQuest.FreeQuestState.claimable || HasSkipTimeAd);
         if (free.prize is { } prize)
         {
@@ -107,9 +110,7 @@ public sealed partial class FreeQuestUI : Behaviour
         claimLock = StartRoutine(WaitForClaim());
     }
 
-    protected override void Awake() => PlayerProfile.onBattlePassChange += OnBattlePassChange;
-
-    protected override void OnDestroy() => PlayerProfile.onBattlePassChange -= OnBattlePassChange;
+    protected override void Awake() => PlayerProfile.BattlePassWatched.Bind(this, OnBattlePassChange, now: false);
 
     private void OnBattlePassChange()
     {

@@ -43,8 +43,11 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
     /// <summary>The card that the last scroll brought forward; -1 the free quests.</summary>
     public int FocusedSlot { get; private set; } = -1;
 
-    /// <summary>True while no card holds its claim lock (the name reads the other way round).</summary>
-    public bool IsWaitingForClaim
+    /// <summary>The long-standing name of <see cref="NoClaimPending"/>, which reads the other way round.</summary>
+    public bool IsWaitingForClaim => NoClaimPending;
+
+    /// <summary>True while no card holds its claim lock, so a new claim may start.</summary>
+    public bool NoClaimPending
     {
         get
         {
@@ -160,7 +163,7 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
     /// <summary>Closes unless a claim is pending; the card prize view closes by force.</summary>
     public void Close()
     {
-        if (!IsWaitingForClaim)
+        if (!NoClaimPending)
         {
             return;
         }
@@ -221,16 +224,13 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
         Frame!.CloseButton!.AddListener(Close);
         Frame.CancelArea!.AddListener(Close);
         Views.ChestButton.AddListener(OnChestClaimClicked);
-        PlayerProfile.OnQuestInfoUpdated += OnQuestInfoUpdated;
-        PlayerProfile.OnSubscriptionStateChangedEvent += OnSubscriptionChanged;
-        PlayerProfile.onBattlePassChange += OnSubscriptionChanged;
+        PlayerProfile.QuestInfoWatched.Bind(this, OnQuestInfoUpdated, now: false);
+        PlayerProfile.SubscribedWatched.Bind(this, OnSubscriptionChanged, now: false);
+        PlayerProfile.BattlePassWatched.Bind(this, OnSubscriptionChanged, now: false);
     }
 
     protected override void OnDestroy()
     {
-        PlayerProfile.OnQuestInfoUpdated -= OnQuestInfoUpdated;
-        PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscriptionChanged;
-        PlayerProfile.onBattlePassChange -= OnSubscriptionChanged;
         if (Current == this)
         {
             Current = null;

@@ -20,7 +20,7 @@ public sealed partial class QuestSlotUI
             return;
         }
 
-        if (questMenu.Exists() && questMenu!.IsWaitingForClaim)
+        if (questMenu.Exists() && questMenu!.NoClaimPending)
         {
             StartClaimLock();
             menu.ClaimQuestReward(this, slotIndex);

@@ -139,14 +139,13 @@ public sealed class QuestWidget : Behaviour
     protected override void Start()
     {
         rest = Content.Rect.AnchoredPosition;
-        PlayerProfile.OnQuestInfoUpdated += Refresh;
+        PlayerProfile.QuestInfoWatched.Bind(this, Refresh, now: false);
         Init(QuestManager.Instance.questInfo);
         Object.SetActive(QuestManager.IsQuestFeatureAvailable);
     }
 
     protected override void OnDestroy()
     {
-        PlayerProfile.OnQuestInfoUpdated -= Refresh;
         if (Current == this)
         {
             Current = null;
