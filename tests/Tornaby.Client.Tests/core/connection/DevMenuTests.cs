@@ -22,6 +22,7 @@ public sealed class DevMenuTests : IDisposable
         menu.Connect.Click();
         Assert.Equal(("10.0.0.7", "4000"), rig.Link.Connected);
         Assert.False(menu.Connect.Interactable);
+        Assert.False(menu.SkipTutorial.Object.ActiveSelf);
 
         rig.Link.Raise("open");
         rig.Step();
