@@ -285,6 +285,29 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.NotEqual("late", banner.notificationText.Value);
     }
 
+    // The next banner waits until the one before has slid fully out, so its text never swaps mid-slide.
+    [Fact]
+    public void The_next_banner_waits_until_the_one_before_has_left_the_page()
+    {
+        InGameNotificationManager.MenuState = () => "Main";
+        var banner = InGameNotificationUI.Place(Kit.Ui.Screen("Menu"));
+        Frames.Step(2);
+        var queue = InGameNotificationManager.Instance;
+        queue.OnInGameNotification(new InGameNotification { message = "first", duration = 1, receivedTime = Clock.Now });
+        queue.OnInGameNotification(new InGameNotification { message = "second", duration = 1, receivedTime = Clock.Now });
+        Frames.Step(20);
+        var home = banner.Banner.Rect.AnchoredPosition.Y;
+        var farthestOut = 0f;
+        for (var frame = 0; frame < 300 && banner.notificationText.Value != "second"; frame++)
+        {
+            farthestOut = MathF.Max(farthestOut, banner.Banner.Rect.AnchoredPosition.Y - home);
+            Frames.Step(1);
+        }
+
+        Assert.Equal("second", banner.notificationText.Value);
+        Assert.True(farthestOut > InGameNotificationUI.Distance * 0.9f, $"the second banner came with the first only {farthestOut} out");
+    }
+
     // A popup that opens as a banner comes (the friend's code after the tutorial) closes it at once; the banner
     // must still leave, not stay on the page for good.
     [Theory]
