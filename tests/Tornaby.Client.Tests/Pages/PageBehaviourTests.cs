@@ -148,6 +148,34 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.True(profile.currentProfileRecievedTime > first);
     }
 
+    // Kept pages serve strangers; members of the own clan, and the own player in a clan, are asked for again.
+    [Theory]
+    [InlineData("KLMNPQRST", "Other", "Mine", false)]
+    [InlineData("KLMNPQRST", "Mine", "Mine", true)]
+    [InlineData("KLMNPQRST", "", "Mine", false)]
+    [InlineData("", "Mine", "Mine", true)]
+    [InlineData("", "", null, false)]
+    public void A_kept_profile_is_asked_for_again_only_for_the_own_clan(string hid, string shownClan, string? ownClan, bool asked)
+    {
+        hid = hid.Length == 0 ? PlayerProfile.HID : hid;
+        var kept = PlayerProfile.myClanInfo;
+        PlayerProfile.myClanInfo = ownClan is null ? null : new Client.Models.ClanInfo { clanID = ownClan, clanName = "Quay" };
+        try
+        {
+            var profile = MenuPopups.OpenProfile("").Profile;
+            Frames.Step(5);
+            var answer = PageFixture.Stat(hid, "Rustam");
+            answer.AddField("clanID", shownClan);
+            profile.OnProfileLoaded(answer);
+            profile.TryLoadProfile(hid, clearCache: false);
+            Assert.Equal(asked, profile.Waiting);
+        }
+        finally
+        {
+            PlayerProfile.myClanInfo = kept;
+        }
+    }
+
     [Fact]
     public void News_mark_only_the_items_they_show_and_skip_an_item_without_the_players_language()
     {
