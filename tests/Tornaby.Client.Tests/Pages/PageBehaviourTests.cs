@@ -177,6 +177,18 @@ public sealed class PageBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_subscription_bought_closes_the_profile_window()
+    {
+        var window = MenuPopups.OpenProfile("");
+        Frames.Step(5);
+        window.Profile.OnProfileLoaded(PageFixture.Stat(PlayerProfile.HID, "Nima"));
+        PlayerProfile.SetSubscriptionState(null, "renewed elsewhere");
+        Assert.True(window.IsOpen());
+        PlayerProfile.SetSubscriptionState(null, PlayerProfile.SubscriptionBought);
+        Assert.False(window.IsOpen());
+    }
+
+    [Fact]
     public void News_mark_only_the_items_they_show_and_skip_an_item_without_the_players_language()
     {
         var news = MenuPopups.OpenProfile("", ProfileTab.News).News;

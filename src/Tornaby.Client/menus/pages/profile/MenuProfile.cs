@@ -85,6 +85,18 @@ public sealed class MenuProfile : Behaviour
         hIDCopyButton.AddListener(CopyHIDToClipboard);
         reportButton.AddListener(OnReportClick);
         viewClanButton.AddListener(OnViewClanClick);
+        PlayerProfile.OnSubscriptionBoughtEvent += CloseWindow;
+    }
+
+    protected override void OnDestroy() => PlayerProfile.OnSubscriptionBoughtEvent -= CloseWindow;
+
+    // A subscription just bought changes the own crown, title and timer: the window closes rather than show them stale.
+    private void CloseWindow()
+    {
+        if (GetComponentInParent<ProfileWindow>() is { } window && window.IsOpen())
+        {
+            window.CloseMenu();
+        }
     }
 
     public void OnLoadContent() => TryLoadProfile(userHID, clearCache: false);
