@@ -11,7 +11,7 @@ public sealed class NamePanel : Behaviour
     public const int SortingOrder = 800;
 
     /// <summary>The card stands this far over the middle, clear of the guide who asks for the name in the lower left corner.</summary>
-    private const float CardLift = 70f;
+    private const float CardLift = 90f;
 
     public InputField Field { get; private set; } = null!;
 
