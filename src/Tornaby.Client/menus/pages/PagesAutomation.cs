@@ -6,6 +6,9 @@ public static class PagesAutomation
     /// <summary>The report popup, as another player's profile opens it.</summary>
     public static void OpenReport(string userHid, string username) => ProfileReportPanel.Open(userHid, username);
 
+    /// <summary>A white toast of the catalogue text <paramref name="key"/>, as a refused press shows one.</summary>
+    public static void ShowToast(string key) => PageToast.Info(key);
+
     /// <summary>The version panel over the current screen, as a first sign-in of this version shows it.</summary>
     public static void ShowVersionPanel()
     {
