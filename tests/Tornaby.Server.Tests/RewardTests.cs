@@ -48,5 +48,49 @@ public sealed class RewardTests
         Assert.False(server.Server.Context.Database.Run(data => RewardStore.Grant(data, uid, new JsonObject { ["rewardId"] = "gift", ["entries"] = new JsonArray() }, 3)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_daily_gem_reward_replaces_a_finished_offer_and_keeps_one_with_days_left(bool timeLimited)
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var uid = (await link.SignUpAsync("device-d"))["UID"]!.GetValue<string>();
+        var entries = new JsonArray(Daily(3, 50, timeLimited), Daily(3, 50, timeLimited));
+        server.Server.Context.Database.Run(data => RewardStore.Grant(data, uid, new JsonObject { ["rewardId"] = "gift", ["reason"] = 4, ["entries"] = entries }, 1));
+        async Task<JsonObject> Ask(string name, JsonObject? payload = null) => await link.ExpectAckAsync(await link.EmitAsync(name, payload, ack: true));
+
+        // The week's offer has days left: the first entry keeps it.
+        await link.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = "gift", ["entryIndex"] = 0 });
+        Assert.Equal(20, (await Ask("CheckForNextDailyGem"))["dailyGem"]!["gemAmount"]!.GetValue<int>());
+
+        server.Server.Context.Database.Run(data =>
+        {
+            Gems.DailyGems.Save(data, uid, Gems.DailyGems.Current(data, uid, server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0) with { Claimed = 7 });
+            return 0;
+        });
+        await link.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = "gift", ["entryIndex"] = 1 });
+        var offer = (await Ask("CheckForNextDailyGem"))["dailyGem"]!;
+        Assert.Equal((50, 3, 0, timeLimited ? 1 : 0), (offer["gemAmount"]!.GetValue<int>(), offer["durationInDay"]!.GetValue<int>(),
+            offer["claimedDayCount"]!.GetValue<int>(), offer["type"]!.GetValue<int>()));
+
+        // Its first day pays the reward's gems, once.
+        var gems = Stored(server, uid).Gem;
+        var claimed = (await Ask("ClaimDailyGem"))["dailyGem"]!;
+        await Ask("ClaimDailyGem");
+        Assert.Equal(gems + 50, Stored(server, uid).Gem);
+        Assert.Equal(timeLimited ? "[0]" : "null", claimed["claimedDays"]?.ToJsonString() ?? "null");
+
+        // A time-limited one that runs out gives way to the next week's offer.
+        if (timeLimited)
+        {
+            server.Clock.Advance(TimeSpan.FromDays(3));
+            Assert.Equal(20, (await Ask("CheckForNextDailyGem"))["dailyGem"]!["gemAmount"]!.GetValue<int>());
+        }
+    }
+
+    private static JsonObject Daily(int days, int gems, bool timeLimited) =>
+        new() { ["rewardType"] = RewardKinds.DailyGem, ["amount"] = gems, ["durationInDay"] = days, ["isTimeLimited"] = timeLimited };
+
     private static ProfileState Stored(TestServer server, string uid) => server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 }

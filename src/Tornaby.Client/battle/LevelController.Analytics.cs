@@ -196,5 +196,9 @@ public sealed partial class LevelController
         }
     }
 
-    private static void ReportSurrender() => DesignEvents.Send("Surrender:" + Scenes.ActiveName);
+    private void ReportSurrender()
+    {
+        DesignEvents.Send("Surrender:" + Scenes.ActiveName);
+        DevToDevAPI.CustomEvent("Battle_Surrender_New", TeamValues());
+    }
 }

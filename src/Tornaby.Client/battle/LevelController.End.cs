@@ -248,6 +248,25 @@ public sealed partial class LevelController
 
     public void EndGameVideoAdCompleted() => Link?.Emit(Events.EndGameVideoAdGold);
 
+    /// <summary>The glow of the battle's final turns; none in a windowless battle.</summary>
+    public Arena.LastTurnEffect? LastTurnEffects { get; set; }
+
+    /// <summary>Shows the final turns' glow, or lets it fade away.</summary>
+    public void ToggleLastTurnEffects(bool enableIt)
+    {
+        if (enableIt)
+        {
+            LastTurnEffects?.Show();
+        }
+        else
+        {
+            LastTurnEffects?.End();
+        }
+    }
+
+    /// <summary>The battle is over: the final turns' glow fades away.</summary>
+    public void OnGameOver(int winStat) => ToggleLastTurnEffects(false);
+
     private static void KillAll(List<Actor> team)
     {
         foreach (var actor in team)

@@ -142,6 +142,13 @@ public sealed partial class LevelController
         var unit = (UnitName)SaveSystem.GetInt("deck" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), slot);
         var hero = PlayerProfile.GetHero(unit, includeBorrow: true);
         var levels = LevelsFor(new CardLevels(hero.ab1LVL, hero.ab2LVL, hero.ab3LVL, hero.heroLVL), isEnemy: false, PlayerProfile.IsHeroCollected(unit, false));
+
+        // The hero boosted today fights at the boost's levels; its look stays the player's.
+        if (PlayerProfile.boostedHero is { RemainingTime: > 0 } boost && boost.heroId == (int)unit && PlayerProfile.GetBoostedHero() is { } boosted)
+        {
+            return new UnitProperty(unit, boosted.heroLVL, boosted.ab1LVL, boosted.ab2LVL, boosted.ab3LVL, hero.skinID ?? "");
+        }
+
         return new UnitProperty(unit, levels.hero, levels.ab1, levels.ab2, levels.ab3, hero.skinID ?? "");
     }
 

@@ -89,6 +89,7 @@ public sealed partial class LevelController : Behaviour, IBattleField
         TurnListenersOn();
         playersActions.Clear();
         OnMyTurnEndsEvent += OnMyTurnEnds;
+        OnGameOverEvent += OnGameOver;
         Show.SetScores(0, 0);
     }
 

@@ -34,7 +34,7 @@ public sealed class NamePanel : Behaviour
             HudUiDimmer(),
             Ui.Panel(Ui.Column(
                     Ui.Label("KEY_TUT10_TITLE", Theme.Type.Title).Fitted(760),
-                    Ui.Label("KEY_TUT10_NAME_RULE", Theme.Type.Body).Fitted(760),
+                    RuleLabel(),
                     PageUi.Field(out var field, 620, "KEY_NAME_HINT", 14),
                     Ui.Text(out var refusal, Theme.Type.Body.WithColor(Theme.TextRed)).Fitted(760).Named("NameRefusal"),
                     Ui.Button(Tone.Green, "SUBMIT", out var button, 360).Named("TutorialNameSubmit"))
@@ -52,6 +52,16 @@ public sealed class NamePanel : Behaviour
     public void Refuse(string text) => Refusal.Value = text;
 
     public void Close() => World.Destroy(Object);
+
+    // The name rule is a sentence or two in most languages: it wraps inside the card instead of shrinking past reading.
+    private static SceneObject RuleLabel()
+    {
+        var label = Ui.Label("KEY_TUT10_NAME_RULE", Theme.Type.Body).Width(760);
+        var text = label.GetComponent<Text>()!;
+        text.Wrap = true;
+        text.Alignment = TextAlign.Center;
+        return label;
+    }
 
     private static SceneObject HudUiDimmer()
     {

@@ -24,14 +24,15 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         router.On<NoPayload>(Events.BotCancel, (request, _) => hall.ForgetBotRoom(request.Player.Uid));
         router.On<BotWin>(Events.BotWin, BotWin);
         router.On<BattleLogRequest>(Events.GetBattleLogDataByRoomId, BattleLog);
+        // What a room takes lives in the room alone, which guards itself; a battle's end is paid apart from these.
         foreach (var name in WithData)
         {
-            router.On<JsonObject>(name, (request, data) => ToRoom(request, name, data));
+            router.On<JsonObject>(name, (request, data) => ToRoom(request, name, data), stored: false);
         }
 
         foreach (var name in Bare)
         {
-            router.On<NoPayload>(name, (request, _) => ToRoom(request, name, null));
+            router.On<NoPayload>(name, (request, _) => ToRoom(request, name, null), stored: false);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tornaby.Server.Gems;
 
 /// <summary>
 /// The daily-gem offer kept per player: a week of gems, one day at a time; once every day is claimed and the
-/// week has run out, the next week's offer begins.
+/// week has run out, or a time-limited offer from a reward has run out, the next week's offer begins.
 /// </summary>
 public static class DailyGems
 {
@@ -18,13 +18,27 @@ public static class DailyGems
     public static DailyGemState Current(SqliteTransaction data, string uid, double now)
     {
         var stored = Documents.Load(data, uid);
-        if (stored is null || (stored.Finished && now >= stored.StartedAt + (stored.Days * DailyGemState.Day)))
+        if (stored is null || ((stored.Finished || stored.TimeLimited) && stored.Over(now)))
         {
             stored = new DailyGemState(now, Days, 0, GemsADay);
             Save(data, uid, stored);
         }
 
         return stored;
+    }
+
+    /// <summary>
+    /// A reward's daily gem starts now, as on the device: unless the offer held has days left to claim, it is
+    /// replaced by the reward's days and gems.
+    /// </summary>
+    public static void StartFromReward(SqliteTransaction data, string uid, double now, int days, int gems, bool timeLimited)
+    {
+        if (days < 1 || gems < 0 || Current(data, uid, now) is { } held && held.Claimed < held.Days)
+        {
+            return;
+        }
+
+        Save(data, uid, new DailyGemState(now, days, 0, gems, timeLimited, timeLimited ? [] : null));
     }
 
     public static void Save(SqliteTransaction data, string uid, DailyGemState state) => Documents.Save(data, uid, state);
@@ -35,11 +49,11 @@ public static class DailyGems
     /// </summary>
     public static JsonObject Document(DailyGemState state, double now) => new()
     {
-        ["type"] = 0,
+        ["type"] = state.TimeLimited ? 1 : 0,
         ["startTime"] = (int)Math.Floor(now - state.StartedAt),
         ["durationInDay"] = state.Days,
         ["claimedDayCount"] = state.Claimed,
         ["gemAmount"] = state.Gems,
-        ["claimedDays"] = null,
+        ["claimedDays"] = state.ClaimedDays is { } days ? new JsonArray([.. days.Select(day => (JsonNode)day)]) : null,
     };
 }

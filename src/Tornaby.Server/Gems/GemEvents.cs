@@ -29,7 +29,7 @@ public static class GemEvents
 
         var profile = ProfileRequests.Load(request);
         ProfileRequests.Save(request, profile with { Gem = profile.Gem + offer.Gems });
-        offer = offer with { Claimed = offer.Claimed + 1 };
+        offer = offer.ClaimedNow(now);
         DailyGems.Save(request.Data, uid, offer);
         Answer(request, offer, now);
     }

@@ -27,7 +27,11 @@ public sealed class EventRouter
     /// </summary>
     public EventRouter On<T>(string name, RequestHandler<T> handler, bool beforeSignIn = false, bool stored = true)
     {
-        routes.Add(name, new Route(name, beforeSignIn, stored, typeof(T), (request, payload) => handler(request, Read<T>(name, payload))));
+        routes.Add(name, new Route(name, beforeSignIn, stored, typeof(T), payload =>
+        {
+            var read = Read<T>(name, payload);
+            return request => handler(request, read);
+        }));
         return this;
     }
 

@@ -26,16 +26,17 @@ public sealed partial class LinkSession
         LinkSession? replaced = null;
         try
         {
+            var handle = route.Read(payload);
             if (route.Stored)
             {
                 // The writer runs units one at a time in the order they came, so a sign-in that takes the player
                 // over and a request still arriving on the older link cannot interleave: the older link changes
                 // nothing once the sign-in has committed, and the profile it shows is read after that.
-                outbox = await Server.Database.RunAsync(transaction => Handle(route, name, ackId, payload, transaction, ref replaced));
+                outbox = await Server.Database.RunAsync(transaction => Handle(handle, name, ackId, transaction, ref replaced));
             }
             else
             {
-                outbox = Handle(route, name, ackId, payload, null, ref replaced);
+                outbox = Handle(handle, name, ackId, null, ref replaced);
             }
 
             if (outbox.Reads.Count > 0)
@@ -82,7 +83,7 @@ public sealed partial class LinkSession
         }
     }
 
-    private Outbox Handle(Route route, string name, int ackId, JsonElement? payload, SqliteTransaction? transaction, ref LinkSession? replaced)
+    private Outbox Handle(Action<Request> handle, string name, int ackId, SqliteTransaction? transaction, ref LinkSession? replaced)
     {
         if (Player is { } signedIn && Server.Links.Of(signedIn.Uid) != this)
         {
@@ -90,7 +91,7 @@ public sealed partial class LinkSession
         }
 
         var box = new Outbox();
-        route.Invoke(new Request(this, name, ackId, transaction, box), payload);
+        handle(new Request(this, name, ackId, transaction, box));
         if (box.SignedIn is { } player)
         {
             Player = player;

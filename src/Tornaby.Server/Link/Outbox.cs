@@ -20,9 +20,16 @@ internal sealed class Outbox
 
     public List<Action> AfterSent { get; } = [];
 
-    /// <summary>An acknowledgement (<see cref="AckId"/> at least 0) or a push of <see cref="Name"/>, with its object.</summary>
-    public readonly record struct Outgoing(int AckId, string? Name, JsonObject? Data)
+    /// <summary>
+    /// An acknowledgement (<see cref="AckId"/> at least 0) or a push of <see cref="Name"/>, with its object, or with
+    /// what builds it when the frame is written.
+    /// </summary>
+    public readonly record struct Outgoing(int AckId, string? Name, JsonObject? Data, Func<JsonObject>? Build = null)
     {
-        public string Text() => Name is null ? FrameCodec.Ack(AckId, Data!) : FrameCodec.Event(Name, Data);
+        public string Text()
+        {
+            var data = Build is { } build ? build() : Data;
+            return Name is null ? FrameCodec.Ack(AckId, data!) : FrameCodec.Event(Name, data);
+        }
     }
 }

@@ -54,6 +54,20 @@ public sealed class Request
         }
     }
 
+    /// <summary>
+    /// Answers as <see cref="Answer"/> does with what <paramref name="build"/> makes, built once the request has
+    /// committed and outside the writer: for a large answer made from values the handler holds, none of them changed
+    /// after.
+    /// </summary>
+    public void AnswerAfterCommit(Func<JsonObject> build)
+    {
+        if (AckId >= 0 && !outbox.Answered)
+        {
+            outbox.Frames.Add(new Outbox.Outgoing(AckId, null, null, build));
+            outbox.Answered = true;
+        }
+    }
+
     /// <summary>Pushes an event with one object, or none, to this link.</summary>
     public void Push(string name, JsonObject? data) => outbox.Frames.Add(new Outbox.Outgoing(-1, name, data));
 

@@ -31,7 +31,7 @@ public sealed class QuestEvents(ChestDealer dealer)
     private static void Update(Request request)
     {
         var books = Open(request).Save(request.Data);
-        request.Answer(new JsonObject { ["ok"] = true, ["questInfo"] = books.Document });
+        request.AnswerAfterCommit(() => new JsonObject { ["ok"] = true, ["questInfo"] = books.Document });
     }
 
     private static void ClaimQuest(Request request, QuestSlotRequest ask)

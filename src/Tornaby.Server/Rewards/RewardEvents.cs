@@ -11,7 +11,7 @@ namespace Tornaby.Server.Rewards;
 /// <summary>
 /// "rewardclaimed": the player took one entry of a reward document. Each entry pays once: gold and gems to the
 /// balances, a chest opened and dealt (its cards pushed as "chestcards"), hero cards and a skin to the heroes,
-/// tools to the inventory (as gold when it is full);
+/// tools to the inventory (as gold when it is full), a daily gem started unless one with days left runs;
 /// the other kinds only mark the entry. The client has applied the same already and hears no answer.
 /// </summary>
 public sealed class RewardEvents(ChestDealer dealer)
@@ -52,6 +52,10 @@ public sealed class RewardEvents(ChestDealer dealer)
                 break;
             case RewardKinds.HeroCardAndSkin:
                 state = Hero(state, entry);
+                break;
+            case RewardKinds.DailyGem:
+                Gems.DailyGems.StartFromReward(request.Data, uid, ProfileRequests.Now(request), Economy.Int(entry, "durationInDay"), amount,
+                    entry["isTimeLimited"]?.GetValue<bool>() == true);
                 break;
             case RewardKinds.QuestPointBoost:
                 StartBoost(request, entry);

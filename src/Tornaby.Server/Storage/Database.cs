@@ -101,6 +101,7 @@ public sealed class Database : IDisposable
         try
         {
             using (var transaction = reader.BeginTransaction(deferred: true))
+            using (DocumentCache.Begin())
             {
                 var result = work(transaction);
                 transaction.Commit();
@@ -184,6 +185,7 @@ public sealed class Database : IDisposable
                 transaction.Save(UnitSavepoint);
                 try
                 {
+                    using var documents = DocumentCache.Begin();
                     unit.Work(transaction);
                 }
                 catch (Exception exception)

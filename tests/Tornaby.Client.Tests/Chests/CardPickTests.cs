@@ -62,11 +62,19 @@ public sealed class CardPickTests : IDisposable
         screen.Pick(5);
         Assert.Equal((5, 20), (Turned(), screen.ExtraPickPrice()));
 
-        // Five cards were taken from the chest's nine; Done ends the page.
+        // Five cards were taken from the chest's nine; Done ends the page and tells how many, and how many were bought.
+        Analytics.AnalyticsLog.Clear();
         screen.DoneCollectingCards();
         Assert.False(screen.Collecting);
         Assert.Equal(4, PlayerProfile.chestcards.Count);
+        var arena = PlayerProfile.GetArenaIndex() + 1;
+        Assert.Equal(
+            [("Chest:Giant:OpenCards:Total:arena_" + arena, "5"), ("Chest:Giant:OpenCards:purchased:arena_" + arena, "1")],
+            Designs());
     }
+
+    private static List<(string, string)> Designs() =>
+        [.. Analytics.AnalyticsLog.Entries.Where(e => e.Kind == "design").Select(e => (e.Name, e.Value("value") ?? ""))];
 
     [Fact]
     public void TheChestStaysShutUntilTheAnswer_ThenDealsIt_AndCardsTheServerFoundTakenTurnOnceDealt()
@@ -90,6 +98,44 @@ public sealed class CardPickTests : IDisposable
         Assert.Equal((2, 2, held), (Turned(), screen.usedPicks, Held()));
         screen.Pick(2);
         Assert.Equal((3, held + 1), (Turned(), Held()));
+    }
+
+    [Fact]
+    public void ATouchOnceTheCardsAreKnown_SkipsTheShow_AndTheCardsArePickableAtOnce()
+    {
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        screen.CardsRecived(JSONObject.Parse(Answer(9)[..^1] + ",\"previouslyOpenedCards\":1}"));
+        Frames.Step(3);
+        screen.Touched();
+        Assert.Equal(9, screen.Cards.Count(c => c.Object.ActiveInHierarchy && !c.Flying));
+        Assert.Same(Art.Get(ChestLooks.Open(ChestType.Giant)), screen.ChestImage.Sprite);
+
+        // The card a reconnection found taken has turned; the next press turns one more.
+        screen.Pick(1);
+        Assert.Equal((2, 2), (Turned(), screen.usedPicks));
+    }
+
+    // An owned hero speaks a moment after its card turns; a hero just met waits for its ribbon first.
+    [Theory]
+    [InlineData(1, CardsCollectManager.HeroVoiceDelay)]
+    [InlineData(5, CardsCollectManager.NewHeroVoiceDelay)]
+    public void AHeroCardTurnedInAPick_SpeaksTheHerosOwnLine_AfterItsDelay(int hero, float delay)
+    {
+        screen.StartCollectingCards(ChestType.Giant, ChestGroups.Normal);
+        screen.CardsRecived(JSONObject.Parse(Answer(9).Replace("\"hero\":1", "\"hero\":" + hero, StringComparison.Ordinal)));
+        Frames.Step(150);
+        screen.Pick(0);
+        var line = "heroes/" + (UnitName)hero + "_voice";
+        bool Spoken() => World.FindAll<AudioSource>().Any(source => source.Clip?.Name == line);
+
+        for (var waited = 0f; waited < delay - 0.15f; waited += 0.1f)
+        {
+            World.Step(0.1f);
+        }
+
+        Assert.False(Spoken());
+        World.Step(0.3f);
+        Assert.True(Spoken());
     }
 
     // Turns the cards of the picks left, as Done asks, and ends the page.
@@ -309,6 +355,34 @@ public sealed class CardPickTests : IDisposable
             Assert.Equal(12, PlayerProfile.gem);
             Frames.Step(30);
             Assert.Equal("+2", screen.Cards[0].Count.Value);
+        }
+        finally
+        {
+            CardsCollectManager.VideoChance = CardsCollectManager.OneInTwo;
+            VideoAdManager.Reset();
+            VideoAdManager.MakeProviders = VideoAdManager.DefaultProviders;
+        }
+    }
+
+    // The chance gave the video card with no video ready: a normal card turns, and the page says so once it ends.
+    [Fact]
+    public void AVideoCardWithNoVideoReady_TurnsANormalCard_AndIsToldWhenThePageEnds()
+    {
+        VideoAdManager.Reset();
+        VideoAdManager.MakeProviders = static () => [];
+        try
+        {
+            CardsCollectManager.VideoChance = static () => true;
+            screen.StartCollectingCards(ChestType.Free, ChestGroups.Free);
+            screen.CardsRecived(JSONObject.Parse("""{"cards":[{"card":3,"hero":1,"count":1},{"card":3,"hero":1,"count":1},{"card":3,"hero":1,"count":1},{"card":4,"hero":0,"count":0}],"video":{"gem":2}}"""));
+            Frames.Step(150);
+            screen.Pick(0);
+            Assert.Equal((false, 1), (screen.Cards[0].IsVideo, screen.usedPicks));
+
+            Analytics.AnalyticsLog.Clear();
+            screen.DoneCollectingCards();
+            var arena = PlayerProfile.GetArenaIndex() + 1;
+            Assert.Equal([("Chest:Free:OpenCards:Total:arena_" + arena, "1"), ("Video:AdNotAvailable:Arena_" + arena + ":Free", "")], Designs());
         }
         finally
         {

@@ -83,6 +83,28 @@ public sealed class MainPageTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 6, 4, 4)]
+    [InlineData(true, 2, 4, 0)]
+    [InlineData(true, 6, 4, 1)]
+    [InlineData(true, 8, 4, 2)]
+    [InlineData(true, 40, 4, 4)]
+    public void ArenaBanner_InTheTutorial_ShowsTheArenaOfItsNextBattle(bool tutorial, int status, int arena, int shown)
+    {
+        using var storage = new Services.StorageScope();
+        var (wasStatus, wasOffline) = (Constants.TutorialStatus, Constants.OfflineMode);
+        try
+        {
+            EncryptedPreferences.Default.SetInt(Client.Tutorial.TutorialController.StatusKey, status);
+            (Constants.TutorialStatus, Constants.OfflineMode) = (tutorial, false);
+            Assert.Equal(shown, ArenaBanner.GetTutorialArenaIndex(arena));
+        }
+        finally
+        {
+            (Constants.TutorialStatus, Constants.OfflineMode) = (wasStatus, wasOffline);
+        }
+    }
+
     [Fact]
     public void ArenaBanner_CountsAWinUpAfterAPause_AndShowsThePromotionWhenTheBarIsFull()
     {

@@ -148,6 +148,46 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.True(profile.currentProfileRecievedTime > first);
     }
 
+    // Kept pages serve strangers; members of the own clan, and the own player in a clan, are asked for again.
+    [Theory]
+    [InlineData("KLMNPQRST", "Other", "Mine", false)]
+    [InlineData("KLMNPQRST", "Mine", "Mine", true)]
+    [InlineData("KLMNPQRST", "", "Mine", false)]
+    [InlineData("", "Mine", "Mine", true)]
+    [InlineData("", "", null, false)]
+    public void A_kept_profile_is_asked_for_again_only_for_the_own_clan(string hid, string shownClan, string? ownClan, bool asked)
+    {
+        hid = hid.Length == 0 ? PlayerProfile.HID : hid;
+        var kept = PlayerProfile.myClanInfo;
+        PlayerProfile.myClanInfo = ownClan is null ? null : new Client.Models.ClanInfo { clanID = ownClan, clanName = "Quay" };
+        try
+        {
+            var profile = MenuPopups.OpenProfile("").Profile;
+            Frames.Step(5);
+            var answer = PageFixture.Stat(hid, "Rustam");
+            answer.AddField("clanID", shownClan);
+            profile.OnProfileLoaded(answer);
+            profile.TryLoadProfile(hid, clearCache: false);
+            Assert.Equal(asked, profile.Waiting);
+        }
+        finally
+        {
+            PlayerProfile.myClanInfo = kept;
+        }
+    }
+
+    [Fact]
+    public void A_subscription_bought_closes_the_profile_window()
+    {
+        var window = MenuPopups.OpenProfile("");
+        Frames.Step(5);
+        window.Profile.OnProfileLoaded(PageFixture.Stat(PlayerProfile.HID, "Nima"));
+        PlayerProfile.SetSubscriptionState(null, "renewed elsewhere");
+        Assert.True(window.IsOpen());
+        PlayerProfile.SetSubscriptionState(null, PlayerProfile.SubscriptionBought);
+        Assert.False(window.IsOpen());
+    }
+
     [Fact]
     public void News_mark_only_the_items_they_show_and_skip_an_item_without_the_players_language()
     {
@@ -283,6 +323,29 @@ public sealed class PageBehaviourTests : IDisposable
         Frames.Step(5);
         Assert.Empty(queue.notificationQueue);
         Assert.NotEqual("late", banner.notificationText.Value);
+    }
+
+    // The next banner waits until the one before has slid fully out, so its text never swaps mid-slide.
+    [Fact]
+    public void The_next_banner_waits_until_the_one_before_has_left_the_page()
+    {
+        InGameNotificationManager.MenuState = () => "Main";
+        var banner = InGameNotificationUI.Place(Kit.Ui.Screen("Menu"));
+        Frames.Step(2);
+        var queue = InGameNotificationManager.Instance;
+        queue.OnInGameNotification(new InGameNotification { message = "first", duration = 1, receivedTime = Clock.Now });
+        queue.OnInGameNotification(new InGameNotification { message = "second", duration = 1, receivedTime = Clock.Now });
+        Frames.Step(20);
+        var home = banner.Banner.Rect.AnchoredPosition.Y;
+        var farthestOut = 0f;
+        for (var frame = 0; frame < 300 && banner.notificationText.Value != "second"; frame++)
+        {
+            farthestOut = MathF.Max(farthestOut, banner.Banner.Rect.AnchoredPosition.Y - home);
+            Frames.Step(1);
+        }
+
+        Assert.Equal("second", banner.notificationText.Value);
+        Assert.True(farthestOut > InGameNotificationUI.Distance * 0.9f, $"the second banner came with the first only {farthestOut} out");
     }
 
     // A popup that opens as a banner comes (the friend's code after the tutorial) closes it at once; the banner

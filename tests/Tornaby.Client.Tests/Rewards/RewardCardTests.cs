@@ -1,3 +1,4 @@
+using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Models;
 using Tornaby.Client.Rewards;
@@ -99,5 +100,53 @@ public sealed class RewardCardTests
         menu.OnRewardClick(0);
         Frames.Step(5);
         Assert.Equal(running ? 20 : 5, PlayerProfile.dailyGem!.gemAmount);
+    }
+    [Theory]
+    [InlineData(RewardReason.Custom, "Gift")]
+    [InlineData(RewardReason.Tournament, "PersonalOffer")]
+    public void A_skin_reward_is_unlocked_as_a_gift_or_an_offer_and_its_hero_cards_are_reported(RewardReason reason, string location)
+    {
+        using var profile = new ProfileScope();
+        using var rig = new MenuRig();
+        Analytics.AnalyticsLog.Clear();
+        var menu = RewardMenuLayout.Build().GetComponent<RewardMenu>()!;
+        Frames.Step(1);
+        var skin = new RewardEntry { rewardType = RewardType.HeroCardAndSkin, heroId = (int)UnitName.Changiz, skinId = "changiz_desert", cardAmount = 3 };
+        menu.SetData(new RewardData { rewardId = "gift", reason = reason, entries = [skin] }, MenuState.Main, null);
+        Frames.Step(2);
+
+        menu.OnRewardClick(0);
+        Frames.Step(200);
+        var names = Analytics.AnalyticsLog.Entries.Where(e => e.Service == GameAnalytics.Service).Select(e => e.Name).ToList();
+        Assert.Contains(names, n => n.StartsWith("SkinUnlock:changiz_desert:", StringComparison.Ordinal) && n.EndsWith(":" + location, StringComparison.Ordinal));
+        Assert.Contains("Source:Card:IAP:hero.Changiz", names);
+        Assert.Equal("changiz_desert", PlayerProfile.heros[UnitName.Changiz].skinID);
+    }
+
+    [Fact]
+    public void A_skin_reward_shows_the_skin_worn_by_its_hero_live_and_hands_its_rig_back()
+    {
+        using var profile = new ProfileScope();
+        using var rig = new MenuRig();
+        Client.Heroes.Roster.HeroRoster.RegisterTemplates();
+        Skins.SkinManager.LoadSkins([new SkinInfo { skinID = "changiz_desert", heroID = 0, price = 300, isAvailable = true, skinType = "A" }]);
+        try
+        {
+            var card = RewardCard.Build(0, _ => { });
+            card.SetData(new RewardEntry { rewardType = RewardType.HeroCardAndSkin, heroId = (int)UnitName.Changiz, skinId = "changiz_desert", cardAmount = 0 });
+            Frames.Step(1);
+            Assert.True(card.ShowsLivePreview);
+            Assert.IsType<RenderTexture>(card.Icon.Sprite);
+            Assert.Equal(Kit.Texts.Get("KEY_SKIN_REWARD"), card.m_AmountText.Value);
+
+            // A plain hero reward keeps the portrait, and the rig goes back.
+            card.SetData(new RewardEntry { rewardType = RewardType.HeroCardAndSkin, heroId = (int)UnitName.Changiz, skinId = "", cardAmount = 2 });
+            Assert.False(card.ShowsLivePreview);
+            Assert.IsNotType<RenderTexture>(card.Icon.Sprite);
+        }
+        finally
+        {
+            Skins.SkinManager.Reset();
+        }
     }
 }

@@ -93,9 +93,13 @@ public sealed class PlatformJourneyTests() : ServerJourney("platform")
         var earned = (int)client.CallClient(Achievements, "Earned")!;
         Assert.Equal(earned, client.VisibleTexts.Count(t => t == client.Text("KEY_ACHIEVEMENT_EARNED")));
         Assert.Equal(5 - earned, client.VisibleTexts.Count(t => t == client.Text("KEY_ACHIEVEMENT_LOCKED")));
-        // The back key closes the open popups together.
+        // The back key closes the achievements over the settings first, and the settings after them.
         client.PressKey("Escape");
         client.WaitUntil(c => !(bool)c.CallClient(Achievements, "IsScreenOpen")!, 5f, "the achievements closing");
+        client.StepSeconds(0.6f);
+        Assert.True(client.IsVisible("LanguageDropDown"));
+        client.PressKey("Escape");
+        client.WaitUntil(c => !c.IsVisible("LanguageDropDown"), 5f, "the settings closing");
         client.StepSeconds(0.6f);
 
         // Signed in now, the button opens them at once.

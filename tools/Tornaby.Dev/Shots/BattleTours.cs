@@ -11,6 +11,12 @@ public static class BattleTours
     [
         new("battle-intro", client => OpenArena(client)),
         new("battle-start", client => StartBattle(client)),
+        new("battle-final-turn", client =>
+        {
+            StartBattle(client);
+            client.CallClient(Automation, "OpenTurn", 29);
+            client.StepSeconds(0.7f);
+        }),
         new("battle-shot", client =>
         {
             StartBattle(client);

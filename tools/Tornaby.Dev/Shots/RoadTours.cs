@@ -83,6 +83,12 @@ public static class RoadTours
             client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageDocument", BoostEvent.Document("picture-boost").ToJsonString());
             client.StepSeconds(1.5f);
         }),
+        new("rewards-skin-card", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageSkinGift");
+            client.StepSeconds(1.5f);
+        }),
         new("rewards-skin", client =>
         {
             ShotTours.MainMenu(client);

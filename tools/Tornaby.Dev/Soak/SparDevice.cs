@@ -35,8 +35,9 @@ public static class SparDevice
 
     public static string State => state;
 
-    public static void Prepare(int seed, string host, int port, string trust, string name)
+    public static void Prepare(int seed, string host, int port, string trust, string name, string dataFolder)
     {
+        StorageFolders.OpenDefault(dataFolder);
         AutomationAgent.Prepare(1798761600000, 1280, 720);
         Strict.Enabled = false;
         CosmeticRandom.Source = new Random(seed);

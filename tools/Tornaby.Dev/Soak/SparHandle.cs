@@ -5,10 +5,14 @@ internal sealed class SparHandle : IDisposable
 {
     private readonly LoadedDevice device;
 
+    // Each opponent keeps its preferences and account in a folder of its own, never in the game's default one,
+    // which another opponent or a game on the same machine may be writing at the same time.
+    private readonly string folder = Directory.CreateTempSubdirectory("tornaby-spar-device-").FullName;
+
     public SparHandle(string name, int seed, string host, int port, string trust)
     {
         device = new LoadedDevice(name, "Tornaby.Dev.Soak.SparDevice");
-        Call("Prepare", seed, host, port, trust, name);
+        Call("Prepare", seed, host, port, trust, name, folder);
     }
 
     public string Name => device.Name;
@@ -27,7 +31,18 @@ internal sealed class SparHandle : IDisposable
 
     public string[] Faults() => (string[])Call("Faults")!;
 
-    public void Dispose() => device.Dispose();
+    public void Dispose()
+    {
+        device.Dispose();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A save still finishing leaves the folder to the system's temporary clean-up.
+        }
+    }
 
     private object? Get(string property) => device.Get(property);
 

@@ -141,6 +141,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
         Level.OnBattleBeginsEvent -= InitCards;
         Level.OnBattlePreBeginsEvent -= ShowNames;
         Level.OnSyncTurnInfoEvent -= Turn.SyncTurnInfo;
+        Turn.LastTurnStarted -= ShowLastTurnEffects;
         OwnRage.OnRageBarChangeEndEvent -= Level.PlayerSide.OnPlayerRageChangeEnd;
         if (Level.Show == this)
         {
@@ -183,6 +184,7 @@ public sealed class BattleHud : Behaviour, IBattleShow
         level.OnBattlePreBeginsEvent += ShowNames;
         level.OnSyncTurnInfoEvent += Turn.SyncTurnInfo;
         level.OnBattleBeginsEvent += InitCards;
+        Turn.LastTurnStarted += ShowLastTurnEffects;
         if (level.isBattleStarted)
         {
             InitCards();
@@ -212,6 +214,8 @@ public sealed class BattleHud : Behaviour, IBattleShow
         EnemyTrophy.Value = LevelController.TrophyText(Level.enemyTrophy);
         RoomId.Value = Level.roomID;
     }
+
+    private void ShowLastTurnEffects() => Level.ToggleLastTurnEffects(true);
 
     private void InitCards()
     {

@@ -10,6 +10,8 @@ public sealed partial class HeroPresentation
 {
     public const float StoneSeconds = 0.35f;
 
+    private const float DeathBarFadeSeconds = 0.2f;
+
     /// <summary>The health bar fades out or in as a whole.</summary>
     private CanvasGroup? BarGroup => Bar?.Object.GetComponent<CanvasGroup>();
 
@@ -41,6 +43,10 @@ public sealed partial class HeroPresentation
         RefreshIndicators(actor);
     }
 
+    /// <summary>
+    /// The bar goes out at once; the body turns black after its delay, and fades away after the black delay and
+    /// its own delay together, with the stone rising in its place.
+    /// </summary>
     private IEnumerator Death(Actor actor, bool noDeathAnim)
     {
         ClearIndicators();
@@ -49,15 +55,10 @@ public sealed partial class HeroPresentation
             Animator.SetTrigger(PuppetAnimations.Die);
         }
 
+        FadeHealthBar(actor, DeathBarFadeSeconds, false, 0f);
         yield return Wait.Seconds(actor.fadeToBlackDelay);
-        var group = BarGroup;
-        if (group is not null)
-        {
-            Tween.Fade(actor, group, 0f, actor.fadeOutDuration);
-        }
-
         yield return Tween.To(actor, () => Body.Tint, v => Body.Tint = v, Color.Black, actor.fadeToBlackDuration);
-        yield return Wait.Seconds(Math.Max(0f, actor.fadeOutDelay - actor.fadeToBlackDelay - actor.fadeToBlackDuration));
+        yield return Wait.Seconds(Math.Max(0f, actor.fadeOutDelay - actor.fadeToBlackDuration));
         if (!actor.noDeathStone)
         {
             Stone.Object.Parent!.SetActive(true);

@@ -53,7 +53,10 @@ public sealed partial class HeroPresentation
         }
     }
 
-    /// <summary>The fill jumps to the shown hit points; the trail follows a moment later.</summary>
+    /// <summary>
+    /// The fill jumps to the shown hit points; a moment later the trail follows it down and the number counts
+    /// from what it showed to the new hit points.
+    /// </summary>
     private void ShowBar(float hitPoint)
     {
         if (Bar is null)
@@ -61,23 +64,37 @@ public sealed partial class HeroPresentation
             return;
         }
 
-        var trailFrom = Bar.Trail.FillAmount;
-        Bar.SetHitPoints(hitPoint);
-        if (Bar.Trail.FillAmount >= trailFrom)
+        var bar = Bar;
+        var trailFrom = bar.Trail.FillAmount;
+        var shownFrom = bar.HitPoint;
+        bar.SetHitPoints(hitPoint);
+        var target = bar.Trail.FillAmount;
+        if (target >= trailFrom && NumberOf(shownFrom) == NumberOf(hitPoint))
         {
             return;
         }
 
-        var bar = Bar;
-        var target = bar.Trail.FillAmount;
+        trailFrom = Math.Max(trailFrom, target);
         bar.Trail.FillAmount = trailFrom;
+        bar.HitPointText.Value = Constants.LocalNumber(NumberOf(shownFrom));
         trail?.Stop();
-        trail = bar.StartRoutine(TrailTo(bar, target));
+        trail = bar.StartRoutine(TrailTo(bar, trailFrom, target, shownFrom, hitPoint));
     }
 
-    private static IEnumerator TrailTo(HealthBar bar, float target)
+    /// <summary>A resync writes the bar at once: a trail still running would put the old numbers back.</summary>
+    private void StopTrail() => trail?.Stop();
+
+    private static int NumberOf(float hitPoint) => (int)MathF.Ceiling(hitPoint);
+
+    private static IEnumerator TrailTo(HealthBar bar, float trailFrom, float trailTo, float shownFrom, float shownTo)
     {
         yield return Wait.Seconds(TrailDelay);
-        yield return Tween.To(bar, () => bar.Trail.FillAmount, v => bar.Trail.FillAmount = v, target, TrailSeconds);
+        yield return Tween.To(bar, () => 0f, u =>
+        {
+            bar.Trail.FillAmount = trailFrom + ((trailTo - trailFrom) * u);
+            bar.HitPointText.Value = Constants.LocalNumber(NumberOf(shownFrom + ((shownTo - shownFrom) * u)));
+        }, 1f, TrailSeconds);
+        bar.Trail.FillAmount = trailTo;
+        bar.HitPointText.Value = Constants.LocalNumber(NumberOf(shownTo));
     }
 }

@@ -117,6 +117,7 @@ public partial class HeroPresentation : ActorPresentation
             Bar.SetMaxHitPoints(actor.maxHitPoint);
         }
 
+        StopTrail();
         Bar.SetHitPoints(hitPoint);
     }
 

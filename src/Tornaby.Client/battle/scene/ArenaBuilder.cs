@@ -56,6 +56,7 @@ public static class ArenaBuilder
         var controller = controllerObject.AddComponent<LevelController>();
         controller.unitSpawnPoint = spawn;
         controller.Arena = view;
+        controller.LastTurnEffects = LastTurnEffect.Build();
         if (SocketIOComponent.Instance is { } socket)
         {
             controller.Link = new SocketBattleLink(socket);

@@ -195,6 +195,17 @@ public static class BattleAutomation
         return input.ActOn(target);
     }
 
+    /// <summary>The current turn closes and the given one opens, as the turn pushes would bring them.</summary>
+    public static void OpenTurn(int turn)
+    {
+        var battle = LevelController.Instance ?? throw new InvalidOperationException("no battle");
+        battle.MT_OnTurnEnd();
+        var data = JSONObject.CreateObject();
+        data.AddField("TN", turn);
+        data.AddField("TD", 30);
+        battle.MT_OnTurnStart(data);
+    }
+
     /// <summary>A fallen hero lives again with these hit points, as a reviving ability would bring it back.</summary>
     public static void Revive(bool mine, int slot, float hitPoints) =>
         LevelController.Instance?.GetTeam(mine)[slot].Revive(hitPoints, 0.3f);

@@ -6,6 +6,12 @@ namespace Tornaby.Client;
 
 public sealed partial class ConnectionManager
 {
+    /// <summary>
+    /// Whether the last connection from the start screen used plain "ws" (the development switch); a battle's
+    /// reconnection, whose arena holds no switches, reaches the same server the same way.
+    /// </summary>
+    public static bool PlainLink { get; private set; }
+
     /// <summary>Opens the link to <paramref name="host"/>; no host means offline play.</summary>
     public void ConnectToServer(string host, string port)
     {
@@ -23,7 +29,8 @@ public sealed partial class ConnectionManager
         Constants.IsDisconnected = false;
         GameData.InformationAsset.Instance.PopulateForOnline();
         EncryptedPreferences.Default.SetString("add", host + ":" + port);
-        socketComponent?.Connect(host, port, disableSSL: ConnectionMenu?.DisableSsl.IsOn ?? false);
+        PlainLink = ConnectionMenu?.DisableSsl.IsOn ?? false;
+        socketComponent?.Connect(host, port, PlainLink);
         CancelInvoke();
         Invoke(RetryConnect, conecctingTimeOut);
     }
@@ -110,7 +117,7 @@ public sealed partial class ConnectionManager
         var colon = saved.LastIndexOf(':');
         var host = colon < 0 ? saved : saved[..colon];
         var port = colon < 0 ? Constants.DefaultServerPort : saved[(colon + 1)..];
-        socketComponent?.Connect(host, port, disableSSL: false);
+        socketComponent?.Connect(host, port, PlainLink);
         CancelInvoke();
         Invoke(RetryConnect, conecctingTimeOut);
     }

@@ -133,6 +133,7 @@ public sealed partial class ConnectionManager
 
         store.SetLoadingScreenData(data.GetField("loadingScreenURL"));
         PlayerProfile.isLoggedInOnWeekend = data.GetBool("isLoggedInOnWeekend");
+        AnalyticsStart.WithAccount(data);
         secure.Save();
         Preferences.Default.Save();
     }

@@ -52,11 +52,14 @@ public sealed class DevConnectionMenu : Behaviour
         return menu;
     }
 
-    /// <summary>A connection under way takes no new address.</summary>
+    /// <summary>A connection under way takes no new address, and its switches can no longer change it.</summary>
     public void Lock()
     {
         Connect.Interactable = false;
         Address.Interactable = false;
+        OfflineMode.Object.SetActive(false);
+        SkipTutorial.Object.SetActive(false);
+        DisableSsl.Object.SetActive(false);
     }
 
     public void Hide() => Object.SetActive(false);

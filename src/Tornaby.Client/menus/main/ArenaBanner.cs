@@ -91,6 +91,18 @@ public sealed class ArenaBanner : Behaviour
     /// <summary>Seconds a count from one number of trophies to another takes: a tenth for one, a second from ten on.</summary>
     public static float CountSeconds(int from, int to) => 0.1f + (0.9f * Math.Min(1f, Math.Abs(to - from) / 10f));
 
+    /// <summary>The arena whose picture the button shows: in the tutorial, the one its next battle is fought in.</summary>
+    public static int GetTutorialArenaIndex(int arena)
+    {
+        if (!Constants.isTutorial || InformationAsset.Instance.tutorialArenas is not { } arenas)
+        {
+            return arena;
+        }
+
+        var progress = TrophyRoad.TrophyRoad.TutorialProgress();
+        return progress >= 0 && progress < arenas.Length ? arenas[progress] : arena;
+    }
+
     protected override void Start()
     {
         PlayerProfile.OnTrophyChangedEvent += OnTrophyChanged;
@@ -179,7 +191,7 @@ public sealed class ArenaBanner : Behaviour
         (bandMin, bandMax) = (info.GetArenaMinTrophy(arena), info.GetArenaMaxTrophy(arena));
         ArenaName.Value = Constants.FormatString(TC.GetArenaName(arena));
         ArenaNumber.Value = Constants.FormatString((arena + 1).ToString(CultureInfo.InvariantCulture));
-        ArenaPicture.Sprite = TrophyRoad.RoadArt.Arena(arena);
+        ArenaPicture.Sprite = TrophyRoad.RoadArt.Arena(GetTutorialArenaIndex(arena));
         TrophyBar.Ghost = BandValue(PlayerProfile.maxTrophy, bandMin, bandMax);
         Button.Interactable = MenuPages.Has(MenuState.Arena);
         SetTrophySlider(trophyCount);

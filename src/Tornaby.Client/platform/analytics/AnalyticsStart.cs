@@ -32,7 +32,11 @@ public static class AnalyticsStart
         {
             Log.Warning("Error: " + e.Message + " trace:" + e.StackTrace);
         }
+    }
 
+    /// <summary>The answer's profile is in place: the services that take the account and its level start.</summary>
+    public static void WithAccount(JSONObject data)
+    {
         if (Constants.IsCNBuild())
         {
             return;

@@ -60,6 +60,29 @@ public sealed class BattleStartTests : IDisposable
         Assert.Equal("EnemyHealthBar", ((HeroPresentation)arena.Level.enemyUnits[0].View).Bar!.Object.Name);
     }
 
+    // A battle the device builds itself (the bot's) spawns the saved deck; the hero boosted today fights at
+    // the boost's levels with its own look, and a boost that has run out counts for nothing.
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(0, false)]
+    public void TheSavedDeck_SpawnsTheBoostedHero_AtTheBoostsLevels_WhileTheBoostRuns(int secondsLeft, bool boosted)
+    {
+        using var storage = new Services.StorageScope();
+        using var profile = new Profile.ProfileScope();
+        Constants.TutorialStatus = false;
+        PlayerProfile.experience = 100;
+        PlayerProfile.boostedHero = new Models.BoostedHero { heroId = 1, remainingTime = secondsLeft, receivedTime = Profile.ProfileScope.Start };
+        var boost = PlayerProfile.GetBoostedHero()!.Value;
+        Assert.True(boost.heroLVL > 1 && boost.ab1LVL > 1);
+
+        arena.Level.SpawnTutUnits();
+
+        Assert.Equal([UnitName.Changiz, UnitName.Shahin, UnitName.Shaboon], arena.Level.ourUnits.Select(a => a.actorName));
+        var shahin = arena.Level.ourUnits[1];
+        Assert.Equal(boosted ? (boost.heroLVL, boost.ab1LVL) : (1, 1), (shahin.level, shahin.fst_level));
+        Assert.Equal(1, arena.Level.ourUnits[2].level);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,3 +1,4 @@
+using Tornaby.Client;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
@@ -47,9 +48,19 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.True(number.StartedAt.Y - HitNumber.HalfHeight > target.Object.Transform.Position.Y + view.BarTop, "the number starts clear of the bar it changed");
         Assert.Equal(target.hitPoint / target.maxHitPoint, view.Bar.Fill.FillAmount, 3);
         Assert.Equal(1f, view.Bar.Trail.FillAmount);
+        Assert.Equal(Constants.LocalNumber((int)MathF.Ceiling(before)), view.Bar.HitPointText.Value);
 
         Frames.Step(60);
         Assert.Equal(view.Bar.Fill.FillAmount, view.Bar.Trail.FillAmount, 3);
+        Assert.Equal(Constants.LocalNumber((int)MathF.Ceiling(target.hitPoint)), view.Bar.HitPointText.Value);
+
+        // A resync during a trail writes the bar at once, and the trail does not put the old numbers back.
+        arena.Level.SendActionToEnemy(arena.Level.ourUnits[0], target, ActionType.FirstAbility, 4);
+        Frames.Step(50);
+        target.SyncHealth(target.maxHitPoint);
+        Frames.Step(60);
+        Assert.Equal(1f, view.Bar.Trail.FillAmount);
+        Assert.Equal(Constants.LocalNumber((int)MathF.Ceiling(target.maxHitPoint)), view.Bar.HitPointText.Value);
     }
 
     [Theory]
@@ -135,6 +146,25 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.False(view.Stone.Object.ActiveInHierarchy);
         Assert.Contains(World.FindAll<HitNumber>(), n => n.Label.Value == "+300");
         Assert.Equal(0, arena.Level.playerScore);
+    }
+
+    [Fact]
+    public void AShownDeath_PutsTheBarOutAtOnce_TurnsBlackAfterHalfASecond_AndFadesAwayOnlyAfterTheBlack()
+    {
+        var hero = arena.Level.enemyUnits[0];
+        var view = (HeroPresentation)hero.View;
+        hero.Suicide();
+
+        Frames.Step(18);
+        Assert.Equal(0f, view.Bar!.Object.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(Color.White, view.Body.Tint);
+        Frames.Step(42);
+        Assert.Equal(Color.Black, view.Body.Tint);
+        Assert.Equal(1f, view.Body.Alpha);
+        Frames.Step(10);
+        Assert.Equal(1f, view.Body.Alpha);
+        Frames.Step(32);
+        Assert.Equal(0f, view.Body.Alpha);
     }
 
     [Fact]

@@ -186,4 +186,31 @@ public sealed class TurnTests
         rig.Seconds(0.5f);
         Assert.DoesNotContain(Strict.Faults, fault => fault.Contains("does not fit", StringComparison.Ordinal));
     }
+
+    // The final turns glow round the field from the first of them until the battle is over, then the glow fades and goes.
+    [Fact]
+    public void TheFinalTurnsGlow_FromTheFirstOfThem_UntilTheBattleIsOver()
+    {
+        using var rig = new HudRig();
+        var glow = Client.Battle.Arena.LastTurnEffect.Build();
+        rig.Level.LastTurnEffects = glow;
+        rig.TurnStart(27);
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(28);
+        Assert.False(glow.Object.ActiveSelf);
+
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(29);
+        rig.Seconds(1f);
+        Assert.Equal(Kit.Texts.Get("KEY_FINAL_TURN"), rig.Hud.Turn.TurnNumberText.Value);
+        Assert.True(glow.Animator.IsInState("Glow"));
+        rig.Level.MT_OnTurnEnd();
+        rig.TurnStart(30);
+        Assert.True(glow.Animator.IsInState("Glow"));
+
+        rig.Level.MT_OnTurnEnd();
+        Assert.True(rig.Level.isAttackOver);
+        rig.Seconds(Client.Battle.Arena.LastTurnEffect.FadeOutSeconds + 0.2f);
+        Assert.False(glow.Object.ActiveSelf);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class DevMenuTests : IDisposable
         menu.Connect.Click();
         Assert.Equal(("10.0.0.7", "4000"), rig.Link.Connected);
         Assert.False(menu.Connect.Interactable);
+        Assert.False(menu.SkipTutorial.Object.ActiveSelf);
 
         rig.Link.Raise("open");
         rig.Step();
@@ -59,5 +60,26 @@ public sealed class DevMenuTests : IDisposable
         menu.Connect.Click();
         Assert.Null(rig.Link.Connected);
         Assert.True(Constants.OfflineMode);
+    }
+
+    [Fact]
+    public void APlainLinkChosenAtStart_IsKeptByABattlesReconnection()
+    {
+        using var rig = new SignInRig();
+        var menu = rig.Start().ConnectionMenu!;
+        menu.DisableSsl.Set(true);
+        menu.Connect.Click();
+        Assert.True(rig.Link.Plain);
+
+        ServerLink.Create = () => rig.Link;
+        Scenes.Register("Arena_1", () => new SceneObject("Main Camera").AddComponent<Camera>());
+        Scenes.Load("Arena_1");
+        rig.Step();
+        var manager = new SceneObject("ConnectionManager").AddComponent<ConnectionManager>();
+        manager.Reconnect();
+        rig.Step(25);
+        rig.Link.Connect("", "", disableSSL: false);
+        Frames.Click(manager.popupMessageManager!.MainButton.Object);
+        Assert.True(rig.Link.Plain);
     }
 }

@@ -26,7 +26,9 @@ internal sealed class FakeLink : IServerLink
         set => LoginError = value;
     }
 
-    public void Connect(string host, string port, bool disableSSL) => Connected = (host, port);
+    public bool Plain { get; private set; }
+
+    public void Connect(string host, string port, bool disableSSL) => (Connected, Plain) = ((host, port), disableSSL);
 
     public void Close() => Closes++;
 

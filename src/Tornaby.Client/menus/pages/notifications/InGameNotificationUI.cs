@@ -18,6 +18,7 @@ public sealed class InGameNotificationUI : Behaviour
     private static InGameNotificationUI? current;
     private float idleLeft = -1;
     private float progressTime = -1;
+    private bool closing;
     private Animator? slide;
 
     public static InGameNotificationUI? Current => current.Exists() ? current : null;
@@ -36,9 +37,10 @@ public sealed class InGameNotificationUI : Behaviour
 
     public InGameNotification? notification { get; private set; }
 
+    /// <summary>A banner is on the page, sliding in, idle or sliding out: the next one waits until it is gone.</summary>
     public bool isShowing { get; private set; }
 
-    public bool IsShowingQuestNotification => isShowing && notification is QuestNotification;
+    public bool IsShowingQuestNotification => isShowing && !closing && notification is QuestNotification;
 
     /// <summary>Clears every menu layer before a banner's action; the menu controller sets it.</summary>
     public static Action? ClearAllMenus { get; set; }
@@ -141,19 +143,27 @@ public sealed class InGameNotificationUI : Behaviour
 
     public void CloseNotification()
     {
-        if (!isShowing)
+        if (!isShowing || closing)
         {
             return;
         }
 
         idleLeft = progressTime = -1;
         slide?.SetTrigger("out");
+        closing = true;
+    }
+
+    /// <summary>The banner has slid out: it leaves the page, and only now may the next one come.</summary>
+    public void OnNotificationClosed()
+    {
+        Banner.SetActive(false);
+        closing = false;
         isShowing = false;
     }
 
     public void OnNotificationClicked()
     {
-        if (notification is { } shown && isShowing)
+        if (notification is { } shown && isShowing && !closing)
         {
             DesignEvents.Send("InGameNotif:" + shown.category + ":" + shown.type + ":Click:" + (InGameNotificationManager.MenuState() ?? ""));
             if (shown.clickCallback is { } action)
@@ -188,11 +198,11 @@ public sealed class InGameNotificationUI : Behaviour
 
         // Hidden once slid out: only then may the next banner come. A close asked in the frame the banner was
         // switched on is lost when its slide restarts on activation; it is asked again once the banner is in.
-        if (!isShowing && Banner.ActiveSelf && slide is { } motion)
+        if (closing)
         {
-            if (motion.IsInState("Out"))
+            if (slide is not { } motion || !Banner.ActiveSelf || motion.IsInState("Out"))
             {
-                Banner.SetActive(false);
+                OnNotificationClosed();
             }
             else if (motion.IsInState("In"))
             {
@@ -204,6 +214,7 @@ public sealed class InGameNotificationUI : Behaviour
     private void Begin(InGameNotification record)
     {
         notification = record;
+        closing = false;
         Banner.SetActive(true);
         isShowing = true;
         notificationText.Value = Constants.FormatInputString(record.message);

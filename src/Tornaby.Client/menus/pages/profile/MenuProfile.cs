@@ -85,6 +85,18 @@ public sealed class MenuProfile : Behaviour
         hIDCopyButton.AddListener(CopyHIDToClipboard);
         reportButton.AddListener(OnReportClick);
         viewClanButton.AddListener(OnViewClanClick);
+        PlayerProfile.OnSubscriptionBoughtEvent += CloseWindow;
+    }
+
+    protected override void OnDestroy() => PlayerProfile.OnSubscriptionBoughtEvent -= CloseWindow;
+
+    // A subscription just bought changes the own crown, title and timer: the window closes rather than show them stale.
+    private void CloseWindow()
+    {
+        if (GetComponentInParent<ProfileWindow>() is { } window && window.IsOpen())
+        {
+            window.CloseMenu();
+        }
     }
 
     public void OnLoadContent() => TryLoadProfile(userHID, clearCache: false);
@@ -96,7 +108,7 @@ public sealed class MenuProfile : Behaviour
             answers.Clear();
             receivedTimes.Clear();
         }
-        else if (answers.TryGetValue(userHid, out var cached))
+        else if (answers.TryGetValue(userHid, out var cached) && !InOwnClan(userHid, cached))
         {
             Show(cached, receivedTimes[userHid]);
             return;
@@ -104,6 +116,16 @@ public sealed class MenuProfile : Behaviour
 
         SetWaiting(true);
         MenuManager.Instance?.LoadMenuProfile(OnProfileLoaded, userHid);
+    }
+
+    /// <summary>
+    /// Whether the player is of the own clan: their role, trophies and donations move with the clan's life, so
+    /// their page is asked for on every showing rather than served from what was kept.
+    /// </summary>
+    public static bool InOwnClan(string userHid, JSONObject kept)
+    {
+        var ownClan = PlayerProfile.myClanInfo?.clanID;
+        return !string.IsNullOrEmpty(ownClan) && (userHid == PlayerProfile.HID || kept.GetString("clanID") == ownClan);
     }
 
     /// <summary>An answer: kept under its player with the moment it came, then shown.</summary>

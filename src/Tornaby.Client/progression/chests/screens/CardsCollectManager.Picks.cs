@@ -7,13 +7,16 @@ namespace Tornaby.Client.Chests;
 /// <summary>The picks: a press turns a dealt card while one is left; one more is bought for gems.</summary>
 public sealed partial class CardsCollectManager
 {
-    /// <summary>A touch on the page beside its cards and buttons: before the server's answer it says that it waits.</summary>
+    /// <summary>A touch on the page beside its cards and buttons: before the server's answer it says that it waits, after it skips the show.</summary>
     public void Touched()
     {
         if (phase != Phase.Idle && !answered)
         {
             MenuManager.Instance?.Toast(Texts.Get("KEY_WAITING_FOR_SERVER"), Color.White);
+            return;
         }
+
+        Skip();
     }
 
     /// <summary>A press on a dealt card: turns it when a pick is left, else says there is none; before the server's answer it says that it waits.</summary>

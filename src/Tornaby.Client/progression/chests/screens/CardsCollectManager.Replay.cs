@@ -28,7 +28,7 @@ public sealed partial class CardsCollectManager
         (PlayerProfile.heroChestcardsCount, PlayerProfile.spChestcardsCount) = (cache.heroChestcardsCount, cache.spChestcardsCount);
         ShowChest(open: true);
         Chest.Rect.AnchoredPosition = ChestRest;
-        Chest.Rect.LocalScale = new System.Numerics.Vector2(0.85f, 0.85f);
+        Chest.Rect.LocalScale = new System.Numerics.Vector2(OpenScale, OpenScale);
         Deal();
         foreach (var card in cards)
         {

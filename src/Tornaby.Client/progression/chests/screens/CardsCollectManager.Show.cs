@@ -10,6 +10,40 @@ namespace Tornaby.Client.Chests;
 /// </summary>
 public sealed partial class CardsCollectManager
 {
+    // The opened chest's size where it rests above the cards.
+    private const float OpenScale = 0.85f;
+
+    /// <summary>
+    /// A touch once the cards are known skips the show: the chest stands open where it rests and every card lies
+    /// in its place, ready to pick.
+    /// </summary>
+    public void Skip()
+    {
+        if (!answered || replaying || phase is Phase.Idle or Phase.Picking)
+        {
+            return;
+        }
+
+        if (phase != Phase.Dealing)
+        {
+            Chest.Rect.LocalRotation = 0f;
+            ShowChest(open: true);
+            Flash.Color = Color.Clear;
+            Chest.Rect.AnchoredPosition = ChestRest;
+            Chest.Rect.LocalScale = new Vector2(OpenScale, OpenScale);
+            Deal();
+        }
+
+        for (var i = 0; i < dealt; i++)
+        {
+            cards[i].Settle();
+        }
+
+        phase = Phase.Picking;
+        TurnPreviouslyOpened();
+        RefreshBar();
+    }
+
     private void Shake()
     {
         var t = MathF.Min(1f, phaseTime / ShakeSeconds);
@@ -30,7 +64,7 @@ public sealed partial class CardsCollectManager
     {
         var t = Math.Clamp(phaseTime / BurstSeconds, 0f, 1f);
         Flash.Color = new Color(1f, 0.95f, 0.7f, 0.85f * (1f - t));
-        var pop = 1.4f + (0.35f * MathF.Sin(t * MathF.PI)) - (0.55f * t);
+        var pop = 1.4f + (0.35f * MathF.Sin(t * MathF.PI)) - ((1.4f - OpenScale) * t);
         Chest.Rect.LocalScale = new Vector2(pop, pop);
         Chest.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, 20), ChestRest, t * t);
         if (t >= 1f)

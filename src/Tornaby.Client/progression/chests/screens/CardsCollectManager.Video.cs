@@ -18,6 +18,9 @@ public sealed partial class CardsCollectManager
 
     private bool videoPossible;
     private bool videoReceived;
+
+    // The chance gave a video card while no video was ready; told once when the page ends.
+    private bool videoMissed;
     private ChestCardView? videoCard;
 
     /// <summary>The draw of the video card, one in two: true turns it up.</summary>
@@ -56,14 +59,20 @@ public sealed partial class CardsCollectManager
     private void ResetVideo()
     {
         CancelInvoke(OfferVideo);
-        (videoPossible, videoReceived, videoCard) = (false, false, null);
+        (videoPossible, videoReceived, videoMissed, videoCard) = (false, false, false, null);
     }
 
     // A face-down card becomes the video card by chance; with no video ready the chance passes.
     private bool TryTurnVideoCard(ChestCardView view)
     {
-        if (!videoPossible || !VideoChance() || !VideoAdManager.IsAdAvailable(VideoPlacement))
+        if (!videoPossible || !VideoChance())
         {
+            return false;
+        }
+
+        if (!VideoAdManager.IsAdAvailable(VideoPlacement))
+        {
+            videoMissed = true;
             return false;
         }
 
@@ -142,6 +151,23 @@ public sealed partial class CardsCollectManager
         Play("coin");
         MenuAnalytics.Event("Video:Reward:" + reward.rewardType + ":Arena_" + Number(PlayerProfile.GetArenaIndex() + 1) + ":" + chestType, ("value", Number(reward.amount)));
         RefreshBar();
+    }
+
+    /// <summary>What the page tells when it ends: the cards taken, those bought, and a video card no video was ready for.</summary>
+    private void ReportEnd()
+    {
+        var arena = Number(PlayerProfile.GetArenaIndex() + 1);
+        MenuAnalytics.Event("Chest:" + chestType + ":OpenCards:Total:arena_" + arena, ("value", Number(usedPicks)));
+        if (boughtPicks > 0)
+        {
+            MenuAnalytics.Event("Chest:" + chestType + ":OpenCards:purchased:arena_" + arena, ("value", Number(boughtPicks)));
+        }
+
+        if (videoMissed)
+        {
+            videoMissed = false;
+            MenuAnalytics.Event("Video:AdNotAvailable:Arena_" + arena + ":" + chestType);
+        }
     }
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -140,7 +140,7 @@ public sealed partial class CardsCollectManager : Behaviour
         RefreshBar();
     }
 
-    /// <summary>Ends the opening: the picks not taken are taken, the held-back amounts paid, the menu goes back.</summary>
+    /// <summary>Ends the opening once its picks are taken: the held-back amounts paid, the menu goes back.</summary>
     public void DoneCollectingCards()
     {
         if (phase == Phase.Idle)
@@ -159,6 +159,11 @@ public sealed partial class CardsCollectManager : Behaviour
         {
             MenuManager.Instance?.Toast(Texts.Format("KEY_MORE_PICK_LEFT", left.ToString(CultureInfo.InvariantCulture)), Color.White);
             return;
+        }
+
+        if (!replaying)
+        {
+            ReportEnd();
         }
 
         phase = Phase.Idle;
@@ -247,6 +252,11 @@ public sealed partial class CardsCollectManager : Behaviour
         if (newHero)
         {
             newHeroes.Add(next.heroIndex);
+        }
+
+        if (card.type == CardType.hero)
+        {
+            SpeakHero(card.heroIndex, newHero);
         }
 
         usedPicks++;

@@ -17,7 +17,11 @@ public sealed class RewardCard : Behaviour
     private const float AppearSeconds = 0.25f;
     private const float ClaimSeconds = 0.4f;
 
+    /// <summary>The picture a skin's living preview is drawn into, in design pixels.</summary>
+    public static readonly Vector2 PreviewSize = new(Width - 50, 220f);
+
     private float appearLeft = -1f;
+    private int helperId = -1;
     private float claimLeft = -1f;
 
     public RewardEntry? m_Data { get; private set; }
@@ -99,11 +103,61 @@ public sealed class RewardCard : Behaviour
         };
         Icon.Object.SetActive(picture is not null);
         Icon.Sprite = picture;
+        Icon.Object.Rect.SizeDelta = PreviewSize;
+        if (entry.rewardType == RewardType.HeroCardAndSkin && !string.IsNullOrEmpty(entry.skinId))
+        {
+            ShowSkin((UnitName)(entry.heroId ?? 0), entry.skinId);
+        }
+        else
+        {
+            CleanUp();
+        }
 
         // Gold and gems show the shop pack their amount is nearest; the plain coin or gem stands in without one.
         MoneyIcon.Object.SetActive(money && picture is null);
         SetClaimeState(entry.claimed);
     }
+
+    /// <summary>Whether the card shows the skin as a living model rather than the hero's portrait.</summary>
+    public bool ShowsLivePreview { get; private set; }
+
+    /// <summary>Stops the skin's preview and hands its rig back.</summary>
+    public void CleanUp()
+    {
+        ShowsLivePreview = false;
+        if (helperId < 0)
+        {
+            return;
+        }
+
+        var rigs = Deck.PrivateSkinRenderToTextureHelper.Instance;
+        rigs.GetHelper(helperId)?.DisableRendering(this);
+        rigs.WithdrawHelper(helperId);
+        helperId = -1;
+    }
+
+    // The skin the reward gives, worn by its hero and drawn live; the portrait stays when no model can be had.
+    private void ShowSkin(UnitName hero, string skinId)
+    {
+        var rigs = Deck.PrivateSkinRenderToTextureHelper.Instance;
+        if (helperId < 0)
+        {
+            helperId = rigs.SignUpForAHelper();
+        }
+
+        var rig = rigs.GetHelper(helperId);
+        if (rig is null || !rig.EnableRendering(skinId, true, true, this, hero))
+        {
+            CleanUp();
+            return;
+        }
+
+        rig.SetCustomRenderTextureFullHeigt((int)PreviewSize.X, (int)PreviewSize.Y, true, 0.95f);
+        (Icon.Sprite, ShowsLivePreview) = (rig.TargetTexture, true);
+        Icon.Object.SetActive(true);
+    }
+
+    protected override void OnDestroy() => CleanUp();
 
     public void SetClaimeState(bool claimed) => m_CheckMark.SetActive(claimed);
 

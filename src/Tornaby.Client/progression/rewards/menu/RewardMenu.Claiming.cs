@@ -71,8 +71,9 @@ public sealed partial class RewardMenu
             case RewardType.HeroCardAndSkin:
                 inAnotherMenu = true;
                 yield return WaitOrPress(HeroMenuDelay);
-                GiveHero(entry);
+                GiveHero(entry, m_Data?.reason == RewardReason.Custom ? "Gift" : "PersonalOffer");
                 SendRewardWasClaimed(index);
+                ReportHeroCards(entry);
                 if (!(MenuPages.Has(MenuState.NewHero) && MenuManager.Instance is { } menu && ShowHero(menu, entry)))
                 {
                     inAnotherMenu = false;
@@ -159,8 +160,8 @@ public sealed partial class RewardMenu
             cantCancel: true);
     }
 
-    // The hero's cards, and a skin unlocked, worn and shown on the deck.
-    private static void GiveHero(RewardEntry entry)
+    // The hero's cards, and a skin unlocked (a gift, or part of an offer), worn and shown on the deck.
+    private static void GiveHero(RewardEntry entry, string location)
     {
         var hero = (UnitName)(entry.heroId ?? 0);
         if ((entry.cardAmount ?? 0) >= 1)
@@ -170,12 +171,25 @@ public sealed partial class RewardMenu
 
         if (!string.IsNullOrEmpty(entry.skinId))
         {
-            PlayerProfile.UnlockSkin(entry.skinId, 0, "Gift", false);
+            PlayerProfile.UnlockSkin(entry.skinId, 0, location, false);
             PlayerProfile.SetHeroSkinID(hero, entry.skinId);
 
             // The choice of skin is kept on the device only: kept at once, so a quit does not lose it.
             EncryptedPreferences.Default.Save();
         }
+    }
+
+    // Hero cards given with a hero or a skin count as cards bought with an offer, with the hero's new balance.
+    private static void ReportHeroCards(RewardEntry entry)
+    {
+        if (entry.cardAmount is not ({ } amount and >= 1))
+        {
+            return;
+        }
+
+        var hero = (UnitName)(entry.heroId ?? 0);
+        AnalyticsReporter.NewResourceEvent(FlowType.Source, "Card", amount, "IAP", "hero." + hero, source: "Offer", hero: hero.ToString(), type: "hero",
+            cardLevel: 1, card_Count: PlayerProfile.GetCardBallance(hero, CardType.hero));
     }
 
     // A skin shows on the new-skin screen under its own name; a skin the catalogue does not know shows its hero.

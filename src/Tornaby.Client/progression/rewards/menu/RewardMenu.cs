@@ -113,6 +113,11 @@ public sealed partial class RewardMenu : Behaviour
 
         PlayerProfile.ClaimReward(id);
         lastClaimedReward = id;
+        foreach (var card in cards)
+        {
+            card.CleanUp();
+        }
+
         if (PlayerProfile.GetTopUnclaimedReward() is { } next)
         {
             SetData(next, MenuState.Main, callback);
