@@ -13,6 +13,9 @@ public sealed class OnScreenMessage : Behaviour
     public const float ShowSeconds = 2f;
     private const float FadeSeconds = 0.25f;
 
+    // Where the line may stand, up (+) or down (-) from its usual place, in the order it tries them.
+    private static readonly float[] Steps = [0f, -110f, 110f, -220f, 220f, -330f, 330f, 440f];
+
     private Routine? running;
     private System.Numerics.Vector2? rest;
 
@@ -62,7 +65,13 @@ public sealed class OnScreenMessage : Behaviour
         var rect = Object.Rect;
 
         // Its place is taken once: a toast that replaces one still rising would otherwise settle lower each time.
-        var place = (rest ??= rect.AnchoredPosition) + new System.Numerics.Vector2(0, lift);
+        // Of the places around it, the line takes the first that covers no button or title on show.
+        var home = (rest ??= rect.AnchoredPosition) + new System.Numerics.Vector2(0, lift);
+
+        // Unseen for one frame, while the pill takes the size of its new words.
+        Group.Alpha = 0f;
+        yield return Wait.Frame;
+        var place = Widgets.ToastPlace.Choose(rect, [.. Steps.Select(step => home + new System.Numerics.Vector2(0, step))]);
         for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
         {
             var k = Mathf.Clamp01(t / FadeSeconds);

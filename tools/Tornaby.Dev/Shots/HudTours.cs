@@ -29,6 +29,12 @@ public static class HudTours
             client.CallClient(Hud, "FillRage");
             client.StepSeconds(1.2f);
         }),
+        new("battle-toasts", client =>
+        {
+            BattleTours.StartBattle(client);
+            client.CallClient(Hud, "ShowToasts");
+            client.StepSeconds(0.4f);
+        }),
         new("battle-hero-hint", client =>
         {
             BattleTours.StartBattle(client);

@@ -7,6 +7,12 @@ public static class MenuTours
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
+        new("menu-toast", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "ShowToast", "KEY_COMING_SOON");
+            client.Step(30);
+        }),
         new("referral-question", client =>
         {
             ShotTours.MainMenu(client);

@@ -14,6 +14,28 @@ public static class HudAutomation
 
     private static BattleHud Hud => World.FindFirst<BattleHud>() ?? throw new InvalidOperationException("no battle HUD");
 
+    /// <summary>
+    /// A busy moment for a picture: every hero carries two lines of effect marks, the turn is announced
+    /// and two warnings show.
+    /// </summary>
+    public static void ShowToasts()
+    {
+        foreach (var hero in Hud.Level.GetTeam(true).Concat(Hud.Level.GetTeam(false)))
+        {
+            if (hero.View is Presentation.HeroPresentation { Bar: { } bar })
+            {
+                for (var slot = 0; slot < 6; slot++)
+                {
+                    bar.SetIndicator(slot, true, slot + 1);
+                }
+            }
+        }
+
+        Hud.Turn.ShowTurnMessage(Hud.Level.turnNumber);
+        Hud.GeneralMessages.ShowWarningsByTag(MessageTag.wrongTarget, Constants.redColor);
+        Hud.GeneralMessages.ShowWarningsByTag(MessageTag.NoMana, Constants.redColor);
+    }
+
     /// <summary>The centre of a card on the window (pixels, y up).</summary>
     public static float[] CardAt(int hero, int ability)
     {

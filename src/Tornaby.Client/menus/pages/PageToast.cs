@@ -18,6 +18,11 @@ public sealed class PageToast : Behaviour
     public static readonly Color GemColor = new(0f, 1f, 0f);
     public static readonly Color XpColor = Constants.blueColor;
 
+    private const float Width = 1500f;
+
+    // Where the line may stand, up (+) or down (-) from its usual place, in the order it tries them.
+    private static readonly float[] Steps = [0f, -110f, 110f, -220f, -330f, -440f];
+
     private float shown = float.MaxValue;
     private float speed = 1f;
     private Vector2 home;
@@ -48,7 +53,7 @@ public sealed class PageToast : Behaviour
 
     private static PageToast Build()
     {
-        var root = Ui.Screen("Toast", Ui.Text(out var label, Theme.Type.Title).Width(1500).Pin(Spot.Top, 0, 190).Named("ToastLine"));
+        var root = Ui.Screen("Toast", Ui.Text(out var label, Theme.Type.Title).Width(Width).Pin(Spot.Top, 0, 190).Named("ToastLine"));
         var canvas = root.GetComponent<Canvas>()!;
         canvas.SortingOrder = SortingOrder;
         canvas.Raycasts = false;
@@ -65,7 +70,9 @@ public sealed class PageToast : Behaviour
     {
         Label.Value = text;
         Label.Color = color;
-        Label.Rect.AnchoredPosition = home;
+        // The line is as wide as its words, and stands where it covers no button or title on show.
+        Label.Rect.SizeDelta = new Vector2(MathF.Min(Width, Label.PreferredWidth + 24f), Label.Rect.SizeDelta.Y);
+        Widgets.ToastPlace.Choose(Label.Rect, [.. Steps.Select(step => home + new Vector2(0, step))]);
         speed = MathF.Max(0.1f, pace);
         shown = 0;
         Group.Alpha = 1;

@@ -6,6 +6,19 @@ public static class PagesAutomation
     /// <summary>The report popup, as another player's profile opens it.</summary>
     public static void OpenReport(string userHid, string username) => ProfileReportPanel.Open(userHid, username);
 
+    /// <summary>A white toast of the catalogue text <paramref name="key"/>, as a refused press shows one.</summary>
+    public static void ShowToast(string key) => PageToast.Info(key);
+
+    /// <summary>The buttons and titles that the toast on show covers, by name, joined; empty when it covers none.</summary>
+    public static string ToastCovers()
+    {
+        var line = MenuManager.Instance?.GetScreenMessage() is { } menu && menu.Current.Length > 0 ? menu.Object
+            : Engine.World.FindFirst<PageToast>() is { Showing.Length: > 0 } page ? page.Label.Object : null;
+        return line?.Transform is Engine.RectTransform rect
+            ? string.Join(',', Widgets.ToastPlace.Covered(rect.WorldRect, line).Select(static o => o.Name))
+            : "";
+    }
+
     /// <summary>The version panel over the current screen, as a first sign-in of this version shows it.</summary>
     public static void ShowVersionPanel()
     {
