@@ -3,8 +3,9 @@ using Tornaby.Engine;
 namespace Tornaby.Client.GameData;
 
 /// <summary>
-/// The rotating hints of the loading screens and those of the tutorial, per language, read once from the
-/// built-in "loadingScreenHints" text: its "Hints" and "tutHints" objects map a language's name to its texts.
+/// The rotating hints of the loading screens and those of the tutorial, per language. A "loadingScreenHints"
+/// document maps a language's name to its texts in its "Hints" and "tutHints" objects; the built-in one is made
+/// from the hint table's rows ("HINT_…" and "TUT_HINT_…", in table order), so each text is written once.
 /// </summary>
 public sealed partial class InformationAsset
 {
@@ -13,8 +14,14 @@ public sealed partial class InformationAsset
     private Dictionary<Language, string[]>? loadingScreenHints;
     private Dictionary<Language, string[]>? tutLoadingScreenHints;
 
-    /// <summary>Reads the built-in hints; the two tables are empty when the text is missing or no JSON.</summary>
-    public void PopulateloadingScreenHints() => PopulateloadingScreenHints(Localization.ReadBuiltInText(LoadingHintsName + ".json"));
+    /// <summary>Reads the built-in hints from the hint table.</summary>
+    public void PopulateloadingScreenHints()
+    {
+        var rows = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        var keys = Localization.ReadInto(rows, Localization.ReadBuiltIn(Localization.SmartHintTable), trimKeys: true);
+        loadingScreenHints = FromRows(rows, keys, "HINT_");
+        tutLoadingScreenHints = FromRows(rows, keys, "TUT_HINT_");
+    }
 
     public void PopulateloadingScreenHints(string json)
     {
@@ -51,6 +58,12 @@ public sealed partial class InformationAsset
         }
 
         return tutLoadingScreenHints!;
+    }
+
+    private static Dictionary<Language, string[]> FromRows(Dictionary<string, List<string>> rows, List<string> keys, string prefix)
+    {
+        var mine = keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).Select(key => rows[key]).ToList();
+        return Enum.GetValues<Language>().ToDictionary(language => language, language => mine.Select(texts => Localization.Pick(texts, language)).ToArray());
     }
 
     // A member whose name is no language, or whose value is no list of texts, is left out.
