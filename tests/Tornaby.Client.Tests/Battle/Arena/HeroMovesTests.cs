@@ -97,6 +97,52 @@ public sealed class HeroMovesTests : IDisposable
         Assert.Equal(spoken, robot.LinesSpoken);
     }
 
+    // A cover placed from the cover pose plays the pose's own move; the first cover drops him into the pose.
+    [Fact]
+    public void Shahin_covers_again_from_his_cover_pose_with_its_own_move()
+    {
+        Spawn(UnitName.Shahin);
+        var entered = Entered(Me);
+        var ally = arena.Level.ourUnits[1];
+        Act(ally, ActionType.SecondAbility, 3);
+        Act(ally, ActionType.SecondAbility, 4);
+        Assert.Equal([HeroClips.SecondAbility, ShahinLook.Cover], entered.Where(name => name.StartsWith("Second", StringComparison.Ordinal)));
+    }
+
+    // A stacked special flicks once for its big card and once more for each stack card it throws.
+    [Fact]
+    public void The_Gambler_flicks_a_card_for_each_stack_of_his_special()
+    {
+        Spawn(UnitName.Gambler);
+        var entered = Entered(Me);
+        Me.AttachEffect(Me, new Client.Heroes.Effects.AE_GamblerStackSP(1, 3, 0), false);
+        Act(Me, ActionType.SpecialAbility, 5);
+        Assert.Equal(4, entered.Count(name => name == GamblerLook.SpecialStack));
+
+        entered.Clear();
+        Act(Me, ActionType.SpecialAbility, 6);
+        Assert.Equal([HeroClips.SpecialAbility], entered.Where(name => name.StartsWith("Special", StringComparison.Ordinal)));
+    }
+
+    // When his last mark ends the parrot flies home and the Pirate holds out his arm for it.
+    [Fact]
+    public void The_Pirate_takes_his_parrot_back_when_its_mark_ends()
+    {
+        Spawn(UnitName.Pirate);
+        var entered = Entered(Me);
+        Act(arena.Level.enemyUnits[0], ActionType.SecondAbility, 8);
+        var pirate = (Pirate)Me;
+        Assert.Equal(1, pirate.IdleState);
+        for (var turn = 0; turn < 8 && pirate.IdleState == 1; turn++)
+        {
+            MyNextTurn();
+        }
+
+        Frames.Step(240);
+        Assert.Equal(0, pirate.IdleState);
+        Assert.Contains(PirateLook.Take, entered);
+    }
+
     private void MyNextTurn()
     {
         var turn = arena.Level.turnNumber + 1;
