@@ -143,6 +143,30 @@ public sealed class HeroMovesTests : IDisposable
         Assert.Contains(PirateLook.Take, entered);
     }
 
+    // Her companion comes out with her scorpions; her dagger sets the stack off, and the scorpions leap at
+    // their bearer one by one before they are gone, her companion going back with them.
+    [Fact]
+    public void Saharas_scorpions_leap_at_their_bearer_when_her_dagger_sets_them_off()
+    {
+        Spawn(UnitName.Sahara);
+        var look = (SaharaLook)HeroLook.Of(Me)!;
+        var bearer = arena.Level.enemyUnits[0];
+        Act(bearer, ActionType.SecondAbility, 1);
+        Act(bearer, ActionType.SecondAbility, 2);
+        Assert.True(look.CompanionShown);
+        Assert.Equal(2, Scorpions());
+
+        arena.Level.SendActionToEnemy(Me, bearer, ActionType.FirstAbility, 3);
+        Frames.Step(20);
+        Assert.Equal(2, Scorpions());
+        Frames.Step(360);
+        Assert.Equal(0, Scorpions());
+        Assert.False(look.CompanionShown);
+    }
+
+    private static int Scorpions() =>
+        World.FindAll<SpriteRenderer>().Count(renderer => !renderer.IsDestroyed && renderer.Object.Name.StartsWith("SaharaYellowScorpion", StringComparison.Ordinal));
+
     private void MyNextTurn()
     {
         var turn = arena.Level.turnNumber + 1;
