@@ -167,6 +167,29 @@ public sealed class HeroMovesTests : IDisposable
     private static int Scorpions() =>
         World.FindAll<SpriteRenderer>().Count(renderer => !renderer.IsDestroyed && renderer.Object.Name.StartsWith("SaharaYellowScorpion", StringComparison.Ordinal));
 
+    // An axe stays in the enemy it hit; once that enemy's death has been shown it drops beside the stone, and a
+    // battle restored from a snapshot shows the axes where the model has them.
+    [Fact]
+    public void PinHeads_axe_drops_beside_a_fallen_enemy_and_comes_back_with_a_restored_battle()
+    {
+        Spawn(UnitName.PinHead);
+        var look = (PinHeadLook)HeroLook.Of(Me)!;
+        var pinHead = (PinHead)Me;
+        var enemy = arena.Level.enemyUnits[0];
+        Act(enemy, ActionType.FirstAbility, 1);
+        Assert.Equal((enemy, false), look.AxeShown(0));
+
+        enemy.Suicide();
+        Frames.Step(360);
+        Assert.True(enemy.isDeadPlayed);
+        Assert.Equal((enemy, true), look.AxeShown(0));
+
+        var other = arena.Level.enemyUnits[1];
+        pinHead.Axe_B_Target = other;
+        Frames.Step(2);
+        Assert.Equal((other, false), look.AxeShown(1));
+    }
+
     private void MyNextTurn()
     {
         var turn = arena.Level.turnNumber + 1;

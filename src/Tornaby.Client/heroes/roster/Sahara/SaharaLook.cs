@@ -133,7 +133,7 @@ public sealed class SaharaLook : HeroLook
             companion.SortingLayer = Figure?.SortingLayer ?? "Effects";
             companion.SortingOrder = (Figure?.SortingOrder ?? 0) + 80;
             companion.FlipX = !Hero.isMine;
-            companion.Object.Transform.LocalPosition = new Vector2(Hero.isMine ? 1.3f : -1.3f, 0f);
+            companion.Object.Transform.LocalPosition = new Vector2(Hero.isMine ? 1.8f : -1.8f, 0f);
             companion.Object.SetActive(false);
         }
 
