@@ -190,6 +190,40 @@ public sealed class HeroMovesTests : IDisposable
         Assert.Equal((other, false), look.AxeShown(1));
     }
 
+    // The fan on a linked enemy turns the blow aside as the link's shard leaves it for its partner.
+    [Fact]
+    public void ChenLis_fan_turns_with_the_hit_it_passes_on()
+    {
+        Spawn(UnitName.ChenLi);
+        Act(Me, ActionType.SpecialAbility, 4);
+        var enemies = arena.Level.enemyUnits;
+        var linked = enemies.FindIndex(enemy => enemy.HasChenLiSpecialEffect());
+        Assume(linked >= 0, "the special links two enemies");
+        var look = (ChenLiLook)HeroLook.Of(Me)!;
+        look.Sunder(enemies[linked], enemies[(linked + 1) % 3], 0.1f);
+        Frames.Step(12);
+        Assert.True(look.Reflecting(linked));
+        Frames.Step(60);
+        Assert.False(look.Reflecting(linked));
+    }
+
+    // Her special kills the enemy it was meant to bind: the shards gather over the fallen enemy and are gone later.
+    [Fact]
+    public void The_Gypsys_shards_fall_over_an_enemy_her_special_kills()
+    {
+        Spawn(UnitName.Gypsy);
+        foreach (var enemy in arena.Level.enemyUnits)
+        {
+            enemy.hitPoint = 1f;
+        }
+
+        var look = (GypsyLook)HeroLook.Of(Me)!;
+        Act(Me, ActionType.SpecialAbility, 9);
+        Assert.True(look.DeadShardsShown);
+        Frames.Step(420);
+        Assert.False(look.DeadShardsShown);
+    }
+
     private void MyNextTurn()
     {
         var turn = arena.Level.turnNumber + 1;
