@@ -76,6 +76,17 @@ public sealed class LeagueBoardTests
         Assert.Equal(1L, server.Server.Context.Database.Run(data => (long)data.Scalar("SELECT COUNT(*) FROM league_seasons")!));
     }
 
+    [Fact]
+    public async Task The_league_document_names_its_pack_on_this_host()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var answer = await link.SignUpAsync("pack-device");
+        var info = answer["gamedata"]!["EventLeagueConfig"]!["customizationSettings"]!["assetBundleInfo"]!;
+        Assert.Equal("event_league_harvest", info["name"]!.GetValue<string>());
+        Assert.StartsWith("https://" + server.Server.HostPort + "/content/packs/", info["links"]![0]!.GetValue<string>());
+    }
+
     [Theory]
     [InlineData(false, new[] { 1, 2, 2, 4 })]
     [InlineData(true, new[] { 1, 2, 3, 4 })]

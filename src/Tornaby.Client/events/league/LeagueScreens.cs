@@ -37,6 +37,6 @@ public static class LeagueScreens
         button.Grains = LeagueButtonParticles.Drift(events.Button, EventLeagueSpriteLoader.Instance.GetSprite(EventLeagueSprites.EventLeague_Particle));
         press.AddListener(button.OnButtonClick);
         events.eventLeague = button;
-        button.Refresh();
+        events.Object.AddComponent<LeagueButtonWatch>().Button = button;
     }
 }

@@ -7,8 +7,8 @@ namespace Tornaby.Client.League;
 
 /// <summary>
 /// The league's half of the main menu's event button: offered while the player's league runs and its pack is
-/// in, outside the tutorial. The button is laid out again when the pack arrives and when the league begins or
-/// finishes, and its grains drift while it shows.
+/// in, outside the tutorial. The event button is laid out again when the pack arrives and when the league
+/// begins or finishes (<see cref="LeagueButtonWatch"/>), and its grains drift while it shows.
 /// </summary>
 public sealed class MainMenuEventLeagueButton : MainMenuBaseButton
 {
@@ -17,25 +17,6 @@ public sealed class MainMenuEventLeagueButton : MainMenuBaseButton
     public MainMenuButtonManager? Events { get; set; }
 
     public ParticleSystem? Grains { get; set; }
-
-    protected override void Start()
-    {
-        if (text is not null && LeagueTexts.PostFix.Length > 0)
-        {
-            text.Value = LeagueTexts.Get("EVENT_NAME");
-        }
-
-        PlayerProfile.OnEventLeagueAssetBundleDownloadEvent += Refresh;
-        PlayerProfile.OnEventLeagueBeginEvent += Refresh;
-        PlayerProfile.OnEventLeagueFinishEvent += Refresh;
-    }
-
-    protected override void OnDestroy()
-    {
-        PlayerProfile.OnEventLeagueAssetBundleDownloadEvent -= Refresh;
-        PlayerProfile.OnEventLeagueBeginEvent -= Refresh;
-        PlayerProfile.OnEventLeagueFinishEvent -= Refresh;
-    }
 
     public override bool CanShow() =>
         !Constants.isTutorial && PlayerProfile.eventLeague is { LastChanceRemainingTime: > 0 } && EventLeagueSpriteLoader.IsAssetBundleDownloaded;
@@ -49,6 +30,11 @@ public sealed class MainMenuEventLeagueButton : MainMenuBaseButton
     /// <summary>Takes the pack's pictures and lets the event button lay itself out again.</summary>
     public void Refresh()
     {
+        if (text is not null && LeagueTexts.PostFix.Length > 0)
+        {
+            text.Value = LeagueTexts.Get("EVENT_NAME");
+        }
+
         var pack = EventLeagueSpriteLoader.Instance;
         singleButtonSprite = pack.GetSprite(EventLeagueSprites.LeaderBoard_Top_Reward);
         if (Grains is not null && pack.GetSprite(EventLeagueSprites.EventLeague_Particle) is { } grain)
