@@ -78,7 +78,14 @@ public sealed class LeagueJourneyTests : ServerJourney
         using (var player = new PilotClient("player"))
         {
             // The best points of the season, as the server stores them; then the clock to just before the play days end.
-            Server.Server.Context.Database.Run(data => data.Execute("UPDATE league_entries SET point = 50000 WHERE uid = $uid", ("$uid", uid)));
+            Server.Server.Context.Database.Run(data =>
+            {
+                var state = ProfileStore.Load(data, uid)!;
+                var league = new StoredLeague(season.Id, state.Arena) { Point = 50000 };
+                ProfileStore.Save(data, uid, state with { League = league });
+                LeagueBoard.Record(data, uid, league);
+                return 0;
+            });
             Skip(player, TimeSpan.FromSeconds(season.End - Now() - 20));
             SignIn(player, device);
             player.WaitUntilLive(c => (bool)c.CallClient(League, "PackReady")!, "the league's pack", 30);

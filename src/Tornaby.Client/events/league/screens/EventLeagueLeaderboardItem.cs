@@ -41,36 +41,47 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
 
     public static EventLeagueLeaderboardItem Build(SceneObject parent, float width, bool pinned = false)
     {
-        var indicator = EventLeagueImageSpriteLoader.Picture("", 60, 48).Named("TopIndicator");
-        var point = EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Point), 52, 52);
-        var row = Ui.Row(
-                Ui.Text(out var rank, Theme.Type.Body).Fitted(120),
-                Ui.Box(60, 48, indicator.Pin(Spot.Center)),
-                Ui.Text(out var name, Theme.Type.Body).Fitted(width - 460),
-                Ui.Text(out var points, Theme.Type.Body).Fitted(130),
-                point)
-            .Spaced(Theme.Space.Tight);
-        var node = Ui.Card(Tone.Slate, row).Named(pinned ? "LeagueOwnRow" : "LeagueRow");
+        var node = Ui.Card(Tone.Slate, Ui.Box(0, 0)).Named(pinned ? "LeagueOwnRow" : "LeagueRow");
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
         node.Rect.SizeDelta = new Vector2(width, Height);
-        row.Pin(Spot.Center, 0, Theme.Space.Lip / 2);
         node.SetParent(parent, worldPositionStays: false);
-        name.RichText = false;
-        name.Alignment = Texts.RightToLeft ? TextAlign.Right : TextAlign.Left;
+
+        // Placed by hand along the strip, mirrored for right-to-left: rank, the top players' mark, name, points and their icon.
+        var rtl = Texts.RightToLeft;
+        var lift = Theme.Space.Lip / 2;
+        Place(node, Ui.Text(out var rankText, Theme.Type.Body).Fitted(110), rtl, 30, lift);
+        var indicator = Place(node, EventLeagueImageSpriteLoader.Picture("", 60, 48).Named("TopIndicator"), rtl, 150, lift);
+        Place(node, Ui.Text(out var nameText, Theme.Type.Body).Fitted(width - 520), rtl, 220, lift);
+        Place(node, EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Point), 52, 52), !rtl, 24, lift);
+        var points = Place(node, Ui.Text(out var pointText, Theme.Type.Body).Fitted(150), !rtl, 90, lift);
+        rankText.Alignment = nameText.Alignment = rtl ? TextAlign.Right : TextAlign.Left;
+        pointText.Alignment = rtl ? TextAlign.Left : TextAlign.Right;
+        nameText.RichText = false;
         var item = node.AddComponent<EventLeagueLeaderboardItem>();
         item.backgorund_Image = node.GetComponent<PanelBody>()!;
-        item.rank_text = rank;
-        item.username_text = name;
-        item.point_text = points;
+        item.rank_text = rankText;
+        item.username_text = nameText;
+        item.point_text = pointText;
         item.topPlayerIndicator = indicator.GetComponent<EventLeagueImageSpriteLoader>()!;
         if (pinned)
         {
-            item.sliderAnim = Animate.Pulse(points.Object, 0.12f, 0.5f);
+            item.sliderAnim = Animate.Pulse(points, 0.12f, 0.5f);
             item.sliderAnim.SetTrigger("stop");
         }
 
         return item;
+    }
+
+    // A piece at a distance from the strip's start (its left, or its right when mirrored), its own edge there.
+    private static SceneObject Place(SceneObject row, SceneObject piece, bool fromRight, float inset, float lift)
+    {
+        piece.SetParent(row, worldPositionStays: false);
+        var rect = piece.Rect;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.Pivot = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.AnchoredPosition = new Vector2(fromRight ? -inset : inset, lift);
+        return piece;
     }
 
     public void SetDataAndPreviousData(EventLeagueLeaderboardData row, int previousPoint, int previousRank)

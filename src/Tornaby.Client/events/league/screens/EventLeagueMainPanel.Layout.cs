@@ -36,13 +36,13 @@ public sealed partial class EventLeagueMainPanel
         var title = Ui.Column(
                 Ui.Text(out var name, Theme.Type.Title).Fitted(1100),
                 Ui.Text(out var time, Theme.Type.Body).Fitted(900))
-            .Spaced(Theme.Space.Tight).Pin(Spot.Top, 0, -30);
+            .Spaced(Theme.Space.Tight).Pin(Spot.Top, 0, 30);
         title.SetParent(body, worldPositionStays: false);
 
         var amounts = Ui.Row(
                 Amount(nameof(EventLeagueSprites.EventLeague_Point), out var points).Named("LeaguePoints"),
                 Amount(nameof(EventLeagueSprites.EventLeague_Currency), out var currency).Named("LeagueCurrency"))
-            .Spaced(Theme.Space.Gap).Pin(Spot.TopRight, -Theme.Space.Edge, -Theme.Space.Edge);
+            .Spaced(Theme.Space.Gap).Pin(Spot.TopRight, Theme.Space.Edge, Theme.Space.Edge);
         amounts.SetParent(body, worldPositionStays: false);
         var currencyTap = amounts.GetChild(1).AddComponent<KitButton>();
 

@@ -24,7 +24,7 @@ public sealed partial class EventLeagueManager
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var story = EventLeagueStoryPanel.Build(root);
         var main = EventLeagueMainPanel.Build(root);
-        var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var press).Named("LeagueBack").Pin(Spot.TopLeft, Theme.Space.Edge, -Theme.Space.Edge);
+        var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var press).Named("LeagueBack").Pin(Spot.TopLeft, Theme.Space.Edge, Theme.Space.Edge);
         back.SetParent(root, worldPositionStays: false);
         var manager = root.AddComponent<EventLeagueManager>();
         manager.storyPanel = story;

@@ -10,8 +10,8 @@ public sealed partial class EventLeagueStoryPanel
     public const float StoryWidth = 900f;
     public const float PrizeWidth = 700f;
     public const float SectionHeight = 560f;
-    public const float StoryShort = 250f;
-    public const float StoryLong = 420f;
+    public const float StoryShort = 200f;
+    public const float StoryLong = 330f;
 
     public SectionViews storySection_LTR { get; private set; } = null!;
 
@@ -37,7 +37,7 @@ public sealed partial class EventLeagueStoryPanel
         var ltr = Sections(body, rightToLeft: false);
         var rtl = Sections(body, rightToLeft: true);
         var badge = Ui.Card(Tone.Violet, Ui.Row(Ui.Icon(IconKind.Hourglass, 56), Ui.Text(out var availableIn, Theme.Type.Body).Fitted(520)).Spaced(Theme.Space.Tight))
-            .Named("AvailableIn").Pin(Spot.Top, 0, -40).Hidden();
+            .Named("AvailableIn").Pin(Spot.Top, 0, 40).Hidden();
         badge.SetParent(body, worldPositionStays: false);
         var buttons = Ui.Row(
                 Ui.Button(Tone.Gold, "EVENT_ENTER", out var enter, 420).Named("LeagueEnter"),
@@ -86,19 +86,22 @@ public sealed partial class EventLeagueStoryPanel
         var storyButton = story.AddComponent<KitButton>();
 
         var list = Ui.Column().Spaced(Theme.Space.Tight).Named("PrizeList");
-        var prizes = Ui.Panel(Ui.Column(Ui.Text(out var prizeTitle, Theme.Type.Title, Texts.Get("EVENT_PRIZES")).Fitted(PrizeWidth - 80), list).Spaced(Theme.Space.Gap))
+        var prizes = Ui.Panel(Ui.Column(
+                Ui.Text(out var prizeTitle, Theme.Type.Title, Texts.Get("EVENT_PRIZES")).Fitted(PrizeWidth - 80),
+                list,
+                Ui.Text(out var prizeMore, Theme.Type.Small).Fitted(PrizeWidth - 80)).Spaced(Theme.Space.Gap))
             .Named("PrizeSection");
-        prizeTitle.Alignment = align;
+        prizeTitle.Alignment = prizeMore.Alignment = align;
         prizes.Width(PrizeWidth);
         var prizeButton = prizes.AddComponent<KitButton>();
 
         var row = (rightToLeft ? Ui.Row(prizes, story) : Ui.Row(story, prizes)).Spaced(Theme.Space.Wide).Named(rightToLeft ? "Sections RTL" : "Sections LTR").Pin(Spot.Center, 0, NORMAL_Y_POS);
         row.SetParent(body, worldPositionStays: false);
-        return new SectionViews(row, name, time, text, textBox, more, storyButton, list, prizeButton, rightToLeft);
+        return new SectionViews(row, name, time, text, textBox, more, storyButton, list, prizeMore, prizeButton, rightToLeft);
     }
 
     /// <summary>One direction's story and prize sections.</summary>
-    public sealed record SectionViews(SceneObject Root, Text EventName, Text RemainingTime, Text Story, SceneObject StoryBox, Text ReadMore, KitButton StoryButton, SceneObject PrizeList, KitButton PrizeButton, bool RightToLeft)
+    public sealed record SectionViews(SceneObject Root, Text EventName, Text RemainingTime, Text Story, SceneObject StoryBox, Text ReadMore, KitButton StoryButton, SceneObject PrizeList, Text PrizesMore, KitButton PrizeButton, bool RightToLeft)
     {
         public void Place(float y) => Root.Rect.AnchoredPosition = new Vector2(0, y);
     }

@@ -181,6 +181,9 @@ public sealed partial class EventLeagueStoryPanel : EventLeaguePanelBase
         {
             prizeRows[i].SetActive(open || i < FoldedPrizes);
         }
+
+        Chosen.PrizesMore.Object.SetActive(prizeRows.Count > FoldedPrizes);
+        Chosen.PrizesMore.Value = Texts.Get(open ? "EVENT_READ_LESS" : "EVENT_READ_MORE");
     }
 
     // A row per kind of prize in the league's order; chests, new heroes, exclusive skins and custom items one per distinct one.
