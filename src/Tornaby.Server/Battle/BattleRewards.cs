@@ -75,7 +75,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         if (gains is not null)
         {
             result["eventLeague"] = gains;
+            EventLeague.LeagueBoard.Record(data, uid, entered!);
         }
+
         Platform.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }

@@ -148,5 +148,25 @@ internal static class Schema
         """
         CREATE INDEX reports_by_reporter ON reports (reporter, at);
         """,
+        """
+        CREATE TABLE league_entries (
+            season TEXT NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            point INTEGER NOT NULL,
+            PRIMARY KEY (season, uid)
+        );
+        CREATE TABLE league_seasons (
+            season TEXT PRIMARY KEY,
+            finished INTEGER NOT NULL
+        );
+        CREATE TABLE league_results (
+            season TEXT NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            rank INTEGER NOT NULL,
+            point INTEGER NOT NULL,
+            paid INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (season, uid)
+        );
+        """,
     ];
 }
