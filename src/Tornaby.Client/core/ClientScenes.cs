@@ -28,6 +28,7 @@ public static class ClientScenes
         Quests.QuestScreens.Install();
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
+        BattlePassScreens.PassScreens.Install();
         Menus.History.HistoryFeature.Install();
         Achievements.AchievementsScreen.Install();
         Links.LinkNotOpenedBox.Install();
