@@ -79,7 +79,7 @@ public sealed partial class BattlePassPanel
         var bottom = Ui.Row(
                 Ui.Button(Tone.Blue, "KEY_BATTLEPASS_HISTORY", out var historyButton, 300).Ref(out var history),
                 Ui.Button(Tone.Green, "KEY_BATTLEPASS_SKIP_BUTTON", out var skipButton, 380, price: "0").Ref(out var skip),
-                Ui.Well(Ui.Row(Ui.Icon(IconKind.Hourglass, 48), Ui.Text(out var gateTime, Theme.Type.Small).Fitted(300)).Spaced(Theme.Space.Tight).Padded(Theme.Space.Tight)).Named("GateTime").Ref(out var gateTimeRow),
+                Ui.Well(Ui.Row(Ui.Icon(IconKind.Hourglass, 48), Ui.Text(out var gateTime, Theme.Type.Small).Fitted(470)).Spaced(Theme.Space.Tight).Padded(Theme.Space.Tight)).Named("GateTime").Ref(out var gateTimeRow),
                 Ui.Button(Tone.Gold, "KEY_BATTLEPASS_BUY", out var buyButton, 380).Ref(out var buy),
                 Ui.Button(Tone.Violet, "KEY_BATTLEPASS_USE_TICKET", out var ticketButton, 380).Ref(out var ticket),
                 Ui.Button(Tone.Violet, "KEY_BP_NEXT_GRAND_PRIZE_BUTTON", out var grandButton, 300).Ref(out var grand))
@@ -87,7 +87,7 @@ public sealed partial class BattlePassPanel
             .Named("PassButtons")
             .Pin(Spot.Bottom, 0, 36);
         bottom.SetParent(page, worldPositionStays: false);
-        var grandLine = Ui.Text(out var grandText, Theme.Type.Small).Fitted(300).Named("NextGrandPrizeLine").Pin(Spot.Top, 0, -36);
+        var grandLine = Ui.Text(out var grandText, Theme.Type.Small).Width(420).Named("NextGrandPrizeLine").Pin(Spot.Top, 0, -70);
         grandLine.SetParent(grand, worldPositionStays: false);
 
         var historyPopup = PassHistoryPopup.Build();

@@ -115,6 +115,13 @@ public sealed partial class BattlePassPanel : Behaviour
         }
     }
 
+    /// <summary>Redraws every cell, whatever changed.</summary>
+    public void Refresh()
+    {
+        drawn = null;
+        SetBattlePass();
+    }
+
     /// <summary>Fills the cells, one per step, reusing those already made; a season of fewer steps leaves none behind.</summary>
     public void SetItemsData()
     {
@@ -270,6 +277,16 @@ public sealed partial class BattlePassPanel : Behaviour
         if (MenuManager.Instance?.GetComponent<BackButtonController>() is { } back)
         {
             back.PageBack[MenuState.BattlePass] = OnBackClick;
+        }
+    }
+
+    // The page comes into sight after the menu's slide has started: the refresh waits for it.
+    protected override void OnEnable()
+    {
+        if (isOpen)
+        {
+            drawn = null;
+            OnOpened();
         }
     }
 

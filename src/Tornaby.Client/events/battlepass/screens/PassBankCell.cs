@@ -43,7 +43,7 @@ public sealed class PassBankCell : Behaviour
                 Ui.Bar(out var bar, Width - 60, Tone.Gold, 40),
                 Ui.Text(out var amount, Theme.Type.Body).Fitted(Width - 40),
                 Ui.Text(out var formula, Theme.Type.Small).Fitted(Width - 40),
-                Ui.Text(out var description, Theme.Type.Muted).Fitted(Width - 40),
+                Ui.Text(out var description, Theme.Type.Muted).Width(Width - 40),
                 Ui.Column(
                         Ui.Text(out var playMore, Theme.Type.Small).Fitted(Width - 40),
                         Ui.Text(out var buyPass, Theme.Type.Small).Fitted(Width - 40))

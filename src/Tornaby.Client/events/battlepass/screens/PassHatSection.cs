@@ -44,6 +44,8 @@ public sealed class PassHatSection : Behaviour
         return section;
     }
 
+    protected override void OnEnable() => Init();
+
     public void Init()
     {
         if (PlayerProfile.battlePass is not { } pass || BattlePass.config is not { } config || config.rewards.Length == 0)
@@ -85,7 +87,8 @@ public sealed class PassHatSection : Behaviour
         if (RemainingTimeText is { } text)
         {
             StopRoutine(countdown);
-            countdown = StartRoutine(Countdown(pass, text));
+            text.Value = Texts.Format("KEY_BATTLEPASS_ENDS_IN", Utils.FormatTime(pass.RemainingTime, true));
+            countdown = Object.ActiveInHierarchy ? StartRoutine(Countdown(pass, text)) : null;
         }
     }
 

@@ -11,12 +11,12 @@ public sealed class PassTimer : Behaviour
 
     protected override void Awake() => PlayerProfile.BattlePassWatched.Bind(this, Restart, now: false);
 
-    protected override void Start() => Restart();
+    protected override void OnEnable() => Restart();
 
     private void Restart()
     {
         StopRoutine(check);
-        check = PlayerProfile.battlePass is null ? null : StartRoutine(Watch());
+        check = PlayerProfile.battlePass is null || !Object.ActiveInHierarchy ? null : StartRoutine(Watch());
     }
 
     private IEnumerator Watch()
