@@ -48,7 +48,8 @@ public sealed class PassHatSection : Behaviour
 
     public void Init()
     {
-        if (PlayerProfile.battlePass is not { } pass || BattlePass.config is not { } config || config.rewards.Length == 0)
+        // Enabled once while its layout is still being built.
+        if (Bar is null || PlayerProfile.battlePass is not { } pass || BattlePass.config is not { } config || config.rewards.Length == 0)
         {
             return;
         }
