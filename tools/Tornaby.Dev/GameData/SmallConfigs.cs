@@ -143,14 +143,14 @@ internal static class SmallConfigs
 
     /// <summary>
     /// A season of 28 days and 30 steps: gold and cards on the free track, gems and chests on the pass. Ten hats a
-    /// step, a win brings four and a loss one, so a player who wins half his battles meets the day gate at about
-    /// four battles a day; hats past the last step fill the gold bank.
+    /// step, a win brings five and a loss one, so a player who wins half his battles meets the day gate at about
+    /// three or four battles a day; hats past the last step fill the gold bank.
     /// </summary>
     public static JSONObject BattlePass() => J.Obj(
         ("battlePassId", "storm"),
         ("firstStart", "2026-01-05T00:00:00Z"),
         ("durationDays", 28),
-        ("hatsPerWin", 4),
+        ("hatsPerWin", 5),
         ("hatsPerLoss", 1),
         ("price", 500),
         ("valueRate", 5),
