@@ -107,6 +107,8 @@ public sealed class PassJourneyTests : ServerJourney
             Assert.True(Passes(uid).Current!.HasPass);
             Assert.Equal(0, Stored(uid).Inventory[Tools.CorvelPassTicket]);
             Assert.False(player.IsVisible("Button KEY_BATTLEPASS_USE_TICKET"));
+            player.WaitUntil(c => !c.MenuBoxOpen(), 5f, "the box to close");
+            player.StepSeconds(0.5f);
 
             var gems = Stored(uid).Gem;
             Claim(player, "PassReward 0", normal: false, 0);

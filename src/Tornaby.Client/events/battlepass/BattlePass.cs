@@ -106,6 +106,9 @@ public sealed class BattlePass
         return pass;
     }
 
+    /// <summary>A copy of the record, for a screen that shows counts the season has not reached yet.</summary>
+    public BattlePass Copy() => (BattlePass)MemberwiseClone();
+
     public void AddClaimedCards(ClaimedCards cards) => (claimedCards ??= []).Add(cards);
 
     /// <summary>The hero the player chose for a claimed card reward of a step and track.</summary>

@@ -46,10 +46,12 @@ public sealed class PassHatSection : Behaviour
 
     protected override void OnEnable() => Init();
 
-    public void Init()
+
+    /// <summary>Fills the section from the season, or from <paramref name="shown"/>, a copy of it with the hats shown so far.</summary>
+    public void Init(BattlePass? shown = null)
     {
         // Enabled once while its layout is still being built.
-        if (Bar is null || PlayerProfile.battlePass is not { } pass || BattlePass.config is not { } config || config.rewards.Length == 0)
+        if (Bar is null || (shown ?? PlayerProfile.battlePass) is not { } pass || BattlePass.config is not { } config || config.rewards.Length == 0)
         {
             return;
         }

@@ -19,7 +19,6 @@ public sealed class PassMainMenuButton : Behaviour
 
     private Action? onclick;
     private bool flying;
-    private bool ignoreOnce;
     private float glow;
 
     /// <summary>"ClaimableBank", "CommingSoon", "ForceClaim", "Bank", "Normal" or "Complete".</summary>
@@ -75,12 +74,6 @@ public sealed class PassMainMenuButton : Behaviour
     /// <summary>Rebuilds the look from the season, the banks of ended seasons and the pass.</summary>
     public void ReInit()
     {
-        if (ignoreOnce)
-        {
-            ignoreOnce = false;
-            return;
-        }
-
         if (flying)
         {
             return;
@@ -200,63 +193,61 @@ public sealed class PassMainMenuButton : Behaviour
         StartRoutine(Flight(pass, shown.Hats, shown.Extra));
     }
 
+    // The season itself never changes here: a copy counts up with the flight, so a flight cut short by leaving the
+    // page leaves the season as the server sent it.
     private IEnumerator Flight(BattlePass pass, int lastHats, int lastExtra)
     {
-        var (hats, extra) = (pass.gainedHatCount, pass.afterCompletionGainedHatCount);
-        var (a, e) = (hats - lastHats, extra - lastExtra);
+        var shown = pass.Copy();
+        var (a, e) = (pass.gainedHatCount - lastHats, pass.afterCompletionGainedHatCount - lastExtra);
         var total = Math.Max(0, a) + Math.Max(0, e);
+        (shown.gainedHatCount, shown.afterCompletionGainedHatCount) = (lastHats, lastExtra);
         HatsInFlight = total;
-        (pass.gainedHatCount, pass.afterCompletionGainedHatCount) = (lastHats, lastExtra);
-        ReInit();
         flying = true;
+        PlayerProfile.Pass.Shown(pass);
+        Hats.Init(shown);
         var canvas = Object.Parent!.Parent!;
-        var target = Slot.Rect.TransformPoint(Vector2.Zero);
+        var target = Slot.Transform.Position;
         var start = target + new Vector2(-520, -360);
-        var switched = pass.CanClaim;
         for (var j = 0; j < total; j++)
         {
             var hat = Ui.Picture(PassLooks.Hat, 64, 54).Named("FlyingHat");
             hat.SetParent(canvas, worldPositionStays: false);
-            hat.Transform.Position = start + new Vector2(-(j % 5) * 12, 0);
+            var from = start + new Vector2(-(j % 5) * 12, 0);
+            hat.Transform.Position = from;
             var t = 0f;
-            var duration = 0.45f;
+            const float duration = 0.45f;
             while (t < duration)
             {
                 t += Time.DeltaTime;
                 var k = Math.Clamp(t / duration, 0f, 1f);
-                var arc = new Vector2(0, 160 * MathF.Sin(k * MathF.PI));
-                hat.Transform.Position = Vector2.Lerp(start, target, k * k) + arc;
+                hat.Transform.Position = Vector2.Lerp(from, target, k * k) + new Vector2(0, 160 * MathF.Sin(k * MathF.PI));
                 yield return null;
             }
 
             hat.Destroy();
-            if (a > 0)
+            if (a-- > 0)
             {
-                pass.gainedHatCount++;
-                a--;
+                shown.gainedHatCount++;
             }
-            else if (e > 0)
+            else if (e-- > 0)
             {
-                pass.afterCompletionGainedHatCount++;
-                e--;
+                shown.afterCompletionGainedHatCount++;
             }
 
-            HatsInFlight = total - j - 1;
-            if (!switched && pass.CanClaim)
-            {
-                switched = true;
-            }
-
-            Hats.Init();
+            HatsInFlight = Math.Max(1, total - j - 1);
+            Hats.Init(shown);
             yield return Wait.Seconds(Lerp(0.01f, 0.12f, 3f / total));
         }
 
-        (pass.gainedHatCount, pass.afterCompletionGainedHatCount) = (hats, extra);
-        PlayerProfile.Pass.Shown(pass);
         flying = false;
         ReInit();
-        ignoreOnce = true;
-        PlayerProfile.SetBattlePassGainedHat();
+        HatsInFlight = 0;
+    }
+
+    protected override void OnDisable()
+    {
+        flying = false;
+        HatsInFlight = 0;
     }
 
     private static float Lerp(float a, float b, float f) => a + ((b - a) * Math.Clamp(f, 0f, 1f));
