@@ -29,6 +29,7 @@ public static class ClientScenes
         League.LeagueScreens.Install();
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
+        BattlePassScreens.PassScreens.Install();
         Menus.History.HistoryFeature.Install();
         Achievements.AchievementsScreen.Install();
         Links.LinkNotOpenedBox.Install();

@@ -29,6 +29,7 @@ public sealed partial class MenuManager
         Listen(Pushes.OnBoostAdded, OnBoostAdded);
         ListenForShop();
         ListenForLeague();
+        ListenForPass();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 

@@ -168,5 +168,24 @@ internal static class Schema
             PRIMARY KEY (season, uid)
         );
         """,
+        """
+        CREATE TABLE battle_pass_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        CREATE TABLE battle_pass_gifts (
+            msg_id TEXT PRIMARY KEY,
+            clan TEXT NOT NULL,
+            buyer TEXT NOT NULL,
+            buyer_name TEXT NOT NULL,
+            gold INTEGER NOT NULL,
+            posted INTEGER NOT NULL
+        );
+        CREATE TABLE battle_pass_gift_claims (
+            msg_id TEXT NOT NULL REFERENCES battle_pass_gifts (msg_id),
+            uid TEXT NOT NULL,
+            PRIMARY KEY (msg_id, uid)
+        );
+        """,
     ];
 }

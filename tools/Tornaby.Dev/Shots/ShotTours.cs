@@ -79,6 +79,7 @@ public static class ShotTours
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,
+        .. PassTours.All,
         .. PlatformTours.All,
         .. TutorialTours.All,
         .. MenuTours.All,
