@@ -148,5 +148,19 @@ internal static class Schema
         """
         CREATE INDEX reports_by_reporter ON reports (reporter, at);
         """,
+        """
+        CREATE TABLE clan_messages (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            id TEXT NOT NULL UNIQUE,
+            clan TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            sender TEXT NOT NULL,
+            about TEXT,
+            at INTEGER NOT NULL,
+            body TEXT NOT NULL
+        );
+        CREATE INDEX clan_messages_by_clan ON clan_messages (clan, seq);
+        CREATE INDEX clan_messages_by_sender ON clan_messages (sender, at);
+        """,
     ];
 }
