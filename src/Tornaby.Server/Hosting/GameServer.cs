@@ -161,7 +161,7 @@ public sealed class GameServer : IAsyncDisposable
         new PlatformFeature(),
         new BoostFeature(parts),
         new QuestsFeature(parts),
-        new MenuFeature(),
+        new MenuFeature(parts),
         new GemsFeature(),
         new SkinsFeature(parts),
         new RewardsFeature(parts),
@@ -175,6 +175,8 @@ public sealed class GameServer : IAsyncDisposable
         new TrophyRoadFeature(parts),
         new InventoryFeature(parts),
         new AchievementsFeature(),
+        new Clans.ClansFeature(parts),
+        new Chat.ChatFeature(parts),
     ];
 
     /// <summary>Registers every feature, sign-in first; returns the battles' hall, which the server stops first.</summary>
