@@ -53,13 +53,13 @@ public sealed class ClanChat(ClanServices services)
 
     private void Tell(Request request, string clan, JsonObject body, long now)
     {
-        var message = ChatStore.Aged(body.DeepClone().AsObject(), now, now);
-        var payload = new JsonObject { ["clanMessages"] = new JsonArray(message) };
         foreach (var member in ClanStore.Members(request.Data, clan))
         {
             if (services.Presence.HasLink(member.Uid))
             {
-                request.PushToPlayer(member.Uid, Pushes.ClanMessage, payload);
+                // A push's frame takes its object in: each member's gets a copy of its own.
+                var message = ChatStore.Aged(body.DeepClone().AsObject(), now, now);
+                request.PushToPlayer(member.Uid, Pushes.ClanMessage, new JsonObject { ["clanMessages"] = new JsonArray(message) });
             }
         }
     }
