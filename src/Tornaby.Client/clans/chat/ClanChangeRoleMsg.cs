@@ -1,3 +1,5 @@
+using Tornaby.Wire.Clans;
+
 namespace Tornaby.Client.Models;
 
 /// <summary>A promotion, demotion or kick of a member by the sender.</summary>

@@ -1,3 +1,5 @@
+using Tornaby.Wire.Clans;
+
 namespace Tornaby.Client.Models;
 
 /// <summary>The clan's new settings; applied to the clan, never listed.</summary>

@@ -1,3 +1,5 @@
+using Tornaby.Wire.Clans;
+
 namespace Tornaby.Client.Models;
 
 /// <summary>A join of the clan: asked for, answered by an elder, or joined at once.</summary>

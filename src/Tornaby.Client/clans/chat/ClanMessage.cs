@@ -1,3 +1,5 @@
+using Tornaby.Wire.Clans;
+
 namespace Tornaby.Client.Models;
 
 /// <summary>

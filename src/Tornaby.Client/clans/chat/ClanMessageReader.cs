@@ -1,5 +1,6 @@
 using Tornaby.Client.Menus.History;
 using Tornaby.Engine;
+using Tornaby.Wire.Clans;
 
 namespace Tornaby.Client.Models;
 

@@ -1,9 +1,0 @@
-namespace Tornaby.Client.Models;
-
-/// <summary>How a clan takes newcomers; it travels as its name.</summary>
-public enum ClanJoinType
-{
-    Open = 0,
-    Request = 1,
-    Close = 2,
-}
