@@ -36,6 +36,7 @@ public sealed partial class MenuManager
     public void TurnMenuListenersOff()
     {
         StopListeningForShop();
+        StopListeningForChat();
         if (socketComponent is not null)
         {
             foreach (var (name, handler) in listeners)

@@ -17,7 +17,13 @@ public sealed partial class MenuManager
     public void SendClanJoinMessage(ClanJoinResponse clanJoinResponse, string sourceMsgID) =>
         socketComponent?.Emit(Events.SendMsgToClan, WirePayload.Of(new ClanMessageRequest("Info", clanJoinResponse: clanJoinResponse.ToString(), sourceMsgID: sourceMsgID)));
 
-    private void ListenForChat() => Listen(Pushes.ClanMessage, OnClanMessage);
+    private void ListenForChat()
+    {
+        Listen(Pushes.ClanMessage, OnClanMessage);
+        Clans.Chat.ClanChatMark.Start();
+    }
+
+    private static void StopListeningForChat() => Clans.Chat.ClanChatMark.Stop();
 
     private void OnClanMessage(JSONObject? data) => PostToMenu(() => MT_OnClanMessage(data));
 

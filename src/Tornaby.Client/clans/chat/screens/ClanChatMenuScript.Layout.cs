@@ -53,6 +53,10 @@ public sealed partial class ClanChatMenuScript
         goDown.SetParent(list, worldPositionStays: false);
         goDown.Pin(Spot.BottomRight, -Theme.Space.Gap, Theme.Space.Gap);
 
+        var empty = Ui.Label("KEY_CHAT_EMPTY", Theme.Type.Body.WithColor(Theme.TextMuted)).Named("ChatEmpty").Fitted(width - 200f);
+        empty.SetParent(list, worldPositionStays: false);
+        empty.Pin(Spot.Center);
+
         var scroller = list.AddComponent<ClanChatScroller>();
         scroller.scrollDownButton = goDown;
         scroller.scrollDownMark = mark;
@@ -65,7 +69,7 @@ public sealed partial class ClanChatMenuScript
 
         var root = Ui.Column(header, list, inputRow).Spaced(Theme.Space.Gap).Named("ClanChat").Size(width, height);
         var page = root.AddComponent<ClanChatMenuScript>();
-        page.Views = new PageViews(header_, scroller, referenceText, input, sendButton, goDownButton);
+        page.Views = new PageViews(header_, scroller, referenceText, input, sendButton, goDownButton, empty);
         return page;
     }
 
@@ -198,5 +202,5 @@ public sealed partial class ClanChatMenuScript
     public sealed record HeaderViews(Image Badge, Text ClanName, Text Title, Text Trophy, Text Online, ProgressBar Rent, KitButton Share);
 
     /// <summary>The pieces of the page its behaviour fills and wires.</summary>
-    public sealed record PageViews(HeaderViews Header, ClanChatScroller List, Text ReferenceWordWrap, InputField Input, KitButton Send, KitButton GoDown);
+    public sealed record PageViews(HeaderViews Header, ClanChatScroller List, Text ReferenceWordWrap, InputField Input, KitButton Send, KitButton GoDown, SceneObject Empty);
 }

@@ -44,6 +44,7 @@ public sealed partial class ClanChatMenuScript : Behaviour
     public void LoadClanMessages(int changedIndex)
     {
         var list = Views.List;
+        Views.Empty.SetActive(Messages.Count == 0);
         if (PlayerProfile.myClanInfo?.clanMessages is not { Count: > 0 } messages)
         {
             list.OnItemIndexChangedEvent = null;
