@@ -1,5 +1,6 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
+using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
 using Tornaby.Wire;
 using Tornaby.Wire.Clans;
@@ -23,7 +24,7 @@ public sealed class ClanRequests
     public void GetClanInfo(IServerLink? link, Action<ClanInfo, bool> callback, string clanID)
     {
         OnClanInfoCallback = callback;
-        link?.Emit(Events.GetClanInfo, JSONObject.CreateObject().AddField("clanID", clanID));
+        link?.Emit(Events.GetClanInfo, WirePayload.Of(new ClanIdRequest(clanID)));
     }
 
     public void SearchClan(
@@ -31,14 +32,7 @@ public sealed class ClanRequests
         Action<ClanInfo[]> callback)
     {
         OnClanSearchResultCallback = callback;
-        link?.Emit(Events.SearchClan, JSONObject.CreateObject()
-            .AddField("searchText", searchText)
-            .AddField("canPlayerJoin", canPlayerJoin)
-            .AddField("location", location)
-            .AddField("minTrophy", 0)
-            .AddField("minWarTrophy", minWarTrophy)
-            .AddField("minMembers", minMembers)
-            .AddField("maxMembers", maxMembers));
+        link?.Emit(Events.SearchClan, WirePayload.Of(new SearchClanRequest(searchText, canPlayerJoin, location, 0, minWarTrophy, minMembers, maxMembers)));
     }
 
     /// <summary>
@@ -54,18 +48,13 @@ public sealed class ClanRequests
 
         link.Emit(
             Events.CreateClan,
-            JSONObject.CreateObject()
-                .AddField("clanBadge", clan.clanBadge)
-                .AddField("clanDescription", clan.clanDescription ?? "")
-                .AddField("clanLocation", clan.clanLocation ?? "")
-                .AddField("clanName", clan.clanName ?? "")
-                .AddField("joinType", clan.joinType.ToString())
-                .AddField("minRequiredTrophy", clan.minRequiredTrophy),
+            WirePayload.Of(new CreateClanRequest(
+                clan.clanBadge, clan.clanDescription ?? "", clan.clanLocation ?? "", clan.clanName ?? "", clan.joinType.ToString(), clan.minRequiredTrophy)),
             answer => ServerLink.Post(() => OnCreated(answer)));
     }
 
     public void JoinClan(IServerLink? link, string clanID) =>
-        link?.Emit(Events.JoinClan, JSONObject.CreateObject().AddField("clanID", clanID), answer => ServerLink.Post(() => OnJoinAnswer(answer)));
+        link?.Emit(Events.JoinClan, WirePayload.Of(new ClanIdRequest(clanID)), answer => ServerLink.Post(() => OnJoinAnswer(answer)));
 
     /// <summary>Tells the server and forgets the clan at once.</summary>
     public static void LeaveClan(IServerLink? link)
