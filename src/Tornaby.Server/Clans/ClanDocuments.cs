@@ -109,6 +109,10 @@ public sealed class ClanDocuments(ClanServices services)
         };
     }
 
+    /// <summary>A clan's trophies: half its members' together.</summary>
+    public static int ClanTrophy(SqliteTransaction data, List<StoredMember> members) =>
+        members.Sum(member => ProfileStore.Load(data, member.Uid)?.Trophy ?? 0) / 2;
+
     private JsonArray Members(SqliteTransaction data, List<StoredMember> members, DateTimeOffset now)
     {
         var documents = members.Select(member => Member(data, member, now)).ToList();

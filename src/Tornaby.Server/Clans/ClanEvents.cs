@@ -21,8 +21,34 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
         .On<ClanIdRequest>(Events.JoinClan, Join)
         .On<NoPayload>(Events.LeaveClan, (request, _) => membership.Leave(request));
 
-    /// <summary>The own-clan document, pushed when the main menu comes up.</summary>
-    public void MainLoaded(Request request) => documents.PushOwnClan(request, request.Player.Uid);
+    /// <summary>
+    /// As the main menu comes up: the own-clan document; the clan's trophies brought up to its members' (a battle
+    /// may have moved them), told to its online members when they changed; and the player's arrival told to them.
+    /// </summary>
+    public void MainLoaded(Request request)
+    {
+        documents.PushOwnClan(request, request.Player.Uid);
+        if (ClanStore.MemberOf(request.Data, request.Player.Uid) is not { } member || ClanStore.ById(request.Data, member.Clan) is not { } clan)
+        {
+            return;
+        }
+
+        var members = ClanStore.Members(request.Data, clan.Id);
+        var trophy = ClanDocuments.ClanTrophy(request.Data, members);
+        if (trophy != clan.Trophy)
+        {
+            ClanStore.SetTrophy(request.Data, clan.Id, trophy);
+            foreach (var other in members)
+            {
+                request.PushToPlayer(other.Uid, Pushes.ClanTrophyUpdate, new JsonObject { ["clanTrophy"] = trophy });
+            }
+        }
+
+        foreach (var other in members.Where(other => other.Uid != member.Uid))
+        {
+            request.PushToPlayer(other.Uid, Pushes.ClanMembersOnlineStatusUpdate, new JsonObject { ["HID"] = member.Hid, ["isOnline"] = true });
+        }
+    }
 
     private void GetClanInfo(Request request, ClanIdRequest payload)
     {
@@ -51,7 +77,7 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
         var rows = new JsonArray();
         foreach (var (clan, members) in ClanStore.Search(request.Data, text, payload.location ?? "", Math.Max(0, payload.minWarTrophy), min, max, SearchLimit))
         {
-            if (payload.canPlayerJoin && (clan.JoinType == ClanJoinType.Close || members >= clan.MaxMembers || profile.Trophy < clan.MinTrophy))
+            if (clan.Trophy < payload.minTrophy || payload.canPlayerJoin && (clan.JoinType == ClanJoinType.Close || members >= clan.MaxMembers || profile.Trophy < clan.MinTrophy))
             {
                 continue;
             }

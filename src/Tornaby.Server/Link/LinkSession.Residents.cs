@@ -16,6 +16,30 @@ public sealed partial class LinkSession
     internal static LinkSession Detached(ServerContext server, Player player) =>
         new(server, new ClientWebSocket(), "resident", "") { Player = player, detached = true };
 
+    /// <summary>
+    /// Runs <paramref name="work"/> as this link's player in a request of its own, with the same transaction, checks
+    /// and pushes after commit as an event's handler; false when it was refused.
+    /// </summary>
+    public async Task<bool> ActAsync(string name, Action<Request> work)
+    {
+        try
+        {
+            LinkSession? replaced = null;
+            var outbox = await Server.Database.RunAsync(transaction => Handle(work, name, -1, transaction, ref replaced));
+            foreach (var action in outbox.AfterSent)
+            {
+                action();
+            }
+
+            return true;
+        }
+        catch (RequestRefused refused)
+        {
+            Server.Options.Trace?.Invoke($"{Who} {name} refused: {refused.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Runs one event as this link's player, as if it had arrived on the link; false when it was refused.</summary>
     public async Task<bool> ActAsync(string name, JsonObject? payload)
     {

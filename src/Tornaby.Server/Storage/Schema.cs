@@ -180,6 +180,10 @@ internal static class Schema
             PRIMARY KEY (uid, clan)
         );
         CREATE INDEX clan_join_requests_by_clan ON clan_join_requests (clan, at);
+        CREATE TABLE residents (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            key INTEGER NOT NULL UNIQUE
+        );
         """,
         """
         CREATE TABLE clan_messages (

@@ -1,3 +1,4 @@
+using Tornaby.Client.Clans.Chat;
 using Tornaby.Client.Models;
 using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
@@ -20,10 +21,10 @@ public sealed partial class MenuManager
     private void ListenForChat()
     {
         Listen(Pushes.ClanMessage, OnClanMessage);
-        Clans.Chat.ClanChatMark.Start();
+        ClanChatMark.Start();
     }
 
-    private static void StopListeningForChat() => Clans.Chat.ClanChatMark.Stop();
+    private static void StopListeningForChat() => ClanChatMark.Stop();
 
     private void OnClanMessage(JSONObject? data) => PostToMenu(() => MT_OnClanMessage(data));
 

@@ -19,6 +19,7 @@ public static partial class PlayerProfile
     {
         var p = playerProfile;
         StartShop();
+        StartClans();
         hasDevToDevUserDataBeenSet = false;
         RemoveClan();
         warID = p.GetString("warID", "");
