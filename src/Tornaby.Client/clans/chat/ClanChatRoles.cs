@@ -6,8 +6,8 @@ namespace Tornaby.Client.Clans.Chat;
 public static class ClanChatRoles
 {
     /// <summary>The player's rank in his own clan; a Member without one.</summary>
-    public static ClanRole Own() => ClanRole.Member;
+    public static ClanRole Own() => PlayerProfile.myClanInfo?.playerRole ?? ClanRole.Member;
 
     /// <summary>Members online in the own clan.</summary>
-    public static int OnlineCount() => 0;
+    public static int OnlineCount() => PlayerProfile.myClanInfo?.onlineMembersCount ?? 0;
 }
