@@ -5,22 +5,16 @@ namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>
 /// The mark of unseen clan messages on the clan button. The id of the newest message the player has seen is kept
-/// per account ("LastSeenMsgID" through <see cref="SaveSystem"/>), so a second account on the device starts with
+/// per account ("LastSeenMsgID" through <see cref="SaveSystem"/>, by the clan screen), so a second account on the device starts with
 /// marks of its own. While the clan screen is open every change counts as seen; while it is closed a newest message
 /// with another id lights the mark. There is no count.
 /// </summary>
 public static class ClanChatMark
 {
-    public const string LastSeenKey = "LastSeenMsgID";
-
     private static bool screenOpen;
 
     /// <summary>Whether a message came that the player has not seen; the clan button follows it.</summary>
     public static Watched<bool> Unseen { get; } = new(false);
-
-    public static string GetLastSeenMsgID() => SaveSystem.GetString(LastSeenKey, "");
-
-    public static void SetLastSeenMsgID(string id) => SaveSystem.SetString(LastSeenKey, id);
 
     /// <summary>Follows the clan's messages and the clan screen while the main menu runs.</summary>
     public static void Start()
@@ -44,7 +38,7 @@ public static class ClanChatMark
     public static void OnClanOpen()
     {
         screenOpen = true;
-        SetLastSeenMsgID(Newest() ?? "");
+        ClanManager.SetLastSeenMsgID(Newest() ?? "");
         Unseen.Set(false);
     }
 
@@ -59,9 +53,9 @@ public static class ClanChatMark
 
         if (screenOpen)
         {
-            SetLastSeenMsgID(newest);
+            ClanManager.SetLastSeenMsgID(newest);
         }
-        else if (newest != GetLastSeenMsgID())
+        else if (newest != ClanManager.GetLastSeenMsgID())
         {
             Unseen.Set(true);
         }

@@ -18,7 +18,7 @@ public static class ClanChatLooks
     public static readonly Color Subscriber = Color.Hex("#ffdf55");
 
     /// <summary>The picture of a clan's badge.</summary>
-    public static string Badge(int badge) => "menu/clan-badge-empty";
+    public static string Badge(int badge) => Menus.Pages.MenuProfile.BadgeArt(badge);
 
     /// <summary>A row that shows a new message pops up on "open": from a little small and clear to whole.</summary>
     public static Animator Arrival(SceneObject row)

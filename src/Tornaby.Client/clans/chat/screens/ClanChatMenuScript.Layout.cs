@@ -14,17 +14,22 @@ public sealed partial class ClanChatMenuScript
     public const float BubbleShare = 0.74f;
 
     private const float HeaderHeight = 128f;
+    private const float CompactHeaderHeight = 84f;
     private const float InputHeight = 104f;
     private const float BubblePad = 22f;
     private const float ContentFont = 31f;
 
     public PageViews Views { get; private set; } = null!;
 
-    /// <summary>The chat page, <paramref name="width"/> by <paramref name="height"/>: header, the list, the input line.</summary>
-    public static ClanChatMenuScript Build(float width = 1700f, float height = 860f)
+    /// <summary>
+    /// The chat page, <paramref name="width"/> by <paramref name="height"/>: header, the list, the input line. A
+    /// <paramref name="compact"/> header leaves the badge, name and online count to the screen around it.
+    /// </summary>
+    public static ClanChatMenuScript Build(float width = 1700f, float height = 860f, bool compact = false)
     {
-        var listHeight = height - HeaderHeight - InputHeight - (2 * Theme.Space.Gap);
-        var header = Header(width, out var header_);
+        var headerHeight = compact ? CompactHeaderHeight : HeaderHeight;
+        var listHeight = height - headerHeight - InputHeight - (2 * Theme.Space.Gap);
+        var header = Header(width, headerHeight, compact, out var header_);
         var list = Ui.Scroller("ChatList", width, listHeight, out var scroll, vertical: true);
         scroll.Inertia = true;
         var content = scroll.Content!;
@@ -84,30 +89,42 @@ public sealed partial class ClanChatMenuScript
         text.OutlineWidth = 0f;
     }
 
-    private static SceneObject Header(float width, out HeaderViews views)
+    private static SceneObject Header(float width, float height, bool compact, out HeaderViews views)
     {
-        var badge = Ui.Picture(ClanChatLooks.Badge(0), 104, 104).Named("ClanBadge");
-        var title = Ui.Text(out var titleText, Theme.Type.Muted, Texts.Get("KEY_CLAN_INFO")).Fitted(520f);
-        var name = Ui.Text(out var nameText, Theme.Type.Title).Fitted(520f);
-        nameText.RichText = false;
-        var names = Ui.Column(title, name).Spaced(0).Align(Texts.RightToLeft ? TextAlign.Right : TextAlign.Left);
         var trophy = Ui.Row(Ui.Icon(IconKind.Trophy), Ui.Text(out var trophyText, Theme.Type.Body).Fitted(300f)).Spaced(Theme.Space.Tight).Mirrored();
         var online = Ui.Row(Ui.Picture(ClanChatLooks.Online, 36, 36), Ui.Text(out var onlineText, Theme.Type.Body).Fitted(320f)).Spaced(Theme.Space.Tight).Mirrored();
-        var rent = Ui.Bar(out var rentBar, 220f, Tone.Green, 36f).Named("RentProgress");
-        var share = Ui.Box(Theme.Size.IconButton, Theme.Size.IconButton).Named("ClanShare");
+        var rent = Ui.Row(Ui.Icon(IconKind.Rent, 48f), Ui.Bar(out var rentBar, 220f, Tone.Green, 36f)).Spaced(Theme.Space.Tight).Named("RentProgress").Mirrored();
+        var share = Ui.Box(Theme.Size.SmallIconButton, Theme.Size.SmallIconButton).Named("ClanShare");
         share.AddComponent<ButtonBody>().Tone = Tone.Blue;
         var shareButton = share.AddComponent<KitButton>();
-        var shareIcon = Ui.Picture(ClanChatLooks.Share, 64, 64);
+        var shareIcon = Ui.Picture(ClanChatLooks.Share, 54, 54);
         shareIcon.SetParent(share, worldPositionStays: false);
         shareIcon.Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
         shareButton.Content = shareIcon.Rect;
-        var row = Ui.Row(badge, names, Ui.Space(), Ui.Column(trophy, online).Spaced(Theme.Space.Tight), rent, share)
-            .Spaced(Theme.Space.Gap)
-            .Padded(Theme.Space.Gap, 8f)
-            .Mirrored();
-        var panel = Ui.Panel(row).Named("ClanChatHeader").Size(width, HeaderHeight);
+        Image? badgeImage = null;
+        Text? nameText = null;
+        Text? titleText = null;
+        SceneObject row;
+        if (compact)
+        {
+            row = Ui.Row(trophy, online, Ui.Space(), rent, share);
+        }
+        else
+        {
+            var badge = Ui.Picture(ClanChatLooks.Badge(0), 104, 104).Named("ClanBadge");
+            badgeImage = badge.GetComponent<Image>();
+            var title = Ui.Text(out var titleLabel, Theme.Type.Muted, Texts.Get("KEY_CLAN_INFO")).Fitted(520f);
+            var name = Ui.Text(out var nameLabel, Theme.Type.Title).Fitted(520f);
+            nameLabel.RichText = false;
+            (nameText, titleText) = (nameLabel, titleLabel);
+            var names = Ui.Column(title, name).Spaced(0).Align(Texts.RightToLeft ? TextAlign.Right : TextAlign.Left);
+            row = Ui.Row(badge, names, Ui.Space(), Ui.Column(trophy, online).Spaced(Theme.Space.Tight), rent, share);
+        }
+
+        row = row.Spaced(Theme.Space.Gap).Padded(Theme.Space.Gap, 6f).Mirrored();
+        var panel = Ui.Panel(row).Named("ClanChatHeader").Size(width, height);
         row.Fill();
-        views = new HeaderViews(badge.GetComponent<Image>()!, nameText, titleText, trophyText, onlineText, rentBar, shareButton);
+        views = new HeaderViews(badgeImage, nameText, titleText, trophyText, onlineText, rentBar, shareButton);
         return panel;
     }
 
@@ -199,7 +216,7 @@ public sealed partial class ClanChatMenuScript
     }
 
     /// <summary>The header's pieces that <see cref="Init"/> fills.</summary>
-    public sealed record HeaderViews(Image Badge, Text ClanName, Text Title, Text Trophy, Text Online, ProgressBar Rent, KitButton Share);
+    public sealed record HeaderViews(Image? Badge, Text? ClanName, Text? Title, Text Trophy, Text Online, ProgressBar Rent, KitButton Share);
 
     /// <summary>The pieces of the page its behaviour fills and wires.</summary>
     public sealed record PageViews(HeaderViews Header, ClanChatScroller List, Text ReferenceWordWrap, InputField Input, KitButton Send, KitButton GoDown, SceneObject Empty);

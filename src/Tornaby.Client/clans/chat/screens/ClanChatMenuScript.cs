@@ -142,10 +142,16 @@ public sealed partial class ClanChatMenuScript : Behaviour
         }
 
         var header = Views.Header;
-        header.ClanName.Value = Constants.FormatInputString(clan.clanName);
-        header.Badge.Sprite = SpriteLibrary.Get(ClanChatLooks.Badge(clan.clanBadge));
-        header.Title.Value = Texts.Get("KEY_CLAN_INFO");
-        header.Trophy.Value = Constants.FormatString(TC.GetUIString("KEY_TROPHY") + "   " + clan.clanWarTrophy);
+        if (header.ClanName is { } name)
+        {
+            name.Value = Constants.FormatInputString(clan.clanName);
+        }
+
+        if (header.Badge is { } badge)
+        {
+            badge.Sprite = Art.Get(ClanChatLooks.Badge(clan.clanBadge));
+        }
+        header.Trophy.Value = Constants.FormatString(TC.GetUIString("KEY_TROPHY") + "   " + clan.clanWarTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture));
         header.Online.Value = Constants.FormatString(ClanChatRoles.OnlineCount() + "/" + Math.Max(clan.membersCount, 1) + "  ", LTR: true) + " " + Texts.Get("KEY_ONLINE");
         var rent = clan.borrowCount ?? 0;
         var config = Constants.rentStatConfig;
