@@ -32,7 +32,7 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
                 Answered(request, notice, replier, "Accepted", now);
                 break;
             case ClanNoticeKind.Joined:
-                chat.Post(request, notice.Player, "Info", Join("Joined", request, notice.Player, now), notice.Player.Hid);
+                chat.Post(request, notice.Player, "Info", Join("Joined", request, notice.Player, now), notice.Player.Hid, except: notice.Player.Uid);
                 break;
             case ClanNoticeKind.Rejected when notice.Replier is { } replier:
                 Answered(request, notice, replier, "Rejected", now);
@@ -86,7 +86,7 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
     {
         if (ChatStore.PendingJoin(request.Data, notice.Clan.Id, notice.Player.Hid) is not { } asked)
         {
-            chat.Post(request, notice.Player, "Info", Join(status, request, notice.Player, now), notice.Player.Hid);
+            chat.Post(request, notice.Player, "Info", Join(status, request, notice.Player, now), notice.Player.Hid, except: notice.Player.Uid);
             return;
         }
 
@@ -99,7 +99,7 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
             asked["senderRole"] = joined.Role.ToString();
         }
 
-        chat.Update(request, notice.Clan.Id, asked);
+        chat.Update(request, notice.Clan.Id, asked, except: notice.Player.Uid);
     }
 
     private JsonObject Join(string status, Request request, StoredMember player, DateTimeOffset now)

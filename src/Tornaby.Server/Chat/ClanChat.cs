@@ -13,7 +13,7 @@ namespace Tornaby.Server.Chat;
 public sealed class ClanChat(ClanServices services)
 {
     /// <summary>A new message from <paramref name="sender"/>: its kind's own fields in <paramref name="fields"/>.</summary>
-    public JsonObject Post(Request request, StoredMember sender, string kind, JsonObject fields, string? about = null)
+    public JsonObject Post(Request request, StoredMember sender, string kind, JsonObject fields, string? about = null, string? except = null)
     {
         var now = request.Clock.GetUtcNow();
         var body = Sender(request, sender, kind, ChatStore.NewId(), now);
@@ -24,16 +24,16 @@ public sealed class ClanChat(ClanServices services)
         }
 
         ChatStore.Insert(request.Data, sender.Clan, sender.Uid, about, now.ToUnixTimeMilliseconds(), body);
-        Tell(request, sender.Clan, body, now.ToUnixTimeMilliseconds());
+        Tell(request, sender.Clan, body, now.ToUnixTimeMilliseconds(), except);
         return body;
     }
 
     /// <summary>A message's new state under its id, told to the clan as the whole message again.</summary>
-    public void Update(Request request, string clan, JsonObject body)
+    public void Update(Request request, string clan, JsonObject body, string? except = null)
     {
         var now = request.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         ChatStore.Replace(request.Data, body["msgID"]!.GetValue<string>(), now, body);
-        Tell(request, clan, body, now);
+        Tell(request, clan, body, now, except);
     }
 
     /// <summary>The sender fields of a message from that member.</summary>
@@ -51,11 +51,12 @@ public sealed class ClanChat(ClanServices services)
         };
     }
 
-    private void Tell(Request request, string clan, JsonObject body, long now)
+    // A newcomer is left out of the note of his own joining: the clan document he is sent next carries it.
+    private void Tell(Request request, string clan, JsonObject body, long now, string? except)
     {
         foreach (var member in ClanStore.Members(request.Data, clan))
         {
-            if (services.Presence.HasLink(member.Uid))
+            if (member.Uid != except && services.Presence.HasLink(member.Uid))
             {
                 // A push's frame takes its object in: each member's gets a copy of its own.
                 var message = ChatStore.Aged(body.DeepClone().AsObject(), now, now);

@@ -9,7 +9,8 @@ namespace Tornaby.Server.Residents;
 /// <summary>
 /// The residents' rounds on the game clock: they are online by their schedule, and a join request to their clan
 /// from a real player is answered by the clan's resident leader after a short wait, through the same membership
-/// operation a player's answer goes through. A bounded number of actions per round.
+/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>).
+/// A bounded number of actions per round.
 /// </summary>
 public sealed class ResidentLife : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class ResidentLife : IDisposable
     private readonly ServerContext server;
     private readonly ResidentRoster roster;
     private readonly ClanMembership membership;
+    private readonly ResidentChat chat;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Timer ticker;
     private int busy;
@@ -37,6 +39,7 @@ public sealed class ResidentLife : IDisposable
         }
 
         clans.Presence.Scheduled = IsAround;
+        chat = new ResidentChat(IsResident, IsAround, clans.Presence);
         ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
 
@@ -69,6 +72,18 @@ public sealed class ResidentLife : IDisposable
 
                 var link = LinkSession.Detached(server, leader);
                 link.ActAsync("resident answer", request => membership.Answer(request, askerHid, accept: true)).GetAwaiter().GetResult();
+            }
+
+            // They chat through the chat's own event, as a player's line goes.
+            var now = server.Clock.GetUtcNow();
+            foreach (var (speaker, line) in server.Database.Read(data => chat.Due(data, now, ActionsPerRound)))
+            {
+                if (stopped)
+                {
+                    return;
+                }
+
+                LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
             }
         }
         catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)

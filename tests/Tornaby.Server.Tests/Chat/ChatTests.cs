@@ -26,7 +26,11 @@ public sealed class ChatTests
         var typed = "hi\u0007\nthere <color=red>x</color> " + new string('a', 400);
         await a.EmitAsync(Events.SendMsgToClan, new JsonObject
         {
-            ["msgType"] = "Chat", ["content"] = typed, ["senderHid"] = Hid(ub), ["senderName"] = "Mallory", ["senderRole"] = "Leader",
+            ["msgType"] = "Chat",
+            ["content"] = typed,
+            ["senderHid"] = Hid(ub),
+            ["senderName"] = "Mallory",
+            ["senderRole"] = "Leader",
         });
         foreach (var hearer in new[] { a, b })
         {
@@ -82,6 +86,39 @@ public sealed class ChatTests
         var history = own["clanMessages"]!.AsArray();
         Assert.Equal(["line 0", "line 1", "line 2", "line 3", "line 4", "later"], history.Select(m => m!["content"]!.GetValue<string>()));
         Assert.True(history[0]!["elapsedTime"]!.GetValue<long>() > ChatRules.BurstSeconds * 1000L);
+    }
+
+    [Fact]
+    public async Task A_newcomer_to_a_resident_clan_is_greeted_by_a_resident_a_few_seconds_later()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: options => options with { Residents = true });
+        await using var link = await OpenAsync(server);
+        var login = await link.SignUpAsync("lone-device", "Lone");
+        server.Server.Context.Database.Run(data =>
+        {
+            Profile.ProfileStore.Save(data, Uid(login), Profile.ProfileStore.Load(data, Uid(login))! with { Experience = 100, Trophy = 300 });
+            return 0;
+        });
+        var open = server.Server.Context.Database.Run(data => ClanStore.ResidentClans(data)
+            .Select(id => ClanStore.ById(data, id)!).First(clan => clan.JoinType == ClanJoinType.Open && clan.MinTrophy <= 300));
+
+        var join = await link.EmitAsync(Events.JoinClan, new JsonObject { ["clanID"] = open.Id }, ack: true);
+        Assert.NotNull((await link.ExpectEventAsync(Pushes.ClanInfo))!["clanInfo"]);
+        Assert.True((await link.ExpectAckAsync(join))["joined"]!.GetValue<bool>());
+        server.Clock.Advance(TimeSpan.FromSeconds(Residents.ResidentChat.ReplyWait + 1));
+        JsonNode? line = null;
+        while (line is null)
+        {
+            var frame = JsonNode.Parse((await link.ReceiveAsync())![2..])!.AsArray();
+            if (frame[0]!.GetValue<string>() == Pushes.ClanMessage && frame[1]!["clanMessages"]![0] is { } message && message["msgType"]!.GetValue<string>() == "Chat")
+            {
+                line = message;
+            }
+        }
+
+        Assert.NotEqual(Hid(login), line["senderHid"]!.GetValue<string>());
+        Assert.True(server.Server.Context.Database.Run(data =>
+            (long)data.Command("SELECT COUNT(*) FROM residents r JOIN accounts a ON a.uid = r.uid WHERE a.hid = $hid", ("$hid", line["senderHid"]!.GetValue<string>())).ExecuteScalar()!) == 1);
     }
 
     private static async Task<LinkClient> OpenAsync(TestServer server) => (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
