@@ -59,6 +59,7 @@ public static class ResidentSeeder
         {
             var trophy = roster.People.Where(r => r.Clan == index).Sum(r => r.Trophy) / 2;
             ClanStore.SetTrophy(data, id, trophy);
+            data.Execute("UPDATE clans SET war_trophy = $war WHERE id = $id", ("$id", id), ("$war", (index * 37 % 11 * 40) + 20));
         }
 
         return known;

@@ -19,7 +19,7 @@ public static class ClanCreateLayout
                 Line("KEY_BADGE", Ui.Row(Ui.Picture("menu/icon-clan", 90, 90).Ref(out var badge), Ui.Stepper(out var badges, 620)).Spaced(Theme.Space.Gap)),
                 Line("KEY_JOIN_TYPE", Ui.Stepper(out var joinType, 720)),
                 Line("REQUIRED_TROPHY", Ui.Stepper(out var trophies, 720)),
-                Ui.Button(Tone.Gold, "KEY_CLAN_CREATE", out var create, 420, IconKind.Coin, price: cost).Named("ClanCreateButton"))
+                Ui.Button(Tone.Gold, "KEY_CLAN_CREATE", out var create, 560, price: cost, priceIcon: IconKind.Coin).Named("ClanCreateButton"))
             .Spaced(Theme.Space.Tight).Named("ClanCreate").Pin(Spot.Top);
         node.SetParent(pages, worldPositionStays: false);
         var menu = node.AddComponent<ClanCreateMenuScript>();

@@ -13,7 +13,7 @@ public sealed class ClanHome : Behaviour
 
     public void Fill()
     {
-        if (PlayerProfile.myClanInfo is not { } clan)
+        if (Views is null || PlayerProfile.myClanInfo is not { } clan)
         {
             return;
         }
@@ -23,6 +23,12 @@ public sealed class ClanHome : Behaviour
         Views.Name.Value = Constants.FormatInputString(clan.clanName);
         Views.Online.Value = Constants.FormatString(string.Format(
             CultureInfo.InvariantCulture, Texts.Get("KEY_CLAN_ONLINE_COUNT"), clan.onlineMembersCount, clan.membersCount, clan.maxMembersCount));
+        Views.Members.Clear();
+        var members = clan.members ?? [];
+        for (var i = 0; i < members.Count; i++)
+        {
+            Views.Members.Add(ClanHomeLayout.MemberRow(i, members[i]));
+        }
     }
 
     /// <summary>The leave box: leaving goes through the clan screen, which waits for nothing since the clan is forgotten at once.</summary>
@@ -34,11 +40,16 @@ public sealed class ClanHome : Behaviour
     protected override void OnEnable()
     {
         PlayerProfile.OnMyClanDetailsUpdated += Fill;
+        PlayerProfile.OnMyClanInfoUpdated += Fill;
         Fill();
     }
 
-    protected override void OnDisable() => PlayerProfile.OnMyClanDetailsUpdated -= Fill;
+    protected override void OnDisable()
+    {
+        PlayerProfile.OnMyClanDetailsUpdated -= Fill;
+        PlayerProfile.OnMyClanInfoUpdated -= Fill;
+    }
 
     /// <summary>The pieces of the header that <see cref="Fill"/> writes.</summary>
-    public sealed record HomeViews(Image Badge, Text Name, Text Online, KitButton Leave);
+    public sealed record HomeViews(Image Badge, Text Name, Text Online, KitButton Leave, ListView Members);
 }

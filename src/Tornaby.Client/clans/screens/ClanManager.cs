@@ -59,7 +59,10 @@ public sealed class ClanManager : Behaviour
     public void OnMyClanInfoUpdated()
     {
         isInit = true;
-        SetClanTabs();
+        if (Tabs is not null)
+        {
+            SetClanTabs();
+        }
     }
 
     public void SetClanTabs()
@@ -71,6 +74,7 @@ public sealed class ClanManager : Behaviour
         }
 
         var inClan = PlayerProfile.IsJoinedClan();
+        Tabs.Object.SetActive(true);
         Show(ClanTab.Chat, inClan);
         Show(ClanTab.Create, !inClan);
         Show(ClanTab.Search, true);
@@ -172,14 +176,18 @@ public sealed class ClanManager : Behaviour
     {
         Instance = this;
         isInit = MenuManager.Instance?.m_ClanInfoRecieved == true;
-        Tabs.Listeners.Add(Object);
         PlayerProfile.OnMyClanInfoUpdated += OnMyClanInfoUpdated;
         MenuManager.OnClanOpenEvent += OnClanOpen;
         MenuManager.OnClanExitEvent += OnClanExit;
         ClanRequests.Refused += OnRefused;
     }
 
-    protected override void OnEnable() => OnClanOpen();
+    // The layout hands the pieces over after the behaviour wakes, so the first tabs are set at the start.
+    protected override void Start()
+    {
+        Tabs.Listeners.Add(Object);
+        OnClanOpen();
+    }
 
     protected override void OnDestroy()
     {
@@ -196,7 +204,10 @@ public sealed class ClanManager : Behaviour
     private void OnClanOpen()
     {
         clanMenuOpenState = true;
-        SetClanTabs();
+        if (Tabs is not null)
+        {
+            SetClanTabs();
+        }
     }
 
     private void OnClanExit() => clanMenuOpenState = false;

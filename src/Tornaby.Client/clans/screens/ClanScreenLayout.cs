@@ -12,7 +12,7 @@ namespace Tornaby.Client.Clans;
 public static class ClanScreenLayout
 {
     public const float PageWidth = 1700f;
-    public const float PageHeight = 760f;
+    public const float PageHeight = 620f;
 
     /// <summary>Features add their parts of the clan screen here (the chat fills the chat page's place).</summary>
     public static event Action<ClanManager>? FillClanScreen;
@@ -21,9 +21,9 @@ public static class ClanScreenLayout
     {
         var page = Ui.Box(0, 0).Named("Clan").Fill();
         var manager = page.AddComponent<ClanManager>();
-        var tabs = Ui.ToggleRow(out var toggles, 320, "KEY_CLAN_CHAT", "KEY_CLAN_SEARCH", "KEY_CLAN_CREATE").Mirrored().Pin(Spot.Top, 0, 40);
+        var tabs = Ui.ToggleRow(out var toggles, 320, "KEY_CLAN_CHAT", "KEY_CLAN_SEARCH", "KEY_CLAN_CREATE").Mirrored().Pin(Spot.Top, 0, 175);
         tabs.SetParent(page, worldPositionStays: false);
-        var pages = Ui.Box(PageWidth, PageHeight).Named("ClanPages").Pin(Spot.Top, 0, 170);
+        var pages = Ui.Box(PageWidth, PageHeight).Named("ClanPages").Pin(Spot.Top, 0, 290);
         pages.SetParent(page, worldPositionStays: false);
         var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var backButton).Named("ClanBackButton").Pin(Spot.BottomLeft, Theme.Space.Edge, Theme.Space.Edge);
         back.SetParent(page, worldPositionStays: false);

@@ -30,8 +30,8 @@ public static class ClanSearchLayout
                 Ui.Text(out var name, Theme.Type.Body).Fitted(620),
                 Ui.Text(out var members, Theme.Type.Small).Fitted(260),
                 Ui.Row(Ui.Icon(IconKind.Trophy), Ui.Text(out var trophy, Theme.Type.Body).Fitted(140)).Spaced(Theme.Space.Tight),
-                Ui.Button(Tone.Green, "KEY_JOIN", out var join, 300).Named("ClanJoin " + clan.clanID))
-            .Spaced(Theme.Space.Gap)).Named("ClanRow " + clan.clanID);
+                Ui.Button(Tone.Green, "KEY_JOIN", out var join, 300).Named("ClanJoin"))
+            .Spaced(Theme.Space.Gap)).Named("ClanRow");
         name.RichText = false;
         name.Value = Constants.FormatInputString(clan.clanName);
         members.Value = Constants.FormatString(Texts.Get("KEY_MEMBER") + " " + clan.membersCount + "/" + clan.maxMembersCount);

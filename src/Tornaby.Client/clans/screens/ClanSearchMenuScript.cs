@@ -46,6 +46,11 @@ public sealed class ClanSearchMenuScript : Behaviour
 
     public void OnMyClanInfoUpdated()
     {
+        if (Description is null)
+        {
+            return;
+        }
+
         Description.Object.SetActive(!PlayerProfile.IsJoinedClan());
         if (!PlayerProfile.IsJoinedClan() && !isSearchedForClan && PlayerProfile.experience >= InformationAsset.Instance.clanMinRequiredXp)
         {
