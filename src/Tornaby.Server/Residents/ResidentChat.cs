@@ -66,36 +66,31 @@ public sealed class ResidentChat(Func<string, bool> isResident, Func<string, Dat
             }
 
             var speakers = members.Where(m => isResident(m.Uid) && isAround(m.Uid, now)).ToList();
-            if (speakers.Count == 0 || Last(data, clan) is not { } last)
+            var spoke = LastResidentLine(data, clan, members);
+            if (speakers.Count == 0 || (spoke is { } at && (nowMs - at) / 1000.0 < Gap))
             {
                 continue;
             }
 
-            var age = (nowMs - last.At) / 1000.0;
-            var fromResident = isResident(last.Sender);
-            if (fromResident && age < QuietWait)
-            {
-                continue;
-            }
-
-            if (LastResidentLine(data, clan, members) is { } spoke && (nowMs - spoke) / 1000.0 < Gap)
-            {
-                continue;
-            }
-
-            var seed = Seed(clan, last.Id);
+            // What real players did since a resident last spoke: a newcomer is greeted, a line now and then answered.
+            var since = Since(data, clan, spoke ?? 0).Where(m => !isResident(m.Sender)).ToList();
+            var newest = NewestAt(data, clan);
             string? line = null;
-            if (!fromResident && last.Joined && age >= ReplyWait)
+            var seed = 0;
+            if (since.FindLast(m => m.Joined) is { Id: not null } joined && (nowMs - joined.At) / 1000.0 >= ReplyWait)
             {
+                seed = Seed(clan, joined.Id);
                 line = Greetings[seed % Greetings.Length];
             }
-            else if (!fromResident && age >= ReplyWait && last.Kind == "Chat" && seed % 2 == 0)
+            else if (since.Count > 0 && since[^1] is { Kind: "Chat" } said && (nowMs - said.At) / 1000.0 >= ReplyWait && Seed(clan, said.Id) % 2 == 0)
             {
+                seed = Seed(clan, said.Id);
                 line = Lines[seed % Lines.Length];
             }
-            else if (age >= QuietWait)
+            else if (newest is { } quiet && (nowMs - quiet) / 1000.0 >= QuietWait)
             {
-                line = Lines[(seed + (int)(nowMs / 60_000)) % Lines.Length];
+                seed = Seed(clan, quiet.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                line = Lines[seed % Lines.Length];
             }
 
             if (line is not null)
@@ -111,19 +106,26 @@ public sealed class ResidentChat(Func<string, bool> isResident, Func<string, Dat
     /// <summary>A resident's line as a chat request's payload.</summary>
     public static JsonObject Payload(string line) => new() { ["msgType"] = "Chat", ["content"] = line };
 
-    private static (string Id, string Kind, string Sender, long At, bool Joined)? Last(SqliteTransaction data, string clan)
+    // The clan's messages after that time, oldest first, at most a few.
+    private static List<(string Id, string Kind, string Sender, long At, bool Joined)> Since(SqliteTransaction data, string clan, long since)
     {
+        var found = new List<(string, string, string, long, bool)>();
         using var reader = data.Command(
-            "SELECT id, kind, sender, at, body FROM clan_messages WHERE clan = $clan ORDER BY seq DESC LIMIT 1", ("$clan", clan)).ExecuteReader();
-        if (!reader.Read())
+            "SELECT id, kind, sender, at, body FROM clan_messages WHERE clan = $clan AND at > $since ORDER BY seq DESC LIMIT 20",
+            ("$clan", clan), ("$since", since)).ExecuteReader();
+        while (reader.Read())
         {
-            return null;
+            var body = JsonNode.Parse(reader.GetString(4));
+            var joined = body?["infoType"]?.GetValue<string>() == "Join" && body["joinClanStatus"]?.GetValue<string>() is "Joined" or "Accepted";
+            found.Add((reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3), joined));
         }
 
-        var body = JsonNode.Parse(reader.GetString(4));
-        var joined = body?["infoType"]?.GetValue<string>() == "Join" && body["joinClanStatus"]?.GetValue<string>() is "Joined" or "Accepted";
-        return (reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3), joined);
+        found.Reverse();
+        return found;
     }
+
+    private static long? NewestAt(SqliteTransaction data, string clan) =>
+        data.Scalar("SELECT MAX(at) FROM clan_messages WHERE clan = $clan", ("$clan", clan)) as long?;
 
     private long? LastResidentLine(SqliteTransaction data, string clan, List<StoredMember> members)
     {

@@ -14,7 +14,7 @@ public sealed partial class ClanChatMenuScript
     public const float BubbleShare = 0.74f;
 
     private const float HeaderHeight = 128f;
-    private const float CompactHeaderHeight = 84f;
+    private const float CompactHeaderHeight = 52f;
     private const float InputHeight = 104f;
     private const float BubblePad = 22f;
     private const float ContentFont = 31f;
@@ -28,7 +28,8 @@ public sealed partial class ClanChatMenuScript
     public static ClanChatMenuScript Build(float width = 1700f, float height = 860f, bool compact = false)
     {
         var headerHeight = compact ? CompactHeaderHeight : HeaderHeight;
-        var listHeight = height - headerHeight - InputHeight - (2 * Theme.Space.Gap);
+        var gap = compact ? Theme.Space.Tight : Theme.Space.Gap;
+        var listHeight = height - headerHeight - InputHeight - (2 * gap);
         var header = Header(width, headerHeight, compact, out var header_);
         var list = Ui.Scroller("ChatList", width, listHeight, out var scroll, vertical: true);
         scroll.Inertia = true;
@@ -72,7 +73,7 @@ public sealed partial class ClanChatMenuScript
         var send = Ui.Button(Tone.Green, "KEY_SEND", out var sendButton);
         var inputRow = Ui.Row(field, send).Spaced(Theme.Space.Gap).Named("ChatInput").Mirrored();
 
-        var root = Ui.Column(header, list, inputRow).Spaced(Theme.Space.Gap).Named("ClanChat").Size(width, height);
+        var root = Ui.Column(header, list, inputRow).Spaced(gap).Named("ClanChat").Size(width, height);
         var page = root.AddComponent<ClanChatMenuScript>();
         page.Views = new PageViews(header_, scroller, referenceText, input, sendButton, goDownButton, empty);
         return page;
@@ -91,13 +92,16 @@ public sealed partial class ClanChatMenuScript
 
     private static SceneObject Header(float width, float height, bool compact, out HeaderViews views)
     {
-        var trophy = Ui.Row(Ui.Icon(IconKind.Trophy), Ui.Text(out var trophyText, Theme.Type.Body).Fitted(300f)).Spaced(Theme.Space.Tight).Mirrored();
-        var online = Ui.Row(Ui.Picture(ClanChatLooks.Online, 36, 36), Ui.Text(out var onlineText, Theme.Type.Body).Fitted(320f)).Spaced(Theme.Space.Tight).Mirrored();
-        var rent = Ui.Row(Ui.Icon(IconKind.Rent, 48f), Ui.Bar(out var rentBar, 220f, Tone.Green, 36f)).Spaced(Theme.Space.Tight).Named("RentProgress").Mirrored();
-        var share = Ui.Box(Theme.Size.SmallIconButton, Theme.Size.SmallIconButton).Named("ClanShare");
+        var type = compact ? Theme.Type.Small : Theme.Type.Body;
+        var icon = compact ? 40f : Theme.Size.Icon;
+        var trophy = Ui.Row(Ui.Icon(IconKind.Trophy, icon), Ui.Text(out var trophyText, type).Fitted(260f)).Spaced(Theme.Space.Tight).Mirrored();
+        var online = Ui.Row(Ui.Picture(ClanChatLooks.Online, icon * 0.7f, icon * 0.7f), Ui.Text(out var onlineText, type).Fitted(260f)).Spaced(Theme.Space.Tight).Mirrored();
+        var rent = Ui.Row(Ui.Icon(IconKind.Rent, icon), Ui.Bar(out var rentBar, compact ? 160f : 220f, Tone.Green, compact ? 28f : 36f)).Spaced(Theme.Space.Tight).Named("RentProgress").Mirrored();
+        var shareSize = compact ? height : Theme.Size.SmallIconButton;
+        var share = Ui.Box(shareSize, shareSize).Named("ClanShare");
         share.AddComponent<ButtonBody>().Tone = Tone.Blue;
         var shareButton = share.AddComponent<KitButton>();
-        var shareIcon = Ui.Picture(ClanChatLooks.Share, 54, 54);
+        var shareIcon = Ui.Picture(ClanChatLooks.Share, shareSize * 0.7f, shareSize * 0.7f);
         shareIcon.SetParent(share, worldPositionStays: false);
         shareIcon.Pin(Spot.Center, 0, Theme.Space.Lip / 2f);
         shareButton.Content = shareIcon.Rect;
@@ -107,7 +111,10 @@ public sealed partial class ClanChatMenuScript
         SceneObject row;
         if (compact)
         {
-            row = Ui.Row(trophy, online, Ui.Space(), rent, share);
+            // A slim strip over the list: the screen around it shows the clan's badge and name.
+            row = Ui.Row(trophy, online, Ui.Space(), rent, share).Spaced(Theme.Space.Gap).Mirrored().Named("ClanChatHeader").Size(width, height);
+            views = new HeaderViews(null, null, null, trophyText, onlineText, rentBar, shareButton);
+            return row;
         }
         else
         {

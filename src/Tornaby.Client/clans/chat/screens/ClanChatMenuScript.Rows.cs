@@ -53,8 +53,8 @@ public sealed partial class ClanChatMenuScript
         var chat = row.chatMessageContent;
         var own = line.senderHid == PlayerProfile.HID;
         var rtl = Texts.RightToLeft;
-        chat.messageContentText.Value = Constants.FormatInputString(line.content, out var textRtl);
-        chat.messageContentText.RightToLeft = textRtl;
+        chat.messageContentText.Value = Compose(line.content).Text;
+        chat.messageContentText.RightToLeft = false;
         chat.messageContentText.Alignment = rtl ? TextAlign.TopRight : TextAlign.TopLeft;
         chat.senderNameText.Value = Constants.FormatInputString(line.senderName);
         chat.senderNameText.Alignment = rtl ? TextAlign.TopRight : TextAlign.TopLeft;

@@ -29,6 +29,9 @@ public sealed partial class ClanChatMenuScript : Behaviour
         new(ClanMsgType.BattlePass, 72f, 72f),
     ];
 
+    private const int MaxComposed = 4096;
+
+    private readonly Dictionary<string, (string Text, int Lines)> composed = [];
     private float lastAcceptTime = -10f;
 
     /// <summary>The page shown last, for the automation and the tours.</summary>
@@ -77,13 +80,55 @@ public sealed partial class ClanChatMenuScript : Behaviour
         var height = twoLines ? look.height2 : look.height;
         if (message is ClanChatMsg chat)
         {
-            var reference = Views.ReferenceWordWrap;
-            reference.Value = Constants.FormatInputString(chat.content, out var rtl);
-            reference.RightToLeft = rtl;
-            height += ChatLineSize * Math.Max(1, reference.LineCount);
+            height += ChatLineSize * Math.Max(1, Compose(chat.content).Lines);
         }
 
         return height;
+    }
+
+    /// <summary>
+    /// A chat text as its bubble shows it, and its line count: each of its lines (merged lines of one sender may
+    /// be in different scripts) is formatted in its own direction and wrapped on the hidden twin of the bubble's
+    /// text, so the bubble gets lines that already fit and its height is known before it is placed. Kept per text.
+    /// </summary>
+    public (string Text, int Lines) Compose(string content)
+    {
+        if (composed.TryGetValue(content, out var done))
+        {
+            return done;
+        }
+
+        var reference = Views.ReferenceWordWrap;
+        var pieces = new List<string>();
+        foreach (var line in content.Split('\n'))
+        {
+            var shown = Constants.FormatInputString(line, out var rtl);
+            reference.RightToLeft = rtl;
+            reference.Value = shown;
+            var starts = reference.LineStarts;
+            for (var i = 0; i < starts.Count; i++)
+            {
+                var end = shown.Length;
+                foreach (var other in starts)
+                {
+                    if (other > starts[i] && other < end)
+                    {
+                        end = other;
+                    }
+                }
+
+                pieces.Add(shown[starts[i]..end].Trim());
+            }
+        }
+
+        done = (string.Join('\n', pieces), pieces.Count);
+        if (composed.Count > MaxComposed)
+        {
+            composed.Clear();
+        }
+
+        composed[content] = done;
+        return done;
     }
 
     /// <summary>Sends the input line, as typed text made one line, then clears it and goes to the newest message.</summary>
@@ -162,7 +207,8 @@ public sealed partial class ClanChatMenuScript : Behaviour
         }
     }
 
-    protected override void Awake()
+    // The layout hands over its views after the page is added, so the page wires itself at its start.
+    protected override void Start()
     {
         Current = this;
         PlayerProfile.OnClanMessageUpdated += LoadClanMessages;
@@ -170,9 +216,18 @@ public sealed partial class ClanChatMenuScript : Behaviour
         Views.Input.OnSubmit.AddListener(_ => SendChatMessage());
         Views.Header.Share.AddListener(ShareClan);
         Views.GoDown.AddListener(Views.List.ScrollToBottom);
+        Shown();
     }
 
     protected override void OnEnable()
+    {
+        if (Views is not null && Current == this)
+        {
+            Shown();
+        }
+    }
+
+    private void Shown()
     {
         Init();
         StartRoutine(LoadSoon());
