@@ -56,12 +56,13 @@ public sealed partial class ClanChatMenuScript
         chat.messageContentText.Value = Compose(line.content).Text;
         chat.messageContentText.RightToLeft = false;
         chat.messageContentText.Alignment = rtl ? TextAlign.TopRight : TextAlign.TopLeft;
+        // These labels read in the interface's direction and swap their own sides in a right-to-left one.
         chat.senderNameText.Value = Constants.FormatInputString(line.senderName);
-        chat.senderNameText.Alignment = rtl ? TextAlign.TopRight : TextAlign.TopLeft;
-        chat.senderRoleText.Value = TC.GetClanRole(line.senderRole);
-        chat.senderRoleText.Alignment = rtl ? TextAlign.BottomRight : TextAlign.BottomLeft;
+        chat.senderNameText.Alignment = TextAlign.TopLeft;
+        chat.senderRoleText.Value = Constants.FormatString(TC.GetClanRole(line.senderRole));
+        chat.senderRoleText.Alignment = TextAlign.BottomLeft;
         chat.messageTimeText.Value = Constants.FormatString(Utils.FormatElapsedTime(line.Age(Clock.UtcNow)));
-        chat.messageTimeText.Alignment = rtl ? TextAlign.BottomLeft : TextAlign.BottomRight;
+        chat.messageTimeText.Alignment = TextAlign.BottomRight;
 
         // The player's own lines stand at the far side in a light bubble with dark text, the others' near in slate.
         var bubble = row.bgTransform;
@@ -123,7 +124,7 @@ public sealed partial class ClanChatMenuScript
                     return target + "\n" + (rtl ? T("KEY_KICKED_OUT") + " " + name + " " + T("KEY_BY") : T("KEY_KICKED_OUT") + " " + T("KEY_BY") + " " + name);
                 }
 
-                var role = TC.GetClanRole(change.targetRole);
+                var role = Constants.FormatString(TC.GetClanRole(change.targetRole));
                 return target + "\n" + (rtl
                     ? Constants.FormatString(TC.GetClanRole(change.targetRole) + " " + TC.GetUIString("KEY_BECAME")) + " " + name + " " + T("KEY_BY")
                     : T("KEY_BECAME") + " " + role + " " + T("KEY_BY") + " " + name);
