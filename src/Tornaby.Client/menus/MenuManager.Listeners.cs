@@ -30,6 +30,8 @@ public sealed partial class MenuManager
         ListenForShop();
         ListenForLeague();
         ListenForPass();
+        ListenForClans();
+        ListenForChat();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 
@@ -37,6 +39,7 @@ public sealed partial class MenuManager
     public void TurnMenuListenersOff()
     {
         StopListeningForShop();
+        StopListeningForChat();
         if (socketComponent is not null)
         {
             foreach (var (name, handler) in listeners)

@@ -76,6 +76,7 @@ public static class ShotTours
         .. UpgradeTours.All,
         .. QuestTours.All,
         .. LeagueTours.All,
+        .. ClanTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,
