@@ -26,6 +26,7 @@ public static class ClientScenes
         Deck.DeckScreens.Install();
         Upgrades.UpgradeScreens.Install();
         Quests.QuestScreens.Install();
+        Shop.ShopScreens.Install();
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
         Menus.History.HistoryFeature.Install();
