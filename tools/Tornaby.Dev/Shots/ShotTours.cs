@@ -75,6 +75,7 @@ public static class ShotTours
         .. DeckTours.All,
         .. UpgradeTours.All,
         .. QuestTours.All,
+        .. ShopTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,
