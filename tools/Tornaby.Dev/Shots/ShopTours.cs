@@ -33,7 +33,7 @@ public static class ShopTours
         new("shop-gem-focus", client =>
         {
             NotEnoughGems(client);
-            client.ClickText("KEY_SHOP");
+            client.Click("Button KEY_DONE_OK");
             client.StepSeconds(1.9f);
         }),
         new("shop-instant-gem", client =>

@@ -36,12 +36,12 @@ public sealed class GemPackItem : Behaviour
                 Ui.Picture("shop/bonus-tag", 150, 64).Fill(),
                 Ui.Text(out var bonus, Theme.Type.Small).Fitted(126).Pin(Spot.Center, 0, 2))
             .Named("OffTag")
-            .Pin(Spot.TopRight, -14, -14);
+            .Pin(Spot.TopRight, 6, 6);
         var node = Ui.Box(Width, Height,
             glow,
-            Ui.Text(out var title, Theme.Type.Small).Fitted(Width - 24).Pin(Spot.Top, 0, 14),
-            Ui.Picture("shop/gem-pack-0", 170, 150).Ref(out var picture).Pin(Spot.Center, 0, 28),
-            Ui.Row(Ui.Icon(IconKind.Gem, 40), Ui.Text(out var amount, Theme.Type.Body).Fitted(140)).Spaced(4).Pin(Spot.Bottom, 0, 92),
+            Ui.Text(out var title, Theme.Type.Small).Fitted(Width - 24).Pin(Spot.Top, 0, 72),
+            Ui.Picture("shop/gem-pack-0", 150, 112).Ref(out var picture).Pin(Spot.Center, 0, 12),
+            Ui.Row(Ui.Icon(IconKind.Gem, 40), Ui.Text(out var amount, Theme.Type.Body).Fitted(140)).Spaced(4).Pin(Spot.Bottom, 0, 84),
             Ui.Well(Ui.Text(out var price, Theme.Type.Small).Fitted(Width - 60).Padded(6)).Named("Price").Pin(Spot.Bottom, 0, 20),
             tag).Named(name);
         node.AddComponent<ButtonBody>().Tone = Tone.Blue;

@@ -23,9 +23,9 @@ public sealed class GoldPackItem : Behaviour
     public static GoldPackItem Build(string name)
     {
         var node = Ui.Box(GemPackItem.Width, GemPackItem.Height,
-            Ui.Text(out var title, Theme.Type.Small).Fitted(GemPackItem.Width - 24).Pin(Spot.Top, 0, 14),
-            Ui.Picture("shop/gold-pack-0", 170, 150).Ref(out var picture).Pin(Spot.Center, 0, 28),
-            Ui.Row(Ui.Icon(IconKind.Coin, 40), Ui.Text(out var amount, Theme.Type.Body).Fitted(140)).Spaced(4).Pin(Spot.Bottom, 0, 92),
+            Ui.Text(out var title, Theme.Type.Small).Fitted(GemPackItem.Width - 24).Pin(Spot.Top, 0, 72),
+            Ui.Picture("shop/gold-pack-0", 150, 112).Ref(out var picture).Pin(Spot.Center, 0, 12),
+            Ui.Row(Ui.Icon(IconKind.Coin, 40), Ui.Text(out var amount, Theme.Type.Body).Fitted(140)).Spaced(4).Pin(Spot.Bottom, 0, 84),
             Ui.Well(Ui.Row(Ui.Icon(IconKind.Gem, 34), Ui.Text(out var price, Theme.Type.Small).Fitted(GemPackItem.Width - 100)).Spaced(4).Padded(6)).Named("Price").Pin(Spot.Bottom, 0, 20))
             .Named(name);
         node.AddComponent<ButtonBody>().Tone = Tone.Gold;

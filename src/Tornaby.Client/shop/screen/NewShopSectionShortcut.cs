@@ -15,6 +15,9 @@ public sealed class NewShopSectionShortcut : Behaviour
 
     public RectTransform? highlightBG { get; set; }
 
+    /// <summary>Where the highlight stands from the entry it lights: it rims the entry.</summary>
+    public Vector2 HighlightOffset { get; set; }
+
     /// <summary>One entry per section, in section order.</summary>
     public ShopShortcutSectionItem[] items { get; set; } = [];
 
@@ -55,7 +58,7 @@ public sealed class NewShopSectionShortcut : Behaviour
         if (lastSection is { } lit && order.Contains(lit) && Array.Find(items, e => e.section == lit) is { } shown)
         {
             Light(shown, on: true);
-            highlightBG?.AnchoredPosition = shown.recttransform.AnchoredPosition;
+            highlightBG?.AnchoredPosition = shown.recttransform.AnchoredPosition + HighlightOffset;
         }
         else
         {
@@ -101,7 +104,7 @@ public sealed class NewShopSectionShortcut : Behaviour
                 clickSectionIndex = -1;
             }
 
-            highlightBG?.AnchoredPosition = items[i].recttransform.AnchoredPosition;
+            highlightBG?.AnchoredPosition = items[i].recttransform.AnchoredPosition + HighlightOffset;
             Light(items[i], on: true);
             lastSection = section;
         }

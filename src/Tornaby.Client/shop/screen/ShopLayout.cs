@@ -61,7 +61,7 @@ public static class ShopLayout
     {
         var sections = Enum.GetValues<ShopSection>();
         var bar = Ui.Box(ShortcutWidth, sections.Length * (ShortcutHeight + Theme.Space.Tight)).Named("ShopShortcuts").Pin(Spot.TopLeft, Theme.Space.Edge, Top + 30);
-        var highlight = Ui.Picture("shop/shortcut-light", ShortcutWidth, ShortcutHeight).Named("ShortcutHighlight");
+        var highlight = Ui.Picture("shop/shortcut-light", ShortcutWidth + 28, ShortcutHeight + 28).Named("ShortcutHighlight");
         AtTop(highlight);
         highlight.SetParent(bar, worldPositionStays: false);
         var spacer = Ui.Node("ShortcutSpacer").Size(0, 0);
@@ -71,8 +71,8 @@ public static class ShopLayout
         {
             var entry = Ui.Box(ShortcutWidth, ShortcutHeight,
                     Ui.Picture(ShopCardLook.Ribbon(sections[i]) + "-icon", 84, 84).Pin(Spot.Left, 10, 0),
-                    Ui.Label(ShopCardLook.TitleKey(sections[i]), Theme.Type.Small).Fitted(ShortcutWidth - 112).Ref(out var off).Pin(Spot.Right, 12, 0),
-                    Ui.Label(ShopCardLook.TitleKey(sections[i]), Theme.Type.Small.WithColor(Theme.TextGold)).Fitted(ShortcutWidth - 112).Ref(out var on).Pin(Spot.Right, 12, 0))
+                    Ui.Label(ShopCardLook.TitleKey(sections[i]), Theme.Type.Small).Width(ShortcutWidth - 108).Ref(out var off).Pin(Spot.Right, 12, 0),
+                    Ui.Label(ShopCardLook.TitleKey(sections[i]), Theme.Type.Small.WithColor(Theme.TextGold)).Width(ShortcutWidth - 108).Ref(out var on).Pin(Spot.Right, 12, 0))
                 .Named("Shortcut" + sections[i]);
             entry.AddComponent<ButtonBody>().Tone = Tone.Slate;
             var button = entry.AddComponent<KitButton>();
@@ -84,6 +84,7 @@ public static class ShopLayout
 
         shortcut = bar.AddComponent<NewShopSectionShortcut>();
         shortcut.highlightBG = highlight.Rect;
+        shortcut.HighlightOffset = new Vector2(0, 14);
         shortcut.items = items;
         return bar;
     }
