@@ -20,6 +20,8 @@ public static class ShopSettings
         Items.Add(new ShopSettingsItem(kind, section, template, shows ?? (static () => true)));
     }
 
+    public static void Unregister(ShopItem kind) => Items.RemoveAll(i => i.itemName == kind);
+
     public static ShopSettingsItem? GetShopSettingsItem(ShopItem kind)
     {
         foreach (var item in Items)
