@@ -13,6 +13,8 @@ public sealed class NewGemPacksShopItem : BaseShopItem
 
     private int focusedItemIndex = -1;
 
+    private bool rowPending;
+
     public SceneObject itemParent { get; set; } = null!;
 
     public SnappingDotedScrollBarScrollRect SnappingDotedScrollRect { get; set; } = null!;
@@ -62,7 +64,26 @@ public sealed class NewGemPacksShopItem : BaseShopItem
             items.RemoveAt(i);
         }
 
-        SnappingDotedScrollRect.Init();
+        InitRow();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (rowPending)
+        {
+            InitRow();
+        }
+    }
+
+    // The row sets itself up from the next frame, so a card built on a page not shown yet waits for its page.
+    private void InitRow()
+    {
+        rowPending = !SnappingDotedScrollRect.IsActiveAndEnabled;
+        if (!rowPending)
+        {
+            SnappingDotedScrollRect.Init();
+        }
     }
 
     public override void OnBuy(int index)

@@ -12,6 +12,8 @@ public sealed class NewGoldPacksShopItem : BaseShopItem
 {
     private int lastIndex = -1;
 
+    private bool rowPending;
+
     public SceneObject itemParent { get; set; } = null!;
 
     public SnappingDotedScrollBarScrollRect SnappingDotedScrollRect { get; set; } = null!;
@@ -57,7 +59,26 @@ public sealed class NewGoldPacksShopItem : BaseShopItem
             items.RemoveAt(i);
         }
 
-        SnappingDotedScrollRect.Init();
+        InitRow();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (rowPending)
+        {
+            InitRow();
+        }
+    }
+
+    // The row sets itself up from the next frame, so a card built on a page not shown yet waits for its page.
+    private void InitRow()
+    {
+        rowPending = !SnappingDotedScrollRect.IsActiveAndEnabled;
+        if (!rowPending)
+        {
+            SnappingDotedScrollRect.Init();
+        }
     }
 
     /// <summary>Opens the gold pop-up for pack <paramref name="index"/>; its buy button buys that pack.</summary>

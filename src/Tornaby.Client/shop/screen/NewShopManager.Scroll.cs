@@ -8,6 +8,7 @@ namespace Tornaby.Client.Shop;
 public sealed partial class NewShopManager
 {
     private Routine? scrollRoutine;
+    private Action? pendingScroll;
 
     public float scrollDestinationPos { get; private set; }
 
@@ -68,13 +69,30 @@ public sealed partial class NewShopManager
 
     private void ScrollTo(float destination, Action? callback)
     {
+        // A page built by this very jump shows from the next frame; the scroll waits for it.
+        if (!Object.ActiveInHierarchy)
+        {
+            pendingScroll = () => ScrollTo(destination, callback);
+            return;
+        }
+
         StopScroll();
         scrollDestinationPos = destination;
         scrollRoutine = StartRoutine(Scrolling(destination, callback));
     }
 
+    private void RunPendingScroll()
+    {
+        if (pendingScroll is { } scroll)
+        {
+            pendingScroll = null;
+            scroll();
+        }
+    }
+
     private void StopScroll()
     {
+        pendingScroll = null;
         if (scrollRoutine is not null)
         {
             StopRoutine(scrollRoutine);

@@ -61,6 +61,7 @@ public sealed partial class NewShopManager : Behaviour
 
     protected override void Update()
     {
+        RunPendingScroll();
         foreach (var card in items)
         {
             var rect = card.GetRectTransform();

@@ -17,6 +17,25 @@ public static class ShopAutomation
     /// <summary>The gem pack the shop last pointed at; −1 for none.</summary>
     public static int FocusedGemPack() => NewShopManager.Current?.Find(ShopItem.Gems) is NewGemPacksShopItem gems ? gems.FocusedItemIndex : -1;
 
+    /// <summary>
+    /// The shop as this device holds it, countdowns left out: what two sign-ins with nothing bought between
+    /// them must agree on.
+    /// </summary>
+    public static string Summary()
+    {
+        var shop = PlayerProfile.Shop;
+        var daily = shop.DailyOffer?.dailyOfferItems is { } items ? string.Join(' ', items.Select(static i => i is null ? "-" : $"{i.type}:{i.heroIndex}:{i.cost}:{i.buyLimit}")) : "-";
+        return string.Join(';',
+            "eligible=" + shop.IsEligibleForFirstGemPurchase,
+            "order=" + string.Join(',', shop.OfferPosPriority is { Length: > 0 } order ? order : NewShopManager.DefaultOrder),
+            "gems=" + string.Join(',', shop.GemPacks.Select(static p => p.Cost + ":" + p.gemAmount)),
+            "gold=" + string.Join(',', shop.GoldPacks.Select(static p => p.gemCost + ":" + p.goldAmount)),
+            "chests=" + string.Join(',', shop.Chests.Select(static c => c.chestType + ":" + c.cost)),
+            "bundle=" + (shop.BundlePack?.bundleIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"),
+            "daily=" + daily,
+            "starter=" + string.Join(',', (PlayerProfile.GetStarterPackOffers() ?? []).Select(static o => o.offerID)));
+    }
+
     public static bool GoldPopupOpen() => MenuManager.Instance?.GetGoldPopupMessage().isOpen ?? false;
 
     public static bool InstantGemOpen() => MenuManager.Instance?.GetInstantGemBuyPopup().isOpen ?? false;
