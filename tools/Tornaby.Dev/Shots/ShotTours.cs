@@ -77,6 +77,7 @@ public static class ShotTours
         .. QuestTours.All,
         .. LeagueTours.All,
         .. ClanTours.All,
+        .. ShopTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,
