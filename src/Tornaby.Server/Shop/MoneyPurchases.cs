@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Pages;
+using Tornaby.Server.Payments;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
 using Tornaby.Wire.Shop;
@@ -8,10 +9,12 @@ using Tornaby.Wire.Shop;
 namespace Tornaby.Server.Shop;
 
 /// <summary>
-/// What the store sells for money, credited once its receipt holds: a gem pack (twice its gems, or the
+/// What the store sells for money, credited once for a paid order of the stand-in store that was issued for this
+/// account, item and product: a gem pack (twice its gems, or the
 /// shop's rate, on the player's first), the arena bundle on offer and the starter pack (their gems and gold
-/// as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; a receipt credited before is answered as
-/// already added and pays nothing.
+/// as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; an order credited before is answered as
+/// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
+/// clear its log.
 /// </summary>
 public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
 {
@@ -22,44 +25,87 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
 
     public void Buy(Request request, BuyRequest payload)
     {
-        if (!StandInStore.Issued(payload.token))
-        {
-            throw new RequestRefused("that receipt is not the store's");
-        }
-
         var uid = request.Player.Uid;
         var now = ProfileRequests.Now(request);
-        shop.Current(request.Data, uid, now);
-        var state = ShopStore.Load(request.Data, uid)!;
-        if (state.Receipts.Contains(payload.token!))
+        var answer = new JsonObject
         {
-            request.Push(Pushes.BuyConfirm, new JsonObject { ["isConfirmed"] = false, ["isAdded"] = true });
+            ["itemType"] = payload.itemType,
+            ["itemIndex"] = payload.itemIndex,
+            ["productSku"] = payload.productSku,
+            ["skuIndex"] = payload.skuIndex,
+            ["offerID"] = payload.offerID,
+            ["token"] = payload.token,
+        };
+        var order = StoreOrders.Find(request.Data, payload.token);
+        if (order is null || order.Uid != uid || order.ItemType != payload.itemType || order.ItemIndex != payload.itemIndex
+            || order.Product != payload.productSku || order.OfferId != (payload.offerID ?? ""))
+        {
+            Refuse(request, answer, "a receipt the store did not issue for this account and item");
             return;
         }
 
-        var profile = ProfileRequests.Load(request);
-        var confirm = new JsonObject { ["isConfirmed"] = true, ["itemType"] = payload.itemType, ["itemIndex"] = payload.itemIndex, ["token"] = payload.token };
-        switch (payload.itemType)
+        if (order.State == StoreOrder.Credited)
         {
-            case GemPack:
-                (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
-                break;
-            case Bundle:
-                state = BuyBundle(request, profile, state, payload.itemIndex, (long)now, confirm);
-                break;
-            case StarterPack:
-                state = BuyStarterPack(request, state, payload.offerID, now, confirm);
-                break;
-            case Subscription:
-                profile = Subscribe(profile, payload.itemIndex, now, confirm);
-                break;
-            default:
-                throw new RequestRefused("that purchase is not sold here");
+            answer["isConfirmed"] = false;
+            answer["isAdded"] = true;
+            request.Push(Pushes.BuyConfirm, answer);
+            return;
         }
 
+        if (order.State != StoreOrder.Paid)
+        {
+            Refuse(request, answer, "an order that was not paid");
+            return;
+        }
+
+        shop.Current(request.Data, uid, now);
+        var state = ShopStore.Load(request.Data, uid)!;
+        var profile = ProfileRequests.Load(request);
+        var confirm = new JsonObject { ["isConfirmed"] = true };
+        foreach (var (key, value) in answer)
+        {
+            confirm[key] = value?.DeepClone();
+        }
+
+        try
+        {
+            switch (payload.itemType)
+            {
+                case GemPack:
+                    (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
+                    break;
+                case Bundle:
+                    state = BuyBundle(request, profile, state, payload.itemIndex, (long)now, confirm);
+                    break;
+                case StarterPack:
+                    state = BuyStarterPack(request, state, payload.offerID, now, confirm);
+                    break;
+                case Subscription:
+                    profile = Subscribe(profile, payload.itemIndex, now, confirm);
+                    break;
+                default:
+                    throw new RequestRefused("that purchase is not sold here");
+            }
+        }
+        catch (RequestRefused refused)
+        {
+            // Nothing was stored yet: the paid order stays paid for the support to settle, and the device may clear its log.
+            Refuse(request, answer, refused.Message);
+            return;
+        }
+
+        StoreOrders.Move(request.Data, order.OrderId, StoreOrder.Paid, StoreOrder.Credited, (long)now);
         ProfileRequests.Save(request, profile);
-        ShopStore.Save(request.Data, uid, state with { Receipts = [.. state.Receipts, payload.token!] });
+        ShopStore.Save(request.Data, uid, state with { Receipts = [.. state.Receipts, order.OrderId] });
         request.Push(Pushes.BuyConfirm, confirm);
+    }
+
+    /// <summary>A receipt refused, as every answer, by "buyconfirm"; <paramref name="why"/> is for the reader.</summary>
+    private static void Refuse(Request request, JsonObject answer, string why)
+    {
+        _ = why;
+        answer["isConfirmed"] = false;
+        request.Push(Pushes.BuyConfirm, answer);
     }
 
     private (ProfileState, ShopState) BuyGemPack(ProfileState profile, ShopState state, int index, JsonObject confirm)

@@ -12,5 +12,6 @@ public sealed class ShopFeature(ServerParts parts) : IServerFeature
     {
         new ShopEvents(parts.Shop).Register(router);
         new PurchaseEvents(parts.Economy, new MoneyPurchases(parts.Economy, parts.Shop)).Register(router);
+        new Payments.PaymentEvents(new Payments.StorePrices(parts.Economy, parts.Shop)).Register(router);
     }
 }
