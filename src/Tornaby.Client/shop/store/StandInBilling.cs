@@ -15,6 +15,7 @@ namespace Tornaby.Client;
 public static class StandInBilling
 {
     private const string OwnedKey = "StandInStore_Owned";
+    private const string PayingKey = "StandInStore_Paying";
     private static int attempt;
 
     /// <summary>The failure switches, from the command line (<c>--store-fault</c>).</summary>
@@ -104,13 +105,47 @@ public static class StandInBilling
     /// <summary>The product name a purchase carries.</summary>
     public static BazaarSKU? Sku(string productId) => Enum.TryParse<BazaarSKU>(productId, out var sku) ? sku : null;
 
-    private static void Answer(SocketIOComponent link, string orderId, BazaarSKU sku, string json, string action, Action<BazaarPurchase?, StoreFailure> finish) =>
+    /// <summary>
+    /// Asks again about payments the player made whose answer never came (the game ended first): a paid one joins
+    /// the unconsumed purchases, as a store hands it out at the next start. <paramref name="done"/> runs after.
+    /// </summary>
+    public static void Resume(Action done)
+    {
+        var paying = SaveSystem.GetString(PayingKey, "");
+        if (paying.Length == 0 || SocketIOComponent.Instance is not { } link)
+        {
+            done();
+            return;
+        }
+
+        SaveSystem.DeleteKey(PayingKey);
+        var parts = paying.Split('|', 3);
+        if (parts.Length < 3 || Sku(parts[1]) is not { } sku)
+        {
+            done();
+            return;
+        }
+
+        Answer(link, parts[0], sku, parts[2], "pay", (_, _) => done());
+    }
+
+    private static void Answer(SocketIOComponent link, string orderId, BazaarSKU sku, string json, string action, Action<BazaarPurchase?, StoreFailure> finish)
+    {
+        if (action == "pay")
+        {
+            // The store remembers a payment under way, so a game ended before its answer still gets it.
+            SaveSystem.SetString(PayingKey, orderId + "|" + sku + "|" + json);
+            SaveSystem.Save();
+        }
+
         link.Emit(Events.StorePay, WirePayload.Of(new StorePayRequest(orderId, action)), answer => ServerLink.Post(() =>
         {
             var reply = answer.IsArray && answer.Count > 0 ? answer[0] : answer;
+            SaveSystem.DeleteKey(PayingKey);
             switch (reply.GetString("state"))
             {
                 case "paid":
+                case "credited":
                     var purchase = new BazaarPurchase(
                         "tornaby", orderId, sku.ToString(), orderId, "inapp", Utils.GetUnixTimeStamp() * 1000, 0, orderId, "",
                         json, sku);
@@ -128,6 +163,7 @@ public static class StandInBilling
                     break;
             }
         }));
+    }
 
     private static List<BazaarPurchase> Read()
     {

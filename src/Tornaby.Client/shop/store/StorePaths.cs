@@ -217,7 +217,9 @@ public static class StorePaths
     }
 
     /// <summary>The recovery, at every main-menu start and from the purchase error box: a purchase still held in a log goes to the server again.</summary>
-    public static void CheckPreviousPurchases()
+    public static void CheckPreviousPurchases() => StandInBilling.Resume(Recover);
+
+    private static void Recover()
     {
         if (Menu is not { } menu)
         {

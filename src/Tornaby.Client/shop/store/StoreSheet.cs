@@ -31,7 +31,8 @@ public static class StoreSheet
             secButtonCB: () => Answer("decline"),
             secButtonInfo: Constants.FormatString(TC.GetUIString("KEY_STORE_DECLINE")),
             secButtonRed: true,
-            onCloseCB: () => Answer("cancel"),
+            // The box closes before a button's own action runs, so a close is a cancel only if no answer follows in the frame.
+            onCloseCB: () => MenuManager.Instance?.After(0f, () => Answer("cancel")),
             closeWitchBackButton: true,
             infoTextKey: null);
         _ = sku;

@@ -1,0 +1,19 @@
+namespace Tornaby.Client;
+
+/// <summary>What the pilot reads and sets of the store: its failure switches, the logs and the store's own purchases.</summary>
+public static class StoreAutomation
+{
+    public static void SetFaults(string faults)
+    {
+        StandInBilling.Faults.Clear();
+        StandInBilling.Faults.UnionWith(faults.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    public static int LoggedPurchases() => BazzarStoreHandler.Log.Entries.Count + StoreManager.Log.Entries.Count;
+
+    public static int UnconsumedPurchases() => StandInBilling.Unconsumed().Count;
+
+    public static bool IsBuyingItem() => StorePaths.isBuyingItem;
+
+    public static bool SheetOpen() => StoreSheet.IsOpen;
+}
