@@ -17,6 +17,9 @@ public sealed partial class MenuManager
 
     public bool isBuyingItem => StorePaths.isBuyingItem;
 
+    /// <summary>The purchase box is up, waiting for the server's confirmation.</summary>
+    public bool PurchaseBoxOpen => _popupMessagePurchase is { isOpen: true };
+
     public void CheckPreviousPurchases() => StorePaths.CheckPreviousPurchases();
 
     private void OnBuyConfirm(JSONObject? data) => PostToMenu(() => MT_BuyConfirm(data ?? JSONObject.CreateObject()));

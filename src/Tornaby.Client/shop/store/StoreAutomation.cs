@@ -16,4 +16,7 @@ public static class StoreAutomation
     public static bool IsBuyingItem() => StorePaths.isBuyingItem;
 
     public static bool SheetOpen() => StoreSheet.IsOpen;
+
+    /// <summary>The purchase box waits for the server's confirmation.</summary>
+    public static bool ConfirmationAwaited() => Menus.MenuManager.Instance is { } menu && menu.PurchaseBoxOpen;
 }

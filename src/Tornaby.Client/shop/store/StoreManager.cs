@@ -52,10 +52,19 @@ public static class StoreManager
         }
     }
 
-    /// <summary>Sends the first pending purchase that has a log entry; purchases without one are left with the store.</summary>
+    /// <summary>
+    /// Sends the first pending purchase that has a log entry; purchases without one are left with the store. An entry
+    /// the store holds no purchase for was never paid (the game ended on the sheet) and goes.
+    /// </summary>
     public static void TryconsumePurchases()
     {
-        foreach (var pending in StandInBilling.Unconsumed())
+        var unconsumed = StandInBilling.Unconsumed();
+        foreach (var stale in Log.Entries.Keys.Where(sku => !StorePaths.isBuyingItem && unconsumed.All(p => p.skuIndex != sku)).ToList())
+        {
+            Log.Remove(stale);
+        }
+
+        foreach (var pending in unconsumed)
         {
             if (Log.Get(pending.skuIndex) is { } entry)
             {
