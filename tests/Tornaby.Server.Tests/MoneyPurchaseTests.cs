@@ -87,6 +87,35 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
     }
 
     [Fact]
+    public async Task Direct_buy_pays_on_the_servers_checkout_page_credits_once_and_pushes_the_confirmation()
+    {
+        var gems = Stored().Gem;
+        var id = await Link.EmitAsync("directbuy", new JsonObject { ["type"] = 2, ["itemIndex"] = 1 }, ack: true);
+        var link = (await Link.ExpectAckAsync(id))["link"]!.GetValue<string>();
+        Assert.StartsWith($"https://{Server.Server.HostPort}/pay/checkout/", link, StringComparison.Ordinal);
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            SslOptions = new System.Net.Security.SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                    certificate is not null && Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(certificate.GetRawCertData())) == Server.Server.Fingerprint,
+            },
+        });
+        Assert.Contains("value=\"pay\"", await http.GetStringAsync(link), StringComparison.Ordinal);
+        using var pay = new FormUrlEncodedContent([new("action", "pay")]);
+        using var first = await http.PostAsync(link, pay);
+        var confirm = (await Link.ExpectEventAsync("buyconfirm"))!;
+        using var again = new FormUrlEncodedContent([new("action", "pay")]);
+        using var second = await http.PostAsync(link, again);
+
+        Assert.Equal((true, 2), (confirm["isConfirmed"]!.GetValue<bool>(), Int(confirm, "gemRate")));
+        Assert.Equal(gems + 1000, Stored().Gem);
+        Assert.Empty(await Heard());
+        id = await Link.EmitAsync("directbuy", new JsonObject { ["type"] = 2, ["itemIndex"] = 9 }, ack: true);
+        Assert.Equal("not available", (await Link.ExpectAckAsync(id))["error"]!.GetValue<string>());
+    }
+
+    [Fact]
     public async Task The_pre_shop_log_keeps_what_a_device_started_until_it_is_withdrawn()
     {
         var log = new JsonObject { ["itemType"] = 2, ["itemIndex"] = 1, ["offerID"] = "", ["store"] = "bazzar" };

@@ -16,6 +16,7 @@ public sealed class PaymentEvents(StorePrices prices)
     public void Register(EventRouter router) => router
         .On<StoreOrderRequest>(Events.StoreOrder, Order)
         .On<StorePayRequest>(Events.StorePay, Pay)
+        .On<DirectBuyRequest>(Events.DirectBuy, DirectBuy)
         .On<PreShopLog>(Events.AddPreShopLog, (request, log) =>
             PreShopLogs.Add(request.Data, request.Player.Uid, log.itemType, log.itemIndex, Bounded(log.offerID), Bounded(log.store), Now(request)))
         .On<PreShopLog>(Events.RemovePreShopLog, (request, log) =>
@@ -35,6 +36,23 @@ public sealed class PaymentEvents(StorePrices prices)
 
         var issued = StoreOrders.Issue(request.Data, uid, order.itemType, order.itemIndex, offer, priced.Product, priced.Price, store, Now(request));
         request.Answer(new JsonObject { ["ok"] = true, ["orderId"] = issued.OrderId, ["productSku"] = issued.Product, ["price"] = issued.Price });
+    }
+
+    /// <summary>Direct buy: an order for the web, answered with the address of its checkout page on this server.</summary>
+    private void DirectBuy(Request request, DirectBuyRequest buy)
+    {
+        var uid = request.Player.Uid;
+        var offer = Bounded(buy.offerID);
+        var priced = prices.Of(request.Data, uid, buy.type, buy.itemIndex, offer, CheckoutPage.Store, ProfileRequests.Now(request));
+        if (priced is null)
+        {
+            var bought = buy.type == Shop.MoneyPurchases.Bundle && Shop.ShopStore.Load(request.Data, uid)?.BoughtArenaPacks.Contains(buy.itemIndex) == true;
+            request.Answer(new JsonObject { ["ok"] = false, ["error"] = bought ? "already bought" : "not available" });
+            return;
+        }
+
+        var order = StoreOrders.Issue(request.Data, uid, buy.type, buy.itemIndex, offer, priced.Value.Product, priced.Value.Price, CheckoutPage.Store, Now(request));
+        request.Answer(new JsonObject { ["ok"] = true, ["link"] = CheckoutPage.Address(request.Link.Host, order.OrderId) });
     }
 
     private static void Pay(Request request, StorePayRequest answer)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Pages;
 using Tornaby.Server.Payments;
@@ -23,10 +24,12 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
     public const int StarterPack = 8;
     public const int Subscription = 9;
 
-    public void Buy(Request request, BuyRequest payload)
+    public void Buy(Request request, BuyRequest payload) =>
+        request.Push(Pushes.BuyConfirm, Credit(request.Data, request.Player.Uid, ProfileRequests.Now(request), payload));
+
+    /// <summary>Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push.</summary>
+    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload)
     {
-        var uid = request.Player.Uid;
-        var now = ProfileRequests.Now(request);
         var answer = new JsonObject
         {
             ["itemType"] = payload.itemType,
@@ -36,31 +39,28 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
             ["offerID"] = payload.offerID,
             ["token"] = payload.token,
         };
-        var order = StoreOrders.Find(request.Data, payload.token);
+        var order = StoreOrders.Find(data, payload.token);
         if (order is null || order.Uid != uid || order.ItemType != payload.itemType || order.ItemIndex != payload.itemIndex
-            || order.Product != payload.productSku || order.OfferId != (payload.offerID ?? ""))
+            || order.Product != payload.productSku || order.OfferId != (payload.offerID ?? "") || (payload.store is { } store && store != order.Store))
         {
-            Refuse(request, answer, "a receipt the store did not issue for this account and item");
-            return;
+            return Refuse(answer, "a receipt the store did not issue for this account, edition and item");
         }
 
         if (order.State == StoreOrder.Credited)
         {
             answer["isConfirmed"] = false;
             answer["isAdded"] = true;
-            request.Push(Pushes.BuyConfirm, answer);
-            return;
+            return answer;
         }
 
         if (order.State != StoreOrder.Paid)
         {
-            Refuse(request, answer, "an order that was not paid");
-            return;
+            return Refuse(answer, "an order that was not paid");
         }
 
-        shop.Current(request.Data, uid, now);
-        var state = ShopStore.Load(request.Data, uid)!;
-        var profile = ProfileRequests.Load(request);
+        shop.Current(data, uid, now);
+        var state = ShopStore.Load(data, uid)!;
+        var profile = ProfileStore.Load(data, uid) ?? throw new RequestRefused("no profile yet");
         var confirm = new JsonObject { ["isConfirmed"] = true };
         foreach (var (key, value) in answer)
         {
@@ -75,10 +75,10 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
                     (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
                     break;
                 case Bundle:
-                    state = BuyBundle(request, profile, state, payload.itemIndex, (long)now, confirm);
+                    state = BuyBundle(data, uid, profile, state, payload.itemIndex, (long)now, confirm);
                     break;
                 case StarterPack:
-                    state = BuyStarterPack(request, state, payload.offerID, now, confirm);
+                    state = BuyStarterPack(data, uid, state, payload.offerID, now, confirm);
                     break;
                 case Subscription:
                     profile = Subscribe(profile, payload.itemIndex, now, confirm);
@@ -90,22 +90,21 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         catch (RequestRefused refused)
         {
             // Nothing was stored yet: the paid order stays paid for the support to settle, and the device may clear its log.
-            Refuse(request, answer, refused.Message);
-            return;
+            return Refuse(answer, refused.Message);
         }
 
-        StoreOrders.Move(request.Data, order.OrderId, StoreOrder.Paid, StoreOrder.Credited, (long)now);
-        ProfileRequests.Save(request, profile);
-        ShopStore.Save(request.Data, uid, state with { Receipts = [.. state.Receipts, order.OrderId] });
-        request.Push(Pushes.BuyConfirm, confirm);
+        StoreOrders.Move(data, order.OrderId, StoreOrder.Paid, StoreOrder.Credited, (long)now);
+        ProfileStore.Save(data, uid, profile);
+        ShopStore.Save(data, uid, state with { Receipts = [.. state.Receipts, order.OrderId] });
+        return confirm;
     }
 
     /// <summary>A receipt refused, as every answer, by "buyconfirm"; <paramref name="why"/> is for the reader.</summary>
-    private static void Refuse(Request request, JsonObject answer, string why)
+    private static JsonObject Refuse(JsonObject answer, string why)
     {
         _ = why;
         answer["isConfirmed"] = false;
-        request.Push(Pushes.BuyConfirm, answer);
+        return answer;
     }
 
     private (ProfileState, ShopState) BuyGemPack(ProfileState profile, ShopState state, int index, JsonObject confirm)
@@ -122,7 +121,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
     }
 
     /// <summary>The starter pack on offer, once; its gems and gold as a reward document.</summary>
-    private static ShopState BuyStarterPack(Request request, ShopState state, string? offerId, double now, JsonObject confirm)
+    private static ShopState BuyStarterPack(SqliteTransaction data, string uid, ShopState state, string? offerId, double now, JsonObject confirm)
     {
         if (!StarterPackDesign.OnOffer(state.StarterPack, now) || state.StarterPack!.OfferId != offerId)
         {
@@ -130,7 +129,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         }
 
         var document = PageRewards.Grant(
-            request.Data, request.Player.Uid, state.StarterPack.OfferId, PageRewards.CustomReason,
+            data, uid, state.StarterPack.OfferId, PageRewards.CustomReason,
             [new(PageRewards.Gem, StarterPackDesign.Gems), new(PageRewards.Gold, StarterPackDesign.Gold)], (long)now);
         confirm["offerID"] = offerId;
         confirm["rewardCollection"] = new JsonArray(document.DeepClone());
@@ -152,7 +151,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
     }
 
     /// <summary>Only the bundle of the player's arena is on offer, and only until it is bought.</summary>
-    private ShopState BuyBundle(Request request, ProfileState profile, ShopState state, int index, long now, JsonObject confirm)
+    private ShopState BuyBundle(SqliteTransaction data, string uid, ProfileState profile, ShopState state, int index, long now, JsonObject confirm)
     {
         var bundles = economy.Bundles;
         if (index != profile.Arena || index < 0 || index >= bundles.Count || state.BoughtArenaPacks.Contains(index))
@@ -164,7 +163,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         var gems = economy.GemPacks[Economy.Int(bundle, "shopGemIndex")].Reward;
         var gold = economy.GoldPacks[Economy.Int(bundle, "shopGoldIndex")].Reward;
         var id = FormattableString.Invariant($"bundle.{index}");
-        var document = PageRewards.Grant(request.Data, request.Player.Uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, gems), new(PageRewards.Gold, gold)], now);
+        var document = PageRewards.Grant(data, uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, gems), new(PageRewards.Gold, gold)], now);
         confirm["rewardCollection"] = new JsonArray(document.DeepClone());
         return state with { BoughtArenaPacks = [.. state.BoughtArenaPacks, index] };
     }

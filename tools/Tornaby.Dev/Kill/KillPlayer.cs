@@ -68,9 +68,9 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             < 44 => ("daily", () => (bool)pilot.Automate("BuyDailyOffer", random.Next(3))!),
             < 54 => ("unlock", Unlock(profile)),
             < 72 => ("chest", Chest(profile)),
-            < 80 => ("shopchest", () => OpenShopChest()),
-            < 84 => ("gempack", () => BuyGemPack()),
-            < 90 => ("claim", Claim(profile)),
+            < 78 => ("shopchest", () => OpenShopChest()),
+            < 86 => ("gempack", () => BuyGemPack()),
+            < 92 => ("claim", Claim(profile)),
             _ => ("battle", () => PlayBattle()),
         };
         Write("begin", name);

@@ -17,6 +17,13 @@ public static class StoreAutomation
 
     public static bool SheetOpen() => StoreSheet.IsOpen;
 
+    /// <summary>The purchase box as it waits for the server's confirmation.</summary>
+    public static void ShowProcessing() =>
+        Menus.MenuManager.Instance?.popupMessagePurchase.OpenWaitMessage(Constants.FormatString(TC.GetUIString("KEY_WAIT_PLEASE")), Constants.FormatString(TC.GetUIString("KEY_PROCESSING_PURCHASE")));
+
+    /// <summary>Plays another edition from here on, as its build would.</summary>
+    public static void SetEdition(string edition) => Constants.store = Enum.Parse<Store>(edition);
+
     /// <summary>The purchase box waits for the server's confirmation.</summary>
     public static bool ConfirmationAwaited() => Menus.MenuManager.Instance is { } menu && menu.PurchaseBoxOpen;
 }
