@@ -21,6 +21,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. StoreTours.All,
         .. EntryTours.All,
         .. MatchTours.All,
         .. HudTours.All,
