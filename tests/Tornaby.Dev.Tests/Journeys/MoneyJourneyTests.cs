@@ -93,6 +93,34 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
     }
 
     [Fact]
+    public void AStoreThatStopsAnswering_EndsItsWaitAndKeepsTheEntry_AndTheNextStartCreditsThePaymentOnce()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        long gems;
+        using (var player = Start(device, "GooglePlay"))
+        {
+            gems = Gems(player);
+            Open(player);
+            Server.Server.Context.Freeze(TimeSpan.FromSeconds(6));
+            player.Click("Pay");
+            player.StepSeconds(30.5f);
+            Assert.True(player.IsVisible(player.Text("KEY_STORE_TIMED_OUT")));
+            Assert.False(player.MenuBoxOpen());
+            Assert.Equal(false, player.CallClient(Store, "IsBuyingItem"));
+            Assert.Equal((1, 0), Pending(player));
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        using (var player = Start(device, "GooglePlay"))
+        {
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the payment credited at the next start");
+            Journey.Flush(player);
+            Assert.Equal(gems + 1000, Gems(player));
+            AssertNothingPending(player);
+        }
+    }
+
+    [Fact]
     public void OnCafeBazaar_AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce()
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
