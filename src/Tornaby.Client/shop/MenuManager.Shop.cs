@@ -33,7 +33,11 @@ public sealed partial class MenuManager
 
     private void OnShopItems(JSONObject? data) => PostToMenu(() => MT_OnShopItems(data ?? JSONObject.CreateObject()));
 
-    private static void MT_OnShopItems(JSONObject data) => PlayerProfile.SetShopItems(data);
+    private void MT_OnShopItems(JSONObject data)
+    {
+        PlayerProfile.SetShopItems(data);
+        CheckNewShopNotification();
+    }
 
     private void OnArenaChangedForShop(int arena) => ReloadShop();
 }
