@@ -21,7 +21,15 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         using (var player = Start(device, edition))
         {
             var gems = Gems(player);
-            Pay(player);
+
+            // The shop's gem pack card starts it, as a player does.
+            player.Click("ShopButton");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.2f);
+            player.Click("GemPack1");
+            player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+            player.Step(30);
+            player.Click("Pay");
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems, twice for the first");
             player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
             Assert.Equal(false, player.Automate("IsEligibleForFirstGemPurchase"));
