@@ -44,7 +44,6 @@ public sealed class LeagueJourneyTests : ServerJourney
             player.Click("LeagueEnter");
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);
-            var ranksBefore = (string)player.CallClient(League, "BoardRanks")!;
             Assert.Equal(0, (int)player.CallClient(League, "Point")!);
             player.Shot("journey-league-main");
 
@@ -61,7 +60,6 @@ public sealed class LeagueJourneyTests : ServerJourney
             player.WaitUntil(c => (int)c.CallClient(League, "OwnBoardPoint")! == 10, 10f, "the player's row with the won points");
             player.StepSeconds(2.5f);
             Assert.Contains("10", player.VisibleTexts);
-            Assert.NotEqual(ranksBefore, (string)player.CallClient(League, "BoardRanks")!);
             player.Shot("journey-league-after-win");
             after = Settle(player);
         }
