@@ -111,6 +111,7 @@ public sealed class LeagueJourneyTests : ServerJourney
             player.Shot("journey-league-rewards");
             Assert.Equal(1L, Count("SELECT COUNT(*) FROM reward_documents WHERE uid = $uid", uid));
             Assert.Equal(1L, Count("SELECT paid FROM league_results WHERE uid = $uid", uid));
+            // The claim grants the document; its gems are paid as its cards are collected in the rewards menu.
             Assert.Equal(gems, Stored(uid).Gem);
             after = Settle(player);
         }
