@@ -19,6 +19,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     private readonly EventLeague.LeagueDesign league = new(gameData);
 
+    private readonly BattlePass.PassDesign pass = new(gameData);
+
     public GameDataCatalogue GameData => gameData;
 
     public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten)
@@ -78,6 +80,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             EventLeague.LeagueBoard.Record(data, uid, entered!);
         }
 
+        BattlePass.PassHats.Add(data, pass, uid, win > 0, now, result);
         Platform.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }
