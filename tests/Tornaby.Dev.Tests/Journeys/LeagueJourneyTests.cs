@@ -57,8 +57,12 @@ public sealed class LeagueJourneyTests : ServerJourney
             Assert.Equal(10, (int)player.CallClient(League, "Point")!);
             player.Click("EventButton");
             player.WaitForLive("LeagueRow", 20f);
-            player.WaitUntil(c => (int)c.CallClient(League, "OwnBoardPoint")! == 10, 10f, "the player's row with the won points");
+            // The pinned row counts up to the won points; pressed, the board shows the page around the player.
+            player.WaitUntil(c => (int)c.CallClient(League, "PinnedPoint")! == 10, 10f, "the pinned row with the won points");
             player.StepSeconds(2.5f);
+            player.Click("LeagueOwnRow");
+            player.WaitUntil(c => (int)c.CallClient(League, "OwnBoardPoint")! == 10, 10f, "the player's row on the board");
+            player.StepSeconds(1f);
             Assert.Contains("10", player.VisibleTexts);
             player.Shot("journey-league-after-win");
             after = Settle(player);
