@@ -16,6 +16,11 @@ public sealed partial class MenuManager
     {
         Listen(Pushes.ShopItems, OnShopItems);
         Listen(Pushes.BuyConfirm, OnBuyConfirm);
+        if (!Constants.isTutorial)
+        {
+            // Every main-menu start sends a purchase still held in a log to the server again.
+            After(0.5f, CheckPreviousPurchases);
+        }
         PlayerProfile.OnArenaChangedEvent += OnArenaChangedForShop;
         OnTutorialFinishEvent += ReloadShop;
     }

@@ -8,6 +8,9 @@ namespace Tornaby.Dev.Shots;
 /// <summary>Reaches every tour's screen in a fresh client and writes it as a PNG.</summary>
 public static class ShotRunner
 {
+    /// <summary>The run's server, for tours that set a player up in its storage as a game master would.</summary>
+    public static GameServer? Server { get; private set; }
+
     public static int Run(string folder, string language, int width, int height, string only = "", string skip = "")
     {
         Directory.CreateDirectory(folder);
@@ -25,7 +28,9 @@ public static class ShotRunner
         {
             DataFolder = serverFolder,
             ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+            Residents = true,
         }).GetAwaiter().GetResult();
+        Server = server;
         foreach (var tour in ShotTours.All)
         {
             if (!Chosen(tour.Name, only, skip))
@@ -38,6 +43,11 @@ public static class ShotRunner
             try
             {
                 client.Boot(data, server.HostPort, server.Fingerprint, tour.ChoosesLanguage ? language : null, tour.PlaysTutorial);
+                if (tour.PastTutorial)
+                {
+                    SignInPastTutorial(client, server);
+                }
+
                 tour.Reach(client);
                 client.Step(30);
                 File.WriteAllBytes(Path.Combine(folder, $"{tour.Name}.png"), client.Screenshot());
@@ -79,6 +89,22 @@ public static class ShotRunner
     // A label whose text, measured at its drawn size, is wider or taller than its box ("text"), or a
     // one-line label shrunk to the smallest size and still too wide ("fit"): each reports itself the first
     // time it is laid out so, and is named here with its shot.
+    // The new account is signed up on the main page, counted past the tutorial, and signed in again there.
+    private static void SignInPastTutorial(PilotClient client, GameServer server)
+    {
+        ShotTours.MainMenu(client);
+        server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "UPDATE accounts SET tutorial = -1";
+            return command.ExecuteNonQuery();
+        });
+        client.LoadScene("ConnectionScreen");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page signed in again", 30);
+        client.Step(30);
+    }
+
     private static int CountUnfit(string shot, IReadOnlyList<string> faults)
     {
         var count = 0;
