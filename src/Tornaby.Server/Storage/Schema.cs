@@ -238,5 +238,32 @@ internal static class Schema
         CREATE INDEX clan_messages_by_clan ON clan_messages (clan, seq);
         CREATE INDEX clan_messages_by_sender ON clan_messages (sender, at);
         """,
+        """
+        CREATE TABLE store_orders (
+            order_id TEXT PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            item_type INTEGER NOT NULL,
+            item_index INTEGER NOT NULL,
+            offer_id TEXT NOT NULL,
+            product TEXT NOT NULL,
+            price INTEGER NOT NULL,
+            store TEXT NOT NULL,
+            state TEXT NOT NULL,
+            issued INTEGER NOT NULL,
+            settled INTEGER
+        );
+        CREATE INDEX store_orders_by_player ON store_orders (uid, issued);
+        CREATE TABLE pre_shop_logs (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            item_type INTEGER NOT NULL,
+            item_index INTEGER NOT NULL,
+            offer_id TEXT NOT NULL,
+            store TEXT NOT NULL,
+            added INTEGER NOT NULL,
+            removed INTEGER
+        );
+        CREATE INDEX pre_shop_logs_by_player ON pre_shop_logs (uid, added);
+        ALTER TABLE platform_players ADD COLUMN video_credit INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }

@@ -21,6 +21,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. StoreTours.All,
         .. EntryTours.All,
         .. MatchTours.All,
         .. HudTours.All,
@@ -77,6 +78,7 @@ public static class ShotTours
         .. QuestTours.All,
         .. LeagueTours.All,
         .. ClanTours.All,
+        .. ShopTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,
