@@ -24,7 +24,7 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
         Inactive = 3,
     }
 
-    private readonly List<(Image Picture, ButtonBody Face, KitButton Button)> items = [];
+    private readonly List<(Image Picture, ButtonBody Face, SceneObject Check)> items = [];
     private Routine? remaining;
 
     public bool isOpen { get; private set; }
@@ -200,12 +200,20 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
     {
         while (items.Count < chests.Length)
         {
-            var face = Ui.Box(120, 110, Ui.Picture("chests/Wooden", 96, 86).Pin(Spot.Center));
+            var check = Ui.Icon(IconKind.Check, 40).Pin(Spot.TopRight, 4, 4);
+            var face = Ui.Box(120, 110, Ui.Picture("chests/Wooden", 96, 86).Pin(Spot.Center), check).Named("BoostChest" + items.Count);
             var body = face.AddComponent<ButtonBody>();
-            var button = face.AddComponent<KitButton>();
-            button.AddListener(OnChestClick);
+            var index = items.Count;
+            // Only the current chest, once full, claims; the others keep their colour so the series reads.
+            face.AddComponent<KitButton>().AddListener(() =>
+            {
+                if (index < States.Count && States[index] == ChestState.Claimable)
+                {
+                    OnChestClick();
+                }
+            });
             face.SetParent(Row, worldPositionStays: false);
-            items.Add((face.GetChild(0).GetComponent<Image>()!, body, button));
+            items.Add((face.GetChild(0).GetComponent<Image>()!, body, check));
         }
 
         while (items.Count > chests.Length)
@@ -226,7 +234,7 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
                 ChestState.Active => Tone.Blue,
                 _ => Tone.Grey,
             };
-            items[k].Button.Interactable = States[k] == ChestState.Claimable;
+            items[k].Check.SetActive(States[k] == ChestState.Claimed);
         }
     }
 
