@@ -16,6 +16,14 @@ public static class ChatAutomation
     public static int ResidentLines() =>
         PlayerProfile.myClanInfo?.clanMessages?.Count(m => m is ClanChatMsg && m.senderHid != PlayerProfile.HID) ?? 0;
 
+    /// <summary>Every chat text of the list, one message a line.</summary>
+    public static string AllText() =>
+        string.Join("\n", PlayerProfile.myClanInfo?.clanMessages?.OfType<ClanChatMsg>().Select(m => m.content) ?? []);
+
+    /// <summary>The newest chat text somebody else wrote, or "".</summary>
+    public static string NewestFromOthers() =>
+        PlayerProfile.myClanInfo?.clanMessages?.OfType<ClanChatMsg>().LastOrDefault(m => m.senderHid != PlayerProfile.HID)?.content ?? "";
+
     /// <summary>Whether the go-down button of the chat shows, and whether it is marked.</summary>
     public static bool GoDownShown() => ClanChatMenuScript.Current?.Views.List.GoDownShown ?? false;
 }
