@@ -4,6 +4,7 @@ using Tornaby.Server;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>The clan chat played against a real server: a lone player among the residents, and two players who meet.</summary>
+[Collection("ChatJourneys")]
 public sealed class ChatJourneyTests() : ServerJourney("chat", options => options with { Residents = true })
 {
     private const string Clans = "Tornaby.Client.Clans.ClanAutomation";
@@ -73,6 +74,7 @@ public sealed class ChatJourneyTests() : ServerJourney("chat", options => option
     }
 
     /// <summary>Two players on one server, without residents: one creates a clan, the other finds and joins it, and they talk.</summary>
+    [Collection("ChatJourneys")]
     public sealed class TwoPlayers() : ServerJourney("chat-two", options => options with { Residents = false })
     {
         [Fact]
