@@ -79,6 +79,7 @@ public static partial class GameBench
                 SampleAllocations(host);
             }
 
+            Chat(host, figures, frames);
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {
