@@ -28,6 +28,8 @@ public sealed partial class MenuManager
         Listen(Pushes.SetRewards, OnSetRewards);
         Listen(Pushes.OnBoostAdded, OnBoostAdded);
         ListenForShop();
+        ListenForLeague();
+        ListenForPass();
         ListenForClans();
         ListenForChat();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
