@@ -18,11 +18,16 @@ public sealed class ResidentLife : IDisposable
 
     private const int ActionsPerRound = 4;
 
+    /// <summary>Game seconds between two lines of residents in one clan.</summary>
+    public const double ChatEvery = 40;
+
     private readonly ServerContext server;
     private readonly ResidentRoster roster;
     private readonly ClanMembership membership;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Timer ticker;
+    private readonly ClanServices clans;
+    private readonly Dictionary<string, double> lastSpoke = [];
     private int busy;
     private volatile bool stopped;
 
@@ -31,6 +36,7 @@ public sealed class ResidentLife : IDisposable
         this.server = server;
         this.roster = roster;
         this.membership = membership;
+        this.clans = clans;
         foreach (var (key, uid) in accounts)
         {
             byUid[uid] = roster.People[key];
@@ -70,6 +76,14 @@ public sealed class ResidentLife : IDisposable
                 var link = LinkSession.Detached(server, leader);
                 link.ActAsync("resident answer", request => membership.Answer(request, askerHid, accept: true)).GetAwaiter().GetResult();
             }
+
+            if (clans.ResidentTurn is { } turn)
+            {
+                foreach (var (speaker, clan) in DueSpeakers())
+                {
+                    turn(LinkSession.Detached(server, speaker), clan).GetAwaiter().GetResult();
+                }
+            }
         }
         catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)
         {
@@ -79,6 +93,43 @@ public sealed class ResidentLife : IDisposable
         {
             Volatile.Write(ref busy, 0);
         }
+    }
+
+    // In each resident clan where a real member is online and the last line is old enough, a resident who is around.
+    private List<(Player Speaker, StoredClan Clan)> DueSpeakers()
+    {
+        var now = server.Clock.GetUtcNow();
+        var seconds = now.ToUnixTimeMilliseconds() / 1000.0;
+        return server.Database.Read(data =>
+        {
+            var due = new List<(Player, StoredClan)>();
+            foreach (var id in ClanStore.ResidentClans(data))
+            {
+                if (due.Count >= ActionsPerRound || (lastSpoke.TryGetValue(id, out var last) && seconds - last < ChatEvery))
+                {
+                    continue;
+                }
+
+                var members = ClanStore.Members(data, id);
+                if (!members.Exists(m => !byUid.ContainsKey(m.Uid) && clans.Presence.HasLink(m.Uid)))
+                {
+                    continue;
+                }
+
+                var around = members.Where(m => IsAround(m.Uid, now)).ToList();
+                var pool = around.Count > 0 ? around : members.Where(m => byUid.ContainsKey(m.Uid)).ToList();
+                if (pool.Count == 0 || ClanStore.ById(data, id) is not { } clan)
+                {
+                    continue;
+                }
+
+                var speaker = pool[(int)(seconds / ChatEvery) % pool.Count];
+                lastSpoke[id] = seconds;
+                due.Add((new Player(speaker.Uid, speaker.Hid, speaker.Name), clan));
+            }
+
+            return due;
+        });
     }
 
     // Requests from real players to resident clans that have waited long enough, with the clan's resident leader.
