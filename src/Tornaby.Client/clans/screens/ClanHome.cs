@@ -22,7 +22,7 @@ public sealed class ClanHome : Behaviour
         Views.Name.RichText = false;
         Views.Name.Value = Constants.FormatInputString(clan.clanName);
         Views.Online.Value = Constants.FormatString(string.Format(
-            CultureInfo.InvariantCulture, Texts.Get("KEY_CLAN_ONLINE_COUNT"), clan.onlineMembersCount, clan.membersCount, clan.maxMembersCount));
+            CultureInfo.InvariantCulture, TC.GetUIString("KEY_CLAN_ONLINE_COUNT"), clan.onlineMembersCount, clan.membersCount, clan.maxMembersCount));
         Views.Members.Clear();
         var members = clan.members ?? [];
         for (var i = 0; i < members.Count; i++)

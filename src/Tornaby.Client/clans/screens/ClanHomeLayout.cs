@@ -49,7 +49,7 @@ public static class ClanHomeLayout
             name.Color = Theme.TextGold;
         }
 
-        role.Value = TC.GetClanRole(member.clanRole);
+        role.Value = Constants.FormatString(TC.GetClanRole(member.clanRole));
         trophy.Value = member.playerTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return row;
     }

@@ -35,7 +35,7 @@ public static class ClanSearchLayout
             .Spaced(Theme.Space.Gap)).Named("ClanRow");
         name.RichText = false;
         name.Value = Constants.FormatInputString(clan.clanName);
-        members.Value = Constants.FormatString(Texts.Get("KEY_MEMBER") + " " + clan.membersCount + "/" + clan.maxMembersCount);
+        members.Value = Constants.FormatString(TC.GetUIString("KEY_MEMBER") + " " + clan.membersCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + clan.maxMembersCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         trophy.Value = clan.clanWarTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         info.AddListener(() => MenuPopups.OpenClanInfo(clan.clanID ?? ""));
         var action = ClanManager.JoinAction(clan);

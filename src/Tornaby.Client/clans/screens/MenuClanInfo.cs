@@ -119,10 +119,10 @@ public sealed class MenuClanInfo : Behaviour
         [
             clan.membersCount.ToString(CultureInfo.InvariantCulture) + "/" + clan.maxMembersCount.ToString(CultureInfo.InvariantCulture),
             clan.clanWarTrophy.ToString(CultureInfo.InvariantCulture),
-            TC.GetClanLocation(clan.clanLocation ?? ClanRules.DefaultLocation),
+            Constants.FormatString(TC.GetClanLocation(clan.clanLocation ?? ClanRules.DefaultLocation)),
             clan.minRequiredTrophy.ToString(CultureInfo.InvariantCulture),
             clan.clanHid ?? "",
-            TC.GetClanJoinType(clan.joinType),
+            Constants.FormatString(TC.GetClanJoinType(clan.joinType)),
         ];
         for (var i = 0; i < values.Length; i++)
         {
