@@ -115,6 +115,10 @@ public sealed class ClanTests() : SignedUpServerTests("clan-device")
         Assert.Null(seen["isClanMine"]);
         Assert.All(seen["clanInfo"]!["members"]!.AsArray(), member => Assert.False(member!["isOnline"]!.GetValue<bool>()));
 
+        // The leader hears of the newcomer in the chat.
+        var note = (await Link.ExpectEventAsync("clanmessage"))!["clanMessages"]![0]!;
+        Assert.Equal("Joined", note["joinClanStatus"]!.GetValue<string>());
+
         // The leader leaves: the clan goes on, led by the one left.
         await Link.EmitAsync("leaveclan");
         Assert.Null((await Link.ExpectEventAsync("claninfo"))!["clanInfo"]);

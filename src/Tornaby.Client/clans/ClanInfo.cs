@@ -30,4 +30,7 @@ public sealed partial class ClanInfo
     public string? friendlyBattleMsgID;
     public int? borrowCount;
     public bool hasPreviousEndedWars;
+
+    /// <summary>The chat, oldest first; a new clan document brings it anew.</summary>
+    public List<ClanMessage>? clanMessages;
 }

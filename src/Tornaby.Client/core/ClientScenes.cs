@@ -27,8 +27,11 @@ public static class ClientScenes
         Clans.ClanScreens.Install();
         Upgrades.UpgradeScreens.Install();
         Quests.QuestScreens.Install();
+        League.LeagueScreens.Install();
+        Shop.ShopScreens.Install();
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
+        BattlePassScreens.PassScreens.Install();
         Menus.History.HistoryFeature.Install();
         Achievements.AchievementsScreen.Install();
         Links.LinkNotOpenedBox.Install();

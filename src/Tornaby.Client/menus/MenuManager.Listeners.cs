@@ -28,7 +28,10 @@ public sealed partial class MenuManager
         Listen(Pushes.SetRewards, OnSetRewards);
         Listen(Pushes.OnBoostAdded, OnBoostAdded);
         ListenForShop();
+        ListenForLeague();
+        ListenForPass();
         ListenForClans();
+        ListenForChat();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 
@@ -36,6 +39,7 @@ public sealed partial class MenuManager
     public void TurnMenuListenersOff()
     {
         StopListeningForShop();
+        StopListeningForChat();
         if (socketComponent is not null)
         {
             foreach (var (name, handler) in listeners)

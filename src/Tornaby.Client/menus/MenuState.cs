@@ -26,4 +26,5 @@ public enum MenuState
     UpFrame3Enter = 20,
     UpFrame3Exit = 21,
     EventLeagueShop = 22,
+    BattlePass = 23,
 }

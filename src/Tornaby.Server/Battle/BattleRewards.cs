@@ -19,6 +19,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     private readonly EventLeague.LeagueDesign league = new(gameData);
 
+    private readonly BattlePass.PassDesign pass = new(gameData);
+
     public GameDataCatalogue GameData => gameData;
 
     public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten)
@@ -75,7 +77,10 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         if (gains is not null)
         {
             result["eventLeague"] = gains;
+            EventLeague.LeagueBoard.Record(data, uid, entered!);
         }
+
+        BattlePass.PassHats.Add(data, pass, uid, win > 0, now, result);
         Platform.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }

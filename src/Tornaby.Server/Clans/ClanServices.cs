@@ -17,12 +17,5 @@ public sealed class ClanServices(LinkHub links)
     /// <summary>Members that the own-clan document carries beside "clanInfo", written for a member of the clan.</summary>
     public List<Action<Request, StoredMember, JsonObject>> OwnClanParts { get; } = [];
 
-    /// <summary>
-    /// A resident's turn to speak in his clan, given at a bounded pace and only while a real member of that clan is
-    /// online: the chat sets it and sends his line through its own handler on the resident's link
-    /// (<see cref="LinkSession.ActAsync(string, JsonObject?)"/>).
-    /// </summary>
-    public Func<LinkSession, StoredClan, Task>? ResidentTurn { get; set; }
-
     internal void Tell(Request request, ClanNotice notice) => Changed?.Invoke(request, notice);
 }

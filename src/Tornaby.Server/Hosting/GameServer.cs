@@ -175,6 +175,7 @@ public sealed class GameServer : IAsyncDisposable
         new SkinsFeature(parts),
         new RewardsFeature(parts),
         new EventLeagueFeature(parts),
+        new BattlePass.BattlePassFeature(parts),
         new UpdatesFeature(parts),
         new ClockFeature(),
         new TutorialFeature(),
@@ -186,6 +187,7 @@ public sealed class GameServer : IAsyncDisposable
         new AchievementsFeature(),
         clans,
         new Residents.ResidentsFeature(parts, clans.Membership),
+        new Chat.ChatFeature(parts),
     ];
     }
 

@@ -9,7 +9,8 @@ namespace Tornaby.Server.Residents;
 /// <summary>
 /// The residents' rounds on the game clock: they are online by their schedule, and a join request to their clan
 /// from a real player is answered by the clan's resident leader after a short wait, through the same membership
-/// operation a player's answer goes through. A bounded number of actions per round.
+/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>).
+/// A bounded number of actions per round.
 /// </summary>
 public sealed class ResidentLife : IDisposable
 {
@@ -18,16 +19,12 @@ public sealed class ResidentLife : IDisposable
 
     private const int ActionsPerRound = 4;
 
-    /// <summary>Game seconds between two lines of residents in one clan.</summary>
-    public const double ChatEvery = 40;
-
     private readonly ServerContext server;
     private readonly ResidentRoster roster;
     private readonly ClanMembership membership;
+    private readonly ResidentChat chat;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Timer ticker;
-    private readonly ClanServices clans;
-    private readonly Dictionary<string, double> lastSpoke = [];
     private int busy;
     private volatile bool stopped;
 
@@ -36,13 +33,13 @@ public sealed class ResidentLife : IDisposable
         this.server = server;
         this.roster = roster;
         this.membership = membership;
-        this.clans = clans;
         foreach (var (key, uid) in accounts)
         {
             byUid[uid] = roster.People[key];
         }
 
         clans.Presence.Scheduled = IsAround;
+        chat = new ResidentChat(IsResident, IsAround, clans.Presence);
         ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
 
@@ -77,12 +74,16 @@ public sealed class ResidentLife : IDisposable
                 link.ActAsync("resident answer", request => membership.Answer(request, askerHid, accept: true)).GetAwaiter().GetResult();
             }
 
-            if (clans.ResidentTurn is { } turn)
+            // They chat through the chat's own event, as a player's line goes.
+            var now = server.Clock.GetUtcNow();
+            foreach (var (speaker, line) in server.Database.Read(data => chat.Due(data, now, ActionsPerRound)))
             {
-                foreach (var (speaker, clan) in DueSpeakers())
+                if (stopped)
                 {
-                    turn(LinkSession.Detached(server, speaker), clan).GetAwaiter().GetResult();
+                    return;
                 }
+
+                LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
             }
         }
         catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)
@@ -93,43 +94,6 @@ public sealed class ResidentLife : IDisposable
         {
             Volatile.Write(ref busy, 0);
         }
-    }
-
-    // In each resident clan where a real member is online and the last line is old enough, a resident who is around.
-    private List<(Player Speaker, StoredClan Clan)> DueSpeakers()
-    {
-        var now = server.Clock.GetUtcNow();
-        var seconds = now.ToUnixTimeMilliseconds() / 1000.0;
-        return server.Database.Read(data =>
-        {
-            var due = new List<(Player, StoredClan)>();
-            foreach (var id in ClanStore.ResidentClans(data))
-            {
-                if (due.Count >= ActionsPerRound || (lastSpoke.TryGetValue(id, out var last) && seconds - last < ChatEvery))
-                {
-                    continue;
-                }
-
-                var members = ClanStore.Members(data, id);
-                if (!members.Exists(m => !byUid.ContainsKey(m.Uid) && clans.Presence.HasLink(m.Uid)))
-                {
-                    continue;
-                }
-
-                var around = members.Where(m => IsAround(m.Uid, now)).ToList();
-                var pool = around.Count > 0 ? around : members.Where(m => byUid.ContainsKey(m.Uid)).ToList();
-                if (pool.Count == 0 || ClanStore.ById(data, id) is not { } clan)
-                {
-                    continue;
-                }
-
-                var speaker = pool[(int)(seconds / ChatEvery) % pool.Count];
-                lastSpoke[id] = seconds;
-                due.Add((new Player(speaker.Uid, speaker.Hid, speaker.Name), clan));
-            }
-
-            return due;
-        });
     }
 
     // Requests from real players to resident clans that have waited long enough, with the clan's resident leader.

@@ -141,18 +141,60 @@ internal static class SmallConfigs
         ("ability2CardLevel", 2 + ((level - 1) * 8 / 14)),
         ("specialAbilityCardLevel", 2 + ((level - 1) * 6 / 14)))))));
 
-    /// <summary>A season of 30 steps: gold and cards on the free track, gems, chests and more on the pass.</summary>
+    /// <summary>
+    /// A season of 28 days and 30 steps: gold and cards on the free track, gems and chests on the pass. Ten hats a
+    /// step, a win brings five and a loss one, so a player who wins half his battles meets the day gate at about
+    /// three or four battles a day; hats past the last step fill the gold bank.
+    /// </summary>
     public static JSONObject BattlePass() => J.Obj(
+        ("battlePassId", "storm"),
+        ("firstStart", "2026-01-05T00:00:00Z"),
+        ("durationDays", 28),
+        ("hatsPerWin", 5),
+        ("hatsPerLoss", 1),
         ("price", 500),
         ("valueRate", 5),
         ("clanMateGoldReward", 20),
-        ("goldBank", J.Obj(("maxGoldCapacity", 5000))),
+        ("requiredHatsForEachReward", 10),
+        ("skipGemCost", 40),
+        ("isFirstRewardFree", true),
+        ("Info", J.Obj(
+            ("buttonImageUrl", ""),
+            ("frontImageUrl", ""),
+            ("popupImageUrl", ""),
+            ("bgTopColor", "#2B3F8C"),
+            ("bgMidColor", "#1F2C66"),
+            ("bgBotColor", "#141C45"),
+            ("btTopColor", "#F5C542"),
+            ("btBotColor", "#D98A1E"),
+            ("borderColor", "#F5C542"),
+            ("name", J.Arr(new[] { "طوفان", "Storm", "Буря", "Sturm", "Tormenta", "Tempête", "العاصفة", "Tempesta", "Burza", "Fırtına", "风暴", "風暴" })),
+            ("text", J.Arr(new[]
+            {
+                "کاروان از دل طوفان می‌گذرد. هر نبرد کلاهی می‌آورد و هر کلاه راه را کوتاه‌تر می‌کند.",
+                "The caravan crosses the storm. Every battle brings a hat, and every hat shortens the road.",
+                "Караван идёт сквозь бурю. Каждый бой приносит шляпу, и каждая шляпа сокращает путь.",
+                "Die Karawane zieht durch den Sturm. Jeder Kampf bringt einen Hut, und jeder Hut verkürzt den Weg.",
+                "La caravana cruza la tormenta. Cada batalla trae un sombrero y cada sombrero acorta el camino.",
+                "La caravane traverse la tempête. Chaque combat rapporte un chapeau, et chaque chapeau raccourcit la route.",
+                "تعبر القافلة العاصفة. كل معركة تجلب قبعة، وكل قبعة تقصّر الطريق.",
+                "La carovana attraversa la tempesta. Ogni battaglia porta un cappello e ogni cappello accorcia la strada.",
+                "Karawana przemierza burzę. Każda bitwa przynosi kapelusz, a każdy kapelusz skraca drogę.",
+                "Kervan fırtınayı aşıyor. Her savaş bir şapka getirir, her şapka yolu kısaltır.",
+                "商队穿越风暴。每场战斗带来一顶帽子，每顶帽子都让路途更短。",
+                "商隊穿越風暴。每場戰鬥帶來一頂帽子，每頂帽子都讓路途更短。",
+            })))),
+        ("goldBank", J.Obj(
+            ("startingGold", 500),
+            ("maxGoldCapacity", 5000),
+            ("requiredHatsPerStep", 5),
+            ("rewardedGoldPerStep", 100),
+            ("bankImageThresholds", J.Arr(new[] { 1000, 2500, 4500 })))),
         ("rewards", J.Arr(Enumerable.Range(0, 30).Select(step => J.Obj(
-            ("index", step),
             ("normalReward", step % 3 == 2
-                ? J.Obj(("itemType", (int)TrophyRoadItemType.Ab1Card), ("amount", 5 + step))
+                ? J.Obj(("itemType", (int)TrophyRoadItemType.Ab1Card), ("amount", 5 + step), ("cards", J.Arr(new[] { J.Obj(("isRandom", true)), J.Obj(("isRandom", true)) })))
                 : J.Obj(("itemType", (int)TrophyRoadItemType.Gold), ("amount", Nice.Round(100 + (20 * step))))),
             ("battlePassReward", step % 5 == 4
-                ? J.Obj(("itemType", (int)TrophyRoadItemType.Chest), ("amount", 1), ("chestType", (int)ChestType.Magical))
+                ? J.Obj(("itemType", (int)TrophyRoadItemType.Chest), ("amount", 1), ("chestType", (int)ChestType.Magical), ("isGrandReward", step % 10 == 9))
                 : J.Obj(("itemType", (int)TrophyRoadItemType.Gem), ("amount", 10 + (2 * step)))))))));
 }

@@ -60,7 +60,29 @@ public static class ClanTours
             client.WaitFor(client.Text("KEY_LEAVE_CLAN_QUES"));
             client.StepSeconds(0.4f);
         }),
+        new("clan-chat", client =>
+        {
+            JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+            client.WaitFor("ChatInput");
+            Say(client, "Hello harbour! Who wants a <color=red>battle</color>?");
+            Say(client, "سلام به همه، من تازه اومدم");
+            client.WaitUntilLive(c => (int)c.CallClient(ChatAutomation, "ResidentLines")! > 0, "a resident's line", 20);
+            client.StepSeconds(1f);
+        }),
     ];
+
+    private const string ChatAutomation = "Tornaby.Client.Clans.Chat.ChatAutomation";
+
+    /// <summary>Types a line into the chat and sends it, then waits until it comes back from the server.</summary>
+    public static void Say(PilotClient client, string line)
+    {
+        var before = (int)client.CallClient(ChatAutomation, "Count")!;
+        client.Click("Field KEY_CHAT_HINT");
+        client.Type(line);
+        client.Click("Button KEY_SEND");
+        client.WaitUntilLive(c => (int)c.CallClient(ChatAutomation, "Count")! > before || (string)c.CallClient(ChatAutomation, "LastLine")! == line, "the line back", 10);
+    }
 
     /// <summary>Finds the open resident clan by name and joins it.</summary>
     public static void JoinHarbour(PilotClient client)

@@ -50,39 +50,7 @@ public sealed class ClanManager : Behaviour
         return clan.joinType switch { ClanJoinType.Open => "KEY_JOIN", ClanJoinType.Request => "KEY_REQUEST", _ => null };
     }
 
-    /// <summary>The mark of unseen messages on the main page's Clan tile.</summary>
-    public static SceneObject? NewMessageIndicator { get; set; }
-
     public bool IsInit() => isInit;
-
-    public static void SetNewMessageIndicator(bool status)
-    {
-        if (NewMessageIndicator.Exists())
-        {
-            NewMessageIndicator!.SetActive(status);
-        }
-    }
-
-    /// <summary>
-    /// The chat's messages changed: with the screen open the newest is seen at once; with it closed the Clan tile
-    /// is marked when the newest is not the one last seen. Nothing happens in no clan.
-    /// </summary>
-    public static void OnClanMessageUpdated(string? newestId)
-    {
-        if (!PlayerProfile.IsJoinedClan() || string.IsNullOrEmpty(newestId))
-        {
-            return;
-        }
-
-        if (Instance is { clanMenuOpenState: true })
-        {
-            SetLastSeenMsgID(newestId);
-        }
-        else if (newestId != GetLastSeenMsgID())
-        {
-            SetNewMessageIndicator(true);
-        }
-    }
 
     public static string GetLastSeenMsgID() => SaveSystem.GetString(LastSeenKey, "");
 
@@ -112,7 +80,6 @@ public sealed class ClanManager : Behaviour
         Show(ClanTab.Search, true);
         Select(inClan ? ClanTab.Chat : ClanTab.Search);
         SetLastSeenMsgID(inClan ? NewestMessageId?.Invoke() ?? "" : "");
-        SetNewMessageIndicator(false);
     }
 
     /// <summary>The id of the own clan's newest message; the chat sets it.</summary>

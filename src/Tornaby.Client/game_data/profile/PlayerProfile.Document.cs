@@ -47,7 +47,7 @@ public static partial class PlayerProfile
         d.AddField("boostedHero", boostedHero is null ? null : Rebased(Record(boostedHero), "remainingTime", -Elapsed(boostedHero.receivedTime)));
         d.AddField("piggyBank", PiggyBankDocument());
         d.AddField("BattlePass", BattlePassDocument());
-        d.AddField("BattlePassClaimableBanks", claimableGoldBanks is null ? null : Record(claimableGoldBanks));
+        d.AddField("BattlePassClaimableBanks", Array.FindAll(claimableGoldBanks ?? [], static bank => !bank.claimed) is { Length: > 0 } banks ? Record(banks) : null);
         d.AddField("inventory", InventoryDocument());
         d.AddField("eventLeague", EventLeagueDocument());
         return d;

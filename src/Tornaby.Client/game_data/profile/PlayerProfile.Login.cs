@@ -19,6 +19,7 @@ public static partial class PlayerProfile
     {
         var p = playerProfile;
         StartShop();
+        StartPass();
         StartClans();
         hasDevToDevUserDataBeenSet = false;
         RemoveClan();

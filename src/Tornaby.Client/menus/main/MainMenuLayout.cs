@@ -14,14 +14,14 @@ public static class MainMenuLayout
 
     /// <summary>The states whose page shows the top bar above it.</summary>
     private static readonly MenuState[] WithTopBar =
-        [MenuState.Main, MenuState.Deck, MenuState.Shop, MenuState.Arena, MenuState.Upgrade, MenuState.Clan, MenuState.Tournament, MenuState.EventLeagueShop, MenuState.Reward];
+        [MenuState.Main, MenuState.Deck, MenuState.Shop, MenuState.Arena, MenuState.Upgrade, MenuState.Clan, MenuState.Tournament, MenuState.EventLeagueShop, MenuState.Reward, MenuState.BattlePass];
 
     /// <summary>The states that show a page of their own; the rest show only the overlays or the top bar.</summary>
     private static readonly MenuState[] Paged =
     [
         MenuState.Main, MenuState.Deck, MenuState.Shop, MenuState.Card, MenuState.Arena, MenuState.Upgrade, MenuState.Credit,
         MenuState.Clan, MenuState.Reward, MenuState.ArenaUpgrade, MenuState.XpUpgrade, MenuState.NewHero, MenuState.Tournament,
-        MenuState.TropyRoadRewardCard, MenuState.BattlePassRewardCard, MenuState.EventLeagueShop,
+        MenuState.TropyRoadRewardCard, MenuState.BattlePassRewardCard, MenuState.EventLeagueShop, MenuState.BattlePass,
     ];
 
     /// <summary>Fills the top bar's place; the top bar's feature sets it.</summary>

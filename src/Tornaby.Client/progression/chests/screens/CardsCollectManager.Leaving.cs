@@ -37,6 +37,7 @@ public sealed partial class CardsCollectManager
         ChestGroups.TropyRoadReward when MenuPages.Has(MenuState.Arena) => MenuState.Arena,
         ChestGroups.Reward when MenuPages.Has(MenuState.Reward) => MenuState.Reward,
         ChestGroups.Shop when MenuPages.Has(MenuState.Shop) => MenuState.Shop,
+        ChestGroups.BattlePass when MenuPages.Has(MenuState.BattlePass) => MenuState.BattlePass,
         _ => MenuState.Main,
     };
 
@@ -53,6 +54,9 @@ public sealed partial class CardsCollectManager
                 break;
             case ChestGroups.Shop when MenuPages.Has(MenuState.Shop):
                 menu.SetAnimTrigger(MenuState.Shop);
+                break;
+            case ChestGroups.BattlePass when MenuPages.Has(MenuState.BattlePass):
+                menu.SetAnimTrigger(MenuState.BattlePass);
                 break;
             default:
                 menu.SetAnimTrigger(MenuState.Main);

@@ -122,8 +122,22 @@ public sealed partial class InventoryItems
             return;
         }
 
-        // No battle-pass season runs in this game yet: the ticket waits for one.
-        menu.Toast(Texts.Get("KEY_BATTLE_PASS_NOT_ACTIVE"), Red);
+        if (!BattlePass.CanClick())
+        {
+            menu.Toast(Texts.Get("KEY_BATTLE_PASS_NOT_ACTIVE"), Red);
+            return;
+        }
+
+        if (PlayerProfile.battlePass is { hasBattlePass: true })
+        {
+            menu.GetPopupMessage().ShowMessage(
+                Texts.Get("KEY_CORVELPASS_TICKET"), Texts.Get("KEY_BATTLE_PASS_TICKET_INVENTORY_SHORTCUT_DESCRIPTION"), Texts.Get("KEY_ACCEPT"), "", false, null, null, null);
+            return;
+        }
+
+        // The pass's page asks before the ticket is spent.
+        menu.ShortCutToBattlePass();
+        BattlePassScreens.BattlePassPanel.Find()?.OnTicketClick();
     }
 
     private static (string Title, string Message, string Button) ConfirmationTexts(ToolType tool, ToolType? forged, Models.Inventory inventory)

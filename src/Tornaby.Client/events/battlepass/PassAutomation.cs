@@ -1,0 +1,103 @@
+using Tornaby.Client.BattlePassScreens;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>What the journeys and the pictures read of the pass and its screens, and the stagings pictures need.</summary>
+public static class PassAutomation
+{
+    public static void Open() => MenuManager.Instance?.OpenBattlePass();
+
+    public static bool HasSeason() => PlayerProfile.battlePass is not null;
+
+    public static string SeasonId() => PlayerProfile.battlePass?.battlePassId ?? "";
+
+    public static int Hats() => PlayerProfile.battlePass?.gainedHatCount ?? -1;
+
+    public static int ExtraHats() => PlayerProfile.battlePass?.afterCompletionGainedHatCount ?? -1;
+
+    public static int ReachedIndex() => PlayerProfile.battlePass?.ReachedIndex ?? -2;
+
+    public static int LastAvailableIndex() => PlayerProfile.battlePass?.LastAvailableIndex ?? -2;
+
+    public static bool HasPass() => PlayerProfile.battlePass?.hasBattlePass == true;
+
+    public static int LastClaimed(bool normal) =>
+        PlayerProfile.battlePass is { } pass ? normal ? pass.lastClaimedNormalRewardIndex : pass.lastClaimedBattlePassRewardIndex : -2;
+
+    public static bool CanClaim() => BattlePassPanel.Find() is { CanClaim: true };
+
+    public static string ButtonLook() => World.FindFirst<PassMainMenuButton>()?.Look ?? "";
+
+    public static int HatsInFlight() => World.FindFirst<PassMainMenuButton>()?.HatsInFlight ?? 0;
+
+    public static bool Busy() => PlayerProfile.Pass.Busy;
+
+    public static int UnclaimedBanks() => Array.FindAll(PlayerProfile.claimableGoldBanks ?? [], static bank => !bank.claimed).Length;
+
+    public static int HistorySeasons() => PlayerProfile.battlePassHistory?.battlePassHistoryItems?.Length ?? -1;
+
+    public static string HistoryClaimable() =>
+        string.Join(",", Array.ConvertAll(PlayerProfile.battlePassHistory?.battlePassHistoryItems ?? [], static s => s.hasClaimableRewards ? "1" : "0"));
+
+    /// <summary>Brings a step into the middle of the road, so its cells can be pressed.</summary>
+    public static void ShowStep(int index) => BattlePassPanel.Find()?.MoveToCenter(index);
+
+    /// <summary>For pictures: the hats, and whether the pass is held, as a season in full swing has them.</summary>
+    public static void StageHats(int hats, int extra, bool hasPass)
+    {
+        if (PlayerProfile.battlePass is { } pass)
+        {
+            (pass.gainedHatCount, pass.afterCompletionGainedHatCount, pass.hasBattlePass) = (hats, extra, hasPass);
+            PlayerProfile.Pass.Shown(pass);
+            PlayerProfile.SetBattlePassGainedHat();
+        }
+    }
+
+    /// <summary>For pictures: the season <paramref name="days"/> days old.</summary>
+    public static void StageDays(int days)
+    {
+        if (PlayerProfile.battlePass is { } pass)
+        {
+            pass.elapsedTime = (days * 86400) + 3600;
+            pass.receivedTime = Clock.UtcNow;
+            PlayerProfile.SetBattlePassGainedHat();
+        }
+    }
+
+    /// <summary>For pictures: the claims as far as a step on each track.</summary>
+    public static void StageClaims(int normal, int paid)
+    {
+        if (PlayerProfile.battlePass is { } pass)
+        {
+            (pass.lastClaimedNormalRewardIndex, pass.lastClaimedBattlePassRewardIndex) = (normal, paid);
+            PlayerProfile.SetBattlePassGainedHat();
+            BattlePassPanel.Find()?.Refresh();
+        }
+    }
+
+    public static void OpenHistory() => BattlePassPanel.Find()?.OpenHistoryPanel();
+
+    /// <summary>For pictures: two past seasons, the older with rewards left.</summary>
+    public static void StageHistory()
+    {
+        PlayerProfile.SetBattlePassHistory(new BattlePassHistory
+        {
+            hash = "staged",
+            battlePassHistoryItems =
+            [
+                new BattlePassHistoryItem { battlePassId = "storm-11", name = "Storm 12", text = BattlePass.config?.Info?.GetDescriptionByLanguage(), seasonColor = "#F5C542" },
+                new BattlePassHistoryItem { battlePassId = "storm-10", name = "Storm 11", text = BattlePass.config?.Info?.GetDescriptionByLanguage(), seasonColor = "#5cc6ff", hasClaimableRewards = true },
+            ],
+        });
+    }
+
+    /// <summary>For pictures: an ended season's bank waiting on the main page's button.</summary>
+    public static void StageEndedBank(int gold)
+    {
+        PlayerProfile.claimableGoldBanks = [new BattlePassClaimableGoldBank { battlePassId = "storm-11", goldAmount = gold, maxGoldCapacity = 5000, bankImageThresholds = [1000, 2500, 4500], seasonName = "Storm 12", seasonColor = "#F5C542" }];
+        PlayerProfile.SetBattlePassGainedHat();
+    }
+}

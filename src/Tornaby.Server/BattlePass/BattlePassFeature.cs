@@ -1,0 +1,20 @@
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.BattlePass;
+
+/// <summary>The battle pass: its seasons in the sign-in answer, claims, skips, the ticket, banks, history and the clan gift.</summary>
+public sealed class BattlePassFeature(ServerParts parts) : IServerFeature
+{
+    private readonly PassDesign design = new(parts.GameData);
+
+    public IEnumerable<ILoginSection> LoginSections => [new PassSection(design)];
+
+    public void Register(EventRouter router)
+    {
+        var gifts = new PassGifts(new NoClans());
+        new PassEvents(design, new PassRewards(parts.Dealer), gifts).Register(router);
+        new PassHistory(design).Register(router);
+        gifts.Register(router);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tornaby.Wire.BattlePass;
+
+/// <summary>"claimBattlePassBankGoldReward" and "ClaimBattlePassHistoryRewards": the ended season.</summary>
+public sealed record PassSeasonRequest(string battlePassId);

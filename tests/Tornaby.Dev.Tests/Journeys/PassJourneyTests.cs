@@ -1,0 +1,280 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.BattlePass;
+using Tornaby.Server.Inventory;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>
+/// The battle pass with the pointer against a real server, on a clock set two and a half days into a season: battles
+/// bring hats and steps, both tracks are claimed, a step is skipped for gems, a ticket opens the pass, and past the
+/// season's end its bank and its history pay once. Each ends by signing in again to find nothing changed.
+/// </summary>
+public sealed class PassJourneyTests : ServerJourney
+{
+    private const string Pass = "Tornaby.Client.PassAutomation";
+
+    // The seasons of "storm" run 28 days each from 5 January 2026.
+    private static readonly DateTimeOffset FirstStart = new(2026, 1, 5, 0, 0, 0, TimeSpan.Zero);
+
+    private readonly ShiftedClock clock;
+    private readonly long season;
+
+    public PassJourneyTests()
+        : this(new ShiftedClock())
+    {
+    }
+
+    // Both clocks go ahead to the third day of the next season, the devices' as the server's.
+    private PassJourneyTests(ShiftedClock clock)
+        : base("pass", options => options with { Clock = clock })
+    {
+        this.clock = clock;
+        var now = TimeProvider.System.GetUtcNow();
+        season = (long)Math.Ceiling((now - FirstStart).TotalDays / 28);
+        clock.Offset = FirstStart.AddDays((season * 28) + 2.5) - now;
+    }
+
+    [Fact]
+    public void Won_battles_reach_a_step_the_free_track_is_claimed_in_order_and_a_step_is_skipped_for_gems()
+    {
+        var (device, uid) = SignUp(state => Journey.WithFirstArenaHeroes(state) with { Gem = 100 }, pastTutorial: true);
+        string after;
+        using (var player = new PilotClient("pass"))
+        {
+            Boot(player, device);
+            Journey.SignedIn(player);
+            var gold = Stored(uid).Gold;
+            Open(player);
+
+            // Step 0 is free; step 1 lacks the hats and says so.
+            player.Click("FreeReward 1");
+            player.Step(5);
+            Assert.Contains(player.Text("KEY_BATTLEPASS_NEED_MORE_HATS"), player.VisibleTexts);
+            Claim(player, "FreeReward 0", normal: true, 0);
+            player.WaitUntilLive(_ => Stored(uid).Gold == gold + 100, "the server to pay step 0");
+            Leave(player);
+
+            // Two won battles bring ten hats: they fly into the button, and step 1 is reached.
+            Journey.WinABotBattle(player);
+            Journey.WinABotBattle(player);
+            player.WaitUntilLive(c => (int)c.CallClient(Pass, "HatsInFlight")! == 0 && (int)c.CallClient(Pass, "Hats")! == 10, "the hats to fly in");
+            Assert.Equal(1, (int)player.CallClient(Pass, "ReachedIndex")!);
+            Assert.Equal("ForceClaim", (string)player.CallClient(Pass, "ButtonLook")!);
+            Assert.Equal(10, Passes(uid).Current!.Hats);
+
+            Open(player);
+            var goldBefore = Stored(uid).Gold;
+            Claim(player, "FreeReward 1", normal: true, 1);
+            player.WaitUntilLive(_ => Stored(uid).Gold == goldBefore + 100, "the server to pay step 1");
+
+            // The gate stands at step 3 on the third day: a step is bought for 40 gems.
+            player.Click("DayGate");
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Click("Button KEY_DONE_OK");
+            player.WaitUntilLive(c => (int)c.CallClient(Pass, "Hats")! == 20 && !(bool)c.CallClient(Pass, "Busy")!, "the skip's answer");
+            Assert.Equal((20, 60L), (Passes(uid).Current!.Hats, Stored(uid).Gem));
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        using var again = new PilotClient("again");
+        Boot(again, device);
+        Journey.SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    [Fact]
+    public void A_ticket_opens_the_pass_track_and_its_reward_is_claimed_once()
+    {
+        var (device, uid) = SignUp(state => state with { Inventory = new StoredInventory().Add(Tools.CorvelPassTicket, 1) }, pastTutorial: true);
+        string after;
+        using (var player = new PilotClient("ticket"))
+        {
+            Boot(player, device);
+            Journey.SignedIn(player);
+            Open(player);
+
+            // Without the pass its track refuses; the ticket, once confirmed, opens it.
+            player.Click("PassReward 0");
+            player.Step(5);
+            Assert.Contains(player.Text("KEY_BATTLEPASS_BUY_BATTLEPASS"), player.VisibleTexts);
+            player.Click("Button KEY_BATTLEPASS_USE_TICKET");
+            player.WaitForLive("Button KEY_DONE_OK");
+            player.Click("Button KEY_DONE_OK");
+            player.WaitUntilLive(c => (bool)c.CallClient(Pass, "HasPass")!, "the pass to open");
+            Assert.True(Passes(uid).Current!.HasPass);
+            Assert.Equal(0, Stored(uid).Inventory[Tools.CorvelPassTicket]);
+            Assert.False(player.IsVisible("Button KEY_BATTLEPASS_USE_TICKET"));
+            player.WaitUntil(c => !c.MenuBoxOpen(), 5f, "the box to close");
+            player.StepSeconds(0.5f);
+
+            var gems = Stored(uid).Gem;
+            Claim(player, "PassReward 0", normal: false, 0);
+            player.Click("PassReward 0");
+            player.Step(10);
+            Journey.Flush(player);
+            Assert.Equal((gems + 10, 0), (Stored(uid).Gem, Passes(uid).Current!.LastPass));
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        using var again = new PilotClient("again");
+        Boot(again, device);
+        Journey.SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    [Fact]
+    public void Past_the_seasons_end_its_bank_is_collected_once_and_its_steps_left_come_from_the_history()
+    {
+        var (device, uid) = SignUp(state => state, pastTutorial: true);
+        Server.Server.Context.Database.Run(data =>
+        {
+            var book = PassStore.Load(data, uid);
+            PassStore.Save(data, uid, book with { Current = book.Current! with { Hats = 290, Extra = 12, HasPass = true, LastNormal = 27, LastPass = 27 } });
+            return 0;
+        });
+
+        // The season ends while the player looks at the menu: the next one comes by itself.
+        using (var player = new PilotClient("season end"))
+        {
+            Boot(player, device);
+            Journey.SignedIn(player);
+            Assert.Equal("Bank", (string)player.CallClient(Pass, "ButtonLook")!);
+            Skip(player, TimeSpan.FromDays(26));
+            player.WaitUntilLive(c => (string)c.CallClient(Pass, "SeasonId")! == "storm-" + (season + 1), "the next season", 30);
+            Assert.Equal(0, (int)player.CallClient(Pass, "Hats")!);
+        }
+
+        string after;
+        using (var player = new PilotClient("bank"))
+        {
+            Boot(player, device);
+            Journey.SignedIn(player);
+            Assert.Equal("ClaimableBank", (string)player.CallClient(Pass, "ButtonLook")!);
+            var gold = Stored(uid).Gold;
+            player.Click("BattlePassButton");
+            player.WaitUntilLive(c => (int)c.CallClient(Pass, "UnclaimedBanks")! == 0, "the bank's answer");
+            player.WaitUntilLive(_ => Stored(uid).Gold == gold + 700, "the server to pay the bank");
+            player.Step(10);
+            Assert.NotEqual("ClaimableBank", (string)player.CallClient(Pass, "ButtonLook")!);
+            player.Click("BattlePassButton");
+            player.Step(5);
+            Assert.Equal(gold + 700, Stored(uid).Gold);
+
+            // The ended season shows in the history with its steps left; their gold and gems come once.
+            Open(player, click: false);
+            player.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
+            player.Click("Button KEY_BATTLEPASS_HISTORY");
+            player.WaitForLive("HistorySeason 01");
+            player.Click("HistorySeason 01");
+            player.WaitForLive("Button KEY_BATTLEPASS_CLAIM");
+            player.Click("Button KEY_BATTLEPASS_CLAIM");
+            player.WaitUntilLive(c => c.MenuState() == "Reward", "the rewards menu");
+            player.StepSeconds(1.5f);
+            Journey.Flush(player);
+            Assert.True(Passes(uid).Past.Single().HistoryClaimed);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        using var again = new PilotClient("again");
+        Boot(again, device);
+        Journey.SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    /// <summary>A new player signed up on a device whose clock goes with the server's, then his stored state changed.</summary>
+    private (string Device, string Uid) SignUp(Func<ProfileState, ProfileState> change, bool pastTutorial)
+    {
+        var device = Path.Combine(Root, "device-" + Guid.NewGuid().ToString("N")[..6]);
+        using (var first = new PilotClient("sign up"))
+        {
+            first.SkipWallClock(clock.Offset);
+            first.Boot(device, Server.HostPort, Server.Fingerprint, "en");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            Journey.SignedIn(first);
+        }
+
+        var uid = Server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1";
+            var found = (string)command.ExecuteScalar()!;
+            ProfileStore.Save(data, found, change(ProfileStore.Load(data, found)!));
+            if (pastTutorial)
+            {
+                Tornaby.Server.Accounts.AccountStore.SetTutorial(data, found, -1);
+            }
+
+            return found;
+        });
+        return (device, uid);
+    }
+
+    private void Boot(PilotClient player, string device)
+    {
+        player.SkipWallClock(clock.Offset);
+        player.Boot(device, Server.HostPort, Server.Fingerprint);
+    }
+
+    private static void Open(PilotClient player, bool click = true)
+    {
+        if (click)
+        {
+            player.Click("BattlePassButton");
+        }
+        else
+        {
+            player.CallClient(Pass, "Open");
+        }
+
+        player.WaitUntilLive(c => c.MenuState() == "BattlePass", "the pass page");
+        player.StepSeconds(0.6f);
+        if (player.IsVisible("Button KEY_DONE_OK"))
+        {
+            // The season's story, the first time its page opens.
+            player.Click("Button KEY_DONE_OK");
+            player.StepSeconds(0.5f);
+        }
+
+        player.WaitUntil(c => (bool)c.CallClient(Pass, "CanClaim")!, 5f, "the page to settle");
+    }
+
+    private static void Leave(PilotClient player)
+    {
+        player.Click("PassBack");
+        player.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+        player.Step(20);
+    }
+
+    private static void Claim(PilotClient player, string cell, bool normal, int index)
+    {
+        player.Click(cell);
+        player.WaitUntilLive(c => (int)c.CallClient(Pass, "LastClaimed", normal)! == index && !(bool)c.CallClient(Pass, "Busy")!, "the claim of " + cell);
+        player.StepSeconds(0.5f);
+    }
+
+    private void Skip(PilotClient player, TimeSpan by)
+    {
+        clock.Offset += by;
+        player.SkipWallClock(by);
+    }
+
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+
+    private PassBook Passes(string uid) => Server.Server.Context.Database.Run(data => PassStore.Load(data, uid));
+
+    /// <summary>The real clock moved on by what the journey skips, as the devices' are.</summary>
+    private sealed class ShiftedClock : TimeProvider
+    {
+        public TimeSpan Offset { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.BattlePass;
+using Tornaby.Server.Inventory;
+
+namespace Tornaby.Server.Tests.BattlePass;
+
+/// <summary>
+/// The season against the stored state on the test clock (season 2 of "storm", twelve and a half days in): claims in
+/// track order behind the hats and the day gate, once a step; skips for gems; the ticket; the bank and the history of
+/// an ended season, each paid once.
+/// </summary>
+public sealed class BattlePassTests() : SignedUpServerTests("device-bp")
+{
+    [Fact]
+    public async Task Claims_go_in_track_order_once_a_step_within_the_hats_the_day_gate_and_the_pass_and_a_skip_buys_a_step()
+    {
+        var pass = Login["profile"]!["BattlePass"]!;
+        Assert.Equal(("storm-2", 1_080_000, 1_339_200), (pass["battlePassId"]!.GetValue<string>(), (int)pass["elapsedTime"]!, (int)pass["remainingTime"]!));
+        Change(state => state with { Gem = 100, Gold = 0 });
+
+        // Step 0 is free and reached with no hats; a repeat, a later step, the pass track and a step without hats are refused.
+        Assert.True(Ok(await Claim(0, normal: true)));
+        foreach (var (index, normal) in new[] { (0, true), (2, true), (0, false), (1, true) })
+        {
+            var refused = await Claim(index, normal);
+            Assert.False(Ok(refused));
+            Assert.Equal(0, (int)refused["BattlePass"]!["lastClaimedNormalRewardIndex"]!);
+        }
+
+        Assert.Equal(100, Stored().Gold);
+
+        // A skip buys step 1's hats for gems; the answer carries the new balance and season.
+        var skip = await Ask("skipBattlePassLevel");
+        Assert.True(Ok(skip));
+        Assert.Equal((60, 10), ((int)skip["gem"]!, (int)skip["BattlePass"]!["gainedHatCount"]!));
+        Assert.True(Ok(await Claim(1, normal: true)));
+        Assert.Equal((200, 60), (Stored().Gold, Stored().Gem));
+
+        var again = (await SignInAgainAsync())["profile"]!["BattlePass"]!;
+        Assert.Equal((1, -1, 10), ((int)again["lastClaimedNormalRewardIndex"]!, (int)again["lastClaimedBattlePassRewardIndex"]!, (int)again["gainedHatCount"]!));
+    }
+
+    [Fact]
+    public async Task The_day_gate_holds_a_reached_step_until_its_day_and_then_no_skip_is_sold()
+    {
+        Season(pass => pass with { Hats = 290, LastNormal = 12 });
+        Change(state => state with { Gem = 100 });
+        var hero = Stored().Heroes[0].HeroId;
+
+        // Twelve and a half days in, steps up to 13 are open; step 14 waits for its day, and hats cannot be bought past it.
+        Assert.True(Ok(await Claim(13, normal: true)));
+        var early = await Claim(14, normal: true, hero);
+        Assert.Equal((false, "that step cannot be claimed now"), (Ok(early), early["message"]!.GetValue<string>()));
+        Assert.False(Ok(await Ask("skipBattlePassLevel")));
+        Assert.Equal(100, Stored().Gem);
+
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Ok(await Claim(14, normal: true, hero)));
+    }
+
+    [Fact]
+    public async Task A_ticket_opens_the_pass_track_once_and_a_ability_card_goes_to_the_hero_chosen()
+    {
+        Change(state => state with { Inventory = new StoredInventory().Add(Tools.CorvelPassTicket, 2) });
+        Season(pass => pass with { Hats = 30, LastNormal = 1 });
+        await Link.EmitAsync("ActivateBattlePassWithTicket");
+        Assert.True((bool)(await Link.ExpectEventAsync("activateBattlePassResponse"))!["activated"]!);
+        await Link.EmitAsync("ActivateBattlePassWithTicket");
+        Assert.False((bool)(await Link.ExpectEventAsync("activateBattlePassResponse"))!["activated"]!);
+        Assert.Equal(1, Stored().Inventory[Tools.CorvelPassTicket]);
+
+        Assert.True(Ok(await Claim(0, normal: false)));
+        var hero = Stored().Heroes[0].HeroId;
+        Assert.False(Ok(await Claim(2, normal: true, hero: 33)));
+        var cards = await Claim(2, normal: true, hero: hero);
+        Assert.True(Ok(cards));
+        Assert.Equal((2, hero), ((int)cards["BattlePass"]!["claimedCards"]![0]!["index"]!, (int)cards["BattlePass"]!["claimedCards"]![0]!["heroId"]!));
+        Assert.True((bool)(await SignInAgainAsync())["profile"]!["BattlePass"]!["hasBattlePass"]!);
+    }
+
+    [Fact]
+    public async Task An_ended_season_leaves_its_bank_and_its_unclaimed_steps_each_paid_once_and_the_next_season_begins()
+    {
+        Season(pass => pass with { Hats = 290, Extra = 12, HasPass = true, LastNormal = 27, LastPass = 27 });
+        Server.Clock.Advance(TimeSpan.FromDays(16));
+        var login = await SignInAgainAsync();
+        Assert.Equal("storm-3", login["profile"]!["BattlePass"]!["battlePassId"]!.GetValue<string>());
+        var bank = login["profile"]!["BattlePassClaimableBanks"]![0]!;
+        Assert.Equal(("storm-2", 700), (bank["battlePassId"]!.GetValue<string>(), (int)bank["goldAmount"]!));
+
+        var gold = Stored().Gold;
+        Assert.True(Ok(await Ask("claimBattlePassBankGoldReward", new JsonObject { ["battlePassId"] = "storm-2" })));
+        Assert.False(Ok(await Ask("claimBattlePassBankGoldReward", new JsonObject { ["battlePassId"] = "storm-2" })));
+        Assert.Equal(gold + 700, Stored().Gold);
+        Assert.Null((await SignInAgainAsync())["profile"]!["BattlePassClaimableBanks"]);
+
+        var history = await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" });
+        var season = history["battlePassHistoryItems"]![0]!;
+        Assert.Equal(("storm-2", true), (season["battlePassId"]!.GetValue<string>(), (bool)season["hasClaimableRewards"]!));
+        Assert.Equal("same", (await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = history["hash"]!.DeepClone() }))["hash"]!.GetValue<string>());
+
+        // Step 28 of both tracks was left: its gold and its gems come as a reward document.
+        var claim = await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" });
+        var entries = claim["rewardCollection"]![0]!["entries"]!.AsArray();
+        Assert.Equal([(1, 650), (0, 66)], entries.Select(e => ((int)e!["rewardType"]!, (int)e["amount"]!)));
+        Assert.False(Ok(await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" })));
+        Assert.False((bool)(await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" }))["battlePassHistoryItems"]![0]!["hasClaimableRewards"]!);
+    }
+
+    private static bool Ok(JsonObject answer) => answer["ok"] is JsonValue ok && ok.GetValue<bool>();
+
+    private Task<JsonObject> Claim(int index, bool normal, int? hero = null)
+    {
+        var payload = new JsonObject { ["rewardIndex"] = index, ["normalReward"] = normal };
+        if (hero is { } chosen)
+        {
+            payload["heroId"] = chosen;
+        }
+
+        return Ask("claimBattlePassReward", payload);
+    }
+
+    private async Task<JsonObject> Ask(string name, JsonObject? payload = null) => await Link.ExpectAckAsync(await Link.EmitAsync(name, payload ?? new JsonObject(), ack: true));
+
+    private void Season(Func<StoredPass, StoredPass> change) => Server.Server.Context.Database.Run(data =>
+    {
+        var book = PassStore.Load(data, Uid);
+        PassStore.Save(data, Uid, book with { Current = change(book.Current!) });
+        return 0;
+    });
+}
