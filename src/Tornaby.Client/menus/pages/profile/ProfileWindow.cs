@@ -115,5 +115,5 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     private void OnToggle(int index) => Select((ProfileTab)index);
 
     // The title follows the language, which may have changed since the window was built.
-    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab == ProfileTab.Clan ? "KEY_CLAN_INFO" : "KEY_PROFILE");
+    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab == ProfileTab.Clan ? "KEY_CLAN" : "KEY_PROFILE");
 }
