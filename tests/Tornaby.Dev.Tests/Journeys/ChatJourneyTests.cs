@@ -3,6 +3,10 @@ using Tornaby.Server;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
+/// <summary>The chat's journeys type and time lines within a second, so they run by themselves, after the others.</summary>
+[CollectionDefinition("ChatJourneys", DisableParallelization = true)]
+public sealed class ChatJourneys;
+
 /// <summary>The clan chat played against a real server: a lone player among the residents, and two players who meet.</summary>
 [Collection("ChatJourneys")]
 public sealed class ChatJourneyTests() : ServerJourney("chat", options => options with { Residents = true })
@@ -57,6 +61,7 @@ public sealed class ChatJourneyTests() : ServerJourney("chat", options => option
     private static void OpenClan(PilotClient client)
     {
         client.WaitFor("ClanButton");
+        client.WaitUntilLive(c => (bool)c.CallClient(Chat, "ClanInfoReceived")!, "the own-clan document", 15);
 
         // The chest boost's note may lie over the tile a while after the menu comes up; the tile's way is the same.
         client.CallClient(Clans, "OpenClan");

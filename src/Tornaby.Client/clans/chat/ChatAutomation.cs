@@ -7,6 +7,9 @@ namespace Tornaby.Client.Clans.Chat;
 /// <summary>What the pilot reads of the clan chat.</summary>
 public static class ChatAutomation
 {
+    /// <summary>Whether the main menu has had the own-clan document the clan screen starts from.</summary>
+    public static bool ClanInfoReceived() => Menus.MenuManager.Instance?.m_ClanInfoRecieved == true;
+
     /// <summary>Messages in the own clan's list.</summary>
     public static int Count() => PlayerProfile.myClanInfo?.clanMessages?.Count ?? 0;
 
