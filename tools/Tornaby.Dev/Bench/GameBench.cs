@@ -87,6 +87,7 @@ public static partial class GameBench
                 return figures;
             }
 
+            Chat(host, figures, frames);
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {
