@@ -48,6 +48,7 @@ public static class Serving
             {
                 DataFolder = Path.Combine(client.DataFolder, "server"),
                 ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+                Residents = true,
             });
             return (server, client with { Server = server.HostPort, Trust = server.Fingerprint });
         });

@@ -49,4 +49,7 @@ public sealed record ServerOptions
 
     /// <summary>Seconds on the game's clock a player waits for a person before a bot is offered.</summary>
     public double BotAfterSeconds { get; init; } = 2.5;
+
+    /// <summary>Whether the server seeds and runs its resident players; off for tests and deterministic journeys.</summary>
+    public bool Residents { get; init; }
 }

@@ -32,4 +32,10 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
 
     /// <summary>The personal shop, shared by the shop's events, its sign-in section and money purchases.</summary>
     public PersonalShop Shop { get; } = new(gameData);
+
+    /// <summary>What the clan features share: presence, membership changes, the own-clan document's parts.</summary>
+    public Clans.ClanServices Clans { get; } = new(context.Links);
+
+    /// <summary>What runs when a player's main menu comes up, after its visit is counted, in the order added.</summary>
+    public List<Action<Link.Request>> MainLoaded { get; } = [];
 }

@@ -1,13 +1,13 @@
+using Tornaby.Client.Clans;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;
 
-/// <summary>The clan's share of the player state: the own clan, hero rental and donations.</summary>
+/// <summary>The clan's share of the player state: the own clan (kept by <see cref="ClanState"/>), hero rental and donations.</summary>
 public static partial class PlayerProfile
 {
-    public static ClanInfo? myClanInfo;
     public static string warID = "";
     public static List<RentedHero>? rentAdvertisedHeroes;
     public static RentedHero? rentedHero;
@@ -15,7 +15,19 @@ public static partial class PlayerProfile
     public static LastBorrowedHero? lastBorrowedHero;
     public static DonationInfo? donationInfo;
 
+    /// <summary>The signed-in player's clan state, made anew at each sign-in.</summary>
+    public static ClanState Clans { get; private set; } = new();
+
+    /// <summary>The own clan; null when the player is in none.</summary>
+    public static ClanInfo? myClanInfo { get => Clans.MyClan; set => Clans.MyClan = value; }
+
     public static event Action? OnMyClanInfoRemoved;
+
+    public static event Action? OnMyClanInfoUpdated;
+
+    public static event Action? OnMyClanDetailsUpdated;
+
+    public static event Action? OnMyClanTrophyUpdated;
 
     public static event Action<int>? OnRentedHeroUpdated;
 
@@ -23,10 +35,38 @@ public static partial class PlayerProfile
 
     public static event Action<int>? OnBorrowedHeroUpdated;
 
+    public static bool IsJoinedClan() => Clans.MyClan is not null;
+
+    public static ClanInfo? GetClan() => Clans.MyClan;
+
+    public static void SetMyClanInfo(JSONObject document) => Clans.SetMyClanInfo(document);
+
+    public static ClanInfo? ParsClanInfo(JSONObject document) => ClanDocument.Read(document);
+
+    public static List<ClanMemberInfo> ParsClanMembers(JSONObject array) => ClanDocument.Members(array);
+
+    public static ClanInfo[] ParsClanSreachResualt(JSONObject document) => ClanDocument.SearchResult(document);
+
+    public static void CalcPlayerRoleInClan() => Clans.CalcPlayerRoleInClan();
+
+    public static void CalcClanOnlineMembers() => Clans.CalcClanOnlineMembers();
+
+    public static int GetClanMemberIndexByHid(string hid) => Clans.GetClanMemberIndexByHid(hid);
+
+    public static ClanMemberInfo? GetClanMembersByHid(string hid) => Clans.GetClanMembersByHid(hid);
+
+    public static void AddClanMember(ClanMemberInfo member) => Clans.AddClanMember(member);
+
+    public static void DemoteLeader() => Clans.DemoteLeader();
+
+    public static void ClanTrophyUpdate(int trophy) => Clans.ClanTrophyUpdate(trophy);
+
+    public static void ClanMembersOnlineStatusUpdate(string hid, bool online) => Clans.ClanMembersOnlineStatusUpdate(hid, online);
+
     /// <summary>Drops the player's clan: its record, the rental adverts, a hero only on offer.</summary>
     public static void RemoveClan()
     {
-        myClanInfo = null;
+        Clans.MyClan = null;
         if (rentAdvertisedHeroes is not null)
         {
             rentAdvertisedHeroes = null;
@@ -66,4 +106,12 @@ public static partial class PlayerProfile
             OnBorrowedHeroUpdated?.Invoke(id);
         }
     }
+
+    internal static void StartClans() => Clans = new ClanState();
+
+    internal static void RaiseMyClanInfoUpdated() => OnMyClanInfoUpdated?.Invoke();
+
+    internal static void RaiseMyClanDetailsUpdated() => OnMyClanDetailsUpdated?.Invoke();
+
+    internal static void RaiseMyClanTrophyUpdated() => OnMyClanTrophyUpdated?.Invoke();
 }

@@ -24,6 +24,7 @@ public static class ClientScenes
         InventoryScreens.Install();
         Skins.SkinScreens.Install();
         Deck.DeckScreens.Install();
+        Clans.ClanScreens.Install();
         Upgrades.UpgradeScreens.Install();
         Quests.QuestScreens.Install();
         Gems.DailyGemScreens.Install();

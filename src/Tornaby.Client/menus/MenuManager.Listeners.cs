@@ -29,6 +29,8 @@ public sealed partial class MenuManager
         Listen(Pushes.OnBoostAdded, OnBoostAdded);
         ListenForShop();
         ListenForPass();
+        ListenForClans();
+        ListenForChat();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 
@@ -36,6 +38,7 @@ public sealed partial class MenuManager
     public void TurnMenuListenersOff()
     {
         StopListeningForShop();
+        StopListeningForChat();
         if (socketComponent is not null)
         {
             foreach (var (name, handler) in listeners)

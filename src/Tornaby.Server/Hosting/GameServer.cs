@@ -58,6 +58,8 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The battles: players searching, rooms and bot rooms.</summary>
     public BattleHall Battles { get; private init; } = null!;
 
+    private IDisposable[] Stopping { get; init; } = [];
+
     /// <summary>Where it listens, with the real port when a free one was asked for.</summary>
     public IPEndPoint Address { get; }
 
@@ -84,7 +86,7 @@ public sealed class GameServer : IAsyncDisposable
             var gameData = GameDataCatalogue.Load(options.ContentFolder);
             var router = new EventRouter();
             var context = new ServerContext(options, database, router, content);
-            var battles = Register(router, new ServerParts(context, gameData, PagesContent.Load(options.ContentFolder)));
+            var (battles, stopping) = Register(router, new ServerParts(context, gameData, PagesContent.Load(options.ContentFolder)));
 
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder, Args = [] });
             builder.Logging.ClearProviders();
@@ -113,7 +115,7 @@ public sealed class GameServer : IAsyncDisposable
 
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var port = new Uri(bound).Port;
-            return new GameServer(app, folderLock, context, new IPEndPoint(options.Listen.Address, port), ServerCertificate.Fingerprint(certificate)) { Battles = battles };
+            return new GameServer(app, folderLock, context, new IPEndPoint(options.Listen.Address, port), ServerCertificate.Fingerprint(certificate)) { Battles = battles, Stopping = stopping };
         }
         catch
         {
@@ -136,6 +138,10 @@ public sealed class GameServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Battles.Dispose();
+        foreach (var feature in Stopping)
+        {
+            feature.Dispose();
+        }
         using (var patience = new CancellationTokenSource(StopPatience))
         {
             await app.StopAsync(patience.Token);
@@ -150,7 +156,10 @@ public sealed class GameServer : IAsyncDisposable
     /// The server's features, one per folder. Their sign-in sections write in this order, which matters: the
     /// profile's section makes the profile that the later ones add to.
     /// </summary>
-    private static IServerFeature[] Features(ServerParts parts) =>
+    private static IServerFeature[] Features(ServerParts parts)
+    {
+        var clans = new Clans.ClansFeature(parts);
+        return
     [
         new GameDataFeature(parts),
         new ContentFeature(parts),
@@ -161,7 +170,7 @@ public sealed class GameServer : IAsyncDisposable
         new PlatformFeature(),
         new BoostFeature(parts),
         new QuestsFeature(parts),
-        new MenuFeature(),
+        new MenuFeature(parts),
         new GemsFeature(),
         new SkinsFeature(parts),
         new RewardsFeature(parts),
@@ -176,10 +185,17 @@ public sealed class GameServer : IAsyncDisposable
         new TrophyRoadFeature(parts),
         new InventoryFeature(parts),
         new AchievementsFeature(),
+        clans,
+        new Residents.ResidentsFeature(parts, clans.Membership),
+        new Chat.ChatFeature(parts),
     ];
+    }
 
-    /// <summary>Registers every feature, sign-in first; returns the battles' hall, which the server stops first.</summary>
-    private static BattleHall Register(EventRouter router, ServerParts parts)
+    /// <summary>
+    /// Registers every feature, sign-in first; returns the battles' hall, which the server stops first, and the
+    /// features that run by themselves, stopped next.
+    /// </summary>
+    private static (BattleHall Battles, IDisposable[] Stopping) Register(EventRouter router, ServerParts parts)
     {
         var features = Features(parts);
         new AccountsFeature(features).Register(router);
@@ -188,6 +204,6 @@ public sealed class GameServer : IAsyncDisposable
             feature.Register(router);
         }
 
-        return features.OfType<BattleFeature>().Single().Hall;
+        return (features.OfType<BattleFeature>().Single().Hall, [.. features.OfType<IDisposable>()]);
     }
 }

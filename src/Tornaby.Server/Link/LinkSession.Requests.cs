@@ -85,7 +85,7 @@ public sealed partial class LinkSession
 
     private Outbox Handle(Action<Request> handle, string name, int ackId, SqliteTransaction? transaction, ref LinkSession? replaced)
     {
-        if (Player is { } signedIn && Server.Links.Of(signedIn.Uid) != this)
+        if (Player is { } signedIn && !detached && Server.Links.Of(signedIn.Uid) != this)
         {
             throw new RequestRefused("signed in elsewhere");
         }

@@ -11,8 +11,15 @@ namespace Tornaby.Server.Menu;
 /// </summary>
 public static class MenuEvents
 {
-    public static void Register(EventRouter router) => router
-        .On<NoPayload>(Events.MainLoaded, MainLoaded)
+    public static void Register(EventRouter router, IReadOnlyList<Action<Request>> mainLoaded) => router
+        .On<NoPayload>(Events.MainLoaded, (request, payload) =>
+        {
+            MainLoaded(request, payload);
+            foreach (var part in mainLoaded)
+            {
+                part(request);
+            }
+        })
         .On<NoPayload>(Events.ShopVisited, (request, _) => MenuVisitStore.CountShop(request.Data, request.Player.Uid, Now(request)))
         .On<NoPayload>(Events.ClaimRateReward, ClaimRateReward);
 

@@ -149,22 +149,60 @@ internal static class Schema
         CREATE INDEX reports_by_reporter ON reports (reporter, at);
         """,
         """
+        CREATE TABLE clans (
+            id TEXT PRIMARY KEY,
+            hid TEXT NOT NULL UNIQUE,
+            name TEXT NOT NULL,
+            description TEXT NOT NULL,
+            badge INTEGER NOT NULL,
+            location TEXT NOT NULL,
+            join_type INTEGER NOT NULL,
+            min_trophy INTEGER NOT NULL,
+            max_members INTEGER NOT NULL,
+            trophy INTEGER NOT NULL DEFAULT 0,
+            war_trophy INTEGER NOT NULL DEFAULT 0,
+            war_activation INTEGER NOT NULL DEFAULT 0,
+            resident INTEGER NOT NULL DEFAULT 0,
+            created INTEGER NOT NULL
+        );
+        CREATE TABLE clan_members (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            clan TEXT NOT NULL REFERENCES clans (id),
+            role INTEGER NOT NULL,
+            joined INTEGER NOT NULL,
+            weekly_donations INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX clan_members_by_clan ON clan_members (clan, joined);
+        CREATE TABLE clan_join_requests (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            clan TEXT NOT NULL REFERENCES clans (id),
+            at INTEGER NOT NULL,
+            PRIMARY KEY (uid, clan)
+        );
+        CREATE INDEX clan_join_requests_by_clan ON clan_join_requests (clan, at);
+        CREATE TABLE residents (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            key INTEGER NOT NULL UNIQUE
+        );
+        """,
+        """
+        CREATE TABLE clan_messages (
+            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            id TEXT NOT NULL UNIQUE,
+            clan TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            sender TEXT NOT NULL,
+            about TEXT,
+            at INTEGER NOT NULL,
+            body TEXT NOT NULL
+        );
+        CREATE INDEX clan_messages_by_clan ON clan_messages (clan, seq);
+        CREATE INDEX clan_messages_by_sender ON clan_messages (sender, at);
+        """,
+        """
         CREATE TABLE battle_pass_players (
             uid TEXT PRIMARY KEY REFERENCES accounts (uid),
             state TEXT NOT NULL
-        );
-        CREATE TABLE battle_pass_gifts (
-            msg_id TEXT PRIMARY KEY,
-            clan TEXT NOT NULL,
-            buyer TEXT NOT NULL,
-            buyer_name TEXT NOT NULL,
-            gold INTEGER NOT NULL,
-            posted INTEGER NOT NULL
-        );
-        CREATE TABLE battle_pass_gift_claims (
-            msg_id TEXT NOT NULL REFERENCES battle_pass_gifts (msg_id),
-            uid TEXT NOT NULL,
-            PRIMARY KEY (msg_id, uid)
         );
         """,
     ];

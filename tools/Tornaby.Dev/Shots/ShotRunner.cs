@@ -8,6 +8,9 @@ namespace Tornaby.Dev.Shots;
 /// <summary>Reaches every tour's screen in a fresh client and writes it as a PNG.</summary>
 public static class ShotRunner
 {
+    /// <summary>The run's server, for tours that set a player up in its storage as a game master would.</summary>
+    public static GameServer? Server { get; private set; }
+
     public static int Run(string folder, string language, int width, int height, string only = "", string skip = "")
     {
         Directory.CreateDirectory(folder);
@@ -25,7 +28,9 @@ public static class ShotRunner
         {
             DataFolder = serverFolder,
             ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+            Residents = true,
         }).GetAwaiter().GetResult();
+        Server = server;
         foreach (var tour in ShotTours.All)
         {
             if (!Chosen(tour.Name, only, skip))

@@ -75,6 +75,7 @@ public static class ShotTours
         .. DeckTours.All,
         .. UpgradeTours.All,
         .. QuestTours.All,
+        .. ClanTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,

@@ -11,5 +11,8 @@ public static partial class Constants
     public static readonly Color redColor = Rgb(223, 44, 44);
     public static readonly Color whiteColor = Rgb(240, 221, 188);
 
+    /// <summary>The soft red of a search that found nothing.</summary>
+    public static readonly Color zizoRedColor = Rgb(255, 116, 99);
+
     private static Color Rgb(int r, int g, int b) => ColorBuilder(r, g, b, 255);
 }

@@ -20,6 +20,7 @@ public static partial class PlayerProfile
         var p = playerProfile;
         StartShop();
         StartPass();
+        StartClans();
         hasDevToDevUserDataBeenSet = false;
         RemoveClan();
         warID = p.GetString("warID", "");

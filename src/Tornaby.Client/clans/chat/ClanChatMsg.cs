@@ -1,0 +1,7 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>A line of chat; consecutive lines of one sender are merged into one message.</summary>
+public sealed class ClanChatMsg : ClanMessage
+{
+    public string content = "";
+}

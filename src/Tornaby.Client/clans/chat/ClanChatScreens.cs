@@ -1,0 +1,41 @@
+using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Clans;
+
+/// <summary>Hangs the chat on the game: its page in the clan screen's chat place, its mark on the main page's Clan tile.</summary>
+public static class ClanChatScreens
+{
+    public static void Install()
+    {
+        ClanScreenLayout.FillClanScreen -= FillClanScreen;
+        ClanScreenLayout.FillClanScreen += FillClanScreen;
+        MainMenuLayout.FillMainPage -= FillMain;
+        MainMenuLayout.FillMainPage += FillMain;
+        ClanManager.NewestMessageId = () => PlayerProfile.myClanInfo?.clanMessages is { Count: > 0 } list ? list[^1].msgID : null;
+    }
+
+    private static void FillClanScreen(ClanManager manager)
+    {
+        var place = manager.ChatPlace;
+        // The clan screen's own header shows the badge, the name and who is online; the chat's adds the rest.
+        var page = ClanChatMenuScript.Build(place.Rect.SizeDelta.X, place.Rect.SizeDelta.Y, compact: true);
+        page.Object.SetParent(place, worldPositionStays: false);
+        page.Object.Pin(Spot.Center);
+    }
+
+    /// <summary>A red dot on the tile's corner while messages wait unseen; it pops in and breathes.</summary>
+    private static void FillMain(MainPage main)
+    {
+        var tile = main.Clan.Object;
+        var dot = Ui.Picture(ClanChatLooks.Dot, 46, 46).Named("NewClanMessages");
+        dot.GetComponent<Image>()!.Color = Theme.Colors(Tone.Red).Body;
+        dot.SetParent(tile, worldPositionStays: false);
+        dot.Pin(Spot.TopRight, -8f, -8f);
+        Animate.Pulse(dot, 0.12f, 1f);
+        dot.SetActive(ClanChatMark.Unseen.Value);
+        ClanChatMark.Unseen.Bind(main, unseen => dot.SetActive(unseen), now: true);
+    }
+}

@@ -1,0 +1,16 @@
+using Tornaby.Client.Menus.History;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>A friendly battle offered in the chat, through its states under one id.</summary>
+public sealed class ClanFriendlyBattleMsg : ClanMessage
+{
+    public FriendlyBattleStatus battleStatus;
+    public string? rivalHid;
+    public string? rivalName;
+    public string? rivalRole;
+    public int senderBattleResult;
+    public int rivalBattleResult;
+    public BattleLog? battleLog;
+    public string? shareMessage;
+}

@@ -1,0 +1,7 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>A notice of the clan: somebody left, came online, subscribed.</summary>
+public class ClanInfoMsg : ClanMessage
+{
+    public ClanMsgInfoType infoType;
+}

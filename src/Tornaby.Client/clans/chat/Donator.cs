@@ -1,0 +1,8 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>One member's share of a donation request.</summary>
+public sealed class Donator
+{
+    public string hid = "";
+    public int donatedCount;
+}

@@ -1,0 +1,43 @@
+using Tornaby.Client.Clans;
+using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Models;
+using Tornaby.Client.SocketIO;
+using Tornaby.Engine;
+using Tornaby.Wire;
+using Tornaby.Wire.Chat;
+
+namespace Tornaby.Client.Menus;
+
+/// <summary>The clan chat's requests and its push: what a member sends comes back only through "clanmessage".</summary>
+public sealed partial class MenuManager
+{
+    /// <summary>A chat line; the server fills in who sent it.</summary>
+    public void SendClanChatMessage(string content) =>
+        socketComponent?.Emit(Events.SendMsgToClan, WirePayload.Of(new ClanMessageRequest("Chat", content.Length > 0 ? content : null)));
+
+    /// <summary>An elder's answer to the join request with that message id.</summary>
+    public void SendClanJoinMessage(ClanJoinResponse clanJoinResponse, string sourceMsgID) =>
+        socketComponent?.Emit(Events.SendMsgToClan, WirePayload.Of(new ClanMessageRequest("Info", clanJoinResponse: clanJoinResponse.ToString(), sourceMsgID: sourceMsgID)));
+
+    private void ListenForChat()
+    {
+        Listen(Pushes.ClanMessage, OnClanMessage);
+        ClanState.ClanMessagesArrived -= OnClanHistory;
+        ClanState.ClanMessagesArrived += OnClanHistory;
+        ClanChatMark.Start();
+    }
+
+    private static void StopListeningForChat()
+    {
+        ClanState.ClanMessagesArrived -= OnClanHistory;
+        ClanChatMark.Stop();
+    }
+
+    /// <summary>The own-clan document's history: listed as it stands, without changing the clan.</summary>
+    private static void OnClanHistory(JSONObject document) =>
+        PlayerProfile.AddClanMessages(document.GetField("clanMessages") ?? JSONObject.CreateArray(), processClanMsgInfo: false);
+
+    private void OnClanMessage(JSONObject? data) => PostToMenu(() => MT_OnClanMessage(data));
+
+    private static void MT_OnClanMessage(JSONObject? data) => PlayerProfile.AddClanMessages(data?.GetField("clanMessages"), processClanMsgInfo: true);
+}

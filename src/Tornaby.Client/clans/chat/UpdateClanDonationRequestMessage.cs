@@ -1,0 +1,8 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>A donation to the request with the same id; applied to it, never listed.</summary>
+public sealed class UpdateClanDonationRequestMessage : ClanMessage
+{
+    public int donatedCount;
+    public string donatorHid = "";
+}

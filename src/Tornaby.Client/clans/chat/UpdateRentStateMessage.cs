@@ -1,0 +1,7 @@
+namespace Tornaby.Client.Models;
+
+/// <summary>The clan's count of borrowed heroes; applied to the clan, never listed.</summary>
+public sealed class UpdateRentStateMessage : ClanMessage
+{
+    public int borrowCount;
+}

@@ -1,0 +1,13 @@
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.Clans;
+
+/// <summary>Hangs the clan screen on the main menu, which shows the Clan tile from then on.</summary>
+public static class ClanScreens
+{
+    public static void Install()
+    {
+        MenuPages.Register(MenuState.Clan, ClanScreenLayout.Build);
+        ClanChatScreens.Install();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Clans;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+using Tornaby.Wire;
+
+namespace Tornaby.Server.Chat;
+
+/// <summary>
+/// Posts messages into a clan's chat: stored in the request's transaction, then pushed after its commit to the
+/// link of every member who has one. The sender fields are filled from the stored member, never from a payload.
+/// </summary>
+public sealed class ClanChat(ClanServices services)
+{
+    /// <summary>A new message from <paramref name="sender"/>: its kind's own fields in <paramref name="fields"/>.</summary>
+    public JsonObject Post(Request request, StoredMember sender, string kind, JsonObject fields, string? about = null, string? except = null)
+    {
+        var now = request.Clock.GetUtcNow();
+        var body = Sender(request, sender, kind, ChatStore.NewId(), now);
+        foreach (var (key, value) in fields.ToList())
+        {
+            fields.Remove(key);
+            body[key] = value;
+        }
+
+        ChatStore.Insert(request.Data, sender.Clan, sender.Uid, about, now.ToUnixTimeMilliseconds(), body);
+        Tell(request, sender.Clan, body, now.ToUnixTimeMilliseconds(), except);
+        return body;
+    }
+
+    /// <summary>A message's new state under its id, told to the clan as the whole message again.</summary>
+    public void Update(Request request, string clan, JsonObject body, string? except = null)
+    {
+        var now = request.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        ChatStore.Replace(request.Data, body["msgID"]!.GetValue<string>(), now, body);
+        Tell(request, clan, body, now, except);
+    }
+
+    /// <summary>The sender fields of a message from that member.</summary>
+    public JsonObject Sender(Request request, StoredMember member, string kind, string id, DateTimeOffset now)
+    {
+        var profile = ProfileStore.Load(request.Data, member.Uid);
+        return new JsonObject
+        {
+            ["msgType"] = kind,
+            ["msgID"] = id,
+            ["senderName"] = member.Name,
+            ["senderHasSubscribed"] = profile?.Subscription?.Runs(now.ToUnixTimeMilliseconds() / 1000.0) == true,
+            ["senderRole"] = member.Role.ToString(),
+            ["senderHid"] = member.Hid,
+        };
+    }
+
+    // A newcomer is left out of the note of his own joining: the clan document he is sent next carries it.
+    private void Tell(Request request, string clan, JsonObject body, long now, string? except)
+    {
+        foreach (var member in ClanStore.Members(request.Data, clan))
+        {
+            if (member.Uid != except && services.Presence.HasLink(member.Uid))
+            {
+                // A push's frame takes its object in: each member's gets a copy of its own.
+                var message = ChatStore.Aged(body.DeepClone().AsObject(), now, now);
+                request.PushToPlayer(member.Uid, Pushes.ClanMessage, new JsonObject { ["clanMessages"] = new JsonArray(message) });
+            }
+        }
+    }
+}

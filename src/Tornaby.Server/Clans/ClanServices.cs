@@ -1,0 +1,21 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Clans;
+
+/// <summary>
+/// What the clan features share on one server: who is online in a clan, the membership changes as they happen,
+/// and the parts other features add to the own-clan document (the chat adds its messages).
+/// </summary>
+public sealed class ClanServices(LinkHub links)
+{
+    public ClanPresence Presence { get; } = new(links);
+
+    /// <summary>Heard inside the transaction that made the change; a handler may store and push in that request.</summary>
+    public event ClanNoticeHandler? Changed;
+
+    /// <summary>Members that the own-clan document carries beside "clanInfo", written for a member of the clan.</summary>
+    public List<Action<Request, StoredMember, JsonObject>> OwnClanParts { get; } = [];
+
+    internal void Tell(Request request, ClanNotice notice) => Changed?.Invoke(request, notice);
+}

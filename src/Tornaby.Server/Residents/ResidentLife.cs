@@ -1,0 +1,133 @@
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Clans;
+using Tornaby.Server.Link;
+using Tornaby.Server.Storage;
+using Tornaby.Wire.Clans;
+
+namespace Tornaby.Server.Residents;
+
+/// <summary>
+/// The residents' rounds on the game clock: they are online by their schedule, and a join request to their clan
+/// from a real player is answered by the clan's resident leader after a short wait, through the same membership
+/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>).
+/// A bounded number of actions per round.
+/// </summary>
+public sealed class ResidentLife : IDisposable
+{
+    /// <summary>Game seconds a request waits before a resident answers it.</summary>
+    public const double AnswerWait = 4;
+
+    private const int ActionsPerRound = 4;
+
+    private readonly ServerContext server;
+    private readonly ResidentRoster roster;
+    private readonly ClanMembership membership;
+    private readonly ResidentChat chat;
+    private readonly Dictionary<string, Resident> byUid = [];
+    private readonly Timer ticker;
+    private int busy;
+    private volatile bool stopped;
+
+    public ResidentLife(ServerContext server, ResidentRoster roster, ClanServices clans, ClanMembership membership, Dictionary<int, string> accounts)
+    {
+        this.server = server;
+        this.roster = roster;
+        this.membership = membership;
+        foreach (var (key, uid) in accounts)
+        {
+            byUid[uid] = roster.People[key];
+        }
+
+        clans.Presence.Scheduled = IsAround;
+        chat = new ResidentChat(IsResident, IsAround, clans.Presence);
+        ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    public bool IsResident(string uid) => byUid.ContainsKey(uid);
+
+    /// <summary>Whether a resident's schedule has him in at this moment.</summary>
+    public bool IsAround(string uid, DateTimeOffset now) => byUid.TryGetValue(uid, out var resident) && resident.Hours.Contains(now.UtcDateTime.Hour);
+
+    public void Dispose()
+    {
+        stopped = true;
+        ticker.Dispose();
+    }
+
+    private void Round()
+    {
+        if (stopped || Interlocked.Exchange(ref busy, 1) == 1)
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var (leader, askerHid) in DueAnswers())
+            {
+                if (stopped)
+                {
+                    return;
+                }
+
+                var link = LinkSession.Detached(server, leader);
+                link.ActAsync("resident answer", request => membership.Answer(request, askerHid, accept: true)).GetAwaiter().GetResult();
+            }
+
+            // They chat through the chat's own event, as a player's line goes.
+            var now = server.Clock.GetUtcNow();
+            foreach (var (speaker, line) in server.Database.Read(data => chat.Due(data, now, ActionsPerRound)))
+            {
+                if (stopped)
+                {
+                    return;
+                }
+
+                LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
+            }
+        }
+        catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)
+        {
+            // The server is stopping.
+        }
+        finally
+        {
+            Volatile.Write(ref busy, 0);
+        }
+    }
+
+    // Requests from real players to resident clans that have waited long enough, with the clan's resident leader.
+    private List<(Player Leader, string AskerHid)> DueAnswers()
+    {
+        var now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        return server.Database.Read(data =>
+        {
+            var due = new List<(Player, string)>();
+            using var command = data.Command(
+                """
+                SELECT r.uid, r.clan FROM clan_join_requests r JOIN clans c ON c.id = r.clan
+                WHERE c.resident = 1 AND r.at <= $due AND r.uid NOT IN (SELECT uid FROM residents)
+                ORDER BY r.at LIMIT $limit
+                """,
+                ("$due", (long)Math.Floor(now - AnswerWait)), ("$limit", ActionsPerRound));
+            using var reader = command.ExecuteReader();
+            var asks = new List<(string Uid, string Clan)>();
+            while (reader.Read())
+            {
+                asks.Add((reader.GetString(0), reader.GetString(1)));
+            }
+
+            foreach (var (uid, clan) in asks)
+            {
+                var leader = ClanStore.Members(data, clan).Where(m => byUid.ContainsKey(m.Uid) && m.Role >= ClanRole.Elder)
+                    .OrderByDescending(m => m.Role).FirstOrDefault();
+                if (leader is not null && AccountStore.ByUid(data, uid) is { } asker)
+                {
+                    due.Add((new Player(leader.Uid, leader.Hid, leader.Name), asker.Hid));
+                }
+            }
+
+            return due;
+        });
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tornaby.Wire.Clans;
+
+/// <summary>How a clan takes newcomers; travels as its name.</summary>
+public enum ClanJoinType
+{
+    Open = 0,
+    Request = 1,
+    Close = 2,
+}

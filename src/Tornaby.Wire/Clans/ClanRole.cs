@@ -1,0 +1,10 @@
+namespace Tornaby.Wire.Clans;
+
+/// <summary>A member's rank in a clan; travels as its name.</summary>
+public enum ClanRole
+{
+    Member = 0,
+    Elder = 1,
+    Coleader = 2,
+    Leader = 3,
+}

@@ -1,0 +1,10 @@
+namespace Tornaby.Wire.Clans;
+
+/// <summary>"createclan": the new clan's settings; the join type travels as its name.</summary>
+public sealed record CreateClanRequest(
+    int clanBadge,
+    string clanDescription,
+    string clanLocation,
+    string clanName,
+    string joinType,
+    int minRequiredTrophy);

@@ -1,0 +1,113 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Shots;
+
+/// <summary>The clan screen: the search among the resident clans, the creation form and its gold box, and the own clan.</summary>
+public static class ClanTours
+{
+    private const string Automation = "Tornaby.Client.Clans.ClanAutomation";
+
+    public static IReadOnlyList<ShotTour> All { get; } =
+    [
+        new("clan-search", client =>
+        {
+            Open(client);
+            client.WaitFor("ClanRow", 15);
+            client.StepSeconds(0.5f);
+        }),
+        new("clan-create", client =>
+        {
+            Open(client);
+            client.Click("Tab KEY_CLAN_CREATE");
+            client.WaitFor("ClanCreateButton");
+            client.Click("Field KEY_CLAN_NAME");
+            client.Type("Dusk <b>Crew</b>");
+            client.StepSeconds(0.5f);
+        }),
+        new("clan-create-gold-box", client =>
+        {
+            Open(client);
+            client.CallClient(Automation, "SetGold", 200);
+            client.Click("Tab KEY_CLAN_CREATE");
+            client.WaitFor("ClanCreateButton");
+            client.Click("Field KEY_CLAN_NAME");
+            client.Type("Dusk Crew");
+            client.Click("ClanCreateButton");
+            client.WaitFor(client.Text("KEY_NOT_ENOUGH_COINS"));
+            client.StepSeconds(0.4f);
+        }),
+        new("clan-home", client =>
+        {
+            JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+            client.WaitFor("ClanLeaveButton");
+            client.StepSeconds(0.5f);
+        }),
+        new("clan-leave-box", client =>
+        {
+            JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+            client.Click("ClanLeaveButton");
+            client.WaitFor(client.Text("KEY_LEAVE_CLAN_QUES"));
+            client.StepSeconds(0.4f);
+        }),
+        new("clan-chat", client =>
+        {
+            JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+            client.WaitFor("ChatInput");
+            Say(client, "Hello harbour! Who wants a <color=red>battle</color>?");
+            Say(client, "سلام به همه، من تازه اومدم");
+            client.WaitUntilLive(c => (int)c.CallClient(ChatAutomation, "ResidentLines")! > 0, "a resident's line", 20);
+            client.StepSeconds(1f);
+        }),
+    ];
+
+    private const string ChatAutomation = "Tornaby.Client.Clans.Chat.ChatAutomation";
+
+    /// <summary>Types a line into the chat and sends it, then waits until it comes back from the server.</summary>
+    public static void Say(PilotClient client, string line)
+    {
+        var before = (int)client.CallClient(ChatAutomation, "Count")!;
+        client.Click("Field KEY_CHAT_HINT");
+        client.Type(line);
+        client.Click("Button KEY_SEND");
+        client.WaitUntilLive(c => (int)c.CallClient(ChatAutomation, "Count")! > before || (string)c.CallClient(ChatAutomation, "LastLine")! == line, "the line back", 10);
+    }
+
+    /// <summary>Finds the open resident clan by name and joins it.</summary>
+    public static void JoinHarbour(PilotClient client)
+    {
+        Open(client);
+        client.Click("Field KEY_CLAN_NAME");
+        client.Type("Harbour");
+        client.Click("ClanSearchButton");
+        client.StepSeconds(1f);
+        client.WaitFor("ClanJoin", 15);
+        client.Click("ClanJoin");
+    }
+
+    /// <summary>A player with the experience for clans, on the server and in the client, on the clan screen.</summary>
+    public static void Open(PilotClient client)
+    {
+        ShotTours.MainMenu(client);
+        if (ShotRunner.Server is { } server)
+        {
+            var uid = PilotAccounts.NewestUid(server);
+            server.Context.Database.Run(data =>
+            {
+                ProfileStore.Save(data, uid, ProfileStore.Load(data, uid)! with { Experience = 400, Trophy = 450, Gold = 1500 });
+                return 0;
+            });
+        }
+
+        client.CallClient(Automation, "Ready", 400, 450);
+        client.CallClient(Automation, "SetGold", 1500);
+        client.CallClient(Automation, "OpenClan");
+        client.WaitFor("ClanSearchButton", 15);
+
+        // The first quest's notice passes over the top of the screen first.
+        client.StepSeconds(5f);
+    }
+}
