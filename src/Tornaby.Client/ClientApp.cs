@@ -20,6 +20,8 @@ public static class ClientApp
         pending = server;
         Constants.isInDevelopment = options.Development;
         ClientStorage.Open(options.DataFolder);
+        StandInBilling.Faults.Clear();
+        StandInBilling.Faults.UnionWith((options.StoreFaults ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         if (Enum.TryParse<Store>(options.Store, ignoreCase: true, out var store) && Enum.IsDefined(store))
         {
             Constants.store = store;

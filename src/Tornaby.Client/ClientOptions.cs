@@ -8,6 +8,9 @@ public sealed record ClientOptions
 
     public string Store { get; init; } = "GooglePlay";
 
+    /// <summary>Failures the store plays, comma-separated: "consume", "init", "repeat"; none by default.</summary>
+    public string? StoreFaults { get; init; }
+
     /// <summary>The server as host:port, or null for none.</summary>
     public string? Server { get; init; }
 

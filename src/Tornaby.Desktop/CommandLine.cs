@@ -20,6 +20,7 @@ public static class CommandLine
                 : Fail(result, "--size takes WIDTHxHEIGHT, for example 1280x720"),
         };
         var store = new Option<string>("--store") { HelpName = "EDITION", Description = "Store edition", DefaultValueFactory = _ => "GooglePlay" };
+        var faults = new Option<string?>("--store-fault") { HelpName = "FAULTS", Description = "Store failures to play: consume, init, repeat (comma-separated)" };
         var link = new Option<string?>("--link") { HelpName = "URL", Description = "Deep link to open the game with" };
         var server = new Option<string?>("--server") { HelpName = "HOST:PORT", Description = "Game server as HOST:PORT" };
         var trust = new Option<string?>("--trust") { HelpName = "SHA256", Description = "SHA-256 fingerprint of the server's certificate" };
@@ -27,7 +28,7 @@ public static class CommandLine
         var development = new Option<bool>("--dev") { Description = "Development build: choose the server on the start screen" };
         var verbose = new Option<bool>("--verbose") { Description = "Log at info level", Hidden = true };
 
-        var root = new RootCommand("Tornaby, a turn-based hero-battle game") { data, size, store, link, server, trust, raster, development, verbose };
+        var root = new RootCommand("Tornaby, a turn-based hero-battle game") { data, size, store, faults, link, server, trust, raster, development, verbose };
         root.Subcommands.Add(ServeCommand.Build(serve ?? Serving.Run));
         root.Validators.Add(result =>
         {
@@ -43,6 +44,7 @@ public static class CommandLine
             {
                 DataFolder = result.GetValue(data) is { Length: > 0 } folder ? Path.GetFullPath(folder) : defaults.DataFolder,
                 Store = result.GetValue(store) ?? defaults.Store,
+                StoreFaults = result.GetValue(faults),
                 Link = result.GetValue(link),
                 Server = result.GetValue(server),
                 Trust = result.GetValue(trust),

@@ -21,6 +21,9 @@ public sealed class ServerContext(ServerOptions options, Database database, Even
 
     public LinkHub Links { get; } = new();
 
+    /// <summary>The checkout pages of direct buy, served under "/pay/" once the shop's feature set them up.</summary>
+    public Payments.CheckoutPage? Checkout { get; set; }
+
     /// <summary>A link has ended; features that keep a player's place hear of it here.</summary>
     public event Action<LinkSession>? LinkClosed;
 

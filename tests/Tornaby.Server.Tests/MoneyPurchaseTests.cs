@@ -5,16 +5,17 @@ using Tornaby.Server.Shop;
 
 namespace Tornaby.Server.Tests;
 
-/// <summary>Purchases for money through the stand-in store: credited once per receipt, confirmed by push.</summary>
+/// <summary>Purchases for money through the stand-in store: an order issued, paid on its sheet, credited once, confirmed by push.</summary>
 public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
 {
     [Fact]
     public async Task The_first_gem_pack_pays_twice_later_ones_once_and_a_receipt_sent_again_pays_nothing()
     {
         var gems = Stored().Gem;
-        var first = await Buy(2, 1, "standin.aaaa1111");
-        var again = await Buy(2, 1, "standin.aaaa1111");
-        var second = await Buy(2, 0, "standin.bbbb2222");
+        var order = await Paid(2, 1);
+        var first = await Confirm(2, 1, order);
+        var again = await Confirm(2, 1, order);
+        var second = await Buy(2, 0);
 
         Assert.Equal((true, 2, 1), (first["isConfirmed"]!.GetValue<bool>(), Int(first, "gemRate"), Int(first, "itemIndex")));
         Assert.Equal((false, true), (again["isConfirmed"]!.GetValue<bool>(), again["isAdded"]!.GetValue<bool>()));
@@ -26,31 +27,117 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
 
     [Theory]
     [InlineData(2, 0, "")] // no receipt
-    [InlineData(2, 0, "paid.elsewhere")] // not the store's
-    [InlineData(2, 6, "standin.cccc3333")] // no such pack
-    [InlineData(4, 1, "standin.dddd4444")] // another arena's bundle
-    [InlineData(9, 2, "standin.eeee5555")] // no such subscription
-    [InlineData(13, 0, "standin.eeee5555")] // not sold for money here
-    public async Task A_purchase_the_store_cannot_stand_behind_is_refused_and_changes_nothing(int itemType, int index, string token)
+    [InlineData(2, 0, "standin.0123456789abcdef")] // a made-up receipt
+    [InlineData(2, 6, null)] // no such pack
+    [InlineData(4, 1, null)] // another arena's bundle
+    [InlineData(9, 2, null)] // no such subscription
+    [InlineData(13, 0, null)] // not sold for money here
+    public async Task A_purchase_the_store_did_not_issue_is_refused_by_its_confirmation_and_changes_nothing(int itemType, int index, string? token)
     {
         var before = Stored();
-        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token });
-        Assert.Single(await Heard());
+        token ??= (await Paid(2, 1)).OrderId;
+        var refused = await Confirm(itemType, index, (token, "PK_0"));
+        Assert.Equal((false, itemType, index), (refused["isConfirmed"]!.GetValue<bool>(), Int(refused, "itemType"), Int(refused, "itemIndex")));
+        Assert.False(refused.ContainsKey("isAdded"));
         Assert.Equal((before.Gem, before.Gold), (Stored().Gem, Stored().Gold));
+    }
+
+    [Fact]
+    public async Task An_order_pays_only_for_its_own_account_product_and_answer_on_the_sheet()
+    {
+        var gems = Stored().Gem;
+        var cancelled = await Ordered(2, 1);
+        Assert.Equal("cancelled", await Answer(cancelled.OrderId, "cancel"));
+        Assert.Equal("cancelled", await Answer(cancelled.OrderId, "pay")); // settled: a late click changes nothing
+        var declined = await Ordered(2, 1);
+        Assert.Equal("declined", await Answer(declined.OrderId, "decline"));
+        var unpaid = await Ordered(2, 1);
+        foreach (var order in new[] { cancelled, declined, unpaid })
+        {
+            Assert.False((await Confirm(2, 1, order))["isConfirmed"]!.GetValue<bool>());
+        }
+
+        // Another product's name, and another player's order, are refused the same way.
+        var paid = await Paid(2, 1);
+        Assert.False((await Confirm(2, 1, (paid.OrderId, "PK_999900")))["isConfirmed"]!.GetValue<bool>());
+        await using var other = await OpenAsync();
+        await other.SignUpAsync("device-other");
+        await other.EmitAsync("buyitems", new JsonObject { ["itemType"] = 2, ["itemIndex"] = 1, ["token"] = paid.OrderId, ["productSku"] = paid.Product });
+        Assert.False((await other.ExpectEventAsync("buyconfirm"))!["isConfirmed"]!.GetValue<bool>());
+        Assert.Equal(gems, Stored().Gem);
+
+        // Its own confirmation still credits it, once, with the fields the device needs to clear its log.
+        var confirm = await Confirm(2, 1, paid, skuIndex: 56);
+        Assert.Equal((true, "PK_0", 56, paid.OrderId), (confirm["isConfirmed"]!.GetValue<bool>(), confirm["productSku"]!.GetValue<string>(), Int(confirm, "skuIndex"), confirm["token"]!.GetValue<string>()));
+        Assert.Equal(gems + (2 * 500), Stored().Gem);
+    }
+
+    [Fact]
+    public async Task An_order_is_priced_from_the_servers_shop_and_refused_for_what_it_does_not_sell()
+    {
+        var (_, product) = await Ordered(2, 4);
+        Assert.Equal("PK_0", product);
+        var id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = 2, ["itemIndex"] = 4, ["productSku"] = "PK_900" }, ack: true);
+        Assert.False((await Link.ExpectAckAsync(id))["ok"]!.GetValue<bool>());
+        id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = 4, ["itemIndex"] = 3, ["productSku"] = "PK_0" }, ack: true);
+        Assert.False((await Link.ExpectAckAsync(id))["ok"]!.GetValue<bool>());
+        id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = 2, ["itemIndex"] = 2, ["productSku"] = "pk_mena_gem_2", ["store"] = "mena_appstore" }, ack: true);
+        var mena = await Link.ExpectAckAsync(id);
+        Assert.Equal(999, Int(mena, "price"));
+    }
+
+    [Fact]
+    public async Task Direct_buy_pays_on_the_servers_checkout_page_credits_once_and_pushes_the_confirmation()
+    {
+        var gems = Stored().Gem;
+        var id = await Link.EmitAsync("directbuy", new JsonObject { ["type"] = 2, ["itemIndex"] = 1 }, ack: true);
+        var link = (await Link.ExpectAckAsync(id))["link"]!.GetValue<string>();
+        Assert.StartsWith($"https://{Server.Server.HostPort}/pay/checkout/", link, StringComparison.Ordinal);
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            SslOptions = new System.Net.Security.SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                    certificate is not null && Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(certificate.GetRawCertData())) == Server.Server.Fingerprint,
+            },
+        });
+        Assert.Contains("value=\"pay\"", await http.GetStringAsync(link), StringComparison.Ordinal);
+        using var pay = new FormUrlEncodedContent([new("action", "pay")]);
+        using var first = await http.PostAsync(link, pay);
+        var confirm = (await Link.ExpectEventAsync("buyconfirm"))!;
+        using var again = new FormUrlEncodedContent([new("action", "pay")]);
+        using var second = await http.PostAsync(link, again);
+
+        Assert.Equal((true, 2), (confirm["isConfirmed"]!.GetValue<bool>(), Int(confirm, "gemRate")));
+        Assert.Equal(gems + 1000, Stored().Gem);
+        Assert.Empty(await Heard());
+        id = await Link.EmitAsync("directbuy", new JsonObject { ["type"] = 2, ["itemIndex"] = 9 }, ack: true);
+        Assert.Equal("not available", (await Link.ExpectAckAsync(id))["error"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task The_pre_shop_log_keeps_what_a_device_started_until_it_is_withdrawn()
+    {
+        var log = new JsonObject { ["itemType"] = 2, ["itemIndex"] = 1, ["offerID"] = "", ["store"] = "bazzar" };
+        await Link.EmitAsync("addPreShopLog", log.DeepClone());
+        await Link.EmitAsync("addPreShopLog", log.DeepClone());
+        await Link.EmitAsync("removePreShopLog", log.DeepClone());
+        await Heard();
+        Assert.Equal(1, Server.Server.Context.Database.Run(data => Payments.PreShopLogs.Open(data, Uid)));
     }
 
     [Fact]
     public async Task The_arena_bundle_is_sold_once_as_a_reward_document_and_leaves_the_shop()
     {
-        var confirm = await Buy(4, 0, "standin.ffff6666");
+        var confirm = await Buy(4, 0);
         var document = confirm["rewardCollection"]![0]!;
         Assert.Equal(
             [(0, 80), (1, 1000)],
             document["entries"]!.AsArray().Select(entry => (Int(entry!, "rewardType"), Int(entry!, "amount"))));
         Assert.Single(Server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, Uid)));
 
-        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 4, ["itemIndex"] = 0, ["token"] = "standin.gggg7777" });
-        Assert.Single(await Heard());
+        var id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = 4, ["itemIndex"] = 0, ["productSku"] = "PK_0" }, ack: true);
+        Assert.False((await Link.ExpectAckAsync(id))["ok"]!.GetValue<bool>());
         var shop = await ShopAtSignIn();
         Assert.False(shop.ContainsKey("arenaPack"));
     }
@@ -62,13 +149,13 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
         Assert.Equal(("starter.1", 3 * 86400), (offer["offerID"]!.GetValue<string>(), Int(offer, "relativeEndTimeInSec")));
 
         await SignInAgainAsync();
-        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.2", ["token"] = "standin.hhhh8888" });
-        Assert.Single(await Heard());
-        var confirm = await Buy(8, 0, "standin.iiii9999", "starter.1");
+        var id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = 8, ["itemIndex"] = -1, ["offerID"] = "starter.2", ["productSku"] = "PK_0" }, ack: true);
+        Assert.False((await Link.ExpectAckAsync(id))["ok"]!.GetValue<bool>());
+        var confirm = await Buy(8, -1, "starter.1");
         Assert.Equal("starter.1", confirm["offerID"]!.GetValue<string>());
         Assert.Equal([(0, 300), (1, 3000)], confirm["rewardCollection"]![0]!["entries"]!.AsArray().Select(e => (Int(e!, "rewardType"), Int(e!, "amount"))));
-        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 8, ["itemIndex"] = 0, ["offerID"] = "starter.1", ["token"] = "standin.jjjj0000" });
-        Assert.Single(await Heard());
+        id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = 8, ["itemIndex"] = -1, ["offerID"] = "starter.1", ["productSku"] = "PK_0" }, ack: true);
+        Assert.False((await Link.ExpectAckAsync(id))["ok"]!.GetValue<bool>());
         Assert.False((await ShopAtSignIn()).ContainsKey("starterPackOffer"));
     }
 
@@ -77,9 +164,9 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
     {
         Assert.True((await ShopAtSignIn())["subscriptionOffer"]!["isAvailable"]!.GetValue<bool>());
         await SignInAgainAsync();
-        var month = await Buy(9, 0, "standin.kkkk1111");
+        var month = await Buy(9, 0);
         Server.Clock.Advance(TimeSpan.FromDays(10));
-        var year = await Buy(9, 1, "standin.llll2222");
+        var year = await Buy(9, 1);
 
         Assert.Equal(30 * 86400, Int(month["subscriptionState"]!, "relativeEndtimeinSec"));
         Assert.Equal((1, (20 + 365) * 86400), (Int(year["subscriptionState"]!, "subscriptionType"), Int(year["subscriptionState"]!, "relativeEndtimeinSec")));
@@ -102,9 +189,42 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
         return (await again.SignInAsync(Uid, "device-m"))["shop"]!.AsObject();
     }
 
-    private async Task<JsonObject> Buy(int itemType, int index, string token, string? offerId = null)
+    private async Task<JsonObject> Buy(int itemType, int index, string? offerId = null) =>
+        await Confirm(itemType, index, await Paid(itemType, index, offerId), offerId);
+
+    /// <summary>An order of the stand-in store for the item, at the product the server names for it.</summary>
+    private async Task<(string OrderId, string Product)> Ordered(int itemType, int index, string? offerId = null)
     {
-        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["token"] = token, ["offerID"] = offerId });
+        var product = itemType == 9 ? (index == 1 ? "PK_SUBS_YEAR" : "PK_SUBS_MONTH") : "PK_0";
+        var id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["offerID"] = offerId, ["productSku"] = product, ["store"] = "bazzar" }, ack: true);
+        var order = await Link.ExpectAckAsync(id);
+        return (order["orderId"]!.GetValue<string>(), order["productSku"]!.GetValue<string>());
+    }
+
+    private async Task<(string OrderId, string Product)> Paid(int itemType, int index, string? offerId = null)
+    {
+        var order = await Ordered(itemType, index, offerId);
+        Assert.Equal("paid", await Answer(order.OrderId, "pay"));
+        return order;
+    }
+
+    private async Task<string> Answer(string orderId, string action)
+    {
+        var id = await Link.EmitAsync("storepay", new JsonObject { ["orderId"] = orderId, ["action"] = action }, ack: true);
+        return (await Link.ExpectAckAsync(id))["state"]!.GetValue<string>();
+    }
+
+    private async Task<JsonObject> Confirm(int itemType, int index, (string OrderId, string Product) order, string? offerId = null, int skuIndex = 56)
+    {
+        await Link.EmitAsync("buyitems", new JsonObject
+        {
+            ["itemType"] = itemType,
+            ["itemIndex"] = index,
+            ["token"] = order.OrderId,
+            ["productSku"] = order.Product,
+            ["skuIndex"] = skuIndex,
+            ["offerID"] = offerId,
+        });
         return (await Link.ExpectEventAsync("buyconfirm"))!.AsObject();
     }
 

@@ -223,6 +223,27 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
     }
 
     [Fact]
+    public async Task The_daily_offers_video_gems_pay_only_after_a_counted_view_and_once_for_it()
+    {
+        await Link.EmitAsync("loadshop");
+        await Link.ExpectEventAsync("shopitems");
+        var database = Server.Server.Context.Database;
+        database.Run(data =>
+        {
+            var shop = Shop.ShopStore.Load(data, Uid)!;
+            Shop.ShopStore.Save(data, Uid, shop with { DailyOffer = [new(Shop.DailyOfferItem.VideoGem, 0, 0, 0, 5, 3)] });
+            return 0;
+        });
+        var gems = Stored().Gem;
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        await Link.EmitAsync("OnRewardedVideoWatched", new JsonObject());
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        Assert.Equal(2, (await Barrier()).Count);
+        Assert.Equal(gems + 5, Stored().Gem);
+    }
+
+    [Fact]
     public async Task Trophy_road_rewards_are_claimed_in_order_once_each_and_a_card_goes_to_the_chosen_hero()
     {
         Change(state => state with { MaxTrophy = 45, LastTrophyRoadRewardIndex = -1 });

@@ -27,6 +27,8 @@ public static class ClientScenes
         Clans.ClanScreens.Install();
         Upgrades.UpgradeScreens.Install();
         Quests.QuestScreens.Install();
+        League.LeagueScreens.Install();
+        Shop.ShopScreens.Install();
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();
         BattlePassScreens.PassScreens.Install();

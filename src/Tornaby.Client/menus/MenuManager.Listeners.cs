@@ -28,6 +28,7 @@ public sealed partial class MenuManager
         Listen(Pushes.SetRewards, OnSetRewards);
         Listen(Pushes.OnBoostAdded, OnBoostAdded);
         ListenForShop();
+        ListenForLeague();
         ListenForPass();
         ListenForClans();
         ListenForChat();

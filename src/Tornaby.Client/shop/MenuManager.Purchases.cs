@@ -6,9 +6,22 @@ namespace Tornaby.Client.Menus;
 /// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
 /// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
 /// counts as bought, and their rewards open in the rewards menu; a subscription replaces the subscribed state. A refused or repeated receipt is told in a toast.
+/// Whatever the answer, the purchase box closes and the store's log lets the purchase go.
 /// </summary>
 public sealed partial class MenuManager
 {
+    private PopupMessageManager? _popupMessagePurchase;
+
+    /// <summary>The box of the purchase's confirmation wait, apart from the main box.</summary>
+    public PopupMessageManager popupMessagePurchase => _popupMessagePurchase ??= PopupMessageManager.Create();
+
+    public bool isBuyingItem => StorePaths.isBuyingItem;
+
+    /// <summary>The purchase box is up, waiting for the server's confirmation.</summary>
+    public bool PurchaseBoxOpen => _popupMessagePurchase is { isOpen: true };
+
+    public void CheckPreviousPurchases() => StorePaths.CheckPreviousPurchases();
+
     private void OnBuyConfirm(JSONObject? data) => PostToMenu(() => MT_BuyConfirm(data ?? JSONObject.CreateObject()));
 
     private void MT_BuyConfirm(JSONObject data)
@@ -17,8 +30,17 @@ public sealed partial class MenuManager
         if (!data.GetBool("isConfirmed"))
         {
             ShowPurchaseToast(data.GetBool("isAdded") ? "KEY_PURCHASE_RETRIEVED" : "KEY_PURCHASE_FAILED");
-            return;
         }
+        else
+        {
+            ApplyConfirmed(data);
+        }
+
+        StorePaths.OnServerAnswered(data);
+    }
+
+    private void ApplyConfirmed(JSONObject data)
+    {
 
         var index = GameData.Numbers.Int(data, "itemIndex");
         switch (GameData.Numbers.Int(data, "itemType", -1))

@@ -16,6 +16,11 @@ public sealed partial class MenuManager
     {
         Listen(Pushes.ShopItems, OnShopItems);
         Listen(Pushes.BuyConfirm, OnBuyConfirm);
+        if (!Constants.isTutorial)
+        {
+            // Every main-menu start sends a purchase still held in a log to the server again.
+            After(0.5f, CheckPreviousPurchases);
+        }
         PlayerProfile.OnArenaChangedEvent += OnArenaChangedForShop;
         OnTutorialFinishEvent += ReloadShop;
     }
@@ -28,7 +33,11 @@ public sealed partial class MenuManager
 
     private void OnShopItems(JSONObject? data) => PostToMenu(() => MT_OnShopItems(data ?? JSONObject.CreateObject()));
 
-    private static void MT_OnShopItems(JSONObject data) => PlayerProfile.SetShopItems(data);
+    private void MT_OnShopItems(JSONObject data)
+    {
+        PlayerProfile.SetShopItems(data);
+        CheckNewShopNotification();
+    }
 
     private void OnArenaChangedForShop(int arena) => ReloadShop();
 }

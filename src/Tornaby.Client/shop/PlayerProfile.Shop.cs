@@ -32,7 +32,11 @@ public static partial class PlayerProfile
     public static event Action<int, bool>? OnTophyRoadRewardClaimedEvent;
 
     /// <summary>A sign-in starts from an empty shop, which its profile and shop documents then fill.</summary>
-    internal static void StartShop() => Shop = new ShopState();
+    internal static void StartShop()
+    {
+        Shop = new ShopState();
+        StorePaths.Reset();
+    }
 
     public static void OnStarterPackBought() => OnStarterPackBoughtEvent?.Invoke();
 

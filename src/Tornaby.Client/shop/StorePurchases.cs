@@ -1,14 +1,9 @@
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
-using Tornaby.Wire;
-using Tornaby.Wire.Shop;
-
 namespace Tornaby.Client;
 
 /// <summary>
-/// Purchases for money. The store charges and hands back a receipt; the receipt goes to the server with
-/// "buyitems", and nothing is credited until the server's "buyconfirm" says so. This build's store is the
-/// server's stand-in, whose receipts the server knows by their prefix.
+/// The one entry of a purchase for money from the shop's cards and pop-ups: it names the item's store product and
+/// hands the purchase to the edition's road (<see cref="StorePaths"/>). Nothing is credited until the server's
+/// "buyconfirm" says so.
 /// </summary>
 public static class StorePurchases
 {
@@ -17,33 +12,26 @@ public static class StorePurchases
     public const int StarterPackItem = (int)Models.ShopItemType.StarterPack;
     public const int SubscriptionItem = (int)Models.ShopItemType.Subscription;
 
-    /// <summary>Buys gem pack <paramref name="index"/> of the shop; false offline or for a pack the shop lacks.</summary>
-    public static bool BuyGemPack(int index) =>
-        index >= 0 && index < PlayerProfile.shopGemPacks.Count && Send(GemPackItem, index, "gempack." + PlayerProfile.shopGemPacks[index].gemPackType);
+    /// <summary>Buys gem pack <paramref name="index"/> of the shop; false when nothing started.</summary>
+    public static bool BuyGemPack(int index)
+    {
+        Constants.Print(DebugLevel.ciritical, "[MenuManager] BuyShopGemPack,shopGemPackIndex:" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return index >= 0 && index < PlayerProfile.shopGemPacks.Count
+            && StorePaths.Buy(Models.ShopItemType.Gem, index, null, Models.SpecialOfferType.Bundle, BazzarStoreHandler.GetGemPackSku(index));
+    }
 
     /// <summary>Buys the arena bundle on offer; false without one.</summary>
     public static bool BuyShopBundlePack() =>
-        PlayerProfile.shopBundlePack is { } pack && Send(BundleItem, pack.bundleIndex, "bundle." + pack.bundleIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        PlayerProfile.shopBundlePack is { } pack
+        && StorePaths.Buy(Models.ShopItemType.Bundle, pack.bundleIndex, null, Models.SpecialOfferType.Bundle, BazzarStoreHandler.GetAreaBundleSku(pack.bundleIndex, pack.bundleCost));
 
     /// <summary>Buys the starter pack of that id; false when the shop does not offer it.</summary>
     public static bool BuyStarterPack(string offerID) =>
-        PlayerProfile.GetStarterPackOfferByOfferId(offerID) is { IsAvailable: true } && Send(StarterPackItem, 0, "starterpack." + offerID, offerID);
+        PlayerProfile.GetStarterPackOfferByOfferId(offerID) is { IsAvailable: true } offer
+        && StorePaths.Buy(Models.ShopItemType.StarterPack, -1, offerID, Models.SpecialOfferType.Bundle, BazzarStoreHandler.GetDynamicCostSkU(offer.cost));
 
-    /// <summary>Buys a month or a year of subscription while the shop offers one.</summary>
+    /// <summary>Buys a month or a year of subscription while the shop offers one; the test builds say nothing about it.</summary>
     public static bool BuySubscription(Models.SubscriptionType type) =>
-        PlayerProfile.subscriptionOffer is { isAvailable: true } && Send(SubscriptionItem, (int)type, "subscription." + type);
-
-    /// <summary>A receipt of the stand-in store: its name and a random part.</summary>
-    public static string Charge() => "standin." + Guid.NewGuid().ToString("N");
-
-    private static bool Send(int itemType, int index, string sku, string? offerID = null)
-    {
-        if (SocketIOComponent.Instance is not { } link)
-        {
-            return false;
-        }
-
-        link.Emit(Events.BuyItems, WirePayload.Of(new BuyRequest(itemType, index, Charge(), sku, offerID)));
-        return true;
-    }
+        PlayerProfile.subscriptionOffer is { isAvailable: true }
+        && StorePaths.Buy(Models.ShopItemType.Subscription, (int)type, null, Models.SpecialOfferType.Bundle, BazzarStoreHandler.GetSubscriptionSku(type), toastWhenUnavailable: false);
 }

@@ -77,6 +77,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         if (gains is not null)
         {
             result["eventLeague"] = gains;
+            EventLeague.LeagueBoard.Record(data, uid, entered!);
         }
 
         BattlePass.PassHats.Add(data, pass, uid, win > 0, now, result);

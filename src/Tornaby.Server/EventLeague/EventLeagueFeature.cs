@@ -3,13 +3,22 @@ using Tornaby.Server.Link;
 
 namespace Tornaby.Server.EventLeague;
 
-/// <summary>The event league's season in the sign-in answer; its gains come with battle results.</summary>
-public sealed class EventLeagueFeature(ServerParts parts) : IServerFeature
+/// <summary>
+/// The event league: its season in the sign-in answer, its gains with battle results, the board of players and
+/// residents, and the final ranks and prizes of a finished season.
+/// </summary>
+public sealed class EventLeagueFeature : IServerFeature
 {
-    public IEnumerable<ILoginSection> LoginSections => [new LeagueSection(new LeagueDesign(parts.GameData))];
+    private readonly LeagueDesign design;
+    private readonly LeagueBoard board;
 
-    public void Register(EventRouter router)
+    public EventLeagueFeature(ServerParts parts)
     {
-        // Nothing to serve: its share is the sign-in answer's.
+        design = new LeagueDesign(parts.GameData);
+        board = new LeagueBoard(design, new SeededResidents(design));
     }
+
+    public IEnumerable<ILoginSection> LoginSections => [new LeagueSection(design, board)];
+
+    public void Register(EventRouter router) => new LeagueEvents(design, board).Register(router);
 }

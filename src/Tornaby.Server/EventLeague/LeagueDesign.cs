@@ -28,7 +28,27 @@ public sealed class LeagueDesign
         PointsPerWin = Number("pointsPerWin");
         PointsPerLoss = Number("pointsPerLoss");
         CurrencyPerWin = Number("currencyPerWin");
+        ResidentEntries = Math.Max(0, Number("residentEntries"));
+        var pace = config?["residentPointsPerDay"] as JsonArray;
+        ResidentPace = (pace is { Count: 2 } ? JsonNumbers.Int(pace[0]) : 0, pace is { Count: 2 } ? JsonNumbers.Int(pace[1]) : 0);
+        PreventEqualRanks = config?["preventEqualRanks"] is JsonValue prevent && prevent.TryGetValue<bool>(out var flag) && flag;
+        Bands = [.. (config?["topPlayerPrizes"] as JsonArray ?? []).OfType<JsonObject>()];
     }
+
+    /// <summary>How many residents share a season's board, and the least and most points a day they earn.</summary>
+    public int ResidentEntries { get; }
+
+    public (int Low, int High) ResidentPace { get; }
+
+    /// <summary>Whether rows of equal points still get ranks of their own.</summary>
+    public bool PreventEqualRanks { get; }
+
+    /// <summary>The prize bands of the final ranks, in rank order: <c>startRank</c>, <c>endRank</c>, <c>prizes</c>.</summary>
+    public IReadOnlyList<JsonObject> Bands { get; }
+
+    /// <summary>The band that pays a final rank; none outside every band.</summary>
+    public JsonObject? BandOf(int rank) =>
+        Bands.FirstOrDefault(band => rank >= JsonNumbers.Int(band["startRank"]) && rank <= JsonNumbers.Int(band["endRank"]));
 
     public string Id { get; }
 

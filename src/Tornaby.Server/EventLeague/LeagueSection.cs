@@ -10,16 +10,24 @@ namespace Tornaby.Server.EventLeague;
 /// sign-in in it, in the arena he has then; the document carries his points and currency and the season's
 /// clock in seconds from now. Outside a season, or before entering one, there is none.
 /// </summary>
-public sealed class LeagueSection(LeagueDesign design) : ILoginSection
+public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILoginSection
 {
     public void Update(Request request, Account account, SignInContext context)
     {
         var now = ProfileSection.Now(request);
-        if (design.Season(now) is { } season && ProfileStore.Load(request.Data, account.Uid) is { } state
-            && state.League?.Id != season.Id && account.Tutorial < 0 && season.Earns(now))
+        if (design.Season(now) is not { } season)
         {
-            ProfileStore.Save(request.Data, account.Uid, state with { League = new StoredLeague(season.Id, state.Arena) });
+            return;
         }
+
+        if (ProfileStore.Load(request.Data, account.Uid) is { } state && state.League?.Id != season.Id && account.Tutorial < 0 && season.Earns(now))
+        {
+            var entered = new StoredLeague(season.Id, state.Arena);
+            ProfileStore.Save(request.Data, account.Uid, state with { League = entered });
+            LeagueBoard.Record(request.Data, account.Uid, entered);
+        }
+
+        LeagueEvents.Settle(request, board, season, now, account.Uid);
     }
 
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
@@ -28,7 +36,14 @@ public sealed class LeagueSection(LeagueDesign design) : ILoginSection
         if (answer["profile"] is JsonObject profile && design.Season(now) is { } season
             && ProfileStore.Load(request.Data, account.Uid)?.League is { } league && league.Id == season.Id)
         {
-            profile["eventLeague"] = Document(league, season, now);
+            var document = Document(league, season, now);
+            if (LeagueResults.Of(request.Data, season.Id, account.Uid) is { } result)
+            {
+                document["finalRank"] = result.Rank;
+                document["receivedLeaderboardReward"] = result.Paid;
+            }
+
+            profile["eventLeague"] = document;
         }
     }
 

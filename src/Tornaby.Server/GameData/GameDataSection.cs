@@ -36,6 +36,12 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
                 HostPacks(document["chests"] as JsonArray, host);
             }
 
+            if (name == League && document["customizationSettings"] is JsonObject look)
+            {
+                HostPack(look, "assetBundleInfo", host);
+                HostPack(look, "customArenaAssetBundleInfo", host);
+            }
+
             // Replacing the member keeps the version last, where the client reads it.
             document[VersionMember] = versions[name];
             gamedata[name] = document;
@@ -45,6 +51,7 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
     private const string ArenaDownloads = "ArenaDownloadInfo";
     private const string SkinCatalogue = "SkinInfo";
     private const string ChestSprites = "ChestSpriteDownloadInfo";
+    private const string League = "EventLeagueConfig";
     private const string VersionMember = "lastModified";
 
     /// <summary>
@@ -55,7 +62,7 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
     private Dictionary<string, string> HostedVersions(string host)
     {
         var versions = new Dictionary<string, string>(catalogue.Versions, StringComparer.Ordinal);
-        foreach (var name in (string[])[ArenaDownloads, SkinCatalogue, ChestSprites])
+        foreach (var name in (string[])[ArenaDownloads, SkinCatalogue, ChestSprites, League])
         {
             if (versions.TryGetValue(name, out var version))
             {
@@ -86,6 +93,17 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
             }
 
             arenas[i]!["links"] = new JsonArray(ContentRoutes.Link(host, hosted));
+        }
+    }
+
+    // The league names its pack in one member; one this server does not host is left out.
+    private void HostPack(JsonObject owner, string member, string host)
+    {
+        if (owner[member] is JsonObject info)
+        {
+            var list = new JsonArray(info.DeepClone());
+            HostPacks(list, host);
+            owner[member] = list.Count > 0 ? list[0]!.DeepClone() : null;
         }
     }
 

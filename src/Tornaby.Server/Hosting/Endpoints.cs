@@ -30,6 +30,12 @@ internal static partial class Endpoints
             return;
         }
 
+        if (path.StartsWith(Payments.CheckoutPage.Prefix, StringComparison.Ordinal) && server.Checkout is { } checkout)
+        {
+            await checkout.Serve(http, server);
+            return;
+        }
+
         if (!path.StartsWith(LinkPrefix, StringComparison.Ordinal))
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;

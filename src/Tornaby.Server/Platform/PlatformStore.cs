@@ -19,6 +19,14 @@ public static class PlatformStore
             ("$uid", uid), ("$day", day), ("$max", maxPerDay)) > 0;
     }
 
+    /// <summary>Keeps a counted view for the one reward that pays only after a video (the daily offer's video gems).</summary>
+    public static void KeepViewCredit(SqliteTransaction data, string uid) =>
+        data.Execute("UPDATE platform_players SET video_credit = 1 WHERE uid = $uid", ("$uid", uid));
+
+    /// <summary>Spends the kept view; false when no counted view waits.</summary>
+    public static bool SpendViewCredit(SqliteTransaction data, string uid) =>
+        data.Execute("UPDATE platform_players SET video_credit = 0 WHERE uid = $uid AND video_credit > 0", ("$uid", uid)) > 0;
+
     public static int ViewsOn(SqliteTransaction data, string uid, long day)
     {
         using var command = data.Command("SELECT video_views FROM platform_players WHERE uid = $uid AND video_day = $day", ("$uid", uid), ("$day", day));

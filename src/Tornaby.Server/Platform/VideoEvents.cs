@@ -37,7 +37,10 @@ public static class VideoEvents
     private static void Watched(Request request, NoPayload payload)
     {
         var day = request.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400;
-        PlatformStore.CountView(request.Data, request.Player.Uid, day, VideoReward.MaxViewsPerDay);
+        if (PlatformStore.CountView(request.Data, request.Player.Uid, day, VideoReward.MaxViewsPerDay))
+        {
+            PlatformStore.KeepViewCredit(request.Data, request.Player.Uid);
+        }
     }
 
     // The device adds the offered gold when it collects the battle's reward after this video.

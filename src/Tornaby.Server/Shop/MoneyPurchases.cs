@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 using Tornaby.Server.Pages;
+using Tornaby.Server.Payments;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
 using Tornaby.Wire.Shop;
@@ -8,10 +10,12 @@ using Tornaby.Wire.Shop;
 namespace Tornaby.Server.Shop;
 
 /// <summary>
-/// What the store sells for money, credited once its receipt holds: a gem pack (twice its gems, or the
+/// What the store sells for money, credited once for a paid order of the stand-in store that was issued for this
+/// account, item and product: a gem pack (twice its gems, or the
 /// shop's rate, on the player's first), the arena bundle on offer and the starter pack (their gems and gold
-/// as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; a receipt credited before is answered as
-/// already added and pays nothing.
+/// as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; an order credited before is answered as
+/// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
+/// clear its log.
 /// </summary>
 public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
 {
@@ -20,46 +24,87 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
     public const int StarterPack = 8;
     public const int Subscription = 9;
 
-    public void Buy(Request request, BuyRequest payload)
+    public void Buy(Request request, BuyRequest payload) =>
+        request.Push(Pushes.BuyConfirm, Credit(request.Data, request.Player.Uid, ProfileRequests.Now(request), payload));
+
+    /// <summary>Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push.</summary>
+    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload)
     {
-        if (!StandInStore.Issued(payload.token))
+        var answer = new JsonObject
         {
-            throw new RequestRefused("that receipt is not the store's");
+            ["itemType"] = payload.itemType,
+            ["itemIndex"] = payload.itemIndex,
+            ["productSku"] = payload.productSku,
+            ["skuIndex"] = payload.skuIndex,
+            ["offerID"] = payload.offerID,
+            ["token"] = payload.token,
+        };
+        var order = StoreOrders.Find(data, payload.token);
+        if (order is null || order.Uid != uid || order.ItemType != payload.itemType || order.ItemIndex != payload.itemIndex
+            || order.Product != payload.productSku || order.OfferId != (payload.offerID ?? "") || (payload.store is { } store && store != order.Store))
+        {
+            return Refuse(answer, "a receipt the store did not issue for this account, edition and item");
         }
 
-        var uid = request.Player.Uid;
-        var now = ProfileRequests.Now(request);
-        shop.Current(request.Data, uid, now);
-        var state = ShopStore.Load(request.Data, uid)!;
-        if (state.Receipts.Contains(payload.token!))
+        if (order.State == StoreOrder.Credited)
         {
-            request.Push(Pushes.BuyConfirm, new JsonObject { ["isConfirmed"] = false, ["isAdded"] = true });
-            return;
+            answer["isConfirmed"] = false;
+            answer["isAdded"] = true;
+            return answer;
         }
 
-        var profile = ProfileRequests.Load(request);
-        var confirm = new JsonObject { ["isConfirmed"] = true, ["itemType"] = payload.itemType, ["itemIndex"] = payload.itemIndex, ["token"] = payload.token };
-        switch (payload.itemType)
+        if (order.State != StoreOrder.Paid)
         {
-            case GemPack:
-                (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
-                break;
-            case Bundle:
-                state = BuyBundle(request, profile, state, payload.itemIndex, (long)now, confirm);
-                break;
-            case StarterPack:
-                state = BuyStarterPack(request, state, payload.offerID, now, confirm);
-                break;
-            case Subscription:
-                profile = Subscribe(profile, payload.itemIndex, now, confirm);
-                break;
-            default:
-                throw new RequestRefused("that purchase is not sold here");
+            return Refuse(answer, "an order that was not paid");
         }
 
-        ProfileRequests.Save(request, profile);
-        ShopStore.Save(request.Data, uid, state with { Receipts = [.. state.Receipts, payload.token!] });
-        request.Push(Pushes.BuyConfirm, confirm);
+        shop.Current(data, uid, now);
+        var state = ShopStore.Load(data, uid)!;
+        var profile = ProfileStore.Load(data, uid) ?? throw new RequestRefused("no profile yet");
+        var confirm = new JsonObject { ["isConfirmed"] = true };
+        foreach (var (key, value) in answer)
+        {
+            confirm[key] = value?.DeepClone();
+        }
+
+        try
+        {
+            switch (payload.itemType)
+            {
+                case GemPack:
+                    (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
+                    break;
+                case Bundle:
+                    state = BuyBundle(data, uid, profile, state, payload.itemIndex, (long)now, confirm);
+                    break;
+                case StarterPack:
+                    state = BuyStarterPack(data, uid, state, payload.offerID, now, confirm);
+                    break;
+                case Subscription:
+                    profile = Subscribe(profile, payload.itemIndex, now, confirm);
+                    break;
+                default:
+                    throw new RequestRefused("that purchase is not sold here");
+            }
+        }
+        catch (RequestRefused refused)
+        {
+            // Nothing was stored yet: the paid order stays paid for the support to settle, and the device may clear its log.
+            return Refuse(answer, refused.Message);
+        }
+
+        StoreOrders.Move(data, order.OrderId, StoreOrder.Paid, StoreOrder.Credited, (long)now);
+        ProfileStore.Save(data, uid, profile);
+        ShopStore.Save(data, uid, state with { Receipts = [.. state.Receipts, order.OrderId] });
+        return confirm;
+    }
+
+    /// <summary>A receipt refused, as every answer, by "buyconfirm"; <paramref name="why"/> is for the reader.</summary>
+    private static JsonObject Refuse(JsonObject answer, string why)
+    {
+        _ = why;
+        answer["isConfirmed"] = false;
+        return answer;
     }
 
     private (ProfileState, ShopState) BuyGemPack(ProfileState profile, ShopState state, int index, JsonObject confirm)
@@ -76,7 +121,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
     }
 
     /// <summary>The starter pack on offer, once; its gems and gold as a reward document.</summary>
-    private static ShopState BuyStarterPack(Request request, ShopState state, string? offerId, double now, JsonObject confirm)
+    private static ShopState BuyStarterPack(SqliteTransaction data, string uid, ShopState state, string? offerId, double now, JsonObject confirm)
     {
         if (!StarterPackDesign.OnOffer(state.StarterPack, now) || state.StarterPack!.OfferId != offerId)
         {
@@ -84,7 +129,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         }
 
         var document = PageRewards.Grant(
-            request.Data, request.Player.Uid, state.StarterPack.OfferId, PageRewards.CustomReason,
+            data, uid, state.StarterPack.OfferId, PageRewards.CustomReason,
             [new(PageRewards.Gem, StarterPackDesign.Gems), new(PageRewards.Gold, StarterPackDesign.Gold)], (long)now);
         confirm["offerID"] = offerId;
         confirm["rewardCollection"] = new JsonArray(document.DeepClone());
@@ -106,7 +151,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
     }
 
     /// <summary>Only the bundle of the player's arena is on offer, and only until it is bought.</summary>
-    private ShopState BuyBundle(Request request, ProfileState profile, ShopState state, int index, long now, JsonObject confirm)
+    private ShopState BuyBundle(SqliteTransaction data, string uid, ProfileState profile, ShopState state, int index, long now, JsonObject confirm)
     {
         var bundles = economy.Bundles;
         if (index != profile.Arena || index < 0 || index >= bundles.Count || state.BoughtArenaPacks.Contains(index))
@@ -118,7 +163,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         var gems = economy.GemPacks[Economy.Int(bundle, "shopGemIndex")].Reward;
         var gold = economy.GoldPacks[Economy.Int(bundle, "shopGoldIndex")].Reward;
         var id = FormattableString.Invariant($"bundle.{index}");
-        var document = PageRewards.Grant(request.Data, request.Player.Uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, gems), new(PageRewards.Gold, gold)], now);
+        var document = PageRewards.Grant(data, uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, gems), new(PageRewards.Gold, gold)], now);
         confirm["rewardCollection"] = new JsonArray(document.DeepClone());
         return state with { BoughtArenaPacks = [.. state.BoughtArenaPacks, index] };
     }

@@ -34,7 +34,14 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
                 money.Buy(request, payload);
                 break;
             default:
-                throw new RequestRefused("that purchase is not sold here");
+                // A receipt for what is not sold for money is answered as every receipt, and refused there.
+                if (payload.token is null)
+                {
+                    throw new RequestRefused("that purchase is not sold here");
+                }
+
+                money.Buy(request, payload);
+                break;
         }
     }
 
@@ -63,7 +70,8 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
         profile = item.Type switch
         {
             DailyOfferItem.FreeGold => profile with { Gold = profile.Gold + item.Amount },
-            DailyOfferItem.VideoGem => profile with { Gem = profile.Gem + item.Amount },
+            DailyOfferItem.VideoGem when Platform.PlatformStore.SpendViewCredit(request.Data, uid) => profile with { Gem = profile.Gem + item.Amount },
+            DailyOfferItem.VideoGem => throw new RequestRefused("no video was watched for it"),
             >= DailyOfferItem.Ab1 and <= DailyOfferItem.Hero => ProfileCards.Add(Pay(profile, item), item.HeroIndex, item.Type - DailyOfferItem.Ab1, item.Amount),
             _ => throw new RequestRefused("that offer cannot be bought"),
         };

@@ -12,6 +12,7 @@ public static class StarterPackDesign
     public const double Lasts = 3 * 86_400;
     public const int Gems = 300;
     public const int Gold = 3000;
+    public const int Cost = 2;
 
     public static StoredStarterPack New(double now) => new(OfferId, now + Lasts, false);
 
@@ -19,7 +20,7 @@ public static class StarterPackDesign
     public static JsonObject Document(StoredStarterPack pack, double now) => new()
     {
         ["offerID"] = pack.OfferId,
-        ["cost"] = 2,
+        ["cost"] = Cost,
         ["originalCost"] = 5,
         ["timeLimit"] = true,
         ["offerName"] = "KEY_STARTER_PACK",

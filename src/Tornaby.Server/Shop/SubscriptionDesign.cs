@@ -11,13 +11,15 @@ public static class SubscriptionDesign
     public const int Monthly = 0;
     public const int Yearly = 1;
 
+    public static int Cost(int type) => type == Yearly ? 25 : 3;
+
     public static double Lasts(int type) => type == Yearly ? 365 * 86_400 : 30 * 86_400;
 
     /// <summary>The offer of the shop document; it says whether the player may buy now.</summary>
     public static JsonObject Offer(bool subscribed) => new()
     {
-        ["monthlySubscriptionItem"] = new JsonObject { ["cost"] = 3, ["originalCost"] = 3, ["offRate"] = "", ["subscriptionType"] = Monthly },
-        ["yearlySubscriptionItem"] = new JsonObject { ["cost"] = 25, ["originalCost"] = 36, ["offRate"] = "30%", ["subscriptionType"] = Yearly },
+        ["monthlySubscriptionItem"] = new JsonObject { ["cost"] = Cost(Monthly), ["originalCost"] = 3, ["offRate"] = "", ["subscriptionType"] = Monthly },
+        ["yearlySubscriptionItem"] = new JsonObject { ["cost"] = Cost(Yearly), ["originalCost"] = 36, ["offRate"] = "30%", ["subscriptionType"] = Yearly },
         ["isAvailable"] = !subscribed,
     };
 

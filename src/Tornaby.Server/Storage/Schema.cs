@@ -149,6 +149,45 @@ internal static class Schema
         CREATE INDEX reports_by_reporter ON reports (reporter, at);
         """,
         """
+        CREATE TABLE league_entries (
+            season TEXT NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            point INTEGER NOT NULL,
+            PRIMARY KEY (season, uid)
+        );
+        CREATE TABLE league_seasons (
+            season TEXT PRIMARY KEY,
+            finished INTEGER NOT NULL
+        );
+        CREATE TABLE league_results (
+            season TEXT NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            rank INTEGER NOT NULL,
+            point INTEGER NOT NULL,
+            paid INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (season, uid)
+        );
+        """,
+        """
+        CREATE TABLE battle_pass_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        CREATE TABLE battle_pass_gifts (
+            msg_id TEXT PRIMARY KEY,
+            clan TEXT NOT NULL,
+            buyer TEXT NOT NULL,
+            buyer_name TEXT NOT NULL,
+            gold INTEGER NOT NULL,
+            posted INTEGER NOT NULL
+        );
+        CREATE TABLE battle_pass_gift_claims (
+            msg_id TEXT NOT NULL REFERENCES battle_pass_gifts (msg_id),
+            uid TEXT NOT NULL,
+            PRIMARY KEY (msg_id, uid)
+        );
+        """,
+        """
         CREATE TABLE clans (
             id TEXT PRIMARY KEY,
             hid TEXT NOT NULL UNIQUE,
@@ -200,10 +239,35 @@ internal static class Schema
         CREATE INDEX clan_messages_by_sender ON clan_messages (sender, at);
         """,
         """
-        CREATE TABLE battle_pass_players (
-            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
-            state TEXT NOT NULL
+        CREATE TABLE store_orders (
+            order_id TEXT PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            item_type INTEGER NOT NULL,
+            item_index INTEGER NOT NULL,
+            offer_id TEXT NOT NULL,
+            product TEXT NOT NULL,
+            price INTEGER NOT NULL,
+            store TEXT NOT NULL,
+            state TEXT NOT NULL,
+            issued INTEGER NOT NULL,
+            settled INTEGER
         );
+        CREATE INDEX store_orders_by_player ON store_orders (uid, issued);
+        CREATE TABLE pre_shop_logs (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            item_type INTEGER NOT NULL,
+            item_index INTEGER NOT NULL,
+            offer_id TEXT NOT NULL,
+            store TEXT NOT NULL,
+            added INTEGER NOT NULL,
+            removed INTEGER
+        );
+        CREATE INDEX pre_shop_logs_by_player ON pre_shop_logs (uid, added);
+        ALTER TABLE platform_players ADD COLUMN video_credit INTEGER NOT NULL DEFAULT 0;
+        """,
+        """
+        DROP TABLE battle_pass_gift_claims;
+        DROP TABLE battle_pass_gifts;
         """,
     ];
 }

@@ -126,4 +126,19 @@ public sealed class SoundSettingsTests : IDisposable
         Assert.Equal(AudioMixer.Main.Soundtracks, player.Intro!.Group);
         Assert.Equal(AudioMixer.Main.Soundtracks, player.Loop!.Group);
     }
+
+    [Fact]
+    public void A_battle_soundtrack_stops_four_seconds_after_the_end_screen()
+    {
+        var level = new SceneObject("arena").AddComponent<Client.Battle.LevelController>();
+        var player = SSPlayer.Place(AudioScope.Level(0.5f, 30f));
+        Frames.Step(30);
+        Assert.True(player.Loop!.IsPlaying);
+
+        level.EndAttackMenu(1, default).MoveNext();
+        Frames.Step(60 * 3);
+        Assert.True(player.Loop.IsPlaying);
+        Frames.Step(75);
+        Assert.False(player.Loop.IsPlaying);
+    }
 }

@@ -23,12 +23,14 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
 
             // The first pack counts twice, and only once the server has confirmed it.
             Assert.Equal(true, player.Automate("BuyGemPack", 1));
+            Pay(player);
             Assert.Equal(gems, Balances(player).Gems);
             player.WaitUntilLive(c => !(bool)c.Automate("IsEligibleForFirstGemPurchase")!, "the gem pack's confirmation");
             Assert.Equal(gems + 1000, Balances(player).Gems);
 
             // The bundle's gems and gold come as rewards, claimed card by card.
             Assert.Equal(true, player.Automate("BuyShopBundlePack"));
+            Pay(player);
             player.WaitUntilLive(c => c.MenuState() == "Reward", "the bundle's rewards");
             player.StepSeconds(1f);
             player.Click("RewardCard0");
@@ -41,6 +43,7 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
             // The starter pack, the same way, once.
             Assert.Equal(["starter.1"], (string[])player.Automate("StarterPacksOnOffer")!);
             Assert.Equal(true, player.Automate("BuyStarterPack", "starter.1"));
+            Pay(player);
             player.WaitUntilLive(c => c.MenuState() == "Reward", "the starter pack's rewards");
             player.StepSeconds(1f);
             player.Click("RewardCard0");
@@ -53,6 +56,7 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
             // A month of subscription: subscribed once the server says so.
             Assert.Equal(false, player.Automate("IsSubscribed"));
             Assert.Equal(true, player.Automate("BuySubscription", 0));
+            Pay(player);
             player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
             Journey.Flush(player);
             player.AssertNoFaults();
@@ -70,6 +74,13 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
         Assert.Empty((string[])again.Automate("StarterPacksOnOffer")!);
         Assert.Equal(true, again.Automate("IsSubscribed"));
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+    }
+
+    private static void Pay(PilotClient player)
+    {
+        player.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.StoreAutomation", "SheetOpen")!, "the store's sheet");
+        player.Step(30);
+        player.Click("Pay");
     }
 
     private static (long Gold, long Gems) Balances(PilotClient player)

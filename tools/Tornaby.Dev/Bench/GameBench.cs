@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tornaby.Client;
+using Tornaby.Client.Shop;
 using Tornaby.Desktop;
 using Tornaby.Engine;
 
@@ -8,7 +9,7 @@ namespace Tornaby.Dev;
 /// <summary>
 /// The game itself in the real window at 1280x720, with its embedded server: one run signs a new account
 /// up, a second process (a known account) is measured from its start to the main page, then in the main
-/// menu and in a bot battle.
+/// menu, in the shop and in a bot battle.
 /// </summary>
 public static partial class GameBench
 {
@@ -79,6 +80,13 @@ public static partial class GameBench
                 SampleAllocations(host);
             }
 
+            var shop = Shop(host, frames);
+            if (shop is null)
+            {
+                figures.Fail("the shop did not open from the main page within 5 s (menu " + Client.Menus.MenuManager.Instance?.GetMenuState() + ", tutorial " + Client.Constants.isTutorial + ", cards " + ShopAutomation.Cards() + ")");
+                return figures;
+            }
+
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {
@@ -98,12 +106,16 @@ public static partial class GameBench
             figures.Add("start_ms", start, "0")
                 .Add("menu_p99_ms", menu.P99)
                 .Add("battle_p99_ms", battle.P99)
+                .Add("shop_open_ms", shop.Value.OpenMs, "0")
+                .Add("shop_scroll_p99_ms", shop.Value.Scroll.P99)
                 .Add("step_median_ms", step, "0.###")
                 .Add("idle_bytes_per_frame", idleBytes, "0")
                 .Add("rss_mb", rss, "0");
             Check(figures, start <= StartTargetMs, $"start {start:0} ms is over {StartTargetMs} ms");
             Check(figures, menu.P99 <= FrameTargetMs, $"1% of menu frames are over {menu.P99:0.##} ms");
             Check(figures, battle.P99 <= FrameTargetMs, $"1% of battle frames are over {battle.P99:0.##} ms");
+            Check(figures, shop.Value.OpenMs <= ShopOpenTargetMs, $"the shop took {shop.Value.OpenMs:0} ms to open");
+            Check(figures, shop.Value.Scroll.P99 <= FrameTargetMs, $"1% of the shop's scrolling frames are over {shop.Value.Scroll.P99:0.##} ms");
             Check(figures, step <= StepTargetMs, $"the median step is {step:0.###} ms");
             Check(figures, idleBytes <= IdleBytesTarget, $"an idle menu frame allocates {idleBytes} bytes");
             Check(figures, rss <= ResidentTargetMb, $"{rss:0} MB resident");

@@ -19,6 +19,7 @@ internal sealed class FrameMutator(int seed, IReadOnlyList<string> events)
         "deck", "cards", "level", "trophy", "win", "roomId", "roomID", "battleId", "questId", "questIndex", "rewardIndex", "track",
         "code", "skin", "skinId", "ticket", "rate", "placement", "zone", "achievementId", "value", "reason", "page", "isWin", "botTrophy",
         "sync", "healths", "TR", "TD", "heroID", "skinID", "rewardId", "trophyIndex", "vip", "kind", "data",
+        "itemType", "itemIndex", "offerID", "productSku", "skuIndex", "token", "orderId", "action", "receipt", "remainingTimeSec",
     ];
 
     private readonly Random random = new(seed);

@@ -13,6 +13,12 @@ internal static class EventLeagueTable
 {
     private const int Days = 7;
 
+    /// <summary>The residents on a season's board besides the players: with one player, a thousand rows.</summary>
+    public const int Residents = 999;
+
+    /// <summary>What the league's own texts append to their keys.</summary>
+    public const string PostFix = "_HARVEST";
+
     public static JSONObject Build() => J.Obj(
         ("eventLeagueId", "harvest"),
         ("eventLeagueType", (int)EventLeagueType.Normal),
@@ -24,6 +30,12 @@ internal static class EventLeagueTable
         ("pointsPerWin", 10),
         ("pointsPerLoss", 2),
         ("currencyPerWin", 20),
+        ("preventEqualRanks", false),
+
+        // The residents who share the board: their points grow through the season, each at its own seeded pace.
+        ("residentEntries", Residents),
+        ("residentPointsPerDay", J.Arr(new[] { 20, 160 })),
+        ("addtionalRule", J.Obj(("AdditionalRuleType", 0), ("orderPoints", J.Arr(Array.Empty<int>())), ("targetPoint", 0))),
         ("chestsPrices", J.Obj(
             ("woodenChest", PerArena(60)),
             ("silverChest", PerArena(120)),
@@ -47,9 +59,63 @@ internal static class EventLeagueTable
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Magical)),
             })))),
 
+        ("topPlayerPrizes", J.Arr(new[]
+        {
+            Band(1, 1, "#ffdf55", "#fff3b0", Prize(EventReward.Gem, 500), ChestPrize(ChestType.SuperMagical), Prize(EventReward.Gold, 20000)),
+            Band(2, 3, "#c48bff", "#e6d0ff", Prize(EventReward.Gem, 250), ChestPrize(ChestType.Magical), Prize(EventReward.Gold, 10000)),
+            Band(4, 10, "#5cc6ff", "#c8ecff", Prize(EventReward.Gem, 120), ChestPrize(ChestType.Giant)),
+            Band(11, 100, "#8fe44f", "#d8f7c0", Prize(EventReward.Gem, 50), ChestPrize(ChestType.Silver)),
+            Band(101, 500, "#4b5488", "#9aa3d8", Prize(EventReward.Gold, 2000)),
+        })),
+        ("customizationSettings", J.Obj(
+            ("keyPostFix", PostFix),
+            ("shopItemBgTopColor", "#c48bff"),
+            ("shopItemBgBotColor", "#522a9c"),
+            ("shopItemBorderColor", "#1f1428"),
+            ("sectionsConfigs", J.Arr(new[]
+            {
+                Section(0, "EVENT_SHOP", "#ffdf55", "#f9a11b"),
+                Section(2, "EVENT_RULES", "#4b5488", "#22254a"),
+                Section(3, "EVENT_LEAGUE", "#ffdf55", "#b8620c"),
+                Section(6, "EVENT_LEAGUE", "#343a68", "#171230"),
+                Section(7, "EVENT_NAME", "#ffffff", "#ffdf55"),
+            })),
+            ("assetBundleInfo", J.Obj(
+                ("name", LeaguePack.Id),
+                ("version", (long)LeaguePack.Build(StorageFolders.FindContent()).Version),
+                ("links", J.Arr(new[] { "packs/" + LeaguePack.Id + ".pack" })),
+                ("downloadPriority", LeaguePack.DownloadPriority))))),
+
+        // Boosts for gems, sold on alternate days; their shop comes with the league's shop.
+        ("gainMultiplierBoosts", J.Arr(new[] { Boost(2, 3, 60), Boost(3, 3, 90) })),
+        ("gainPlusBoosts", J.Arr(new[] { Boost(5, 6, 40), Boost(8, 6, 60) })),
+        ("increaseCapacityBoosts", J.Arr(new[] { Boost(50, 24, 80) })),
+        ("buyableBoosts", J.Arr(new[] { Buyable(true, false, true), Buyable(false, true, true) })),
+        ("increaseCapacityBoostLockThreshold", 3600),
+        ("rewardPriority", J.Arr(new[] { EventReward.Chest, EventReward.Gem, EventReward.Gold, EventReward.RandomAbCard }.Select(kind => (int)kind))),
+
         // Currency a day can bring, by the entry arena: higher arenas play for more, and the last days for more still.
         ("currencyDailyCap", J.Arr(Enumerable.Range(0, Design.Arenas).Select(arena =>
             J.Arr(Enumerable.Range(0, Days).Select(day => Nice.Round((100 + (20 * arena)) * (1 + (0.1 * day)))))))));
+
+    private static JSONObject Band(int start, int end, string background, string halo, params JSONObject[] prizes) => J.Obj(
+        ("startRank", start), ("endRank", end), ("backgroundColor", background), ("haloColor", halo), ("prizes", J.Arr(prizes)));
+
+    private static JSONObject Prize(EventReward type, int amount) => J.Obj(("type", (int)type), ("amount", amount));
+
+    private static JSONObject ChestPrize(ChestType chest) => J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)chest));
+
+    private static JSONObject Section(int type, string key, string color1, string color2) =>
+        J.Obj(("type", type), ("nameKey", key), ("color1", color1), ("color2", color2));
+
+    // A boost's strength and gem price by entry arena (both rise a little with the arena), and its hours.
+    private static JSONObject Boost(int amount, int hours, int price) => J.Obj(
+        ("amount", J.Arr(Enumerable.Range(0, Design.Arenas).Select(arena => amount + (amount * arena / 10)))),
+        ("duration", hours),
+        ("price", PerArena(price)));
+
+    private static JSONObject Buyable(bool multiplier, bool plus, bool capacity) =>
+        J.Obj(("gainMultiplier", multiplier), ("gainPlus", plus), ("increaseCapacity", capacity));
 
     private static IEnumerable<int> PerArena(int price) => Enumerable.Range(0, Design.Arenas).Select(arena => Nice.Round(price * (1 + (0.1 * arena))));
 

@@ -33,6 +33,7 @@ public static class KillCommand
 
             figures.Add("rounds", run.Rounds, "0").Add("client_kills", run.ClientKills, "0").Add("server_kills", run.ServerKills, "0")
                 .Add("operations", run.Ledger.Operations, "0").Add("in_flight", run.Ledger.InFlight, "0").Add("committed", run.Ledger.Committed, "0")
+                .Add("gem_packs_credited", run.Credited, "0")
                 .Add("failures", run.Ledger.Failures.Count, "0");
             return figures.Report($"./dev kill --rounds {result.GetValue(rounds)} --seed {result.GetValue(seed)}");
         });

@@ -51,6 +51,20 @@ public sealed class KillLedger
         return packs;
     });
 
+    // The shop's gem packs' gems, read from the game data the server serves.
+    private static readonly Lazy<List<double>> GemPacks = new(() =>
+    {
+        var shop = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
+        var packs = new List<double>();
+        var gems = shop.GetField("gemInfo");
+        for (var i = 0; gems is not null && i < gems.Count; i++)
+        {
+            packs.Add(gems[i].GetDouble("reward"));
+        }
+
+        return packs;
+    });
+
     // The free road's rewards as (trophy index, item type, amount), in road order, read from the game data.
     private static readonly Lazy<List<(int Index, int Type, double Amount)>> RoadRewards = new(() =>
     {
@@ -82,6 +96,8 @@ public sealed class KillLedger
     });
 
     private JSONObject? acked;
+    // A gem pack was in flight at the last kill and not credited at the sign-in: the recovery may credit it.
+    private bool pendingPack;
     private string? operation;
     private JSONObject? opened;
     private JSONObject? predicted;
@@ -138,6 +154,9 @@ public sealed class KillLedger
             case "predicted":
                 predicted = JSONObject.Parse(rest);
                 break;
+            case "recovered":
+                Recovered(JSONObject.Parse(rest), where);
+                break;
             case "acked":
                 Acknowledged(JSONObject.Parse(rest), where);
                 break;
@@ -147,8 +166,38 @@ public sealed class KillLedger
         }
     }
 
+    /// <summary>Gem packs the player saw credited, each once: a confirmed purchase, one found at a sign-in, or one the recovery sent.</summary>
+    public int GemPacksCredited { get; private set; }
+
+    // The recovery after a sign-in may credit the one gem pack paid before the kill, and nothing else.
+    private void Recovered(JSONObject profile, string where)
+    {
+        var before = acked ?? profile;
+        var differences = Differences(profile, before);
+        var gained = Gained(profile, before, "gem");
+        if (differences.Count > 0 && (!differences.All(d => d.StartsWith("profile.gem:", StringComparison.Ordinal)) || !OneGemPack(gained) || !pendingPack))
+        {
+            Failures.Add($"{where}: the recovery changed more than one paid gem pack: {string.Join("; ", differences)}");
+        }
+
+        if (gained > 0)
+        {
+            GemPacksCredited++;
+        }
+
+        pendingPack = false;
+        acked = profile;
+    }
+
+    private bool OneGemPack(double gained) => GemPacks.Value.Exists(reward => gained == reward || gained == 2 * reward);
+
     private void Acknowledged(JSONObject profile, string where)
     {
+        if (operation == "gempack" && acked is not null && Gained(profile, acked, "gem") > 0)
+        {
+            GemPacksCredited++;
+        }
+
         // What the device worked out alone must be what the server answered.
         if (predicted is not null && !IsDrawn(operation))
         {
@@ -180,6 +229,7 @@ public sealed class KillLedger
         battleLeft = !serverKilled && (battleLeft || operation == "battle");
         serverKilled = false;
         var fromAcked = Differences(stored, acked, late);
+        pendingPack = operation == "gempack" && fromAcked.Count == 0;
         if (operation is null)
         {
             if (fromAcked.Count > 0)
@@ -256,6 +306,13 @@ public sealed class KillLedger
                 return ClaimProblem(stored, fromAcked, late);
             case "passclaim" when predicted is null:
                 return PassClaimProblem(stored, fromAcked, late);
+            case "gempack":
+                // Confirmed by the server before the kill and not yet seen on the device: one pack's gems, once.
+                var gems = Gained(stored, acked!, "gem");
+                GemPacksCredited += gems > 0 ? 1 : 0;
+                return fromAcked.All(d => d.StartsWith("profile.gem:", StringComparison.Ordinal)) && OneGemPack(gems)
+                    ? null
+                    : $"not one gem pack ({gems} gems): {string.Join("; ", fromAcked)}";
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));

@@ -13,6 +13,7 @@ namespace Tornaby.Dev.Kill;
 public sealed class KillPlayer(string data, string server, string trust, int seed)
 {
     private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Store = "Tornaby.Client.StoreAutomation";
     private readonly Random random = new(seed);
     private PilotClient pilot = null!;
 
@@ -67,9 +68,10 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             < 44 => ("daily", () => (bool)pilot.Automate("BuyDailyOffer", random.Next(3))!),
             < 54 => ("unlock", Unlock(profile)),
             < 72 => ("chest", Chest(profile)),
-            < 80 => ("shopchest", () => OpenShopChest()),
-            < 86 => ("claim", Claim(profile)),
-            < 90 => ("passclaim", () => ClaimPass()),
+            < 78 => ("shopchest", () => OpenShopChest()),
+            < 84 => ("gempack", () => BuyGemPack()),
+            < 89 => ("claim", Claim(profile)),
+            < 93 => ("passclaim", () => ClaimPass()),
             _ => ("battle", () => PlayBattle()),
         };
         Write("begin", name);
@@ -120,6 +122,25 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         var picks = random.Next(2);
         return chest is null ? static () => false : () => (bool)pilot.Automate("OpenChest", chest.GetInt("type"), 2, chest.GetInt("slot"), picks)!;
     }
+
+    // A gem pack paid on the store's sheet, done once the server's confirmation is applied and nothing is left pending.
+    private bool BuyGemPack()
+    {
+        if (!(bool)pilot.Automate("BuyGemPack", random.Next(6))!)
+        {
+            return false;
+        }
+
+        Until(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+        pilot.Step(30);
+        pilot.Click("Pay");
+        Until(c => Settled(), "the gem pack's confirmation");
+        return true;
+    }
+
+    private bool Settled() =>
+        (int)pilot.CallClient(Store, "LoggedPurchases")! == 0 && (int)pilot.CallClient(Store, "UnconsumedPurchases")! == 0
+        && !(bool)pilot.CallClient(Store, "IsBuyingItem")! && !(bool)pilot.CallClient(Store, "ConfirmationAwaited")!;
 
     private bool OpenShopChest() => (bool)pilot.Automate("BuyShopChest", random.Next(3))!;
 
@@ -321,6 +342,17 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         Until(c => IsSignedIn() || c.IsVisible(c.Text("KEY_WHATS_NEW")), "the signed-in menu", lost: false);
         WriteClock();
         Write("signed", pilot.ProfileDocument());
+
+        // A purchase paid before the kill is sent again by the menu's recovery; what it credits is written apart.
+        if (pilot.ActiveScene == "MainMenu")
+        {
+            pilot.StepSeconds(1.5f);
+            Until(c => Settled(), "the purchases' recovery");
+            pilot.Automate("Flush");
+            var settled = (int)pilot.Automate("Flushed")!;
+            Until(c => (int)c.Automate("Flushed")! > settled, "the server's answers");
+            Write("recovered", pilot.ProfileDocument());
+        }
         if (pilot.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal))
         {
             Write("begin", "battle");

@@ -69,6 +69,8 @@ public sealed class KillRunner(int rounds, int seed)
         }
         finally
         {
+            StopBoth();
+            CheckOrders();
             player?.Dispose();
             server?.Dispose();
             Directory.Delete(folder, recursive: true);
@@ -173,6 +175,28 @@ public sealed class KillRunner(int rounds, int seed)
         server?.Dispose();
         (player, server) = (null, null);
     }
+
+    /// <summary>Every order the store credited was seen credited once by the player, and none was credited twice.</summary>
+    private void CheckOrders()
+    {
+        var file = Path.Combine(folder, "server", "tornaby.db");
+        if (!File.Exists(file))
+        {
+            return;
+        }
+
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM store_orders WHERE state = 'credited' AND item_type = 2";
+        Credited = Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        if (Credited != ledger.GemPacksCredited)
+        {
+            ledger.Failures.Add($"the store credited {Credited} gem packs and the player saw {ledger.GemPacksCredited}");
+        }
+    }
+
+    public int Credited { get; private set; }
 
     // Gold, gems, trophies, cards and four chests, so that every operation has something to do.
     private void TopUp() => AccountTopUp.Give(Path.Combine(folder, "server"), passRoadChest: true);

@@ -78,6 +78,10 @@ public static class HeroShots
             // What grows with repeats: the fourth shot in a row is a headshot, the third blow carries the streak.
             yield return new ShotTour("hero-Shahin-headshot", client => Ability(client, "Shahin", 1, 4));
             yield return new ShotTour("hero-Kambiz-streak", client => Ability(client, "Kambiz", 1, 3));
+
+            // A second scorpion on the same enemy: her companion stands at her feet; a second cover from the pose.
+            yield return new ShotTour("hero-Sahara-scorpions", client => Ability(client, "Sahara", 2, 2));
+            yield return new ShotTour("hero-Shahin-cover-again", client => Ability(client, "Shahin", 2, 2));
         }
     }
 

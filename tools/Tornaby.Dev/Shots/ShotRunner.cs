@@ -43,6 +43,11 @@ public static class ShotRunner
             try
             {
                 client.Boot(data, server.HostPort, server.Fingerprint, tour.ChoosesLanguage ? language : null, tour.PlaysTutorial);
+                if (tour.PastTutorial)
+                {
+                    SignInPastTutorial(client, server);
+                }
+
                 tour.Reach(client);
                 client.Step(30);
                 File.WriteAllBytes(Path.Combine(folder, $"{tour.Name}.png"), client.Screenshot());
@@ -84,6 +89,22 @@ public static class ShotRunner
     // A label whose text, measured at its drawn size, is wider or taller than its box ("text"), or a
     // one-line label shrunk to the smallest size and still too wide ("fit"): each reports itself the first
     // time it is laid out so, and is named here with its shot.
+    // The new account is signed up on the main page, counted past the tutorial, and signed in again there.
+    private static void SignInPastTutorial(PilotClient client, GameServer server)
+    {
+        ShotTours.MainMenu(client);
+        server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "UPDATE accounts SET tutorial = -1";
+            return command.ExecuteNonQuery();
+        });
+        client.LoadScene("ConnectionScreen");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page signed in again", 30);
+        client.Step(30);
+    }
+
     private static int CountUnfit(string shot, IReadOnlyList<string> faults)
     {
         var count = 0;

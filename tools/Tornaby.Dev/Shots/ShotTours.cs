@@ -21,6 +21,7 @@ public static class ShotTours
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
         .. BattleTours.All,
+        .. StoreTours.All,
         .. EntryTours.All,
         .. MatchTours.All,
         .. HudTours.All,
@@ -75,7 +76,9 @@ public static class ShotTours
         .. DeckTours.All,
         .. UpgradeTours.All,
         .. QuestTours.All,
+        .. LeagueTours.All,
         .. ClanTours.All,
+        .. ShopTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,

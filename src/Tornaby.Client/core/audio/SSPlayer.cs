@@ -21,6 +21,8 @@ public sealed class SSPlayer : Behaviour
 
     public bool isInit { get; private set; }
 
+    private Battle.LevelController? level;
+
     /// <summary>Puts a soundtrack in the scene: an object tagged for the sound manager with an intro and a loop source.</summary>
     public static SSPlayer Place(AudioClip? loop, AudioClip? intro = null)
     {
@@ -39,13 +41,29 @@ public sealed class SSPlayer : Behaviour
     /// <summary>Starts the soundtrack over, as when the scene began.</summary>
     public void Restart() => Begin();
 
-    /// <summary>The battle's end screen: the soundtrack stops 4 s later.</summary>
-    public void OnEndAttackMenu(bool win) => StartRoutine(FadeSound());
+    /// <summary>The battle's end screen, with the battle's outcome: the soundtrack stops 4 s later.</summary>
+    public void OnEndAttackMenu(int winStat) => StartRoutine(FadeSound());
 
     protected override void Start()
     {
+        // A battle's soundtrack follows its end screen, heard from the controller that stands in the scene.
+        level = Battle.LevelController.Instance;
+        if (level is not null)
+        {
+            level.OnEndAttackMenuEvent += OnEndAttackMenu;
+        }
+
         isInit = true;
         Begin();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (level is not null)
+        {
+            level.OnEndAttackMenuEvent -= OnEndAttackMenu;
+            level = null;
+        }
     }
 
     protected override void OnEnable()

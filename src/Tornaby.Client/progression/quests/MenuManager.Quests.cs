@@ -138,7 +138,7 @@ public sealed partial class MenuManager
 
         if (!isFree && PlayerProfile.gem < info.skipQuestPrice)
         {
-            ShowPopupForShop(info.skipQuestPrice - PlayerProfile.gem);
+            ShowPopupForShop(info.skipQuestPrice);
             return;
         }
 

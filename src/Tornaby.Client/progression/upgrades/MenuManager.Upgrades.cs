@@ -77,25 +77,11 @@ public sealed partial class MenuManager
         var needed = PlayerProfile.NeededGemForUpgradeActorOrAbility(cardType, unitName);
         if (PlayerProfile.gem < needed)
         {
-            ShowPopupForShop(needed - PlayerProfile.gem);
+            ShowPopupForShop(needed);
             return;
         }
 
         PlayUpgrade(cardType, unitName, owner, withGems: true);
-    }
-
-    /// <summary>Says how many gems are missing and offers the shop, where gems are sold.</summary>
-    public void ShowPopupForShop(int missingGems)
-    {
-        var message = Constants.FormatString(string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_MISSING_GEMS"), missingGems));
-        if (MenuPages.Has(MenuState.Shop))
-        {
-            popupMessage.ShowMessage(Texts.Get("KEY_NOT_ENOUGH_GEMS"), message, Texts.Get("KEY_GOTO_SHOP"), "", false, null, null, () => GotoShop(), closeWitchBackButton: true);
-        }
-        else
-        {
-            popupMessage.ShowMessage(Texts.Get("KEY_NOT_ENOUGH_GEMS"), message, Texts.Get("OK"), "", false, null, null, null, closeWitchBackButton: true);
-        }
     }
 
     // The screen reads the card's values before they change, so it starts first; then the upgrade is applied and sent.

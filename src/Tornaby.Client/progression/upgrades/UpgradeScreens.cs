@@ -35,7 +35,7 @@ public static class UpgradeScreens
         DeckBoost.Fill(deck);
     }
 
-    // The chest boosts light up under the heroes button, where the page has room.
+    // The chest boosts light up beside the heroes button, clear of the column of buttons that the shop and clan fill.
     private static void FillMain(MainPage main) =>
-        MenuBoostInfoLayout.Build(main.Object, BoostType.NormalChest, BoostType.CrownChest).Object.Pin(Spot.TopLeft, Theme.Space.Edge + 50, 372);
+        MenuBoostInfoLayout.Build(main.Object, BoostType.NormalChest, BoostType.CrownChest).Object.Pin(Spot.TopLeft, Theme.Space.Edge + 206, 420);
 }

@@ -13,6 +13,7 @@ namespace Tornaby.Client.Heroes.Roster;
 public sealed class ChenLiLook : HeroLook
 {
     private readonly SpriteRenderer?[] fans = new SpriteRenderer?[3];
+    private readonly bool[] reflecting = new bool[3];
 
     private ChenLi ChenLi => (ChenLi)Hero;
 
@@ -58,8 +59,49 @@ public sealed class ChenLiLook : HeroLook
     public void Bamboo(float delay, Actor target) => StartRoutine(Later(delay, () => Place(target.Transform.Position, "bamboo")));
 
     /// <summary>A shard of the link flies from the hit hero to its partner.</summary>
-    public void Sunder(Actor from, Actor to, float delay) =>
+    public void Sunder(Actor from, Actor to, float delay)
+    {
         Fly(ChenLi.Special_sunder, ChenLi.Props, Anchor(from, PuppetSlots.Hit), Anchor(to, PuppetSlots.Hit), delay);
+        StartRoutine(Reflect(from, delay));
+    }
+
+    /// <summary>Whether the fan over an enemy slot is turning with a reflected hit.</summary>
+    public bool Reflecting(int slot) => reflecting[slot];
+
+    /// <summary>The fan on the hit hero turns the blow aside as the shard leaves for its partner.</summary>
+    private IEnumerator Reflect(Actor from, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        var enemies = Hero.EnemyTeam;
+        var slot = -1;
+        for (var i = 0; i < enemies.Count && i < fans.Length; i++)
+        {
+            slot = enemies[i] == from ? i : slot;
+        }
+
+        if (slot < 0 || fans[slot] is not { IsDestroyed: false } fan || !fan.Object.ActiveSelf)
+        {
+            yield break;
+        }
+
+        reflecting[slot] = true;
+        ParticleEffects.HitSparks(null, fan.Object.Transform.Position, 0.7f).Object.Destroy(ParticleLife);
+        const float seconds = 0.35f;
+        for (var elapsed = 0f; elapsed < seconds && fan.Exists(); elapsed += Time.DeltaTime)
+        {
+            var t = elapsed / seconds;
+            var size = 1f + (0.35f * MathF.Sin(MathF.PI * t));
+            fan.Object.Transform.LocalScale = new Vector2(size, size);
+            yield return null;
+        }
+
+        if (fan.Exists())
+        {
+            fan.Object.Transform.LocalScale = Vector2.One;
+        }
+
+        reflecting[slot] = false;
+    }
 
     /// <summary>The link ended: the open fans burst where they were.</summary>
     public void FansGone()

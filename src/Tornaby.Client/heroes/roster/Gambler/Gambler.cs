@@ -26,9 +26,12 @@ public sealed class Gambler : Hero<GamblerInfo>
 
     public float jokerParticleDelay = 0.35f;
 
-    /// <summary>The special's extra cards leave this much after its own card, this far apart.</summary>
-    public float Card_Stack_Delay_SP = 0.2f;
-    public float CardStackLoopDelay = 0.12f;
+    /// <summary>
+    /// The special's extra cards leave this much after its own card, this far apart: one flick of his throwing
+    /// arm each, the length of his stacked special's clip.
+    /// </summary>
+    public float Card_Stack_Delay_SP = 0.5f;
+    public float CardStackLoopDelay = 0.5f;
 
     /// <summary>What the last throw of each kind spent, for the figure and the card curse to play.</summary>
     public bool hadStack;

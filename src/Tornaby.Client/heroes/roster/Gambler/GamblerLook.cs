@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Menus.Widgets;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
@@ -14,8 +15,12 @@ public sealed class GamblerLook : HeroLook
     public const string Stack = "FirstAbility_Stack";
     public const string SpecialStack = "SpecialAbility_Stack";
 
+    /// <summary>A stacked special flicks once for its own card and once more for each stack card after it.</summary>
+    public const string CardFlick = "CardFlick";
+
     private SpriteRenderer? drawnCard;
     private SceneObject? cardCurse;
+    private RepeatStateMachine? flicks;
 
     private Gambler Gambler => (Gambler)Hero;
 
@@ -26,11 +31,38 @@ public sealed class GamblerLook : HeroLook
         _ => base.AbilityTrigger(actionType),
     };
 
+    /// <summary>Sends the stacked special's state round again, made with the first special that needs it.</summary>
+    private RepeatStateMachine? Flicks
+    {
+        get
+        {
+            if (flicks is null && Animator is { } animator)
+            {
+                flicks = animator.Object.AddComponent<RepeatStateMachine>();
+                (flicks.Animator, flicks.State, flicks.RepeatTriggerName) = (animator, SpecialStack, CardFlick);
+            }
+
+            return flicks;
+        }
+    }
+
     public override void PlayInitialEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType)
     {
         if (hits.Count == 0)
         {
             return;
+        }
+
+        // The stacked special's flick plays again for every stack card; his voice and the big card's sound go once.
+        if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra && Flicks is { } flicks)
+        {
+            Animator?.ResetTrigger(CardFlick);
+            flicks.RepeatTimes = Gambler.hadStackSP ? Gambler.stackCountSP : 0;
+            if (Gambler.hadStackSP && Figure?.Object.GetComponent<AnimationEventHelper>() is { } events)
+            {
+                events.PlayVoice("heroes/Gambler_voice");
+                StartRoutine(Later(Hero.special_DelayTime, () => events.Play("heroes/Gambler_ab3")));
+            }
         }
 
         var hand = Anchor(Hero, PuppetSlots.HandBack);

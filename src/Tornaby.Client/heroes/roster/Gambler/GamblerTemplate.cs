@@ -9,6 +9,7 @@ internal static class GamblerTemplate
     public static HeroTemplate Template { get; } = new(UnitName.Gambler, Setup)
     {
         Moves = [(GamblerLook.Stack, "stack"), (GamblerLook.SpecialStack, "specialstack")],
+        Repeats = [(GamblerLook.SpecialStack, GamblerLook.CardFlick)],
     };
 
     private static Actor Setup(SceneObject root)

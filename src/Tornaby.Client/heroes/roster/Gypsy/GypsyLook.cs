@@ -14,6 +14,7 @@ public sealed class GypsyLook : HeroLook
 {
     private readonly SpriteRenderer?[] astrolabes = new SpriteRenderer?[3];
     private SpriteRenderer? shards;
+    private SpriteRenderer? deadShards;
 
     private Gypsy Gypsy => (Gypsy)Hero;
 
@@ -53,6 +54,51 @@ public sealed class GypsyLook : HeroLook
         else if (actionType is ActionType.SpecialAbility or ActionType.SpecialAbilityExtra)
         {
             Burst(hit.target, PuppetSlots.Hit, ParticleEffects.HitSparks, 1.4f);
+
+            // Her blow killed the enemy the shards were meant for: they gather over it and fall apart, unbound.
+            if (hit.target.isDead)
+            {
+                StartRoutine(ShardsOverDead(hit.target));
+            }
+        }
+    }
+
+    /// <summary>Shards that found their enemy dead: they show this long before they are gone.</summary>
+    public const float DeadShardsLife = 7f;
+
+    /// <summary>Whether shards stand over a dead enemy that her special killed.</summary>
+    public bool DeadShardsShown => deadShards is { IsDestroyed: false } shown && shown.Object.ActiveSelf;
+
+    private IEnumerator ShardsOverDead(Actor dead)
+    {
+        if (!dead.Object.Exists())
+        {
+            yield break;
+        }
+
+        if (deadShards.Exists())
+        {
+            deadShards!.Object.Destroy();
+        }
+
+        var fallen = MakeProp("ShardsCurse_Dead", "shards");
+        deadShards = fallen;
+        fallen.Object.SetActive(true);
+        var top = Anchor(dead, PuppetSlots.Head).Transform.Position + new Vector2(0f, 1.2f);
+        var ground = dead.Object.Transform.Position + new Vector2(0f, 0.4f);
+        for (var elapsed = 0f; elapsed < DeadShardsLife && fallen.Exists(); elapsed += Time.DeltaTime)
+        {
+            // They hang a moment, drop to the stone and fade over the last second.
+            var drop = Math.Clamp((elapsed - 1f) / 0.5f, 0f, 1f);
+            fallen.Object.Transform.Position = Vector2.Lerp(top, ground, drop * drop);
+            fallen.Object.Transform.LocalRotation = 25f * drop;
+            fallen.Color = Color.White.WithAlpha(Math.Clamp(DeadShardsLife - elapsed, 0f, 1f));
+            yield return null;
+        }
+
+        if (fallen.Exists())
+        {
+            fallen.Object.Destroy();
         }
     }
 

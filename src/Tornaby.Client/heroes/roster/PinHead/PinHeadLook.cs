@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
@@ -14,6 +15,12 @@ public sealed class PinHeadLook : HeroLook
     public const string Defense = "SecondAbility_Defense";
 
     private readonly SpriteRenderer?[] stuck = new SpriteRenderer?[2];
+    private readonly Actor?[] stuckIn = new Actor?[2];
+    private readonly bool[] landing = new bool[2];
+    private readonly bool[] fallen = new bool[2];
+
+    /// <summary>An axe in an enemy whose death has been shown drops to the ground this long after.</summary>
+    public float axeFallDelay = 1f;
     private SpriteRenderer? shield;
 
     private PinHead PinHead => (PinHead)Hero;
@@ -63,13 +70,16 @@ public sealed class PinHeadLook : HeroLook
         var delay = PinHead.axeBackDelayTime + extraDelay;
         for (var i = 0; i < 2; i++)
         {
-            var from = (i == 0 ? front : back) is { } enemy ? Anchor(enemy, PuppetSlots.Hit) : null;
+            // An axe that fell beside its dead enemy is pulled out of the ground, not out of the body.
+            var from = (i == 0 ? front : back) is { } enemy ? (fallen[i] ? enemy.Object : Anchor(enemy, PuppetSlots.Hit)) : null;
             if (stuck[i] is { IsDestroyed: false } axe)
             {
                 axe.Object.Destroy(delay);
             }
 
             stuck[i] = null;
+            stuckIn[i] = null;
+            fallen[i] = false;
             if (from is not null)
             {
                 Fly(PinHead.fst_Axe_Return, PinHead.Props, from, Anchor(Hero, i == 0 ? PuppetSlots.HandFront : PuppetSlots.HandBack), delay, burst: false);
@@ -80,9 +90,13 @@ public sealed class PinHeadLook : HeroLook
     /// <summary>A blocked hit: after it lands he throws an axe at the attacker.</summary>
     public void CounterThrow(Actor attacker, float delay, bool front) => StartRoutine(Counter(attacker, delay, front));
 
+    /// <summary>Where the axe of a slot (0 front, 1 back) shows: stuck in an enemy, lying by its stone, or none.</summary>
+    public (Actor? In, bool Fallen) AxeShown(int slot) => stuck[slot] is { IsDestroyed: false } ? (stuckIn[slot], fallen[slot]) : (null, false);
+
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        FollowAxes();
         var holding = Hero.HasPinHeadTaunt() && !Hero.isDead;
         if (holding && shield is null && Figure is { } figure)
         {
@@ -111,7 +125,14 @@ public sealed class PinHeadLook : HeroLook
     /// <summary>An axe stays in the enemy it hit until the recall pulls it out.</summary>
     private IEnumerator Stick(int slot, Actor enemy, float delay)
     {
+        landing[slot] = true;
         yield return Wait.Seconds(delay);
+        landing[slot] = false;
+        StickNow(slot, enemy);
+    }
+
+    private void StickNow(int slot, Actor enemy)
+    {
         if (stuck[slot] is { IsDestroyed: false } old)
         {
             old.Object.Destroy();
@@ -123,5 +144,75 @@ public sealed class PinHeadLook : HeroLook
         axe.FlipX = !Hero.isMine;
         axe.Object.Transform.LocalRotation = Hero.isMine ? 35f : -35f;
         stuck[slot] = axe;
+        stuckIn[slot] = enemy;
+        fallen[slot] = false;
+    }
+
+    /// <summary>
+    /// The axes follow the model between throws: a battle restored from a snapshot shows the axes where they
+    /// are, and an axe in an enemy whose death has been shown drops beside its stone a moment later.
+    /// </summary>
+    private void FollowAxes()
+    {
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var target = slot == 0 ? PinHead.Axe_F_Target : PinHead.Axe_B_Target;
+            if (landing[slot])
+            {
+                continue;
+            }
+
+            if (target is null)
+            {
+                continue;
+            }
+
+            if (stuck[slot] is not { IsDestroyed: false } || stuckIn[slot] != target)
+            {
+                StickNow(slot, target);
+                if (target.isDeadPlayed)
+                {
+                    Drop(slot, target, 0f);
+                }
+            }
+            else if (target.isDeadPlayed && !fallen[slot])
+            {
+                Drop(slot, target, axeFallDelay);
+            }
+        }
+    }
+
+    private void Drop(int slot, Actor enemy, float delay)
+    {
+        fallen[slot] = true;
+        StartRoutine(Fall(stuck[slot]!, enemy, delay));
+    }
+
+    private IEnumerator Fall(SpriteRenderer axe, Actor enemy, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (!axe.Exists() || !enemy.Object.Exists())
+        {
+            yield break;
+        }
+
+        var from = axe.Object.Transform.Position;
+        axe.Object.SetParent(enemy.Object);
+        var ground = enemy.Object.Transform.Position + new Vector2(Hero.isMine ? -0.9f : 0.9f, 0.2f);
+        var lying = Hero.isMine ? 110f : -110f;
+        const float seconds = 0.3f;
+        for (var elapsed = 0f; elapsed < seconds && axe.Exists(); elapsed += Time.DeltaTime)
+        {
+            var t = elapsed / seconds;
+            axe.Object.Transform.Position = Vector2.Lerp(from, ground, t * t);
+            axe.Object.Transform.LocalRotation = (Hero.isMine ? 35f : -35f) + ((lying - (Hero.isMine ? 35f : -35f)) * t);
+            yield return null;
+        }
+
+        if (axe.Exists())
+        {
+            axe.Object.Transform.Position = ground;
+            axe.Object.Transform.LocalRotation = lying;
+        }
     }
 }

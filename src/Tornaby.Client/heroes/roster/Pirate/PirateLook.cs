@@ -16,6 +16,9 @@ public sealed class PirateLook : HeroLook
     public const string Boosted = "FirstAbility_Enemy_Boosted";
     public const string Change = "SecondAbility_Change";
 
+    /// <summary>He holds out his arm for the parrot coming home.</summary>
+    public const string Take = "SecondAbility_Take";
+
     /// <summary>The parrot's hop from one carrier to the next.</summary>
     public float parrotMoveime = 0.4f;
 
@@ -76,6 +79,12 @@ public sealed class PirateLook : HeroLook
         {
             moveParrot?.Stop();
             moveParrot = StartRoutine(FlyHome(bird));
+
+            // A fallen Pirate has no arm to hold out: the parrot just comes down on his stone.
+            if (!Hero.isDeadPlayed)
+            {
+                SetTrigger(Take);
+            }
         }
     }
 

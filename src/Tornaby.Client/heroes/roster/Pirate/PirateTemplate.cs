@@ -8,7 +8,7 @@ internal static class PirateTemplate
 {
     public static HeroTemplate Template { get; } = new(UnitName.Pirate, Setup)
     {
-        Moves = [(PirateLook.Team, "team"), (PirateLook.Boosted, "boosted"), (PirateLook.Change, "change")],
+        Moves = [(PirateLook.Team, "team"), (PirateLook.Boosted, "boosted"), (PirateLook.Change, "change"), (PirateLook.Take, "take")],
     };
 
     private static Actor Setup(SceneObject root)

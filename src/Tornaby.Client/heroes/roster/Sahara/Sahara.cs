@@ -144,6 +144,7 @@ public sealed partial class Sahara : Hero<SaharaInfo>, IScorpionMaker
             hits.Add(new TargetDamage(CalScorpionDamageStep(k), target, focused: true, extraDelayTime: landed + fst_FirstDelayExplosions + (fst_DelayBetweenExplosions * k), noCover: true));
         }
 
+        (Look as SaharaLook)?.ScorpionsAttack(target, landed + fst_DelayTime + fst_FirstDelayExplosions, fst_DelayBetweenExplosions);
         target.ExplodeSaharaScorpion(landed + fst_DelayTime + fst_FirstDelayExplosions, fst_DelayBetweenExplosions);
         sec_scorpionState = false;
         return hits;

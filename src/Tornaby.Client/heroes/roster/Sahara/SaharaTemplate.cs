@@ -8,7 +8,7 @@ internal static class SaharaTemplate
 {
     public static HeroTemplate Template { get; } = new(UnitName.Sahara, Setup)
     {
-        Moves = [(SaharaLook.Explosion, "explosion"), (SaharaLook.Summon, "second"), (SaharaLook.Attack, "attack")],
+        Moves = [(SaharaLook.Explosion, "explosion"), (SaharaLook.Summon, "second"), (SaharaLook.Attack, "attack"), (SaharaLook.Laughing, "laugh")],
     };
 
     private static Actor Setup(SceneObject root)

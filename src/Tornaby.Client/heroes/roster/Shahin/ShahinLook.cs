@@ -12,6 +12,9 @@ public sealed class ShahinLook : HeroLook
     public const string Marks = "heroes/Shahin/marks";
     public const string Headshot = "FirstAbility_Headshot";
 
+    /// <summary>Another cover placed while he already crouches in the cover pose.</summary>
+    public const string Cover = "SecondAbility_Cover";
+
     private TargetBadge? badge;
     private Actor? badgeOn;
     private int badgeCount = -1;
@@ -20,8 +23,12 @@ public sealed class ShahinLook : HeroLook
 
     protected override int Pose => Shahin.IdleState;
 
-    public override string AbilityTrigger(ActionType actionType) =>
-        actionType == ActionType.FirstAbility && Shahin.doHeadShotAnim ? Headshot : base.AbilityTrigger(actionType);
+    public override string AbilityTrigger(ActionType actionType) => actionType switch
+    {
+        ActionType.FirstAbility when Shahin.doHeadShotAnim => Headshot,
+        ActionType.SecondAbility when Shahin.coverFromPose => Cover,
+        _ => base.AbilityTrigger(actionType),
+    };
 
     public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
     {
@@ -51,7 +58,16 @@ public sealed class ShahinLook : HeroLook
     public TargetBadge? Sight => badge;
 
     /// <summary>His cover answers: after <paramref name="delay"/> he fires from cover and the shot lands a moment later.</summary>
-    public void CoverShot(float delay, Actor attacker) => StartRoutine(CoverAnim(delay, attacker));
+    public void CoverShot(float delay, Actor attacker)
+    {
+        // He rises out of cover to fire: his bar steps aside for the shot and comes back once he is down again.
+        FadeBar(false, delay);
+        FadeBar(true, delay + CoverBarBack);
+        StartRoutine(CoverAnim(delay, attacker));
+    }
+
+    /// <summary>Seconds after the counter-shot starts that his bar comes back.</summary>
+    public const float CoverBarBack = 1.5f;
 
     protected override void LateUpdate()
     {

@@ -6,7 +6,7 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>Shahin's object: his rifle aims at an enemy, his cover at an ally, his special at himself.</summary>
 internal static class ShahinTemplate
 {
-    public static HeroTemplate Template { get; } = new(UnitName.Shahin, Setup) { Moves = [(ShahinLook.Headshot, "headshot")] };
+    public static HeroTemplate Template { get; } = new(UnitName.Shahin, Setup) { Moves = [(ShahinLook.Headshot, "headshot"), (ShahinLook.Cover, "cover")] };
 
     private static Actor Setup(SceneObject root)
     {

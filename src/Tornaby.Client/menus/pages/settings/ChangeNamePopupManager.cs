@@ -82,15 +82,7 @@ public sealed class ChangeNamePopupManager : PopupMenuBase
         if (PlayerProfile.gem < neededGem)
         {
             CloseMenu();
-            MenuPopups.MessageBox().ShowMessage(
-                Texts.Get("KEY_NOT_ENOUGH_GEMS_TITLE"),
-                Texts.Format("KEY_NOT_ENOUGH_GEMS", neededGem - PlayerProfile.gem),
-                Texts.Get("KEY_DONE_OK"),
-                "",
-                false,
-                null,
-                null,
-                null);
+            MenuManager.Instance?.ShowPopupForShop(neededGem);
             return;
         }
 

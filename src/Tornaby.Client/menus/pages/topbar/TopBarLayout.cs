@@ -40,12 +40,18 @@ public static class TopBarLayout
         player.SetParent(root, worldPositionStays: false);
 
         var money = Ui.Row(
-                Ui.Chip(IconKind.Coin, out var gold, GoldWidth).Named("Gold"),
-                Ui.Chip(IconKind.Gem, out var gem, GemWidth).Named("Gems"))
+                Ui.Chip(IconKind.Coin, out var gold, out var addGold, GoldWidth).Named("Gold"),
+                Ui.Chip(IconKind.Gem, out var gem, out var addGem, GemWidth).Named("Gems"))
             .Spaced(Theme.Space.Gap)
             .Named("Money")
             .Pin(Spot.TopRight, RightRoom + Theme.Space.Edge, MoneyTop);
         money.SetParent(root, worldPositionStays: false);
+
+        // The green buttons lead to the shop's gold and gem packs, where there is a shop.
+        addGold.Object.Named("AddGold").SetActive(MenuPages.Has(MenuState.Shop));
+        addGem.Object.Named("AddGems").SetActive(MenuPages.Has(MenuState.Shop));
+        addGold.AddListener(() => MenuManager.Instance?.GoToShopCoinSection());
+        addGem.AddListener(() => MenuManager.Instance?.GoToShopGemSection());
 
         var bar = root.AddComponent<UpFrameManager>();
         bar.xpLevelText = level;

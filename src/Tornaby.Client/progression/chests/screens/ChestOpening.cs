@@ -44,7 +44,7 @@ public static class ChestOpening
         var price = PlayerProfile.neededGemToOpenChest(slot, chest.type);
         if (!withKey && price > PlayerProfile.gem)
         {
-            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            MenuManager.Instance?.ShowPopupForShop(price);
             return false;
         }
 

@@ -1,3 +1,4 @@
+using Tornaby.Client.League;
 using Tornaby.Client.Models;
 using Tornaby.Client.Rewards;
 using Tornaby.Client.SocketIO;
@@ -61,6 +62,8 @@ public sealed partial class MenuManager
                 documents.Add(RewardData.FromJson(collection[i]));
             }
 
+            // The league's prize among them: the league closes, and the rewards menu, which leads back to the main page, takes its place.
+            EventLeagueManager.Current?.CloseEventLeaguePanel(false);
             ReceiveRewards([.. documents]);
         }
     }

@@ -1,0 +1,9 @@
+namespace Tornaby.Client.Models;
+
+public enum AdditionalRule
+{
+    None = 0,
+    RandomTarget = 1,
+    RandomOrder = 2,
+    WinStreak = 3,
+}

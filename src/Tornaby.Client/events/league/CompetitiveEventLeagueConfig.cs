@@ -1,0 +1,19 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Models;
+
+/// <summary>The settings of a competitive league: the leaderboard's price, its start again for gems, and its bounds.</summary>
+public sealed class CompetitiveEventLeagueConfig
+{
+    public JSONObject? shopPopUpColorSettings;
+    public string shopItemBgTopColor = "";
+    public string shopItemBgBotColor = "";
+    public string shopItemBorderColor = "";
+    public int initialPoint;
+    public int matchCapacity;
+    public bool[]? tips;
+    public int leaderBoardUnlockGemCost;
+    public int[]? leaderBoardPrestigeGemCosts;
+    public int leaderBoardPrestigeMinMatches;
+    public int leaderBoardUnlockTimeThreshold;
+}

@@ -1,0 +1,38 @@
+namespace Tornaby.Client.League;
+
+/// <summary>What the tools read of the league while they drive the client.</summary>
+public static class LeagueAutomation
+{
+    public static bool HasLeague() => PlayerProfile.eventLeague is not null;
+
+    public static bool PackReady() => EventLeagueSpriteLoader.IsAssetBundleDownloaded;
+
+    public static int Point() => PlayerProfile.eventLeague?.point ?? -1;
+
+    public static int Currency() => PlayerProfile.eventLeague?.currency ?? -1;
+
+    /// <summary>The final rank the server told; -1 before.</summary>
+    public static int FinalRank() => PlayerProfile.eventLeague?.finalRank ?? -1;
+
+    public static bool Claimed() => PlayerProfile.eventLeague?.Claimed == true;
+
+    public static bool IsOpen() => EventLeagueManager.Current?.isOpen == true;
+
+    public static bool LastChance() => PlayerProfile.eventLeague?.IsLastChance == true;
+
+    /// <summary>The ranks the board shows, top to bottom, as the server sent them.</summary>
+    public static string BoardRanks() =>
+        EventLeagueManager.Current?.MainPanel is { } panel ? string.Join(",", panel.lazyScrollRect.DataList.Select(row => row.rank)) : "";
+
+    /// <summary>The points the board shows for the player's own row; -1 without one loaded.</summary>
+    public static int OwnBoardPoint() =>
+        EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.FirstOrDefault(row => row.IsOwn) is { } own ? own.point : -1;
+
+    /// <summary>Asks for the final prize again, as a forged client would.</summary>
+    public static void ClaimAgain() => Menus.MenuManager.Instance?.ClaimEventLeagueLeaderboardReward();
+
+    /// <summary>Whether the main menu's event button stands for the league now.</summary>
+    public static bool ButtonShown() => Menus.MainMenuButtonManager.Instance is { } events && events.eventLeague is { } league && league.CanShow() && events.Button.ActiveInHierarchy;
+
+    public static int BoardRows() => EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.Count ?? 0;
+}

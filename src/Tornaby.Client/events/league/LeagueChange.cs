@@ -1,0 +1,12 @@
+namespace Tornaby.Client;
+
+/// <summary>A change of the league the phase watch tells.</summary>
+public enum LeagueChange
+{
+    Begin,
+    GainMultiplierEnded,
+    GainPlusEnded,
+    NewDay,
+    LastChance,
+    Finish,
+}

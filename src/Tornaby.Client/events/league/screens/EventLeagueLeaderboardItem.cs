@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.League;
+
+/// <summary>
+/// A row of the league's board: rank, the top players' mark, name and points. The player's own row is gold;
+/// the pinned row under the list counts its points and rank up from what it showed last.
+/// </summary>
+public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagueLeaderboardData>
+{
+    public const float Height = 92f;
+    public const float CountSeconds = 2f;
+
+    // The very first row data of the run shows at once; later ones may count up.
+    private static bool firstTime = true;
+
+    private EventLeagueLeaderboardData data = new();
+
+    public PanelBody backgorund_Image { get; private set; } = null!;
+
+    public Text rank_text { get; private set; } = null!;
+
+    public Text username_text { get; private set; } = null!;
+
+    public Text point_text { get; private set; } = null!;
+
+    public EventLeagueImageSpriteLoader topPlayerIndicator { get; private set; } = null!;
+
+    public Animator? sliderAnim { get; private set; }
+
+    public int previousPoint { get; private set; } = -1;
+
+    public int previousRank { get; private set; } = -1;
+
+    public static EventLeagueLeaderboardItem Build(SceneObject parent, float width, bool pinned = false)
+    {
+        var node = Ui.Card(Tone.Slate, Ui.Box(0, 0)).Named(pinned ? "LeagueOwnRow" : "LeagueRow");
+        node.GetComponent<LayoutGroup>()!.Enabled = false;
+        node.GetComponent<ContentSizeFitter>()!.Enabled = false;
+        node.Rect.SizeDelta = new Vector2(width, Height);
+        node.SetParent(parent, worldPositionStays: false);
+
+        // Placed by hand along the strip, mirrored for right-to-left: rank, the top players' mark, name, points and their icon.
+        var rtl = Texts.RightToLeft;
+        var lift = Theme.Space.Lip / 2;
+        Place(node, Ui.Text(out var rankText, Theme.Type.Body).Fitted(110), rtl, 30, lift);
+        var indicator = Place(node, EventLeagueImageSpriteLoader.Picture("", 60, 48).Named("TopIndicator"), rtl, 150, lift);
+        Place(node, Ui.Text(out var nameText, Theme.Type.Body).Fitted(width - 520), rtl, 220, lift);
+        Place(node, EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Point), 52, 52), !rtl, 24, lift);
+        var points = Place(node, Ui.Text(out var pointText, Theme.Type.Body).Fitted(150), !rtl, 90, lift);
+        rankText.Alignment = nameText.Alignment = rtl ? TextAlign.Right : TextAlign.Left;
+        pointText.Alignment = rtl ? TextAlign.Left : TextAlign.Right;
+        nameText.RichText = false;
+        var item = node.AddComponent<EventLeagueLeaderboardItem>();
+        item.backgorund_Image = node.GetComponent<PanelBody>()!;
+        item.rank_text = rankText;
+        item.username_text = nameText;
+        item.point_text = pointText;
+        item.topPlayerIndicator = indicator.GetComponent<EventLeagueImageSpriteLoader>()!;
+        if (pinned)
+        {
+            item.sliderAnim = Animate.Pulse(points, 0.12f, 0.5f);
+            item.sliderAnim.SetTrigger("stop");
+        }
+
+        return item;
+    }
+
+    // A piece at a distance from the strip's start (its left, or its right when mirrored), its own edge there.
+    private static SceneObject Place(SceneObject row, SceneObject piece, bool fromRight, float inset, float lift)
+    {
+        piece.SetParent(row, worldPositionStays: false);
+        var rect = piece.Rect;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.Pivot = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.AnchoredPosition = new Vector2(fromRight ? -inset : inset, lift);
+        return piece;
+    }
+
+    public void SetDataAndPreviousData(EventLeagueLeaderboardData row, int previousPoint, int previousRank)
+    {
+        this.previousPoint = previousPoint;
+        this.previousRank = previousRank;
+        SetData(row);
+    }
+
+    public void SetData(EventLeagueLeaderboardData row)
+    {
+        data = row;
+        backgorund_Image.Tone = row.IsOwn ? Tone.Gold : row.rank is > 0 and < 4 ? Tone.Violet : Tone.Slate;
+        username_text.Value = Constants.FormatInputString(row.name);
+        StopAllRoutines();
+        if (!firstTime && previousPoint >= 0 && previousPoint < row.point && sliderAnim is not null)
+        {
+            StartRoutine(CountScore(CountSeconds));
+        }
+        else
+        {
+            firstTime = false;
+            ShowFinal();
+        }
+
+        var band = GetRewardGroupIndex(row.rank);
+        var mark = band is >= 0 and < 3 ? EventLeagueSpriteLoader.Numbered(EventLeagueSprites.Competitive_Top_Players_Indicator_, band) : "";
+        topPlayerIndicator.Object.SetActive(mark.Length > 0 && EventLeagueSpriteLoader.Instance.GetSprite(mark) is not null);
+        topPlayerIndicator.Show(mark);
+    }
+
+    public RectTransform GetRectTransform() => Rect;
+
+    public EventLeagueLeaderboardData GetData() => data;
+
+    public void HandlePointAnimator() => sliderAnim?.SetTrigger("stop");
+
+    /// <summary>The prize band of a rank; -1 outside every band.</summary>
+    public static int GetRewardGroupIndex(int rank)
+    {
+        var bands = InformationAsset.Instance.eventLeagueConfig?.topPlayerPrizes ?? [];
+        return bands.FindIndex(band => band.startRank <= rank && rank <= band.endRank);
+    }
+
+    public static string RankText(int rank) => rank <= 0 ? "-" : rank.ToString(CultureInfo.InvariantCulture);
+
+    private void ShowFinal()
+    {
+        rank_text.Value = Constants.FormatString(RankText(data.rank), true, 0);
+        point_text.Value = Constants.FormatString(data.point.ToString(CultureInfo.InvariantCulture), true, 0);
+    }
+
+    private IEnumerator CountScore(float lerpTime)
+    {
+        sliderAnim?.SetTrigger("pulse");
+        for (var t = 0f; t < lerpTime; t += Time.DeltaTime)
+        {
+            var share = t / lerpTime;
+            point_text.Value = Constants.FormatString(((int)(previousPoint + ((data.point - previousPoint) * share))).ToString(CultureInfo.InvariantCulture), true, 0);
+            if (data.rank > 0 && previousRank > 0)
+            {
+                rank_text.Value = Constants.FormatString(((int)(previousRank + ((data.rank - previousRank) * share))).ToString(CultureInfo.InvariantCulture), true, 0);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        sliderAnim?.SetTrigger("stop");
+        ShowFinal();
+    }
+}

@@ -1,0 +1,36 @@
+using Tornaby.Client.Chests;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Models;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.League;
+
+/// <summary>One kind of prize the league pays, as the story lists them: its picture and its name.</summary>
+public static class LeaguePrizeRow
+{
+    public const float Height = 96f;
+
+    public static SceneObject Build(EventReward kind, ChestType? chest, float width, bool rightToLeft)
+    {
+        var picture = kind switch
+        {
+            EventReward.Chest => Ui.Picture("chests/" + (chest ?? ChestType.Wooden), 84, 84),
+            EventReward.Gem => Ui.Icon(IconKind.Gem, 72),
+            EventReward.Gold => Ui.Icon(IconKind.Coin, 72),
+            _ => Ui.Picture("menu/icon-heroes", 84, 84),
+        };
+        var label = Ui.Text(out var name, Theme.Type.Body, Name(kind, chest)).Fitted(width - 140);
+        name.Alignment = rightToLeft ? TextAlign.Right : TextAlign.Left;
+        var row = rightToLeft ? Ui.Row(label, picture) : Ui.Row(picture, label);
+        return Ui.Box(width, Height, row.Spaced(Theme.Space.Gap).Pin(rightToLeft ? Spot.Right : Spot.Left)).Named("Prize " + kind + (chest is { } c ? " " + c : ""));
+    }
+
+    private static string Name(EventReward kind, ChestType? chest) => kind switch
+    {
+        EventReward.Chest => ChestLooks.Name(chest ?? ChestType.Wooden),
+        EventReward.Gem => Texts.Get("EVENT_PRIZE_GEM"),
+        EventReward.Gold => Texts.Get("EVENT_PRIZE_GOLD"),
+        _ => Texts.Get("EVENT_PRIZE_CARDS"),
+    };
+}

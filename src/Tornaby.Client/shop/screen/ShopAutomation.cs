@@ -1,0 +1,62 @@
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.Shop;
+
+/// <summary>What a driving program may read of the shop, and the few set-ups its pictures need.</summary>
+public static class ShopAutomation
+{
+    /// <summary>The cards in screen order, joined by commas.</summary>
+    public static string Cards() => NewShopManager.Current is { } shop ? string.Join(',', shop.items.Select(static c => c.Item.ToString())) : "";
+
+    /// <summary>The sections of the shortcut bar in order, joined by commas.</summary>
+    public static string Shortcuts() => NewShopManager.Current is { } shop ? string.Join(',', shop.shortcut.Order) : "";
+
+    /// <summary>The section lit in the shortcut bar, or an empty text.</summary>
+    public static string Lit() => NewShopManager.Current?.shortcut.lastSection?.ToString() ?? "";
+
+    /// <summary>The gem pack the shop last pointed at; −1 for none.</summary>
+    public static int FocusedGemPack() => NewShopManager.Current?.Find(ShopItem.Gems) is NewGemPacksShopItem gems ? gems.FocusedItemIndex : -1;
+
+    /// <summary>
+    /// The shop as this device holds it, countdowns left out: what two sign-ins with nothing bought between
+    /// them must agree on.
+    /// </summary>
+    public static string Summary()
+    {
+        var shop = PlayerProfile.Shop;
+        var daily = shop.DailyOffer?.dailyOfferItems is { } items ? string.Join(' ', items.Select(static i => i is null ? "-" : $"{i.type}:{i.heroIndex}:{i.cost}:{i.buyLimit}")) : "-";
+        return string.Join(';',
+            "eligible=" + shop.IsEligibleForFirstGemPurchase,
+            "order=" + string.Join(',', shop.OfferPosPriority is { Length: > 0 } order ? order : NewShopManager.DefaultOrder),
+            "gems=" + string.Join(',', shop.GemPacks.Select(static p => p.Cost + ":" + p.gemAmount)),
+            "gold=" + string.Join(',', shop.GoldPacks.Select(static p => p.gemCost + ":" + p.goldAmount)),
+            "chests=" + string.Join(',', shop.Chests.Select(static c => c.chestType + ":" + c.cost)),
+            "bundle=" + (shop.BundlePack?.bundleIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"),
+            "daily=" + daily,
+            "starter=" + string.Join(',', (PlayerProfile.GetStarterPackOffers() ?? []).Select(static o => o.offerID)));
+    }
+
+    public static bool GoldPopupOpen() => MenuManager.Instance?.GetGoldPopupMessage().isOpen ?? false;
+
+    public static bool InstantGemOpen() => MenuManager.Instance?.GetInstantGemBuyPopup().isOpen ?? false;
+
+    /// <summary>Whether each mark of the Shop button shows, "offer cards" as 0 or 1.</summary>
+    public static string Marks() => ShopMarks.Current is { } marks ? (marks.NewOffer.ActiveSelf ? "1" : "0") + " " + (marks.NewCards.ActiveSelf ? "1" : "0") : "";
+
+    /// <summary>For pictures: the tutorial counts as done on this device, so the shop opens.</summary>
+    public static void PastTutorial() => Constants.TutorialStatus = false;
+
+    /// <summary>For pictures: this device's copy of the player has no gems; the server keeps its own.</summary>
+    public static void Poor() => PlayerProfile.gem = 0;
+
+    /// <summary>For pictures: both marks as a new offer and new cards leave them.</summary>
+    public static void MarkNew()
+    {
+        PlayerProfile.DevicePrefs.SetInt(ShopMarks.NewOfferKey, 1);
+        PlayerProfile.DevicePrefs.SetInt(ShopMarks.NewCardsKey, 1);
+        MenuManager.Instance?.CheckNewShopNotification();
+    }
+
+    /// <summary>The instant-gem pop-up for a shortfall.</summary>
+    public static void ShowInstantGem(int neededGems) => MenuManager.Instance?.GetInstantGemBuyPopup().ShowOptimalGemPack(neededGems, null);
+}

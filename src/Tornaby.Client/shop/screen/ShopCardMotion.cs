@@ -1,0 +1,68 @@
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Shop;
+
+/// <summary>
+/// The animator every shop card shares: it waits unseen, pops in on its entrance, swells once when the
+/// shop points at it, and fades away on "Exit", whose clip ends by calling <c>OnExitDone</c>.
+/// </summary>
+public static class ShopCardMotion
+{
+    public const string Entrance = "Entrance";
+    public const string SpecialEntrance = "SpecialEntrance";
+    public const string SpecialEntranceSummarized = "SpecialEntrance_Summarized";
+    public const string Exit = "Exit";
+    public const string InfoEntrance = "InfoEntrance";
+    public const string InfoExit = "InfoExit";
+    public const string LastChanceEntrance = "LastChance_Entrance";
+    public const string Focus = "Focus";
+
+    private const float EnterSeconds = 0.35f;
+    private const float ExitSeconds = 0.3f;
+    private const float FocusSeconds = 0.6f;
+
+    public static Animator Add(SceneObject card)
+    {
+        if (card.GetComponent<CanvasGroup>() is null)
+        {
+            card.AddComponent<CanvasGroup>();
+        }
+
+        var controller = new AnimatorController("shop_card")
+            .Trigger(Entrance, SpecialEntrance, SpecialEntranceSummarized, Exit, InfoEntrance, InfoExit, LastChanceEntrance, Focus);
+        controller.State("Waiting", Hold("card_waiting", 0.92f, 0f));
+        var entering = controller.State("Entering", new ClipBuilder("card_enter", EnterSeconds)
+            .Scale("", (0f, 0.92f), (EnterSeconds * 0.7f, 1.02f), (EnterSeconds, 1f))
+            .Linear().GroupAlpha("", (0f, 0f), (EnterSeconds * 0.6f, 1f))
+            .Build());
+        entering.To("Shown").AfterExit();
+        controller.State("Shown", Hold("card_shown", 1f, 1f));
+        var focusing = controller.State("Focusing", new ClipBuilder("card_focus", FocusSeconds)
+            .Scale("", (0f, 1f), (FocusSeconds * 0.4f, 1.03f), (FocusSeconds, 1f))
+            .GroupAlpha("", (0f, 1f))
+            .Event(FocusSeconds, "OnFocusEnd")
+            .Build());
+        focusing.To("Shown").AfterExit();
+        var exiting = controller.State("Exiting", new ClipBuilder("card_exit", ExitSeconds)
+            .Scale("", (0f, 1f), (ExitSeconds, 0.9f))
+            .Linear().GroupAlpha("", (0f, 1f), (ExitSeconds, 0f))
+            .Event(ExitSeconds, "OnExitDone")
+            .Build());
+        exiting.To("Gone").AfterExit();
+        controller.State("Gone", Hold("card_gone", 0.9f, 0f));
+        foreach (var trigger in new[] { Entrance, SpecialEntrance, SpecialEntranceSummarized })
+        {
+            controller.AnyState("Entering").If(trigger);
+        }
+
+        controller.AnyState("Focusing").If(Focus);
+        controller.AnyState("Exiting").If(Exit);
+        controller.Base.DefaultState = "Waiting";
+        return Animate.Use(card, controller);
+    }
+
+    private static AnimationClip Hold(string name, float scale, float alpha) => new ClipBuilder(name, 0f)
+        .Scale("", (0f, scale))
+        .GroupAlpha("", (0f, alpha))
+        .Build();
+}

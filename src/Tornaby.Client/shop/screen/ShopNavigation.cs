@@ -1,0 +1,122 @@
+using Tornaby.Engine;
+using System.Globalization;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Quests;
+
+namespace Tornaby.Client.Shop;
+
+/// <summary>
+/// Opening the shop at a place: the gem packs, pointing at one that covers a shortfall, or the gold packs;
+/// what stands over the menu closes first, and the tutorial and an open box refuse.
+/// </summary>
+public static class ShopNavigation
+{
+    /// <summary>Opens the gem section; a positive <paramref name="neededGem"/> points at the pack that covers what the gems lack of it.</summary>
+    public static void GotoShopGem(MenuManager menu, int neededGem, bool fromPopUps)
+    {
+        menu.CollectBattleReward(true);
+        if (QuestMenu.Current is { } quests && quests.Exists() && quests.IsOpen())
+        {
+            quests.Close();
+        }
+
+        if (menu.IsBoxOpen)
+        {
+            return;
+        }
+
+        if (!Enter(menu, fromPopUps ? "notenough_popup" : "currency_button", fromPopUps ? "notenough_popup" : "diamond") || NewShopManager.Current is not { } shop)
+        {
+            return;
+        }
+
+        if (neededGem >= 1)
+        {
+            shop.FocusGem(neededGem);
+        }
+        else
+        {
+            shop.MoveToItem(ShopItem.Gems);
+        }
+    }
+
+    public static void GoToShopGemSection(MenuManager menu)
+    {
+        menu.ClosePendingPopup();
+        GotoShopGem(menu, 0, false);
+    }
+
+    public static void GoToShopCoinSection(MenuManager menu)
+    {
+        menu.CollectBattleReward(true);
+        menu.ClosePendingPopup();
+        if (!menu.IsBoxOpen && Enter(menu, "currency_button", "coin"))
+        {
+            NewShopManager.Current?.MoveToItem(ShopItem.Coins);
+        }
+    }
+
+    /// <summary>The offer wall's place in the shop: the list's end while no offer-wall card is sold.</summary>
+    public static void GotoShopOfferwall(MenuManager menu)
+    {
+        if (!menu.IsBoxOpen && Enter(menu, null, null))
+        {
+            NewShopManager.Current?.MoveToItem(ShopItem.TapjoyOfferWall);
+        }
+    }
+
+    // The tutorial refuses with its toast; a switch that happened counts as a visit, from where it came.
+    private static bool Enter(MenuManager menu, string? from, string? showFrom)
+    {
+        if (Constants.isTutorial)
+        {
+            menu.Refuse("KEY_STORE_UNLOCKED_AFTER_TUT");
+            return false;
+        }
+
+        var already = menu.GetMenuState() == MenuState.Shop;
+        if (!already && menu.Show(MenuState.Shop) && from is not null)
+        {
+            MenuAnalytics.Event("Shop_Visited", ("current_arena", (PlayerProfile.GetArenaIndex() + 1).ToString(CultureInfo.InvariantCulture)), ("from", from));
+            MenuAnalytics.Event("scr_shop", ("show_from", showFrom!));
+        }
+
+        // A page built just now lays its cards out at once, so the scroll finds them.
+        if (NewShopManager.Current is { canReload: false } shop)
+        {
+            shop.Init();
+        }
+
+        return menu.GetMenuState() == MenuState.Shop;
+    }
+
+    /// <summary>The not-enough-gems box: its button opens the gem packs at one that covers <paramref name="neededGem"/>.</summary>
+    public static void ShowPopupForShop(MenuManager menu, int neededGem, Action? confirmCallback, Action? cancelCallback)
+    {
+        var offerWall = PlayerProfile.freeGem is { enabled: true };
+        menu.popupMessage.ShowMessage(
+            Texts.Get("KEY_NOT_ENOUGH_GEM"),
+            Texts.Get("KEY_BUY_FROM_SHOP"),
+            Texts.Get("KEY_SHOP"),
+            "",
+            false,
+            null,
+            null,
+            () =>
+            {
+                GotoShopGem(menu, neededGem, true);
+                confirmCallback?.Invoke();
+            },
+            secButtonCB: offerWall ? () =>
+            {
+                GotoShopOfferwall(menu);
+                confirmCallback?.Invoke();
+            }
+            : null,
+            secButtonInfo: offerWall ? Texts.Get("Key_Earn") : null,
+            onCloseCB: cancelCallback,
+            closeWitchBackButton: true,
+            mainButtonSpacing: 9f);
+    }
+}

@@ -1,0 +1,16 @@
+using Tornaby.Client.Menus;
+
+namespace Tornaby.Client.Shop;
+
+/// <summary>Hangs the shop on the menu: its page, its gem and gold cards, and the two "new" marks on the main page's Shop button.</summary>
+public static class ShopScreens
+{
+    public static void Install()
+    {
+        MenuPages.Register(MenuState.Shop, ShopLayout.Build);
+        ShopSettings.Register(ShopItem.Gems, ShopSection.GemPack, NewGemPacksShopItem.Build);
+        ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
+        MainMenuLayout.FillMainPage -= ShopMarks.Fill;
+        MainMenuLayout.FillMainPage += ShopMarks.Fill;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tornaby.Client;
+
+/// <summary>What the pilot reads and sets of the store: its failure switches, the logs and the store's own purchases.</summary>
+public static class StoreAutomation
+{
+    public static void SetFaults(string faults)
+    {
+        StandInBilling.Faults.Clear();
+        StandInBilling.Faults.UnionWith(faults.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    public static int LoggedPurchases() => BazzarStoreHandler.Log.Entries.Count + StoreManager.Log.Entries.Count;
+
+    public static int UnconsumedPurchases() => StandInBilling.Unconsumed().Count;
+
+    public static bool IsBuyingItem() => StorePaths.isBuyingItem;
+
+    public static bool SheetOpen() => StoreSheet.IsOpen;
+
+    /// <summary>The purchase box as it waits for the server's confirmation.</summary>
+    public static void ShowProcessing() =>
+        Menus.MenuManager.Instance?.popupMessagePurchase.OpenWaitMessage(Constants.FormatString(TC.GetUIString("KEY_WAIT_PLEASE")), Constants.FormatString(TC.GetUIString("KEY_PROCESSING_PURCHASE")));
+
+    /// <summary>Plays another edition from here on, as its build would.</summary>
+    public static void SetEdition(string edition) => Constants.store = Enum.Parse<Store>(edition);
+
+    /// <summary>The purchase box waits for the server's confirmation.</summary>
+    public static bool ConfirmationAwaited() => Menus.MenuManager.Instance is { } menu && menu.PurchaseBoxOpen;
+}

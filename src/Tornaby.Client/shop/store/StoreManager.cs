@@ -1,0 +1,90 @@
+namespace Tornaby.Client;
+
+/// <summary>
+/// The cross-store handler of the Google Play, MENA App Store, EU and CN editions. A delivered purchase stays
+/// pending in the store until the server has answered for it; the store delivers it again at every start until then,
+/// and a pending purchase with a log entry is sent for confirmation. A product with an entry still in the log is not
+/// sold again until the server has answered for it.
+/// </summary>
+public static class StoreManager
+{
+    public static PurchaseLog Log { get; } = new("StoreManager_PurchaseLog");
+
+    public static bool IsInitialized => StandInBilling.Initialised;
+
+    public static void purchase(BazaarSKU sku, Models.ShopItemType type, int index, string? offerID, Models.SpecialOfferType offerType, Action<bool, BazaarPurchase?, StoreFailure> callback)
+    {
+        if (!IsInitialized)
+        {
+            callback(false, null, StoreFailure.PendingInit);
+            return;
+        }
+
+        if (Log.Has(sku))
+        {
+            callback(false, null, StoreFailure.ExistingPurchasePending);
+            return;
+        }
+
+        Log.Put(PurchaseLogItem.For(sku, type, index, offerID, offerType));
+        StandInBilling.Purchase(sku, type, index, offerID, (purchase, reason) =>
+        {
+            if (purchase is not null)
+            {
+                callback(true, purchase, StoreFailure.Unknown);
+                return;
+            }
+
+            // Nothing was paid, so nothing is left pending: the entry goes with every failure.
+            Log.Remove(sku);
+            callback(false, null, reason);
+        });
+    }
+
+    /// <summary>The server answered for the product: the entry goes and the store's pending transaction is finished.</summary>
+    public static void ServerConfirmedPurchase(BazaarSKU sku, string? orderId)
+    {
+        Log.Remove(sku);
+        var pending = StandInBilling.Unconsumed().FirstOrDefault(p => p.orderId == orderId) ?? StandInBilling.Unconsumed().FirstOrDefault(p => p.skuIndex == sku);
+        if (pending is not null && !StandInBilling.Consume(pending.orderId))
+        {
+            Constants.Print(DebugLevel.ciritical, "[StoreManager] the store did not finish " + sku);
+        }
+    }
+
+    /// <summary>
+    /// Sends the first pending purchase that has a log entry; purchases without one are left with the store. An entry
+    /// the store holds no purchase for was never paid (the game ended on the sheet) and goes.
+    /// </summary>
+    public static void TryconsumePurchases()
+    {
+        var unconsumed = StandInBilling.Unconsumed();
+        foreach (var stale in Log.Entries.Keys.Where(sku => !StorePaths.isBuyingItem && unconsumed.All(p => p.skuIndex != sku)).ToList())
+        {
+            Log.Remove(stale);
+        }
+
+        foreach (var pending in unconsumed)
+        {
+            if (Log.Get(pending.skuIndex) is { } entry)
+            {
+                Constants.Print(DebugLevel.ciritical, "IAP Handling Purchase Recovery");
+                StorePaths.GetBuyConfirmeFromServer(pending.orderId, pending.skuIndex, entry.shopItemType, entry.itemIndex, entry.offerID, entry.specialOfferType, CrossStoreExtras(pending));
+                return;
+            }
+        }
+    }
+
+    /// <summary>The App Store restore: the store hands its pending purchases out again, and the recovery takes them.</summary>
+    public static void RestorePurchases(Action<bool> done)
+    {
+        TryconsumePurchases();
+        done(IsInitialized);
+    }
+
+    public static Dictionary<string, string> CrossStoreExtras(BazaarPurchase purchase) => new()
+    {
+        ["receipt"] = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(purchase.originalJson)),
+        ["remainingTimeSec"] = "0",
+    };
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client;
+
+/// <summary>
+/// The store's own sheet over the game: what is bought and its price in the edition's currency, with Pay, Decline
+/// and the close cross to cancel. It answers once: a second click finds it answered.
+/// </summary>
+public static class StoreSheet
+{
+    private static PopupMessageManager? sheet;
+    private static Action<string>? answer;
+
+    public static bool IsOpen => sheet is { isOpen: true } && sheet.Exists();
+
+    public static void Show(BazaarSKU sku, Models.ShopItemType type, int index, int price, Action<string> onAnswer)
+    {
+        if (!sheet.Exists())
+        {
+            sheet = PopupMessageManager.Create();
+        }
+
+        answer = onAnswer;
+        var text = Constants.FormatString(ItemName(type, index)) + "\n" + Constants.FormatString(string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_STORE_SHEET_TEXT"), Price(price)));
+        sheet!.ShowMessage(
+            Constants.FormatString(TC.GetUIString("KEY_STORE_SHEET_TITLE")), text, Constants.FormatString(TC.GetUIString("KEY_STORE_PAY")), "", false, null, null,
+            () => Answer("pay"),
+            secButtonCB: () => Answer("decline"),
+            secButtonInfo: Constants.FormatString(TC.GetUIString("KEY_STORE_DECLINE")),
+            secButtonRed: true,
+            // The box closes before a button's own action runs, so a close is a cancel only if no answer follows in the frame.
+            onCloseCB: () => MenuManager.Instance?.After(0f, () => Answer("cancel")),
+            closeWitchBackButton: true,
+            infoTextKey: null);
+        _ = sku;
+    }
+
+    /// <summary>Closes the sheet unanswered, for a purchase given up.</summary>
+    public static void Close()
+    {
+        answer = null;
+        if (IsOpen)
+        {
+            sheet!.CloseMessage();
+        }
+    }
+
+    /// <summary>A price as the edition's store shows it: toman on the Iranian editions, the store's dollars elsewhere.</summary>
+    public static string Price(int price) =>
+        Constants.store is Store.Bazzar or Store.Myket or Store.Sibapp
+            ? string.Format(CultureInfo.InvariantCulture, "{0:N0} {1}", price, TC.GetUIString("TOMAN"))
+            : string.Format(CultureInfo.InvariantCulture, "${0:0.00}", price / 100m);
+
+    private static string ItemName(Models.ShopItemType type, int index) => type switch
+    {
+        Models.ShopItemType.Gem when index >= 0 && index < PlayerProfile.shopGemPacks.Count =>
+            string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_STORE_GEMS"), PlayerProfile.shopGemPacks[index].gemAmount),
+        Models.ShopItemType.StarterPack => TC.GetUIString("KEY_STARTER_PACK"),
+        Models.ShopItemType.Subscription => TC.GetUIString("KEY_STORE_SUBSCRIPTION"),
+        Models.ShopItemType.Bundle => TC.GetUIString("KEY_STORE_BUNDLE"),
+        _ => TC.GetUIString("KEY_BUY"),
+    };
+
+    private static void Answer(string action)
+    {
+        var act = answer;
+        answer = null;
+        if (action != "cancel" && IsOpen)
+        {
+            sheet!.CloseMessage();
+        }
+
+        act?.Invoke(action);
+    }
+}

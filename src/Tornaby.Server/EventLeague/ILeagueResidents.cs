@@ -1,0 +1,7 @@
+namespace Tornaby.Server.EventLeague;
+
+/// <summary>Where a season's resident entries come from.</summary>
+public interface ILeagueResidents
+{
+    IReadOnlyList<LeagueResident> Of(LeagueSeason season);
+}

@@ -1,0 +1,4 @@
+namespace Tornaby.Wire.EventLeague;
+
+/// <summary>"GetEventLeagueLeaderboardRangeAroundPlayer": this many rows with the player's among them.</summary>
+public sealed record LeaderboardAroundRequest(int take);

@@ -1,0 +1,6 @@
+namespace Tornaby.Wire;
+
+public static partial class Pushes
+{
+    public const string OnEventLeagueFinished = "OnEventLeagueFinished";
+}

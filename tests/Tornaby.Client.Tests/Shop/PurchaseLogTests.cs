@@ -1,0 +1,123 @@
+using Tornaby.Client.Tests.Services;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Shop;
+
+/// <summary>The device's purchase logs: their stored form, what the server's answers take out of them, and what they never hold.</summary>
+[Collection("World")]
+public sealed class PurchaseLogTests : IDisposable
+{
+    private const string Account = "account-secret-uid";
+    private readonly StorageScope scope = new();
+    private readonly Store edition = Constants.store;
+
+    public PurchaseLogTests()
+    {
+        Constants.OfflineMode = false;
+        EncryptedPreferences.Default.SetString(SaveSystem.UIDKey, Account);
+        SaveSystem.UpdateUID();
+        StorePaths.Reset();
+        StandInBilling.Faults.Clear();
+    }
+
+    public void Dispose()
+    {
+        Constants.store = edition;
+        StorePaths.Reset();
+        scope.Dispose();
+    }
+
+    [Fact]
+    public void A_logged_purchase_is_stored_per_account_by_product_and_reads_back_after_a_restart_without_the_account_id()
+    {
+        var record = new BazaarPurchase("tornaby", "order1", "PK_14900", "order1", "inapp", 5, 0, "order1", "", "{}", BazaarSKU.PK_14900);
+        BazzarStoreHandler.Log.Put(PurchaseLogItem.For(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 2, "offer.7", Models.SpecialOfferType.NewHero) with { bazzarPurchase = record });
+
+        var stored = SaveSystem.GetString("PurchaseLog", "");
+        var entry = JSONObject.Parse(stored)["PK_14900"]!;
+        Assert.Equal((8, 5, 2, "offer.7", 3), (entry.GetInt("skuIndex"), entry.GetInt("shopItemType"), entry.GetInt("itemIndex"), entry.GetString("offerID"), entry.GetInt("specialOfferType")));
+        Assert.Equal("order1", entry["bazzarPurchase"]!.GetString("developerPayload"));
+        Assert.DoesNotContain(Account, stored, StringComparison.Ordinal);
+        Assert.True(EncryptedPreferences.Default.HasKey("PurchaseLog" + Account));
+
+        scope.Reopen();
+        SaveSystem.UpdateUID();
+        BazzarStoreHandler.Log.Forget();
+        Assert.Equal(record, BazzarStoreHandler.Log.Get(BazaarSKU.PK_14900)!.bazzarPurchase);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{not json")]
+    public void A_log_that_does_not_read_is_empty(string text)
+    {
+        SaveSystem.SetString("StoreManager_PurchaseLog", text);
+        StoreManager.Log.Forget();
+        Assert.Empty(StoreManager.Log.Entries);
+    }
+
+    [Theory]
+    [InlineData(Store.Bazzar, "{\"isConfirmed\":true,\"itemType\":2,\"itemIndex\":0,\"skuIndex\":8}", 0)]
+    [InlineData(Store.Bazzar, "{\"isConfirmed\":false,\"skuIndex\":8}", 0)] // refused as invalid
+    [InlineData(Store.Bazzar, "{\"isConfirmed\":false,\"isAdded\":true,\"skuIndex\":8}", 0)] // credited before
+    [InlineData(Store.Bazzar, "{\"isConfirmed\":false,\"skuIndex\":9}", 1)] // another product's answer
+    [InlineData(Store.GooglePlay, "{\"isConfirmed\":false,\"skuIndex\":8}", 1)] // the other edition's log is not this one
+    [InlineData(Store.Sibapp, "{\"isConfirmed\":true,\"skuIndex\":8}", 1)] // direct buy keeps no log
+    public void Every_answer_of_the_server_for_a_product_takes_its_entry_out_of_the_editions_log(Store store, string answer, int left)
+    {
+        Constants.store = store;
+        BazzarStoreHandler.Log.Put(PurchaseLogItem.For(BazaarSKU.PK_14900, Models.ShopItemType.Gem, 0, null, Models.SpecialOfferType.Bundle));
+        StorePaths.OnServerAnswered(JSONObject.Parse(answer));
+        Assert.Equal(left, BazzarStoreHandler.Log.Entries.Count);
+    }
+
+    [Fact]
+    public void A_second_purchase_of_a_product_with_an_unanswered_entry_is_refused_and_leaves_that_entry_as_it_was()
+    {
+        Constants.store = Store.Bazzar;
+        var pending = PurchaseLogItem.For(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 1, "offer.1", Models.SpecialOfferType.Bundle);
+        BazzarStoreHandler.Log.Put(pending);
+        (BazaarPurchase? Record, string Error, int Code) result = default;
+        BazzarStoreHandler.BuyAndConsume(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 4, "offer.2", Models.SpecialOfferType.Bundle, (r, e, c) => result = (r, e, c));
+        Assert.Equal((null, 2), (result.Record, result.Code));
+        Assert.Equal(pending, BazzarStoreHandler.Log.Get(BazaarSKU.PK_14900));
+
+        var crossStore = new List<StoreFailure>();
+        StoreManager.Log.Put(pending);
+        StoreManager.purchase(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 4, "offer.2", Models.SpecialOfferType.Bundle, (_, _, reason) => crossStore.Add(reason));
+        Assert.Equal([StoreFailure.ExistingPurchasePending], crossStore);
+        Assert.Equal(pending, StoreManager.Log.Get(BazaarSKU.PK_14900));
+    }
+
+    [Fact]
+    public void A_store_that_never_initialised_sells_nothing_and_logs_nothing()
+    {
+        StandInBilling.Faults.Add("init");
+        try
+        {
+            var answers = new List<int>();
+            BazzarStoreHandler.BuyAndConsume(BazaarSKU.PK_14900, Models.ShopItemType.Gem, 0, null, Models.SpecialOfferType.Bundle, (_, _, code) => answers.Add(code));
+            StoreManager.purchase(BazaarSKU.PK_14900, Models.ShopItemType.Gem, 0, null, Models.SpecialOfferType.Bundle, (_, _, reason) => answers.Add((int)reason));
+            Assert.Equal([1, (int)StoreFailure.PendingInit], answers);
+            Assert.Empty(BazzarStoreHandler.Log.Entries);
+            Assert.Empty(StoreManager.Log.Entries);
+        }
+        finally
+        {
+            StandInBilling.Faults.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData(14900, BazaarSKU.PK_14900)]
+    [InlineData(15000, BazaarSKU.PK_0)]
+    [InlineData(1249000, BazaarSKU.PK_1249000)]
+    public void A_price_names_its_product_and_the_product_its_price(int price, BazaarSKU sku)
+    {
+        Assert.Equal(sku, BazzarStoreHandler.GetDynamicCostSkU(price));
+        Assert.Equal(sku == BazaarSKU.PK_0 ? 0 : price, BazzarStoreHandler.GetCostBySku(sku));
+        Assert.Equal(0, BazzarStoreHandler.GetCostBySku(BazaarSKU.PK_SUBS_MONTH));
+        Assert.Equal(0, BazzarStoreHandler.GetCostBySku(BazaarSKU.pk_mena_gem_0));
+    }
+}

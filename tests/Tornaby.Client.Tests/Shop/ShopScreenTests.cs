@@ -1,0 +1,129 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Models;
+using Tornaby.Client.Shop;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.Shop;
+
+/// <summary>The shop page built from the player's shop: cards in sections in the server's order, the shortcut bar, leaving cards and the gem focus.</summary>
+[Collection("World")]
+public sealed class ShopScreenTests : IDisposable
+{
+    private readonly PlayerScope player = new(heroes: 3);
+
+    public ShopScreenTests()
+    {
+        World.Reset();
+        Constants.TutorialStatus = false;
+        InformationAsset.Create(ConfigCache.ForGame());
+        PlayerProfile.GenerateShopGemPacks();
+        PlayerProfile.GenerateShopGoldPacks();
+        new SceneObject("camera").AddComponent<Camera>();
+        ShopSettings.Register(ShopItem.Gems, ShopSection.GemPack, NewGemPacksShopItem.Build);
+        ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
+        ShopSettings.Register(ShopItem.SpecialOffer, ShopSection.Offers, () => Plain("Special"));
+        ShopSettings.Register(ShopItem.ArenaBundle, ShopSection.Offers, () => Plain("Bundle"));
+    }
+
+    public void Dispose()
+    {
+        ShopSettings.Unregister(ShopItem.SpecialOffer);
+        ShopSettings.Unregister(ShopItem.ArenaBundle);
+        World.Reset();
+        player.Dispose();
+    }
+
+    [Fact]
+    public void Sections_follow_screen_order_whatever_the_servers_order_and_a_sections_cards_keep_the_servers_order()
+    {
+        PlayerProfile.shopOfferPosPriority = [ShopItemType.Gold, ShopItemType.Card, ShopItemType.Bundle, ShopItemType.Gem, ShopItemType.SpecialOffer];
+        var shop = Open();
+        Assert.Equal("ArenaBundle,SpecialOffer,Gems,Coins", ShopAutomation.Cards());
+        Assert.Equal("Offers,GemPack,CoinPack", ShopAutomation.Shortcuts());
+        Assert.Equal([6, 4, 5, 7], shop.items.ConvertAll(c => c.Priority));
+
+        // Without a list of the server's the default one is stored and used: the special offer before the bundle.
+        PlayerProfile.shopOfferPosPriority = [];
+        shop.OnShopReloaded();
+        Assert.Equal("SpecialOffer,ArenaBundle,Gems,Coins", ShopAutomation.Cards());
+        Assert.Equal(NewShopManager.DefaultOrder, PlayerProfile.shopOfferPosPriority);
+    }
+
+    [Fact]
+    public void A_card_that_leaves_takes_its_sections_shortcut_only_with_the_last_card_of_the_section()
+    {
+        var shop = Open();
+        shop.RemoveItem(ShopItem.ArenaBundle);
+        Frames.Step(30);
+        Assert.Equal("SpecialOffer,Gems,Coins", ShopAutomation.Cards());
+        Assert.Equal("Offers,GemPack,CoinPack", ShopAutomation.Shortcuts());
+
+        shop.RemoveItem(ShopItem.SpecialOffer);
+        Frames.Step(30);
+        Assert.Equal("Gems,Coins", ShopAutomation.Cards());
+        Assert.Equal("GemPack,CoinPack", ShopAutomation.Shortcuts());
+    }
+
+    [Fact]
+    public void The_gem_focus_scrolls_to_the_gem_packs_and_points_at_the_first_that_covers_the_shortfall()
+    {
+        var shop = Open();
+        PlayerProfile.gem = 40;
+        shop.FocusGem(400);
+        Frames.Step(90);
+        Assert.Equal(1, ShopAutomation.FocusedGemPack());
+        Assert.Equal(2 * (shop.contentVLGSpacing + 200f), shop.scrollDestinationPos);
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(300, 1)]
+    [InlineData(500, 1)]
+    [InlineData(1300, 2)]
+    public void The_focus_takes_the_first_pack_that_covers_the_shortfall_else_the_last(int missing, int pack) =>
+        Assert.Equal(pack, NewShopManager.SuggestedGemPack(missing, [80, 500, 1200]));
+
+    [Theory]
+    [InlineData(300, new[] { 80, 500, 1200 }, 1)]
+    [InlineData(500, new[] { 80, 500, 1200 }, 1)]
+    [InlineData(1300, new[] { 80, 500, 1200 }, -1)]
+    [InlineData(400, new[] { 80, 500, 500, 1200 }, 2)]
+    public void The_instant_gem_popup_offers_the_smallest_pack_that_covers_the_shortfall_the_later_of_equals(int needed, int[] amounts, int pack) =>
+        Assert.Equal(pack, InstantGemBuyPopupManager.OptimalPack(needed, [.. amounts.Select((a, i) => new ShopGemPack(0, (GemPackType)i, a))]));
+
+    [Fact]
+    public void The_first_purchase_bonus_is_the_pack_once_less_than_the_shops_rate_and_nothing_without_one()
+    {
+        Assert.Equal(500, GemPackItem.FirstPurchaseBonus(500, JSONObject.Parse("""{"firstGemPurchaseRate":2}""")));
+        Assert.Equal(0, GemPackItem.FirstPurchaseBonus(500, JSONObject.Parse("{}")));
+    }
+
+    [Fact]
+    public void The_default_order_gives_each_kind_its_priority_with_the_redeem_code_last()
+    {
+        var kinds = NewShopManager.Translate(NewShopManager.DefaultOrder);
+        Assert.Equal(16, kinds.Count);
+        Assert.Equal([ShopItem.SpecialOffer, ShopItem.NewHeroOffer, ShopItem.PersonalOffer, ShopItem.CompetitiveEL], kinds.Take(4));
+        Assert.Equal([ShopItem.Chests, ShopItem.Gems, ShopItem.Coins, ShopItem.TapjoyOfferWall, ShopItem.RedeemCode], kinds.TakeLast(5));
+        Assert.Equal([ShopItem.RedeemCode], NewShopManager.Translate([ShopItemType.Card, ShopItemType.Subscription, ShopItemType.FortuneChest, ShopItemType.PiggyBank]));
+    }
+
+    private static NewShopManager Open()
+    {
+        Ui.Screen("ShopTest", ShopLayout.Build());
+        Frames.Step(3);
+        return NewShopManager.Current!;
+    }
+
+    private static BaseShopItem Plain(string name)
+    {
+        var node = ShopCardLook.Frame(name, ShopSection.Offers, 200f, Ui.Box(10, 10));
+        var card = node.AddComponent<PlainCard>();
+        card.animator = ShopCardMotion.Add(node);
+        return card;
+    }
+
+    private sealed class PlainCard : BaseShopItem;
+}

@@ -1,0 +1,223 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.EventLeague;
+using Tornaby.Server.Profile;
+using Tornaby.Server.Storage;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>
+/// The event league with the pointer, in the real client against a real server whose clock the journey moves
+/// along with the client's; after each, signing in again brings the same player.
+/// </summary>
+public sealed class LeagueJourneyTests : ServerJourney
+{
+    private const string League = "Tornaby.Client.League.LeagueAutomation";
+    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private readonly ShiftedClock clock;
+
+    public LeagueJourneyTests()
+        : this(new ShiftedClock())
+    {
+    }
+
+    private LeagueJourneyTests(ShiftedClock clock)
+        : base("league", options => options with { Clock = clock }) => this.clock = clock;
+
+    [Fact]
+    public void OpenTheLeague_ReadTheStory_WinABattle_ThePointsAndTheBoardMove()
+    {
+        var (device, uid) = SignUp();
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            SignIn(player, device);
+            player.WaitUntilLive(c => (bool)c.CallClient(League, "HasLeague")! && (bool)c.CallClient(League, "PackReady")!, "the league and its pack", 30);
+            player.WaitForLive("EventButton", 10f);
+            player.Step(20);
+            player.Click("EventButton");
+            player.WaitForLive("LeagueEnter");
+            player.StepSeconds(1.5f);
+            Assert.Contains(player.Text("EVENT_NAME_HARVEST"), player.VisibleTexts);
+            player.Click("StorySection");
+            player.StepSeconds(0.5f);
+            player.Shot("journey-league-story");
+            player.Click("LeagueEnter");
+            player.WaitForLive("LeagueRow", 20f);
+            player.StepSeconds(2f);
+            var ranksBefore = (string)player.CallClient(League, "BoardRanks")!;
+            Assert.Equal(0, (int)player.CallClient(League, "Point")!);
+            player.Shot("journey-league-main");
+
+            // Back to the main menu, a won battle, and the league again: its points and the board moved.
+            player.Click("LeagueBack");
+            player.WaitUntilLive(c => !(bool)c.CallClient(League, "IsOpen")! && c.IsVisible("BattleButton"), "the main page");
+            player.StepSeconds(1.5f);
+            WinABattle(player);
+            var stored = Stored(uid).League!;
+            Assert.Equal(10, stored.Point);
+            Assert.Equal(10, (int)player.CallClient(League, "Point")!);
+            player.Click("EventButton");
+            player.WaitForLive("LeagueRow", 20f);
+            player.WaitUntil(c => (int)c.CallClient(League, "OwnBoardPoint")! == 10, 10f, "the player's row with the won points");
+            player.StepSeconds(2.5f);
+            Assert.Contains("10", player.VisibleTexts);
+            Assert.NotEqual(ranksBefore, (string)player.CallClient(League, "BoardRanks")!);
+            player.Shot("journey-league-after-win");
+            after = Settle(player);
+        }
+
+        SameAfterSignIn(device, after);
+    }
+
+    [Fact]
+    public void PastThePlayDays_TheLastChanceThenTheFinalRank_ThePrizeIsClaimedOnce()
+    {
+        var (device, uid) = SignUp();
+        var season = Season();
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            // The best points of the season, as the server stores them; then the clock to just before the play days end.
+            Server.Server.Context.Database.Run(data =>
+            {
+                var state = ProfileStore.Load(data, uid)!;
+                var league = new StoredLeague(season.Id, state.Arena) { Point = 50000 };
+                ProfileStore.Save(data, uid, state with { League = league });
+                LeagueBoard.Record(data, uid, league);
+                return 0;
+            });
+            Skip(player, TimeSpan.FromSeconds(season.End - Now() - 20));
+            SignIn(player, device);
+            player.WaitUntilLive(c => (bool)c.CallClient(League, "PackReady")!, "the league's pack", 30);
+            player.WaitForLive("EventButton", 10f);
+            player.Step(20);
+            player.Click("EventButton");
+            player.WaitForLive("LeagueEnter");
+            player.StepSeconds(1.5f);
+            player.Click("LeagueEnter");
+            player.WaitForLive("LeagueRow", 20f);
+            player.StepSeconds(1f);
+
+            // The play days end: the last chance, then the server's count brings the final rank.
+            Skip(player, TimeSpan.FromSeconds(30));
+            player.WaitUntil(c => (bool)c.CallClient(League, "LastChance")!, 15f, "the last chance");
+            player.WaitUntil(c => (int)c.CallClient(League, "FinalRank")! == 1, 30f, "the final rank");
+            player.WaitForLive("LeagueClaim", 10f);
+            player.StepSeconds(1f);
+            player.Shot("journey-league-prize");
+            var gems = Stored(uid).Gem;
+            player.Click("LeagueClaim");
+            player.WaitUntilLive(c => !(bool)c.CallClient(League, "IsOpen")!, "the league closing for the rewards");
+            player.WaitUntil(c => (bool)c.CallClient(League, "Claimed")!, 5f, "the claim");
+            player.StepSeconds(2f);
+            player.Shot("journey-league-rewards");
+            Assert.Equal(1L, Count("SELECT COUNT(*) FROM reward_documents WHERE uid = $uid", uid));
+            Assert.Equal(1L, Count("SELECT paid FROM league_results WHERE uid = $uid", uid));
+            Assert.Equal(gems, Stored(uid).Gem);
+            after = Settle(player);
+        }
+
+        // A forged second claim pays nothing: no second document, the paid mark stays.
+        using (var forger = new PilotClient("forger"))
+        {
+            SignIn(forger, device);
+            forger.CallClient(League, "ClaimAgain");
+            Journey.Flush(forger);
+            Assert.Equal(1L, Count("SELECT COUNT(*) FROM reward_documents WHERE uid = $uid", uid));
+        }
+
+        SameAfterSignIn(device, after);
+    }
+
+    private LeagueSeason Season() => new LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.StorageFolders.FindContent())).Season(Now())!;
+
+    private double Now() => clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+    private long Count(string sql, string uid) => Server.Server.Context.Database.Run(data => (long)data.Scalar(sql, ("$uid", uid))!);
+
+    private void Skip(PilotClient player, TimeSpan by)
+    {
+        clock.Offset += by;
+        player.SkipWallClock(by);
+    }
+
+    private (string Device, string Uid) SignUp()
+    {
+        var device = Path.Combine(Root, "device-" + Guid.NewGuid().ToString("N")[..6]);
+        using (var first = new PilotClient("sign up"))
+        {
+            first.Boot(device, Server.HostPort, Server.Fingerprint, "en");
+            first.WaitForLive("Accept");
+            first.Step(30);
+            first.Click("Accept");
+            first.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!, "the main page", 30);
+        }
+
+        // Past the tutorial, so the next sign-in enters the running season.
+        var uid = Server.Server.Context.Database.Run(data => (string)data.Scalar("SELECT uid FROM accounts ORDER BY rowid DESC LIMIT 1")!);
+        Server.Server.Context.Database.Run(data => data.Execute("UPDATE accounts SET tutorial = -1 WHERE uid = $uid", ("$uid", uid)));
+        return (device, uid);
+    }
+
+    private void SignIn(PilotClient client, string device)
+    {
+        client.Boot(device, Server.HostPort, Server.Fingerprint);
+        var news = client.Text("KEY_WHATS_NEW");
+        client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);
+        if (client.IsVisible(news))
+        {
+            client.Step(30);
+            client.Click("OK");
+        }
+
+        client.WaitUntilLive(c => c.PassUpdatePanel() && c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the signed-in menu", 30);
+        client.Step(40);
+    }
+
+    private static void WinABattle(PilotClient client)
+    {
+        client.PlayBattle();
+        client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena");
+        client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
+        for (var enemy = 0; enemy < 3; enemy++)
+        {
+            for (var i = 0; i < 80 && !(bool)client.CallClient(Battle, "IsDead", false, enemy)!; i++)
+            {
+                client.CallClient(Battle, "Act", i % 3, enemy, i % 2);
+                client.StepSeconds(0.3f);
+            }
+        }
+
+        client.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
+        client.StepSeconds(4f);
+        client.Click("Continue");
+        client.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page again");
+        client.StepSeconds(2f);
+    }
+
+    private static string Settle(PilotClient player)
+    {
+        Journey.Flush(player);
+        player.AssertNoFaults();
+        return player.ProfileDocument();
+    }
+
+    private void SameAfterSignIn(string device, string before)
+    {
+        using var again = new PilotClient("again");
+        SignIn(again, device);
+        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), 120)
+            .Where(d => !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
+        Assert.Empty(differences);
+    }
+
+    private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+
+    /// <summary>The real clock moved on by what the journey skips, as the client's is.</summary>
+    private sealed class ShiftedClock : TimeProvider
+    {
+        public TimeSpan Offset { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+    }
+}

@@ -1,0 +1,177 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>
+/// Gem packs bought through the edition's store against a real server: the store's sheet, its failures and a game
+/// ended halfway; each paid order is credited once, and the next sign-in brings the same profile.
+/// </summary>
+public sealed class MoneyJourneyTests() : ServerJourney("money")
+{
+    private const string Store = "Tornaby.Client.StoreAutomation";
+
+    [Theory]
+    [InlineData("Bazzar")]
+    [InlineData("GooglePlay")]
+    public void TheFirstGemPack_IsPaidOnTheStoresSheet_AndCreditedWithItsBonusOnce(string edition)
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        string after;
+        using (var player = Start(device, edition))
+        {
+            var gems = Gems(player);
+            Pay(player);
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems, twice for the first");
+            player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
+            Assert.Equal(false, player.Automate("IsEligibleForFirstGemPurchase"));
+            AssertNothingPending(player);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
+    [Fact]
+    public void Cancel_Decline_AndADoubleClickOnPay_CreditNothingTwiceAndLeaveNothingPending()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using var player = Start(device, "GooglePlay");
+        var gems = Gems(player);
+
+        Open(player);
+        player.PressKey("Escape");
+        player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the cancelled purchase to end");
+        AssertNothingPending(player);
+
+        Open(player);
+        player.Click("Decline");
+        player.WaitUntilLive(c => !(bool)c.CallClient(Store, "IsBuyingItem")!, "the declined purchase to end");
+        player.WaitForLive("PaymentDeclined");
+        player.Step(10);
+        player.Click("OK");
+        AssertNothingPending(player);
+        Journey.Flush(player);
+        Assert.Equal(gems, Gems(player));
+
+        Open(player);
+        var pay = player.Bounds("Pay");
+        player.ClickAt(pay[0], pay[1]);
+        player.ClickAt(pay[0], pay[1]);
+        player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems");
+        Journey.Flush(player);
+        player.StepSeconds(1);
+        Assert.Equal(gems + 1000, Gems(player));
+        AssertNothingPending(player);
+        player.AssertNoFaults();
+    }
+
+    [Fact]
+    public void TheGameEndedRightAfterPay_CreditsThePurchaseOnceAtTheNextStart()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        long gems;
+        using (var player = Start(device, "GooglePlay"))
+        {
+            gems = Gems(player);
+            Open(player);
+            player.Click("Pay");
+        }
+
+        string after;
+        using (var player = Start(device, "GooglePlay"))
+        {
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the recovered purchase");
+            Journey.Flush(player);
+            AssertNothingPending(player);
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
+    [Fact]
+    public void OnCafeBazaar_AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        long gems;
+        using (var player = Start(device, "Bazzar"))
+        {
+            player.CallClient(Store, "SetFaults", "consume");
+            gems = Gems(player);
+            Pay(player);
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems");
+            Journey.Flush(player);
+            Assert.Equal((0, 1), Pending(player));
+        }
+
+        string after;
+        using (var player = Start(device, "Bazzar"))
+        {
+            player.WaitUntilLive(c => (int)c.CallClient(Store, "UnconsumedPurchases")! == 0, "the recovery to consume the purchase");
+            Journey.Flush(player);
+            Assert.Equal(gems + 1000, Gems(player));
+            AssertNothingPending(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
+    [Fact]
+    public void OnTestFlight_AGemPackShowsTheToast_AndNothingIsSent()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using var player = Start(device, "TestFlight");
+        Assert.Equal(false, player.Automate("BuyGemPack", 1));
+        player.Step(2);
+        Assert.True(player.IsVisible(player.Text("KEY_BUY_NOT_AVAILABLE")));
+        Assert.Equal(false, player.CallClient(Store, "SheetOpen"));
+        Journey.Flush(player);
+        var sent = Server.Server.Context.Database.Run(data =>
+        {
+            using var command = data.Connection!.CreateCommand();
+            command.Transaction = data;
+            command.CommandText = "SELECT (SELECT COUNT(*) FROM store_orders) + (SELECT COUNT(*) FROM pre_shop_logs)";
+            return (long)command.ExecuteScalar()!;
+        });
+        Assert.Equal(0, sent);
+        _ = uid;
+        player.AssertNoFaults();
+    }
+
+    private PilotClient Start(string device, string edition)
+    {
+        var player = new PilotClient("money");
+        player.Boot(device, Server.HostPort, Server.Fingerprint, language: "EN", store: edition);
+        Journey.SignedIn(player);
+        return player;
+    }
+
+    private static void Open(PilotClient player)
+    {
+        Assert.Equal(true, player.Automate("BuyGemPack", 1));
+        player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+        player.Step(30);
+    }
+
+    private static void Pay(PilotClient player)
+    {
+        Open(player);
+        player.Click("Pay");
+    }
+
+    private static (int Logged, int Unconsumed) Pending(PilotClient player) =>
+        ((int)player.CallClient(Store, "LoggedPurchases")!, (int)player.CallClient(Store, "UnconsumedPurchases")!);
+
+    private static void AssertNothingPending(PilotClient player)
+    {
+        Assert.Equal((0, 0), Pending(player));
+        Assert.Equal(false, player.CallClient(Store, "IsBuyingItem"));
+    }
+
+    private static long Gems(PilotClient player) => JSONObject.Parse(player.ProfileDocument()).GetLong("gem");
+}

@@ -1,0 +1,89 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>The shop with the pointer against a real server: a gold pack for gems, and a card upgrade short of gems that leads to the gem packs.</summary>
+public sealed class ShopJourneyTests() : ServerJourney("shop")
+{
+    private const string Shop = "Tornaby.Client.Shop.ShopAutomation";
+
+    [Fact]
+    public void TheShopFromTheMainPage_SellsAGoldPackForGems_AndTheNextSignInBringsTheSameProfileAndShop()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with { Gem = 250, Gold = 100 }, pastTutorial: true);
+        string after, shop;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint);
+            Journey.SignedIn(player);
+            player.Click("ShopButton");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.2f);
+            Assert.Equal("Shop", player.MenuState());
+            Assert.Equal("Gems,Coins", player.CallClient(Shop, "Cards"));
+            Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
+
+            // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
+            player.Click("ShortcutCoinPack");
+            player.StepSeconds(1.6f);
+            Assert.Equal("CoinPack", player.CallClient(Shop, "Lit"));
+            player.Click("GoldPack1");
+            player.WaitForLive("GoldPopupBuy");
+            player.Step(20);
+            player.Click("GoldPopupBuy");
+            player.StepSeconds(0.5f);
+            Assert.Equal(false, player.CallClient(Shop, "GoldPopupOpen"));
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+            shop = (string)player.CallClient(Shop, "Summary")!;
+        }
+
+        var stored = Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
+        Assert.Equal((50, 5100), (stored.Gem, stored.Gold));
+        using var again = new PilotClient("again");
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Assert.Equal(shop, again.CallClient(Shop, "Summary"));
+    }
+
+    [Fact]
+    public void ACardUpgradeShortOfGems_OpensTheBox_WhoseButtonLeadsToTheGemPackThatCoversIt()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, state =>
+        {
+            var leader = state.Heroes.FindIndex(h => h.HeroId == state.Deck[0]);
+            var heroes = new List<StoredHero>(state.Heroes);
+            heroes[leader] = heroes[leader] with { Ab1 = new StoredCard(1, 10) };
+            return state with { Heroes = heroes, Gold = 0, Gem = 0 };
+        }, pastTutorial: true);
+        using var player = new PilotClient("player");
+        player.Boot(device, Server.HostPort, Server.Fingerprint);
+        Journey.SignedIn(player);
+        Journey.ClickOnceUncovered(player, "HeroesButton");
+        player.WaitForLive("DeckSlots");
+        player.StepSeconds(0.6f);
+        player.Click("DeckUpgradeButton");
+        player.StepSeconds(0.4f);
+        player.Click("Upgrade ab1");
+        player.WaitFor(player.Text("KEY_UPGRADE_BY_COINS"));
+        player.Step(20);
+        player.Click("Button KEY_DONE_OK");
+        player.WaitFor(player.Text("KEY_BUY_COIN_BY_GEM"));
+        player.Step(20);
+        player.Click("Button KEY_DONE_OK");
+
+        // Not a gem to pay the missing gold with: the box, and its button to the shop.
+        player.WaitFor(player.Text("KEY_BUY_FROM_SHOP"));
+        player.Step(20);
+        player.Click("Button KEY_DONE_OK");
+        player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
+        player.WaitUntil(c => (int)c.CallClient(Shop, "FocusedGemPack")! == 0, 5f, "the smallest pack, which covers the few gems missing");
+        player.StepSeconds(1f);
+        Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
+        Assert.True(player.IsVisible("GemPack0"));
+        player.AssertNoFaults();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tornaby.Client.Shop;
+using Tornaby.Desktop;
+using Tornaby.Engine;
+
+namespace Tornaby.Dev;
+
+/// <summary>The shop: from the Shop button's press to its cards standing, then its list scrolled up and down.</summary>
+public static partial class GameBench
+{
+    public const double ShopOpenTargetMs = 300;
+
+    private static (double OpenMs, Sample Scroll)? Shop(WindowHost host, int frames)
+    {
+        var press = World.FindByName("ShopButton")?.GetComponent<Client.Kit.KitButton>();
+        if (press is null || !press.Object.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        // The bench's account has not played the tutorial, which keeps the shop shut; it counts as done here
+        // and as it was for the battle after.
+        var tutorial = Client.Constants.TutorialStatus;
+        Client.Constants.TutorialStatus = false;
+        try
+        {
+            return Measure(host, press, frames);
+        }
+        finally
+        {
+            Client.Constants.TutorialStatus = tutorial;
+        }
+    }
+
+    private static (double OpenMs, Sample Scroll)? Measure(WindowHost host, Client.Kit.KitButton press, int frames)
+    {
+        var opening = Stopwatch.StartNew();
+        press.Click();
+        if (!RunUntil(host, ShopStands, 5))
+        {
+            return null;
+        }
+
+        var open = opening.Elapsed.TotalMilliseconds;
+        Frames(host, 60, null);
+
+        // Down the whole list and back, again and again, as a thumb flicks it.
+        var shop = NewShopManager.Current!;
+        var content = shop.sr.Content!;
+        var end = MathF.Max(1f, content.Size.Y - shop.sr.Viewport!.Size.Y);
+        var sample = new Sample(frames);
+        for (var i = 0; i < frames && !host.CloseRequested; i++)
+        {
+            var y = end * (0.5f - (0.5f * MathF.Cos(i * MathF.PI / 60f)));
+            content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
+            Frame(host, sample, i);
+        }
+
+        var times = sample.Times.Order().ToArray();
+        Console.Error.WriteLine($"shop scroll: median {times[times.Length / 2]:0.##} ms, worst {string.Join(' ', times.TakeLast(6).Select(t => t.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)))}");
+        Client.Menus.MenuManager.Instance?.GotoMainMenu();
+        Frames(host, 60, null);
+        return (open, sample);
+    }
+
+    // The page is on, its cards built, and the first has entered.
+    private static bool ShopStands() =>
+        NewShopManager.Current is { canReload: true, items.Count: > 0 } shop && shop.Object.ActiveInHierarchy && shop.items[0].HasEntered;
+}
