@@ -1,5 +1,5 @@
-using Tornaby.Engine;
 using Tornaby.Client.Shop;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus;
 
