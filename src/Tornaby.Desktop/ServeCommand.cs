@@ -43,10 +43,11 @@ public static class ServeCommand
                 : Fail<double>(result, $"--days-ahead takes 0 to {MaxDaysAhead.ToString(CultureInfo.InvariantCulture)} days, for example 1.5"),
         };
 
+        var checkout = new Option<bool>("--web-checkout") { Description = "Flag direct buy and the web checkout at sign-in" };
         var residents = new Option<string>("--residents") { HelpName = "on|off", Description = "Whether resident players live on the server (off for deterministic runs)", DefaultValueFactory = _ => "on" };
         residents.AcceptOnlyFromAmong("on", "off");
 
-        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents };
+        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents, checkout };
         command.SetAction(result => serve(new ServerOptions
         {
             Listen = result.GetValue(listen)!,
@@ -55,6 +56,7 @@ public static class ServeCommand
             BattleMode = result.GetValue(mode)!,
             OwnsProcess = true,
             Residents = result.GetValue(residents) == "on",
+            WebCheckout = result.GetValue(checkout),
             Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.Clock.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,
             Trace = result.GetValue(verbose) ? line => Console.Error.WriteLine($"server: {line}") : null,
         }));

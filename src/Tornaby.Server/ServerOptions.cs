@@ -52,4 +52,7 @@ public sealed record ServerOptions
 
     /// <summary>Whether the server seeds and runs its resident players; off for tests and deterministic journeys.</summary>
     public bool Residents { get; init; }
+
+    /// <summary>Whether the sign-in flags direct buy and the web checkout, so editions that can pay on this server's checkout page do.</summary>
+    public bool WebCheckout { get; init; }
 }

@@ -21,7 +21,15 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         using (var player = Start(device, edition))
         {
             var gems = Gems(player);
-            Pay(player);
+
+            // The shop's gem pack card starts it, as a player does.
+            player.Click("ShopButton");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.2f);
+            player.Click("GemPack1");
+            player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+            player.Step(30);
+            player.Click("Pay");
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems, twice for the first");
             player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
             Assert.Equal(false, player.Automate("IsEligibleForFirstGemPurchase"));
@@ -90,6 +98,34 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         }
 
         Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
+    [Fact]
+    public void AStoreThatStopsAnswering_EndsItsWaitAndKeepsTheEntry_AndTheNextStartCreditsThePaymentOnce()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        long gems;
+        using (var player = Start(device, "GooglePlay"))
+        {
+            gems = Gems(player);
+            Open(player);
+            Server.Server.Context.Freeze(TimeSpan.FromSeconds(6));
+            player.Click("Pay");
+            player.StepSeconds(30.5f);
+            Assert.True(player.IsVisible(player.Text("KEY_STORE_TIMED_OUT")));
+            Assert.False(player.MenuBoxOpen());
+            Assert.Equal(false, player.CallClient(Store, "IsBuyingItem"));
+            Assert.Equal((1, 0), Pending(player));
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        using (var player = Start(device, "GooglePlay"))
+        {
+            player.WaitUntilLive(c => Gems(c) == gems + 1000, "the payment credited at the next start");
+            Journey.Flush(player);
+            Assert.Equal(gems + 1000, Gems(player));
+            AssertNothingPending(player);
+        }
     }
 
     [Fact]

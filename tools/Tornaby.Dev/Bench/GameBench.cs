@@ -128,6 +128,7 @@ public static partial class GameBench
                 hurried = false;
             }
 
+            LeagueBoard(host, serving.Result.Server, figures);
             CheckPackFetches(serving.Result.Server, figures);
             return figures;
         }

@@ -261,6 +261,10 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         Until(_ => Pressed("Continue"), "the end panel's Continue uncovered");
         Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu again");
 
+        // A promotion, shown once the menu has started, holds the rest of the reward back until its screen and
+        // the road are left for the main page, as a player leaves them; only then is the battle done on the device.
+        Until(c => ToMainPage() && !(bool)c.Automate("HasBattleReward")!, "the battle's reward added on the main page");
+
         // The menu credits the battle's trophies, gold and chest as its counters and chest fly in.
         for (var i = 0; i < 8; i++)
         {

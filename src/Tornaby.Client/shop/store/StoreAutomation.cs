@@ -9,6 +9,13 @@ public static class StoreAutomation
         StandInBilling.Faults.UnionWith(faults.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
+    private static string lastLink = "";
+
+    /// <summary>Keeps the links the game opens instead of handing them to a browser.</summary>
+    public static void CaptureLinks() => Engine.Platform.OpenUrl = static url => lastLink = url;
+
+    public static string LastLink() => lastLink;
+
     public static int LoggedPurchases() => BazzarStoreHandler.Log.Entries.Count + StoreManager.Log.Entries.Count;
 
     public static int UnconsumedPurchases() => StandInBilling.Unconsumed().Count;

@@ -192,6 +192,13 @@ public static class StorePaths
     public static void OnServerAnswered(JSONObject data)
     {
         confirmWait++;
+
+        // The player is back from the checkout: a lost link shows its box again.
+        if (!isBuyingItem)
+        {
+            Constants.NoDisconnectDialog = false;
+        }
+
         if (Menu is { } menu && menu.popupMessagePurchase.isOpen)
         {
             menu.popupMessagePurchase.CloseWaitMessage();
