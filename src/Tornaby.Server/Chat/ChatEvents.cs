@@ -2,18 +2,23 @@ using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
+using Tornaby.Server.Battle;
 using Tornaby.Wire;
+using Tornaby.Wire.BattleLogs;
 using Tornaby.Wire.Chat;
 
 namespace Tornaby.Server.Chat;
 
 /// <summary>
 /// "sendmsgtoclan": a member's chat line (cleaned, cut to its length, within the sending rate) or an elder's
-/// answer to a join request; and the chat's notes of the clan's membership changes.
+/// answer to a join request; "sharebattlelog": a recorded battle shared into the sharer's clan with a line; and the
+/// chat's notes of the clan's membership changes.
 /// </summary>
 public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDocuments documents)
 {
-    public void Register(EventRouter router) => router.On<ClanMessageRequest>(Events.SendMsgToClan, Send);
+    public void Register(EventRouter router) => router
+        .On<ClanMessageRequest>(Events.SendMsgToClan, Send)
+        .On<ShareRequest>(Events.ShareBattleLog, Share);
 
     /// <summary>The own-clan document's history: the clan's newest messages, with their ages.</summary>
     public void History(Request request, StoredMember member, JsonObject document) =>
@@ -70,6 +75,17 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
             default:
                 throw new RequestRefused("a kind of message this server does not take");
         }
+    }
+
+    // The battle travels as its list row, without its recording: a replay asks for that by id.
+    private void Share(Request request, ShareRequest payload)
+    {
+        var member = ClanStore.MemberOf(request.Data, request.Player.Uid) ?? throw new RequestRefused("not in a clan");
+        var battle = BattleStore.Find(request.Data, payload.Id ?? "") ?? throw new RequestRefused("no such battle");
+        battle.Remove("replayData");
+        CheckRate(request, member);
+        chat.Post(request, member, "BattleLog", new JsonObject { ["battleLog"] = battle, ["shareMessage"] = ChatRules.Clean(payload.Msg) });
+        request.Answer(new JsonObject { ["ok"] = true });
     }
 
     private static void CheckRate(Request request, StoredMember member)

@@ -63,7 +63,7 @@ public static class ChatStore
 
     /// <summary>How many chat lines the account sent since that time.</summary>
     public static int LinesSince(SqliteTransaction data, string sender, long since) => (int)(long)data.Scalar(
-        "SELECT COUNT(*) FROM clan_messages WHERE sender = $sender AND kind = 'Chat' AND at > $since", ("$sender", sender), ("$since", since))!;
+        "SELECT COUNT(*) FROM clan_messages WHERE sender = $sender AND kind IN ('Chat', 'BattleLog') AND at > $since", ("$sender", sender), ("$since", since))!;
 
     /// <summary>The message as it travels: its body with "elapsedTime", its age in milliseconds.</summary>
     public static JsonObject Aged(JsonObject body, long at, long now)

@@ -40,10 +40,7 @@ public static class BattleLogEvents
             var details = new JsonObject { ["opponentName"] = report.OpponentName, ["room"] = "battle" };
             Pages.Reports.ReportDesk.Keep(request, report.ReportType == 0 ? 0 : 1, report.Msg, details);
             request.Answer(new JsonObject { ["ok"] = true });
-        })
-        // A shared battle goes into the sharer's clan chat. Clans are not served yet, so nobody is in one: the
-        // share is refused, which the dialog shows as an error, and nothing is stored.
-        .On<ShareRequest>(Events.ShareBattleLog, (request, _) => request.Answer(new JsonObject { ["ok"] = false }));
+        });
 
     private static JsonObject List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>
         new() { ["battles"] = BattleStore.List(data, where, ListSize, parameters) };

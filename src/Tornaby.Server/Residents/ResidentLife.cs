@@ -24,6 +24,7 @@ public sealed class ResidentLife : IDisposable
     private readonly ClanMembership membership;
     private readonly ResidentChat chat;
     private readonly Dictionary<string, Resident> byUid = [];
+    private readonly Dictionary<string, bool> wasAround = [];
     private readonly Timer ticker;
     private int busy;
     private volatile bool stopped;
@@ -63,6 +64,7 @@ public sealed class ResidentLife : IDisposable
 
         try
         {
+            TellComings(server.Clock.GetUtcNow());
             foreach (var (leader, askerHid) in DueAnswers())
             {
                 if (stopped)
@@ -93,6 +95,42 @@ public sealed class ResidentLife : IDisposable
         finally
         {
             Volatile.Write(ref busy, 0);
+        }
+    }
+
+    // A resident whose schedule brought him in or took him away since the last round is told to the real players
+    // of his clan that are online, as a player's own coming and going is. The first round only takes note.
+    private void TellComings(DateTimeOffset now)
+    {
+        var changed = new List<(string Uid, bool Online)>();
+        foreach (var uid in byUid.Keys)
+        {
+            var around = IsAround(uid, now);
+            if (wasAround.TryGetValue(uid, out var before) && before != around)
+            {
+                changed.Add((uid, around));
+            }
+
+            wasAround[uid] = around;
+        }
+
+        if (changed.Count == 0)
+        {
+            return;
+        }
+
+        var told = server.Database.Read(data => changed
+            .Select(change => (ClanStore.MemberOf(data, change.Uid), change.Online))
+            .Where(change => change.Item1 is not null)
+            .Select(change => (Member: change.Item1!, change.Online, Members: ClanStore.Members(data, change.Item1!.Clan)))
+            .ToList());
+        foreach (var (member, online, members) in told)
+        {
+            var frame = Link.FrameCodec.Event(Wire.Pushes.ClanMembersOnlineStatusUpdate, new System.Text.Json.Nodes.JsonObject { ["HID"] = member.Hid, ["isOnline"] = online });
+            foreach (var other in members.Where(other => !byUid.ContainsKey(other.Uid)))
+            {
+                server.Links.Of(other.Uid)?.SendFromElsewhere(frame);
+            }
         }
     }
 
