@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Clans;
+using Tornaby.Wire.Clans;
 
 namespace Tornaby.Server.Tests.Entry;
 
@@ -8,8 +10,8 @@ public sealed class BattleLogEventsTests
     public async Task A_finished_battle_is_in_both_players_lists_and_the_arenas_tv_and_its_replay_data_is_fetched_by_id()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
-        var first = await Player(server, "first-device");
-        var second = await Player(server, "second-device");
+        var (first, firstUid) = await Player(server, "first-device");
+        var (second, secondUid) = await Player(server, "second-device");
         await using (first)
         await using (second)
         {
@@ -67,16 +69,37 @@ public sealed class BattleLogEventsTests
             var byId = await first.EmitAsync("getbattlelogbyid", new JsonObject { ["id"] = id }, ack: true);
             Assert.True((await first.ExpectAckAsync(byId))["ok"]!.GetValue<bool>());
 
-            // Shares go into a clan chat, and nobody is in a clan here: refused, with the answer the dialog reads.
+            // A share goes into the sharer's clan chat: refused outside a clan, with the answer the dialog reads.
             var share = await first.EmitAsync("sharebattlelog", new JsonObject { ["_id"] = id, ["msg"] = "look" }, ack: true);
             Assert.False((await first.ExpectAckAsync(share))["ok"]!.GetValue<bool>());
+
+            // In a clan, the battle's row without its recording reaches every member with the cleaned line.
+            server.Server.Context.Database.Run(data =>
+            {
+                var clan = ClanStore.Insert(data, new StoredClan("", "", "Harbour", "", 0, "INT", ClanJoinType.Open, 0, 50, 0, 0, false, false, 0));
+                ClanStore.AddMember(data, firstUid, clan.Id, ClanRole.Leader, 0);
+                ClanStore.AddMember(data, secondUid, clan.Id, ClanRole.Member, 0);
+                return clan;
+            });
+            var unknown = await first.EmitAsync("sharebattlelog", new JsonObject { ["_id"] = "nothing", ["msg"] = "look" }, ack: true);
+            Assert.False((await first.ExpectAckAsync(unknown))["ok"]!.GetValue<bool>());
+            share = await first.EmitAsync("sharebattlelog", new JsonObject { ["_id"] = id, ["msg"] = "look\u0007 <b>here</b>" }, ack: true);
+            Assert.True((await first.ExpectAckAsync(share))["ok"]!.GetValue<bool>());
+            foreach (var link in new[] { first, second })
+            {
+                var message = (await link.ExpectEventAsync("clanmessage"))!["clanMessages"]![0]!;
+                Assert.Equal("BattleLog", message["msgType"]!.GetValue<string>());
+                Assert.Equal("look <b>here</b>", message["shareMessage"]!.GetValue<string>());
+                Assert.Equal(id, message["battleLog"]!["_id"]!.GetValue<string>());
+                Assert.False(message["battleLog"]!.AsObject().ContainsKey("replayData"));
+            }
         }
     }
 
-    private static async Task<LinkClient> Player(TestServer server, string device)
+    private static async Task<(LinkClient Link, string Uid)> Player(TestServer server, string device)
     {
         var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
-        await link.SignUpAsync(device, "Nava");
-        return link;
+        var login = await link.SignUpAsync(device, "Nava");
+        return (link, login["UID"]!.GetValue<string>());
     }
 }

@@ -40,17 +40,23 @@ public static class ClanHomeLayout
                 Ui.Column(Ui.Text(out var name, Theme.Type.Body).Fitted(300), Ui.Text(out var role, Theme.Type.Small).Fitted(300))
                     .Spaced(0).Align(TextAlign.Left),
                 Ui.Row(Ui.Icon(IconKind.Trophy, 40), Ui.Text(out var trophy, Theme.Type.Small).Fitted(110)).Spaced(Theme.Space.Tight))
-            .Spaced(Theme.Space.Tight).Named("ClanMember").Mirrored();
+            .Spaced(Theme.Space.Tight).Mirrored();
+        var mine = member.memberHid == PlayerProfile.HID;
+        var card = Ui.Card(mine ? Tone.Blue : Tone.Slate, row).Named("ClanMember");
+
+        // A press opens the member's profile, as every list of players does.
+        var hid = member.memberHid;
+        card.AddComponent<KitButton>().AddListener(() => MenuPopups.OpenProfile(hid));
         light.SetActive(showOnline);
         name.RichText = false;
         name.Value = Constants.FormatInputString(member.memberName);
-        if (member.memberHid == PlayerProfile.HID)
+        if (mine)
         {
             name.Color = Theme.TextGold;
         }
 
         role.Value = Constants.FormatString(TC.GetClanRole(member.clanRole));
         trophy.Value = member.playerTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return row;
+        return card;
     }
 }
