@@ -49,4 +49,79 @@ public sealed class ResidentTests
         Assert.Equal(asked, own["clanInfo"]!["clanID"]!.GetValue<string>());
         Assert.Contains(own["clanInfo"]!["members"]!.AsArray(), member => member!["memberName"]!.GetValue<string>() == "Lone");
     }
+
+    [Fact]
+    public async Task A_resident_coming_in_or_going_by_his_schedule_is_told_to_the_real_player_of_his_clan()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: options => options with { Residents = true });
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var uid = (await link.SignUpAsync("lone-device", "Lone"))["UID"]!.GetValue<string>();
+        server.Server.Context.Database.Run(data =>
+        {
+            Profile.ProfileStore.Save(data, uid, Profile.ProfileStore.Load(data, uid)! with { Experience = 100, Trophy = 300 });
+            return 0;
+        });
+        await link.EmitAsync("searchclan", new JsonObject { ["searchText"] = "", ["canPlayerJoin"] = true, ["location"] = "", ["minTrophy"] = 0, ["minWarTrophy"] = 0, ["minMembers"] = 1, ["maxMembers"] = 50 });
+        var open = (await link.ExpectEventAsync("clansearchresult"))!["clans"]!.AsArray()
+            .First(clan => clan!["joinType"]!.GetValue<string>() == "Open")!["clanID"]!.GetValue<string>();
+        await link.EmitAsync("joinclan", new JsonObject { ["clanID"] = open });
+        var marks = Marks((await link.ExpectEventAsync("claninfo"))!["clanInfo"]!);
+
+        // Hour by hour, until the clan's page shows somebody in or away who was not: his push has come or comes.
+        var told = new Dictionary<string, bool>();
+        for (var hour = 0; hour < 24; hour++)
+        {
+            server.Clock.Advance(TimeSpan.FromHours(1));
+            await link.EmitAsync("getclaninfo", new JsonObject { ["clanID"] = open });
+            JsonNode? page = null;
+            while (page is null)
+            {
+                var (name, data) = Frame(await link.ReceiveAsync());
+                if (name == "clanmembersonlinestatusupdate")
+                {
+                    told[data!["HID"]!.GetValue<string>()] = data["isOnline"]!.GetValue<bool>();
+                }
+                else if (name == "claninfo" && data!["isClanMine"] is null)
+                {
+                    page = data["clanInfo"];
+                }
+            }
+
+            var now = Marks(page);
+            var changed = now.Where(mark => marks.TryGetValue(mark.Key, out var before) && before != mark.Value).ToList();
+            if (changed.Count == 0)
+            {
+                marks = now;
+                continue;
+            }
+
+            while (!changed.All(mark => told.TryGetValue(mark.Key, out var said) && said == mark.Value))
+            {
+                var (name, data) = Frame(await link.ReceiveAsync());
+                if (name == "clanmembersonlinestatusupdate")
+                {
+                    told[data!["HID"]!.GetValue<string>()] = data["isOnline"]!.GetValue<bool>();
+                }
+            }
+
+            return;
+        }
+
+        Assert.Fail("nobody in the clan came or went in a whole day");
+    }
+
+    private static Dictionary<string, bool> Marks(JsonNode clan) => clan["members"]!.AsArray()
+        .ToDictionary(member => member!["memberHid"]!.GetValue<string>(), member => member!["isOnline"]!.GetValue<bool>());
+
+    private static (string? Name, JsonObject? Data) Frame(string? frame)
+    {
+        Assert.NotNull(frame);
+        if (!frame.StartsWith("42", StringComparison.Ordinal))
+        {
+            return (null, null);
+        }
+
+        var arguments = JsonNode.Parse(frame[2..])!.AsArray();
+        return (arguments[0]!.GetValue<string>(), arguments.Count > 1 ? arguments[1]!.AsObject() : null);
+    }
 }

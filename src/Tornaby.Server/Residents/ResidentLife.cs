@@ -40,6 +40,12 @@ public sealed class ResidentLife : IDisposable
         }
 
         clans.Presence.Scheduled = IsAround;
+        var now = server.Clock.GetUtcNow();
+        foreach (var uid in byUid.Keys)
+        {
+            wasAround[uid] = IsAround(uid, now);
+        }
+
         chat = new ResidentChat(IsResident, IsAround, clans.Presence);
         ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
@@ -99,14 +105,14 @@ public sealed class ResidentLife : IDisposable
     }
 
     // A resident whose schedule brought him in or took him away since the last round is told to the real players
-    // of his clan that are online, as a player's own coming and going is. The first round only takes note.
+    // of his clan that are online, as a player's own coming and going is.
     private void TellComings(DateTimeOffset now)
     {
         var changed = new List<(string Uid, bool Online)>();
         foreach (var uid in byUid.Keys)
         {
             var around = IsAround(uid, now);
-            if (wasAround.TryGetValue(uid, out var before) && before != around)
+            if (wasAround[uid] != around)
             {
                 changed.Add((uid, around));
             }
