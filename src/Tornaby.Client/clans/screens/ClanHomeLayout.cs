@@ -9,19 +9,22 @@ public static class ClanHomeLayout
 {
     public const float MembersWidth = 640f;
 
+    // The header stays low so the chat below it gets the height.
+    private const float HeaderHeight = 104f;
+
     public static ClanHome Build(ClanManager manager, SceneObject pages)
     {
         var header = Ui.Row(
-                Ui.Picture("menu/icon-clan", 110, 110).Ref(out var badge),
+                Ui.Picture("menu/icon-clan", 96, 96).Ref(out var badge),
                 Ui.Column(
                         Ui.Text(out var name, Theme.Type.Title).Fitted(900),
                         Ui.Text(out var online, Theme.Type.Small).Fitted(900))
                     .Spaced(Theme.Space.Tight).Align(TextAlign.Left),
                 Ui.Space(),
                 Ui.Button(Tone.Red, "KEY_LEAVE", out var leave, 300).Named("ClanLeaveButton"))
-            .Spaced(Theme.Space.Gap).Size(ClanScreenLayout.PageWidth, 130).Named("ClanHeader");
-        var place = Ui.Box(ClanScreenLayout.PageWidth - MembersWidth - Theme.Space.Gap, ClanScreenLayout.PageHeight - 150).Named("ChatPlace");
-        var members = Ui.List(out var memberList, MembersWidth, ClanScreenLayout.PageHeight - 150, "KEY_CLAN_MEMBERS_EMPTY").Named("ClanMembers");
+            .Spaced(Theme.Space.Gap).Size(ClanScreenLayout.PageWidth, HeaderHeight).Named("ClanHeader");
+        var place = Ui.Box(ClanScreenLayout.PageWidth - MembersWidth - Theme.Space.Gap, ClanScreenLayout.PageHeight - HeaderHeight - Theme.Space.Gap).Named("ChatPlace");
+        var members = Ui.List(out var memberList, MembersWidth, ClanScreenLayout.PageHeight - HeaderHeight - Theme.Space.Gap, "KEY_CLAN_MEMBERS_EMPTY").Named("ClanMembers");
         var node = Ui.Column(header, Ui.Row(place, members).Spaced(Theme.Space.Gap).Mirrored()).Spaced(Theme.Space.Gap).Named("ClanHome").Pin(Spot.Top);
         node.SetParent(pages, worldPositionStays: false);
         var home = node.AddComponent<ClanHome>();
@@ -42,7 +45,7 @@ public static class ClanHomeLayout
                 Ui.Row(Ui.Icon(IconKind.Trophy, 40), Ui.Text(out var trophy, Theme.Type.Small).Fitted(110)).Spaced(Theme.Space.Tight))
             .Spaced(Theme.Space.Tight).Mirrored();
         var mine = member.memberHid == PlayerProfile.HID;
-        var card = Ui.Card(mine ? Tone.Blue : Tone.Slate, row).Named("ClanMember");
+        var card = Ui.Well(row).Named("ClanMember");
 
         // A press opens the member's profile, as every list of players does.
         var hid = member.memberHid;

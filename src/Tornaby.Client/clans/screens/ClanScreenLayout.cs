@@ -12,7 +12,7 @@ namespace Tornaby.Client.Clans;
 public static class ClanScreenLayout
 {
     public const float PageWidth = 1700f;
-    public const float PageHeight = 620f;
+    public const float PageHeight = 650f;
 
     /// <summary>Features add their parts of the clan screen here (the chat fills the chat page's place).</summary>
     public static event Action<ClanManager>? FillClanScreen;
