@@ -19,10 +19,10 @@ public static class ClanHomeLayout
                 Ui.Column(
                         Ui.Text(out var name, Theme.Type.Title).Fitted(900),
                         Ui.Text(out var online, Theme.Type.Small).Fitted(900))
-                    .Spaced(Theme.Space.Tight).Align(TextAlign.Left),
+                    .Spaced(Theme.Space.Tight).Align(Texts.RightToLeft ? TextAlign.Right : TextAlign.Left),
                 Ui.Space(),
                 Ui.Button(Tone.Red, "KEY_LEAVE", out var leave, 300).Named("ClanLeaveButton"))
-            .Spaced(Theme.Space.Gap).Size(ClanScreenLayout.PageWidth, HeaderHeight).Named("ClanHeader");
+            .Spaced(Theme.Space.Gap).Size(ClanScreenLayout.PageWidth, HeaderHeight).Named("ClanHeader").Mirrored();
         var place = Ui.Box(ClanScreenLayout.PageWidth - MembersWidth - Theme.Space.Gap, ClanScreenLayout.PageHeight - HeaderHeight - Theme.Space.Gap).Named("ChatPlace");
         var members = Ui.List(out var memberList, MembersWidth, ClanScreenLayout.PageHeight - HeaderHeight - Theme.Space.Gap, "KEY_CLAN_MEMBERS_EMPTY").Named("ClanMembers");
         var node = Ui.Column(header, Ui.Row(place, members).Spaced(Theme.Space.Gap).Mirrored()).Spaced(Theme.Space.Gap).Named("ClanHome").Pin(Spot.Top);
