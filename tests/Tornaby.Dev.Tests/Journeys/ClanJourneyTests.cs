@@ -28,6 +28,13 @@ public sealed class ClanJourneyTests() : ServerJourney("clans", options => optio
             Assert.Equal("Harbour Lights", (string)player.CallClient(Automation, "ClanName")!);
             Assert.Contains("Arash", player.VisibleTexts);
             Assert.NotNull(ClanOf(uid));
+
+            // A member's row opens his profile; the back key closes it again over the clan page.
+            player.Click("Arash");
+            player.WaitForLive("ProfileName");
+            player.WaitUntilLive(c => c.IsVisible("ProfilePage") && c.VisibleTexts.Contains("Arash"), "the member's profile");
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => !c.IsVisible("ProfileName"), "the profile closed");
             after = Settle(player);
         }
 

@@ -47,6 +47,9 @@ public static class ClanHomeLayout
         var mine = member.memberHid == PlayerProfile.HID;
         var card = Ui.Well(row).Named("ClanMember");
 
+        // A well takes no press of its own; this one is the row's face.
+        card.GetComponent<PanelBody>()!.RaycastTarget = true;
+
         // A press opens the member's profile, as every list of players does.
         var hid = member.memberHid;
         card.AddComponent<KitButton>().AddListener(() => MenuPopups.OpenProfile(hid));
