@@ -265,5 +265,9 @@ internal static class Schema
         CREATE INDEX pre_shop_logs_by_player ON pre_shop_logs (uid, added);
         ALTER TABLE platform_players ADD COLUMN video_credit INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        DROP TABLE battle_pass_gift_claims;
+        DROP TABLE battle_pass_gifts;
+        """,
     ];
 }

@@ -44,7 +44,6 @@ public sealed class LeagueJourneyTests : ServerJourney
             player.Click("LeagueEnter");
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);
-            var ranksBefore = (string)player.CallClient(League, "BoardRanks")!;
             Assert.Equal(0, (int)player.CallClient(League, "Point")!);
             player.Shot("journey-league-main");
 
@@ -58,10 +57,13 @@ public sealed class LeagueJourneyTests : ServerJourney
             Assert.Equal(10, (int)player.CallClient(League, "Point")!);
             player.Click("EventButton");
             player.WaitForLive("LeagueRow", 20f);
-            player.WaitUntil(c => (int)c.CallClient(League, "OwnBoardPoint")! == 10, 10f, "the player's row with the won points");
+            // The pinned row counts up to the won points; pressed, the board shows the page around the player.
+            player.WaitUntil(c => (int)c.CallClient(League, "PinnedPoint")! == 10, 10f, "the pinned row with the won points");
             player.StepSeconds(2.5f);
+            player.Click("LeagueOwnRow");
+            player.WaitUntil(c => (int)c.CallClient(League, "OwnBoardPoint")! == 10, 10f, "the player's row on the board");
+            player.StepSeconds(1f);
             Assert.Contains("10", player.VisibleTexts);
-            Assert.NotEqual(ranksBefore, (string)player.CallClient(League, "BoardRanks")!);
             player.Shot("journey-league-after-win");
             after = Settle(player);
         }
@@ -113,6 +115,7 @@ public sealed class LeagueJourneyTests : ServerJourney
             player.Shot("journey-league-rewards");
             Assert.Equal(1L, Count("SELECT COUNT(*) FROM reward_documents WHERE uid = $uid", uid));
             Assert.Equal(1L, Count("SELECT paid FROM league_results WHERE uid = $uid", uid));
+            // The claim grants the document; its gems are paid as its cards are collected in the rewards menu.
             Assert.Equal(gems, Stored(uid).Gem);
             after = Settle(player);
         }

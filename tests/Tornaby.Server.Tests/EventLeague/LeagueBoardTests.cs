@@ -24,9 +24,13 @@ public sealed class LeagueBoardTests
             Assert.Equal(points.OrderByDescending(p => p), points);
             Assert.True(first["isPlayerInLeaderboard"]!.GetValue<bool>());
 
+            // After a win the board counts anew; a client paging the older snapshot still pages that one.
             await WinABotBattle(player);
-            var again = await Page(player, 0, 50, Int(first["leaderboardId"]));
-            Assert.True(Int(again["leaderboardId"]) > Int(first["leaderboardId"]));
+            var fresh = await Page(player, 0, 50);
+            Assert.True(Int(fresh["leaderboardId"]) > Int(first["leaderboardId"]));
+            var older = await Page(player, 0, 50, Int(first["leaderboardId"]));
+            Assert.Equal(Int(first["leaderboardId"]), Int(older["leaderboardId"]));
+            Assert.Equal(first["users"]!.ToJsonString(), older["users"]!.ToJsonString());
 
             // Around the player: his own row among the rows, at the rank the server counts from 10 points.
             var ask = await player.EmitAsync("GetEventLeagueLeaderboardRangeAroundPlayer", new JsonObject { ["take"] = 11 }, ack: true);

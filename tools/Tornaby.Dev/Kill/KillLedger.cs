@@ -32,6 +32,8 @@ public sealed class KillLedger
 
     private static readonly string[] ClaimTouches = ["profile.trophyRoad", "profile.heroes[", "profile.gold:", "profile.gem:"];
 
+    private static readonly string[] PassTouches = ["profile.BattlePass", "profile.gold:", "profile.gem:"];
+
     // The last road index of a profile that never claimed.
     private const int RoadStart = -1000;
 
@@ -75,6 +77,21 @@ public sealed class KillLedger
         }
 
         rewards.Sort((a, b) => a.Item1.CompareTo(b.Item1));
+        return rewards;
+    });
+
+    // The free track of the pass as (item type, amount), step by step, read from the game data.
+    private static readonly Lazy<List<(int Type, double Amount)>> PassRewards = new(() =>
+    {
+        var pass = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "BattlePassConfig.json")));
+        var rewards = new List<(int, double)>();
+        var steps = pass.GetField("rewards");
+        for (var i = 0; steps is not null && i < steps.Count; i++)
+        {
+            var free = steps[i].GetField("normalReward");
+            rewards.Add((free?.GetInt("itemType", -1) ?? -1, free?.GetDouble("amount") ?? 0));
+        }
+
         return rewards;
     });
 
@@ -303,6 +320,8 @@ public sealed class KillLedger
                     : $"beyond what the daily offer touches: {string.Join("; ", fromAcked)}";
             case "claim" when predicted is null:
                 return ClaimProblem(stored, fromAcked, late);
+            case "passclaim" when predicted is null:
+                return PassClaimProblem(stored, fromAcked, late);
             case "gempack":
                 // Confirmed by the server before the kill and not yet seen on the device: one pack's gems, once.
                 var gems = Gained(stored, acked!, "gem");
@@ -334,6 +353,33 @@ public sealed class KillLedger
             ? null
             : $"not the road's next reward once (road {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
     }
+
+    // Killed after the pass claim left but before its answer was applied: the season's next free step paid once, its
+    // index moved on to that step and no further.
+    private string? PassClaimProblem(JSONObject stored, IReadOnlyList<string> fromAcked, bool late)
+    {
+        var from = PassIndex(acked!);
+        var to = PassIndex(stored);
+        var gold = Gained(stored, acked!, "gold");
+        var gem = Gained(stored, acked!, "gem");
+        if (to == from)
+        {
+            return fromAcked.All(d => (late && BattleRewards.Any(d.StartsWith)) || d.StartsWith("profile.BattlePass", StringComparison.Ordinal)) && gem == 0 && (late ? gold >= 0 : gold == 0)
+                ? null
+                : $"the pass claim changed the profile without its step: {string.Join("; ", fromAcked)}";
+        }
+
+        var reward = PassRewards.Value.ElementAtOrDefault(to);
+        var goldOwed = reward.Type == 0 ? reward.Amount : 0;
+        var gemOwed = reward.Type == 1 ? reward.Amount : 0;
+        return to == from + 1
+            && fromAcked.All(d => PassTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)) || (late && BattleRewards.Any(d.StartsWith)))
+            && (late ? gold >= goldOwed : gold == goldOwed) && gem == gemOwed
+            ? null
+            : $"not the pass's next step once (step {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
+    }
+
+    private static int PassIndex(JSONObject profile) => profile.GetField("BattlePass")?.GetInt("lastClaimedNormalRewardIndex", -1) ?? -1;
 
     private static int RoadIndex(JSONObject profile) =>
         profile.GetField("trophyRoad")?.GetInt("lastTrophyRoadRewardIndex", RoadStart) ?? RoadStart;

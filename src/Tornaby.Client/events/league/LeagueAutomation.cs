@@ -34,5 +34,8 @@ public static class LeagueAutomation
     /// <summary>Whether the main menu's event button stands for the league now.</summary>
     public static bool ButtonShown() => Menus.MainMenuButtonManager.Instance is { } events && events.eventLeague is { } league && league.CanShow() && events.Button.ActiveInHierarchy;
 
+    /// <summary>The points of the pinned row under the board; -1 without a main panel.</summary>
+    public static int PinnedPoint() => EventLeagueManager.Current?.MainPanel?.userLeaderboardItem.GetData().point ?? -1;
+
     public static int BoardRows() => EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.Count ?? 0;
 }
