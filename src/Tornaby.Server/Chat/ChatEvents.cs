@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
+using Tornaby.Server.Battle;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
-using Tornaby.Server.Battle;
 using Tornaby.Wire;
 using Tornaby.Wire.BattleLogs;
 using Tornaby.Wire.Chat;
