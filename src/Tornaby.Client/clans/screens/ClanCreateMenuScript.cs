@@ -16,9 +16,12 @@ public sealed class ClanCreateMenuScript : Behaviour
 {
     public CreateViews Views { get; set; } = null!;
 
+    private List<string> locations = [];
+
     protected override void Start()
     {
         var info = InformationAsset.Instance;
+        locations = ClanLocations.Fill(Views.Location, withAny: false, ClanRules.DefaultLocation);
         Views.Badges.SetOptions(Enumerable.Range(1, ClanRules.BadgeCount).Select(n => n.ToString(CultureInfo.InvariantCulture)), 0);
         Views.JoinType.SetOptions(Enum.GetValues<ClanJoinType>().Select(type => TC.GetClanJoinType(type)), 0);
         Views.Trophies.SetOptions(Enumerable.Range(0, Math.Max(1, info.clanMinTrophyCount)).Select(i => (i * info.clanMinTrophyStep).ToString(CultureInfo.InvariantCulture)), 0);
@@ -39,7 +42,7 @@ public sealed class ClanCreateMenuScript : Behaviour
             clanName = TypedText.Escape(name),
             clanDescription = TypedText.Escape(Views.Description.Text),
             clanBadge = Views.Badges.Index,
-            clanLocation = ClanRules.DefaultLocation,
+            clanLocation = ClanLocations.CodeAt(locations, Views.Location.Value, withAny: false),
             joinType = (ClanJoinType)Views.JoinType.Index,
             minRequiredTrophy = InformationAsset.Instance.clanMinTrophyStep * Views.Trophies.Index,
         };
@@ -54,5 +57,5 @@ public sealed class ClanCreateMenuScript : Behaviour
     }
 
     /// <summary>The form's fields.</summary>
-    public sealed record CreateViews(InputField Name, InputField Description, Image BadgePicture, OptionsSwitcher Badges, OptionsSwitcher JoinType, OptionsSwitcher Trophies);
+    public sealed record CreateViews(InputField Name, InputField Description, OptimizedDropDown Location, Image BadgePicture, OptionsSwitcher Badges, OptionsSwitcher JoinType, OptionsSwitcher Trophies);
 }
