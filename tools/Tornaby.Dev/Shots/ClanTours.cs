@@ -3,7 +3,7 @@ using Tornaby.Server.Profile;
 
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The clan screen: the search among the resident clans, the creation form and its gold box, and the own clan.</summary>
+/// <summary>The clan screen: the search among the resident clans and its filters, the creation form and its gold box, and the own clan.</summary>
 public static class ClanTours
 {
     private const string Automation = "Tornaby.Client.Clans.ClanAutomation";
@@ -14,6 +14,15 @@ public static class ClanTours
         {
             Open(client);
             client.WaitFor("ClanRow", 15);
+            client.StepSeconds(0.5f);
+        }),
+        new("clan-search-filters", client =>
+        {
+            Open(client);
+            client.WaitFor("ClanRow", 15);
+            client.Click("ClanFilterButton");
+            client.WaitFor("ClanFilters");
+            client.Click("ClanCanJoin");
             client.StepSeconds(0.5f);
         }),
         new("clan-info", client =>

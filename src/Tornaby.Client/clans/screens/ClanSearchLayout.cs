@@ -1,26 +1,53 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Menus.Widgets;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Clans;
 
-/// <summary>The search tab: the text field and its button over the list of clans found.</summary>
+/// <summary>The search tab: the text field, its button and the filters over the list of clans found.</summary>
 public static class ClanSearchLayout
 {
     public static ClanSearchMenuScript Build(SceneObject pages)
     {
         var node = Ui.Column(
                 Ui.Text(out var description, Theme.Type.Small, Texts.Get("KEY_CLAN_SEARCH_DESC")).Fitted(ClanScreenLayout.PageWidth),
-                Ui.Row(PageUi.Field(out var field, 900, "KEY_CLAN_NAME", 20), Ui.Button(Tone.Blue, "KEY_CLAN_SEARCH", out var search, 320).Named("ClanSearchButton"))
-                    .Spaced(Theme.Space.Gap),
-                Ui.List(out var list, ClanScreenLayout.PageWidth, ClanScreenLayout.PageHeight - 220, "KEY_NO_CALN_FOUND_WARN").Named("ClanList"))
+                Ui.Row(
+                        PageUi.Field(out var field, 860, "KEY_CLAN_NAME", 20),
+                        Ui.Button(Tone.Blue, "KEY_CLAN_SEARCH", out var search, 320).Named("ClanSearchButton"),
+                        Ui.Button(Tone.Violet, "KEY_ADVANCED_SEARCH", out var advanced, 400).Named("ClanFilterButton"))
+                    .Spaced(Theme.Space.Gap).Mirrored(),
+                Ui.List(out var list, ClanScreenLayout.PageWidth, ClanScreenLayout.PageHeight - 220, "KEY_NO_CALN_FOUND_WARN").Named("ClanList"),
+                Filters(out var filters))
             .Spaced(Theme.Space.Gap).Named("ClanSearch").Pin(Spot.Top);
         node.SetParent(pages, worldPositionStays: false);
         var menu = node.AddComponent<ClanSearchMenuScript>();
-        (menu.SearchInputField, menu.List, menu.Description) = (field, list, description);
+        (menu.SearchInputField, menu.List, menu.Description, menu.Filters) = (field, list, description, filters);
         search.AddListener(menu.SearchClan);
+        advanced.AddListener(menu.AdvanceSearchSwitch);
+        filters.CanJoin.AddListener(menu.SwitchClanIcanJoin);
         return menu;
     }
+
+    // The filter panel opens over the top of the list, under the search field.
+    private static SceneObject Filters(out ClanSearchMenuScript.FilterViews views)
+    {
+        var panel = Ui.Card(Tone.Slate, Ui.Column(
+                Ui.Row(
+                        Title("LOCATION"), Ui.DropDown(out var location, 520),
+                        Title("KEY_TROPHY"), Ui.Stepper(out var trophy, 360))
+                    .Spaced(Theme.Space.Gap).Mirrored(),
+                Ui.Row(
+                        Title("KEY_MEMBER"), Ui.Stepper(out var minimum, 300), Ui.Text(out _, Theme.Type.Body, "-"), Ui.Stepper(out var maximum, 300),
+                        Title("KEY_CLANS_I_CAN_JOIN"), Ui.Button(Tone.Green, "KEY_ON", out var canJoin, 220).Named("ClanCanJoin"))
+                    .Spaced(Theme.Space.Gap).Mirrored())
+                .Spaced(Theme.Space.Gap))
+            .Named("ClanFilters").Pin(Spot.Top, 0, 170).Hidden();
+        views = new ClanSearchMenuScript.FilterViews(panel, location, minimum, maximum, trophy, canJoin);
+        return panel;
+    }
+
+    private static SceneObject Title(string key) => Ui.Text(out _, Theme.Type.Body, Constants.FormatString(TC.GetUIString(key) + ":")).Fitted(300);
 
     /// <summary>One clan found: badge, name, members and war trophies, and the join or request button.</summary>
     public static SceneObject Row(ClanSearchMenuScript menu, Models.ClanInfo clan)
