@@ -39,7 +39,7 @@ public static class ClanSearchLayout
                     .Spaced(Theme.Space.Gap).Mirrored(),
                 Ui.Row(
                         Title("KEY_MEMBER"), Ui.Stepper(out var minimum, 300), Ui.Text(out _, Theme.Type.Body, "-"), Ui.Stepper(out var maximum, 300),
-                        Title("KEY_CLANS_I_CAN_JOIN"), Ui.Button(Tone.Green, "KEY_ON", out var canJoin, 220).Named("ClanCanJoin"))
+                        Title("KEY_CLANS_I_CAN_JOIN", 380), Ui.Button(Tone.Green, "KEY_ON", out var canJoin, 220).Named("ClanCanJoin"))
                     .Spaced(Theme.Space.Gap).Mirrored())
                 .Spaced(Theme.Space.Gap))
             .Named("ClanFilters").Pin(Spot.Top, 0, 170).Hidden();
@@ -47,7 +47,7 @@ public static class ClanSearchLayout
         return panel;
     }
 
-    private static SceneObject Title(string key) => Ui.Text(out _, Theme.Type.Body, Constants.FormatString(TC.GetUIString(key) + ":")).Fitted(300);
+    private static SceneObject Title(string key, float width = 300) => Ui.Text(out _, Theme.Type.Body, Constants.FormatString(TC.GetUIString(key) + ":")).Fitted(width);
 
     /// <summary>One clan found: badge, name, members and war trophies, and the join or request button.</summary>
     public static SceneObject Row(ClanSearchMenuScript menu, Models.ClanInfo clan)
