@@ -64,7 +64,11 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
         item.username_text = nameText;
         item.point_text = pointText;
         item.topPlayerIndicator = indicator.GetComponent<EventLeagueImageSpriteLoader>()!;
-        if (pinned)
+        if (!pinned)
+        {
+            node.AddComponent<KitButton>().AddListener(item.OnItemClick);
+        }
+        else
         {
             item.sliderAnim = Animate.Pulse(points, 0.12f, 0.5f);
             item.sliderAnim.SetTrigger("stop");
@@ -111,6 +115,15 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
         var mark = band is >= 0 and < 3 ? EventLeagueSpriteLoader.Numbered(EventLeagueSprites.Competitive_Top_Players_Indicator_, band) : "";
         topPlayerIndicator.Object.SetActive(mark.Length > 0 && EventLeagueSpriteLoader.Instance.GetSprite(mark) is not null);
         topPlayerIndicator.Show(mark);
+    }
+
+    /// <summary>A tap on a row opens its player's profile; the seeded crowd's rows carry no account and open nothing.</summary>
+    public void OnItemClick()
+    {
+        if (data.hid.Length > 0)
+        {
+            Menus.Pages.MenuPopups.OpenProfile(data.hid);
+        }
     }
 
     public RectTransform GetRectTransform() => Rect;
