@@ -61,6 +61,12 @@ public sealed partial class EventLeagueStoryPanel
         rtl.StoryButton.AddListener(panel.OnStoryClick);
         ltr.PrizeButton.AddListener(panel.OnRewardClick);
         rtl.PrizeButton.AddListener(panel.OnRewardClick);
+        foreach (var section in (SectionViews[])[ltr, rtl])
+        {
+            section.StoryFold.Apply = share => section.StoryBox.Size(StoryWidth - 80, StoryShort + ((StoryLong - StoryShort) * share));
+            section.PrizeFold.Apply = panel.ShowPrizes;
+        }
+
         surface.SetActive(false);
         return panel;
     }
@@ -84,6 +90,7 @@ public sealed partial class EventLeagueStoryPanel
         textBox.AddComponent<Mask>().ShowGraphic = false;
         story.Width(StoryWidth);
         var storyButton = story.AddComponent<KitButton>();
+        var storyAnimator = LeagueFold.Animate(story, _ => { });
 
         var list = Ui.Column().Spaced(Theme.Space.Tight).Named("PrizeList");
         var prizes = Ui.Panel(Ui.Column(
@@ -94,15 +101,20 @@ public sealed partial class EventLeagueStoryPanel
         prizeTitle.Alignment = prizeMore.Alignment = align;
         prizes.Width(PrizeWidth);
         var prizeButton = prizes.AddComponent<KitButton>();
+        var prizeAnimator = LeagueFold.Animate(prizes, _ => { });
 
         var row = (rightToLeft ? Ui.Row(prizes, story) : Ui.Row(story, prizes)).Spaced(Theme.Space.Wide).Named(rightToLeft ? "Sections RTL" : "Sections LTR").Pin(Spot.Center, 0, NORMAL_Y_POS);
         row.SetParent(body, worldPositionStays: false);
-        return new SectionViews(row, name, time, text, textBox, more, storyButton, list, prizeMore, prizeButton, rightToLeft);
+        return new SectionViews(row, name, time, text, textBox, more, storyButton, storyAnimator, list, prizeMore, prizeButton, prizeAnimator, rightToLeft);
     }
 
-    /// <summary>One direction's story and prize sections.</summary>
-    public sealed record SectionViews(SceneObject Root, Text EventName, Text RemainingTime, Text Story, SceneObject StoryBox, Text ReadMore, KitButton StoryButton, SceneObject PrizeList, Text PrizesMore, KitButton PrizeButton, bool RightToLeft)
+    /// <summary>One direction's story and prize sections, each with its animator that unfolds and folds it.</summary>
+    public sealed record SectionViews(SceneObject Root, Text EventName, Text RemainingTime, Text Story, SceneObject StoryBox, Text ReadMore, KitButton StoryButton, Animator StoryAnimator, SceneObject PrizeList, Text PrizesMore, KitButton PrizeButton, Animator PrizeAnimator, bool RightToLeft)
     {
+        public LeagueFold StoryFold => StoryAnimator.GetComponent<LeagueFold>()!;
+
+        public LeagueFold PrizeFold => PrizeAnimator.GetComponent<LeagueFold>()!;
+
         public void Place(float y) => Root.Rect.AnchoredPosition = new Vector2(0, y);
     }
 }
