@@ -55,8 +55,9 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
         Place(node, Ui.Text(out var nameText, Theme.Type.Body).Fitted(width - 520), rtl, 220, lift);
         Place(node, EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Point), 52, 52), !rtl, 24, lift);
         var points = Place(node, Ui.Text(out var pointText, Theme.Type.Body).Fitted(150), !rtl, 90, lift);
-        rankText.Alignment = nameText.Alignment = rtl ? TextAlign.Right : TextAlign.Left;
-        pointText.Alignment = rtl ? TextAlign.Left : TextAlign.Right;
+        LeagueTexts.Align(rankText, rtl);
+        LeagueTexts.Align(nameText, rtl);
+        LeagueTexts.Align(pointText, rtl, end: true);
         nameText.RichText = false;
         var item = node.AddComponent<EventLeagueLeaderboardItem>();
         item.backgorund_Image = node.GetComponent<PanelBody>()!;

@@ -74,7 +74,6 @@ public sealed partial class EventLeagueStoryPanel
     // The story and its prizes side by side, mirrored for right-to-left languages.
     private static SectionViews Sections(SceneObject body, bool rightToLeft)
     {
-        var align = rightToLeft ? TextAlign.Right : TextAlign.Left;
         var story = Ui.Panel(Ui.Column(
                 Ui.Text(out var name, Theme.Type.Title).Fitted(StoryWidth - 80),
                 Ui.Text(out var time, Theme.Type.Body).Fitted(StoryWidth - 80),
@@ -83,7 +82,7 @@ public sealed partial class EventLeagueStoryPanel
             .Spaced(Theme.Space.Gap)).Named("StorySection");
         foreach (var label in (Text[])[name, time, text, more])
         {
-            label.Alignment = align;
+            LeagueTexts.Align(label, rightToLeft);
         }
 
         text.Wrap = true;
@@ -98,7 +97,8 @@ public sealed partial class EventLeagueStoryPanel
                 list,
                 Ui.Text(out var prizeMore, Theme.Type.Small).Fitted(PrizeWidth - 80)).Spaced(Theme.Space.Gap))
             .Named("PrizeSection");
-        prizeTitle.Alignment = prizeMore.Alignment = align;
+        LeagueTexts.Align(prizeTitle, rightToLeft);
+        LeagueTexts.Align(prizeMore, rightToLeft);
         prizes.Width(PrizeWidth);
         var prizeButton = prizes.AddComponent<KitButton>();
         var prizeAnimator = LeagueFold.Animate(prizes, _ => { });
