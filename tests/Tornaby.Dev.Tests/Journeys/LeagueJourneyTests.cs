@@ -38,9 +38,15 @@ public sealed class LeagueJourneyTests : ServerJourney
             player.WaitForLive("LeagueEnter");
             player.StepSeconds(1.5f);
             Assert.Contains(player.Text("EVENT_NAME_HARVEST"), player.VisibleTexts);
+            // The story unfolds through its animator, and folds again when pressed once more.
+            player.Click("StorySection");
+            Assert.True((float)player.CallClient(League, "StoryOpenness")! < 1f);
+            player.StepSeconds(0.5f);
+            Assert.Equal(1f, (float)player.CallClient(League, "StoryOpenness")!);
+            player.Shot("journey-league-story");
             player.Click("StorySection");
             player.StepSeconds(0.5f);
-            player.Shot("journey-league-story");
+            Assert.Equal(0f, (float)player.CallClient(League, "StoryOpenness")!);
             player.Click("LeagueEnter");
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);

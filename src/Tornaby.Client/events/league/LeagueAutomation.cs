@@ -1,3 +1,5 @@
+using Tornaby.Client.Kit;
+
 namespace Tornaby.Client.League;
 
 /// <summary>What the tools read of the league while they drive the client.</summary>
@@ -52,6 +54,10 @@ public static class LeagueAutomation
     public static bool ProfileShows(string name) =>
         Engine.World.FindFirst<Menus.Pages.ProfileWindow>() is { } window && window.IsOpen()
         && window.Profile.playerNameText.Object.ActiveInHierarchy && window.Profile.playerNameText.Value == Constants.FormatInputString(name);
+
+    /// <summary>How far the open story panel's story section is unfolded, 0 to 1; -1 without the panel.</summary>
+    public static float StoryOpenness() =>
+        Engine.World.FindFirst<EventLeagueStoryPanel>() is { } story ? (Texts.RightToLeft ? story.storySection_RTL : story.storySection_LTR).StoryFold.Openness : -1f;
 
     public static int BoardRows() => EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.Count ?? 0;
 }
