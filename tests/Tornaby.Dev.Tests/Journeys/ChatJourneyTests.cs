@@ -29,6 +29,9 @@ public sealed class ChatJourneyTests() : ServerJourney("chat", options => option
             player.Click("Field KEY_CLAN_NAME");
             player.Type("Harbour");
             player.Click("ClanSearchButton");
+
+            // The rows of the screen's own first search stand until the typed search's answer replaces them.
+            player.StepSeconds(1f);
             player.WaitForLive("ClanJoin", 15);
             player.Click("ClanJoin");
             player.WaitUntilLive(c => (bool)c.CallClient(Clans, "InClan")!, "the own clan", 15);
@@ -111,6 +114,7 @@ public sealed class ChatJourneyTests() : ServerJourney("chat", options => option
                 b.Click("Field KEY_CLAN_NAME");
                 b.Type("Lantern");
                 b.Click("ClanSearchButton");
+                b.StepSeconds(1f);
                 b.WaitForLive("ClanJoin", 15);
                 b.Click("ClanJoin");
                 b.WaitUntilLive(c => (bool)c.CallClient(Clans, "InClan")!, "the joined clan", 15);
