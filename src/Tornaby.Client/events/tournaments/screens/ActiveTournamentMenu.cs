@@ -142,7 +142,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
     private void Cross(int index, bool lost)
     {
         var cross = Views.Crosses[index];
-        cross.GetComponent<IconGraphic>()!.Color = lost ? Theme.TextRed : Theme.TextMuted;
+        cross.GetComponent<IconGraphic>()!.TintColor = lost ? Theme.TextRed : Color.White.WithAlpha(0.3f);
     }
 
     public void OnSubscriptionStateChanged()

@@ -62,7 +62,7 @@ public sealed partial class TournamentMenuItem : Behaviour
             v.Progress.SetActive(true);
             for (var i = 0; i < v.Crosses.Count; i++)
             {
-                v.Crosses[i].GetComponent<IconGraphic>()!.Color = i < item.looseCount ? Theme.TextRed : Theme.TextMuted;
+                v.Crosses[i].GetComponent<IconGraphic>()!.TintColor = i < item.looseCount ? Theme.TextRed : Color.White.WithAlpha(0.3f);
             }
 
             v.Pick.Value = TournamentLooks.Of(item.GetCurrentPick(), limit);

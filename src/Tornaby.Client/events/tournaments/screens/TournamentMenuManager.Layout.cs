@@ -13,7 +13,6 @@ public sealed partial class TournamentMenuManager
     {
         var page = Ui.Box(0, 0).Named("Tournament").Fill();
         var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var backButton).Named("TournamentBack").Pin(Spot.TopLeft, Theme.Space.Edge, 176);
-        var title = Ui.Text(out _, Theme.Type.Title, Texts.Get("KEY_TOURNAMENT")).Fitted(900).Pin(Spot.Top, 0, 180);
 
         var loading = Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_LOADING")).Named("Loading").Fill();
         var available = AvailableTournamentMenu.Build();
@@ -26,7 +25,7 @@ public sealed partial class TournamentMenuManager
                 .Spaced(Theme.Space.Wide).Pin(Spot.Center, 0, -40))
             .Named("Cup").Fill();
         var views = Ui.Box(0, 0, loading, available.Object, active.Object, cup).Named("Views").Fill();
-        foreach (var child in new[] { views, back, title })
+        foreach (var child in new[] { views, back })
         {
             child.SetParent(page, worldPositionStays: false);
         }
