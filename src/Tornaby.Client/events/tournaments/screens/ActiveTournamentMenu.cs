@@ -111,7 +111,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             v.Stamp.SetActive(false);
             var deathDraft = item.battleMode == GameData.BattleMode.DeathDraft;
             v.Alive.SetActive(deathDraft);
-            v.AliveText.Value = deathDraft ? Constants.FormatString(Texts.Get("KEY_TOUR_ALIVE") + " " + TournamentLooks.Of(Alive(item), Available)) : "";
+            v.AliveText.Value = deathDraft ? Texts.Then("KEY_TOUR_ALIVE", " " + Alive(item) + "/" + Available) : "";
         }
         else
         {
@@ -121,7 +121,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             v.Hero.Object.SetActive(hero is not null);
             v.Chest.Object.SetActive(hero is null);
             var chest = item.chestConfig ?? new TourChestConfig();
-            v.Cards.Value = Constants.FormatString(string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("KEY_TOUR_CHEST_CARDS"), chest.totalCardsCount, chest.heroGuarantee, chest.specialGuarantee));
+            v.Cards.Value = Texts.Format("KEY_TOUR_CHEST_CARDS", chest.totalCardsCount, chest.heroGuarantee, chest.specialGuarantee);
             var prize = item.GetCurrentGoldPrize(false);
             v.PrizeGold.Value = TournamentLooks.Number(prize);
             v.VipGold.Value = PlayerProfile.isSubscribed ? Constants.FormatString("+" + TournamentLooks.Number((int)Math.Floor(prize * 0.5)), LTR: true) : "";
@@ -130,7 +130,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             v.Alive.SetActive(false);
             var stamp = item.battleMode == GameData.BattleMode.DeathDraft && Alive(item) < 5;
             v.Stamp.SetActive(stamp);
-            v.StampText.Value = stamp ? Constants.FormatString(Texts.Get("KEY_TOUR_DEAD_HEROES") + " " + TournamentLooks.Of(Alive(item), Available)) : "";
+            v.StampText.Value = stamp ? Texts.Then("KEY_TOUR_DEAD_HEROES", " " + Alive(item) + "/" + Available) : "";
         }
 
         var goesOn = item.looseCount < InformationAsset.Instance.tournamentLooseLimit && item.winCount < limit && Alive(item) > 4;

@@ -40,5 +40,5 @@ public static class TournamentLooks
 
     public const int PopupSortingOrder = 30;
 
-    public static string Time(int seconds) => Constants.FormatString(Utils.FormatTimeTournament(seconds), LTR: true);
+    public static string Time(int seconds) => Constants.FormatString(Utils.FormatTimeTournament(seconds));
 }

@@ -92,7 +92,7 @@ public sealed partial class TournamentMenuItem : Behaviour
         v.SpecificHero.SetActive(hero is not null);
         v.Chest.Object.SetActive(hero is null);
         var chest = item.chestConfig ?? new TourChestConfig();
-        v.Cards.Value = Constants.FormatString(Format("KEY_TOUR_CHEST_CARDS", chest.totalCardsCount, chest.heroGuarantee, chest.specialGuarantee));
+        v.Cards.Value = Texts.Format("KEY_TOUR_CHEST_CARDS", chest.totalCardsCount, chest.heroGuarantee, chest.specialGuarantee);
         OnSubscriptionStateChanged();
         Price(item, "KEY_ENTER");
     }
@@ -120,10 +120,7 @@ public sealed partial class TournamentMenuItem : Behaviour
         Views.Timer.Value = isCounting ? Remaining() : "-";
     }
 
-    private string Remaining() => Constants.FormatString(Format("AVAILABLE_TIME_", Utils.FormatTimeTournament(tournamentItem!.GetRemainingSeconds())));
-
-    private static string Format(string key, params object[] values) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get(key), values);
+    private string Remaining() => Texts.Format("AVAILABLE_TIME_", Utils.FormatTimeTournament(tournamentItem!.GetRemainingSeconds()));
 
     public void OnSubscriptionStateChanged()
     {
@@ -250,5 +247,5 @@ public sealed partial class TournamentMenuItem : Behaviour
     }
 
     private static void Refuse(string key, params object[] values) =>
-        MenuManager.Instance?.Toast(Constants.FormatString(values.Length == 0 ? Texts.Get(key) : Format(key, values)), Constants.redColor);
+        MenuManager.Instance?.Toast(values.Length == 0 ? Texts.Get(key) : Texts.Format(key, values), Constants.redColor);
 }

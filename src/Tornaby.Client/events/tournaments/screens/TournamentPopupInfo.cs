@@ -63,7 +63,7 @@ public sealed class TournamentPopupInfo : Behaviour
 
         if (item.hasCup)
         {
-            Row(Ui.Icon(IconKind.Trophy, 90), string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("KEY_TOUR_CUP_DESC"), limit));
+            Row(Ui.Icon(IconKind.Trophy, 90), Texts.Format("KEY_TOUR_CUP_DESC", limit));
         }
 
         if (item.saveProgress)
@@ -108,7 +108,7 @@ public sealed class TournamentPopupInfo : Behaviour
     {
         var row = InstantiateItem();
         icon.SetParent(row, worldPositionStays: false);
-        Ui.Text(out var label, Theme.Type.Small, Constants.FormatString(text)).Width(RowWidth - 110).SetParent(row, worldPositionStays: false);
+        Ui.Text(out var label, Theme.Type.Small, text).Width(RowWidth - 110).SetParent(row, worldPositionStays: false);
         label.Wrap = true;
         row.SetParent(infoContainer, worldPositionStays: false);
     }

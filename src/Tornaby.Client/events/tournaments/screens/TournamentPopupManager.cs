@@ -67,7 +67,7 @@ public sealed class TournamentPopupManager : Behaviour
         v.Mode.Sprite = TournamentLooks.Mode(item);
         v.ModeName.Value = TournamentLooks.ModeName(item);
         v.Chest.Sprite = TournamentLooks.Chest(item);
-        v.Description.Value = Constants.FormatString(string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("KEY_TOUR_DESC"), limit));
+        v.Description.Value = Texts.Format("KEY_TOUR_DESC", limit);
         var free = item.firstTimeFree || PlayerProfile.CanJoinTournamentFreeWithBattlePass(item.tournamentId);
         v.Buy.Label!.Value = Texts.Get(item.saveProgress && item.CanContinue() && item.savedWinCount > 0 ? "CONTINUE" : "KEY_ENTER");
         v.Buy.SetPrice(free ? Texts.Get("KEY_TOUR_FREE") : TournamentLooks.Number(item.gemCost), free ? null : IconKind.Gem);
