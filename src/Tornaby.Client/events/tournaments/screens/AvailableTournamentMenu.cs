@@ -90,6 +90,8 @@ public sealed class AvailableTournamentMenu : Behaviour
         {
             var card = TournamentMenuItem.Build();
             card.Page = page;
+            card.Object.Named("TournamentCard " + i);
+            card.Views.EnterButton.Object.Named("TournamentEnter " + i);
             card.Object.SetParent(tournamentItemContainer, worldPositionStays: false);
             card.Init(items[i]);
             if (i < items.Count - 1)
