@@ -1,3 +1,4 @@
+using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 
 namespace Tornaby.Server.Tournaments;
@@ -9,6 +10,8 @@ namespace Tornaby.Server.Tournaments;
 public sealed class TournamentsFeature(ServerParts parts) : IServerFeature
 {
     private readonly TournamentDesign design = new(parts.GameData);
+
+    public IEnumerable<ILoginSection> LoginSections => [new TournamentSection(design)];
 
     public void Register(EventRouter router) => new TournamentEvents(design, new BattlePass.PassDesign(parts.GameData)).Register(router);
 }

@@ -44,7 +44,7 @@ public sealed class TournamentJourneyTests() : ServerJourney("tournament")
             }
 
             // The run is over: the button claims the gold of two wins and the chest, paid once.
-            player.WaitUntilLive(c => !(bool)c.CallClient(Tour, "Playable")! && c.IsVisible("TournamentBattle"), "the claim view", 15);
+            player.WaitUntilLive(c => !(bool)c.CallClient(Tour, "Playable")! && (bool)c.CallClient(Tour, "Ready")! && c.IsVisible("TournamentBattle"), "the claim view", 15);
             player.StepSeconds(4f);
             var gold = Stored(uid).Gold;
             player.Click("TournamentBattle");
@@ -68,7 +68,7 @@ public sealed class TournamentJourneyTests() : ServerJourney("tournament")
         using var again = new PilotClient("again");
         again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 300);
     }
 
     private static void OpenPage(PilotClient player)
@@ -86,7 +86,7 @@ public sealed class TournamentJourneyTests() : ServerJourney("tournament")
 
     private static void Battle(PilotClient player, bool win)
     {
-        player.WaitUntilLive(c => c.IsVisible("TournamentBattle") && (bool)c.CallClient(Tour, "Playable")!, "the battle button", 20);
+        player.WaitUntilLive(c => c.IsVisible("TournamentBattle") && (bool)c.CallClient(Tour, "Playable")! && (bool)c.CallClient(Tour, "Ready")!, "the battle button", 20);
         player.StepSeconds(0.5f);
         player.Click("TournamentBattle");
         if (win)

@@ -19,6 +19,9 @@ public static class TournamentAutomation
 
     public static bool Playable() => PlayerProfile.IsActiveTournamentPlayable();
 
+    /// <summary>The active page waits for nothing: no count, animation or search runs.</summary>
+    public static bool Ready() => TournamentMenuManager.Current?.activeTournamentMenu is { stopCounting: false, checkTournamentcacheRoutine: null, Views.Battle.Interactable: true };
+
     public static bool ListPending() => PlayerProfile.Tournament.ListPending;
 
     /// <summary>For pictures and journeys: the experience that opens the tournaments, and the event button laid out for it.</summary>

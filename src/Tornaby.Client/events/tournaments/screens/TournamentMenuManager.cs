@@ -1,3 +1,4 @@
+using System.Collections;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
@@ -73,8 +74,34 @@ public sealed partial class TournamentMenuManager : Behaviour, IBackLayer
 
     public TournamentPopupInfo GetTournamentPopupInfo() => tournamentPopupInfo;
 
+    protected override void Start()
+    {
+        started = true;
+        if (enterPending)
+        {
+            StartRoutine(EnterOnNextFrame());
+        }
+    }
+
+    // A page built by the entry itself lets its animator take its first state before the page is shown.
+    private IEnumerator EnterOnNextFrame()
+    {
+        yield return null;
+        enterPending = false;
+        OnTournamentMenuEnter();
+    }
+
+    private bool started;
+    private bool enterPending;
+
     public void OnTournamentMenuEnter()
     {
+        if (!started)
+        {
+            enterPending = true;
+            return;
+        }
+
         if (PlayerProfile.GetTournamentList() is not null)
         {
             OpenTournamentMenu();
