@@ -115,12 +115,13 @@ public sealed class GameDataTests : IDisposable
         await using var same = await Open(server.Server);
         Assert.Empty(Documents((await GameDataFolder.SignInAsync(same, uid, held))["gamedata"]!.AsObject()));
 
-        // The same server reached by another name: only the three pack lists come again, with links on that name.
+        // The same server reached by another name: only the documents naming packs come again, with links on that name.
         var otherName = "localhost:" + server.Server.Address.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
         await using var other = (await LinkClient.OpenAsync(otherName, server.Server.Fingerprint)).Link;
         var gamedata = (await GameDataFolder.SignInAsync(other, uid, held))["gamedata"]!.AsObject();
-        Assert.Equal(["ArenaDownloadInfo", "ChestSpriteDownloadInfo", "SkinInfo"], Documents(gamedata));
-        var packs = gamedata["ArenaDownloadInfo"]!["arenas"]!.AsArray().Concat(gamedata["SkinInfo"]!["skins"]!.AsArray()).Concat(gamedata["ChestSpriteDownloadInfo"]!["chests"]!.AsArray());
+        Assert.Equal(["ArenaDownloadInfo", "ChestSpriteDownloadInfo", "EventLeagueConfig", "SkinInfo"], Documents(gamedata));
+        var packs = gamedata["ArenaDownloadInfo"]!["arenas"]!.AsArray().Concat(gamedata["SkinInfo"]!["skins"]!.AsArray()).Concat(gamedata["ChestSpriteDownloadInfo"]!["chests"]!.AsArray())
+            .Append(gamedata["EventLeagueConfig"]!["customizationSettings"]!["assetBundleInfo"]);
         Assert.All(packs, item =>
             Assert.StartsWith($"https://{otherName}/content/packs/", item!["links"]![0]!.GetValue<string>()));
         Assert.Equal("lastModified", gamedata["SkinInfo"]!.AsObject().Last().Key);

@@ -63,6 +63,12 @@ public sealed class LinkClient : IAsyncDisposable
                 continue;
             }
 
+            // Every arrival in the menu brings the own clan's document; a test that does not wait for it skips it.
+            if (awaited != "claninfo" && frame is not null && frame.StartsWith("42[\"claninfo\",{\"isClanMine\"", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             return frame;
         }
     }

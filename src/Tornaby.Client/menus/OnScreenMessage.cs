@@ -13,6 +13,9 @@ public sealed class OnScreenMessage : Behaviour
     public const float ShowSeconds = 2f;
     private const float FadeSeconds = 0.25f;
 
+    // How often a line on show looks again whether it still covers nothing.
+    private const float LookSeconds = 0.1f;
+
     // Where the line may stand, up (+) or down (-) from its usual place, in the order it tries them.
     private static readonly float[] Steps = [0f, -110f, 110f, -220f, 220f, -330f, 330f, 440f];
 
@@ -71,18 +74,27 @@ public sealed class OnScreenMessage : Behaviour
         // Unseen for one frame, while the pill takes the size of its new words.
         Group.Alpha = 0f;
         yield return Wait.Frame;
-        var place = Widgets.ToastPlace.Choose(rect, [.. Steps.Select(step => home + new System.Numerics.Vector2(0, step))]);
+        var places = Steps.Select(step => home + new System.Numerics.Vector2(0, step)).ToArray();
+        var place = Widgets.ToastPlace.Choose(rect, places);
+        // A box that opens, or a popup still growing in, may come to stand under the line: it moves clear again.
+        var looked = 0f;
         for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
         {
             var k = Mathf.Clamp01(t / FadeSeconds);
             Group.Alpha = k;
             rect.AnchoredPosition = place + new System.Numerics.Vector2(0, -Rise * (1f - k));
+            place = LookAgain(rect, place, places, ref looked);
             yield return Wait.Frame;
         }
 
         Group.Alpha = 1f;
         rect.AnchoredPosition = place;
-        yield return Wait.RealSeconds(ShowSeconds / speed);
+        for (var held = 0f; held < ShowSeconds / speed; held += Time.UnscaledDeltaTime)
+        {
+            place = LookAgain(rect, place, places, ref looked);
+            yield return Wait.Frame;
+        }
+
         for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime * speed)
         {
             Group.Alpha = 1f - Mathf.Clamp01(t / FadeSeconds);
@@ -90,5 +102,17 @@ public sealed class OnScreenMessage : Behaviour
         }
 
         Group.Alpha = 0f;
+    }
+
+    private static System.Numerics.Vector2 LookAgain(RectTransform rect, System.Numerics.Vector2 place, System.Numerics.Vector2[] places, ref float looked)
+    {
+        looked += Time.UnscaledDeltaTime;
+        if (looked < LookSeconds)
+        {
+            return place;
+        }
+
+        looked = 0f;
+        return Widgets.ToastPlace.Keep(rect, place, places);
     }
 }

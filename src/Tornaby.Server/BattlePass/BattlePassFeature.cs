@@ -12,7 +12,7 @@ public sealed class BattlePassFeature(ServerParts parts) : IServerFeature
 
     public void Register(EventRouter router)
     {
-        var gifts = new PassGifts(new NoClans());
+        var gifts = new PassGifts(new Chat.ClanChat(parts.Clans));
         new PassEvents(design, new PassRewards(parts.Dealer), gifts).Register(router);
         new PassHistory(design).Register(router);
         gifts.Register(router);

@@ -118,7 +118,7 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
         }
 
         PassStore.Save(request.Data, request.Player.Uid, book with { Current = pass with { HasPass = true } });
-        gifts.Post(request, design.ClanMateGold, now);
+        gifts.Post(request, design.ClanMateGold);
         return true;
     }
 

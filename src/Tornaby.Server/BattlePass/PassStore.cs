@@ -22,8 +22,11 @@ public static class PassStore
         }
 
         var past = book.Current is { } ended ? [.. book.Past, ended] : book.Past;
-        return book with { Current = new StoredPass(season.Id, season.Number), Past = past };
+        return book with { Current = new StoredPass(season.Id, season.Number) { Ends = season.End }, Past = past };
     }
+
+    /// <summary>The player holds the pass of a season still running: the perks of a subscriber are his too.</summary>
+    public static bool HoldsPass(SqliteTransaction data, string uid, double now) => Load(data, uid).Current is { HasPass: true } pass && pass.Ends > now;
 
     /// <summary>Loads, rolls and saves when the season moved on.</summary>
     public static PassBook Current(SqliteTransaction data, string uid, PassDesign design, double now)

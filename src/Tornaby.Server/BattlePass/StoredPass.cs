@@ -3,6 +3,9 @@ namespace Tornaby.Server.BattlePass;
 /// <summary>A player's share of one season: hats, the last step claimed on each track, the pass and what was paid once.</summary>
 public sealed record StoredPass(string Id, long Number)
 {
+    /// <summary>The moment the season ends, on the server's clock.</summary>
+    public double Ends { get; init; }
+
     public int Hats { get; init; }
 
     /// <summary>Hats after the last step, which feed the gold bank.</summary>

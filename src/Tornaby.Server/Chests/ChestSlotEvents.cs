@@ -44,9 +44,10 @@ public static class ChestSlotEvents
     private static void Queue(Request request, ChestSlotRequest payload)
     {
         var state = ProfileRequests.Load(request);
-        if (state.Subscription?.Runs(ProfileRequests.Now(request)) != true)
+        var now = ProfileRequests.Now(request);
+        if (state.Subscription?.Runs(now) != true && !BattlePass.PassStore.HoldsPass(request.Data, request.Player.Uid, now))
         {
-            throw new RequestRefused("queueing is for subscribers");
+            throw new RequestRefused("queueing is for subscribers and pass holders");
         }
 
         var chests = state.Chests.ConvertAll(chest => chest.Slot != payload.slot && chest.State == StoredChest.Queued

@@ -15,9 +15,23 @@ public sealed class LeagueBoard(LeagueDesign design, ILeagueResidents residents)
     // Raised by every recorded change of points, so the next page asked for comes from a new snapshot.
     private static long changes;
 
+    /// <summary>Snapshots kept besides the current one, so a client paging an older one can go on paging it.</summary>
+    public const int KeptSnapshots = 4;
+
     private readonly Lock gate = new();
+    private readonly List<LeagueSnapshot> older = [];
     private LeagueSnapshot? kept;
     private long keptAt = -1;
+
+    /// <summary>The snapshot a client pages while it is kept; else the current one, from whose top the client starts again.</summary>
+    public LeagueSnapshot Paged(SqliteTransaction data, LeagueSeason season, double now, int? id)
+    {
+        var current = Current(data, season, now);
+        lock (gate)
+        {
+            return id is { } asked && asked != current.Id && older.Find(s => s.Season == season.Id && s.Id == asked) is { } still ? still : current;
+        }
+    }
 
     /// <summary>Keeps a player's points of a season where the board reads them.</summary>
     public static void Record(SqliteTransaction data, string uid, StoredLeague league)
@@ -64,7 +78,7 @@ public sealed class LeagueBoard(LeagueDesign design, ILeagueResidents residents)
             }
         }
 
-        foreach (var resident in residents.Of(season))
+        foreach (var resident in residents.Of(data, season))
         {
             rows.Add(new LeagueRow(null, resident.Hid, resident.Name, resident.PointAt(season, moment), 0));
         }
@@ -72,6 +86,16 @@ public sealed class LeagueBoard(LeagueDesign design, ILeagueResidents residents)
         var snapshot = new LeagueSnapshot(season.Id, id, LeagueSnapshot.Rank(rows, design.PreventEqualRanks));
         lock (gate)
         {
+            if (kept is not null)
+            {
+                older.Add(kept);
+                older.RemoveAll(s => s.Season != season.Id);
+                if (older.Count > KeptSnapshots)
+                {
+                    older.RemoveAt(0);
+                }
+            }
+
             kept = snapshot;
             keptAt = seen;
         }

@@ -49,7 +49,7 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
 
     private void Range(Request request, LeaderboardRangeRequest ask)
     {
-        if (Snapshot(request) is not { } snapshot)
+        if (Snapshot(request, ask.id) is not { } snapshot)
         {
             request.Answer(new JsonObject { ["ok"] = false });
             return;
@@ -70,7 +70,7 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
 
     private void Around(Request request, LeaderboardAroundRequest ask)
     {
-        if (Snapshot(request) is not { } snapshot)
+        if (Snapshot(request, null) is not { } snapshot)
         {
             request.Answer(new JsonObject { ["ok"] = false });
             return;
@@ -114,7 +114,7 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
         }
     }
 
-    private LeagueSnapshot? Snapshot(Request request)
+    private LeagueSnapshot? Snapshot(Request request, int? id)
     {
         var now = ProfileSection.Now(request);
         if (design.Season(now) is not { } season)
@@ -123,7 +123,7 @@ public sealed class LeagueEvents(LeagueDesign design, LeagueBoard board)
         }
 
         Settle(request, board, season, now);
-        return board.Current(request.Data, season, now);
+        return board.Paged(request.Data, season, now, id);
     }
 
     private static JsonArray Rows(LeagueSnapshot snapshot, int skip, int take)

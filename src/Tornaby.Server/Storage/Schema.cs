@@ -266,6 +266,10 @@ internal static class Schema
         ALTER TABLE platform_players ADD COLUMN video_credit INTEGER NOT NULL DEFAULT 0;
         """,
         """
+        DROP TABLE battle_pass_gift_claims;
+        DROP TABLE battle_pass_gifts;
+        """,
+        """
         CREATE TABLE tournament_runs (
             uid TEXT NOT NULL REFERENCES accounts (uid),
             tournament_id TEXT NOT NULL,

@@ -35,8 +35,10 @@ public sealed class BattleLogRulesTests
         Assert.Equal(4, BattleLogRules.TurnCount(log.turnNumber!.Value));
         Assert.Equal(BattleMode.StrictDraft, BattleLogRules.Mode(BattleLog.Read(JSONObject.Parse("""{"battleMode":"StrictDraft"}"""))));
         Assert.Equal(BattleMode.Random, BattleLogRules.Mode(BattleLog.Read(JSONObject.Parse("""{"battleMode":2}"""))));
-        Assert.False(BattleLogRules.WatchesMaster(log, "OTHER"));
-        Assert.True(BattleLogRules.WatchesMaster(log, "STRANGER"));
+        Assert.False(BattleLogRules.WatchesMaster(log, "OTHER", "STRANGER"));
+        Assert.True(BattleLogRules.WatchesMaster(log, "STRANGER", "NOBODY"));
+        // The signed-in player's own battle is seen from his side even when the other player is the one named.
+        Assert.False(BattleLogRules.WatchesMaster(log, "MASTER", "OTHER"));
     }
 
     [Theory]

@@ -25,14 +25,22 @@ public sealed class NavigationTests : IDisposable
     public void APageNoFeatureBuilt_KeepsItsButtonHidden_AndIsNotEntered()
     {
         MenuPages.Unregister(MenuState.Clan);
-        using var rig = new MenuRig();
-        Assert.False(rig.Main.Clan.Object.ActiveInHierarchy);
-        Assert.False(rig.Main.Shop.Object.ActiveInHierarchy);
-        Assert.True(rig.Main.Heroes.Object.ActiveInHierarchy);
+        MenuPages.Unregister(MenuState.Shop);
+        try
+        {
+            using var rig = new MenuRig();
+            Assert.False(rig.Main.Clan.Object.ActiveInHierarchy);
+            Assert.False(rig.Main.Shop.Object.ActiveInHierarchy);
+            Assert.True(rig.Main.Heroes.Object.ActiveInHierarchy);
 
-        PlayerProfile.experience = 1_000_000;
-        rig.Menu.GotoClan();
-        Assert.Equal(MenuState.Main, rig.Menu.GetMenuState());
+            PlayerProfile.experience = 1_000_000;
+            rig.Menu.GotoClan();
+            Assert.Equal(MenuState.Main, rig.Menu.GetMenuState());
+        }
+        finally
+        {
+            MenuPages.Register(MenuState.Shop, Client.Shop.ShopLayout.Build);
+        }
     }
 
     [Fact]

@@ -58,6 +58,35 @@ public sealed class QuestWidgetsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, true, 0)]
+    [InlineData(3, false, 3)]
+    public void The_boost_pop_up_enters_on_its_information_without_a_series_and_closes_through_its_clip(int chests, bool info, int items)
+    {
+        using var scope = new Profile.ProfileScope();
+        var boost = new SpecialOfferBoostItem { boostType = BoostType.QuestPointBoost, rate = 2, durationSeconds = 3600, chestList = [.. Enumerable.Repeat(Client.GameData.ChestType.Silver, chests)] };
+        PlayerProfile.AddBoostItem(boost, false);
+        PlayerProfile.SetQuestInfo(JSONObject.Parse("""{"questPoint":3,"chestQP":10,"chestType":1,"questPointBoost":{"chestIndex":1,"remainingTime":600}}"""));
+        var popUp = BoostPopUp.Build();
+        popUp.ShowPopUp();
+        World.Step(1f / 60);
+        Assert.Equal((info, info, !info, items), (popUp.ShowsInfo, popUp.Info.ActiveSelf, popUp.Series.ActiveSelf, popUp.States.Count));
+
+        popUp.OnOpenInfoClick();
+        Assert.Equal((true, false), (popUp.Info.ActiveSelf, popUp.Series.ActiveSelf));
+        popUp.OnCloseInfoClick();
+        Assert.Equal((false, true), (popUp.Info.ActiveSelf, popUp.Series.ActiveSelf));
+
+        popUp.ClosePopUp();
+        Assert.True(popUp.Object.ActiveSelf);
+        for (var i = 0; i < 60; i++)
+        {
+            World.Step(1f / 60);
+        }
+
+        Assert.Equal((false, false), (popUp.isOpen, popUp.Object.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(0, 0.2f)]
     [InlineData(25, 1.6f)]
     [InlineData(100, 3f)]

@@ -149,6 +149,21 @@ public sealed class QuestJourneyTests : ServerJourney
             player.StepSeconds(2f);
             player.Shot("journey-quest-boosted");
             Assert.Equal(2 * points, Quests(uid).Points);
+
+            // The chest of a boosted menu opens the boost's series; its info button tells what the boost does.
+            player.Click("QuestChest");
+            player.WaitForLive("BoostInfo");
+            player.StepSeconds(0.6f);
+            player.Shot("journey-quest-boost-series");
+            Assert.True(player.IsVisible("Series"));
+            player.Click("BoostInfo");
+            player.WaitForLive("BoostInfoPanel");
+            player.StepSeconds(0.6f);
+            player.Shot("journey-quest-boost-info");
+            Assert.Contains(player.Text("KEY_QUEST_POINT_BOOST_DESCRIPTION"), player.VisibleTexts);
+            Assert.False(player.IsVisible("Series"));
+            player.Click("BoostInfoClose");
+            player.WaitForLive("Series");
             after = Settle(player);
         }
 

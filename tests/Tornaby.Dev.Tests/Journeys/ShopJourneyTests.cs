@@ -7,6 +7,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class ShopJourneyTests() : ServerJourney("shop")
 {
     private const string Shop = "Tornaby.Client.Shop.ShopAutomation";
+    private const string Store = "Tornaby.Client.StoreAutomation";
 
     [Fact]
     public void TheShopFromTheMainPage_SellsAGoldPackForGems_AndTheNextSignInBringsTheSameProfileAndShop()
@@ -50,7 +51,7 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
     }
 
     [Fact]
-    public void ACardUpgradeShortOfGems_OpensTheBox_WhoseButtonLeadsToTheGemPackThatCoversIt()
+    public void ACardUpgradeShortOfGems_LeadsThroughTheBoxToTheGemPackThatCoversIt_WhichBuysTheUpgrade()
     {
         var (device, _) = Journey.SignUp(Server, Root, state =>
         {
@@ -59,14 +60,55 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             heroes[leader] = heroes[leader] with { Ab1 = new StoredCard(1, 10) };
             return state with { Heroes = heroes, Gold = 0, Gem = 0 };
         }, pastTutorial: true);
-        using var player = new PilotClient("player");
-        player.Boot(device, Server.HostPort, Server.Fingerprint);
-        Journey.SignedIn(player);
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            player.Boot(device, Server.HostPort, Server.Fingerprint, language: "EN", store: "GooglePlay");
+            Journey.SignedIn(player);
+            UpgradeAbility(player);
+
+            // Not a gem to pay the missing gold with: the box, and its button to the shop's smallest pack, which covers it.
+            player.WaitFor(player.Text("KEY_BUY_FROM_SHOP"));
+            player.Step(20);
+            player.Click("Button KEY_DONE_OK");
+            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
+            player.WaitUntil(c => (int)c.CallClient(Shop, "FocusedGemPack")! == 0, 5f, "the smallest pack, which covers the few gems missing");
+            player.StepSeconds(1f);
+            Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
+
+            // The pack through the store's sheet; its gems, twice for the first purchase, pay the upgrade.
+            player.Click("GemPack0");
+            player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+            player.Step(30);
+            player.Click("Pay");
+            player.WaitUntilLive(c => Tornaby.Engine.JSONObject.Parse(c.ProfileDocument()).GetLong("gem") == 160, "the pack's gems");
+            player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
+            Journey.ClickOnceUncovered(player, "ShopBackButton");
+            player.WaitUntil(c => c.MenuState() == "Main", 5f, "the main page");
+            player.StepSeconds(0.6f);
+            UpgradeAbility(player);
+            player.WaitUntil(c => c.MenuState() == "Upgrade", 5f, "the upgrade page");
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
+    // The deck leader's first ability, whose gold is missing: the upgrade box, then the offer of gold for gems.
+    private static void UpgradeAbility(PilotClient player)
+    {
         Journey.ClickOnceUncovered(player, "HeroesButton");
         player.WaitForLive("DeckSlots");
         player.StepSeconds(0.6f);
-        player.Click("DeckUpgradeButton");
-        player.StepSeconds(0.4f);
+        if (player.IsVisible("DeckUpgradeButton"))
+        {
+            // The cards' panel stays open from the last visit to the page.
+            player.Click("DeckUpgradeButton");
+            player.StepSeconds(0.4f);
+        }
+
         player.Click("Upgrade ab1");
         player.WaitFor(player.Text("KEY_UPGRADE_BY_COINS"));
         player.Step(20);
@@ -74,16 +116,5 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
         player.WaitFor(player.Text("KEY_BUY_COIN_BY_GEM"));
         player.Step(20);
         player.Click("Button KEY_DONE_OK");
-
-        // Not a gem to pay the missing gold with: the box, and its button to the shop.
-        player.WaitFor(player.Text("KEY_BUY_FROM_SHOP"));
-        player.Step(20);
-        player.Click("Button KEY_DONE_OK");
-        player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
-        player.WaitUntil(c => (int)c.CallClient(Shop, "FocusedGemPack")! == 0, 5f, "the smallest pack, which covers the few gems missing");
-        player.StepSeconds(1f);
-        Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
-        Assert.True(player.IsVisible("GemPack0"));
-        player.AssertNoFaults();
     }
 }

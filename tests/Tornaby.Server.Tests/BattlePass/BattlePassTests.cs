@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.BattlePass;
+using Tornaby.Server.Clans;
 using Tornaby.Server.Inventory;
+using Tornaby.Wire.Clans;
 
 namespace Tornaby.Server.Tests.BattlePass;
 
@@ -105,6 +107,36 @@ public sealed class BattlePassTests() : SignedUpServerTests("device-bp")
         Assert.Equal([(1, 650), (0, 66)], entries.Select(e => ((int)e!["rewardType"]!, (int)e["amount"]!)));
         Assert.False(Ok(await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" })));
         Assert.False((bool)(await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" }))["battlePassHistoryItems"]![0]!["hasClaimableRewards"]!);
+    }
+
+    [Fact]
+    public async Task The_pass_posts_a_gift_in_the_buyers_clan_which_each_other_member_takes_once_and_no_one_else()
+    {
+        await using var mate = await OpenAsync();
+        var mateUid = (await mate.SignUpAsync("device-mate", "Rostam"))["UID"]!.GetValue<string>();
+        await using var stranger = await OpenAsync();
+        await stranger.SignUpAsync("device-stranger", "Gord");
+        Server.Server.Context.Database.Run(data =>
+        {
+            var clan = ClanStore.Insert(data, new StoredClan("", "", "Harbour", "", 0, "IR", ClanJoinType.Open, 0, 50, 0, 0, false, false, 0));
+            ClanStore.AddMember(data, Uid, clan.Id, ClanRole.Leader, 0);
+            ClanStore.AddMember(data, mateUid, clan.Id, ClanRole.Member, 0);
+            return 0;
+        });
+        Change(state => state with { Inventory = new StoredInventory().Add(Tools.CorvelPassTicket, 1) });
+        await Link.EmitAsync("ActivateBattlePassWithTicket");
+        Assert.True((bool)(await Link.ExpectEventAsync("activateBattlePassResponse"))!["activated"]!);
+        var gift = (await mate.ExpectEventAsync("clanmessage"))!["clanMessages"]![0]!;
+        Assert.Equal(("BattlePass", 20), (gift["msgType"]!.GetValue<string>(), (int)gift["goldAmount"]!));
+        var id = new JsonObject { ["msgID"] = gift["msgID"]!.GetValue<string>() };
+        Assert.Equal(id["msgID"]!.GetValue<string>(), (await Link.ExpectEventAsync("clanmessage"))!["clanMessages"]![0]!["msgID"]!.GetValue<string>());
+
+        var gold = Server.Server.Context.Database.Run(data => Tornaby.Server.Profile.ProfileStore.Load(data, mateUid)!.Gold);
+        Assert.True(Ok(await mate.ExpectAckAsync(await mate.EmitAsync("claimBattlePassClanReward", id.DeepClone(), ack: true))));
+        Assert.False(Ok(await mate.ExpectAckAsync(await mate.EmitAsync("claimBattlePassClanReward", id.DeepClone(), ack: true))));
+        Assert.False(Ok(await Ask("claimBattlePassClanReward", id.DeepClone().AsObject())));
+        Assert.False(Ok(await stranger.ExpectAckAsync(await stranger.EmitAsync("claimBattlePassClanReward", id.DeepClone(), ack: true))));
+        Assert.Equal(gold + 20, Server.Server.Context.Database.Run(data => Tornaby.Server.Profile.ProfileStore.Load(data, mateUid)!.Gold));
     }
 
     private static bool Ok(JsonObject answer) => answer["ok"] is JsonValue ok && ok.GetValue<bool>();

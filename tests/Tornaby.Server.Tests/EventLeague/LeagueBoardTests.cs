@@ -24,9 +24,13 @@ public sealed class LeagueBoardTests
             Assert.Equal(points.OrderByDescending(p => p), points);
             Assert.True(first["isPlayerInLeaderboard"]!.GetValue<bool>());
 
+            // After a win the board counts anew; a client paging the older snapshot still pages that one.
             await WinABotBattle(player);
-            var again = await Page(player, 0, 50, Int(first["leaderboardId"]));
-            Assert.True(Int(again["leaderboardId"]) > Int(first["leaderboardId"]));
+            var fresh = await Page(player, 0, 50);
+            Assert.True(Int(fresh["leaderboardId"]) > Int(first["leaderboardId"]));
+            var older = await Page(player, 0, 50, Int(first["leaderboardId"]));
+            Assert.Equal(Int(first["leaderboardId"]), Int(older["leaderboardId"]));
+            Assert.Equal(first["users"]!.ToJsonString(), older["users"]!.ToJsonString());
 
             // Around the player: his own row among the rows, at the rank the server counts from 10 points.
             var ask = await player.EmitAsync("GetEventLeagueLeaderboardRangeAroundPlayer", new JsonObject { ["take"] = 11 }, ack: true);
@@ -96,6 +100,29 @@ public sealed class LeagueBoardTests
         var ranked = LeagueSnapshot.Rank([Row(null, 50), Row("p", 50), Row("q", 90), Row(null, 10)], prevent);
         Assert.Equal(ranks, ranked.Select(row => row.Rank));
         Assert.Equal("p", ranked[1].Uid);
+    }
+
+    [Fact]
+    public async Task The_resident_players_stand_on_the_board_under_their_own_ids_and_the_seeded_crowd_fills_the_rest_without_one()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { Residents = true });
+        var (player, _) = await Entered(server, "residents-device");
+        await using (player)
+        {
+            var rows = new List<JsonNode>();
+            while (rows.Count < Design.ResidentEntries + 1)
+            {
+                rows.AddRange((await Page(player, rows.Count, LeagueEvents.MaxTake))["users"]!.AsArray()!);
+            }
+
+            var others = rows.Where(row => row!["name"]!.GetValue<string>() != "Nava").ToList();
+            var named = others.Where(row => row!["hid"]!.GetValue<string>().Length > 0).ToList();
+            var roster = server.Server.Context.Database.Run(data =>
+                named.Select(row => AccountStore.ByHid(data, row!["hid"]!.GetValue<string>())?.Name).ToList());
+            Assert.Equal(named.Select(row => row!["name"]!.GetValue<string>()), roster);
+            Assert.Equal(new Tornaby.Server.Residents.ResidentRoster(GameDataCatalogue.Load(GameDataFolder.Shipped())).People.Count, named.Count);
+            Assert.Equal(Design.ResidentEntries - named.Count, others.Count - named.Count);
+        }
     }
 
     private static async Task<(LinkClient Player, string Uid)> Entered(TestServer server, string device)

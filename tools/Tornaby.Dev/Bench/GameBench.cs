@@ -87,6 +87,7 @@ public static partial class GameBench
                 return figures;
             }
 
+            Chat(host, figures, frames);
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {
@@ -128,6 +129,7 @@ public static partial class GameBench
                 hurried = false;
             }
 
+            LeagueBoard(host, serving.Result.Server, figures);
             CheckPackFetches(serving.Result.Server, figures);
             return figures;
         }

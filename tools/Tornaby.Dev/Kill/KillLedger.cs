@@ -32,6 +32,8 @@ public sealed class KillLedger
 
     private static readonly string[] ClaimTouches = ["profile.trophyRoad", "profile.heroes[", "profile.gold:", "profile.gem:"];
 
+    private static readonly string[] PassTouches = ["profile.BattlePass", "profile.gold:", "profile.gem:"];
+
     // The last road index of a profile that never claimed.
     private const int RoadStart = -1000;
 
@@ -78,9 +80,26 @@ public sealed class KillLedger
         return rewards;
     });
 
+    // The free track of the pass as (item type, amount), step by step, read from the game data.
+    private static readonly Lazy<List<(int Type, double Amount)>> PassRewards = new(() =>
+    {
+        var pass = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "BattlePassConfig.json")));
+        var rewards = new List<(int, double)>();
+        var steps = pass.GetField("rewards");
+        for (var i = 0; steps is not null && i < steps.Count; i++)
+        {
+            var free = steps[i].GetField("normalReward");
+            rewards.Add((free?.GetInt("itemType", -1) ?? -1, free?.GetDouble("amount") ?? 0));
+        }
+
+        return rewards;
+    });
+
     private JSONObject? acked;
     // A gem pack was in flight at the last kill and not credited at the sign-in: the recovery may credit it.
     private bool pendingPack;
+    // The gem pack in flight is already counted: the device showed its gems before the kill.
+    private bool packSeen;
     private string? operation;
     private JSONObject? opened;
     private JSONObject? predicted;
@@ -126,7 +145,7 @@ public sealed class KillLedger
                 SignedIn(JSONObject.Parse(rest), where);
                 break;
             case "begin":
-                (operation, opened, predicted) = (rest, null, null);
+                (operation, opened, predicted, packSeen) = (rest, null, null, false);
                 break;
             case "skip":
                 operation = null;
@@ -136,6 +155,7 @@ public sealed class KillLedger
                 break;
             case "predicted":
                 predicted = JSONObject.Parse(rest);
+                SeePack(predicted);
                 break;
             case "recovered":
                 Recovered(JSONObject.Parse(rest), where);
@@ -172,14 +192,22 @@ public sealed class KillLedger
         acked = profile;
     }
 
+    // The device shows a gem pack's gems once the server confirmed it, before it flushes and hears the rest: a kill
+    // in between still leaves the pack seen.
+    private void SeePack(JSONObject shown)
+    {
+        if (operation == "gempack" && !packSeen && acked is not null && Gained(shown, acked, "gem") > 0)
+        {
+            GemPacksCredited++;
+            packSeen = true;
+        }
+    }
+
     private bool OneGemPack(double gained) => GemPacks.Value.Exists(reward => gained == reward || gained == 2 * reward);
 
     private void Acknowledged(JSONObject profile, string where)
     {
-        if (operation == "gempack" && acked is not null && Gained(profile, acked, "gem") > 0)
-        {
-            GemPacksCredited++;
-        }
+        SeePack(profile);
 
         // What the device worked out alone must be what the server answered.
         if (predicted is not null && !IsDrawn(operation))
@@ -193,7 +221,7 @@ public sealed class KillLedger
 
         Operations++;
         battleLeft &= operation != "battle";
-        (acked, operation, opened, predicted) = (profile, null, null, null);
+        (acked, operation, opened, predicted, packSeen) = (profile, null, null, null, false);
         clockAtAck = clock;
     }
 
@@ -203,7 +231,7 @@ public sealed class KillLedger
         (clockAtSignIn, clockAtAck) = (clock, clock);
         if (acked is null)
         {
-            (acked, operation, opened, predicted) = (stored, null, null, null);
+            (acked, operation, opened, predicted, packSeen) = (stored, null, null, null, false);
             return;
         }
 
@@ -212,7 +240,12 @@ public sealed class KillLedger
         battleLeft = !serverKilled && (battleLeft || operation == "battle");
         serverKilled = false;
         var fromAcked = Differences(stored, acked, late);
-        pendingPack = operation == "gempack" && fromAcked.Count == 0;
+        pendingPack = operation == "gempack" && fromAcked.Count == 0 && !packSeen;
+        if (packSeen && Gained(stored, acked, "gem") <= 0)
+        {
+            Failures.Add($"{where}: the device showed a gem pack's gems that the stored profile lacks");
+        }
+
         if (operation is null)
         {
             if (fromAcked.Count > 0)
@@ -233,7 +266,7 @@ public sealed class KillLedger
             }
         }
 
-        (acked, operation, opened, predicted) = (stored, null, null, null);
+        (acked, operation, opened, predicted, packSeen) = (stored, null, null, null, false);
     }
 
     // Why the stored profile is not the acknowledged one with the operation done once; null when it is.
@@ -287,10 +320,12 @@ public sealed class KillLedger
                     : $"beyond what the daily offer touches: {string.Join("; ", fromAcked)}";
             case "claim" when predicted is null:
                 return ClaimProblem(stored, fromAcked, late);
+            case "passclaim" when predicted is null:
+                return PassClaimProblem(stored, fromAcked, late);
             case "gempack":
                 // Confirmed by the server before the kill and not yet seen on the device: one pack's gems, once.
                 var gems = Gained(stored, acked!, "gem");
-                GemPacksCredited += gems > 0 ? 1 : 0;
+                GemPacksCredited += gems > 0 && !packSeen ? 1 : 0;
                 return fromAcked.All(d => d.StartsWith("profile.gem:", StringComparison.Ordinal)) && OneGemPack(gems)
                     ? null
                     : $"not one gem pack ({gems} gems): {string.Join("; ", fromAcked)}";
@@ -318,6 +353,33 @@ public sealed class KillLedger
             ? null
             : $"not the road's next reward once (road {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
     }
+
+    // Killed after the pass claim left but before its answer was applied: the season's next free step paid once, its
+    // index moved on to that step and no further.
+    private string? PassClaimProblem(JSONObject stored, IReadOnlyList<string> fromAcked, bool late)
+    {
+        var from = PassIndex(acked!);
+        var to = PassIndex(stored);
+        var gold = Gained(stored, acked!, "gold");
+        var gem = Gained(stored, acked!, "gem");
+        if (to == from)
+        {
+            return fromAcked.All(d => (late && BattleRewards.Any(d.StartsWith)) || d.StartsWith("profile.BattlePass", StringComparison.Ordinal)) && gem == 0 && (late ? gold >= 0 : gold == 0)
+                ? null
+                : $"the pass claim changed the profile without its step: {string.Join("; ", fromAcked)}";
+        }
+
+        var reward = PassRewards.Value.ElementAtOrDefault(to);
+        var goldOwed = reward.Type == 0 ? reward.Amount : 0;
+        var gemOwed = reward.Type == 1 ? reward.Amount : 0;
+        return to == from + 1
+            && fromAcked.All(d => PassTouches.Any(t => d.StartsWith(t, StringComparison.Ordinal)) || (late && BattleRewards.Any(d.StartsWith)))
+            && (late ? gold >= goldOwed : gold == goldOwed) && gem == gemOwed
+            ? null
+            : $"not the pass's next step once (step {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
+    }
+
+    private static int PassIndex(JSONObject profile) => profile.GetField("BattlePass")?.GetInt("lastClaimedNormalRewardIndex", -1) ?? -1;
 
     private static int RoadIndex(JSONObject profile) =>
         profile.GetField("trophyRoad")?.GetInt("lastTrophyRoadRewardIndex", RoadStart) ?? RoadStart;

@@ -69,8 +69,9 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             < 54 => ("unlock", Unlock(profile)),
             < 72 => ("chest", Chest(profile)),
             < 78 => ("shopchest", () => OpenShopChest()),
-            < 86 => ("gempack", () => BuyGemPack()),
-            < 92 => ("claim", Claim(profile)),
+            < 84 => ("gempack", () => BuyGemPack()),
+            < 89 => ("claim", Claim(profile)),
+            < 93 => ("passclaim", () => ClaimPass()),
             _ => ("battle", () => PlayBattle()),
         };
         Write("begin", name);
@@ -152,6 +153,20 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         // A road chest is opened on its own screen later; the claims here are paid on the spot.
         var kind = (string)pilot.Automate("TrophyRoadRewardKind", next)!;
         return next == (int)pilot.CallClient(Road, "LastClaimed")! || kind is "Chest" or "" || next > profile.GetInt("maxTrophy") ? static () => false : () => (bool)pilot.Automate("ClaimTrophyRoadReward", next, hero)!;
+    }
+
+    // The pass's next free step when it pays gold or gems; the claim is the server's to take, so the device applies it
+    // on the answer, which waits before "predicted" is written.
+    private bool ClaimPass()
+    {
+        const string Pass = "Tornaby.Client.PassAutomation";
+        if (!(bool)pilot.CallClient(Pass, "ClaimNextFree")!)
+        {
+            return false;
+        }
+
+        Until(c => !(bool)c.CallClient(Pass, "Busy")!, "the pass claim's answer");
+        return true;
     }
 
     private JSONObject? AnyChest(JSONObject profile)
@@ -245,6 +260,10 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         Until(c => c.IsVisible("Continue"), "the end panel's Continue");
         Until(_ => Pressed("Continue"), "the end panel's Continue uncovered");
         Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main menu again");
+
+        // A promotion, shown once the menu has started, holds the rest of the reward back until its screen and
+        // the road are left for the main page, as a player leaves them; only then is the battle done on the device.
+        Until(c => ToMainPage() && !(bool)c.Automate("HasBattleReward")!, "the battle's reward added on the main page");
 
         // The menu credits the battle's trophies, gold and chest as its counters and chest fly in.
         for (var i = 0; i < 8; i++)

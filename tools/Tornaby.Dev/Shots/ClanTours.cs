@@ -16,6 +16,14 @@ public static class ClanTours
             client.WaitFor("ClanRow", 15);
             client.StepSeconds(0.5f);
         }),
+        new("clan-info", client =>
+        {
+            Open(client);
+            client.WaitFor("ClanRowInfo", 15);
+            client.Click("ClanRowInfo");
+            client.WaitFor("ClanInfoMembers", 15);
+            client.StepSeconds(0.6f);
+        }),
         new("clan-create", client =>
         {
             Open(client);

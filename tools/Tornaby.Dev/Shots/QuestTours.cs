@@ -1,6 +1,6 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The quest menu, a skip's confirm box and the daily-gem pop-up, each reached with the pointer.</summary>
+/// <summary>The quest menu, a skip's confirm box, a boost's chest series and its information, and the daily-gem pop-up, each reached with the pointer.</summary>
 public static class QuestTours
 {
     public static IReadOnlyList<ShotTour> All { get; } =
@@ -16,6 +16,27 @@ public static class QuestTours
             client.WaitFor(client.Text("KEY_QUEST_SKIP_TITLE"));
             client.Step(20);
         }),
+        new("quest-boost", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StageBoost");
+            OpenQuests(client);
+            client.Click("QuestChest");
+            client.WaitFor("BoostInfo");
+            client.StepSeconds(0.6f);
+        }),
+        new("quest-boost-info", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StageBoost");
+            OpenQuests(client);
+            client.Click("QuestChest");
+            client.WaitFor("BoostInfo");
+            client.StepSeconds(0.6f);
+            client.Click("BoostInfo");
+            client.WaitFor(client.Text("KEY_QUEST_POINT_BOOST_DESCRIPTION"));
+            client.StepSeconds(0.6f);
+        }),
         new("daily-gem", client =>
         {
             ShotTours.MainMenu(client);
@@ -28,6 +49,11 @@ public static class QuestTours
     private static void Quests(Pilot.PilotClient client)
     {
         ShotTours.MainMenu(client);
+        OpenQuests(client);
+    }
+
+    private static void OpenQuests(Pilot.PilotClient client)
+    {
         client.Click("QuestWidget");
         client.WaitFor("QuestSlot0");
         client.StepSeconds(1.5f);

@@ -20,6 +20,16 @@ public static class ShotTours
             client.PressKey("Escape");
             client.WaitFor(client.Text("KEY_EXIT_GAME"));
         }),
+        new("main-menu-quit-toast", client =>
+        {
+            // A toast already on show moves clear of the box that opens under it.
+            MainMenu(client);
+            client.CallClient("Tornaby.Client.Menus.Pages.PagesAutomation", "ShowToast", "KEY_COMING_SOON");
+            client.Step(3);
+            client.PressKey("Escape");
+            client.WaitFor(client.Text("KEY_EXIT_GAME"));
+            client.Step(20);
+        }),
         .. BattleTours.All,
         .. StoreTours.All,
         .. EntryTours.All,
@@ -50,6 +60,14 @@ public static class ShotTours
             Settings(client);
             client.Click("Button KEY_CHANGE_NAME");
             client.WaitFor(client.Text("KEY_FREE_CHANGE"));
+        }),
+        new("change-name-refused", client =>
+        {
+            Settings(client);
+            client.Click("Button KEY_CHANGE_NAME");
+            client.WaitFor(client.Text("KEY_FREE_CHANGE"));
+            client.Click("NameSubmit");
+            client.Step(30);
         }),
         new("credits", client =>
         {

@@ -177,6 +177,8 @@ public sealed class BattleHud : Behaviour, IBattleShow
         }
 
         Turn.Bind(level);
+        // A replay speaks with the sets of the recorded players' trophies, not the viewer's.
+        Voice.OwnTrophies = () => level.isReplay ? level.ReplayPlayerTrophy : PlayerProfile.trophy;
         Voice.RivalTrophies = () => Math.Max(0, level.enemyTrophy);
         Voice.Bind(level);
         Surrender.Bind(level);

@@ -10,12 +10,18 @@ public static class ClanChatScreens
 {
     public static void Install()
     {
+        ClanState.ClanMessagesArrived -= OnClanHistory;
+        ClanState.ClanMessagesArrived += OnClanHistory;
         ClanScreenLayout.FillClanScreen -= FillClanScreen;
         ClanScreenLayout.FillClanScreen += FillClanScreen;
         MainMenuLayout.FillMainPage -= FillMain;
         MainMenuLayout.FillMainPage += FillMain;
         ClanManager.NewestMessageId = () => PlayerProfile.myClanInfo?.clanMessages is { Count: > 0 } list ? list[^1].msgID : null;
     }
+
+    /// <summary>The own-clan document's history: listed as it stands, without changing the clan.</summary>
+    private static void OnClanHistory(JSONObject document) =>
+        PlayerProfile.AddClanMessages(document.GetField("clanMessages") ?? JSONObject.CreateArray(), processClanMsgInfo: false);
 
     private static void FillClanScreen(ClanManager manager)
     {

@@ -1,4 +1,3 @@
-using Tornaby.Client.Clans;
 using Tornaby.Client.Clans.Chat;
 using Tornaby.Client.Models;
 using Tornaby.Client.SocketIO;
@@ -22,20 +21,10 @@ public sealed partial class MenuManager
     private void ListenForChat()
     {
         Listen(Pushes.ClanMessage, OnClanMessage);
-        ClanState.ClanMessagesArrived -= OnClanHistory;
-        ClanState.ClanMessagesArrived += OnClanHistory;
         ClanChatMark.Start();
     }
 
-    private static void StopListeningForChat()
-    {
-        ClanState.ClanMessagesArrived -= OnClanHistory;
-        ClanChatMark.Stop();
-    }
-
-    /// <summary>The own-clan document's history: listed as it stands, without changing the clan.</summary>
-    private static void OnClanHistory(JSONObject document) =>
-        PlayerProfile.AddClanMessages(document.GetField("clanMessages") ?? JSONObject.CreateArray(), processClanMsgInfo: false);
+    private static void StopListeningForChat() => ClanChatMark.Stop();
 
     private void OnClanMessage(JSONObject? data) => PostToMenu(() => MT_OnClanMessage(data));
 

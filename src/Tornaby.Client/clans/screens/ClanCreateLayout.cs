@@ -29,5 +29,5 @@ public static class ClanCreateLayout
     }
 
     private static SceneObject Line(string key, SceneObject field) =>
-        Ui.Row(Ui.Text(out _, Theme.Type.Body, Texts.Get(key) + ":").Fitted(420), field).Spaced(Theme.Space.Gap).Mirrored();
+        Ui.Row(Ui.Text(out _, Theme.Type.Body, Constants.FormatString(TC.GetUIString(key) + ":")).Fitted(420), field).Spaced(Theme.Space.Gap).Mirrored();
 }

@@ -32,15 +32,16 @@ public static class ClanHomeLayout
     }
 
     /// <summary>One member: place, name, role and trophies, with the online light of the own clan.</summary>
-    public static SceneObject MemberRow(int place, Models.ClanMemberInfo member)
+    public static SceneObject MemberRow(int place, Models.ClanMemberInfo member, bool showOnline = true)
     {
         var row = Ui.Row(
                 Ui.Text(out var rank, Theme.Type.Small, (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Fitted(50),
-                Ui.Picture(member.isOnline ? "clans/online" : "clans/offline", 26, 26),
+                Ui.Picture(member.isOnline ? "clans/online" : "clans/offline", 26, 26).Ref(out var light),
                 Ui.Column(Ui.Text(out var name, Theme.Type.Body).Fitted(300), Ui.Text(out var role, Theme.Type.Small).Fitted(300))
                     .Spaced(0).Align(TextAlign.Left),
                 Ui.Row(Ui.Icon(IconKind.Trophy, 40), Ui.Text(out var trophy, Theme.Type.Small).Fitted(110)).Spaced(Theme.Space.Tight))
             .Spaced(Theme.Space.Tight).Named("ClanMember").Mirrored();
+        light.SetActive(showOnline);
         name.RichText = false;
         name.Value = Constants.FormatInputString(member.memberName);
         if (member.memberHid == PlayerProfile.HID)

@@ -122,7 +122,7 @@ public sealed class ClanManager : Behaviour
         var gems = PlayerProfile.NeededGemForGold(missing);
         if (PlayerProfile.gem < gems)
         {
-            MenuManager.Instance?.ShowPopupForShop(gems - PlayerProfile.gem);
+            MenuManager.Instance?.ShowPopupForShop(gems);
             return;
         }
 

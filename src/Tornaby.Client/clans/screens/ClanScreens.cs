@@ -9,5 +9,6 @@ public static class ClanScreens
     {
         MenuPages.Register(MenuState.Clan, ClanScreenLayout.Build);
         ClanChatScreens.Install();
+        MenuHooks.OpenClanInfo = static id => Menus.Pages.MenuPopups.OpenClanInfo(id);
     }
 }

@@ -27,15 +27,17 @@ public static class ClanSearchLayout
     {
         var row = Ui.Panel(Ui.Row(
                 Ui.Picture(MenuProfile.BadgeArt(clan.clanBadge), 90, 90),
-                Ui.Text(out var name, Theme.Type.Body).Fitted(620),
+                Ui.Text(out var name, Theme.Type.Body).Fitted(520),
                 Ui.Text(out var members, Theme.Type.Small).Fitted(260),
                 Ui.Row(Ui.Icon(IconKind.Trophy), Ui.Text(out var trophy, Theme.Type.Body).Fitted(140)).Spaced(Theme.Space.Tight),
-                Ui.Button(Tone.Green, "KEY_JOIN", out var join, 300).Named("ClanJoin"))
+                Ui.Button(Tone.Green, "KEY_JOIN", out var join, 300).Named("ClanJoin"),
+                Ui.IconButton(IconKind.Info, Tone.Blue, out var info).Named("ClanRowInfo"))
             .Spaced(Theme.Space.Gap)).Named("ClanRow");
         name.RichText = false;
         name.Value = Constants.FormatInputString(clan.clanName);
-        members.Value = Constants.FormatString(Texts.Get("KEY_MEMBER") + " " + clan.membersCount + "/" + clan.maxMembersCount);
+        members.Value = Constants.FormatString(TC.GetUIString("KEY_MEMBER") + " " + clan.membersCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + clan.maxMembersCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         trophy.Value = clan.clanWarTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        info.AddListener(() => MenuPopups.OpenClanInfo(clan.clanID ?? ""));
         var action = ClanManager.JoinAction(clan);
         join.Object.SetActive(action is not null);
         if (action is { } key)

@@ -78,6 +78,25 @@ public static class PassAutomation
         }
     }
 
+    /// <summary>Claims the next free-track step when it pays gold or gems on the spot; false when there is none.</summary>
+    public static bool ClaimNextFree()
+    {
+        if (PlayerProfile.battlePass is not { } pass || BattlePass.config is not { } config || MenuManager.Instance is not { } menu
+            || pass.NextNormalClaimableRewardIndex < 0 || PlayerProfile.Pass.Busy || !BattlePass.CanClick())
+        {
+            return false;
+        }
+
+        var step = config.rewards[pass.NextNormalClaimableRewardIndex];
+        if (step.normalReward.itemType is not (GameData.TrophyRoadItemType.Gold or GameData.TrophyRoadItemType.Gem))
+        {
+            return false;
+        }
+
+        menu.StartClaimBattlePassReward(step, true);
+        return true;
+    }
+
     public static void OpenHistory() => BattlePassPanel.Find()?.OpenHistoryPanel();
 
     /// <summary>For pictures: two past seasons, the older with rewards left.</summary>

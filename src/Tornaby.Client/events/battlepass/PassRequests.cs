@@ -25,7 +25,7 @@ public static class PassRequests
         var cost = BattlePass.config?.skipGemCost ?? 0;
         if (PlayerProfile.gem < cost)
         {
-            menu.ShowPopupForShop(cost - PlayerProfile.gem);
+            menu.ShowPopupForShop(cost);
             done?.Invoke(false);
             return;
         }

@@ -16,6 +16,9 @@ public static class ProfileAutomation
     /// <summary>Whether a sign-in profile has been applied yet.</summary>
     public static bool IsProfileSet() => PlayerProfile.isPlayerProfileSet;
 
+    /// <summary>Whether a finished battle's reward is still held back, not yet added to the profile by the main page.</summary>
+    public static bool HasBattleReward() => PlayerProfile.HasBattleReward();
+
     /// <summary>The account id the client signed in with.</summary>
     public static string Hid() => PlayerProfile.HID;
 

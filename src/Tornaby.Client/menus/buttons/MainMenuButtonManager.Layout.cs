@@ -26,10 +26,11 @@ public sealed partial class MainMenuButtonManager
         slides.SetParent(button, worldPositionStays: false);
         var locked = Ui.Icon(IconKind.Hourglass, 56).Pin(Spot.TopRight, -10, -10).Hidden();
         locked.SetParent(button, worldPositionStays: false);
-        button.Pin(Spot.Left, Theme.Space.Edge - 10, -150);
+        // Beside the Clan tile, the last of the page's column of tiles.
+        button.Pin(Spot.Left, Theme.Space.Edge + MenuTile.Width + 16, -150);
         button.SetParent(parent, worldPositionStays: false);
 
-        var popup = Ui.Panel(Ui.Row().Spaced(Theme.Space.Gap).Named("Events")).Named("EventPopup").Pin(Spot.Left, MenuTile.Width + Theme.Space.Edge, -150).Hidden();
+        var popup = Ui.Panel(Ui.Row().Spaced(Theme.Space.Gap).Named("Events")).Named("EventPopup").Pin(Spot.Left, (2 * MenuTile.Width) + Theme.Space.Edge + 26, -150).Hidden();
         popup.SetParent(parent, worldPositionStays: false);
         var competitive = Ui.Panel(Ui.Row(
                 Ui.Button(Tone.Violet, "KEY_TOURNAMENT", out var toTournament),

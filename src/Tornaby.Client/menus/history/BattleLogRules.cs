@@ -50,7 +50,10 @@ public static class BattleLogRules
             InformationAsset.Instance.HeroBalanceInfoLastModified,
             InformationAsset.Instance.HeroUpgradeInfoLastModified);
 
-    /// <summary>The side a replay shows: the point-of-view player's, the master's when he did not play.</summary>
-    public static bool WatchesMaster(BattleLog log, string viewerHid) =>
-        log.players.Length < 2 || log.players[1].hid != viewerHid;
+    /// <summary>
+    /// The side a replay shows: the second player's when he is the point-of-view player or the one signed in, so
+    /// a player's own battle is always seen from his side; otherwise the master's.
+    /// </summary>
+    public static bool WatchesMaster(BattleLog log, string viewerHid, string ownHid) =>
+        log.players.Length < 2 || (log.players[1].hid != viewerHid && log.players[1].hid != ownHid);
 }

@@ -14,7 +14,8 @@ public static class ReplayOpener
     {
         ArgumentNullException.ThrowIfNull(battle);
         var log = BattleLog.Read(battle);
-        LevelContext.PushContext(new ReplayContext(battle, BattleLogRules.WatchesMaster(log, viewerHid)));
+        MenuAnalytics.Event("Replay:PlayButtonClicked");
+        LevelContext.PushContext(new ReplayContext(battle, BattleLogRules.WatchesMaster(log, viewerHid, PlayerProfile.HID)));
         Constants.battleMode = BattleMode.Normal;
         Constants.battleType = BattleType.Normal;
         Constants.NextScene = Battle.Arena.ArenaScenes.SceneName(log.arena);

@@ -44,6 +44,14 @@ public static class MenuPopups
         return window;
     }
 
+    /// <summary>Opens the profile window on a clan's page (empty: the own clan).</summary>
+    public static ProfileWindow OpenClanInfo(string clanId)
+    {
+        var window = Find<ProfileWindow>() ?? ProfileWindowLayout.Build();
+        window.OpenClanInfo(clanId);
+        return window;
+    }
+
     public static SettingsPanel OpenSettings()
     {
         var settings = Settings();

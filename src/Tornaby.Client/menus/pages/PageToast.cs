@@ -23,9 +23,14 @@ public sealed class PageToast : Behaviour
     // Where the line may stand, up (+) or down (-) from its usual place, in the order it tries them.
     private static readonly float[] Steps = [0f, -110f, 110f, -220f, -330f, -440f];
 
+    // How often a line on show looks again whether it still covers nothing.
+    private const float LookSeconds = 0.1f;
+
     private float shown = float.MaxValue;
     private float speed = 1f;
+    private float looked;
     private Vector2 home;
+    private Vector2 place;
 
     public Text Label { get; private set; } = null!;
 
@@ -72,11 +77,13 @@ public sealed class PageToast : Behaviour
         Label.Color = color;
         // The line is as wide as its words, and stands where it covers no button or title on show.
         Label.Rect.SizeDelta = new Vector2(MathF.Min(Width, Label.PreferredWidth + 24f), Label.Rect.SizeDelta.Y);
-        Widgets.ToastPlace.Choose(Label.Rect, [.. Steps.Select(step => home + new Vector2(0, step))]);
+        place = Widgets.ToastPlace.Choose(Label.Rect, Places());
         speed = MathF.Max(0.1f, pace);
-        shown = 0;
+        (shown, looked) = (0, 0);
         Group.Alpha = 1;
     }
+
+    private Vector2[] Places() => [.. Steps.Select(step => home + new Vector2(0, step))];
 
     protected override void Update()
     {
@@ -87,6 +94,14 @@ public sealed class PageToast : Behaviour
 
         shown += Time.UnscaledDeltaTime * speed;
         Label.Rect.AnchoredPosition += new Vector2(0, 30f * Time.UnscaledDeltaTime * speed);
+
+        // A box that opens, or a popup still growing in, may come to stand under the line: it moves clear again.
+        looked += Time.UnscaledDeltaTime;
+        if (looked >= LookSeconds)
+        {
+            looked = 0;
+            place = Widgets.ToastPlace.Keep(Label.Rect, place, Places());
+        }
 
         // Holds for most of its time, then fades.
         Group.Alpha = Math.Clamp((Seconds - shown) / 0.4f, 0f, 1f);

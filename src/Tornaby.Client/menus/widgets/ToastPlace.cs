@@ -60,6 +60,20 @@ public static class ToastPlace
         return best;
     }
 
+    /// <summary>
+    /// Keeps a toast on show clear: when something now stands under its <paramref name="place"/> (a box opened
+    /// or slid in after it was placed), it takes the best of <paramref name="places"/> again. Returns its place;
+    /// the toast keeps its offset from it.
+    /// </summary>
+    public static Vector2 Keep(RectTransform rect, Vector2 place, IReadOnlyList<Vector2> places)
+    {
+        var offset = rect.AnchoredPosition - place;
+        rect.AnchoredPosition = place;
+        var best = Covered(rect.WorldRect, rect.Object).Any() ? Choose(rect, places) : place;
+        rect.AnchoredPosition = best + offset;
+        return best;
+    }
+
     // A title's size is the title style's, or was before a narrow ribbon shrank it to fit.
     private static bool IsTitle(Text text) =>
         MathF.Max(text.FontSize, text.Object.GetComponent<Shrink>()?.Largest ?? 0f) >= Theme.Type.Title.Size;

@@ -23,4 +23,14 @@ public static class QuestAutomation
     public static int BoostLeft() => PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0;
 
     public static bool HasBoostItem() => PlayerProfile.GetBoostItem(Models.BoostType.QuestPointBoost) is not null;
+
+    /// <summary>For a picture: a running quest-point boost with a series of three chests, as the server would send it, without telling it.</summary>
+    public static void StageBoost()
+    {
+        PlayerProfile.AddBoostItem(new Models.SpecialOfferBoostItem { boostType = Models.BoostType.QuestPointBoost, rate = 2, durationSeconds = 3 * 3600, chestList = [GameData.ChestType.Silver, GameData.ChestType.Giant, GameData.ChestType.Magical] }, false);
+        if (PlayerProfile.questInfo is { } info)
+        {
+            info.questPointBoost = new Models.QuestPointBoost { chestIndex = 2, remainingTime = 3 * 3600 };
+        }
+    }
 }

@@ -11,7 +11,7 @@ namespace Tornaby.Client.Skins;
 /// <summary>Buying a skin for gems: paid and dressed on the device at once, the server told, no answer awaited.</summary>
 public static class SkinActions
 {
-    /// <summary>Nothing for an owned skin; too few gems says so; otherwise the skin is the hero's.</summary>
+    /// <summary>Nothing for an owned skin; too few gems offer the gem pack that covers them; otherwise the skin is the hero's.</summary>
     public static bool BuySkin(SkinInfo skin)
     {
         if (PlayerProfile.HasSkin(skin.skinID))
@@ -22,7 +22,7 @@ public static class SkinActions
         if (PlayerProfile.gem < skin.price)
         {
             MenuAnalytics.Event("HeroDeck:Skin:NotEnoughGem:" + skin.skinID, ("value", (skin.price - PlayerProfile.gem).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            MenuManager.Instance?.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Color.White);
+            MenuManager.Instance?.OfferGemsFor(skin.price);
             return false;
         }
 

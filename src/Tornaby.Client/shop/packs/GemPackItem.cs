@@ -71,7 +71,7 @@ public sealed class GemPackItem : Behaviour
         shopInfo.HasField("firstGemPurchaseRate") ? ((int)shopInfo.GetFloat("firstGemPurchaseRate") - 1) * gemAmount : 0;
 
     /// <summary>The picture of a pack size.</summary>
-    public static string Picture(GemPackType type) => "shop/gem-pack-" + Number((int)type);
+    public static string Picture(GemPackType type) => string.Create(CultureInfo.InvariantCulture, $"shop/gem-pack-{(int)type}");
 
     public void Focus() => animator.SetTrigger(PackMotion.CardFocus);
 

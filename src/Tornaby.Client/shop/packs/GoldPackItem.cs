@@ -46,7 +46,7 @@ public sealed class GoldPackItem : Behaviour
         titleText.Value = Texts.Get(Title(shopGoldPack.goldPackType));
     }
 
-    public static string Picture(GoldPackType type) => "shop/gold-pack-" + Number((int)type);
+    public static string Picture(GoldPackType type) => string.Create(CultureInfo.InvariantCulture, $"shop/gold-pack-{(int)type}");
 
     public static string Title(GoldPackType type) => "GOLD_PACK_" + Number((int)type);
 

@@ -10,7 +10,7 @@ public static class ShopCardLook
     public const float RibbonHeight = 96f;
 
     /// <summary>The section's ribbon picture, also the shortcut bar's icon of that section.</summary>
-    public static string Ribbon(ShopSection section) => "shop/section-" + section.ToString().ToLowerInvariant();
+    public static string Ribbon(ShopSection section) => $"shop/section-{section.ToString().ToLowerInvariant()}";
 
     /// <summary>The text key of a section's title.</summary>
     public static string TitleKey(ShopSection section) => "KEY_SHOP_SECTION_" + section.ToString().ToUpperInvariant();

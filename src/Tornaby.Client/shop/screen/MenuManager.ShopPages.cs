@@ -1,5 +1,5 @@
-using Tornaby.Engine;
 using Tornaby.Client.Shop;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus;
 
@@ -27,6 +27,21 @@ public sealed partial class MenuManager
     /// <summary>The not-enough-gems box for an action that costs <paramref name="neededGem"/> gems.</summary>
     public void ShowPopupForShop(int neededGem, Action? confirmCallback = null, Action? cancelCallback = null) =>
         ShopNavigation.ShowPopupForShop(this, neededGem, confirmCallback, cancelCallback);
+
+    /// <summary>
+    /// For a price the gems fall short of: the smallest gem pack that covers the shortfall, bought on the spot,
+    /// or the not-enough-gems box when no pack is that large.
+    /// </summary>
+    public void OfferGemsFor(int price)
+    {
+        if (InstantGemBuyPopupManager.OptimalPack(price - PlayerProfile.gem, PlayerProfile.shopGemPacks) < 0)
+        {
+            ShowPopupForShop(price);
+            return;
+        }
+
+        GetInstantGemBuyPopup().ShowOptimalGemPack(price - PlayerProfile.gem, null);
+    }
 
     public void CheckNewShopNotification() => ShopMarks.Current?.Check();
 

@@ -1,8 +1,8 @@
-using Tornaby.Engine;
 using System.Globalization;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Quests;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.Shop;
 
@@ -113,7 +113,7 @@ public static class ShopNavigation
                 GotoShopOfferwall(menu);
                 confirmCallback?.Invoke();
             }
-            : null,
+        : null,
             secButtonInfo: offerWall ? Texts.Get("Key_Earn") : null,
             onCloseCB: cancelCallback,
             closeWitchBackButton: true,

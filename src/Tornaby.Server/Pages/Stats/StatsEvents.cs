@@ -59,6 +59,17 @@ public static class StatsEvents
         var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
         var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
         var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
-        request.Push(Pushes.Stat, Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request)));
+        var stat = Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request));
+
+        // The player's clan, for the clan row of his profile.
+        if (Clans.ClanStore.MemberOf(request.Data, account.Uid) is { } member && Clans.ClanStore.ById(request.Data, member.Clan) is { } clan)
+        {
+            stat["clanID"] = clan.Id;
+            stat["clanName"] = clan.Name;
+            stat["clanBadge"] = clan.Badge;
+            stat["clanRole"] = member.Role.ToString();
+        }
+
+        request.Push(Pushes.Stat, stat);
     }
 }

@@ -16,6 +16,22 @@ public sealed class VoiceTests
     public void VoiceSet_ByTrophies_TheMasterTakesTheFirstOnATie(int own, int rival, bool master, int expected) =>
         Assert.Equal(expected, LevelController.VoiceSet(own, rival, master));
 
+    // A replay's sets follow the trophies of the battle it shows; the viewer's own trophies play no part.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void VoiceSet_InAReplay_IsTheRecordedPlayers(bool replay, int expected)
+    {
+        using var rig = new HudRig();
+        PlayerProfile.trophy = 2000;
+        rig.Level.isReplay = replay;
+        rig.Level.ReplayPlayerTrophy = 900;
+        rig.Level.enemyTrophy = 1200;
+        rig.Hud.Voice.OnGameBegins();
+        Assert.Equal(expected, rig.Hud.Voice.playerVCMIndex);
+        PlayerProfile.trophy = 0;
+    }
+
     [Fact]
     public void Sending_ShowsSpeaksSendsTheShownVariant_AndLocksForFiveSeconds()
     {

@@ -146,6 +146,28 @@ public sealed class GypsyTests : IDisposable
         Assert.False(Me.HasEffect(AEnum.AE_GypsyAB3));
     }
 
+    // The link's hit that fells its enemy ends the link at once: the shards still flash over it, then leave.
+    [Fact]
+    public void The_shards_flash_over_an_enemy_the_link_fells_before_they_leave()
+    {
+        arena.Hero(false, 0).Suicide();
+        arena.Hero(false, 2).Suicide();
+        var linked = arena.Hero(false, 1);
+        Me.SimulateTakeAction(Me, ActionType.SpecialAbility, 5, actionId++);
+        Frames.Step(2);
+        var look = (GypsyLook)HeroLook.Of(Me)!;
+        Assert.True(look.ShardsShown);
+
+        linked.hitPoint = 20f;
+        linked.SimulateTakeAction(Me, ActionType.FirstAbility, 5, actionId++);
+        Assert.True(linked.isDead);
+        Frames.Step(2);
+        Assert.True(look.ShardsShown, "the flash comes first");
+        Frames.Step(600);
+        Assert.Equal(0, look.ShardsPulsesPending);
+        Assert.False(look.ShardsShown);
+    }
+
     [Fact]
     public void A_killing_special_leaves_no_link()
     {

@@ -46,6 +46,10 @@ public sealed partial class ClanChatMenuScript
             _ => KindText(message),
         };
         Gradient(info.messageContentText, message);
+        if (message is BattlePassMessage gift)
+        {
+            BattlePassScreens.PassGiftRow.Fill(info, gift, messageBody);
+        }
     }
 
     private void FillChat(ClanChatMessageBody row, ClanChatMsg line)

@@ -293,7 +293,16 @@ public sealed class ClanChatScroller : Behaviour
         rect.AnchoredPosition = new Vector2(0, -top);
     }
 
-    private void Margin() => disableMarginY = 0.5f * itemsIndex.Sum(i => messageSizes.Length > i ? messageSizes[i] + itemSpacing : 0);
+    private void Margin()
+    {
+        var sum = 0f;
+        foreach (var index in itemsIndex)
+        {
+            sum += index < messageSizes.Length ? messageSizes[index] + itemSpacing : 0;
+        }
+
+        disableMarginY = 0.5f * sum;
+    }
 
     private float Span(int from, int to)
     {

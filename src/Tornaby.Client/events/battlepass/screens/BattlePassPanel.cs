@@ -506,7 +506,11 @@ public sealed partial class BattlePassPanel : Behaviour
         {
             var step = config.rewards[nextGrandPrizeIndex];
             var reward = step.battlePassReward.isGrandReward && pass.lastClaimedBattlePassRewardIndex < nextGrandPrizeIndex ? step.battlePassReward : step.normalReward;
-            views.GrandText.Value = Texts.Format("KEY_BP_NEXT_GRAND_PRIZE", step.name) + (reward.itemType == TrophyRoadItemType.Chest ? " " + Chests.ChestLooks.Name(reward.chestType) : "");
+            var line = Texts.Format("KEY_BP_NEXT_GRAND_PRIZE", step.name);
+            var chest = reward.itemType == TrophyRoadItemType.Chest ? Chests.ChestLooks.Name(reward.chestType) : "";
+
+            // Both pieces come in display order: in a right-to-left language the first read stands on the right.
+            views.GrandText.Value = chest.Length == 0 ? line : Texts.RightToLeft ? chest + " " + line : line + " " + chest;
         }
     }
 }

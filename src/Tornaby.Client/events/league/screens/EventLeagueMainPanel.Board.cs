@@ -145,6 +145,15 @@ public sealed partial class EventLeagueMainPanel
         }
     }
 
+    /// <summary>Forgets the snapshot and starts from the top of the newest one.</summary>
+    public void FreshBoard()
+    {
+        leaderboardId = -1;
+        retries = 0;
+        SetUserButton(false);
+        Restart();
+    }
+
     /// <summary>Starts the list again from the top of the ranking.</summary>
     public void Restart()
     {

@@ -62,10 +62,11 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
         }
 
         EventLeagueManager.Current?.SetBackButtonActive(true, false);
-        if (reloadOnNextOpen)
+        // A reload asked for while hidden, or the area opened afresh: the board starts from the server's newest count.
+        if (reloadOnNextOpen || (isInited && previousPanel is null))
         {
             reloadOnNextOpen = false;
-            Restart();
+            FreshBoard();
         }
 
         if (!isInited)

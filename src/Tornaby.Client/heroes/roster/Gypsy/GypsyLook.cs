@@ -14,6 +14,8 @@ public sealed class GypsyLook : HeroLook
 {
     private readonly SpriteRenderer?[] astrolabes = new SpriteRenderer?[3];
     private SpriteRenderer? shards;
+    private Actor? shardsOver;
+    private float shardsKeptUntil = float.NegativeInfinity;
     private SpriteRenderer? deadShards;
 
     private Gypsy Gypsy => (Gypsy)Hero;
@@ -105,8 +107,30 @@ public sealed class GypsyLook : HeroLook
     /// <summary>The curse strikes its bearer.</summary>
     public void CurseStrike(Actor target, float delay) => StartRoutine(Later(delay, () => Burst(target, PuppetSlots.Custom, ParticleEffects.DustPuff, 1.8f)));
 
-    /// <summary>The link hurt its enemy: the shards flash.</summary>
-    public void ShardsPulse(Actor target, float delay) => StartRoutine(Later(delay, () => Burst(target, PuppetSlots.Head, ParticleEffects.HitSparks, 0.9f)));
+    /// <summary>How long the shards stay after their last flash when the link has ended meanwhile.</summary>
+    public const float ShardsLinger = 0.5f;
+
+    /// <summary>Flashes still to come, and until when the shards stay after the last one.</summary>
+    public int ShardsPulsesPending { get; private set; }
+
+    /// <summary>
+    /// The link hurt its enemy: the shards flash. A hit that ends the link (its enemy falls) lets the flash
+    /// come first; the shards leave a moment after the last one.
+    /// </summary>
+    public void ShardsPulse(Actor target, float delay)
+    {
+        ShardsPulsesPending++;
+        shardsOver = target;
+        StartRoutine(Later(delay, () =>
+        {
+            ShardsPulsesPending--;
+            shardsKeptUntil = Time.Elapsed + ShardsLinger;
+            Burst(target, PuppetSlots.Head, ParticleEffects.HitSparks, 0.9f);
+        }));
+    }
+
+    /// <summary>Whether the shards hang in the field now.</summary>
+    public bool ShardsShown => shards is { } shown && shown.Object.ActiveSelf;
 
     protected override void LateUpdate()
     {
@@ -132,16 +156,19 @@ public sealed class GypsyLook : HeroLook
         }
 
         var link = Hero.isDead ? null : Hero.ActiveEffect<AE_GypsyAB3>(AEnum.AE_GypsyAB3)?.linkActor;
-        if (link is null && shards is null)
+        var shardsAt = link is { isDead: false } ? link
+            : ShardsPulsesPending > 0 || Time.Elapsed < shardsKeptUntil ? shardsOver : null;
+        if (shardsAt is null && shards is null)
         {
             return;
         }
 
         shards ??= MakeProp("ShardsCurse", "shards");
-        shards.Object.SetActive(link is { isDead: false });
-        if (link is { isDead: false })
+        shards.Object.SetActive(shardsAt is not null);
+        if (shardsAt is not null)
         {
-            shards.Object.Transform.Position = Anchor(link, PuppetSlots.Head).Transform.Position + new Vector2(0f, 1.2f + (0.25f * MathF.Sin(Time.Elapsed * 2.5f)));
+            shardsOver = shardsAt;
+            shards.Object.Transform.Position = Anchor(shardsAt, PuppetSlots.Head).Transform.Position + new Vector2(0f, 1.2f + (0.25f * MathF.Sin(Time.Elapsed * 2.5f)));
         }
     }
 

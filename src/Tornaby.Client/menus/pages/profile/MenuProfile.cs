@@ -260,8 +260,11 @@ public sealed class MenuProfile : Behaviour
     }
 
     /// <summary>A clan's badge by its number; the plain clan mark until the badges are drawn.</summary>
-    public static string BadgeArt(int badge) =>
-        SpriteLibrary.Contains("clans/badge-" + badge.ToString(CultureInfo.InvariantCulture)) ? "clans/badge-" + badge.ToString(CultureInfo.InvariantCulture) : "menu/icon-clan";
+    public static string BadgeArt(int badge)
+    {
+        var art = string.Create(CultureInfo.InvariantCulture, $"clans/badge-{badge}");
+        return SpriteLibrary.Contains(art) ? art : "menu/icon-clan";
+    }
 
     // The subscription's time left, then the season pass's, once a second; neither: dashes, and no more ticking.
     private void TickVipTimer()

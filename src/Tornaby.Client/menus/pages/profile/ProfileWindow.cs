@@ -27,6 +27,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
 
     public ReferralPanel Referral { get; set; } = null!;
 
+    /// <summary>The clan page: any clan's details and members.</summary>
+    public Clans.MenuClanInfo ClanInfo { get; set; } = null!;
+
     /// <summary>The player shown; empty for the own player.</summary>
     public string userHID { get; private set; } = "";
 
@@ -47,7 +50,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         userHID = hid;
         var own = hid.Length == 0 || hid == PlayerProfile.HID;
 
-        // News and referral pages belong to the own window only.
+        // News and referral pages belong to the own window only; the clan page opens on a clan.
+        Tabs.Buttons[(int)ProfileTab.Profile].Object.SetActive(true);
+        Tabs.Buttons[(int)ProfileTab.Clan].Object.SetActive(false);
         Tabs.Buttons[(int)ProfileTab.News].Object.SetActive(own);
         Tabs.Buttons[(int)ProfileTab.Referral].Object.SetActive(own);
         if (own && weHaveNews && opening == ProfileTab.Profile)
@@ -58,9 +63,27 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
 
         // Every opening counts as entering the profile screen, whichever tab it shows first.
         MenuAnalytics.Screen(nameof(GameEvents.Profile));
+        tab = ProfileTab.Profile;
         OpenMenu("NONE");
         Select(own ? opening : ProfileTab.Profile);
     }
+
+    /// <summary>Opens the window on a clan's page (empty: the own clan).</summary>
+    public void OpenClanInfo(string clanId)
+    {
+        clanShown = clanId.Length == 0 ? PlayerProfile.myClanInfo?.clanID ?? "" : clanId;
+        foreach (var button in Tabs.Buttons)
+        {
+            button.Object.SetActive(false);
+        }
+
+        Tabs.Buttons[(int)ProfileTab.Clan].Object.SetActive(true);
+        tab = ProfileTab.Clan;
+        OpenMenu("NONE");
+        Select(ProfileTab.Clan);
+    }
+
+    private string clanShown = "";
 
     public void Select(ProfileTab chosen)
     {
@@ -69,6 +92,7 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         Profile.Object.SetActive(chosen == ProfileTab.Profile);
         News.Object.SetActive(chosen == ProfileTab.News);
         Referral.Object.SetActive(chosen == ProfileTab.Referral);
+        ClanInfo.Object.SetActive(chosen == ProfileTab.Clan);
         switch (chosen)
         {
             case ProfileTab.Profile:
@@ -77,6 +101,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
                 break;
             case ProfileTab.News:
                 News.OnLoadContent();
+                break;
+            case ProfileTab.Clan:
+                ClanInfo.TryLoadClanInfo(clanShown);
                 break;
             default:
                 Referral.HID = PlayerProfile.HID;
@@ -88,5 +115,5 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     private void OnToggle(int index) => Select((ProfileTab)index);
 
     // The title follows the language, which may have changed since the window was built.
-    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get("KEY_PROFILE");
+    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab == ProfileTab.Clan ? "KEY_CLAN" : "KEY_PROFILE");
 }

@@ -3,7 +3,7 @@ using Tornaby.Engine;
 
 namespace Tornaby.Client.Menus.Pages;
 
-/// <summary>The profile window: three tabs over one page area holding the profile, news and referral pages.</summary>
+/// <summary>The profile window: tabs over one page area holding the profile, news, clan and referral pages.</summary>
 public static class ProfileWindowLayout
 {
     public const float Width = 1640f;
@@ -17,7 +17,7 @@ public static class ProfileWindowLayout
         var root = Ui.Screen("ProfileWindow",
             Ui.Popup(Texts.Get("KEY_PROFILE"), out var frame,
                 Ui.Column(
-                        Ui.ToggleRow(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_REFERRAL").Mirrored(),
+                        Ui.ToggleRow(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_CLAN", "KEY_REFERRAL").Mirrored(),
                         pages)
                     .Spaced(Theme.Space.Gap),
                 Width));
@@ -30,6 +30,7 @@ public static class ProfileWindowLayout
         window.News = MenuNewsLayout.Build(pages, PageWidth, PageHeight);
         window.News.Window = window;
         window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);
+        window.ClanInfo = Clans.MenuClanInfoLayout.Build(pages, PageWidth, PageHeight);
         return window;
     }
 }

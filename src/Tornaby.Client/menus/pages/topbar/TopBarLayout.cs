@@ -16,7 +16,10 @@ public static class TopBarLayout
     public const float MoneyTop = 30f;
 
     /// <summary>How far from the right edge the gain toast ends: just left of the gold counter.</summary>
-    public const float GainSlotRight = RightRoom + Theme.Space.Edge + GemWidth + GoldWidth + (3 * Theme.Space.Gap);
+    public const float GainSlotRight = RightRoom + Theme.Space.Edge + GemWidth + GoldWidth + (2 * AddWidth) + (3 * Theme.Space.Gap);
+
+    /// <summary>The room each chip's green button takes beside its amount.</summary>
+    public const float AddWidth = Theme.Size.ChipHeight - 4 + Theme.Space.Tight;
 
     public static UpFrameManager Build(SceneObject parent)
     {

@@ -11,7 +11,8 @@ namespace Tornaby.Client.Quests;
 
 /// <summary>
 /// The series of chests a running quest-point boost opens one after another: the current chest with its points,
-/// the time the boost has left, and each chest of the series claimed, current or still to come.
+/// the time the boost has left, and each chest of the series claimed, current or still to come. An information
+/// panel says what the boost does; a boost without a series enters on it.
 /// </summary>
 public sealed class QuestPointBoostChestPopUp : Behaviour
 {
@@ -23,7 +24,7 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
         Inactive = 3,
     }
 
-    private readonly List<(Image Picture, ButtonBody Face, KitButton Button)> items = [];
+    private readonly List<(Image Picture, ButtonBody Face, SceneObject Check)> items = [];
     private Routine? remaining;
 
     public bool isOpen { get; private set; }
@@ -42,6 +43,16 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
 
     public Text ChestName { get; set; } = null!;
 
+    public Text Arena { get; set; } = null!;
+
+    public SceneObject Series { get; set; } = null!;
+
+    public SceneObject Info { get; set; } = null!;
+
+    public Text InfoDetail { get; set; } = null!;
+
+    public Animator Frame { get; set; } = null!;
+
     public Text Points { get; set; } = null!;
 
     public ProgressBar Bar { get; set; } = null!;
@@ -56,25 +67,37 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
 
     public static QuestPointBoostChestPopUp Build()
     {
-        var node = Ui.Box(0, 0,
-                Ui.Panel(Ui.Column(
-                        Ui.Label("KEY_QUEST_POINT_BOOST", Theme.Type.Title),
-                        Ui.Row(Ui.Icon(IconKind.Hourglass, 48), Ui.Text(out var time, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight),
-                        Ui.Picture("chests/Silver", 220, 190).Ref(out var chest),
-                        Ui.Text(out var name, Theme.Type.Body).Fitted(700),
-                        Ui.Bar(out var bar, 600, Tone.Blue),
+        var panel = Ui.Panel(Ui.Column(
+                Ui.Row(Ui.Label("KEY_QUEST_POINT_BOOST", Theme.Type.Title), Ui.IconButton(IconKind.Info, Tone.Blue, out var openInfo).Named("BoostInfo")).Spaced(Theme.Space.Gap),
+                Ui.Row(Ui.Icon(IconKind.Hourglass, 48), Ui.Text(out var time, Theme.Type.Body, "0")).Spaced(Theme.Space.Tight),
+                Ui.Picture("chests/Silver", 220, 190).Ref(out var chest),
+                Ui.Text(out var name, Theme.Type.Body).Fitted(700),
+                Ui.Text(out var arena, Theme.Type.Muted).Fitted(700),
+                Ui.Bar(out var bar, 600, Tone.Blue),
+                Ui.Column(
                         Ui.Text(out var claimed, Theme.Type.Small).Fitted(700),
-                        Ui.Row().Spaced(Theme.Space.Gap).Named("Series").Ref(out var row),
-                        Ui.Row(Ui.Button(Tone.Gold, "KEY_QUEST_CLAIM", out var claim, 280).Named("BoostClaim"), Ui.Button(Tone.Red, "KEY_QUEST_CLOSE", out var close, 240)).Spaced(Theme.Space.Gap))
-                    .Spaced(Theme.Space.Gap)).Pin(Spot.Center))
-            .Fill()
-            .Named("QuestBoostPopUp");
+                        Ui.Row().Spaced(Theme.Space.Gap).Named("Series").Ref(out var row))
+                    .Spaced(Theme.Space.Gap).Ref(out var series),
+                Ui.Column(
+                        Ui.Label("KEY_QUEST_POINT_BOOST_DESCRIPTION", Theme.Type.Body).Fitted(700),
+                        Ui.Text(out var detail, Theme.Type.Small).Fitted(700),
+                        Ui.IconButton(IconKind.Back, Tone.Slate, out var closeInfo).Named("BoostInfoClose"))
+                    .Spaced(Theme.Space.Gap).Named("BoostInfoPanel").Ref(out var info),
+                Ui.Row(Ui.Button(Tone.Gold, "KEY_QUEST_CLAIM", out var claim, 280).Named("BoostClaim"), Ui.Button(Tone.Red, "KEY_QUEST_CLOSE", out var close, 240)).Spaced(Theme.Space.Gap))
+            .Spaced(Theme.Space.Gap)).Pin(Spot.Center);
+        var node = Ui.Box(0, 0, panel).Fill().Named("QuestBoostPopUp");
         node.AddComponent<Image>().Color = Theme.Dimmer;
         var view = node.AddComponent<QuestPointBoostChestPopUp>();
-        (view.Chest, view.ChestName, view.Bar, view.TimeLeft, view.Claimed, view.Row, view.Claim) = (chest.GetComponent<Image>()!, name, bar, time, claimed, row, claim);
+        (view.Chest, view.ChestName, view.Arena, view.Bar, view.TimeLeft, view.Claimed, view.Row, view.Claim) = (chest.GetComponent<Image>()!, name, arena, bar, time, claimed, row, claim);
+        (view.Series, view.Info, view.InfoDetail) = (series, info, detail);
         view.Points = bar.Label!;
+        // The pop-up pops in each time it is shown and goes when its closing clip ends.
+        view.Frame = Animate.Popup(panel, closed: view.OnPopUpClosed);
+        Animate.Popup(info);
         claim.AddListener(view.OnChestClick);
         close.AddListener(view.ClosePopUp);
+        openInfo.AddListener(view.OnOpenInfoClick);
+        closeInfo.AddListener(view.OnCloseInfoClick);
         node.SetActive(false);
         return view;
     }
@@ -91,6 +114,7 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
 
         Chest.Sprite = Art.Get(ChestLooks.Closed(info.chestType));
         ChestName.Value = ChestLooks.Name(info.chestType);
+        Arena.Value = Constants.FormatString(TC.GetUIString("ARENA") + " " + (PlayerProfile.arena + 1).ToString(CultureInfo.InvariantCulture));
         var shown = Math.Clamp(info.questPoint, 0, Math.Max(1, info.chestQP));
         Bar.Value = (float)shown / Math.Max(1, info.chestQP);
         Points.Value = Constants.FormatString(shown.ToString(CultureInfo.InvariantCulture) + "/" + info.chestQP.ToString(CultureInfo.InvariantCulture));
@@ -98,7 +122,14 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
         StopRoutine(remaining);
         remaining = StartRoutine(Remaining());
         var chests = boost?.chestList ?? [];
-        ShowsInfo = chests.Length == 0;
+        InfoDetail.Value = Texts.Format("KEY_QUEST_POINT_BOOST_POPUP_DETAIL", (boost?.ActiveRate ?? 1f).ToString("0.##", CultureInfo.InvariantCulture));
+        // Without a series there is nothing to list: the pop-up enters on what the boost does.
+        ShowInfo(chests.Length == 0);
+        if (chests.Length == 0)
+        {
+            return;
+        }
+
         var c = (info.questPointBoost?.chestIndex ?? 1) - 1;
         Claimed.Value = Texts.Format("KEY_QUEST_POINT_BOOST_CLAIMED_CHEST", QuestLooks.Number(Math.Max(0, c)), QuestLooks.Number(chests.Length));
         Fill(chests, c, info.questPoint >= info.chestQP);
@@ -131,7 +162,26 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
 
         isOpen = false;
         StopRoutine(remaining);
+        Frame.SetTrigger("close");
+    }
+
+    /// <summary>The end of the closing clip hides the pop-up; a claim hides it at once.</summary>
+    public void OnPopUpClosed()
+    {
+        isOpen = false;
+        StopRoutine(remaining);
         Object.SetActive(false);
+    }
+
+    public void OnOpenInfoClick() => ShowInfo(true);
+
+    public void OnCloseInfoClick() => ShowInfo(false);
+
+    private void ShowInfo(bool on)
+    {
+        ShowsInfo = on;
+        Info.SetActive(on);
+        Series.SetActive(!on);
     }
 
     public void OnChestClick()
@@ -141,7 +191,7 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
             return;
         }
 
-        ClosePopUp();
+        OnPopUpClosed();
         QuestMenu.Current?.Close();
         MenuManager.Instance?.ClaimQuestChest();
     }
@@ -150,12 +200,20 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
     {
         while (items.Count < chests.Length)
         {
-            var face = Ui.Box(120, 110, Ui.Picture("chests/Wooden", 96, 86).Pin(Spot.Center));
+            var check = Ui.Icon(IconKind.Check, 40).Pin(Spot.TopRight, 4, 4);
+            var face = Ui.Box(120, 110, Ui.Picture("chests/Wooden", 96, 86).Pin(Spot.Center), check).Named("BoostChest" + items.Count);
             var body = face.AddComponent<ButtonBody>();
-            var button = face.AddComponent<KitButton>();
-            button.AddListener(OnChestClick);
+            var index = items.Count;
+            // Only the current chest, once full, claims; the others keep their colour so the series reads.
+            face.AddComponent<KitButton>().AddListener(() =>
+            {
+                if (index < States.Count && States[index] == ChestState.Claimable)
+                {
+                    OnChestClick();
+                }
+            });
             face.SetParent(Row, worldPositionStays: false);
-            items.Add((face.GetChild(0).GetComponent<Image>()!, body, button));
+            items.Add((face.GetChild(0).GetComponent<Image>()!, body, check));
         }
 
         while (items.Count > chests.Length)
@@ -176,7 +234,7 @@ public sealed class QuestPointBoostChestPopUp : Behaviour
                 ChestState.Active => Tone.Blue,
                 _ => Tone.Grey,
             };
-            items[k].Button.Interactable = States[k] == ChestState.Claimable;
+            items[k].Check.SetActive(States[k] == ChestState.Claimed);
         }
     }
 
