@@ -246,6 +246,22 @@ public static class StorePaths
         }
     }
 
+    /// <summary>The App Store restore: the store hands its unfinished purchases out again and the recovery takes them.</summary>
+    public static void StartRestorePurchases()
+    {
+        if (!UsingStoreManager || Menu is not { } menu)
+        {
+            return;
+        }
+
+        menu.popupMessage.OpenWaitMessage(Text("KEY_WAIT_PLEASE"), Text("KEY_CONNECTING_STORE"));
+        StoreManager.RestorePurchases(ok =>
+        {
+            menu.popupMessage.CloseWaitMessage();
+            Constants.Print(DebugLevel.ciritical, ok ? "[StartRestorePurchases] restoration process succeeded" : "[StartRestorePurchases] Restoration failed");
+        });
+    }
+
     /// <summary>A new sign-in reads the logs of the account signed in, and no wait of the last one is still counted.</summary>
     public static void Reset()
     {
