@@ -49,8 +49,9 @@ public sealed class XsollaJourneyTests() : ServerJourney("xsolla", options => op
         Assert.Equal(false, player.CallClient(Store, "IsBuyingItem"));
         Assert.False(player.MenuBoxOpen());
         await Answer(http, second, "cancel");
-        Journey.Flush(player);
+        player.StepSeconds(1f);
         Assert.Equal(gems + 1000, Gems(player));
+        Assert.Equal(gems + 1000, Server.Server.Context.Database.Run(data => Tornaby.Server.Profile.ProfileStore.Load(data, uid)!.Gem));
         player.AssertNoFaults();
     }
 
