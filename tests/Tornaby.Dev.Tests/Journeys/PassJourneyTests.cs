@@ -223,6 +223,29 @@ public sealed class PassJourneyTests : ServerJourney
         player.Boot(device, Server.HostPort, Server.Fingerprint);
     }
 
+    [Fact]
+    public void A_skip_short_of_gems_leads_to_the_shop_at_a_pack_that_covers_it_and_the_pass_page_closes_first()
+    {
+        var (device, _) = SignUp(state => Journey.WithFirstArenaHeroes(state) with { Gem = 10 }, pastTutorial: true);
+        using var player = new PilotClient("pass");
+        Boot(player, device);
+        Journey.SignedIn(player);
+        Open(player);
+        player.Click("DayGate");
+        player.WaitForLive("Button KEY_DONE_OK");
+        player.Click("Button KEY_DONE_OK");
+        player.WaitFor(player.Text("KEY_BUY_FROM_SHOP"));
+        player.Step(20);
+        player.Click("Button KEY_DONE_OK");
+        player.WaitUntilLive(c => c.MenuState() == "Shop", "the shop");
+        player.StepSeconds(1.5f);
+        Assert.Equal(false, player.CallClient(Pass, "IsOpen"));
+        Assert.Equal(0, player.CallClient("Tornaby.Client.Shop.ShopAutomation", "FocusedGemPack"));
+        player.Click("ShopBackButton");
+        player.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+        player.AssertNoFaults();
+    }
+
     private static void Open(PilotClient player, bool click = true)
     {
         if (click)
