@@ -2,8 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
-using Tornaby.Server.Rewards;
 using Tornaby.Server.Profile;
+using Tornaby.Server.Rewards;
 using Tornaby.Wire.BattlePass;
 
 namespace Tornaby.Server.BattlePass;

@@ -60,7 +60,10 @@ public sealed class PassRewards(ChestDealer dealer)
         Chest => new JsonObject { ["rewardType"] = Rewards.RewardKinds.Chest, ["amount"] = 1, ["chestType"] = Economy.Int(reward, "chestType"), ["claimed"] = false },
         HeroCard when Economy.Int(reward, "amount") > 0 => new JsonObject
         {
-            ["rewardType"] = Rewards.RewardKinds.HeroCardAndSkin, ["heroId"] = Economy.Int(reward, "heroId"), ["cardAmount"] = Economy.Int(reward, "amount"), ["claimed"] = false,
+            ["rewardType"] = Rewards.RewardKinds.HeroCardAndSkin,
+            ["heroId"] = Economy.Int(reward, "heroId"),
+            ["cardAmount"] = Economy.Int(reward, "amount"),
+            ["claimed"] = false,
         },
         _ => null,
     };
