@@ -133,7 +133,7 @@ public sealed class PassJourneyTests : ServerJourney
         Server.Server.Context.Database.Run(data =>
         {
             var book = PassStore.Load(data, uid);
-            PassStore.Save(data, uid, book with { Current = book.Current! with { Hats = 290, Extra = 12, HasPass = true, LastNormal = 27, LastPass = 27 } });
+            PassStore.Save(data, uid, book with { Current = book.Current! with { Hats = 290, Extra = 12, HasPass = true, LastNormal = 27, LastPass = 29 } });
             return 0;
         });
 
@@ -164,7 +164,7 @@ public sealed class PassJourneyTests : ServerJourney
             player.Step(5);
             Assert.Equal(gold + 700, Stored(uid).Gold);
 
-            // The ended season shows in the history with its steps left; their gold and gems come once.
+            // The ended season shows in the history with a step left; its gold comes once, and the season's page comes back.
             Open(player, click: false);
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
             player.Click("Button KEY_BATTLEPASS_HISTORY");
@@ -174,7 +174,12 @@ public sealed class PassJourneyTests : ServerJourney
             player.Click("Button KEY_BATTLEPASS_CLAIM");
             player.WaitUntilLive(c => c.MenuState() == "Reward", "the rewards menu");
             player.StepSeconds(1.5f);
+            player.Click("RewardCard0");
+            player.WaitForLive("+650");
+            player.WaitUntilLive(c => c.MenuState() == "BattlePass" && c.IsVisible("HistoryDetails"), "the season's page again", 20);
+            Assert.False(player.IsVisible("Button KEY_BATTLEPASS_CLAIM"));
             Journey.Flush(player);
+            Assert.Equal(gold + 700 + 650, Stored(uid).Gold);
             Assert.True(Passes(uid).Past.Single().HistoryClaimed);
             player.AssertNoFaults();
             after = player.ProfileDocument();
