@@ -24,7 +24,8 @@ public sealed class PassHistory(PassDesign design)
     private void Fetch(Request request, PassHistoryRequest payload)
     {
         var book = PassStore.Current(request.Data, request.Player.Uid, design, ProfileRequests.Now(request));
-        var items = new JsonArray([.. Enumerable.Reverse(book.Past).Select(Item)]);
+        var language = PassLanguage.Of(request.Data, request.Player.Uid);
+        var items = new JsonArray([.. Enumerable.Reverse(book.Past).Select(pass => Item(pass, language))]);
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(items.ToJsonString())))[..16];
         request.Answer(payload.lastHash == hash
             ? new JsonObject { ["hash"] = "same" }
@@ -100,7 +101,7 @@ public sealed class PassHistory(PassDesign design)
         return entries.Count > 0 ? entries : null;
     }
 
-    private JsonObject Item(StoredPass pass) => new()
+    private JsonObject Item(StoredPass pass, int language) => new()
     {
         ["battlePassId"] = pass.Id,
         ["buttonImageUrl"] = design.Info("buttonImageUrl"),
@@ -109,8 +110,8 @@ public sealed class PassHistory(PassDesign design)
         ["bgTopColor"] = design.Info("bgTopColor"),
         ["bgMidColor"] = design.Info("bgMidColor"),
         ["bgBotColor"] = design.Info("bgBotColor"),
-        ["name"] = design.SeasonName(pass.Number),
-        ["text"] = design.Info("storyText"),
+        ["name"] = design.SeasonName(pass.Number, language),
+        ["text"] = design.Story(language),
         ["hasClaimableRewards"] = Unclaimed(pass) is not null,
     };
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.BattlePass;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Inventory;
+using Tornaby.Server.Storage;
 using Tornaby.Wire.Clans;
 
 namespace Tornaby.Server.Tests.BattlePass;
@@ -99,6 +100,13 @@ public sealed class BattlePassTests() : SignedUpServerTests("device-bp")
         var history = await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" });
         var season = history["battlePassHistoryItems"]![0]!;
         Assert.Equal(("storm-2", true), (season["battlePassId"]!.GetValue<string>(), (bool)season["hasClaimableRewards"]!));
+        Assert.Equal(("Storm 3", true), (season["name"]!.GetValue<string>(), season["text"]!.GetValue<string>().StartsWith("The caravan", StringComparison.Ordinal)));
+
+        // The names and the story come in the language the device signed in with.
+        Server.Server.Context.Database.Run(data => data.Command("UPDATE accounts SET language = 'fa' WHERE uid = $uid", ("$uid", Uid)).ExecuteNonQuery());
+        var persian = (await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = history["hash"]!.DeepClone() }))["battlePassHistoryItems"]![0]!;
+        Assert.Equal(("طوفان 3", true), (persian["name"]!.GetValue<string>(), persian["text"]!.GetValue<string>().StartsWith("کاروان", StringComparison.Ordinal)));
+        history = await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" });
         Assert.Equal("same", (await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = history["hash"]!.DeepClone() }))["hash"]!.GetValue<string>());
 
         // Steps 28 and 29 of both tracks were left: step 28's gold and gems and step 29's chest come as a reward document.
