@@ -1,7 +1,9 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server.BattlePass;
+using Tornaby.Server.Clans;
 using Tornaby.Server.Inventory;
 using Tornaby.Server.Profile;
+using Tornaby.Wire.Clans;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
@@ -13,6 +15,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class PassJourneyTests : ServerJourney
 {
     private const string Pass = "Tornaby.Client.PassAutomation";
+    private const string Clans = "Tornaby.Client.Clans.ClanAutomation";
+    private const string Chat = "Tornaby.Client.Clans.Chat.ChatAutomation";
 
     // The seasons of "storm" run 28 days each from 5 January 2026.
     private static readonly DateTimeOffset FirstStart = new(2026, 1, 5, 0, 0, 0, TimeSpan.Zero);
@@ -89,6 +93,14 @@ public sealed class PassJourneyTests : ServerJourney
     public void A_ticket_opens_the_pass_track_and_its_reward_is_claimed_once()
     {
         var (device, uid) = SignUp(state => state with { Inventory = new StoredInventory().Add(Tools.CorvelPassTicket, 1) }, pastTutorial: true);
+        var (mateDevice, mateUid) = SignUp(state => state with { Experience = 400, Trophy = 450 }, pastTutorial: true);
+        Server.Server.Context.Database.Run(data =>
+        {
+            var clan = ClanStore.Insert(data, new StoredClan("", "", "Harbour", "", 0, "IR", ClanJoinType.Open, 0, 50, 0, 0, false, false, 0));
+            ClanStore.AddMember(data, uid, clan.Id, ClanRole.Leader, 0);
+            ClanStore.AddMember(data, mateUid, clan.Id, ClanRole.Member, 0);
+            return 0;
+        });
         string after;
         using (var player = new PilotClient("ticket"))
         {
@@ -120,10 +132,41 @@ public sealed class PassJourneyTests : ServerJourney
             after = player.ProfileDocument();
         }
 
-        using var again = new PilotClient("again");
-        Boot(again, device);
-        Journey.SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        using (var again = new PilotClient("again"))
+        {
+            Boot(again, device);
+            Journey.SignedIn(again);
+            ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        }
+
+        // The clan mate finds the buyer's gift in the clan's chat and takes its gold once; it does not come back.
+        using (var mate = new PilotClient("mate"))
+        {
+            Boot(mate, mateDevice);
+            Journey.SignedIn(mate);
+            mate.WaitFor("ClanButton");
+            mate.WaitUntilLive(c => (bool)c.CallClient(Chat, "ClanInfoReceived")!, "the own-clan document", 15);
+            mate.StepSeconds(1f);
+            mate.CallClient(Clans, "OpenClan");
+            mate.WaitFor("ChatInput", 15);
+            var gift = mate.Text("KEY_BATTLEPASS_GIFT");
+            mate.WaitUntilLive(c => c.VisibleTexts.Any(text => text.Contains(gift, StringComparison.Ordinal)), "the gift in the chat", 15);
+            var gold = Stored(mateUid).Gold;
+            mate.Click("Button KEY_ACCEPT");
+            mate.WaitUntilLive(_ => Stored(mateUid).Gold == gold + 20, "the gift's gold");
+            mate.Step(10);
+            Assert.DoesNotContain(mate.VisibleTexts, text => text.Contains(gift, StringComparison.Ordinal));
+            Journey.Flush(mate);
+            mate.AssertNoFaults();
+            after = mate.ProfileDocument();
+        }
+
+        using var mateAgain = new PilotClient("mate again");
+        Boot(mateAgain, mateDevice);
+        Journey.SignedIn(mateAgain);
+        mateAgain.WaitUntilLive(c => (bool)c.CallClient(Chat, "ClanInfoReceived")!, "the own-clan document", 15);
+        Assert.DoesNotContain(mateAgain.Text("KEY_BATTLEPASS_GIFT"), (string)mateAgain.CallClient(Chat, "AllText")!, StringComparison.Ordinal);
+        ProfileComparison.AssertSame(after, mateAgain.ProfileDocument(), clockSlackSeconds: 120);
     }
 
     [Fact]
