@@ -7,6 +7,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class RoadJourneyTests() : ServerJourney("road")
 {
     private const string Road = "Tornaby.Client.TrophyRoad.RoadAutomation";
+    private const string StoreSheet = "Tornaby.Client.StoreAutomation";
+
     [Fact]
     public void TheRoad_ScrollsToTheGlow_RefusesALaterReward_PaysInOrder_AndItsCardsChestsAndHeroesReturnToIt()
     {
@@ -157,7 +159,12 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             Assert.Equal(true, player.Automate("BuySubscription", 0));
+            player.WaitUntilLive(c => (bool)c.CallClient(StoreSheet, "SheetOpen")!, "the store's sheet");
+            player.Step(30);
+            player.Click("Pay");
             player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
+            player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
+            player.StepSeconds(1.5f);
             gems = Stored(uid).Gem;
 
             // The road opens at the subscription track's glowing reward; its gems pay once.

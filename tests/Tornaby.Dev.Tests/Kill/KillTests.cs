@@ -150,6 +150,31 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // A gem pack counts once as soon as the device shows its gems, whether the kill comes before the
+    // acknowledgement or after it; gems the device showed and the server lacks are a lost purchase.
+    [Theory]
+    [InlineData(true, """{"gold":100,"gem":1220}""", 1, 0)]
+    [InlineData(false, """{"gold":100,"gem":1220}""", 1, 0)]
+    [InlineData(false, """{"gold":100,"gem":20}""", 1, 1)]
+    public void AGemPackTheDeviceShowed_CountsOnce(bool acknowledged, string stored, int seen, int failures)
+    {
+        const string Paid = """{"gold":100,"gem":1220}""";
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"gem":20}""", "start");
+        ledger.Read("begin gempack", "round 1");
+        ledger.Read("predicted " + Paid, "round 1");
+        if (acknowledged)
+        {
+            ledger.Read("acked " + Paid, "round 1");
+        }
+
+        ledger.Read("signed " + stored, "round 1");
+        ledger.Read("recovered " + stored, "round 2");
+
+        Assert.Equal(seen, ledger.GemPacksCredited);
+        Assert.Equal(failures, ledger.Failures.Count);
+    }
+
     [Fact]
     public void TheGameAndTheServerKilledAtRandomMoments_LoseAndDoubleNoReward()
     {

@@ -98,6 +98,8 @@ public sealed class KillLedger
     private JSONObject? acked;
     // A gem pack was in flight at the last kill and not credited at the sign-in: the recovery may credit it.
     private bool pendingPack;
+    // The gem pack in flight is already counted: the device showed its gems before the kill.
+    private bool packSeen;
     private string? operation;
     private JSONObject? opened;
     private JSONObject? predicted;
@@ -143,7 +145,7 @@ public sealed class KillLedger
                 SignedIn(JSONObject.Parse(rest), where);
                 break;
             case "begin":
-                (operation, opened, predicted) = (rest, null, null);
+                (operation, opened, predicted, packSeen) = (rest, null, null, false);
                 break;
             case "skip":
                 operation = null;
@@ -153,6 +155,7 @@ public sealed class KillLedger
                 break;
             case "predicted":
                 predicted = JSONObject.Parse(rest);
+                SeePack(predicted);
                 break;
             case "recovered":
                 Recovered(JSONObject.Parse(rest), where);
@@ -189,14 +192,22 @@ public sealed class KillLedger
         acked = profile;
     }
 
+    // The device shows a gem pack's gems once the server confirmed it, before it flushes and hears the rest: a kill
+    // in between still leaves the pack seen.
+    private void SeePack(JSONObject shown)
+    {
+        if (operation == "gempack" && !packSeen && acked is not null && Gained(shown, acked, "gem") > 0)
+        {
+            GemPacksCredited++;
+            packSeen = true;
+        }
+    }
+
     private bool OneGemPack(double gained) => GemPacks.Value.Exists(reward => gained == reward || gained == 2 * reward);
 
     private void Acknowledged(JSONObject profile, string where)
     {
-        if (operation == "gempack" && acked is not null && Gained(profile, acked, "gem") > 0)
-        {
-            GemPacksCredited++;
-        }
+        SeePack(profile);
 
         // What the device worked out alone must be what the server answered.
         if (predicted is not null && !IsDrawn(operation))
@@ -210,7 +221,7 @@ public sealed class KillLedger
 
         Operations++;
         battleLeft &= operation != "battle";
-        (acked, operation, opened, predicted) = (profile, null, null, null);
+        (acked, operation, opened, predicted, packSeen) = (profile, null, null, null, false);
         clockAtAck = clock;
     }
 
@@ -220,7 +231,7 @@ public sealed class KillLedger
         (clockAtSignIn, clockAtAck) = (clock, clock);
         if (acked is null)
         {
-            (acked, operation, opened, predicted) = (stored, null, null, null);
+            (acked, operation, opened, predicted, packSeen) = (stored, null, null, null, false);
             return;
         }
 
@@ -229,7 +240,12 @@ public sealed class KillLedger
         battleLeft = !serverKilled && (battleLeft || operation == "battle");
         serverKilled = false;
         var fromAcked = Differences(stored, acked, late);
-        pendingPack = operation == "gempack" && fromAcked.Count == 0;
+        pendingPack = operation == "gempack" && fromAcked.Count == 0 && !packSeen;
+        if (packSeen && Gained(stored, acked, "gem") <= 0)
+        {
+            Failures.Add($"{where}: the device showed a gem pack's gems that the stored profile lacks");
+        }
+
         if (operation is null)
         {
             if (fromAcked.Count > 0)
@@ -250,7 +266,7 @@ public sealed class KillLedger
             }
         }
 
-        (acked, operation, opened, predicted) = (stored, null, null, null);
+        (acked, operation, opened, predicted, packSeen) = (stored, null, null, null, false);
     }
 
     // Why the stored profile is not the acknowledged one with the operation done once; null when it is.
@@ -309,7 +325,7 @@ public sealed class KillLedger
             case "gempack":
                 // Confirmed by the server before the kill and not yet seen on the device: one pack's gems, once.
                 var gems = Gained(stored, acked!, "gem");
-                GemPacksCredited += gems > 0 ? 1 : 0;
+                GemPacksCredited += gems > 0 && !packSeen ? 1 : 0;
                 return fromAcked.All(d => d.StartsWith("profile.gem:", StringComparison.Ordinal)) && OneGemPack(gems)
                     ? null
                     : $"not one gem pack ({gems} gems): {string.Join("; ", fromAcked)}";

@@ -54,6 +54,7 @@ public sealed class KillRunner(int rounds, int seed)
                 Rounds = round;
                 if (round % TopUpEvery == 0 && round < rounds)
                 {
+                    Settle($"round {round}'s top-up");
                     StopBoth();
                     TopUp();
                     ledger.Restart();
@@ -62,6 +63,8 @@ public sealed class KillRunner(int rounds, int seed)
                     Follow(until: "signed", $"round {round}'s top-up");
                 }
             }
+
+            Settle("the run's end");
         }
         catch (KillRunException exception)
         {
@@ -112,6 +115,10 @@ public sealed class KillRunner(int rounds, int seed)
             Follow(until: "signed", where + " (server killed)");
         }
     }
+
+    // The player is stopped between two operations, once what its last sign-in's recovery credited was read: a
+    // purchase paid before the last kill may still reach the store's orders after that sign-in.
+    private void Settle(string where) => Follow(until: "acked|skip", where);
 
     // Most kills land within the first moments of an operation, where its request and answer travel.
     private TimeSpan Delay(bool battle) => TimeSpan.FromMilliseconds(battle ? random.Next(25_000) : random.Next(3) switch
