@@ -78,6 +78,23 @@ public sealed class PassJourneyTests : ServerJourney
             player.Click("Button KEY_DONE_OK");
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "Hats")! == 20 && !(bool)c.CallClient(Pass, "Busy")!, "the skip's answer");
             Assert.Equal((20, 60L), (Passes(uid).Current!.Hats, Stored(uid).Gem));
+
+            // Step 2's cards were taken on another device meanwhile: the pick is refused, no cards count up, the pass comes back.
+            player.StepSeconds(1.5f);
+            Server.Server.Context.Database.Run(data =>
+            {
+                var book = PassStore.Load(data, uid);
+                PassStore.Save(data, uid, book with { Current = book.Current! with { LastNormal = 2 } });
+                return 0;
+            });
+            var cards = Stored(uid).Heroes.Sum(hero => hero.Ab1.Cards);
+            player.Click("FreeReward 2");
+            player.WaitUntil(c => c.MenuState() == "TropyRoadRewardCard", 5f, "the card choice");
+            player.StepSeconds(2.5f);
+            player.Click("RoadCard0");
+            player.WaitUntilLive(c => c.MenuState() == "BattlePass" && (int)c.CallClient(Pass, "LastClaimed", true)! == 2, "the pass again");
+            player.StepSeconds(1.5f);
+            Assert.Equal((cards, 2), (Stored(uid).Heroes.Sum(hero => hero.Ab1.Cards), Passes(uid).Current!.LastNormal));
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
