@@ -7,7 +7,7 @@ namespace Tornaby.Client.Quests;
 /// <summary>
 /// What a claimed quest's points do on the quest menu: a spray of quest-point stars bursts from the prize and is
 /// pulled into the point icon by the bar, which swells as they land ("attract"), with a chime. A boosted claim
-/// has its own spray (more stars, violet) and its own attractor, a violet glow.
+/// has its own spray (more stars, violet) and its own attractor, tinted violet.
 /// </summary>
 public sealed class QuestPointPrizeEffect : Behaviour
 {
@@ -29,8 +29,8 @@ public sealed class QuestPointPrizeEffect : Behaviour
         var node = Ui.Box(0, 0).Fill().Named("QuestPointPrizeEffect");
         node.SetParent(parent, worldPositionStays: false);
         var effect = node.AddComponent<QuestPointPrizeEffect>();
-        effect.Attractor = AttractorOf(icon, "PointsAttractor", Color.Hex("#ffe27a"));
-        effect.BoostAttractor = AttractorOf(icon, "BoostPointsAttractor", Color.Hex("#c58cff"));
+        effect.Attractor = AttractorOf(icon, "PointsAttractor", Color.White);
+        effect.BoostAttractor = AttractorOf(icon, "BoostPointsAttractor", Color.Hex("#e2c4ff"));
         effect.Particles = Spray(node, "QuestPointStars", 12, Color.Hex("#fff6c4"), Color.Hex("#ffc93c"), effect.Attractor.Object);
         effect.BoostParticles = Spray(node, "BoostQuestPointStars", 20, Color.Hex("#f1dcff"), Color.Hex("#b06cff"), effect.BoostAttractor.Object);
         return effect;
@@ -70,14 +70,14 @@ public sealed class QuestPointPrizeEffect : Behaviour
         var pull = system.Object.AddComponent<Attractor>();
         pull.System = system;
         pull.Target = target.Transform;
-        pull.Delay = 0.25f;
-        pull.Speed = 2400f;
-        pull.Strength = 6f;
+        pull.Delay = 0.35f;
+        pull.Speed = 1800f;
+        pull.Strength = 4f;
         pull.ArriveRadius = 30f;
         return system;
     }
 
-    /// <summary>A glow on the point icon that flares and swells it as the stars land, then fades.</summary>
+    /// <summary>A copy of the point icon over it that swells and flares as the stars land, then fades.</summary>
     private static Animator AttractorOf(SceneObject icon, string name, Color tint)
     {
         var glow = Ui.Picture(QuestLooks.Points, 60, 60).Pin(Spot.Center).Named(name);
@@ -86,7 +86,7 @@ public sealed class QuestPointPrizeEffect : Behaviour
         glow.GetComponent<Image>()!.Color = tint;
         var controller = new AnimatorController(name).Trigger(AttractTrigger);
         controller.State("Idle", new ClipBuilder(name + "_idle", 0f).GroupAlpha("", (0f, 0f)).Scale("", (0f, 1f)).Build());
-        var attract = controller.State("Attract", new ClipBuilder(name + "_attract", 1.4f).Smooth()
+        var attract = controller.State("Attract", new ClipBuilder(name + "_attract", 1.4f).Linear()
             .GroupAlpha("", (0f, 0f), (0.45f, 0f), (0.6f, 0.9f), (1.1f, 0.7f), (1.4f, 0f))
             .Scale("", (0f, 1f), (0.45f, 1f), (0.6f, 1.5f), (0.8f, 1.2f), (1f, 1.45f), (1.4f, 1f)).Build());
         attract.To("Idle").AfterExit();
