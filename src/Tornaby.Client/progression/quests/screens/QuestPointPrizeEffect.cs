@@ -7,7 +7,7 @@ namespace Tornaby.Client.Quests;
 /// <summary>
 /// What a claimed quest's points do on the quest menu: a spray of quest-point stars bursts from the prize and is
 /// pulled into the point icon by the bar, which swells as they land ("attract"), with a chime. A boosted claim
-/// has its own spray (more stars, violet) and its own attractor, tinted violet.
+/// has its own spray (more and bigger stars, a lilac tint) and its own attractor, tinted the same.
 /// </summary>
 public sealed class QuestPointPrizeEffect : Behaviour
 {
@@ -30,9 +30,9 @@ public sealed class QuestPointPrizeEffect : Behaviour
         node.SetParent(parent, worldPositionStays: false);
         var effect = node.AddComponent<QuestPointPrizeEffect>();
         effect.Attractor = AttractorOf(icon, "PointsAttractor", Color.White);
-        effect.BoostAttractor = AttractorOf(icon, "BoostPointsAttractor", Color.Hex("#e2c4ff"));
-        effect.Particles = Spray(node, "QuestPointStars", 12, Color.Hex("#fff6c4"), Color.Hex("#ffc93c"), effect.Attractor.Object);
-        effect.BoostParticles = Spray(node, "BoostQuestPointStars", 20, Color.Hex("#f1dcff"), Color.Hex("#b06cff"), effect.BoostAttractor.Object);
+        effect.BoostAttractor = AttractorOf(icon, "BoostPointsAttractor", Color.Hex("#ecd4ff"));
+        effect.Particles = Spray(node, "QuestPointStars", 12, 1f, Color.White, Color.Hex("#d8f1ff"), effect.Attractor.Object);
+        effect.BoostParticles = Spray(node, "BoostQuestPointStars", 20, 1.25f, Color.White, Color.Hex("#ecd4ff"), effect.BoostAttractor.Object);
         return effect;
     }
 
@@ -48,7 +48,7 @@ public sealed class QuestPointPrizeEffect : Behaviour
         attractor.SetTrigger(AttractTrigger);
     }
 
-    private static ParticleSystem Spray(SceneObject parent, string name, int count, Color light, Color deep, SceneObject target)
+    private static ParticleSystem Spray(SceneObject parent, string name, int count, float size, Color light, Color deep, SceneObject target)
     {
         var system = ParticleEffects.Make(name, parent, Vector2.Zero, stars =>
         {
@@ -58,13 +58,13 @@ public sealed class QuestPointPrizeEffect : Behaviour
             stars.ShapeRadius = 40f;
             stars.StartLifetime = new FloatRange(1.2f, 1.6f);
             stars.StartSpeed = new FloatRange(220f, 480f);
-            stars.StartSize = new FloatRange(30f, 48f);
+            stars.StartSize = new FloatRange(30f * size, 46f * size);
             stars.StartColor = new ColorRange(light, deep);
             stars.AngularVelocity = new FloatRange(-220f, 220f);
             stars.ColorOverLife = new ColorOverLife().Alpha(0f, 1f).Alpha(0.85f, 1f).Alpha(1f, 0f);
             stars.SizeOverLife = AnimationCurve.Linear(0f, 1f, 1f, 0.6f);
             stars.Drag = 2.5f;
-            stars.Sprite = ParticleTextures.Star;
+            stars.Sprite = Art.Get(QuestLooks.Points) ?? ParticleTextures.Star;
             stars.UseUnscaledTime = true;
         });
         var pull = system.Object.AddComponent<Attractor>();
