@@ -78,7 +78,7 @@ public sealed class LeagueBoard(LeagueDesign design, ILeagueResidents residents)
             }
         }
 
-        foreach (var resident in residents.Of(season))
+        foreach (var resident in residents.Of(data, season))
         {
             rows.Add(new LeagueRow(null, resident.Hid, resident.Name, resident.PointAt(season, moment), 0));
         }

@@ -1,4 +1,5 @@
 using Tornaby.Dev.Pilot;
+using Tornaby.Engine;
 using Tornaby.Server;
 
 namespace Tornaby.Dev.Tests.Journeys;
@@ -37,7 +38,9 @@ public sealed class ChatJourneyTests() : ServerJourney("chat", options => option
             player.WaitUntilLive(c => (int)c.CallClient(Chat, "ResidentLines")! > 0, "a resident's line", 20);
             player.StepSeconds(1f);
             var heard = (string)player.CallClient(Chat, "NewestFromOthers")!;
-            Assert.Contains(player.VisibleTexts, text => text.Contains(heard.Split('\n')[0], StringComparison.Ordinal));
+            // A line in Persian shows shaped, in display order.
+            var line = heard.Split('\n')[^1];
+            Assert.Contains(player.VisibleTexts, text => text.Contains(line, StringComparison.Ordinal) || text.Contains(RtlText.Shape(line), StringComparison.Ordinal));
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();

@@ -6,8 +6,8 @@ using Tornaby.Server.Storage;
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>
-/// The event league with the pointer, in the real client against a real server whose clock the journey moves
-/// along with the client's; after each, signing in again brings the same player.
+/// The event league with the pointer, in the real client against a real server, with its resident players, whose
+/// clock the journey moves along with the client's; after each, signing in again brings the same player.
 /// </summary>
 public sealed class LeagueJourneyTests : ServerJourney
 {
@@ -21,7 +21,7 @@ public sealed class LeagueJourneyTests : ServerJourney
     }
 
     private LeagueJourneyTests(ShiftedClock clock)
-        : base("league", options => options with { Clock = clock }) => this.clock = clock;
+        : base("league", options => options with { Clock = clock, Residents = true }) => this.clock = clock;
 
     [Fact]
     public void OpenTheLeague_ReadTheStory_WinABattle_ThePointsAndTheBoardMove()
@@ -38,9 +38,15 @@ public sealed class LeagueJourneyTests : ServerJourney
             player.WaitForLive("LeagueEnter");
             player.StepSeconds(1.5f);
             Assert.Contains(player.Text("EVENT_NAME_HARVEST"), player.VisibleTexts);
+            // The story unfolds through its animator, and folds again when pressed once more.
+            player.Click("StorySection");
+            Assert.True((float)player.CallClient(League, "StoryOpenness")! < 1f);
+            player.StepSeconds(0.5f);
+            Assert.Equal(1f, (float)player.CallClient(League, "StoryOpenness")!);
+            player.Shot("journey-league-story");
             player.Click("StorySection");
             player.StepSeconds(0.5f);
-            player.Shot("journey-league-story");
+            Assert.Equal(0f, (float)player.CallClient(League, "StoryOpenness")!);
             player.Click("LeagueEnter");
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);
@@ -127,6 +133,37 @@ public sealed class LeagueJourneyTests : ServerJourney
             forger.CallClient(League, "ClaimAgain");
             Journey.Flush(forger);
             Assert.Equal(1L, Count("SELECT COUNT(*) FROM reward_documents WHERE uid = $uid", uid));
+        }
+
+        SameAfterSignIn(device, after);
+    }
+
+    [Fact]
+    public void A_residents_row_on_the_board_opens_his_profile()
+    {
+        var (device, _) = SignUp();
+        string after;
+        using (var player = new PilotClient("player"))
+        {
+            SignIn(player, device);
+            player.WaitUntilLive(c => (bool)c.CallClient(League, "HasLeague")! && (bool)c.CallClient(League, "PackReady")!, "the league and its pack", 30);
+            player.WaitForLive("EventButton", 10f);
+            player.Step(20);
+            player.Click("EventButton");
+            player.WaitForLive("LeagueEnter");
+            player.StepSeconds(1.5f);
+            player.Click("LeagueEnter");
+            player.WaitForLive("LeagueRow", 20f);
+            player.StepSeconds(2f);
+            var name = (string)player.CallClient(League, "FirstAccountRowName")!;
+            Assert.NotEqual("", name);
+            player.Click(name);
+            player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");
+            player.StepSeconds(1f);
+            player.Shot("journey-league-resident-profile");
+            player.PressKey("Escape");
+            player.StepSeconds(1f);
+            after = Settle(player);
         }
 
         SameAfterSignIn(device, after);

@@ -102,6 +102,29 @@ public sealed class LeagueBoardTests
         Assert.Equal("p", ranked[1].Uid);
     }
 
+    [Fact]
+    public async Task The_resident_players_stand_on_the_board_under_their_own_ids_and_the_seeded_crowd_fills_the_rest_without_one()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { Residents = true });
+        var (player, _) = await Entered(server, "residents-device");
+        await using (player)
+        {
+            var rows = new List<JsonNode>();
+            while (rows.Count < Design.ResidentEntries + 1)
+            {
+                rows.AddRange((await Page(player, rows.Count, LeagueEvents.MaxTake))["users"]!.AsArray()!);
+            }
+
+            var others = rows.Where(row => row!["name"]!.GetValue<string>() != "Nava").ToList();
+            var named = others.Where(row => row!["hid"]!.GetValue<string>().Length > 0).ToList();
+            var roster = server.Server.Context.Database.Run(data =>
+                named.Select(row => AccountStore.ByHid(data, row!["hid"]!.GetValue<string>())?.Name).ToList());
+            Assert.Equal(named.Select(row => row!["name"]!.GetValue<string>()), roster);
+            Assert.Equal(new Tornaby.Server.Residents.ResidentRoster(GameDataCatalogue.Load(GameDataFolder.Shipped())).People.Count, named.Count);
+            Assert.Equal(Design.ResidentEntries - named.Count, others.Count - named.Count);
+        }
+    }
+
     private static async Task<(LinkClient Player, string Uid)> Entered(TestServer server, string device)
     {
         string uid;

@@ -1,3 +1,5 @@
+using Tornaby.Client.Kit;
+
 namespace Tornaby.Client.League;
 
 /// <summary>What the tools read of the league while they drive the client.</summary>
@@ -36,6 +38,26 @@ public static class LeagueAutomation
 
     /// <summary>The points of the pinned row under the board; -1 without a main panel.</summary>
     public static int PinnedPoint() => EventLeagueManager.Current?.MainPanel?.userLeaderboardItem.GetData().point ?? -1;
+
+    /// <summary>
+    /// The name on the first loaded row of another player with an account, written as its label shows it and
+    /// shared by no other loaded row; empty without one.
+    /// </summary>
+    public static string FirstAccountRowName()
+    {
+        var rows = EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList ?? [];
+        return rows.FirstOrDefault(row => row.hid.Length > 0 && !row.IsOwn && Constants.FormatInputString(row.name) == row.name
+            && rows.Count(other => other.name == row.name) == 1)?.name ?? "";
+    }
+
+    /// <summary>Whether the profile window is open and shows the player of that name.</summary>
+    public static bool ProfileShows(string name) =>
+        Engine.World.FindFirst<Menus.Pages.ProfileWindow>() is { } window && window.IsOpen()
+        && window.Profile.playerNameText.Object.ActiveInHierarchy && window.Profile.playerNameText.Value == Constants.FormatInputString(name);
+
+    /// <summary>How far the open story panel's story section is unfolded, 0 to 1; -1 without the panel.</summary>
+    public static float StoryOpenness() =>
+        Engine.World.FindFirst<EventLeagueStoryPanel>() is { } story ? (Texts.RightToLeft ? story.storySection_RTL : story.storySection_LTR).StoryFold.Openness : -1f;
 
     public static int BoardRows() => EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.Count ?? 0;
 }

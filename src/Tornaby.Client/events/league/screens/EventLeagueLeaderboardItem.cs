@@ -55,8 +55,9 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
         Place(node, Ui.Text(out var nameText, Theme.Type.Body).Fitted(width - 520), rtl, 220, lift);
         Place(node, EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Point), 52, 52), !rtl, 24, lift);
         var points = Place(node, Ui.Text(out var pointText, Theme.Type.Body).Fitted(150), !rtl, 90, lift);
-        rankText.Alignment = nameText.Alignment = rtl ? TextAlign.Right : TextAlign.Left;
-        pointText.Alignment = rtl ? TextAlign.Left : TextAlign.Right;
+        LeagueTexts.Align(rankText, rtl);
+        LeagueTexts.Align(nameText, rtl);
+        LeagueTexts.Align(pointText, rtl, end: true);
         nameText.RichText = false;
         var item = node.AddComponent<EventLeagueLeaderboardItem>();
         item.backgorund_Image = node.GetComponent<PanelBody>()!;
@@ -64,7 +65,11 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
         item.username_text = nameText;
         item.point_text = pointText;
         item.topPlayerIndicator = indicator.GetComponent<EventLeagueImageSpriteLoader>()!;
-        if (pinned)
+        if (!pinned)
+        {
+            node.AddComponent<KitButton>().AddListener(item.OnItemClick);
+        }
+        else
         {
             item.sliderAnim = Animate.Pulse(points, 0.12f, 0.5f);
             item.sliderAnim.SetTrigger("stop");
@@ -111,6 +116,15 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
         var mark = band is >= 0 and < 3 ? EventLeagueSpriteLoader.Numbered(EventLeagueSprites.Competitive_Top_Players_Indicator_, band) : "";
         topPlayerIndicator.Object.SetActive(mark.Length > 0 && EventLeagueSpriteLoader.Instance.GetSprite(mark) is not null);
         topPlayerIndicator.Show(mark);
+    }
+
+    /// <summary>A tap on a row opens its player's profile; the seeded crowd's rows carry no account and open nothing.</summary>
+    public void OnItemClick()
+    {
+        if (data.hid.Length > 0)
+        {
+            Menus.Pages.MenuPopups.OpenProfile(data.hid);
+        }
     }
 
     public RectTransform GetRectTransform() => Rect;

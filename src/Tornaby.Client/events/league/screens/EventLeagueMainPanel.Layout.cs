@@ -96,7 +96,6 @@ public sealed partial class EventLeagueMainPanel
 
     private static RuleViews Rules(bool rightToLeft)
     {
-        var align = rightToLeft ? TextAlign.Right : TextAlign.Left;
         var block = Ui.Panel(Ui.Column(
                 Ui.Text(out var title, Theme.Type.Title).Fitted(SideWidth - 80),
                 Ui.Text(out var main, Theme.Type.Body).Width(SideWidth - 80),
@@ -105,7 +104,7 @@ public sealed partial class EventLeagueMainPanel
         block.Width(SideWidth);
         foreach (var label in (Text[])[title, main, target])
         {
-            label.Alignment = align;
+            LeagueTexts.Align(label, rightToLeft);
         }
 
         main.Wrap = target.Wrap = true;

@@ -61,6 +61,12 @@ public sealed partial class EventLeagueStoryPanel
         rtl.StoryButton.AddListener(panel.OnStoryClick);
         ltr.PrizeButton.AddListener(panel.OnRewardClick);
         rtl.PrizeButton.AddListener(panel.OnRewardClick);
+        foreach (var section in (SectionViews[])[ltr, rtl])
+        {
+            section.StoryFold.Apply = share => section.StoryBox.Size(StoryWidth - 80, StoryShort + ((StoryLong - StoryShort) * share));
+            section.PrizeFold.Apply = panel.ShowPrizes;
+        }
+
         surface.SetActive(false);
         return panel;
     }
@@ -68,7 +74,6 @@ public sealed partial class EventLeagueStoryPanel
     // The story and its prizes side by side, mirrored for right-to-left languages.
     private static SectionViews Sections(SceneObject body, bool rightToLeft)
     {
-        var align = rightToLeft ? TextAlign.Right : TextAlign.Left;
         var story = Ui.Panel(Ui.Column(
                 Ui.Text(out var name, Theme.Type.Title).Fitted(StoryWidth - 80),
                 Ui.Text(out var time, Theme.Type.Body).Fitted(StoryWidth - 80),
@@ -77,13 +82,14 @@ public sealed partial class EventLeagueStoryPanel
             .Spaced(Theme.Space.Gap)).Named("StorySection");
         foreach (var label in (Text[])[name, time, text, more])
         {
-            label.Alignment = align;
+            LeagueTexts.Align(label, rightToLeft);
         }
 
         text.Wrap = true;
         textBox.AddComponent<Mask>().ShowGraphic = false;
         story.Width(StoryWidth);
         var storyButton = story.AddComponent<KitButton>();
+        var storyAnimator = LeagueFold.Animate(story, _ => { });
 
         var list = Ui.Column().Spaced(Theme.Space.Tight).Named("PrizeList");
         var prizes = Ui.Panel(Ui.Column(
@@ -91,18 +97,24 @@ public sealed partial class EventLeagueStoryPanel
                 list,
                 Ui.Text(out var prizeMore, Theme.Type.Small).Fitted(PrizeWidth - 80)).Spaced(Theme.Space.Gap))
             .Named("PrizeSection");
-        prizeTitle.Alignment = prizeMore.Alignment = align;
+        LeagueTexts.Align(prizeTitle, rightToLeft);
+        LeagueTexts.Align(prizeMore, rightToLeft);
         prizes.Width(PrizeWidth);
         var prizeButton = prizes.AddComponent<KitButton>();
+        var prizeAnimator = LeagueFold.Animate(prizes, _ => { });
 
         var row = (rightToLeft ? Ui.Row(prizes, story) : Ui.Row(story, prizes)).Spaced(Theme.Space.Wide).Named(rightToLeft ? "Sections RTL" : "Sections LTR").Pin(Spot.Center, 0, NORMAL_Y_POS);
         row.SetParent(body, worldPositionStays: false);
-        return new SectionViews(row, name, time, text, textBox, more, storyButton, list, prizeMore, prizeButton, rightToLeft);
+        return new SectionViews(row, name, time, text, textBox, more, storyButton, storyAnimator, list, prizeMore, prizeButton, prizeAnimator, rightToLeft);
     }
 
-    /// <summary>One direction's story and prize sections.</summary>
-    public sealed record SectionViews(SceneObject Root, Text EventName, Text RemainingTime, Text Story, SceneObject StoryBox, Text ReadMore, KitButton StoryButton, SceneObject PrizeList, Text PrizesMore, KitButton PrizeButton, bool RightToLeft)
+    /// <summary>One direction's story and prize sections, each with its animator that unfolds and folds it.</summary>
+    public sealed record SectionViews(SceneObject Root, Text EventName, Text RemainingTime, Text Story, SceneObject StoryBox, Text ReadMore, KitButton StoryButton, Animator StoryAnimator, SceneObject PrizeList, Text PrizesMore, KitButton PrizeButton, Animator PrizeAnimator, bool RightToLeft)
     {
+        public LeagueFold StoryFold => StoryAnimator.GetComponent<LeagueFold>()!;
+
+        public LeagueFold PrizeFold => PrizeAnimator.GetComponent<LeagueFold>()!;
+
         public void Place(float y) => Root.Rect.AnchoredPosition = new Vector2(0, y);
     }
 }

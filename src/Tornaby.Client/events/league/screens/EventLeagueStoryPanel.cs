@@ -170,20 +170,26 @@ public sealed partial class EventLeagueStoryPanel : EventLeaguePanelBase
     private void FoldStory(bool open)
     {
         isStoryOpen = open;
-        Chosen.StoryBox.Size(StoryWidth - 80, open ? StoryLong : StoryShort);
+        Chosen.StoryAnimator.SetTrigger(open ? "Open" : "Exit");
         Chosen.ReadMore.Value = Texts.Get(open ? "EVENT_READ_LESS" : "EVENT_READ_MORE");
     }
 
     private void FoldPrizes(bool open)
     {
         isRewardOpen = open;
-        for (var i = 0; i < prizeRows.Count; i++)
-        {
-            prizeRows[i].SetActive(open || i < FoldedPrizes);
-        }
-
+        Chosen.PrizeAnimator.SetTrigger(open ? "Open" : "Exit");
         Chosen.PrizesMore.Object.SetActive(prizeRows.Count > FoldedPrizes);
         Chosen.PrizesMore.Value = Texts.Get(open ? "EVENT_READ_LESS" : "EVENT_READ_MORE");
+    }
+
+    // The prizes past the first few come in as the section unfolds, fading with it, and go when it is folded.
+    public void ShowPrizes(float share)
+    {
+        for (var i = FoldedPrizes; i < prizeRows.Count; i++)
+        {
+            prizeRows[i].SetActive(share > 0);
+            prizeRows[i].GetComponent<CanvasGroup>()!.Alpha = share;
+        }
     }
 
     // A row per kind of prize in the league's order; chests, new heroes, exclusive skins and custom items one per distinct one.
@@ -208,8 +214,13 @@ public sealed partial class EventLeagueStoryPanel : EventLeaguePanelBase
         foreach (var row in prizeRows)
         {
             row.SetParent(section.PrizeList, worldPositionStays: false);
+            if (row.GetComponent<CanvasGroup>() is null)
+            {
+                row.AddComponent<CanvasGroup>();
+            }
         }
 
+        ShowPrizes(section.PrizeFold.Openness);
         FoldPrizes(false);
         areRewardsSpawned = true;
     }

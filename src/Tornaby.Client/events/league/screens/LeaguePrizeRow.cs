@@ -21,7 +21,7 @@ public static class LeaguePrizeRow
             _ => Ui.Picture("menu/icon-heroes", 84, 84),
         };
         var label = Ui.Text(out var name, Theme.Type.Body, Name(kind, chest)).Fitted(width - 140);
-        name.Alignment = rightToLeft ? TextAlign.Right : TextAlign.Left;
+        LeagueTexts.Align(name, rightToLeft);
         var row = rightToLeft ? Ui.Row(label, picture) : Ui.Row(picture, label);
         return Ui.Box(width, Height, row.Spaced(Theme.Space.Gap).Pin(rightToLeft ? Spot.Right : Spot.Left)).Named("Prize " + kind + (chest is { } c ? " " + c : ""));
     }

@@ -1,5 +1,6 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Engine;
 
 namespace Tornaby.Client.League;
 
@@ -22,4 +23,12 @@ public static class LeagueTexts
         Texts.Format(lastChance ? "EVENT_LASTCHANCE" : "AVAILABLE_TIME_", Utils.SecondsToShortTime(Math.Max(0, seconds), false));
 
     private static string Key(string key) => PostFix.Length > 0 && Texts.Source(key + PostFix) is not null ? key + PostFix : key;
+
+    /// <summary>
+    /// Sets a label against the side a section reads from (its right when <paramref name="rightToLeft"/>, else
+    /// its left, or the other side with <paramref name="end"/>): a right-to-left label swaps left and right
+    /// itself, so the alignment asked for is the one that lands on that side.
+    /// </summary>
+    public static void Align(Text label, bool rightToLeft, bool end = false) =>
+        label.Alignment = (rightToLeft == label.RightToLeft) != end ? TextAlign.Left : TextAlign.Right;
 }
