@@ -225,6 +225,7 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
         var boosted = PlayerProfile.questInfo?.QuestPoitBoostActiveState == true;
         PointsBar.progressDelay = PointsProgressDelay;
         PrizeEffect.Play(boosted, position);
+        UISound.PlayOnce(SoundBank.Default.Find("quest_point"));
         StopRoutine(pointsLabel);
         pointsLabel = StartRoutine(RisePoints(questPoint, position));
     }

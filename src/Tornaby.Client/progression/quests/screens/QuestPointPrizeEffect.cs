@@ -6,12 +6,11 @@ namespace Tornaby.Client.Quests;
 
 /// <summary>
 /// What a claimed quest's points do on the quest menu: a spray of quest-point stars bursts from the prize and is
-/// pulled into the point icon by the bar, which swells as they land ("attract"), with a chime. A boosted claim
+/// pulled into the point icon by the bar, which swells as they land ("attract"). A boosted claim
 /// has its own spray (more and bigger stars, a lilac tint) and its own attractor, tinted the same.
 /// </summary>
 public sealed class QuestPointPrizeEffect : Behaviour
 {
-    public const string Sound = "quest_point";
     public const string AttractTrigger = "attract";
     public const float EmitSeconds = 0.5f;
 
@@ -44,7 +43,6 @@ public sealed class QuestPointPrizeEffect : Behaviour
         system.Object.Transform.LocalPosition = Object.Transform.InverseTransformPoint(position);
         system.Clear();
         system.Play();
-        UISound.PlayOnce(SoundBank.Default.Find(Sound));
         attractor.SetTrigger(AttractTrigger);
     }
 
