@@ -44,10 +44,11 @@ public static class ServeCommand
         };
 
         var checkout = new Option<bool>("--web-checkout") { Description = "Flag direct buy and the web checkout at sign-in" };
+        var xsolla = new Option<bool>("--xsolla-checkout") { Description = "Flag only the Xsolla checkout at sign-in, which the EU editions pay on the web checkout" };
         var residents = new Option<string>("--residents") { HelpName = "on|off", Description = "Whether resident players live on the server (off for deterministic runs)", DefaultValueFactory = _ => "on" };
         residents.AcceptOnlyFromAmong("on", "off");
 
-        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents, checkout };
+        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents, checkout, xsolla };
         command.SetAction(result => serve(new ServerOptions
         {
             Listen = result.GetValue(listen)!,
@@ -57,6 +58,7 @@ public static class ServeCommand
             OwnsProcess = true,
             Residents = result.GetValue(residents) == "on",
             WebCheckout = result.GetValue(checkout),
+            XsollaCheckout = result.GetValue(xsolla),
             Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.Clock.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,
             Trace = result.GetValue(verbose) ? line => Console.Error.WriteLine($"server: {line}") : null,
         }));

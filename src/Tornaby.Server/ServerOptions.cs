@@ -55,4 +55,7 @@ public sealed record ServerOptions
 
     /// <summary>Whether the sign-in flags direct buy and the web checkout, so editions that can pay on this server's checkout page do.</summary>
     public bool WebCheckout { get; init; }
+
+    /// <summary>Whether the sign-in flags the Xsolla checkout alone, which the EU editions pay on this server's checkout page.</summary>
+    public bool XsollaCheckout { get; init; }
 }

@@ -28,6 +28,7 @@ public static class ClientScenes
         Upgrades.UpgradeScreens.Install();
         Quests.QuestScreens.Install();
         League.LeagueScreens.Install();
+        Tournaments.TournamentScreens.Install();
         Shop.ShopScreens.Install();
         Gems.DailyGemScreens.Install();
         TrophyRoad.TrophyRoadScreens.Install();

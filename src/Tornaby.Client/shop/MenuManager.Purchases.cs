@@ -22,6 +22,8 @@ public sealed partial class MenuManager
 
     public void CheckPreviousPurchases() => StorePaths.CheckPreviousPurchases();
 
+    public void StartRestorePurchases() => StorePaths.StartRestorePurchases();
+
     private void OnBuyConfirm(JSONObject? data) => PostToMenu(() => MT_BuyConfirm(data ?? JSONObject.CreateObject()));
 
     private void MT_BuyConfirm(JSONObject data)

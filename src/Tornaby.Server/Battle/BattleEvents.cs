@@ -154,7 +154,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             return;
         }
 
-        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore);
+        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind);
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request), room.DoubleKills, room.TripleKills);
         request.Push(Pushes.BattleResult, result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);

@@ -168,7 +168,7 @@ public sealed partial class BattleHall : IDisposable
                 i--;
                 Open(first, second);
             }
-            else if (first.Kind == "normal" && now - first.Since >= BotAfterSeconds)
+            else if (first.Kind is "normal" or "tournament" && now - first.Since >= BotAfterSeconds)
             {
                 waiting.RemoveAt(i);
                 i--;
@@ -185,7 +185,7 @@ public sealed partial class BattleHall : IDisposable
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)
         {
-            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode });
+            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode, ["isTournament"] = room.Kind == "tournament" });
         }
     }
 
@@ -193,7 +193,7 @@ public sealed partial class BattleHall : IDisposable
     {
         var name = BotNames[RandomNumberGenerator.GetInt32(BotNames.Length)];
         var trophy = Math.Max(0, entry.Seat.Trophy + RandomNumberGenerator.GetInt32(-40, 41));
-        var room = new BotRoom(NewId(), entry.Arena, entry.Seat, name, trophy);
+        var room = new BotRoom(NewId(), entry.Arena, entry.Seat, name, trophy) { Kind = entry.Kind };
         botRooms[entry.Seat.Key] = room;
         entry.Seat.Peer.Push(Pushes.JoinRoom, room.JoinPush());
     }

@@ -21,10 +21,17 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     private readonly BattlePass.PassDesign pass = new(gameData);
 
+    private readonly Tournaments.TournamentDesign tournaments = new(gameData);
+
     public GameDataCatalogue GameData => gameData;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten)
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal")
     {
+        if (kind == "tournament" && end is not (RoomEnd.Desynced or RoomEnd.Cancelled))
+        {
+            Tournaments.TournamentResults.Record(data, tournaments, uid, win, now);
+        }
+
         var result = new JsonObject { ["win"] = win };
         var state = ProfileStore.Load(data, uid);
         var arenas = gameData.Tree("ArenaInfo");

@@ -24,6 +24,9 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     public int BotTrophy { get; } = botTrophy;
 
+    /// <summary>"normal" or "tournament": the search the player came from.</summary>
+    public string Kind { get; init; } = "normal";
+
     public bool Surrendered { get; private set; }
 
     public bool IsOver { get; private set; }
@@ -44,6 +47,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
         ["arenaID"] = Arena,
         ["botName"] = BotName,
         ["botTrophy"] = BotTrophy,
+        ["isTournament"] = Kind == "tournament",
     };
 
     public void Surrender()

@@ -92,8 +92,19 @@ public sealed class PassDesign
 
     public int BankNumber(string key) => Bank?[key] is { } node ? JsonNumbers.Int(node) : 0;
 
-    public string SeasonName(long number, int language = 1) =>
-        (config?["Info"]?["name"] as JsonArray)?.ElementAtOrDefault(language)?.GetValue<string>() is { } name ? $"{name} {number + 1}" : $"{number + 1}";
+    /// <summary>The season's name and number in a language of the client's order, English where that one has none.</summary>
+    public string SeasonName(long number, int language = PassLanguage.English) =>
+        InfoText("name", language) is { Length: > 0 } name ? $"{name} {number + 1}" : $"{number + 1}";
+
+    /// <summary>The season's story in a language of the client's order, English where that one has none.</summary>
+    public string Story(int language = PassLanguage.English) => InfoText("text", language) ?? "";
+
+    private string? InfoText(string key, int language)
+    {
+        var texts = config?["Info"]?[key] as JsonArray;
+        var text = texts?.ElementAtOrDefault(language) is JsonValue own && own.TryGetValue<string>(out var value) && value.Length > 0 ? value : null;
+        return text ?? (texts?.ElementAtOrDefault(PassLanguage.English) is JsonValue english && english.TryGetValue<string>(out var fallback) ? fallback : null);
+    }
 
     public string Info(string key) => config?["Info"]?[key]?.GetValue<string>() ?? "";
 

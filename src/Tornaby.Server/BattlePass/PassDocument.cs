@@ -20,7 +20,7 @@ public static class PassDocument
     };
 
     /// <summary>The ended seasons whose bank holds gold for a player who held their pass, not collected yet.</summary>
-    public static JsonArray Banks(PassDesign design, PassBook book)
+    public static JsonArray Banks(PassDesign design, PassBook book, int language = PassLanguage.English)
     {
         var banks = new JsonArray();
         foreach (var pass in book.Past)
@@ -33,7 +33,7 @@ public static class PassDocument
                     ["goldAmount"] = gold,
                     ["maxGoldCapacity"] = design.BankNumber("maxGoldCapacity"),
                     ["bankImageThresholds"] = design.Bank?["bankImageThresholds"]?.DeepClone(),
-                    ["seasonName"] = design.SeasonName(pass.Number),
+                    ["seasonName"] = design.SeasonName(pass.Number, language),
                     ["seasonColor"] = design.Info("borderColor"),
                     ["claimed"] = false,
                 });

@@ -2,16 +2,16 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
-using Tornaby.Server.Pages;
 using Tornaby.Server.Profile;
+using Tornaby.Server.Rewards;
 using Tornaby.Wire.BattlePass;
 
 namespace Tornaby.Server.BattlePass;
 
 /// <summary>
 /// The player's ended seasons, newest first, versioned by a hash of their content so a device holding the same
-/// list is told "same"; and the gold and gems of an ended season's reached steps left unclaimed, granted once as a
-/// reward document.
+/// list is told "same"; and what an ended season's reached steps left unclaimed owe (gold, gems, chests, hero cards),
+/// granted once as a reward document.
 /// </summary>
 public sealed class PassHistory(PassDesign design)
 {
@@ -24,7 +24,8 @@ public sealed class PassHistory(PassDesign design)
     private void Fetch(Request request, PassHistoryRequest payload)
     {
         var book = PassStore.Current(request.Data, request.Player.Uid, design, ProfileRequests.Now(request));
-        var items = new JsonArray([.. Enumerable.Reverse(book.Past).Select(Item)]);
+        var language = PassLanguage.Of(request.Data, request.Player.Uid);
+        var items = new JsonArray([.. Enumerable.Reverse(book.Past).Select(pass => Item(pass, language))]);
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(items.ToJsonString())))[..16];
         request.Answer(payload.lastHash == hash
             ? new JsonObject { ["hash"] = "same" }
@@ -44,23 +45,17 @@ public sealed class PassHistory(PassDesign design)
 
         var past = new List<StoredPass>(book.Past) { [index] = book.Past[index] with { HistoryClaimed = true } };
         PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
-        var rewards = new List<PageReward>();
-        if (owed.Gold > 0)
-        {
-            rewards.Add(new PageReward(PageRewards.Gold, owed.Gold));
-        }
-
-        if (owed.Gem > 0)
-        {
-            rewards.Add(new PageReward(PageRewards.Gem, owed.Gem));
-        }
-
-        var document = PageRewards.Grant(request.Data, request.Player.Uid, "bp-history:" + payload.battlePassId, HistoryReason, rewards, (long)now);
+        var document = new JsonObject { ["rewardId"] = "bp-history:" + payload.battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
+        RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now);
         request.Answer(new JsonObject { ["ok"] = true, ["rewardCollection"] = new JsonArray(document.DeepClone()) });
     }
 
-    /// <summary>The gold and gems of the reached steps the season left unclaimed; none when nothing is owed.</summary>
-    public (int Gold, int Gem)? Unclaimed(StoredPass pass)
+    /// <summary>
+    /// What the reached steps the season left unclaimed still owe, as reward entries: their gold and gems summed, then
+    /// a chest a step and the hero cards of a step; none when nothing is owed. An ability card is the player's pick
+    /// among the step's heroes, which only the step's own claim offers, so it is not paid here.
+    /// </summary>
+    public JsonArray? Unclaimed(StoredPass pass)
     {
         if (pass.HistoryClaimed)
         {
@@ -70,22 +65,43 @@ public sealed class PassHistory(PassDesign design)
         // Every day of an ended season has come, so the hats alone decide the steps.
         var reached = design.Reached(pass);
         var (gold, gem) = (0, 0);
+        var others = new List<JsonObject>();
         for (var step = 0; step <= reached; step++)
         {
             foreach (var (normal, last) in (ReadOnlySpan<(bool, int)>)[(true, pass.LastNormal), (false, pass.HasPass ? pass.LastPass : int.MaxValue)])
             {
-                if (step > last)
+                if (step > last && design.Reward(step, normal) is { } reward)
                 {
-                    var (g, m) = PassRewards.Currency(design.Reward(step, normal));
+                    var (g, m) = PassRewards.Currency(reward);
                     (gold, gem) = (gold + g, gem + m);
+                    if (PassRewards.Entry(reward) is { } entry)
+                    {
+                        others.Add(entry);
+                    }
                 }
             }
         }
 
-        return gold + gem > 0 ? (gold, gem) : null;
+        var entries = new JsonArray();
+        if (gold > 0)
+        {
+            entries.Add(new JsonObject { ["rewardType"] = RewardKinds.Gold, ["amount"] = gold, ["claimed"] = false });
+        }
+
+        if (gem > 0)
+        {
+            entries.Add(new JsonObject { ["rewardType"] = RewardKinds.Gem, ["amount"] = gem, ["claimed"] = false });
+        }
+
+        foreach (var entry in others)
+        {
+            entries.Add(entry);
+        }
+
+        return entries.Count > 0 ? entries : null;
     }
 
-    private JsonObject Item(StoredPass pass) => new()
+    private JsonObject Item(StoredPass pass, int language) => new()
     {
         ["battlePassId"] = pass.Id,
         ["buttonImageUrl"] = design.Info("buttonImageUrl"),
@@ -94,8 +110,8 @@ public sealed class PassHistory(PassDesign design)
         ["bgTopColor"] = design.Info("bgTopColor"),
         ["bgMidColor"] = design.Info("bgMidColor"),
         ["bgBotColor"] = design.Info("bgBotColor"),
-        ["name"] = design.SeasonName(pass.Number),
-        ["text"] = design.Info("storyText"),
+        ["name"] = design.SeasonName(pass.Number, language),
+        ["text"] = design.Story(language),
         ["hasClaimableRewards"] = Unclaimed(pass) is not null,
     };
 }

@@ -54,6 +54,20 @@ public sealed class PassRewards(ChestDealer dealer)
         _ => (0, 0),
     };
 
+    /// <summary>A reward's chest or hero cards as an entry of a reward document; none for any other kind.</summary>
+    public static JsonObject? Entry(JsonObject reward) => Economy.Int(reward, "itemType", -1) switch
+    {
+        Chest => new JsonObject { ["rewardType"] = Rewards.RewardKinds.Chest, ["amount"] = 1, ["chestType"] = Economy.Int(reward, "chestType"), ["claimed"] = false },
+        HeroCard when Economy.Int(reward, "amount") > 0 => new JsonObject
+        {
+            ["rewardType"] = Rewards.RewardKinds.HeroCardAndSkin,
+            ["heroId"] = Economy.Int(reward, "heroId"),
+            ["cardAmount"] = Economy.Int(reward, "amount"),
+            ["claimed"] = false,
+        },
+        _ => null,
+    };
+
     // A fixed card names its hero; a random card is drawn on the device among the heroes the player owns.
     private static bool IsOffered(JsonObject reward, ProfileState state, int hero)
     {

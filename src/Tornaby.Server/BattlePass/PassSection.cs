@@ -28,7 +28,7 @@ public sealed class PassSection(PassDesign design) : ILoginSection
             profile["BattlePass"] = PassDocument.Of(pass, season, now);
         }
 
-        if (PassDocument.Banks(design, book) is { Count: > 0 } banks)
+        if (PassDocument.Banks(design, book, PassLanguage.Of(request.Data, account.Uid)) is { Count: > 0 } banks)
         {
             profile["BattlePassClaimableBanks"] = banks;
         }

@@ -175,6 +175,7 @@ public sealed class GameServer : IAsyncDisposable
         new SkinsFeature(parts),
         new RewardsFeature(parts),
         new EventLeagueFeature(parts),
+        new Tournaments.TournamentsFeature(parts),
         new BattlePass.BattlePassFeature(parts),
         new UpdatesFeature(parts),
         new ClockFeature(),

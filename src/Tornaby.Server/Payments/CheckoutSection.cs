@@ -4,12 +4,15 @@ using Tornaby.Server.Link;
 
 namespace Tornaby.Server.Payments;
 
-/// <summary>The sign-in answer's flags of direct buy and the web checkout, both paid on this server's checkout page.</summary>
-public sealed class CheckoutSection(bool webCheckout) : ILoginSection
+/// <summary>
+/// The sign-in answer's flags of direct buy and the Xsolla checkout, both paid on this server's checkout page. Direct
+/// buy flags both, as it always did; the Xsolla checkout alone leaves direct buy off, so the EU editions take their own path.
+/// </summary>
+public sealed class CheckoutSection(bool webCheckout, bool xsollaCheckout = false) : ILoginSection
 {
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         answer["isDirectBuyAvailable"] = webCheckout;
-        answer["isXsollaBuyAvailable"] = webCheckout;
+        answer["isXsollaBuyAvailable"] = webCheckout || xsollaCheckout;
     }
 }

@@ -6,7 +6,7 @@ namespace Tornaby.Server.Shop;
 /// <summary>The personal shop and purchases, for gold, gems or money through the stand-in store.</summary>
 public sealed class ShopFeature(ServerParts parts) : IServerFeature
 {
-    public IEnumerable<ILoginSection> LoginSections => [new ShopSection(parts.Shop), new Payments.CheckoutSection(parts.Options.WebCheckout)];
+    public IEnumerable<ILoginSection> LoginSections => [new ShopSection(parts.Shop), new Payments.CheckoutSection(parts.Options.WebCheckout, parts.Options.XsollaCheckout)];
 
     public void Register(EventRouter router)
     {

@@ -269,5 +269,20 @@ internal static class Schema
         DROP TABLE battle_pass_gift_claims;
         DROP TABLE battle_pass_gifts;
         """,
+        """
+        CREATE TABLE tournament_runs (
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            tournament_id TEXT NOT NULL,
+            entries INTEGER NOT NULL DEFAULT 0,
+            continues INTEGER NOT NULL DEFAULT 0,
+            wins INTEGER NOT NULL DEFAULT 0,
+            saved_wins INTEGER NOT NULL DEFAULT 0,
+            losses INTEGER NOT NULL DEFAULT 0,
+            completions INTEGER NOT NULL DEFAULT 0,
+            active INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (uid, tournament_id)
+        );
+        CREATE INDEX tournament_runs_active ON tournament_runs (uid, active);
+        """,
     ];
 }

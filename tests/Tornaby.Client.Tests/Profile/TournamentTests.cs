@@ -12,34 +12,50 @@ public sealed class TournamentTests
         return Assert.Single(PlayerProfile.GetTournamentList()!.tournamentList!);
     }
 
+    private static JSONObject Answer(bool ok, int gem, string item) =>
+        JSONObject.Parse($$$"""{"ok":{{{(ok ? "true" : "false")}}},"gem":{{{gem}}},"tournamentList":{"tournamentList":[{{{item}}}]}}""");
+
     [Fact]
-    public void Entering_NeedsFiveHeroes_AndAFreeFirstEntryCostsNothing()
+    public void Entering_NeedsFiveHeroes_AndTheDeviceTakesTheServersAnswerAsItStands()
     {
         using var scope = new PlayerScope(heroes: 4);
-        var item = Offer(scope, """{"tournamentId":"t1","title":["جام"," Spring Cup "],"timeOutSeconds":3600,"gemCost":30,"firstTimeFree":true,"playLimit":3,"winLimit":1}""");
-        Assert.False(PlayerProfile.EnterTournament(item));
+        var item = Offer(scope, """{"tournamentId":"t1","title":["جام"," Spring Cup "],"timeOutSeconds":3600,"gemCost":300,"firstTimeFree":true,"playLimit":3,"winLimit":1}""");
+        Assert.False(PlayerProfile.CanEnterTournament(item));
 
         PlayerProfile.AddCardToProfile(new Card(CardType.hero, UnitName.Gypsy, 1), -1, false);
-        Assert.True(PlayerProfile.EnterTournament(item));
-        Assert.Equal((40, false, 2, 1, true), (PlayerProfile.gem, item.firstTimeFree, item.playLimit, item.continueCount, item.isActive));
-        Assert.Same(item, PlayerProfile.GetActiveTournament());
+        Assert.True(PlayerProfile.CanEnterTournament(item));
+        Assert.Equal((40, true, 3, false), (PlayerProfile.gem, item.firstTimeFree, item.playLimit, item.isActive));
+
+        // A refusal changes nothing but what the server says; an acceptance brings the run as the server counts it.
+        PlayerProfile.ApplyTournamentEntry(item, Answer(false, 35, """{"tournamentId":"t1","timeOutSeconds":3600,"gemCost":300,"playLimit":3,"winLimit":1}"""));
+        Assert.Equal((35, false), (PlayerProfile.gem, PlayerProfile.HasActiveTournament()));
+        var offered = PlayerProfile.GetTournamentList()!.tournamentList![0];
+        Assert.False(PlayerProfile.CanEnterTournament(offered));
+
+        var activated = new List<string>();
+        Action<string> onActive = activated.Add;
+        PlayerProfile.OnTournamentActivated += onActive;
+        PlayerProfile.ApplyTournamentEntry(item, Answer(true, 35, """{"tournamentId":"t1","title":["جام"," Spring Cup "],"timeOutSeconds":3600,"playLimit":2,"winLimit":1,"continueCount":1,"isActive":true}"""));
+        PlayerProfile.OnTournamentActivated -= onActive;
+        var active = PlayerProfile.GetActiveTournament()!;
+        Assert.Equal(("t1", 2, 35), (active.tournamentId, active.playLimit, PlayerProfile.gem));
+        Assert.Equal(["t1"], activated);
         Assert.Equal("TournamentJoin:" + item.battleMode + ":Spring Cup:Free", Tornaby.Client.Analytics.AnalyticsLog.Entries.Last(e => e.Kind == "design").Name);
-        Assert.False(PlayerProfile.EnterTournament(item));
+        Assert.False(PlayerProfile.CanEnterTournament(active));
     }
 
     [Fact]
-    public void BattlePass_GivesOneFreeEntryPerTournament_ThenGemsAreTaken()
+    public void BattlePass_OffersOneFreeEntryPerTournament_ThenGemsAreNeeded()
     {
         using var scope = new PlayerScope(heroes: 5);
+        PlayerProfile.gem = 0;
         PlayerProfile.battlePass = BattlePass.FromJson(JSONObject.Parse("""{"remainingTime":86400,"hasBattlePass":true}"""));
         var item = Offer(scope, """{"tournamentId":"t2","timeOutSeconds":3600,"gemCost":30,"playLimit":3,"winLimit":2}""");
 
-        Assert.True(PlayerProfile.EnterTournament(item));
-        Assert.Equal(40, PlayerProfile.gem);
+        Assert.True(PlayerProfile.CanEnterTournament(item));
+        PlayerProfile.ApplyTournamentEntry(item, Answer(true, 0, """{"tournamentId":"t2","timeOutSeconds":3600,"gemCost":30,"playLimit":2,"winLimit":2}"""));
         Assert.Equal(["t2"], PlayerProfile.battlePass!.participatedTournaments!);
-        Finish(item);
-        Assert.True(PlayerProfile.EnterTournament(item));
-        Assert.Equal(10, PlayerProfile.gem);
+        Assert.False(PlayerProfile.CanEnterTournament(PlayerProfile.GetTournamentList()!.tournamentList![0]));
         PlayerProfile.battlePass = null;
     }
 
@@ -47,8 +63,7 @@ public sealed class TournamentTests
     public void ClaimingACompletedRun_UsesUpTheLastCompletion_AndDropsTheItem()
     {
         using var scope = new PlayerScope(heroes: 5);
-        var item = Offer(scope, """{"tournamentId":"t3","timeOutSeconds":3600,"gemCost":0,"playLimit":3,"winLimit":1}""");
-        Assert.True(PlayerProfile.EnterTournament(item));
+        var item = Offer(scope, """{"tournamentId":"t3","timeOutSeconds":3600,"gemCost":0,"playLimit":3,"winLimit":1,"isActive":true}""");
         Assert.False(PlayerProfile.CanClaimTournamentReward());
         item.looseCount = InformationAsset.Instance.tournamentLooseLimit;
         var updated = 0;
@@ -79,11 +94,5 @@ public sealed class TournamentTests
 
         Assert.Equal(["run"], PlayerProfile.tournamentList.tournamentList.Select(t => t.tournamentId));
         Assert.Equal(1, updated);
-    }
-
-    private static void Finish(TournamentItem item)
-    {
-        item.looseCount = InformationAsset.Instance.tournamentLooseLimit;
-        Assert.True(PlayerProfile.TournamentRewardClaimed());
     }
 }

@@ -198,6 +198,12 @@ internal static class Journey
     public static void WinABotBattleToTheEndPanel(PilotClient client)
     {
         client.PlayBattle();
+        WinTheBattleToTheEndPanel(client);
+    }
+
+    /// <summary>Wins the bot battle whose search has begun, until the end panel shows its result and rewards.</summary>
+    public static void WinTheBattleToTheEndPanel(PilotClient client)
+    {
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
         client.WaitUntil(c => (bool)c.CallClient(Battle, "IsMyTurn")!, 10f, "the first turn");
         client.StepSeconds(1f);

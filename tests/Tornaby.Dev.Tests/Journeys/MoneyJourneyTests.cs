@@ -179,6 +179,34 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         player.AssertNoFaults();
     }
 
+    [Fact]
+    public void OnAnAppStoreEdition_TheGemCardsRestoreButtonAsksTheStore_AndElsewhereItIsNotThere()
+    {
+        var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using (var player = Start(device, "Mena_AppStore"))
+        {
+            var gems = Gems(player);
+            player.Click("ShopButton");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.2f);
+            player.Click("RestorePurchases");
+            player.Step(2);
+            Assert.False(player.MenuBoxOpen());
+            Journey.Flush(player);
+            Assert.Equal(gems, Gems(player));
+            AssertNothingPending(player);
+            player.AssertNoFaults();
+        }
+
+        using (var player = Start(device, "GooglePlay"))
+        {
+            player.Click("ShopButton");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.2f);
+            Assert.False(player.IsVisible("RestorePurchases"));
+        }
+    }
+
     private PilotClient Start(string device, string edition)
     {
         var player = new PilotClient("money");

@@ -1,7 +1,9 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server.BattlePass;
+using Tornaby.Server.Clans;
 using Tornaby.Server.Inventory;
 using Tornaby.Server.Profile;
+using Tornaby.Wire.Clans;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
@@ -13,6 +15,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class PassJourneyTests : ServerJourney
 {
     private const string Pass = "Tornaby.Client.PassAutomation";
+    private const string Clans = "Tornaby.Client.Clans.ClanAutomation";
+    private const string Chat = "Tornaby.Client.Clans.Chat.ChatAutomation";
 
     // The seasons of "storm" run 28 days each from 5 January 2026.
     private static readonly DateTimeOffset FirstStart = new(2026, 1, 5, 0, 0, 0, TimeSpan.Zero);
@@ -74,6 +78,23 @@ public sealed class PassJourneyTests : ServerJourney
             player.Click("Button KEY_DONE_OK");
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "Hats")! == 20 && !(bool)c.CallClient(Pass, "Busy")!, "the skip's answer");
             Assert.Equal((20, 60L), (Passes(uid).Current!.Hats, Stored(uid).Gem));
+
+            // Step 2's cards were taken on another device meanwhile: the pick is refused, no cards count up, the pass comes back.
+            player.StepSeconds(1.5f);
+            Server.Server.Context.Database.Run(data =>
+            {
+                var book = PassStore.Load(data, uid);
+                PassStore.Save(data, uid, book with { Current = book.Current! with { LastNormal = 2 } });
+                return 0;
+            });
+            var cards = Stored(uid).Heroes.Sum(hero => hero.Ab1.Cards);
+            player.Click("FreeReward 2");
+            player.WaitUntil(c => c.MenuState() == "TropyRoadRewardCard", 5f, "the card choice");
+            player.StepSeconds(2.5f);
+            player.Click("RoadCard0");
+            player.WaitUntilLive(c => c.MenuState() == "BattlePass" && (int)c.CallClient(Pass, "LastClaimed", true)! == 2, "the pass again");
+            player.StepSeconds(1.5f);
+            Assert.Equal((cards, 2), (Stored(uid).Heroes.Sum(hero => hero.Ab1.Cards), Passes(uid).Current!.LastNormal));
             Journey.Flush(player);
             player.AssertNoFaults();
             after = player.ProfileDocument();
@@ -89,6 +110,14 @@ public sealed class PassJourneyTests : ServerJourney
     public void A_ticket_opens_the_pass_track_and_its_reward_is_claimed_once()
     {
         var (device, uid) = SignUp(state => state with { Inventory = new StoredInventory().Add(Tools.CorvelPassTicket, 1) }, pastTutorial: true);
+        var (mateDevice, mateUid) = SignUp(state => state with { Experience = 400, Trophy = 450 }, pastTutorial: true);
+        Server.Server.Context.Database.Run(data =>
+        {
+            var clan = ClanStore.Insert(data, new StoredClan("", "", "Harbour", "", 0, "IR", ClanJoinType.Open, 0, 50, 0, 0, false, false, 0));
+            ClanStore.AddMember(data, uid, clan.Id, ClanRole.Leader, 0);
+            ClanStore.AddMember(data, mateUid, clan.Id, ClanRole.Member, 0);
+            return 0;
+        });
         string after;
         using (var player = new PilotClient("ticket"))
         {
@@ -120,10 +149,41 @@ public sealed class PassJourneyTests : ServerJourney
             after = player.ProfileDocument();
         }
 
-        using var again = new PilotClient("again");
-        Boot(again, device);
-        Journey.SignedIn(again);
-        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        using (var again = new PilotClient("again"))
+        {
+            Boot(again, device);
+            Journey.SignedIn(again);
+            ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        }
+
+        // The clan mate finds the buyer's gift in the clan's chat and takes its gold once; it does not come back.
+        using (var mate = new PilotClient("mate"))
+        {
+            Boot(mate, mateDevice);
+            Journey.SignedIn(mate);
+            mate.WaitFor("ClanButton");
+            mate.WaitUntilLive(c => (bool)c.CallClient(Chat, "ClanInfoReceived")!, "the own-clan document", 15);
+            mate.StepSeconds(1f);
+            mate.CallClient(Clans, "OpenClan");
+            mate.WaitFor("ChatInput", 15);
+            var gift = mate.Text("KEY_BATTLEPASS_GIFT");
+            mate.WaitUntilLive(c => c.VisibleTexts.Any(text => text.Contains(gift, StringComparison.Ordinal)), "the gift in the chat", 15);
+            var gold = Stored(mateUid).Gold;
+            mate.Click("Button KEY_ACCEPT");
+            mate.WaitUntilLive(_ => Stored(mateUid).Gold == gold + 20, "the gift's gold");
+            mate.Step(10);
+            Assert.DoesNotContain(mate.VisibleTexts, text => text.Contains(gift, StringComparison.Ordinal));
+            Journey.Flush(mate);
+            mate.AssertNoFaults();
+            after = mate.ProfileDocument();
+        }
+
+        using var mateAgain = new PilotClient("mate again");
+        Boot(mateAgain, mateDevice);
+        Journey.SignedIn(mateAgain);
+        mateAgain.WaitUntilLive(c => (bool)c.CallClient(Chat, "ClanInfoReceived")!, "the own-clan document", 15);
+        Assert.DoesNotContain(mateAgain.Text("KEY_BATTLEPASS_GIFT"), (string)mateAgain.CallClient(Chat, "AllText")!, StringComparison.Ordinal);
+        ProfileComparison.AssertSame(after, mateAgain.ProfileDocument(), clockSlackSeconds: 120);
     }
 
     [Fact]
@@ -133,7 +193,7 @@ public sealed class PassJourneyTests : ServerJourney
         Server.Server.Context.Database.Run(data =>
         {
             var book = PassStore.Load(data, uid);
-            PassStore.Save(data, uid, book with { Current = book.Current! with { Hats = 290, Extra = 12, HasPass = true, LastNormal = 27, LastPass = 27 } });
+            PassStore.Save(data, uid, book with { Current = book.Current! with { Hats = 290, Extra = 12, HasPass = true, LastNormal = 27, LastPass = 29 } });
             return 0;
         });
 
@@ -164,7 +224,7 @@ public sealed class PassJourneyTests : ServerJourney
             player.Step(5);
             Assert.Equal(gold + 700, Stored(uid).Gold);
 
-            // The ended season shows in the history with its steps left; their gold and gems come once.
+            // The ended season shows in the history with a step left; its gold comes once, and the season's page comes back.
             Open(player, click: false);
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
             player.Click("Button KEY_BATTLEPASS_HISTORY");
@@ -174,7 +234,12 @@ public sealed class PassJourneyTests : ServerJourney
             player.Click("Button KEY_BATTLEPASS_CLAIM");
             player.WaitUntilLive(c => c.MenuState() == "Reward", "the rewards menu");
             player.StepSeconds(1.5f);
+            player.Click("RewardCard0");
+            player.WaitForLive("+650");
+            player.WaitUntilLive(c => c.MenuState() == "BattlePass" && c.IsVisible("HistoryDetails"), "the season's page again", 20);
+            Assert.False(player.IsVisible("Button KEY_BATTLEPASS_CLAIM"));
             Journey.Flush(player);
+            Assert.Equal(gold + 700 + 650, Stored(uid).Gold);
             Assert.True(Passes(uid).Past.Single().HistoryClaimed);
             player.AssertNoFaults();
             after = player.ProfileDocument();
@@ -221,6 +286,29 @@ public sealed class PassJourneyTests : ServerJourney
     {
         player.SkipWallClock(clock.Offset);
         player.Boot(device, Server.HostPort, Server.Fingerprint);
+    }
+
+    [Fact]
+    public void A_skip_short_of_gems_leads_to_the_shop_at_a_pack_that_covers_it_and_the_pass_page_closes_first()
+    {
+        var (device, _) = SignUp(state => Journey.WithFirstArenaHeroes(state) with { Gem = 10 }, pastTutorial: true);
+        using var player = new PilotClient("pass");
+        Boot(player, device);
+        Journey.SignedIn(player);
+        Open(player);
+        player.Click("DayGate");
+        player.WaitForLive("Button KEY_DONE_OK");
+        player.Click("Button KEY_DONE_OK");
+        player.WaitFor(player.Text("KEY_BUY_FROM_SHOP"));
+        player.Step(20);
+        player.Click("Button KEY_DONE_OK");
+        player.WaitUntilLive(c => c.MenuState() == "Shop", "the shop");
+        player.StepSeconds(1.5f);
+        Assert.Equal(false, player.CallClient(Pass, "IsOpen"));
+        Assert.Equal(0, player.CallClient("Tornaby.Client.Shop.ShopAutomation", "FocusedGemPack"));
+        player.Click("ShopBackButton");
+        player.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+        player.AssertNoFaults();
     }
 
     private static void Open(PilotClient player, bool click = true)

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.BattlePass;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Inventory;
+using Tornaby.Server.Storage;
 using Tornaby.Wire.Clans;
 
 namespace Tornaby.Server.Tests.BattlePass;
@@ -99,15 +100,49 @@ public sealed class BattlePassTests() : SignedUpServerTests("device-bp")
         var history = await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" });
         var season = history["battlePassHistoryItems"]![0]!;
         Assert.Equal(("storm-2", true), (season["battlePassId"]!.GetValue<string>(), (bool)season["hasClaimableRewards"]!));
+        Assert.Equal(("Storm 3", true), (season["name"]!.GetValue<string>(), season["text"]!.GetValue<string>().StartsWith("The caravan", StringComparison.Ordinal)));
+
+        // The names and the story come in the language the device signed in with.
+        Server.Server.Context.Database.Run(data => data.Command("UPDATE accounts SET language = 'fa' WHERE uid = $uid", ("$uid", Uid)).ExecuteNonQuery());
+        var persian = (await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = history["hash"]!.DeepClone() }))["battlePassHistoryItems"]![0]!;
+        Assert.Equal(("طوفان 3", true), (persian["name"]!.GetValue<string>(), persian["text"]!.GetValue<string>().StartsWith("کاروان", StringComparison.Ordinal)));
+        history = await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" });
         Assert.Equal("same", (await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = history["hash"]!.DeepClone() }))["hash"]!.GetValue<string>());
 
-        // Step 28 of both tracks was left: its gold and its gems come as a reward document.
+        // Steps 28 and 29 of both tracks were left: step 28's gold and gems and step 29's chest come as a reward document.
         var claim = await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" });
         var entries = claim["rewardCollection"]![0]!["entries"]!.AsArray();
-        Assert.Equal([(1, 650), (0, 66)], entries.Select(e => ((int)e!["rewardType"]!, (int)e["amount"]!)));
+        Assert.Equal([(1, 650), (0, 66), (2, 1)], entries.Select(e => ((int)e!["rewardType"]!, (int)e["amount"]!)));
         Assert.False(Ok(await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" })));
         Assert.False((bool)(await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" }))["battlePassHistoryItems"]![0]!["hasClaimableRewards"]!);
     }
+
+    [Fact]
+    public async Task An_ended_seasons_unclaimed_chests_come_with_its_gold_and_gems_and_each_is_opened_once()
+    {
+        Season(pass => pass with { Hats = 290, HasPass = true, LastNormal = 27, LastPass = 23 });
+        Server.Clock.Advance(TimeSpan.FromDays(16));
+        await SignInAgainAsync();
+
+        // Steps 24 and 29 of the pass track are chests; 25 to 28 gems; step 28 of the free track gold, 29 an ability card left unpaid.
+        var claim = await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" });
+        var document = claim["rewardCollection"]![0]!;
+        var entries = document["entries"]!.AsArray();
+        Assert.Equal([(1, 650, -1), (0, 252, -1), (2, 1, 7), (2, 1, 7)],
+            entries.Select(e => ((int)e!["rewardType"]!, (int)e["amount"]!, e["chestType"] is { } chest ? (int)chest : -1)));
+
+        var before = HeldCards();
+        var payload = new JsonObject { ["rewardId"] = document["rewardId"]!.GetValue<string>(), ["entryIndex"] = 2 };
+        await Link.EmitAsync("rewardclaimed", payload.DeepClone());
+        Assert.NotNull(await Link.ExpectEventAsync("chestcards"));
+        var opened = HeldCards();
+        await Link.EmitAsync("rewardclaimed", payload.DeepClone());
+        Assert.False(Ok(await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" })));
+        Assert.True(opened > before);
+        Assert.Equal(opened, HeldCards());
+    }
+
+    private int HeldCards() => Stored().Heroes.Sum(hero => hero.Hero.Cards + hero.Ab1.Cards + hero.Ab2.Cards + hero.Special.Cards);
 
     [Fact]
     public async Task The_pass_posts_a_gift_in_the_buyers_clan_which_each_other_member_takes_once_and_no_one_else()

@@ -26,7 +26,8 @@ internal static class SmallConfigs
         ("deathDraftTournamentWinLimit", 9),
         ("tournamentLooseLimit", 3),
         ("tournamentShowButtonXp", XpLevels.StartOf(3)),
-        ("tournamentEnterButtonXp", XpLevels.StartOf(4)));
+        ("tournamentEnterButtonXp", XpLevels.StartOf(4)),
+        ("tournaments", TournamentTable.Tournaments()));
 
     public static JSONObject Conversion() => J.Obj(
         ("gemToGold", 20),

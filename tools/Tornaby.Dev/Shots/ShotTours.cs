@@ -101,6 +101,7 @@ public static class ShotTours
         .. SkinTours.All,
         .. RoadTours.All,
         .. PassTours.All,
+        .. TournamentTours.All,
         .. PlatformTours.All,
         .. TutorialTours.All,
         .. MenuTours.All,

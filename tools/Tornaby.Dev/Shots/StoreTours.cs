@@ -37,6 +37,15 @@ public static class StoreTours
             client.Automate("BuyGemPack", 1);
             client.Step(12);
         }),
+        new("store-restore", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Store, "SetEdition", "Mena_AppStore");
+            client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PastTutorial");
+            client.Click("ShopButton");
+            client.WaitForLive("RestorePurchases");
+            client.StepSeconds(1.2f);
+        }),
     ];
 
     private static void Sheet(PilotClient client)

@@ -10,6 +10,8 @@ public static class PassAutomation
 {
     public static void Open() => MenuManager.Instance?.OpenBattlePass();
 
+    public static bool IsOpen() => BattlePassScreens.BattlePassPanel.Find() is { isOpen: true };
+
     public static bool HasSeason() => PlayerProfile.battlePass is not null;
 
     public static string SeasonId() => PlayerProfile.battlePass?.battlePassId ?? "";

@@ -50,16 +50,23 @@ public static class PassClaims
         return item;
     }
 
-    // The choice claims with the hero picked; the page goes back to the pass once the picked card has counted up.
+    // The choice claims with the hero picked; the page goes back to the pass once the picked card has counted up, or
+    // at once when the server refuses the pick.
     private static void Cards(MenuManager menu, BattlePassItem item, bool isNormalReward)
     {
         FillBattlePassRewadItemCard(item, isNormalReward);
         var reward = item.Reward(isNormalReward);
         menu.activeMenuObjects?.Activate(MenuState.TropyRoadRewardCard);
-        World.FindFirst<TrophyRoadCardRewardMenu>(includeInactive: true)?.Init(
+        var screen = World.FindFirst<TrophyRoadCardRewardMenu>(includeInactive: true);
+        screen?.Init(
             reward.AsRoadItem(item.index),
             TrophyRoadCardRewardMenu.RewardSource.BattlePass,
-            hero => Send(menu, item, isNormalReward, hero, null),
+            hero => Send(menu, item, isNormalReward, hero, null, refused: () =>
+            {
+                // A refused pick gives no cards: the page goes back to the pass instead of counting them up.
+                screen?.Abandon();
+                menu.Show(MenuState.BattlePass);
+            }),
             () =>
             {
                 menu.Show(MenuState.BattlePass);

@@ -136,21 +136,35 @@ public static class PassRequests
         });
     }
 
-    /// <summary>An ended season's unclaimed gold and gems arrive as a reward document and show on the rewards menu.</summary>
+    /// <summary>Seconds between the rewards menu's end and the history's page coming back.</summary>
+    public const float HistoryReturnDelay = 0.8f;
+
+    /// <summary>
+    /// An ended season's unclaimed rewards arrive as a reward document and show on the rewards menu; once the player
+    /// has taken them the pass opens again on that season's page of the history.
+    /// </summary>
     public static void ClaimHistoryRewards(MenuManager menu, string battlePassId)
     {
         menu.Link?.Emit(Events.ClaimBattlePassHistoryRewards, WirePayload.Of(new PassSeasonRequest(battlePassId)), answer =>
         {
-            if (answer.GetBool("ok") && answer["rewardCollection"] is { IsArray: true, Count: > 0 } collection && menu.Exists())
+            if (!answer.GetBool("ok") || answer["rewardCollection"] is not { IsArray: true, Count: > 0 } collection || !menu.Exists())
             {
-                var documents = new List<RewardData?>();
-                for (var i = 0; i < collection.Count; i++)
-                {
-                    documents.Add(RewardData.FromJson(collection[i]));
-                }
-
-                menu.ReceiveRewards([.. documents]);
+                return;
             }
+
+            for (var i = 0; i < collection.Count; i++)
+            {
+                if (RewardData.FromJson(collection[i]) is { rewardId: { } id } document && !PlayerProfile.unclaimedRewards.Exists(r => r.rewardId == id))
+                {
+                    PlayerProfile.unclaimedRewards.Add(document);
+                }
+            }
+
+            menu.GoToRewardsMenu(MenuState.BattlePass, () => menu.After(HistoryReturnDelay, () =>
+            {
+                menu.OpenBattlePass();
+                BattlePassPanel.Find()?.OpenHistoryDetailsAndStart(battlePassId);
+            }));
         });
     }
 

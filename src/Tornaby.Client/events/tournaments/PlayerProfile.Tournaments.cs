@@ -14,6 +14,15 @@ public static partial class PlayerProfile
     public static TournamentList? tournamentList;
     public static bool hasAvailableTournament;
 
+    /// <summary>The signed-in player's tournament requests in flight.</summary>
+    public static TournamentState Tournament { get; private set; } = new();
+
+    internal static void StartTournament()
+    {
+        Tournament = new TournamentState();
+        tournamentList = null;
+    }
+
     public static event Action? OnTournamentListUpdated;
 
     public static event Action<string>? OnTournamentActivated;
@@ -26,6 +35,7 @@ public static partial class PlayerProfile
     {
         tournamentList = TournamentList.FromJson(tournamentListJson);
         ClearTournamentList();
+        hasAvailableTournament = HasAvailableTournament();
         OnTournamentListUpdated?.Invoke();
     }
 
@@ -92,50 +102,51 @@ public static partial class PlayerProfile
         battlePass is { RemainingTime: > 0, hasBattlePass: true }
         && (battlePass.participatedTournaments is null || !battlePass.participatedTournaments.Contains(tournamentId ?? ""));
 
-    /// <summary>Enters a tournament on the device; true when the entry request may be sent.</summary>
-    public static bool EnterTournament(TournamentItem tournamentItem)
+    /// <summary>
+    /// Whether the device may ask to enter: nothing running, time, entries and completions left, five heroes, and
+    /// a free entry or the gems. The server charges and answers; the device changes nothing before it.
+    /// </summary>
+    public static bool CanEnterTournament(TournamentItem tournamentItem) =>
+        !HasActiveTournament() && tournamentItem.HasTime() && tournamentItem.playLimit > 0 && tournamentItem.winLimit > 0
+        && GetCollectedHeroNumber() >= MinHeroesForTournament
+        && (tournamentItem.firstTimeFree || CanJoinTournamentFreeWithBattlePass(tournamentItem.tournamentId) || gem >= tournamentItem.gemCost);
+
+    /// <summary>The server's answer to an entry: its gems and list as they stand, and the run activated when it let the player in.</summary>
+    public static void ApplyTournamentEntry(TournamentItem asked, Engine.JSONObject answer)
     {
-        if (HasActiveTournament() || !tournamentItem.HasTime() || tournamentItem.playLimit <= 0 || tournamentItem.winLimit <= 0
-            || GetCollectedHeroNumber() < MinHeroesForTournament)
+        var kind = asked.firstTimeFree ? ":Free" : CanJoinTournamentFreeWithBattlePass(asked.tournamentId) ? ":BattlePass"
+            : asked.savedWinCount > 0 && asked.savedWinCount < WinLimit(asked) ? ":Continue" : ":Paid";
+        var paidGems = kind is ":Paid" or ":Continue";
+        if (answer.GetField("gem") is { IsNumber: true } gems)
         {
-            return false;
+            gem = gems.AsInt;
         }
 
-        var freeWithPass = CanJoinTournamentFreeWithBattlePass(tournamentItem.tournamentId);
-        if (gem < tournamentItem.gemCost && !tournamentItem.firstTimeFree && !freeWithPass)
+        var ok = answer.GetBool("ok");
+        if (ok && kind == ":BattlePass")
         {
-            return false;
+            (battlePass!.participatedTournaments ??= []).Add(asked.tournamentId ?? "");
         }
 
-        string kind;
-        if (tournamentItem.firstTimeFree)
+        if (answer.GetField("tournamentList") is { IsObject: true } list)
         {
-            tournamentItem.firstTimeFree = false;
-            kind = ":Free";
-        }
-        else if (freeWithPass)
-        {
-            (battlePass!.participatedTournaments ??= []).Add(tournamentItem.tournamentId ?? "");
-            kind = ":BattlePass";
-        }
-        else
-        {
-            gem -= tournamentItem.gemCost;
-            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", tournamentItem.gemCost, "Tournament", "Enter", source: "Enter_Tournament", sourceGeneral: "Tournament");
-            DevToDevAPI.InAppPurchase("Tournament", "Enter", 1, tournamentItem.gemCost, "Gem");
-            kind = tournamentItem.savedWinCount > 0 && tournamentItem.savedWinCount < WinLimit(tournamentItem) ? ":Continue" : ":Paid";
+            SetTournamentList(list);
         }
 
-        var english = tournamentItem.title is { Length: > 1 } titles ? titles[1]?.Trim() : "";
-        GameAnalytics.NewDesignEvent("TournamentJoin:" + tournamentItem.battleMode + ":" + english + kind);
+        if (!ok)
+        {
+            return;
+        }
 
-        tournamentItem.timeOutSeconds += 10;
-        tournamentItem.playLimit -= 1;
-        ResetTournament(tournamentItem);
-        tournamentItem.isActive = true;
-        tournamentItem.continueCount += 1;
-        OnTournamentActivated?.Invoke(tournamentItem.tournamentId ?? "");
-        return true;
+        if (paidGems)
+        {
+            AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", asked.gemCost, "Tournament", "Enter", source: "Enter_Tournament", sourceGeneral: "Tournament");
+            DevToDevAPI.InAppPurchase("Tournament", "Enter", 1, asked.gemCost, "Gem");
+        }
+
+        var english = asked.title is { Length: > 1 } titles ? titles[1]?.Trim() : "";
+        GameAnalytics.NewDesignEvent("TournamentJoin:" + asked.battleMode + ":" + english + kind);
+        OnTournamentActivated?.Invoke(asked.tournamentId ?? "");
     }
 
     /// <summary>Starts a run: a saved run goes on from its wins, otherwise everything starts afresh.</summary>

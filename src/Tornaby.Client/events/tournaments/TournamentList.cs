@@ -19,7 +19,10 @@ public sealed class TournamentList
     [JsonIgnore]
     public bool noNextTournament;
 
-    /// <summary>Reads the list, stamps the receipt and closes each item that is not running 10 seconds early.</summary>
+    /// <summary>
+    /// Reads the list and stamps its receipt: each offered item closes 10 seconds early, and the next tournament
+    /// is awaited 10 seconds longer, so that the new list is asked for once the server has it.
+    /// </summary>
     public static TournamentList? FromJson(JSONObject? json)
     {
         var list = JsonRecords.Read<TournamentList>(json);
@@ -28,18 +31,23 @@ public sealed class TournamentList
             return null;
         }
 
-        var now = Clock.UtcNow;
-        list.receivedTime = now;
-        list.noNextTournament = list.nextTournamentSeconds < 0;
+        list.receivedTime = Clock.UtcNow;
         foreach (var item in list.tournamentList ?? [])
         {
-            item.receivedTime = now;
-            if (!item.isActive)
-            {
-                item.timeOutSeconds -= 10;
-            }
+            item.SetRecivedTime();
+        }
+
+        if (list.nextTournamentSeconds < 0)
+        {
+            list.noNextTournament = true;
+        }
+        else
+        {
+            list.nextTournamentSeconds += 10;
         }
 
         return list;
     }
+
+    public int GetNextTournamentSeconds() => nextTournamentSeconds - (int)(Clock.UtcNow - receivedTime).TotalSeconds;
 }

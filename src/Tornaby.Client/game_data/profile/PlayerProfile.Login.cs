@@ -20,6 +20,7 @@ public static partial class PlayerProfile
         var p = playerProfile;
         StartShop();
         StartPass();
+        StartTournament();
         StartClans();
         hasDevToDevUserDataBeenSet = false;
         RemoveClan();

@@ -134,8 +134,19 @@ public sealed class BackButtonController : Behaviour
             case MenuState.Credit:
             case MenuState.Clan:
             case MenuState.Shop:
-            case MenuState.Tournament:
                 menu.GotoMainMenu();
+                break;
+            case MenuState.Tournament:
+                // The page steps back through its own states first.
+                if (Tournaments.TournamentMenuManager.Current is { } tournament)
+                {
+                    tournament.OnBackButtonClicked();
+                }
+                else
+                {
+                    menu.GotoMainMenu();
+                }
+
                 break;
             case MenuState.Card:
                 // As the done button: the picks left are taken and the cards page ends.

@@ -21,7 +21,7 @@ public static class ShopNavigation
             quests.Close();
         }
 
-        if (menu.IsBoxOpen)
+        if (CloseEventPanels(menu, () => GotoShopGem(menu, neededGem, fromPopUps)) || menu.IsBoxOpen)
         {
             return;
         }
@@ -51,6 +51,11 @@ public static class ShopNavigation
     {
         menu.CollectBattleReward(true);
         menu.ClosePendingPopup();
+        if (CloseEventPanels(menu, () => GoToShopCoinSection(menu)))
+        {
+            return;
+        }
+
         if (!menu.IsBoxOpen && Enter(menu, "currency_button", "coin"))
         {
             NewShopManager.Current?.MoveToItem(ShopItem.Coins);
@@ -64,6 +69,30 @@ public static class ShopNavigation
         {
             NewShopManager.Current?.MoveToItem(ShopItem.TapjoyOfferWall);
         }
+    }
+
+    /// <summary>The time an event panel takes to close before the shop is asked for again.</summary>
+    public const float PanelCloseDelay = 0.35f;
+
+    // The league's or the pass's panel open over the menu (the pass's skip short of gems leads here) closes
+    // first, and the shop opens once it is gone; true when a retry waits.
+    private static bool CloseEventPanels(MenuManager menu, Action retry)
+    {
+        if (League.EventLeagueManager.Current is { isOpen: true } league)
+        {
+            league.CloseEventLeaguePanel(false);
+        }
+        else if (BattlePassScreens.BattlePassPanel.Find() is { isOpen: true } pass)
+        {
+            pass.ClosePanel(false);
+        }
+        else
+        {
+            return false;
+        }
+
+        menu.After(PanelCloseDelay, retry);
+        return true;
     }
 
     // The tutorial refuses with its toast; a switch that happened counts as a visit, from where it came.

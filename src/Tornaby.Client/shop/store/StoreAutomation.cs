@@ -24,6 +24,9 @@ public static class StoreAutomation
 
     public static bool SheetOpen() => StoreSheet.IsOpen;
 
+    /// <summary>The Xsolla box waits for the player to pay on the checkout page.</summary>
+    public static bool XsollaWaiting() => CheckoutWait.waitingPopupForXsollaIsOnScreen;
+
     /// <summary>The purchase box as it waits for the server's confirmation.</summary>
     public static void ShowProcessing() =>
         Menus.MenuManager.Instance?.popupMessagePurchase.OpenWaitMessage(Constants.FormatString(TC.GetUIString("KEY_WAIT_PLEASE")), Constants.FormatString(TC.GetUIString("KEY_PROCESSING_PURCHASE")));

@@ -77,8 +77,8 @@ public static class StorePaths
 
                 return false;
             case Store.EU_GooglePlay or Store.EU_AppStore when Constants.IsXsollaBuyAvailable():
-                SetbuyingItem(true, sku.ToString(), 0);
-                OpenStoreWait(sku, "KEY_CONNECTING_STORE_XSOLLA");
+                // Paid on the server's checkout page; its own wait ends on the confirmation, the resume or a time-out.
+                CheckoutWait.StartXsolla(menu, sku.ToString());
                 DirectBuy(type, index, offerID);
                 return true;
             case Store.EU_GooglePlay or Store.EU_AppStore or Store.CN_AppStore or Store.CN_GooglePlay or Store.GooglePlay or Store.Mena_AppStore:
@@ -192,6 +192,7 @@ public static class StorePaths
     public static void OnServerAnswered(JSONObject data)
     {
         confirmWait++;
+        CheckoutWait.TerminateXsolla(false);
 
         // The player is back from the checkout: a lost link shows its box again.
         if (!isBuyingItem)
@@ -245,12 +246,29 @@ public static class StorePaths
         }
     }
 
+    /// <summary>The App Store restore: the store hands its unfinished purchases out again and the recovery takes them.</summary>
+    public static void StartRestorePurchases()
+    {
+        if (!UsingStoreManager || Menu is not { } menu)
+        {
+            return;
+        }
+
+        menu.popupMessage.OpenWaitMessage(Text("KEY_WAIT_PLEASE"), Text("KEY_CONNECTING_STORE"));
+        StoreManager.RestorePurchases(ok =>
+        {
+            menu.popupMessage.CloseWaitMessage();
+            Constants.Print(DebugLevel.ciritical, ok ? "[StartRestorePurchases] restoration process succeeded" : "[StartRestorePurchases] Restoration failed");
+        });
+    }
+
     /// <summary>A new sign-in reads the logs of the account signed in, and no wait of the last one is still counted.</summary>
     public static void Reset()
     {
         isBuyingItem = false;
         storeWait++;
         confirmWait++;
+        CheckoutWait.Reset();
         BazzarStoreHandler.Log.Forget();
         StoreManager.Log.Forget();
     }
@@ -272,10 +290,23 @@ public static class StorePaths
             return;
         }
 
-        menu.popupMessage.CloseWaitMessage();
-        if (reply.GetBool("ok") && SafeLink.IsWebPage(reply.GetString("link")))
+        var opened = reply.GetBool("ok") && SafeLink.IsWebPage(reply.GetString("link"));
+        if (!CheckoutWait.waitingPopupForXsollaIsOnScreen)
         {
-            Constants.NoDisconnectDialog = true;
+            menu.popupMessage.CloseWaitMessage();
+        }
+        else if (!opened)
+        {
+            CheckoutWait.TerminateXsolla(true);
+        }
+
+        if (opened)
+        {
+            if (!CheckoutWait.waitingPopupForXsollaIsOnScreen)
+            {
+                CheckoutWait.DirectBuyOpened();
+            }
+
             SafeLink.Open(reply.GetString("link"));
             return;
         }

@@ -87,7 +87,7 @@ public sealed partial class BattlePassPanel
             .Named("PassButtons")
             .Pin(Spot.Bottom, 0, 36);
         bottom.SetParent(page, worldPositionStays: false);
-        var grandLine = Ui.Text(out var grandText, Theme.Type.Small).Width(420).Named("NextGrandPrizeLine").Pin(Spot.Top, 0, -70);
+        var grandLine = Ui.Text(out var grandText, Theme.Type.Small).Width(560).Named("NextGrandPrizeLine").Pin(Spot.Top, 0, -70);
         grandLine.SetParent(grand, worldPositionStays: false);
 
         var historyPopup = PassHistoryPopup.Build();

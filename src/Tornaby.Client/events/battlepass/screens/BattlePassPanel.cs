@@ -253,6 +253,14 @@ public sealed partial class BattlePassPanel : Behaviour
         GameAnalytics.NewDesignEvent("BattlepassV2:History:HistoryPageOpened");
     }
 
+    /// <summary>Opens the history on a past season's page, as after its rewards were shown.</summary>
+    public void OpenHistoryDetailsAndStart(string battlePassId)
+    {
+        var seasons = PlayerProfile.battlePassHistory?.battlePassHistoryItems ?? [];
+        views.HistoryPopup.Open();
+        views.HistoryPopup.ShowDetails(Array.FindIndex(seasons, season => season.battlePassId == battlePassId));
+    }
+
     public void OnNextGrandPrizeClick()
     {
         if (nextGrandPrizeIndex >= 0)

@@ -78,6 +78,9 @@ public sealed class TrophyRoadCardRewardMenu : Behaviour
         }
     }
 
+    /// <summary>The choice was refused: its count-up no longer ends in the feature's claim.</summary>
+    public void Abandon() => onCardCountDoneCallBack = null;
+
     public void OnCardCountDone()
     {
         var done = onCardCountDoneCallBack;

@@ -1,0 +1,134 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tournaments;
+
+/// <summary>
+/// The offered tournaments, a card each with a line between, or, while none is offered, the countdown to the
+/// next one; at its end the list is asked for again unless none is announced.
+/// </summary>
+public sealed class AvailableTournamentMenu : Behaviour
+{
+    public SceneObject tournamentItemContainer { get; private set; } = null!;
+
+    public SceneObject availableTournamentObject { get; private set; } = null!;
+
+    public SceneObject nextTournamentTimerObject { get; private set; } = null!;
+
+    public Text nextTournamentTimerText { get; private set; } = null!;
+
+    public bool isInit { get; private set; }
+
+    public bool isInCountDown { get; private set; }
+
+    private TournamentMenuManager? page;
+
+    public static AvailableTournamentMenu Build()
+    {
+        var cards = Ui.Row().Spaced(Theme.Space.Wide).Named("Cards");
+        var list = Ui.Box(0, 0, cards.Pin(Spot.Center, 0, -30)).Named("List").Fill();
+        var countdown = Ui.Column(
+                Ui.Icon(IconKind.Hourglass, 140),
+                Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_TOUR_NEXT")).Fitted(900),
+                Ui.Text(out var timer, Theme.Type.Title).Fitted(900))
+            .Spaced(Theme.Space.Gap).Named("NextTournament").Pin(Spot.Center).Hidden();
+        var root = Ui.Box(0, 0, list, countdown).Named("Available").Fill();
+        var menu = root.AddComponent<AvailableTournamentMenu>();
+        menu.tournamentItemContainer = cards;
+        menu.availableTournamentObject = list;
+        menu.nextTournamentTimerObject = countdown;
+        menu.nextTournamentTimerText = timer;
+        return menu;
+    }
+
+    protected override void Awake() => PlayerProfile.OnTournamentListUpdated += OnTournamentListUpdated;
+
+    protected override void OnDestroy() => PlayerProfile.OnTournamentListUpdated -= OnTournamentListUpdated;
+
+    public void OnAvilableMenuEnter(TournamentMenuManager manager)
+    {
+        page = manager;
+        if (!isInit)
+        {
+            InitAvailableMenu();
+        }
+    }
+
+    public void OnTournamentListUpdated()
+    {
+        if (page is not null)
+        {
+            InitAvailableMenu();
+        }
+    }
+
+    public void InitAvailableMenu()
+    {
+        if (PlayerProfile.HasAvailableTournament())
+        {
+            ActiveNextTournamentTimer(false);
+            InitTournamentList();
+        }
+        else
+        {
+            ActiveNextTournamentTimer(true);
+        }
+
+        isInit = true;
+    }
+
+    public void InitTournamentList()
+    {
+        foreach (var child in tournamentItemContainer.Children.ToList())
+        {
+            child.Destroy();
+        }
+
+        var items = PlayerProfile.GetTournamentList()?.tournamentList ?? [];
+        for (var i = 0; i < items.Count; i++)
+        {
+            var card = TournamentMenuItem.Build();
+            card.Page = page;
+            card.Object.Named("TournamentCard " + i);
+            card.Views.EnterButton.Object.Named("TournamentEnter " + i);
+            card.Object.SetParent(tournamentItemContainer, worldPositionStays: false);
+            card.Init(items[i]);
+            if (i < items.Count - 1)
+            {
+                var line = Ui.Box(8, 620).Named("Separator");
+                line.AddComponent<Image>().Color = Theme.Well;
+                line.SetParent(tournamentItemContainer, worldPositionStays: false);
+            }
+        }
+    }
+
+    public void ActiveNextTournamentTimer(bool isEnable)
+    {
+        availableTournamentObject.SetActive(!isEnable);
+        nextTournamentTimerObject.SetActive(isEnable);
+        isInCountDown = isEnable;
+    }
+
+    protected override void Update()
+    {
+        if (!isInCountDown)
+        {
+            return;
+        }
+
+        var list = PlayerProfile.tournamentList;
+        if (!PlayerProfile.HasAvailableTournament() && list is not null && list.GetNextTournamentSeconds() > 0)
+        {
+            nextTournamentTimerText.Value = TournamentLooks.Time(list.GetNextTournamentSeconds());
+            return;
+        }
+
+        isInCountDown = false;
+        nextTournamentTimerText.Value = Texts.Get("KEY_COMING_SOON");
+        if (list is not { noNextTournament: true })
+        {
+            MenuManager.Instance?.GetTournamentList();
+        }
+    }
+}

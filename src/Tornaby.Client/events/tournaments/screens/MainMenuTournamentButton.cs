@@ -1,0 +1,20 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tournaments;
+
+/// <summary>The tournament's half of the main menu's event button: offered from the experience that shows it, outside the tutorial.</summary>
+public sealed class MainMenuTournamentButton : MainMenuBaseButton
+{
+    public Image? buttonImage { get; set; }
+
+    public override bool CanShow() => !Constants.isTutorial && PlayerProfile.experience >= InformationAsset.Instance.tournamentShowButtonXp;
+
+    public override void OnButtonClick()
+    {
+        MenuManager.Instance?.GotoTournamentMenu();
+        MainMenuButtonManager.Instance?.ClosePopUp();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Tornaby.Server.Tournaments;
+
+/// <summary>
+/// What the server lets a run do, as the device's tournament rules do: enter (once, one run at a time), count a
+/// battle while the run is playable, and end with its prize counted from the stored wins.
+/// </summary>
+public static class TournamentPlay
+{
+    public const int MinHeroes = 5;
+
+    public static bool CanEnter(TournamentOffer offer, TournamentRun run, double now) =>
+        now < offer.End && run.Entries < offer.PlayLimit && run.Completions < offer.WinLimit;
+
+    /// <summary>The run after an entry: a saved run goes on from its wins, any other starts afresh.</summary>
+    public static TournamentRun Enter(TournamentDesign design, TournamentOffer offer, TournamentRun run)
+    {
+        var resumes = offer.SaveProgress && run.Continues <= offer.ContinueLimit && run.SavedWins != design.WinLimitOf(offer);
+        var started = resumes
+            ? run with { Wins = run.SavedWins, Losses = 0 }
+            : run with { Wins = 0, SavedWins = 0, Continues = 0, Losses = 0 };
+        return started with { Active = true, Entries = run.Entries + 1, Continues = started.Continues + 1 };
+    }
+
+    public static bool Playable(TournamentDesign design, TournamentOffer offer, TournamentRun run, double now) =>
+        run.Active && run.Wins < design.WinLimitOf(offer) && run.Losses < design.LossLimit && now < offer.End;
+
+    /// <summary>The run after a battle: a win or a loss counted while it is playable; a draw counts nothing.</summary>
+    public static TournamentRun Record(TournamentDesign design, TournamentOffer offer, TournamentRun run, int win, double now) =>
+        !Playable(design, offer, run, now) || win == 0 ? run
+        : win > 0 ? run with { Wins = run.Wins + 1 }
+        : run with { Losses = run.Losses + 1 };
+
+    /// <summary>The gold the run's stored wins earn.</summary>
+    public static int Gold(TournamentOffer offer, TournamentRun run) =>
+        Rules.TournamentPrize.Current(offer.Prizes, run.Wins, run.SavedWins, offer.SaveProgress, active: false, ignoreSaved: false);
+
+    /// <summary>The run after its prize was claimed.</summary>
+    public static TournamentRun Claimed(TournamentDesign design, TournamentOffer offer, TournamentRun run) => run with
+    {
+        Active = false,
+        SavedWins = offer.SaveProgress ? run.Wins : run.SavedWins,
+        Completions = run.Completions + (run.Wins >= design.WinLimitOf(offer) ? 1 : 0),
+    };
+}
