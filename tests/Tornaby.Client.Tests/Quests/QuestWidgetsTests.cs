@@ -35,6 +35,44 @@ public sealed class QuestWidgetsTests : IDisposable
         Assert.Equal((end, caption, complete ? 1 : 0), (bar.state, bar.Bar.Caption, completed));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_claims_points_burst_from_the_prize_into_the_bar_icon_of_their_look_and_hold_the_bar_back(bool boosted)
+    {
+        using var scope = new Profile.ProfileScope();
+        var boost = boosted ? ""","questPointBoost":{"chestIndex":1,"remainingTime":600}""" : "";
+        PlayerProfile.SetQuestInfo(JSONObject.Parse("""{"questPoint":3,"chestQP":10,"chestType":1""" + boost + "}"));
+        var menu = QuestMenu.Build();
+        menu.Show(-1);
+        World.Step(1f / 60);
+        var effect = menu.PrizeEffect;
+        var (played, idle) = boosted ? (effect.BoostParticles, effect.Particles) : (effect.Particles, effect.BoostParticles);
+        var (attractor, still) = boosted ? (effect.BoostAttractor, effect.Attractor) : (effect.Attractor, effect.BoostAttractor);
+        var from = menu.QuestSlots[0].Object.Rect.WorldRect.Center;
+
+        menu.PlayQuestPointPrizeEffect(7, from);
+        Assert.Equal((true, false), (played.IsPlaying, idle.IsPlaying));
+        Assert.Equal((true, false), (attractor.GetTrigger(QuestPointPrizeEffect.AttractTrigger), still.GetTrigger(QuestPointPrizeEffect.AttractTrigger)));
+        Assert.True(System.Numerics.Vector2.Distance(from, played.Object.Transform.Position) < 0.5f, "the stars do not start at the prize");
+        Assert.Equal(QuestMenu.PointsProgressDelay, menu.PointsBar.progressDelay);
+        Assert.Equal(("+7", true), (menu.Views.Points.Value, menu.Views.Points.Object.ActiveSelf));
+
+        // The stars end in the bar's icon, and the icon swells as they land.
+        var pulled = played.Object.GetComponent<Attractor>()!;
+        var swelled = 1f;
+        for (var i = 0; i < 150; i++)
+        {
+            World.Step(1f / 60);
+            swelled = MathF.Max(swelled, attractor.Object.Transform.LocalScale.X);
+        }
+
+        Assert.True(pulled.Arrived > 0, "no star reached the bar");
+        Assert.Equal(0, played.ParticleCount);
+        Assert.True(swelled > 1.2f, "the icon did not swell");
+        Assert.False(menu.Views.Points.Object.ActiveSelf);
+    }
+
     [Fact]
     public void A_bar_already_at_its_target_does_not_move_and_reports_at_once()
     {

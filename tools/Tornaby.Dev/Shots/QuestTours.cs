@@ -1,6 +1,6 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The quest menu, a skip's confirm box, a boost's chest series and its information, and the daily-gem pop-up, each reached with the pointer.</summary>
+/// <summary>The quest menu, a skip's confirm box, a boost's chest series and its information, a claim's quest points flying to the bar (plain and boosted), and the daily-gem pop-up, each reached with the pointer.</summary>
 public static class QuestTours
 {
     public static IReadOnlyList<ShotTour> All { get; } =
@@ -36,6 +36,20 @@ public static class QuestTours
             client.Click("BoostInfo");
             client.WaitFor(client.Text("KEY_QUEST_POINT_BOOST_DESCRIPTION"));
             client.StepSeconds(0.6f);
+        }),
+        new("quest-points", client =>
+        {
+            Quests(client);
+            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StagePointsEffect");
+            client.StepSeconds(0.3f);
+        }),
+        new("quest-points-boost", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StageBoost");
+            OpenQuests(client);
+            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StagePointsEffect");
+            client.StepSeconds(0.35f);
         }),
         new("daily-gem", client =>
         {

@@ -28,6 +28,14 @@ public static class RoadTours
             client.Drag(1700, 500, 600, 500, 30);
             client.StepSeconds(1.5f);
         }),
+        new("road-hero", client =>
+        {
+            // A hero reward: the hero's own figure stands on its card.
+            Road(client, 130, 130);
+            client.StepSeconds(4f);
+            client.Drag(1700, 500, 700, 500, 30);
+            client.StepSeconds(1.5f);
+        }),
         new("road-earlier-first", client =>
         {
             // A later reward tapped while an earlier one waits: the road says to claim that one first.

@@ -33,4 +33,13 @@ public static class QuestAutomation
             info.questPointBoost = new Models.QuestPointBoost { chestIndex = 2, remainingTime = 3 * 3600 };
         }
     }
+
+    /// <summary>For a picture: a claim's quest points leaving the first slot's card for the bar, as a claim plays them, without telling the server.</summary>
+    public static void StagePointsEffect()
+    {
+        if (QuestMenu.Current is { } menu && menu.QuestSlots.Count > 0)
+        {
+            menu.PlayQuestPointPrizeEffect(5, menu.QuestSlots[0].Object.Rect.WorldRect.Center);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Models;
 using Tornaby.Engine;
@@ -39,7 +40,7 @@ public sealed class QuestPrizeHandler
                 {
                     if (menu.Exists() && menu.IsOpen())
                     {
-                        menu.PlayQuestPointPrizeEffect(prize.questPoint);
+                        menu.PlayQuestPointPrizeEffect(prize.questPoint, PrizePlace(menu, card));
                         if (card.Exists())
                         {
                             card!.OnQuestClaimFinished();
@@ -50,7 +51,7 @@ public sealed class QuestPrizeHandler
                 });
                 break;
             case CardType.gold or CardType.gem:
-                var from = card.Exists() ? card!.Object.Rect.WorldRect.Center : menu.Object.Rect.WorldRect.Center;
+                var from = PrizePlace(menu, card);
                 if (prize.cardType == CardType.gold)
                 {
                     Constants.GoldParticlePos = from;
@@ -62,7 +63,7 @@ public sealed class QuestPrizeHandler
 
                 menu.Flight.Fly(prize.cardType == CardType.gem, from);
 
-                menu.PlayQuestPointPrizeEffect(prize.questPoint);
+                menu.PlayQuestPointPrizeEffect(prize.questPoint, from);
                 card?.OnQuestClaimFinished();
                 FinalizePrize(prize, questInfo);
                 break;
@@ -71,6 +72,10 @@ public sealed class QuestPrizeHandler
                 break;
         }
     }
+
+    /// <summary>Where a prize shows: its card, or the menu's middle for a prize with no card in view.</summary>
+    private static Vector2 PrizePlace(QuestMenu menu, QuestSlotUI? card) =>
+        card.Exists() ? card!.Object.Rect.WorldRect.Center : menu.Object.Rect.WorldRect.Center;
 
     /// <summary>Books the prize, then applies the answer's document; without one the held document stays and a fresh one is asked for.</summary>
     public static void FinalizePrize(QuestFinalizedPrize prize, JSONObject? questInfo)

@@ -37,7 +37,7 @@ public sealed partial class QuestMenu
         chestFace.Named("QuestChest");
         var bar = Ui.Column(
                 Ui.Row(Ui.Text(out var chestName, Theme.Type.Body).Fitted(560), Ui.Text(out var arena, Theme.Type.Small).Fitted(240)).Spaced(Theme.Space.Wide),
-                Ui.Row(Ui.Picture(QuestLooks.Points, 60, 60), Ui.Bar(out var points, 880, Tone.Blue, 50)).Spaced(Theme.Space.Tight),
+                Ui.Row(Ui.Picture(QuestLooks.Points, 60, 60).Ref(out var pointsIcon), Ui.Bar(out var points, 880, Tone.Blue, 50)).Spaced(Theme.Space.Tight),
                 Ui.Text(out var line, Theme.Type.Small).Fitted(940))
             .Spaced(Theme.Space.Tight)
             .Align(TextAlign.Left);
@@ -49,6 +49,7 @@ public sealed partial class QuestMenu
             Ui.Popup(Texts.Get("KEY_QUESTS"), out var frame, Ui.Column(free, slots, chestRow).Spaced(Theme.Space.Gap), 1700));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         boostMark.SetParent(frame.Box!.Object, worldPositionStays: false);
+        var prizeEffect = QuestPointPrizeEffect.Build(frame.Object, pointsIcon);
         var reward = QuestCardReward.Build();
         reward.Object.SetParent(frame.Object, worldPositionStays: false);
         var boost = QuestPointBoostChestPopUp.Build();
@@ -65,6 +66,7 @@ public sealed partial class QuestMenu
         menu.cardRewardItem = reward;
         menu.questPointBoostChestPopUp = boost;
         menu.Flight = PrizeFlight.Build(root);
+        menu.PrizeEffect = prizeEffect;
         menu.Views = new MenuViews(chest.GetComponent<Image>()!, chestButton, chestName, arena, line, risen, boostMark);
         return menu;
     }

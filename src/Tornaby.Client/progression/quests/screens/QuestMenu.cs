@@ -17,6 +17,9 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
 {
     public const float PointsProgressDelay = 0.6f;
 
+    /// <summary>The colour of the "+N" that a claim's quest points raise.</summary>
+    public static readonly Color PointsColor = Color.Hex("#ffd84a");
+
     private readonly List<QuestSlotUI> questSlots = [];
     private readonly List<FreeQuestUI> freeQuestSlots = [];
     private Routine? pointsLabel;
@@ -32,6 +35,9 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
     public QuestProgressHandler PointsBar { get; private set; } = null!;
 
     public QuestCardReward cardRewardItem { get; private set; } = null!;
+
+    /// <summary>The stars, attractor and chime of a claim's quest points.</summary>
+    public QuestPointPrizeEffect PrizeEffect { get; private set; } = null!;
 
     /// <summary>The coins and gems that fly from a claimed prize to the top bar.</summary>
     public PrizeFlight Flight { get; private set; } = null!;
@@ -210,12 +216,18 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
     public void ShowCardReward(GameData.CardType cardType, int prizeAmount, GameData.UnitName heroID, Action closeCallback) =>
         cardRewardItem.Init(heroID, prizeAmount, cardType, closeCallback);
 
-    /// <summary>"+N" rises from the prize to the bar, and the bar waits for it before it fills.</summary>
-    public void PlayQuestPointPrizeEffect(int questPoint)
+    /// <summary>
+    /// The stars of the points burst from <paramref name="position"/> (a world point) into the bar's point icon with a
+    /// chime, "+N" rises from there, and the bar waits for the stars before it fills. A boosted claim has its own look.
+    /// </summary>
+    public void PlayQuestPointPrizeEffect(int questPoint, Vector2 position)
     {
+        var boosted = PlayerProfile.questInfo?.QuestPoitBoostActiveState == true;
         PointsBar.progressDelay = PointsProgressDelay;
+        PrizeEffect.Play(boosted, position);
+        UISound.PlayOnce(SoundBank.Default.Find("quest_point"));
         StopRoutine(pointsLabel);
-        pointsLabel = StartRoutine(RisePoints(questPoint));
+        pointsLabel = StartRoutine(RisePoints(questPoint, position));
     }
 
     protected override void Awake()
@@ -241,19 +253,27 @@ public sealed partial class QuestMenu : PopupMenuBase, IBackLayer
 
     private static void OnSubscriptionChanged() => QuestManager.Instance.OnSubscriptionStateChanged();
 
-    private IEnumerator RisePoints(int points)
+    private IEnumerator RisePoints(int points, Vector2 position)
     {
         var label = Views.Points;
         label.Value = Constants.FormatString("+" + points.ToString(CultureInfo.InvariantCulture));
+        label.Object.Transform.LocalScale = Vector2.One;
         label.Object.SetActive(true);
+
+        // It starts where the prize stood: its anchored place shifted by what separates it from that point.
+        var rect = label.Object.Rect;
+        var home = rect.AnchoredPosition;
+        var shift = label.Object.Parent is { } parent ? parent.Transform.InverseTransformPoint(position) - rect.LocalPosition : Vector2.Zero;
+        var start = home + shift;
         for (var t = 0f; t < 1.2f; t += Time.DeltaTime)
         {
-            label.Object.Rect.AnchoredPosition = new Vector2(0, 60 + (t * 90));
-            label.Color = Theme.TextGold.WithAlpha(Math.Clamp(1.6f - t, 0f, 1f));
+            rect.AnchoredPosition = start + new Vector2(0, t * 90);
+            label.Color = PointsColor.WithAlpha(Math.Clamp(1.6f - t, 0f, 1f));
             yield return Wait.Frame;
         }
 
         label.Object.SetActive(false);
+        rect.AnchoredPosition = home;
     }
 
     private static IEnumerator Swell(RectTransform rect)

@@ -58,6 +58,12 @@ public sealed class RoadCell : Behaviour
 
     public SceneObject Content { get; set; } = null!;
 
+    /// <summary>The place of a hero reward's live figure; the cell keeps its figure, hidden, while it shows another kind.</summary>
+    public Deck.MenuActorSpawner Hero { get; set; } = null!;
+
+    /// <summary>The hero whose figure the cell holds, or none.</summary>
+    public UnitName? HeroShown { get; private set; }
+
     public void Bind(TrophyRoadRewadItem item, TrophyRoadUI road, bool force)
     {
         if (item.trophyIndex == TrophyIndex && item.vip == Item?.vip && !force)
@@ -210,6 +216,17 @@ public sealed class RoadCell : Behaviour
         }
     }
 
+    /// <summary>Holds the hero's figure, taking it from the menu's pool when the cell held another; false when there is none.</summary>
+    private bool ShowHero(UnitName hero)
+    {
+        if (HeroShown != hero || !Hero.Model.Exists())
+        {
+            HeroShown = Hero.SpawnActor(hero, null) is not null ? hero : null;
+        }
+
+        return HeroShown == hero;
+    }
+
     private void ShowContent(TrophyRoadRewadItem item)
     {
         var money = item.itemType is TrophyRoadItemType.Gold or TrophyRoadItemType.Gem;
@@ -217,7 +234,9 @@ public sealed class RoadCell : Behaviour
         MoneyIcon.Object.SetActive(money);
         MoneyIcon.Kind = item.itemType == TrophyRoadItemType.Gem ? IconKind.Gem : IconKind.Coin;
         CardSlots.SetActive(cards);
-        Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.HeroCard or TrophyRoadItemType.Announcer);
+        var figure = item.itemType == TrophyRoadItemType.HeroCard && ShowHero(item.heroId);
+        Hero.Object.SetActive(figure);
+        Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.Announcer || (item.itemType == TrophyRoadItemType.HeroCard && !figure));
         Caption.Value = "";
         switch (item.itemType)
         {

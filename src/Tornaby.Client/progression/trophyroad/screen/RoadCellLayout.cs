@@ -29,6 +29,11 @@ public static class RoadCellLayout
         icon.SetParent(content, worldPositionStays: false);
         var picture = Ui.Picture("menu/icon-trophy", Width - 60, pictureHeight).Pin(Spot.Top, 0, 14);
         picture.SetParent(content, worldPositionStays: false);
+
+        // A hero reward shows the hero's own figure, standing where the picture would be.
+        var heroPlace = Ui.Box(Width - 40, pictureHeight + 20).Named("HeroSpawnPoint").Pin(Spot.Top, 0, 4).Hidden();
+        var hero = heroPlace.AddComponent<Deck.MenuActorSpawner>();
+        heroPlace.SetParent(content, worldPositionStays: false);
         var slots = new Image[3];
         var owners = new Image[3];
         var slotRow = Ui.Row().Spaced(Theme.Space.Tight).Named("Slots").Pin(Spot.Top, 0, 20);
@@ -69,7 +74,7 @@ public static class RoadCellLayout
         var cell = node.AddComponent<RoadCell>();
         (cell.Button, cell.Body, cell.Glow, cell.Tick, cell.Dim) = (button, body, glowImage, tick, dimImage);
         (cell.MoneyIcon, cell.Picture, cell.CardSlots, cell.Slots, cell.SlotOwners) = (money, picture.GetComponent<Image>()!, slotRow, slots, owners);
-        (cell.Amount, cell.Caption, cell.Content) = (amountText, captionText, content);
+        (cell.Amount, cell.Caption, cell.Content, cell.Hero) = (amountText, captionText, content, hero);
         button.AddListener(cell.Pressed);
         return cell;
     }

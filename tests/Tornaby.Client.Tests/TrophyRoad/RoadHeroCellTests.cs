@@ -1,0 +1,39 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.Heroes.Roster;
+using Tornaby.Client.Tests.MenuFrame;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Client.TrophyRoad;
+using Tornaby.Engine;
+
+namespace Tornaby.Client.Tests.TrophyRoad;
+
+/// <summary>A hero reward's cell: the hero's live figure, kept while the cell serves other rewards, changed for another hero.</summary>
+[Collection("World")]
+public sealed class RoadHeroCellTests
+{
+    [Fact]
+    public void AHeroReward_ShowsTheHerosFigure_KeepsItHiddenForOtherRewards_AndTakesAnotherHerosForAnotherHero()
+    {
+        using var profile = new ProfileScope();
+        using var rig = new MenuRig();
+        Constants.TutorialStatus = false;
+        HeroRoster.RegisterTemplates();
+        var cell = RoadCellLayout.Build("Road hero", 290);
+
+        cell.Bind(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.HeroCard, trophyIndex = 120, heroId = UnitName.Changiz, amount = 2 }, null!, true);
+        var figure = cell.Hero.Model;
+        Assert.NotNull(figure);
+        Assert.NotNull(Client.Deck.MenuModels.Figure(figure!));
+        Assert.Equal((true, false), (cell.Hero.Object.ActiveSelf, cell.Picture.Object.ActiveSelf));
+
+        cell.Bind(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.Gold, trophyIndex = 140, amount = 50 }, null!, true);
+        Assert.Equal((false, figure), (cell.Hero.Object.ActiveSelf, cell.Hero.Model));
+
+        cell.Bind(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.HeroCard, trophyIndex = 160, heroId = UnitName.Changiz, amount = 2 }, null!, true);
+        Assert.Equal((true, figure), (cell.Hero.Object.ActiveSelf, cell.Hero.Model));
+
+        cell.Bind(new TrophyRoadRewadItem { itemType = TrophyRoadItemType.HeroCard, trophyIndex = 180, heroId = UnitName.Shahin, amount = 2 }, null!, true);
+        Assert.NotSame(figure, cell.Hero.Model);
+        Assert.Equal(UnitName.Shahin, cell.HeroShown);
+    }
+}
