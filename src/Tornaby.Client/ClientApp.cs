@@ -1,4 +1,13 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Client.Links;
+using Tornaby.Client.Shop;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
 
 namespace Tornaby.Client;
 

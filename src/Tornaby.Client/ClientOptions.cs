@@ -1,3 +1,5 @@
+using Tornaby.Client.Core.Connection;
+
 namespace Tornaby.Client;
 
 /// <summary>How this client was started: folders, store edition, the server to talk to and the pages it links to.</summary>

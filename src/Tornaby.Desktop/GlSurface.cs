@@ -2,6 +2,8 @@ using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using static SDL.SDL3;
 
 namespace Tornaby.Desktop;

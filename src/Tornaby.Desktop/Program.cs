@@ -1,7 +1,8 @@
 using Tornaby.Client;
 using Tornaby.Engine;
-using Tornaby.Server.Hosting;
-using Tornaby.Server.Storage;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Desktop;
 

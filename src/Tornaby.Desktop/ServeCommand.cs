@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Net;
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 using Tornaby.Server;
 
 namespace Tornaby.Desktop;
@@ -59,7 +59,7 @@ public static class ServeCommand
             Residents = result.GetValue(residents) == "on",
             WebCheckout = result.GetValue(checkout),
             XsollaCheckout = result.GetValue(xsolla),
-            Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.Clock.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,
+            Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,
             Trace = result.GetValue(verbose) ? line => Console.Error.WriteLine($"server: {line}") : null,
         }));
         return command;

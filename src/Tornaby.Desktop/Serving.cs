@@ -47,7 +47,7 @@ public static class Serving
             var server = await GameServer.StartAsync(new ServerOptions
             {
                 DataFolder = Path.Combine(client.DataFolder, "server"),
-                ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+                ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(),
                 Residents = true,
             });
             return (server, client with { Server = server.HostPort, Trust = server.Fingerprint });

@@ -3,6 +3,9 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using SDL;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 using static SDL.SDL3;
 
 namespace Tornaby.Desktop;

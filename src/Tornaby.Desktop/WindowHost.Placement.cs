@@ -1,5 +1,5 @@
 using SDL;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using static SDL.SDL3;
 
 namespace Tornaby.Desktop;

@@ -52,7 +52,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Tornaby.Engine.Log.Warning($"the window's place was not kept: {failure.Message}");
+            Tornaby.Engine.Core.Log.Warning($"the window's place was not kept: {failure.Message}");
         }
     }
 

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Core;
+
 namespace Tornaby.Tests;
 
 /// <summary>
@@ -8,16 +10,16 @@ public abstract class StrictWorld : IDisposable
 {
     protected StrictWorld()
     {
-        Engine.World.Reset();
-        Engine.Strict.Clear();
-        Engine.Strict.Enabled = true;
+        World.Reset();
+        Strict.Clear();
+        Strict.Enabled = true;
     }
 
     public void Dispose()
     {
-        Engine.Strict.Enabled = false;
-        Engine.Strict.Clear();
-        Engine.World.Reset();
+        Strict.Enabled = false;
+        Strict.Clear();
+        World.Reset();
         GC.SuppressFinalize(this);
     }
 }

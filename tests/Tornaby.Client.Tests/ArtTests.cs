@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests;
 

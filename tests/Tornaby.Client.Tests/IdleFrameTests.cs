@@ -1,5 +1,10 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests;
 
@@ -36,7 +41,7 @@ public sealed class IdleFrameTests : IDisposable
 
         var mark = Ui.Picture("deck/up", 60, 60).Pin(Spot.Center);
         Ui.Screen("Pulse", mark);
-        var pulse = Engine.Animate.Pulse(mark, 0.18f, 0.9f);
+        var pulse = Animate.Pulse(mark, 0.18f, 0.9f);
         var sprite = (ArtSprite)mark.GetComponent<Image>()!.Sprite!;
         Frames.IdleBytes(warmUp: 30);
         var rasters = sprite.RasterCount;

@@ -1,6 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests;
 

@@ -1,6 +1,6 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests;
 

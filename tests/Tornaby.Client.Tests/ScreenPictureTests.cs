@@ -1,7 +1,9 @@
 using SkiaSharp;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests;

@@ -2,6 +2,8 @@ using System.Numerics;
 using SkiaSharp;
 using Tornaby.Dev;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Desktop.Tests;
 

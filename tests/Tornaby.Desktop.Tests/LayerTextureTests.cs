@@ -1,5 +1,7 @@
 using Tornaby.Dev;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Desktop.Tests;
 

@@ -1,5 +1,5 @@
 using Tornaby.Dev.Lint;
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.Tests;
 

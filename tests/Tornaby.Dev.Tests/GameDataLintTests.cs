@@ -1,6 +1,6 @@
 using Tornaby.Dev.GameData;
 using Tornaby.Dev.Lint;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Tests;
 

@@ -1,7 +1,10 @@
 using Tornaby.Client;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.Tests;
 

@@ -1,6 +1,6 @@
-using Tornaby.Client;
+using Tornaby.Client.Core;
 using Tornaby.Dev.Lint;
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.Tests;
 

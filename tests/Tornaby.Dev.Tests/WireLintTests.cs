@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 using Tornaby.Dev.Lint;
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 using Tornaby.Server.Link;
 
 namespace Tornaby.Dev.Tests;

@@ -1,5 +1,3 @@
-using Tornaby.Rules;
-
 namespace Tornaby.Rules.Tests;
 
 public class GameDataVersionsTests

@@ -1,5 +1,3 @@
-using Tornaby.Rules;
-
 namespace Tornaby.Rules.Tests;
 
 /// <summary>The battle pass's steps, day gate, hats and bank as both sides count them.</summary>

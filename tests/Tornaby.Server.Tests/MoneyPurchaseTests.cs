@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
-using Tornaby.Server.Profile;
 using Tornaby.Server.Rewards;
-using Tornaby.Server.Shop;
 
 namespace Tornaby.Server.Tests;
 

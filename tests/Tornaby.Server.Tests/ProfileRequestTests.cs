@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Profile;
-using Tornaby.Server.TrophyRoad;
 
 namespace Tornaby.Server.Tests;
 

@@ -66,7 +66,7 @@ public sealed class ProfileRulesTests
             "chest past the slots" => Starter with { Chests = [new StoredChest(4, 3, StoredChest.Locked, 0, 60)] },
             "two chests in a slot" => Starter with { Chests = [.. Starter.Chests, Starter.Chests[0] with { Type = 4 }] },
             "chest in no state" => Starter with { Chests = [Starter.Chests[0] with { State = 7 }] },
-            "tool below nothing" => Starter with { Inventory = Starter.Inventory.Add(Server.Inventory.Tools.ChestKey, -1) },
+            "tool below nothing" => Starter with { Inventory = Starter.Inventory.Add(Tools.ChestKey, -1) },
             "skin of a hero not owned" => Starter with { UnlockedSkins = ["pirate_ghost"] },
             "skin nobody sells" => Starter with { UnlockedSkins = ["nosuchskin"] },
             "road claimed past the best" => Starter with { LastTrophyRoadRewardIndex = 10 },

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Tornaby.Server.Inventory;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Rewards;
 

@@ -1,5 +1,7 @@
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Particles;
 
 namespace Tornaby.Client.Battle;
 

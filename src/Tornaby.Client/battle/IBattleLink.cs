@@ -1,5 +1,5 @@
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle;
 

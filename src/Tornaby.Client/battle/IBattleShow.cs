@@ -1,5 +1,5 @@
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Battle;
 

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle;
 

@@ -1,9 +1,13 @@
 using System.Collections;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
@@ -40,7 +44,7 @@ public sealed partial class LevelController
     private JSONObject? heldResult;
     private float lastFallShownAt = float.NegativeInfinity;
 
-    public void OnBattleResults(SocketIO.SocketIOEvent e) => RunOrPost(() => TakeResult(e.data ?? JSONObject.CreateObject()), isBotPlaying);
+    public void OnBattleResults(Core.Link.SocketIOEvent e) => RunOrPost(() => TakeResult(e.data ?? JSONObject.CreateObject()), isBotPlaying);
 
     /// <summary>Opens the end with the result kept meanwhile, if one came; one that comes later opens it at once.</summary>
     public void ReleaseResult()
@@ -136,7 +140,7 @@ public sealed partial class LevelController
     public IEnumerator EndAttackMenu(int winStat, BattleReward inReward)
     {
         OnEndAttackMenuEvent?.Invoke(winStat);
-        Achievements.AchievementManager.BattleEnded(winStat, isBotPlaying, isReplay);
+        Progression.Achievements.AchievementManager.BattleEnded(winStat, isBotPlaying, isReplay);
         for (var waited = 0f; !noRewardDelay && waited < RewardDelay && !FallsSeen(); waited += Time.DeltaTime)
         {
             yield return null;
@@ -249,7 +253,7 @@ public sealed partial class LevelController
     public void EndGameVideoAdCompleted() => Link?.Emit(Events.EndGameVideoAdGold);
 
     /// <summary>The glow of the battle's final turns; none in a windowless battle.</summary>
-    public Arena.LastTurnEffect? LastTurnEffects { get; set; }
+    public Tornaby.Client.Battle.LastTurnEffect? LastTurnEffects { get; set; }
 
     /// <summary>Shows the final turns' glow, or lets it fade away.</summary>
     public void ToggleLastTurnEffects(bool enableIt)

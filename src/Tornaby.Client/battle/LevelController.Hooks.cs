@@ -1,7 +1,8 @@
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Link;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Battle;
 
 namespace Tornaby.Client.Battle;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
 

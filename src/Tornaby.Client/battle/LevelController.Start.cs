@@ -1,6 +1,8 @@
+using Tornaby.Client.Clans.Rental;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle;
 
@@ -37,7 +39,7 @@ public sealed partial class LevelController
     public SceneObject? unitSpawnPoint;
 
     /// <summary>The arena scene's objects; none in a windowless battle.</summary>
-    public Arena.ArenaView? Arena { get; set; }
+    public Tornaby.Client.Battle.ArenaView? Arena { get; set; }
 
     /// <summary>Arms the start time-out: a battle that has not begun in time gives up its connection.</summary>
     public void PrepareAndWaitForStartBattle()
@@ -64,7 +66,7 @@ public sealed partial class LevelController
     /// <summary>How the battle closes its connection when it gives up; none offline.</summary>
     public Action? CloseLink { get; set; }
 
-    public void OnInitGame(SocketIO.SocketIOEvent e) => RunOrPost(() => MT_OnInitGame(e.data ?? JSONObject.CreateObject()), isBotPlaying);
+    public void OnInitGame(Core.Link.SocketIOEvent e) => RunOrPost(() => MT_OnInitGame(e.data ?? JSONObject.CreateObject()), isBotPlaying);
 
     /// <summary>"initgame": the master flag, then (outside replays) who the opponent is and what the battle allows.</summary>
     public void MT_OnInitGame(JSONObject data)
@@ -108,7 +110,7 @@ public sealed partial class LevelController
 
     }
 
-    public void OnSpawnUnits(SocketIO.SocketIOEvent e) => RunOrPost(() => SpawnUnits(e.data ?? JSONObject.CreateObject()), false);
+    public void OnSpawnUnits(Core.Link.SocketIOEvent e) => RunOrPost(() => SpawnUnits(e.data ?? JSONObject.CreateObject()), false);
 
     /// <summary>
     /// "spawnUnits": both decks in slot order; the own levels go into the profile in ordinary battles. A battle

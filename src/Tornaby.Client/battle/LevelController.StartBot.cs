@@ -1,6 +1,5 @@
 using Tornaby.Client.Battle.Bot;
-using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle;
 

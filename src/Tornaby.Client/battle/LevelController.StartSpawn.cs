@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.Battle.Presentation;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
@@ -108,7 +110,7 @@ public sealed partial class LevelController
         var actor = root.GetComponent<Actor>() ?? throw new InvalidOperationException($"the hero template '{path}' has no hero");
         if (PresentHeroes && actor.View == ActorPresentation.Hidden)
         {
-            actor.View = new HeroPresentation { IsReplay = isReplay, Throws = actor is StandInHero ? Battle.Arena.ProjectileSync.Bullet : null };
+            actor.View = new HeroPresentation { IsReplay = isReplay, Throws = actor is StandInHero ? Tornaby.Client.Battle.ProjectileSync.Bullet : null };
         }
 
         actor.Battle = this;

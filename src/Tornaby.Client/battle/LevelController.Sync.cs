@@ -1,5 +1,6 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle;
 
@@ -29,7 +30,7 @@ public sealed partial class LevelController
         packet.AddField("LCArgs", ControllerArgs());
         packet.AddField("pManaRage", PlayerSide.GetPlayerManaAndRageSyncPacket());
         packet.AddField("eManaRage", EnemySide.GetEnemyManaAndRageSyncPacket());
-        var projectiles = Battle.Arena.ProjectileSync.Packets();
+        var projectiles = Tornaby.Client.Battle.ProjectileSync.Packets();
         packet.AddField("Projectiles", projectiles.Count > 0 ? projectiles : JSONObject.CreateNull());
         packet.AddField("syncIndex", syncIndex);
         if (Constants.DEBUG(DebugLevel.debug))

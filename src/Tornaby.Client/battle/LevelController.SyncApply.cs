@@ -1,6 +1,7 @@
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;
@@ -124,7 +125,7 @@ public sealed partial class LevelController
         PAID = playersActions.Count - 1;
     }
 
-    public void SyncProjectile(JSONObject? projectiles) => Battle.Arena.ProjectileSync.Rebuild(projectiles, this);
+    public void SyncProjectile(JSONObject? projectiles) => Tornaby.Client.Battle.ProjectileSync.Rebuild(projectiles, this);
 
     private static (int Mana, float Rage) ManaRage(JSONObject data, string key)
     {

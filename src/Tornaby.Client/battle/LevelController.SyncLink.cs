@@ -1,7 +1,10 @@
 using Tornaby.Client.Battle.Bot;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.Kit;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle;
 
@@ -51,7 +54,7 @@ public sealed partial class LevelController
     {
         var values = TeamValues();
         values["Chest_Free_slots"] = PlayerProfile.GetFreeChestSlotAmount();
-        values["Clan_War_Day"] = Constants.battleType != BattleType.ClanWar ? 0 : Constants.BattleWarStatus == Models.WarStatus.CollectDay ? 1 : 2;
+        values["Clan_War_Day"] = Constants.battleType != BattleType.ClanWar ? 0 : Constants.BattleWarStatus == Clans.WarStatus.CollectDay ? 1 : 2;
         DevToDevAPI.CustomEvent("Battle_Start_New", values);
     }
 

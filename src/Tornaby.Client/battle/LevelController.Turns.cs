@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text;
-using Tornaby.Engine;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Utilities;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Battle;

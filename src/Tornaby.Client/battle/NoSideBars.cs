@@ -14,7 +14,7 @@ public sealed class NoSideBars : ISideBars
         // Nothing to draw on.
     }
 
-    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview, Tornaby.Engine.ParticleSystem? psys = null)
+    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview, Tornaby.Engine.Particles.ParticleSystem? psys = null)
     {
         // Nothing to draw on.
     }

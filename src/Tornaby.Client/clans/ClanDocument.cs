@@ -1,6 +1,6 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Clans;
 

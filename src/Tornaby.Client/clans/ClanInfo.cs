@@ -1,6 +1,7 @@
-using Tornaby.Wire.Clans;
+using Tornaby.Client.Clans.Chat;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans;
 
 /// <summary>
 /// One clan as its document describes it. The own clan's record also carries the derived role and online count;

@@ -1,6 +1,6 @@
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans;
 
 /// <summary>One member of a clan; a change replaces the whole record at its place in the list.</summary>
 public readonly record struct ClanMemberInfo(

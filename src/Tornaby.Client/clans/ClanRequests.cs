@@ -1,9 +1,8 @@
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Clans;
 
 namespace Tornaby.Client.Clans;
 

@@ -1,7 +1,8 @@
-using Tornaby.Client.Achievements;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Client.Core;
+using Tornaby.Client.Progression.Achievements;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Clans;
 

@@ -1,6 +1,5 @@
 using Tornaby.Client.Clans;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;

@@ -1,7 +1,7 @@
 using Tornaby.Client.Clans;
-using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Clans.Donations;
+using Tornaby.Client.Clans.Rental;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

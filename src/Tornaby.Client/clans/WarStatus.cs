@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans;
 
 /// <summary>The phase a clan war is in; travels as its number or its name.</summary>
 public enum WarStatus

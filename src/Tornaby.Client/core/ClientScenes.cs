@@ -1,6 +1,12 @@
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Client.Progression.Panel;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>The scenes of the game, in build order.</summary>
 public static class ClientScenes
@@ -10,31 +16,31 @@ public static class ClientScenes
         Scenes.Register(ClientApp.FirstScene, BuildConnectionScreen);
         Scenes.Register("LoadingScreen", BuildLoadingScreen);
         Scenes.Register("MainMenu", BuildMainMenu);
-        Menus.PopupMessageManager.RegisterTemplate();
+        Menus.Popups.PopupMessageManager.RegisterTemplate();
         ConnectionErrorIndicator.RegisterTemplate();
         Heroes.Roster.HeroRoster.RegisterTemplates();
-        Menus.LoadingOverlayScreen.RegisterTemplate();
-        Battle.Arena.ArenaScenes.RegisterAll();
+        Menus.Loading.LoadingOverlayScreen.RegisterTemplate();
+        Battle.ArenaScenes.RegisterAll();
         PackComponents.Register();
         Menus.MenuHooks.OpenReplay = id => Menus.MenuManager.Instance?.FetchBattleLogInfo(id);
         Menus.Pages.MenuPopups.Install();
-        Menus.Widgets.WidgetGallery.Register();
+        Menus.Widgets.Gallery.WidgetGallery.Register();
         Heroes.Roster.HeroShowcase.Register();
-        Chests.ChestScreens.Install();
+        Progression.Chests.Screens.ChestScreens.Install();
         InventoryScreens.Install();
-        Skins.SkinScreens.Install();
+        Progression.Skins.SkinScreens.Install();
         Deck.DeckScreens.Install();
-        Clans.ClanScreens.Install();
-        Upgrades.UpgradeScreens.Install();
-        Quests.QuestScreens.Install();
+        Clans.Screens.ClanScreens.Install();
+        Progression.Upgrades.UpgradeScreens.Install();
+        Progression.Quests.QuestScreens.Install();
         League.LeagueScreens.Install();
-        Tournaments.TournamentScreens.Install();
+        Tournaments.Screens.TournamentScreens.Install();
         Shop.ShopScreens.Install();
-        Gems.DailyGemScreens.Install();
-        TrophyRoad.TrophyRoadScreens.Install();
-        BattlePassScreens.PassScreens.Install();
+        Progression.Gems.DailyGemScreens.Install();
+        Progression.TrophyRoadScreens.Install();
+        Screens.PassScreens.Install();
         Menus.History.HistoryFeature.Install();
-        Achievements.AchievementsScreen.Install();
+        Progression.Achievements.AchievementsScreen.Install();
         Links.LinkNotOpenedBox.Install();
         PlatformFeatures.Install();
         Tutorial.TutorialSetup.Install();
@@ -58,13 +64,13 @@ public static class ClientScenes
     private static void BuildLoadingScreen()
     {
         Camera();
-        Menus.LoadingScreen.Build();
+        Menus.Loading.LoadingScreen.Build();
     }
 
     private static void BuildMainMenu()
     {
         Camera();
         SceneSound.Place(SceneSound.MenuLoop);
-        Menus.MainMenuLayout.Build();
+        Menus.Main.MainMenuLayout.Build();
     }
 }

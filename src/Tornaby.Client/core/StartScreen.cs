@@ -1,8 +1,11 @@
 using System.Reflection;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>
 /// The start screen's pieces, for the connection flow that drives it: the status hint under the logo,

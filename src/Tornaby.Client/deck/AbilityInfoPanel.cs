@@ -1,6 +1,8 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Deck;
 

@@ -1,6 +1,6 @@
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Deck;
 

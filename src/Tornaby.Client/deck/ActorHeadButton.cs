@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Deck;
 
@@ -36,7 +39,7 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
 
     private Vector2 target;
     private bool moving;
-    private Menus.Widgets.CanvasHelper? order;
+    private Menus.Widgets.Layout.CanvasHelper? order;
 
     /// <summary>Presses count while the screen is not searching for an opponent.</summary>
     public bool isEnable => deckManager.deckState != DeckState.findingOP;
@@ -73,7 +76,7 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
         (head.stateBgImage, head.stateText, head.upgradeIndicatorAnim) = (state, stateText, upgrade);
         (head.newHeroImageIndicator, head.lockImage, head.hatImage, head.heroTicket) = (fresh.GetComponent<Image>()!, locked, hat, ticket.GetComponent<Image>()!);
         button.AddListener(head.OnClicked);
-        head.order = node.AddComponent<Menus.Widgets.CanvasHelper>();
+        head.order = node.AddComponent<Menus.Widgets.Layout.CanvasHelper>();
         return head;
     }
 
@@ -111,7 +114,7 @@ public sealed partial class ActorHeadButton : Behaviour, IPointerDownHandler, IP
         SetAnim("Open");
 
         // The opened head draws over its neighbours.
-        (order ??= GetComponent<Menus.Widgets.CanvasHelper>() ?? Object.AddComponent<Menus.Widgets.CanvasHelper>()).OrderToTop();
+        (order ??= GetComponent<Menus.Widgets.Layout.CanvasHelper>() ?? Object.AddComponent<Menus.Widgets.Layout.CanvasHelper>()).OrderToTop();
         foreach (var other in deckManager.actorHeads)
         {
             if (other != this && other.isClicked)

@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Deck;
 
@@ -17,5 +17,5 @@ public static class DeckAutomation
 
     /// <summary>The heroes the main page's line-up stands, back ones first.</summary>
     public static string[] Lineup() =>
-        World.FindFirst<Menus.HeroLineup>() is { } lineup ? [.. lineup.Models.Select(m => MenuModels.Hero(m.Model)?.actorName.ToString() ?? "")] : [];
+        World.FindFirst<Menus.Main.HeroLineup>() is { } lineup ? [.. lineup.Models.Select(m => MenuModels.Hero(m.Model)?.actorName.ToString() ?? "")] : [];
 }

@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Deck;
 

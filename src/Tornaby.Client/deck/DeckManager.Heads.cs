@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Deck;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;

@@ -1,8 +1,11 @@
 using System.Collections;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Deck;
 

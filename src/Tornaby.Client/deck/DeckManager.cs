@@ -1,7 +1,9 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Deck;
 
@@ -180,7 +182,7 @@ public sealed partial class DeckManager : Behaviour
             PlayerProfile.OnBorrowedHeroUpdated += OnRentOrBorrow;
             MenuManager.OnOpenDeckEvent += OnOpenDeck;
             MenuManager.OnExitDeckEvent += OnExitDeckEvent;
-            Models.Inventory.OnHeroTicketClaimed += OnHeroTicketClaimed;
+            Progression.Inventory.OnHeroTicketClaimed += OnHeroTicketClaimed;
             return;
         }
 
@@ -191,7 +193,7 @@ public sealed partial class DeckManager : Behaviour
         PlayerProfile.OnBorrowedHeroUpdated -= OnRentOrBorrow;
         MenuManager.OnOpenDeckEvent -= OnOpenDeck;
         MenuManager.OnExitDeckEvent -= OnExitDeckEvent;
-        Models.Inventory.OnHeroTicketClaimed -= OnHeroTicketClaimed;
+        Progression.Inventory.OnHeroTicketClaimed -= OnHeroTicketClaimed;
     }
 
     // The shown model takes its new levels before the cards read them; every upgrade ends the tutorial's wait

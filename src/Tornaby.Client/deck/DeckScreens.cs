@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Skins;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Skins;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Deck;
 

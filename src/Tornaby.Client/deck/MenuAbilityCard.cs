@@ -1,10 +1,9 @@
 using System.Globalization;
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
-using Tornaby.Rules;
 
 namespace Tornaby.Client.Deck;
 

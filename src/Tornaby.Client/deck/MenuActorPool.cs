@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Deck;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Deck;
 

@@ -1,6 +1,9 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Deck;
 

@@ -1,8 +1,9 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Deck;
 

@@ -1,7 +1,10 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Deck;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Skins;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Skins;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Deck;
 

@@ -1,4 +1,5 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Deck;
 

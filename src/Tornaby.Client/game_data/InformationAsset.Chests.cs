@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 using Tornaby.Rules;
 
 namespace Tornaby.Client.GameData;

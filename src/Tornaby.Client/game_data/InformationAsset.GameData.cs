@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.GameData;
 
@@ -91,7 +91,7 @@ public sealed partial class InformationAsset
         }
 
         LocalizationFileDownloadConfig = Member(gameData, ConfigNames.LocalizationFileDownloadConfig) is { } texts
-            && JsonRecords.TryRead<Models.LocalizationFileDownloadConfig>(texts.Print(), out var config) ? config : null;
+            && JsonRecords.TryRead<Core.Download.LocalizationFileDownloadConfig>(texts.Print(), out var config) ? config : null;
 
         foreach (var name in (ReadOnlySpan<string>)[ConfigNames.ArenaDownloadInfo, ConfigNames.ChestSpriteDownloadInfo, ConfigNames.HeroBoostConfig])
         {
@@ -134,7 +134,7 @@ public sealed partial class InformationAsset
     }
 
     /// <summary>The download list of text files from the last sign-in; never cached. None leaves the built-in texts.</summary>
-    public Models.LocalizationFileDownloadConfig? LocalizationFileDownloadConfig { get; private set; }
+    public Core.Download.LocalizationFileDownloadConfig? LocalizationFileDownloadConfig { get; private set; }
 
     // A member present as an object is a document; anything else in its place leaves the cached one.
     private static JSONObject? Member(JSONObject gameData, string name) =>

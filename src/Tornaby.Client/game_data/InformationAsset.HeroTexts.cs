@@ -1,3 +1,5 @@
+using Tornaby.Client.Core.Download;
+
 namespace Tornaby.Client.GameData;
 
 public sealed partial class InformationAsset

@@ -1,4 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.GameData;
 

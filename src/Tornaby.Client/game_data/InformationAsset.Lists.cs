@@ -1,4 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.GameData;
 
@@ -91,7 +94,7 @@ public sealed partial class InformationAsset
             otherGameData = JsonRecords.Read<OtherGameData[]>(games);
             foreach (var game in otherGameData ?? [])
             {
-                var picture = Promotion.RemotePicture.Resolve(game.imageUrl);
+                var picture = Promo.RemotePicture.Resolve(game.imageUrl);
                 if (SafeLink.IsWebPage(picture))
                 {
                     LoadSpriteFromURL.Instance.IsImageDownloaded(picture, true);

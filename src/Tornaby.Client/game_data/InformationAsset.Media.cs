@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.GameData;
 

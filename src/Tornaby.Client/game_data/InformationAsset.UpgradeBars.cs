@@ -1,3 +1,5 @@
+using Tornaby.Client.GameData.Profile;
+
 namespace Tornaby.Client.GameData;
 
 public sealed partial class InformationAsset

@@ -1,5 +1,5 @@
 using Tornaby.Client.Heroes.Effects;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Heroes;
 

@@ -34,7 +34,7 @@ public interface IBattleField
     /// it draining); the bar follows after <paramref name="delay"/>. A field without rage bars keeps none.
     /// The particles of <paramref name="psys"/>, when given, fly into the bar.
     /// </summary>
-    void ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.ParticleSystem? psys = null);
+    void ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.Particles.ParticleSystem? psys = null);
 
     /// <summary>Records a hero as taking part in an action.</summary>
     void AddInvolved(int actionID, Actor actor);

@@ -10,7 +10,7 @@ public abstract class QuietBattle
 
     public bool TicksHeroTurns => false;
 
-    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.ParticleSystem? psys = null)
+    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.Particles.ParticleSystem? psys = null)
     {
         // No rage bars to move.
     }

@@ -2,6 +2,9 @@ using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Kit;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Kit;
 
@@ -16,7 +16,7 @@ public sealed class CoverAnchor : Behaviour
     protected override void Awake() => foot = Object.Rect.AnchoredPosition.Y - (Object.Rect.SizeDelta.Y * Object.Rect.Pivot.Y);
 
     /// <summary>How far a line at that height from the middle moves in a parent that tall.</summary>
-    public static float Scale(float parentHeight) => MathF.Max(1f, parentHeight / Engine.Canvas.DesignSize.Y);
+    public static float Scale(float parentHeight) => MathF.Max(1f, parentHeight / Engine.Rendering.Canvas.DesignSize.Y);
 
     protected override void LateUpdate()
     {

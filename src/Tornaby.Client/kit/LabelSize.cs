@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Kit;
 

@@ -1,4 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Kit;
 
@@ -53,8 +55,8 @@ public sealed class PopupFrame : Behaviour
     public void Animate(SceneObject boxObject, SceneObject dimmerObject)
     {
         Box = boxObject.Rect;
-        box = Engine.Animate.Popup(boxObject, closed: Hide, openOnEnable: false);
-        dimmer = Engine.Animate.Fade(dimmerObject, Engine.Animate.PopSeconds);
+        box = Engine.Animation.Animate.Popup(boxObject, closed: Hide, openOnEnable: false);
+        dimmer = Engine.Animation.Animate.Fade(dimmerObject, Engine.Animation.Animate.PopSeconds);
     }
 
     /// <summary>The frame's animation triggers: "open" and "close".</summary>

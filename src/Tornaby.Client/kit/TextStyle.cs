@@ -1,4 +1,6 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Kit;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Kit;
 
@@ -38,7 +44,7 @@ public static partial class Ui
     /// </summary>
     public static SceneObject Scenery(string name)
     {
-        var node = Node(name).Size(Engine.Canvas.DesignSize.X, Engine.Canvas.DesignSize.Y).Pin(Spot.Center);
+        var node = Node(name).Size(Engine.Rendering.Canvas.DesignSize.X, Engine.Rendering.Canvas.DesignSize.Y).Pin(Spot.Center);
         node.AddComponent<CoverScale>();
         return node;
     }

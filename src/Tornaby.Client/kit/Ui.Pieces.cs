@@ -1,5 +1,10 @@
 using System.Numerics;
+using Tornaby.Client.Core.Components;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Kit;
 

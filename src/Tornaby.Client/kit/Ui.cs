@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
 
 namespace Tornaby.Client.Kit;
 

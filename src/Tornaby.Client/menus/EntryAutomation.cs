@@ -1,5 +1,5 @@
 using Tornaby.Client.Battle.Bot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus;
 

@@ -1,3 +1,6 @@
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Popups;
+
 namespace Tornaby.Client.Menus;
 
 /// <summary>What a driving program may read of the main menu: the page on show and whether a box is up.</summary>
@@ -8,7 +11,7 @@ public static class MenuAutomation
     /// <summary>What the back key meets, in its order: open layers with their steps, boxes, popups.</summary>
     public static string BackChain()
     {
-        var layers = Engine.World.FindAll<IBackLayer>().Where(static l => l.IsOpenForBack).OrderBy(static l => l.BackStep).Select(static l => l.GetType().Name + "@" + l.BackStep.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var layers = Engine.Core.World.FindAll<IBackLayer>().Where(static l => l.IsOpenForBack).OrderBy(static l => l.BackStep).Select(static l => l.GetType().Name + "@" + l.BackStep.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var boxes = MenuManager.Instance?.Boxes().Where(static b => b.isOpen).Select(static b => "box" + (b.cantCancel ? "(kept)" : "")) ?? [];
         var controller = MenuManager.Instance?.GetComponent<BackButtonController>() is { } back ? (back.IsActiveAndEnabled ? "" : "back-off") : "no-back";
         return string.Join(' ', layers.Concat(boxes).Append(OpenPopups()).Append(controller));
@@ -17,5 +20,5 @@ public static class MenuAutomation
     public static bool BoxOpen() => MenuManager.Instance?.IsBoxOpen ?? false;
 
     /// <summary>The kinds of the popup menus open over the page, joined, or an empty text.</summary>
-    public static string OpenPopups() => string.Join('+', Engine.World.FindAll<PopupMenuBase>().Where(static p => p.IsOpen()).Select(static p => p.GetType().Name).Order(StringComparer.Ordinal));
+    public static string OpenPopups() => string.Join('+', Engine.Core.World.FindAll<PopupMenuBase>().Where(static p => p.IsOpen()).Select(static p => p.GetType().Name).Order(StringComparer.Ordinal));
 }

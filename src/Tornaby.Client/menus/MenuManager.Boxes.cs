@@ -1,3 +1,5 @@
+using Tornaby.Client.Menus.Popups;
+
 namespace Tornaby.Client.Menus;
 
 public sealed partial class MenuManager

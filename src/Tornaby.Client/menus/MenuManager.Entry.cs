@@ -1,12 +1,15 @@
-using System.Globalization;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Battle.Bot;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Menus.Buttons;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.Battle;
-using Tornaby.Wire.Deck;
 
 namespace Tornaby.Client.Menus;
 
@@ -204,7 +207,7 @@ public sealed partial class MenuManager
             Constants.customArenaID = entry.CustomArenaId!;
         }
 
-        Constants.NextScene = custom ? "CustomArena" : Battle.Arena.ArenaScenes.SceneName(entry.Arena);
+        Constants.NextScene = custom ? "CustomArena" : Battle.ArenaScenes.SceneName(entry.Arena);
         if (entry.BotName is { } botName)
         {
             BotController.Instance.Init(botName, entry.Arena, entry.BotTrophy);
@@ -240,7 +243,7 @@ public sealed partial class MenuManager
             : World.FindFirst<BattleMenuButton>() is { } battle ? battle.Object.Rect.TransformPoint(System.Numerics.Vector2.Zero) : System.Numerics.Vector2.Zero;
         var collected = PlayerProfile.battleReward;
         PlayerProfile.AddBattleReward();
-        if (!Rating.RateUsOffer.AfterBattleReward(collected) && Linking.LinkReminder.IsDue(collected))
+        if (!Rate.RateUsOffer.AfterBattleReward(collected) && Linking.LinkReminder.IsDue(collected))
         {
             RemindLinkAccount();
         }

@@ -1,8 +1,8 @@
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.Kit;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Client.Menus;
 

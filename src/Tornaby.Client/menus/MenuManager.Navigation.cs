@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 
@@ -84,7 +86,7 @@ public sealed partial class MenuManager
     public void GotoXpUpgradeMenu(MenuState lastMenuState)
     {
         activeMenuObjects?.ActiveXpUpgradeObject();
-        Upgrades.XpUpgradeMenu.Find()?.Init(PlayerProfile.preXpLevel, lastMenuState);
+        Progression.Upgrades.XpUpgradeMenu.Find()?.Init(PlayerProfile.preXpLevel, lastMenuState);
         Show(MenuState.XpUpgrade);
     }
 
@@ -155,7 +157,7 @@ public sealed partial class MenuManager
     public void GotoNewHeroMenu(UnitName heroIndex, MenuState backState = MenuState.Main, Action? cb = null)
     {
         activeMenuObjects?.ActiveNewHeroMenuObject();
-        Upgrades.NewHeroMenu.Find()?.Init(heroIndex, null, backState, false, cb);
+        Progression.Upgrades.NewHeroMenu.Find()?.Init(heroIndex, null, backState, false, cb);
         SetAnimTrigger(MenuState.Main);
         Show(MenuState.NewHero);
     }
@@ -164,7 +166,7 @@ public sealed partial class MenuManager
     public void GoToNewHeroMenu_Multiple(IReadOnlyList<UnitName> heroes, MenuState backState, Action? cb = null)
     {
         activeMenuObjects?.ActiveNewHeroMenuObject();
-        Upgrades.NewHeroMenu.Find()?.ShowMultipleNewHeroesAfterChest(heroes, backState, cb);
+        Progression.Upgrades.NewHeroMenu.Find()?.ShowMultipleNewHeroesAfterChest(heroes, backState, cb);
         Show(MenuState.NewHero);
     }
 

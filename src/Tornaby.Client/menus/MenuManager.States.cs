@@ -1,3 +1,4 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;

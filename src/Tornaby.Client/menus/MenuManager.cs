@@ -1,5 +1,8 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Menus;
 
@@ -36,7 +39,7 @@ public sealed partial class MenuManager : Behaviour
     public OnScreenMessage? ScreenMessage { get; set; }
 
     /// <summary>The top bar's gain line: gold, gems and experience, each beside its icon.</summary>
-    public Pages.GainToast? GainToast { get; set; }
+    public Pages.Topbar.GainToast? GainToast { get; set; }
 
     /// <summary>Switches lazily built pages on before they show.</summary>
     public ActiveMenuObjects? activeMenuObjects { get; private set; }
@@ -144,7 +147,7 @@ public sealed partial class MenuManager : Behaviour
         }
         else
         {
-            Boost.HeroBoostRewardPanel.TryAnnounce(this, cameFrom);
+            Progression.Boost.HeroBoostRewardPanel.TryAnnounce(this, cameFrom);
         }
     }
 

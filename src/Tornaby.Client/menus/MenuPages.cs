@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Menus;
 

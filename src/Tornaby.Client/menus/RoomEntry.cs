@@ -1,6 +1,6 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus;
 
@@ -14,7 +14,7 @@ public sealed record RoomEntry(
     string? BotName,
     int BotTrophy,
     BattleType Type,
-    Models.WarStatus WarStatus)
+    Clans.WarStatus WarStatus)
 {
     /// <summary>Reads the push; false for a battle mode this client does not know, so no half-set battle loads.</summary>
     public static bool TryRead(JSONObject data, out RoomEntry entry)
@@ -33,10 +33,10 @@ public sealed record RoomEntry(
             : data.GetBool("isTournament") ? BattleType.Tournament
             : data.GetBool("isWar") ? BattleType.ClanWar
             : BattleType.Normal;
-        var war = Models.WarStatus.CollectDay;
+        var war = Clans.WarStatus.CollectDay;
         if (type == BattleType.ClanWar && data.GetField("warStatus") is { } status)
         {
-            war = status.IsNumber ? (Models.WarStatus)status.AsInt : Enum.TryParse<Models.WarStatus>(status.AsString, out var named) ? named : war;
+            war = status.IsNumber ? (Clans.WarStatus)status.AsInt : Enum.TryParse<Clans.WarStatus>(status.AsString, out var named) ? named : war;
         }
 
         var bot = data.GetField("botName") is { IsString: true } botName ? botName.AsString : null;

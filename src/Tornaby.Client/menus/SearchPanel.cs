@@ -1,6 +1,12 @@
 using System.Globalization;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Menus;
 

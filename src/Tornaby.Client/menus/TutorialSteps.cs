@@ -1,5 +1,5 @@
 using Tornaby.Client.Tutorial;
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Menus;
 

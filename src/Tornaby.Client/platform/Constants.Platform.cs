@@ -1,3 +1,5 @@
+using Tornaby.Client.Core;
+
 namespace Tornaby.Client;
 
 public static partial class Constants

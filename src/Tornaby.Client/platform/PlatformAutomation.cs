@@ -1,10 +1,13 @@
 using Tornaby.Client.Ads;
-using Tornaby.Client.Analytics;
-using Tornaby.Client.Linking;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Links;
 using Tornaby.Client.Notifications;
-using Tornaby.Client.Promotion;
-using Tornaby.Client.Rating;
+using Tornaby.Client.Promo;
+using Tornaby.Client.Rate;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client;
 
@@ -66,10 +69,10 @@ public static class PlatformAutomation
 
     public static string LastOpened() => UrlOpener.LastOpened;
 
-    public static bool BannerShown() => Promotion.CrossLink.instance?.IsShown ?? false;
+    public static bool BannerShown() => Promo.CrossLink.instance?.IsShown ?? false;
 
     /// <summary>The banner on screen, by its place in the list; -1 for none.</summary>
-    public static int BannerOnScreen() => Promotion.CrossLinkInstance.instance?.bannerNumCurrent ?? -1;
+    public static int BannerOnScreen() => Promo.CrossLinkInstance.instance?.bannerNumCurrent ?? -1;
 
     public static string Hid() => PlayerProfile.HID;
 

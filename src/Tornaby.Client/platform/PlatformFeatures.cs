@@ -1,7 +1,8 @@
+using Tornaby.Client.Core.Device;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Promotion;
-using Tornaby.Client.Rating;
+using Tornaby.Client.Promo;
+using Tornaby.Client.Rate;
 using Tornaby.Engine;
 
 namespace Tornaby.Client;

@@ -1,4 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Shop;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus;
 

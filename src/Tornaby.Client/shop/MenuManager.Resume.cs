@@ -1,3 +1,5 @@
+using Tornaby.Client.Shop;
+
 namespace Tornaby.Client.Menus;
 
 /// <summary>Back from a checkout page: the payment's waits end a little after the app resumes.</summary>

@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;

@@ -1,5 +1,5 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.Shop;
 
 namespace Tornaby.Client;
 

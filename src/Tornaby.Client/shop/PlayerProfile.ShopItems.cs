@@ -1,6 +1,9 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop;
+using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Daily;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>What the purchases with gold and gems report: one resource event for each currency that moves.</summary>
 internal static class PurchaseReports
@@ -31,7 +32,7 @@ internal static class PurchaseReports
         AnalyticsReporter.NewResourceEvent(FlowType.Source, currency, amount, "Purchase", "FreeDailyOffer", "Free_Gift", sourceGeneral: "Free");
 
     /// <summary>A card of the daily offer: the cards gained, then the currency paid.</summary>
-    public static void DailyCard(Models.DailyOfferItem item, CardType kind)
+    public static void DailyCard(Daily.DailyOfferItem item, CardType kind)
     {
         var id = kind + "." + item.heroIndex;
         AnalyticsReporter.NewResourceEvent(

@@ -1,6 +1,12 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Daily;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Client.Shop.Subscription;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 
@@ -95,7 +101,7 @@ public sealed partial class ShopState
         {
             if (link.Length > 0)
             {
-                LoadSpriteFromURL.Instance.IsImageDownloaded(Promotion.RemotePicture.Resolve(link), true);
+                LoadSpriteFromURL.Instance.IsImageDownloaded(Promo.RemotePicture.Resolve(link), true);
             }
         }
     }

@@ -1,5 +1,10 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.Shop;
+using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Daily;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Client.Shop.Subscription;
 
 namespace Tornaby.Client;
 

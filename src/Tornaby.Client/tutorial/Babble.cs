@@ -1,5 +1,4 @@
-using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
 
 namespace Tornaby.Client.Tutorial;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tutorial;
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial;
 

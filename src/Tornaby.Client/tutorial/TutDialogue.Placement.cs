@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tutorial;
 

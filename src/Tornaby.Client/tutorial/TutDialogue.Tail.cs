@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Tutorial;
 

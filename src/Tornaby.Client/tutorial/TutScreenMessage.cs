@@ -1,9 +1,13 @@
 using System.Numerics;
-using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Menus.Pages.Topbar;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -59,7 +63,7 @@ public sealed class TutScreenMessage : Behaviour
     }
 
     /// <summary>The window's rect between the player's panel and the money in the top bar, or null when there is no gap.</summary>
-    public static Engine.Rect? TopBarGap(UpFrameManager bar)
+    public static Engine.Maths.Rect? TopBarGap(UpFrameManager bar)
     {
         var player = ScreenQuery.ScreenRect(bar.ProfileButton.Object.Rect);
         var money = ScreenQuery.ScreenRect(bar.goldImage.Parent!.Rect);
@@ -68,14 +72,14 @@ public sealed class TutScreenMessage : Behaviour
         var (left, right) = player.X <= money.X ? (player, money) : (money, player);
         var min = new Vector2(left.XMax + BarMargin, MathF.Min(player.YMin, money.YMin));
         var max = new Vector2(right.XMin - BarMargin, MathF.Max(player.YMax, money.YMax));
-        return max.X > min.X ? Engine.Rect.FromMinMax(min, max) : null;
+        return max.X > min.X ? Engine.Maths.Rect.FromMinMax(min, max) : null;
     }
 
     /// <summary>
     /// The window's rect across a band (window pixels, y up) between the main page's pieces down its left
     /// and those down its right, each kept <see cref="BarMargin"/> away; null when they leave no gap.
     /// </summary>
-    public static Engine.Rect? SideGap(MainPage page, float bandMin, float bandMax)
+    public static Engine.Maths.Rect? SideGap(MainPage page, float bandMin, float bandMax)
     {
         var middle = Screen.Width * 0.5f;
         var left = 0f;
@@ -104,7 +108,7 @@ public sealed class TutScreenMessage : Behaviour
             }
         }
 
-        return right > left ? Engine.Rect.FromMinMax(new Vector2(left, bandMin), new Vector2(right, bandMax)) : null;
+        return right > left ? Engine.Maths.Rect.FromMinMax(new Vector2(left, bandMin), new Vector2(right, bandMax)) : null;
     }
 
     // While the line shows the page may change under it.

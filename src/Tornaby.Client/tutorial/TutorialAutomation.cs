@@ -1,7 +1,14 @@
 using System.Numerics;
 using Tornaby.Client.Battle;
+using Tornaby.Client.Core;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial;
 

@@ -1,13 +1,17 @@
 using System.Collections;
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 using Tornaby.Wire;
-using Tornaby.Wire.Tutorial;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -111,7 +115,7 @@ public sealed partial class TutorialController
         var init = JSONObject.CreateObject();
         init.AddField("isMaster", isMaster);
         init.AddField("EN", Texts.Raw(enemyNameKey));
-        Level.OnInitGame(new SocketIO.SocketIOEvent("", init));
+        Level.OnInitGame(new Core.Link.SocketIOEvent("", init));
         return init;
     }
 
@@ -166,7 +170,7 @@ public sealed partial class TutorialController
     /// <summary>Hands the turn over: the player's ends and the next side's begins.</summary>
     private void EndTurn(JSONObject init, int nextTurn)
     {
-        Level.OnTurnEnd(new SocketIO.SocketIOEvent("", init));
+        Level.OnTurnEnd(new Core.Link.SocketIOEvent("", init));
         StartTurn(nextTurn);
     }
 
@@ -411,6 +415,6 @@ public sealed partial class TutorialController
         Level.noRewardDelay = true;
         var result = JSONObject.CreateObject();
         result.AddField("win", win);
-        Level.OnBattleResults(new SocketIO.SocketIOEvent("", result));
+        Level.OnBattleResults(new Core.Link.SocketIOEvent("", result));
     }
 }

@@ -2,9 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Heroes;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Tutorial;
 

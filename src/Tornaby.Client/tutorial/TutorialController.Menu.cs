@@ -2,9 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Heroes;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -207,7 +208,7 @@ public sealed partial class TutorialController
         // Asked only while cards are left to pick, and taken away once they all are.
         if (!chestDoneSignal && !noMorePickSignal && first)
         {
-            OpenScreenMessage("KEY_TUT2_SM_2", Chests.CardsCollectLayout.HintTop);
+            OpenScreenMessage("KEY_TUT2_SM_2", Progression.Chests.Screens.CardsCollectLayout.HintTop);
         }
 
         // The hand waits while the cards are picked, then leads past a new hero's page and out.

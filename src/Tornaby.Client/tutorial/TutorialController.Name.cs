@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Tornaby.Client.GameData;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using Tornaby.Wire;
-using Tornaby.Wire.Accounts;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -96,7 +96,7 @@ public sealed partial class TutorialController
         StopRoutine(nameTimeout);
         PlayerProfile.playerName = name;
         changeNameSignal = true;
-        Achievements.AchievementManager.CompleteAchievement(Achievements.AchievementType.CompleteTutorial);
+        Progression.Achievements.AchievementManager.CompleteAchievement(Progression.Achievements.AchievementType.CompleteTutorial);
     }
 
     private IEnumerator NameTimeout(NamePanel panel)

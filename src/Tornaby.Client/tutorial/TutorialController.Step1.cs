@@ -1,9 +1,13 @@
 using System.Collections;
-using System.Numerics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -87,7 +91,7 @@ public sealed partial class TutorialController
             enemies[i].Object.SetActive(false);
         }
 
-        World.FindFirst<Battle.Arena.CameraController>()?.TutZoomOut();
+        World.FindFirst<Battle.CameraController>()?.TutZoomOut();
         for (var waited = 0f; waited < LinkWait && !OnLinkAccountSignal; waited += Time.DeltaTime)
         {
             yield return null;

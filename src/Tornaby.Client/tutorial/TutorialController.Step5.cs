@@ -3,6 +3,8 @@ using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tutorial;
 

@@ -1,7 +1,9 @@
 using System.Collections;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -178,14 +180,14 @@ public sealed partial class TutorialController
         SignUpEvent("click_sumbit");
         ReportStep(48);
         TutorialProgress.Hide();
-        World.FindFirst<Menus.Pages.UpFrameManager>()?.SetPlayerName();
+        World.FindFirst<Menus.Pages.Topbar.UpFrameManager>()?.SetPlayerName();
         StoreStatus(0);
         AppsFlyerAPI.TrackEvent("af_tutorial_completion");
         FireBaseAPI.TrackEvent("fb_tutorial_completion");
 
         // The shop holds more past the tutorial: it is asked for again.
         Menus.MenuManager.Instance?.ReloadShop();
-        Skins.SkinManager.OnTutorialEnded();
+        Progression.Skins.SkinManager.OnTutorialEnded();
         Menus.MenuManager.Instance?.OnTutorialFinish();
         StartCounting();
     }

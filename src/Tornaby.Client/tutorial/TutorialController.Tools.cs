@@ -2,12 +2,18 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.Battle;
-using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Battle.Presentation;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
-using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -276,7 +282,7 @@ public sealed partial class TutorialController
         var push = JSONObject.CreateObject();
         push.AddField("TN", turnNumber);
         push.AddField("TD", 60);
-        LevelController.Instance?.OnTurnStart(new SocketIO.SocketIOEvent("", push));
+        LevelController.Instance?.OnTurnStart(new Core.Link.SocketIOEvent("", push));
     }
 
     public static List<Actor> GetEnemyAliveTeam()

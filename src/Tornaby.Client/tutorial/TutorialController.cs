@@ -1,10 +1,13 @@
 using System.Globalization;
-using Tornaby.Client.Battle;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
-using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Tutorial;
@@ -217,7 +220,7 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
 
     /// <summary>A design event such as "Tutorial:Step_01:Start".</summary>
     public static void DesignEvent(int step, string moment) =>
-        Menus.MenuAnalytics.Event("Tutorial:Step_" + step.ToString("00", CultureInfo.InvariantCulture) + ":" + moment);
+        Analytics.MenuAnalytics.Event("Tutorial:Step_" + step.ToString("00", CultureInfo.InvariantCulture) + ":" + moment);
 
     protected override void OnAwake()
     {
@@ -243,7 +246,7 @@ public sealed partial class TutorialController : PersistentSingleton<TutorialCon
     }
 
     private static bool AQuestionIsOpen() =>
-        World.FindFirst<Linking.SignInDialog>()?.IsOpen() == true || World.FindFirst<Menus.PopupMessageManager>() is { isOpen: true };
+        World.FindFirst<Linking.SignInDialog>()?.IsOpen() == true || World.FindFirst<Menus.Popups.PopupMessageManager>() is { isOpen: true };
 
     private void OnSceneLoaded(Scene scene)
     {

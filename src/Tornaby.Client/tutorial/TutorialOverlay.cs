@@ -1,8 +1,13 @@
 using System.Numerics;
 using Tornaby.Client.Battle.Hud;
-using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -78,7 +83,7 @@ public static class TutorialOverlay
     }
 
     // The screen canvas's scale, as its layout will compute it.
-    public static float ScaleFactor() => Engine.Canvas.ScaleFor(Screen.Width, Screen.Height);
+    public static float ScaleFactor() => Engine.Rendering.Canvas.ScaleFor(Screen.Width, Screen.Height);
 
     /// <summary>Makes a template's object on the tutorial canvas.</summary>
     public static SceneObject Place(string template)
@@ -174,7 +179,7 @@ public static class TutorialOverlay
         frame.AddComponent<CanvasGroup>();
         foreach (var (name, spot) in new[] { ("Top", Spot.Top), ("Bottom", Spot.Bottom) })
         {
-            var bar = HudUi.Picture(name, out var image, Engine.Canvas.DesignSize.X, 130, "tutorial/cinematic-bar").At(spot);
+            var bar = HudUi.Picture(name, out var image, Engine.Rendering.Canvas.DesignSize.X, 130, "tutorial/cinematic-bar").At(spot);
             image.PreserveAspect = false;
 
             // Edge to edge, in a window wider than the design too.

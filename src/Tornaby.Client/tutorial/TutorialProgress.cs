@@ -1,6 +1,7 @@
-using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial;
 
@@ -41,7 +42,7 @@ public sealed class TutorialProgress : Behaviour
         }
     }
 
-    private Menus.ArenaBanner? banner;
+    private Menus.Main.ArenaBanner? banner;
 
     // The bar belongs to the main page; the other pages of the menu slide over where it stands.
     protected override void Update()
@@ -56,7 +57,7 @@ public sealed class TutorialProgress : Behaviour
         // It stands where the arena's banner does, which would show round its edges: the banner waits for the bar to go.
         if (onMain && !banner.Exists())
         {
-            banner = World.FindFirst<Menus.ArenaBanner>();
+            banner = World.FindFirst<Menus.Main.ArenaBanner>();
         }
 
         if (banner is not null && banner.Object.ActiveSelf)

@@ -1,5 +1,6 @@
-using Tornaby.Client.Battle.Arena;
-using Tornaby.Client.GameData;
+using Tornaby.Client.Battle;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tutorial;
@@ -25,6 +26,6 @@ public static class TutorialSetup
         };
         Battle.BattleHooks.TutorialDrivesBattle = static () => TutorialController.Existing is { DrivesBattle: true };
         Battle.BattleHooks.TutorialShowsRagePreview = static () => TutorialController.Existing?.IsRagePreviewEnabled() ?? true;
-        Menus.BackButtonController.TutorialRuns = static () => TutorialController.Existing is not null;
+        Menus.Back.BackButtonController.TutorialRuns = static () => TutorialController.Existing is not null;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>Which side something slides in from.</summary>
 public enum Edge { Left, Right, Top, Bottom }

@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.Animation;
 
 public static partial class Animate
 {

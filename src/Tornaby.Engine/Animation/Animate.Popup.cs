@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Animation;
 
 public static partial class Animate
 {

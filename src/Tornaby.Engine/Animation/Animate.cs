@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Ready-made animators, so that an ordinary one is a line: popups, pulses, fades, slides, toggles

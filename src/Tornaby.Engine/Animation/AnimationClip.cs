@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Keyframed tracks and timed events over <see cref="Length"/> seconds. A looping clip starts over

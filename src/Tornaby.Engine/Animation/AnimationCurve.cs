@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Maths;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// A value over a domain (time, an aspect ratio, a progress fraction), given by keys. Between keys it

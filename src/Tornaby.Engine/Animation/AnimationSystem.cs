@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>Steps every animator in the animation phase of the frame, in creation order.</summary>
 internal static class AnimationSystem

@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Writing the clips into the objects. Each bound property starts from its rest value, every layer

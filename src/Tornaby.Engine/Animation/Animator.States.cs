@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>The state machines: time, clip events and transitions, one layer at a time.</summary>
 public sealed partial class Animator

@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the children its clips name. Stepped

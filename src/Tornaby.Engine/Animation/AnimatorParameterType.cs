@@ -1,3 +1,3 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 public enum AnimatorParameterType { Trigger, Bool, Int, Float }

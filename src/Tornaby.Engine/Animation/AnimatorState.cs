@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>A state of a layer: a clip (or nothing) played at a speed, and the ways out of it.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Where a layer is: its state, how far through (1 = one full pass; a looping state counts up past

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// A move to another state of the same layer, taken when all conditions hold and, with an exit time,

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>A clip track bound to the object and component it drives, for one animator.</summary>
 internal sealed class BoundTrack

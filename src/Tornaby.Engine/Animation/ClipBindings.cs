@@ -1,7 +1,10 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// How clips reach what they animate beyond transforms and colours: named floats on components,

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Clips made in code, read like their tracks:

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// A call at a time in a clip: <see cref="Method"/> is invoked on the animated root's behaviours with

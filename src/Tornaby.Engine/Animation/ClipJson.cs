@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// The clip file format (content/clips/NAME.json):

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Clips by name: those registered from code (presets, packs) and those read from the clip folder

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>What a curve does before its first key and after its last.</summary>
 public enum CurveWrap

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>Easing shapes for code tweens and curves made in code; each maps 0..1 to 0..1 at the ends.</summary>
 public enum Ease

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Maths;
+
+namespace Tornaby.Engine.Animation;
 
 /// <summary>The easing formulas behind <see cref="Ease"/>. Input is clamped to 0..1.</summary>
 public static class Easing

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>How a curve moves from one key to the next.</summary>
 public enum KeyMode

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>How a page shown by a trigger arrives.</summary>
 public enum PageMotion

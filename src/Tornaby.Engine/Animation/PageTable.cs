@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Which children each trigger shows. A page shows its objects and hides every other object that

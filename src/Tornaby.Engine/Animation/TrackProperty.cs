@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>What a clip track drives on the object at its path.</summary>
 public enum TrackProperty

@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Animation;
 
 /// <summary>
 /// Code tweens: routines owned by a behaviour (they stop with it) that move a value from where it

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 /// <summary>
 /// Sound data at <see cref="AudioOutput.SampleRate"/>: mono, or stereo interleaved left then right.

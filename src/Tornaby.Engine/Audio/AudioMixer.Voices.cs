@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Audio;
 
 /// <summary>The voices that sources play through; game thread only.</summary>
 public sealed partial class AudioMixer

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Audio;
 
 /// <summary>
 /// The mixer: groups "Soundtracks", "SFX" and "Voice" under "Master", each with an exposed volume

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 /// <summary>
 /// A bus of the mixer. Its volume is an exposed parameter in decibels, named like the group

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 /// <summary>
 /// The boundary to the sound device: the host asks for interleaved stereo frames from its audio

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Audio;
 
 /// <summary>
 /// Plays clips through a mixer group. One main voice (<see cref="Play"/>) and any number of

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 /// <summary>Volume in decibels: 0 is full, <see cref="Silent"/> and below is nothing at all.</summary>
 public static class Decibels

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 /// <summary>A voice as the device thread sees it. Only that thread touches it after the mixer is made.</summary>
 internal sealed class DeviceVoice

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 /// <summary>
 /// The game thread's view of a voice: where it should be, advanced by the frame loop the same way the

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 /// <summary>
 /// The device thread's half of the mixer. The game thread only enqueues commands and writes group

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio;
 
 internal enum VoiceCommandKind { Play, Stop, Pause, Resume, Volume, Flags, Seek, Clear }
 

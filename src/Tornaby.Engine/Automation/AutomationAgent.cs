@@ -1,7 +1,11 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Automation;
 
 /// <summary>
 /// The surface a driving program uses to play the game as a player would: step frames on a manual

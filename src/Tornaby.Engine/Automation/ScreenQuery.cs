@@ -1,6 +1,10 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Automation;
 
 /// <summary>What a player can see and touch: visible objects, their screen rects, the topmost hit.</summary>
 public static class ScreenQuery

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Content;
 
 /// <summary>
 /// Reuses spawned effect objects by name ("DeathStone", "P_Missed"). A pooled object that someone

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Content;
 
 /// <summary>
 /// A named recipe for a tree of objects (a hero, a card, a popup). Instantiating builds a fresh tree

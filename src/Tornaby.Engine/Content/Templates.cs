@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Content;
 
 /// <summary>Templates by resource path, and resources of any other kind by path.</summary>
 public static class Templates

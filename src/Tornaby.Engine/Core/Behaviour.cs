@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// A component with a lifecycle. The order, for one behaviour:

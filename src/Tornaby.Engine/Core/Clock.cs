@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// The one wall clock of the process. Tests and tools replace <see cref="Provider"/> to skip days;

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>A part attached to one <see cref="SceneObject"/>.</summary>
 public abstract class Component

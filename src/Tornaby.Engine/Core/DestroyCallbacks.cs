@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>The calls a destroyed object or component owes to those that followed it.</summary>
 internal static class DestroyCallbacks

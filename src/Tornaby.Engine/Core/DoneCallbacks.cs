@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// The callbacks waiting on a background job that finishes on the game thread. One added after it finished

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>Destroyed objects count as missing: test references with these rather than against null.</summary>
 public static class ExistsExtensions

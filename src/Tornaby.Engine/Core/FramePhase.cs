@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>The places in a frame where engine systems run (<see cref="World.AddSystem"/>).</summary>
 public enum FramePhase

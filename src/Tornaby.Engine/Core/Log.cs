@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 public enum LogLevel { Info, Warning, Error }
 

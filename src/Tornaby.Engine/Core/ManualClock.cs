@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>A wall clock that moves only when told: tests skip days with it, the pilot steps it with frames.</summary>
 public sealed class ManualClock(DateTimeOffset start) : TimeProvider

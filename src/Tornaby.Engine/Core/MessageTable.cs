@@ -2,7 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>Named messages and routines: instance methods found once per type, name and argument type.</summary>
 internal static class MessageTable

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// The C library's heap, where the drawing library and the graphics driver keep pictures and textures. Freed

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// A behaviour of which one lives at a time, by default across scene loads. A second one destroys its

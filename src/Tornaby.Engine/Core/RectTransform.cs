@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Layout;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// The placement of an interface object inside its parent's rectangle: anchors (fractions of the
@@ -105,12 +106,12 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
-    public Tornaby.Engine.Rect LocalRect
+    public Tornaby.Engine.Maths.Rect LocalRect
     {
         get
         {
             var size = Size;
-            return new Tornaby.Engine.Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            return new Tornaby.Engine.Maths.Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         }
     }
 
@@ -174,14 +175,14 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The bounding rectangle in world space.</summary>
-    public Tornaby.Engine.Rect WorldRect
+    public Tornaby.Engine.Maths.Rect WorldRect
     {
         get
         {
             var corners = GetWorldCorners();
             var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
             var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-            return Tornaby.Engine.Rect.FromMinMax(min, max);
+            return Tornaby.Engine.Maths.Rect.FromMinMax(min, max);
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>Look-ups on and below one object. Children are visited in sibling order, depth first.</summary>
 public sealed partial class SceneObject

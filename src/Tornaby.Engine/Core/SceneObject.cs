@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// A node of the scene tree: a name, a tag, ordered children and components. Every object has a

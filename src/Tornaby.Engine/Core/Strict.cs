@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// Strict under test, forgiving in play. Content faults (a missing text key, picture, sound or template,

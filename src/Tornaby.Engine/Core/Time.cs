@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// Game time, advanced once per <see cref="World.Step"/>. Scaled values follow <see cref="TimeScale"/>;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// Position, rotation (degrees, counter-clockwise) and scale in the parent's space. World space is 2D

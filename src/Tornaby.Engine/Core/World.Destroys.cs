@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>Destroys: asked for during a frame, they happen at its end (or when their time is due).</summary>
 public static partial class World

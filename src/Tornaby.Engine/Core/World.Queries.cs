@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Core;
 
 /// <summary>Finding objects and components across the active and the persistent scene.</summary>
 public static partial class World

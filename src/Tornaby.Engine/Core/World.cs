@@ -1,4 +1,10 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Engine.Core;
 
 /// <summary>
 /// The process's one world: the active scene, the persistent scene, and the frame loop.

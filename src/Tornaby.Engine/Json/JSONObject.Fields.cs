@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 public sealed partial class JSONObject
 {

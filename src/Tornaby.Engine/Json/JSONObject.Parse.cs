@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 public sealed partial class JSONObject
 {

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 public sealed partial class JSONObject
 {

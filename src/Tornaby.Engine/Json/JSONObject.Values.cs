@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 public sealed partial class JSONObject
 {

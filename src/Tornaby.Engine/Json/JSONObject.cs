@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 /// <summary>
 /// A mutable JSON tree: null, bool, number, string, array or object. Object members keep the order

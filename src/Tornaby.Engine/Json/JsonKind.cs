@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 /// <summary>What a <see cref="JSONObject"/> node holds.</summary>
 public enum JsonKind

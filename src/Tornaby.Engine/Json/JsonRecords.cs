@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Json;
 
 /// <summary>
 /// Reads JSON objects into records by field name and writes records back. Keys match member names

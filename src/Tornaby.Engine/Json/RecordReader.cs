@@ -2,7 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 /// <summary>Turns tree nodes into typed values, with one cached reader per target type.</summary>
 internal static class RecordReader

@@ -4,7 +4,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 /// <summary>
 /// The members a record is read and written through, found once per type: public instance fields and

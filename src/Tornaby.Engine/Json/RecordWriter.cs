@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Json;
 
 /// <summary>Turns records into trees: members in declaration order (base first), keys as names.</summary>
 internal static class RecordWriter

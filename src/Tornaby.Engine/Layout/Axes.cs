@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Layout;
 
 /// <summary>Reads and writes one axis of a vector by index (0 x, 1 y).</summary>
 internal static class Axes

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Layout;
 
 public enum GridCorner { UpperLeft, UpperRight, LowerLeft, LowerRight }
 

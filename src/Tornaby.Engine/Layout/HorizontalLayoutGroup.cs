@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Layout;
 
 /// <summary>Children side by side, left to right.</summary>
 public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup

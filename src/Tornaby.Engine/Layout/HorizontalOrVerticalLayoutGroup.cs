@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+
+namespace Tornaby.Engine.Layout;
 
 /// <summary>
 /// Places children in a row or a column with spacing. A controlled size is set between the child's

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Layout;
 
 /// <summary>
 /// Something with a natural size that layouts and size fitters read: a label's text, an image's picture.

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Layout;
 
 /// <summary>
 /// Overrides what layouts read of its object: any size set to 0 or more replaces the measured one

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Layout;
 
 /// <summary>
 /// Places the active children of its object. A disabled group leaves its children where they are (a

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Layout;
 
 /// <summary>
 /// Runs layout over the interface: widths first (children measured before their parents, then groups

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Layout;
 
 /// <summary>What a layout reads of a child: its minimum, preferred and flexible size along an axis (0 x, 1 y).</summary>
 public static class LayoutUtility

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Layout;
 
 /// <summary>Space a layout group keeps free inside its edges, in its own units.</summary>
 public readonly record struct Padding(float Left = 0, float Right = 0, float Top = 0, float Bottom = 0)

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Layout;
 
 /// <summary>Children one under another, top to bottom.</summary>
 public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup

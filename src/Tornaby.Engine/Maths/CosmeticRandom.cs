@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Maths;
 
 /// <summary>
 /// Randomness for looks and choices that no peer needs to agree on. Never feeds a battle.

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Maths;
 
 /// <summary>Single-precision helpers. Rounding is half to even throughout.</summary>
 public static class Mathf

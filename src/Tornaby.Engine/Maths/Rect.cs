@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Maths;
 
 /// <summary>An axis-aligned rectangle with y up: (<see cref="X"/>, <see cref="Y"/>) is the bottom-left corner.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

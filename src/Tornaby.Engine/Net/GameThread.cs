@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Net;
 
 /// <summary>
 /// Hands results of background work (downloads, pack loads) to the game thread: they are posted

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Net;
 
 /// <summary>The shared HTTP client, rebuilt when the trust rule changes and closed at a quit.</summary>
 internal static class WebClient

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Net;
 
 /// <summary>
 /// One HTTP request polled by frames. It runs in the background; its result reaches the game thread

@@ -1,6 +1,6 @@
 using System.Net.Http.Headers;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Net;
 
 /// <summary>Fields of a form POST; with a file it goes as multipart, otherwise URL-encoded.</summary>
 public sealed class WebForm

@@ -1,7 +1,8 @@
 using System.Net.WebSockets;
 using System.Text;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Net;
 
 /// <summary>
 /// A websocket for text frames with plain threads: <see cref="Open"/> and <see cref="Close"/> block

@@ -2,7 +2,7 @@ using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Net;
 
 /// <summary>
 /// How TLS peers are trusted. Certificates are always validated: a chain the system trusts passes, and

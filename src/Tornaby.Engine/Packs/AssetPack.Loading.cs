@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+
+namespace Tornaby.Engine.Packs;
 
 public sealed partial class AssetPack
 {

@@ -1,4 +1,8 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+
+namespace Tornaby.Engine.Packs;
 
 public sealed partial class AssetPack
 {

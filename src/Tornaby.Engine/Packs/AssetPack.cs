@@ -1,4 +1,10 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+
+namespace Tornaby.Engine.Packs;
 
 /// <summary>
 /// An open asset pack: named sprites (SVG or PNG/JPEG), clips, sounds, JSON documents, text and

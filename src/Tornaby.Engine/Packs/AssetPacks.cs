@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Packs;
 
 /// <summary>The packs that are open, by id. A pack leaves when it is unloaded.</summary>
 public static class AssetPacks

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Packs;
 
 /// <summary>What an asset-pack entry holds.</summary>
 public enum PackEntryKind : byte

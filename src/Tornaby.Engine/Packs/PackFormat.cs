@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Packs;
 
 /// <summary>
 /// The pack file: the magic "TNBYPACK", a format number, the SHA-256 of the body, then the body:

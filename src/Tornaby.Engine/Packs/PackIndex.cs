@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Packs;
 
 /// <summary>A checked pack file: its id, version and where each entry's bytes lie.</summary>
 internal sealed class PackIndex

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Packs;
 
 /// <summary>
 /// A pack being opened in the background. Polled by frames like a download: <see cref="IsDone"/>

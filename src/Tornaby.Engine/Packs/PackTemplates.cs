@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Packs;
 
 /// <summary>
 /// Builds objects from templates described as data:

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Packs;
 
 /// <summary>Builds a pack file from named entries; the server and tools make packs from content folders.</summary>
 public sealed class PackWriter(string id, uint version)

@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.Particles;
 
 /// <summary>
 /// A gradient over a particle's life (0 at birth, 1 at death): colour stops and alpha stops, each
@@ -28,7 +31,7 @@ public sealed class ColorOverLife
 
     public Color Evaluate(float t)
     {
-        var rgb = Engine.Color.White;
+        var rgb = Rendering.Color.White;
         if (colors.Count > 0)
         {
             rgb = colors[0].Color;
@@ -38,7 +41,7 @@ public sealed class ColorOverLife
                 {
                     var (t0, c0) = colors[i - 1];
                     var (t1, c1) = colors[i];
-                    rgb = Engine.Color.Lerp(c0, c1, t1 > t0 ? (t - t0) / (t1 - t0) : 1f);
+                    rgb = Rendering.Color.Lerp(c0, c1, t1 > t0 ? (t - t0) / (t1 - t0) : 1f);
                     break;
                 }
 

@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.Particles;
 
 /// <summary>A start colour: one colour, or a random blend between two.</summary>
 public readonly record struct ColorRange(Color A, Color B)

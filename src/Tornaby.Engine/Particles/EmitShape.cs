@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Particles;
 
 /// <summary>Where particles are born and which way they fly.</summary>
 public enum EmitShape

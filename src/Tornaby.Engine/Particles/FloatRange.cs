@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Maths;
+
+namespace Tornaby.Engine.Particles;
 
 /// <summary>A value picked uniformly between two bounds at a particle's birth (equal bounds: a constant).</summary>
 public readonly record struct FloatRange(float Min, float Max)

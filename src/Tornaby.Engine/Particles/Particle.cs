@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Particles;
 
 /// <summary>
 /// One live particle. Positions are in the system's simulation space (its local space or the world);

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Particles;
 
 /// <summary>
 /// Ready-made effects, sized for figures about ten world units tall; <c>scale</c> resizes one for

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Particles;
 
 /// <summary>Drawing: every particle in one batched call, tinted per particle.</summary>
 public sealed partial class ParticleSystem

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Particles;
 
 /// <summary>Emission and motion.</summary>
 public sealed partial class ParticleSystem

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Particles;
 
 public enum SimulationSpace
 {

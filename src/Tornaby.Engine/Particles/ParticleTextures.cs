@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+
+namespace Tornaby.Engine.Particles;
 
 /// <summary>Particle pictures drawn as small SVGs in the house style (ink outlines where they are solid things).</summary>
 public static class ParticleTextures

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Svg.Skia;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Engine;
 

@@ -1,3 +1,7 @@
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Storage;
+
 namespace Tornaby.Engine;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// An orthographic camera. <see cref="OrthographicSize"/> is half the visible height in world units;

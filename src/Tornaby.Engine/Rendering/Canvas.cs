@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 public enum CanvasMode
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>A colour with float channels 0..1, straight (not premultiplied) alpha.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// What a renderer or graphic draws with. After <see cref="Place"/>, the Skia canvas is in the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>A sprite from a raster image, optionally a sub-rectangle of it (y up, as atlases give it).</summary>
 public sealed class ImageSprite : Sprite

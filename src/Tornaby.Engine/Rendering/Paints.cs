@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>Shared paints and filters, so that drawing a frame allocates nothing.</summary>
 public static class Paints

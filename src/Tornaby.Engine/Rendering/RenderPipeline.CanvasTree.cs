@@ -1,7 +1,8 @@
-using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>Drawing one canvas tree: graphics in tree order, masks clipping their children.</summary>
 public static partial class RenderPipeline

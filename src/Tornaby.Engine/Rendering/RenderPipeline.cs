@@ -1,7 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// Draws the world and its canvases. World renderers and world or screen canvases sort together by

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// A picture that a camera draws into (see <see cref="Camera.TargetTexture"/>), shown in the interface like

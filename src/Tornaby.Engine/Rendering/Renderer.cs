@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// Something drawn in world space: sorted by sorting layer, then order in layer, then creation.

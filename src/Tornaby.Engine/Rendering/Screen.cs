@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Maths;
+
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>The drawable size in pixels, set by the host every frame.</summary>
 public static class Screen

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// Named drawing layers, back to front. Renderers and canvases draw by (layer, order in layer,

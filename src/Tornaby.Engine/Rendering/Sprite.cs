@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// A picture to draw: a raster image (or a part of one) or vector art. <see cref="Size"/> is its

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.Rendering;
 
 /// <summary>
 /// Keeps the pictures and text under an object rasterised at the object's resting scale while its scale swings

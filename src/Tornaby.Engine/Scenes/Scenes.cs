@@ -1,3 +1,8 @@
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Sprites;
+
 namespace Tornaby.Engine;
 
 /// <summary>

@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// Looks applied to a whole figure (every renderer below an object, inactive ones too). Objects tagged

@@ -1,7 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>The stand-in for a picture that is not there: a magenta and black check with a cross, hard to miss.</summary>
 public sealed class MissingSprite : Sprite

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// A cut-out figure built from one SVG (see <see cref="PuppetBuilder"/> for its tree). Facing right,
@@ -159,14 +162,14 @@ public sealed class Puppet : Behaviour
     }
 
     /// <summary>The figure's bounds at rest in world space.</summary>
-    public Engine.Rect WorldBounds
+    public Maths.Rect WorldBounds
     {
         get
         {
             var m = Transform.LocalToWorld;
             var a = Vector2.Transform(BoundaryMin, m);
             var b = Vector2.Transform(BoundaryMax, m);
-            return Engine.Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            return Maths.Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
         }
     }
 

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Animation;
+
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// The shared figure clips (content/clips/figure_*.json) and an animator that plays them. The clips

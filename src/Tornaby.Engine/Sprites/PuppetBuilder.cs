@@ -1,7 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// Builds a cut-out rig from one SVG. The tree, all parts under "Body" in back-to-front order so that

@@ -1,6 +1,7 @@
 using SkiaSharp;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// Draws a whole figure as one picture, through a layer when it is faded, so that a fading figure does

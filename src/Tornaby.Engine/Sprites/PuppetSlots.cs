@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>Names (and tags) of the anchor objects every puppet carries.</summary>
 public static class PuppetSlots

@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// Pictures by name from the art folder ("figures/hero-gunner" is figures/hero-gunner.svg or .png).

@@ -1,6 +1,7 @@
 using SkiaSharp;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// The paint a sprite draws with: a tint (multiplied), a flash (a brightening towards a colour, for hits) and

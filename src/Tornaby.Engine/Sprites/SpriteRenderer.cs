@@ -1,6 +1,10 @@
 using System.Numerics;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// Draws a sprite at its object, its pivot on the object's origin, sized by the sprite's pixels per unit.

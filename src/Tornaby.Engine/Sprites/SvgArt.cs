@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using System.Xml.Linq;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>
 /// One parsed SVG picture. It hands out sprites of the whole picture or of one group by id; each

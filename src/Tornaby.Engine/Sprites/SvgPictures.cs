@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Sprites;
 
 /// <summary>Pictures made from SVG documents that outlive the document.</summary>
 public static class SvgPictures

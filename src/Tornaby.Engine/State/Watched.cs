@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.State;
 
 /// <summary>
 /// A value that screens follow. A screen binds to it with its owner (a behaviour or a scene object): the action

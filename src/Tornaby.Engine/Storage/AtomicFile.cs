@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Storage;
 
 /// <summary>
 /// Replaces a file all at once: the new content goes to a side file, is flushed to the disk, and is

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Storage;
 
 /// <summary>
 /// Replaces files on one worker, each through <see cref="AtomicFile"/>, so that the game thread never waits for the

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Storage;
 
 /// <summary>
 /// A random secret made once per data folder and kept beside (not inside) the preferences, from which

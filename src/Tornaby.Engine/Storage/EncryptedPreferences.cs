@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Storage;
 
 /// <summary>
 /// Int, float and string keys stored encrypted (AES-GCM) in a plain <see cref="Preferences"/>:

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Storage;
 
 /// <summary>The file: {"int": {...}, "float": {...}, "string": {...}}, each key in one section.</summary>
 public sealed partial class Preferences

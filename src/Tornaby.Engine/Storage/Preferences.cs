@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Storage;
 
 /// <summary>
 /// Keys holding an int, a float or a string, kept in one file and written by <see cref="Save"/>

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Storage;
 
 /// <summary>
 /// Where a client keeps things: <see cref="Persistent"/> survives restarts (its data folder),

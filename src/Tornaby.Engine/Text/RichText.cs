@@ -1,4 +1,5 @@
 using System.Text;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Engine;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Engine;
 

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Rendering;
+
 namespace Tornaby.Engine;
 
 /// <summary>A vertical fill for each line of a label: top to bottom, through a middle colour when given.</summary>

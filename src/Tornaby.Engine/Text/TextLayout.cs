@@ -1,5 +1,6 @@
 using System.Text;
 using SkiaSharp;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Engine;
 

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.UI;
 
 /// <summary>Fades a subtree and controls whether it takes input.</summary>
 public sealed class CanvasGroup : Behaviour

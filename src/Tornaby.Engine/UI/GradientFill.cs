@@ -1,6 +1,8 @@
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>
 /// Shades the image on its object with two or three colours, top to bottom (or left to right), multiplied

@@ -1,7 +1,10 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 public enum ImageType { Simple, Filled }
 

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.UI;
 
 /// <summary>Clips the children of its object to its rect, for drawing and for pointer rays.</summary>
 public sealed class Mask : Behaviour

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>Conversions between screen pixels (y up) and an interface object's local space.</summary>
 public static class RectUtility

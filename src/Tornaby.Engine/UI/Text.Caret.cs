@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>Where characters sit, for carets and selections of input fields.</summary>
 public sealed partial class Text
@@ -11,7 +14,7 @@ public sealed partial class Text
     /// </summary>
     public Rect CaretRect(int index)
     {
-        var local = Object.Transform is RectTransform rect ? rect.LocalRect : new Engine.Rect(0, 0, 0, 0);
+        var local = Object.Transform is RectTransform rect ? rect.LocalRect : new Maths.Rect(0, 0, 0, 0);
         Layout(local.Width, local.Height);
         var box = DrawContext.ToCanvas(local);
         var top = BlockTop(box, out var column, out _);
@@ -19,7 +22,7 @@ public sealed partial class Text
         var lines = layout.Lines;
         if (lines.Count == 0)
         {
-            return new Engine.Rect(LineLeft(box, column, 0), -(top + lineHeight), 0, lineHeight);
+            return new Maths.Rect(LineLeft(box, column, 0), -(top + lineHeight), 0, lineHeight);
         }
 
         var visible = layout.VisibleIndexOf(index);
@@ -36,6 +39,6 @@ public sealed partial class Text
         var line = lines[row];
         var x = LineLeft(box, column, line.Width) + layout.Advance(line.Start, Math.Clamp(visible, line.Start, line.End));
         var lineTop = top + (row * lineHeight);
-        return Engine.Rect.FromMinMax(new Vector2(x, -(lineTop + lineHeight)), new Vector2(x, -lineTop));
+        return Maths.Rect.FromMinMax(new Vector2(x, -(lineTop + lineHeight)), new Vector2(x, -lineTop));
     }
 }

@@ -1,6 +1,7 @@
 using SkiaSharp;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>Drawing of the prepared lines: outline first for all lines, then the fill, then strike-through.</summary>
 public sealed partial class Text

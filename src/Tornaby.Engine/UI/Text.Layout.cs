@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>Layout of a label: rebuilt only when the text, a setting or the rect changes; best fit searches sizes.</summary>
 public sealed partial class Text

@@ -1,7 +1,11 @@
 using System.Globalization;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>
 /// A label. Right-to-left text arrives already shaped and in display order and is drawn left to right,

@@ -3,7 +3,6 @@ using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Tutorial;
 using Tornaby.Wire;
-using Tornaby.Wire.Accounts;
 
 namespace Tornaby.Server.Accounts;
 

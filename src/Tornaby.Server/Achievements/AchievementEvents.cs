@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.Achievements;
 
 namespace Tornaby.Server.Achievements;
 

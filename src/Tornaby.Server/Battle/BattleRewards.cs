@@ -19,7 +19,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     private readonly EventLeague.LeagueDesign league = new(gameData);
 
-    private readonly BattlePass.PassDesign pass = new(gameData);
+    private readonly Tornaby.Server.PassDesign pass = new(gameData);
 
     private readonly Tournaments.TournamentDesign tournaments = new(gameData);
 
@@ -87,8 +87,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             EventLeague.LeagueBoard.Record(data, uid, entered!);
         }
 
-        BattlePass.PassHats.Add(data, pass, uid, win > 0, now, result);
-        Platform.VideoEvents.OfferOnResult(data, uid, result, gold);
+        Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now, result);
+        Tornaby.Server.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }
 

@@ -1,7 +1,7 @@
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>The battle pass: its seasons in the sign-in answer, claims, skips, the ticket, banks, history and the clan gift.</summary>
 public sealed class BattlePassFeature(ServerParts parts) : IServerFeature

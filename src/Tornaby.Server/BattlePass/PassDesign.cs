@@ -4,7 +4,7 @@ using Tornaby.Rules;
 using Tornaby.Server.Battle;
 using Tornaby.Server.GameData;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The battle pass of the game data: one season of <see cref="DurationDays"/> days after another from the first

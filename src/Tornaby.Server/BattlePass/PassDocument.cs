@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>The season as the client reads it ("BattlePass"), its times in seconds from now.</summary>
 public static class PassDocument

@@ -2,9 +2,8 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.BattlePass;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The season's requests. A claim is taken in track order, once a step, on the pass track only with the pass, when
@@ -97,10 +96,10 @@ public sealed class PassEvents(PassDesign design, PassRewards rewards, PassGifts
         var now = ProfileRequests.Now(request);
         var state = ProfileRequests.Load(request);
         var book = PassStore.Current(request.Data, request.Player.Uid, design, now);
-        var activated = state.Inventory[Inventory.Tools.CorvelPassTicket] > 0 && Activate(request, book, now);
+        var activated = state.Inventory[Tornaby.Server.Tools.CorvelPassTicket] > 0 && Activate(request, book, now);
         if (activated)
         {
-            ProfileRequests.Save(request, state with { Inventory = state.Inventory.Add(Inventory.Tools.CorvelPassTicket, -1) });
+            ProfileRequests.Save(request, state with { Inventory = state.Inventory.Add(Tornaby.Server.Tools.CorvelPassTicket, -1) });
         }
 
         request.Push(Pushes.ActivateBattlePassResponse, new JsonObject { ["activated"] = activated });

@@ -3,9 +3,9 @@ using Tornaby.Server.Chat;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
-using Tornaby.Wire.BattlePass;
+using Tornaby.Wire;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The gift a pass brings the buyer's clan: a "BattlePass" message in the clan's chat, whose gold every other member

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The hats a finished battle brings in the running season, counted here: the steps take what room is left and the

@@ -4,9 +4,9 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Rewards;
-using Tornaby.Wire.BattlePass;
+using Tornaby.Wire;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The player's ended seasons, newest first, versioned by a hash of their content so a device holding the same

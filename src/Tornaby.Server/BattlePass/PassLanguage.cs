@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The language a player's device last signed in with, as the index of the season texts' arrays, which follow the

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Chests;
 using Tornaby.Server.Profile;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// Pays one step's reward of a track: gold, gems, ability cards to the chosen hero (one a fixed card names, or an

@@ -3,7 +3,7 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The sign-in profile's "BattlePass" (the running season, entered at the first sign-in in it) and

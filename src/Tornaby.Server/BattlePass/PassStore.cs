@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
 
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>Reads and writes a player's seasons inside a request's transaction.</summary>
 public static class PassStore

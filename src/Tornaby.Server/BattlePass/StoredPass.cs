@@ -1,4 +1,4 @@
-namespace Tornaby.Server.BattlePass;
+namespace Tornaby.Server;
 
 /// <summary>A player's share of one season: hats, the last step claimed on each track, the pass and what was paid once.</summary>
 public sealed record StoredPass(string Id, long Number)

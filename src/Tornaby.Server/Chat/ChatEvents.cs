@@ -4,8 +4,6 @@ using Tornaby.Server.Battle;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
-using Tornaby.Wire.BattleLogs;
-using Tornaby.Wire.Chat;
 
 namespace Tornaby.Server.Chat;
 

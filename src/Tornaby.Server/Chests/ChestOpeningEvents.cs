@@ -3,7 +3,6 @@ using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Chests;
 
 namespace Tornaby.Server.Chests;
 
@@ -149,9 +148,9 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
 
     /// <summary>A key opens a waiting chest, or one unlocking with more than the key's limit left.</summary>
     private static bool KeyOpens(ProfileState state, StoredChest chest, double now) =>
-        state.Inventory[Inventory.Tools.ChestKey] > 0
+        state.Inventory[Tornaby.Server.Tools.ChestKey] > 0
         && (chest.State is StoredChest.Locked or StoredChest.Queued
-            || (chest.State == StoredChest.Unlocking && ChestSlotEvents.SecondsLeft(chest, now) > Inventory.InventoryDesign.ChestKeyIgnoreTimeThreshold));
+            || (chest.State == StoredChest.Unlocking && ChestSlotEvents.SecondsLeft(chest, now) > Tornaby.Server.InventoryDesign.ChestKeyIgnoreTimeThreshold));
 
     /// <summary>The state with the chest taken and paid for, its kind, arena and the gems the client is to take; none when it cannot be opened.</summary>
     private (ProfileState? State, int Type, int Arena, int GemCost) Take(ProfileState state, OpenChestRequest payload, double now, int shopArena)
@@ -175,7 +174,7 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
                 {
                     // The player chose the key: a chest it cannot open is refused, never charged in gems instead.
                     return KeyOpens(state, chest, now)
-                        ? (state with { Inventory = state.Inventory.Add(Inventory.Tools.ChestKey, -1), Chests = ChestSlotEvents.StartQueued(state.Chests.FindAll(c => c != chest), now) }, chest.Type, chest.Arena, KeyCost)
+                        ? (state with { Inventory = state.Inventory.Add(Tornaby.Server.Tools.ChestKey, -1), Chests = ChestSlotEvents.StartQueued(state.Chests.FindAll(c => c != chest), now) }, chest.Type, chest.Arena, KeyCost)
                         : default;
                 }
 

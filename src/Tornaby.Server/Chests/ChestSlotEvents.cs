@@ -2,7 +2,6 @@ using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Chests;
 
 namespace Tornaby.Server.Chests;
 
@@ -45,7 +44,7 @@ public static class ChestSlotEvents
     {
         var state = ProfileRequests.Load(request);
         var now = ProfileRequests.Now(request);
-        if (state.Subscription?.Runs(now) != true && !BattlePass.PassStore.HoldsPass(request.Data, request.Player.Uid, now))
+        if (state.Subscription?.Runs(now) != true && !Tornaby.Server.PassStore.HoldsPass(request.Data, request.Player.Uid, now))
         {
             throw new RequestRefused("queueing is for subscribers and pass holders");
         }

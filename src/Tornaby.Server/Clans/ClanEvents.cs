@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Clans;
 
 namespace Tornaby.Server.Clans;
 

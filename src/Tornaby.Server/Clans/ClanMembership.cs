@@ -4,7 +4,7 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Clans;
 

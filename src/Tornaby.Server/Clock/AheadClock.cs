@@ -1,4 +1,4 @@
-namespace Tornaby.Server.Clock;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The game's clock run a fixed time ahead of another, so that a player can reach the next day's gems, a

@@ -1,6 +1,6 @@
 using Tornaby.Server.Link;
 
-namespace Tornaby.Server.Clock;
+namespace Tornaby.Server;
 
 /// <summary>The time check, latency and pause notes.</summary>
 public sealed class ClockFeature : IServerFeature

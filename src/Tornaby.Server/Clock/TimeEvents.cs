@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
-using Tornaby.Wire.Clock;
 
-namespace Tornaby.Server.Clock;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The link's clock events. The time check answers how far the device clock is from the server's, with

@@ -2,9 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Battle;
 using Tornaby.Server.Link;
-using Tornaby.Server.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Server.Entry;
 

@@ -1,7 +1,6 @@
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Deck;
 
 namespace Tornaby.Server.Entry;
 

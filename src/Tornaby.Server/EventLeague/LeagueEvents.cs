@@ -3,7 +3,6 @@ using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Rewards;
 using Tornaby.Wire;
-using Tornaby.Wire.EventLeague;
 
 namespace Tornaby.Server.EventLeague;
 

@@ -24,9 +24,9 @@ internal static partial class Endpoints
             return;
         }
 
-        if (path.StartsWith(Platform.PlatformRoutes.Prefix, StringComparison.Ordinal))
+        if (path.StartsWith(Tornaby.Server.PlatformRoutes.Prefix, StringComparison.Ordinal))
         {
-            await Platform.PlatformRoutes.Serve(http, server);
+            await Tornaby.Server.PlatformRoutes.Serve(http, server);
             return;
         }
 

@@ -11,25 +11,21 @@ using Tornaby.Server.Achievements;
 using Tornaby.Server.Battle;
 using Tornaby.Server.Boost;
 using Tornaby.Server.Chests;
-using Tornaby.Server.Clock;
 using Tornaby.Server.Content;
 using Tornaby.Server.Entry;
 using Tornaby.Server.EventLeague;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Gems;
-using Tornaby.Server.Inventory;
 using Tornaby.Server.Link;
 using Tornaby.Server.Menu;
 using Tornaby.Server.Pages;
 using Tornaby.Server.Pages.Updates;
-using Tornaby.Server.Platform;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Quests;
 using Tornaby.Server.Rewards;
 using Tornaby.Server.Shop;
 using Tornaby.Server.Skins;
 using Tornaby.Server.Storage;
-using Tornaby.Server.TrophyRoad;
 using Tornaby.Server.Tutorial;
 using Tornaby.Server.Upgrades;
 
@@ -176,7 +172,7 @@ public sealed class GameServer : IAsyncDisposable
         new RewardsFeature(parts),
         new EventLeagueFeature(parts),
         new Tournaments.TournamentsFeature(parts),
-        new BattlePass.BattlePassFeature(parts),
+        new Tornaby.Server.BattlePassFeature(parts),
         new UpdatesFeature(parts),
         new ClockFeature(),
         new TutorialFeature(),

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Tornaby.Server.Inventory;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The inventory's settings as the server sends them: each tool's capacity and whether it is usable yet,

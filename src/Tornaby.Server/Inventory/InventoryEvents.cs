@@ -5,9 +5,8 @@ using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Skins;
 using Tornaby.Wire;
-using Tornaby.Wire.Inventory;
 
-namespace Tornaby.Server.Inventory;
+namespace Tornaby.Server;
 
 /// <summary>
 /// What the player does with the inventory, as the client has already shown it: forging a ticket from

@@ -1,6 +1,6 @@
 using Tornaby.Server.Link;
 
-namespace Tornaby.Server.Inventory;
+namespace Tornaby.Server;
 
 /// <summary>The inventory's tools and tickets.</summary>
 public sealed class InventoryFeature(ServerParts parts) : IServerFeature

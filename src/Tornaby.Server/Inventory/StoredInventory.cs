@@ -1,4 +1,4 @@
-namespace Tornaby.Server.Inventory;
+namespace Tornaby.Server;
 
 /// <summary>How many of each tool a player holds, indexed by the tool's number; a missing entry holds none.</summary>
 public sealed record StoredInventory

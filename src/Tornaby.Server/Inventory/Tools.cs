@@ -1,4 +1,4 @@
-namespace Tornaby.Server.Inventory;
+namespace Tornaby.Server;
 
 /// <summary>The inventory tools by their number on the wire, with the document key of each.</summary>
 public static class Tools

@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.Http;
 using Tornaby.Server.Link;
 using Tornaby.Server.Shop;
 using Tornaby.Wire;
-using Tornaby.Wire.Shop;
 
 namespace Tornaby.Server.Payments;
 

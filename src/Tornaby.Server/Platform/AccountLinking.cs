@@ -4,7 +4,7 @@ using Tornaby.Rules;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Profile;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>
 /// Decides a link: the identity joins the account (status 0, with the first link's gems), belongs to

@@ -1,6 +1,6 @@
 using Microsoft.AspNetCore.Http;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>The publisher's cross-promotion service: the banner list, each banner's frame description and atlas, and the reports.</summary>
 public static class CrossPromotion

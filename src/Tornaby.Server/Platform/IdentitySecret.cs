@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The pass phrase that proves a sign-in identity: only a salted, stretched hash is kept, and a phrase is

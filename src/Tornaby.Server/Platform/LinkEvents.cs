@@ -1,11 +1,9 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
-using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
-using Tornaby.Wire.Platform;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The four sign-in services' link requests, each answered by its own result push, and the page address

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>
 /// The browser link of the editions without a platform sign-in: the game opens a page of this server

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>The sign-in answer says whether the account has any linked sign-in.</summary>
 public sealed class LinkSection : ILoginSection

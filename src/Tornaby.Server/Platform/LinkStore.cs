@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>Which account each sign-in identity belongs to, inside a request's transaction.</summary>
 public static class LinkStore

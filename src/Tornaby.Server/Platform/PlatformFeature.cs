@@ -1,7 +1,7 @@
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>Watched videos, outside services' reports and sign-in links; the platform pages are downloads, not events.</summary>
 public sealed class PlatformFeature : IServerFeature

@@ -1,6 +1,6 @@
 using Microsoft.AspNetCore.Http;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>The platform's web pages and documents under "/platform/": the link page and the cross-promotion service.</summary>
 public static class PlatformRoutes

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>A player's platform records inside a request's transaction: video views and the offered video gold, reports of outside services.</summary>
 public static class PlatformStore

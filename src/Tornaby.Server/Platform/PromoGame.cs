@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>One promoted game: its banner's frame grid and speed, the page a tap opens, and its two colours.</summary>
 public sealed record PromoGame(string Id, string Name, int FramesX, int FramesY, int Width, int Height, int Speed, string Page, string Sky, string Accent)

@@ -4,9 +4,8 @@ using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Platform;
 
-namespace Tornaby.Server.Platform;
+namespace Tornaby.Server;
 
 /// <summary>
 /// Watched videos and the reports of outside services. A watched video counts toward the day's cap; the

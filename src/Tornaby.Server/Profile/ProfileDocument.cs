@@ -27,7 +27,7 @@ public static class ProfileDocument
             ["crownChest"] = CrownChest(state.CrownChest, now),
             ["boostItems"] = new JsonArray(),
             ["hasAvailableTournament"] = false,
-            ["inventory"] = Inventory.InventoryDesign.Document(state.Inventory),
+            ["inventory"] = Tornaby.Server.InventoryDesign.Document(state.Inventory),
         };
         if (Shop.SubscriptionDesign.State(state.Subscription, now) is { } subscription)
         {

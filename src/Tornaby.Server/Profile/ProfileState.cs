@@ -1,6 +1,5 @@
 using Tornaby.Rules;
 using Tornaby.Server.Chests;
-using Tornaby.Server.TrophyRoad;
 
 namespace Tornaby.Server.Profile;
 
@@ -37,7 +36,7 @@ public sealed record ProfileState
 
     public List<string> UnlockedSkins { get; init; } = [];
 
-    public Inventory.StoredInventory Inventory { get; init; } = new();
+    public Tornaby.Server.StoredInventory Inventory { get; init; } = new();
 
     public int LastTrophyRoadRewardIndex { get; init; } = RoadStart;
 

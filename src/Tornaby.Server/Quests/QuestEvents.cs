@@ -3,7 +3,6 @@ using Tornaby.Server.Chests;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Quests;
 
 namespace Tornaby.Server.Quests;
 

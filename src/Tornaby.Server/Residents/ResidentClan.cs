@@ -1,4 +1,4 @@
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Residents;
 

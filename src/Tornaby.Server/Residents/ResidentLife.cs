@@ -2,7 +2,7 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Residents;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.GameData;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Residents;
 

@@ -4,7 +4,6 @@ using Tornaby.Server.Chests;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Rewards;
 
 namespace Tornaby.Server.Rewards;
 
@@ -83,14 +82,14 @@ public sealed class RewardEvents(ChestDealer dealer)
     // Tools go to the inventory while it has room for that tool (or the reward may pass its limit), else all as gold.
     private static ProfileState Tools(ProfileState state, int tool, int amount, bool bypassLimit)
     {
-        if (tool < 0 || tool >= Inventory.InventoryDesign.Limits.Length)
+        if (tool < 0 || tool >= Tornaby.Server.InventoryDesign.Limits.Length)
         {
             return state;
         }
 
-        return ToolArrival.IsKept((long)Inventory.InventoryDesign.Limits[tool] - state.Inventory[tool], bypassLimit)
+        return ToolArrival.IsKept((long)Tornaby.Server.InventoryDesign.Limits[tool] - state.Inventory[tool], bypassLimit)
             ? state with { Inventory = state.Inventory.Add(tool, amount) }
-            : state with { Gold = state.Gold + ToolArrival.Gold(amount, Inventory.InventoryDesign.GoldRates[tool]) };
+            : state with { Gold = state.Gold + ToolArrival.Gold(amount, Tornaby.Server.InventoryDesign.GoldRates[tool]) };
     }
 
     private static ProfileState Hero(ProfileState state, JsonObject entry)

@@ -5,7 +5,6 @@ using Tornaby.Server.Pages;
 using Tornaby.Server.Payments;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Shop;
 
 namespace Tornaby.Server.Shop;
 

@@ -1,7 +1,6 @@
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Shop;
 
 namespace Tornaby.Server.Shop;
 
@@ -70,7 +69,7 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
         profile = item.Type switch
         {
             DailyOfferItem.FreeGold => profile with { Gold = profile.Gold + item.Amount },
-            DailyOfferItem.VideoGem when Platform.PlatformStore.SpendViewCredit(request.Data, uid) => profile with { Gem = profile.Gem + item.Amount },
+            DailyOfferItem.VideoGem when Tornaby.Server.PlatformStore.SpendViewCredit(request.Data, uid) => profile with { Gem = profile.Gem + item.Amount },
             DailyOfferItem.VideoGem => throw new RequestRefused("no video was watched for it"),
             >= DailyOfferItem.Ab1 and <= DailyOfferItem.Hero => ProfileCards.Add(Pay(profile, item), item.HeroIndex, item.Type - DailyOfferItem.Ab1, item.Amount),
             _ => throw new RequestRefused("that offer cannot be bought"),

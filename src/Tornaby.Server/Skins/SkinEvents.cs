@@ -2,7 +2,6 @@ using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Skins;
 
 namespace Tornaby.Server.Skins;
 

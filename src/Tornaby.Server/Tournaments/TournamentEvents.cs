@@ -1,10 +1,8 @@
 using System.Text.Json.Nodes;
-using Tornaby.Server.BattlePass;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Rewards;
 using Tornaby.Wire;
-using Tornaby.Wire.Tournaments;
 
 namespace Tornaby.Server.Tournaments;
 

@@ -13,5 +13,5 @@ public sealed class TournamentsFeature(ServerParts parts) : IServerFeature
 
     public IEnumerable<ILoginSection> LoginSections => [new TournamentSection(design)];
 
-    public void Register(EventRouter router) => new TournamentEvents(design, new BattlePass.PassDesign(parts.GameData)).Register(router);
+    public void Register(EventRouter router) => new TournamentEvents(design, new Tornaby.Server.PassDesign(parts.GameData)).Register(router);
 }

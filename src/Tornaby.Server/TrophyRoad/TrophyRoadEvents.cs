@@ -4,9 +4,8 @@ using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.TrophyRoad;
 
-namespace Tornaby.Server.TrophyRoad;
+namespace Tornaby.Server;
 
 /// <summary>
 /// "claimTrophyRoadReward": the player took a trophy-road reward the client has already applied. Rewards are

@@ -1,6 +1,6 @@
 using Tornaby.Server.Link;
 
-namespace Tornaby.Server.TrophyRoad;
+namespace Tornaby.Server;
 
 /// <summary>The trophy road's rewards, each claimed once.</summary>
 public sealed class TrophyRoadFeature(ServerParts parts) : IServerFeature

@@ -2,7 +2,6 @@ using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Upgrades;
 
 namespace Tornaby.Server.Upgrades;
 

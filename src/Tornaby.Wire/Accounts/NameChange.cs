@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Accounts;
+namespace Tornaby.Wire;
 
 /// <summary>"changename": the player's chosen name.</summary>
 public sealed record NameChange([property: JsonPropertyName("username")] string Username);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Accounts;
+namespace Tornaby.Wire;
 
 /// <summary>
 /// "signin": a device signs in with its account id. The versions of the configurations it holds ("ShopInfo",

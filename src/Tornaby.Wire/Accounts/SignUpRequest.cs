@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Accounts;
+namespace Tornaby.Wire;
 
 /// <summary>"signup": a device without an account asks for one, or first whether it already has one. Members travel in this order.</summary>
 public sealed record SignUpRequest

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Battle;
+namespace Tornaby.Wire;
 
 /// <summary>"startbattle" and "cancelbattle": which kind of battle the player looks for.</summary>
 public sealed record SearchRequest(

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.BattleLogs;
+namespace Tornaby.Wire;
 
 /// <summary>"reportgameroom": a report of the opponent of the battle just played.</summary>
 public sealed record GameReport(

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.BattleLogs;
+namespace Tornaby.Wire;
 
 /// <summary>"getreplaydata": a battle's recorded events, by battle id (or clan message id).</summary>
 public sealed record ReplayRequest(

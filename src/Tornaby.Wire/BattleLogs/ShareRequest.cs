@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.BattleLogs;
+namespace Tornaby.Wire;
 
 /// <summary>"sharebattlelog": a recorded battle, by id, shared into the player's clan chat with a text.</summary>
 public sealed record ShareRequest(

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.BattleLogs;
+namespace Tornaby.Wire;
 
 /// <summary>"gettv": the arena whose battles are shown, and the tournament or war lists.</summary>
 public sealed record TvRequest(

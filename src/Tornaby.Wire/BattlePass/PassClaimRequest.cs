@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.BattlePass;
+namespace Tornaby.Wire;
 
 /// <summary>"claimBattlePassReward": the step, its track (true for the free one) and the hero chosen for ability cards.</summary>
 public sealed record PassClaimRequest(

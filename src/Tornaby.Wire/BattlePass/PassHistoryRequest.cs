@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.BattlePass;
+namespace Tornaby.Wire;
 
 /// <summary>"GetBattlePassHistory": the version of the history the device holds, or "none".</summary>
 public sealed record PassHistoryRequest(string lastHash);

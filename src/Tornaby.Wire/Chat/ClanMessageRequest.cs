@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Chat;
+namespace Tornaby.Wire;
 
 /// <summary>
 /// "sendmsgtoclan": the kind ("Chat" or "Info") and what the member wrote, or his answer ("Accept", "Reject") to

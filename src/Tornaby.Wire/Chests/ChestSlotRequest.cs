@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Chests;
+namespace Tornaby.Wire;
 
 /// <summary>"unlockchest" and "queuechest": the chest slot.</summary>
 public sealed record ChestSlotRequest(int slot);

@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Clans;
+namespace Tornaby.Wire;
 
 /// <summary>"getclaninfo" and "joinclan": the clan, by its server id.</summary>
 public sealed record ClanIdRequest(string clanID);

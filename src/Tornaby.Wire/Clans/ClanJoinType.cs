@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Clans;
+namespace Tornaby.Wire;
 
 /// <summary>How a clan takes newcomers; travels as its name.</summary>
 public enum ClanJoinType

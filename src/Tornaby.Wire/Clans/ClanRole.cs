@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Clans;
+namespace Tornaby.Wire;
 
 /// <summary>A member's rank in a clan; travels as its name.</summary>
 public enum ClanRole

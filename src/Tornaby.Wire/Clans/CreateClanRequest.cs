@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Clans;
+namespace Tornaby.Wire;
 
 /// <summary>"createclan": the new clan's settings; the join type travels as its name.</summary>
 public sealed record CreateClanRequest(

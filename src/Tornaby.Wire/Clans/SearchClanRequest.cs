@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Clans;
+namespace Tornaby.Wire;
 
 /// <summary>
 /// "searchclan": a text and the filters; an empty <see cref="location"/> means anywhere, and

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Deck;
+namespace Tornaby.Wire;
 
 /// <summary>
 /// "changedeck": hero ids in deck order and the skins changed since the last send (hero id to skin id, as

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.EventLeague;
+namespace Tornaby.Wire;
 
 /// <summary>"GetEventLeagueLeaderboardRange": rows from <c>skip</c>, of the board snapshot <c>id</c> when one is known.</summary>
 public sealed record LeaderboardRangeRequest(

@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Inventory;
+namespace Tornaby.Wire;
 
 /// <summary>"UseHeroTicket": the hero the ticket unlocks.</summary>
 public sealed record HeroTicketRequest(int heroId);

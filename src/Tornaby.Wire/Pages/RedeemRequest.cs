@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Pages;
+namespace Tornaby.Wire;
 
 /// <summary>"submitredeemcode": the code as typed.</summary>
 public sealed record RedeemRequest([property: JsonPropertyName("code")] string Code);

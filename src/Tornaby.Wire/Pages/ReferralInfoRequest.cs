@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Pages;
+namespace Tornaby.Wire;
 
 /// <summary>"fetchreferralinfo": whose invited players to list, by public id.</summary>
 public sealed record ReferralInfoRequest([property: JsonPropertyName("hid")] string Hid = "");

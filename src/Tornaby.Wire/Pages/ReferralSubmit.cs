@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Pages;
+namespace Tornaby.Wire;
 
 /// <summary>"submitreferral": a friend's code, entered in the prompt after the tutorial or on the page.</summary>
 public sealed record ReferralSubmit(

@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Platform;
+namespace Tornaby.Wire;
 
 /// <summary>"linkApple": the sealed identity token and the user id it must hold, with the sign-in's pass phrase.</summary>
 public sealed record AppleLink(

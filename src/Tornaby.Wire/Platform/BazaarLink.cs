@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Platform;
+namespace Tornaby.Wire;
 
 /// <summary>"linkBazaar": the store account's id, with the sign-in's pass phrase.</summary>
 public sealed record BazaarLink(

@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Platform;
+namespace Tornaby.Wire;
 
 /// <summary>"AppMetricaDeviceID": the analytics service's id of this device.</summary>
 public sealed record DeviceIdReport(string deviceID);

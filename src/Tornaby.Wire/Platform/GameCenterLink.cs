@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Platform;
+namespace Tornaby.Wire;
 
 /// <summary>"linkgamecenterNew": the sealed identity, with the sign-in's pass phrase.</summary>
 public sealed record GameCenterLink(

@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Quests;
+namespace Tornaby.Wire;
 
 /// <summary>"skipFreeQuestByAd": the free quest whose wait a video cuts.</summary>
 public sealed record FreeQuestRequest(int freeQuestIndex);

@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Quests;
+namespace Tornaby.Wire;
 
 /// <summary>"skipQuest": the quest slot, and whether the day's free skip pays for it.</summary>
 public sealed record QuestSkipRequest(int slotIndex, bool isFree = false);

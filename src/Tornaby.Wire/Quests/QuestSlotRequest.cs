@@ -1,4 +1,4 @@
-namespace Tornaby.Wire.Quests;
+namespace Tornaby.Wire;
 
 /// <summary>"claimQuestReward" and "skipQuestCD": the quest slot.</summary>
 public sealed record QuestSlotRequest(int slotIndex);

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Shop;
+namespace Tornaby.Wire;
 
 /// <summary>
 /// "buyitems": the shop item bought, by type and index; a purchase for money adds the store's receipt

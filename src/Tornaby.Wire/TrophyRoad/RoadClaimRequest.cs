@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.TrophyRoad;
+namespace Tornaby.Wire;
 
 /// <summary>"claimTrophyRoadReward": the road's step, its track, and the hero chosen for an ability card.</summary>
 public sealed record RoadClaimRequest(

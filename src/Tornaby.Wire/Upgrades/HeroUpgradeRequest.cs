@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Wire.Upgrades;
+namespace Tornaby.Wire;
 
 /// <summary>"heroupdate": which card of which hero is upgraded, with the level the device reached when it sends one.</summary>
 public sealed record HeroUpgradeRequest(

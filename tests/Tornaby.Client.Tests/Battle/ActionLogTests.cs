@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle;
 

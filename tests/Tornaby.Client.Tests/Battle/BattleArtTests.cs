@@ -1,6 +1,8 @@
 using SkiaSharp;
 using Tornaby.Client.Battle.Presentation;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Tests.Battle;
 

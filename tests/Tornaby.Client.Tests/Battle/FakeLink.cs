@@ -1,6 +1,6 @@
 using Tornaby.Client.Battle;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle;
 

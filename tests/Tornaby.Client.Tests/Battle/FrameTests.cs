@@ -1,6 +1,6 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Battle;
 

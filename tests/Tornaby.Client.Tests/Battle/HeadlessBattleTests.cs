@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle;
 

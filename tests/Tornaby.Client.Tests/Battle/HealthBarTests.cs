@@ -2,7 +2,10 @@ using System.Numerics;
 using SkiaSharp;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.Battle;
 

@@ -1,5 +1,4 @@
 using Tornaby.Client.Battle;
-using Tornaby.Client.Heroes;
 
 namespace Tornaby.Client.Tests.Battle;
 

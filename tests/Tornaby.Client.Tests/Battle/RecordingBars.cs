@@ -10,7 +10,7 @@ internal sealed class RecordingBars : ISideBars
 
     public void ShowMana(int mana, int maxMana, bool allMana, float delay, float lerpTime) => Calls.Add(Say($"mana {mana}"));
 
-    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview, Tornaby.Engine.ParticleSystem? psys = null) => Calls.Add(Say($"rage {fraction} after {delay:0.##}"));
+    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview, Tornaby.Engine.Particles.ParticleSystem? psys = null) => Calls.Add(Say($"rage {fraction} after {delay:0.##}"));
 
     public void ShowRagePreview(float fraction, float delay, bool isEmpty) => Calls.Add(Say($"preview {fraction} after {delay:0.##}"));
 

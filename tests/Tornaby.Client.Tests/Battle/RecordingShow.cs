@@ -1,7 +1,8 @@
 using System.Globalization;
 using Tornaby.Client.Battle;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Battle;
 

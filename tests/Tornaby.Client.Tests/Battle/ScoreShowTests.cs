@@ -1,5 +1,3 @@
-using Tornaby.Client.Heroes;
-
 namespace Tornaby.Client.Tests.Battle;
 
 public sealed class ScoreShowTests : IDisposable

@@ -1,5 +1,5 @@
 using Tornaby.Client.Battle;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle;
 

@@ -1,12 +1,19 @@
-using Tornaby.Client.Chests;
+using Tornaby.Client.Ads;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Download;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Client.Progression.Upgrades;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Client.Upgrades;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Chests;
 

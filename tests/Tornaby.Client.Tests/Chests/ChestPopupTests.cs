@@ -1,11 +1,15 @@
-using Tornaby.Client.Chests;
+using Tornaby.Client.Ads;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Tests.PlatformServices;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Chests;
 
@@ -71,7 +75,7 @@ public sealed class ChestPopupTests : IDisposable
     [Fact]
     public void A_key_is_asked_for_by_the_chests_name_and_a_chest_about_to_open_by_itself_keeps_the_key()
     {
-        PlayerProfile.inventory = Client.Models.Inventory.FromJson(JSONObject.Parse(
+        PlayerProfile.inventory = Tornaby.Client.Progression.Inventory.FromJson(JSONObject.Parse(
             "{\"tools\":{\"ChestKey\":{\"toolType\":\"ChestKey\",\"itemCount\":1,\"itemLimit\":5}},\"configs\":{\"ChestKeyIgnoreTimeThreshold\":600}}"));
         PlayerProfile.chests.Clear();
         PlayerProfile.chests.Add(new Chest { hasValue = true, type = ChestType.Silver, slot = 0, timeToUnlock = 3600, chestState = ChestState.locked });
@@ -113,7 +117,7 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Equal([false, true, false], slots.Take(3).Select(s => s.BoostMark.ActiveSelf));
 
         // A boost that leaves the last second as it was still marks the chest at once.
-        PlayerProfile.AddBoostItem(new Models.SpecialOfferBoostItem { boostType = Models.BoostType.NormalChest, durationSeconds = 3600, rate = 2 }, true);
+        PlayerProfile.AddBoostItem(new SpecialOfferBoostItem { boostType = BoostType.NormalChest, durationSeconds = 3600, rate = 2 }, true);
         Frames.Step(2);
         Assert.Equal((1, true), (PlayerProfile.chests[0].timeToUnlock, slots[0].BoostMark.ActiveSelf));
 

@@ -1,8 +1,14 @@
-using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Chests;
 
@@ -67,14 +73,14 @@ public sealed class ChestQueueTests : IDisposable
     [Fact]
     public void The_key_button_stays_in_view_grey_without_a_key_and_a_pending_key_focus_points_at_it()
     {
-        PlayerProfile.inventory = Client.Models.Inventory.FromJson(JSONObject.Parse(
+        PlayerProfile.inventory = Tornaby.Client.Progression.Inventory.FromJson(JSONObject.Parse(
             "{\"tools\":{\"ChestKey\":{\"toolType\":\"ChestKey\",\"itemCount\":0,\"itemLimit\":5}},\"configs\":{\"ChestKeyIgnoreTimeThreshold\":30}}"));
         popup.Show(0);
         Frames.Step(2);
         Assert.Equal((true, Tone.Grey), (popup.WithKey.Object.ActiveSelf, popup.WithKey.Tone));
         popup.WithKey.Click();
         Frames.Step(2);
-        Assert.Null(World.FindFirst<Menus.PopupMessageManager>());
+        Assert.Null(World.FindFirst<PopupMessageManager>());
         Assert.True(popup.IsOpen());
         popup.CloseMenu();
 

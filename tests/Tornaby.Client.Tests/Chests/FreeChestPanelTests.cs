@@ -1,8 +1,10 @@
-using Tornaby.Client.Chests;
+using Tornaby.Client.Ads;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Progression.Chests.Screens;
 using Tornaby.Client.Tests.PlatformServices;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Chests;
 

@@ -1,9 +1,10 @@
-using Tornaby.Client.Clans;
 using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Tests.Clans;
 

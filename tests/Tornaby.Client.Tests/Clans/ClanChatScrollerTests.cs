@@ -1,8 +1,12 @@
 using System.Numerics;
-using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Clans.Chat.Screens;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Tests.Widgets;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Tests.Clans;
 

@@ -1,7 +1,7 @@
-using Tornaby.Client.Models;
+using Tornaby.Client.Clans;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Engine.Json;
+using Tornaby.Wire;
 
 namespace Tornaby.Client.Tests.Clans;
 

@@ -1,6 +1,9 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Download;
 using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Deck;
 

@@ -4,7 +4,8 @@ using Tornaby.Client.Heroes.Roster;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Rules;
 
 namespace Tornaby.Client.Tests.Deck;

@@ -1,7 +1,8 @@
 using Tornaby.Client.Deck;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Deck;
 

@@ -2,10 +2,13 @@ using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Skins;
+using Tornaby.Client.Menus.Widgets.Layout;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Client.Progression.Skins;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Deck;
 
@@ -125,7 +128,7 @@ public sealed class DeckScreenTests : IDisposable
 
         // The opened head draws over its neighbours, and its order keeper knows where it went.
         Assert.Equal(shahin.Object.Parent!.ChildCount - 1, shahin.Object.SiblingIndex);
-        Assert.Equal(shahin.Object.SiblingIndex, shahin.GetComponent<Client.Menus.Widgets.CanvasHelper>()!.SiblingOrder);
+        Assert.Equal(shahin.Object.SiblingIndex, shahin.GetComponent<CanvasHelper>()!.SiblingOrder);
         Assert.Single(deck.actorHeads, h => h.isClicked);
         Assert.Equal(UnitName.Shahin, deck.Cards.Hero);
         Assert.True(DeckPrefs.Seen(UnitName.Shahin));
@@ -194,7 +197,7 @@ public sealed class DeckScreenTests : IDisposable
 
             // A ticket now reaches the last hero of the list: it moves up among the collectable ones, marked.
             DeckManager.IsCollectableByTicket = hero => hero == far;
-            Client.Models.Inventory.RaiseHeroTicketClaimed();
+            Tornaby.Client.Progression.Inventory.RaiseHeroTicketClaimed();
             Frames.Step(2);
             var head = deck.actorHeads[deck.FindActorHeadIndex(far)];
             Assert.True(deck.FindActorHeadIndex(far) < deck.actorHeads.Count - 1);
@@ -236,11 +239,11 @@ public sealed class DeckScreenTests : IDisposable
     public void WhileTheBoostedLevelsShow_PressingTheHerosSelectedHead_GoesBackToItsOwnLevels()
     {
         Open([0, 1, 2]);
-        Client.Boost.DeckBoost.Fill(deck);
-        PlayerProfile.boostedHero = new Client.Models.BoostedHero { heroId = 0, remainingTime = 3600, receivedTime = Clock.UtcNow };
+        DeckBoost.Fill(deck);
+        PlayerProfile.boostedHero = new BoostedHero { heroId = 0, remainingTime = 3600, receivedTime = Clock.UtcNow };
         try
         {
-            var boost = deck.Object.GetComponent<Client.Boost.DeckBoost>()!;
+            var boost = deck.Object.GetComponent<DeckBoost>()!;
             boost.ShowBoosted(true);
             var head = deck.actorHeads[deck.FindActorHeadIndex(UnitName.Changiz)];
             Assert.True(deck.isBoostedHeroSelected);
@@ -280,17 +283,17 @@ public sealed class DeckScreenTests : IDisposable
     public void TheBoostedLevelsOfAHeroThePlayerLacks_ComeWithAWarning_ThatGoesWithThem()
     {
         Open([0, 1, 2]);
-        Client.Boost.DeckBoost.Fill(deck);
+        DeckBoost.Fill(deck);
         var missing = deck.actorHeads[^1].unitName;
-        PlayerProfile.boostedHero = new Client.Models.BoostedHero { heroId = (int)missing, remainingTime = 3600, receivedTime = Clock.UtcNow };
+        PlayerProfile.boostedHero = new BoostedHero { heroId = (int)missing, remainingTime = 3600, receivedTime = Clock.UtcNow };
         try
         {
-            var boost = deck.Object.GetComponent<Client.Boost.DeckBoost>()!;
+            var boost = deck.Object.GetComponent<DeckBoost>()!;
             boost.ShowBoosted(true);
             Assert.Equal((true, Texts.Get("HERO_BOOST_DO_NOT_HAVE")), (boost.Warning.Object.ActiveSelf, boost.Warning.Value));
             Select(UnitName.Changiz);
             Assert.False(boost.Warning.Object.ActiveSelf);
-            Assert.Null(Client.Boost.DeckBoost.BoostWarning(UnitName.Changiz));
+            Assert.Null(DeckBoost.BoostWarning(UnitName.Changiz));
         }
         finally
         {

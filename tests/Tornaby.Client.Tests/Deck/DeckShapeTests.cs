@@ -1,9 +1,6 @@
-using Tornaby.Client.Deck;
-using Tornaby.Client.Heroes.Roster;
-using Tornaby.Client.Kit;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Deck;
 

@@ -1,7 +1,7 @@
 using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Deck;
 

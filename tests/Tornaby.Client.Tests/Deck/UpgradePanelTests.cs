@@ -2,7 +2,7 @@ using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Deck;
 

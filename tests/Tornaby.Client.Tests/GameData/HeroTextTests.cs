@@ -1,3 +1,5 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Download;
 using Tornaby.Client.GameData;
 
 namespace Tornaby.Client.Tests.GameData;

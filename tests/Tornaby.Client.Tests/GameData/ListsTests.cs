@@ -1,5 +1,4 @@
-using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.GameData;
 

@@ -1,6 +1,7 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.GameData;
 

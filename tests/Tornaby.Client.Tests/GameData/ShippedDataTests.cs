@@ -1,4 +1,6 @@
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
+using Tornaby.Client.Shop.Catalogue;
 using Tornaby.Rules;
 
 namespace Tornaby.Client.Tests.GameData;
@@ -52,7 +54,7 @@ public class ShippedDataTests
         Assert.Equal(10, bundles.Count);
         for (var i = 0; i < bundles.Count; i++)
         {
-            var pack = Tornaby.Engine.JsonRecords.Read<Models.ShopBundlePack>(bundles[i])!;
+            var pack = Tornaby.Engine.Json.JsonRecords.Read<ShopBundlePack>(bundles[i])!;
             Assert.EndsWith("/" + ArenaOfferAssetBundleDownloadManager.PackId(i) + ".pack", pack.assetBundleLink, StringComparison.Ordinal);
             Assert.Equal(pack.assetBundleLink, bundles[i].GetString("assetBundleLink"));
             Assert.True(pack.assetBundleVersion > 0 && pack.bannerLink.Length > 0 && pack.assetBundleBGTopColor.StartsWith('#'));

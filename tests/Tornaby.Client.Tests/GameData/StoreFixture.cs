@@ -1,5 +1,6 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.GameData;
 

@@ -1,7 +1,6 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Heroes;
 using Tornaby.Client.Tests.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Heroes;
 

@@ -1,4 +1,3 @@
-using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 
 namespace Tornaby.Client.Tests.Heroes;

@@ -60,7 +60,7 @@ internal sealed class FakeBattle : IBattleField
 
     public float TheirRage { get; private set; }
 
-    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.ParticleSystem? psys = null)
+    public void ChargeRage(bool mine, float amount, float delay, bool isEmpty, Tornaby.Engine.Particles.ParticleSystem? psys = null)
     {
         if (mine)
         {

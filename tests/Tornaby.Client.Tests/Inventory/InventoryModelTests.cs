@@ -1,7 +1,10 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Clans.Rental;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Inventory;
 
@@ -28,14 +31,14 @@ public sealed class InventoryModelTests
         var before = PlayerProfile.gold;
         var claimed = 0;
         Action onClaim = () => claimed++;
-        Models.Inventory.OnHeroTicketClaimed += onClaim;
+        Tornaby.Client.Progression.Inventory.OnHeroTicketClaimed += onClaim;
         try
         {
             inventory.AddItemsToInventory(inventory.TryToAddItemsToInventory(ToolType.HeroTicket, added, bypass));
         }
         finally
         {
-            Models.Inventory.OnHeroTicketClaimed -= onClaim;
+            Tornaby.Client.Progression.Inventory.OnHeroTicketClaimed -= onClaim;
         }
 
         Assert.Equal((count, gold), (inventory.tools.HeroTicket.itemCount, PlayerProfile.gold - before));
@@ -150,13 +153,13 @@ public sealed class InventoryModelTests
         Assert.True(HeroTickets.NoHeroIsNotCollected());
     }
 
-    private static ProfileScope Signed(out Models.Inventory inventory, params (string Tool, int Count, int Limit)[] tools) =>
+    private static ProfileScope Signed(out Tornaby.Client.Progression.Inventory inventory, params (string Tool, int Count, int Limit)[] tools) =>
         Signed(out inventory, tools, null);
 
-    private static ProfileScope Signed(out Models.Inventory inventory, (string Tool, int Count, int Limit) tool, (string Key, string Value) device) =>
+    private static ProfileScope Signed(out Tornaby.Client.Progression.Inventory inventory, (string Tool, int Count, int Limit) tool, (string Key, string Value) device) =>
         Signed(out inventory, [tool], device);
 
-    private static ProfileScope Signed(out Models.Inventory inventory, (string Tool, int Count, int Limit)[] tools, (string Key, string Value)? device)
+    private static ProfileScope Signed(out Tornaby.Client.Progression.Inventory inventory, (string Tool, int Count, int Limit)[] tools, (string Key, string Value)? device)
     {
         var scope = new ProfileScope();
         if (device is { } mark)
@@ -168,7 +171,7 @@ public sealed class InventoryModelTests
         return scope;
     }
 
-    private static Models.Inventory Signed(ProfileScope scope, out Models.Inventory inventory, params (string Tool, int Count, int Limit)[] tools)
+    private static Tornaby.Client.Progression.Inventory Signed(ProfileScope scope, out Tornaby.Client.Progression.Inventory inventory, params (string Tool, int Count, int Limit)[] tools)
     {
         var document = JSONObject.Parse(ProfileScope.Basic);
         var held = JSONObject.CreateObject();

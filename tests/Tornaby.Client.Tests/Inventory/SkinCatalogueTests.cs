@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Skins;
+using Tornaby.Client.Progression.Skins;
 using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Inventory;
 
@@ -12,7 +13,7 @@ public sealed class SkinCatalogueTests
     public void IdsThatAreNoPlainNames_StayOutOfTheCatalogue_AndALaterRecordOfAnIdWins()
     {
         using var scope = new ProfileScope();
-        Engine.World.Reset();
+        World.Reset();
         try
         {
             SkinManager.LoadSkins(
@@ -37,7 +38,7 @@ public sealed class SkinCatalogueTests
         finally
         {
             SkinManager.Reset();
-            Engine.World.Reset();
+            World.Reset();
         }
     }
 

@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.League;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.League;
 

@@ -1,6 +1,11 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Promo;
+using Tornaby.Client.Rate;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 
@@ -76,9 +81,9 @@ public sealed class BackKeyTests
         using var rig = new MenuRig();
         Func<bool> open = panel switch
         {
-            "rate" => Opened(Rating.RateUsHandler.Show()),
-            "social" => Opened(Rating.SocialMediaPopUp.Find()),
-            _ => Opened(Promotion.CrossPromotionPanel.Instance),
+            "rate" => Opened(RateUsHandler.Show()),
+            "social" => Opened(SocialMediaPopUp.Find()),
+            _ => Opened(CrossPromotionPanel.Instance),
         };
         rig.Step(2);
         Assert.True(open());
@@ -88,15 +93,15 @@ public sealed class BackKeyTests
         Assert.False(rig.Menu.IsBoxOpen);
     }
 
-    private static Func<bool> Opened(Rating.RateUsHandler rate) => () => Rating.RateUsHandler.Current == rate;
+    private static Func<bool> Opened(RateUsHandler rate) => () => RateUsHandler.Current == rate;
 
-    private static Func<bool> Opened(Rating.SocialMediaPopUp social)
+    private static Func<bool> Opened(SocialMediaPopUp social)
     {
         social.OpenPanel();
         return () => social.isOpen;
     }
 
-    private static Func<bool> Opened(Promotion.CrossPromotionPanel games)
+    private static Func<bool> Opened(CrossPromotionPanel games)
     {
         games.OpenPanel();
         return () => games.isOpen;

@@ -1,6 +1,9 @@
+using Tornaby.Client.Clans;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 
@@ -126,11 +129,11 @@ public sealed class BattleEntryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"isFriendlyBattle":true,"isTournament":true}""", BattleType.Friendly, Models.WarStatus.CollectDay)]
-    [InlineData("""{"isTournament":true,"isWar":true}""", BattleType.Tournament, Models.WarStatus.CollectDay)]
-    [InlineData("""{"isWar":true,"warStatus":2}""", BattleType.ClanWar, Models.WarStatus.BattleDay)]
-    [InlineData("""{"isWar":false,"warStatus":2}""", BattleType.Normal, Models.WarStatus.CollectDay)]
-    public void TheBattleType_TakesTheFirstFlagThatIsSet(string push, BattleType type, Models.WarStatus war)
+    [InlineData("""{"isFriendlyBattle":true,"isTournament":true}""", BattleType.Friendly, WarStatus.CollectDay)]
+    [InlineData("""{"isTournament":true,"isWar":true}""", BattleType.Tournament, WarStatus.CollectDay)]
+    [InlineData("""{"isWar":true,"warStatus":2}""", BattleType.ClanWar, WarStatus.BattleDay)]
+    [InlineData("""{"isWar":false,"warStatus":2}""", BattleType.Normal, WarStatus.CollectDay)]
+    public void TheBattleType_TakesTheFirstFlagThatIsSet(string push, BattleType type, WarStatus war)
     {
         Assert.True(RoomEntry.TryRead(JSONObject.Parse(push), out var entry));
         Assert.Equal((type, war), (entry.Type, entry.WarStatus));

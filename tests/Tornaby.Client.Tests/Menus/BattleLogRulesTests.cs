@@ -1,6 +1,7 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus.History;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

@@ -1,4 +1,4 @@
-using Tornaby.Client.Models;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Tests.Profile;
 
 namespace Tornaby.Client.Tests.MenuFrame;

@@ -1,7 +1,7 @@
-using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Menus.Pages.Topbar;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

@@ -1,7 +1,10 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Linking;
-using Tornaby.Client.Rating;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Buttons;
+using Tornaby.Client.Rate;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 
@@ -87,7 +90,7 @@ public sealed class LinkReminderTests : IDisposable
         Constants.GoldParticlePos = System.Numerics.Vector2.Zero;
         PlayerProfile.battleReward = new BattleReward { hasValue = true, gold = 30, trophy = 10, winStat = 1 };
         rig.Menu.CollectBattleReward(false);
-        var button = World.FindFirst<Client.Menus.BattleMenuButton>()!.Object.Rect;
+        var button = World.FindFirst<BattleMenuButton>()!.Object.Rect;
         Assert.Equal(button.TransformPoint(System.Numerics.Vector2.Zero), Constants.GoldParticlePos);
         Assert.True(button.WorldRect.Contains(Constants.GoldParticlePos));
     }

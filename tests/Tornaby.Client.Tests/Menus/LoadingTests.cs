@@ -1,5 +1,9 @@
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Client.Menus.Loading;
+using Tornaby.Client.Menus.Widgets.Layout;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.MenuFrame;
@@ -50,7 +54,7 @@ public sealed class LoadingTests : StrictWorld
         new SceneObject("camera").AddComponent<Camera>();
         Constants.NextScene = "Nowhere";
         var screen = LoadingScreen.Build();
-        var background = screen.GetComponent<Client.Menus.Widgets.DynamicUI>()!;
+        var background = screen.GetComponent<DynamicUI>()!;
         var address = server.Root + "loading-" + Guid.NewGuid().ToString("N") + ".png";
         background.Address = () => address;
         Frames.Step();

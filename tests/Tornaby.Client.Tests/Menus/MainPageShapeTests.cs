@@ -1,5 +1,6 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 
@@ -52,7 +53,7 @@ public sealed class MainPageShapeTests
         rig.Step(2, width, height);
 
         // From the window's middle, in its pixels: the design's distance, grown as the backdrop grew.
-        var scale = Engine.Canvas.ScaleFor(width, height);
+        var scale = Canvas.ScaleFor(width, height);
         var expected = feet * scale * (1f + lower);
         Assert.InRange(Bottom(rig.Main.Lineup.Object) - (height / 2f), expected - 2f, expected + 2f);
     }

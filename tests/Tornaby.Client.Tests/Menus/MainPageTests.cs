@@ -1,6 +1,13 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Menus.Widgets.Motion;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 
@@ -174,7 +181,7 @@ public sealed class MainPageTests
 
         var clouds = life.Children.Where(c => c.Name == "Cloud").Select(c => c.GetComponent<Animator>()!).ToList();
         Assert.Equal(3, clouds.Count);
-        Assert.All(clouds, c => Assert.True(c.IsInState(Client.Menus.Widgets.AnimationRandomPlayer.State)));
+        Assert.All(clouds, c => Assert.True(c.IsInState(AnimationRandomPlayer.State)));
         Assert.Equal(3, clouds.Select(c => c.GetCurrentStateInfo().NormalizedTime).Distinct().Count());
 
         // Within forty seconds every gull has fidgeted and turned about at least once.

@@ -1,6 +1,13 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Menus.Shell;
+using Tornaby.Client.Progression.Quests;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

@@ -1,7 +1,12 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Main;
 using Tornaby.Client.Tests.Connection;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

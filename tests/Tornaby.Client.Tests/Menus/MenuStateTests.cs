@@ -1,5 +1,6 @@
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

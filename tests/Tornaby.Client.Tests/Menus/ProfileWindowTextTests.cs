@@ -1,7 +1,10 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Client.Menus.Pages.Topbar;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

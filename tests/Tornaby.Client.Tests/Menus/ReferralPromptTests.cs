@@ -1,8 +1,12 @@
-using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Client.Menus.Pages.Referral;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

@@ -1,4 +1,4 @@
-using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Main;
 
 namespace Tornaby.Client.Tests;
 

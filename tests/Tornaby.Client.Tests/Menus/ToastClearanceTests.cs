@@ -1,7 +1,6 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.MenuFrame;
 

@@ -1,7 +1,29 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Clans;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Core.Download;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Menus.Pages.Models;
+using Tornaby.Client.Menus.Pages.Notifications;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Client.Menus.Pages.Referral;
+using Tornaby.Client.Menus.Pages.Updates;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Menus.Shell;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Client.Progression.Upgrades;
 using Tornaby.Client.Tests.Services;
 using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests;
 
@@ -59,7 +81,7 @@ public sealed class PageBehaviourTests : IDisposable
         Assert.Equal("-", profile.profileStats[^1].Value);
         Assert.All(profile.killStats, t => Assert.Equal("-", t.Value));
         Assert.Equal("9 / 35", profile.profileStats[5].Value);
-        Assert.Equal(Client.Upgrades.MenuHeroModel.Portrait((Client.GameData.UnitName)5), profile.favoritePortraits[2].Sprite);
+        Assert.Equal(MenuHeroModel.Portrait((Client.GameData.UnitName)5), profile.favoritePortraits[2].Sprite);
     }
 
     [Fact]
@@ -159,7 +181,7 @@ public sealed class PageBehaviourTests : IDisposable
     {
         hid = hid.Length == 0 ? PlayerProfile.HID : hid;
         var kept = PlayerProfile.myClanInfo;
-        PlayerProfile.myClanInfo = ownClan is null ? null : new Client.Models.ClanInfo { clanID = ownClan, clanName = "Quay" };
+        PlayerProfile.myClanInfo = ownClan is null ? null : new ClanInfo { clanID = ownClan, clanName = "Quay" };
         try
         {
             var profile = MenuPopups.OpenProfile("").Profile;
@@ -377,7 +399,7 @@ public sealed class PageBehaviourTests : IDisposable
         var awards = store.referralConfig.awards;
         var row = ReferralItemPlayer.Build(1200);
         row.Object.SetParent(Kit.Ui.Screen("Menu"), worldPositionStays: false);
-        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 0 });
+        row.Init(new ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 0 });
         Frames.Step(2);
         row.OnBarClicked();
         Assert.True(row.InfoObject.ActiveSelf);
@@ -399,12 +421,12 @@ public sealed class PageBehaviourTests : IDisposable
         // Past every card but the chests: the first chest is next; past the top award nothing is.
         var chest = awards.First(award => award.rewardType == "Chest");
         var before = awards[awards.IndexOf(chest) - 1].level;
-        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = Tornaby.Client.GameData.InformationAsset.GetStartingXpOfLevel(before) });
+        row.Init(new ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = Tornaby.Client.GameData.InformationAsset.GetStartingXpOfLevel(before) });
         row.OnBarClicked();
         Assert.True(row.InfoChest.Object.ActiveSelf);
-        Assert.Equal(Client.Chests.ChestLooks.Name(chest.chestType), row.InfoAmount.Value);
+        Assert.Equal(ChestLooks.Name(chest.chestType), row.InfoAmount.Value);
         row.OnInfoTimedOut();
-        row.Init(new Client.Models.ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 1_000_000 });
+        row.Init(new ReferralResponse.ReferralPlayerData { username = "Rustam", HID = "KLMNPQRST", experience = 1_000_000 });
         row.OnBarClicked();
         Assert.False(row.InfoObject.ActiveSelf);
     }
@@ -467,16 +489,16 @@ public sealed class PageBehaviourTests : IDisposable
     [Fact]
     public void A_friends_code_refused_keeps_the_page_and_one_taken_makes_way_for_the_rewards()
     {
-        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+        PlayerProfile.referralState = ReferralState.NotEntered;
         var window = MenuPopups.OpenProfile("", ProfileTab.Referral);
         Frames.Step(20);
         window.Referral.OnSubmitResponse(JSONObject.Parse("""[{"ok":false,"error":2}]""")!);
         Assert.True(window.IsOpen());
-        Assert.Equal(Client.GameData.ReferralState.NotEntered, PlayerProfile.referralState);
+        Assert.Equal(ReferralState.NotEntered, PlayerProfile.referralState);
 
         window.Referral.OnSubmitResponse(JSONObject.Parse("""[{"ok":true,"rewardCollection":[]}]""")!);
         Assert.False(window.IsOpen());
-        Assert.Equal(Client.GameData.ReferralState.AfterTutorial, PlayerProfile.referralState);
+        Assert.Equal(ReferralState.AfterTutorial, PlayerProfile.referralState);
     }
 
     [Theory]

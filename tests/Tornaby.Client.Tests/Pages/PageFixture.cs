@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests;
 
@@ -11,7 +11,7 @@ internal static class PageFixture
         PlayerProfile.HID = "ABCDEFGHJ";
         PlayerProfile.playerName = "Nima";
         PlayerProfile.ReferralCode = "QUAY2345";
-        PlayerProfile.referralState = Tornaby.Client.GameData.ReferralState.NotEntered;
+        PlayerProfile.referralState = Tornaby.Client.GameData.Profile.ReferralState.NotEntered;
         PlayerProfile.ChangeNameCount = 0;
         PlayerProfile.BadName = false;
         PlayerProfile.experience = 120;

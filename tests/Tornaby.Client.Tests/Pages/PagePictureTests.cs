@@ -1,6 +1,14 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Download;
 using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Menus.Pages.Notifications;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Client.Menus.Pages.Updates;
 using Tornaby.Client.Tests.Services;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests;
 

@@ -1,6 +1,10 @@
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Menus.Pages.Topbar;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
 
 namespace Tornaby.Client.Tests;
 

@@ -1,6 +1,5 @@
-using Tornaby.Client.Models;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Pass;
 
@@ -18,12 +17,12 @@ public sealed class PassStateTests
     {
         using var scope = new ProfileScope(Season);
         var pass = PlayerProfile.battlePass!;
-        Assert.Equal(("1", "0"), (Models.BattlePass.config!.rewards[1].name, Models.BattlePass.config.rewards[0].name));
-        Assert.Equal((1, 1, 1, -1, true, true), (pass.ReachedIndex, pass.LastAvailableIndex, pass.NextNormalClaimableRewardIndex, pass.NextBattlePassClaimableRewardIndex, pass.CanClaim, Models.BattlePass.CanClick()));
+        Assert.Equal(("1", "0"), (Tornaby.Client.BattlePass.config!.rewards[1].name, Tornaby.Client.BattlePass.config.rewards[0].name));
+        Assert.Equal((1, 1, 1, -1, true, true), (pass.ReachedIndex, pass.LastAvailableIndex, pass.NextNormalClaimableRewardIndex, pass.NextBattlePassClaimableRewardIndex, pass.CanClaim, Tornaby.Client.BattlePass.CanClick()));
 
         // A second on, the second day opens a step more, and the last ten seconds of the season take no claim.
         scope.Advance(1);
-        Assert.Equal((2, 10, false), (pass.LastAvailableIndex, pass.RemainingTime, Models.BattlePass.CanClick()));
+        Assert.Equal((2, 10, false), (pass.LastAvailableIndex, pass.RemainingTime, Tornaby.Client.BattlePass.CanClick()));
         Assert.Equal(1, pass.LastReachedAvailableIndex);
     }
 

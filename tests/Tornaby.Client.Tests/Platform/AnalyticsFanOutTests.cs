@@ -1,8 +1,11 @@
 using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Client.Tests.Services;
+using Tornaby.Client.Progression.Rewards;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

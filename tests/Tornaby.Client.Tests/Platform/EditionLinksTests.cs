@@ -1,4 +1,7 @@
-using Tornaby.Client.Rating;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Links;
+using Tornaby.Client.Rate;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

@@ -1,6 +1,8 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Linking;
 using Tornaby.Client.Tests.MenuFrame;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

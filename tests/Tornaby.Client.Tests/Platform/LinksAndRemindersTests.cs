@@ -1,7 +1,11 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Linking;
+using Tornaby.Client.Links;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Notifications;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

@@ -1,7 +1,11 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Promotion;
+using Tornaby.Client.Menus.Buttons;
+using Tornaby.Client.Promo;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 
@@ -87,7 +91,7 @@ public sealed class OtherGamesTests : IDisposable
         }
 
         Menus.MenuHooks.OpenOtherGames = () => { };
-        var dropDown = Menus.MainMenuTopRightPanel.Build(Kit.Ui.Screen("Menu"));
+        var dropDown = MainMenuTopRightPanel.Build(Kit.Ui.Screen("Menu"));
         Frames.Step();
         Assert.Equal(configured, dropDown.OtherGamesButton.Object.ActiveSelf);
     }

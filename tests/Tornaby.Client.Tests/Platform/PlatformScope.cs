@@ -1,7 +1,11 @@
+using Tornaby.Client.Ads;
 using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Tests.Connection;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

@@ -1,7 +1,11 @@
 using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Chests;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

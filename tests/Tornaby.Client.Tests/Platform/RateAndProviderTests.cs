@@ -1,7 +1,7 @@
 using Tornaby.Client.Ads;
 using Tornaby.Client.Analytics;
-using Tornaby.Client.Rating;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Rate;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

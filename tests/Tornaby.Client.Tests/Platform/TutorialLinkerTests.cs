@@ -1,8 +1,12 @@
-using Tornaby.Client.Achievements;
+using Tornaby.Client.Core;
 using Tornaby.Client.Linking;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Progression.Achievements;
 using Tornaby.Client.Tutorial;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 

@@ -1,7 +1,14 @@
 using Tornaby.Client.Ads;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
+using Tornaby.Client.Menus.Loading;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.PlatformServices;
 
@@ -182,12 +189,12 @@ public sealed class VideoAdManagerTests : IDisposable
         {
             var made = Networks(("adcolony", 0, true));
             made[0].Reports = [];
-            Assert.False(SocketIO.LinkHost.IsWatchingVideoAd());
+            Assert.False(LinkHost.IsWatchingVideoAd());
 
             VideoAdManager.PlayVideo(VideoPlacementID.QuestSkipTime, _ => { });
-            Assert.True(SocketIO.LinkHost.IsWatchingVideoAd());
+            Assert.True(LinkHost.IsWatchingVideoAd());
             VideoAdManager.OnAdProviderPlayingFinished(true);
-            Assert.False(SocketIO.LinkHost.IsWatchingVideoAd());
+            Assert.False(LinkHost.IsWatchingVideoAd());
         }
         finally
         {
@@ -202,8 +209,8 @@ public sealed class VideoAdManagerTests : IDisposable
         var made = Networks(("adcolony", 0, true));
         made[0].Reports = [];
         VideoAdManager.PlayVideo(VideoPlacementID.FreeChestZone, _ => { });
-        Assert.True(Menus.LoadingOverlayScreen.Instance.IsShown);
+        Assert.True(LoadingOverlayScreen.Instance.IsShown);
         VideoAdManager.OnAdProviderPlayingFinished(false);
-        Assert.False(Menus.LoadingOverlayScreen.Instance.IsShown);
+        Assert.False(LoadingOverlayScreen.Instance.IsShown);
     }
 }

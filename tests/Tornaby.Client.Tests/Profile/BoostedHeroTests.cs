@@ -1,5 +1,5 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Progression.Boost;
 
 namespace Tornaby.Client.Tests;
 

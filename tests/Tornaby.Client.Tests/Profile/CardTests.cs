@@ -1,6 +1,7 @@
+using Tornaby.Client.Clans.Rental;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Profile;
 

@@ -1,4 +1,6 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Chests;
 
 namespace Tornaby.Client.Tests.Profile;
 
@@ -35,7 +37,7 @@ public sealed class ChestSlotTests
     {
         using var scope = new ProfileScope();
         static void Answer(string answer) =>
-            PlayerProfile.GetChestRewards(Tornaby.Engine.JSONObject.Parse(answer), ChestType.Wooden, ChestType.Wooden, out _, out _, out _, out _, out _, out _);
+            PlayerProfile.GetChestRewards(Tornaby.Engine.Json.JSONObject.Parse(answer), ChestType.Wooden, ChestType.Wooden, out _, out _, out _, out _, out _, out _);
         static List<(int, ChestType, ChestState)> Slots() => PlayerProfile.chests.ConvertAll(c => (c.slot, c.type, c.chestState));
         var both = Slots();
 
@@ -66,7 +68,7 @@ public sealed class ChestSlotTests
         using var scope = new ProfileScope();
         (PlayerProfile.crownChest.crowns, PlayerProfile.crownChest.CCcount) = (10, 1);
         Assert.True(ProfileActions.OpenChest(group == ChestGroups.Free ? ChestType.Free : ChestType.Crown, group, 0));
-        PlayerProfile.GetChestRewards(Tornaby.Engine.JSONObject.Parse(answer), ChestType.Wooden, ChestType.Wooden, out _, out _, out _, out _, out _, out _);
+        PlayerProfile.GetChestRewards(Tornaby.Engine.Json.JSONObject.Parse(answer), ChestType.Wooden, ChestType.Wooden, out _, out _, out _, out _, out _, out _);
         Assert.Equal((free, crowns, crownChests), (PlayerProfile.freeChest.FCcount, PlayerProfile.crownChest.crowns, PlayerProfile.crownChest.CCcount));
         Assert.InRange(PlayerProfile.freeChest.timeOut, freeTimeOut - 1f, freeTimeOut + 1f);
     }
@@ -108,7 +110,7 @@ public sealed class ChestSlotTests
 
         PlayerProfile.chests.Clear();
         Assert.Equal(-1, PlayerProfile.TimeToUnlockChest());
-        PlayerProfile.HoldBattleRewards(Tornaby.Engine.JSONObject.Parse("""{"win":1,"chest":{"slot":0,"type":3,"wait":900,"state":0}}"""), 3, false);
+        PlayerProfile.HoldBattleRewards(Tornaby.Engine.Json.JSONObject.Parse("""{"win":1,"chest":{"slot":0,"type":3,"wait":900,"state":0}}"""), 3, false);
         Assert.Equal(0, PlayerProfile.TimeToUnlockChest());
     }
 

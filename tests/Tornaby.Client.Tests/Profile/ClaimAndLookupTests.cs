@@ -1,5 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Quests;
+using Tornaby.Client.Progression.Rewards;
 
 namespace Tornaby.Client.Tests.Profile;
 

@@ -1,4 +1,6 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Profile;
 
@@ -52,7 +54,7 @@ public sealed class CurrencyNotificationTests
     public void TrophyPush_WhileARewardIsPending_DropsOnlyTheRewardsTrophies()
     {
         using var scope = new ProfileScope();
-        PlayerProfile.battleReward = new BattleReward { hasValue = true, trophy = 30, gold = 12, chest = Engine.JSONObject.Parse("""{"slot":2}""") };
+        PlayerProfile.battleReward = new BattleReward { hasValue = true, trophy = 30, gold = 12, chest = JSONObject.Parse("""{"slot":2}""") };
         PlayerProfile.OnTrophyChanged(55);
 
         Assert.Equal(55, PlayerProfile.trophy);

@@ -1,5 +1,7 @@
+using Tornaby.Client.Clans;
+using Tornaby.Client.Clans.Rental;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression;
 
 namespace Tornaby.Client.Tests.Profile;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Tornaby.Client.GameData;
 
 namespace Tornaby.Client.Tests.Profile;
 

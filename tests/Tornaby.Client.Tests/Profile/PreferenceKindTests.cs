@@ -1,5 +1,5 @@
-using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Profile;
 

@@ -1,5 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Profile;
 

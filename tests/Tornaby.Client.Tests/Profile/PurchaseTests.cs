@@ -1,6 +1,6 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Profile;
 

@@ -1,5 +1,7 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Shop.Starter;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Profile;
 

@@ -1,5 +1,6 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Tournaments;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Profile;
 

@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Json;
 using Tornaby.Rules;
 
 namespace Tornaby.Client.Tests.Profile;

@@ -1,5 +1,5 @@
-using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Profile;
 
@@ -64,7 +64,7 @@ public sealed class VipStateTests
         PlayerProfile.SetBattlePassActive(true);
         Assert.True(PlayerProfile.HasVIPFeature);
 
-        var history = new Models.BattlePassHistory { hash = "h" };
+        var history = new BattlePassHistory { hash = "h" };
         PlayerProfile.SetBattlePassHistory(history);
         PlayerProfile.SetBattlePassHistory(null);
         Assert.Same(history, PlayerProfile.battlePassHistory);

@@ -1,7 +1,7 @@
-using Tornaby.Client.Gems;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression.Gems;
+using Tornaby.Client.Progression.Gems.Screens;
 using Tornaby.Client.Tests.Profile;
-using State = Tornaby.Client.Gems.DailyGemItem.ItemState;
+using State = Tornaby.Client.Progression.Gems.Screens.DailyGemItem.ItemState;
 
 namespace Tornaby.Client.Tests.Quests;
 

@@ -1,5 +1,5 @@
-using Tornaby.Client.Models;
-using Tornaby.Client.Quests;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Progression.Quests;
 using Tornaby.Client.Tests.Profile;
 
 namespace Tornaby.Client.Tests.Quests;

@@ -1,7 +1,7 @@
-using Tornaby.Client.Models;
-using Tornaby.Client.Quests;
+using Tornaby.Client.Progression.Quests;
+using Tornaby.Client.Progression.Quests.Screens;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Quests;
 

@@ -1,8 +1,11 @@
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Quests;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Quests;
 using Tornaby.Client.Tests.Connection;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Quests;
 

@@ -1,8 +1,12 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Client.Quests;
-using Tornaby.Engine;
-using BoostPopUp = Tornaby.Client.Quests.QuestPointBoostChestPopUp;
+using Tornaby.Client.Progression.Quests;
+using Tornaby.Client.Progression.Quests.Screens;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.UI;
+using BoostPopUp = Tornaby.Client.Progression.Quests.Screens.QuestPointBoostChestPopUp;
 
 namespace Tornaby.Client.Tests.Quests;
 

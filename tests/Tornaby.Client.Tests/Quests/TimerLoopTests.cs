@@ -1,8 +1,11 @@
-using Tornaby.Client.Gems;
-using Tornaby.Client.Quests;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Progression.Gems;
+using Tornaby.Client.Progression.Quests;
 using Tornaby.Client.Tests.Connection;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Quests;
 
@@ -51,7 +54,7 @@ public sealed class TimerLoopTests : IDisposable
     public void An_ended_time_limited_offer_that_the_server_sends_again_is_asked_for_only_every_five_seconds()
     {
         const string ended = """{"type":1,"startTime":432000,"durationInDay":5,"claimedDayCount":0,"gemAmount":20}""";
-        Menus.MainMenuLayout.Build();
+        MainMenuLayout.Build();
         Frames.Step(2);
         PlayerProfile.SetDailyGem(ended);
         _ = DailyGemTimer.Instance;

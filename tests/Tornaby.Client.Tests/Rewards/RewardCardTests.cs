@@ -1,10 +1,14 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Client.Rewards;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Client.Progression.Rewards.Menu;
+using Tornaby.Client.Progression.Skins;
 using Tornaby.Client.Tests.MenuFrame;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Rewards;
 
@@ -129,7 +133,7 @@ public sealed class RewardCardTests
         using var profile = new ProfileScope();
         using var rig = new MenuRig();
         Client.Heroes.Roster.HeroRoster.RegisterTemplates();
-        Skins.SkinManager.LoadSkins([new SkinInfo { skinID = "changiz_desert", heroID = 0, price = 300, isAvailable = true, skinType = "A" }]);
+        SkinManager.LoadSkins([new SkinInfo { skinID = "changiz_desert", heroID = 0, price = 300, isAvailable = true, skinType = "A" }]);
         try
         {
             var card = RewardCard.Build(0, _ => { });
@@ -146,7 +150,7 @@ public sealed class RewardCardTests
         }
         finally
         {
-            Skins.SkinManager.Reset();
+            SkinManager.Reset();
         }
     }
 }

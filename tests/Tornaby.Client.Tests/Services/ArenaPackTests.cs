@@ -1,5 +1,9 @@
 using System.Collections.Concurrent;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.Services;

@@ -1,5 +1,7 @@
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Services;
 

@@ -1,4 +1,11 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Tests.Services;
 

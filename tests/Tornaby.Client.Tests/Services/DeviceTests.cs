@@ -1,6 +1,12 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Menus.Widgets.Layout;
 using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Services;
 
@@ -155,7 +161,7 @@ public sealed class DeviceTests : IDisposable
         try
         {
             var camera = new SceneObject("camera").AddComponent<Camera>();
-            camera.Object.AddComponent<Client.Menus.Widgets.LetterBoxingCamera>();
+            camera.Object.AddComponent<LetterBoxingCamera>();
             foreach (var (w, h) in new[] { (1080, 1920), (1080, 1700), (2340, 1080), (2400, 1080) })
             {
                 (Screen.Width, Screen.Height) = (w, h);

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Device;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.Services;

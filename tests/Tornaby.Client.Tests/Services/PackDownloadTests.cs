@@ -1,6 +1,11 @@
 using System.Collections.Concurrent;
 using System.Text;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Storage;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.Services;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Services;
 

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.Services;

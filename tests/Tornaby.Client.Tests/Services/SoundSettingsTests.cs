@@ -1,4 +1,9 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Tests.Services;
 

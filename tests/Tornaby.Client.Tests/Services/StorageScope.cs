@@ -1,4 +1,5 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Services;
 

@@ -1,4 +1,12 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Services;
 

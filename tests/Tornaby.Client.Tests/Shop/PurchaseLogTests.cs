@@ -1,5 +1,11 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Client.Shop;
+using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Tests.Services;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Shop;
 
@@ -31,7 +37,7 @@ public sealed class PurchaseLogTests : IDisposable
     public void A_logged_purchase_is_stored_per_account_by_product_and_reads_back_after_a_restart_without_the_account_id()
     {
         var record = new BazaarPurchase("tornaby", "order1", "PK_14900", "order1", "inapp", 5, 0, "order1", "", "{}", BazaarSKU.PK_14900);
-        BazzarStoreHandler.Log.Put(PurchaseLogItem.For(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 2, "offer.7", Models.SpecialOfferType.NewHero) with { bazzarPurchase = record });
+        BazzarStoreHandler.Log.Put(PurchaseLogItem.For(BazaarSKU.PK_14900, ShopItemType.SpecialOffer, 2, "offer.7", SpecialOfferType.NewHero) with { bazzarPurchase = record });
 
         var stored = SaveSystem.GetString("PurchaseLog", "");
         var entry = JSONObject.Parse(stored)["PK_14900"]!;
@@ -67,7 +73,7 @@ public sealed class PurchaseLogTests : IDisposable
     public void Every_answer_of_the_server_for_a_product_takes_its_entry_out_of_the_editions_log(Store store, string answer, int left)
     {
         Constants.store = store;
-        BazzarStoreHandler.Log.Put(PurchaseLogItem.For(BazaarSKU.PK_14900, Models.ShopItemType.Gem, 0, null, Models.SpecialOfferType.Bundle));
+        BazzarStoreHandler.Log.Put(PurchaseLogItem.For(BazaarSKU.PK_14900, ShopItemType.Gem, 0, null, SpecialOfferType.Bundle));
         StorePaths.OnServerAnswered(JSONObject.Parse(answer));
         Assert.Equal(left, BazzarStoreHandler.Log.Entries.Count);
     }
@@ -76,16 +82,16 @@ public sealed class PurchaseLogTests : IDisposable
     public void A_second_purchase_of_a_product_with_an_unanswered_entry_is_refused_and_leaves_that_entry_as_it_was()
     {
         Constants.store = Store.Bazzar;
-        var pending = PurchaseLogItem.For(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 1, "offer.1", Models.SpecialOfferType.Bundle);
+        var pending = PurchaseLogItem.For(BazaarSKU.PK_14900, ShopItemType.SpecialOffer, 1, "offer.1", SpecialOfferType.Bundle);
         BazzarStoreHandler.Log.Put(pending);
         (BazaarPurchase? Record, string Error, int Code) result = default;
-        BazzarStoreHandler.BuyAndConsume(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 4, "offer.2", Models.SpecialOfferType.Bundle, (r, e, c) => result = (r, e, c));
+        BazzarStoreHandler.BuyAndConsume(BazaarSKU.PK_14900, ShopItemType.SpecialOffer, 4, "offer.2", SpecialOfferType.Bundle, (r, e, c) => result = (r, e, c));
         Assert.Equal((null, 2), (result.Record, result.Code));
         Assert.Equal(pending, BazzarStoreHandler.Log.Get(BazaarSKU.PK_14900));
 
         var crossStore = new List<StoreFailure>();
         StoreManager.Log.Put(pending);
-        StoreManager.purchase(BazaarSKU.PK_14900, Models.ShopItemType.SpecialOffer, 4, "offer.2", Models.SpecialOfferType.Bundle, (_, _, reason) => crossStore.Add(reason));
+        StoreManager.purchase(BazaarSKU.PK_14900, ShopItemType.SpecialOffer, 4, "offer.2", SpecialOfferType.Bundle, (_, _, reason) => crossStore.Add(reason));
         Assert.Equal([StoreFailure.ExistingPurchasePending], crossStore);
         Assert.Equal(pending, StoreManager.Log.Get(BazaarSKU.PK_14900));
     }
@@ -97,8 +103,8 @@ public sealed class PurchaseLogTests : IDisposable
         try
         {
             var answers = new List<int>();
-            BazzarStoreHandler.BuyAndConsume(BazaarSKU.PK_14900, Models.ShopItemType.Gem, 0, null, Models.SpecialOfferType.Bundle, (_, _, code) => answers.Add(code));
-            StoreManager.purchase(BazaarSKU.PK_14900, Models.ShopItemType.Gem, 0, null, Models.SpecialOfferType.Bundle, (_, _, reason) => answers.Add((int)reason));
+            BazzarStoreHandler.BuyAndConsume(BazaarSKU.PK_14900, ShopItemType.Gem, 0, null, SpecialOfferType.Bundle, (_, _, code) => answers.Add(code));
+            StoreManager.purchase(BazaarSKU.PK_14900, ShopItemType.Gem, 0, null, SpecialOfferType.Bundle, (_, _, reason) => answers.Add((int)reason));
             Assert.Equal([1, (int)StoreFailure.PendingInit], answers);
             Assert.Empty(BazzarStoreHandler.Log.Entries);
             Assert.Empty(StoreManager.Log.Entries);

@@ -1,9 +1,12 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
 using Tornaby.Client.Shop;
+using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Packs;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Shop;
 

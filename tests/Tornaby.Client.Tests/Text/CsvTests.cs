@@ -1,3 +1,5 @@
+using Tornaby.Client.Core;
+
 namespace Tornaby.Client.Tests;
 
 public sealed class CsvTests

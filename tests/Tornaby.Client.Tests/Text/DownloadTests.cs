@@ -1,5 +1,7 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Download;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests;
 

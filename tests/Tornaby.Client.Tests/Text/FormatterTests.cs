@@ -1,4 +1,7 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Menus.Loading;
 using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests;
 
@@ -165,6 +168,6 @@ public sealed class FormatterTests
     public void TheVersionLabel_FollowsTheLanguagesDigits(Language language, string shown)
     {
         using var scope = new LanguageScope(language);
-        Assert.Equal(shown, Menus.MenuVersionPrinter.Label("1.0.12"));
+        Assert.Equal(shown, MenuVersionPrinter.Label("1.0.12"));
     }
 }

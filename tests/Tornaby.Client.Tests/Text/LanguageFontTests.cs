@@ -1,3 +1,4 @@
+using Tornaby.Client.Core;
 using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests;

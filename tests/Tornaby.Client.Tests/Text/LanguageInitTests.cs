@@ -1,4 +1,6 @@
+using Tornaby.Client.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests;
 

@@ -1,4 +1,8 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Menu;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests;
 

@@ -1,4 +1,5 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests;
 

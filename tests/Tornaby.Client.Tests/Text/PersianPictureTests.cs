@@ -1,5 +1,9 @@
-using Tornaby.Client.Menus;
+using Tornaby.Client.Core;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests;
 

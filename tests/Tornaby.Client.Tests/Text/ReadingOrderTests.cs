@@ -1,7 +1,11 @@
-using Tornaby.Client.InventoryPanel;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Upgrades;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Panel;
+using Tornaby.Client.Progression.Upgrades;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests;
 

@@ -1,7 +1,9 @@
-using Tornaby.Client.Achievements;
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Progression.Achievements;
 using Tornaby.Client.Tutorial;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 

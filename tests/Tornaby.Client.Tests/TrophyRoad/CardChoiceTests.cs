@@ -1,8 +1,10 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Cards;
+using Tornaby.Client.Progression.Upgrades;
 using Tornaby.Client.Tests.MenuFrame;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 
@@ -26,7 +28,7 @@ public sealed class CardChoiceTests
         rig.Step(2);
 
         var portrait = RoadArt.Portrait(UnitName.Changiz);
-        Assert.Equal(ability ? Client.Upgrades.MenuHeroModel.AbilityIcon(UnitName.Changiz, (int)type + 1) : portrait, card.heroImage.Sprite);
+        Assert.Equal(ability ? MenuHeroModel.AbilityIcon(UnitName.Changiz, (int)type + 1) : portrait, card.heroImage.Sprite);
         Assert.NotEqual(ability, card.heroImage.Sprite == portrait);
         Assert.Equal(ability, card.ownerImage.Object.ActiveSelf);
         Assert.Empty(Strict.Faults);
@@ -49,7 +51,7 @@ public sealed class CardChoiceTests
         cell.Bind(item, null!, true);
         rig.Step(2);
 
-        Assert.Equal(Client.Upgrades.MenuHeroModel.AbilityIcon(UnitName.Changiz, 2), cell.Slots[0].Sprite);
+        Assert.Equal(MenuHeroModel.AbilityIcon(UnitName.Changiz, 2), cell.Slots[0].Sprite);
         Assert.Equal(RoadArt.Portrait(UnitName.Changiz), cell.SlotOwners[0].Sprite);
         Assert.True(cell.SlotOwners[0].Object.ActiveInHierarchy);
         Assert.Equal(Kit.Art.Get("menu/icon-heroes"), cell.Slots[1].Sprite);
@@ -59,7 +61,7 @@ public sealed class CardChoiceTests
         PlayerProfile.ClaimTrophyRoadReward(item, UnitName.Kambiz);
         cell.Bind(item, null!, true);
         Assert.False(cell.Slots[0].Object.ActiveInHierarchy);
-        Assert.Equal(Client.Upgrades.MenuHeroModel.AbilityIcon(UnitName.Kambiz, 2), cell.Slots[2].Sprite);
+        Assert.Equal(MenuHeroModel.AbilityIcon(UnitName.Kambiz, 2), cell.Slots[2].Sprite);
         Assert.Equal(RoadArt.Portrait(UnitName.Kambiz), cell.SlotOwners[2].Sprite);
         Assert.Empty(Strict.Faults);
     }

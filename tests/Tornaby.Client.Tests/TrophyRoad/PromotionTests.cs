@@ -1,10 +1,12 @@
 using Tornaby.Client.Linking;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Rating;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Arena;
+using Tornaby.Client.Rate;
 using Tornaby.Client.Tests.MenuFrame;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.TrophyRoad;
 using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 

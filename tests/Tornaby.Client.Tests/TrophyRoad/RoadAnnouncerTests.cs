@@ -1,9 +1,11 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Progression;
 using Tornaby.Client.Tests.MenuFrame;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
-using Road = Tornaby.Client.TrophyRoad.TrophyRoad;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Road = Tornaby.Client.Progression.TrophyRoad;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 

@@ -1,8 +1,8 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Progression;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.TrophyRoad;
-using Road = Tornaby.Client.TrophyRoad.TrophyRoad;
+using Road = Tornaby.Client.Progression.TrophyRoad;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 

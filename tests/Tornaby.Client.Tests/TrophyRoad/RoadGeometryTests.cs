@@ -1,4 +1,4 @@
-using Tornaby.Client.TrophyRoad;
+using Tornaby.Client.Progression;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 

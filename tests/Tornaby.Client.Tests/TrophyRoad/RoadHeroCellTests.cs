@@ -1,9 +1,8 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
+using Tornaby.Client.Progression;
 using Tornaby.Client.Tests.MenuFrame;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 

@@ -1,6 +1,6 @@
+using Tornaby.Client.Progression.Arena;
 using Tornaby.Client.Tests.MenuFrame;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.TrophyRoad;
 
 namespace Tornaby.Client.Tests.TrophyRoad;
 

@@ -1,5 +1,8 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Tutorial;
-using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.Tutorial;
 

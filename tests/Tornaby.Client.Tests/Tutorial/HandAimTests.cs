@@ -2,7 +2,9 @@ using SkiaSharp;
 using Tornaby.Client.Tests.Battle.Hud;
 using Tornaby.Client.Tests.Services;
 using Tornaby.Client.Tutorial;
-using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Tutorial;
 

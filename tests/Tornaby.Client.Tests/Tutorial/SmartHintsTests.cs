@@ -1,7 +1,13 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Tests.Services;
 using Tornaby.Client.Tutorial.Hints;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.Tutorial;
 

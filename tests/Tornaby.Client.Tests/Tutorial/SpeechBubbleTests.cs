@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tornaby.Client.Tutorial;
-using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Tutorial;
 

@@ -1,9 +1,15 @@
 using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Client.Tests.Services;
 using Tornaby.Client.Tutorial;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Tutorial;
 
@@ -45,7 +51,7 @@ public sealed class TutorialControllerTests : IDisposable
     {
         using var storage = new StorageScope();
         var controller = TutorialController.Instance;
-        var box = Menus.PopupMessageManager.Create();
+        var box = PopupMessageManager.Create();
         World.Step(0.016f);
         box.ShowMessage("KEY_LINK_ACCOUNT", "GOOGLE_LOGIN", "KEY_YES", "", false, null, null, () => { });
         Press();

@@ -1,8 +1,8 @@
-using Tornaby.Client.Boost;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression.Boost;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Upgrades;
 

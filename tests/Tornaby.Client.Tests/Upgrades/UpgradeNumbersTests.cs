@@ -1,5 +1,5 @@
-using Tornaby.Client.Boost;
-using Tornaby.Client.Upgrades;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Client.Progression.Upgrades;
 using Tornaby.Rules;
 
 namespace Tornaby.Client.Tests.Upgrades;

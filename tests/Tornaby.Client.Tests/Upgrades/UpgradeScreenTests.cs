@@ -1,10 +1,13 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Client.Progression.Upgrades;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Client.Upgrades;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Tests.Upgrades;
 
@@ -96,7 +99,7 @@ public sealed class UpgradeScreenTests : IDisposable
     [Fact]
     public void TheBoostMarkStaysLitEveryFrameWhileTheBoostRuns()
     {
-        var widget = Boost.MenuBoostInfoLayout.Build(Ui.Screen("Page"), BoostType.NormalChest, BoostType.CrownChest);
+        var widget = MenuBoostInfoLayout.Build(Ui.Screen("Page"), BoostType.NormalChest, BoostType.CrownChest);
         PlayerProfile.boostItems.Add(new SpecialOfferBoostItem { boostType = BoostType.NormalChest, durationSeconds = 600, rate = 2, recivedTime = Clock.UtcNow });
         Frames.Step(2);
         for (var frame = 0; frame < 6; frame++)

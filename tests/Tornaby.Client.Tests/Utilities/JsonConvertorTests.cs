@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Utilities;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests;
 

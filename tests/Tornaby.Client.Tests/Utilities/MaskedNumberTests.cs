@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tornaby.Client.Core.Utilities;
 
 namespace Tornaby.Client.Tests;
 

@@ -1,5 +1,9 @@
 using System.Text.RegularExpressions;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests;
 
@@ -150,7 +154,7 @@ public sealed class UtilsTests
         Utils.ReloadGame();
         Frames.Step(2);
         Assert.Equal("MainMenu", Scenes.ActiveName);
-        Assert.False(SocketIO.LinkHost.NoDisconnectDialog);
+        Assert.False(LinkHost.NoDisconnectDialog);
         World.Reset();
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Scrolling;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Tests.Widgets;
 

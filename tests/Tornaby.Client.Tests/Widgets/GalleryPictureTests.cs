@@ -1,5 +1,8 @@
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Core;
+using Tornaby.Client.Menus.Widgets.Gallery;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Widgets;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Hints;
+using Tornaby.Client.Menus.Widgets.Motion;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Widgets;
 

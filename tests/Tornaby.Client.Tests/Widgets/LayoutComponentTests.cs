@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Layout;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.Widgets;
 

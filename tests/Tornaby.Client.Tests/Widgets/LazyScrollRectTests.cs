@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Lists;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Widgets;
 

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Menus.Widgets.Gallery;
+using Tornaby.Client.Menus.Widgets.Lists;
+using Tornaby.Client.Menus.Widgets.Scrolling;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Tests.Widgets;
 

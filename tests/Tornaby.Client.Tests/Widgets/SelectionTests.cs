@@ -1,6 +1,7 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Tabs;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Widgets;
 

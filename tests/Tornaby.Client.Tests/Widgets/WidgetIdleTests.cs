@@ -1,6 +1,8 @@
 using SkiaSharp;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Gallery;
+using Tornaby.Client.Menus.Widgets.Layout;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Widgets;
 

@@ -1,4 +1,5 @@
 using Tornaby.Dev.Fuzz;
+using Tornaby.Engine.Storage;
 using Tornaby.Server;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.GameData;
@@ -31,7 +32,7 @@ public sealed class FuzzTests
         var folder = Directory.CreateTempSubdirectory("tornaby-fuzz-check-").FullName;
         try
         {
-            var content = Engine.StorageFolders.FindContent();
+            var content = StorageFolders.FindContent();
             await using var server = await GameServer.StartAsync(new ServerOptions { DataFolder = folder, ContentFolder = content, Log = _ => { } });
             var starter = StarterState.Create(GameDataCatalogue.Load(content), now: 0);
             server.Context.Database.Run(data =>

@@ -5,7 +5,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>A battle against the bot from the main page's battle button to the end panel and back, against a real server.</summary>
 public sealed class BotBattleJourneyTests() : ServerJourney("bot")
 {
-    private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Automation = "Tornaby.Client.Battle.BattleAutomation";
     private const string History = "Tornaby.Client.Menus.History.HistoryAutomation";
     private const string Pages = "Tornaby.Client.Menus.Pages.PagesAutomation";
 

@@ -1,6 +1,5 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Engine;
-using Tornaby.Server;
 
 namespace Tornaby.Dev.Tests.Journeys;
 

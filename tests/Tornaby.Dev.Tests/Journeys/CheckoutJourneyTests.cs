@@ -1,14 +1,14 @@
 using System.Net.Security;
 using System.Security.Cryptography;
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
 /// <summary>Direct buy on a server that flags it: the checkout page it serves pays the gem pack, and the game hears the confirmation.</summary>
 public sealed class CheckoutJourneyTests() : ServerJourney("checkout", options => options with { WebCheckout = true })
 {
-    private const string Store = "Tornaby.Client.StoreAutomation";
+    private const string Store = "Tornaby.Client.Shop.StoreAutomation";
 
     [Fact]
     public async Task AGemPackPaidOnTheCheckoutPage_IsCreditedOnce_WithNoLogOnTheDevice()

@@ -6,7 +6,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>The chest slots, pop-up and card page with the pointer against a real server; the next sign-in brings the same.</summary>
 public sealed class ChestJourneyTests() : ServerJourney("chests")
 {
-    private const string Automation = "Tornaby.Client.Chests.ChestAutomation";
+    private const string Automation = "Tornaby.Client.Progression.Chests.Screens.ChestAutomation";
     private const int Giant = 6;
     [Fact]
     public void UnlockOneOpenAnotherForGems_PickBuyOneMoreAndDone_LeaveNoDrift()
@@ -67,7 +67,7 @@ public sealed class ChestJourneyTests() : ServerJourney("chests")
         }
 
         var stored = Stored(uid);
-        var held = Tornaby.Engine.JSONObject.Parse(after);
+        var held = Tornaby.Engine.Json.JSONObject.Parse(after);
         Assert.Equal(stored.Gem, held.GetLong("gem"));
         Assert.True(stored.Gem < gemsBefore - 10, $"gems {gemsBefore} -> {stored.Gem}");
         Assert.Equal([(0, StoredChest.Unlocking)], stored.Chests.Select(c => (c.Slot, c.State)));

@@ -43,7 +43,7 @@ public sealed class ClanJourneyTests() : ServerJourney("clans", options => optio
         again.WaitForLive("ClanLeaveButton");
         Assert.Equal("Harbour Lights", (string)again.CallClient(Automation, "ClanName")!);
         Assert.DoesNotContain(
-            ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(after), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), 120),
+            ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(after), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), 120),
             d => !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
     }
 

@@ -65,7 +65,7 @@ public sealed class ConnectionJourneyTests : IDisposable
         {
             client.Boot(Device, server.HostPort, server.Fingerprint, language: "EN");
             Journey.SignedIn(client);
-            var before = Tornaby.Engine.JSONObject.Parse(client.ProfileDocument()).GetInt("trophy");
+            var before = Tornaby.Engine.Json.JSONObject.Parse(client.ProfileDocument()).GetInt("trophy");
             Journey.WinABotBattleToTheEndPanel(client);
             won = int.Parse(((string)client.CallClient(Pages, "TextOf", "Trophies")!).TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(won > 0, "the trophies of the win on the end panel");
@@ -82,7 +82,7 @@ public sealed class ConnectionJourneyTests : IDisposable
             client.WaitForMenu("BattleButton", realSeconds: 30f);
             client.StepSeconds(8f);
             after = client.ProfileDocument();
-            Assert.Equal(before + won, Tornaby.Engine.JSONObject.Parse(after).GetInt("trophy"));
+            Assert.Equal(before + won, Tornaby.Engine.Json.JSONObject.Parse(after).GetInt("trophy"));
             client.AssertNoFaults();
         }
 

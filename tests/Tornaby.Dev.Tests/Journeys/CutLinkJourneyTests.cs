@@ -1,5 +1,4 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server;
 using Tornaby.Server.Battle;
 
 namespace Tornaby.Dev.Tests.Journeys;
@@ -16,7 +15,7 @@ public sealed class CutLinkJourneyTests() : LinkCutterJourney("cut", options => 
     BattleRules = new RoomRules { TurnSeconds = 10 },
 })
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
     [Fact]
     public void TheLinkCutInATwoPlayerBattle_OffersRetry_AndTheArenaComesBackWithTheSameHitPointsAndEffects()

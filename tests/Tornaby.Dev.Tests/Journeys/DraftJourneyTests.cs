@@ -1,5 +1,4 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server;
 using Tornaby.Server.Battle;
 
 namespace Tornaby.Dev.Tests.Journeys;
@@ -19,7 +18,7 @@ public sealed class DraftJourneyTests() : ServerJourney("draft", options => opti
 {
     private const string Draft = "Tornaby.Client.Battle.Draft.DraftAutomation";
     private const string History = "Tornaby.Client.Menus.History.HistoryAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
 
     [Fact]
     public void BanPickChangeEndTurn_LocksTheSlots_GreysTheBans_AlertsUnderFiveSeconds_AndSpawnsTheChosenTeams()
@@ -170,7 +169,7 @@ public sealed class DraftJourneyTests() : ServerJourney("draft", options => opti
 
         // The battle's shared link opens its replay, as the game opened with the link would.
         var link = (string)client.CallClient(History, "ReplayLink", (string)client.CallClient(History, "TvFirstId")!)!;
-        client.CallClient("Tornaby.Client.LinkHandler", "OnLinkOpened", link);
+        client.CallClient("Tornaby.Client.Links.LinkHandler", "OnLinkOpened", link);
         client.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal) && (bool)c.CallClient(History, "ReplayRunning")!, "the linked replay");
         client.Click("Button KEY_REPLAY_EXIT");
         client.WaitFor(client.Text("KEY_YES"));

@@ -1,5 +1,4 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server;
 using Tornaby.Server.Battle;
 using Tornaby.Server.Profile;
 
@@ -17,7 +16,7 @@ public sealed class DraftTimeOutJourneyTests() : ServerJourney("draft-time", opt
 })
 {
     private const string Draft = "Tornaby.Client.Battle.Draft.DraftAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
 
     [Fact]
     public void TurnsLeftToRunOut_SayTheTimeChose_RecordTheBans_AndEndInOwnDecks()

@@ -1,5 +1,4 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server;
 using Tornaby.Server.Battle;
 using Tornaby.Server.Hosting;
 
@@ -12,7 +11,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// </summary>
 internal sealed class Duel : IAsyncDisposable
 {
-    public const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    public const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     public const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
     public const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
 
@@ -188,7 +187,7 @@ internal sealed class Duel : IAsyncDisposable
     }
 
     /// <summary>The trophies the server has stored for the player.</summary>
-    public int StoredTrophies(PilotClient player) => PilotAccounts.Trophies(Server, (string)player.CallClient("Tornaby.Client.GameData.ProfileAutomation", "Hid")!);
+    public int StoredTrophies(PilotClient player) => PilotAccounts.Trophies(Server, (string)player.CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", "Hid")!);
 
     public void AssertNoFaults()
     {

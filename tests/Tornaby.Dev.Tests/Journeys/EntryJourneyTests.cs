@@ -6,7 +6,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>Into battle and back through the server: the search, its cancel, the bot when nobody comes, and the reward collected.</summary>
 public sealed class EntryJourneyTests() : ServerJourney("entry")
 {
-    private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Automation = "Tornaby.Client.Battle.BattleAutomation";
     private const string Entry = "Tornaby.Client.Menus.EntryAutomation";
     [Fact]
     public void PlayCancelPlay_ALonePlayerMeetsTheBot_AndTheWonChestAndGoldAreInTheProfileAfterContinue()

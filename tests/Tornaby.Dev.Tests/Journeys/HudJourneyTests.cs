@@ -7,7 +7,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class HudJourneyTests() : ServerJourney("hud")
 {
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     [Fact]
     public void CardThenTarget_HoldsShowWithoutActing_AndTheTurnPassesAndReturns()
     {

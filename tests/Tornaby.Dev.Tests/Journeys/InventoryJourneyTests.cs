@@ -1,5 +1,5 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server.Inventory;
+using Tornaby.Server;
 using Tornaby.Server.Profile;
 
 namespace Tornaby.Dev.Tests.Journeys;
@@ -7,8 +7,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>The inventory with the pointer against a real server: forging, the chest key and the dynamite; the next sign-in brings the same.</summary>
 public sealed class InventoryJourneyTests() : ServerJourney("inventory")
 {
-    private const string Automation = "Tornaby.Client.InventoryAutomation";
-    private const string Skins = "Tornaby.Client.Skins.SkinAutomation";
+    private const string Automation = "Tornaby.Client.Progression.InventoryAutomation";
+    private const string Skins = "Tornaby.Client.Progression.Skins.SkinAutomation";
     private const int Wooden = 3;
     private const int Giant = 6;
     [Fact]
@@ -27,7 +27,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
             SignedIn(player);
 
             // The wooden chest may hide a video card; these picks count on cards.
-            player.CallClient("Tornaby.Client.Chests.ChestAutomation", "VideoCards", 0);
+            player.CallClient("Tornaby.Client.Progression.Chests.Screens.ChestAutomation", "VideoCards", 0);
             player.Click("ChestSlot0");
             player.WaitForLive("Button KEY_CHEST_WITH_KEY");
             player.Step(20);
@@ -218,7 +218,7 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
 
     private static string Without(string profile, string field)
     {
-        var document = Tornaby.Engine.JSONObject.Parse(profile);
+        var document = Tornaby.Engine.Json.JSONObject.Parse(profile);
         (document.GetField("profile") ?? document).RemoveField(field);
         return document.Print();
     }

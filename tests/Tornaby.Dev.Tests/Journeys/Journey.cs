@@ -7,7 +7,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>Steps the road and reward journeys share: a new player with a stored state, signing in, a won bot battle.</summary>
 internal static class Journey
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
 
     /// <summary>Signs a new player up in English, then changes the stored state as the journey needs it.</summary>
     public static (string Device, string Uid) SignUp(LiveServer server, string root, Func<ProfileState, ProfileState> change, bool pastTutorial)
@@ -105,7 +105,7 @@ internal static class Journey
     /// </summary>
     public static void AssertSameBesidesTheBoostedHero(string before, string after)
     {
-        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(after), 120)
+        var differences = ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(before), Tornaby.Engine.Json.JSONObject.Parse(after), 120)
             .Where(line => !line.StartsWith("profile.boostedHero", StringComparison.Ordinal));
         Assert.Empty(differences);
     }
@@ -154,7 +154,7 @@ internal static class Journey
     /// <summary>Turns a card for every pick the opening has left, declining the video cards' offers.</summary>
     public static void TakePicks(PilotClient client)
     {
-        for (var i = 0; i < 20 && (int)client.CallClient("Tornaby.Client.Chests.ChestAutomation", "CardToPick")! is >= 0 and var card; i++)
+        for (var i = 0; i < 20 && (int)client.CallClient("Tornaby.Client.Progression.Chests.Screens.ChestAutomation", "CardToPick")! is >= 0 and var card; i++)
         {
             client.Click("ChestCard" + card);
 

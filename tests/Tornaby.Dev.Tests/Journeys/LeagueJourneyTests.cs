@@ -12,7 +12,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class LeagueJourneyTests : ServerJourney
 {
     private const string League = "Tornaby.Client.League.LeagueAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     private readonly ShiftedClock clock;
 
     public LeagueJourneyTests()
@@ -169,7 +169,7 @@ public sealed class LeagueJourneyTests : ServerJourney
         SameAfterSignIn(device, after);
     }
 
-    private LeagueSeason Season() => new LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.StorageFolders.FindContent())).Season(Now())!;
+    private LeagueSeason Season() => new LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent())).Season(Now())!;
 
     private double Now() => clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
@@ -246,7 +246,7 @@ public sealed class LeagueJourneyTests : ServerJourney
     {
         using var again = new PilotClient("again");
         SignIn(again, device);
-        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), 120)
+        var differences = ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(before), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), 120)
             .Where(d => !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
         Assert.Empty(differences);
     }

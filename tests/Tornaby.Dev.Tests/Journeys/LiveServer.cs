@@ -23,7 +23,7 @@ public sealed class LiveServer : IAsyncDisposable
     /// <summary>Starts a server over <paramref name="folder"/>; <paramref name="tune"/> changes its options.</summary>
     public static LiveServer Start(string folder, Func<ServerOptions, ServerOptions>? tune = null)
     {
-        var options = new ServerOptions { DataFolder = folder, ContentFolder = Tornaby.Engine.StorageFolders.FindContent(), Log = _ => { } };
+        var options = new ServerOptions { DataFolder = folder, ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(), Log = _ => { } };
         return new(GameServer.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult(), folder);
     }
 

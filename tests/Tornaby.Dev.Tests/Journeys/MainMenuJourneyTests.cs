@@ -61,7 +61,7 @@ public sealed class MainMenuJourneyTests() : ServerJourney("menu")
         using var again = new PilotClient("menu again", startUnixMilliseconds: PilotClient.DefaultStart + 60_000);
         again.Boot(device, Server.HostPort, Server.Fingerprint, "en");
         again.WaitUntilLive(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
-        Assert.Empty(ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(profile), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), 120));
+        Assert.Empty(ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(profile), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), 120));
         again.AssertNoFaults();
     }
 

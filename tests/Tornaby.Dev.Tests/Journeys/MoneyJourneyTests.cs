@@ -1,5 +1,5 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
@@ -9,7 +9,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// </summary>
 public sealed class MoneyJourneyTests() : ServerJourney("money")
 {
-    private const string Store = "Tornaby.Client.StoreAutomation";
+    private const string Store = "Tornaby.Client.Shop.StoreAutomation";
 
     [Theory]
     [InlineData("Bazzar")]

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Tornaby.Client;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Dev.Pilot;
 
 namespace Tornaby.Dev.Tests.Journeys;
@@ -10,8 +10,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// </summary>
 public sealed partial class PackJourneyTests : IAsyncLifetime
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
-    private const string Profile = "Tornaby.Client.GameData.ProfileAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
+    private const string Profile = "Tornaby.Client.GameData.Profile.ProfileAutomation";
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-packs-" + Guid.NewGuid().ToString("N")[..8]);
     private LiveServer server = null!;
 

@@ -309,17 +309,17 @@ public sealed class PagesJourneyTests() : ServerJourney("pages")
             client.WaitForLive(client.Text("KEY_HERO_BOOST"));
             client.Step(30);
             Assert.Equal("Empty", client.MenuState());
-            var announced = (int)client.CallClient("Tornaby.Client.Boost.BoostAutomation", "Announced")!;
+            var announced = (int)client.CallClient("Tornaby.Client.Progression.Boost.BoostAutomation", "Announced")!;
             Assert.Equal(-1, announced);
             client.ClickText("KEY_QUEST_CLAIM");
             client.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
-            Assert.NotEqual(-1, (int)client.CallClient("Tornaby.Client.Boost.BoostAutomation", "Announced")!);
+            Assert.NotEqual(-1, (int)client.CallClient("Tornaby.Client.Progression.Boost.BoostAutomation", "Announced")!);
             client.AssertNoFaults();
         }
 
         using var again = Restarted(boost: true);
         again.Step(60);
-        Assert.False((bool)again.CallClient("Tornaby.Client.Boost.BoostAutomation", "IsShown")!);
+        Assert.False((bool)again.CallClient("Tornaby.Client.Progression.Boost.BoostAutomation", "IsShown")!);
         Assert.Equal("Main", again.MenuState());
     }
 

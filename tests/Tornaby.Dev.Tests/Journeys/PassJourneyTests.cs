@@ -1,9 +1,8 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server.BattlePass;
+using Tornaby.Server;
 using Tornaby.Server.Clans;
-using Tornaby.Server.Inventory;
 using Tornaby.Server.Profile;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
 namespace Tornaby.Dev.Tests.Journeys;
 

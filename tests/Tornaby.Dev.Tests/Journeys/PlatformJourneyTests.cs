@@ -82,7 +82,7 @@ public sealed class PlatformJourneyTests() : ServerJourney("platform")
     [Fact]
     public void TheAchievementsButton_SignsInFirst_ThenShowsTheAchievements_AndOpensThemAtOnceWhenSignedIn()
     {
-        const string Achievements = "Tornaby.Client.Achievements.AchievementAutomation";
+        const string Achievements = "Tornaby.Client.Progression.Achievements.AchievementAutomation";
         using var client = Start("achievements", "device-achievements");
         Settings(client);
         client.Click("AchievementsButton");

@@ -1,6 +1,6 @@
 using Tornaby.Dev.Pilot;
+using Tornaby.Server;
 using Tornaby.Server.Profile;
-using Tornaby.Server.TrophyRoad;
 
 namespace Tornaby.Dev.Tests.Journeys;
 
@@ -46,7 +46,7 @@ public sealed class ProfileJourneyTests() : ServerJourney("profile")
         // 2 gold short cost a gem, the gold pack 50 gems, the silver chest 60; the free chest sells no extra pick.
         var stored = Stored(uid);
         Assert.Equal((2, 0), (stored.Heroes[0].Ab1.Level, stored.FreeChest.Count));
-        var held = Tornaby.Engine.JSONObject.Parse(after);
+        var held = Tornaby.Engine.Json.JSONObject.Parse(after);
         Assert.Equal((stored.Gold, stored.Gem, 389L), (held.GetLong("gold"), held.GetLong("gem"), stored.Gem));
         Assert.Equal([new RoadCardClaim(40, hero)], stored.TrophyRoadCards);
         Assert.True(stored.Gold > 1000 + 100, $"gold {stored.Gold}");

@@ -1,5 +1,4 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Quests;
 
@@ -11,7 +10,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// </summary>
 public sealed class QuestJourneyTests : ServerJourney
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     private readonly ShiftedClock clock;
 
     public QuestJourneyTests()
@@ -346,8 +345,8 @@ public sealed class QuestJourneyTests : ServerJourney
         player.StepSeconds(1f);
     }
 
-    private const string Profile = "Tornaby.Client.Quests.QuestAutomation";
-    private const string Gems = "Tornaby.Client.Gems.DailyGemAutomation";
+    private const string Profile = "Tornaby.Client.Progression.Quests.QuestAutomation";
+    private const string Gems = "Tornaby.Client.Progression.Gems.DailyGemAutomation";
 
     private void Skip(PilotClient player, TimeSpan by)
     {
@@ -443,7 +442,7 @@ public sealed class QuestJourneyTests : ServerJourney
         SignIn(again, device);
         // The day's boosted hero is drawn again from the heroes owned at each sign-in, so a chest that brings a
         // hero may move it; that is the boost's own rule, not a quest's change.
-        var differences = ProfileComparison.Differences(Tornaby.Engine.JSONObject.Parse(before), Tornaby.Engine.JSONObject.Parse(again.ProfileDocument()), slack)
+        var differences = ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(before), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), slack)
             .Where(d => !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
         Assert.Empty(differences);
     }

@@ -11,7 +11,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class RandomJourneyTests : IAsyncLifetime
 {
     private const string Draft = "Tornaby.Client.Battle.Draft.DraftAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     private readonly string root = Path.Combine(Path.GetTempPath(), "tornaby-journey-random-" + Guid.NewGuid().ToString("N")[..8]);
     private readonly List<GameServer> servers = [];
 
@@ -35,7 +35,7 @@ public sealed class RandomJourneyTests : IAsyncLifetime
         var server = await GameServer.StartAsync(new ServerOptions
         {
             DataFolder = Path.Combine(root, mode),
-            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+            ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(),
             BattleMode = mode,
             DraftRules = new DraftRules { PickSeconds = 12 },
             // The two players meet each other however far apart their searches start on a loaded machine.

@@ -8,13 +8,13 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>Reward documents the server holds at sign-in, claimed card by card in the rewards menu against a real server.</summary>
 public sealed class RewardJourneyTests() : ServerJourney("rewards")
 {
-    private const string Rewards = "Tornaby.Client.Rewards.RewardAutomation";
+    private const string Rewards = "Tornaby.Client.Progression.Rewards.Menu.RewardAutomation";
 
     [Fact]
     public void AWonBattle_BringsTheEventLeaguesPointsAndCurrencyOnce_AndTheNextSignInShowsTheSame()
     {
         var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
-        var design = new Tornaby.Server.EventLeague.LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.StorageFolders.FindContent()));
+        var design = new Tornaby.Server.EventLeague.LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent()));
         var season = design.Season(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0)!;
         string after;
         using (var player = new PilotClient("league"))
@@ -23,7 +23,7 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
             Journey.SignedIn(player);
 
             // A season's last chance takes no one new in.
-            var entered = Tornaby.Engine.JSONObject.Parse(player.ProfileDocument()).GetField("eventLeague");
+            var entered = Tornaby.Engine.Json.JSONObject.Parse(player.ProfileDocument()).GetField("eventLeague");
             if (!season.Earns(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0))
             {
                 Assert.True(entered is null || entered.IsNull);
@@ -55,7 +55,7 @@ public sealed class RewardJourneyTests() : ServerJourney("rewards")
         Journey.AssertSameBesidesTheBoostedHero(after, again.ProfileDocument());
     }
 
-    private static Tornaby.Engine.JSONObject League(string profile) => Tornaby.Engine.JSONObject.Parse(profile).GetField("eventLeague")!;
+    private static Tornaby.Engine.Json.JSONObject League(string profile) => Tornaby.Engine.Json.JSONObject.Parse(profile).GetField("eventLeague")!;
 
     [Fact]
     public void TwoDocuments_AreClaimedOneAfterTheOther_TheChestReturnsToTheMenu_AndNoneRemainAfterARestart()

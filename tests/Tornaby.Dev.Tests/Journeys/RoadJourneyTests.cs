@@ -6,8 +6,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>The trophy road, its card choice, chests and heroes, and an arena promotion, with the pointer against a real server.</summary>
 public sealed class RoadJourneyTests() : ServerJourney("road")
 {
-    private const string Road = "Tornaby.Client.TrophyRoad.RoadAutomation";
-    private const string StoreSheet = "Tornaby.Client.StoreAutomation";
+    private const string Road = "Tornaby.Client.Progression.RoadAutomation";
+    private const string StoreSheet = "Tornaby.Client.Shop.StoreAutomation";
 
     [Fact]
     public void TheRoad_ScrollsToTheGlow_RefusesALaterReward_PaysInOrder_AndItsCardsChestsAndHeroesReturnToIt()
@@ -127,7 +127,7 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
             after = player.ProfileDocument();
         }
 
-        Assert.Equal(Stored(uid).Trophy, Tornaby.Engine.JSONObject.Parse(after).GetLong("trophy"));
+        Assert.Equal(Stored(uid).Trophy, Tornaby.Engine.Json.JSONObject.Parse(after).GetLong("trophy"));
         using var again = new PilotClient("promotion again");
         again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
@@ -138,7 +138,7 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
     // The shop configuration's chest prices at an arena, as the client lists them.
     private static string ShopChestPrices(int arena)
     {
-        var shop = Tornaby.Engine.JSONObject.Parse(File.ReadAllText(Path.Combine(Tornaby.Engine.StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
+        var shop = Tornaby.Engine.Json.JSONObject.Parse(File.ReadAllText(Path.Combine(Tornaby.Engine.Storage.StorageFolders.FindContent(), "gamedata", "ShopInfo.json")));
         return string.Join(',', shop["chestInfo"]!.Select(chest => chest["buyCost"]![arena].AsLong.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 

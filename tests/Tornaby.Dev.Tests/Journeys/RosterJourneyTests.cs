@@ -5,7 +5,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>The roster in a real battle against the bot, from the main page's battle button, against a real server.</summary>
 public sealed class RosterJourneyTests() : ServerJourney("roster")
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     private const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
     private static readonly string[] RosterClasses = ["ThompsonMan", "Sniper", "Butcher", "PoliceCommon", "Gamboo",
         "Rodarur", "Davood", "Sasan", "Doctor", "Ghobad", "Vezodez",

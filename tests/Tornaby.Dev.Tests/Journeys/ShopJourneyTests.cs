@@ -7,7 +7,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class ShopJourneyTests() : ServerJourney("shop")
 {
     private const string Shop = "Tornaby.Client.Shop.ShopAutomation";
-    private const string Store = "Tornaby.Client.StoreAutomation";
+    private const string Store = "Tornaby.Client.Shop.StoreAutomation";
 
     [Fact]
     public void TheShopFromTheMainPage_SellsAGoldPackForGems_AndTheNextSignInBringsTheSameProfileAndShop()
@@ -81,7 +81,7 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);
             player.Click("Pay");
-            player.WaitUntilLive(c => Tornaby.Engine.JSONObject.Parse(c.ProfileDocument()).GetLong("gem") == 160, "the pack's gems");
+            player.WaitUntilLive(c => Tornaby.Engine.Json.JSONObject.Parse(c.ProfileDocument()).GetLong("gem") == 160, "the pack's gems");
             player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
             Journey.ClickOnceUncovered(player, "ShopBackButton");
             player.WaitUntil(c => c.MenuState() == "Main", 5f, "the main page");

@@ -49,7 +49,7 @@ public sealed class SignInJourneyTests() : ServerJourney("signin")
         Assert.Equal(name, PlayerName(again));
 
         // The arenas after the first came down as packs: the third arena stands on its own art.
-        const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+        const string Battle = "Tornaby.Client.Battle.BattleAutomation";
         again.WaitUntilLive(c => (bool)c.CallClient(Battle, "PackDownloaded", "arena_3")!, "the third arena's pack");
         again.LoadScene("Arena_3");
         again.Step(3);

@@ -6,7 +6,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 public sealed class SniperJourneyTests() : ServerJourney("sniper")
 {
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     private const string Heroes = "Tornaby.Client.Heroes.Roster.HeroAutomation";
 
     // The starting deck is Changiz, Shahin and Shaboon: Shahin stands in the middle.

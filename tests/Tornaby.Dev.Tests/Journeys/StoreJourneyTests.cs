@@ -78,14 +78,14 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
 
     private static void Pay(PilotClient player)
     {
-        player.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.StoreAutomation", "SheetOpen")!, "the store's sheet");
+        player.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Shop.StoreAutomation", "SheetOpen")!, "the store's sheet");
         player.Step(30);
         player.Click("Pay");
     }
 
     private static (long Gold, long Gems) Balances(PilotClient player)
     {
-        var profile = Tornaby.Engine.JSONObject.Parse(player.ProfileDocument());
+        var profile = Tornaby.Engine.Json.JSONObject.Parse(player.ProfileDocument());
         return (profile.GetLong("gold"), profile.GetLong("gem"));
     }
 }

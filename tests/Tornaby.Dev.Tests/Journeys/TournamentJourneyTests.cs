@@ -11,8 +11,8 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// </summary>
 public sealed class TournamentJourneyTests() : ServerJourney("tournament")
 {
-    private const string Tour = "Tornaby.Client.TournamentAutomation";
-    private const string Rewards = "Tornaby.Client.Rewards.RewardAutomation";
+    private const string Tour = "Tornaby.Client.Tournaments.TournamentAutomation";
+    private const string Rewards = "Tornaby.Client.Progression.Rewards.Menu.RewardAutomation";
 
     [Fact]
     public void A_paid_entry_two_wins_and_three_losses_against_bots_end_in_the_gold_of_two_wins()

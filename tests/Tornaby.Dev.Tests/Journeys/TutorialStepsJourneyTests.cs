@@ -11,7 +11,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// </summary>
 public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
 
     /// <summary>
     /// Seeds of the battle's chance under which a player who spreads the blows loses the fourth battle, coming in
@@ -42,7 +42,7 @@ public sealed class TutorialStepsJourneyTests() : ServerJourney("tutsteps")
         TutorialPilot.PlayBattle(client, "tutorial-3", client.Shot, look: c =>
         {
             seen.UnionWith(c.VisibleTexts);
-            if (!(bool)c.CallClient("Tornaby.Client.Battle.Arena.BattleAutomation", "IsMyTurn")!)
+            if (!(bool)c.CallClient("Tornaby.Client.Battle.BattleAutomation", "IsMyTurn")!)
             {
                 return;
             }

@@ -7,7 +7,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>Card upgrades on the heroes page with the pointer against a real server; the next sign-in brings the same.</summary>
 public sealed class UpgradeJourneyTests() : ServerJourney("upgrades")
 {
-    private const string Automation = "Tornaby.Client.Upgrades.UpgradeAutomation";
+    private const string Automation = "Tornaby.Client.Progression.Upgrades.UpgradeAutomation";
     [Fact]
     public void UpgradeForGoldThenShortOfGoldForGems_LevelsUp_AndSignsInTheSame()
     {

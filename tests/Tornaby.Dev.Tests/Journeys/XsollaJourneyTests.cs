@@ -1,7 +1,7 @@
 using System.Net.Security;
 using System.Security.Cryptography;
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 using Tornaby.Server.Payments;
 
 namespace Tornaby.Dev.Tests.Journeys;
@@ -9,7 +9,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// <summary>An EU edition on a server that flags the Xsolla checkout: the wait stays while the player pays, and ends on the confirmation or on coming back.</summary>
 public sealed class XsollaJourneyTests() : ServerJourney("xsolla", options => options with { XsollaCheckout = true })
 {
-    private const string Store = "Tornaby.Client.StoreAutomation";
+    private const string Store = "Tornaby.Client.Shop.StoreAutomation";
     private const string Platform = "Tornaby.Client.PlatformAutomation";
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Animation;

@@ -1,4 +1,8 @@
 using SkiaSharp;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Engine.Tests.Animation;
 

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Animation;
+
 namespace Tornaby.Engine.Tests.Animation;
 
 public sealed class CurveTests

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Animation;

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Audio;
+
 namespace Tornaby.Engine.Tests.Audio;
 
 public sealed class AudioClipTests

@@ -1,3 +1,6 @@
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+
 namespace Tornaby.Engine.Tests.Audio;
 
 /// <summary>Clips and a device stand-in: the test thread plays the sound device.</summary>

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
 using static Tornaby.Engine.Tests.Audio.AudioFixture;
 
 namespace Tornaby.Engine.Tests.Audio;

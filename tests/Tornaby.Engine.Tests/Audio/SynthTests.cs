@@ -1,3 +1,8 @@
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
+
 namespace Tornaby.Engine.Tests.Audio;
 
 [Collection("World")]

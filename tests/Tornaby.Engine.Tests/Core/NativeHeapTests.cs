@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Engine.Tests.Core;
 

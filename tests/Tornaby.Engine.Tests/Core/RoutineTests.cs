@@ -1,4 +1,5 @@
 using System.Collections;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Engine.Tests.Core;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Engine.Tests.Core;
 

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Json;
+
 namespace Tornaby.Engine.Tests.Json;
 
 public sealed class JSONObjectTests

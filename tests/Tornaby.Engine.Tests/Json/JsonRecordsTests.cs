@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Text.Json.Serialization;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Engine.Tests.Json;
 

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Maths;
+
 namespace Tornaby.Engine.Tests.Maths;
 
 /// <summary>What both peers of a battle must compute alike.</summary>

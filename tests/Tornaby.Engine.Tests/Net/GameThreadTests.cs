@@ -1,3 +1,6 @@
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+
 namespace Tornaby.Engine.Tests.Net;
 
 [Collection("World")]

@@ -5,6 +5,8 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
 using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Net;

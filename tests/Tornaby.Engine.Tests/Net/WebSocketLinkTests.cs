@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text;
+using Tornaby.Engine.Net;
 using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Net;

@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Engine.Tests.Packs;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.Tests.Sprites;
 
 namespace Tornaby.Engine.Tests.Particles;

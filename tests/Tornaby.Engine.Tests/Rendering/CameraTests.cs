@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Engine.Tests.Rendering;
 

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Rendering;
+
 namespace Tornaby.Engine.Tests.Rendering;
 
 public sealed class ColorTests

@@ -1,5 +1,10 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Engine.Tests.Rendering;
 

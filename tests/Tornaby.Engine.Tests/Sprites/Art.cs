@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Engine.Tests.Sprites;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Engine.Tests.Sprites;
 

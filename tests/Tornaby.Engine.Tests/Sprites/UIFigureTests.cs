@@ -1,5 +1,12 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Engine.Tests.Sprites;
 

@@ -1,3 +1,6 @@
+using Tornaby.Engine.Core;
+using Tornaby.Engine.State;
+
 namespace Tornaby.Engine.Tests.State;
 
 [Collection("World")]

@@ -1,4 +1,5 @@
 using System.Text;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Engine.Tests.Storage;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 using Tornaby.Tests;
 
 namespace Tornaby.Engine.Tests.Typesetting;

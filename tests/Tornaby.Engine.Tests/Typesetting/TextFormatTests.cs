@@ -1,3 +1,5 @@
+using Tornaby.Engine.Core;
+
 namespace Tornaby.Engine.Tests.Typesetting;
 
 [Collection("World")]

@@ -1,3 +1,8 @@
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
+
 namespace Tornaby.Engine.Tests.UI;
 
 [Collection("World")]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Engine.Tests.UI;
 

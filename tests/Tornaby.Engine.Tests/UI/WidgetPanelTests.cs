@@ -1,5 +1,10 @@
 using System.Numerics;
 using SkiaSharp;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Engine.Tests.UI;
 

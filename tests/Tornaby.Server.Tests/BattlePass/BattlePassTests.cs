@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
-using Tornaby.Server.BattlePass;
 using Tornaby.Server.Clans;
-using Tornaby.Server.Inventory;
 using Tornaby.Server.Storage;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Tests.BattlePass;
 

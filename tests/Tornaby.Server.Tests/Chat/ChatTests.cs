@@ -3,7 +3,6 @@ using Tornaby.Rules;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.Clans;
 
 namespace Tornaby.Server.Tests.Chat;
 

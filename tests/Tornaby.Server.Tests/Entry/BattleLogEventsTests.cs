@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Clans;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Tests.Entry;
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Accounts;
-using Tornaby.Server.Platform;
 
 namespace Tornaby.Server.Tests.Platform;
 

@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Diagnostics;
 using Tornaby.Desktop;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Dev;
 

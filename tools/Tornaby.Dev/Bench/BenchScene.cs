@@ -1,6 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Dev;
 

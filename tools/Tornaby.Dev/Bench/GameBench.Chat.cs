@@ -1,7 +1,6 @@
 using Tornaby.Client.Clans.Chat;
 using Tornaby.Client.Menus;
 using Tornaby.Desktop;
-using Tornaby.Engine;
 
 namespace Tornaby.Dev;
 

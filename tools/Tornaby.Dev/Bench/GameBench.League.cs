@@ -2,6 +2,7 @@ using System.Numerics;
 using Tornaby.Client;
 using Tornaby.Client.GameData;
 using Tornaby.Client.League;
+using Tornaby.Client.League.Screens;
 using Tornaby.Desktop;
 using Tornaby.Engine;
 

@@ -1,7 +1,10 @@
 using System.Diagnostics;
-using Tornaby.Client;
+using Tornaby.Client.Battle;
+using Tornaby.Client.Rate;
 using Tornaby.Desktop;
 using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Dev;
 
@@ -14,7 +17,7 @@ public static partial class GameBench
     {
         // The requests that come by chance after a reward (a rating, a link reminder) would stop a series at a
         // random battle; the journeys turn them off the same way.
-        Client.Rating.RateUsOffer.Lucky = static () => false;
+        RateUsOffer.Lucky = static () => false;
         Client.Linking.LinkReminder.Lucky = static () => false;
         var sizes = new List<double>();
         var met = new HashSet<string>(StringComparer.Ordinal);
@@ -65,20 +68,20 @@ public static partial class GameBench
         }
 
         // Caches that fill with each hero met level off once every hero has been seen: the count shows where.
-        foreach (var hero in Client.Battle.Arena.BattleAutomation.Teams().Split(['|', ';'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (var hero in BattleAutomation.Teams().Split(['|', ';'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             met.Add(hero.Split(' ')[0]);
         }
 
-        met.Add("arena:" + Client.Battle.Arena.BattleAutomation.ArenaArt());
+        met.Add("arena:" + BattleAutomation.ArenaArt());
 
         var still = Stopwatch.StartNew();
         var turn = -1;
-        for (var move = 0; Client.Battle.Arena.BattleAutomation.IsRunning(); move++)
+        for (var move = 0; BattleAutomation.IsRunning(); move++)
         {
-            if (Client.Battle.Arena.BattleAutomation.TurnNumber() != turn)
+            if (BattleAutomation.TurnNumber() != turn)
             {
-                turn = Client.Battle.Arena.BattleAutomation.TurnNumber();
+                turn = BattleAutomation.TurnNumber();
                 still.Restart();
             }
             else if (still.Elapsed.TotalSeconds > TurnSeconds)
@@ -87,7 +90,7 @@ public static partial class GameBench
                 return false;
             }
 
-            if (Client.Battle.Arena.BattleAutomation.IsMyTurn())
+            if (BattleAutomation.IsMyTurn())
             {
                 PlayOne(move);
             }
@@ -127,12 +130,12 @@ public static partial class GameBench
     // One ability of some living own hero on the first living enemy, the heroes and abilities taken in turn.
     private static void PlayOne(int move)
     {
-        var enemy = Enumerable.Range(0, Client.Battle.Arena.BattleAutomation.TeamSize(false)).FirstOrDefault(slot => !Client.Battle.Arena.BattleAutomation.IsDead(false, slot));
-        var team = Client.Battle.Arena.BattleAutomation.TeamSize(true);
+        var enemy = Enumerable.Range(0, BattleAutomation.TeamSize(false)).FirstOrDefault(slot => !BattleAutomation.IsDead(false, slot));
+        var team = BattleAutomation.TeamSize(true);
         for (var tried = 0; tried < team * 2; tried++)
         {
             var pick = move + tried;
-            if (Client.Battle.Arena.BattleAutomation.Play(pick % team, enemy, pick / team % 2))
+            if (BattleAutomation.Play(pick % team, enemy, pick / team % 2))
             {
                 return;
             }
@@ -140,7 +143,7 @@ public static partial class GameBench
     }
 
     private static string BattleState() =>
-        $"turn {Client.Battle.Arena.BattleAutomation.TurnNumber()}, {(Client.Battle.Arena.BattleAutomation.IsMyTurn() ? "own" : "other")} turn, {Client.Battle.Arena.BattleAutomation.Teams()}";
+        $"turn {BattleAutomation.TurnNumber()}, {(BattleAutomation.IsMyTurn() ? "own" : "other")} turn, {BattleAutomation.Teams()}";
 
     // Frames at the game's own pace: faster frames would run the link's game-time waits ahead of the server.
     private static bool Paced(WindowHost host, int frames)

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Tornaby.Client.Shop;
 using Tornaby.Desktop;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Dev;
 

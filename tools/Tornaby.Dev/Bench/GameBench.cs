@@ -1,8 +1,15 @@
 using System.Diagnostics;
 using Tornaby.Client;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Client.Menus.Pages.Updates;
 using Tornaby.Client.Shop;
 using Tornaby.Desktop;
 using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev;
 
@@ -55,7 +62,7 @@ public static partial class GameBench
 
             ClientStorage.Open(dataFolder);
             Preferences.Default.SetInt(ConnectionManager.STONEMERE_POLICY_ACCEPTED, 1);
-            Preferences.Default.SetInt(Client.Menus.Pages.UpdatePanelManager.VersionMarker, 1);
+            Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
             Preferences.Default.Save();
             Scenes.ReturnsMemoryOnSwitch = true;
             SvgSprite.RastersAhead = true;

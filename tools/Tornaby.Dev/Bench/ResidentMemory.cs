@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Tornaby.Desktop;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Dev;
 

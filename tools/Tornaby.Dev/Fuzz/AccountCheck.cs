@@ -1,3 +1,4 @@
+using Tornaby.Engine.Storage;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Hosting;
 using Tornaby.Server.Profile;
@@ -7,7 +8,7 @@ namespace Tornaby.Dev.Fuzz;
 /// <summary>Whether the accounts a fuzz run reached are whole: each stored profile loads and keeps every rule the server holds a profile to.</summary>
 public sealed class AccountCheck(GameServer server)
 {
-    private readonly ProfileRules rules = new(GameDataCatalogue.Load(Engine.StorageFolders.FindContent()));
+    private readonly ProfileRules rules = new(GameDataCatalogue.Load(StorageFolders.FindContent()));
 
     /// <summary>
     /// A line of the server's log that tells of trouble: a request whose handler failed, a battle that could not be

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using Tornaby.Engine.Storage;
 using Tornaby.Server;
 using Tornaby.Server.Hosting;
 using Tornaby.Server.Profile;
@@ -31,7 +32,7 @@ public sealed class FuzzRunner(int frames, int seed, int players = 3)
             await using var server = await GameServer.StartAsync(new ServerOptions
             {
                 DataFolder = Path.Combine(folder, "server"),
-                ContentFolder = Engine.StorageFolders.FindContent(),
+                ContentFolder = StorageFolders.FindContent(),
                 Log = log.Enqueue,
                 BattleMode = Server.Battle.DraftMode.All[Math.Abs(seed % Server.Battle.DraftMode.All.Length)],
             });

@@ -1,5 +1,6 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 using Tornaby.Server;
 using Tornaby.Server.Hosting;
 
@@ -14,8 +15,8 @@ namespace Tornaby.Dev.Fuzz;
 /// </summary>
 public sealed class PushFuzzRunner(int perEvent, int seed)
 {
-    private const string Link = "Tornaby.Client.SocketIO.LinkAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Link = "Tornaby.Client.Core.Link.LinkAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
 
     // Pushes whose very meaning is another screen (a room found, a battle given up as out of step); they come
     // last in their place, so the pushes before them land where they were meant to. The server sends each once

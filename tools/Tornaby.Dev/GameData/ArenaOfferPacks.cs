@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
 using Tornaby.Rules;
 
 namespace Tornaby.Dev.GameData;

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
 using Tornaby.Rules;
 
 namespace Tornaby.Dev.GameData;

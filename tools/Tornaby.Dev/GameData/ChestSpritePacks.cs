@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
-using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
 
 namespace Tornaby.Dev.GameData;
 

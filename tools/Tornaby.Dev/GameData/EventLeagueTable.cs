@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.League;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.GameData;
 

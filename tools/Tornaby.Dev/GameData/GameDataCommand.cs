@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.GameData;
 

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.GameData;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.GameData;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.GameData;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.Kill;
 

@@ -1,5 +1,5 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Kill;
 
@@ -12,8 +12,8 @@ namespace Tornaby.Dev.Kill;
 /// </summary>
 public sealed class KillPlayer(string data, string server, string trust, int seed)
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
-    private const string Store = "Tornaby.Client.StoreAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
+    private const string Store = "Tornaby.Client.Shop.StoreAutomation";
     private readonly Random random = new(seed);
     private PilotClient pilot = null!;
 
@@ -146,7 +146,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
 
     private Func<bool> Claim(JSONObject profile)
     {
-        const string Road = "Tornaby.Client.TrophyRoad.RoadAutomation";
+        const string Road = "Tornaby.Client.Progression.RoadAutomation";
         var next = (int)pilot.CallClient(Road, "NextClaimable")!;
         var hero = random.Next(5);
 

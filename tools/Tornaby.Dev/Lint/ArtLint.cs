@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml;
 using Svg.Skia;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
 
 namespace Tornaby.Dev.Lint;
 

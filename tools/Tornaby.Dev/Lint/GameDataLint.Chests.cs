@@ -1,5 +1,6 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Lint;
 
@@ -137,7 +138,7 @@ public sealed partial class GameDataLint
     // A skin's name is shown in the player's language; a missing one falls back to the hero's name.
     private void CheckSkinNames()
     {
-        var languages = Enum.GetValues<Client.Language>().Length;
+        var languages = Enum.GetValues<Language>().Length;
         foreach (var skin in Doc(ConfigNames.SkinInfo)["skins"] ?? JSONObject.CreateArray())
         {
             var names = skin["names"];

@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 using Tornaby.Dev.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Lint;
 

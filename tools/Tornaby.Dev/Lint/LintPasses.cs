@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Tornaby.Dev.Lint;
 
 /// <summary>The lint passes of this tool, found among its types.</summary>

@@ -1,4 +1,4 @@
-using Tornaby.Client;
+using Tornaby.Client.Core;
 
 namespace Tornaby.Dev.Lint;
 

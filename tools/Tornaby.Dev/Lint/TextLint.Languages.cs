@@ -1,5 +1,5 @@
 using System.Text;
-using Tornaby.Client;
+using Tornaby.Client.Core;
 
 namespace Tornaby.Dev.Lint;
 

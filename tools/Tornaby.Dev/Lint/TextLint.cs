@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Tornaby.Client;
+using Tornaby.Client.Core;
 using Tornaby.Engine;
 
 namespace Tornaby.Dev.Lint;

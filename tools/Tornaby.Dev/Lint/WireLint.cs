@@ -4,7 +4,6 @@ using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Tornaby.Server;
 using Tornaby.Server.Hosting;
-using Tornaby.Server.Link;
 using Tornaby.Wire;
 
 namespace Tornaby.Dev.Lint;
@@ -55,7 +54,7 @@ public static partial class WireLint
     public static WireLintReport Run(string content, string clientSource)
     {
         var sourceRoot = Path.GetDirectoryName(Path.GetFullPath(clientSource).TrimEnd(Path.DirectorySeparatorChar))!;
-        var clientCalls = IlReferences.CalledBy(typeof(Tornaby.Client.SocketIO.WirePayload).Assembly);
+        var clientCalls = IlReferences.CalledBy(typeof(Tornaby.Client.Core.Link.WirePayload).Assembly);
         var serverCalls = IlReferences.CalledBy(typeof(GameServer).Assembly);
         return Check(
             Routes(content),

@@ -1,5 +1,6 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 using Tornaby.Server;
 using Tornaby.Server.Hosting;
 
@@ -199,7 +200,7 @@ public sealed partial class MonkeyRun
                     pilot.Step(30);
                 }
 
-                var card = (int)pilot.CallClient("Tornaby.Client.Chests.ChestAutomation", "CardToPick")!;
+                var card = (int)pilot.CallClient("Tornaby.Client.Progression.Chests.Screens.ChestAutomation", "CardToPick")!;
                 Guard(() => pilot.Click(card >= 0 ? "ChestCard" + card : "Button KEY_CHEST_DONE"), counts: false);
                 pilot.Step(30);
                 continue;

@@ -1,6 +1,5 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Engine;
-using Tornaby.Server;
+using Tornaby.Engine.Json;
 using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Monkey;
@@ -11,7 +10,7 @@ public sealed partial class MonkeyRun(string serverFolder, string data, Random r
     private const int Width = MonkeyRunner.Width;
     private const int Height = MonkeyRunner.Height;
     private const int MaxProblems = 20;
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
 
     // Every so many restarts the account is topped up, so that upgrades, openings and purchases stay in reach.
     private const int TopUpEvery = 4;

@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Tornaby.Engine;
-using Tornaby.Server;
-using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Monkey;
 

@@ -1,3 +1,5 @@
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Storage;
@@ -69,7 +71,7 @@ public static class AccountTopUp
     // The free road's first reward past an index, as (trophy index, item type), from the game data the server serves.
     private static (int Index, int Type)? NextRoadReward(int claimed)
     {
-        var road = Engine.JSONObject.Parse(File.ReadAllText(Path.Combine(Engine.StorageFolders.FindContent(), "gamedata", "TrophyRoadConfig.json")));
+        var road = JSONObject.Parse(File.ReadAllText(Path.Combine(StorageFolders.FindContent(), "gamedata", "TrophyRoadConfig.json")));
         (int Index, int Type)? next = null;
         var items = road.GetField("rewardItems");
         for (var i = 0; items is not null && i < items.Count; i++)

@@ -25,7 +25,7 @@ public sealed class PilotClient : IDisposable
         UnloadOnDispose = unloadOnDispose;
         context = new ClientLoadContext(name, collectible: unloadOnDispose);
         var engine = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"));
-        agent = engine.GetType("Tornaby.Engine.AutomationAgent", throwOnError: true)!;
+        agent = engine.GetType("Tornaby.Engine.Automation.AutomationAgent", throwOnError: true)!;
         Call("Prepare", startUnixMilliseconds, width, height);
     }
 
@@ -67,7 +67,7 @@ public sealed class PilotClient : IDisposable
         if (!rating)
         {
             // The request for a rating comes by chance after a won reward; a journey is the same every run.
-            client.GetType("Tornaby.Client.Rating.RateUsOffer", throwOnError: true)!
+            client.GetType("Tornaby.Client.Rate.RateUsOffer", throwOnError: true)!
                 .GetProperty("Lucky")!.SetValue(null, (Func<bool>)(static () => false));
             client.GetType("Tornaby.Client.Linking.LinkReminder", throwOnError: true)!
                 .GetProperty("Lucky")!.SetValue(null, (Func<bool>)(static () => false));
@@ -76,7 +76,7 @@ public sealed class PilotClient : IDisposable
         if (!boost)
         {
             // Every signed-in player has a boosted hero of the day; only journeys about it meet its announcement.
-            client.GetType("Tornaby.Client.Boost.HeroBoostRewardPanel", throwOnError: true)!
+            client.GetType("Tornaby.Client.Progression.Boost.HeroBoostRewardPanel", throwOnError: true)!
                 .GetProperty("Announces")!.SetValue(null, (Func<bool>)(static () => false));
         }
 
@@ -85,10 +85,10 @@ public sealed class PilotClient : IDisposable
 
     private void SeeVersionPanel(Assembly client)
     {
-        var marker = (string)client.GetType("Tornaby.Client.Menus.Pages.UpdatePanelManager", throwOnError: true)!
+        var marker = (string)client.GetType("Tornaby.Client.Menus.Pages.Updates.UpdatePanelManager", throwOnError: true)!
             .GetProperty("VersionMarker")!.GetValue(null)!;
         var preferences = context.LoadFromAssemblyName(new AssemblyName("Tornaby.Engine"))
-            .GetType("Tornaby.Engine.Preferences", throwOnError: true)!;
+            .GetType("Tornaby.Engine.Storage.Preferences", throwOnError: true)!;
         var store = preferences.GetProperty("Default")!.GetValue(null)!;
         store.GetType().GetMethod("SetInt")!.Invoke(store, [marker, 1]);
         store.GetType().GetMethod("Save")!.Invoke(store, []);
@@ -150,7 +150,7 @@ public sealed class PilotClient : IDisposable
 
     /// <summary>The popup menus open over the main menu's page, by kind.</summary>
     /// <summary>Requests on the client's link still waiting for the server's answer.</summary>
-    public int AnswersAwaited => (int)CallClient("Tornaby.Client.GameData.ProfileAutomation", "AnswersAwaited")!;
+    public int AnswersAwaited => (int)CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", "AnswersAwaited")!;
 
     public string MenuPopups() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "OpenPopups")!;
 
@@ -218,14 +218,14 @@ public sealed class PilotClient : IDisposable
     public long IdleFrameBytes(int frames) => (long)Call("IdleFrameBytes", frames)!;
 
     /// <summary>The player state the client holds, as JSON text in the shape of the sign-in profile.</summary>
-    public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "ProfileDocument")!;
+    public string ProfileDocument() => (string)CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", "ProfileDocument")!;
 
     /// <summary>The name the client holds for the signed-in player.</summary>
-    public string PlayerName() => (string)CallClient("Tornaby.Client.GameData.ProfileAutomation", "PlayerName")!;
+    public string PlayerName() => (string)CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", "PlayerName")!;
 
     /// <summary>Runs one of the player's operations that the client offers drivers (plain arguments only) and returns its result.</summary>
     public object? Automate(string method, params object[] arguments) =>
-        CallClient("Tornaby.Client.GameData.ProfileAutomation", method, arguments);
+        CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", method, arguments);
 
     /// <summary>Fails, listing the differing fields, unless the client holds the profile the server sends.</summary>
     public void AssertProfileEquals(string serverProfileText) => ProfileComparison.AssertSame(ProfileDocument(), serverProfileText);

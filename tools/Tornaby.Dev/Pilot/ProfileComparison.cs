@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Pilot;
 

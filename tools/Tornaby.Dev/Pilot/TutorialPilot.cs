@@ -4,7 +4,7 @@ namespace Tornaby.Dev.Pilot;
 public static class TutorialPilot
 {
     public const string Automation = "Tornaby.Client.Tutorial.TutorialAutomation";
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
 
     /// <summary>
     /// One battle from its arena to the main menu: the hand first, lesson buttons, then any playable card; a

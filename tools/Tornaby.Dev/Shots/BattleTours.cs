@@ -5,7 +5,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The battle against the bot: the arena as turn 1 opens, a hit being shown, and a fallen hero.</summary>
 public static class BattleTours
 {
-    private const string Automation = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Automation = "Tornaby.Client.Battle.BattleAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [

@@ -45,7 +45,7 @@ public static class ChestTours
         new("chest-video-offer", client => VideoCard(client, 2.6f)),
     ];
 
-    private const string VideoAutomation = "Tornaby.Client.Chests.ChestAutomation";
+    private const string VideoAutomation = "Tornaby.Client.Progression.Chests.Screens.ChestAutomation";
 
     // The first pick turns up the video card; its offer follows a second later.
     private static void VideoCard(Pilot.PilotClient client, float seconds)

@@ -3,7 +3,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The inventory: the tools with a stocked inventory, a tool's details, the forge, the information view, the boosts, and the chest tools' questions.</summary>
 public static class InventoryTours
 {
-    private const string Automation = "Tornaby.Client.InventoryAutomation";
+    private const string Automation = "Tornaby.Client.Progression.InventoryAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [

@@ -33,7 +33,7 @@ public static class MatchTours
             ShotTours.MainMenu(client);
             client.CallClient(History, "OpenHistory");
             client.WaitUntilLive(c => (int)c.CallClient(History, "HistoryRows")! >= 0, "the history's answer");
-            client.CallClient(History, "FillHistory", ShotSamples.Battles((string)client.CallClient("Tornaby.Client.GameData.ProfileAutomation", "Hid")!));
+            client.CallClient(History, "FillHistory", ShotSamples.Battles((string)client.CallClient("Tornaby.Client.GameData.Profile.ProfileAutomation", "Hid")!));
             client.StepSeconds(0.8f);
         }),
         new("history-tv", client =>

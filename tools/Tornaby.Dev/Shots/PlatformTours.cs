@@ -19,7 +19,7 @@ public static class PlatformTours
         new("platform-achievements", client =>
         {
             Settings(client);
-            client.CallClient("Tornaby.Client.Achievements.AchievementAutomation", "ShowSample");
+            client.CallClient("Tornaby.Client.Progression.Achievements.AchievementAutomation", "ShowSample");
             client.StepSeconds(1f);
         }),
         new("platform-signin", client =>

@@ -19,7 +19,7 @@ public static class QuestTours
         new("quest-boost", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StageBoost");
+            client.CallClient("Tornaby.Client.Progression.Quests.QuestAutomation", "StageBoost");
             OpenQuests(client);
             client.Click("QuestChest");
             client.WaitFor("BoostInfo");
@@ -28,7 +28,7 @@ public static class QuestTours
         new("quest-boost-info", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StageBoost");
+            client.CallClient("Tornaby.Client.Progression.Quests.QuestAutomation", "StageBoost");
             OpenQuests(client);
             client.Click("QuestChest");
             client.WaitFor("BoostInfo");
@@ -40,15 +40,15 @@ public static class QuestTours
         new("quest-points", client =>
         {
             Quests(client);
-            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StagePointsEffect");
+            client.CallClient("Tornaby.Client.Progression.Quests.QuestAutomation", "StagePointsEffect");
             client.StepSeconds(0.3f);
         }),
         new("quest-points-boost", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StageBoost");
+            client.CallClient("Tornaby.Client.Progression.Quests.QuestAutomation", "StageBoost");
             OpenQuests(client);
-            client.CallClient("Tornaby.Client.Quests.QuestAutomation", "StagePointsEffect");
+            client.CallClient("Tornaby.Client.Progression.Quests.QuestAutomation", "StagePointsEffect");
             client.StepSeconds(0.35f);
         }),
         new("daily-gem", client =>

@@ -5,7 +5,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The trophy road, its card choice, an arena page's details, the arena-upgrade screen and the rewards menu.</summary>
 public static class RoadTours
 {
-    private const string Automation = "Tornaby.Client.TrophyRoad.RoadAutomation";
+    private const string Automation = "Tornaby.Client.Progression.RoadAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
@@ -80,7 +80,7 @@ public static class RoadTours
         new("rewards", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageGift");
+            client.CallClient("Tornaby.Client.Progression.Rewards.Menu.RewardAutomation", "StageGift");
             client.StepSeconds(1.5f);
             client.Click("RewardCard0");
             client.StepSeconds(0.6f);
@@ -88,19 +88,19 @@ public static class RoadTours
         new("rewards-boost", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageDocument", BoostEvent.Document("picture-boost").ToJsonString());
+            client.CallClient("Tornaby.Client.Progression.Rewards.Menu.RewardAutomation", "StageDocument", BoostEvent.Document("picture-boost").ToJsonString());
             client.StepSeconds(1.5f);
         }),
         new("rewards-skin-card", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageSkinGift");
+            client.CallClient("Tornaby.Client.Progression.Rewards.Menu.RewardAutomation", "StageSkinGift");
             client.StepSeconds(1.5f);
         }),
         new("rewards-skin", client =>
         {
             ShotTours.MainMenu(client);
-            client.CallClient("Tornaby.Client.Rewards.RewardAutomation", "StageSkinGift");
+            client.CallClient("Tornaby.Client.Progression.Rewards.Menu.RewardAutomation", "StageSkinGift");
             client.StepSeconds(1.5f);
             client.Click("RewardCard0");
             client.WaitUntilLive(c => c.MenuState() == "NewHero", "the new skin");

@@ -27,7 +27,7 @@ public static class ShotRunner
         var server = GameServer.StartAsync(new ServerOptions
         {
             DataFolder = serverFolder,
-            ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+            ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(),
             Residents = true,
         }).GetAwaiter().GetResult();
         Server = server;

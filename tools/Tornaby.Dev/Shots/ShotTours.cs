@@ -87,7 +87,7 @@ public static class ShotTours
             OpenGallery(client);
             client.ClickText("KEY_GALLERY_TAB_LIST");
             client.Click("DropDown");
-            client.Invoke("Tornaby.Client.Menus.Widgets.WidgetGallery", "ShowHintAndFocus");
+            client.Invoke("Tornaby.Client.Menus.Widgets.Gallery.WidgetGallery", "ShowHintAndFocus");
         }),
         .. HeroShots.All,
         .. ChestTours.All,

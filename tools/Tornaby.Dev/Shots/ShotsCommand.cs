@@ -8,7 +8,7 @@ public static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
-        var codes = Enum.GetNames<Tornaby.Client.Language>().Select(name => name.ToLowerInvariant()).ToArray();
+        var codes = Enum.GetNames<Tornaby.Client.Core.Language>().Select(name => name.ToLowerInvariant()).ToArray();
         var language = new Option<string>("--language") { Description = "Language of the game's text: " + string.Join(", ", codes), DefaultValueFactory = _ => "en" };
 
         // A code the game does not know would fall back to the device's language without a word.

@@ -5,7 +5,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The skin panel: a hero's own look, a skin for sale beside its ticket, and an exclusive one.</summary>
 public static class SkinTours
 {
-    private const string Automation = "Tornaby.Client.Skins.SkinAutomation";
+    private const string Automation = "Tornaby.Client.Progression.Skins.SkinAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
@@ -49,7 +49,7 @@ public static class SkinTours
     private static void Stocked(Pilot.PilotClient client)
     {
         InventoryTours.MainPage(client);
-        client.CallClient("Tornaby.Client.InventoryAutomation", "Stock");
+        client.CallClient("Tornaby.Client.Progression.InventoryAutomation", "Stock");
         client.WaitUntilLive(c => (int)c.CallClient(Automation, "DownloadedCount")! == (int)c.CallClient(Automation, "CatalogueCount")! && (int)c.CallClient(Automation, "CatalogueCount")! > 0, "the skin packs", 30);
     }
 

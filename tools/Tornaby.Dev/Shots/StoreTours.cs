@@ -5,7 +5,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The store's road of a gem pack: its sheet, the waits, a declined payment's box and the confirmed gems.</summary>
 public static class StoreTours
 {
-    private const string Store = "Tornaby.Client.StoreAutomation";
+    private const string Store = "Tornaby.Client.Shop.StoreAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [

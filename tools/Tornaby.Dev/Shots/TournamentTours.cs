@@ -3,7 +3,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The tournaments: the event button, the list of cards from the server, the join and rules pop-ups, and a run.</summary>
 public static class TournamentTours
 {
-    private const string Tour = "Tornaby.Client.TournamentAutomation";
+    private const string Tour = "Tornaby.Client.Tournaments.TournamentAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [

@@ -5,7 +5,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The tutorial as a new player meets it: the opening words, the hand on the first card, the menu lessons, each battle's lesson panels and the name.</summary>
 public static class TutorialTours
 {
-    private const string Battle = "Tornaby.Client.Battle.Arena.BattleAutomation";
+    private const string Battle = "Tornaby.Client.Battle.BattleAutomation";
     private const string Hud = "Tornaby.Client.Battle.Hud.HudAutomation";
 
     public static readonly ShotTour[] All =

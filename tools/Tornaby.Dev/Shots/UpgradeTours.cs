@@ -3,7 +3,7 @@ namespace Tornaby.Dev.Shots;
 /// <summary>The deck page's upgrade panel and boxes, the upgrade page, the level-up and new-hero pages, and the boosts.</summary>
 public static class UpgradeTours
 {
-    private const string Automation = "Tornaby.Client.Upgrades.UpgradeAutomation";
+    private const string Automation = "Tornaby.Client.Progression.Upgrades.UpgradeAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
@@ -67,7 +67,7 @@ public static class UpgradeTours
             // The boosted levels of a hero the player has not collected carry their warning.
             Heroes(client);
             client.CallClient(Automation, "PastTutorial");
-            client.CallClient("Tornaby.Client.Boost.BoostAutomation", "StageBoostOnMissingHero");
+            client.CallClient("Tornaby.Client.Progression.Boost.BoostAutomation", "StageBoostOnMissingHero");
             client.Step(5);
             client.Click("BoostedHead");
             client.StepSeconds(0.8f);
@@ -77,7 +77,7 @@ public static class UpgradeTours
             ShotTours.MainMenu(client);
             client.CallClient(Automation, "PastTutorial");
             client.CallClient(Automation, "Rich");
-            client.CallClient("Tornaby.Client.Boost.BoostAutomation", "Announce");
+            client.CallClient("Tornaby.Client.Progression.Boost.BoostAutomation", "Announce");
             client.WaitFor(client.Text("KEY_QUEST_CLAIM"));
             client.StepSeconds(1.5f);
         }),

@@ -1,9 +1,11 @@
-using Tornaby.Client;
 using Tornaby.Client.Battle;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Heroes;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.Soak;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Tornaby.Client.Battle;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Dev.Soak;
 

@@ -1,9 +1,15 @@
 using System.Globalization;
 using Tornaby.Client;
 using Tornaby.Client.Battle;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Dev.Soak;
 

@@ -24,7 +24,7 @@ public static class SparRunner
             own = GameServer.StartAsync(new ServerOptions
             {
                 DataFolder = folder,
-                ContentFolder = Tornaby.Engine.StorageFolders.FindContent(),
+                ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(),
                 BattleRules = new RoomRules { TurnSeconds = 10, MaxTurns = maxTurns },
                 BattleMode = mode,
                 DraftRules = new DraftRules { BanSeconds = 8, PickSeconds = 8 },

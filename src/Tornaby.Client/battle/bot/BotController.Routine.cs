@@ -1,10 +1,12 @@
 using System.Collections;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
-using Tornaby.Client.SocketIO;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Battle;
 
 namespace Tornaby.Client.Battle.Bot;
 

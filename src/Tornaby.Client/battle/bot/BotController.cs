@@ -1,6 +1,8 @@
-using Tornaby.Client.GameData;
+using Tornaby.Client.Core;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Battle.Bot;
 

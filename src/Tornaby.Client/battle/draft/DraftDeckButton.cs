@@ -1,7 +1,11 @@
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Draft;
 

@@ -1,5 +1,6 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Audio;
 
 namespace Tornaby.Client.Battle.Draft;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle.Draft;
 

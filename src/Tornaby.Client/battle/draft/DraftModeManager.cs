@@ -1,7 +1,7 @@
+using Tornaby.Client.Clans.Rental;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Draft;
 

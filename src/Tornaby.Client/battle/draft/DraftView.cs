@@ -1,9 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Draft;
 

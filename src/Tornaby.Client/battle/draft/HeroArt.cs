@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Battle.Draft;
 

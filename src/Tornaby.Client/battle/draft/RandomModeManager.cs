@@ -1,8 +1,8 @@
 using System.Collections;
+using Tornaby.Client.Clans.Rental;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Battle.Draft;
 

@@ -1,8 +1,9 @@
 using System.Collections;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle.End;
 
 public sealed partial class EndGameRewardHandler
 {

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle.End;
 
 public sealed partial class EndGameRewardHandler
 {

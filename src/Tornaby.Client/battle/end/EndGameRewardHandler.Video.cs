@@ -1,9 +1,14 @@
+using Tornaby.Client.Ads;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle.End;
 
 public sealed partial class EndGameRewardHandler
 {

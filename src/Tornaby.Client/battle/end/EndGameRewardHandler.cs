@@ -1,10 +1,17 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle.End;
 
 /// <summary>
 /// The end-of-battle screen: the result, then what the battle earned one group after another (chest,
@@ -215,7 +222,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
         Shown(chestObject, reward.chest is not null);
         Shown(noChestRoomObject, reward.chest is null && reward.winStat >= 1 && Constants.battleType == BattleType.Normal && PlayerProfile.IsChestsFull());
-        if (reward.chest?.GetField("type") is { IsNumber: true } type && Art.Get(Chests.ChestLooks.Closed((ChestType)type.AsInt)) is { } look)
+        if (reward.chest?.GetField("type") is { IsNumber: true } type && Art.Get(Progression.Chests.Screens.ChestLooks.Closed((ChestType)type.AsInt)) is { } look)
         {
             chestImage.Sprite = look;
             chestImage.Color = Color.White;

@@ -1,12 +1,13 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI;
 using Tornaby.Wire;
-using Tornaby.Wire.BattleLogs;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle.End;
 
 /// <summary>
 /// The report of the opponent from the end screen: a bad name or a technical problem, and a message. A

@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
+using Tornaby.Engine.Content;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

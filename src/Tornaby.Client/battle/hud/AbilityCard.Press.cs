@@ -1,8 +1,7 @@
 using System.Collections;
-using Tornaby.Client.Battle.Input;
 using Tornaby.Client.Heroes;
-using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

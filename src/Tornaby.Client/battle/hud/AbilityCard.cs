@@ -1,6 +1,8 @@
-using Tornaby.Client.Battle.Input;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -1,5 +1,8 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Hud;
 
@@ -21,7 +24,7 @@ public static class AbilityInfoLayout
                 HudUi.Amounts(out var numbers, out var icons, 86, 46, 42, TextAlign.Left).At(Spot.BottomLeft, 206, 32));
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
-        var side = description.Object.AddComponent<Menus.Widgets.AlignmentFix>();
+        var side = description.Object.AddComponent<Menus.Widgets.Layout.AlignmentFix>();
         (side.RtlAlignment, side.LtrAlignment) = (TextAlign.TopRight, TextAlign.TopLeft);
         panel = node.AddComponent<AbilityInfoPanel>();
         panel.Anim = Animate.Toggle(node, "open");

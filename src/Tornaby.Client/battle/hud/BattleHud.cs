@@ -1,9 +1,9 @@
-using System.Globalization;
-using Tornaby.Client.Battle.Input;
-using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -1,7 +1,11 @@
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Motion;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

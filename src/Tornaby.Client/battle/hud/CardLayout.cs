@@ -1,7 +1,10 @@
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

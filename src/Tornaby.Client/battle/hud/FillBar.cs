@@ -1,6 +1,9 @@
 using SkiaSharp;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

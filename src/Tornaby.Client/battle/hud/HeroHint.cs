@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -1,5 +1,8 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Hud;
 
@@ -44,7 +47,7 @@ public static class HeroHintLayout
         node.GetComponent<PanelBody>()!.RaycastTarget = false;
         description.Wrap = true;
         // The description keeps to the reading side of the language.
-        description.Object.AddComponent<Menus.Widgets.AlignmentFix>();
+        description.Object.AddComponent<Menus.Widgets.Layout.AlignmentFix>();
         row = new HeroHint.AbilityRow(icon, description, level, numbers, icons);
         return node;
     }

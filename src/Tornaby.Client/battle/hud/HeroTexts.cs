@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 

@@ -1,4 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
 
 namespace Tornaby.Client.Battle.Hud;
 

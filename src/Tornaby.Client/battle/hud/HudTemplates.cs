@@ -1,4 +1,5 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -1,7 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

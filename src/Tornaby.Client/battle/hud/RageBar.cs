@@ -1,8 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Menus.Widgets.Motion;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Hud;
 

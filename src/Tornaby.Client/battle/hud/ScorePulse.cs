@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -10,7 +10,7 @@ public sealed class SideBars(ManaBar? mana, RageBar rage) : ISideBars
     public void ShowMana(int mana, int maxMana, bool allMana, float delay, float lerpTime) =>
         Mana?.ChangeManaFillAmount(mana, maxMana, allMana, delay, lerpTime);
 
-    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview, Tornaby.Engine.ParticleSystem? psys = null) =>
+    public void ShowRage(float fraction, float delay, bool isEmpty, bool nextPreview, Tornaby.Engine.Particles.ParticleSystem? psys = null) =>
         Rage.ChangeRageFillAmount(fraction, delay, isEmpty, nextPreview, psys);
 
     public void ShowRagePreview(float fraction, float delay, bool isEmpty) =>

@@ -1,5 +1,7 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Hud;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Client.Battle.Input;
+namespace Tornaby.Client.Battle;
 
 /// <summary>Keeps a target ring under its hero's feet, sized to the figure, and makes it breathe.</summary>
 public sealed class MarkerPulse : Behaviour

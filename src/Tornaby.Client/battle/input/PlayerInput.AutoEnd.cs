@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Battle.Input;
+namespace Tornaby.Client.Battle;
 
 public sealed partial class PlayerInput
 {

@@ -4,8 +4,12 @@ using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Battle.Input;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// The local player's two-step action: a card chooses an ability and marks its targets, a tap on a marked

@@ -1,8 +1,9 @@
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Client.Battle.Input;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// The rings under the heroes an ability may target: red on enemies, green on allies, gold for a special, and

@@ -1,5 +1,5 @@
-using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Presentation;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Presentation;
 

@@ -1,5 +1,5 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Battle.Presentation;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Presentation;
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Battle.Presentation;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Presentation;
 

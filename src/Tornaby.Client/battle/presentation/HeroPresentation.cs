@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Tornaby.Client.Battle.Arena;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Battle.Presentation;
 
@@ -301,7 +303,7 @@ public partial class HeroPresentation : ActorPresentation
     {
         if (Throws is not null && hit.target.View is HeroPresentation aimed && ProjectileSync.Spawn(Throws) is { } shot)
         {
-            var flight = Math.Min(Arena.Projectile.DefaultFlight, delayTime);
+            var flight = Math.Min(Tornaby.Client.Battle.Projectile.DefaultFlight, delayTime);
             shot.seekTimeRef = flight;
             shot.Init(Body.Slot(PuppetSlots.HandFront), aimed.Body.Slot(PuppetSlots.Hit), Hero, !Hero.isMine, delayTime - flight,
                 false, 0, false, false, true, hit.target, true, false);

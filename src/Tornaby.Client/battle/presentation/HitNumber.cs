@@ -1,8 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Battle.Presentation;
 

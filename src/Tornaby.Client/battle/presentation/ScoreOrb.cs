@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Presentation;
 

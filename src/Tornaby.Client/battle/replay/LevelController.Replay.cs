@@ -1,9 +1,8 @@
 using Tornaby.Client.Battle.Replay;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using Tornaby.Wire;
-using Tornaby.Wire.BattleLogs;
 
 namespace Tornaby.Client.Battle;
 

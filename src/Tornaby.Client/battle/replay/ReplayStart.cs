@@ -1,5 +1,4 @@
-using Tornaby.Client.Battle.Arena;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Battle.Replay;
 

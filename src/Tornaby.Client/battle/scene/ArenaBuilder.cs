@@ -1,9 +1,13 @@
 using System.Numerics;
+using Tornaby.Client.Battle.End;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.Kit;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// Builds an arena scene: the camera, the backdrop, the battle controller bound to the connection, the
@@ -21,7 +25,7 @@ public static class ArenaBuilder
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().Background = Theme.Ink;
         // A screen wider than the design draws the field between bars when letterboxing is on.
-        camera.AddComponent<Menus.Widgets.LetterBoxingCamera>();
+        camera.AddComponent<Menus.Widgets.Layout.LetterBoxingCamera>();
         camera.AddComponent<CameraStartOffset>();
         camera.AddComponent<CameraShake>();
         // The edge heroes keep clear of the display's corner buttons.

@@ -1,7 +1,11 @@
 using System.Globalization;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>The battle scenes: one per arena, each with its own backdrop, and the custom arena of friendly battles.</summary>
 public static class ArenaScenes

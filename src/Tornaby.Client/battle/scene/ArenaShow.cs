@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// The arena's share of the score sequence: a fallen hero's star rises over it and, let go, flies to the

@@ -1,7 +1,8 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Battle.Bot;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>Chooses how the arena's battle begins: a bot battle that the bot drives, or a wait for the server's pushes.</summary>
 public sealed class ArenaStart : Behaviour

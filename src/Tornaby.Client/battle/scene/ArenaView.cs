@@ -1,7 +1,8 @@
+using Tornaby.Client.Battle.End;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>The arena scene's own objects that the battle shows and hides: backdrop, intro, end panel.</summary>
 public sealed class ArenaView : Behaviour

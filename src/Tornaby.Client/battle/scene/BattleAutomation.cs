@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>What the pilot reads of and does in a running battle, as a player's choices would.</summary>
 public static class BattleAutomation
@@ -178,7 +181,7 @@ public static class BattleAutomation
     public static bool Play(int mySlot, int enemySlot, int ability)
     {
         var battle = LevelController.Instance;
-        var input = World.FindFirst<Tornaby.Client.Battle.Input.PlayerInput>();
+        var input = World.FindFirst<Tornaby.Client.Battle.PlayerInput>();
         if (battle is not { isMyturn: true, isAttackOver: false } || input is null || mySlot >= battle.ourUnits.Count)
         {
             return false;

@@ -1,7 +1,9 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// A bot battle whose result the server does not send within a few seconds of its end still closes:

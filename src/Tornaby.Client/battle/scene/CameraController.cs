@@ -1,8 +1,12 @@
 using System.Collections;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// The arena camera: fits its sizes to the window so every shape shows the same part of the field,

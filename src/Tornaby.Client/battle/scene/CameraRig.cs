@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// The object the arena's camera hangs from. Its animator carries the battle's camera moves: a soft sink and

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>Shakes the camera by named presets with the device's own random source; a new shake cuts the old one off.</summary>
 public sealed class CameraShake : Behaviour

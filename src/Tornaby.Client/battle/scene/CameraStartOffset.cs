@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>On a screen with a notch the camera starts a little lower, so the heroes clear the cut-out.</summary>
 public sealed class CameraStartOffset : Behaviour

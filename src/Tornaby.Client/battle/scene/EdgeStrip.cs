@@ -1,8 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// What a window taller than a backdrop shows past its top or bottom edge, as wide as the backdrop and some

@@ -1,5 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Battle;
 

@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>The opening banner: both players' names until the first turn opens, then it slides away.</summary>
 public sealed class IntroPanel : Behaviour

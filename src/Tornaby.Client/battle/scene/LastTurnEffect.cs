@@ -1,7 +1,10 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// The red glow round the field while the battle's final turns are played: it fades in when shown, breathes,

@@ -2,8 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Heroes;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// A thrown object: it flies from one anchor to a point near another along two curves added to the

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Battle.Arena;
+namespace Tornaby.Client.Battle;
 
 /// <summary>
 /// The projectiles lying in the arena as the battle's sync packet carries them, and their rebuilding on a

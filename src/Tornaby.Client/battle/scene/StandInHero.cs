@@ -1,4 +1,3 @@
-using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 
 namespace Tornaby.Client.Battle;

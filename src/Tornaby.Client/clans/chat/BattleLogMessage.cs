@@ -1,6 +1,6 @@
 using Tornaby.Client.Menus.History;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>A played battle a member shared into the chat.</summary>
 public sealed class BattleLogMessage : ClanMessage

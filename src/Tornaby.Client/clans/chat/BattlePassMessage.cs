@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>
 /// The clan chat's gift message of a clan mate who bought the pass: the gold each other member takes once, and

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Clans.Chat.Screens;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Clans.Chat;
 
@@ -81,7 +81,7 @@ public static class ChatAutomation
     /// <summary>Puts the chat list at a normalised position, 1 the oldest message, 0 the newest.</summary>
     public static void ScrollTo(float position)
     {
-        if (ClanChatMenuScript.Current?.GetComponentInChildren<Engine.ScrollRect>() is { } scroll)
+        if (ClanChatMenuScript.Current?.GetComponentInChildren<Engine.UI.Widgets.ScrollRect>() is { } scroll)
         {
             scroll.VerticalNormalizedPosition = position;
         }

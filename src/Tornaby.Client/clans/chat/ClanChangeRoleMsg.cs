@@ -1,6 +1,6 @@
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>A promotion, demotion or kick of a member by the sender.</summary>
 public sealed class ClanChangeRoleMsg : ClanInfoMsg

@@ -1,6 +1,6 @@
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>The clan's new settings; applied to the clan, never listed.</summary>
 public sealed class ClanChangeSettingsMsg : ClanInfoMsg

@@ -1,9 +1,8 @@
-using Tornaby.Client.Clans;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Wire;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>
 /// Applies clan message batches to the own clan: the list by its merge rule, then, for live pushes, what

@@ -1,5 +1,6 @@
+using Tornaby.Client.Clans.Screens;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.State;
 
 namespace Tornaby.Client.Clans.Chat;
 

@@ -1,9 +1,12 @@
-using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Clans.Chat.Screens;
+using Tornaby.Client.Clans.Screens;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>Hangs the chat on the game: its page in the clan screen's chat place, its mark on the main page's Clan tile.</summary>
 public static class ClanChatScreens

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>A member's request for ability cards, with who gave how many.</summary>
 public sealed class ClanDonationRequestMessage : ClanMessage

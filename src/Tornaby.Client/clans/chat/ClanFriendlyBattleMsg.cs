@@ -1,6 +1,6 @@
 using Tornaby.Client.Menus.History;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>A friendly battle offered in the chat, through its states under one id.</summary>
 public sealed class ClanFriendlyBattleMsg : ClanMessage

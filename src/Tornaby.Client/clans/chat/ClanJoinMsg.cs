@@ -1,6 +1,6 @@
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>A join of the clan: asked for, answered by an elder, or joined at once.</summary>
 public sealed class ClanJoinMsg : ClanInfoMsg

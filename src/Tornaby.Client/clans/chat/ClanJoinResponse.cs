@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>An elder's answer to a join request.</summary>
 public enum ClanJoinResponse

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>Where a join of the clan stands: asked, answered, or joined at once.</summary>
 public enum ClanJoinStatus

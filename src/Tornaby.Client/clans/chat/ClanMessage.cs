@@ -1,6 +1,6 @@
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>
 /// One message of the clan chat as the server sent it. The sender fields are the server's, never the

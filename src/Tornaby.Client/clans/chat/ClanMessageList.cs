@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>
 /// The merge rule of the clan chat: how a batch of messages changes the list. A new id is appended, or

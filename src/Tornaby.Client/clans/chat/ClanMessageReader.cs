@@ -1,8 +1,9 @@
 using Tornaby.Client.Menus.History;
-using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>
 /// Reads one element of a clan message batch into its kind's record and says whether the chat keeps it.

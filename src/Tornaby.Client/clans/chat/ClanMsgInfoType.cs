@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>What an Info message of the clan tells; it travels as its name.</summary>
 public enum ClanMsgInfoType

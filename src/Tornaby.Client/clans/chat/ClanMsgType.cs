@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>The kind of a clan message; it travels as its name.</summary>
 public enum ClanMsgType

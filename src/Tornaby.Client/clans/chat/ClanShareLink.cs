@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.Menus.History;
 
 namespace Tornaby.Client.Clans.Chat;

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>A member's heroes on offer for the clan to borrow.</summary>
 public sealed class HeroRentAdvertiseMessage : ClanMessage

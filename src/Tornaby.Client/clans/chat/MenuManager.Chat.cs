@@ -1,9 +1,7 @@
 using Tornaby.Client.Clans.Chat;
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Chat;
 
 namespace Tornaby.Client.Menus;
 

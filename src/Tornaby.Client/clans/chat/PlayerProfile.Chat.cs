@@ -1,5 +1,5 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Clans.Chat;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

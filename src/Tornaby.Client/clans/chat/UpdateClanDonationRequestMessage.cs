@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Chat;
 
 /// <summary>A donation to the request with the same id; applied to it, never listed.</summary>
 public sealed class UpdateClanDonationRequestMessage : ClanMessage

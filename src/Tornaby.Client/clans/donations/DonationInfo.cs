@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Donations;
 
 /// <summary>The player's card-donation state: today's and this week's donations and the latest request.</summary>
 public sealed class DonationInfo

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Donations;
 
 /// <summary>The player's latest request for cards from the clan.</summary>
 public sealed class DonationRequest

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Rental;
 
 /// <summary>A clan mate's hero the player borrowed, with its quest.</summary>
 public sealed class BorrowedHero : HeroRentBase

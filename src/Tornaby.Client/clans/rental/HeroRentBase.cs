@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Rental;
 
 /// <summary>What every loan record carries: the owner and the hero with its levels.</summary>
 public class HeroRentBase

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Rental;
 
 /// <summary>The hero last borrowed and the cool-down before it may be borrowed again.</summary>
 public sealed class LastBorrowedHero

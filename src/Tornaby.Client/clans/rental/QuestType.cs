@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Rental;
 
 /// <summary>The goal of a rental quest: battles won or hats collected.</summary>
 public enum QuestType

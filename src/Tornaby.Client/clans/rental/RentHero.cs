@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Rental;
 
 /// <summary>A hero as lent: its id and levels as the owner has them.</summary>
 public struct RentHero

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Rental;
 
 /// <summary>The quest that comes with a borrowed hero.</summary>
 public sealed class RentQuest

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Clans.Rental;
 
 /// <summary>The player's own hero on offer to the clan or lent out.</summary>
 public sealed class RentedHero : HeroRentBase

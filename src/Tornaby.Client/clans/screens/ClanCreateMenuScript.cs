@@ -1,15 +1,17 @@
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Client.Menus.Widgets.Tabs;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 using Tornaby.Rules;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>The creation form: checks the name and the trophies here, and hands the clan to the clan screen, which sees to the price.</summary>
 public sealed class ClanCreateMenuScript : Behaviour

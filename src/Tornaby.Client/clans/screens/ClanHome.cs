@@ -1,10 +1,12 @@
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>Shows the own clan's header and follows its details; leaving asks first.</summary>
 public sealed class ClanHome : Behaviour

@@ -1,8 +1,12 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>The own clan's page: badge, name, members online and the leave button above the chat's place.</summary>
 public static class ClanHomeLayout
@@ -35,7 +39,7 @@ public static class ClanHomeLayout
     }
 
     /// <summary>One member: place, name, role and trophies, with the online light of the own clan.</summary>
-    public static SceneObject MemberRow(int place, Models.ClanMemberInfo member, bool showOnline = true)
+    public static SceneObject MemberRow(int place, Tornaby.Client.Clans.ClanMemberInfo member, bool showOnline = true)
     {
         var row = Ui.Row(
                 Ui.Text(out var rank, Theme.Type.Small, (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Fitted(50),

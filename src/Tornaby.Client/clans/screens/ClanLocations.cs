@@ -1,7 +1,8 @@
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Core;
+using Tornaby.Client.Menus.Widgets.Tabs;
 using Tornaby.Rules;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>The clan location choices of the creation and search forms: the codes ordered by their shown names.</summary>
 public static class ClanLocations

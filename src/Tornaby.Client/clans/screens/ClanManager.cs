@@ -1,12 +1,13 @@
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Client.Menus.Widgets.Tabs;
+using Tornaby.Engine.Core;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>
 /// The clan screen: which tabs exist and which opens, the last message the player has seen (per account), and the

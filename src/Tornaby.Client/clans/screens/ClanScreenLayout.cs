@@ -1,9 +1,10 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>
 /// The clan screen's tree: the tab row across the top and one page per tab below it. The chat page holds the clan's

@@ -1,6 +1,7 @@
+using Tornaby.Client.Clans.Chat;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>Hangs the clan screen on the main menu, which shows the Clan tile from then on.</summary>
 public static class ClanScreens

@@ -1,9 +1,11 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>The search tab: the text field, its button and the filters over the list of clans found.</summary>
 public static class ClanSearchLayout
@@ -50,7 +52,7 @@ public static class ClanSearchLayout
     private static SceneObject Title(string key, float width = 300) => Ui.Text(out _, Theme.Type.Body, Constants.FormatString(TC.GetUIString(key) + ":")).Fitted(width);
 
     /// <summary>One clan found: badge, name, members and war trophies, and the join or request button.</summary>
-    public static SceneObject Row(ClanSearchMenuScript menu, Models.ClanInfo clan)
+    public static SceneObject Row(ClanSearchMenuScript menu, Tornaby.Client.Clans.ClanInfo clan)
     {
         var row = Ui.Panel(Ui.Row(
                 Ui.Picture(MenuProfile.BadgeArt(clan.clanBadge), 90, 90),

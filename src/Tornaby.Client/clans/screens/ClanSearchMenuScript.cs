@@ -1,11 +1,13 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Tabs;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>
 /// The search tab: a text search for clans the player can join, the list of what was found, and the one search it
@@ -109,7 +111,7 @@ public sealed class ClanSearchMenuScript : Behaviour
         }
     }
 
-    public void Join(ClanInfo clan) => ClanManager.Instance?.JoinClan(clan.clanID ?? "", clan.joinType == Wire.Clans.ClanJoinType.Request);
+    public void Join(ClanInfo clan) => ClanManager.Instance?.JoinClan(clan.clanID ?? "", clan.joinType == Wire.ClanJoinType.Request);
 
     public void OnMyClanInfoUpdated()
     {

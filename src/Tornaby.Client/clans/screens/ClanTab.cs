@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>The clan screen's tabs, by their place; rental and war come with their features.</summary>
 public enum ClanTab

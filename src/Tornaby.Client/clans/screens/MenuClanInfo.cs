@@ -1,13 +1,14 @@
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 using Tornaby.Rules;
-using Tornaby.Wire.Clans;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>
 /// Any clan's page in the profile window: its details and members, and joining or leaving. Fetched clans are kept

@@ -1,8 +1,9 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Clans;
+namespace Tornaby.Client.Clans.Screens;
 
 /// <summary>The clan page of the profile window: the clan's badge, texts and figures beside its member list.</summary>
 public static class MenuClanInfoLayout

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>
 /// A sound placed in downloaded art: it plays the voice bank's clip of the same name once, through "Voice",

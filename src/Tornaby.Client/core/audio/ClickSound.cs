@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>Every button press of the game sounds the interface click (through "SFX", so the sound switch rules it).</summary>
 public static class ClickSound

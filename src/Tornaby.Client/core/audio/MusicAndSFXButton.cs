@@ -1,6 +1,9 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>
 /// The settings panel's three sound switches: each button shows <see cref="OnImage"/> or <see cref="OffImage"/>,

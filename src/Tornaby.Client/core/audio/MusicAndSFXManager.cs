@@ -1,7 +1,9 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>
 /// Applies the sound switches to the mixer and the listener, mutes everything while a rewarded video plays,

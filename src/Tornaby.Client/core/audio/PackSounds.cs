@@ -1,8 +1,11 @@
 using System.Text;
 using System.Text.Json;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Packs;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>Sound entries of a pack as clips: each entry is a synthesiser recipe rendered on first use.</summary>
 public static class PackSounds

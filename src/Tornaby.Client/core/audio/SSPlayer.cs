@@ -1,7 +1,10 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>
 /// A scene's soundtrack: an optional intro, then the loop after it; the tutorial's own track while the

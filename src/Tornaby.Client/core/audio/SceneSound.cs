@@ -1,7 +1,10 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>What every scene of the game hears: its interface sound player and its soundtrack.</summary>
 public static class SceneSound

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>
 /// The player's three sound switches in the plain preferences: 1 (also a missing key) is on, and a switch

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>
 /// The scene's interface sound player: one per scene, placed by the scene. Each clip plays once on an

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>Bound to interface events by the scenes: plays a clip through the scene's <see cref="UISound"/>, if any.</summary>
 public sealed class UISoundHelper : Behaviour

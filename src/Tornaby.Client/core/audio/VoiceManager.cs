@@ -1,6 +1,10 @@
+using Tornaby.Client.Core.Packs;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Packs;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Audio;
 
 /// <summary>
 /// The voice clips of the interface language, from the voice packs that ship with the game

@@ -1,7 +1,11 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>The indicator's tree: a slim panel at the top with a turning hourglass and a word, faded in and out on "open".</summary>
 internal static class ConnectionErrorIndicatorLayout

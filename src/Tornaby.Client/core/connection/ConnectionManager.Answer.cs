@@ -1,8 +1,10 @@
 using System.Text;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 public sealed partial class ConnectionManager
 {

@@ -1,8 +1,10 @@
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 public sealed partial class ConnectionManager
 {
@@ -87,7 +89,7 @@ public sealed partial class ConnectionManager
         UniqueID = PlayerProfile.UID;
         DeviceID = EncryptedPreferences.Default.GetString("DID", Platform.DeviceId());
         connectionState = ConnectionState.disconnected;
-        popupMessageManager ??= World.FindFirst<Menus.PopupMessageManager>() ?? Menus.PopupMessageManager.Create();
+        popupMessageManager ??= World.FindFirst<Menus.Popups.PopupMessageManager>() ?? Menus.Popups.PopupMessageManager.Create();
         var lost = Constants.IsDisconnected;
         Constants.IsDisconnected = false;
         Box.ShowMessage(

@@ -1,7 +1,8 @@
-using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>
 /// The development connection menu: in development builds the start screen waits for a server address
@@ -88,7 +89,7 @@ public sealed partial class ConnectionManager
         menu.ShowStates(connectionState, SocketState());
     }
 
-    private static string SocketState() => SocketIO.SocketIOComponent.Instance is not { } link ? "None"
+    private static string SocketState() => Link.SocketIOComponent.Instance is not { } link ? "None"
         : link.socket is { IsOpen: true } ? "Open"
         : link.IsConnected ? "Connecting"
         : "Closed";

@@ -1,6 +1,12 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Download;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 public sealed partial class ConnectionManager
 {
@@ -88,7 +94,7 @@ public sealed partial class ConnectionManager
         if (data.GetField("referral") is { IsObject: true } referral)
         {
             PlayerProfile.ReferralCode = referral.GetString("code");
-            if (Enum.TryParse<GameData.ReferralState>(referral.GetString("status"), out var state) && Enum.IsDefined(state))
+            if (Enum.TryParse<GameData.Profile.ReferralState>(referral.GetString("status"), out var state) && Enum.IsDefined(state))
             {
                 PlayerProfile.referralState = state;
             }
@@ -109,8 +115,8 @@ public sealed partial class ConnectionManager
         }
 
         store.LoadArenas();
-        Chests.ChestsSpritesLoader.Instance.Init();
-        Skins.SkinManager.OnSignIn(data, data.GetField("TutorialStatus") is { IsNumber: true } tutorial && tutorial.AsFloat >= 0f);
+        Progression.Chests.ChestsSpritesLoader.Instance.Init();
+        Progression.Skins.SkinManager.OnSignIn(data, data.GetField("TutorialStatus") is { IsNumber: true } tutorial && tutorial.AsFloat >= 0f);
         if (data.GetField("shop") is { IsObject: true } shop)
         {
             PlayerProfile.SetShopItems(shop);
@@ -196,7 +202,7 @@ public sealed partial class ConnectionManager
         }
         else
         {
-            Menus.Pages.UpdatePanelManager.CheckUpdatePanels(LoadMainMenu);
+            Menus.Pages.Updates.UpdatePanelManager.CheckUpdatePanels(LoadMainMenu);
         }
 
         var plain = Preferences.Default;
@@ -214,12 +220,12 @@ public sealed partial class ConnectionManager
             return;
         }
 
-        var rewards = new List<Models.RewardData>();
+        var rewards = new List<Progression.Rewards.RewardData>();
         foreach (var element in collection.IsArray ? collection.Items : [])
         {
             try
             {
-                if (Models.RewardData.FromJson(element) is { } reward)
+                if (Progression.Rewards.RewardData.FromJson(element) is { } reward)
                 {
                     rewards.Add(reward);
                 }
@@ -256,14 +262,14 @@ public sealed partial class ConnectionManager
     }
 
     // The clan war's phase, given as its number or its name; anything else is no phase.
-    private static Models.WarStatus? ReadWarStatus(JSONObject? field)
+    private static Clans.WarStatus? ReadWarStatus(JSONObject? field)
     {
-        if (field is { IsNumber: true } && Enum.IsDefined((Models.WarStatus)field.AsInt))
+        if (field is { IsNumber: true } && Enum.IsDefined((Clans.WarStatus)field.AsInt))
         {
-            return (Models.WarStatus)field.AsInt;
+            return (Clans.WarStatus)field.AsInt;
         }
 
-        return Enum.TryParse<Models.WarStatus>(field?.AsString, out var named) && Enum.IsDefined(named) ? named : null;
+        return Enum.TryParse<Clans.WarStatus>(field?.AsString, out var named) && Enum.IsDefined(named) ? named : null;
     }
 
     public void LoadMainMenu()

@@ -1,10 +1,12 @@
 using System.Text.Json;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.Kit;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
-using Tornaby.Wire.Accounts;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
+using Tornaby.Wire;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 public sealed partial class ConnectionManager
 {

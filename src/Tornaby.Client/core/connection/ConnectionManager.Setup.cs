@@ -1,8 +1,10 @@
 using System.Collections;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 public sealed partial class ConnectionManager
 {

@@ -1,9 +1,11 @@
 using System.Collections;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>
 /// The start scene's controller: gates the first start behind the language and the terms, connects to

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>How far the start scene's connection has come.</summary>
 public enum ConnectionState

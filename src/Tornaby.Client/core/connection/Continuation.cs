@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>
 /// Where a sign-in may go besides the menu, filled in by the features that own those places: the

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Client.Analytics;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>Analytics design events of the sign-in, to the main analytics service; a test may also watch them.</summary>
 public static class DesignEvents

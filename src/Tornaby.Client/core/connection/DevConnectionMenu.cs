@@ -1,8 +1,10 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>
 /// The start screen's development panel: the server address, three switches, connect and wipe, and a

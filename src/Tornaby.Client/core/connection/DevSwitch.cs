@@ -1,7 +1,7 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>A button that stays on or off: green while on, slate while off.</summary>
 public sealed class DevSwitch : Behaviour

@@ -1,4 +1,6 @@
-namespace Tornaby.Client;
+using Tornaby.Client.Core.Menu;
+
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>
 /// The first-start language question as the sign-in asks it: whether a language was ever saved, the

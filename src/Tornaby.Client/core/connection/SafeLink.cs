@@ -1,6 +1,7 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>Opens pages the server or the settings name, but only plain web pages: nothing else reaches the system opener.</summary>
 public static class SafeLink

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Net;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>
 /// Where the sign-in finds the server link and the hand-over to the game thread. The socket component

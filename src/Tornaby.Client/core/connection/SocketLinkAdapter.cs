@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Ads;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Net;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>The sign-in's view of the socket component; one per component, so handlers can be taken off again.</summary>
 public sealed class SocketLinkAdapter : IServerLink

@@ -1,11 +1,11 @@
 using System.Globalization;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using Tornaby.Wire;
-using Tornaby.Wire.Clock;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Connection;
 
 /// <summary>
 /// Guards against a device clock moved while the game runs: asks the server how far the device clock
@@ -47,7 +47,7 @@ public sealed class TimeCheckAgent : Behaviour
         Constants.Print(DebugLevel.debug, "[TimeCheckAgent] new Diff: " + newDiff.ToString(CultureInfo.InvariantCulture));
         if (MathF.Abs(m_TimeDiff - newDiff) > DIFF_TRESHOLD)
         {
-            var box = World.FindFirst<Menus.PopupMessageManager>() ?? Menus.PopupMessageManager.Create();
+            var box = World.FindFirst<Menus.Popups.PopupMessageManager>() ?? Menus.Popups.PopupMessageManager.Create();
             box.ShowMessage(
                 Texts.Get("ERROR"),
                 Texts.Get("KEY_TIME_CHECK_ERROR"),

@@ -1,4 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client;
 
@@ -17,7 +20,7 @@ public static partial class Constants
         PlayerProfile.UID = uid;
         PlayerProfile.playerName = AccData.GetString("name");
         SaveSystem.UpdateUID();
-        Achievements.AchievementManager.ClearData();
+        Progression.Achievements.AchievementManager.ClearData();
         SaveSystem.SetInt("deckChangedOffline", 1);
 
         if (AccData.GetField("TutorialStatus") is { IsNumber: true } step && step.AsFloat >= 0f)

@@ -11,5 +11,5 @@ public static partial class Constants
     public static BattleMode battleMode = BattleMode.Normal;
 
     /// <summary>The clan war's phase during a clan-war battle.</summary>
-    public static Models.WarStatus BattleWarStatus = Models.WarStatus.CollectDay;
+    public static Clans.WarStatus BattleWarStatus = Clans.WarStatus.CollectDay;
 }

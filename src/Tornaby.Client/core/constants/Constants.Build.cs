@@ -1,3 +1,5 @@
+using Tornaby.Client.Core;
+
 namespace Tornaby.Client;
 
 public static partial class Constants
@@ -27,14 +29,14 @@ public static partial class Constants
     public static T ToEnum<T>(string value)
         where T : struct, Enum => Enum.Parse<T>(value, ignoreCase: true);
 
-    public static Engine.Color ColorBuilder(float r, float g, float b, float a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+    public static Engine.Rendering.Color ColorBuilder(float r, float g, float b, float a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Logs a diagnostic line when the build's level reaches <paramref name="level"/>.</summary>
     public static void Print(DebugLevel level, string text)
     {
         if (DEBUG(level))
         {
-            Engine.Log.Info(text);
+            Engine.Core.Log.Info(text);
         }
     }
 }

@@ -1,4 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client;
 

@@ -1,3 +1,5 @@
+using Tornaby.Client.Core;
+
 namespace Tornaby.Client;
 
 /// <summary>The build's edition and the interface language, and the questions every screen asks of them.</summary>

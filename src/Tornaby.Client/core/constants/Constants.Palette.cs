@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client;
 

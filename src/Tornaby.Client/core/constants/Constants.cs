@@ -1,4 +1,6 @@
+using Tornaby.Client.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client;
 
@@ -32,22 +34,22 @@ public static partial class Constants
     /// <summary>The link was lost or given up: the next start scene shows the connection-problem box.</summary>
     public static bool IsDisconnected
     {
-        get => SocketIO.LinkHost.IsDisconnected;
-        set => SocketIO.LinkHost.IsDisconnected = value;
+        get => Core.Link.LinkHost.IsDisconnected;
+        set => Core.Link.LinkHost.IsDisconnected = value;
     }
 
     /// <summary>The next socket close is expected: it clears this instead of marking the link lost.</summary>
     public static bool NoDisconnectDialog
     {
-        get => SocketIO.LinkHost.NoDisconnectDialog;
-        set => SocketIO.LinkHost.NoDisconnectDialog = value;
+        get => Core.Link.LinkHost.NoDisconnectDialog;
+        set => Core.Link.LinkHost.NoDisconnectDialog = value;
     }
 
     /// <summary>The next socket close reloads the start scene even inside a battle.</summary>
     public static bool ForceReload
     {
-        get => SocketIO.LinkHost.ForceReload;
-        set => SocketIO.LinkHost.ForceReload = value;
+        get => Core.Link.LinkHost.ForceReload;
+        set => Core.Link.LinkHost.ForceReload = value;
     }
 
     public static string customArenaID = "";

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>Thresholds of diagnostic output; the build prints only what is gated at its level or below.</summary>
 public enum DebugLevel

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>The kind of scene the client is in; decides what a lost link does.</summary>
 public enum GameState

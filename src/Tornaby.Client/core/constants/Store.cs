@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>The store editions one build can serve; the value travels in requests and preferences.</summary>
 public enum Store

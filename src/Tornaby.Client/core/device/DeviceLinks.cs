@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>
 /// The pages the game links to, all settings of the build: empty by default, so nothing opens until a build

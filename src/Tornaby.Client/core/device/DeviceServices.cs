@@ -1,6 +1,9 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>The services that live for the whole run: packs, pictures, and the development log and capture.</summary>
 public static class DeviceServices

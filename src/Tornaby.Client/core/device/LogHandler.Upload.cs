@@ -2,8 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.IO.Compression;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>Sends the newest log files, gzipped, to the endpoint's "/upload", and deletes those it sent.</summary>
 public sealed partial class LogHandler

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Text;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>
 /// Development builds copy every log line into a file in the data folder and can send the newest files

@@ -1,6 +1,8 @@
+using Tornaby.Client.Core.Connection;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>
 /// Links and services outside the game: the download and social pages, the rating page of the build's own

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>Places a template at its own position once when it starts; what it made goes with it.</summary>
 public sealed class PrefabSpawner : Behaviour

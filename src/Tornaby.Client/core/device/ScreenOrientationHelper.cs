@@ -1,7 +1,7 @@
 using System.Collections;
 using Tornaby.Engine;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>
 /// Forces a landscape re-layout by turning the screen landscape, portrait and landscape again, telling the

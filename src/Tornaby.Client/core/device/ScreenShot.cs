@@ -1,8 +1,11 @@
 using System.Globalization;
 using SkiaSharp;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Device;
 
 /// <summary>
 /// A development capture: "k" or <see cref="TakeHiResShot"/> renders the game at <see cref="resWidth"/> ×

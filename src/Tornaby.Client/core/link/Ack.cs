@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>A request waiting for its acknowledgement.</summary>
 public sealed class Ack(int packetId, DateTime time, Action<JSONObject> action)

@@ -1,7 +1,7 @@
 using System.Collections;
 using Tornaby.Engine;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>A two-step routine: wait some seconds of game time, then run the action.</summary>
 public sealed class DelayRoutine(Action? action, float delay) : IEnumerator

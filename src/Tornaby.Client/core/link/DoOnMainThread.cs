@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>
 /// The one place where any thread hands work to the main thread: posted actions run in the next

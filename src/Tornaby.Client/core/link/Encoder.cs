@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>Writes a packet as one text frame.</summary>
 public sealed class Encoder

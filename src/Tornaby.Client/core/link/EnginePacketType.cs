@@ -1,4 +1,4 @@
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>The transport's packet kinds; the value is the first character of a frame.</summary>
 public enum EnginePacketType

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>What a test driver reaches of the link from outside the client's load context: its pushes, by name, and frames as if the server sent them.</summary>
 public static class LinkAutomation

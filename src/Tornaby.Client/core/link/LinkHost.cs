@@ -1,4 +1,4 @@
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>
 /// What the socket component asks of the rest of the client: the build's short version, the global

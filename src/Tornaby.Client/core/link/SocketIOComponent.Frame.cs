@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 public sealed partial class SocketIOComponent
 {

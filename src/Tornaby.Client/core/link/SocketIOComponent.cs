@@ -1,8 +1,10 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
 using Tornaby.Wire;
-using Tornaby.Wire.Clock;
 
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>
 /// The client's one link to the game server: socket.io packets over one websocket. Subsystems send

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>A server push or a local notice, as its handlers receive it.</summary>
 public sealed class SocketIOEvent(string name, JSONObject? data = null)

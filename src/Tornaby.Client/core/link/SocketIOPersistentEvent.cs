@@ -1,9 +1,8 @@
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.BattleLogs;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>
 /// The pushes that must reach the player state in every scene, registered once for the life of one

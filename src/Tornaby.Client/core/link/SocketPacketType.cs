@@ -1,4 +1,4 @@
-namespace Tornaby.Client.SocketIO;
+namespace Tornaby.Client.Core.Link;
 
 /// <summary>The kinds of a MESSAGE frame; the value is its second character.</summary>
 public enum SocketPacketType

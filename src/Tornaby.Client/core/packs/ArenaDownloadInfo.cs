@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>The game data's description of one arena pack, read by field name.</summary>
 public sealed class ArenaDownloadInfo

@@ -1,7 +1,7 @@
-using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>Puts a regular arena's art on stage: the template of its downloaded pack, else the built-in "arena_1".</summary>
 public sealed class ArenaLoader : Behaviour

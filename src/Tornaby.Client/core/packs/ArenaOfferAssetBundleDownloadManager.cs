@@ -1,8 +1,10 @@
 using System.Globalization;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>
 /// Fetches ahead the arena-offer packs and banners around the player's arena: the current one, the next,
@@ -48,13 +50,13 @@ public sealed class ArenaOfferAssetBundleDownloadManager : Behaviour
         {
             var element = bundleInfo[n];
             // Links may be given from the game server's root; one that is no web address is not fetched.
-            var link = Promotion.RemotePicture.Resolve(element.GetString("assetBundleLink"));
+            var link = Promo.RemotePicture.Resolve(element.GetString("assetBundleLink"));
             if (SafeLink.IsWebPage(link))
             {
                 AssetBundleDownloadManager.Instance.DownloadAssetBundle(PackId(n), (uint)element.GetLong("assetBundleVersion"), link, 0);
             }
 
-            var banner = Promotion.RemotePicture.Resolve(element.GetString("bannerLink"));
+            var banner = Promo.RemotePicture.Resolve(element.GetString("bannerLink"));
             if (SafeLink.IsWebPage(banner))
             {
                 LoadSpriteFromURL.Instance.LoadSprite(banner, static _ => { });

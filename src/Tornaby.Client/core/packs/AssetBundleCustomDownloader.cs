@@ -1,7 +1,9 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>
 /// The download job of one pack version: each start waits attempts × 2 s, then sends one request and hands

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>A callback waiting for a pack; it runs only while the scene object that registered it exists.</summary>
 public sealed record AssetBundleDownloadListener(string assetBundleID, Component listenerBehaviour, Action<string> callback)

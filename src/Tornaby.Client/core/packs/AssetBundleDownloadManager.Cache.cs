@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>The cache folder and its index, kept as a JSON array in the encrypted preference "AssetBundleCache".</summary>
 public sealed partial class AssetBundleDownloadManager

@@ -1,7 +1,11 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>The download queue: one start per 0.1 s, at most five started jobs, failed ones queued again.</summary>
 public sealed partial class AssetBundleDownloadManager

@@ -1,6 +1,9 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Packs;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>
 /// Downloads the game's art packs in the background by priority (at most five at once, retried after

@@ -2,8 +2,12 @@ using System.Collections;
 using System.Security.Cryptography;
 using System.Text;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>
 /// One pack by link through a cache kept by link and version: a version already on disk opens without a

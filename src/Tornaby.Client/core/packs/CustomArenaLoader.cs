@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>
 /// The special arena scene's art: the pack of <see cref="Constants.customArenaID"/>, else the player's

@@ -1,9 +1,13 @@
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>
 /// Pictures by link (banners, offers, backgrounds): each link is kept as a file in the temporary cache,

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Engine.Packs;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>The game's component kinds that downloaded art may name in its templates.</summary>
 public static class PackComponents

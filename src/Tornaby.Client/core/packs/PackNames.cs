@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Packs;
 
 /// <summary>
 /// Pack ids come from the server and become file names: only plain names are taken, so that no id

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Storage;
 
 /// <summary>Opens the client's data folder: folders, plain and encrypted preferences, and the per-account layer.</summary>
 public static class ClientStorage

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Storage;
 
 /// <summary>
 /// Values that belong to one account, kept in the encrypted preferences under the caller's key with the

@@ -1,5 +1,7 @@
 using System.Text;
+using Tornaby.Client.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client;
 

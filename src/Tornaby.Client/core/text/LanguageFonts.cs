@@ -1,6 +1,6 @@
 using Tornaby.Engine;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>
 /// The faces of each script: Latin and Cyrillic in the main face, Persian and Arabic in one Arabic face,

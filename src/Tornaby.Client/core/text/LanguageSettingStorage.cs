@@ -1,6 +1,7 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>The saved interface language, and the guess from the device's language on the editions that make one.</summary>
 public static class LanguageSettingStorage

@@ -1,6 +1,6 @@
 using Tornaby.Client.Kit;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>
 /// Puts the interface language into effect: the kit's labels take their texts from the catalogue,

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>
 /// The text tables: CSV text with a key column and one column per <see cref="Language"/> value. The

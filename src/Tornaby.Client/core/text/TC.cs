@@ -1,7 +1,7 @@
 using System.Collections.ObjectModel;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>
 /// The text catalogue: every visible text by key, in the interface language, with English where a

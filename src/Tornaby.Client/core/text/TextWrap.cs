@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>Wrapping at a width in characters, for the few fixed boxes that ask for it. Lines end with "\r\n".</summary>
 public static class TextWrap

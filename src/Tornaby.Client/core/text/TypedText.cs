@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core;
 
 /// <summary>Cleaning of text that players type, before it is shown or sent.</summary>
 public static class TypedText

@@ -1,6 +1,6 @@
 using Tornaby.Engine;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 public static class ClipboardExtension
 {

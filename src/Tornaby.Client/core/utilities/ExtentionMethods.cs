@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 public static class ExtentionMethods
 {

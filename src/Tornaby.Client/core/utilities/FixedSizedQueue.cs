@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 /// <summary>A first-in first-out queue that drops its oldest items beyond <see cref="Size"/>.</summary>
 public sealed class FixedSizedQueue<T>(int size)

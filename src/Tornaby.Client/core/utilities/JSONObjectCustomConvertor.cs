@@ -1,8 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 /// <summary>
 /// Lets the JSON serialiser fill record fields typed as the JSON object tree. Only objects are read

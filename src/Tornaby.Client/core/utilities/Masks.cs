@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 /// <summary>Fresh masks for masked numbers; never zero, so no value is ever held as it is.</summary>
 internal static class Masks

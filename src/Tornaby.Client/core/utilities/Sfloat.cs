@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 /// <summary>
 /// A float kept masked in memory; its bits come back exactly, so both devices of a battle compute the

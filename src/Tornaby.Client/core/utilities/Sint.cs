@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 /// <summary>
 /// An integer kept masked in memory, so a memory search for the value a player sees finds nothing. It

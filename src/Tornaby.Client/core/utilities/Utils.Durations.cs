@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 public static partial class Utils
 {

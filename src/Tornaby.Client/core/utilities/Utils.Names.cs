@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 public static partial class Utils
 {

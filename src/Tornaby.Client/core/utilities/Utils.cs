@@ -1,7 +1,8 @@
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Link;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Utilities;
 
 /// <summary>Operations many screens share: time stamps and duration texts, name checks, the scene tree, reloading.</summary>
 public static partial class Utils

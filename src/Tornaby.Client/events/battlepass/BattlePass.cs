@@ -1,8 +1,9 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Rules;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client;
 
 /// <summary>
 /// The player's battle-pass season: claimed steps of both tracks, hats and the free tournaments used, and every

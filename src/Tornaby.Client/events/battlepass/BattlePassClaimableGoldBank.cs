@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client;
 
 /// <summary>The gold bank of a finished season, waiting to be collected.</summary>
 public sealed class BattlePassClaimableGoldBank

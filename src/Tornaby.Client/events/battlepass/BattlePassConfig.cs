@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client;
 
 /// <summary>A battle-pass season's configuration: its price, hats per step, skip cost, presentation, steps and gold bank.</summary>
 public sealed class BattlePassConfig

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client;
 
 /// <summary>The past seasons and the version of that list.</summary>
 public sealed class BattlePassHistory

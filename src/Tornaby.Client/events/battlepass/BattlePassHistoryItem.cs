@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client;
 
 /// <summary>One past season as the history lists it.</summary>
 public sealed class BattlePassHistoryItem

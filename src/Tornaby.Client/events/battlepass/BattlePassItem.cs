@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Progression;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client;
 
 /// <summary>One step of the battle pass: what its free track and its pass track give.</summary>
 public sealed class BattlePassItem

@@ -1,5 +1,4 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.GameData;
 
@@ -16,7 +15,7 @@ public sealed partial class InformationAsset
             var document = GetBattlePassConfig();
             if (!ReferenceEquals(document, passDocument))
             {
-                (passDocument, passConfig) = (document, document is { IsObject: true } ? Models.BattlePassConfig.FromJson(document) : null);
+                (passDocument, passConfig) = (document, document is { IsObject: true } ? Tornaby.Client.BattlePassConfig.FromJson(document) : null);
             }
 
             return passConfig;

@@ -1,6 +1,7 @@
-using Tornaby.Client.BattlePassScreens;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Progression.Panel;
+using Tornaby.Client.Screens;
+using Tornaby.Engine.Core;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Menus;

@@ -1,7 +1,6 @@
-using Tornaby.Client.BattlePassScreens;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Screens;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client;
 
@@ -10,7 +9,7 @@ public static class PassAutomation
 {
     public static void Open() => MenuManager.Instance?.OpenBattlePass();
 
-    public static bool IsOpen() => BattlePassScreens.BattlePassPanel.Find() is { isOpen: true };
+    public static bool IsOpen() => Screens.BattlePassPanel.Find() is { isOpen: true };
 
     public static bool HasSeason() => PlayerProfile.battlePass is not null;
 

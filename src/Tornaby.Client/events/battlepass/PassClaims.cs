@@ -1,15 +1,16 @@
-using Tornaby.Client.Chests;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Cards;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.BattlePass;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client;
 
 /// <summary>
 /// A step's claim from its cell to the screen that presents it: gold and gems on the panel, ability cards through

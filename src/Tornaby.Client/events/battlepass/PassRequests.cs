@@ -1,14 +1,19 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Client.Rewards;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Client.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.BattlePass;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client;
 
 /// <summary>
 /// The pass's requests besides the claims: the gem skip, the ticket, the next season, the gold bank of an ended

@@ -1,5 +1,5 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

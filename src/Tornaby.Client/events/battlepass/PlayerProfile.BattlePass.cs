@@ -1,6 +1,5 @@
-using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.State;
 
 namespace Tornaby.Client;
 

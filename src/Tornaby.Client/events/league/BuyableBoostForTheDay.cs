@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The kinds of boost on sale on one event day.</summary>
 public sealed class BuyableBoostForTheDay

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The settings of a competitive league: the leaderboard's price, its start again for gems, and its bounds.</summary>
 public sealed class CompetitiveEventLeagueConfig

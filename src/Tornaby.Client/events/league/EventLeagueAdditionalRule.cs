@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The league's extra battle rule and the points its target brings.</summary>
 public sealed class EventLeagueAdditionalRule

@@ -1,6 +1,4 @@
-using Tornaby.Engine;
-
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>A bought event-league boost and when it was bought.</summary>
 public sealed class EventLeagueBoostBuyData : EventLeagueBoostData

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>One boost offer of the event league: strength and gem price by entry arena, duration in hours.</summary>
 public class EventLeagueBoostData

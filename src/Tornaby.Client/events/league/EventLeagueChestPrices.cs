@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>What the league's shop asks for each kind of chest, by the arena the player entered the league in.</summary>
 public sealed class EventLeagueChestPrices

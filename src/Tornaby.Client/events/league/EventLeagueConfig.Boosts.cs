@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 public sealed partial class EventLeagueConfig
 {

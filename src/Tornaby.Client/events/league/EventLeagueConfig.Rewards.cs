@@ -1,6 +1,4 @@
-using Tornaby.Client.GameData;
-
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 public sealed partial class EventLeagueConfig
 {

@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>
 /// The running event league as the game data describes it: its id and kind, its rule, shop, prizes, boosts,

@@ -1,7 +1,7 @@
-using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The league's own look: the postfix of its texts, the colours of its sections and cards, and its packs.</summary>
 public sealed class EventLeagueCustomizationSettings

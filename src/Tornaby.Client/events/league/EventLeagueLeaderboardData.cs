@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>One row of the league's board as the server ranked it.</summary>
 public sealed class EventLeagueLeaderboardData

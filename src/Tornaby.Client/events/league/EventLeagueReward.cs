@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>What the analytics call each kind of league reward; the reward's shop card builds on it.</summary>
 public sealed partial class EventLeagueReward

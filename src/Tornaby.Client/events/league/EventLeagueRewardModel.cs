@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>One reward of the event league: an item of its shop, or a prize.</summary>
 public sealed class EventLeagueRewardModel

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The league's shop: the items everyone may buy, and the exclusive ones unlocked for gems.</summary>
 public sealed class EventLeagueShop

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.League;
 

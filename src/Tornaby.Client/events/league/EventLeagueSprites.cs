@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The league pack's picture slots; a slot's name is its picture's name in the pack, a name ending in "_" a prefix for numbered ones.</summary>
 public enum EventLeagueSprites

@@ -1,7 +1,8 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.League;
 
 /// <summary>
 /// Watches the league's clock every 5 seconds and raises the player state's phase notices, each change once

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The prizes of a band of final ranks, both ends included, with the colours of its row.</summary>
 public sealed class EventLeagueTopPlayerPrize

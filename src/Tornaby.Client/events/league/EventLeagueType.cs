@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>An ordinary event league, or one whose leaderboard is entered for a price.</summary>
 public enum EventLeagueType

@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 public sealed partial class EventLeagueUserData
 {

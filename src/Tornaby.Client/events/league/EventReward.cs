@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.League;
 
 /// <summary>The kinds of reward the event league pays, in its shop and as prizes.</summary>
 public enum EventReward

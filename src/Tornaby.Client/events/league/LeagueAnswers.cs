@@ -1,5 +1,4 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.League;
 

@@ -1,4 +1,5 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.League.Screens;
 
 namespace Tornaby.Client.League;
 
@@ -34,7 +35,7 @@ public static class LeagueAutomation
     public static void ClaimAgain() => Menus.MenuManager.Instance?.ClaimEventLeagueLeaderboardReward();
 
     /// <summary>Whether the main menu's event button stands for the league now.</summary>
-    public static bool ButtonShown() => Menus.MainMenuButtonManager.Instance is { } events && events.eventLeague is { } league && league.CanShow() && events.Button.ActiveInHierarchy;
+    public static bool ButtonShown() => Menus.Buttons.MainMenuButtonManager.Instance is { } events && events.eventLeague is { } league && league.CanShow() && events.Button.ActiveInHierarchy;
 
     /// <summary>The points of the pinned row under the board; -1 without a main panel.</summary>
     public static int PinnedPoint() => EventLeagueManager.Current?.MainPanel?.userLeaderboardItem.GetData().point ?? -1;
@@ -52,12 +53,12 @@ public static class LeagueAutomation
 
     /// <summary>Whether the profile window is open and shows the player of that name.</summary>
     public static bool ProfileShows(string name) =>
-        Engine.World.FindFirst<Menus.Pages.ProfileWindow>() is { } window && window.IsOpen()
+        Engine.Core.World.FindFirst<Menus.Pages.Profile.ProfileWindow>() is { } window && window.IsOpen()
         && window.Profile.playerNameText.Object.ActiveInHierarchy && window.Profile.playerNameText.Value == Constants.FormatInputString(name);
 
     /// <summary>How far the open story panel's story section is unfolded, 0 to 1; -1 without the panel.</summary>
     public static float StoryOpenness() =>
-        Engine.World.FindFirst<EventLeagueStoryPanel>() is { } story ? (Texts.RightToLeft ? story.storySection_RTL : story.storySection_LTR).StoryFold.Openness : -1f;
+        Engine.Core.World.FindFirst<EventLeagueStoryPanel>() is { } story ? (Texts.RightToLeft ? story.storySection_RTL : story.storySection_LTR).StoryFold.Openness : -1f;
 
     public static int BoardRows() => EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.Count ?? 0;
 }

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.League;
 
 /// <summary>A change of the league the phase watch tells.</summary>
 public enum LeagueChange

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.League;
 
 /// <summary>The league's phases as the watch follows them; after the last chance it is over.</summary>
 public enum LeaguePhase

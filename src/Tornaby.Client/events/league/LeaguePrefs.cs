@@ -1,3 +1,5 @@
+using Tornaby.Client.Core.Storage;
+
 namespace Tornaby.Client.League;
 
 /// <summary>

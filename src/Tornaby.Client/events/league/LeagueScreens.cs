@@ -1,8 +1,6 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.League.Screens;
+using Tornaby.Client.Menus.Main;
 
 namespace Tornaby.Client.League;
 

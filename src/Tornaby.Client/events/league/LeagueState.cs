@@ -1,6 +1,4 @@
-using Tornaby.Client.Models;
-
-namespace Tornaby.Client;
+namespace Tornaby.Client.League;
 
 /// <summary>
 /// The signed-in player's league: his state in the running event, and what the phase watch last saw of it, so

@@ -1,9 +1,9 @@
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.League;
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.League.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.EventLeague;
 
 namespace Tornaby.Client.Menus;
 

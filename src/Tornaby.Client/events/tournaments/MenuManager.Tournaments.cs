@@ -1,4 +1,3 @@
-using Tornaby.Client.Models;
 using Tornaby.Client.Tournaments;
 
 namespace Tornaby.Client.Menus;
@@ -18,5 +17,5 @@ public sealed partial class MenuManager
 
     internal void PostToTournament(Action action) => PostToMenu(action);
 
-    internal void MT_OnSetRewards(Engine.JSONObject answer) => OnSetRewards(answer);
+    internal void MT_OnSetRewards(Engine.Json.JSONObject answer) => OnSetRewards(answer);
 }

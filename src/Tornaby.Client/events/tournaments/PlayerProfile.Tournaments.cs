@@ -1,5 +1,7 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.Tournaments;
 
 namespace Tornaby.Client;
 
@@ -31,7 +33,7 @@ public static partial class PlayerProfile
 
     public static event Action? OnTournamentRewardClaimed;
 
-    public static void SetTournamentList(Engine.JSONObject? tournamentListJson)
+    public static void SetTournamentList(Engine.Json.JSONObject? tournamentListJson)
     {
         tournamentList = TournamentList.FromJson(tournamentListJson);
         ClearTournamentList();
@@ -112,7 +114,7 @@ public static partial class PlayerProfile
         && (tournamentItem.firstTimeFree || CanJoinTournamentFreeWithBattlePass(tournamentItem.tournamentId) || gem >= tournamentItem.gemCost);
 
     /// <summary>The server's answer to an entry: its gems and list as they stand, and the run activated when it let the player in.</summary>
-    public static void ApplyTournamentEntry(TournamentItem asked, Engine.JSONObject answer)
+    public static void ApplyTournamentEntry(TournamentItem asked, Engine.Json.JSONObject answer)
     {
         var kind = asked.firstTimeFree ? ":Free" : CanJoinTournamentFreeWithBattlePass(asked.tournamentId) ? ":BattlePass"
             : asked.savedWinCount > 0 && asked.savedWinCount < WinLimit(asked) ? ":Continue" : ":Paid";

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Tournaments;
 
 /// <summary>What the tournament's prize chest holds.</summary>
 public sealed class TourChestConfig

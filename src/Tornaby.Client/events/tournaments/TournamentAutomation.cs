@@ -1,8 +1,9 @@
 using Tornaby.Client.Menus;
-using Tornaby.Client.Tournaments;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Buttons;
+using Tornaby.Client.Tournaments.Screens;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Tournaments;
 
 /// <summary>What the journeys and the pictures read of the tournaments and their page, and the stagings pictures need.</summary>
 public static class TournamentAutomation

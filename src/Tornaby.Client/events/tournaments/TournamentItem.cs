@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Tournaments;
 
 /// <summary>One tournament: its mode, prize, entry price and limits, and the player's run in it.</summary>
 public sealed class TournamentItem

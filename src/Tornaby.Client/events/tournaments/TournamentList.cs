@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Tournaments;
 
 /// <summary>The tournaments offered now, the player's running one included, and the banners.</summary>
 public sealed class TournamentList

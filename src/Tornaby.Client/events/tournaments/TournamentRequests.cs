@@ -1,10 +1,9 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Tournaments;
 
 namespace Tornaby.Client.Tournaments;
 

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Tournaments;
 
 /// <summary>
 /// The signed-in player's tournament requests in flight: one list request, one entry and one claim at a time,

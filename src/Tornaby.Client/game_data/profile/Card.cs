@@ -1,4 +1,4 @@
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>A number of cards of one kind for one hero; the count is negative in a removal.</summary>
 public struct Card

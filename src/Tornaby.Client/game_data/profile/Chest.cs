@@ -1,4 +1,4 @@
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>One chest slot as the server reported it; <see cref="hasValue"/> false is the empty record.</summary>
 public struct Chest

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>Crowns collected toward the crown chest, the crown chests held and their timer.</summary>
 public struct CrownChest

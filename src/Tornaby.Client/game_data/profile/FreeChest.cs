@@ -1,4 +1,4 @@
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>Free chests held and the timer to the next one.</summary>
 public struct FreeChest

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>
 /// One owned hero: level and cards of the hero card and its three ability cards, what each next level

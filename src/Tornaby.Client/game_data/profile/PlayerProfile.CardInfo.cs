@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Client.Upgrades;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Upgrades;
 
 namespace Tornaby.Client;
 
@@ -25,7 +25,7 @@ public static partial class PlayerProfile
         }
 
         var ability = (int)cardType + 1;
-        var damage = Engine.SpriteLibrary.Get(Battle.Hud.HudArt.Generic((Heroes.ActionType)(ability - 1)));
+        var damage = Engine.Sprites.SpriteLibrary.Get(Battle.Hud.HudArt.Generic((Heroes.ActionType)(ability - 1)));
         return new(card.Held, card.Level, card.Next.Cards, MenuHeroModel.AbilityIcon(heroIndex, ability), damage, card.Next.Gold, card.Next.HeroLevel);
     }
 }

@@ -1,4 +1,7 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 
 namespace Tornaby.Client;
 

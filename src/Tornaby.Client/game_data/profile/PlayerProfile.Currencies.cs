@@ -1,4 +1,6 @@
-using Tornaby.Client.GameData;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core.Utilities;
 
 namespace Tornaby.Client;
 

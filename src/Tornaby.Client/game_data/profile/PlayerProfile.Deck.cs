@@ -1,3 +1,4 @@
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
 
 namespace Tornaby.Client;

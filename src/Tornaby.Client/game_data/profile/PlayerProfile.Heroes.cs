@@ -1,6 +1,8 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

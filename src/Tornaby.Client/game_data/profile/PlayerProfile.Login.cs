@@ -1,6 +1,13 @@
+using Tornaby.Client.Clans.Rental;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.League;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Client.Progression.Gems;
+using Tornaby.Client.Shop;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Shop.Subscription;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

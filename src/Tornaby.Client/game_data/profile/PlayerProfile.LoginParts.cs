@@ -1,7 +1,8 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

@@ -1,3 +1,4 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 using Tornaby.Rules;
 
@@ -36,7 +37,7 @@ public static partial class PlayerProfile
             AnalyticsReporter.ReportPurchaseReward(reward);
         }
 
-        if (reward.reason == Models.RewardReason.Returning)
+        if (reward.reason == Progression.Rewards.RewardReason.Returning)
         {
             AnalyticsReporter.ReportReturningUser(reward);
         }

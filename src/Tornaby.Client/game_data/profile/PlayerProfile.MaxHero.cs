@@ -1,5 +1,9 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Rules;
 
 namespace Tornaby.Client;

@@ -1,6 +1,9 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Skins;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Skins;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

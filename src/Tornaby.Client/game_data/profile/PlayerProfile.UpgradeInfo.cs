@@ -1,4 +1,5 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 
 namespace Tornaby.Client;
 

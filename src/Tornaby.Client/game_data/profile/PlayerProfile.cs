@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Core;
 using Tornaby.Rules;
 
 namespace Tornaby.Client;

@@ -1,13 +1,10 @@
-using Tornaby.Client.GameData;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Chests;
-using Tornaby.Wire.Shop;
-using Tornaby.Wire.TrophyRoad;
-using Tornaby.Wire.Upgrades;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>
 /// What the screens do to the player state and tell the server: each change is applied at once, then its

@@ -1,8 +1,10 @@
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Shop;
 using Tornaby.Wire;
-using Tornaby.Wire.Clock;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>What a test driver reads of the player state from outside the client's load context: plain JSON text.</summary>
 public static class ProfileAutomation
@@ -53,7 +55,7 @@ public static class ProfileAutomation
 
     /// <summary>How many of the offered arena bundle's pop-up pictures are in the picture cache; −1 with no bundle on offer.</summary>
     public static int BundlePicturesCached() => PlayerProfile.shopBundlePack is not { } pack ? -1
-        : new[] { pack.PopUpImageLink, pack.bgImageLinkL, pack.bgImageLinkR }.Count(link => LoadSpriteFromURL.Instance.IsImageDownloaded(Promotion.RemotePicture.Resolve(link), false));
+        : new[] { pack.PopUpImageLink, pack.bgImageLinkL, pack.bgImageLinkR }.Count(link => LoadSpriteFromURL.Instance.IsImageDownloaded(Promo.RemotePicture.Resolve(link), false));
 
     public static bool IsEligibleForFirstGemPurchase() => PlayerProfile.isEligibleForFirstGemPurchase;
 
@@ -63,7 +65,7 @@ public static class ProfileAutomation
 
     public static bool BuyStarterPack(string offerId) => StorePurchases.BuyStarterPack(offerId);
 
-    public static bool BuySubscription(int type) => StorePurchases.BuySubscription((Models.SubscriptionType)type);
+    public static bool BuySubscription(int type) => StorePurchases.BuySubscription((Shop.Subscription.SubscriptionType)type);
 
     public static bool IsSubscribed() => PlayerProfile.isSubscribed;
 
@@ -110,7 +112,7 @@ public static class ProfileAutomation
         void Received(SocketIOEvent e)
         {
             link.Off(Pushes.ChestCards, Received);
-            var answer = e.data ?? Engine.JSONObject.CreateObject();
+            var answer = e.data ?? Engine.Json.JSONObject.CreateObject();
             var dealt = answer["cards"] is { IsArray: true } dealtCards ? dealtCards.Count : 0;
             PlayerProfile.GetChestRewards(answer, (ChestType)type, (ChestType)type, out _, out _, out var picks, out var multiplier, out _, out _);
             for (var i = 0; i < picks; i++)

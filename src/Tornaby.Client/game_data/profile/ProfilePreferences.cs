@@ -1,7 +1,8 @@
 using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>
 /// One shelf of saved values the player state reads and writes: per account, encrypted, or plain on the

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.GameData.Profile;
 
 /// <summary>Where the player stands in the referral programme; travels as its name.</summary>
 public enum ReferralState

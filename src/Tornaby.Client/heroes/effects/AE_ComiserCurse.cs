@@ -1,5 +1,3 @@
-using Tornaby.Engine;
-
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Comiser's hidden curse on an enemy: it strikes once the holder has acted; a bluff does nothing.</summary>

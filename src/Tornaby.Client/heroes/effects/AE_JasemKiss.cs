@@ -1,5 +1,3 @@
-using Tornaby.Engine;
-
 namespace Tornaby.Client.Heroes.Effects;
 
 /// <summary>Jasem's hidden kiss on an ally: an enemy hit on the ally draws his answer; a bluff does nothing.</summary>

@@ -1,7 +1,9 @@
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Kit;
+namespace Tornaby.Client.Kit.Draw;
 
 /// <summary>
 /// A button's face: ink rim, a vertical gradient over a darker lip, a gloss, and a soft shadow. It sinks

@@ -1,7 +1,9 @@
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Kit;
+namespace Tornaby.Client.Kit.Draw;
 
 /// <summary>A picture that covers its whole rect at its own proportions, cropping what overflows.</summary>
 public sealed class CoverImage : Graphic

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Kit;
+namespace Tornaby.Client.Kit.Draw;
 
 /// <summary>
 /// A vertical two-colour gradient kept between frames: it is rebuilt only when its span or colours

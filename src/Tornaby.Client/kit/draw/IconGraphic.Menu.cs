@@ -1,7 +1,7 @@
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Kit;
+namespace Tornaby.Client.Kit.Draw;
 
 /// <summary>The menu's category icons (a banner's kind of news) and the chest, in the kit's 100-unit square.</summary>
 public sealed partial class IconGraphic

@@ -1,7 +1,9 @@
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Kit;
+namespace Tornaby.Client.Kit.Draw;
 
 /// <summary>
 /// An icon drawn in a 100-unit square with ink outlines, fitted into its rect. Shapes are built once

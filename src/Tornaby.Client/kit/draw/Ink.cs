@@ -1,7 +1,7 @@
 using SkiaSharp;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Kit;
+namespace Tornaby.Client.Kit.Draw;
 
 /// <summary>Shared paints for the kit's drawn pieces, so that a frame allocates nothing.</summary>
 internal static class Ink

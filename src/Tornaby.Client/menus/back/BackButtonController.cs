@@ -1,6 +1,8 @@
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Back;
 
 /// <summary>
 /// The back key (Escape) of the main menu: each press closes the top layer, one layer per press, and
@@ -138,7 +140,7 @@ public sealed class BackButtonController : Behaviour
                 break;
             case MenuState.Tournament:
                 // The page steps back through its own states first.
-                if (Tournaments.TournamentMenuManager.Current is { } tournament)
+                if (Tournaments.Screens.TournamentMenuManager.Current is { } tournament)
                 {
                     tournament.OnBackButtonClicked();
                 }
@@ -150,7 +152,7 @@ public sealed class BackButtonController : Behaviour
                 break;
             case MenuState.Card:
                 // As the done button: the picks left are taken and the cards page ends.
-                World.FindFirst<Chests.CardsCollectManager>()?.DoneCollectingCards();
+                World.FindFirst<Progression.Chests.Screens.CardsCollectManager>()?.DoneCollectingCards();
                 break;
             case MenuState.Arena:
                 menu.LeaveArena();

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Back;
 
 /// <summary>The places of the back key's chain, highest priority first; features take the step of their kind.</summary>
 public static class BackSteps

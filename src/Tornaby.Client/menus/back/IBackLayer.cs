@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Back;
 
 /// <summary>
 /// A panel or popup that the back key closes. The chain asks the open layers in the order of their

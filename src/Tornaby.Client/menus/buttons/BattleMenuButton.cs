@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Buttons;
 
 /// <summary>
 /// The battle button of the main page. While a battle-gold or crown-rush boost runs (or the player is

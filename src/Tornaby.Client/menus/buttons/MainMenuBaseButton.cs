@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Buttons;
 
 /// <summary>One event that may sit on the main page's event button: the tournament or the event league.</summary>
 public abstract class MainMenuBaseButton : Behaviour

@@ -1,9 +1,13 @@
 using System.Collections;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Back;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Buttons;
 
 /// <summary>
 /// The event button of the main page, standing for the tournament and the event league together:

@@ -1,8 +1,11 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Buttons;
 
 /// <summary>
 /// The drop-down at the top right of the main page: settings, leaderboards, battles on TV, the

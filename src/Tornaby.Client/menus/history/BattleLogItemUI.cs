@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.Battle.Draft;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Menus.History;
 

@@ -1,3 +1,4 @@
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 
 namespace Tornaby.Client.Menus.History;

@@ -1,5 +1,6 @@
 using Tornaby.Client.Battle.Replay;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus.History;
 

@@ -1,8 +1,12 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Replay;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus.History;
 
@@ -18,7 +22,7 @@ public static class ReplayOpener
         LevelContext.PushContext(new ReplayContext(battle, BattleLogRules.WatchesMaster(log, viewerHid, PlayerProfile.HID)));
         Constants.battleMode = BattleMode.Normal;
         Constants.battleType = BattleType.Normal;
-        Constants.NextScene = Battle.Arena.ArenaScenes.SceneName(log.arena);
+        Constants.NextScene = Battle.ArenaScenes.SceneName(log.arena);
         Scenes.Load("LoadingScreen");
     }
 

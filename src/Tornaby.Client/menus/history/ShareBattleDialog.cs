@@ -1,8 +1,15 @@
 using Tornaby.Client.Battle;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Menus.History;
 

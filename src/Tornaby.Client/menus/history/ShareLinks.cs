@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tornaby.Client.Core;
 
 namespace Tornaby.Client.Menus.History;
 

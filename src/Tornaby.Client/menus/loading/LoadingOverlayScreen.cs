@@ -1,7 +1,11 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Loading;
 
 /// <summary>
 /// A full-screen cover with one line of text while something slow runs (a video being prepared). One

@@ -1,8 +1,13 @@
 using System.Collections;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Loading;
 
 /// <summary>
 /// The scene between two scenes: the harbour with a bar that fills while <see cref="Constants.NextScene"/>
@@ -44,7 +49,7 @@ public sealed class LoadingScreen : Behaviour
         hints.hintText = hint;
         hints.manualHintLocation = Tutorial.Hints.SmartHintUI.GetHintLocation_DifferentLoadings();
         // The game data may name a picture of its own for this screen; the harbour shows until it has arrived.
-        var background = root.AddComponent<Widgets.DynamicUI>();
+        var background = root.AddComponent<Widgets.Layout.DynamicUI>();
         background.DefaultBG = defaultBackground;
         background.DynamicBG = downloadedBackground;
         background.DynamicLoadingScreenImage = downloadedBackground.AddComponent<CoverImage>();

@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Loading;
 
 /// <summary>
 /// Prints the application's version into the text on its own object, through the formatter like every

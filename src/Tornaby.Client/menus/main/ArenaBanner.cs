@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Main;
 
 /// <summary>
 /// The arena the player is in, at the top of the main page: its picture and number, its name, and the trophies
@@ -99,7 +102,7 @@ public sealed class ArenaBanner : Behaviour
             return arena;
         }
 
-        var progress = TrophyRoad.TrophyRoad.TutorialProgress();
+        var progress = Progression.TrophyRoad.TutorialProgress();
         return progress >= 0 && progress < arenas.Length ? arenas[progress] : arena;
     }
 
@@ -191,7 +194,7 @@ public sealed class ArenaBanner : Behaviour
         (bandMin, bandMax) = (info.GetArenaMinTrophy(arena), info.GetArenaMaxTrophy(arena));
         ArenaName.Value = Constants.FormatString(TC.GetArenaName(arena));
         ArenaNumber.Value = Constants.FormatString((arena + 1).ToString(CultureInfo.InvariantCulture));
-        ArenaPicture.Sprite = TrophyRoad.RoadArt.Arena(GetTutorialArenaIndex(arena));
+        ArenaPicture.Sprite = Progression.RoadArt.Arena(GetTutorialArenaIndex(arena));
         TrophyBar.Ghost = BandValue(PlayerProfile.maxTrophy, bandMin, bandMax);
         Button.Interactable = MenuPages.Has(MenuState.Arena);
         SetTrophySlider(trophyCount);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Main;
 
 /// <summary>
 /// An idle figure's breath: it rises and settles a few units, slowly. Moving rather than scaling keeps

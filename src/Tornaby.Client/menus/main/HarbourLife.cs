@@ -1,8 +1,12 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Hints;
+using Tornaby.Client.Menus.Widgets.Motion;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Main;
 
 /// <summary>
 /// What moves over the harbour behind the main page: clouds drifting out of step with one another, gulls that

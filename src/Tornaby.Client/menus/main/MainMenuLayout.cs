@@ -1,7 +1,13 @@
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Main;
 
 /// <summary>
 /// The tree of the "MainMenu" scene: the harbour backdrop, a place for every page (the main page built
@@ -69,7 +75,7 @@ public static class MainMenuLayout
         overlayCanvas.SortingOrder = Pages.PageToast.SortingOrder;
         overlayCanvas.Raycasts = false;
         var toast = OnScreenMessage.Build(overlays);
-        var gains = Pages.GainToast.Build(overlays);
+        var gains = Pages.Topbar.GainToast.Build(overlays);
 
         Animate.Pages(root, Table(), first: nameof(MenuState.Main), motion: PageMotion.Slide);
         var pagesOn = root.AddComponent<ActiveMenuObjects>();

@@ -1,7 +1,11 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Buttons;
+using Tornaby.Client.Menus.Loading;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Main;
 
 /// <summary>
 /// The main page: the way to each menu page down the left, the arena and its trophies on top, the

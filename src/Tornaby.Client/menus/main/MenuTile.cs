@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Main;
 
 /// <summary>The square navigation buttons of the main page: a picture over a caption on a blue face.</summary>
 internal static class MenuTile

@@ -1,4 +1,12 @@
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Menus.Pages.Notifications;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Client.Menus.Pages.Referral;
+using Tornaby.Client.Menus.Pages.Settings;
+using Tornaby.Client.Menus.Pages.Topbar;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Menus.Pages;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Tornaby.Client.Core.Components;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Menus.Pages;
 

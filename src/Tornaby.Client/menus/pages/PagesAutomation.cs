@@ -1,3 +1,9 @@
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Client.Menus.Pages.Referral;
+using Tornaby.Client.Menus.Pages.Updates;
+
 namespace Tornaby.Client.Menus.Pages;
 
 /// <summary>Ways in for the pilot to popups that no button of a fresh player reaches.</summary>
@@ -13,8 +19,8 @@ public static class PagesAutomation
     public static string ToastCovers()
     {
         var line = MenuManager.Instance?.GetScreenMessage() is { } menu && menu.Current.Length > 0 ? menu.Object
-            : Engine.World.FindFirst<PageToast>() is { Showing.Length: > 0 } page ? page.Label.Object : null;
-        return line?.Transform is Engine.RectTransform rect
+            : Engine.Core.World.FindFirst<PageToast>() is { Showing.Length: > 0 } page ? page.Label.Object : null;
+        return line?.Transform is Engine.Core.RectTransform rect
             ? string.Join(',', Widgets.ToastPlace.Covered(rect.WorldRect, line).Select(static o => o.Name))
             : "";
     }
@@ -22,15 +28,15 @@ public static class PagesAutomation
     /// <summary>The version panel over the current screen, as a first sign-in of this version shows it.</summary>
     public static void ShowVersionPanel()
     {
-        Engine.Preferences.Default.DeleteKey(UpdatePanelManager.VersionMarker);
+        Engine.Storage.Preferences.Default.DeleteKey(UpdatePanelManager.VersionMarker);
         UpdatePanelManager.CheckUpdatePanels(() => { });
     }
 
     /// <summary>A "what's new" panel as a sign-in that carried <paramref name="document"/> shows it, past the version panel.</summary>
     public static void ShowUpdatePanel(string document)
     {
-        Engine.Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
-        GameData.InformationAsset.Instance.SetUpdatePanelData(Engine.JSONObject.Parse(document));
+        Engine.Storage.Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
+        GameData.InformationAsset.Instance.SetUpdatePanelData(Engine.Json.JSONObject.Parse(document));
         UpdatePanelManager.CheckUpdatePanels(() => { });
     }
 
@@ -41,7 +47,7 @@ public static class PagesAutomation
     public static void AskForReferralCode() => MenuManager.Instance?.AskForReferralCode();
 
     /// <summary>The referral button as it shows an award waiting, for a picture: a sample answer with one.</summary>
-    public static void ShowReferralReady() => Engine.World.FindFirst<ReferralButton>()?.OnLoaded(Engine.JSONObject.Parse(
+    public static void ShowReferralReady() => Engine.Core.World.FindFirst<ReferralButton>()?.OnLoaded(Engine.Json.JSONObject.Parse(
         """[{"HID":"ME","players":[{"username":"Rustam","HID":"KLMNPQRST","experience":400,"unclaimedRewards":[{"rewardType":0,"amount":20}]}]}]""")!);
 
     /// <summary>
@@ -51,19 +57,19 @@ public static class PagesAutomation
     public static string? TextOf(string name)
     {
         var parts = name.Split('/');
-        var node = Engine.ScreenQuery.FindVisible(parts[0]);
+        var node = Engine.Automation.ScreenQuery.FindVisible(parts[0]);
         for (var i = 1; i < parts.Length && node is not null; i++)
         {
             node = node.Find(parts[i]);
         }
 
-        return node?.GetComponent<Engine.Text>()?.Value ?? node?.GetComponentInChildren<Engine.Text>()?.Value;
+        return node?.GetComponent<Engine.UI.Text>()?.Value ?? node?.GetComponentInChildren<Engine.UI.Text>()?.Value;
     }
 
     /// <summary>Whether a sound switch ("music", "SFX", "voice") is on, and its button shows it so.</summary>
     public static bool SoundShownOn(string key)
     {
-        var settings = Engine.World.FindFirst<MusicAndSFXButton>(includeInactive: true);
+        var settings = Engine.Core.World.FindFirst<MusicAndSFXButton>(includeInactive: true);
         var button = key switch
         {
             SoundSwitches.Music => settings?.MusicButton,

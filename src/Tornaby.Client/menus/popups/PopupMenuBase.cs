@@ -1,7 +1,7 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Popups;
 
 /// <summary>
 /// The base of the game's popup menus: it knows whether it is open and plays the frame's open and close

@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Popups;
 
 /// <summary>The message box's tree: a popup with the message, its optional rows and the button row.</summary>
 internal static class PopupMessageLayout

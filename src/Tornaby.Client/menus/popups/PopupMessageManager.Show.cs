@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Layout;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Popups;
 
 public sealed partial class PopupMessageManager
 {

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Shell;
 
 /// <summary>What the menu asks of the news page when the news arrive.</summary>
 public interface INewsPage

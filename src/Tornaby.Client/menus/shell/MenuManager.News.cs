@@ -1,4 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Shell;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus;
 

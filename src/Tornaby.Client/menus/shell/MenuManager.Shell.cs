@@ -1,9 +1,12 @@
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Client.Menus.Shell;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Clock;
-using Tornaby.Wire.Pages;
 
 namespace Tornaby.Client.Menus;
 

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Menus.Shell;
 
 /// <summary>
 /// Seen marks of news items, kept under their own prefix so that a server title can never name

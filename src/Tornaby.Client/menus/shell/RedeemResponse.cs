@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Menus.Shell;
 
 /// <summary>How the server took a redeem code.</summary>
 public enum RedeemConsumeResult { OK = 0, NotValid = 1, AlreadyConsumed = 2 }

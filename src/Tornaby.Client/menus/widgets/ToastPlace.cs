@@ -1,6 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Menus.Widgets;
 
@@ -11,7 +15,7 @@ namespace Tornaby.Client.Menus.Widgets;
 public static class ToastPlace
 {
     /// <summary>The box of a button or a title that a toast standing in <paramref name="box"/> would cover, if any.</summary>
-    public static IEnumerable<SceneObject> Covered(Engine.Rect box, SceneObject toast)
+    public static IEnumerable<SceneObject> Covered(Engine.Maths.Rect box, SceneObject toast)
     {
         // With a popup up, only what it shows counts: the page behind is shaded and out of reach.
         var scope = TopPopup();
@@ -128,7 +132,7 @@ public static class ToastPlace
         return null;
     }
 
-    private static bool Crosses(SceneObject element, Engine.Rect box, SceneObject toast)
+    private static bool Crosses(SceneObject element, Engine.Maths.Rect box, SceneObject toast)
     {
         if (element.Transform is not RectTransform rect || !rect.WorldRect.Overlaps(box))
         {

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Lists;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Kit;
 

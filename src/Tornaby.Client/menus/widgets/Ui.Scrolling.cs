@@ -1,6 +1,14 @@
 using System.Numerics;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Layout;
+using Tornaby.Client.Menus.Widgets.Scrolling;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Kit;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Tabs;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Kit;
 

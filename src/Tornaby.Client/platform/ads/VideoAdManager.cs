@@ -1,11 +1,14 @@
-using Tornaby.Client.Ads;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Loading;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Ads;
 
 /// <summary>
 /// The rewarded-video entry point. Features ask whether a video is ready for their placement, ask for one

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Ads;
 
 /// <summary>Where a rewarded video is offered; the name is also its analytics label and a network's placement name.</summary>
 public enum VideoPlacementID

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>
 /// Turns one game event into reports to several analytics services at once: money purchases, currency

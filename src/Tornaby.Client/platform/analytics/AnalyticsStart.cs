@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>Starts the analytics services in their fixed order: two before connecting, the rest once signed in.</summary>
 public static class AnalyticsStart

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>
 /// Once a run: the screen on which the previous run ended (sent as the run starts) and the first screen

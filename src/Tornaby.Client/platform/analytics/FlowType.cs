@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>A resource report's direction, numbered as the main analytics service numbers it.</summary>
 public enum FlowType

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Tornaby.Client.Analytics;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>
 /// The main analytics service: design events (ids of words joined by ":", optionally with a number),

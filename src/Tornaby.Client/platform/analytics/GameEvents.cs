@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>The screens a run is recorded on for its entry and exit events; the names are sent as written.</summary>
 public enum GameEvents

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tornaby.Client.Analytics.Services;
 
-namespace Tornaby.Client.Menus;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>
 /// The screens' own reports. Screens entered feed the run's entry and exit events; an event whose name

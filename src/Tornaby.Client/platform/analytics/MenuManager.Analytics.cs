@@ -1,3 +1,5 @@
+using Tornaby.Client.Analytics;
+
 namespace Tornaby.Client.Menus;
 
 public sealed partial class MenuManager

@@ -1,6 +1,6 @@
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>
 /// The shop funnel: items report that they were shown, clicked, attempted, bought or paid for with a video;

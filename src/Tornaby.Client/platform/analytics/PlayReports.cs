@@ -1,8 +1,10 @@
 using System.Globalization;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>What a battle and a chest report, each through the fan-out, in a fixed order.</summary>
 public static class PlayReports
@@ -18,7 +20,7 @@ public static class PlayReports
         {
             if (Constants.battleType == BattleType.ClanWar)
             {
-                var day = Constants.BattleWarStatus == Models.WarStatus.CollectDay ? "WarCollectDay" : "WarBattleDay";
+                var day = Constants.BattleWarStatus == Clans.WarStatus.CollectDay ? "WarCollectDay" : "WarBattleDay";
                 AnalyticsReporter.NewResourceEvent(FlowType.Source, "Gold", reward.gold, "Clan", day, source: "Free_Clan_War", sourceGeneral: "Free");
             }
             else

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics;
 
 /// <summary>Where a stage of play stands in a progression event.</summary>
 public enum ProgressionStatus

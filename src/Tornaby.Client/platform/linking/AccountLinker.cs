@@ -1,10 +1,17 @@
 using System.Collections;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
 using Tornaby.Wire;
-using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 

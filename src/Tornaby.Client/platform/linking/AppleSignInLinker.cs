@@ -1,8 +1,8 @@
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Core;
 using Tornaby.Rules;
 using Tornaby.Wire;
-using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 

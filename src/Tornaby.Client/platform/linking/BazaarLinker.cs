@@ -1,7 +1,7 @@
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Core;
 using Tornaby.Rules;
 using Tornaby.Wire;
-using Tornaby.Wire.Platform;
 
 namespace Tornaby.Client.Linking;
 

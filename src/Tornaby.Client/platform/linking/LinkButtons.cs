@@ -1,5 +1,6 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Linking;
 
@@ -25,7 +26,7 @@ public static class LinkButtons
         }
 
         // The achievements open through the same sign-in as the links, so their button shares the row.
-        buttons[^1] = Achievements.AchievementButton.Build();
+        buttons[^1] = Progression.Achievements.AchievementButton.Build();
 
         return Ui.Row(buttons).Spaced(Theme.Space.Gap).Named("LinkButtons");
     }

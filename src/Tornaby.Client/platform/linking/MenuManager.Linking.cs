@@ -1,5 +1,5 @@
 using Tornaby.Client.Linking;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Menus;
 

@@ -1,4 +1,4 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Linking;
 
@@ -28,7 +28,7 @@ public static class PlayGamesAPI
             {
                 if (identity is not null)
                 {
-                    Achievements.AchievementManager.ReportPendingAchievements();
+                    Progression.Achievements.AchievementManager.ReportPendingAchievements();
                 }
             });
         }
@@ -55,6 +55,6 @@ public static class PlayGamesAPI
             callback(identity, true);
 
             // What was earned while signed out reaches the service now.
-            Achievements.AchievementManager.ReportPendingAchievements();
+            Progression.Achievements.AchievementManager.ReportPendingAchievements();
         });
 }

@@ -1,7 +1,10 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Linking;
 

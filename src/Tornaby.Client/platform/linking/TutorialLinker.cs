@@ -1,5 +1,7 @@
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Linking;
 

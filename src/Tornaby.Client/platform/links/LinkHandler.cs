@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Links;
 
 /// <summary>
 /// Links that open the game: a shared replay ("/replay/?id=…") or clan ("/clan/?id=…") becomes an action

@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Links;
 
 /// <summary>The settings' ways out: the edition's website and its support channel.</summary>
 public static class OutboundButtons

@@ -1,8 +1,12 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Device;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Links;
 
 /// <summary>
 /// The game's fixed pages outside it: the maker's sites, the store page, the social pages and the support

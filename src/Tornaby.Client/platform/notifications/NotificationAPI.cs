@@ -1,6 +1,8 @@
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Notifications;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Xml.Linq;
 
-namespace Tornaby.Client.Promotion;
+namespace Tornaby.Client.Promo;
 
 /// <summary>A banner's frame grid: frame size in pixels, frames across and down, hundredths of a second per frame, and how it loops.</summary>
 public sealed class AnimationParams

@@ -1,9 +1,14 @@
 using System.Collections;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Promotion;
+namespace Tornaby.Client.Promo;
 
 /// <summary>
 /// The EU editions' small banner of the publisher's other games: each banner plays its frames, the banners

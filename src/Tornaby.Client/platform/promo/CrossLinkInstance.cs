@@ -1,9 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Promotion;
+namespace Tornaby.Client.Promo;
 
 /// <summary>
 /// The cross-promotion loader: fetches the publisher's banner list, each banner's frame description and

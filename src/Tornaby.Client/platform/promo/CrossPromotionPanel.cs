@@ -1,10 +1,15 @@
 using System.Numerics;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Promotion;
+namespace Tornaby.Client.Promo;
 
 /// <summary>
 /// The other-games carousel: one picture per game, next and previous with wrap-around, and a background

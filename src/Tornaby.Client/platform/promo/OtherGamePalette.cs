@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Promotion;
+namespace Tornaby.Client.Promo;
 
 /// <summary>
 /// A game's five colours (background, tint, burst, the two ends of the glow), read from its HTML colour

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
 
-namespace Tornaby.Client.Promotion;
+namespace Tornaby.Client.Promo;
 
 /// <summary>
 /// The other-games panel's two effects, in the panel's pixels: a ring of sparks bursting out from behind the

@@ -1,6 +1,10 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Client.Promotion;
+namespace Tornaby.Client.Promo;
 
 /// <summary>
 /// A picture the server names: an address on the game server itself may be given from its root

@@ -1,10 +1,18 @@
 using System.Collections;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Links;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Back;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Rating;
+namespace Tornaby.Client.Rate;
 
 /// <summary>
 /// The rate-us pop-up: five stars, a send button that wakes with the first star, and gold paid once per

@@ -1,8 +1,10 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.Rating;
+namespace Tornaby.Client.Rate;
 
 /// <summary>Now and then after a won reward the menu asks for a rating, until the player gave five stars.</summary>
 public static class RateUsOffer

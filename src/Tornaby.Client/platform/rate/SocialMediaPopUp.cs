@@ -1,8 +1,14 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Device;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Links;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Rating;
+namespace Tornaby.Client.Rate;
 
 /// <summary>The social pages: the full row of five in the EU editions, a short row elsewhere.</summary>
 public sealed class SocialMediaPopUp : PopupMenuBase, IBackLayer

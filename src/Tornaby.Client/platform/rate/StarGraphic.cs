@@ -1,8 +1,11 @@
 using SkiaSharp;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Rating;
+namespace Tornaby.Client.Rate;
 
 /// <summary>A five-pointed star with an ink outline: gold when lit, slate when not. It pops a little as it lights.</summary>
 public sealed class StarGraphic : Graphic

@@ -1,9 +1,9 @@
-namespace Tornaby.Client.Achievements;
+namespace Tornaby.Client.Progression.Achievements;
 
 /// <summary>What the tools read of the achievements, and a staging for their picture.</summary>
 public static class AchievementAutomation
 {
-    public static bool IsScreenOpen() => Engine.World.FindFirst<AchievementsScreen>(includeInactive: true) is { } screen && screen.IsOpen();
+    public static bool IsScreenOpen() => Engine.Core.World.FindFirst<AchievementsScreen>(includeInactive: true) is { } screen && screen.IsOpen();
 
     public static int Earned() => AchievementManager.Data.GotAchievements.Count;
 

@@ -1,8 +1,9 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Linking;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Achievements;
+namespace Tornaby.Client.Progression.Achievements;
 
 /// <summary>
 /// The settings' achievements button: it sits in the row of account links and asks their linker for the

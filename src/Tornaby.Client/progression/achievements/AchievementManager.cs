@@ -1,9 +1,11 @@
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.Achievements;
 
-namespace Tornaby.Client.Achievements;
+namespace Tornaby.Client.Progression.Achievements;
 
 /// <summary>
 /// Records each achievement once on the device and reports it to the achievement service while signed in;

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Achievements;
+namespace Tornaby.Client.Progression.Achievements;
 
 /// <summary>The milestones reported to the platform's achievement service.</summary>
 public enum AchievementType

@@ -1,9 +1,11 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Achievements;
+namespace Tornaby.Client.Progression.Achievements;
 
 /// <summary>
 /// The achievement service's own screen, drawn by the game on a desktop that has no such service: every

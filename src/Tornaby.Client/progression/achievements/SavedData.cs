@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Achievements;
+namespace Tornaby.Client.Progression.Achievements;
 
 /// <summary>The achievements earned on this device, and those the service has not confirmed yet.</summary>
 public sealed class SavedData

@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>What a driving program does with the boost announcement.</summary>
 public static class BoostAutomation
@@ -17,8 +17,8 @@ public static class BoostAutomation
     public static int StageBoostOnMissingHero()
     {
         var hero = Enum.GetValues<UnitName>().First(static h => !PlayerProfile.IsHeroCollected(h, true) && Deck.DeckManager.Instance?.FindActorHeadIndex(h) >= 0);
-        PlayerProfile.boostedHero = new Models.BoostedHero { heroId = (int)hero, remainingTime = 82_800, receivedTime = Engine.Clock.UtcNow };
-        Engine.World.FindFirst<BoostStrip>(includeInactive: true)?.CheckBoostedHero();
+        PlayerProfile.boostedHero = new Tornaby.Client.Progression.Boost.BoostedHero { heroId = (int)hero, remainingTime = 82_800, receivedTime = Engine.Core.Clock.UtcNow };
+        Engine.Core.World.FindFirst<BoostStrip>(includeInactive: true)?.CheckBoostedHero();
         return (int)hero;
     }
 

@@ -1,8 +1,12 @@
 using System.Collections;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>
 /// The strip above the hero list while a hero boost runs: the boosted hero's head, the countdown and the

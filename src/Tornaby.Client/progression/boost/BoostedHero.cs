@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>The hero boosted for the day: played at least at the boost table's levels while time is left.</summary>
 public sealed class BoostedHero
@@ -26,8 +27,8 @@ public sealed class BoostedHero
             return "";
         }
 
-        var index = (int)Client.Constants.language;
-        return index < texts.Length && texts[index].Length > 0 ? texts[index] : Client.TC.GetUIString(DescriptionKey);
+        var index = (int)Tornaby.Client.Constants.language;
+        return index < texts.Length && texts[index].Length > 0 ? texts[index] : Core.TC.GetUIString(DescriptionKey);
     }
 
     public static BoostedHero? FromJson(JSONObject? json)

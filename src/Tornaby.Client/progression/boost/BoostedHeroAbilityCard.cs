@@ -1,8 +1,10 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Upgrades;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Upgrades;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>One card of the boost announcement: the picture, its mana cost, the own level and what the boost adds.</summary>
 public sealed class BoostedHeroAbilityCard : Behaviour

@@ -3,9 +3,10 @@ using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>
 /// The hero boost on the deck page: the strip above the hero list with its countdown (the list moves down

@@ -2,14 +2,17 @@ using System.Collections;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>
 /// The boost table: for each player level the card levels a boosted hero plays at, the player's own row
 /// picked out in gold and scrolled to. Filled once; opened again it only scrolls back to the top.
 /// </summary>
-public sealed class HeroBoostInfo : Behaviour, Menus.IBackLayer
+public sealed class HeroBoostInfo : Behaviour, Menus.Back.IBackLayer
 {
     private readonly List<HeroBoostInfoRow> rows = [];
 
@@ -29,7 +32,7 @@ public sealed class HeroBoostInfo : Behaviour, Menus.IBackLayer
     public int CurrentRow { get; private set; } = -1;
 
     // The table lies over the deck's panels, so it closes before them.
-    public int BackStep => Menus.BackSteps.PageLayers - 1;
+    public int BackStep => Menus.Back.BackSteps.PageLayers - 1;
 
     public bool IsOpenForBack => IsOpen;
 

@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>The boost table popup: column heads (player level, hero card, three abilities), the rows, the boost's description.</summary>
 public static class HeroBoostInfoLayout

@@ -1,9 +1,12 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>One row of the boost table: the player level and the four card levels a boosted hero gets there.</summary>
 public sealed class HeroBoostInfoRow : Behaviour

@@ -1,8 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Upgrades;
+using Tornaby.Client.Progression.Upgrades;
 using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>The boost announcement: the hero on its stage beside its four cards, the boost's words, Claim.</summary>
 public static class HeroBoostRewardLayout

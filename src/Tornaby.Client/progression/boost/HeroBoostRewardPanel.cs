@@ -3,10 +3,13 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Upgrades;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Progression.Upgrades;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>
 /// The boost's announcement as the menu opens: the boosted hero on its stage, its card and three ability

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>
 /// A menu button for one or two kinds of bought boost: it lights up while one runs and, pressed, pops up

@@ -1,8 +1,11 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Boost;
+namespace Tornaby.Client.Progression.Boost;
 
 /// <summary>The boost button: a round button with the boost sign and a mark, and its pop-up of one or two kinds to its right.</summary>
 public static class MenuBoostInfoLayout

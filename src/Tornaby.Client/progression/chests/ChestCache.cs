@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Chests;
 
 /// <summary>
 /// A chest opening as it stood, kept so that an opening cut short by a restart can be played back: its

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.GameData;
+namespace Tornaby.Client.Progression.Chests;
 
 /// <summary>Where an opened chest comes from; sent as "group" and deciding the menu shown when the pick ends.</summary>
 public enum ChestGroups

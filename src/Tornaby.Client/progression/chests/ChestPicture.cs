@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests;
 
 /// <summary>
 /// A picture of the downloaded chest art, decoded from its pack the first time it is asked for: the pack holds

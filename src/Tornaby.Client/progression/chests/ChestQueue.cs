@@ -1,6 +1,8 @@
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests;
 
 /// <summary>
 /// The chest queued behind the unlocking one: who may queue, the mark that invites it, and its start the

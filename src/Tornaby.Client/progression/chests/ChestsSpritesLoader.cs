@@ -1,7 +1,11 @@
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Packs;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests;
 
 /// <summary>
 /// The chest art the game data names: one downloaded pack whose pictures come in groups, each begun by a

@@ -1,6 +1,9 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

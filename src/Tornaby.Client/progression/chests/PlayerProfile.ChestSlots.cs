@@ -1,5 +1,7 @@
+using Tornaby.Client.Analytics.Services;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Json;
 using Tornaby.Rules;
 
 namespace Tornaby.Client;
@@ -58,7 +60,7 @@ public static partial class PlayerProfile
         }
         catch (InvalidOperationException e)
         {
-            Tornaby.Engine.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Something went wrong with DevToDev CustomEvent. {0}, message = {1}", Name, e.Message));
+            Tornaby.Engine.Core.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Something went wrong with DevToDev CustomEvent. {0}, message = {1}", Name, e.Message));
         }
     }
 

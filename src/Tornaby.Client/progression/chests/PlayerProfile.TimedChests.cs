@@ -1,4 +1,3 @@
-using Tornaby.Client.GameData;
 using Tornaby.Rules;
 
 namespace Tornaby.Client;

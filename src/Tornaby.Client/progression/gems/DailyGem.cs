@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Gems;
 
 /// <summary>The daily-gem offer: gems per day for a number of days, normal or time-limited.</summary>
 public sealed class DailyGem

@@ -1,4 +1,6 @@
-namespace Tornaby.Client.Gems;
+using Tornaby.Client.Progression.Gems.Screens;
+
+namespace Tornaby.Client.Progression.Gems;
 
 /// <summary>What the tools read of the daily gem while they drive the client.</summary>
 public static class DailyGemAutomation

@@ -1,8 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Progression.Gems.Screens;
 
-namespace Tornaby.Client.Gems;
+namespace Tornaby.Client.Progression.Gems;
 
 /// <summary>Hangs the daily gem on the main page: its button beside the navigation, and the timer of the time-limited kind.</summary>
 public static class DailyGemScreens

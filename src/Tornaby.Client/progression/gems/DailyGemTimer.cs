@@ -1,8 +1,9 @@
 using System.Collections;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Gems;
+namespace Tornaby.Client.Progression.Gems;
 
 /// <summary>
 /// Asks the server for the next daily-gem offer once a time-limited one has ended, looking every 5 seconds.
@@ -32,13 +33,13 @@ public sealed class DailyGemTimer : PersistentSingleton<DailyGemTimer>
     public void Restart()
     {
         StopRoutine(count);
-        count = PlayerProfile.dailyGem is { type: Models.DailyGemType.TimeLimited } ? StartRoutine(Count()) : null;
+        count = PlayerProfile.dailyGem is { type: Tornaby.Client.Progression.Gems.DailyGemType.TimeLimited } ? StartRoutine(Count()) : null;
     }
 
     private IEnumerator Count()
     {
         while (Time.UnscaledElapsed < quietUntil
-            || (PlayerProfile.dailyGem is { type: Models.DailyGemType.TimeLimited } offer && offer.RemainingTime > 0))
+            || (PlayerProfile.dailyGem is { type: Tornaby.Client.Progression.Gems.DailyGemType.TimeLimited } offer && offer.RemainingTime > 0))
         {
             yield return Wait.Seconds(LookSeconds);
         }

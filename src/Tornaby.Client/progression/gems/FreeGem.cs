@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Gems;
 
 /// <summary>The offer wall that earns gems.</summary>
 public sealed class FreeGem

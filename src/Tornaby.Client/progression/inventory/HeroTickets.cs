@@ -1,7 +1,6 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// Which heroes a hero ticket can collect: not owned (a borrowed hero counts as owned), not coming soon,

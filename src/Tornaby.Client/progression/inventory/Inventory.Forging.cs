@@ -1,6 +1,8 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Wire;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 public sealed partial class Inventory
 {

@@ -1,7 +1,7 @@
-using Tornaby.Client.Menus;
+using Tornaby.Client.Analytics;
 using Tornaby.Rules;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// The inventory's rules on the device: when it is open to the player, adding tools (gold instead when a tool

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 /// <summary>The player's tools, tickets and fragments with the server's inventory settings.</summary>
 public sealed partial class Inventory

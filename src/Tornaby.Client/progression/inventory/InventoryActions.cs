@@ -1,11 +1,9 @@
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Inventory;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// The inventory's requests: each spends the tool on the device at once and tells the server, which

@@ -1,6 +1,6 @@
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression.Panel;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression;
 
 /// <summary>What the tools read and set of the inventory on the device, for pictures of a stocked inventory.</summary>
 public static class InventoryAutomation

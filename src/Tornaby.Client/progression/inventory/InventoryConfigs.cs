@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 /// <summary>The server's inventory settings: forging costs, chest-tool limits and gold paid for a full tool.</summary>
 public sealed class InventoryConfigs

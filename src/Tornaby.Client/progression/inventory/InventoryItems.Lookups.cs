@@ -1,7 +1,8 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client;
 

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 /// <summary>Exactly one record per tool.</summary>
 public sealed partial class InventoryTools

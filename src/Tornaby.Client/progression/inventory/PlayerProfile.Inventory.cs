@@ -1,5 +1,4 @@
-using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression;
 
 namespace Tornaby.Client;
 

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 public sealed partial class ToolItem
 {

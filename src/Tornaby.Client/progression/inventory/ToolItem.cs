@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 /// <summary>One tool of the inventory: how many are held and the capacity.</summary>
 public sealed partial class ToolItem

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression;
 
 /// <summary>Inventory tools; the values are also the order of the tool records.</summary>
 public enum ToolType

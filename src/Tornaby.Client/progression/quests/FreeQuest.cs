@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>A free quest that becomes claimable after a wait.</summary>
 public sealed class FreeQuest

@@ -1,6 +1,6 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus;
 

@@ -1,12 +1,14 @@
-using Tornaby.Client.Chests;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Client.Quests;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Client.Progression.Quests;
+using Tornaby.Client.Progression.Quests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 using Tornaby.Wire;
-using Tornaby.Wire.Quests;
 
 namespace Tornaby.Client.Menus;
 

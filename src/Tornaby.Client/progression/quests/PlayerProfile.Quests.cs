@@ -1,6 +1,6 @@
-using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Quests;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.State;
 
 namespace Tornaby.Client;
 

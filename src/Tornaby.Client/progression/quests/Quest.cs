@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>One quest: its goal, progress and prize. A quest without a type counts as none.</summary>
 public sealed class Quest

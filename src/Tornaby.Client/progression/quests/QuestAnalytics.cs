@@ -1,9 +1,12 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Analytics.Services;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>
 /// Turns quest changes and actions into analytics events with fixed names, and keeps the per-day count of

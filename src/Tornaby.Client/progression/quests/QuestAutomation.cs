@@ -1,4 +1,6 @@
-namespace Tornaby.Client.Quests;
+using Tornaby.Client.Progression.Quests.Screens;
+
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>What the tools read of the quests and balances while they drive the client.</summary>
 public static class QuestAutomation
@@ -22,15 +24,15 @@ public static class QuestAutomation
     /// <summary>Seconds of quest-point boost left as the quest document counts them; 0 without one.</summary>
     public static int BoostLeft() => PlayerProfile.questInfo?.QuestPointBoostRemainingTime ?? 0;
 
-    public static bool HasBoostItem() => PlayerProfile.GetBoostItem(Models.BoostType.QuestPointBoost) is not null;
+    public static bool HasBoostItem() => PlayerProfile.GetBoostItem(Shop.Offers.BoostType.QuestPointBoost) is not null;
 
     /// <summary>For a picture: a running quest-point boost with a series of three chests, as the server would send it, without telling it.</summary>
     public static void StageBoost()
     {
-        PlayerProfile.AddBoostItem(new Models.SpecialOfferBoostItem { boostType = Models.BoostType.QuestPointBoost, rate = 2, durationSeconds = 3 * 3600, chestList = [GameData.ChestType.Silver, GameData.ChestType.Giant, GameData.ChestType.Magical] }, false);
+        PlayerProfile.AddBoostItem(new Shop.Offers.SpecialOfferBoostItem { boostType = Shop.Offers.BoostType.QuestPointBoost, rate = 2, durationSeconds = 3 * 3600, chestList = [GameData.ChestType.Silver, GameData.ChestType.Giant, GameData.ChestType.Magical] }, false);
         if (PlayerProfile.questInfo is { } info)
         {
-            info.questPointBoost = new Models.QuestPointBoost { chestIndex = 2, remainingTime = 3 * 3600 };
+            info.questPointBoost = new Tornaby.Client.Progression.Quests.QuestPointBoost { chestIndex = 2, remainingTime = 3 * 3600 };
         }
     }
 

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>Quest waits count whole seconds from a receipt stamp, with a margin of 2 seconds on top.</summary>
 public static class QuestClock

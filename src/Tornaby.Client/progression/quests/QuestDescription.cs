@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>A quest's title and its description template with the values for its placeholders.</summary>
 public sealed class QuestDescription

@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>A claim answer's prize, in the form booked into the player state.</summary>
 public sealed class QuestFinalizedPrize

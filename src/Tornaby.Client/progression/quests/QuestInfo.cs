@@ -1,7 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
 using Tornaby.Rules;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>The player's quests: slots, free quests, the quest-point chest and its boost.</summary>
 public sealed class QuestInfo

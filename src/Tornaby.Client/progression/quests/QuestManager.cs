@@ -1,9 +1,11 @@
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>
 /// The one holder of the quest document across scenes: applies each new document to the screens, the

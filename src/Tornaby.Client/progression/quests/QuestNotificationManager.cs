@@ -1,9 +1,8 @@
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Notifications;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>
 /// Compares each new quest document with the last and queues a banner for every new quest and every

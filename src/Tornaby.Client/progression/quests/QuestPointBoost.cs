@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>The quest-point boost as the quest document carries it.</summary>
 public sealed class QuestPointBoost

@@ -1,8 +1,11 @@
 using System.Collections;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>
 /// Tells the server when the quest-point boost has run out, looking every 5 seconds. An answer that still holds

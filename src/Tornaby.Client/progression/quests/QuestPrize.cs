@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>What claiming a quest pays.</summary>
 public sealed class QuestPrize

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Quests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>
 /// Shows a claimed prize and then books it: over an open quest menu the card plays its claim, gold and gems fly

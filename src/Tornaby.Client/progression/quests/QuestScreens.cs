@@ -1,9 +1,11 @@
+using Tornaby.Client.Ads;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Menus.Pages.Notifications;
+using Tornaby.Client.Progression.Quests.Screens;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>
 /// Hangs the quests on the game: the manager takes each sign-in's document, the widget goes on the main page,

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>One quest slot; an empty slot waits <see cref="timeInSeconds"/> for its next quest.</summary>
 public sealed class QuestSlot

@@ -1,4 +1,6 @@
-namespace Tornaby.Client.Quests;
+using Tornaby.Client.Ads;
+
+namespace Tornaby.Client.Progression.Quests;
 
 /// <summary>
 /// The rewarded videos the quests offer, by placement, through the game's video service; tests may put their

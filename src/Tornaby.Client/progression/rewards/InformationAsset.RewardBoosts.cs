@@ -1,5 +1,6 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.GameData;
 

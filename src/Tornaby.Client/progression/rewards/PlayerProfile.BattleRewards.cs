@@ -1,3 +1,4 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 
 namespace Tornaby.Client;
@@ -13,7 +14,7 @@ public static partial class PlayerProfile
     /// Reads a "battleresult" into the pending reward and returns a copy. A replay's result is only built for
     /// display: it counts the battle but changes no quest, arena or pending reward.
     /// </summary>
-    public static BattleReward HoldBattleRewards(Tornaby.Engine.JSONObject? inReward, int killedHeroes, bool replay)
+    public static BattleReward HoldBattleRewards(Tornaby.Engine.Json.JSONObject? inReward, int killedHeroes, bool replay)
     {
         if (inReward is null)
         {

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Rewards;
 
 /// <summary>A reward the server granted, claimed entry by entry through the rewards menu.</summary>
 public sealed class RewardData

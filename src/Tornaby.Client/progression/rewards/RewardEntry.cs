@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Rewards;
 
 /// <summary>One card of a reward: a currency, a chest, a boost, a hero or skin, or an inventory tool.</summary>
 public sealed class RewardEntry

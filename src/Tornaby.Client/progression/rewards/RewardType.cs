@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Progression.Rewards;
 
 /// <summary>Kinds of reward entry; 10 to 20 are inventory tools.</summary>
 public enum RewardType

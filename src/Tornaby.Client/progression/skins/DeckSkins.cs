@@ -1,10 +1,13 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// The skin half of the deck's hero panel: arrows beside the selected hero's model step through its looks,
@@ -103,7 +106,7 @@ public sealed class DeckSkins : Behaviour
         FullView.AddListener(() => SkinPanel.Instance.Show(Hero));
         Deck.HeroSelected += OnHeroSelected;
         SkinPanel.SkinChanged += OnSkinWornElsewhere;
-        Models.Inventory.OnSkinTicketClaimed += SetBuyOrChooseButtons;
+        Tornaby.Client.Progression.Inventory.OnSkinTicketClaimed += SetBuyOrChooseButtons;
         PlayerProfile.OnNewSkinCollectedEvent += OnNewSkinCollected;
         OnHeroSelected(Deck.selectedUnitIndex, false);
     }
@@ -112,7 +115,7 @@ public sealed class DeckSkins : Behaviour
     {
         Deck.HeroSelected -= OnHeroSelected;
         SkinPanel.SkinChanged -= OnSkinWornElsewhere;
-        Models.Inventory.OnSkinTicketClaimed -= SetBuyOrChooseButtons;
+        Tornaby.Client.Progression.Inventory.OnSkinTicketClaimed -= SetBuyOrChooseButtons;
         PlayerProfile.OnNewSkinCollectedEvent -= OnNewSkinCollected;
     }
 
@@ -259,7 +262,7 @@ public sealed class DeckSkins : Behaviour
         Buy.Object.SetActive(offer == SkinDeals.Offer.Buy);
         Exclusive.SetActive(offer == SkinDeals.Offer.Exclusive);
         HeroTicket.Object.SetActive(offer == SkinDeals.Offer.HeroTicket);
-        HeroTicket.Tone = Models.Inventory.HasAtLeastOneItem(Models.ToolType.HeroTicket) ? Tone.Violet : Tone.Grey;
+        HeroTicket.Tone = Tornaby.Client.Progression.Inventory.HasAtLeastOneItem(Tornaby.Client.Progression.ToolType.HeroTicket) ? Tone.Violet : Tone.Grey;
         var ticket = offer == SkinDeals.Offer.Buy ? SkinDeals.Ticket(skin) : null;
         Ticket.Object.SetActive(ticket is not null);
         if (skin is null || offer != SkinDeals.Offer.Buy)

@@ -1,8 +1,10 @@
 using Tornaby.Client.Deck;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>Lays the skin controls into the deck's hero panel, around the selected hero's model and over its choose button.</summary>
 public static class DeckSkinsLayout

@@ -1,12 +1,11 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.Skins;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>Buying a skin for gems: paid and dressed on the device at once, the server told, no answer awaited.</summary>
 public static class SkinActions

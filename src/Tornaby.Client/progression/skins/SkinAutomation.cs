@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>What the tools read of the skins: the catalogue, the packs fetched, and the panel on a hero.</summary>
 public static class SkinAutomation
@@ -14,7 +14,7 @@ public static class SkinAutomation
     public static string Shown() => SkinPanel.Instance.currentSkinInfo?.skinID ?? "";
 
     /// <summary>The look on the deck's hero panel.</summary>
-    public static string DeckShown() => Engine.World.FindFirst<DeckSkins>()?.currentSkinInfo?.skinID ?? "";
+    public static string DeckShown() => Engine.Core.World.FindFirst<DeckSkins>()?.currentSkinInfo?.skinID ?? "";
 
     /// <summary>The skin the model in a deck slot wears, read from its template's figure.</summary>
     public static string SlotModel(int slot) =>

@@ -1,10 +1,11 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// The ways to a look, shared by the deck's hero panel and the skin panel: a skin for gems or a ticket of

@@ -1,8 +1,12 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// The skin catalogue of the client: the server's skins, each fetched as a pack, the questions the screens ask

@@ -1,9 +1,11 @@
 using Tornaby.Client.Battle;
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// A skin whose pack has arrived becomes a hero template of its own under "Skins/": the hero's object and

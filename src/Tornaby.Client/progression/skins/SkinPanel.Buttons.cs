@@ -1,10 +1,10 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 public sealed partial class SkinPanel
 {
@@ -70,7 +70,7 @@ public sealed partial class SkinPanel
     private void Collected(SkinInfo skin)
     {
         SetHeroSkin(Hero, skin, 0);
-        Stage.Figure.Object.GetComponent<InventoryPanel.PopIn>()?.Play();
+        Stage.Figure.Object.GetComponent<Panel.PopIn>()?.Play();
         MenuManager.Instance?.Toast(Texts.Get("KEY_NEW_SKIN"), Theme.TextGold);
         SkinChanged?.Invoke(Hero);
     }

@@ -1,10 +1,12 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// A hero's looks, large: arrows step through its own look and its skins, each with its grade. An owned

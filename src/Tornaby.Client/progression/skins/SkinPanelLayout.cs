@@ -1,8 +1,10 @@
-using Tornaby.Client.InventoryPanel;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Progression.Panel;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>The skin panel: the hero large between two arrows, its grade stars and name, and the row of ways to wear the look.</summary>
 public static class SkinPanelLayout

@@ -1,7 +1,7 @@
 using Tornaby.Client.Deck;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>Hangs the skins on the menu: their controls on the deck's hero panel, and the deck's models dressed from the catalogue.</summary>
 public static class SkinScreens

@@ -3,9 +3,11 @@ using System.Numerics;
 using Tornaby.Client.Deck;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Skins;
+namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// Where the hero stands in the skin panel: the figure slides out and the next one in at each arrow, and a

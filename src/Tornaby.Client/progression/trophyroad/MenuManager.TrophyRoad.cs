@@ -1,8 +1,14 @@
-using Tornaby.Client.Chests;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Arena;
+using Tornaby.Client.Progression.Cards;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Menus;
 
@@ -52,7 +58,7 @@ public sealed partial class MenuManager
         PlayerProfile.AddBattleThrophy();
         if (PlayerProfile.arena > 7)
         {
-            Achievements.AchievementManager.CompleteAchievement(Achievements.AchievementType.ReachBeachArena);
+            Progression.Achievements.AchievementManager.CompleteAchievement(Progression.Achievements.AchievementType.ReachBeachArena);
         }
     }
 

@@ -1,5 +1,9 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Quests;
+using Tornaby.Client.Shop.Offers;
 
 namespace Tornaby.Client;
 

@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>What a label on the road shows: the mode's picture for the draft mode, the cup for a league, and its line.</summary>
 public static class RoadAnnouncer

@@ -1,8 +1,8 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>The pictures the road, the arena pages and the rewards show: arenas, hero portraits and names.</summary>
 public static class RoadArt
@@ -23,7 +23,7 @@ public static class RoadArt
             return Art.Get(portrait);
         }
 
-        return Menus.HeroLineup.FigureOf((int)hero) is { } figure ? Art.Get(figure) : null;
+        return Menus.Main.HeroLineup.FigureOf((int)hero) is { } figure ? Art.Get(figure) : null;
     }
 
     public static string HeroName(UnitName hero) =>

@@ -1,8 +1,11 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Arena;
+using Tornaby.Client.Progression.Cards;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>What the journeys and the pictures read of the road and its screens, and the stagings pictures need.</summary>
 public static class RoadAutomation

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>The outcome of a tap on a road reward.</summary>
 public enum RoadTap

@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// The road's rules as the screens read them: a reward is reached by the best trophies (and, for the tutorial's

@@ -2,7 +2,7 @@ using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>The short texts the road and the card choice share: amounts, card counts and card kinds.</summary>
 public static class TrophyRoadScreenTexts

@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>The upgrade page: the hero on its stage at the left, the card in the middle, the hint below; a tap anywhere.</summary>
 public static class CardUpgradeLayout

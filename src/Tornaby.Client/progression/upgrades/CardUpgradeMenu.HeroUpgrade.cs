@@ -1,8 +1,9 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 public sealed partial class CardUpgradeMenu
 {

@@ -1,13 +1,18 @@
 using System.Collections;
 using System.Globalization;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>
 /// The upgrade page: the card pops in, its held cards drain into the bar, the level rises and the damage

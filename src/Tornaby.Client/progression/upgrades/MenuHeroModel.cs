@@ -1,10 +1,14 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>
 /// A hero shown on a menu screen: its figure breathing in the rect, and beside it the hero's own model,

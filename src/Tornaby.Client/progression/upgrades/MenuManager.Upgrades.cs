@@ -1,9 +1,10 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Upgrades;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Progression.Upgrades;
 using Tornaby.Rules;
 
 namespace Tornaby.Client.Menus;
@@ -102,7 +103,7 @@ public sealed partial class MenuManager
         activeMenuObjects?.ActiveNewHeroMenuObject();
         var hero = (UnitName)skin.heroID;
         var name = skin.NameIn((int)Constants.language) is { Length: > 0 } own ? own : skin.NameIn((int)Constants.GetDefualtLanguage());
-        var figure = Skins.SkinModels.Register(skin) ? Skins.SkinModels.FigureArt(skin.skinID) : null;
+        var figure = Progression.Skins.SkinModels.Register(skin) ? Progression.Skins.SkinModels.FigureArt(skin.skinID) : null;
         NewHeroMenu.Find()?.Init(hero, name, backToState, !PlayerProfile.IsHeroCollected(hero, false), cb, figure);
         Show(nextAnimTrigger);
     }

@@ -1,10 +1,13 @@
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>
 /// The new-hero page: the hero rises onto its stage with its name, a title and its three ability cards.

@@ -2,8 +2,11 @@ using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>A small read-only ability card: the ability's icon, its name and its damage values at the hero's levels.</summary>
 public sealed class NormalAbilityCard : Behaviour

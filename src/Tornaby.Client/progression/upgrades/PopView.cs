@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>
 /// A piece of a reward screen that pops in when entered (scale overshoots, alpha rises) and fades out

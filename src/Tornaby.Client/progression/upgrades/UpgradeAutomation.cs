@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>What a driving program reads of the upgrade screens, and the set-ups that photograph them.</summary>
 public static class UpgradeAutomation
@@ -23,7 +23,7 @@ public static class UpgradeAutomation
     public static bool UpgradeFinished() => CardUpgradeMenu.Find() is { isFinished: true };
 
     /// <summary>The hero card's health and its offered gain, "health gain", as shown.</summary>
-    public static string CardHealth() => Engine.World.FindFirst<Deck.MenuHeroCard>() is { } card ? $"{card.HealthText.Value} {card.HealthUpgradeText.Value}".Trim() : "";
+    public static string CardHealth() => Engine.Core.World.FindFirst<Deck.MenuHeroCard>() is { } card ? $"{card.HealthText.Value} {card.HealthUpgradeText.Value}".Trim() : "";
 
     /// <summary>The health the upgrade screen shows.</summary>
     public static string UpgradeHealth() => CardUpgradeMenu.Find()?.View.Health.Value ?? "";
@@ -50,7 +50,7 @@ public static class UpgradeAutomation
     public static void PastTutorial()
     {
         Constants.TutorialStatus = false;
-        Engine.World.FindFirst<Boost.BoostStrip>()?.CheckBoostedHero();
+        Engine.Core.World.FindFirst<Boost.BoostStrip>()?.CheckBoostedHero();
         Reselect();
     }
 
@@ -82,6 +82,6 @@ public static class UpgradeAutomation
     /// <summary>For pictures: a chest boost bought just now.</summary>
     public static void BuyChestBoost()
     {
-        PlayerProfile.AddBoostItem(new Models.SpecialOfferBoostItem { boostType = Models.BoostType.NormalChest, durationSeconds = 4 * 3600, rate = 2 }, false);
+        PlayerProfile.AddBoostItem(new Shop.Offers.SpecialOfferBoostItem { boostType = Shop.Offers.BoostType.NormalChest, durationSeconds = 4 * 3600, rate = 2 }, false);
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tornaby.Rules;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>
 /// The arithmetic of the upgrade screen: what a card's values gain, how long they count up, and the

@@ -1,10 +1,11 @@
-using Tornaby.Client.Boost;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Client.Shop.Offers;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>Hangs the upgrade, level-up and new-hero pages on the main menu.</summary>
 public static class UpgradeScreens

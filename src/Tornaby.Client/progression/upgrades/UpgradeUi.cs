@@ -1,7 +1,11 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>Small pieces the upgrade, level-up and new-hero pages share.</summary>
 public static class UpgradeUi

@@ -1,9 +1,12 @@
 using System.Globalization;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Upgrades;
+namespace Tornaby.Client.Progression.Upgrades;
 
 /// <summary>
 /// The level-up page: the old level gives way to the new one with a fanfare, the experience bar fills

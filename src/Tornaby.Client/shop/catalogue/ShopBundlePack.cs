@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Catalogue;
 
 /// <summary>An arena bundle: a gem pack and a gold pack of the catalogue sold together, for a time.</summary>
 public sealed class ShopBundlePack

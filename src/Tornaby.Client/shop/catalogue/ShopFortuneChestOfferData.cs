@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Catalogue;
 
 /// <summary>The fortune chest the shop offers for gems, until it has been opened.</summary>
 public sealed class ShopFortuneChestOfferData

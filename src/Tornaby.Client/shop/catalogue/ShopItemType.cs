@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Catalogue;
 
 /// <summary>The kinds of thing the shop sells, as purchases name them and as the shop orders its sections.</summary>
 public enum ShopItemType

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Daily;
 
 /// <summary>The day's offer as the shop document sends it, stamped with its receipt.</summary>
 public sealed class DailyOffer

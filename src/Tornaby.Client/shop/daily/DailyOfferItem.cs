@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Shop.Offers;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Daily;
 
 /// <summary>One item of the day's offer: a gift of gold or gems, or cards of a hero for gold or gems.</summary>
 public sealed class DailyOfferItem

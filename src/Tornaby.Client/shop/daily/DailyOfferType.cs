@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Daily;
 
 /// <summary>What one item of the daily offer gives.</summary>
 public enum DailyOfferType

@@ -1,5 +1,7 @@
-using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Shop;
+using Tornaby.Client.Shop.Daily;
+using Tornaby.Client.Shop.Offers;
 
 namespace Tornaby.Client;
 

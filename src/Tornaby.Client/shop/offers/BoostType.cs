@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 public enum BoostType
 {

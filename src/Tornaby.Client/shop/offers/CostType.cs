@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>What an offer item is paid with: the edition's store, gems or gold.</summary>
 public enum CostType

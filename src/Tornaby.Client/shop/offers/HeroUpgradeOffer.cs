@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>The shop's offer to raise one hero as far as its cards go, for gems at a discount rate.</summary>
 public sealed class HeroUpgradeOffer

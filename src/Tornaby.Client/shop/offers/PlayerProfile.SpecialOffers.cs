@@ -1,5 +1,7 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Client.Shop.Subscription;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

@@ -1,5 +1,7 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client;
 

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>A special offer of boosts.</summary>
 public sealed class SpecialOfferBoost : ShopSpecialOffer

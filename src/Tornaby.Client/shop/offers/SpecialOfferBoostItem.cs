@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Quests;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>A time-limited boost: sold in an offer, and kept in the player state once granted.</summary>
 public sealed class SpecialOfferBoostItem : SpecialOfferItem

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>A special offer of several items, each bought on its own.</summary>
 public sealed class SpecialOfferBundle : ShopSpecialOffer

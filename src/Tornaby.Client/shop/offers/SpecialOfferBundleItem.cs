@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>One item of a bundle offer: a chest, gems, gold, a skin or cards of a hero, or several together.</summary>
 public sealed class SpecialOfferBundleItem : SpecialOfferItem

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>The purchasable part of an offer item: its price and how many may still be bought.</summary>
 public class SpecialOfferItem

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>A special offer selling new heroes; the shop shows the first.</summary>
 public sealed class SpecialOfferNewHero : ShopSpecialOffer

@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>A hero the player has not collected, sold with a bundle of his ability cards.</summary>
 public sealed class SpecialOfferNewHeroItem : SpecialOfferItem

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>The kinds of special offer; the shop document names them by value name in "offerType".</summary>
 public enum SpecialOfferType

@@ -1,9 +1,13 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>One gem pack of the gem card and of the instant-gem pop-up: its picture, amount, price and the first-purchase bonus.</summary>
 public sealed class GemPackItem : Behaviour

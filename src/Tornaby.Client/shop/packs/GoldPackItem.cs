@@ -1,9 +1,11 @@
 using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>One gold pack of the gold card: its picture, the gold it brings and its price in gems.</summary>
 public sealed class GoldPackItem : Behaviour

@@ -1,9 +1,11 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>
 /// Offers the smallest gem pack that covers a shortfall, bought on the spot; once that pack's gems arrive

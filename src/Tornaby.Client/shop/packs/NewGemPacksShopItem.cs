@@ -1,10 +1,13 @@
 using System.Numerics;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Scrolling;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>The gem card: a snapping row of the shop's gem packs, each bought for money through the store.</summary>
 public sealed class NewGemPacksShopItem : BaseShopItem

@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Scrolling;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>The gold card: the shop's gold packs, each sold for gems after the gold pop-up's confirmation.</summary>
 public sealed class NewGoldPacksShopItem : BaseShopItem

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>A pack view's one animation: a swell and a glow on "CardFocus", when the shop points at it.</summary>
 public static class PackMotion

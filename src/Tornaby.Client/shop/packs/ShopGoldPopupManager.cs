@@ -1,8 +1,11 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>The gold pack's confirmation: the pack, the gold it brings and a buy button at its gem price.</summary>
 public sealed class ShopGoldPopupManager : Behaviour, IBackLayer

@@ -1,7 +1,8 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 
-namespace Tornaby.Client.Shop;
+namespace Tornaby.Client.Shop.Packs;
 
 /// <summary>The price a gem pack shows: the price the store's sheet will ask, or a buy label where the edition sells nothing.</summary>
 public static class ShopPrices

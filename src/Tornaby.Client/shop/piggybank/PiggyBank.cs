@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop;
 
 /// <summary>The piggy bank: gems gathered per win, bought out for money once full enough.</summary>
 public sealed class PiggyBank

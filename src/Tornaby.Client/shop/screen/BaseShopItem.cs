@@ -1,6 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop;
 

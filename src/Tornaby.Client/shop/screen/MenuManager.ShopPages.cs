@@ -1,5 +1,7 @@
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Shop;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Packs;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Menus;
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Shop.Packs;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Shop;
 

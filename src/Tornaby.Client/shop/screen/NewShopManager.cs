@@ -1,5 +1,10 @@
+using Tornaby.Client.Core.Device;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Shop;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Shop;
 

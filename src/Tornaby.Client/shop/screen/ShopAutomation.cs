@@ -1,4 +1,5 @@
 using Tornaby.Client.Menus;
+using Tornaby.Client.Shop.Packs;
 
 namespace Tornaby.Client.Shop;
 

@@ -1,5 +1,7 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Device;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Shop;
 

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Shop.Packs;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Shop;
 

@@ -1,6 +1,7 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Shop;
 

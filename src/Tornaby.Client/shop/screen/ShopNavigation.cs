@@ -1,8 +1,9 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Quests;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Quests.Screens;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Shop;
 
@@ -78,11 +79,11 @@ public static class ShopNavigation
     // first, and the shop opens once it is gone; true when a retry waits.
     private static bool CloseEventPanels(MenuManager menu, Action retry)
     {
-        if (League.EventLeagueManager.Current is { isOpen: true } league)
+        if (League.Screens.EventLeagueManager.Current is { isOpen: true } league)
         {
             league.CloseEventLeaguePanel(false);
         }
-        else if (BattlePassScreens.BattlePassPanel.Find() is { isOpen: true } pass)
+        else if (Screens.BattlePassPanel.Find() is { isOpen: true } pass)
         {
             pass.ClosePanel(false);
         }

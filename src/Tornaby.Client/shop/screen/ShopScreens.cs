@@ -1,4 +1,6 @@
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Shop.Packs;
 
 namespace Tornaby.Client.Shop;
 

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.SkinOffer;
 
 /// <summary>A skin offered for fewer gems than its catalogue price, for a time counted from receipt.</summary>
 public sealed class ShopSkinOfferData

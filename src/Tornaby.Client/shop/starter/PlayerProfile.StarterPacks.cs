@@ -1,4 +1,4 @@
-using Tornaby.Client.Models;
+using Tornaby.Client.Shop.Starter;
 
 namespace Tornaby.Client;
 

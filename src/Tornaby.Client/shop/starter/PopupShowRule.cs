@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Starter;
 
 /// <summary>Where an offer may pop up by itself; the same values name the places that ask.</summary>
 public enum PopupShowRule

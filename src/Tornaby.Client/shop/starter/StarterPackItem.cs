@@ -1,6 +1,7 @@
 using Tornaby.Client.GameData;
+using Tornaby.Client.Progression.Rewards;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Starter;
 
 /// <summary>One reward of a starter pack, in display order.</summary>
 public sealed class StarterPackItem

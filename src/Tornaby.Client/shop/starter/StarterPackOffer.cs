@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Starter;
 
 /// <summary>
 /// A starter pack sold for money, alone or as one of a pair. Its end counts from receipt, five seconds

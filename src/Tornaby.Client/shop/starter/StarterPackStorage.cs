@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Starter;
 
 /// <summary>The starter packs this device has already been offered, kept device-wide under one key.</summary>
 public static class StarterPackStorage

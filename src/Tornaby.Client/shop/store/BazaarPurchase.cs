@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// A purchase as the store reports it. The order id doubles as the purchase token and the developer payload: the

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>The store products of every edition; a value's name is the product id in the stores.</summary>
 #pragma warning disable CA1707 // the names are the stores' product ids

@@ -1,6 +1,8 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
 using Tornaby.Rules;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The Cafe Bazaar edition's store handler, and the product functions every edition uses. A purchase is logged
@@ -22,12 +24,12 @@ public static class BazzarStoreHandler
 
     public static BazaarSKU GetAreaBundleSku(int index, int cost) => Enum.Parse<BazaarSKU>(StoreProducts.ArenaBundle(index, cost, PackProducts));
 
-    public static BazaarSKU GetSubscriptionSku(Models.SubscriptionType type) => type == Models.SubscriptionType.Yearly ? BazaarSKU.PK_SUBS_YEAR : BazaarSKU.PK_SUBS_MONTH;
+    public static BazaarSKU GetSubscriptionSku(Subscription.SubscriptionType type) => type == Subscription.SubscriptionType.Yearly ? BazaarSKU.PK_SUBS_YEAR : BazaarSKU.PK_SUBS_MONTH;
 
     public static bool HasIncompletePurchase() => Log.Entries.Values.Any(e => e.bazzarPurchase is null);
 
     /// <summary>Logs the item and buys its product; <paramref name="result"/> gets the record, or a localized error and a non-zero code.</summary>
-    public static void BuyAndConsume(BazaarSKU sku, Models.ShopItemType type, int index, string? offerID, Models.SpecialOfferType offerType, Action<BazaarPurchase?, string, int> result)
+    public static void BuyAndConsume(BazaarSKU sku, Catalogue.ShopItemType type, int index, string? offerID, Offers.SpecialOfferType offerType, Action<BazaarPurchase?, string, int> result)
     {
         if (!StandInBilling.Initialised)
         {
@@ -102,7 +104,7 @@ public static class BazzarStoreHandler
 
         if (unconsumed.FirstOrDefault() is { } left && StoreItem.Read(left) is { } item)
         {
-            StorePaths.GetBuyConfirmeFromServer(left.purchaseToken, left.skuIndex, item.Type, item.Index, item.OfferID, Models.SpecialOfferType.Bundle);
+            StorePaths.GetBuyConfirmeFromServer(left.purchaseToken, left.skuIndex, item.Type, item.Index, item.OfferID, Offers.SpecialOfferType.Bundle);
         }
 
         done();

@@ -1,6 +1,7 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The waits of a payment made outside the game, on a checkout page: the Xsolla box, up while the player pays and

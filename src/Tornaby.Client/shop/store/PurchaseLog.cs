@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// A device purchase log, saved per account under its key as one JSON object: a member per product, named by the
@@ -125,8 +127,8 @@ public sealed class PurchaseLog(string key)
         var record = entry["bazzarPurchase"] is { IsObject: true } purchase ? ReadPurchase(purchase) : null;
         return new PurchaseLogItem(
             (BazaarSKU)GameData.Numbers.Int(entry, "skuIndex"), GameData.Numbers.Int(entry, "errorCode"), record,
-            (Models.ShopItemType)GameData.Numbers.Int(entry, "shopItemType"), GameData.Numbers.Int(entry, "itemIndex", -1),
-            entry.GetString("offerID"), (Models.SpecialOfferType)GameData.Numbers.Int(entry, "specialOfferType"));
+            (Catalogue.ShopItemType)GameData.Numbers.Int(entry, "shopItemType"), GameData.Numbers.Int(entry, "itemIndex", -1),
+            entry.GetString("offerID"), (Offers.SpecialOfferType)GameData.Numbers.Int(entry, "specialOfferType"));
     }
 
     private static BazaarPurchase ReadPurchase(JSONObject record) => new(

@@ -1,6 +1,7 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Shop;
 

@@ -1,9 +1,11 @@
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Client.Core.Utilities;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Payments;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The store this build sells through: the server's stand-in payment service. It opens an order for the product,
@@ -30,7 +32,7 @@ public static class StandInBilling
     /// Sells one product: an order at the server's price, the sheet, the player's answer. A product owned and not
     /// consumed is handed back at once without a new payment. <paramref name="done"/> runs once on the game thread.
     /// </summary>
-    public static void Purchase(BazaarSKU sku, Models.ShopItemType type, int index, string? offerID, Action<BazaarPurchase?, StoreFailure> done)
+    public static void Purchase(BazaarSKU sku, Catalogue.ShopItemType type, int index, string? offerID, Action<BazaarPurchase?, StoreFailure> done)
     {
         var mine = ++attempt;
         void Finish(BazaarPurchase? purchase, StoreFailure failure)

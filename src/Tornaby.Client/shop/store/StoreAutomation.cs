@@ -1,4 +1,6 @@
-namespace Tornaby.Client;
+using Tornaby.Client.Core;
+
+namespace Tornaby.Client.Shop;
 
 /// <summary>What the pilot reads and sets of the store: its failure switches, the logs and the store's own purchases.</summary>
 public static class StoreAutomation

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>Why the store could not sell: the cross-store service's reasons, with PendingInit for a service not yet initialised.</summary>
 public enum StoreFailure

@@ -1,11 +1,11 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>What a store purchase was bought for, kept in the purchase's own text so a purchase the log lost can still be named to the server.</summary>
-public sealed record StoreItem(Models.ShopItemType Type, int Index, string OfferID)
+public sealed record StoreItem(Catalogue.ShopItemType Type, int Index, string OfferID)
 {
-    public static string Write(Models.ShopItemType type, int index, string? offerID, string orderId, BazaarSKU sku)
+    public static string Write(Catalogue.ShopItemType type, int index, string? offerID, string orderId, BazaarSKU sku)
     {
         var json = JSONObject.CreateObject();
         json.AddField("orderId", orderId);
@@ -22,7 +22,7 @@ public sealed record StoreItem(Models.ShopItemType Type, int Index, string Offer
         {
             var json = JSONObject.Parse(purchase.originalJson);
             return json.IsObject && json.HasField("itemType")
-                ? new StoreItem((Models.ShopItemType)GameData.Numbers.Int(json, "itemType"), GameData.Numbers.Int(json, "itemIndex", -1), json.GetString("offerID"))
+                ? new StoreItem((Catalogue.ShopItemType)GameData.Numbers.Int(json, "itemType"), GameData.Numbers.Int(json, "itemIndex", -1), json.GetString("offerID"))
                 : null;
         }
         catch (System.Text.Json.JsonException)

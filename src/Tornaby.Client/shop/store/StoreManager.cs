@@ -1,4 +1,6 @@
-namespace Tornaby.Client;
+using Tornaby.Client.Core;
+
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The cross-store handler of the Google Play, MENA App Store, EU and CN editions. A delivered purchase stays
@@ -12,7 +14,7 @@ public static class StoreManager
 
     public static bool IsInitialized => StandInBilling.Initialised;
 
-    public static void purchase(BazaarSKU sku, Models.ShopItemType type, int index, string? offerID, Models.SpecialOfferType offerType, Action<bool, BazaarPurchase?, StoreFailure> callback)
+    public static void purchase(BazaarSKU sku, Catalogue.ShopItemType type, int index, string? offerID, Offers.SpecialOfferType offerType, Action<bool, BazaarPurchase?, StoreFailure> callback)
     {
         if (!IsInitialized)
         {

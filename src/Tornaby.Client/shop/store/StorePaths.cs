@@ -1,11 +1,12 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.Menus;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Payments;
-using Tornaby.Wire.Shop;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The road of a purchase for money, by the running edition: direct buy through a checkout link, the Cafe Bazaar
@@ -44,7 +45,7 @@ public static class StorePaths
     /// Starts the purchase of one item by the edition's road; false when nothing started (a purchase runs, or the
     /// edition does not sell it). <paramref name="toastWhenUnavailable"/> is off for what the test builds say nothing about.
     /// </summary>
-    public static bool Buy(Models.ShopItemType type, int index, string? offerID, Models.SpecialOfferType offerType, BazaarSKU sku, bool toastWhenUnavailable = true)
+    public static bool Buy(Catalogue.ShopItemType type, int index, string? offerID, Offers.SpecialOfferType offerType, BazaarSKU sku, bool toastWhenUnavailable = true)
     {
         if (isBuyingItem || Menu is not { } menu)
         {
@@ -90,13 +91,13 @@ public static class StorePaths
         }
     }
 
-    public static void SendPreShopLog(Models.ShopItemType type, int index, string? offerID) =>
+    public static void SendPreShopLog(Catalogue.ShopItemType type, int index, string? offerID) =>
         SocketIOComponent.Instance?.Emit(Events.AddPreShopLog, WirePayload.Of(new PreShopLog((int)type, index, offerID ?? "", StoreName)));
 
-    public static void RemovePreShopLog(Models.ShopItemType type, int index, string? offerID) =>
+    public static void RemovePreShopLog(Catalogue.ShopItemType type, int index, string? offerID) =>
         SocketIOComponent.Instance?.Emit(Events.RemovePreShopLog, WirePayload.Of(new PreShopLog((int)type, index, offerID ?? "", StoreName)));
 
-    public static void BuyItemsFromBazzar(BazaarSKU sku, Models.ShopItemType type, int index, string? offerID, Models.SpecialOfferType offerType, Action? failure)
+    public static void BuyItemsFromBazzar(BazaarSKU sku, Catalogue.ShopItemType type, int index, string? offerID, Offers.SpecialOfferType offerType, Action? failure)
     {
         if (Constants.store != Store.Bazzar)
         {
@@ -125,7 +126,7 @@ public static class StorePaths
         });
     }
 
-    public static void BuyItemsFromStoreManager(BazaarSKU sku, Models.ShopItemType type, int index, string? offerID, Models.SpecialOfferType offerType, Action? failure)
+    public static void BuyItemsFromStoreManager(BazaarSKU sku, Catalogue.ShopItemType type, int index, string? offerID, Offers.SpecialOfferType offerType, Action? failure)
     {
         SetbuyingItem(true, sku.ToString(), 0);
         var wait = OpenStoreWait(sku);
@@ -163,7 +164,7 @@ public static class StorePaths
     }
 
     /// <summary>Sends the store's receipt to the server and waits, boundedly, for its "buyconfirm".</summary>
-    public static void GetBuyConfirmeFromServer(string token, BazaarSKU sku, Models.ShopItemType type, int index, string? offerID, Models.SpecialOfferType offerType, Dictionary<string, string>? extra = null)
+    public static void GetBuyConfirmeFromServer(string token, BazaarSKU sku, Catalogue.ShopItemType type, int index, string? offerID, Offers.SpecialOfferType offerType, Dictionary<string, string>? extra = null)
     {
         _ = offerType;
         GameAnalytics.NewDesignEvent("IAP:Success:" + sku);
@@ -279,7 +280,7 @@ public static class StorePaths
 
     private static string StoreName => Constants.store.ToString().ToLowerInvariant();
 
-    private static void DirectBuy(Models.ShopItemType type, int index, string? offerID) =>
+    private static void DirectBuy(Catalogue.ShopItemType type, int index, string? offerID) =>
         SocketIOComponent.Instance?.Emit(Events.DirectBuy, WirePayload.Of(new DirectBuyRequest((int)type, index, offerID)), answer => ServerLink.Post(() => OnDirectBuyResp(answer)));
 
     private static void OnDirectBuyResp(JSONObject answer)

@@ -1,9 +1,10 @@
 using System.Globalization;
-using Tornaby.Client.Kit;
+using Tornaby.Client.Core;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The store's own sheet over the game: what is bought and its price in the edition's currency, with Pay, Decline
@@ -16,7 +17,7 @@ public static class StoreSheet
 
     public static bool IsOpen => sheet is { isOpen: true } && sheet.Exists();
 
-    public static void Show(BazaarSKU sku, Models.ShopItemType type, int index, int price, Action<string> onAnswer)
+    public static void Show(BazaarSKU sku, Catalogue.ShopItemType type, int index, int price, Action<string> onAnswer)
     {
         if (!sheet.Exists())
         {
@@ -54,13 +55,13 @@ public static class StoreSheet
             ? string.Format(CultureInfo.InvariantCulture, "{0:N0} {1}", price, TC.GetUIString("TOMAN"))
             : string.Format(CultureInfo.InvariantCulture, "${0:0.00}", price / 100m);
 
-    private static string ItemName(Models.ShopItemType type, int index) => type switch
+    private static string ItemName(Catalogue.ShopItemType type, int index) => type switch
     {
-        Models.ShopItemType.Gem when index >= 0 && index < PlayerProfile.shopGemPacks.Count =>
+        Catalogue.ShopItemType.Gem when index >= 0 && index < PlayerProfile.shopGemPacks.Count =>
             string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_STORE_GEMS"), PlayerProfile.shopGemPacks[index].gemAmount),
-        Models.ShopItemType.StarterPack => TC.GetUIString("KEY_STARTER_PACK"),
-        Models.ShopItemType.Subscription => TC.GetUIString("KEY_STORE_SUBSCRIPTION"),
-        Models.ShopItemType.Bundle => TC.GetUIString("KEY_STORE_BUNDLE"),
+        Catalogue.ShopItemType.StarterPack => TC.GetUIString("KEY_STARTER_PACK"),
+        Catalogue.ShopItemType.Subscription => TC.GetUIString("KEY_STORE_SUBSCRIPTION"),
+        Catalogue.ShopItemType.Bundle => TC.GetUIString("KEY_STORE_BUNDLE"),
         _ => TC.GetUIString("KEY_BUY"),
     };
 

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Subscription;
 
 /// <summary>The subscription the shop offers, a month or a year.</summary>
 public sealed class SubscriptionOfferData

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Subscription;
 
 /// <summary>One length of subscription as the shop sells it.</summary>
 public sealed class SubscriptionOfferItem

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Subscription;
 
 /// <summary>How a subscription was bought.</summary>
 public sealed class SubscriptionPurchaseData

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Shop.Subscription;
 
 /// <summary>The player's subscription as the server reported it; expiry is computed on every read.</summary>
 public sealed class SubscriptionState

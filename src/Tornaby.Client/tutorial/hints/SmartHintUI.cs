@@ -1,5 +1,9 @@
 using System.Collections;
+using Tornaby.Client.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tutorial.Hints;
 

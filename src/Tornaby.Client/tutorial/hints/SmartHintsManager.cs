@@ -1,7 +1,10 @@
 using System.Globalization;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tutorial.Hints;
 

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>A feedback delay. Over a loop it runs round twice, so the echoes at the start are those of the end.</summary>
 internal static class Echo

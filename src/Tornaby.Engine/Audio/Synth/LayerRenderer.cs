@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>Renders one note of one layer into a stereo pair of buffers, adding to what is there.</summary>
 internal static class LayerRenderer

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>
 /// Reads a track's notes: "C5:0.5 E5 G5+C6:1 r:2 x:0.25 |". A length in beats follows the colon and

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>Waveforms at a phase in cycles. Square and saw are smoothed at their jumps so high notes do not alias.</summary>
 internal static class Oscillator

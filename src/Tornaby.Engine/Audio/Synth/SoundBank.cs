@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>
 /// The game's sounds by name, made from the recipes in one folder (NAME.json) on first use. Those made ahead

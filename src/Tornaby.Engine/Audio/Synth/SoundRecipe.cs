@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>
 /// How a sound is made, read from content/sounds/NAME.json. Either layers sounding together, or a

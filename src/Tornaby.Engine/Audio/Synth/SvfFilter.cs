@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>A state-variable filter that stays stable while its cutoff moves every few samples.</summary>
 internal struct SvfFilter

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 public enum Wave { Sine, Square, Saw, Triangle, Noise }
 

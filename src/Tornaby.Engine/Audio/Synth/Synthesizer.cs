@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.Audio.Synth;
 
 /// <summary>Turns a <see cref="SoundRecipe"/> into an <see cref="AudioClip"/>. Deterministic: the same recipe gives the same samples.</summary>
 public static class Synthesizer

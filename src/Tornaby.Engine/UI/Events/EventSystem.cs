@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>
 /// Turns the pointer into interface events, once a frame in the input phase: enter and exit, down, up,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>The pointer's state as handed to receivers. Positions are screen pixels, y up.</summary>
 public sealed class PointerEventData

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 // The pointer's events. A behaviour receives one by implementing its interface; the event goes to the
 // nearest object at or above the hit that has a receiver, so a label inside a button clicks the button.

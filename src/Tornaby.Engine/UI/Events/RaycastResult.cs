@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.UI;
 
 /// <summary>One graphic under the pointer. <see cref="Depth"/> 0 is the topmost.</summary>
 public readonly record struct RaycastResult(Graphic Graphic, Canvas Canvas, int Depth)

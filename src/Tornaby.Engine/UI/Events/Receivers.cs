@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.UI;
 
 /// <summary>Finds and calls the active behaviours that take an event, without allocating.</summary>
 internal static class Receivers

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.UI;
 
 /// <summary>
 /// Ordered listeners of a widget (a click, a value change). A call runs the listeners as they were when

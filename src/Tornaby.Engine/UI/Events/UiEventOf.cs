@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.UI;
 
 /// <summary>Ordered listeners taking a value; called like <see cref="UiEvent"/>.</summary>
 public sealed class UiEvent<T>

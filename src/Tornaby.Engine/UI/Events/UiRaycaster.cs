@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>
 /// Tests the active canvases against a screen point, topmost first: canvases in the reverse of the

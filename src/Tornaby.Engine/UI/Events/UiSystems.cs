@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI;
 
 /// <summary>Hooks the interface's frame systems: pointer dispatch in the input phase, layout in the layout phase.</summary>
 internal static class UiSystems

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>A selectable that reports clicks to its ordered listeners.</summary>
 public class Button : Selectable, IPointerClickHandler

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>The tints a selectable multiplies into its graphic, per state, and how fast it fades between them.</summary>
 public readonly record struct ColorBlock(

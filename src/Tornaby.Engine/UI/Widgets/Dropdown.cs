@@ -1,4 +1,7 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>
 /// Shows the chosen option; a click opens a scrollable list of all options under the root canvas, over

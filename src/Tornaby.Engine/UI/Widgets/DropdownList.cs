@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>Builds a drop-down's open list: a blocker over the root canvas and a masked scrolling list.</summary>
 internal static class DropdownList

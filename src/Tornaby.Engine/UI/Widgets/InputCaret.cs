@@ -1,6 +1,8 @@
 using SkiaSharp;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>Draws an input field's selection and blinking caret over its text.</summary>
 internal sealed class InputCaret : Graphic

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>Where the caret and selection are drawn, and which character a point falls on.</summary>
 public sealed partial class InputField

@@ -1,4 +1,6 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>Changes to the text: typing, deleting, the clipboard, and what each content type accepts.</summary>
 public sealed partial class InputField

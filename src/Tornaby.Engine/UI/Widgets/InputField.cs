@@ -1,6 +1,8 @@
 using System.Text;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>
 /// One line of typed text. Focus comes from a press (it becomes <see cref="EventSystem.Selected"/>);

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>What a scroll view does at the ends of its content.</summary>
 public enum MovementType

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tornaby.Engine.Layout;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>The content's bounds in the viewport, how far it overshoots, and positions as fractions.</summary>
 public sealed partial class ScrollRect
@@ -71,7 +72,7 @@ public sealed partial class ScrollRect
             max.Y += excess.Y * (1 - pivot.Y);
         }
 
-        contentBounds = Tornaby.Engine.Rect.FromMinMax(min, max);
+        contentBounds = Tornaby.Engine.Maths.Rect.FromMinMax(min, max);
     }
 
     /// <summary>How far the content, moved by <paramref name="delta"/>, must come back to cover the view.</summary>

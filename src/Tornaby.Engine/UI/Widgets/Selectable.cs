@@ -1,4 +1,8 @@
-namespace Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>
 /// A widget the pointer can press: tracks hover, press and focus, and tints its target graphic per state.

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, set by pressing or dragging along it.

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>Which way a slider or scroll bar grows.</summary>
 public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }

@@ -1,4 +1,4 @@
-namespace Tornaby.Engine;
+namespace Tornaby.Engine.UI.Widgets;
 
 /// <summary>An on/off switch; its check graphic shows while on. In a group, at most one is on.</summary>
 public class Toggle : Selectable, IPointerClickHandler

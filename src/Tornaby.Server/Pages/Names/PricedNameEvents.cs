@@ -5,7 +5,6 @@ using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Names;
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
-using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.News;
 

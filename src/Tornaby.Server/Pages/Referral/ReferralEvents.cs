@@ -4,7 +4,6 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Referral;
 

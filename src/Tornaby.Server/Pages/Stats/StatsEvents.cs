@@ -3,7 +3,6 @@ using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
-using Tornaby.Wire.Pages;
 
 namespace Tornaby.Server.Pages.Stats;
 

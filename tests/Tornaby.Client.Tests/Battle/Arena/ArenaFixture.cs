@@ -1,6 +1,7 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 
@@ -14,7 +15,7 @@ internal sealed class ArenaFixture : IDisposable
 
         // The shipped game data, whatever store an earlier test left behind.
         InformationAsset.Create(ConfigCache.InMemory([]));
-        Client.Battle.Arena.ProjectileSync.RegisterTemplates();
+        ProjectileSync.RegisterTemplates();
         Level = new SceneObject("LevelController", new SceneObject("Battle")).AddComponent<LevelController>();
         Level.PresentHeroes = true;
         Level.ManaPerTurn = Enumerable.Repeat(6, 30).ToArray();

@@ -1,6 +1,9 @@
 using SkiaSharp;
-using Tornaby.Client.Battle.Arena;
-using Tornaby.Engine;
+using Tornaby.Client.Battle;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 using Tornaby.Tests;
 
 namespace Tornaby.Client.Tests.Battle.Arena;

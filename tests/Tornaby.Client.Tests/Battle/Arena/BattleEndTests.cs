@@ -1,7 +1,11 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Achievements;
+using Tornaby.Client.Progression.Quests;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 
@@ -167,20 +171,20 @@ public sealed class BattleEndTests : IDisposable
     [InlineData(-1, false, false)]
     public void AWinAgainstAPlayer_EarnsItsAchievement_AsTheEndBegins(int win, bool bot, bool earned)
     {
-        var signedIn = Client.Achievements.AchievementManager.IsSignedIn;
-        Client.Achievements.AchievementManager.IsSignedIn = static () => false;
+        var signedIn = AchievementManager.IsSignedIn;
+        AchievementManager.IsSignedIn = static () => false;
         try
         {
-            Client.Achievements.AchievementManager.ClearData();
+            AchievementManager.ClearData();
             arena.Level.isBotPlaying = bot;
             arena.Level.MT_OnBattleResults(JSONObject.Parse("{\"win\":" + win + "}"));
             Frames.Step(2);
-            Assert.Equal(earned, Client.Achievements.AchievementManager.Data.GotAchievements.Contains(Client.Achievements.AchievementType.WinFirstOnlineBattle));
+            Assert.Equal(earned, AchievementManager.Data.GotAchievements.Contains(AchievementType.WinFirstOnlineBattle));
         }
         finally
         {
-            Client.Achievements.AchievementManager.ClearData();
-            Client.Achievements.AchievementManager.IsSignedIn = signedIn;
+            AchievementManager.ClearData();
+            AchievementManager.IsSignedIn = signedIn;
         }
     }
 

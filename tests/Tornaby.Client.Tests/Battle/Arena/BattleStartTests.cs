@@ -1,7 +1,9 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Boost;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 
@@ -71,7 +73,7 @@ public sealed class BattleStartTests : IDisposable
         using var profile = new Profile.ProfileScope();
         Constants.TutorialStatus = false;
         PlayerProfile.experience = 100;
-        PlayerProfile.boostedHero = new Models.BoostedHero { heroId = 1, remainingTime = secondsLeft, receivedTime = Profile.ProfileScope.Start };
+        PlayerProfile.boostedHero = new BoostedHero { heroId = 1, remainingTime = secondsLeft, receivedTime = Profile.ProfileScope.Start };
         var boost = PlayerProfile.GetBoostedHero()!.Value;
         Assert.True(boost.heroLVL > 1 && boost.ab1LVL > 1);
 

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Tornaby.Client.Battle.Arena;
+using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Presentation;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 

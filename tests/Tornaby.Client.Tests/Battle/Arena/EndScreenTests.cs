@@ -1,7 +1,12 @@
+using Tornaby.Client.Ads;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Battle;
-using Tornaby.Client.Battle.Arena;
+using Tornaby.Client.Battle.End;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 

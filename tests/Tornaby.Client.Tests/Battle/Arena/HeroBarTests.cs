@@ -3,7 +3,8 @@ using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 

@@ -1,7 +1,10 @@
-using Tornaby.Client;
+using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 
@@ -201,7 +204,7 @@ public sealed class HeroPresentationTests : IDisposable
     [Fact]
     public void AFallenHerosStar_HoversOverItsStone_ThenFliesToTheScorersScore_AndIsGone()
     {
-        var show = new Client.Battle.Arena.ArenaShow(new SceneObject("view").AddComponent<Client.Battle.Arena.ArenaView>());
+        var show = new ArenaShow(new SceneObject("view").AddComponent<ArenaView>());
         var dead = arena.Level.enemyUnits[2];
 
         show.PlayScoreParticle(dead, scorerIsMine: true);

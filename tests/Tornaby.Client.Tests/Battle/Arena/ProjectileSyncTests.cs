@@ -1,6 +1,7 @@
 using System.Numerics;
-using Tornaby.Client.Battle.Arena;
-using Tornaby.Engine;
+using Tornaby.Client.Battle;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle.Arena;
 

@@ -1,7 +1,9 @@
 using Tornaby.Client.Battle.Bot;
-using Tornaby.Client.GameData;
-using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Tests.Battle.Bot;
 
@@ -94,9 +96,9 @@ public sealed class BotBattleTests
         using var duel = new Duel();
         var bot = StartBot(new FakeArena(duel));
         Frames.Step(2);
-        Assert.Same(duel.Level, SocketIO.LinkHost.ReconnectBattle?.Target);
+        Assert.Same(duel.Level, LinkHost.ReconnectBattle?.Target);
 
-        SocketIO.LinkHost.ReconnectBattle!();
+        LinkHost.ReconnectBattle!();
         Frames.Step(2);
 
         Assert.True(duel.Level.isAttackOver && duel.Level.isReconnecting);
@@ -104,7 +106,7 @@ public sealed class BotBattleTests
         Assert.NotNull(World.FindFirst<ConnectionManager>());
 
         duel.Level.TurnListenersOff();
-        Assert.Null(SocketIO.LinkHost.ReconnectBattle);
+        Assert.Null(LinkHost.ReconnectBattle);
     }
 
     private static BotController StartBot(FakeArena arena)

@@ -1,9 +1,10 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Draft;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Tests.GameData;
 using Tornaby.Client.Tests.Profile;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Battle.Draft;
 

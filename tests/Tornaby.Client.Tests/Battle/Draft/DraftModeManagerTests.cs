@@ -1,6 +1,8 @@
 using Tornaby.Client.Battle.Draft;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle.Draft;
 

@@ -1,7 +1,7 @@
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

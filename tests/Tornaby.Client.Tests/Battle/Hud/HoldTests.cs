@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

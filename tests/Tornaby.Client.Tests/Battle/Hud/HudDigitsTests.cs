@@ -1,6 +1,6 @@
 using Tornaby.Client.Battle.Presentation;
+using Tornaby.Client.Core;
 using Tornaby.Client.Tests.Battle.Arena;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

@@ -1,5 +1,6 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

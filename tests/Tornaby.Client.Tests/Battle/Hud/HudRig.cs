@@ -1,9 +1,13 @@
 using System.Numerics;
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Download;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Tests.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 
@@ -50,7 +54,7 @@ internal sealed class HudRig : IDisposable
 
     public BattleHud Hud { get; }
 
-    public Client.Battle.Input.PlayerInput Input => Hud.Input;
+    public PlayerInput Input => Hud.Input;
 
     public TestHero Hero(bool mine, int slot) => duel.Hero(mine, slot);
 

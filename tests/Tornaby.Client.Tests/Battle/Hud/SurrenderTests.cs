@@ -1,5 +1,6 @@
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 
@@ -45,17 +47,17 @@ public sealed class TargetingTests
     public void AnAutomatedPlay_IsHeldToTheTurnAndTheManaAndPaysAsACardAndATapWould()
     {
         using var rig = new HudRig();
-        Assert.False(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
+        Assert.False(BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
         rig.TurnStart(1);
 
-        Assert.True(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
+        Assert.True(BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
         Assert.Equal(1, Assert.Single(rig.Link.Of("sendaction"))!.GetField("SP")!.AsInt);
         Assert.Equal(4, rig.Level.PlayerSide.playerMana);
 
         // Two more attacks spend the rest; a fourth is refused and the turn ends by itself.
-        Assert.True(Client.Battle.Arena.BattleAutomation.Play(1, 1, (int)ActionType.FirstAbility));
-        Assert.True(Client.Battle.Arena.BattleAutomation.Play(2, 1, (int)ActionType.FirstAbility));
-        Assert.False(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
+        Assert.True(BattleAutomation.Play(1, 1, (int)ActionType.FirstAbility));
+        Assert.True(BattleAutomation.Play(2, 1, (int)ActionType.FirstAbility));
+        Assert.False(BattleAutomation.Play(0, 1, (int)ActionType.FirstAbility));
         Assert.Equal(3, rig.Link.Of("sendaction").Count());
         rig.Seconds(1.5f);
         Assert.False(rig.Level.isMyturn);
@@ -74,7 +76,7 @@ public sealed class TargetingTests
 
         // One special spends the rage; the mana left would pay for a switched-off card, and the turn ends.
         rig.Level.PlayerSide.SetPlayerRage(10f, 0f, false, false);
-        Assert.True(Client.Battle.Arena.BattleAutomation.Play(0, 1, (int)ActionType.SpecialAbility));
+        Assert.True(BattleAutomation.Play(0, 1, (int)ActionType.SpecialAbility));
         Assert.True(rig.Level.PlayerSide.playerMana >= 2);
         rig.Seconds(1.5f);
         Assert.False(rig.Level.isMyturn);
@@ -208,7 +210,7 @@ public sealed class TargetingTests
         rig.Tap(card);
         Assert.Equal(hero, rig.Input.firstSActor);
         Assert.Equal(ActionType.SpecialAbility, rig.Input.SelectedAbility);
-        var ring = World.FindAll<SpriteRenderer>().First(r => r.Object.Name == Client.Battle.Input.TargetMarkers.MarkerName && r.Object.ActiveSelf);
+        var ring = World.FindAll<SpriteRenderer>().First(r => r.Object.Name == TargetMarkers.MarkerName && r.Object.ActiveSelf);
         Assert.Same(SpriteLibrary.Get(BattleArt.TargetSpecial), ring.Sprite);
     }
 
@@ -233,7 +235,7 @@ public sealed class TargetingTests
     }
 
     private static IEnumerable<SpriteRenderer> Rings() =>
-        World.FindAll<SpriteRenderer>().Where(r => r.Object.Name == Client.Battle.Input.TargetMarkers.MarkerName && r.Object.ActiveSelf);
+        World.FindAll<SpriteRenderer>().Where(r => r.Object.Name == TargetMarkers.MarkerName && r.Object.ActiveSelf);
 
     private static SpriteRenderer Ring() => Assert.Single(Rings());
 

@@ -1,6 +1,10 @@
+using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core;
 using Tornaby.Client.Heroes;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 
@@ -192,7 +196,7 @@ public sealed class TurnTests
     public void TheFinalTurnsGlow_FromTheFirstOfThem_UntilTheBattleIsOver()
     {
         using var rig = new HudRig();
-        var glow = Client.Battle.Arena.LastTurnEffect.Build();
+        var glow = LastTurnEffect.Build();
         rig.Level.LastTurnEffects = glow;
         rig.TurnStart(27);
         rig.Level.MT_OnTurnEnd();
@@ -210,7 +214,7 @@ public sealed class TurnTests
 
         rig.Level.MT_OnTurnEnd();
         Assert.True(rig.Level.isAttackOver);
-        rig.Seconds(Client.Battle.Arena.LastTurnEffect.FadeOutSeconds + 0.2f);
+        rig.Seconds(LastTurnEffect.FadeOutSeconds + 0.2f);
         Assert.False(glow.Object.ActiveSelf);
     }
 }

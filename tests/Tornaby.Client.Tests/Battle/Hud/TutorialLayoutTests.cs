@@ -1,7 +1,12 @@
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Automation;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

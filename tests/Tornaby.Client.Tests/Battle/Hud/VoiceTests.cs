@@ -1,6 +1,5 @@
 using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Hud;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.Battle.Hud;
+using Tornaby.Client.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Tests.Battle.Hud;
 

@@ -1,5 +1,7 @@
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 

@@ -1,7 +1,8 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 

@@ -2,7 +2,6 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 

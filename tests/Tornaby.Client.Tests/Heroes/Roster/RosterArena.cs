@@ -2,7 +2,8 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
 using Tornaby.Client.Tests.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 

@@ -1,7 +1,12 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Download;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 

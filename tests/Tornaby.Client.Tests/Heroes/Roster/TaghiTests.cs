@@ -2,7 +2,9 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Client.Heroes.Roster;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Heroes.Roster;
 

@@ -1,4 +1,5 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Connection;
 

@@ -1,4 +1,8 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Connection;
 

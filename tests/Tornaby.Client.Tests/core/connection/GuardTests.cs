@@ -1,4 +1,9 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tests.Connection;
 
@@ -46,7 +51,7 @@ public sealed class GuardTests
         World.SetPaused(true);
         World.SetPaused(false);
         rig.Link.Asked[1].Answer(JSONObject.Parse($$"""{"timeDif":{{500 + moved}}}"""));
-        var box = World.FindAll<Menus.PopupMessageManager>().Find(b => b.isOpen && b.MessageText.Value.Contains("clock", StringComparison.Ordinal));
+        var box = World.FindAll<PopupMessageManager>().Find(b => b.isOpen && b.MessageText.Value.Contains("clock", StringComparison.Ordinal));
         Assert.Equal(stopped, box is not null);
 
         // The first answer stays the reference.

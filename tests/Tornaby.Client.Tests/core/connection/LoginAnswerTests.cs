@@ -1,4 +1,12 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Clans;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Rewards;
 using Tornaby.Engine;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Connection;
 
@@ -114,24 +122,24 @@ public sealed class LoginAnswerTests
     public void Rewards_AnAbsentListClearsThem_AnEmptyOneKeepsThem(string member, int left)
     {
         using var rig = new SignInRig();
-        PlayerProfile.unclaimedRewards = [new Models.RewardData()];
+        PlayerProfile.unclaimedRewards = [new RewardData()];
         SignedUp(rig, $$"""{"UID":"u","HID":"H1","TutorialStatus":-1{{member}}}""");
         Assert.Equal(left, PlayerProfile.unclaimedRewards.Count);
         PlayerProfile.unclaimedRewards = [];
     }
 
     [Theory]
-    [InlineData("2", Models.WarStatus.BattleDay)]
-    [InlineData("\"ClaimReward\"", Models.WarStatus.ClaimReward)]
-    [InlineData("9", Models.WarStatus.CollectDay)]
-    public void ClanWarBattle_TakesTheWarPhaseByNumberOrName(string phase, Models.WarStatus expected)
+    [InlineData("2", WarStatus.BattleDay)]
+    [InlineData("\"ClaimReward\"", WarStatus.ClaimReward)]
+    [InlineData("9", WarStatus.CollectDay)]
+    public void ClanWarBattle_TakesTheWarPhaseByNumberOrName(string phase, WarStatus expected)
     {
         using var rig = new SignInRig();
-        Constants.BattleWarStatus = Models.WarStatus.CollectDay;
+        Constants.BattleWarStatus = WarStatus.CollectDay;
         SignedUp(rig, $$$"""{"UID":"u","HID":"H1","TutorialStatus":-1,"resumeBattle":{"arenaID":0,"isWar":true,"warStatus":{{{phase}}}}}""");
         Assert.Equal((Client.GameData.BattleType.ClanWar, expected), (Constants.battleType, Constants.BattleWarStatus));
         Constants.battleType = Client.GameData.BattleType.Normal;
-        Constants.BattleWarStatus = Models.WarStatus.CollectDay;
+        Constants.BattleWarStatus = WarStatus.CollectDay;
     }
 
     [Theory]
@@ -156,15 +164,15 @@ public sealed class LoginAnswerTests
     }
 
     [Theory]
-    [InlineData("AfterTutorial", Client.GameData.ReferralState.AfterTutorial)]
-    [InlineData("NoSuchState", Client.GameData.ReferralState.NotEntered)]
-    public void Referral_TakesTheCodeAndTheNamedState(string status, Client.GameData.ReferralState state)
+    [InlineData("AfterTutorial", ReferralState.AfterTutorial)]
+    [InlineData("NoSuchState", ReferralState.NotEntered)]
+    public void Referral_TakesTheCodeAndTheNamedState(string status, ReferralState state)
     {
         using var rig = new SignInRig();
-        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+        PlayerProfile.referralState = ReferralState.NotEntered;
         SignedUp(rig, $$$"""{"UID":"u","HID":"H1","TutorialStatus":-1,"referral":{"code":"R7","status":"{{{status}}}"}}""");
         Assert.Equal(("R7", state), (PlayerProfile.ReferralCode, PlayerProfile.referralState));
-        PlayerProfile.referralState = Client.GameData.ReferralState.NotEntered;
+        PlayerProfile.referralState = ReferralState.NotEntered;
     }
 
     [Theory]

@@ -1,4 +1,8 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Storage;
 using Tornaby.Engine;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Connection;
 

@@ -1,6 +1,13 @@
-using Tornaby.Client.Menus;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Menus.Pages.Updates;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Client.Tests.Services;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Net;
+using Tornaby.Engine.Storage;
 
 namespace Tornaby.Client.Tests.Connection;
 
@@ -48,7 +55,7 @@ internal sealed class SignInRig : IDisposable
         }
 
         // The new version's panel was seen on an earlier start, so a sign-in goes straight on.
-        Preferences.Default.SetInt(Menus.Pages.UpdatePanelManager.VersionMarker, 1);
+        Preferences.Default.SetInt(UpdatePanelManager.VersionMarker, 1);
     }
 
     public FakeLink Link { get; } = new();

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Tests.Core.Link;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Core.Connection;
 

@@ -1,4 +1,6 @@
+using Tornaby.Client.Core.Link;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Tests.Core.Link;
 

@@ -1,8 +1,11 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Link;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Net;
 
 namespace Tornaby.Client.Tests.Core.Link;
 

@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Link;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Core.Link;
 

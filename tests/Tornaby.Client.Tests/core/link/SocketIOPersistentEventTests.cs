@@ -1,5 +1,8 @@
 using System.Diagnostics;
-using Tornaby.Engine;
+using Tornaby.Client.Clans;
+using Tornaby.Client.Core.Link;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Core.Link;
 
@@ -77,7 +80,7 @@ public sealed class SocketIOPersistentEventTests : IDisposable
     public void TheShareDialog_SharesThroughThisListener_AndTheAnswersFirstElementCountsAsShared()
     {
         var clan = PlayerProfile.myClanInfo;
-        PlayerProfile.myClanInfo = new Models.ClanInfo();
+        PlayerProfile.myClanInfo = new ClanInfo();
         try
         {
             var dialog = Menus.History.ShareBattleDialog.Build(null, inTv: false);

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Link;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Core.Link;
 

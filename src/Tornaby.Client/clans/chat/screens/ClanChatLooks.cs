@@ -1,6 +1,9 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Clans.Chat;
+namespace Tornaby.Client.Clans.Chat.Screens;
 
 /// <summary>The chat's art and its small motions.</summary>
 public static class ClanChatLooks
@@ -18,7 +21,7 @@ public static class ClanChatLooks
     public static readonly Color Subscriber = Color.Hex("#ffdf55");
 
     /// <summary>The picture of a clan's badge.</summary>
-    public static string Badge(int badge) => Menus.Pages.MenuProfile.BadgeArt(badge);
+    public static string Badge(int badge) => Menus.Pages.Profile.MenuProfile.BadgeArt(badge);
 
     /// <summary>A row that shows a new message pops up on "open": from a little small and clear to whole.</summary>
     public static Animator Arrival(SceneObject row)

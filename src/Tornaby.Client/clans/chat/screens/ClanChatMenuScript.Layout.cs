@@ -1,10 +1,16 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 using Tornaby.Rules;
 
-namespace Tornaby.Client.Clans.Chat;
+namespace Tornaby.Client.Clans.Chat.Screens;
 
 public sealed partial class ClanChatMenuScript
 {

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Clans.Chat;
+namespace Tornaby.Client.Clans.Chat.Screens;
 
 /// <summary>Filling one row for its message: a bubble for a line, a band for a notice.</summary>
 public sealed partial class ClanChatMenuScript
@@ -48,7 +52,7 @@ public sealed partial class ClanChatMenuScript
         Gradient(info.messageContentText, message);
         if (message is BattlePassMessage gift)
         {
-            BattlePassScreens.PassGiftRow.Fill(info, gift, messageBody);
+            Tornaby.Client.Screens.PassGiftRow.Fill(info, gift, messageBody);
         }
     }
 

@@ -1,11 +1,13 @@
 using System.Collections;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Device;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
-using Tornaby.Wire.Clans;
+using Tornaby.Engine.Core;
+using Tornaby.Wire;
 
-namespace Tornaby.Client.Clans.Chat;
+namespace Tornaby.Client.Clans.Chat.Screens;
 
 /// <summary>
 /// The clan chat page: the clan's header (name, badge, trophies, members online, borrow progress), the messages

@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Clans.Chat;
+namespace Tornaby.Client.Clans.Chat.Screens;
 
 /// <summary>
 /// The clan chat's recycling list. The row views are the children of the content; the list places them over

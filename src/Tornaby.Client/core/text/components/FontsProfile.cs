@@ -1,6 +1,8 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Components;
 
 /// <summary>
 /// Per-language text and alignment of a label: the properties of the interface language apply, or

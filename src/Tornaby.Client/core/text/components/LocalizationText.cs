@@ -1,6 +1,8 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Components;
 
 /// <summary>
 /// Shows the catalogue text of <see cref="Key"/> on its object's label when it starts, aligned per language where

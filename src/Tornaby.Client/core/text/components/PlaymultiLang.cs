@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Components;
 
 /// <summary>Shows the object of the interface language among objects listed by language value, English when the list is short.</summary>
 public sealed class PlaymultiLang : Behaviour

@@ -1,7 +1,7 @@
 using System.Text;
-using Tornaby.Engine;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Components;
 
 /// <summary>Breaks a prepared right-to-left text into the lines of a label so that they read top to bottom.</summary>
 public static class RTLTextWrapper

@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Components;
 
 /// <summary>A picture drawn per language: Russian and Persian have their own, every other language the English one.</summary>
 public sealed class SpriteChangeFromLanguage : Behaviour

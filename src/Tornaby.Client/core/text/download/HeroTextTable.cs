@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Download;
 
 /// <summary>
 /// The hero texts as rows by key ("Changiz_Name_Hero"), one text per language. The configuration store

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Net;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Download;
 
 /// <summary>
 /// Fetches text tables over HTTP, one fetch per address at a time. It lives on its own scene object,

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Core.Download;
 
 /// <summary>The game data's addresses and version tags of the three downloadable text tables.</summary>
 public sealed class LocalizationFileDownloadConfig

@@ -1,8 +1,8 @@
 using System.Text;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Download;
 
 /// <summary>
 /// Brings the three text tables to the versions the server names: a stored file whose tag matches is

@@ -1,7 +1,10 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Menu;
 
 /// <summary>One language of the language menu: its name on a face that turns green, with a tick, while chosen.</summary>
 public sealed class LanguageChoiceUI : Behaviour

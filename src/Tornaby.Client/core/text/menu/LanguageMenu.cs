@@ -1,8 +1,12 @@
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Menu;
 
 /// <summary>
 /// The language menu: every language by name, the current one chosen, and OK. OK sets the interface

@@ -1,8 +1,13 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Core.Menu;
 
 /// <summary>The language menu's tree: a popup holding a two-column grid of languages and the OK button.</summary>
 internal static class LanguageMenuLayout

@@ -1,13 +1,21 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Storage;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Progression;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>
 /// The battle-pass page: the road of steps with their free and pass rewards, the hat bar along it, the day gate
@@ -99,7 +107,7 @@ public sealed partial class BattlePassPanel : Behaviour
         var name = config.Info?.GetNameByLanguage() ?? "";
         views.Title.Value = Texts.Get(pass.hasBattlePass ? "KEY_BATTLEPASS_TITLE3" : "KEY_BATTLEPASS_TITLE1");
         views.Description.Value = pass.hasBattlePass ? Texts.Get("KEY_BATTLEPASS_TITLE4") : Texts.Format("KEY_BATTLEPASS_TITLE2", name);
-        var hasTicket = Models.Inventory.HasAtLeastOneItem(ToolType.CorvelPassTicket);
+        var hasTicket = Progression.Inventory.HasAtLeastOneItem(ToolType.CorvelPassTicket);
         views.Buy.SetActive(!pass.hasBattlePass && !hasTicket);
         views.Ticket.SetActive(!pass.hasBattlePass && hasTicket);
         views.PassLabelIcon.GetComponent<Image>()!.Color = pass.hasBattlePass ? Color.White : Color.White.WithAlpha(0.45f);
@@ -515,7 +523,7 @@ public sealed partial class BattlePassPanel : Behaviour
             var step = config.rewards[nextGrandPrizeIndex];
             var reward = step.battlePassReward.isGrandReward && pass.lastClaimedBattlePassRewardIndex < nextGrandPrizeIndex ? step.battlePassReward : step.normalReward;
             var line = Texts.Format("KEY_BP_NEXT_GRAND_PRIZE", step.name);
-            var chest = reward.itemType == TrophyRoadItemType.Chest ? Chests.ChestLooks.Name(reward.chestType) : "";
+            var chest = reward.itemType == TrophyRoadItemType.Chest ? Progression.Chests.Screens.ChestLooks.Name(reward.chestType) : "";
 
             // Both pieces come in display order: in a right-to-left language the first read stands on the right.
             views.GrandText.Value = chest.Length == 0 ? line : Texts.RightToLeft ? chest + " " + line : line + " " + chest;

@@ -1,13 +1,17 @@
 using System.Globalization;
-using Tornaby.Client.Chests;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>
 /// One track's reward of a step: its gold, gems, chest, hero or card choice; a glow while it is the next to claim,

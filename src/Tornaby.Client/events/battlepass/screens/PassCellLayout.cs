@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>The tree of one reward cell: glow, toned card, the kind's picture or icon, texts, tick, lock and dimmer.</summary>
 public static class PassCellLayout

@@ -1,10 +1,9 @@
 using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Clans.Chat.Screens;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>
 /// A clan mate's pass gift in the chat: his name and the gift, with a button that takes its gold once. The message is

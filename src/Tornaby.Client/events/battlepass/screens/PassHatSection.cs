@@ -1,9 +1,12 @@
 using System.Collections;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>
 /// The hats towards the next step (in the panel, towards the next bank step once every step is reached), the

@@ -1,11 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>
 /// The main page's battle-pass button. Its looks, first that applies: an ended season's bank to collect; no season;

@@ -1,6 +1,7 @@
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Main;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>Hangs the pass's page on the main menu, its button down the right of the main page, and the season's watch.</summary>
 public static class PassScreens

@@ -1,9 +1,12 @@
 using System.Collections;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>
 /// One step of the road: its number on the road (gold once reached), or the countdown to the day that opens it when

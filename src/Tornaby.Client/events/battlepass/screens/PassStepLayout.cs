@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>A step's column: the badge on the road, then the free and the pass rewards.</summary>
 public static class PassStepLayout

@@ -1,8 +1,9 @@
 using System.Collections;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.BattlePassScreens;
+namespace Tornaby.Client.Screens;
 
 /// <summary>Watches the season's end and asks the server for the next season once, when it is over.</summary>
 public sealed class PassTimer : Behaviour

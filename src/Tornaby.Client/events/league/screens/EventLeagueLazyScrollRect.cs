@@ -1,7 +1,6 @@
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Widgets.Lists;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// The league's board list: pages of the server's ranking from the top or around the player, shown as the

@@ -3,11 +3,15 @@ using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Client.Models;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Lists;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// A row of the league's board: rank, the top players' mark, name and points. The player's own row is gold;

@@ -1,8 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>The board's top section: the prize on offer while the event runs, the wait for the count, and the player's prize with its claim.</summary>
 public sealed record EventLeagueLeaderboardReward(

@@ -1,9 +1,7 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 public sealed partial class EventLeagueMainPanel
 {

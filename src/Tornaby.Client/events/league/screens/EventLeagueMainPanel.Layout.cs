@@ -1,8 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 public sealed partial class EventLeagueMainPanel
 {

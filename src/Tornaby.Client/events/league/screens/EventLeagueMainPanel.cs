@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// The hub of a running league: its name and countdown, the rules, the points and currency, the board with the

@@ -1,7 +1,10 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 public sealed partial class EventLeagueManager
 {

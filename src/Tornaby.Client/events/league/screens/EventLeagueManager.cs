@@ -1,9 +1,13 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Back;
 using Tornaby.Engine;
-using static Tornaby.Client.League.EventLeaguePanelBase;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using static Tornaby.Client.League.Screens.EventLeaguePanelBase;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// The league's full-screen area over the main menu: it opens on the story the first time an event is seen

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>The league's grains drifting up around the main menu's event button while the league is offered.</summary>
 public static class LeagueButtonParticles

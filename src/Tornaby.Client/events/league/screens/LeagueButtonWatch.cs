@@ -1,10 +1,10 @@
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// Sits on the main page's event buttons, which stay active while the league's own button may be hidden, and
 /// lays that button out again whenever the league's pack arrives or its phase begins or ends.
 /// </summary>
-public sealed class LeagueButtonWatch : Engine.Behaviour
+public sealed class LeagueButtonWatch : Engine.Core.Behaviour
 {
     public MainMenuEventLeagueButton Button { get; set; } = null!;
 

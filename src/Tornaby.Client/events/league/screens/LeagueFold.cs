@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// How far a story panel section is unfolded, from 0 (folded) to 1 (open), which its animator's "Open" and "Exit"
@@ -42,6 +43,6 @@ public sealed class LeagueFold : Component
         controller.AnyState("Opening").If("Open");
         controller.AnyState("Folding").If("Exit");
         controller.Base.DefaultState = "Folded";
-        return Engine.Animate.Use(section, controller);
+        return Engine.Animation.Animate.Use(section, controller);
     }
 }

@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// The league panels' animator: each entrance trigger fades and grows the panel in, each exit trigger fades it

@@ -1,10 +1,10 @@
-using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>One kind of prize the league pays, as the story lists them: its picture and its name.</summary>
 public static class LeaguePrizeRow

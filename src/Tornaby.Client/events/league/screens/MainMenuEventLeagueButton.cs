@@ -1,9 +1,8 @@
-using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Buttons;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.League;
+namespace Tornaby.Client.League.Screens;
 
 /// <summary>
 /// The league's half of the main menu's event button: offered while the player's league runs and its pack is

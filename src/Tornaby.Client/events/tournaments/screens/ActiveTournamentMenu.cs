@@ -1,12 +1,15 @@
 using System.Collections;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
-using static Tornaby.Client.Tournaments.TournamentMenuManager;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using static Tornaby.Client.Tournaments.Screens.TournamentMenuManager;
 
-namespace Tornaby.Client.Tournaments;
+namespace Tornaby.Client.Tournaments.Screens;
 
 /// <summary>
 /// The entered tournament: its run while playable, its prize once over, the countdown and the battle or claim

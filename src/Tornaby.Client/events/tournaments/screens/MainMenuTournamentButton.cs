@@ -1,9 +1,9 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Buttons;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Tournaments;
+namespace Tornaby.Client.Tournaments.Screens;
 
 /// <summary>The tournament's half of the main menu's event button: offered from the experience that shows it, outside the tutorial.</summary>
 public sealed class MainMenuTournamentButton : MainMenuBaseButton

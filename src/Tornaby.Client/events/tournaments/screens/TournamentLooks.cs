@@ -1,12 +1,14 @@
 using System.Globalization;
 using Tornaby.Client.Battle.Draft;
-using Tornaby.Client.Chests;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Tournaments;
+namespace Tornaby.Client.Tournaments.Screens;
 
 /// <summary>What the tournament screens show alike: the win limit, numbers, a/b counts, prizes with the subscriber's share, pictures.</summary>
 public static class TournamentLooks

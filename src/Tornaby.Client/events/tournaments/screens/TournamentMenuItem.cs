@@ -1,10 +1,15 @@
 using System.Collections;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Tournaments;
+namespace Tornaby.Client.Tournaments.Screens;
 
 /// <summary>
 /// One tournament of the available list: an offer with its prize and price, a saved run to resume, or the

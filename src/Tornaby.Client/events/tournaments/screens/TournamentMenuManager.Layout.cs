@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Tournaments;
+namespace Tornaby.Client.Tournaments.Screens;
 
 public sealed partial class TournamentMenuManager
 {

@@ -1,9 +1,12 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Tournaments;
+namespace Tornaby.Client.Tournaments.Screens;
 
 /// <summary>The rules pop-up: a row per rule of the tournament, each an icon and its text, by its mode, cup, saved progress and hero.</summary>
 public sealed class TournamentPopupInfo : Behaviour

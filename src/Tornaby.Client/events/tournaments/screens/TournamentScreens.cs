@@ -1,9 +1,10 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Tournaments;
+namespace Tornaby.Client.Tournaments.Screens;
 
 /// <summary>
 /// Hangs the tournaments on the game: the page of the menu's tournament state, opened on every entry, and the

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Menus.Widgets.Motion;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -2,6 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,5 +1,10 @@
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Heroes.Roster;
 

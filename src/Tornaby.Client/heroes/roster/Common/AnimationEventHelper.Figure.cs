@@ -1,5 +1,10 @@
 using System.Collections;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,5 +1,7 @@
 using System.Collections;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,5 +1,7 @@
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,5 +1,6 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,5 +1,8 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,6 +1,5 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Effects;
-using Tornaby.Engine;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tornaby.Client.Battle.Presentation;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

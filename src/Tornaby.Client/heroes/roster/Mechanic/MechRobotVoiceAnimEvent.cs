@@ -1,4 +1,9 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Heroes.Roster;
 

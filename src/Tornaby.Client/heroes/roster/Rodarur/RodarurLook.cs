@@ -1,4 +1,5 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

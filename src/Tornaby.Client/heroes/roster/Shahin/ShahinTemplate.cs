@@ -1,5 +1,5 @@
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Core.Download;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
 

@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Menus.Pages.Models;
 
 /// <summary>A hero's balance change: the text in each language, by language number.</summary>
 public sealed class HeroBalanceUpdateItem

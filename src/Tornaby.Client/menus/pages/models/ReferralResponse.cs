@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Menus.Pages.Models;
 
 /// <summary>Whose referral page this is, and the players who entered that player's code.</summary>
 public sealed class ReferralResponse

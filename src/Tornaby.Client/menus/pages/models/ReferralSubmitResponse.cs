@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Menus.Pages.Models;
 
 /// <summary>The answer to a friend's code: accepted with its rewards, or why not.</summary>
 public sealed class ReferralSubmitResponse

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Models;
+namespace Tornaby.Client.Menus.Pages.Models;
 
 public enum UpdatePanelType
 {

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Notifications;
 
 /// <summary>A banner waiting to be shown at the top of the main pages; read from the push by field name.</summary>
 public class InGameNotification

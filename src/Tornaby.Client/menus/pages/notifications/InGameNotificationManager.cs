@@ -1,6 +1,9 @@
+using Tornaby.Client.Core.Connection;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Notifications;
 
 /// <summary>
 /// The queue of banners, kept across scene changes: one shows at a time, on the main pages only, while no

@@ -1,9 +1,14 @@
 using System.Globalization;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 using Tornaby.Wire;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Notifications;
 
 /// <summary>
 /// The banner that slides in at the top of the main pages: the category's icon, a headline and the message, or

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Notifications;
 
 /// <summary>A quest added or advanced: its slot, target and progress before and after.</summary>
 public sealed class QuestNotification : InGameNotification

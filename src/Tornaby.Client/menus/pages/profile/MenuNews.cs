@@ -1,7 +1,12 @@
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Shell;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>
 /// The news page: the server's news in the player's language, English otherwise. Showing an item marks it

@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>The news page: a scrolling list of news slots, each a card with title, date and text.</summary>
 public static class MenuNewsLayout

@@ -1,10 +1,14 @@
 using System.Globalization;
 using System.Text;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Sprites;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>
 /// The profile page: one player's statistics as the server reports them. Each answer is kept per player for
@@ -205,7 +209,7 @@ public sealed class MenuProfile : Behaviour
             favoriteHeros[shown].Name = hero.ToString();
             var name = GameData.InformationAsset.GetActorInfoStringByType(hero, GameData.CardType.hero, true, false, false);
             favoriteNames[shown].Value = Constants.FormatString(name.Length > 0 ? name : hero.ToString());
-            favoritePortraits[shown].Sprite = Upgrades.MenuHeroModel.Portrait(hero);
+            favoritePortraits[shown].Sprite = Progression.Upgrades.MenuHeroModel.Portrait(hero);
             shown++;
         }
     }

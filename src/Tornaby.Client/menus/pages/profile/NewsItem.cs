@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>One news slot of the page and the link its item carries.</summary>
 public sealed class NewsItem(SceneObject newsItem, KitButton newsButton, Text titleText, Image titleImage, Text dateText, Text descriptionText)

@@ -1,7 +1,8 @@
-using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>The report of another player from his profile: an offensive name, or unfair play, and a message.</summary>
 public sealed class ProfileReportPanel : ReportPanelBase

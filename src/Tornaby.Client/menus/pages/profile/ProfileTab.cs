@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>The tabs of the profile window, in their order; the clan-war tabs come with the clan wars.</summary>
 public enum ProfileTab

@@ -1,8 +1,11 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Pages.Referral;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Menus.Widgets.Tabs;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>
 /// The tabbed window around a player's profile, the news and the referral page. It opens on a player (empty:
@@ -28,7 +31,7 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     public ReferralPanel Referral { get; set; } = null!;
 
     /// <summary>The clan page: any clan's details and members.</summary>
-    public Clans.MenuClanInfo ClanInfo { get; set; } = null!;
+    public Clans.Screens.MenuClanInfo ClanInfo { get; set; } = null!;
 
     /// <summary>The player shown; empty for the own player.</summary>
     public string userHID { get; private set; } = "";

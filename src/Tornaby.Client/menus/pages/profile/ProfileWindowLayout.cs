@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Referral;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Profile;
 
 /// <summary>The profile window: tabs over one page area holding the profile, news, clan and referral pages.</summary>
 public static class ProfileWindowLayout
@@ -30,7 +31,7 @@ public static class ProfileWindowLayout
         window.News = MenuNewsLayout.Build(pages, PageWidth, PageHeight);
         window.News.Window = window;
         window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);
-        window.ClanInfo = Clans.MenuClanInfoLayout.Build(pages, PageWidth, PageHeight);
+        window.ClanInfo = Clans.Screens.MenuClanInfoLayout.Build(pages, PageWidth, PageHeight);
         return window;
     }
 }

@@ -1,8 +1,11 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Models;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Referral;
 
 /// <summary>
 /// The main page's way to the referral page. It asks for the own referral programme when it first shows and

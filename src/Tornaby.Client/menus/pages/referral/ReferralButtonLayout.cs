@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Referral;
 
 /// <summary>
 /// The referral button: a small round-cornered face with the invite picture in the free strip right of the player's

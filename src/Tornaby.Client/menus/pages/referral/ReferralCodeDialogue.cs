@@ -1,9 +1,13 @@
-using Tornaby.Client.GameData;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Models;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Referral;
 
 /// <summary>
 /// The question put to a new player once the tutorial ends: a friend's code, or no code. A code accepted here

@@ -1,7 +1,7 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Referral;
 
 /// <summary>The after-tutorial question: a line of welcome, the code field, submit, and "no code".</summary>
 public static class ReferralCodeDialogueLayout

@@ -2,10 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Pages.Models;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Referral;
 
 /// <summary>
 /// One invited player: name, clan and level, a bar of his progress towards the top award level with a card
@@ -141,7 +144,7 @@ public sealed class ReferralItemPlayer : Behaviour
             World.FindFirst<ProfileWindow>()?.CloseMenu();
             PlayerProfile.SetRewards(data.unclaimedRewards);
             data.unclaimedRewards = null;
-            Menus.MenuManager.Instance?.GoToRewardsMenu(Menus.MenuState.Main);
+            Tornaby.Client.Menus.MenuManager.Instance?.GoToRewardsMenu(Tornaby.Client.Menus.MenuState.Main);
             return;
         }
 
@@ -168,8 +171,8 @@ public sealed class ReferralItemPlayer : Behaviour
         InfoChest.Object.SetActive(chest);
         if (chest)
         {
-            InfoChest.Sprite = Art.Get(Chests.ChestLooks.Closed(award.chestType));
-            InfoAmount.Value = Chests.ChestLooks.Name(award.chestType);
+            InfoChest.Sprite = Art.Get(Progression.Chests.Screens.ChestLooks.Closed(award.chestType));
+            InfoAmount.Value = Progression.Chests.Screens.ChestLooks.Name(award.chestType);
         }
         else
         {

@@ -1,11 +1,21 @@
 using System.Globalization;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Device;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Models;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 using Tornaby.Rules;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Referral;
 
 /// <summary>
 /// The referral page of a player: the players who entered his code, with their progress, and on the own page

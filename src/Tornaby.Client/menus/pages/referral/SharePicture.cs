@@ -1,11 +1,14 @@
 using System.Globalization;
 using SkiaSharp;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Upgrades;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Upgrades;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Referral;
 
 /// <summary>
 /// The picture a shared invitation carries: the player's name, level, trophies and arena, the deck's heroes

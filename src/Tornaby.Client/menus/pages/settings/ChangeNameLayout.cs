@@ -1,7 +1,7 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Settings;
 
 /// <summary>The change-name popup: the name field, the free-change notice, and the button with its price.</summary>
 public static class ChangeNameLayout

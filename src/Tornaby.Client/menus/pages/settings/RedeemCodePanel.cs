@@ -1,7 +1,10 @@
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Menus.Shell;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Settings;
 
 /// <summary>
 /// A gift code's field and button: one request at a time; a refused code keeps its text and says why, a good

@@ -1,7 +1,13 @@
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Links;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Settings;
 
 /// <summary>The settings popup: the language drop-down, the way to a new name, a gift code, and the credits.</summary>
 public static class SettingsLayout

@@ -1,7 +1,11 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Settings;
 
 /// <summary>
 /// The settings: the interface language (asked to confirm, as the game reloads in it), the change-name popup,

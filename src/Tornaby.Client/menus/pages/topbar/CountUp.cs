@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Topbar;
 
 /// <summary>
 /// One counter of the top bar counting from an old value to a new one: it waits, then moves linearly over its

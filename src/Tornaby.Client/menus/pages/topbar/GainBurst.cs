@@ -1,7 +1,9 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Topbar;
 
 /// <summary>
 /// What a gain sends to its counter on the top bar: coins, gems or experience stars spring up where the gain came from and

@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Topbar;
 
 /// <summary>
 /// Where the top bar says what was gained: "+250" beside the coin, the gem or the experience badge, in the

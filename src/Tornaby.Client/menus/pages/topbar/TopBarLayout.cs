@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Topbar;
 
 /// <summary>The top bar's tree: level badge, name and experience bar at the left; gold and gems at the right.</summary>
 public static class TopBarLayout

@@ -1,9 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Pages.Profile;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Topbar;
 
 /// <summary>
 /// The bar across the top of the main menu: name, experience level and bar, gold and gems. It follows the

@@ -1,8 +1,11 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Updates;
 
 /// <summary>One hero's change in the balance panel: "Name:" and the change in the player's language; odd rows shaded.</summary>
 public sealed class BalanceUpdateItemUI : Behaviour

@@ -1,7 +1,11 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Updates;
 
 /// <summary>The "what's new" panels: the version panel, the list of hero balance changes, and a new hero.</summary>
 public static class UpdatePanelLayout
@@ -49,7 +53,7 @@ public static class UpdatePanelLayout
     {
         var portrait = Ui.Node("Portrait").Size(HeroPortraitSize, HeroPortraitSize);
         var image = portrait.AddComponent<Image>();
-        image.Sprite = Upgrades.MenuHeroModel.Portrait(hero);
+        image.Sprite = Progression.Upgrades.MenuHeroModel.Portrait(hero);
         (image.PreserveAspect, image.RaycastTarget) = (true, false);
         image.Color = image.Sprite is null ? Color.Clear : Color.White;
         var name = GameData.InformationAsset.GetActorInfoStringByType(hero, GameData.CardType.hero, true, false, false);

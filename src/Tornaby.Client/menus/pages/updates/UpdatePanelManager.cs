@@ -1,7 +1,11 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Content;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Menus.Pages;
+namespace Tornaby.Client.Menus.Pages.Updates;
 
 /// <summary>
 /// Between a sign-in and the main menu, at most one "what's new" panel: the installed version's (once per

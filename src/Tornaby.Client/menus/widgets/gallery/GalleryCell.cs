@@ -1,7 +1,10 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Lists;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Gallery;
 
 /// <summary>A cell of the gallery's grid: a gem card numbered by its item.</summary>
 public sealed class GalleryCell : VerticalGridPoolingScrollRectBaseItem

@@ -1,7 +1,11 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Widgets.Hints;
+using Tornaby.Client.Menus.Widgets.Layout;
+using Tornaby.Client.Menus.Widgets.Lists;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Gallery;
 
 /// <summary>What the gallery's widgets show: made-up rows, served a page at a time as a server would.</summary>
 public sealed partial class WidgetGallery

@@ -1,8 +1,18 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Widgets.Hints;
+using Tornaby.Client.Menus.Widgets.Layout;
+using Tornaby.Client.Menus.Widgets.Lists;
+using Tornaby.Client.Menus.Widgets.Motion;
+using Tornaby.Client.Menus.Widgets.Scrolling;
+using Tornaby.Client.Menus.Widgets.Tabs;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Gallery;
 
 /// <summary>
 /// A screen showing every menu widget at work, for checking their looks in each language: a list of

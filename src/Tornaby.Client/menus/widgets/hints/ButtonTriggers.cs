@@ -1,7 +1,9 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Hints;
 
 /// <summary>
 /// Tells a tap from a hold: released within <see cref="InformationTimeDelay"/> it is a click; held

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Hints;
 
 /// <summary>A tap runs its action; a hold shows its hint in the scene's bubble until released.</summary>
 public sealed class InfoButton : ButtonTriggers

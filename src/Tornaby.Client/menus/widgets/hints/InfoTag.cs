@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Hints;
 
 /// <summary>Which hint an info button shows.</summary>
 public enum InfoTag

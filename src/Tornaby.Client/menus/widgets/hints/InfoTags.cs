@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Hints;
 
 /// <summary>The text key of each hint.</summary>
 public static class InfoTags

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Hints;
 
 /// <summary>
 /// The scene's one hint bubble: it opens at the pointer, mirrored so that it grows towards the middle

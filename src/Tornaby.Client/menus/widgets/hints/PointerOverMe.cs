@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Hints;
 
 /// <summary>Whether the pointer is over its element, for owners to read.</summary>
 public sealed class PointerOverMe : Behaviour, IPointerEnterHandler, IPointerExitHandler

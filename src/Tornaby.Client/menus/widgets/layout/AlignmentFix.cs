@@ -1,6 +1,8 @@
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>Aligns its text to the reading side of the interface language.</summary>
 public sealed class AlignmentFix : Behaviour

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>Lets an animation lift its element onto a sorting layer of its own for a while, and back.</summary>
 public sealed class AnimationCanvasHelper : Behaviour

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>Moves its element among its siblings, which sets what it draws over.</summary>
 public sealed class CanvasHelper : Behaviour

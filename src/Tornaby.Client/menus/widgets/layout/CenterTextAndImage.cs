@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>Centres its two children, a text and a picture (either order), side by side with a fixed gap.</summary>
 public sealed class CenterTextAndImage : Behaviour

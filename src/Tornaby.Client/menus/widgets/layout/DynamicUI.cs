@@ -1,8 +1,10 @@
+using Tornaby.Client.Core.Packs;
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>The loading background, replaced by the picture the game data names once it has arrived.</summary>
 public sealed class DynamicUI : Behaviour

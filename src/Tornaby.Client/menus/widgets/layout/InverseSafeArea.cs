@@ -1,7 +1,9 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>
 /// Lets a panel reach the screen's edges although its parent keeps inside the safe area: on a notched

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>Shrinks its element on screens wider than 16:9, so it keeps its share of the height.</summary>
 public sealed class LetterBoxedTransformScaler : Behaviour

@@ -1,6 +1,9 @@
-using Tornaby.Engine;
+using Tornaby.Client.Core.Device;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Layout;
 
 /// <summary>
 /// Keeps its camera to the 16:9 design: on a wider screen, with letterboxing on, it draws in the middle

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Widgets.Scrolling;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Lists;
 
 /// <summary>Starting in the middle of a list: a page the owner holds, centred on the player's own row.</summary>
 public partial class LazyScrollRect<TView, TData>

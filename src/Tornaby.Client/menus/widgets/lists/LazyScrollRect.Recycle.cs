@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Lists;
 
 /// <summary>Per frame: row views that left the band are moved to the other end and shown the next rows.</summary>
 public partial class LazyScrollRect<TView, TData>

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Menus.Widgets.Scrolling;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Lists;
 
 /// <summary>
 /// A vertical list over a long server-side list fetched a page at a time. It keeps only the row views

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Lists;
 
 /// <summary>A plain list row: a toned strip with one label, for lists of names or simple entries.</summary>
 public sealed class TextRow : Behaviour, IListItem<string>

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Lists;
 
 /// <summary>
 /// A vertical grid of equal cells, <see cref="RowSize"/> a row, for any number of items: only the whole

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Lists;
 
 /// <summary>A cell of a pooling grid; derived cells show their item in <see cref="ReloadItem"/>.</summary>
 public class VerticalGridPoolingScrollRectBaseItem : Behaviour

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>On entering its state, fires the next trigger of a cycle (or a random one).</summary>
 public sealed class AnimNodeCycleStateMachine : StateBehaviour

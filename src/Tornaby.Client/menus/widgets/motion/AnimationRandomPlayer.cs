@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>Starts its animation at a random point, so copies of one animation do not move in step.</summary>
 public sealed class AnimationRandomPlayer : Behaviour

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>On entering its state, sets an integer parameter to a random value from the range (upper bound left out).</summary>
 public sealed class RandomIntegerParameterSeter : StateBehaviour

@@ -1,6 +1,8 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>Sets one of its animator's triggers, chosen at random, at random intervals (idle fidgets).</summary>
 public sealed class RandomTrigger : Behaviour

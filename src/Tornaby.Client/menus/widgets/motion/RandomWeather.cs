@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>Picks the scene's weather once: the second look one time in three, the first otherwise.</summary>
 public sealed class RandomWeather : Behaviour

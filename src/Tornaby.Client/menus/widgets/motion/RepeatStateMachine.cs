@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>Sends its state round again a set number of times.</summary>
 public sealed class RepeatStateMachine : StateBehaviour

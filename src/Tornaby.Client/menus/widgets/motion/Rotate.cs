@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>Spins its element about its upright axis at 100 degrees a second, as a coin turns.</summary>
 public sealed class Rotate : Behaviour

@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>Keeps its element's world rotation fixed, whatever its parents do.</summary>
 public sealed class RotationIgnore : Behaviour

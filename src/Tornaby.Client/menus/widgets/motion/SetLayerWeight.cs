@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>On entering its state, sets the weight of one animator layer.</summary>
 public sealed class SetLayerWeight : StateBehaviour

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Motion;
 
 /// <summary>Something done each time an animator enters one of its states.</summary>
 public abstract class StateBehaviour : Behaviour

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Scrolling;
 
 /// <summary>One smooth-damp step with a speed limit, as the snapping companions glide to their marks.</summary>
 internal static class Damp

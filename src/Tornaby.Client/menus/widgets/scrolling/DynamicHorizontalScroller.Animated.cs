@@ -1,7 +1,9 @@
 using System.Collections;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Scrolling;
 
 /// <summary>Animated scrolls of the horizontal list.</summary>
 public sealed partial class DynamicHorizontalScroller

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Scrolling;
 
 /// <summary>
 /// A horizontal recycling list whose rows have their own widths: a fixed set of pre-made row views

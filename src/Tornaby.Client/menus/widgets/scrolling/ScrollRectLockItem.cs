@@ -1,7 +1,9 @@
 using System.Numerics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Scrolling;
 
 /// <summary>
 /// Snaps its scroll view so that the nearest active child of the content comes to rest at the lock

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Scrolling;
 
 /// <summary>
 /// For a scroll view nested in another that scrolls the other way: a drag along the outer view's axis

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Scrolling;
 
 /// <summary>Per frame: the lock index the content heads for, the dots and arrows it shows, and the snap.</summary>
 public sealed partial class SnappingDotedScrollBarScrollRect

@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Scrolling;
 
 /// <summary>
 /// A horizontal paged carousel over the items of a grid: one dot per item, the dots of the items in view

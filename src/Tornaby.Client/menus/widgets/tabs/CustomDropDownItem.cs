@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Tabs;
 
 /// <summary>A row of an <see cref="OptimizedDropDown"/>'s list: the option's label on a button.</summary>
 public sealed class CustomDropDownItem : Behaviour, IPointerEnterHandler

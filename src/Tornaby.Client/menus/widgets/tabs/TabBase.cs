@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Tabs;
 
 /// <summary>A page of a <see cref="TabManager"/>: built on its first opening, reloaded on the later ones.</summary>
 public abstract class TabBase : Behaviour

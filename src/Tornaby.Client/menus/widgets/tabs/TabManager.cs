@@ -1,8 +1,9 @@
 using System.Collections;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Tabs;
 
 /// <summary>
 /// A strip of tab buttons over pages: one button per page, labelled by the page's key; a click closes

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Tabs;
 
 /// <summary>A tab page's identity, so callers open a page without knowing where it sits in the strip.</summary>
 public enum TabType

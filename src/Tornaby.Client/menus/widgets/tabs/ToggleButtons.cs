@@ -1,7 +1,7 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Menus.Widgets;
+namespace Tornaby.Client.Menus.Widgets.Tabs;
 
 /// <summary>
 /// A row of buttons of which exactly one is chosen; the choice goes to the listener objects as the

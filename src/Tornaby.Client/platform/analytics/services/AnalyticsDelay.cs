@@ -1,7 +1,7 @@
 using System.Collections;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Link;
 
-namespace Tornaby.Client.Analytics;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>Runs a report a couple of frames later, on the game thread's dispatcher.</summary>
 public static class AnalyticsDelay

@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Analytics;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>Keys of the game's accounts at the analytics services: settings of the build, never written to a log.</summary>
 public static class AnalyticsSettings

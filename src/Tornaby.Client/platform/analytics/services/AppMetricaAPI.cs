@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using Tornaby.Client.Analytics;
-using Tornaby.Client.SocketIO;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Link;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
-using Tornaby.Wire.Platform;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>Events, revenue and the service's own device id, which reaches the game server once per installation.</summary>
 public static class AppMetricaAPI

@@ -1,10 +1,12 @@
 using System.Globalization;
-using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 using Tornaby.Wire;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>
 /// Install attribution and purchase events. Events before the sign-in starts it are dropped; the

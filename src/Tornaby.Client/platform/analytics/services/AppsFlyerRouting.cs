@@ -1,4 +1,4 @@
-namespace Tornaby.Client.Analytics;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>Where the attribution service is reached in the EU editions, from the shop configuration.</summary>
 public sealed class AppsFlyerRouting

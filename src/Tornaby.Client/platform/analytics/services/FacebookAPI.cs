@@ -1,8 +1,8 @@
 using System.Globalization;
-using Tornaby.Client.Analytics;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Utilities;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>The social service's app events: activations and purchases.</summary>
 public static class FacebookAPI

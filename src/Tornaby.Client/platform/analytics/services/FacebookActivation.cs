@@ -1,6 +1,6 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Analytics;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>Hears the game come back from the background, so the social service counts each return as an activation.</summary>
 public sealed class FacebookActivation : PersistentSingleton<FacebookActivation>

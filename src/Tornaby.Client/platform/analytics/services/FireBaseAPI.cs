@@ -1,8 +1,7 @@
-using System.Globalization;
-using Tornaby.Client.Analytics;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>The app-event service: screen and click events with text values, and its own 48-hour window.</summary>
 public static class FireBaseAPI

@@ -1,4 +1,4 @@
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>A retired service: every call is accepted, counted and goes nowhere.</summary>
 public static class FlurryAPI

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Analytics;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>
 /// The first 48 hours after installation, measured from a first-start time kept in a plain preference

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Tornaby.Client.Analytics;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Analytics.Services;
 
 /// <summary>Registration, video and revenue events under the service's slugs; never started in the EU or CN editions.</summary>
 public static class MetrixInit

@@ -1,7 +1,10 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>The card page's tree: the chest and its flash, the dealt cards, the picks, the held amounts and the buttons.</summary>
 public static class CardsCollectLayout
@@ -61,7 +64,7 @@ public static class CardsCollectLayout
         (screen.ExtraPick, screen.Done, screen.CardArea) = (extraButton, doneButton, area);
         (screen.HeroCount, screen.SpecialCount) = (heroCount, specialCount);
         // The flash lies under everything else on the page, so a touch that meets nothing else meets it.
-        flash.AddComponent<Menus.Widgets.ClickListener>().OnClickedEv += screen.Touched;
+        flash.AddComponent<Menus.Widgets.Hints.ClickListener>().OnClickedEv += screen.Touched;
         extraButton.AddListener(screen.AskExtraPick);
         doneButton.AddListener(screen.DoneCollectingCards);
         return page;

@@ -1,8 +1,7 @@
-using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>Where the card page goes when it ends, and how an opening whose cards never came is given up.</summary>
 public sealed partial class CardsCollectManager

@@ -1,8 +1,12 @@
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>The picks: a press turns a dealt card while one is left; one more is bought for gems.</summary>
 public sealed partial class CardsCollectManager

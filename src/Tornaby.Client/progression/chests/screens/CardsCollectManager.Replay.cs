@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>
 /// The replay of an opening that a restart cut short: the kept cards turn over by themselves, one a
@@ -42,7 +42,7 @@ public sealed partial class CardsCollectManager
 
     private void ReplayStep()
     {
-        replayClock += Engine.Time.DeltaTime;
+        replayClock += Engine.Core.Time.DeltaTime;
         if (replayClock < 1f || replayed >= ReplayedViews() || replayed >= dealt)
         {
             return;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>
 /// The chest's show: it shakes in its box, bursts open with a flash and deals its cards face down. It opens

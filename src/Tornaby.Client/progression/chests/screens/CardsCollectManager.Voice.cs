@@ -1,8 +1,12 @@
 using System.Collections;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>A hero card turned over in a pick speaks the hero's line, a little later for a hero just met.</summary>
 public sealed partial class CardsCollectManager

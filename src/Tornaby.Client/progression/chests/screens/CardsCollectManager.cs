@@ -1,14 +1,19 @@
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Core.Audio;
+using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 using Tornaby.Wire;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>
 /// The card page of an opening: the chest shakes, bursts open with a flash and a fanfare, deals its cards

@@ -1,6 +1,7 @@
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>What the journeys read of the card page.</summary>
 public static class ChestAutomation
@@ -58,10 +59,10 @@ public static class ChestAutomation
     {
         PlayerProfile.SetSubscriptionState(JSONObject.Parse("""{"hasSubscribed":true,"subscriptionType":0,"relativeEndtimeinSec":86400}"""), "picture");
         PlayerProfile.chests.RemoveAll(static c => c.slot > 0);
-        PlayerProfile.chests.Add(new GameData.Chest { hasValue = true, type = GameData.ChestType.Giant, slot = 1, timeToUnlock = 14400, chestState = GameData.ChestState.locked });
+        PlayerProfile.chests.Add(new GameData.Profile.Chest { hasValue = true, type = GameData.ChestType.Giant, slot = 1, timeToUnlock = 14400, chestState = GameData.Profile.ChestState.locked });
         if (queued)
         {
-            PlayerProfile.chests.Add(new GameData.Chest { hasValue = true, type = GameData.ChestType.Magical, slot = 2, timeToUnlock = 28800, chestState = GameData.ChestState.queued });
+            PlayerProfile.chests.Add(new GameData.Profile.Chest { hasValue = true, type = GameData.ChestType.Magical, slot = 2, timeToUnlock = 28800, chestState = GameData.Profile.ChestState.queued });
         }
 
         PlayerProfile.UnlockChest(0);

@@ -1,11 +1,12 @@
-using System.Globalization;
 using System.Numerics;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>
 /// A card dealt from the chest: it flies from the chest to its place face down, and turns over when it is
@@ -133,11 +134,11 @@ public sealed class ChestCardView : Behaviour
     public bool Flying => flyLeft > 0f;
 
     /// <summary>Where the card lies once dealt, in world units, whatever its flight or turn shows now.</summary>
-    public Tornaby.Engine.Rect RestRect()
+    public Tornaby.Engine.Maths.Rect RestRect()
     {
         var area = Object.Rect.ParentRect!;
         var half = new Vector2(Width, Height) * (rest / 2f);
-        return Tornaby.Engine.Rect.FromMinMax(area.TransformPoint(to - half), area.TransformPoint(to + half));
+        return Tornaby.Engine.Maths.Rect.FromMinMax(area.TransformPoint(to - half), area.TransformPoint(to + half));
     }
 
     /// <summary>The card turned as the chest's video card; it stays pressable until its reward is shown.</summary>

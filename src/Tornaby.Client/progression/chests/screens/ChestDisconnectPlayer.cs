@@ -1,9 +1,10 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>
 /// Keeps the opening in progress on disk ("lastChest") from the moment its cards arrive until the card page

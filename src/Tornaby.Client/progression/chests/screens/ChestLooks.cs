@@ -1,9 +1,10 @@
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>How chests read on screen: the picture of each type, its name and the time left written short.</summary>
 public static class ChestLooks

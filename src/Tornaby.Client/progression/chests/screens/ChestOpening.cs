@@ -1,9 +1,9 @@
 using Tornaby.Client.GameData;
-using Tornaby.Client.Kit;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>
 /// The way into an opening: one chest at a time, the request sent, the card page shown and the pick screen

@@ -1,10 +1,21 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>
 /// A slot chest up close: what it holds at the arena it was won in (gold, cards, picks and the special and
@@ -212,7 +223,7 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
         var slot = Slot;
         if (ChestOpening.Keys() == 0)
         {
-            MenuManager.Instance?.Toast(InventoryItems.GetNotEnoughItemsText(Models.ToolType.ChestKey), Theme.TextRed);
+            MenuManager.Instance?.Toast(InventoryItems.GetNotEnoughItemsText(Tornaby.Client.Progression.ToolType.ChestKey), Theme.TextRed);
             return;
         }
 

@@ -1,7 +1,8 @@
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>Hangs the chest screens on the main menu: the slots on the main page and the card page.</summary>
 public static class ChestScreens

@@ -1,8 +1,7 @@
-using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests.Screens;
 
 /// <summary>The four chest slots along the main page's bottom: a ready chest opens at a press, any other shows its pop-up.</summary>
 public sealed class ChestSlotsPanel : Behaviour
@@ -45,7 +44,7 @@ public sealed class ChestSlotsPanel : Behaviour
             return;
         }
 
-        if (chest.chestState == GameData.ChestState.open || (chest.chestState == GameData.ChestState.unlocking && PlayerProfile.ChestSecondsLeft(slot) <= 0))
+        if (chest.chestState == GameData.Profile.ChestState.open || (chest.chestState == GameData.Profile.ChestState.unlocking && PlayerProfile.ChestSecondsLeft(slot) <= 0))
         {
             ChestOpening.OpenSlot(slot);
             return;

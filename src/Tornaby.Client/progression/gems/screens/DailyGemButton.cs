@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Gems;
+namespace Tornaby.Client.Progression.Gems.Screens;
 
 /// <summary>The main page's daily-gem button: shown while an offer runs, pulsing while a day waits to be claimed.</summary>
 public sealed class DailyGemButton : Behaviour

@@ -1,11 +1,18 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Gems;
+namespace Tornaby.Client.Progression.Gems.Screens;
 
 /// <summary>
 /// The daily-gem pop-up: a day a card, in columns of two, each claimed, ready, to come or missed; the

@@ -1,9 +1,16 @@
 using System.Collections;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Connection;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Gems;
+namespace Tornaby.Client.Progression.Gems.Screens;
 
 /// <summary>One day of the daily-gem offer: to come, ready, claimed (ticked) or missed; a ready one pays at a tap.</summary>
 public sealed class DailyGemItem : Behaviour
@@ -102,7 +109,7 @@ public sealed class DailyGemItem : Behaviour
         Constants.GemParticlePos = Object.Rect.WorldRect.Center;
         PlayerProfile.gem += offer.gemAmount;
         int day;
-        if (offer.type == Models.DailyGemType.TimeLimited)
+        if (offer.type == Tornaby.Client.Progression.Gems.DailyGemType.TimeLimited)
         {
             (offer.claimedDays ??= []).Add(offer.ActiveTimeLimitedGemIndex);
             day = offer.ActiveTimeLimitedGemIndex + 1;

@@ -1,7 +1,7 @@
-using Tornaby.Client.GameData;
-using Tornaby.Client.Models;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Progression.Chests.Screens;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests;
 
 /// <summary>The chest key and the dynamite on the slots: which chests they can act on, and the blast that readies them.</summary>
 public static class ChestTools
@@ -40,7 +40,7 @@ public static class ChestTools
     public static void SetChestKeyEffect()
     {
         keyFocusPending = true;
-        if (Engine.World.FindFirst<ChestSlotsPanel>() is not { } panel)
+        if (Engine.Core.World.FindFirst<ChestSlotsPanel>() is not { } panel)
         {
             return;
         }
@@ -50,7 +50,7 @@ public static class ChestTools
             var chest = PlayerProfile.GetChest(view.Slot);
             if (chest.hasValue && chest.chestState != ChestState.open)
             {
-                var beat = view.Object.GetComponent<Engine.Animator>() ?? Engine.Animate.Pulse(view.Object, 0.08f, 0.7f);
+                var beat = view.Object.GetComponent<Engine.Animation.Animator>() ?? Engine.Animation.Animate.Pulse(view.Object, 0.08f, 0.7f);
                 beat.SetTrigger("pulse");
                 Menus.MenuManager.Instance?.After(4f, () => beat.SetTrigger("stop"));
             }

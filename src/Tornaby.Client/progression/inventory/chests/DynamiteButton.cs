@@ -1,10 +1,17 @@
 using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Chests;
+namespace Tornaby.Client.Progression.Chests;
 
 /// <summary>
 /// The dynamite beside the chest slots: shown while the player holds one, bright while some chest waits. A
@@ -64,15 +71,15 @@ public sealed class DynamiteButton : Behaviour
 
     protected override void Start()
     {
-        Models.Inventory.OnDynamiteClaimed += SetupDynamiteButton;
-        Models.Inventory.OnChanged += SetupDynamiteButton;
+        Tornaby.Client.Progression.Inventory.OnDynamiteClaimed += SetupDynamiteButton;
+        Tornaby.Client.Progression.Inventory.OnChanged += SetupDynamiteButton;
         SetupDynamiteButton();
     }
 
     protected override void OnDestroy()
     {
-        Models.Inventory.OnDynamiteClaimed -= SetupDynamiteButton;
-        Models.Inventory.OnChanged -= SetupDynamiteButton;
+        Tornaby.Client.Progression.Inventory.OnDynamiteClaimed -= SetupDynamiteButton;
+        Tornaby.Client.Progression.Inventory.OnChanged -= SetupDynamiteButton;
     }
 
     protected override void Update()

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.InventoryPanel;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// The forge over the items tab: the fragments circle in, spin together and burst into the ticket, which

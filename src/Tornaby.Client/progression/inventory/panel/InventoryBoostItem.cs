@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.InventoryPanel;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// One boost on a card: its icon, title, multiplier and time left. A queued boost, waiting behind the one

@@ -1,9 +1,10 @@
-using Tornaby.Client.InventoryPanel;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// The boosts tab: the player's running boosts by kind, the first of a kind counting down and the ones queued

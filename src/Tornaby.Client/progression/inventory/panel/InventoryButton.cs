@@ -1,8 +1,10 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>The main page's way to the inventory: shown once the inventory is open to the player, marked while a tool is new.</summary>
 public sealed class InventoryButton : Behaviour
@@ -33,14 +35,14 @@ public sealed class InventoryButton : Behaviour
 
     protected override void Start()
     {
-        Models.Inventory.OnChanged += Refresh;
+        Tornaby.Client.Progression.Inventory.OnChanged += Refresh;
         MenuManager.OnOpenMainMenuEvent += Refresh;
         Refresh();
     }
 
     protected override void OnDestroy()
     {
-        Models.Inventory.OnChanged -= Refresh;
+        Tornaby.Client.Progression.Inventory.OnChanged -= Refresh;
         MenuManager.OnOpenMainMenuEvent -= Refresh;
     }
 

@@ -1,9 +1,10 @@
-using Tornaby.Client.Chests;
-using Tornaby.Client.InventoryPanel;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Panel;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client;
 
@@ -137,10 +138,10 @@ public sealed partial class InventoryItems
 
         // The pass's page asks before the ticket is spent.
         menu.ShortCutToBattlePass();
-        BattlePassScreens.BattlePassPanel.Find()?.OnTicketClick();
+        Screens.BattlePassPanel.Find()?.OnTicketClick();
     }
 
-    private static (string Title, string Message, string Button) ConfirmationTexts(ToolType tool, ToolType? forged, Models.Inventory inventory)
+    private static (string Title, string Message, string Button) ConfirmationTexts(ToolType tool, ToolType? forged, Progression.Inventory inventory)
     {
         var name = Texts.Get(GetToolNameKey(tool));
         if (forged is { } ticket)
@@ -166,18 +167,18 @@ public sealed partial class InventoryItems
     {
         ToolType.HeroFragment => "eventLeague:inventory:heroFragmentUseClicked",
         ToolType.HeroTicket => "eventLeague:inventory:heroTicketUseClicked",
-        ToolType.SkinFragment => "eventLeague:inventory:skinFragmentUseClicked:" + Models.Inventory.GetInventoryItemId(forged ?? tool),
+        ToolType.SkinFragment => "eventLeague:inventory:skinFragmentUseClicked:" + Progression.Inventory.GetInventoryItemId(forged ?? tool),
         ToolType.ChestKey => "eventLeague:inventory:safeKeyClicked",
         ToolType.ChestsDynamite => "eventLeague:inventory:dynamiteClicked",
-        _ => "eventLeague:inventory:skinTicketUseClicked:" + Models.Inventory.GetInventoryItemId(tool),
+        _ => "eventLeague:inventory:skinTicketUseClicked:" + Progression.Inventory.GetInventoryItemId(tool),
     };
 
     private static string? ConfirmedEvent(ToolType tool, ToolType? forged) => tool switch
     {
         ToolType.HeroFragment => "eventLeague:inventory:heroTicketForged",
         ToolType.HeroTicket => "eventLeague:inventory:heroTicketBuyConfirmed",
-        ToolType.SkinFragment => "eventLeague:inventory:skinTicketForged:" + Models.Inventory.GetInventoryItemId(forged ?? tool),
+        ToolType.SkinFragment => "eventLeague:inventory:skinTicketForged:" + Progression.Inventory.GetInventoryItemId(forged ?? tool),
         ToolType.ChestKey or ToolType.ChestsDynamite => null,
-        _ => "eventLeague:inventory:skinTicketPopUpClicked:" + Models.Inventory.GetInventoryItemId(tool),
+        _ => "eventLeague:inventory:skinTicketPopUpClicked:" + Progression.Inventory.GetInventoryItemId(tool),
     };
 }

@@ -1,9 +1,12 @@
-using Tornaby.Client.InventoryPanel;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Panel;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
 namespace Tornaby.Client;
 
@@ -153,7 +156,7 @@ public sealed partial class InventoryItems : Behaviour
         row.NewMark.SetActive(false);
         row.toolData?.SetNewItemIndicator(false);
         inventoryToolDetails.ShowDetails(row);
-        MenuAnalytics.Event("eventLeague:inventory:itemClicked:" + (row.toolData is { } tool ? Models.Inventory.GetInventoryItemId(tool.toolType) : ""));
+        MenuAnalytics.Event("eventLeague:inventory:itemClicked:" + (row.toolData is { } tool ? Progression.Inventory.GetInventoryItemId(tool.toolType) : ""));
     }
 
     private void ToggleInformation(bool information)

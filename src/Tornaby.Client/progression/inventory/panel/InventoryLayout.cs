@@ -1,9 +1,13 @@
 using System.Numerics;
-using Tornaby.Client.InventoryPanel;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Layout;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// The inventory panel under the top bar: a back button, the two tabs (tools and boosts), and on the tools tab

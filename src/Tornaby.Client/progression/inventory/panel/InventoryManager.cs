@@ -1,10 +1,11 @@
-using Tornaby.Client.InventoryPanel;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Widgets;
-using Tornaby.Engine;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Widgets.Tabs;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// The inventory panel of the main menu: it opens under the top bar once the page has cleared (back presses

@@ -1,7 +1,8 @@
-using Tornaby.Client.Chests;
-using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
 
-namespace Tornaby.Client;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>Hangs the inventory on the main menu: its button with the pages, its panel, and the dynamite beside the chest slots.</summary>
 public static class InventoryScreens

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.InventoryPanel;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// One action of the selected tool: a forge (the fragments it costs beside the ticket it makes) or a use. It

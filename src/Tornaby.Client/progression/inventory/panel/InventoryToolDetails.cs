@@ -1,8 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.InventoryPanel;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// The right-hand pane of the items tab: the inventory's own explanation while nothing is selected, else the

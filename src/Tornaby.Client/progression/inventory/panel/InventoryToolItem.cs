@@ -1,10 +1,12 @@
 using System.Globalization;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.InventoryPanel;
+namespace Tornaby.Client.Progression.Panel;
 
 /// <summary>
 /// One tool on a card: its icon, name and count over its limit (larger and red past the limit), a "new" mark,

@@ -1,7 +1,9 @@
-using Tornaby.Client.Chests;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Panel;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
 namespace Tornaby.Client.Menus;
 

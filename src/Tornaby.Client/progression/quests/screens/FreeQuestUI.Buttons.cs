@@ -1,8 +1,9 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 public sealed partial class FreeQuestUI
 {
@@ -26,7 +27,7 @@ public sealed partial class FreeQuestUI
             return;
         }
 
-        if (freeQuest.state != Models.FreeQuest.FreeQuestState.claimable)
+        if (freeQuest.state != Tornaby.Client.Progression.Quests.FreeQuest.FreeQuestState.claimable)
         {
             return;
         }

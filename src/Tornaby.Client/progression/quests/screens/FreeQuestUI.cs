@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>
 /// One free quest: waiting with a countdown (a video may cut it), then claimable, perhaps doubled by a video.

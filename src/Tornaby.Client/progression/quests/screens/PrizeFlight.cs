@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Pages.Topbar;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>Coins or gems fly from a prize to their chip on the top bar, which counts up as they land.</summary>
 public sealed class PrizeFlight : Behaviour

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>
 /// The cards a quest paid, shown over the menu: the hero, the card, its level and a bar that counts the new

@@ -1,8 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>The quest screens' pictures: a quest's icon by its category, a prize's by its kind, and numbers as shown.</summary>
 public static class QuestLooks

@@ -1,13 +1,19 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Tornaby.Client.Chests;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Audio;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Back;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Progression.Chests.Screens;
 using Tornaby.Engine;
+using Tornaby.Engine.Audio.Synth;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>
 /// The quest menu over the main page: the free quests on top, a card for each quest slot, and the chest with

@@ -1,13 +1,19 @@
 using System.Collections;
 using System.Globalization;
-using Tornaby.Client.Chests;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Engine;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>
 /// The series of chests a running quest-point boost opens one after another: the current chest with its points,

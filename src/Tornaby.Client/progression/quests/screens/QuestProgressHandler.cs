@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>
 /// A bar that fills from where it stands to a new value with an eased motion, after an optional delay: small

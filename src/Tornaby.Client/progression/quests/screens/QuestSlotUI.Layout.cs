@@ -1,7 +1,10 @@
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 public sealed partial class QuestSlotUI
 {

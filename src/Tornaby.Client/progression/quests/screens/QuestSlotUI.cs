@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>
 /// One quest slot on the quest menu: locked until a level, waiting with a countdown (and perhaps a video that

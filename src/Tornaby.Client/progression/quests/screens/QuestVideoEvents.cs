@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tornaby.Client.Core.Connection;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>The video events of the quests: step, arena, reason and, for the free quests' reasons, whether the boost runs.</summary>
 public static class QuestVideoEvents

@@ -1,10 +1,15 @@
 using System.Collections;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Quests;
+namespace Tornaby.Client.Progression.Quests.Screens;
 
 /// <summary>
 /// The main page's quest button: the quest-point bar towards the chest, a glow when a chest or a reward can be
@@ -79,7 +84,7 @@ public sealed class QuestWidget : Behaviour
         }
 
         Bar.InitProgress(questInfo.questPoint, questInfo.chestQP, false, null, null, -1);
-        Chest.Sprite = Art.Get(Chests.ChestLooks.Closed(questInfo.chestType));
+        Chest.Sprite = Art.Get(Chests.Screens.ChestLooks.Closed(questInfo.chestType));
         var boosted = PlayerProfile.questInfo?.QuestPoitBoostActiveState == true;
         BoostMark.SetActive(boosted);
         StopRoutine(info);

@@ -1,10 +1,11 @@
-using Tornaby.Client.League;
-using Tornaby.Client.Models;
-using Tornaby.Client.Rewards;
-using Tornaby.Client.SocketIO;
-using Tornaby.Engine;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.League.Screens;
+using Tornaby.Client.Menus.Popups;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Client.Progression.Rewards.Menu;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 using Tornaby.Wire;
-using Tornaby.Wire.Rewards;
 
 namespace Tornaby.Client.Menus;
 

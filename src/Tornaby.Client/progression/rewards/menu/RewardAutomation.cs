@@ -1,8 +1,8 @@
 using Tornaby.Client.Menus;
-using Tornaby.Client.Models;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
 
-namespace Tornaby.Client.Rewards;
+namespace Tornaby.Client.Progression.Rewards.Menu;
 
 /// <summary>What the journeys read of the rewards menu, and a staging for its picture.</summary>
 public static class RewardAutomation

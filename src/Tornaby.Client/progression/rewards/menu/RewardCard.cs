@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Models;
-using Tornaby.Client.TrophyRoad;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Client.Progression.Panel;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Rewards;
+namespace Tornaby.Client.Progression.Rewards.Menu;
 
 /// <summary>One entry of a reward document: its picture or icon, title and amount line, and a tick once claimed.</summary>
 public sealed class RewardCard : Behaviour
@@ -84,7 +86,7 @@ public sealed class RewardCard : Behaviour
             RewardType.HeroCardAndSkin => (Tone.Violet, RoadArt.HeroName((UnitName)(entry.heroId ?? 0)), HeroLine(entry)),
             RewardType.DailyGem => (Tone.Green, Texts.Get("KEY_REWARD_DAILY_GEMS"), Format("KEY_REWARD_DAILY_GEMS_FOR_DAYS", entry.amount, entry.durationInDay)),
             RewardType.QuestPointBoost => (Tone.Red, Texts.Get("KEY_QUEST_POINT_BOOST"), entry.durationSeconds is { } seconds ? Format("KEY_QUEST_POINT_BOOST_REWARD_TITLE", entry.coefficient, seconds / 3600) : ""),
-            _ when BoostOf(entry.rewardType) is { } boost && Client.Boost.MenuBoostInfo.Keys(boost) is { } keys => (Tone.Red, Texts.Get(keys.Description), Format(keys.Rate, entry.coefficient)),
+            _ when BoostOf(entry.rewardType) is { } boost && Boost.MenuBoostInfo.Keys(boost) is { } keys => (Tone.Red, Texts.Get(keys.Description), Format(keys.Rate, entry.coefficient)),
             var tool when RewardData.CheckRewardTypeIsUSP(tool) => (Tone.Red, Texts.Get(InventoryItems.GetToolNameKey(tool)), Format(InventoryItems.GetToolAmountTextKey(tool), entry.amount)),
             _ => (Tone.Red, Constants.FormatString(entry.rewardType.ToString()), Number(entry.amount)),
         };

@@ -1,13 +1,19 @@
 using System.Collections;
-using Tornaby.Client.Chests;
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Storage;
 
-namespace Tornaby.Client.Rewards;
+namespace Tornaby.Client.Progression.Rewards.Menu;
 
 /// <summary>
 /// Claiming one reward: its card turns, the player's state takes it (a hero, a chest, an item or its worth in gold) and the server is told.

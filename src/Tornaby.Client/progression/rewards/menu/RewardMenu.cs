@@ -1,12 +1,13 @@
 using System.Collections;
-using Tornaby.Client.GameData;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Pages;
-using Tornaby.Client.Models;
+using Tornaby.Client.Menus.Popups;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Rewards;
+namespace Tornaby.Client.Progression.Rewards.Menu;
 
 /// <summary>
 /// The rewards menu: one reward document at a time, a card per entry. Each tap claims its entry (gold and

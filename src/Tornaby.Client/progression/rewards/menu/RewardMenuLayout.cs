@@ -1,7 +1,8 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Rewards;
+namespace Tornaby.Client.Progression.Rewards.Menu;
 
 /// <summary>The rewards page: the title by the reward's reason, its description, the cards and a hint to tap them.</summary>
 public static class RewardMenuLayout

@@ -1,9 +1,14 @@
-using Tornaby.Client.Chests;
+using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression.Arena;
 
 /// <summary>
 /// An arena's page between the road's rewards: its picture, number, name and entry trophies, the heroes it

@@ -1,11 +1,14 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
-using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression.Arena;
 
 /// <summary>
 /// The screen after a promotion: the old arena and the new one, the new arena's welcome, number and entry

@@ -1,7 +1,9 @@
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression.Cards;
 
 /// <summary>The card choice page: a title and three cards, each a portrait, its kind, level, bar and count.</summary>
 public static class CardChoiceLayout

@@ -2,8 +2,9 @@ using System.Collections;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression.Cards;
 
 /// <summary>
 /// The choose-one-card screen: the reward's candidates are dealt one after another, exactly one can be

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Tornaby.Client.Chests;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// One reward on the road: its gold, gems, chest, hero or card choice, its trophy count, a glow while it is

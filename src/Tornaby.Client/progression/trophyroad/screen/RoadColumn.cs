@@ -1,8 +1,11 @@
 using System.Globalization;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Progression.Arena;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// A pooled view of the strip: the free reward on top, its trophy count on the bar, the subscription reward

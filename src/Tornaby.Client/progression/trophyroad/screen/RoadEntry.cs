@@ -1,6 +1,6 @@
 using Tornaby.Client.GameData;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// One stop of the strip: a reward (with the subscription reward that shares its trophies, when there is one)

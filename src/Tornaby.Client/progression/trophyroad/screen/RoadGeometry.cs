@@ -1,4 +1,4 @@
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// Where trophy counts fall along the strip. The items come in display order with their widths and trophy

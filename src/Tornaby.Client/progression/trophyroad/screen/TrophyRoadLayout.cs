@@ -1,8 +1,12 @@
 using System.Numerics;
 using Tornaby.Client.Kit;
-using Tornaby.Engine;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>The road page's tree: the way back and the trophies on top, the strip with its bars, and the ways back to the trophies.</summary>
 public static class TrophyRoadLayout
@@ -27,7 +31,7 @@ public static class TrophyRoadLayout
 
         // Under the title where the design has it, so a taller window adds its room below the road.
         var strip = Ui.Strip(out var scroller, StripWidth, RoadColumn.Height, Views, RoadColumn.Build).Named("RoadStrip");
-        strip.Pin(Spot.Top, 0, Engine.Canvas.DesignSize.Y - 30 - strip.Rect.SizeDelta.Y);
+        strip.Pin(Spot.Top, 0, Engine.Rendering.Canvas.DesignSize.Y - 30 - strip.Rect.SizeDelta.Y);
         strip.SetParent(page, worldPositionStays: false);
         var scroll = strip.GetComponent<ScrollRect>()!;
         scroll.MovementType = MovementType.Clamped;

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Tornaby.Client.GameData;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>The trophy bar along the road: filled to the player's trophies, counted up when they rose.</summary>
 public sealed partial class TrophyRoadUI

@@ -1,10 +1,16 @@
+using Tornaby.Client.Analytics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
-using Tornaby.Client.Menus.Widgets;
+using Tornaby.Client.Menus.Widgets.Scrolling;
+using Tornaby.Client.Progression.Arena;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
-namespace Tornaby.Client.TrophyRoad;
+namespace Tornaby.Client.Progression;
 
 /// <summary>
 /// The trophy road page: every reward of both tracks and every arena's page along one strip in trophy order,
