@@ -30,7 +30,7 @@ public sealed class PassRewards(ChestDealer dealer)
                 return (state with { Gem = state.Gem + amount }, null, null);
             case >= Ab1Card and <= Ab3Card and var type:
                 var chosen = hero ?? throw new Link.RequestRefused("an ability card needs a hero");
-                if (!IsOffered(reward, state, chosen))
+                if (!Economy.OffersHero(reward, state, chosen))
                 {
                     throw new Link.RequestRefused("that hero is not among the reward's cards");
                 }
@@ -67,24 +67,4 @@ public sealed class PassRewards(ChestDealer dealer)
         },
         _ => null,
     };
-
-    // A fixed card names its hero; a random card is drawn on the device among the heroes the player owns.
-    private static bool IsOffered(JsonObject reward, ProfileState state, int hero)
-    {
-        var cards = reward["cards"] as JsonArray ?? [];
-        var anyRandom = cards.Count == 0;
-        foreach (var card in cards)
-        {
-            if (card?["isRandom"] is JsonValue random && random.TryGetValue<bool>(out var isRandom) && isRandom)
-            {
-                anyRandom = true;
-            }
-            else if (Economy.Int(card, "heroId", -1) == hero)
-            {
-                return true;
-            }
-        }
-
-        return anyRandom && state.Heroes.Any(owned => owned.HeroId == hero);
-    }
 }

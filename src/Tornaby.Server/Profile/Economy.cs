@@ -32,5 +32,28 @@ public sealed class Economy(GameDataCatalogue gameData)
 
     public static int Int(JsonNode? node, string key, int fallback = 0) => node?[key] is JsonValue value ? (int)value.GetValue<double>() : fallback;
 
+    /// <summary>
+    /// Whether a card reward (a road item, a pass step) offers cards of <paramref name="hero"/>: a fixed card names its
+    /// hero; a random card, or a reward naming none, is drawn on the device among the heroes the player owns.
+    /// </summary>
+    public static bool OffersHero(JsonNode reward, ProfileState state, int hero)
+    {
+        var cards = reward["cards"] as JsonArray ?? [];
+        var anyRandom = cards.Count == 0;
+        foreach (var card in cards)
+        {
+            if (card?["isRandom"] is JsonValue random && random.TryGetValue<bool>(out var isRandom) && isRandom)
+            {
+                anyRandom = true;
+            }
+            else if (Int(card, "heroId", -1) == hero)
+            {
+                return true;
+            }
+        }
+
+        return anyRandom && state.Heroes.Any(owned => owned.HeroId == hero);
+    }
+
     private List<JsonNode> Elements(string member) => shop?[member] is JsonArray array ? [.. array.OfType<JsonNode>()] : [];
 }

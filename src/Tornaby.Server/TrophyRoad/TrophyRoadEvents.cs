@@ -62,7 +62,7 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
                 break;
             case >= Ab1Card and <= Ab3Card and var type:
                 var hero = payload.heroId ?? throw new RequestRefused("an ability card needs a hero");
-                if (!heroes.Contains(hero) || !IsOffered(item, state, hero))
+                if (!heroes.Contains(hero) || !Economy.OffersHero(item, state, hero))
                 {
                     throw new RequestRefused("that hero is not among the reward's cards");
                 }
@@ -80,25 +80,5 @@ public sealed class TrophyRoadEvents(GameDataCatalogue gameData, ChestDealer dea
         state = payload.vip ? state with { LastTrophyRoadRewardIndexSubscription = payload.trophyIndex } : state with { LastTrophyRoadRewardIndex = payload.trophyIndex };
         ProfileRequests.Save(request, state);
         request.Answer(answer);
-    }
-
-    // A fixed card names its hero; a random card is drawn on the device among the heroes the player owns.
-    private static bool IsOffered(JsonNode item, ProfileState state, int hero)
-    {
-        var cards = item["cards"] as JsonArray ?? [];
-        var anyRandom = cards.Count == 0;
-        foreach (var card in cards)
-        {
-            if (card?["isRandom"] is JsonValue random && random.TryGetValue<bool>(out var isRandom) && isRandom)
-            {
-                anyRandom = true;
-            }
-            else if (Economy.Int(card, "heroId", -1) == hero)
-            {
-                return true;
-            }
-        }
-
-        return anyRandom && state.Heroes.Any(owned => owned.HeroId == hero);
     }
 }
