@@ -69,7 +69,9 @@ public sealed class ArenaPackTests : IDisposable
         Frames.Step(1);
 
         string[] ids = ["arena_03_ab", "arena_04_ab", "arena_02_ab"];
-        Pump.Until(() => ids.All(AssetBundleDownloadManager.Instance.IsDownloaded) && asked.Count == 6);
+        Pump.Until(
+            () => ids.All(AssetBundleDownloadManager.Instance.IsDownloaded) && asked.Count >= 6,
+            state: () => $"asked {string.Join(",", asked)}; stored {string.Join(",", ids.Where(AssetBundleDownloadManager.Instance.IsDownloaded))}");
         Assert.Equal(["banner_2", "banner_3", "banner_4", "offer_2", "offer_3", "offer_4"], asked.Order(StringComparer.Ordinal));
         Assert.False(AssetBundleDownloadManager.Instance.IsDownloaded("arena_01_ab"));
     }

@@ -131,7 +131,7 @@ public sealed class PackDownloadTests : IDisposable
         Pump.For(5.5f);
         Assert.Equal(3, asked.Count);
         Pump.Until(() => asked.Count == 4);
-        Pump.Until(() => Manager.currentDownloaders.Count == 0 && Manager.downloadersQueue.Count == 0, 60);
+        Pump.Until(() => Manager.currentDownloaders.Count == 0 && Manager.downloadersQueue.Count == 0, 120, () => $"{asked.Count} requests");
         Assert.Equal(20, asked.Count);
         Assert.True(Manager.IsDownloaded("skin"));
         Assert.Equal(1u, Manager.assetBundlesCacheData["skin"].version);
@@ -147,7 +147,7 @@ public sealed class PackDownloadTests : IDisposable
         served["moved"] = Pack("moved", 1);
         Manager.DownloadAssetBundle("moved", 1, server.Root + "moved", 5);
         Manager.DownloadAssetBundle("moved", 1, server.Root + "moved", 5);
-        Pump.Until(() => Manager.IsDownloaded("moved"), 3);
+        Pump.Until(() => Manager.IsDownloaded("moved"), state: () => string.Join(",", asked));
         Assert.Equal(["dead", "dead", "moved"], asked);
 
         served["slow"] = Pack("slow", 1);

@@ -5,13 +5,21 @@ namespace Tornaby.Client.Tests.Services;
 
 internal static class Pump
 {
-    /// <summary>Steps frames until <paramref name="done"/> holds; background results need real time too.</summary>
-    public static void Until(Func<bool> done, double seconds = 10)
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds; background results need real time too. The budget is real
+    /// time and only bounds a failing test, so it is wide enough for a busy machine; <paramref name="state"/> tells
+    /// what was seen when it runs out.
+    /// </summary>
+    public static void Until(Func<bool> done, double seconds = 30, Func<string>? state = null)
     {
         var clock = Stopwatch.StartNew();
         for (var frame = 1; !done(); frame++)
         {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, "timed out");
+            if (clock.Elapsed.TotalSeconds >= seconds)
+            {
+                Assert.Fail($"timed out after {frame} frames{(state is null ? "" : ": " + state())}");
+            }
+
             Frames.Step();
             if (frame % 8 == 0)
             {
