@@ -1,8 +1,8 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.Heroes.Roster;
+using Tornaby.Client.Menus;
 using Tornaby.Client.Progression;
 using Tornaby.Client.Tests.MenuFrame;
-using Tornaby.Client.Menus;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine.Core;
 
