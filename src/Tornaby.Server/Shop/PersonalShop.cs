@@ -19,6 +19,11 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         var (shop, profile) = Refresh(data, uid, now);
         var day = (long)Math.Floor(now / Day);
         var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
+        if (Offers.SpecialOfferDesign.Runs(shop.SpecialOffer, now))
+        {
+            document["specialOffer"] = Offers.SpecialOfferDesign.Document(shop.SpecialOffer!, now);
+        }
+
         document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
         return document;
     }
@@ -43,6 +48,12 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         if (shop.StarterPack is null)
         {
             shop = shop with { StarterPack = StarterPackDesign.New(now) };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        if (Offers.SpecialOfferDesign.Current(shop.SpecialOffer, now) is var offer && offer != shop.SpecialOffer)
+        {
+            shop = shop with { SpecialOffer = offer };
             ShopStore.Save(data, uid, shop);
         }
 
