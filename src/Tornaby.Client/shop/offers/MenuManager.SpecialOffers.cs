@@ -25,6 +25,15 @@ public sealed partial class MenuManager
     /// <summary>After the tutorial's referral question: a second later, the starter pack whose rule allows it.</summary>
     public void ShowStarterPackPopUpAfterTutorial() => After(1f, OfferPopups.AfterTutorial);
 
+    /// <summary>The first menu screen after sign-in, with no battle reward held: an offer may pop up 1.3 s later.</summary>
+    private void OffersOnStart()
+    {
+        if (!Constants.isTutorial && !PlayerProfile.battleReward.hasValue)
+        {
+            After(1.3f, OfferPopups.AtLogin);
+        }
+    }
+
     private static void RaiseBundleBought() => OnBundleBuyEvent?.Invoke();
 
     internal void EmitWithAnswer(string name, Tornaby.Engine.Json.JSONObject payload, Action<Tornaby.Engine.Json.JSONObject> answer)

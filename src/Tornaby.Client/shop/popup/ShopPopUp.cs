@@ -95,7 +95,7 @@ public sealed partial class ShopPopUp : Behaviour, IBackLayer
 
         baseItem = card;
         card.InitPopUp();
-        if (!card.Exists() || !card.Object.ActiveSelf)
+        if (baseItem != card || !card.Exists() || !card.Object.ActiveSelf)
         {
             // The card found nothing to show and closed the pop-up itself.
             baseItem = null;
