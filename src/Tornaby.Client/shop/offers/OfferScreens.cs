@@ -1,6 +1,5 @@
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Main;
-using Tornaby.Client.Shop.Offers.Button;
 using Tornaby.Client.Shop.Offers.Cards;
 using Tornaby.Client.Shop.Starter.Cards;
 

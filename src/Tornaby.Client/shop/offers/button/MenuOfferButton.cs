@@ -12,7 +12,7 @@ using Tornaby.Engine.Rendering;
 using Tornaby.Engine;
 using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Shop.Offers.Button;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>
 /// The main page's offer button: the player's live offers one at a time, each with its banner, discount badge and

@@ -5,7 +5,7 @@ using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 
-namespace Tornaby.Client.Shop.Offers.Button;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>The offer button on the main page, below the side buttons: the banner, the discount badge at its corner and the countdown under it.</summary>
 public static class MenuOfferButtonLayout

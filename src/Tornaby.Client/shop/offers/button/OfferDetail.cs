@@ -1,7 +1,7 @@
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
 
-namespace Tornaby.Client.Shop.Offers.Button;
+namespace Tornaby.Client.Shop.Offers;
 
 /// <summary>One live offer as the menu's offer button advertises it: its kind, discount and, for a timed one, its countdown.</summary>
 public sealed class OfferDetail

@@ -76,12 +76,14 @@ public sealed class NewPersonalOfferShopItem : BaseShopItem
         bundleIndex = list is { IsArray: true, Count: > 0 }
             ? PersonalOfferArt.GetBundleIndex(list, offer.offerID, offer.BundleItems[0].assetBundleIndex)
             : Math.Clamp(offer.BundleItems[0].assetBundleIndex ?? 0, 0, count - 1);
-        background.Sprite = Art.Get("offers/personal-card-" + ((bundleIndex % PersonalBackgrounds) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        background.Sprite = Art.Get(BackgroundArt[bundleIndex % BackgroundArt.Length]);
         background.Color = Color.White;
     }
 
     /// <summary>The drawn personal backgrounds shipped with the game.</summary>
-    public const int PersonalBackgrounds = 2;
+    public static readonly string[] BackgroundArt = ["offers/personal-card-1", "offers/personal-card-2"];
+
+    private static int PersonalBackgrounds => BackgroundArt.Length;
 
     private void Buy()
     {

@@ -57,7 +57,7 @@ public sealed class StarterPackItem : Behaviour
                 break;
             case RewardType.Chest:
                 Show(Progression.Chests.Screens.ChestLooks.Closed(item.chestId), "", "x" + Number(Math.Max(1, item.amount)), Theme.Text);
-                titleText.Value = Texts.Format("KEY_CHEST_", TC.GetChestName(item.chestId));
+                titleText.Value = Constants.FormatString(TC.GetChestName(item.chestId));
                 break;
             default:
                 Show("offers/daily-gems", "", Number(item.amount), Theme.Text);
