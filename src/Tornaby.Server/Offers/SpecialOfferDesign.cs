@@ -15,6 +15,8 @@ public static class SpecialOfferDesign
     /// <summary>Where an offer may pop up by itself, as the client names the places.</summary>
     public const int NBattleLoss = 3;
     public const int Login = 1;
+    public const int NBattle = 2;
+    public const int AfterTutorial = 4;
 
     public static readonly IReadOnlyList<OfferDesign> Offers =
     [

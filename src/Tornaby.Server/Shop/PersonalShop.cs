@@ -9,7 +9,7 @@ namespace Tornaby.Server.Shop;
 /// A player's shop document from the stored shop. The shop refreshes at midnight on the server's clock:
 /// the first ask of a new day makes and stores that day's offers.
 /// </summary>
-public sealed class PersonalShop(GameDataCatalogue gameData)
+public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = true)
 {
     private const double Day = 86_400;
     private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
@@ -25,6 +25,11 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         }
 
         document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+        if (!offerPopups)
+        {
+            Offers.OfferShowRules.Quiet(document);
+        }
+
         return document;
     }
 

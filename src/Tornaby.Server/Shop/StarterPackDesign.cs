@@ -29,7 +29,7 @@ public static class StarterPackDesign
         ["offPercent"] = 60,
         ["popupShowLimit"] = 1,
         ["popupNumber"] = 0,
-        ["popupShowRule"] = 1,
+        ["popupShowRule"] = Offers.SpecialOfferDesign.AfterTutorial,
         ["starterPackItems"] = new JsonArray(
             new JsonObject { ["itemType"] = Rewards.RewardKinds.Gem, ["amount"] = Gems },
             new JsonObject { ["itemType"] = Rewards.RewardKinds.Gold, ["amount"] = Gold }),
