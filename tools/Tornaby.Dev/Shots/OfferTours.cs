@@ -50,6 +50,7 @@ public static class OfferTours
     {
         ShotTours.MainMenu(client);
         client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PastTutorial");
+        client.CallClient(Offers, "Rebuild");
         client.WaitForLive("OfferButton");
         client.StepSeconds(1.5f);
     }

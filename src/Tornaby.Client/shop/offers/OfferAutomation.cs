@@ -28,6 +28,9 @@ public static class OfferAutomation
     public static string Starter() => string.Join(',', (PlayerProfile.GetStarterPackOffers() ?? []).Select(o => o.offerID + (o.isBought ? ":bought" : "")))
         + "|" + string.Join(',', (PlayerProfile.GetStarterPackOffersLastChance() ?? []).Select(o => o.offerID));
 
+    /// <summary>The offer button builds its offers again, as a new shop document would have it.</summary>
+    public static void Rebuild() => World.FindFirst<MenuOfferButton>()?.CheckForOffer();
+
     public static int PopupShowCount() => ShopSpecialOffer.popupShowCount;
 
     /// <summary>For pictures: this device shows the bundle's last item alone as a personal offer.</summary>

@@ -23,7 +23,11 @@ public static class OfferPurchases
         (lastStarterPackSource, lastStarterPackOffer) = (source, offer);
         GameAnalytics.NewDesignEvent("StarterPack:" + (offer.isNormalOffer ? "Normal" : "Grand") + ":Clicked:" + source + ":" + offer.popupShowRule);
         Constants.Print(DebugLevel.ciritical, "[MenuManager] BuyShopStarterPack, offerID: " + offer.offerID + ", Cost: " + offer.cost.ToString(CultureInfo.InvariantCulture));
-        StorePurchases.BuyStarterPack(offer.offerID);
+        // The last-chance pair is sold too, so the pack on the card is bought as it is rather than looked up.
+        if (offer.IsAvailable)
+        {
+            StorePaths.Buy(Catalogue.ShopItemType.StarterPack, -1, offer.offerID, SpecialOfferType.Bundle, BazzarStoreHandler.GetDynamicCostSkU(offer.cost));
+        }
     }
 
     public static void BuyBundlePack(int index)

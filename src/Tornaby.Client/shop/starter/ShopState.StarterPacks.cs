@@ -13,8 +13,7 @@ public sealed partial class ShopState
     public StarterPackOffer[]? DualStarterPackLastChance { get; set; }
 
     public StarterPackOffer? StarterPackByOfferId(string offerId) =>
-        StarterPack is { } single && single.offerID == offerId ? single
-        : Array.Find(DualStarterPack ?? [], offer => offer.offerID == offerId) ?? Array.Find(DualStarterPackLastChance ?? [], offer => offer.offerID == offerId);
+        StarterPack is { } single && single.offerID == offerId ? single : Array.Find(DualStarterPack ?? [], offer => offer.offerID == offerId);
 
     /// <summary>The pack alone as a list of one, else the pair; null without either.</summary>
     public StarterPackOffer[]? StarterPackOffers() => StarterPack is { } single ? [single] : DualStarterPack;
