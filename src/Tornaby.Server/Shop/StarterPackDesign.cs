@@ -12,7 +12,7 @@ public static class StarterPackDesign
     public const double Lasts = 3 * 86_400;
     public const int Gems = 300;
     public const int Gold = 3000;
-    public const int Cost = 2;
+    public const int Cost = 199;
 
     public static StoredStarterPack New(double now) => new(OfferId, now + Lasts, false);
 
@@ -21,7 +21,7 @@ public static class StarterPackDesign
     {
         ["offerID"] = pack.OfferId,
         ["cost"] = Cost,
-        ["originalCost"] = 5,
+        ["originalCost"] = 499,
         ["timeLimit"] = true,
         ["offerName"] = "KEY_STARTER_PACK",
         ["isNormalOffer"] = true,

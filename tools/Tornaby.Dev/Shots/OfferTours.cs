@@ -11,16 +11,14 @@ public static class OfferTours
         new("offers-shop-starter", client =>
         {
             Shop(client);
-            client.Drag(960, 900, 960, 200, 30);
-            client.StepSeconds(1.2f);
+            client.CallClient(Offers, "MoveTo", "StarterPack");
+            client.StepSeconds(2.5f);
         }),
         new("offers-shop-arena", client =>
         {
             Shop(client);
-            client.Drag(960, 900, 960, 200, 30);
-            client.StepSeconds(0.6f);
-            client.Drag(960, 900, 960, 200, 30);
-            client.StepSeconds(1.2f);
+            client.CallClient(Offers, "MoveTo", "ArenaBundle");
+            client.StepSeconds(2.5f);
         }),
         new("offers-button", client => Menu(client)),
         new("offers-popup-special", client => PopUp(client, "SpecialOffer")),

@@ -31,6 +31,9 @@ public static class OfferAutomation
     /// <summary>The offer button builds its offers again, as a new shop document would have it.</summary>
     public static void Rebuild() => World.FindFirst<MenuOfferButton>()?.CheckForOffer();
 
+    /// <summary>The shop scrolls to a card kind.</summary>
+    public static void MoveTo(string kind) => NewShopManager.Current?.MoveToItem(Enum.Parse<ShopItem>(kind));
+
     public static int PopupShowCount() => ShopSpecialOffer.popupShowCount;
 
     /// <summary>For pictures: this device shows the bundle's last item alone as a personal offer.</summary>

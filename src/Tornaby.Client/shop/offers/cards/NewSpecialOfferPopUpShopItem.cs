@@ -42,8 +42,7 @@ public sealed class NewSpecialOfferPopUpShopItem : BaseShopItem
     internal static (OfferCardLook.Parts Parts, Image Gradient) Frame(OfferItemView big, string name = "SpecialOfferPopUp", string backdrop = "offers/special-popup")
     {
         ArgumentNullException.ThrowIfNull(big);
-        var parts = OfferCardLook.Frame(name, Height, backdrop, Tone.Violet, big.Object);
-        parts.node.Rect.SizeDelta = new System.Numerics.Vector2(Width, Height);
+        var parts = OfferCardLook.Frame(name, Height, backdrop, Tone.Violet, big.Object, Width);
         var backdropImage = parts.node.Find("Backdrop")!.GetComponent<Image>()!;
         return (parts, backdropImage);
     }

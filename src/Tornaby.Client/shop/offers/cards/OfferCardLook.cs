@@ -14,30 +14,30 @@ public static class OfferCardLook
 {
     public sealed record Parts(SceneObject node, Text title, SceneObject timeSection, Text timeText, SceneObject lastChance);
 
-    public static Parts Frame(string name, float height, string backdrop, Tone ribbon, SceneObject body)
+    public static Parts Frame(string name, float height, string backdrop, Tone ribbon, SceneObject body, float width = ShopCardLook.Width)
     {
-        var card = Ui.Box(ShopCardLook.Width, height).Named(name);
+        var card = Ui.Box(width, height).Named(name);
         var panel = card.AddComponent<PanelBody>();
         panel.Kind = PanelKind.Raised;
         panel.Tone = Tone.Slate;
         panel.CornerRadius = Theme.Radius.Panel;
-        var art = Ui.Picture(backdrop, ShopCardLook.Width - 24, height - 24).Named("Backdrop").Fill(12);
+        var art = Ui.Picture(backdrop, width - 24, height - 24).Named("Backdrop").Fill(12);
         art.GetComponent<Image>()!.PreserveAspect = false;
         art.SetParent(card, worldPositionStays: false);
 
-        var band = Ui.Box(ShopCardLook.Width - 40, ShopCardLook.RibbonHeight).Named("Ribbon").Pin(Spot.Top, 0, -18);
+        var band = Ui.Box(width - 40, ShopCardLook.RibbonHeight).Named("Ribbon").Pin(Spot.Top, 0, -18);
         band.AddComponent<RibbonBody>().Tone = ribbon;
-        var title = Ui.Text(out var titleText, Theme.Type.Title).Fitted(ShopCardLook.Width - 700).Pin(Spot.Center, 0, -4);
+        var title = Ui.Text(out var titleText, Theme.Type.Title).Fitted(width < 1200 ? width - 200 : width - 760).Pin(Spot.Center, 0, -4);
         title.SetParent(band, worldPositionStays: false);
         band.SetParent(card, worldPositionStays: false);
 
         var time = Ui.Well(Ui.Row(Ui.Icon(IconKind.Hourglass, 44), Ui.Text(out var timeText, Theme.Type.Small).Fitted(210)).Spaced(6).Padded(8, 2))
             .Named("Timer")
-            .Pin(Spot.TopRight, -60, -28);
+            .Pin(Spot.TopRight, width < 1200 ? 40 : 70, width < 1200 ? 96 : 0);
         time.SetParent(card, worldPositionStays: false);
         var last = Ui.Box(300, 70, Ui.Picture("offers/last-chance", 300, 70).Fill(), Ui.Label("KEY_LAST_CHANCE", Theme.Type.Small).Fitted(250).Pin(Spot.Center, 0, 2))
             .Named("LastChance")
-            .Pin(Spot.TopLeft, 60, -28)
+            .Pin(Spot.TopLeft, 70, 0)
             .Hidden();
         last.SetParent(card, worldPositionStays: false);
 

@@ -4,6 +4,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Shop.Packs;
 using Tornaby.Engine.Core;
+using Tornaby.Engine;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Offers.Cards;
@@ -54,11 +55,12 @@ public sealed class OfferItemView : Behaviour
             Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
             Ui.Column(
                     Ui.Row(Ui.Icon(IconKind.Gem, 44), Ui.Text(out var gems, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var gemRow),
-                    Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var gold, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var goldRow))
+                    Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var gold, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var goldRow),
+                    Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40))
                 .Spaced(2)
-                .Pin(Spot.Center, 0, big ? -40 : -30),
-            Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40).Pin(Spot.Bottom, 0, 180),
-            Ui.Text(out var struck, Theme.Type.Small).Fitted(width - 60).Pin(Spot.Bottom, 0, 136),
+                .Align(TextAlign.Top)
+                .Pin(Spot.Top, 0, big ? 236 : 168),
+            Ui.Text(out var struck, Theme.Type.Small).Fitted(width - 60).Pin(Spot.Bottom, 0, 130),
             Ui.Button(Tone.Green, "KEY_BUY", out var buy, width - 40).Named(buyName).Pin(Spot.Bottom, 0, 20),
             badge).Named(name);
         var body = node.AddComponent<Kit.Draw.PanelBody>();

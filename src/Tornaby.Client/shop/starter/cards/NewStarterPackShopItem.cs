@@ -74,6 +74,7 @@ public sealed class NewStarterPackShopItem : BaseShopItem
         }
 
         var pair = offers!.Length > 1;
+        titleText.Value = pair ? Texts.Get("KEY_STARTER_PACK") : offerItems[0].Title(offers[0]);
         for (var i = 0; i < offerItems.Length; i++)
         {
             var shown = i < offers.Length && (pair || i == 0);

@@ -52,7 +52,7 @@ public sealed class StarterPackOfferItem : Behaviour
             .Named(name);
         var body = node.AddComponent<PanelBody>();
         body.Kind = PanelKind.Toned;
-        body.Tone = index == 0 ? Tone.Green : Tone.Gold;
+        body.Tone = index == 0 ? Tone.Slate : Tone.Violet;
         body.CornerRadius = Theme.Radius.Panel;
         original.StrikeThrough = true;
         original.Color = Theme.TextMuted;
@@ -80,9 +80,12 @@ public sealed class StarterPackOfferItem : Behaviour
         offText.Object.Parent!.SetActive(offer.offPercent > 0);
         originalPriceText.Value = Constants.FormatString(StoreSheet.Price((int)offer.originalCost));
         buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(offer.cost));
-        titleText.Value = Texts.Get(offer.offerName.Length > 0 ? offer.offerName : "KEY_STARTER_PACK");
+        titleText.Value = Title(offer);
+        titleText.Object.SetActive(offerIndex > 0 || (PlayerProfile.GetStarterPackOffers() ?? PlayerProfile.GetStarterPackOffersLastChance())?.Length > 1);
         giantPackIndicator.SetActive(!offer.isNormalOffer);
     }
 
     public void OnButtonClick() => buyAction?.Invoke();
+
+    public string Title(StarterPackOffer offer) => Texts.Get(offer.offerName.Length > 0 ? offer.offerName : "KEY_STARTER_PACK");
 }
