@@ -97,6 +97,7 @@ public static class ShotTours
         .. LeagueTours.All,
         .. ClanTours.All,
         .. ShopTours.All,
+        .. OfferTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
         .. RoadTours.All,
