@@ -86,6 +86,12 @@ public static class MenuProfileLayout
                     .Mirrored()
                     .Named("ClanRow")
                     .Ref(out var clanRow),
+                Ui.Row(
+                        Ui.Button(Tone.Green, "KEY_PROMOTE", out var promote, 300).Named("ProfilePromote"),
+                        Ui.Button(Tone.Red, "KEY_DEMOTE", out var demote, 300).Named("ProfileDemote"))
+                    .Spaced(Theme.Space.Gap)
+                    .Mirrored()
+                    .Named("OfficerRow"),
                 PageUi.StatRow("KEY_ARENA", out var arena, side - 60, 0.3f),
                 PageUi.StatRow("KEY_LEVEL_TITLE", out var level, side - 60),
                 PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60),
@@ -125,6 +131,7 @@ public static class MenuProfileLayout
         profile.hIDCopyButton = copy;
         profile.idRow = idRow;
         profile.reportButton = report;
+        (profile.promoteButton, profile.demoteButton) = (promote, demote);
         profile.arenaText = arena;
         profile.XpText = level;
         profile.trophyText = trophies;
