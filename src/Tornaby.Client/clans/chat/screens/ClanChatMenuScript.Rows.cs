@@ -30,6 +30,15 @@ public sealed partial class ClanChatMenuScript
         var message = messages[boardIndex];
         var chat = messageBody.chatMessageContent;
         var info = messageBody.infoMessageContent;
+        Donations.Screens.DonationRequestMessageUI.HideIn(messageBody);
+        if (message is ClanDonationRequestMessage request)
+        {
+            chat.bgObject.SetActive(false);
+            info.bgObject.SetActive(false);
+            Donations.Screens.DonationRequestMessageUI.For(messageBody).SetData(request);
+            return;
+        }
+
         if (message is ClanChatMsg line)
         {
             FillChat(messageBody, line);
