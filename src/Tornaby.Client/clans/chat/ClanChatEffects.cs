@@ -145,7 +145,8 @@ internal static class ClanChatEffects
     /// </summary>
     private static void ProcessUpdateDonationMessage(ClanState clans, UpdateClanDonationRequestMessage update)
     {
-        if (clans.MyClan?.clanMessages is not { } list)
+        if (clans.MyClan?.clanMessages is not { } list
+            || !clans.FirstTimeApplied(update.donationID ?? update.msgID + "/" + update.donatorHid + "/" + update.elapsedTime))
         {
             return;
         }
@@ -168,7 +169,7 @@ internal static class ClanChatEffects
         var asker = update.donateeHid ?? asked?.senderHid;
         var hero = update.heroID >= 0 ? update.heroID : asked?.heroID ?? -1;
         var type = update.cardType >= 0 ? update.cardType : asked?.cardType ?? -1;
-        if (hero >= 0 && type >= 0 && clans.FirstTimeApplied(update.donationID ?? update.msgID + "/" + update.donatorHid + "/" + update.elapsedTime))
+        if (hero >= 0 && type >= 0)
         {
             Donations.DonationCards.Move(update, asker, (GameData.UnitName)hero, (GameData.CardType)type);
         }

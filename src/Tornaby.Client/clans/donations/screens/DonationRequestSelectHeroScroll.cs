@@ -3,8 +3,8 @@ using System.Numerics;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Progression.Upgrades;
-using Tornaby.Engine.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 using Tornaby.Engine.UI.Widgets;
 

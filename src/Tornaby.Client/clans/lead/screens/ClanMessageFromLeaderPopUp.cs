@@ -1,5 +1,5 @@
-using Tornaby.Client.Core;
 using System.Text.RegularExpressions;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.Menus.Popups;

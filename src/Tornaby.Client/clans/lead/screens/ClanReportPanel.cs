@@ -1,5 +1,5 @@
-using Tornaby.Client.Core;
 using System.Globalization;
+using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages.Profile;
 using Tornaby.Engine.Core;

@@ -68,7 +68,13 @@ public static class MenuProfileLayout
                     .Spaced(Theme.Space.Tight)
                     .Mirrored()
                     .Ref(out var idRow),
-                Ui.Button(Tone.Red, "KEY_REPORT", out var report, 260).Named("Report"),
+                Ui.Row(
+                        Ui.Button(Tone.Red, "KEY_REPORT", out var report, 240).Named("Report"),
+                        Ui.Button(Tone.Green, "KEY_PROMOTE", out var promote, 260).Named("ProfilePromote"),
+                        Ui.Button(Tone.Violet, "KEY_DEMOTE", out var demote, 260).Named("ProfileDemote"))
+                    .Spaced(Theme.Space.Tight)
+                    .Mirrored()
+                    .Named("ActionsRow"),
                 Ui.Row(
                         Ui.Picture("menu/vip-crown", 60, 50),
                         Ui.Text(out var vipTitle, Theme.Type.Body.WithColor(Theme.TextGold)).Fitted(side - 360),
@@ -86,12 +92,6 @@ public static class MenuProfileLayout
                     .Mirrored()
                     .Named("ClanRow")
                     .Ref(out var clanRow),
-                Ui.Row(
-                        Ui.Button(Tone.Green, "KEY_PROMOTE", out var promote, 300).Named("ProfilePromote"),
-                        Ui.Button(Tone.Red, "KEY_DEMOTE", out var demote, 300).Named("ProfileDemote"))
-                    .Spaced(Theme.Space.Gap)
-                    .Mirrored()
-                    .Named("OfficerRow"),
                 PageUi.StatRow("KEY_ARENA", out var arena, side - 60, 0.3f),
                 PageUi.StatRow("KEY_LEVEL_TITLE", out var level, side - 60),
                 PageUi.StatRow("KEY_TROPHIES", out var trophies, side - 60),
