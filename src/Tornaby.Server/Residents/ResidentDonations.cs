@@ -19,7 +19,7 @@ namespace Tornaby.Server.Residents;
 public sealed class ResidentDonations(Func<string, bool> isResident, Func<string, DateTimeOffset, bool> isAround, ClanPresence presence, Func<DonationConfig> config)
 {
     /// <summary>Game seconds after a request, or after the last card given to it, before a resident gives one.</summary>
-    public const double GiveWait = 20;
+    public const double GiveWait = 6;
 
     /// <summary>Game seconds between two resident requests in one clan.</summary>
     public const double AskGap = 600;

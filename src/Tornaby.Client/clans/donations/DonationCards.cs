@@ -12,6 +12,13 @@ public static class DonationCards
     {
         var hid = PlayerProfile.HID;
         var count = update.donatorHid == hid ? -update.donatedCount : askerHid == hid ? update.donatedCount : 0;
+        if (askerHid == hid && PlayerProfile.donationInfo?.donationRequest is { } own && own.heroID == hero && own.cardType == type)
+        {
+            // The player's own request has the cards the server counted for it.
+            own.receivedCards += update.donatedCount;
+            own.claimedCardCount += update.donatedCount;
+        }
+
         string source;
         if (count < 0)
         {
