@@ -12,7 +12,7 @@ namespace Tornaby.Server.Residents;
 
 /// <summary>
 /// Residents and card donations, at a bounded pace and only where a real player is: a real player's request in a
-/// resident clan is given a card now and then by a resident who is around and holds one (his stock runs out), and
+/// resident clan, while he is online, is given a card now and then by a resident who holds one (his stock runs out), and
 /// where a real player is online and holds cards a resident could use, a resident asks for them. They act through
 /// the donation events a player's requests go through, so every limit holds for them as well.
 /// </summary>
@@ -39,13 +39,16 @@ public sealed class ResidentDonations(Func<string, bool> isResident, Func<string
                     return due;
                 }
 
-                if (isResident(ask.Uid) || seconds - LastActivity(data, ask) < GiveWait || AccountStore.ByUid(data, ask.Uid) is not { } asker)
+                if (isResident(ask.Uid) || !presence.HasLink(ask.Uid) || seconds - LastActivity(data, ask) < GiveWait
+                    || AccountStore.ByUid(data, ask.Uid) is not { } asker)
                 {
                     continue;
                 }
 
+                // Those around give first; the others too once they are done, from what they hold.
                 var giver = ClanStore.Members(data, clan)
-                    .Where(member => isResident(member.Uid) && isAround(member.Uid, now))
+                    .Where(member => isResident(member.Uid))
+                    .OrderByDescending(member => isAround(member.Uid, now))
                     .FirstOrDefault(member => MayGive(data, member, ask, settings, seconds));
                 if (giver is not null)
                 {

@@ -138,4 +138,55 @@ public sealed class ClanLeadJourneyTests() : ServerJourney("clanlead", options =
 
         return clan;
     });
+
+    /// <summary>A lone player among the residents, whose request they fill from their own stocks.</summary>
+    [Collection("ChatJourneys")]
+    public sealed class AmongResidents() : ServerJourney("clanlead-residents", options => options with { Residents = true })
+    {
+        [Fact]
+        public void A_lone_players_request_is_filled_by_residents_card_by_card_and_the_cards_hold_after_signing_in_again()
+        {
+            var (device, uid) = Journey.SignUp(Server, Root, Ready, pastTutorial: true);
+            Server.Server.Context.Database.Run(data =>
+            {
+                var clan = ClanStore.ResidentClans(data).Select(id => ClanStore.ById(data, id)!)
+                    .Where(c => c.JoinType == ClanJoinType.Open).OrderByDescending(c => ClanStore.MemberCount(data, c.Id)).First();
+                ClanStore.AddMember(data, uid, clan.Id, ClanRole.Member, 0);
+                return 0;
+            });
+            string after;
+            using (var player = new PilotClient("lone"))
+            {
+                player.Boot(device, Server.HostPort, Server.Fingerprint);
+                Journey.SignedIn(player);
+                player.WaitUntilLive(c => c.PassUpdatePanel() && c.IsVisible("ClanButton"), "the clan tile", 30);
+                player.WaitUntilLive(c => (bool)c.CallClient(Clans, "InClan")!, "the own clan", 15);
+                player.CallClient(Clans, "OpenClan");
+                player.WaitFor("ChatInput", 15);
+                player.StepSeconds(2f);
+                player.Click("DonationRequestButton");
+                player.WaitForLive("DonationHero Changiz");
+                player.StepSeconds(0.5f);
+                player.Click("DonationHero Changiz");
+                player.WaitForLive("AbilityCard ab1");
+                player.StepSeconds(0.5f);
+                player.Click("AbilityCard ab1");
+                player.Click("DonationAsk");
+                player.WaitUntilLive(c => (string)c.CallClient(Lead, "OwnRequest")! == "0/10", "the request in the chat", 10);
+
+                // A resident gives a card every few seconds, two at most each, until the request is full.
+                player.WaitUntilLive(c => (string)c.CallClient(Lead, "OwnRequest")! == "10/10", "the request filled", 150);
+                player.WaitUntilLive(c => (int)c.CallClient(Lead, "Cards", 0, 0)! == 10, "the cards come", 10);
+                Journey.Flush(player);
+                player.AssertNoFaults();
+                after = player.ProfileDocument();
+            }
+
+            // The pilot's frames run ahead of the wall clock through the long wait: the timers get room for it.
+            using var again = new PilotClient("again");
+            again.Boot(device, Server.HostPort, Server.Fingerprint);
+            Journey.SignedIn(again);
+            ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 600);
+        }
+    }
 }

@@ -18,11 +18,15 @@ public static class ClanLeadAutomation
     /// <summary>Whether the player's latest request still cools down.</summary>
     public static bool Requesting() => PlayerProfile.HasActiveDonationRequest();
 
-    /// <summary>The newest listed request's cards so far and its total, or -1 and -1.</summary>
-    public static string NewestRequest() =>
-        PlayerProfile.myClanInfo?.clanMessages?.OfType<ClanDonationRequestMessage>().LastOrDefault() is { } request
-            ? request.receivedCards + "/" + request.totalCards
-            : "-1/-1";
+    /// <summary>The newest listed request's cards so far and its total, or "-1/-1".</summary>
+    public static string NewestRequest() => Progress(PlayerProfile.myClanInfo?.clanMessages?.OfType<ClanDonationRequestMessage>().LastOrDefault());
+
+    /// <summary>The player's own newest listed request's cards so far and its total, or "-1/-1".</summary>
+    public static string OwnRequest() =>
+        Progress(PlayerProfile.myClanInfo?.clanMessages?.OfType<ClanDonationRequestMessage>().LastOrDefault(r => r.senderHid == PlayerProfile.HID));
+
+    private static string Progress(ClanDonationRequestMessage? request) =>
+        request is null ? "-1/-1" : request.receivedCards + "/" + request.totalCards;
 
     public static string Description() => PlayerProfile.myClanInfo?.clanDescription ?? "";
 }
