@@ -29,4 +29,23 @@ public static class ClanLeadAutomation
         request is null ? "-1/-1" : request.receivedCards + "/" + request.totalCards;
 
     public static string Description() => PlayerProfile.myClanInfo?.clanDescription ?? "";
+
+    /// <summary>The hid of another member of the own clan, or "".</summary>
+    public static string OtherMember() => PlayerProfile.myClanInfo?.members?.FirstOrDefault(m => m.memberHid != PlayerProfile.HID && m.clanRole == Wire.ClanRole.Member).memberHid ?? "";
+
+    /// <summary>Opens the own clan's page of the profile window.</summary>
+    public static void OpenOwnClan() => MenuPopups.OpenClanInfo(ClanId());
+
+    /// <summary>The own clan's id, or "".</summary>
+    public static string ClanId() => PlayerProfile.myClanInfo?.clanID ?? "";
+
+    /// <summary>For pictures of an officer's screens: the player's own record shows him a co-leader.</summary>
+    public static void ShowAsColeader()
+    {
+        if (PlayerProfile.myClanInfo is { } clan && PlayerProfile.GetClanMemberIndexByHid(PlayerProfile.HID) is >= 0 and var index)
+        {
+            PlayerProfile.Clans.ReplaceClanMember(index, clan.members![index] with { clanRole = Wire.ClanRole.Coleader });
+            PlayerProfile.CalcPlayerRoleInClan();
+        }
+    }
 }
