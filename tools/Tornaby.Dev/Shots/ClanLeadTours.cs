@@ -100,7 +100,7 @@ public static class ClanLeadTours
             client.WaitFor("LeaderMessageButton");
             client.Click("LeaderMessageButton");
             client.WaitFor("LeaderMessageSend");
-            client.Click("Field KEY_Message_From_Clan_Placeholder");
+            client.Click("LeaderMessageField");
             client.Type("War starts tonight, bring your best heroes!");
             client.StepSeconds(0.5f);
         }),
@@ -109,7 +109,7 @@ public static class ClanLeadTours
     private static void InHarbour(PilotClient client)
     {
         ClanTours.JoinHarbour(client);
-        client.WaitUntilLive(c => (bool)c.CallClient(Clans, "InClan")!, "the own clan", 15);
+        client.WaitUntilLive(c => (bool)c.CallClient(Clans, "InClan")!, "the own clan", 25);
         client.WaitFor("ChatInput");
         client.StepSeconds(1f);
     }
@@ -125,5 +125,6 @@ public static class ClanLeadTours
         client.Click("AbilityCard ab1");
         client.Click("DonationAsk");
         client.WaitUntilLive(c => (string)c.CallClient(Lead, "OwnRequest")! != "-1/-1", "the own request", 10);
+        client.StepSeconds(0.6f);
     }
 }

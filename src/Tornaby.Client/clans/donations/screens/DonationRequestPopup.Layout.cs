@@ -125,6 +125,7 @@ public sealed partial class DonationRequestPopup
         var glow = node.AddComponent<ButtonBody>();
         glow.Tone = Tone.Slate;
         var button = node.AddComponent<KitButton>();
+        button.GreysWhenDisabled = false;
         var column = Ui.Column(
                 Ui.Picture("menu/icon-heroes", 140, 140).Named("AbilityIcon"),
                 Ui.Text(out var level, Theme.Type.Small).Fitted(CardWidth - 30),

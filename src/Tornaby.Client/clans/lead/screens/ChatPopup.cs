@@ -44,10 +44,10 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
             return;
         }
 
-        var page = tapped.GetComponentInParent<Chat.Screens.ClanChatMenuScript>()?.Object ?? tapped;
+        // It stands on the screen's canvas itself, above the list, outside any layout.
+        var canvas = tapped.GetComponentInParent<Canvas>();
         var popup = Build();
-        popup.Object.SetParent(page, worldPositionStays: false);
-        var canvas = page.GetComponentInParent<Canvas>();
+        popup.Object.SetParent(canvas?.Object ?? tapped, worldPositionStays: false);
         var pointer = Engine.Input.PointerPosition;
         popup.Object.Transform.Position = canvas is not null ? canvas.ScreenToWorld(pointer) : pointer;
         var rect = popup.Object.Rect;
@@ -80,7 +80,8 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
 
     public void OnPointerExit(PointerEventData data) => m_PointerOverMe = false;
 
-    protected override void Awake()
+    // Wired once its pieces are set, after it is built.
+    private void Wire()
     {
         ProfileButton.AddListener(() =>
         {
@@ -132,6 +133,7 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
         popup.ReportButton = reportButton;
         popup.ProfileGroup = profile;
         popup.ReportGroup = report;
+        popup.Wire();
         Engine.Animation.Animate.Toggle(panel).SetTrigger("open");
         return popup;
     }

@@ -127,12 +127,12 @@ public sealed class ClanSettingsManager : PopupMenuBase
     private static ClanSettingsManager Build()
     {
         var body = Ui.Column(
-                Line("KEY_CLAN_NAME", Ui.Text(out var name, Theme.Type.Body).Fitted(700).Width(700)),
-                Line("DESCRIPTION", PageUi.Field(out var description, 700, "DESCRIPTION", ClanRules.DescriptionMaxLength)),
-                Line("LOCATION", Ui.DropDown(out var location, 700)),
-                Line("KEY_BADGE", Ui.Row(Ui.Picture("menu/icon-clan", 90, 90).Ref(out var badge), Ui.Stepper(out var badges, 600)).Spaced(Theme.Space.Gap)),
-                Line("KEY_JOIN_TYPE", Ui.Stepper(out var joinType, 700)),
-                Line("REQUIRED_TROPHY", Ui.Stepper(out var trophies, 700)),
+                Line("KEY_CLAN_NAME", Ui.Text(out var name, Theme.Type.Body).Fitted(900).Width(900)),
+                Line("DESCRIPTION", PageUi.Field(out var description, 900, "DESCRIPTION", ClanRules.DescriptionMaxLength)),
+                Line("LOCATION", Ui.DropDown(out var location, 900)),
+                Line("KEY_BADGE", Ui.Row(Ui.Picture("menu/icon-clan", 90, 90).Ref(out var badge), Ui.Stepper(out var badges, 800)).Spaced(Theme.Space.Gap)),
+                Line("KEY_JOIN_TYPE", Ui.Stepper(out var joinType, 900)),
+                Line("REQUIRED_TROPHY", Ui.Stepper(out var trophies, 900)),
                 Ui.Row(
                         Ui.Button(Tone.Red, "KEY_CANCEL", out var cancel, 320).Named("ClanSettingsCancel"),
                         Ui.Button(Tone.Green, "KEY_CHANGE", out var change, 320).Named("ClanSettingsChange"))
@@ -140,7 +140,14 @@ public sealed class ClanSettingsManager : PopupMenuBase
                     .Mirrored())
             .Spaced(Theme.Space.Tight);
         name.RichText = false;
-        var root = Ui.Screen("ClanSettingsPanel", Ui.Popup(Texts.Get("KEY_CLAN_SETTINGS"), out var frame, body, 1260));
+
+        // A long description wraps in its field, smaller, rather than run out of it.
+        if (description.TextComponent is { } typed)
+        {
+            typed.Wrap = true;
+        }
+
+        var root = Ui.Screen("ClanSettingsPanel", Ui.Popup(Texts.Get("KEY_CLAN_SETTINGS"), out var frame, body, 1460));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var panel = frame.Object.AddComponent<ClanSettingsManager>();
         panel.Frame = frame;
