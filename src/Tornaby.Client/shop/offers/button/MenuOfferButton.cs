@@ -7,9 +7,9 @@ using Tornaby.Client.Menus;
 using Tornaby.Client.Shop.Offers.Cards;
 using Tornaby.Client.Shop.Popup;
 using Tornaby.Client.Shop.Starter.Cards;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
-using Tornaby.Engine;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Offers;
