@@ -284,5 +284,11 @@ internal static class Schema
         );
         CREATE INDEX tournament_runs_active ON tournament_runs (uid, active);
         """,
+        """
+        CREATE TABLE rentals (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
     ];
 }
