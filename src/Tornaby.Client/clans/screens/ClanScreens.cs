@@ -10,6 +10,7 @@ public static class ClanScreens
     {
         MenuPages.Register(MenuState.Clan, ClanScreenLayout.Build);
         ClanChatScreens.Install();
+        Rental.Screens.RentalScreens.Install();
         MenuHooks.OpenClanInfo = static id => Menus.Pages.MenuPopups.OpenClanInfo(id);
     }
 }
