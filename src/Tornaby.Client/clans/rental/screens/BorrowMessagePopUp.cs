@@ -50,7 +50,7 @@ public sealed class BorrowMessagePopUp : Behaviour
                                 Ui.Row(Ui.Icon(IconKind.Hourglass, 40), Ui.Text(out var time, Theme.Type.Body).Fitted(420)).Spaced(Theme.Space.Tight))
                             .Spaced(Theme.Space.Gap))
                     .Spaced(Theme.Space.Wide),
-                Ui.Text(out var quest, Theme.Type.Small).Fitted(900),
+                Ui.Text(out var quest, Theme.Type.Small).Width(900),
                 Ui.Row(
                         Ui.Button(Tone.Green, "KEY_BORROW", out var borrow, 380, IconKind.Coin).Named("BorrowButton"),
                         Ui.Button(Tone.Red, "KEY_CANCEL", out var close, 280).Named("BorrowClose"))
@@ -59,6 +59,7 @@ public sealed class BorrowMessagePopUp : Behaviour
         var node = Ui.Box(0, 0, panel).Fill().Named("BorrowPopup");
         node.AddComponent<Image>().Color = Theme.Dimmer;
         node.SetParent(parent, worldPositionStays: false);
+        quest.Wrap = true;
         var popup = node.AddComponent<BorrowMessagePopUp>();
         popup.View = new Views(face, name, heroLevel, abilities, capped, time, quest, borrow);
         popup.Frame = Animate.Popup(panel, closed: () => node.SetActive(false));

@@ -30,19 +30,21 @@ public sealed class BorrowedHeroScript : Behaviour
                 Ui.Column(
                         Ui.Text(out var title, Theme.Type.Body).Fitted(560),
                         Ui.Row(Ui.Text(out var name, Theme.Type.Small).Fitted(220), Ui.Bar(out var level, 200, Tone.Blue, 32)).Spaced(Theme.Space.Gap),
-                        Ui.Text(out var quest, Theme.Type.Small).Fitted(560),
+                        Ui.Text(out var quest, Theme.Type.Small).Width(560),
                         Ui.Row(Ui.Icon(IconKind.Hourglass, 36), Ui.Text(out var timer, Theme.Type.Small).Fitted(280)).Spaced(Theme.Space.Tight))
                     .Spaced(Theme.Space.Tight),
                 Ui.Column(
                         Ui.Picture(ChestLooks.Closed(ChestType.Rent), 120, 104),
                         Ui.Text(out var chestName, Theme.Type.Small).Fitted(300),
                         Ui.Bar(out var progress, 280, Tone.Gold, 36).Ref(out var progressRow),
-                        Ui.Text(out var progression, Theme.Type.Small).Fitted(300),
+                        Ui.Text(out var progression, Theme.Type.Small).Width(300),
                         Ui.Icon(IconKind.Check, 44).Ref(out var claimed),
                         Ui.Button(Tone.Green, "KEY_QUEST_CLAIM", out var claim, 280).Named("BorrowClaim").Ref(out var claimRow))
                     .Spaced(Theme.Space.Tight))
             .Spaced(Theme.Space.Gap)).Named("BorrowedHeroPanel").Size(1120, 330);
         panel.SetParent(parent, worldPositionStays: false);
+        quest.Wrap = true;
+        progression.Wrap = true;
         var script = panel.AddComponent<BorrowedHeroScript>();
         script.View = new Views(face, title, name, level, quest, timer, chestName, progress, progressRow, progression, claimed, claim, claimRow);
         claim.AddListener(script.ClaimBorrowReward);

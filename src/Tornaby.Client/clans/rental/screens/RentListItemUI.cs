@@ -26,8 +26,8 @@ public sealed class RentListItemUI : Behaviour
                         Ui.Bar(out var bar, 300, Tone.Blue, 30),
                         Ui.Row(Ui.Text(out var owner, Theme.Type.Small).Fitted(180), Ui.Text(out var role, Theme.Type.Muted).Fitted(130)).Spaced(Theme.Space.Tight),
                         Ui.Row(
-                                Ui.Text(out var age, Theme.Type.Muted).Fitted(140),
-                                Ui.Text(out var priceTitle, Theme.Type.Small, Texts.Get("KEY_PRICE")).Fitted(80),
+                                Ui.Text(out var age, Theme.Type.Muted).Fitted(190),
+                                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_PRICE")).Fitted(90),
                                 Ui.Icon(IconKind.Coin, 34),
                                 Ui.Text(out var price, Theme.Type.Small).Fitted(80))
                             .Spaced(Theme.Space.Tight))

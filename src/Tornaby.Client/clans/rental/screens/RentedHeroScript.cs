@@ -44,13 +44,15 @@ public sealed class RentedHeroScript : Behaviour
                             .Spaced(Theme.Space.Tight))
                     .Spaced(Theme.Space.Gap).Ref(out var heroRow),
                 slotRow,
-                Ui.Text(out var description, Theme.Type.Small).Fitted(480).Size(480, 130),
-                Ui.Text(out var hiredBy, Theme.Type.Small).Fitted(480),
+                Ui.Text(out var description, Theme.Type.Small).Width(480),
+                Ui.Text(out var hiredBy, Theme.Type.Small).Width(480),
                 Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var reward, Theme.Type.Body).Fitted(160), Ui.Icon(IconKind.Check, 44).Ref(out var claimedMark))
                     .Spaced(Theme.Space.Tight).Ref(out var rewardRow),
                 Ui.Button(Tone.Blue, "KEY_RENT_HERO_BUTT", out var button, 420).Named("RentButton"))
             .Spaced(Theme.Space.Gap)).Named("RentOwnerPanel").Size(540, 640);
         panel.SetParent(parent, worldPositionStays: false);
+        description.Wrap = true;
+        hiredBy.Wrap = true;
         var script = panel.AddComponent<RentedHeroScript>();
         script.Advertise = advertise;
         script.View = new Views(title, face, name, bar, timerRow, timer, heroRow, slots, slotRow, description, hiredBy, rewardRow, reward, claimedMark, button);
