@@ -18,7 +18,7 @@ public sealed class RentJourneyTests() : ServerJourney("rent", options => option
     {
         var (deviceA, uidA) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with { Experience = 400, Trophy = 450, Gold = 500 }, pastTutorial: true);
         var (deviceB, uidB) = Journey.SignUp(Server, Root, state => state with { Experience = 400, Trophy = 100, Gold = 500 }, pastTutorial: true);
-        InOneClan(uidA, uidB);
+        InOneClan(Server, uidA, uidB);
         string afterA;
         string afterB;
         using (var a = new PilotClient("owner"))
@@ -27,12 +27,7 @@ public sealed class RentJourneyTests() : ServerJourney("rent", options => option
             a.Boot(deviceA, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(a);
             OpenRentTab(a);
-            a.Click("RentButton");
-            a.WaitFor("RentHero " + Lent);
-            a.Click("RentHero " + Lent);
-            a.Click("RentSubmit");
-            a.WaitUntilLive(c => (int)c.CallClient(Rent, "Advertised")! == 1, "the advert taken", 10);
-            a.StepSeconds(1f);
+            Advertise(a, Lent);
             Assert.True(a.IsVisible("AdvertisedSlot"));
 
             b.Boot(deviceB, Server.HostPort, Server.Fingerprint);
@@ -85,7 +80,7 @@ public sealed class RentJourneyTests() : ServerJourney("rent", options => option
         Journey.AssertSameAtNextSignIn(Server, deviceB, afterB);
     }
 
-    private void InOneClan(params string[] uids) => Server.Server.Context.Database.Run(data =>
+    internal static void InOneClan(LiveServer server, params string[] uids) => server.Server.Context.Database.Run(data =>
     {
         var clan = ClanStore.Insert(data, new StoredClan("", "", "Lantern Crew", "", 0, "INT", ClanJoinType.Open, 0, 50, 0, 0, false, false, 0));
         for (var i = 0; i < uids.Length; i++)
@@ -96,7 +91,7 @@ public sealed class RentJourneyTests() : ServerJourney("rent", options => option
         return 0;
     });
 
-    private static void OpenRentTab(PilotClient client)
+    internal static void OpenRentTab(PilotClient client)
     {
         client.WaitFor("ClanButton");
         client.WaitUntilLive(c => (bool)c.CallClient(Chat, "ClanInfoReceived")! && (bool)c.CallClient(Clans, "InClan")!, "the own clan", 15);
@@ -105,5 +100,94 @@ public sealed class RentJourneyTests() : ServerJourney("rent", options => option
         client.StepSeconds(1f);
         Journey.ClickOnceUncovered(client, "Tab KEY_CLAN_RENT");
         client.StepSeconds(1f);
+    }
+
+    /// <summary>Advertises one hero from the owner's panel, through the advertise popup.</summary>
+    internal static void Advertise(PilotClient owner, string hero)
+    {
+        owner.Click("RentButton");
+        owner.WaitFor("RentHero " + hero);
+        owner.Click("RentHero " + hero);
+        owner.Click("RentSubmit");
+        owner.WaitUntilLive(c => (int)c.CallClient(Rent, "Advertised")! == 1, "the advert taken", 10);
+        owner.StepSeconds(1f);
+    }
+
+    /// <summary>Borrowing a hero again inside the borrower's cool-down is refused, though its owner lends it again.</summary>
+    public sealed class CoolDown() : ServerJourney("rent-again", options => options with { Residents = false, Clock = Clock })
+    {
+        private static readonly ShiftedClock Clock = new();
+
+        [Fact]
+        public void After_the_loan_the_owner_lends_the_hero_again_and_the_borrower_is_told_to_wait()
+        {
+            Clock.Offset = TimeSpan.Zero;
+            var (deviceA, uidA) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with { Experience = 400, Gold = 500 }, pastTutorial: true);
+            var (deviceB, uidB) = Journey.SignUp(Server, Root, state => state with { Experience = 400, Gold = 500 }, pastTutorial: true);
+            InOneClan(Server, uidA, uidB);
+            using (var a = new PilotClient("owner"))
+            using (var b = new PilotClient("borrower"))
+            {
+                a.Boot(deviceA, Server.HostPort, Server.Fingerprint);
+                Journey.SignedIn(a);
+                OpenRentTab(a);
+                Advertise(a, Lent);
+                b.Boot(deviceB, Server.HostPort, Server.Fingerprint);
+                Journey.SignedIn(b);
+                OpenRentTab(b);
+                b.WaitForLive("RentAdvert " + Lent, 15);
+                b.Click("RentAdvert " + Lent);
+                b.WaitFor("BorrowButton");
+                b.Click("BorrowButton");
+                b.WaitUntilLive(c => (int)c.CallClient(Rent, "Borrowed")! >= 0, "the borrowed hero", 10);
+                a.WaitUntilLive(c => (int)c.CallClient(Rent, "Lent")! == 1, "the loan's news", 10);
+                a.StepSeconds(1f);
+                a.Click("RentButton");
+                a.WaitUntilLive(c => (bool)c.CallClient(Rent, "RentClaimed")!, "the reward claimed", 10);
+                Journey.Flush(a);
+                Journey.Flush(b);
+            }
+
+            // The loan's use time passes; the owner has his hero back, the borrower's cool-down still runs.
+            Clock.Offset = TimeSpan.FromSeconds(Tornaby.Server.Rental.RentTerms.UsageSeconds + 120);
+            string afterA;
+            string afterB;
+            using (var a = new PilotClient("owner-again"))
+            using (var b = new PilotClient("borrower-again"))
+            {
+                a.Boot(deviceA, Server.HostPort, Server.Fingerprint);
+                Journey.SignedIn(a);
+                Assert.Equal(-1, (int)a.CallClient(Rent, "Lent")!);
+                OpenRentTab(a);
+                Advertise(a, Lent);
+
+                b.Boot(deviceB, Server.HostPort, Server.Fingerprint);
+                Journey.SignedIn(b);
+                Assert.Equal(-1, (int)b.CallClient(Rent, "Borrowed")!);
+                OpenRentTab(b);
+                b.WaitForLive("RentAdvert " + Lent, 15);
+                b.Click("RentAdvert " + Lent);
+                b.Step(5);
+                Assert.Contains(b.Text("KEY_BORROW_NEWBORROWED"), b.VisibleTexts);
+                b.StepSeconds(1f);
+                Assert.False(b.IsVisible("BorrowButton"));
+                Journey.Flush(a);
+                Journey.Flush(b);
+                a.AssertNoFaults();
+                b.AssertNoFaults();
+                afterA = a.ProfileDocument();
+                afterB = b.ProfileDocument();
+            }
+
+            Journey.AssertSameAtNextSignIn(Server, deviceA, afterA);
+            Journey.AssertSameAtNextSignIn(Server, deviceB, afterB);
+        }
+    }
+
+    private sealed class ShiftedClock : TimeProvider
+    {
+        public TimeSpan Offset { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
     }
 }

@@ -73,7 +73,7 @@ public sealed class RentalTests
     }
 
     [Fact]
-    public async Task After_the_loan_the_same_hero_waits_out_both_cool_downs_and_a_stranger_cannot_borrow()
+    public async Task After_the_loan_the_owner_may_lend_again_while_the_borrower_waits_out_his_cool_down_and_a_stranger_cannot_borrow()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
         await using var a = await OpenAsync(server);
@@ -93,7 +93,7 @@ public sealed class RentalTests
         Assert.False((await Ack(a, self))["ok"]!.GetValue<bool>());
         Assert.True(await Borrow(b, ua, hero));
 
-        // The use time is over with no progress: the loan ends, but neither cool-down has.
+        // The use time is over with no progress: the loan ends.
         server.Clock.Advance(Usage + TimeSpan.FromMinutes(1));
         await using var b2 = await OpenAsync(server);
         var login = await b2.SignInAsync(Uid(ub), "device-b");
@@ -101,13 +101,11 @@ public sealed class RentalTests
         Assert.Equal(hero, login["profile"]!["lastBorrowedHero"]!["heroId"]!.GetValue<int>());
         var claim = await a.EmitAsync(Events.ClaimRentReward, ack: true);
         await Ack(a, claim);
-        await Advertise(a, hero, expect: false);
-        var other = Stored(server, Uid(ua)).Deck[1];
-        await Advertise(a, other, expect: true);
-        await a.EmitAsync(Events.CancelRent, ack: true);
 
-        server.Clock.Advance(TimeSpan.FromHours(2));
+        // The owner has his hero back and may lend it again; the borrower waits out his own cool-down.
         await Advertise(a, hero, expect: true);
+        Assert.False(await Borrow(b2, ua, hero));
+        server.Clock.Advance(TimeSpan.FromHours(2));
         Assert.True(await Borrow(b2, ua, hero));
     }
 

@@ -18,7 +18,7 @@ internal static class SmallConfigs
             ("rentReward", new[] { 100, 200, 400, 800, 1000, 1200 }),
             ("rentCost", new[] { 20, 40, 80, 160, 200, 240 }),
             ("borrowRefreshTime", 21_600_000),
-            ("rentRefreshTime", 21_600_000),
+            ("rentRefreshTime", 14_400_000),
             ("rentNewHeroCostMultiplier", 4))));
 
     public static JSONObject Tournament() => J.Obj(
