@@ -9,7 +9,8 @@ namespace Tornaby.Server.Residents;
 /// <summary>
 /// The residents' rounds on the game clock: they are online by their schedule, and a join request to their clan
 /// from a real player is answered by the clan's resident leader after a short wait, through the same membership
-/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>).
+/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>) and
+/// lend and borrow heroes (<see cref="ResidentRental"/>).
 /// A bounded number of actions per round.
 /// </summary>
 public sealed class ResidentLife : IDisposable
@@ -23,6 +24,7 @@ public sealed class ResidentLife : IDisposable
     private readonly ResidentRoster roster;
     private readonly ClanMembership membership;
     private readonly ResidentChat chat;
+    private readonly ResidentRental rental;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Dictionary<string, bool> wasAround = [];
     private readonly Timer ticker;
@@ -47,6 +49,7 @@ public sealed class ResidentLife : IDisposable
         }
 
         chat = new ResidentChat(IsResident, IsAround, clans.Presence);
+        rental = new ResidentRental(IsResident, IsAround, clans.Presence);
         ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
 
@@ -92,6 +95,17 @@ public sealed class ResidentLife : IDisposable
                 }
 
                 LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
+            }
+
+            // They lend and borrow heroes through the rent requests, as a player does.
+            foreach (var (actor, name, payload) in server.Database.Read(data => rental.Due(data, now, ActionsPerRound)))
+            {
+                if (stopped)
+                {
+                    return;
+                }
+
+                LinkSession.Detached(server, actor).ActAsync(name, payload).GetAwaiter().GetResult();
             }
         }
         catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)

@@ -19,4 +19,10 @@ public static class RentalAutomation
     public static int Lent() => PlayerProfile.rentedHero is { } rented ? (int)rented.rentState : -1;
 
     public static bool RentClaimed() => PlayerProfile.rentedHero?.isRewardclaimed ?? false;
+
+    /// <summary>The node name of the first advertisement the list shows, or "".</summary>
+    public static string FirstAdvert() =>
+        PlayerProfile.myClanInfo?.rentHeroList?.OrderByDescending(advert => RentalModel.UpgradeValue(advert.hero)).FirstOrDefault() is { } first
+            ? "RentAdvert " + (GameData.UnitName)first.hero.heroId
+            : "";
 }
