@@ -52,7 +52,7 @@ public sealed class BorrowMessagePopUp : Behaviour
                     .Spaced(Theme.Space.Wide),
                 Ui.Text(out var quest, Theme.Type.Small).Width(900),
                 Ui.Row(
-                        Ui.Button(Tone.Green, "KEY_BORROW", out var borrow, 380, IconKind.Coin).Named("BorrowButton"),
+                        Ui.Button(Tone.Green, "KEY_BORROW", out var borrow, 380, price: "0", priceIcon: IconKind.Coin).Named("BorrowButton"),
                         Ui.Button(Tone.Red, "KEY_CANCEL", out var close, 280).Named("BorrowClose"))
                     .Spaced(Theme.Space.Gap))
             .Spaced(Theme.Space.Gap)).Pin(Spot.Center);
@@ -91,7 +91,6 @@ public sealed class BorrowMessagePopUp : Behaviour
         v.Quest.Value = RentLooks.QuestText(PlayerProfile.isLoggedInOnWeekend, SkinDeals.HeroName(unit), advert.quest, "");
         v.Quest.Color = PlayerProfile.isLoggedInOnWeekend ? Theme.TextGold : Theme.Text;
         v.Borrow.Price!.Value = RentLooks.Number(advert.rentCost);
-        v.Borrow.Price.Object.Parent!.SetActive(true);
         v.Borrow.Interactable = true;
         IsOpen = true;
         Object.SetActive(true);

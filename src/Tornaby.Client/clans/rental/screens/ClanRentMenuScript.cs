@@ -15,7 +15,6 @@ public sealed class ClanRentMenuScript : Behaviour
 {
     public const float ListWidth = 1130f;
     private const float Height = 640f;
-    private const float PanelHeight = 340f;
 
     private bool isClanRentListFetched;
 
@@ -37,13 +36,11 @@ public sealed class ClanRentMenuScript : Behaviour
         var node = Ui.Row().Spaced(Theme.Space.Gap).Named("ClanRent").Pin(Spot.Top);
         node.SetParent(pages, worldPositionStays: false);
         RentedHeroScript.Build(node, advertise);
-        var side = Ui.Column().Spaced(Theme.Space.Gap).Named("RentSide");
-        side.SetParent(node, worldPositionStays: false);
-        var banner = Ui.Card(Tone.Gold, Ui.Label("KEY_RENT_WEEKEND_BANNER", Theme.Type.Small).Fitted(ListWidth - 60)).Named("RentWeekend");
-        banner.SetParent(side, worldPositionStays: false);
-        var borrowed = BorrowedHeroScript.Build(side);
+        var banner = Ui.Card(Tone.Gold, Ui.Label("KEY_RENT_WEEKEND_BANNER", Theme.Type.Small).Fitted(ListWidth - 80)).Named("RentWeekend");
+        banner.SetParent(node, worldPositionStays: false);
+        var borrowed = BorrowedHeroScript.Build(node);
         var list = Ui.List(out var view, ListWidth, Height, "KEY_RENT_EMPTY_LIST").Named("RentList");
-        list.SetParent(side, worldPositionStays: false);
+        list.SetParent(node, worldPositionStays: false);
         var menu = node.AddComponent<ClanRentMenuScript>();
         (menu.List, menu.Borrowed, menu.BorrowPopup, menu.WeekEndBanner) = (view, borrowed, borrowPopup, banner);
         return menu;
@@ -65,10 +62,12 @@ public sealed class ClanRentMenuScript : Behaviour
     /// <summary>Rebuilds the list and the borrowed panel from the model.</summary>
     public void UpdateAdsScroll()
     {
+        // The borrowed panel heads the list, so it scrolls away with it; it is kept out of the list's clearing.
         var hasBorrowed = PlayerProfile.borrowedHero is not null;
-        WeekEndBanner.SetActive(PlayerProfile.isLoggedInOnWeekend);
-        Borrowed.Object.SetActive(hasBorrowed);
-        List.Object.Rect.SizeDelta = new System.Numerics.Vector2(ListWidth, Height - (hasBorrowed ? PanelHeight + Theme.Space.Gap : 0) - (PlayerProfile.isLoggedInOnWeekend ? 80 : 0));
+        Borrowed.Object.SetParent(Object, worldPositionStays: false);
+        Borrowed.Object.SetActive(false);
+        WeekEndBanner.SetParent(Object, worldPositionStays: false);
+        WeekEndBanner.SetActive(false);
         RentListVisual.Clear();
         if (PlayerProfile.myClanInfo?.rentHeroList is { } adverts)
         {
@@ -76,15 +75,23 @@ public sealed class ClanRentMenuScript : Behaviour
         }
 
         List.Clear();
+        if (PlayerProfile.isLoggedInOnWeekend)
+        {
+            WeekEndBanner.SetActive(true);
+            List.Add(WeekEndBanner);
+        }
+
+        if (hasBorrowed)
+        {
+            Borrowed.Object.SetActive(true);
+            List.Add(Borrowed.Object);
+        }
+
         for (var row = 0; row * 2 < RentListVisual.Count; row++)
         {
-            var line = Ui.Row().Spaced(Theme.Space.Gap).Named("RentRow");
-            for (var k = row * 2; k < Math.Min(RentListVisual.Count, (row * 2) + 2); k++)
-            {
-                RentListItemUI.Build(RentListVisual[k], BorrowPopup).SetParent(line, worldPositionStays: false);
-            }
-
-            List.Add(line);
+            // Built with its cards, so the row is measured around them from the start.
+            var cards = RentListVisual.Skip(row * 2).Take(2).Select(advert => RentListItemUI.Build(advert, BorrowPopup)).ToArray();
+            List.Add(Ui.Row(cards).Spaced(Theme.Space.Gap).Named("RentRow"));
         }
     }
 

@@ -16,10 +16,10 @@ public sealed class PendingRentHeroUnit : Behaviour
     public static PendingRentHeroUnit Build()
     {
         var node = Ui.Card(Tone.Slate, Ui.Column(
-                RentLooks.Portrait(out var face, 96),
-                Ui.Text(out var name, Theme.Type.Small).Fitted(140),
-                Ui.Bar(out var bar, 140, Tone.Blue, 28),
-                Ui.Text(out var reward, Theme.Type.Small).Fitted(140))
+                RentLooks.Portrait(out var face, 90),
+                Ui.Text(out var name, Theme.Type.Small).Fitted(108),
+                Ui.Bar(out var bar, 108, Tone.Blue, 28),
+                Ui.Text(out var reward, Theme.Type.Small).Fitted(108))
             .Spaced(Theme.Space.Tight)).Named("AdvertisedSlot");
         var unit = node.AddComponent<PendingRentHeroUnit>();
         (unit.face, unit.heroName, unit.reward, unit.bar) = (face, name, reward, bar);

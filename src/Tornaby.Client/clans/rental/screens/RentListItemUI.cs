@@ -15,24 +15,23 @@ namespace Tornaby.Client.Clans.Rental.Screens;
 /// </summary>
 public sealed class RentListItemUI : Behaviour
 {
-    public const float Width = 540f;
+    public const float Width = 555f;
+    private const float ColumnWidth = 365f;
 
     public static SceneObject Build(RentAdHero advert, BorrowMessagePopUp popup)
     {
         var card = Ui.Card(Tone.Green, Ui.Row(
                 RentLooks.Portrait(out var face, 110),
                 Ui.Column(
-                        Ui.Text(out var name, Theme.Type.Body).Fitted(320),
-                        Ui.Bar(out var bar, 300, Tone.Blue, 30),
-                        Ui.Row(Ui.Text(out var owner, Theme.Type.Small).Fitted(180), Ui.Text(out var role, Theme.Type.Muted).Fitted(130)).Spaced(Theme.Space.Tight),
-                        Ui.Row(
-                                Ui.Text(out var age, Theme.Type.Muted).Fitted(190),
-                                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_PRICE")).Fitted(90),
-                                Ui.Icon(IconKind.Coin, 34),
-                                Ui.Text(out var price, Theme.Type.Small).Fitted(80))
+                        Ui.Text(out var name, Theme.Type.Body).Fitted(ColumnWidth),
+                        Ui.Bar(out var bar, ColumnWidth - 30, Tone.Blue, 30),
+                        Ui.Row(Ui.Text(out var owner, Theme.Type.Small).Fitted(210), Ui.Text(out var role, Theme.Type.Small).Fitted(145)).Spaced(Theme.Space.Tight),
+                        Ui.Row(Ui.Text(out var age, Theme.Type.Small).Fitted(215), Ui.Icon(IconKind.Coin, 34), Ui.Text(out var price, Theme.Type.Small).Fitted(90))
                             .Spaced(Theme.Space.Tight))
                     .Spaced(Theme.Space.Tight))
-            .Spaced(Theme.Space.Gap)).Named("RentAdvert " + (UnitName)advert.hero.heroId).Size(Width, 190);
+            .Spaced(Theme.Space.Gap)).Named("RentAdvert " + (UnitName)advert.hero.heroId).Width(Width);
+        role.Color = Theme.TextMuted;
+        age.Color = Theme.TextMuted;
         var button = card.AddComponent<KitButton>();
         RentLooks.ShowHero(advert.hero, face, name, bar);
         age.Value = Constants.FormatString(Utils.SecondsToDateElapsed(advert.secondsElapsed, advert.receivedDate.LocalDateTime));
