@@ -88,7 +88,7 @@ public sealed class BorrowMessagePopUp : Behaviour
         v.HeroLevel.Value = Level(levels[3]);
         v.Capped.Object.SetActive(cap is not null);
         v.Time.Value = Constants.FormatString(Core.Utilities.Utils.SecondsToDate(advert.usageSeconds));
-        v.Quest.Value = RentLooks.QuestText(PlayerProfile.isLoggedInOnWeekend, SkinDeals.HeroName(unit), advert.quest, "");
+        v.Quest.Value = RentLooks.QuestText(PlayerProfile.isLoggedInOnWeekend, RentLooks.RawHeroName(unit), advert.quest, "");
         v.Quest.Color = PlayerProfile.isLoggedInOnWeekend ? Theme.TextGold : Theme.Text;
         v.Borrow.Price!.Value = RentLooks.Number(advert.rentCost);
         v.Borrow.Interactable = true;

@@ -66,9 +66,9 @@ public sealed class BorrowedHeroScript : Behaviour
         counting = true;
         Tick();
         v.Title.RichText = false;
-        v.Title.Value = Texts.Format("KEY_BORROWED_TITLE", Constants.FormatInputString(borrowed.ownerName ?? ""));
+        v.Title.Value = Texts.Format("KEY_BORROWED_TITLE", borrowed.ownerName ?? "");
         var unit = (UnitName)borrowed.hero.heroId;
-        v.Quest.Value = RentLooks.QuestText(borrowed.isInWeekend, SkinDeals.HeroName(unit), borrowed.quest, PlayerProfile.IsHeroCollected(unit, false) ? SkinDeals.HeroName(unit) : "");
+        v.Quest.Value = RentLooks.QuestText(borrowed.isInWeekend, RentLooks.RawHeroName(unit), borrowed.quest, PlayerProfile.IsHeroCollected(unit, false) ? RentLooks.RawHeroName(unit) : "");
         v.Quest.Color = borrowed.isInWeekend ? Theme.TextGold : Theme.Text;
         v.ChestName.Value = ChestLooks.Name(ChestType.Rent);
         var quest = borrowed.quest ?? new RentQuest();

@@ -34,6 +34,10 @@ public static class RentLooks
         bar.Caption = Number((int)(fill * 100)) + "%";
     }
 
+    /// <summary>The hero's name as the text table holds it, unshaped, for filling into a formatted text.</summary>
+    public static string RawHeroName(UnitName hero) =>
+        InformationAsset.GetActorInfoStringByType(hero, CardType.hero, true, false, false) is { Length: > 0 } name ? name : hero.ToString();
+
     public static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
 
     public static string QuestType(QuestType type) => TC.GetUIString(type == Rental.QuestType.Win ? "KEY_RENT_QUEST_WIN" : "KEY_RENT_QUEST_HAT");

@@ -86,7 +86,7 @@ public sealed class RentedHeroScript : Behaviour
                 v.Button.Object.SetActive(!rented.isRewardclaimed);
                 v.HiredBy.Object.SetActive(rented.isRewardclaimed);
                 v.HiredBy.RichText = false;
-                v.HiredBy.Value = Texts.Format("KEY_RENT_HIRED_BY", Constants.FormatInputString(rented.borrowedOwnerName ?? ""));
+                v.HiredBy.Value = Texts.Format("KEY_RENT_HIRED_BY", rented.borrowedOwnerName ?? "");
                 v.Description.Object.SetActive(false);
                 v.Title.Object.SetActive(true);
             }
