@@ -49,7 +49,12 @@ public sealed class RentJourneyTests() : ServerJourney("rent", options => option
             b.Click("ClanBackButton");
             b.StepSeconds(1f);
             b.ChooseDeck(Lent, "Shahin", "Shaboon");
-            Journey.WinABotBattle(b);
+            Journey.WinABotBattleToTheEndPanel(b);
+            b.WaitForLive("RentQuest", 10);
+            b.StepSeconds(1.5f);
+            b.Shot("journey-rent-end");
+            b.Click("Continue");
+            b.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the main menu again", 30);
             b.WaitUntilLive(c => (int)c.CallClient(Rent, "QuestProgress")! >= 3, "the quest done", 10);
             b.StepSeconds(3f);
             OpenRentTab(b);
