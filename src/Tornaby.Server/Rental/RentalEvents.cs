@@ -145,7 +145,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         var cooldowns = new Dictionary<int, double>(ownerRental.RentCooldowns.Where(pair => pair.Value > now)) { [payload.heroId] = now + terms.RentRefreshSeconds };
         RentalStore.Save(request.Data, owner.Uid, ownerRental with { Adverts = [], Lent = loan, RentCooldowns = cooldowns });
 
-        request.Answer(new JsonObject { ["ok"] = true, ["isInWeekend"] = weekend, ["gold"] = ProfileStore.Load(request.Data, borrower.Uid)!.Gold });
+        request.Answer(new JsonObject { ["ok"] = true, ["isInWeekend"] = weekend });
         request.PushToPlayer(owner.Uid, Pushes.RentedHeroUpdated, RentalDocuments.Lent(owner.Hid, owner.Name, loan, now));
         TellClan(request, borrower.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = owner.Hid });
     }
