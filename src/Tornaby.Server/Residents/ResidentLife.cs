@@ -24,6 +24,7 @@ public sealed class ResidentLife : IDisposable
     private readonly ResidentRoster roster;
     private readonly ClanMembership membership;
     private readonly ResidentChat chat;
+    private readonly ResidentDonations donations;
     private readonly ResidentRental rental;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Dictionary<string, bool> wasAround = [];
@@ -31,7 +32,7 @@ public sealed class ResidentLife : IDisposable
     private int busy;
     private volatile bool stopped;
 
-    public ResidentLife(ServerContext server, ResidentRoster roster, ClanServices clans, ClanMembership membership, Dictionary<int, string> accounts)
+    public ResidentLife(ServerContext server, ResidentRoster roster, ClanServices clans, ClanMembership membership, Dictionary<int, string> accounts, GameData.GameDataCatalogue gameData)
     {
         this.server = server;
         this.roster = roster;
@@ -49,6 +50,7 @@ public sealed class ResidentLife : IDisposable
         }
 
         chat = new ResidentChat(IsResident, IsAround, clans.Presence);
+        donations = new ResidentDonations(IsResident, IsAround, clans.Presence, () => Donations.DonationConfig.From(gameData));
         rental = new ResidentRental(IsResident, IsAround, clans.Presence);
         ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
@@ -97,6 +99,8 @@ public sealed class ResidentLife : IDisposable
                 LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
             }
 
+            Donate(now);
+
             // They lend and borrow heroes through the rent requests, as a player does.
             foreach (var (actor, name, payload) in server.Database.Read(data => rental.Due(data, now, ActionsPerRound)))
             {
@@ -115,6 +119,21 @@ public sealed class ResidentLife : IDisposable
         finally
         {
             Volatile.Write(ref busy, 0);
+        }
+    }
+
+    // They give cards to real players' requests and ask for cards, through the donation events themselves.
+    private void Donate(DateTimeOffset now)
+    {
+        var (gifts, asks) = server.Database.Read(data => (donations.Gifts(data, now, ActionsPerRound), donations.Asks(data, now, 1)));
+        foreach (var (giver, payload) in gifts)
+        {
+            LinkSession.Detached(server, giver).ActAsync(Wire.Events.DonateCards, payload).GetAwaiter().GetResult();
+        }
+
+        foreach (var (asker, payload) in asks)
+        {
+            LinkSession.Detached(server, asker).ActAsync(Wire.Events.SendMsgToClan, payload).GetAwaiter().GetResult();
         }
     }
 
