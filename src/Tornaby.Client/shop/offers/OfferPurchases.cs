@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tornaby.Client.Core;
 using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
 using Tornaby.Client.Shop.Starter;
 
 namespace Tornaby.Client.Shop.Offers;

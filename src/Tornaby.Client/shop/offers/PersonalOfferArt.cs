@@ -1,5 +1,5 @@
-using Tornaby.Engine.Maths;
 using Tornaby.Engine.Json;
+using Tornaby.Engine.Maths;
 
 namespace Tornaby.Client.Shop.Offers;
 

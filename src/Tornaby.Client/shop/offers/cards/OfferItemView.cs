@@ -3,8 +3,8 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Shop.Packs;
-using Tornaby.Engine.Core;
 using Tornaby.Engine;
+using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Offers.Cards;
