@@ -116,6 +116,54 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
         player.AssertNoFaults();
     }
 
+    [Fact]
+    public void After_the_second_lost_battle_the_harbour_bundle_pops_up_on_its_last_item_and_is_bought_there()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        string after;
+        using (var player = Start(device))
+        {
+            PastLoginPopUp(player);
+            LoseABotBattle(player);
+            player.StepSeconds(4f);
+            Assert.Equal("", player.CallClient(Offers, "PopUp"));
+            LoseABotBattle(player);
+            player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "SpecialOfferPopUP", "the bundle after the second loss");
+            player.StepSeconds(1f);
+            player.Click("OfferPopUpBuy3");
+            player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+            player.Step(30);
+            player.Click("Pay");
+            ClaimAll(player, 2);
+            Assert.Equal("harbour.1:2,3,1,0", player.CallClient(Offers, "Special"));
+            Assert.Equal("", player.CallClient(Offers, "PopUp"));
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+        Assert.Equal([2, 3, 1, 0], Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!.SpecialOffer!.Left));
+    }
+
+    /// <summary>A bot battle given up at its first turn, back to the menu by the end panel.</summary>
+    private static void LoseABotBattle(PilotClient player)
+    {
+        player.PlayBattle();
+        player.WaitUntilLive(c => c.ActiveScene.StartsWith("Arena_", StringComparison.Ordinal), "the arena", 30);
+        player.WaitUntil(c => (bool)c.CallClient("Tornaby.Client.Battle.BattleAutomation", "IsMyTurn")!, 10f, "the first turn");
+        player.StepSeconds(1f);
+        player.Click("SurrenderButton");
+        player.WaitFor(player.Text("KEY_YES"));
+        player.StepSeconds(0.5f);
+        player.ClickText("KEY_YES");
+        player.WaitUntil(c => c.IsVisible("EndPanel"), 20f, "the end panel");
+        player.StepSeconds(4f);
+        player.Click("Continue");
+        player.WaitUntilLive(c => c.ActiveScene == "MainMenu", "the main menu again", 30);
+        player.StepSeconds(1f);
+    }
+
     private PilotClient Start(string device)
     {
         var player = new PilotClient("offers");
