@@ -96,6 +96,7 @@ public static class ShotTours
         .. QuestTours.All,
         .. LeagueTours.All,
         .. ClanTours.All,
+        .. ClanLeadTours.All,
         .. ShopTours.All,
         .. OfferTours.All,
         .. InventoryTours.All,
