@@ -4,7 +4,7 @@ namespace Tornaby.Server.EventLeague;
 
 /// <summary>
 /// What a finished battle brings a player in the league's season: points for every battle (more for a win),
-/// currency for a win up to the day's cap of the entry arena, and one more match played. The client adds the
+/// currency for a win, raised by the running boosts, up to the day's cap of the entry arena, and one more match played. The client adds the
 /// same gains to its copy from the battle's "eventLeague" member.
 /// </summary>
 public static class LeagueGains
@@ -27,7 +27,7 @@ public static class LeagueGains
         var daily = new List<int>(league.DailyCurrency);
         var earnedToday = day < daily.Count ? daily[day] : 0;
         var point = won ? design.PointsPerWin : design.PointsPerLoss;
-        var currency = won ? Math.Clamp(design.DailyCap(league.EnterArena, day) - earnedToday, 0, design.CurrencyPerWin) : 0;
+        var currency = won ? Earned(design, league, day, earnedToday, now) : 0;
         if (currency > 0)
         {
             AddToDay(daily, day, currency);
@@ -42,6 +42,16 @@ public static class LeagueGains
         };
         return (after, Member(point, currency, day, after.PlayedMatches));
     }
+
+    // The win's currency under the boosts running now, each at the amount it was bought with.
+    private static int Earned(LeagueDesign design, StoredLeague league, int day, int earnedToday, double now) =>
+        Tornaby.Rules.LeagueCurrency.Earned(
+            design.CurrencyPerWin,
+            LeagueBoosts.Running(league, LeagueBoosts.Multiplier, now, day)?.Amount(league.EnterArena) ?? 1,
+            LeagueBoosts.Running(league, LeagueBoosts.Plus, now, day)?.Amount(league.EnterArena) ?? 0,
+            design.DailyCap(league.EnterArena, day),
+            LeagueBoosts.Running(league, LeagueBoosts.Capacity, now, day)?.Amount(league.EnterArena) ?? 0,
+            earnedToday);
 
     /// <summary>A day's currency into the per-day list, as the device books it: the list grows with zeros up to the day.</summary>
     public static void AddToDay(List<int> daily, int day, int currency)
