@@ -99,6 +99,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             Boosted = roster.TryGetValue(boost, out var boosted) ? (JsonObject)boosted.DeepClone() : null,
             ClientVersion = request.Link.Version,
             Subscribed = state.Subscription?.Runs(now) == true,
+            InLeague = rewards.InLeague(state.League, now),
         };
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });

@@ -103,6 +103,7 @@ public sealed partial class BattleRoom
         {
             Phase = RoomPhase.Playing;
             StartTurn(1);
+            GiveTargets();
         }
     }
 

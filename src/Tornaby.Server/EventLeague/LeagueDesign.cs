@@ -36,6 +36,11 @@ public sealed class LeagueDesign
         Boosts = new LeagueBoosts(config);
     }
 
+    /// <summary>Whether the league's battles give each player an enemy hero to defeat for <see cref="TargetPoint"/> more points.</summary>
+    public bool RandomTarget => config?["addtionalRule"]?["AdditionalRuleType"] is { } rule && JsonNumbers.Int(rule) == 1;
+
+    public int TargetPoint => config?["addtionalRule"]?["targetPoint"] is { } point ? JsonNumbers.Int(point) : 0;
+
     /// <summary>The currency boosts on sale by event day.</summary>
     public LeagueBoosts Boosts { get; }
 
