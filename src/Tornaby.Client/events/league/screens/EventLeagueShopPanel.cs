@@ -122,12 +122,14 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
     {
         EventLeagueReward.ShowShopAction = () =>
         {
+            Canvas.SetActive(true);
             Trigger("Entrance");
             EventLeagueManager.Current?.SetBackButtonActive(true, false);
-            Canvas.SetActive(true);
         };
         EventLeagueReward.HideShopAction = () =>
         {
+            // The box has closed for the claim; its closing would stop half-way with the panel switched off.
+            shopPopUp.frame.Object.SetActive(false);
             Trigger("Exit");
             EventLeagueManager.Current?.SetBackButtonActive(false, true);
             Canvas.SetActive(false);

@@ -104,8 +104,9 @@ public static class LeagueShopClaims
     // The pick is the claim: the server checks the hero is the player's; a refusal goes back to the shop.
     private static void Choose(MenuManager menu, EventLeagueRewardModel item, int index, bool isPremium, Action showShop)
     {
+        menu.activeMenuObjects?.Activate(MenuState.TropyRoadRewardCard);
         var screen = World.FindFirst<TrophyRoadCardRewardMenu>(includeInactive: true);
-        if (screen is null || menu.activeMenuObjects?.Activate(MenuState.TropyRoadRewardCard) != true)
+        if (screen is null)
         {
             showShop();
             return;

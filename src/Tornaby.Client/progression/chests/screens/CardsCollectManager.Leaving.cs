@@ -11,6 +11,13 @@ public sealed partial class CardsCollectManager
     /// <summary>Runs once when the page next ends, in place of its own way back: the league shop's chest returns to the league.</summary>
     public static void LeftOnce(Action left) => onLeft = left;
 
+    private static Action? TakeLeft()
+    {
+        var left = onLeft;
+        onLeft = null;
+        return left;
+    }
+
     /// <summary>Leaves an opening that has no cards to deal: the page closes as if done, and nothing is credited.</summary>
     public void GiveUp()
     {
