@@ -11,7 +11,7 @@ namespace Tornaby.Client.League.Targets;
 /// <summary>One head of the target strip: the hero's portrait with its halo, target, tick or cross, and the marks it sets on the enemy hero.</summary>
 public sealed class EventLeagueHUDHeroHead : Behaviour
 {
-    public const float Size = 96f;
+    public const float Size = 72f;
 
     public enum HeadType
     {
@@ -45,11 +45,11 @@ public sealed class EventLeagueHUDHeroHead : Behaviour
         halo.SetParent(node, worldPositionStays: false);
         var well = Ui.Well(Ui.Picture("menu/icon-heroes", Size - 16, Size - 16).Named("Portrait")).Pin(Spot.Center);
         well.SetParent(node, worldPositionStays: false);
-        var target = Ui.Picture("battle/league-target", 44, 44).Named("Target").Pin(Spot.TopRight, -8, -8);
+        var target = Ui.Picture("battle/league-target", 34, 34).Named("Target").Pin(Spot.TopRight, -8, -8);
         target.SetParent(node, worldPositionStays: false);
-        var tick = Ui.Icon(Kit.Draw.IconKind.Check, 56).Named("Tick").Pin(Spot.BottomRight, -10, -10);
+        var tick = Ui.Icon(Kit.Draw.IconKind.Check, 42).Named("Tick").Pin(Spot.BottomRight, -10, -10);
         tick.SetParent(node, worldPositionStays: false);
-        var cross = Ui.Icon(Kit.Draw.IconKind.Close, 56).Named("Cross").Pin(Spot.BottomRight, -10, -10);
+        var cross = Ui.Icon(Kit.Draw.IconKind.Close, 42).Named("Cross").Pin(Spot.BottomRight, -10, -10);
         cross.SetParent(node, worldPositionStays: false);
         var head = node.AddComponent<EventLeagueHUDHeroHead>();
         head.heroImage = well.FindDeep("Portrait")!.GetComponent<Image>()!;

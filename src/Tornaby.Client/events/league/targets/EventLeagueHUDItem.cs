@@ -46,9 +46,9 @@ public sealed class EventLeagueHUDItem : Behaviour
         }
 
         var strip = Ui.Panel(Ui.Column(
-                Ui.Row(Ui.Picture("battle/league-target", 44, 44), Ui.Text(out var name, Theme.Type.Body).Fitted(300)).Spaced(Theme.Space.Tight),
+                Ui.Row(Ui.Picture("battle/league-target", 36, 36), Ui.Text(out var name, Theme.Type.Body).Fitted(220)).Spaced(Theme.Space.Tight),
                 heads)
-            .Spaced(Theme.Space.Tight)).Named("LeagueTargets").Pin(Spot.TopLeft, 30, 190);
+            .Spaced(Theme.Space.Tight)).Named("LeagueTargets").Pin(Spot.Top, 0, 214);
         strip.SetParent(parent, worldPositionStays: false);
         if (strip.GetComponent<CanvasGroup>() is null)
         {
