@@ -29,4 +29,56 @@ public static class LeagueShopAutomation
 
     /// <summary>Asks for a boost of the kind again, past the tiles, as a forged client would.</summary>
     public static void BuyAgain(int kind) => LeagueBoostPurchases.Buy((EventLeagueBoostType)kind);
+
+    /// <summary>A request of the league shop or its boosts still unanswered.</summary>
+    public static bool Busy() => LeagueShopClaims.Busy || LeagueBoostPurchases.Busy;
+
+    /// <summary>
+    /// Buys something the league sells now, as a player would: a gold or gem item not taken yet that the currency
+    /// pays for, else today's boost that the gems pay for (<paramref name="pick"/> chooses among them); false with none.
+    /// </summary>
+    public static bool BuySomething(int pick)
+    {
+        if (PlayerProfile.eventLeague is not { } league || InformationAsset.Instance.eventLeagueConfig is not { } config || Busy())
+        {
+            return false;
+        }
+
+        var items = new List<(int Index, bool Premium)>();
+        foreach (var premium in (bool[])[false, true])
+        {
+            var list = premium ? config.eventShopItems?.premiumItems : config.eventShopItems?.normalItems;
+            for (var i = 0; list is not null && i < list.Count && (!premium || league.isPremiumRewardSectionUnlocked); i++)
+            {
+                if (list[i].type is EventReward.Gold or EventReward.Gem && !league.IsItemCollected(i, premium, out _) && league.currency >= list[i].Cost)
+                {
+                    items.Add((i, premium));
+                }
+            }
+        }
+
+        if (items.Count > 0)
+        {
+            var (index, premium) = items[pick % items.Count];
+            LeagueShopClaims.Start(index, premium, static () => { }, static () => { });
+            return true;
+        }
+
+        var kinds = new List<EventLeagueBoostType>();
+        foreach (var kind in (EventLeagueBoostType[])[EventLeagueBoostType.GainMultiplier, EventLeagueBoostType.GainPlus, EventLeagueBoostType.IncreaseCapacity])
+        {
+            if (Boosts.LeagueBoostLooks.Today(kind) is { } boost && !BoostRuns((int)kind) && PlayerProfile.gem >= Boosts.LeagueBoostLooks.Price(boost) && league.IsActiveAndInTime)
+            {
+                kinds.Add(kind);
+            }
+        }
+
+        if (kinds.Count == 0 || Menus.MenuManager.Instance is null)
+        {
+            return false;
+        }
+
+        LeagueBoostPurchases.Buy(kinds[pick % kinds.Count]);
+        return true;
+    }
 }
