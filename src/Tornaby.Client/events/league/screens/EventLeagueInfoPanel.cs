@@ -63,6 +63,15 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
             panel.buttons.Add(tab);
         }
 
+        // The first tab stands where the reading starts.
+        if (Texts.RightToLeft)
+        {
+            for (var i = 0; i < panel.buttons.Count; i++)
+            {
+                panel.buttons[i].Object.SiblingIndex = panel.buttons.Count - 1 - i;
+            }
+        }
+
         var currency = Ui.Column(
                 Ui.Text(out panel.currencyInfo, Theme.Type.Body).Width(1500),
                 Ui.Row().Spaced(Theme.Space.Gap).Named("DayStrip"),
