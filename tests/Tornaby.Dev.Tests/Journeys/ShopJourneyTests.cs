@@ -22,8 +22,10 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            Assert.Equal("Gems,Coins", player.CallClient(Shop, "Cards"));
-            Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
+            // A player of the running league also meets its boost card.
+            var league = (bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")! ? "EventLeagueBoosts," : "";
+            Assert.Equal(league + "Gems,Coins", player.CallClient(Shop, "Cards"));
+            Assert.Equal(league.Length > 0 ? "Offers" : "GemPack", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
             player.Click("ShortcutCoinPack");

@@ -30,6 +30,9 @@ public static class LeagueShopAutomation
     /// <summary>Asks for a boost of the kind again, past the tiles, as a forged client would.</summary>
     public static void BuyAgain(int kind) => LeagueBoostPurchases.Buy((EventLeagueBoostType)kind);
 
+    /// <summary>Whether the main shop holds the league's boost card now: a running league past its announcement.</summary>
+    public static bool BoostCardShows() => Boosts.NewEventLeagueBoostShopItem.Shows();
+
     /// <summary>A request of the league shop or its boosts still unanswered.</summary>
     public static bool Busy() => LeagueShopClaims.Busy || LeagueBoostPurchases.Busy;
 
