@@ -15,6 +15,14 @@ public static class LeagueTours
             client.StepSeconds(1.5f);
         }, PastTutorial: true),
         new("league-shop", Shop, PastTutorial: true),
+        new("shop-league-boosts", client =>
+        {
+            client.WaitForLive("ShopButton", 30f);
+            client.Step(20);
+            client.Click("ShopButton");
+            client.WaitForLive("LeagueBoostCard", 10f);
+            client.StepSeconds(1.6f);
+        }, PastTutorial: true),
         new("league-shop-box", client =>
         {
             Shop(client);

@@ -71,6 +71,9 @@ public sealed partial class MenuManager
 
     public void BuyEventLeagueIncreaseCapacityBoost() => League.Shopping.LeagueBoostPurchases.Buy(EventLeagueBoostType.IncreaseCapacity);
 
+    /// <summary>Opens the league area on its shop.</summary>
+    public void GoToEventLeagueShop() => EventLeagueManager.Open(EventLeaguePanelBase.PanelType.Shop);
+
     /// <summary>Opens the league area after a delay.</summary>
     public void OpenEventLeaguePanelWithDelay(float delay, EventLeaguePanelBase.PanelType? type = null) =>
         After(delay, () => EventLeagueManager.Open(type));
