@@ -110,6 +110,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             Subscribed = state.Subscription?.Runs(now) == true,
             Borrowed = borrowed is { } own ? Rental.RentalDocuments.Borrowed(own, now) : null,
             Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
+            InLeague = rewards.InLeague(state.League, now),
         };
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });

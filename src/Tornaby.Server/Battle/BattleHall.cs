@@ -180,7 +180,7 @@ public sealed partial class BattleHall : IDisposable
     private void Open(SearchEntry master, SearchEntry other)
     {
         var id = NewId();
-        var room = new BattleRoom(id, master.Arena, master.Seat, other.Seat, Rules, server.Clock, Finished) { Mode = Mode, DraftRules = DraftRules, Kind = master.Kind };
+        var room = new BattleRoom(id, master.Arena, master.Seat, other.Seat, Rules, server.Clock, Finished) { Mode = Mode, DraftRules = DraftRules, Kind = master.Kind, LeagueTargets = master.Kind == "normal" && rewards.LeagueTargets };
         rooms[master.Seat.Key] = room;
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)

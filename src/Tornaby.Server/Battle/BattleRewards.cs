@@ -28,7 +28,14 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     public GameDataCatalogue GameData => gameData;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal")
+    /// <summary>Whether the league's rule gives the players of a room targets.</summary>
+    public bool LeagueTargets => league.RandomTarget;
+
+    /// <summary>Whether a stored league is of the season that earns now.</summary>
+    public bool InLeague(EventLeague.StoredLeague? stored, double now) =>
+        stored is not null && league.Season(now) is { } season && season.Earns(now) && season.Id == stored.Id;
+
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false)
     {
         if (kind == "tournament" && end is not (RoomEnd.Desynced or RoomEnd.Cancelled))
         {
@@ -70,7 +77,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         var crowns = BattleCrowns.Add(state.CrownChest, beaten);
         var trophies = state.Trophy + trophy;
         var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
-        var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now);
+        var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now, targetHit);
         ProfileStore.Save(data, uid, state with
         {
             League = entered,

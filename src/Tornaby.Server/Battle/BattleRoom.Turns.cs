@@ -119,6 +119,7 @@ public sealed partial class BattleRoom
         {
             Phase = RoomPhase.Playing;
             StartTurn(1);
+            GiveTargets();
         }
     }
 

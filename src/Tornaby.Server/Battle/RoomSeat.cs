@@ -39,6 +39,9 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>A subscription ran when the player searched: the name is drawn in the subscriber's colours.</summary>
     public bool Subscribed { get; init; }
 
+    /// <summary>The player plays the running league's season, so its battle rule applies to him.</summary>
+    public bool InLeague { get; init; }
+
     /// <summary>The client's version as it signed in.</summary>
     public string ClientVersion { get; init; } = "";
 

@@ -32,6 +32,10 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             player.StepSeconds(1.6f);
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
+
+            // The gem shortcut brings the packs up, also under the league's boost card.
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
             player.Click("GemPack1");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);

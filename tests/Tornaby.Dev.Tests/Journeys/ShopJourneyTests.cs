@@ -22,7 +22,9 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.WaitForLive("SpecialOffer");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            Assert.Equal("SpecialOffer,StarterPack,ArenaBundle,Gems,Coins", player.CallClient(Shop, "Cards"));
+            // A player of the running league also meets its boost card.
+            var league = (bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")! ? "EventLeagueBoosts," : "";
+            Assert.Equal("SpecialOffer,StarterPack,ArenaBundle," + league + "Gems,Coins", player.CallClient(Shop, "Cards"));
             Assert.Equal("Offers", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
