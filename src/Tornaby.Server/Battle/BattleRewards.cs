@@ -25,6 +25,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     public GameDataCatalogue GameData => gameData;
 
+    /// <summary>The tournaments whose runs count the battles of their kind.</summary>
+    public Tournaments.TournamentDesign TournamentRules => tournaments;
+
     public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal")
     {
         if (kind == "tournament" && end is not (RoomEnd.Desynced or RoomEnd.Cancelled))

@@ -33,10 +33,14 @@ public sealed class TournamentTests() : SignedUpServerTests("device-tour")
         }
 
         Assert.False(Ok(await Ask("claimTournamentReward")));
-        foreach (var win in new[] { 1, 1, -1, 0, -1, -1, 1 })
+        foreach (var win in new[] { 1, 1, -1, 0, -1, -1 })
         {
             await BotBattle(win);
         }
+
+        // The run is over: no further tournament battle is searched for it.
+        var late = await Ask("startbattle", new JsonObject { ["isTournament"] = true, ["isWar"] = false });
+        Assert.False(Ok(late));
 
         var over = (await Ask("getTournamentList"))["tournamentList"]![0]!;
         Assert.Equal((2, 3), ((int)over["winCount"]!, (int)over["looseCount"]!));

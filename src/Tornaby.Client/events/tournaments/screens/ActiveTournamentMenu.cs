@@ -127,7 +127,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             v.Cards.Value = Texts.Format("KEY_TOUR_CHEST_CARDS", chest.totalCardsCount, chest.heroGuarantee, chest.specialGuarantee);
             var prize = item.GetCurrentGoldPrize(false);
             v.PrizeGold.Value = TournamentLooks.Number(prize);
-            v.VipGold.Value = PlayerProfile.isSubscribed ? Constants.FormatString("+" + TournamentLooks.Number((int)Math.Floor(prize * 0.5)), LTR: true) : "";
+            v.VipGold.Value = PlayerProfile.isSubscribed ? Constants.FormatString("+" + TournamentLooks.Number(Rules.TournamentPrize.SubscriberShare(prize)), LTR: true) : "";
             v.Pick.Value = TournamentLooks.Of(item.GetCurrentPick(), limit);
             v.Battle.Label!.Value = Texts.Get("CLAIM");
             v.Alive.SetActive(false);
@@ -161,8 +161,8 @@ public sealed partial class ActiveTournamentMenu : Behaviour
         v.CurrentGold.Value = TournamentLooks.Number(current);
         v.NextGold.Value = TournamentLooks.Number(next);
         var vip = PlayerProfile.isSubscribed;
-        v.CurrentVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number((int)Math.Floor(current * 0.5)), LTR: true) : "";
-        v.NextVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number((int)Math.Floor(next * 0.5)), LTR: true) : "";
+        v.CurrentVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number(Rules.TournamentPrize.SubscriberShare(current)), LTR: true) : "";
+        v.NextVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number(Rules.TournamentPrize.SubscriberShare(next)), LTR: true) : "";
     }
 
     protected override void Update()
