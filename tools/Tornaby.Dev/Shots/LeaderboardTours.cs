@@ -31,9 +31,7 @@ public static class LeaderboardTours
     private static void Open(Pilot.PilotClient client)
     {
         ShotTours.MainMenu(client);
-        client.Click("MenuToggle");
-        client.StepSeconds(0.4f);
-        client.Click("Button KEY_LEADERBOARD");
+        client.CallClient("Tornaby.Client.Leaderboards.LeaderboardAutomation", "Open");
         client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Leaderboards.LeaderboardAutomation", "Loaded")!, "the boards", 15);
         client.WaitUntilLive(c => !c.IsVisible("NotificationBanner"), "the notice banner gone", 20f);
         client.StepSeconds(0.6f);

@@ -6,6 +6,9 @@ namespace Tornaby.Client.Leaderboards;
 /// <summary>What the journeys and the pictures read of the leaderboards window.</summary>
 public static class LeaderboardAutomation
 {
+    /// <summary>For pictures of a player still in the tutorial, whose menu keeps the entry locked.</summary>
+    public static void Open() => LeaderboardScreens.Open();
+
     /// <summary>Board requests sent since the sign-in.</summary>
     public static int Sent() => PlayerProfile.Leaderboards.Sent;
 

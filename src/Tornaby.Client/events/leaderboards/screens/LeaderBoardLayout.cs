@@ -98,14 +98,7 @@ public static class LeaderBoardLayout
             players[i] = new LeaderboardSeasonUI.PlayerUI(slot, name, score, press);
         }
 
-        var panel = Ui.Card(Tone.Violet,
-                Ui.Column(
-                        Ui.Text(out var title, Theme.Type.Body.WithColor(Theme.TextGold)).Fitted(RowWidth - 80),
-                        Ui.Text(out var countdown, Theme.Type.Small).Fitted(RowWidth - 80).Named("SeasonCountdown"),
-                        Ui.Box(RowWidth - 80, 120, slots.Pin(Spot.Center)),
-                        Ui.Label("KEY_LB_FIRST_SEASON", Theme.Type.Muted).Named("FirstSeason").Fitted(RowWidth - 80))
-                    .Spaced(Theme.Space.Tight))
-            .Named("ignoredSeason");
+        var panel = Ui.Card(Tone.Violet, Ui.Box(0, 0)).Named("ignoredSeason");
         panel.GetComponent<LayoutGroup>()!.Enabled = false;
         panel.GetComponent<ContentSizeFitter>()!.Enabled = false;
         panel.Rect.SizeDelta = new Vector2(RowWidth, SeasonHeight - Theme.Space.Gap);
@@ -113,14 +106,18 @@ public static class LeaderBoardLayout
         panel.SetAsFirstSibling();
         panel.Rect.AnchorMin = panel.Rect.AnchorMax = panel.Rect.Pivot = new Vector2(0.5f, 1);
         panel.Rect.AnchoredPosition = new Vector2(0, -Theme.Space.Tight);
-        var column = panel.GetChild(0);
-        column.Rect.AnchorMin = column.Rect.AnchorMax = column.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        column.Rect.AnchoredPosition = Vector2.Zero;
+
+        // Placed by hand down the panel: title, countdown, then the players or the word that none are yet.
+        Ui.Text(out var title, Theme.Type.Body.WithColor(Theme.TextGold)).Fitted(RowWidth - 80).Pin(Spot.Top, 0, 20).SetParent(panel, worldPositionStays: false);
+        Ui.Text(out var countdown, Theme.Type.Small).Fitted(RowWidth - 80).Named("SeasonCountdown").Pin(Spot.Top, 0, 70).SetParent(panel, worldPositionStays: false);
+        slots.Pin(Spot.Bottom, 0, 34).SetParent(panel, worldPositionStays: false);
+        var first = Ui.Label("KEY_LB_FIRST_SEASON", Theme.Type.Muted).Named("FirstSeason").Fitted(RowWidth - 80).Pin(Spot.Bottom, 0, 60);
+        first.SetParent(panel, worldPositionStays: false);
         var season = panel.AddComponent<LeaderboardSeasonUI>();
         season.m_PlayersTitleText = title;
         season.m_RemainingTimeText = countdown;
         season.m_PlayersInfo = players;
-        season.FirstSeason = panel.FindDeep("FirstSeason")!;
+        season.FirstSeason = first;
         panel.SetActive(false);
         return season;
     }
