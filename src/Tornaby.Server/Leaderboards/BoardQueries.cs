@@ -70,11 +70,11 @@ public static class BoardQueries
         """,
         ("$uid", uid), ("$week", PlayerStats.WeekOf(now)), ("$day", PlayerStats.DayOf(now))) ?? 0, System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The player's place by trophies among every player (1 for the first); 0 without a profile.</summary>
+    /// <summary>The player's place by trophies among every player (1 for the first); 0, unranked, without a trophy.</summary>
     public static int Position(SqliteTransaction data, string uid)
     {
         var own = data.Scalar($"SELECT {Trophy} FROM profiles p WHERE p.uid = $uid", ("$uid", uid));
-        if (own is null)
+        if (own is not long trophies || trophies <= 0)
         {
             return 0;
         }

@@ -84,7 +84,7 @@ public static class LeaderBoardLayout
         {
             var slot = Ui.Card(Tone.Slate,
                     Ui.Row(
-                            Ui.Picture("leaderboards/medal-" + (i + 1), 56, 62),
+                            Ui.Picture(LeaderboardRow.Medals[i], 56, 62),
                             Ui.Column(
                                     Ui.Text(out var name, Theme.Type.Body).Fitted(300).Width(300),
                                     Ui.Row(Ui.Picture("menu/icon-trophy", 40, 40), Ui.Text(out var score, Theme.Type.Small).Fitted(200)).Spaced(Theme.Space.Tight).Mirrored())

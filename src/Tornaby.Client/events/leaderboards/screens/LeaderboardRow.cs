@@ -18,6 +18,9 @@ public sealed class LeaderboardRow : Behaviour
     public const float Height = 96f;
     public const float MarkSize = 60f;
 
+    /// <summary>The marks of the first three ranks.</summary>
+    public static readonly string[] Medals = ["leaderboards/medal-1", "leaderboards/medal-2", "leaderboards/medal-3"];
+
     public LeaderBordItem Parts { get; private set; } = null!;
 
     public static SceneObject Build(SceneObject parent, float width, bool hasRank)
@@ -37,7 +40,7 @@ public sealed class LeaderboardRow : Behaviour
             medals = new SceneObject[3];
             for (var i = 0; i < medals.Length; i++)
             {
-                medals[i] = Place(node, Ui.Picture("leaderboards/medal-" + (i + 1), 64, 70).Named("Medal " + (i + 1)), rtl, 40, lift);
+                medals[i] = Place(node, Ui.Picture(Medals[i], 64, 70).Named("Medal " + (i + 1)), rtl, 40, lift);
             }
 
             Place(node, Ui.Text(out rank, Theme.Type.Body).Fitted(120).Named("Rank"), rtl, 16, lift);
