@@ -63,6 +63,21 @@ public sealed class TournamentTests() : SignedUpServerTests("device-tour")
     }
 
     [Fact]
+    public async Task A_subscriber_is_paid_half_again_of_the_gold_of_his_wins()
+    {
+        Change(state => state with { Heroes = [.. Enumerable.Range(0, 6).Select(StoredHero.New)], Subscription = new StoredSubscription(0, double.MaxValue) });
+        var harbour = (await Ask("getTournamentList"))["tournamentList"]![0]!["tournamentId"]!.GetValue<string>();
+        Assert.True(Ok(await Ask("enterTournament", new JsonObject { ["tournamentId"] = harbour })));
+        foreach (var win in new[] { 1, 1, -1, -1, -1 })
+        {
+            await BotBattle(win);
+        }
+
+        var entries = (await Ask("claimTournamentReward"))["rewardCollection"]![0]!["entries"]!.AsArray();
+        Assert.Equal((1, 180), ((int)entries[0]!["rewardType"]!, (int)entries[0]!["amount"]!));
+    }
+
+    [Fact]
     public async Task An_entry_needs_five_heroes_and_the_gems_of_a_paid_tournament()
     {
         Change(state => state with { Gem = 29, Heroes = [.. Enumerable.Range(0, 4).Select(StoredHero.New)] });
