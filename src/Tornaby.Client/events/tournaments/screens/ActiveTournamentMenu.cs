@@ -146,6 +146,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
     {
         var cross = Views.Crosses[index];
         cross.GetComponent<IconGraphic>()!.TintColor = lost ? Theme.TextRed : Color.White.WithAlpha(0.3f);
+        cross.GetComponent<Animator>()!.SetTrigger(lost ? "Idle" : "Hide");
     }
 
     public void OnSubscriptionStateChanged()
@@ -289,9 +290,10 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             Cross(i, i < item.looseCount - 1);
         }
 
-        Cross(index, true);
-        var pulse = v.Crosses[index].GetComponent<Animator>()!;
-        pulse.Enabled = true;
+        var stamp = v.Crosses[index].GetComponent<Animator>()!;
+        v.Crosses[index].GetComponent<IconGraphic>()!.TintColor = Theme.TextRed;
+        stamp.ResetTrigger("Hide");
+        stamp.SetTrigger("Enter");
         if (item.looseCount < InformationAsset.Instance.tournamentLooseLimit && item.HasTime() && Alive(item) > 4)
         {
             page!.SetAnimTrigger(TourMenuState.LooseProgress);
@@ -305,7 +307,6 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             InitActiveTournament();
         }
 
-        pulse.Enabled = false;
         End();
     }
 
