@@ -35,6 +35,7 @@ public sealed partial class MenuManager
         ListenForClans();
         ListenForChat();
         ListenForRental();
+        ListenForLeaderboards();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 

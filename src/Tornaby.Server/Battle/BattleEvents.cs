@@ -112,9 +112,24 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
             InLeague = rewards.InLeague(state.League, now),
         };
+        var mode = search.IsTournament ? TournamentMode(request, now) : null;
+
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });
-        request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search)));
+        request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search), mode));
+    }
+
+    // A tournament battle is fought in the mode of the player's running tournament, and only while its run goes on.
+    private string TournamentMode(Request request, double now)
+    {
+        var design = rewards.TournamentRules;
+        if (Tournaments.TournamentRuns.Active(request.Data, request.Player.Uid) is not { } run || design.Find(run.TournamentId) is not { } offer
+            || !Tournaments.TournamentPlay.Playable(design, offer, run, now))
+        {
+            throw new RequestRefused("no tournament run to play");
+        }
+
+        return offer.BattleMode >= 0 && offer.BattleMode < DraftMode.All.Length ? DraftMode.All[offer.BattleMode] : DraftMode.Normal;
     }
 
     private void ToRoom(Request request, string name, JsonObject? data)

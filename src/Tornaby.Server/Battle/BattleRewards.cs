@@ -35,6 +35,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     public bool InLeague(EventLeague.StoredLeague? stored, double now) =>
         stored is not null && league.Season(now) is { } season && season.Earns(now) && season.Id == stored.Id;
 
+    /// <summary>The tournaments whose runs count the battles of their kind.</summary>
+    public Tournaments.TournamentDesign TournamentRules => tournaments;
+
     public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false)
     {
         if (kind == "tournament" && end is not (RoomEnd.Desynced or RoomEnd.Cancelled))

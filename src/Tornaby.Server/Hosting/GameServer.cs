@@ -173,6 +173,7 @@ public sealed class GameServer : IAsyncDisposable
         new RewardsFeature(parts),
         new EventLeagueFeature(parts),
         new Tournaments.TournamentsFeature(parts),
+        new Leaderboards.LeaderboardsFeature(),
         new Tornaby.Server.BattlePassFeature(parts),
         new UpdatesFeature(parts),
         new ClockFeature(),

@@ -330,5 +330,19 @@ internal static class Schema
             state TEXT NOT NULL
         );
         """,
+        """
+        CREATE TABLE leaderboard_seasons (
+            season INTEGER PRIMARY KEY,
+            closed INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE leaderboard_results (
+            season INTEGER NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            position INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            PRIMARY KEY (season, uid)
+        );
+        CREATE INDEX leaderboard_results_by_player ON leaderboard_results (uid, season);
+        """,
     ];
 }

@@ -117,7 +117,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
             .Named("LeaguePoints");
         var currency = Reward(Ui.Picture("battle/end/league-coin", 110f, 110f), Ui.Text(out var currencyText, Theme.Type.Title)).Named("LeagueCurrency");
         var quest = QuestReward(out var questBar);
-        var container = Ui.Row(chest, noRoom, quest, gold, trophy, league, currency).Spaced(Theme.Space.Gap).Named("RewardContainer");
+        var (pick, pickText, loose, crosses) = TournamentRows();
+        var container = Ui.Row(chest, noRoom, quest, gold, trophy, pick, loose, league, currency).Spaced(Theme.Space.Gap).Named("RewardContainer");
         var possible = Ui.Row(
                 Ui.Icon(IconKind.Plus, 48f).Named("Plus"),
                 Ui.Icon(IconKind.Coin).Named("Coin"), Ui.Text(out var possibleText, Theme.Type.Title).Named("Amount"),
@@ -155,6 +156,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.noChestRoomObject = noRoom;
         panel.goldObject = gold;
         panel.trophyObject = trophy;
+        (panel.pickObject, panel.pickText, panel.looseObject, panel.looseCross) = (pick, pickText, loose, crosses);
         panel.possibleGoldObj = possible;
         panel.eventLeaguePointObj = league;
         panel.eventLeaguePointText = leagueText;
@@ -215,6 +217,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
             questObject.SetActive(false);
             goldObject.SetActive(false);
             trophyObject.SetActive(false);
+            pickObject.SetActive(false);
+            looseObject.SetActive(false);
             possibleGoldObj.SetActive(false);
             eventLeaguePointObj.SetActive(false);
             eventLeagueCurrencyObj.SetActive(false);
@@ -236,6 +240,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         Shown(trophyObject, reward.trophy != 0);
         trophyText.Value = reward.trophy > 0 ? Plus(reward.trophy) : Number(reward.trophy);
         trophyText.Color = reward.trophy < 0 ? Theme.TextRed : Theme.Text;
+        SetTournament(reward);
         SetEventLeaguePoints(reward.eventLeague);
         SetEventLeagueCurrency(reward.eventLeague);
         SetDeadHeroes(deadHeroes);
@@ -254,6 +259,11 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     private void SetGold(BattleReward reward)
     {
+        if (SetTournamentGold(reward))
+        {
+            return;
+        }
+
         if (reward.gold < 1)
         {
             goldObject.SetActive(false);
