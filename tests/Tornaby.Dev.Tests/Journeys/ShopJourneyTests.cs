@@ -24,7 +24,7 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             Assert.Equal("Shop", player.MenuState());
             // A player of the running league also meets its boost card.
             var league = (bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")! ? "EventLeagueBoosts," : "";
-            Assert.Equal("SpecialOffer,StarterPack,ArenaBundle," + league + "Gems,Coins", player.CallClient(Shop, "Cards"));
+            Assert.Equal("SpecialOffer," + league + "StarterPack,ArenaBundle,Gems,Coins", player.CallClient(Shop, "Cards"));
             Assert.Equal("Offers", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
