@@ -12,6 +12,7 @@ namespace Tornaby.Server.Shop;
 public sealed class PersonalShop(GameDataCatalogue gameData)
 {
     private const double Day = 86_400;
+    private readonly Chests.ChestDealer dealer = new(gameData);
     private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
 
     public JsonObject Current(SqliteTransaction data, string uid, double now)
@@ -31,12 +32,21 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         var shop = ShopStore.Load(data, uid);
         if (shop is null || shop.Day != day)
         {
-            shop = (shop ?? new ShopState()) with { Day = day, DailyOffer = DailyOfferDesign.Make(uid, day, profile), Arena = profile.Arena };
+            shop = (shop ?? new ShopState()) with
+            {
+                Day = day, DailyOffer = DailyOfferDesign.Make(uid, day, profile), Arena = profile.Arena, Fortune = FortuneDesign.Make(dealer, uid, day, profile.Arena),
+            };
             ShopStore.Save(data, uid, shop);
         }
         else if (shop.Arena != profile.Arena)
         {
             shop = shop with { Arena = profile.Arena };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        if (shop.Fortune is null)
+        {
+            shop = shop with { Fortune = FortuneDesign.Make(dealer, uid, day, profile.Arena) };
             ShopStore.Save(data, uid, shop);
         }
 

@@ -22,6 +22,11 @@ public static class ShopDocument
             document["arenaPack"] = new JsonObject { ["item"] = arena, ["timeout"] = timeout };
         }
 
+        if (shop.Fortune is { } fortune)
+        {
+            document["fortuneChestOffer"] = FortuneDesign.Document(fortune);
+        }
+
         if (StarterPackDesign.OnOffer(shop.StarterPack, now))
         {
             document["starterPackOffer"] = StarterPackDesign.Document(shop.StarterPack!, now);
@@ -38,5 +43,8 @@ public static class ShopDocument
         ["costType"] = item.CostType,
         ["amount"] = item.Amount,
         ["buyLimit"] = item.BuyLimit,
+        ["maxBuyLimit"] = Math.Max(item.MaxBuyLimit, item.BuyLimit),
+        ["neededXp"] = item.NeededXp,
+        ["halfByVideo"] = item.HalfByVideo,
     };
 }
