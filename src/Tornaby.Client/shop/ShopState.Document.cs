@@ -57,10 +57,7 @@ public sealed partial class ShopState
         HeroUpgradeOffer = HeroUpgradeOffer.FromJson(shopItems["heroUpgradeOffer"]);
         SetStarterPacks(shopItems);
         SubscriptionOffer = SubscriptionOfferData.FromJson(shopItems["subscriptionOffer"]);
-        if (shopItems["fortuneChestOffer"] is { IsObject: true } fortune)
-        {
-            FortuneChest = ShopFortuneChestOfferData.FromJson(fortune);
-        }
+        FortuneChest = ShopFortuneChestOfferData.FromJson(shopItems["fortuneChestOffer"]);
 
         IsEligibleForFirstGemPurchase = shopItems["isEligibleForFirstGemPurchase"] is { IsBool: true, AsBool: true };
         PlayerProfile.CallShopReloaded();

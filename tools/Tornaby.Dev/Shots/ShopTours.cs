@@ -26,6 +26,41 @@ public static class ShopTours
             client.WaitForLive("GoldPopupBuy");
             client.Step(20);
         }),
+        new("shop-daily", client =>
+        {
+            Section(client, "ShortcutTodaySpecial");
+        }),
+        new("shop-daily-card", client =>
+        {
+            Section(client, "ShortcutTodaySpecial");
+            client.Click("DailyOffer2");
+            client.WaitForLive("DailyOfferBuy");
+            client.Step(20);
+        }),
+        new("shop-chests", client =>
+        {
+            Section(client, "ShortcutChest");
+        }),
+        new("shop-chests-info", client =>
+        {
+            Section(client, "ShortcutChest");
+            client.Click("ChestsInfo");
+            client.StepSeconds(1.2f);
+        }),
+        new("shop-chest-popup", client =>
+        {
+            Section(client, "ShortcutChest");
+            client.Click("ShopChest1");
+            client.WaitForLive("ShopChestBuy");
+            client.Step(20);
+        }),
+        new("shop-fortune-popup", client =>
+        {
+            Section(client, "ShortcutChest");
+            client.CallClient(Automation, "ShowFortune");
+            client.WaitForLive("FortuneBuy");
+            client.Step(20);
+        }),
         new("shop-not-enough-gems", client =>
         {
             NotEnoughGems(client);
@@ -57,8 +92,15 @@ public static class ShopTours
         ShotTours.MainMenu(client);
         client.CallClient(Automation, "PastTutorial");
         client.Click("ShopButton");
-        client.WaitForLive("GemPacks");
+        client.WaitForLive("ShopBackButton");
         client.StepSeconds(1.2f);
+    }
+
+    private static void Section(Pilot.PilotClient client, string shortcut)
+    {
+        Shop(client);
+        client.Click(shortcut);
+        client.StepSeconds(1.6f);
     }
 
     // A gold pack with no gems: the gold pop-up's buy leads to the box.

@@ -58,6 +58,9 @@ public static class ShopAutomation
         MenuManager.Instance?.CheckNewShopNotification();
     }
 
+    /// <summary>The fortune chest's pop-up, as its view's press opens it.</summary>
+    public static void ShowFortune() => MenuManager.Instance?.GetFortuneChestPopup().Init();
+
     /// <summary>The instant-gem pop-up for a shortfall.</summary>
     public static void ShowInstantGem(int neededGems) => MenuManager.Instance?.GetInstantGemBuyPopup().ShowOptimalGemPack(neededGems, null);
 }
