@@ -43,6 +43,8 @@ public static class ChestViewMotion
         }
 
         controller.Base.DefaultState = "Plain";
-        return Animate.Use(view, controller);
+        var animator = Animate.Use(view, controller);
+        animator.KeepStateOnDisable = true;
+        return animator;
     }
 }

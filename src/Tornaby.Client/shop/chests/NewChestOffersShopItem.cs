@@ -48,7 +48,7 @@ public sealed class NewChestOffersShopItem : BaseShopItem
         var fortune = FortuneChestItem.Build();
         var row = Ui.Carousel(out var carousel, ShopCardLook.Width - 220, new Vector2(ChestItem.Width, ChestItem.Height), fortune.Object);
         var node = ShopCardLook.Frame("Chests", ShopSection.Chest, Height, row);
-        var info = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoButton, Theme.Size.SmallIconButton).Named("ChestsInfo").Pin(Spot.TopRight, -150, -8);
+        var info = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoButton, Theme.Size.SmallIconButton).Named("ChestsInfo").Pin(Spot.TopRight, 40, 100);
         info.SetParent(node, worldPositionStays: false);
         var card = node.AddComponent<NewChestOffersShopItem>();
         card.fortuneChestItem = fortune;

@@ -58,6 +58,28 @@ public static class ShopAutomation
         MenuManager.Instance?.CheckNewShopNotification();
     }
 
+    /// <summary>Brings a view of the Chests card into its carousel's sight, as a swipe does; the fortune chest is the last.</summary>
+    public static void FocusChestView(int index)
+    {
+        if (NewShopManager.Current?.Find(ShopItem.Chests) is Chests.NewChestOffersShopItem chests)
+        {
+            chests.SnappingDotedScrollRect.FocusOnItem(index, null);
+        }
+    }
+
+    /// <summary>The fortune offer as this device holds it: price, bought, and its cards as type:hero:count.</summary>
+    public static string Fortune() => PlayerProfile.shopFortuneChest is { } offer
+        ? offer.cost + ";" + offer.opened + ";" + string.Join(',', offer.cards.Select(static c => $"{(int)c.type}:{(int)c.heroIndex}:{c.count}"))
+        : "-";
+
+    /// <summary>Whether the bought-cards view of today's specials may be closed now.</summary>
+    public static bool DailyRewardClosable() => MenuManager.Instance?.GetDailyOfferReward() is { IsOpen: true, canClose: true };
+
+    /// <summary>Each card's kind, whether it draws, its fade and whether it is in the live tree: what a blank shop is read by.</summary>
+    public static string CardStates() => NewShopManager.Current is { } shop
+        ? string.Join(',', shop.items.Select(static c => $"{c.Item}:{c.Object.GetComponent<Tornaby.Engine.Rendering.Canvas>()?.Enabled}:{c.canvasGroup?.Alpha}:{c.Object.ActiveInHierarchy}:{c.HasEntered}"))
+        : "-";
+
     /// <summary>The fortune chest's pop-up, as its view's press opens it.</summary>
     public static void ShowFortune() => MenuManager.Instance?.GetFortuneChestPopup().Init();
 

@@ -60,7 +60,11 @@ public static class ShopCardMotion
         controller.AnyState("Focusing").If(Focus);
         controller.AnyState("Exiting").If(Exit);
         controller.Base.DefaultState = "Waiting";
-        return Animate.Use(card, controller);
+
+        // A card that has entered stays shown while its page is away (the card page of a chest bought here).
+        var animator = Animate.Use(card, controller);
+        animator.KeepStateOnDisable = true;
+        return animator;
     }
 
     private static AnimationClip Hold(string name, float scale, float alpha) => new ClipBuilder(name, 0f)
