@@ -15,10 +15,11 @@ public static class FortuneDesign
 
     public static int Cost(int arena) => 100 + (25 * Math.Max(0, arena));
 
-    public static StoredFortune Make(ChestDealer dealer, string uid, long day, int arena)
+    /// <summary>The day's offer; none when the chest table deals the fortune chest no cards.</summary>
+    public static StoredFortune? Make(ChestDealer dealer, string uid, long day, int arena)
     {
         var (cards, gold, picks) = dealer.Deal(ChestKinds.Fortune, arena, new Random(Seed(uid, day)));
-        return new StoredFortune(Cost(arena), arena, false, picks, cards, gold);
+        return cards.Count == 0 ? null : new StoredFortune(Cost(arena), arena, false, Math.Max(1, picks), cards, gold);
     }
 
     /// <summary>The shop document's "fortuneChestOffer".</summary>

@@ -44,9 +44,9 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
             ShopStore.Save(data, uid, shop);
         }
 
-        if (shop.Fortune is null)
+        if (shop.Fortune is null && FortuneDesign.Make(dealer, uid, day, profile.Arena) is { } fortune)
         {
-            shop = shop with { Fortune = FortuneDesign.Make(dealer, uid, day, profile.Arena) };
+            shop = shop with { Fortune = fortune };
             ShopStore.Save(data, uid, shop);
         }
 
