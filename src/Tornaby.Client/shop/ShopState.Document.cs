@@ -57,7 +57,10 @@ public sealed partial class ShopState
         HeroUpgradeOffer = HeroUpgradeOffer.FromJson(shopItems["heroUpgradeOffer"]);
         SetStarterPacks(shopItems);
         SubscriptionOffer = SubscriptionOfferData.FromJson(shopItems["subscriptionOffer"]);
-        FortuneChest = ShopFortuneChestOfferData.FromJson(shopItems["fortuneChestOffer"]);
+        if (shopItems["fortuneChestOffer"] is { IsObject: true } fortune)
+        {
+            FortuneChest = ShopFortuneChestOfferData.FromJson(fortune);
+        }
 
         IsEligibleForFirstGemPurchase = shopItems["isEligibleForFirstGemPurchase"] is { IsBool: true, AsBool: true };
         PlayerProfile.CallShopReloaded();

@@ -23,6 +23,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     private readonly Tournaments.TournamentDesign tournaments = new(gameData);
 
+    private readonly Piggy.PiggyDesign piggy = new(gameData);
+
     public GameDataCatalogue GameData => gameData;
 
     public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal")
@@ -67,6 +69,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         var trophies = state.Trophy + trophy;
         var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
         var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now);
+        var (bank, piggyGems) = win > 0 ? piggy.Win(state.PiggyBank, now) : (state.PiggyBank, 0);
         ProfileStore.Save(data, uid, state with
         {
             League = entered,
@@ -76,11 +79,16 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             Gold = state.Gold + gold,
             Chests = chests,
             CrownChest = crowns,
+            PiggyBank = bank,
         });
         result["trophy"] = trophy;
         result["gold"] = gold;
         result["arenaIndex"] = arenaIndex;
         result["crowns"] = crowns.Crowns;
+        if (piggyGems > 0)
+        {
+            result["piggyBankGemPerWin"] = piggyGems;
+        }
         if (gains is not null)
         {
             result["eventLeague"] = gains;

@@ -29,7 +29,7 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
             case DailyOffer:
                 BuyDailyOffer(request, profile, payload.itemIndex);
                 break;
-            case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription:
+            case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription or Piggy.PiggyDesign.ItemType:
                 money.Buy(request, payload);
                 break;
             default:
