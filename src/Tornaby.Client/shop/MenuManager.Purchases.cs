@@ -62,6 +62,9 @@ public sealed partial class MenuManager
             case StorePurchases.SubscriptionItem:
                 PlayerProfile.SetSubscriptionState(data["subscriptionState"], PlayerProfile.SubscriptionBought);
                 break;
+            case StorePurchases.PiggyBankItem:
+                ApplyPiggyBankConfirmed(data);
+                break;
             case StorePurchases.StarterPackItem:
                 PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.isBought = true;
                 PlayerProfile.OnStarterPackBought();

@@ -24,8 +24,11 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
 
             // The shop's gem pack card starts it, as a player does.
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitForLive("ShortcutGemPack");
             player.StepSeconds(1.2f);
+            player.Click("ShortcutGemPack");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.6f);
             player.Click("GemPack1");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);
@@ -187,8 +190,11 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         {
             var gems = Gems(player);
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitForLive("ShortcutGemPack");
             player.StepSeconds(1.2f);
+            player.Click("ShortcutGemPack");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.6f);
             player.Click("RestorePurchases");
             player.Step(2);
             Assert.False(player.MenuBoxOpen());
@@ -201,8 +207,11 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         using (var player = Start(device, "GooglePlay"))
         {
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitForLive("ShortcutGemPack");
             player.StepSeconds(1.2f);
+            player.Click("ShortcutGemPack");
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.6f);
             Assert.False(player.IsVisible("RestorePurchases"));
         }
     }

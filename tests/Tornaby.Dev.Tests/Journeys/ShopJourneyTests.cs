@@ -19,11 +19,11 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitForLive("TodaySpecial");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            Assert.Equal("Gems,Coins", player.CallClient(Shop, "Cards"));
-            Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
+            Assert.Equal("TodaySpecial,Chests,Gems,Coins", player.CallClient(Shop, "Cards"));
+            Assert.Equal("TodaySpecial", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
             player.Click("ShortcutCoinPack");

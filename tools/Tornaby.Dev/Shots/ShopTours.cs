@@ -61,6 +61,29 @@ public static class ShopTours
             client.WaitForLive("FortuneBuy");
             client.Step(20);
         }),
+        new("piggy-button", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "FillPiggy", 70);
+            client.StepSeconds(2.5f);
+        }),
+        new("piggy-popup", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.StepSeconds(1f);
+            client.Click("PiggyBankButton");
+            client.WaitForLive("PiggyBankBuy");
+            client.Step(20);
+        }),
+        new("piggy-popup-full", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "FillPiggy", 150);
+            client.StepSeconds(2.5f);
+            client.Click("PiggyBankButton");
+            client.WaitForLive("PiggyBankBuy");
+            client.Step(20);
+        }),
         new("shop-not-enough-gems", client =>
         {
             NotEnoughGems(client);

@@ -80,6 +80,16 @@ public static class ShopAutomation
         ? string.Join(',', shop.items.Select(static c => $"{c.Item}:{c.Object.GetComponent<Tornaby.Engine.Rendering.Canvas>()?.Enabled}:{c.canvasGroup?.Alpha}:{c.Object.ActiveInHierarchy}:{c.HasEntered}"))
         : "-";
 
+    /// <summary>For pictures: this device's piggy bank holds <paramref name="gems"/>; the server keeps its own.</summary>
+    public static void FillPiggy(int gems) => PlayerProfile.piggyBank?.CurrentAmount = gems;
+
+    /// <summary>The piggy bank as this device holds it: level, gems, and whether each countdown runs.</summary>
+    public static string Piggy() => PlayerProfile.piggyBank is { } bank
+        ? $"{bank.enabled}:{bank.level}:{bank.CurrentAmount}:{bank.RemainingBuyCooldown > 0}:{bank.RemainingMaxedCooldown > 0}"
+        : "-";
+
+    public static bool PiggyOpen() => MenuManager.Instance?.IsPiggyBankOpen ?? false;
+
     /// <summary>The fortune chest's pop-up, as its view's press opens it.</summary>
     public static void ShowFortune() => MenuManager.Instance?.GetFortuneChestPopup().Init();
 

@@ -14,6 +14,7 @@ public static class ShopScreens
         ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
         ShopSettings.Register(ShopItem.TodaySpecial, ShopSection.TodaySpecial, Daily.Screen.NewDailyOffersShopItem.Build, static () => PlayerProfile.shopDailyOffer is { dailyOfferItems.Count: > 0 });
         ShopSettings.Register(ShopItem.Chests, ShopSection.Chest, Chests.NewChestOffersShopItem.Build);
+        PiggyScreens.Install();
         MainMenuLayout.FillMainPage -= ShopMarks.Fill;
         MainMenuLayout.FillMainPage += ShopMarks.Fill;
     }

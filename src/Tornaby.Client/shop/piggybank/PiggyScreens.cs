@@ -1,0 +1,21 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus.Main;
+
+namespace Tornaby.Client.Shop;
+
+/// <summary>Puts the piggy-bank button on the main page, beside the navigation buttons.</summary>
+public static class PiggyScreens
+{
+    public static void Install()
+    {
+        MainMenuLayout.FillMainPage -= Fill;
+        MainMenuLayout.FillMainPage += Fill;
+    }
+
+    // Beside the navigation column, below the daily gems, clear of the chest slots.
+    private static void Fill(MainPage page)
+    {
+        var button = PiggyBankButtonHandler.Build().Object.Pin(Spot.TopLeft, 262, 526);
+        button.SetParent(page.Object, worldPositionStays: false);
+    }
+}
