@@ -68,7 +68,7 @@ public sealed class PiggyBankButtonHandler : Behaviour
                 Ui.Text(out var title, Theme.Type.Small, Texts.Get("KEY_PIGGYBANK")).Fitted(Width - 20).Pin(Spot.Top, 0, 2),
                 bar.Named("Fill").Pin(Spot.Bottom, 0, 14),
                 Ui.Box(6, 34).Named("MinPointer").Pin(Spot.BottomLeft, 15, 14),
-                Ui.Row(Ui.Icon(IconKind.Hourglass, 28).Named("SmallIcon"), Ui.Text(out var time, Theme.Type.Small).Fitted(Width - 60)).Spaced(4)
+                Ui.Row(Ui.Icon(IconKind.Hourglass, 28).Named("SmallIcon"), Chests.ShopCardArt.Wrapped(out var time, Width - 50, 62)).Spaced(4)
                     .Named("RemainingTime").Pin(Spot.Top, 0, 2))
             .Named("PiggyBankButton");
         node.AddComponent<ButtonBody>().Tone = Tone.Blue;
