@@ -34,7 +34,10 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         {
             shop = (shop ?? new ShopState()) with
             {
-                Day = day, DailyOffer = DailyOfferDesign.Make(uid, day, profile), Arena = profile.Arena, Fortune = FortuneDesign.Make(dealer, uid, day, profile.Arena),
+                Day = day,
+                DailyOffer = DailyOfferDesign.Make(uid, day, profile),
+                Arena = profile.Arena,
+                Fortune = FortuneDesign.Make(dealer, uid, day, profile.Arena),
             };
             ShopStore.Save(data, uid, shop);
         }

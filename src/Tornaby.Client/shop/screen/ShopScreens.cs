@@ -12,7 +12,7 @@ public static class ShopScreens
         MenuPages.Register(MenuState.Shop, ShopLayout.Build);
         ShopSettings.Register(ShopItem.Gems, ShopSection.GemPack, NewGemPacksShopItem.Build);
         ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
-        ShopSettings.Register(ShopItem.TodaySpecial, ShopSection.TodaySpecial, Daily.Screen.NewDailyOffersShopItem.Build, static () => PlayerProfile.shopDailyOffer is { dailyOfferItems.Count: > 0 });
+        ShopSettings.Register(ShopItem.TodaySpecial, ShopSection.TodaySpecial, Daily.Tiles.NewDailyOffersShopItem.Build, static () => PlayerProfile.shopDailyOffer is { dailyOfferItems.Count: > 0 });
         ShopSettings.Register(ShopItem.Chests, ShopSection.Chest, Chests.NewChestOffersShopItem.Build);
         PiggyScreens.Install();
         MainMenuLayout.FillMainPage -= ShopMarks.Fill;

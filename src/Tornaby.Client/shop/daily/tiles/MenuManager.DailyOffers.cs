@@ -1,7 +1,7 @@
 using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Progression.Quests.Screens;
-using Tornaby.Client.Shop.Daily.Screen;
+using Tornaby.Client.Shop.Daily.Tiles;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
 

@@ -11,7 +11,7 @@ using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 using Offer = Tornaby.Client.Shop.Daily.DailyOfferItem;
 
-namespace Tornaby.Client.Shop.Daily.Screen;
+namespace Tornaby.Client.Shop.Daily.Tiles;
 
 /// <summary>A card of today's specials up close: the hero or ability, how far its collection stands, and the buy button at its price.</summary>
 public sealed class ShopDailyOfferCardsPopupManager : Behaviour, IBackLayer

@@ -15,7 +15,7 @@ using Tornaby.Engine.UI;
 using Tornaby.Engine.UI.Widgets;
 using Offer = Tornaby.Client.Shop.Daily.DailyOfferItem;
 
-namespace Tornaby.Client.Shop.Daily.Screen;
+namespace Tornaby.Client.Shop.Daily.Tiles;
 
 /// <summary>
 /// Today's specials: the day's gifts and cards as tiles in a carousel, counting down to the shop's refresh. A gift

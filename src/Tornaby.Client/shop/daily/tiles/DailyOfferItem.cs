@@ -11,7 +11,7 @@ using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 using Offer = Tornaby.Client.Shop.Daily.DailyOfferItem;
 
-namespace Tornaby.Client.Shop.Daily.Screen;
+namespace Tornaby.Client.Shop.Daily.Tiles;
 
 /// <summary>
 /// One tile of today's specials: a gift of gold or gems (free, or after a video) or a hero's or ability's cards
