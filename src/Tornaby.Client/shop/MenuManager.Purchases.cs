@@ -61,6 +61,7 @@ public sealed partial class MenuManager
                 break;
             case StorePurchases.SubscriptionItem:
                 PlayerProfile.SetSubscriptionState(data["subscriptionState"], PlayerProfile.SubscriptionBought);
+                OnSubscriptionBoughtAnim();
                 break;
             case StorePurchases.PiggyBankItem:
                 ApplyPiggyBankConfirmed(data);

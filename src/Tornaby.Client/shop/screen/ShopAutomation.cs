@@ -88,6 +88,13 @@ public static class ShopAutomation
         ? $"{bank.enabled}:{bank.level}:{bank.CurrentAmount}:{bank.RemainingBuyCooldown > 0}:{bank.RemainingMaxedCooldown > 0}"
         : "-";
 
+    /// <summary>The subscription as this device holds it: held, running, and whether the chest queue is open to it.</summary>
+    public static string Subscription() =>
+        $"{PlayerProfile.subscriptionState?.hasSubscribed ?? false}:{PlayerProfile.isSubscribed}:{Progression.Chests.ChestQueue.CanQueue}";
+
+    /// <summary>Whether the subscription's bought animation is on show.</summary>
+    public static bool SubscriptionAnimShown() => Tornaby.Engine.Core.World.FindFirst<Subscription.SubscriptionPurchasedAnim>() is not null;
+
     public static bool PiggyOpen() => MenuManager.Instance?.IsPiggyBankOpen ?? false;
 
     /// <summary>The fortune chest's pop-up, as its view's press opens it.</summary>
