@@ -22,7 +22,7 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.WaitForLive("TodaySpecial");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            Assert.Equal("TodaySpecial,Chests,Gems,Coins", player.CallClient(Shop, "Cards"));
+            Assert.Equal("TodaySpecial,Chests,Gems,Coins,RedeemCode", player.CallClient(Shop, "Cards"));
             Assert.Equal("TodaySpecial", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.

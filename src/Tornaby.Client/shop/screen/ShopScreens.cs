@@ -14,6 +14,8 @@ public static class ShopScreens
         ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
         ShopSettings.Register(ShopItem.TodaySpecial, ShopSection.TodaySpecial, Daily.Tiles.NewDailyOffersShopItem.Build, static () => PlayerProfile.shopDailyOffer is { dailyOfferItems.Count: > 0 });
         ShopSettings.Register(ShopItem.Chests, ShopSection.Chest, Chests.NewChestOffersShopItem.Build);
+        ShopSettings.Register(ShopItem.RedeemCode, ShopSection.CoinPack, Redeem.NewRedeemCodeShopItem.Build, Redeem.NewRedeemCodeShopItem.Shows);
+        ShopSettings.Register(ShopItem.TapjoyOfferWall, ShopSection.CoinPack, Offerwall.NewTapjoyOfferWallShopItem.Build, Offerwall.NewTapjoyOfferWallShopItem.Shows);
         PiggyScreens.Install();
         MainMenuLayout.FillMainPage -= ShopMarks.Fill;
         MainMenuLayout.FillMainPage += ShopMarks.Fill;
