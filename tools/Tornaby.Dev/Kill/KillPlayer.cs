@@ -65,7 +65,8 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         {
             < 22 => ("upgrade", Upgrade(profile)),
             < 34 => ("goldpack", (Func<bool>)(() => (bool)pilot.Automate("BuyGoldPack", random.Next(3))!)),
-            < 44 => ("daily", () => (bool)pilot.Automate("BuyDailyOffer", random.Next(3))!),
+            // The day's cards only: its gifts after the first are paid for a watched video, which this player does not watch.
+            < 44 => ("daily", () => (bool)pilot.Automate("BuyDailyOffer", random.Next(2, 5))!),
             < 54 => ("unlock", Unlock(profile)),
             < 72 => ("chest", Chest(profile)),
             < 78 => ("shopchest", () => OpenShopChest()),
