@@ -17,6 +17,7 @@ public static class ShopScreens
         ShopSettings.Register(ShopItem.RedeemCode, ShopSection.CoinPack, Redeem.NewRedeemCodeShopItem.Build, Redeem.NewRedeemCodeShopItem.Shows);
         ShopSettings.Register(ShopItem.TapjoyOfferWall, ShopSection.CoinPack, Offerwall.NewTapjoyOfferWallShopItem.Build, Offerwall.NewTapjoyOfferWallShopItem.Shows);
         PiggyScreens.Install();
+        Offers.OfferScreens.Install();
         MainMenuLayout.FillMainPage -= ShopMarks.Fill;
         MainMenuLayout.FillMainPage += ShopMarks.Fill;
     }
