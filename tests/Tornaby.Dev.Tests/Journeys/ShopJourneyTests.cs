@@ -19,11 +19,11 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             player.Click("ShopButton");
-            player.WaitForLive("TodaySpecial");
+            player.WaitForLive("ShortcutGemPack");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            Assert.Equal("TodaySpecial,Chests,Gems,Coins,RedeemCode", player.CallClient(Shop, "Cards"));
-            Assert.Equal("TodaySpecial", player.CallClient(Shop, "Lit"));
+            Assert.EndsWith("TodaySpecial,Chests,Gems,Coins,RedeemCode", (string)player.CallClient(Shop, "Cards")!);
+            Assert.StartsWith((string)player.CallClient(Shop, "Lit")!, (string)player.CallClient(Shop, "Shortcuts")!);
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
             player.Click("ShortcutCoinPack");

@@ -12,12 +12,12 @@ public static class PiggyScreens
         MainMenuLayout.FillMainPage += Fill;
     }
 
-    // Beside the navigation column, below the daily gems, clear of the chest slots.
+    // Beside the daily gems, clear of the offer button below them and of the chest slots.
     private static void Fill(MainPage page)
     {
         // The subscription's timer lives as long as the main menu, beside the piggy bank's button.
         page.Object.AddComponent<Subscription.SubscriptionTimer>();
-        var button = PiggyBankButtonHandler.Build().Object.Pin(Spot.TopLeft, 262, 526);
+        var button = PiggyBankButtonHandler.Build().Object.Pin(Spot.TopLeft, 448, 200);
         button.SetParent(page.Object, worldPositionStays: false);
     }
 }

@@ -222,7 +222,8 @@ public sealed class MenuOfferButton : Behaviour
             : Texts.Get("KEY_FREE");
         timerText.Object.Parent!.SetActive(entry.isTimeBased);
         StopTimer();
-        if (entry.isTimeBased)
+        // A shop document may come while the main page is away; its timer starts when the page is back.
+        if (entry.isTimeBased && Object.ActiveInHierarchy)
         {
             timeCoroutine = StartRoutine(ShowRemainingTime());
         }
