@@ -52,11 +52,21 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         var state = ProfileStore.Load(request.Data, player.Uid) ?? throw new RequestRefused("no profile");
+        var now = ProfileSection.Now(request);
         var deck = new JsonArray();
+        var borrowed = Rental.RentalBattles.Borrowed(request.Data, player.Uid, now);
+        var lent = Rental.RentalBattles.Lent(request.Data, player.Uid, now);
         for (var slot = 0; slot < state.Deck.Length; slot++)
         {
+            // A borrowed hero plays at the levels it was lent at; a hero lent out stays with its borrower.
+            if (borrowed is { } loan && loan.Hero.HeroId == state.Deck[slot])
+            {
+                deck.Add(Rental.RentalDocuments.DeckHero(loan.Hero));
+                continue;
+            }
+
             var hero = state.Heroes.Find(h => h.HeroId == state.Deck[slot]);
-            if (hero is null)
+            if (hero is null || lent?.Hero.HeroId == hero.HeroId)
             {
                 request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = slot });
                 return;
@@ -91,7 +101,6 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         // Only today's boost counts; one kept from an earlier day has run out.
-        var now = ProfileSection.Now(request);
         var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(now) ? kept.HeroId : -1;
         var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
         {
@@ -99,6 +108,8 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             Boosted = roster.TryGetValue(boost, out var boosted) ? (JsonObject)boosted.DeepClone() : null,
             ClientVersion = request.Link.Version,
             Subscribed = state.Subscription?.Runs(now) == true,
+            Borrowed = borrowed is { } own ? Rental.RentalDocuments.Borrowed(own, now) : null,
+            Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
         };
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });

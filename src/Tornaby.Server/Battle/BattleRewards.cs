@@ -17,6 +17,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 {
     public const int ChestSlots = 4;
 
+    /// <summary>The kind of a room opened from a clan's friendly-battle offer.</summary>
+    public const string Friendly = "friendly";
+
     private readonly EventLeague.LeagueDesign league = new(gameData);
 
     private readonly Tornaby.Server.PassDesign pass = new(gameData);
@@ -38,7 +41,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         var state = ProfileStore.Load(data, uid);
         var arenas = gameData.Tree("ArenaInfo");
         var rules = arenas?["arenas"]?[Math.Max(0, arena)] as JsonObject;
-        if (state is null || rules is null || end is RoomEnd.Desynced or RoomEnd.Cancelled)
+        // A friendly battle is played for its own sake: nothing is paid, nothing counts.
+        if (state is null || rules is null || end is RoomEnd.Desynced or RoomEnd.Cancelled || kind == Friendly)
         {
             result["trophy"] = 0;
             result["gold"] = 0;
@@ -96,6 +100,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         }
 
         Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now, result);
+        Rental.RentalBattles.Record(data, uid, state, win, beaten, now, result);
         Tornaby.Server.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }

@@ -189,6 +189,7 @@ public sealed class GameServer : IAsyncDisposable
         chat,
         new ClanLead.ClanLeadFeature(parts, clans.Membership, chat.Chat),
         new Donations.DonationsFeature(parts, chat.Chat),
+        new Rental.RentalFeature(parts),
     ];
     }
 

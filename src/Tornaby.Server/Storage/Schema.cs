@@ -324,5 +324,11 @@ internal static class Schema
         );
         CREATE INDEX clan_leader_messages_by_clan ON clan_leader_messages (clan, at);
         """,
+        """
+        CREATE TABLE rentals (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
     ];
 }

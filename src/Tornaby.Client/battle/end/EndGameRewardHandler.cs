@@ -116,7 +116,8 @@ public sealed partial class EndGameRewardHandler : Behaviour
                 Ui.Row(Ui.Text(out var leagueText, Theme.Type.Title), Ui.Icon(IconKind.Plus, out var bonus, 40f)).Spaced(8f))
             .Named("LeaguePoints");
         var currency = Reward(Ui.Picture("battle/end/league-coin", 110f, 110f), Ui.Text(out var currencyText, Theme.Type.Title)).Named("LeagueCurrency");
-        var container = Ui.Row(chest, noRoom, gold, trophy, league, currency).Spaced(Theme.Space.Gap).Named("RewardContainer");
+        var quest = QuestReward(out var questBar);
+        var container = Ui.Row(chest, noRoom, quest, gold, trophy, league, currency).Spaced(Theme.Space.Gap).Named("RewardContainer");
         var possible = Ui.Row(
                 Ui.Icon(IconKind.Plus, 48f).Named("Plus"),
                 Ui.Icon(IconKind.Coin).Named("Coin"), Ui.Text(out var possibleText, Theme.Type.Title).Named("Amount"),
@@ -149,6 +150,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.killsText = kills;
         panel.possibleGoldText = possibleText;
         panel.chestObject = chest;
+        (panel.questObject, panel.questSlider) = (quest, questBar);
         panel.chestImage = chestPicture.GetComponent<Image>()!;
         panel.noChestRoomObject = noRoom;
         panel.goldObject = gold;
@@ -210,6 +212,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         {
             chestObject.SetActive(false);
             noChestRoomObject.SetActive(false);
+            questObject.SetActive(false);
             goldObject.SetActive(false);
             trophyObject.SetActive(false);
             possibleGoldObj.SetActive(false);
@@ -227,6 +230,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
             chestImage.Sprite = look;
             chestImage.Color = Color.White;
         }
+        SetQuest(reward);
         SetGold(reward);
         SetVideoOffer(reward);
         Shown(trophyObject, reward.trophy != 0);
