@@ -30,6 +30,9 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     /// <summary>What a chest holds, shared by chests, the trophy road, quests and rewards.</summary>
     public ChestDealer Dealer { get; } = new(gameData);
 
+    /// <summary>The piggy bank's levels and rules, shared by the battle rewards, money purchases and the sign-in.</summary>
+    public Piggy.PiggyDesign Piggy { get; } = new(gameData);
+
     /// <summary>The personal shop, shared by the shop's events, its sign-in section and money purchases.</summary>
     public PersonalShop Shop { get; } = new(gameData, context.Options.OfferPopups);
 

@@ -40,6 +40,28 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Assert.Null(Stored().Opening);
     }
 
+    [Fact]
+    public async Task The_fortune_chest_deals_exactly_the_cards_it_showed_for_its_gems_once_and_a_second_opening_is_refused()
+    {
+        await Link.EmitAsync("loadshop");
+        var offer = (await Link.ExpectEventAsync("shopitems"))!["fortuneChestOffer"]!;
+        Change(state => state with { Gem = Int(offer, "cost") + 5 });
+        var before = Stored();
+        var open = new JsonObject { ["slot"] = 3, ["group"] = 3, ["type"] = 16, ["withkey"] = false };
+        await Link.EmitAsync("openchest", open.DeepClone());
+        var cards = (await Link.ExpectEventAsync("chestcards"))!;
+
+        static List<string> Kinds(JsonNode list) => [.. list.AsArray().Select(c => $"{Int(c!, "card")}:{Int(c!, "hero")}:{Int(c!, "count")}").Order()];
+        Assert.Equal(Kinds(offer["cards"]!), Kinds(new JsonArray([.. cards["cards"]!.AsArray().Where(c => Int(c!, "card") != 4).Select(c => c!.DeepClone())])));
+        Assert.Equal(before.Gem - Int(offer, "cost"), Stored().Gem);
+        await Link.EmitAsync("chestdone");
+        await Link.EmitAsync("openchest", open.DeepClone());
+        Assert.Empty((await Link.ExpectEventAsync("chestcards"))!["cards"]!.AsArray());
+        Assert.Equal(before.Gem - Int(offer, "cost"), Stored().Gem);
+        await Link.EmitAsync("loadshop");
+        Assert.True((await Link.ExpectEventAsync("shopitems"))!["fortuneChestOffer"]!["opened"]!.GetValue<bool>());
+    }
+
     [Theory]
     [InlineData(0, true)] // the starter's wooden chest, 2 gems to open now: kept, and sent back
     [InlineData(3, false)] // an empty slot: nothing to send back
@@ -211,11 +233,19 @@ public sealed class ProfileRequestTests() : SignedUpServerTests("device-p")
         Change(state => state with { Gem = 100 });
         await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 3, ["itemIndex"] = 0 });
         await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+
+        // The gift's second claim needs a counted view; the gem card waits for the next level.
         await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
-        Assert.Single(await Barrier());
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 4 });
+        Assert.Equal(2, (await Barrier()).Count);
 
         var state = Stored();
         Assert.Equal((50L, 100L + 1000 + 10), (state.Gem, state.Gold));
+        await Link.EmitAsync("OnRewardedVideoWatched", new JsonObject());
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        await Link.EmitAsync("buyitems", new JsonObject { ["itemType"] = 6, ["itemIndex"] = 0 });
+        Assert.Single(await Barrier());
+        Assert.Equal(100L + 1000 + 20, Stored().Gold);
         await Link.EmitAsync("loadshop");
         var gift = (await Link.ExpectEventAsync("shopitems"))!["dailyOffer"]!["dailyOfferItems"]![0]!;
         Assert.Equal(0, Int(gift, "buyLimit"));

@@ -17,17 +17,24 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(12 * 3600, Int(shop, "timeout"));
         Assert.Equal((0, 12 * 3600), (Int(shop["arenaPack"]!, "item"), Int(shop["arenaPack"]!, "timeout")));
         var items = Items(shop);
-        Assert.Equal((0, 10, 1), (Int(items[0], "type"), Int(items[0], "amount"), Int(items[0], "buyLimit")));
-        var cards = items.Skip(1).ToList();
+        Assert.Equal((0, 10, 2, true), (Int(items[0], "type"), Int(items[0], "amount"), Int(items[0], "buyLimit"), items[0]["halfByVideo"]!.GetValue<bool>()));
+        Assert.Equal((1, 5, 1, false), (Int(items[1], "type"), Int(items[1], "amount"), Int(items[1], "buyLimit"), items[1]["halfByVideo"]!.GetValue<bool>()));
+        var cards = items.Skip(2).ToList();
         Assert.Equal(3, cards.Count);
         Assert.Equal(3, cards.Select(card => Int(card, "heroIndex")).Distinct().Count());
         Assert.All(cards, card =>
         {
             Assert.Contains(Int(card, "heroIndex"), new[] { 4, 7, 9 });
             Assert.InRange(Int(card, "type"), 2, 5);
-            Assert.Equal(2, Int(card, "costType"));
-            Assert.True(Int(card, "cost") > 0 && Int(card, "buyLimit") > 0);
+            Assert.True(Int(card, "cost") > 0 && Int(card, "buyLimit") > 0 && Int(card, "buyLimit") == Int(card, "maxBuyLimit"));
         });
+
+        // Two cards for gold, the last for gems once the player reaches his next level.
+        Assert.Equal([2, 2, 1], cards.Select(card => Int(card, "costType")));
+        Assert.Equal([0, 0, 20], cards.Select(card => Int(card, "neededXp")));
+
+        // This game data's chest table has no fortune chest, so none is offered.
+        Assert.False(shop.ContainsKey("fortuneChestOffer"));
     }
 
     [Fact]

@@ -66,6 +66,10 @@ public sealed partial class MenuManager
                 break;
             case StorePurchases.SubscriptionItem:
                 PlayerProfile.SetSubscriptionState(data["subscriptionState"], PlayerProfile.SubscriptionBought);
+                OnSubscriptionBoughtAnim();
+                break;
+            case StorePurchases.PiggyBankItem:
+                ApplyPiggyBankConfirmed(data);
                 break;
             case StorePurchases.StarterPackItem:
                 PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.isBought = true;

@@ -41,6 +41,32 @@ public static partial class PlayerProfile
         return true;
     }
 
+    /// <summary>Pays the day's fortune chest, once; the offer counts as opened from here on.</summary>
+    public static bool BuyShopFortuneChest()
+    {
+        if (shopFortuneChest is not { opened: false } offer || gem < offer.cost)
+        {
+            return false;
+        }
+
+        buyingChest = true;
+        gem -= offer.cost;
+        offer.opened = true;
+        PurchaseReports.ChestBought(ChestType.Fortune.ToString(), offer.cost);
+        return true;
+    }
+
+    /// <summary>Gives back what a chest purchase took when its opening could not start.</summary>
+    public static void RefundShopChest(int gems, bool fortune)
+    {
+        gem += gems;
+        buyingChest = false;
+        if (fortune && shopFortuneChest is { } offer)
+        {
+            offer.opened = false;
+        }
+    }
+
     /// <summary>Exchanges gems for a gold pack; <paramref name="neededGem"/> is its price even when the gems fall short.</summary>
     public static bool BuyShopGoldPack(int goldPackIndex, out int neededGem)
     {

@@ -13,6 +13,7 @@ public static class StorePurchases
     public const int BundleItem = (int)Catalogue.ShopItemType.Bundle;
     public const int StarterPackItem = (int)Catalogue.ShopItemType.StarterPack;
     public const int SubscriptionItem = (int)Catalogue.ShopItemType.Subscription;
+    public const int PiggyBankItem = (int)Catalogue.ShopItemType.PiggyBank;
 
     /// <summary>Buys gem pack <paramref name="index"/> of the shop; false when nothing started.</summary>
     public static bool BuyGemPack(int index)
@@ -31,6 +32,12 @@ public static class StorePurchases
     public static bool BuyStarterPack(string offerID) =>
         PlayerProfile.GetStarterPackOfferByOfferId(offerID) is { IsAvailable: true } offer
         && StorePaths.Buy(Catalogue.ShopItemType.StarterPack, -1, offerID, Offers.SpecialOfferType.Bundle, BazzarStoreHandler.GetDynamicCostSkU(offer.cost));
+
+    /// <summary>Breaks the piggy bank at its level's price; false without a bank, or past the level table.</summary>
+    public static bool BuyPiggyBank() =>
+        PlayerProfile.piggyBank is { enabled: true } bank
+        && bank.Level is { } level
+        && StorePaths.Buy(Catalogue.ShopItemType.PiggyBank, -1, null, Offers.SpecialOfferType.Bundle, BazzarStoreHandler.GetDynamicCostSkU(level.price));
 
     /// <summary>Buys a month or a year of subscription while the shop offers one; the test builds say nothing about it.</summary>
     public static bool BuySubscription(Subscription.SubscriptionType type) =>

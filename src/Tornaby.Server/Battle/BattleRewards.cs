@@ -26,6 +26,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     private readonly Tournaments.TournamentDesign tournaments = new(gameData);
 
+    private readonly Piggy.PiggyDesign piggy = new(gameData);
+
     public GameDataCatalogue GameData => gameData;
 
     /// <summary>Whether the league's rule gives the players of a room targets.</summary>
@@ -81,6 +83,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         var trophies = state.Trophy + trophy;
         var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
         var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now, targetHit);
+        var (bank, piggyGems) = win > 0 ? piggy.Win(state.PiggyBank, now) : (state.PiggyBank, 0);
         ProfileStore.Save(data, uid, state with
         {
             League = entered,
@@ -90,11 +93,16 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             Gold = state.Gold + gold,
             Chests = chests,
             CrownChest = crowns,
+            PiggyBank = bank,
         });
         result["trophy"] = trophy;
         result["gold"] = gold;
         result["arenaIndex"] = arenaIndex;
         result["crowns"] = crowns.Crowns;
+        if (piggyGems > 0)
+        {
+            result["piggyBankGemPerWin"] = piggyGems;
+        }
         if (gains is not null)
         {
             result["eventLeague"] = gains;

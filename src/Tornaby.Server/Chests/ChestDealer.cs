@@ -25,11 +25,12 @@ public sealed class ChestDealer(GameDataCatalogue gameData)
 
     /// <summary>
     /// Opens a chest taken from the state: deals it, pays its picks and gold, and keeps the opening with the
-    /// answer the client hears (<paramref name="gemCost"/> is what the client is to take for opening early).
+    /// answer the client hears (<paramref name="gemCost"/> is what the client is to take for opening early; <paramref name="dealt"/>, when given, is what it holds).
     /// </summary>
-    public (ProfileState State, JsonObject Answer) Open(ProfileState state, int group, int slot, int type, int arena, int gemCost)
+    public (ProfileState State, JsonObject Answer) Open(
+        ProfileState state, int group, int slot, int type, int arena, int gemCost, (List<DealtCard> Cards, int Gold, int Picks)? dealt = null)
     {
-        var (cards, gold, picks) = Deal(type, arena, Random.Shared);
+        var (cards, gold, picks) = dealt ?? Deal(type, arena, Random.Shared);
         if (ChestKinds.IsTutorial(type))
         {
             // The tutorial's lessons count on what its chests hold: new heroes first, then an upgradable card.

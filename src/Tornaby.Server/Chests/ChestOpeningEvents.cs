@@ -41,6 +41,12 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
         }
 
         var now = ProfileRequests.Now(request);
+        if (payload.group == Shop && payload.type == ChestKinds.Fortune)
+        {
+            OpenFortune(request, state, payload, now);
+            return;
+        }
+
         var (taken, type, arena, gemCost) = Take(state, payload, now, Tornaby.Server.Shop.ShopStore.Load(request.Data, request.Player.Uid)?.Arena ?? state.Arena);
         if (taken is null)
         {
@@ -55,6 +61,25 @@ public sealed class ChestOpeningEvents(ChestDealer dealer, Economy economy)
             opened = opened with { Opening = opened.Opening! with { Answer = answer.ToJsonString() } };
         }
 
+        ProfileRequests.Save(request, opened);
+        request.Push(Pushes.ChestCards, answer);
+        Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);
+    }
+
+    /// <summary>The day's fortune chest, once, for its gems: exactly the cards its offer showed.</summary>
+    private void OpenFortune(Request request, ProfileState state, OpenChestRequest payload, double now)
+    {
+        var uid = request.Player.Uid;
+        var shop = Tornaby.Server.Shop.ShopStore.Load(request.Data, uid);
+        if (shop?.Fortune is not { Opened: false } fortune || state.Gem < fortune.Cost)
+        {
+            request.Push(Pushes.ChestCards, Refused(state, payload, now));
+            return;
+        }
+
+        var cards = fortune.Cards.OrderBy(_ => Random.Shared.Next()).ToList();
+        var (opened, answer) = dealer.Open(state with { Gem = state.Gem - fortune.Cost }, Shop, payload.slot, ChestKinds.Fortune, fortune.Arena, 0, (cards, fortune.Gold, fortune.Picks));
+        Tornaby.Server.Shop.ShopStore.Save(request.Data, uid, shop with { Fortune = fortune with { Opened = true } });
         ProfileRequests.Save(request, opened);
         request.Push(Pushes.ChestCards, answer);
         Quests.QuestProgress.Tell(request, Quests.QuestDeed.ChestOpened);

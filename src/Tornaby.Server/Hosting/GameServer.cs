@@ -161,6 +161,7 @@ public sealed class GameServer : IAsyncDisposable
         new GameDataFeature(parts),
         new ContentFeature(parts),
         new ProfileFeature(parts),
+        new Piggy.PiggyFeature(parts),
         new ShopFeature(parts),
         new BattleFeature(parts),
         new PagesFeature(parts),

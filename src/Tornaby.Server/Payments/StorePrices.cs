@@ -8,9 +8,9 @@ namespace Tornaby.Server.Payments;
 /// <summary>
 /// What an item sold for money costs now, from the server's own shop: its price and its store product. Only what
 /// the player's shop offers has a price: a gem pack of the list, his arena's bundle until bought, the starter pack on
-/// offer, a month or a year of subscription. The device's word on a price is never taken.
+/// offer, a month or a year of subscription, the piggy bank once it may be broken. The device's word on a price is never taken.
 /// </summary>
-public sealed class StorePrices(Economy economy, PersonalShop shop)
+public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy)
 {
     public (int Price, string Product)? Of(SqliteTransaction data, string uid, int itemType, int itemIndex, string offerId, string store, double now)
     {
@@ -30,6 +30,8 @@ public sealed class StorePrices(Economy economy, PersonalShop shop)
                 return (offerPrice, StoreProducts.ForPrice(offerPrice));
             case MoneyPurchases.Subscription when itemIndex is SubscriptionDesign.Monthly or SubscriptionDesign.Yearly:
                 return (SubscriptionDesign.Cost(itemIndex), StoreProducts.Subscription(itemIndex == SubscriptionDesign.Yearly));
+            case Piggy.PiggyDesign.ItemType when piggy.Current(profile.PiggyBank, now) is var bank && piggy.CanBuy(bank, now):
+                return (piggy.Price(bank.Level), StoreProducts.ForPrice(piggy.Price(bank.Level)));
             default:
                 return null;
         }

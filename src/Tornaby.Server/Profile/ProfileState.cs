@@ -51,6 +51,9 @@ public sealed record ProfileState
     /// <summary>The last subscription bought, running or ended; none for a player who never subscribed.</summary>
     public StoredSubscription? Subscription { get; init; }
 
+    /// <summary>The piggy bank; none before the first win that drops gems into it.</summary>
+    public Piggy.StoredPiggyBank? PiggyBank { get; init; }
+
     /// <summary>The day's boosted hero as named at the day's first sign-in; none before it.</summary>
     public Boost.StoredBoost? Boost { get; init; }
 

@@ -16,7 +16,7 @@ namespace Tornaby.Server.Shop;
 /// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
 /// clear its log.
 /// </summary>
-public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
+public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy)
 {
     public const int GemPack = 2;
     public const int Bundle = 4;
@@ -85,6 +85,9 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
                 case Subscription:
                     profile = Subscribe(profile, payload.itemIndex, now, confirm);
                     break;
+                case Piggy.PiggyDesign.ItemType:
+                    profile = BreakPiggyBank(data, uid, profile, now, confirm);
+                    break;
                 default:
                     throw new RequestRefused("that purchase is not sold here");
             }
@@ -150,6 +153,23 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
         var subscription = new StoredSubscription(type, from + SubscriptionDesign.Lasts(type));
         confirm["subscriptionState"] = SubscriptionDesign.State(subscription, now);
         return profile with { Subscription = subscription };
+    }
+
+    /// <summary>The piggy bank broken once it may be: its gems as a reward document, the bank at its next level and locked.</summary>
+    private ProfileState BreakPiggyBank(SqliteTransaction data, string uid, ProfileState profile, double now, JsonObject confirm)
+    {
+        var bank = piggy.Current(profile.PiggyBank, now);
+        if (!piggy.CanBuy(bank, now))
+        {
+            throw new RequestRefused("the piggy bank may not be broken now");
+        }
+
+        var id = FormattableString.Invariant($"piggy.{bank.Level}.{(long)now}");
+        var document = PageRewards.Grant(data, uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, bank.Amount)], (long)now);
+        var broken = piggy.Broken(bank, now);
+        confirm["rewardCollection"] = new JsonArray(document.DeepClone());
+        confirm["piggyBank"] = piggy.Document(broken, now);
+        return profile with { PiggyBank = broken };
     }
 
     /// <summary>Only the bundle of the player's arena is on offer, and only until it is bought.</summary>

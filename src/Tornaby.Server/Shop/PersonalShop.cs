@@ -12,6 +12,7 @@ namespace Tornaby.Server.Shop;
 public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = true)
 {
     private const double Day = 86_400;
+    private readonly Chests.ChestDealer dealer = new(gameData);
     private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
 
     public JsonObject Current(SqliteTransaction data, string uid, double now)
@@ -41,12 +42,24 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
         var shop = ShopStore.Load(data, uid);
         if (shop is null || shop.Day != day)
         {
-            shop = (shop ?? new ShopState()) with { Day = day, DailyOffer = DailyOfferDesign.Make(uid, day, profile), Arena = profile.Arena };
+            shop = (shop ?? new ShopState()) with
+            {
+                Day = day,
+                DailyOffer = DailyOfferDesign.Make(uid, day, profile),
+                Arena = profile.Arena,
+                Fortune = FortuneDesign.Make(dealer, uid, day, profile.Arena),
+            };
             ShopStore.Save(data, uid, shop);
         }
         else if (shop.Arena != profile.Arena)
         {
             shop = shop with { Arena = profile.Arena };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        if (shop.Fortune is null && FortuneDesign.Make(dealer, uid, day, profile.Arena) is { } fortune)
+        {
+            shop = shop with { Fortune = fortune };
             ShopStore.Save(data, uid, shop);
         }
 

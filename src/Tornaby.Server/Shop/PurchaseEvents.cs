@@ -32,7 +32,7 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
             case Offers.OfferSales.ItemType when payload.token is null:
                 Offers.OfferSales.BuyWithGems(request, payload.itemIndex, payload.offerID, ProfileRequests.Now(request));
                 break;
-            case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription:
+            case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription or Piggy.PiggyDesign.ItemType:
                 money.Buy(request, payload);
                 break;
             default:
@@ -69,11 +69,21 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
         }
 
         var item = shop.DailyOffer[index];
+        if (profile.Experience < item.NeededXp)
+        {
+            throw new RequestRefused("that offer is still locked");
+        }
+
+        // A gift claimed after a video pays only for a view the server counted, and spends it.
+        if (item.IsGift && !item.IsFreeHalf && !Tornaby.Server.PlatformStore.SpendViewCredit(request.Data, uid))
+        {
+            throw new RequestRefused("no video was watched for it");
+        }
+
         profile = item.Type switch
         {
             DailyOfferItem.FreeGold => profile with { Gold = profile.Gold + item.Amount },
-            DailyOfferItem.VideoGem when Tornaby.Server.PlatformStore.SpendViewCredit(request.Data, uid) => profile with { Gem = profile.Gem + item.Amount },
-            DailyOfferItem.VideoGem => throw new RequestRefused("no video was watched for it"),
+            DailyOfferItem.VideoGem => profile with { Gem = profile.Gem + item.Amount },
             >= DailyOfferItem.Ab1 and <= DailyOfferItem.Hero => ProfileCards.Add(Pay(profile, item), item.HeroIndex, item.Type - DailyOfferItem.Ab1, item.Amount),
             _ => throw new RequestRefused("that offer cannot be bought"),
         };

@@ -23,6 +23,11 @@ public static class ShopDocument
             Offers.OfferShowRules.ArenaPack(document["arenaPack"]!.AsObject());
         }
 
+        if (shop.Fortune is { } fortune)
+        {
+            document["fortuneChestOffer"] = FortuneDesign.Document(fortune);
+        }
+
         if (StarterPackDesign.OnOffer(shop.StarterPack, now))
         {
             document["starterPackOffer"] = StarterPackDesign.Document(shop.StarterPack!, now);
@@ -39,5 +44,8 @@ public static class ShopDocument
         ["costType"] = item.CostType,
         ["amount"] = item.Amount,
         ["buyLimit"] = item.BuyLimit,
+        ["maxBuyLimit"] = Math.Max(item.MaxBuyLimit, item.BuyLimit),
+        ["neededXp"] = item.NeededXp,
+        ["halfByVideo"] = item.HalfByVideo,
     };
 }

@@ -11,9 +11,10 @@ public sealed class ShopFeature(ServerParts parts) : IServerFeature
     public void Register(EventRouter router)
     {
         new ShopEvents(parts.Shop).Register(router);
-        var money = new MoneyPurchases(parts.Economy, parts.Shop);
+        SubscriptionEvents.Register(router);
+        var money = new MoneyPurchases(parts.Economy, parts.Shop, parts.Piggy);
         new PurchaseEvents(parts.Economy, money).Register(router);
-        new Payments.PaymentEvents(new Payments.StorePrices(parts.Economy, parts.Shop)).Register(router);
+        new Payments.PaymentEvents(new Payments.StorePrices(parts.Economy, parts.Shop, parts.Piggy)).Register(router);
         parts.Context.Checkout = new Payments.CheckoutPage(money);
     }
 }

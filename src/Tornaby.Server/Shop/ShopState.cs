@@ -25,4 +25,7 @@ public sealed record ShopState
 
     /// <summary>The arena the last shop document was priced for: shop chests keep that price until the next one.</summary>
     public int Arena { get; init; }
+
+    /// <summary>The day's fortune chest; none before the first shop of the day.</summary>
+    public StoredFortune? Fortune { get; init; }
 }

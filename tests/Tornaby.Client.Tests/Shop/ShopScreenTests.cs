@@ -26,6 +26,12 @@ public sealed class ShopScreenTests : IDisposable
         new SceneObject("camera").AddComponent<Camera>();
         ShopSettings.Register(ShopItem.Gems, ShopSection.GemPack, NewGemPacksShopItem.Build);
         ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
+
+        // The game's own cards of today's specials, chests, gift codes and the offer wall, installed by another test of the run, stay out of these.
+        ShopSettings.Unregister(ShopItem.TodaySpecial);
+        ShopSettings.Unregister(ShopItem.Chests);
+        ShopSettings.Unregister(ShopItem.RedeemCode);
+        ShopSettings.Unregister(ShopItem.TapjoyOfferWall);
         ShopSettings.Register(ShopItem.SpecialOffer, ShopSection.Offers, () => Plain("Special"));
         ShopSettings.Register(ShopItem.ArenaBundle, ShopSection.Offers, () => Plain("Bundle"));
     }

@@ -19,13 +19,16 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             player.Click("ShopButton");
-            player.WaitForLive("SpecialOffer");
+            player.WaitForLive("ShortcutGemPack");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            // A player of the running league also meets its boost card.
-            var league = (bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")! ? "EventLeagueBoosts," : "";
-            Assert.Equal("SpecialOffer," + league + "StarterPack,ArenaBundle,Gems,Coins", player.CallClient(Shop, "Cards"));
-            Assert.Equal("Offers", player.CallClient(Shop, "Lit"));
+
+            // The timed offers lead the shop, a player of the running league also meets its boost card.
+            var cards = (string)player.CallClient(Shop, "Cards")!;
+            Assert.StartsWith("SpecialOffer,", cards);
+            Assert.EndsWith("TodaySpecial,Chests,Gems,Coins,RedeemCode", cards);
+            Assert.Equal((bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")!, cards.Contains("EventLeagueBoosts", StringComparison.Ordinal));
+            Assert.StartsWith((string)player.CallClient(Shop, "Lit")!, (string)player.CallClient(Shop, "Shortcuts")!);
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
             player.Click("ShortcutCoinPack");

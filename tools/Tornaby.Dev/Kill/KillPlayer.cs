@@ -65,11 +65,14 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         {
             < 22 => ("upgrade", Upgrade(profile)),
             < 34 => ("goldpack", (Func<bool>)(() => (bool)pilot.Automate("BuyGoldPack", random.Next(3))!)),
-            < 44 => ("daily", () => (bool)pilot.Automate("BuyDailyOffer", random.Next(3))!),
+            // The day's cards only: its gifts after the first are paid for a watched video, which this player does not watch.
+            < 44 => ("daily", () => (bool)pilot.Automate("BuyDailyOffer", random.Next(2, 5))!),
             < 54 => ("unlock", Unlock(profile)),
             < 72 => ("chest", Chest(profile)),
             < 78 => ("shopchest", () => OpenShopChest()),
-            < 84 => ("gempack", () => BuyGemPack()),
+            < 82 => ("gempack", () => BuyGemPack()),
+            < 83 => ("piggybank", () => BuyForMoney("BuyPiggyBank")),
+            < 84 => ("subscription", () => BuyForMoney("BuySubscription", random.Next(2))),
             < 89 => ("claim", Claim(profile)),
             < 93 => ("passclaim", () => ClaimPass()),
             < 96 => ("league", () => BuyInLeague()),
@@ -136,6 +139,21 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         pilot.Step(30);
         pilot.Click("Pay");
         Until(c => Settled(), "the gem pack's confirmation");
+        return true;
+    }
+
+    // The piggy bank or a subscription, paid on the store's sheet like a gem pack; false when nothing is for sale now.
+    private bool BuyForMoney(string what, params object[] arguments)
+    {
+        if (!(bool)pilot.Automate(what, arguments)!)
+        {
+            return false;
+        }
+
+        Until(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+        pilot.Step(30);
+        pilot.Click("Pay");
+        Until(c => Settled(), "the purchase's confirmation");
         return true;
     }
 

@@ -26,6 +26,64 @@ public static class ShopTours
             client.WaitForLive("GoldPopupBuy");
             client.Step(20);
         }),
+        new("shop-daily", client =>
+        {
+            Section(client, "ShortcutTodaySpecial");
+        }),
+        new("shop-daily-card", client =>
+        {
+            Section(client, "ShortcutTodaySpecial");
+            client.Click("DailyOffer2");
+            client.WaitForLive("DailyOfferBuy");
+            client.Step(20);
+        }),
+        new("shop-chests", client =>
+        {
+            Section(client, "ShortcutChest");
+        }),
+        new("shop-chests-info", client =>
+        {
+            Section(client, "ShortcutChest");
+            client.Click("ChestsInfo");
+            client.StepSeconds(1.2f);
+        }),
+        new("shop-chest-popup", client =>
+        {
+            Section(client, "ShortcutChest");
+            client.Click("ShopChest1");
+            client.WaitForLive("ShopChestBuy");
+            client.Step(20);
+        }),
+        new("shop-fortune-popup", client =>
+        {
+            Section(client, "ShortcutChest");
+            client.CallClient(Automation, "ShowFortune");
+            client.WaitForLive("FortuneBuy");
+            client.Step(20);
+        }),
+        new("piggy-button", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "FillPiggy", 70);
+            client.StepSeconds(2.5f);
+        }),
+        new("piggy-popup", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.StepSeconds(1f);
+            client.Click("PiggyBankButton");
+            client.WaitForLive("PiggyBankBuy");
+            client.Step(20);
+        }),
+        new("piggy-popup-full", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Automation, "FillPiggy", 150);
+            client.StepSeconds(2.5f);
+            client.Click("PiggyBankButton");
+            client.WaitForLive("PiggyBankBuy");
+            client.Step(20);
+        }),
         new("shop-not-enough-gems", client =>
         {
             NotEnoughGems(client);
@@ -62,6 +120,13 @@ public static class ShopTours
         client.Click("ShortcutGemPack");
         client.StepSeconds(1.6f);
         client.WaitForLive("GemPacks");
+    }
+
+    private static void Section(Pilot.PilotClient client, string shortcut)
+    {
+        Shop(client);
+        client.Click(shortcut);
+        client.StepSeconds(1.6f);
     }
 
     // A gold pack with no gems: the gold pop-up's buy leads to the box.

@@ -69,6 +69,11 @@ public static class ProfileAutomation
 
     public static bool IsSubscribed() => PlayerProfile.isSubscribed;
 
+    /// <summary>Breaks the piggy bank for money when it may be broken now; false otherwise.</summary>
+    public static bool BuyPiggyBank() =>
+        PlayerProfile.piggyBank is { enabled: true } bank && bank.Level is { } level
+        && bank.CurrentAmount >= level.minValue && bank.RemainingBuyCooldown == 0 && StorePurchases.BuyPiggyBank();
+
     /// <summary>Buys the shop's chest at an offer index and opens it, picking as <see cref="OpenChest"/> does.</summary>
     public static bool BuyShopChest(int index) => index >= 0 && index < PlayerProfile.shopChests.Count
         && Opening((int)PlayerProfile.shopChests[index].chestType, 0, () => ProfileActions.BuyShopChest(index));

@@ -160,19 +160,24 @@ public static class VideoAdManager
         }
 
         userIsWatchingVideoAd = false;
+
+        // The view is counted before the reward's own request leaves, so the server pays it for a counted view.
+        if (completed)
+        {
+            try
+            {
+                ServerLink.Find()?.Emit(Events.OnRewardedVideoWatched, JSONObject.CreateObject());
+            }
+            catch (Exception e)
+            {
+                Log.Warning("Something went wrong with videoAdCount to Server. message = " + e.Message);
+            }
+        }
+
         OnAdShowFinishedEvent?.Invoke(completed);
         if (!completed)
         {
             return;
-        }
-
-        try
-        {
-            ServerLink.Find()?.Emit(Events.OnRewardedVideoWatched, JSONObject.CreateObject());
-        }
-        catch (Exception e)
-        {
-            Log.Warning("Something went wrong with videoAdCount to Server. message = " + e.Message);
         }
 
         ReportViewed(lastPlayedVideoAdPlacementId);

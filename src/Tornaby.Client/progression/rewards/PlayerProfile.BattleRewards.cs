@@ -93,6 +93,7 @@ public static partial class PlayerProfile
         if (piggyBank is { enabled: true } bank && battleReward.piggyBankGemPerWin > 0)
         {
             bank.CurrentAmount += battleReward.piggyBankGemPerWin;
+            Tornaby.Client.Shop.PiggyBankButtonHandler.Instance?.PlayGetGemAnimation(battleReward.piggyBankGemPerWin);
         }
 
         gold += battleReward.gold + (battleReward.giveAfterBattleVideoAdGold ? battleReward.videoAdGold : 0);

@@ -10,11 +10,12 @@ public static partial class PlayerProfile
 {
     /// <summary>
     /// Gifts pay out at once; cards are paid in gems or gold, missing gold first bought with gems when the
-    /// gems reach. False, with nothing changed, for a used-up item, a short balance or a store price.
+    /// gems reach. False, with nothing changed, for a used-up or still locked item, a short balance or a store price.
     /// </summary>
     public static bool BuyShopDailyOffer(int offerItemIndex)
     {
-        if (shopDailyOffer?.Item(offerItemIndex) is not { buyLimit: > 0 } item)
+        // An item still locked by experience is refused, as the server refuses it.
+        if (shopDailyOffer?.Item(offerItemIndex) is not { buyLimit: > 0 } item || experience < item.neededXp)
         {
             return false;
         }

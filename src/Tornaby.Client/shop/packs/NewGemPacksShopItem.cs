@@ -31,6 +31,9 @@ public sealed class NewGemPacksShopItem : BaseShopItem
         var row = Ui.Carousel(out var carousel, ShopCardLook.Width - 220, new Vector2(GemPackItem.Width, GemPackItem.Height));
         var node = ShopCardLook.Frame("GemPacks", ShopSection.GemPack, Height, row);
         RestorePurchaseButton.Build().Pin(Spot.Right, 64, -4).SetParent(node.Find("Ribbon")!, worldPositionStays: false);
+        var currency = Ui.Text(out _, Theme.Type.Small).Fitted(200).Named("Currency").Pin(Spot.Left, 90, -4);
+        currency.AddComponent<Editions.CurrencyText>();
+        currency.SetParent(node.Find("Ribbon")!, worldPositionStays: false);
         var card = node.AddComponent<NewGemPacksShopItem>();
         card.itemParent = carousel.GetComponent<ScrollRect>()!.Content!.Object;
         card.SnappingDotedScrollRect = carousel;

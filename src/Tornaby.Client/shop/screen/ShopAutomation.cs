@@ -58,6 +58,48 @@ public static class ShopAutomation
         MenuManager.Instance?.CheckNewShopNotification();
     }
 
+    /// <summary>Brings a view of the Chests card into its carousel's sight, as a swipe does; the fortune chest is the last.</summary>
+    public static void FocusChestView(int index)
+    {
+        if (NewShopManager.Current?.Find(ShopItem.Chests) is Chests.NewChestOffersShopItem chests)
+        {
+            chests.SnappingDotedScrollRect.FocusOnItem(index, null);
+        }
+    }
+
+    /// <summary>The fortune offer as this device holds it: price, bought, and its cards as type:hero:count.</summary>
+    public static string Fortune() => PlayerProfile.shopFortuneChest is { } offer
+        ? offer.cost + ";" + offer.opened + ";" + string.Join(',', offer.cards.Select(static c => $"{(int)c.type}:{(int)c.heroIndex}:{c.count}"))
+        : "-";
+
+    /// <summary>Whether the bought-cards view of today's specials may be closed now.</summary>
+    public static bool DailyRewardClosable() => MenuManager.Instance?.GetDailyOfferReward() is { IsOpen: true, canClose: true };
+
+    /// <summary>Each card's kind, whether it draws, its fade and whether it is in the live tree: what a blank shop is read by.</summary>
+    public static string CardStates() => NewShopManager.Current is { } shop
+        ? string.Join(',', shop.items.Select(static c => $"{c.Item}:{c.Object.GetComponent<Tornaby.Engine.Rendering.Canvas>()?.Enabled}:{c.canvasGroup?.Alpha}:{c.Object.ActiveInHierarchy}:{c.HasEntered}"))
+        : "-";
+
+    /// <summary>For pictures: this device's piggy bank holds <paramref name="gems"/>; the server keeps its own.</summary>
+    public static void FillPiggy(int gems) => PlayerProfile.piggyBank?.CurrentAmount = gems;
+
+    /// <summary>The piggy bank as this device holds it: level, gems, and whether each countdown runs.</summary>
+    public static string Piggy() => PlayerProfile.piggyBank is { } bank
+        ? $"{bank.enabled}:{bank.level}:{bank.CurrentAmount}:{bank.RemainingBuyCooldown > 0}:{bank.RemainingMaxedCooldown > 0}"
+        : "-";
+
+    /// <summary>The subscription as this device holds it: held, running, and whether the chest queue is open to it.</summary>
+    public static string Subscription() =>
+        $"{PlayerProfile.subscriptionState?.hasSubscribed ?? false}:{PlayerProfile.isSubscribed}:{Progression.Chests.ChestQueue.CanQueue}";
+
+    /// <summary>Whether the subscription's bought animation is on show.</summary>
+    public static bool SubscriptionAnimShown() => Tornaby.Engine.Core.World.FindFirst<Subscription.SubscriptionPurchasedAnim>() is not null;
+
+    public static bool PiggyOpen() => MenuManager.Instance?.IsPiggyBankOpen ?? false;
+
+    /// <summary>The fortune chest's pop-up, as its view's press opens it.</summary>
+    public static void ShowFortune() => MenuManager.Instance?.GetFortuneChestPopup().Init();
+
     /// <summary>The instant-gem pop-up for a shortfall.</summary>
     public static void ShowInstantGem(int neededGems) => MenuManager.Instance?.GetInstantGemBuyPopup().ShowOptimalGemPack(neededGems, null);
 }

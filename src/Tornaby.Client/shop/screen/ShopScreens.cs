@@ -12,6 +12,11 @@ public static class ShopScreens
         MenuPages.Register(MenuState.Shop, ShopLayout.Build);
         ShopSettings.Register(ShopItem.Gems, ShopSection.GemPack, NewGemPacksShopItem.Build);
         ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
+        ShopSettings.Register(ShopItem.TodaySpecial, ShopSection.TodaySpecial, Daily.Tiles.NewDailyOffersShopItem.Build, static () => PlayerProfile.shopDailyOffer is { dailyOfferItems.Count: > 0 });
+        ShopSettings.Register(ShopItem.Chests, ShopSection.Chest, Chests.NewChestOffersShopItem.Build);
+        ShopSettings.Register(ShopItem.RedeemCode, ShopSection.CoinPack, Redeem.NewRedeemCodeShopItem.Build, Redeem.NewRedeemCodeShopItem.Shows);
+        ShopSettings.Register(ShopItem.TapjoyOfferWall, ShopSection.CoinPack, Offerwall.NewTapjoyOfferWallShopItem.Build, Offerwall.NewTapjoyOfferWallShopItem.Shows);
+        PiggyScreens.Install();
         Offers.OfferScreens.Install();
         MainMenuLayout.FillMainPage -= ShopMarks.Fill;
         MainMenuLayout.FillMainPage += ShopMarks.Fill;

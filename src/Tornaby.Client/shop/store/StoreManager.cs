@@ -74,6 +74,13 @@ public static class StoreManager
                 StorePaths.GetBuyConfirmeFromServer(pending.orderId, pending.skuIndex, entry.shopItemType, entry.itemIndex, entry.offerID, entry.specialOfferType, CrossStoreExtras(pending));
                 return;
             }
+
+            // A subscription the store delivers with nothing of ours waiting for it is restored.
+            if (!StorePaths.isBuyingItem && pending.skuIndex is BazaarSKU.PK_SUBS_MONTH or BazaarSKU.PK_SUBS_YEAR && Menus.MenuManager.Instance is { } menu)
+            {
+                menu.RestoreSubscription(pending);
+                return;
+            }
         }
     }
 

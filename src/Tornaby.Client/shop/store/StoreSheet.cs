@@ -62,6 +62,7 @@ public static class StoreSheet
         Catalogue.ShopItemType.StarterPack => TC.GetUIString("KEY_STARTER_PACK"),
         Catalogue.ShopItemType.Subscription => TC.GetUIString("KEY_STORE_SUBSCRIPTION"),
         Catalogue.ShopItemType.Bundle => TC.GetUIString("KEY_STORE_BUNDLE"),
+        Catalogue.ShopItemType.PiggyBank => TC.GetUIString("KEY_PIGGYBANK"),
         _ => TC.GetUIString("KEY_BUY"),
     };
 

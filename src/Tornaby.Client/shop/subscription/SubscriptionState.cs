@@ -27,5 +27,23 @@ public sealed class SubscriptionState
     /// <summary>Seconds left on the subscription now.</summary>
     public double RemainingSeconds => relativeEndtimeinSec - (Clock.UtcNow - receivedTime).TotalSeconds;
 
-    public bool IsSubscribed() => hasSubscribed && RemainingSeconds > 0;
+    public bool IsSubscribed() => hasSubscribed && HasTime();
+
+    public double GetRemainingSeconds() => Math.Max(0, RemainingSeconds);
+
+    public bool HasTime() => RemainingSeconds > 0;
+
+    /// <summary>
+    /// Bought in the edition running now: no record of where, or the same store and not a direct buy, or a direct
+    /// buy while direct buy is open here.
+    /// </summary>
+    public bool IsinSameStore()
+    {
+        if (purchaseData is not { store: { Length: > 0 } bought } data)
+        {
+            return true;
+        }
+
+        return data.isDirectBuy ? Constants.IsDirectBuyAvailable() : bought == Constants.store.ToString().ToLowerInvariant();
+    }
 }

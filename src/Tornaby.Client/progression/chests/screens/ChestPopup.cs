@@ -67,6 +67,12 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
 
     public KitButton WithKey { get; set; } = null!;
 
+    /// <summary>The shop's buy button, shown only in the shop's form.</summary>
+    public KitButton Buy { get; set; } = null!;
+
+    /// <summary>The chest on sale while the pop-up shows the shop's form; none for a slot chest.</summary>
+    public (ChestType Type, int Arena, int Cost, Action OnBuy)? ShopOffer { get; private set; }
+
     public static ChestPopup Build()
     {
         var root = Ui.Screen("ChestPopup",
@@ -89,7 +95,8 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
                                 Ui.Button(Tone.Gold, "KEY_CHEST_UNLOCK", out var unlock, 360),
                                 Ui.Button(Tone.Blue, "KEY_CHEST_QUEUE", out var queue, 360),
                                 Ui.Button(Tone.Green, "KEY_CHEST_OPEN_NOW", out var openNow, 360, price: "0"),
-                                Ui.Button(Tone.Violet, "KEY_CHEST_WITH_KEY", out var withKey, 300, price: "1", priceIcon: IconKind.Plus))
+                                Ui.Button(Tone.Violet, "KEY_CHEST_WITH_KEY", out var withKey, 300, price: "1", priceIcon: IconKind.Plus),
+                                Ui.Button(Tone.Green, "KEY_BUY", out var buy, 380, price: "0"))
                             .Spaced(Theme.Space.Gap))
                     .Spaced(Theme.Space.Gap),
                 1400));
@@ -99,13 +106,22 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
         popup.Picture = picture.GetComponent<Image>()!;
         (popup.Cards, popup.Gold, popup.Time, popup.Note) = (cards, gold, time, note);
         (popup.Arena, popup.Picks, popup.SureSpecial, popup.SureHero) = (arena, picks, sureSpecial, sureHero);
-        (popup.Unlock, popup.Queue, popup.OpenNow, popup.WithKey) = (unlock, queue, openNow, withKey);
+        (popup.Unlock, popup.Queue, popup.OpenNow, popup.WithKey, popup.Buy) = (unlock, queue, openNow, withKey, buy);
+        buy.Object.Named("ShopChestBuy");
+        buy.Object.SetActive(false);
         return popup;
     }
 
     public void Show(int slot)
     {
-        Slot = slot;
+        (Slot, ShopOffer) = (slot, null);
+        OpenMenu("NONE");
+    }
+
+    /// <summary>The shop's form: a chest at <paramref name="arena"/> for <paramref name="cost"/> gems, bought by its one button.</summary>
+    public void ShowShop(ChestType type, int arena, int cost, Action onBuy)
+    {
+        (Slot, ShopOffer) = (-1, (type, arena, cost, onBuy));
         OpenMenu("NONE");
     }
 
@@ -145,11 +161,12 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
         Queue.AddListener(QueueNext);
         OpenNow.AddListener(() => Open(false));
         WithKey.AddListener(AskKey);
+        Buy.AddListener(BuyFromShop);
     }
 
     protected override void Update()
     {
-        if (IsOpen() && (int)Math.Ceiling(PlayerProfile.ChestSecondsLeft(Slot)) != shownSecond)
+        if (IsOpen() && ShopOffer is null && (int)Math.Ceiling(PlayerProfile.ChestSecondsLeft(Slot)) != shownSecond)
         {
             Refresh();
         }
@@ -157,6 +174,13 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
 
     private void Refresh()
     {
+        Buy.Object.SetActive(ShopOffer is not null);
+        if (ShopOffer is { } offer)
+        {
+            RefreshShop(offer.Type, offer.Arena, offer.Cost);
+            return;
+        }
+
         var chest = PlayerProfile.GetChest(Slot);
         if (!chest.hasValue)
         {
@@ -164,6 +188,7 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
             return;
         }
 
+        Time.Object.Parent!.SetActive(true);
         var left = PlayerProfile.ChestSecondsLeft(Slot);
         shownSecond = (int)Math.Ceiling(left);
         Frame!.Title!.Value = ChestLooks.Name(chest.type);
@@ -187,6 +212,33 @@ public sealed class ChestPopup : PopupMenuBase, IBackLayer
         WithKey.Object.SetActive(PlayerProfile.inventory is { IsAvailable: true });
         WithKey.Tone = keys > 0 ? Tone.Violet : Tone.Grey;
         WithKey.SetPrice(ChestLooks.Number(keys), IconKind.Plus);
+    }
+
+    // A chest on sale opens at once when bought: no time, no unlocking, no key.
+    private void RefreshShop(ChestType type, int arenaIndex, int cost)
+    {
+        Frame!.Title!.Value = ChestLooks.Name(type);
+        Picture.Sprite = Art.Get(ChestLooks.Closed(type));
+        var shownArena = ChestLooks.ShownArena(type, arenaIndex);
+        var arena = InformationAsset.Instance.GetChestArenaEntry(type, shownArena);
+        Gold.Value = arena is null ? "0" : Constants.FormatString(N(arena.GetInt("gold")) + "-" + N(arena.GetInt("maxGold")));
+        Cards.Value = Texts.Format("KEY_CHEST_CARDS", N(arena?.GetInt("totalCardCount") ?? 0));
+        ShowContents(type, shownArena, arena);
+        Time.Object.Parent!.SetActive(false);
+        Note.Value = Texts.Get("KEY_" + type + "_DESCRIPTION");
+        foreach (var button in new[] { Unlock, Queue, OpenNow, WithKey })
+        {
+            button.Object.SetActive(false);
+        }
+
+        Buy.SetPrice(ChestLooks.Number(cost), IconKind.Gem, red: cost > PlayerProfile.gem);
+    }
+
+    private void BuyFromShop()
+    {
+        var buy = ShopOffer?.OnBuy;
+        CloseMenu();
+        buy?.Invoke();
     }
 
     // The arena, the picks out of the cards dealt, and each kind of card the chest's row promises (none hides).
