@@ -25,7 +25,22 @@ public static class JsonRecords
     {
         try
         {
-            record = Read<T>(json);
+            return TryRead(JSONObject.Parse(json), out record);
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException)
+        {
+            Log.Warning($"[JsonRecords] cannot read {typeof(T).Name}: {exception.Message}");
+            record = default;
+            return false;
+        }
+    }
+
+    /// <summary>Reads a tree, or gives false (and logs why) when it does not fit the record.</summary>
+    public static bool TryRead<T>(JSONObject? node, out T? record)
+    {
+        try
+        {
+            record = Read<T>(node);
             return true;
         }
         catch (Exception exception) when (exception is JsonRecordException or System.Text.Json.JsonException or FormatException or OverflowException)
