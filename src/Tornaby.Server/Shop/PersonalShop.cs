@@ -14,12 +14,20 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
     private const double Day = 86_400;
     private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
 
+    /// <summary>What other features add to every shop document, in the order added.</summary>
+    public List<Action<SqliteTransaction, string, double, JsonObject>> DocumentParts { get; } = [];
+
     public JsonObject Current(SqliteTransaction data, string uid, double now)
     {
         var (shop, profile) = Refresh(data, uid, now);
         var day = (long)Math.Floor(now / Day);
         var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
         document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+        foreach (var part in DocumentParts)
+        {
+            part(data, uid, now, document);
+        }
+
         return document;
     }
 

@@ -284,5 +284,11 @@ internal static class Schema
         );
         CREATE INDEX tournament_runs_active ON tournament_runs (uid, active);
         """,
+        """
+        CREATE TABLE hero_offers (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
     ];
 }
