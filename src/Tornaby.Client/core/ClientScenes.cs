@@ -36,6 +36,8 @@ public static class ClientScenes
         League.LeagueScreens.Install();
         Tournaments.Screens.TournamentScreens.Install();
         Shop.ShopScreens.Install();
+        Shop.SkinOffer.SkinOfferScreens.Install();
+        Shop.UpgradeOffer.UpgradeOfferScreens.Install();
         Progression.Gems.DailyGemScreens.Install();
         Progression.TrophyRoadScreens.Install();
         Screens.PassScreens.Install();
