@@ -22,15 +22,26 @@ public sealed class HeroOfferDesign(GameDataCatalogue gameData, UpgradeOfferPric
     /// <summary>The stored offers of today, made and stored when the day has none yet.</summary>
     public HeroOfferState Today(SqliteTransaction data, string uid, ProfileState profile, double now)
     {
-        var day = (long)Math.Floor(now / Day);
-        if (HeroOfferStore.Load(data, uid) is { } stored && stored.Day == day)
+        var offers = Peek(data, uid, profile, now, out var stored);
+        if (!stored)
         {
-            return stored;
+            HeroOfferStore.Save(data, uid, offers);
         }
 
-        var made = new HeroOfferState { Day = day, Skin = SkinOffer(uid, day, profile), Upgrade = UpgradeOffer(uid, day, profile) };
-        HeroOfferStore.Save(data, uid, made);
-        return made;
+        return offers;
+    }
+
+    /// <summary>
+    /// Today's offers as stored, or as they would be made, without storing them (for an answer read after its
+    /// commit). A day that had nothing to offer yet looks again, so cards won later in the day bring an offer.
+    /// </summary>
+    public HeroOfferState Peek(SqliteTransaction data, string uid, ProfileState profile, double now, out bool stored)
+    {
+        var day = (long)Math.Floor(now / Day);
+        var kept = HeroOfferStore.Load(data, uid) is { } today && today.Day == day ? today : new HeroOfferState { Day = day };
+        var offers = kept with { Skin = kept.Skin ?? SkinOffer(uid, day, profile), Upgrade = kept.Upgrade ?? UpgradeOffer(uid, day, profile) };
+        stored = offers == kept && HeroOfferStore.Load(data, uid)?.Day == day;
+        return offers;
     }
 
     /// <summary>Seconds left of the offers' day.</summary>

@@ -18,7 +18,7 @@ public sealed class HeroOfferDocument(HeroOfferDesign design)
             return;
         }
 
-        var offers = design.Today(data, uid, profile, now);
+        var offers = design.Peek(data, uid, profile, now, out _);
         var left = HeroOfferDesign.SecondsLeft(now);
         if (offers.Skin is { Bought: false } skin && !profile.UnlockedSkins.Contains(skin.SkinId))
         {

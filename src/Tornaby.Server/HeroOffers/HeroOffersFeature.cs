@@ -7,10 +7,11 @@ namespace Tornaby.Server.HeroOffers;
 public sealed class HeroOffersFeature : IServerFeature
 {
     private readonly HeroOfferEvents events;
+    private readonly HeroOfferDesign design;
 
     public HeroOffersFeature(ServerParts parts)
     {
-        var design = new HeroOfferDesign(parts.GameData, new UpgradeOfferPrice(new UpgradeTable(parts.GameData), parts.Economy));
+        design = new HeroOfferDesign(parts.GameData, new UpgradeOfferPrice(new UpgradeTable(parts.GameData), parts.Economy));
         events = new HeroOfferEvents(parts.GameData, design);
         parts.Shop.DocumentParts.Add(new HeroOfferDocument(design).Write);
         parts.ShopPurchases[HeroUpgradeItemType] = events.BuyUpgrade;
@@ -18,6 +19,8 @@ public sealed class HeroOffersFeature : IServerFeature
 
     /// <summary>The "buyitems" item type of the hero-upgrade offer.</summary>
     public const int HeroUpgradeItemType = 7;
+
+    public IEnumerable<Accounts.ILoginSection> LoginSections => [new HeroOfferSection(design)];
 
     public void Register(EventRouter router) => events.Register(router);
 }
