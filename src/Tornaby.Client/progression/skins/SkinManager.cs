@@ -150,6 +150,7 @@ public static class SkinManager
         }
 
         PlayerProfile.AccountPrefs.SetString(AnouncedSkinsKey, JsonRecords.Write(Announced()).Print());
+        Engine.Storage.EncryptedPreferences.Default.Save();
     }
 
     /// <summary>The fragments paid instead of a skin of this grade already owned; 0 for a grade the table lacks.</summary>
