@@ -31,7 +31,7 @@ public sealed class SkinJourneyTests : ServerJourney
     [Fact]
     public void ANewSkinIsAnnounced_TooFewGemsBuyTheGemPackFirst_TheHeroWearsItInTheDeckAndInBattle_AndItIsNotAnnouncedAgain()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with { Gem = 100 }, pastTutorial: true);
+        var (device, uid) = SignUp(state => Journey.WithFirstArenaHeroes(state) with { Gem = 100 });
         string after;
         using (var player = Announced(device))
         {
@@ -99,7 +99,7 @@ public sealed class SkinJourneyTests : ServerJourney
     [Fact]
     public void TheSkinOfferFromItsCard_ChargesTheOfferPrice_AndShowsTheNewSkin()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, state => Journey.WithFirstArenaHeroes(state) with { Gem = 2000 }, pastTutorial: true);
+        var (device, uid) = SignUp(state => Journey.WithFirstArenaHeroes(state) with { Gem = 2000 });
         string after, shop;
         using (var player = AtMenuWithoutAnnouncement(device))
         {
@@ -135,12 +135,12 @@ public sealed class SkinJourneyTests : ServerJourney
     [Fact]
     public void TheHeroUpgradeOfferForGems_PlaysItsUpgrades_RaisesTheLevels_AndTakesThePriceShown()
     {
-        var (device, uid) = Journey.SignUp(Server, Root, state =>
+        var (device, uid) = SignUp(state =>
         {
             state = Journey.WithFirstArenaHeroes(state);
             var heroes = state.Heroes.Select(hero => hero with { Ab1 = new StoredCard(1, 3000), Hero = new StoredCard(1, 3000) }).ToList();
             return state with { Heroes = heroes, Gem = 5000 };
-        }, pastTutorial: true);
+        });
         string after;
         using (var player = AtMenuWithoutAnnouncement(device))
         {
@@ -182,21 +182,33 @@ public sealed class SkinJourneyTests : ServerJourney
         Journey.AssertSameAtNextSignIn(Server, device, after);
     }
 
-    // Signed in with the packs in: the announcement shows at the first menu that has them, after a restart if the packs came late.
+    /// <summary>
+    /// A new player whose device already holds the skin packs (fetched while the tutorial ran, when nothing is
+    /// announced), then past the tutorial with the stored state the journey needs.
+    /// </summary>
+    private (string Device, string Uid) SignUp(Func<ProfileState, ProfileState> change)
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, change, pastTutorial: false);
+        using (var packs = new PilotClient("packs"))
+        {
+            packs.Boot(device, Server.HostPort, Server.Fingerprint, store: "GooglePlay");
+            packs.WaitUntilLive(c => (int?)c.CallClient(Catalogue, "CatalogueCount") > 0 && (int)c.CallClient(Catalogue, "DownloadedCount")! == (int)c.CallClient(Catalogue, "CatalogueCount")!, "the skin packs", 60);
+        }
+
+        Server.Server.Context.Database.Run(data =>
+        {
+            Tornaby.Server.Accounts.AccountStore.SetTutorial(data, uid, -1);
+            return 0;
+        });
+        return (device, uid);
+    }
+
+    // Signed in with the packs in: the announcement shows at the first menu.
     private PilotClient Announced(string device)
     {
         var player = new PilotClient("player");
         player.Boot(device, Server.HostPort, Server.Fingerprint, store: "GooglePlay");
         Journey.SignedIn(player);
-        player.WaitUntilLive(c => (int)c.CallClient(Catalogue, "DownloadedCount")! == (int)c.CallClient(Catalogue, "CatalogueCount")!, "the skin packs", 30);
-        if (!(bool)player.CallClient(Skins, "IsOpen")!)
-        {
-            player.Dispose();
-            player = new PilotClient("player");
-            player.Boot(device, Server.HostPort, Server.Fingerprint, store: "GooglePlay");
-            Journey.SignedIn(player);
-        }
-
         player.WaitUntilLive(c => (bool)c.CallClient(Skins, "IsOpen")!, "the announcement");
         player.StepSeconds(1f);
         return player;
