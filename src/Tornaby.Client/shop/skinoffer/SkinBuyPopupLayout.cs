@@ -1,8 +1,8 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
-using Tornaby.Engine;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.SkinOffer;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Tornaby.Client.Analytics;
+using Tornaby.Client.Core.Connection;
 using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Progression.Skins;
-using Tornaby.Client.Core.Connection;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
 using Tornaby.Engine.Storage;
