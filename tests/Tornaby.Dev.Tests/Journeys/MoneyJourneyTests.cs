@@ -26,6 +26,8 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             player.Click("ShopButton");
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
             player.Click("GemPack1");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);
@@ -189,6 +191,8 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             player.Click("ShopButton");
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
             player.Click("RestorePurchases");
             player.Step(2);
             Assert.False(player.MenuBoxOpen());

@@ -22,8 +22,9 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            Assert.Equal("Gems,Coins", player.CallClient(Shop, "Cards"));
-            Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
+            // The day's skin offer stands first, in the offers.
+            Assert.Equal("HeroSkinOffer,Gems,Coins", player.CallClient(Shop, "Cards"));
+            Assert.Equal("Offers", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
             player.Click("ShortcutCoinPack");
