@@ -99,6 +99,7 @@ public static class ShotTours
         .. ShopTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
+        .. SkinSaleTours.All,
         .. RoadTours.All,
         .. PassTours.All,
         .. TournamentTours.All,

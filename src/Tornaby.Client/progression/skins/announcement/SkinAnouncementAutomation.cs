@@ -34,4 +34,37 @@ public static class SkinAnouncementAutomation
     public static string BattleSkin(int hero) =>
         LevelController.Instance?.GetTeam(true).Find(actor => (int)actor.actorName == hero) is { } actor && MenuModels.Figure(actor.Object) is { Art: { } art }
             && art.Name.StartsWith(SkinModels.ArtPrefix, StringComparison.Ordinal) ? art.Name[SkinModels.ArtPrefix.Length..] : "";
+
+    /// <summary>For pictures: announces these catalogue skins (ids joined by commas) as new.</summary>
+    public static void Announce(string skinIDs)
+    {
+        var skins = skinIDs.Split(',').Select(SkinManager.GetSKinInfo).OfType<GameData.SkinInfo>().ToArray();
+        foreach (var skin in skins)
+        {
+            skin.isNew = true;
+        }
+
+        MenuManager.Instance?.ShowSkinAnouncement(skins);
+    }
+
+    /// <summary>For pictures: this device's copy of the shop offers the skin at a price for an hour.</summary>
+    public static void OfferSkin(string skinID, int price) =>
+        PlayerProfile.shopSkinOffer = new Shop.SkinOffer.ShopSkinOfferData { offerID = "picture", skinID = skinID, price = price, timeoutSeconds = 3600, receivedTime = Clock.UtcNow };
+
+    /// <summary>For pictures: the skin pop-up, at the offer's price when <paramref name="offerPrice"/> is above 0.</summary>
+    public static void ShowSkinPopup(string skinID, int offerPrice) =>
+        MenuManager.Instance?.GetSkinBuyPopup().ShowPopup(SkinManager.GetSKinInfo(skinID), null, offerPrice > 0, offerPrice);
+
+    /// <summary>For pictures: this device's copy of the hero holds cards for several levels, and the shop offers them at once.</summary>
+    public static void OfferUpgrade(int hero)
+    {
+        if (!PlayerProfile.heros.TryGetValue((GameData.UnitName)hero, out var owned))
+        {
+            return;
+        }
+
+        (owned.ab1CollectedCount, owned.heroCollectedCount, owned.ab3CollectedCount) = (60, 60, 2);
+        PlayerProfile.heros[(GameData.UnitName)hero] = owned;
+        PlayerProfile.heroUpgradeOffer = new Shop.Offers.HeroUpgradeOffer { heroID = (GameData.UnitName)hero, timeOutSeconds = 3600, recivedTime = Clock.UtcNow };
+    }
 }
