@@ -55,19 +55,19 @@ public static class SkinSaleTours
         {
             Packs(client);
             client.CallClient(Automation, "OfferSkin", "shahin_frost", 220);
-            OpenShop(client);
+            OpenShop(client, "SkinOffer");
         }),
         new("shop-upgrade-offer", client =>
         {
             Packs(client);
             client.CallClient(Automation, "OfferUpgrade", 1);
-            OpenShop(client);
+            OpenShop(client, "UpgradeOffer");
         }),
         new("shop-upgrade-popup", client =>
         {
             Packs(client);
             client.CallClient(Automation, "OfferUpgrade", 1);
-            OpenShop(client);
+            OpenShop(client, "UpgradeOffer");
             client.Click("UpgradeOfferBuy");
             client.WaitForLive("UpgradePopupBuy");
             client.StepSeconds(0.8f);
@@ -82,11 +82,11 @@ public static class SkinSaleTours
         client.WaitUntilLive(c => (int)c.CallClient(Skins, "CatalogueCount")! > 0 && (int)c.CallClient(Skins, "DownloadedCount")! == (int)c.CallClient(Skins, "CatalogueCount")!, "the skin packs", 30);
     }
 
-    private static void OpenShop(Pilot.PilotClient client)
+    private static void OpenShop(Pilot.PilotClient client, string card)
     {
         client.CallClient(Shop, "PastTutorial");
         client.Click("ShopButton");
-        client.WaitForLive("GemPacks");
+        client.WaitForLive(card);
         client.StepSeconds(1.6f);
     }
 }

@@ -45,7 +45,7 @@ public sealed class NewSkinOfferShopItem : BaseShopItem
             }
 
             View.Name.Value = SkinDeals.LookName((UnitName)skin.heroID, skin);
-            View.Discount.Value = Constants.FormatString(Texts.Get("SALE") + " " + SkinBuyPopupManager.N(SkinBuyPopupManager.Discount(offer.price, skin.price)) + "%");
+            View.Discount.Value = SkinBuyPopupManager.SaleText(SkinBuyPopupManager.Discount(offer.price, skin.price));
             View.OldPrice.Value = SkinBuyPopupManager.N(skin.price);
             View.Buy.SetPrice(SkinBuyPopupManager.N(offer.price));
             View.Preview.ShowSkin(skin.skinID);

@@ -63,7 +63,7 @@ public sealed class SkinBuyPopupManager : Behaviour, IBackLayer
         View.Buy.SetPrice(N(isOffer ? offerPrice : skin.price));
         if (isOffer)
         {
-            View.Discount.Value = Constants.FormatString(Texts.Get("SALE") + " " + N(Discount(offerPrice, skin.price)) + "%");
+            View.Discount.Value = SaleText(Discount(offerPrice, skin.price));
             View.OldPrice.Value = N(skin.price);
             skinOffer = null;
             RestartCountdown();
@@ -132,6 +132,9 @@ public sealed class SkinBuyPopupManager : Behaviour, IBackLayer
             yield return Wait.Seconds(1f);
         }
     }
+
+    /// <summary>"SALE", a space and the percent taken off, as one text.</summary>
+    public static string SaleText(int percent) => Texts.Then("SALE", " " + percent.ToString(CultureInfo.InvariantCulture) + "%");
 
     internal static string N(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
 }

@@ -52,5 +52,5 @@ public sealed class UpgradeOfferCard
         upgradableNextLevelText.Value = Constants.FormatString(upgraded.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static string Level(int level) => Constants.FormatString(Texts.Get("KEY_LEVEL") + level.ToString(CultureInfo.InvariantCulture));
+    private static string Level(int level) => Texts.Then("KEY_LEVEL", " " + level.ToString(CultureInfo.InvariantCulture));
 }

@@ -16,7 +16,7 @@ public static class UpgradeOfferPrices
 
     /// <summary>"SALE" and the share taken off in percent: 30 for a rate of 0.7.</summary>
     public static string Discount(float offRate) =>
-        Constants.FormatString(Texts.Get("SALE") + " " + Math.Round((1.0 - offRate) * 100.0, 2).ToString("0.##", CultureInfo.InvariantCulture) + "%");
+        Texts.Then("SALE", " " + Math.Round((1.0 - offRate) * 100.0, 2).ToString("0.##", CultureInfo.InvariantCulture) + "%");
 
     public static string N(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
 }

@@ -95,7 +95,7 @@ public sealed class SkinAnouncement : Behaviour, IBackLayer
         if (offer is not null)
         {
             View.OldPrice.Value = SkinBuyPopupManager.N(skin.price);
-            View.Percent.Value = Constants.FormatString(SkinBuyPopupManager.N(Discount(offer.price, skin.price)) + "%");
+            View.Percent.Value = Constants.FormatString(Discount(offer.price, skin.price).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%");
             offerCountdown = StartRoutine(Counting(offer));
         }
 
@@ -291,7 +291,7 @@ public sealed class SkinAnouncement : Behaviour, IBackLayer
 
     private IEnumerator Counting(Shop.SkinOffer.ShopSkinOfferData offer)
     {
-        var suffix = " " + Texts.Get("KEY_REMAINED_TIME");
+        var suffix = " " + Texts.Raw("KEY_REMAINED_TIME");
         while (true)
         {
             var left = offer.RemainingSeconds - 10;
