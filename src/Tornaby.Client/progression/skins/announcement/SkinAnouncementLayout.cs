@@ -38,8 +38,8 @@ public static class SkinAnouncementLayout
 {
     public static SkinAnouncement Build()
     {
-        var stage = UpgradeUi.Stage(out var model, 560, 620).Named("AnnouncedSkin");
-        var stageBox = Ui.Box(620, 640, stage.Pin(Spot.Bottom)).Named("AnnouncementStage");
+        var stage = UpgradeUi.Stage(out var model, 520, 620).Named("AnnouncedSkin");
+        var stageBox = Ui.Box(540, 640, stage.Pin(Spot.Bottom)).Named("AnnouncementStage");
         stageBox.AddComponent<Mask>();
         var cards = new NormalAbilityCard[3];
         var row = Ui.Row().Spaced(Theme.Space.Gap).Named("AnnouncedCards");
@@ -63,8 +63,8 @@ public static class SkinAnouncementLayout
         var previous = Ui.IconButton(IconKind.Back, Tone.Blue, out var left).Named("AnnouncementPrevious");
         var next = Ui.IconButton(IconKind.Back, Tone.Blue, out var right).Named("AnnouncementNext");
         next.Transform.LocalScale = new System.Numerics.Vector2(-1, 1);
-        var paging = Ui.Row(previous, Ui.Space().Size(560, 0), next).Named("AnnouncementPaging").Pin(Spot.Center);
-        var heroSide = Ui.Box(760, 660, stageBox.Pin(Spot.Center), paging);
+        var paging = Ui.Row(previous, Ui.Space().Size(520, 0), next).Named("AnnouncementPaging").Pin(Spot.Center);
+        var heroSide = Ui.Box(680, 660, stageBox.Pin(Spot.Center), paging);
 
         var gems = Ui.Chip(IconKind.Gem, out var gemText, 240);
         var notice = Ui.Column(Ui.Text(out var added, Theme.Type.Body), Ui.Text(out var subtracted, Theme.Type.Body)).Spaced(Theme.Space.Tight).Named("AnnouncementGemNotice").Hidden();
@@ -72,8 +72,8 @@ public static class SkinAnouncementLayout
         subtracted.Color = Theme.TextRed;
         var head = Ui.Row(Ui.Text(out var name, Theme.Type.Title).Fitted(760), Ui.Text(out var index, Theme.Type.Body), gems, notice).Spaced(Theme.Space.Wide);
 
-        var body = Ui.Column(head, Ui.Row(heroSide, side).Spaced(Theme.Space.Wide)).Spaced(Theme.Space.Gap);
-        var root = Ui.Screen("SkinAnouncement", Ui.Popup(Texts.Get("KEY_SKIN_ANNOUNCEMENT_TITLE"), out var frame, body, 1700));
+        var body = Ui.Column(head, Ui.Row(heroSide, side).Spaced(Theme.Space.Gap)).Spaced(Theme.Space.Gap);
+        var root = Ui.Screen("SkinAnouncement", Ui.Popup(Texts.Get("KEY_SKIN_ANNOUNCEMENT_TITLE"), out var frame, body, 1760));
         root.GetComponent<Canvas>()!.SortingOrder = SkinAnouncement.SortingOrder;
         var gemController = root.AddComponent<SkinAnouncementGemController>();
         (gemController.GemText, gemController.AddedText, gemController.SubtractedText, gemController.Notice) = (gemText, added, subtracted, notice);
