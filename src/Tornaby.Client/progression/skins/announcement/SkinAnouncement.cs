@@ -24,6 +24,7 @@ public sealed class SkinAnouncement : Behaviour, IBackLayer
     private Routine? offerCountdown;
     private Routine? waiting;
     private Routine? exit;
+    private Engine.Audio.AudioSource? voice;
 
     public SkinAnouncementView View { get; set; } = null!;
 
@@ -80,6 +81,7 @@ public sealed class SkinAnouncement : Behaviour, IBackLayer
         var levels = owned ? PlayerProfile.GetHero(hero, false) : default;
         var actor = View.Model.Show(hero, owned ? levels.heroLVL : 1, owned ? levels.ab1LVL : 1, owned ? levels.ab2LVL : 1, owned ? levels.ab3LVL : 1, SkinModels.FigureArt(skin.skinID));
         View.Model.Introduce();
+        Speak(skin);
         View.Stage.AnchoredPosition = System.Numerics.Vector2.Zero;
         WriteTexts();
         var has = PlayerProfile.HasSkin(skin.skinID);
@@ -269,6 +271,24 @@ public sealed class SkinAnouncement : Behaviour, IBackLayer
         }
 
         Purchase(shouldSetGem: true);
+    }
+
+    // The skin greets the player in its hero's voice, one line at a time on the screen's own source.
+    private void Speak(SkinInfo skin)
+    {
+        if (SkinVoiceAsset.For(skin).GetClip(SkinVoiceAsset.Greeting) is not { IsAudible: true } clip)
+        {
+            return;
+        }
+
+        if (!voice.Exists())
+        {
+            voice = Object.AddComponent<Engine.Audio.AudioSource>();
+            Constants.SetToVoice(voice!);
+        }
+
+        voice!.Clip = clip;
+        voice.Play();
     }
 
     private string Where() => currentSkinInfoIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + skinInfos[currentSkinInfoIndex].skinID;
