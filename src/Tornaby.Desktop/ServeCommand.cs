@@ -57,6 +57,7 @@ public static class ServeCommand
             BattleMode = result.GetValue(mode)!,
             OwnsProcess = true,
             Residents = result.GetValue(residents) == "on",
+            OfferPopups = true,
             WebCheckout = result.GetValue(checkout),
             XsollaCheckout = result.GetValue(xsolla),
             Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,

@@ -31,7 +31,7 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     public ChestDealer Dealer { get; } = new(gameData);
 
     /// <summary>The personal shop, shared by the shop's events, its sign-in section and money purchases.</summary>
-    public PersonalShop Shop { get; } = new(gameData);
+    public PersonalShop Shop { get; } = new(gameData, context.Options.OfferPopups);
 
     /// <summary>"buyitems" handlers of item types bought for gems that a feature other than the shop sells, by item type.</summary>
     public Dictionary<int, Action<Link.Request>> ShopPurchases { get; } = [];
