@@ -24,7 +24,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
 
             // The shop's gem pack card starts it, as a player does.
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
             player.StepSeconds(1.2f);
             player.Click("ShortcutGemPack");
             player.StepSeconds(1.6f);
@@ -189,7 +189,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         {
             var gems = Gems(player);
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
             player.StepSeconds(1.2f);
             player.Click("ShortcutGemPack");
             player.StepSeconds(1.6f);
@@ -205,7 +205,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         using (var player = Start(device, "GooglePlay"))
         {
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
             player.StepSeconds(1.2f);
             Assert.False(player.IsVisible("RestorePurchases"));
         }

@@ -19,11 +19,13 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
             player.StepSeconds(1.2f);
-            Assert.Equal("Shop", player.MenuState());
-            // The day's skin offer stands first, in the offers.
-            Assert.Equal("HeroSkinOffer,Gems,Coins", player.CallClient(Shop, "Cards"));
+
+            // The day's offers stand first, the skin offer among them; the packs close the list.
+            var cards = (string)player.CallClient(Shop, "Cards")!;
+            Assert.Contains("HeroSkinOffer", cards, StringComparison.Ordinal);
+            Assert.EndsWith("Gems,Coins", cards, StringComparison.Ordinal);
             Assert.Equal("Offers", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.

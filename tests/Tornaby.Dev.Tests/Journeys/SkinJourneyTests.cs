@@ -104,8 +104,7 @@ public sealed class SkinJourneyTests : ServerJourney
         using (var player = AtMenuWithoutAnnouncement(device))
         {
             var offer = Offers(uid).Skin!;
-            Journey.ClickOnceUncovered(player, "ShopButton");
-            player.WaitForLive("SkinOffer");
+            OpenShopAt(player, "HeroSkinOffer", "SkinOffer");
             player.StepSeconds(1.2f);
             player.Shot("journey-skin-offer-card");
             Journey.ClickOnceUncovered(player, "SkinOfferBuy");
@@ -144,8 +143,7 @@ public sealed class SkinJourneyTests : ServerJourney
         string after;
         using (var player = AtMenuWithoutAnnouncement(device))
         {
-            Journey.ClickOnceUncovered(player, "ShopButton");
-            player.WaitForLive("UpgradeOffer");
+            OpenShopAt(player, "UpgradeOffer", "UpgradeOffer");
             player.StepSeconds(1.2f);
             var price = (int)player.CallClient(Skins, "UpgradeOfferPrice")!;
             Assert.True(price > 0);
@@ -222,6 +220,17 @@ public sealed class SkinJourneyTests : ServerJourney
         player.WaitUntil(c => c.MenuState() == "Main" && !(bool)c.CallClient(Skins, "IsOpen")!, 5f, "the main page");
         player.StepSeconds(0.5f);
         return player;
+    }
+
+    // The shop, scrolled to a card among the day's many offers as the shop's own shortcuts scroll.
+    private static void OpenShopAt(PilotClient player, string kind, string card)
+    {
+        Journey.ClickOnceUncovered(player, "ShopButton");
+        player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
+        player.StepSeconds(1.2f);
+        player.CallClient(Skins, "ShowCard", kind);
+        player.StepSeconds(1.6f);
+        player.WaitForLive(card);
     }
 
     private static int HeroOf(string skinId) => skinId.StartsWith("changiz", StringComparison.Ordinal) ? 0 : skinId.StartsWith("shahin", StringComparison.Ordinal) ? 1 : 2;

@@ -67,4 +67,7 @@ public static class SkinAnouncementAutomation
         PlayerProfile.heros[(GameData.UnitName)hero] = owned;
         PlayerProfile.heroUpgradeOffer = new Shop.Offers.HeroUpgradeOffer { heroID = (GameData.UnitName)hero, timeOutSeconds = 3600, recivedTime = Clock.UtcNow };
     }
+
+    /// <summary>Scrolls the shop to a card as its own shortcuts do (a kind's name, as "HeroSkinOffer").</summary>
+    public static void ShowCard(string kind) => Shop.NewShopManager.Current?.MoveToItem(Enum.Parse<Shop.ShopItem>(kind));
 }

@@ -222,7 +222,8 @@ public sealed class MenuOfferButton : Behaviour
             : Texts.Get("KEY_FREE");
         timerText.Object.Parent!.SetActive(entry.isTimeBased);
         StopTimer();
-        if (entry.isTimeBased)
+        // Hidden under a full-screen page (an announcement) the button shows its time when it is next checked.
+        if (entry.isTimeBased && Object.ActiveInHierarchy)
         {
             timeCoroutine = StartRoutine(ShowRemainingTime());
         }
