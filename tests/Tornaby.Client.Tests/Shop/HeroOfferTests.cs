@@ -27,8 +27,8 @@ public sealed class HeroOfferTests
     {
         Assert.Equal(1143, UpgradeOfferPrices.Original(800, 0.7f));
         Assert.Equal(800, UpgradeOfferPrices.Original(800, 0f));
-        Assert.EndsWith(" 30%", UpgradeOfferPrices.Discount(0.7f), StringComparison.Ordinal);
-        Assert.EndsWith(" 25%", UpgradeOfferPrices.Discount(0.75f), StringComparison.Ordinal);
+        Assert.StartsWith("30% ", UpgradeOfferPrices.Discount(0.7f), StringComparison.Ordinal);
+        Assert.StartsWith("25% ", UpgradeOfferPrices.Discount(0.75f), StringComparison.Ordinal);
     }
 
     [Fact]

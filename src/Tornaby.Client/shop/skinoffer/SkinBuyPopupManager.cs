@@ -133,8 +133,8 @@ public sealed class SkinBuyPopupManager : Behaviour, IBackLayer
         }
     }
 
-    /// <summary>"SALE", a space and the percent taken off, as one text.</summary>
-    public static string SaleText(int percent) => Texts.Then("SALE", " " + percent.ToString(CultureInfo.InvariantCulture) + "%");
+    /// <summary>The percent taken off and the word for it ("25% off"), as one text.</summary>
+    public static string SaleText(int percent) => Constants.FormatString(percent.ToString(CultureInfo.InvariantCulture) + "% " + Texts.Raw("SALE"));
 
     internal static string N(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
 }

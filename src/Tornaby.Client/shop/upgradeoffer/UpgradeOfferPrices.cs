@@ -14,9 +14,9 @@ public static class UpgradeOfferPrices
     /// <summary>The price before the discount, to the nearest (800 at 0.7 shows 1143).</summary>
     public static int Original(int price, float offRate) => offRate <= 0f ? price : (int)Math.Round(price / (double)offRate, MidpointRounding.ToEven);
 
-    /// <summary>"SALE" and the share taken off in percent: 30 for a rate of 0.7.</summary>
+    /// <summary>The share taken off in percent and the word for it: 30 for a rate of 0.7.</summary>
     public static string Discount(float offRate) =>
-        Texts.Then("SALE", " " + Math.Round((1.0 - offRate) * 100.0, 2).ToString("0.##", CultureInfo.InvariantCulture) + "%");
+        Constants.FormatString(Math.Round((1.0 - offRate) * 100.0, 2).ToString("0.##", CultureInfo.InvariantCulture) + "% " + Texts.Raw("SALE"));
 
     public static string N(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture));
 }
