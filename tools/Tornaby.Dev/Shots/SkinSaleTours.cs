@@ -82,10 +82,15 @@ public static class SkinSaleTours
         client.WaitUntilLive(c => (int)c.CallClient(Skins, "CatalogueCount")! > 0 && (int)c.CallClient(Skins, "DownloadedCount")! == (int)c.CallClient(Skins, "CatalogueCount")!, "the skin packs", 30);
     }
 
+    // The shop scrolled to the card, which may stand below the day's other offers.
     private static void OpenShop(Pilot.PilotClient client, string card)
     {
         client.CallClient(Shop, "PastTutorial");
         client.Click("ShopButton");
+        client.WaitUntilLive(c => c.MenuState() == "Shop", "the shop");
+        client.StepSeconds(1.2f);
+        client.CallClient(Automation, "ShowCard", card == "SkinOffer" ? "HeroSkinOffer" : "UpgradeOffer");
+        client.StepSeconds(1.6f);
         client.WaitForLive(card);
         client.StepSeconds(1.6f);
     }
