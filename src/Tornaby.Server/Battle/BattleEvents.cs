@@ -52,11 +52,21 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         var state = ProfileStore.Load(request.Data, player.Uid) ?? throw new RequestRefused("no profile");
+        var now = ProfileSection.Now(request);
         var deck = new JsonArray();
+        var borrowed = Rental.RentalBattles.Borrowed(request.Data, player.Uid, now);
+        var lent = Rental.RentalBattles.Lent(request.Data, player.Uid, now);
         for (var slot = 0; slot < state.Deck.Length; slot++)
         {
+            // A borrowed hero plays at the levels it was lent at; a hero lent out stays with its borrower.
+            if (borrowed is { } loan && loan.Hero.HeroId == state.Deck[slot])
+            {
+                deck.Add(Rental.RentalDocuments.DeckHero(loan.Hero));
+                continue;
+            }
+
             var hero = state.Heroes.Find(h => h.HeroId == state.Deck[slot]);
-            if (hero is null)
+            if (hero is null || lent?.Hero.HeroId == hero.HeroId)
             {
                 request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = slot });
                 return;
@@ -91,7 +101,6 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         // Only today's boost counts; one kept from an earlier day has run out.
-        var now = ProfileSection.Now(request);
         var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(now) ? kept.HeroId : -1;
         var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
         {
@@ -99,10 +108,28 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             Boosted = roster.TryGetValue(boost, out var boosted) ? (JsonObject)boosted.DeepClone() : null,
             ClientVersion = request.Link.Version,
             Subscribed = state.Subscription?.Runs(now) == true,
+            Borrowed = borrowed is { } own ? Rental.RentalDocuments.Borrowed(own, now) : null,
+            Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
+            InLeague = rewards.InLeague(state.League, now),
         };
+        var mode = search.IsTournament ? TournamentMode(request, now) : null;
+
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });
-        request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search)));
+        request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search), mode));
+    }
+
+    // A tournament battle is fought in the mode of the player's running tournament, and only while its run goes on.
+    private string TournamentMode(Request request, double now)
+    {
+        var design = rewards.TournamentRules;
+        if (Tournaments.TournamentRuns.Active(request.Data, request.Player.Uid) is not { } run || design.Find(run.TournamentId) is not { } offer
+            || !Tournaments.TournamentPlay.Playable(design, offer, run, now))
+        {
+            throw new RequestRefused("no tournament run to play");
+        }
+
+        return offer.BattleMode >= 0 && offer.BattleMode < DraftMode.All.Length ? DraftMode.All[offer.BattleMode] : DraftMode.Normal;
     }
 
     private void ToRoom(Request request, string name, JsonObject? data)

@@ -35,7 +35,7 @@ public sealed partial class BattleHall
                 var results = new JsonObject?[2];
                 for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
                 {
-                    results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind);
+                    results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind, room.TargetHitBy(seat));
                     Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck, Now, room.DoubleKillsOf(seat), room.TripleKillsOf(seat));
                     quests[seat] = Quests.QuestProgress.Record(data, room.Seats[seat].Key, outcome.WinOf(seat) > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle, Now);
                     if (outcome.WinOf(seat) > 0)

@@ -41,14 +41,26 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
     public int TripleKills { get; private set; }
 
     /// <summary>The joining push that makes the device start its bot.</summary>
-    public JsonObject JoinPush() => new()
+    /// <summary>The mode a tournament names for its battles; none for the device's usual bot battle.</summary>
+    public string? Mode { get; init; }
+
+    public JsonObject JoinPush()
     {
-        ["deck"] = Player.Deck.DeepClone(),
-        ["arenaID"] = Arena,
-        ["botName"] = BotName,
-        ["botTrophy"] = BotTrophy,
-        ["isTournament"] = Kind == "tournament",
-    };
+        var push = new JsonObject
+        {
+            ["deck"] = Player.Deck.DeepClone(),
+            ["arenaID"] = Arena,
+            ["botName"] = BotName,
+            ["botTrophy"] = BotTrophy,
+            ["isTournament"] = Kind == "tournament",
+        };
+        if (Mode is { } mode)
+        {
+            push["battleMode"] = mode;
+        }
+
+        return push;
+    }
 
     public void Surrender()
     {

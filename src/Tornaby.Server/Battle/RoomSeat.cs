@@ -30,8 +30,17 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>The boosted hero's id, or -1.</summary>
     public int BoostedId => Boosted?["heroId"]?.GetValue<int>() ?? -1;
 
+    /// <summary>The player's borrowed hero as "initgame" carries it; null for none.</summary>
+    public JsonObject? Borrowed { get; init; }
+
+    /// <summary>The player's hero lent out as "initgame" carries it; null for none.</summary>
+    public JsonObject? Lent { get; init; }
+
     /// <summary>A subscription ran when the player searched: the name is drawn in the subscriber's colours.</summary>
     public bool Subscribed { get; init; }
+
+    /// <summary>The player plays the running league's season, so its battle rule applies to him.</summary>
+    public bool InLeague { get; init; }
 
     /// <summary>The client's version as it signed in.</summary>
     public string ClientVersion { get; init; } = "";

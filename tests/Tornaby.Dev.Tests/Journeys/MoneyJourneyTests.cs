@@ -24,8 +24,16 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
 
             // The shop's gem pack card starts it, as a player does.
             player.Click("ShopButton");
-            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
+            player.WaitForLive("SpecialOffer");
             player.StepSeconds(1.2f);
+
+            // The timed offers come first; the gem shortcut brings the gem packs up.
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.2f);
+
+            // The gem shortcut brings the packs up, also under the league's boost card.
             player.Click("ShortcutGemPack");
             player.StepSeconds(1.6f);
             player.Click("GemPack1");
@@ -189,10 +197,14 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         {
             var gems = Gems(player);
             player.Click("ShopButton");
-            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
+            player.WaitForLive("SpecialOffer");
             player.StepSeconds(1.2f);
+
+            // The timed offers come first; the gem shortcut brings the gem packs up.
             player.Click("ShortcutGemPack");
             player.StepSeconds(1.6f);
+            player.WaitForLive("GemPacks");
+            player.StepSeconds(1.2f);
             player.Click("RestorePurchases");
             player.Step(2);
             Assert.False(player.MenuBoxOpen());
@@ -205,7 +217,13 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         using (var player = Start(device, "GooglePlay"))
         {
             player.Click("ShopButton");
-            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
+            player.WaitForLive("SpecialOffer");
+            player.StepSeconds(1.2f);
+
+            // The timed offers come first; the gem shortcut brings the gem packs up.
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
+            player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
             Assert.False(player.IsVisible("RestorePurchases"));
         }

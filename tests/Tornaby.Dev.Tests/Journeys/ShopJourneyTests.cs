@@ -19,13 +19,12 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             player.Click("ShopButton");
-            player.WaitUntil(c => c.MenuState() == "Shop", 5f, "the shop");
+            player.WaitForLive("SpecialOffer");
             player.StepSeconds(1.2f);
-
-            // The day's offers stand first, the skin offer among them; the packs close the list.
-            var cards = (string)player.CallClient(Shop, "Cards")!;
-            Assert.Contains("HeroSkinOffer", cards, StringComparison.Ordinal);
-            Assert.EndsWith("Gems,Coins", cards, StringComparison.Ordinal);
+            Assert.Equal("Shop", player.MenuState());
+            // A player of the running league also meets its boost card.
+            var league = (bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")! ? "EventLeagueBoosts," : "";
+            Assert.Equal("SpecialOffer," + league + "StarterPack,ArenaBundle,HeroSkinOffer,Gems,Coins", player.CallClient(Shop, "Cards"));
             Assert.Equal("Offers", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.

@@ -97,7 +97,7 @@ public sealed partial class DonationRequestMessageUI : Behaviour
         }
 
         var left = (int)(data.remainingTimeToDonateInSec - since);
-        return left <= 0 ? "" : Constants.FormatString(Utils.FormatTimeSpan(TimeSpan.FromSeconds(left)));
+        return left <= 0 ? "" : Constants.FormatString(Utils.SecondsToShortTime(left, onlyForDigits: false), LTR: true);
     }
 
     private static string Numbers(int value, int of) =>

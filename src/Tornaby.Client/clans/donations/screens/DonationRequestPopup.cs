@@ -14,7 +14,7 @@ namespace Tornaby.Client.Clans.Donations.Screens;
 /// The request popup: the player picks one of his heroes in the strip, then one of its abilities (the special one
 /// only after a weekend sign-in), and asks the clan for its cards. A request still cooling down shows its gem price.
 /// </summary>
-public sealed partial class DonationRequestPopup : PopupMenuBase
+public sealed partial class DonationRequestPopup : PopupMenuBase, Menus.Back.IBackLayer
 {
     public PopupViews Views { get; set; } = null!;
 
@@ -66,6 +66,19 @@ public sealed partial class DonationRequestPopup : PopupMenuBase
 
     protected override void OnOpened()
     {
+    }
+
+    public int BackStep => Menus.Back.BackSteps.ShareDialog;
+
+    public bool IsOpenForBack => isOpen;
+
+    /// <summary>The back key goes from the abilities back to the heroes, and otherwise closes the popup.</summary>
+    public void CloseForBack()
+    {
+        if (!OnBackButtonClicked())
+        {
+            ClosePopup();
+        }
     }
 
     /// <summary>The ability choice for one hero: his cards with their counts and levels, the request's mark on its card.</summary>

@@ -117,11 +117,8 @@ public sealed class ClanSettingsManager : PopupMenuBase
 
     protected override void Update()
     {
+        // The back key closes it with the other open popups (the menu's chain).
         Views.BadgePicture.Sprite = Art.Get(MenuProfile.BadgeArt(Views.Badges.Index));
-        if (IsOpen() && Engine.Input.Back)
-        {
-            CloseSettings();
-        }
     }
 
     private static ClanSettingsManager Build()
