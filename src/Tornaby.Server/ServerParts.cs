@@ -36,6 +36,9 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     /// <summary>The personal shop, shared by the shop's events, its sign-in section and money purchases.</summary>
     public PersonalShop Shop { get; } = new(gameData, context.Options.OfferPopups);
 
+    /// <summary>"buyitems" handlers of item types bought for gems that a feature other than the shop sells, by item type.</summary>
+    public Dictionary<int, Action<Link.Request>> ShopPurchases { get; } = [];
+
     /// <summary>What the clan features share: presence, membership changes, the own-clan document's parts.</summary>
     public Clans.ClanServices Clans { get; } = new(context.Links);
 

@@ -37,6 +37,8 @@ public static class ClientScenes
         Tournaments.Screens.TournamentScreens.Install();
         Leaderboards.Screens.LeaderboardScreens.Install();
         Shop.ShopScreens.Install();
+        Shop.SkinOffer.SkinOfferScreens.Install();
+        Shop.UpgradeOffer.UpgradeOfferScreens.Install();
         Progression.Gems.DailyGemScreens.Install();
         Progression.TrophyRoadScreens.Install();
         Screens.PassScreens.Install();

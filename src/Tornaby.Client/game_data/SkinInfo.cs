@@ -22,6 +22,13 @@ public sealed class SkinInfo
     public int relativeTimeIn;
     public string bgLink = "";
 
+    /// <summary>HTML colour texts of the card's gradient (top, bottom), its border, and the pop-up's gradient (left, right).</summary>
+    public string bgTopColor = "";
+    public string bgBotColor = "";
+    public string marginColor = "";
+    public string popUpLeftColor = "";
+    public string popUpRightColor = "";
+
     /// <summary>Not sold for gems nor tickets.</summary>
     public bool isExclusive;
 

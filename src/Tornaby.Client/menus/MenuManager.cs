@@ -147,9 +147,9 @@ public sealed partial class MenuManager : Behaviour
         {
             GotoClan();
         }
-        else
+        else if (!Progression.Boost.HeroBoostRewardPanel.TryAnnounce(this, cameFrom) && !Constants.isTutorial && Progression.Skins.SkinManager.HasAnounceableSkin())
         {
-            Progression.Boost.HeroBoostRewardPanel.TryAnnounce(this, cameFrom);
+            Progression.Skins.SkinManager.AnounceSkins();
         }
     }
 

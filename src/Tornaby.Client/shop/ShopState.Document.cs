@@ -27,7 +27,7 @@ public sealed partial class ShopState
         }
 
         ReceiveTime = PlayerProfile.Now;
-        (BundlePack, SpecialOffer, DailyOffer, HeroUpgradeOffer) = (null, null, null, null);
+        (BundlePack, SpecialOffer, DailyOffer) = (null, null, null);
         DailyOffer = DailyOffer.FromJson(shopItems["dailyOffer"]);
         GenerateChests();
         GenerateGoldPacks();
@@ -55,7 +55,11 @@ public sealed partial class ShopState
 
         SkinOffer = ShopSkinOfferData.FromJson(shopItems["skinOffer"]) is { timeoutSeconds: > 10 } skin ? skin : null;
         SkinOffer?.receivedTime = PlayerProfile.Now;
-        HeroUpgradeOffer = HeroUpgradeOffer.FromJson(shopItems["heroUpgradeOffer"]);
+        // A document without the offer leaves a running one in place.
+        if (shopItems["heroUpgradeOffer"] is { IsObject: true } upgrade)
+        {
+            HeroUpgradeOffer = HeroUpgradeOffer.FromJson(upgrade);
+        }
         SetStarterPacks(shopItems);
         SubscriptionOffer = SubscriptionOfferData.FromJson(shopItems["subscriptionOffer"]);
         if (shopItems["fortuneChestOffer"] is { IsObject: true } fortune)

@@ -171,6 +171,7 @@ public sealed class GameServer : IAsyncDisposable
         new MenuFeature(parts),
         new GemsFeature(),
         new SkinsFeature(parts),
+        new HeroOffers.HeroOffersFeature(parts),
         new RewardsFeature(parts),
         new EventLeagueFeature(parts),
         new Tournaments.TournamentsFeature(parts),

@@ -15,6 +15,9 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
     private readonly Chests.ChestDealer dealer = new(gameData);
     private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
 
+    /// <summary>What other features add to every shop document, in the order added.</summary>
+    public List<Action<SqliteTransaction, string, double, JsonObject>> DocumentParts { get; } = [];
+
     public JsonObject Current(SqliteTransaction data, string uid, double now)
     {
         var (shop, profile) = Refresh(data, uid, now);
@@ -26,6 +29,11 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
         }
 
         document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+        foreach (var part in DocumentParts)
+        {
+            part(data, uid, now, document);
+        }
+
         if (!offerPopups)
         {
             Offers.OfferShowRules.Quiet(document);

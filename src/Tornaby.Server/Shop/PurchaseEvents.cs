@@ -10,7 +10,7 @@ namespace Tornaby.Server.Shop;
 /// a used-up item refuses and changes nothing. What is bought for money carries the store's receipt and
 /// goes to <see cref="MoneyPurchases"/>.
 /// </summary>
-public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
+public sealed class PurchaseEvents(Economy economy, MoneyPurchases money, IReadOnlyDictionary<int, Action<Request>> others)
 {
     public const int GoldPack = 3;
     public const int DailyOffer = 6;
@@ -34,6 +34,9 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
                 break;
             case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription or Piggy.PiggyDesign.ItemType:
                 money.Buy(request, payload);
+                break;
+            case var other when payload.token is null && others.TryGetValue(other, out var buy):
+                buy(request);
                 break;
             default:
                 // A receipt for what is not sold for money is answered as every receipt, and refused there.

@@ -13,7 +13,7 @@ public sealed class ShopFeature(ServerParts parts) : IServerFeature
         new ShopEvents(parts.Shop).Register(router);
         SubscriptionEvents.Register(router);
         var money = new MoneyPurchases(parts.Economy, parts.Shop, parts.Piggy);
-        new PurchaseEvents(parts.Economy, money).Register(router);
+        new PurchaseEvents(parts.Economy, money, parts.ShopPurchases).Register(router);
         new Payments.PaymentEvents(new Payments.StorePrices(parts.Economy, parts.Shop, parts.Piggy)).Register(router);
         parts.Context.Checkout = new Payments.CheckoutPage(money);
     }

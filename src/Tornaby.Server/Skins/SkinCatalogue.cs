@@ -7,27 +7,30 @@ namespace Tornaby.Server.Skins;
 /// <summary>The skins of the "SkinInfo" game data, and what unlocking one does to a stored profile.</summary>
 public static class SkinCatalogue
 {
-    public static CatalogueSkin? Find(GameDataCatalogue gameData, string? skinId)
+    public static CatalogueSkin? Find(GameDataCatalogue gameData, string? skinId) =>
+        string.IsNullOrEmpty(skinId) ? null : All(gameData).FirstOrDefault(skin => skin.Id == skinId);
+
+    /// <summary>Every skin of the game data, in its order.</summary>
+    public static IEnumerable<CatalogueSkin> All(GameDataCatalogue gameData)
     {
-        if (string.IsNullOrEmpty(skinId) || gameData.Tree("SkinInfo")?["skins"] is not JsonArray skins)
+        if (gameData.Tree("SkinInfo")?["skins"] is not JsonArray skins)
         {
-            return null;
+            yield break;
         }
 
         foreach (var node in skins)
         {
-            if (node is JsonObject skin && skin["skinID"]?.GetValue<string>() == skinId)
+            if (node is JsonObject skin && skin["skinID"]?.GetValue<string>() is { Length: > 0 } id)
             {
-                return new CatalogueSkin(
-                    skinId,
+                yield return new CatalogueSkin(
+                    id,
                     skin["heroID"]?.GetValue<int>() ?? -1,
                     skin["skinType"]?.GetValue<string>() ?? "",
                     skin["price"]?.GetValue<int>() ?? 0,
-                    skin["isExclusive"]?.GetValue<bool>() ?? false);
+                    skin["isExclusive"]?.GetValue<bool>() ?? false,
+                    skin["releasedAt"]?.GetValue<long>());
             }
         }
-
-        return null;
     }
 
     /// <summary>

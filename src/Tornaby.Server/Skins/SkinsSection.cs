@@ -2,27 +2,32 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 
 namespace Tornaby.Server.Skins;
 
 /// <summary>
-/// The sign-in answer's "availableSkins" (every skin of the catalogue is offered, the ones the player has not
-/// yet been shown marked new) and the fragments paid for a skin already owned, by grade.
+/// The sign-in answer's "availableSkins" and the fragments paid for a skin already owned, by grade. Every
+/// skin of the catalogue is offered; one is new to a player who does not own it while its release lies at
+/// most <see cref="NewForSeconds"/> back, so a first menu announces the latest skins and not the whole shelf.
 /// </summary>
 public sealed class SkinsSection(GameDataCatalogue gameData) : ILoginSection
 {
+    /// <summary>Two weeks.</summary>
+    public const long NewForSeconds = 14 * 86_400;
+
     private static readonly (string Grade, int Fragments)[] Duplicates = [("A", 10), ("B", 20), ("C", 30), ("X", 40)];
 
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
+        var now = (long)ProfileSection.Now(request);
+        var owned = ProfileStore.Load(request.Data, account.Uid)?.UnlockedSkins ?? [];
         var available = new JsonArray();
-        if (gameData.Tree("SkinInfo")?["skins"] is JsonArray skins)
+        foreach (var skin in SkinCatalogue.All(gameData))
         {
-            var order = 0;
-            foreach (var skin in skins.OfType<JsonObject>())
-            {
-                available.Add(new JsonObject { ["skinID"] = skin["skinID"]?.GetValue<string>(), ["isNew"] = true, ["relativeTimeIn"] = order++ });
-            }
+            var since = skin.ReleasedAt is { } released ? now - released : -1;
+            var isNew = since is >= 0 and <= NewForSeconds && !owned.Contains(skin.Id);
+            available.Add(new JsonObject { ["skinID"] = skin.Id, ["isNew"] = isNew, ["relativeTimeIn"] = (int)Math.Max(0, since) });
         }
 
         answer["availableSkins"] = available;

@@ -344,5 +344,11 @@ internal static class Schema
         );
         CREATE INDEX leaderboard_results_by_player ON leaderboard_results (uid, season);
         """,
+        """
+        CREATE TABLE hero_offers (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
     ];
 }

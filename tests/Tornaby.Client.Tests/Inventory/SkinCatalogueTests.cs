@@ -33,7 +33,7 @@ public sealed class SkinCatalogueTests
             Assert.True(SkinManager.HasNewSkin(UnitName.Changiz));
             SkinManager.OnSkinSeen("changiz_desert");
             Assert.False(SkinManager.HasNewSkin(UnitName.Changiz));
-            Assert.Equal("[\"changiz_desert\"]", scope.Secure[SkinManager.SeenSkinsKey]);
+            Assert.Equal("[\"changiz_desert\"]", scope.Account[SkinManager.SeenSkinsKey]);
         }
         finally
         {

@@ -153,7 +153,7 @@ public sealed class UpgradeTests
 
         var price = PlayerProfile.CalcMaxUpgradeHeroPrice(max, 1f);
         var gained = max.ab1XpReward + max.ab2XpReward + max.ab3XpReward + max.heroXpReward;
-        PlayerProfile.UpgradeHeroToMax(max, new HeroUpgradeOffer { heroId = 0, offRate = 1f });
+        PlayerProfile.UpgradeHeroToMax(max, new HeroUpgradeOffer { heroID = 0, offRate = 1f });
         var now = PlayerProfile.heros[UnitName.Changiz];
         Assert.Equal((3, 11, 34), (now.ab1LVL, now.ab1CardsForNextLVL, now.ab1GoldForNextLVL));
         Assert.Equal((40 - price, 10 + gained), (PlayerProfile.gem, PlayerProfile.experience));

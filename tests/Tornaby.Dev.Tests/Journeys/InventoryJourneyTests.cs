@@ -192,18 +192,25 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
             player.WaitForLive("Button KEY_DONE_OK");
             player.Step(20);
             player.Click("Button KEY_DONE_OK");
-            player.StepSeconds(1f);
+            NewSkinShown(player);
             Assert.Equal("changiz_royal", (string)player.CallClient(Skins, "Worn", 0)!);
             Assert.Equal("changiz_royal", (string)player.CallClient(Skins, "SlotModel", 0)!);
 
             // The bronze ticket opens the "A" skin one step back.
+            if (!player.IsVisible("SkinPrevious"))
+            {
+                player.Click("ActorHead Changiz");
+                player.StepSeconds(0.4f);
+            }
+
+            Assert.Equal("changiz_royal", (string)player.CallClient(Skins, "DeckShown")!);
             player.Click("SkinPrevious");
             player.StepSeconds(0.6f);
             player.Click("SkinTicketButton");
             player.WaitForLive("Button KEY_DONE_OK");
             player.Step(20);
             player.Click("Button KEY_DONE_OK");
-            player.StepSeconds(1f);
+            NewSkinShown(player);
             Assert.Equal("changiz_desert", (string)player.CallClient(Skins, "Worn", 0)!);
             Flush(player);
             player.AssertNoFaults();
@@ -214,6 +221,15 @@ public sealed class InventoryJourneyTests() : ServerJourney("inventory")
         Assert.Equal(["changiz_royal", "changiz_desert"], stored.UnlockedSkins);
         Assert.Equal((1000L - 900, 0), (stored.Gem, stored.Inventory[Tools.SkinTicketBronze]));
         Journey.AssertSameAtNextSignIn(Server, device, after);
+    }
+
+    // A skin just owned is presented on the new-skin screen, whose Continue goes back to the heroes page.
+    private static void NewSkinShown(PilotClient player)
+    {
+        player.WaitUntil(c => c.MenuState() == "NewHero", 5f, "the new-skin screen");
+        Journey.PastNewHeroes(player);
+        player.WaitUntil(c => c.MenuState() == "Deck", 5f, "the heroes page again");
+        player.StepSeconds(0.6f);
     }
 
     private static string Without(string profile, string field)

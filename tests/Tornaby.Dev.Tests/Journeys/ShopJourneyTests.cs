@@ -26,7 +26,7 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             // The timed offers lead the shop, a player of the running league also meets its boost card.
             var cards = (string)player.CallClient(Shop, "Cards")!;
             Assert.StartsWith("SpecialOffer,", cards);
-            Assert.EndsWith("TodaySpecial,Chests,Gems,Coins,RedeemCode", cards);
+            Assert.EndsWith("StarterPack,ArenaBundle,HeroSkinOffer,TodaySpecial,Chests,Gems,Coins,RedeemCode", cards);
             Assert.Equal((bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")!, cards.Contains("EventLeagueBoosts", StringComparison.Ordinal));
             Assert.StartsWith((string)player.CallClient(Shop, "Lit")!, (string)player.CallClient(Shop, "Shortcuts")!);
 

@@ -95,6 +95,7 @@ public static partial class GameBench
             }
 
             Chat(host, figures, frames);
+            Previews(host, figures, frames);
             Battle(host);
             if (!RunUntil(host, BattleRuns, 20))
             {

@@ -17,18 +17,22 @@ public static class SkinPacks
 
     /// <summary>
     /// One skin of the design: its id (also the art's file name), hero, grade, gem price and names, one per
-    /// language in the languages' value order (FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT).
+    /// language in the languages' value order (FA, EN, RU, DE, ES, FR, AR, IT, PL, TR, CNS, CNT), and for a
+    /// skin released after the game came out, when (seconds since the epoch): the server calls it new for a while.
     /// </summary>
-    public sealed record Design(string Id, int Hero, string Grade, int Price, bool Exclusive, string[] Names);
+    public sealed record Design(string Id, int Hero, string Grade, int Price, bool Exclusive, string[] Names, long? ReleasedAt = null);
+
+    /// <summary>1 December 2026, when the second season's skins came out.</summary>
+    public const long SecondSeason = 1796083200;
 
     public static IReadOnlyList<Design> Designs { get; } =
     [
         new("changiz_desert", 0, "A", 300, false,
             ["چنگیز صحرا", "Desert Changiz", "Пустынный Чангиз", "Wüsten-Changiz", "Changiz del desierto", "Changiz du désert", "جنكيز الصحراء", "Changiz del deserto", "Pustynny Changiz", "Çöl Changiz", "沙漠昌吉兹", "沙漠昌吉茲"]),
         new("changiz_royal", 0, "C", 900, false,
-            ["چنگیز شاه", "Shah Changiz", "Шах Чангиз", "Schah Changiz", "Changiz el Sah", "Changiz le Shah", "الشاه جنكيز", "Scià Changiz", "Szach Changiz", "Şah Changiz", "沙阿昌吉兹", "沙阿昌吉茲"]),
+            ["چنگیز شاه", "Shah Changiz", "Шах Чангиз", "Schah Changiz", "Changiz el Sah", "Changiz le Shah", "الشاه جنكيز", "Scià Changiz", "Szach Changiz", "Şah Changiz", "沙阿昌吉兹", "沙阿昌吉茲"], SecondSeason),
         new("shahin_night", 1, "B", 600, false,
-            ["شکارچی شب", "Night Hunter", "Ночной охотник", "Nachtjäger", "Cazador nocturno", "Chasseur de nuit", "صياد الليل", "Cacciatore notturno", "Nocny łowca", "Gece Avcısı", "暗夜猎手", "暗夜獵手"]),
+            ["شکارچی شب", "Night Hunter", "Ночной охотник", "Nachtjäger", "Cazador nocturno", "Chasseur de nuit", "صياد الليل", "Cacciatore notturno", "Nocny łowca", "Gece Avcısı", "暗夜猎手", "暗夜獵手"], SecondSeason),
         new("shahin_frost", 1, "A", 300, false,
             ["شاهین یخی", "Frost Shahin", "Ледяной Шахин", "Frost-Shahin", "Shahin de escarcha", "Shahin du givre", "شاهين الجليد", "Shahin del gelo", "Mroźny Shahin", "Buz Shahin", "冰霜沙欣", "冰霜沙欣"]),
         new("shaboon_carnival", 2, "B", 600, false,
@@ -73,7 +77,7 @@ public static class SkinPacks
                 names.Add(name);
             }
 
-            skins.Add(JSONObject.CreateObject()
+            var record = JSONObject.CreateObject()
                 .AddField("heroID", skin.Hero)
                 .AddField("skinID", skin.Id)
                 .AddField("skinType", skin.Grade)
@@ -87,7 +91,13 @@ public static class SkinPacks
                 .AddField("bgBotColor", "#1f1428")
                 .AddField("marginColor", "#ffc93c")
                 .AddField("popUpLeftColor", "#3b2a6a")
-                .AddField("popUpRightColor", "#6a55b8"));
+                .AddField("popUpRightColor", "#6a55b8");
+            if (skin.ReleasedAt is { } released)
+            {
+                record.AddField("releasedAt", released);
+            }
+
+            skins.Add(record);
         }
 
         return JSONObject.CreateObject().AddField("skins", skins);

@@ -18,6 +18,7 @@ public sealed partial class NamespaceLintPass : ILintPass
         ["trophyroad"] = "TrophyRoad",
         ["battlepass"] = "BattlePass",
         ["skinoffer"] = "SkinOffer",
+        ["upgradeoffer"] = "UpgradeOffer",
         ["piggybank"] = "PiggyBank",
         ["battlelogs"] = "BattleLogs",
     };

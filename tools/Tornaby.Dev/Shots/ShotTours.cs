@@ -101,6 +101,7 @@ public static class ShotTours
         .. OfferTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
+        .. SkinSaleTours.All,
         .. RoadTours.All,
         .. PassTours.All,
         .. TournamentTours.All,

@@ -185,7 +185,7 @@ public sealed class DeckSkins : Behaviour
             {
                 SetHeroSkin(Hero, bought, 0);
                 SpawnHeroSkinInDeck(Hero);
-                MenuManager.Instance?.Toast(Texts.Get("KEY_NEW_SKIN"), Theme.TextGold);
+                MenuManager.Instance?.GotoNewSkinMenu(bought, MenuState.Deck, null, MenuState.NewHero);
             });
         }
     }

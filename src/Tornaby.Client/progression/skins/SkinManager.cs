@@ -10,8 +10,8 @@ namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// The skin catalogue of the client: the server's skins, each fetched as a pack, the questions the screens ask
-/// of them, the skins the player has seen (kept on the device) and the fragments paid for a duplicate skin.
-/// Owning a skin is the player state's business.
+/// of them, the skins the player has seen and those already announced to them (kept per account), and the
+/// fragments paid for a duplicate skin. Owning a skin is the player state's business.
 /// </summary>
 public static class SkinManager
 {
@@ -20,6 +20,8 @@ public static class SkinManager
 
     public const string SeenSkinsKey = "SeenSkins";
 
+    public const string AnouncedSkinsKey = "AnouncedSkins";
+
     /// <summary>The pack entry holding the skin's figure.</summary>
     public const string FigureEntry = "figure";
 
@@ -27,10 +29,13 @@ public static class SkinManager
     private static readonly List<SkinInfo> Ordered = [];
     private static readonly Dictionary<string, int> Duplicates = new(StringComparer.Ordinal);
     private static List<string>? seen;
+    private static List<string>? announced;
 
     /// <summary>The sign-in answer's skins: the catalogue with the offered ones marked, and the duplicate table.</summary>
     public static void OnSignIn(JSONObject answer, bool tutorial)
     {
+        // Another account may have signed in on this device: its lists are read afresh.
+        (seen, announced) = (null, null);
         LoadSkins(InformationAsset.Instance.GetSkinInfo(answer.GetField("availableSkins"), true, Constants.OfflineMode, tutorial));
         LoadDuplicateSkinFragmentCounts(answer.GetField("duplicateSkinFragmentCounts"));
     }
@@ -100,9 +105,57 @@ public static class SkinManager
         if (!Seen().Contains(skinID))
         {
             Seen().Add(skinID);
-            PlayerProfile.SecurePrefs.SetString(SeenSkinsKey, JsonRecords.Write(Seen()).Print());
+            PlayerProfile.AccountPrefs.SetString(SeenSkinsKey, JsonRecords.Write(Seen()).Print());
         }
     }
+
+    public static void ClearSeenSkins()
+    {
+        Seen().Clear();
+        PlayerProfile.AccountPrefs.SetString(SeenSkinsKey, "[]");
+    }
+
+    public static bool HasAnnounced(string skinID) => Announced().Contains(skinID);
+
+    /// <summary>An offered new skin not announced yet, not owned, whose menu model is at hand (its pack is in).</summary>
+    public static bool IsAnnounceable(SkinInfo? skin) =>
+        skin is { isAvailable: true, isNew: true } && !Announced().Contains(skin.skinID) && !PlayerProfile.HasSkin(skin.skinID)
+        && GetSkinMenuPrefab(skin.skinID) is not null;
+
+    public static bool HasAnounceableSkin() => Ordered.Exists(IsAnnounceable);
+
+    /// <summary>The skins to announce: the latest release first, of one release the rarest first.</summary>
+    public static SkinInfo[] AnnounceableSkins() =>
+        [.. Ordered.Where(IsAnnounceable).OrderBy(skin => skin.relativeTimeIn).ThenByDescending(skin => skin.skinType, StringComparer.Ordinal)];
+
+    /// <summary>
+    /// Opens the announcement with every announceable skin and counts them announced at once, whether the
+    /// player pages to them or not; nothing when there are none.
+    /// </summary>
+    public static void AnounceSkins()
+    {
+        var skins = AnnounceableSkins();
+        if (skins.Length == 0)
+        {
+            return;
+        }
+
+        Menus.MenuManager.Instance?.ShowSkinAnouncement(skins);
+        foreach (var skin in skins)
+        {
+            if (!Announced().Contains(skin.skinID))
+            {
+                Announced().Add(skin.skinID);
+            }
+        }
+
+        PlayerProfile.AccountPrefs.SetString(AnouncedSkinsKey, JsonRecords.Write(Announced()).Print());
+        Engine.Storage.EncryptedPreferences.Default.Save();
+    }
+
+    /// <summary>The fragments paid instead of a skin of this grade already owned; 0 for a grade the table lacks.</summary>
+    public static int GetDuplicateSkinFragmentCount(string? skinType) =>
+        skinType is not null && Duplicates.TryGetValue(skinType, out var count) ? count : 0;
 
     /// <summary>The fragments paid per grade for a skin already owned; the first entry of a grade wins.</summary>
     public static void LoadDuplicateSkinFragmentCounts(JSONObject? table)
@@ -120,9 +173,12 @@ public static class SkinManager
         Catalogue.Clear();
         Ordered.Clear();
         Duplicates.Clear();
-        seen = null;
+        (seen, announced) = (null, null);
     }
 
-    private static List<string> Seen() =>
-        seen ??= JsonRecords.Read<List<string>>(JSONObject.Parse(PlayerProfile.SecurePrefs.GetString(SeenSkinsKey, "[]"))) ?? [];
+    private static List<string> Seen() => seen ??= ReadList(SeenSkinsKey);
+
+    private static List<string> Announced() => announced ??= ReadList(AnouncedSkinsKey);
+
+    private static List<string> ReadList(string key) => JsonRecords.Read<List<string>>(JSONObject.Parse(PlayerProfile.AccountPrefs.GetString(key, "[]"))) ?? [];
 }

@@ -66,12 +66,13 @@ public sealed partial class SkinPanel
 
     public void OnHeroTicketClick() => SkinDeals.UseHeroTicket(Hero, CloseMenu);
 
-    // A skin just bought or unlocked: worn at once, the panel shows it owned, and the moment is marked.
+    // A skin just bought or unlocked: worn at once, and presented on the new-skin screen, which goes back to the deck.
     private void Collected(SkinInfo skin)
     {
         SetHeroSkin(Hero, skin, 0);
         Stage.Figure.Object.GetComponent<Panel.PopIn>()?.Play();
-        MenuManager.Instance?.Toast(Texts.Get("KEY_NEW_SKIN"), Theme.TextGold);
         SkinChanged?.Invoke(Hero);
+        CloseMenu();
+        MenuManager.Instance?.GotoNewSkinMenu(skin, MenuState.Deck, null, MenuState.NewHero);
     }
 }

@@ -1,0 +1,71 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.GameData;
+using Tornaby.Engine.Audio;
+
+namespace Tornaby.Client.Progression.Skins;
+
+/// <summary>
+/// A skin model's voice lines per language: each line name holds clips per language; a language without
+/// the line speaks it in English. A skin's greeting is its name said in its hero's voice.
+/// </summary>
+public sealed class SkinVoiceAsset
+{
+    public const string Greeting = "greeting";
+
+    private static readonly Dictionary<string, SkinVoiceAsset> Made = new(StringComparer.Ordinal);
+
+    public List<SkinVoiceHolder> holders { get; } = [];
+
+    /// <summary>The first clip of the line in the player's language (else English); none without one.</summary>
+    public AudioClip? GetClip(string clipName) => GetLoclalizedSkinVoice(clipName) is { audioClips: [var first, ..] } ? first : null;
+
+    /// <summary>A clip of the line chosen uniformly; none without one.</summary>
+    public AudioClip? GetRandomClip(string clipName, Random random) =>
+        GetLoclalizedSkinVoice(clipName) is { audioClips.Length: > 0 } voice ? voice.audioClips[random.Next(voice.audioClips.Length)] : null;
+
+    /// <summary>The last holder of the line, and in it the last entry of the player's language, else the last English one.</summary>
+    public LocalizedSkinVoice? GetLoclalizedSkinVoice(string clipName)
+    {
+        var holder = holders.FindLast(h => h.clipName == clipName);
+        if (holder is null)
+        {
+            return null;
+        }
+
+        var language = Constants.language;
+        return holder.languages.FindLast(l => l.language == language) ?? holder.languages.FindLast(l => l.language == Language.EN);
+    }
+
+    /// <summary>The voice of a skin: its greeting, the skin's name in each language it has one for.</summary>
+    public static SkinVoiceAsset For(SkinInfo skin)
+    {
+        if (Made.TryGetValue(skin.skinID, out var made))
+        {
+            return made;
+        }
+
+        var asset = new SkinVoiceAsset();
+        var greeting = new SkinVoiceHolder(Greeting);
+        var speaker = ((UnitName)skin.heroID).ToString();
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            if (skin.NameIn((int)language) is { Length: > 0 } name)
+            {
+                greeting.languages.Add(new LocalizedSkinVoice(language, [Tutorial.Babble.For(speaker, skin.skinID + "/" + language, name)]));
+            }
+        }
+
+        asset.holders.Add(greeting);
+        Made[skin.skinID] = asset;
+        return asset;
+    }
+}
+
+/// <summary>One voice line of a skin, with its clips per language.</summary>
+public sealed record SkinVoiceHolder(string clipName)
+{
+    public List<LocalizedSkinVoice> languages { get; } = [];
+}
+
+/// <summary>The clips of one line in one language.</summary>
+public sealed record LocalizedSkinVoice(Language language, AudioClip[] audioClips);

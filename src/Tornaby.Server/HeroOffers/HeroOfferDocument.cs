@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Server.HeroOffers;
+
+/// <summary>
+/// The shop document's "skinOffer" and "heroUpgradeOffer": the day's offers while not bought, timed to the
+/// day's end; an upgrade offer whose hero's cards no longer allow any upgrade is not sent.
+/// </summary>
+public sealed class HeroOfferDocument(HeroOfferDesign design)
+{
+    public void Write(SqliteTransaction data, string uid, double now, JsonObject shop)
+    {
+        var profile = ProfileStore.Load(data, uid);
+        if (profile is null)
+        {
+            return;
+        }
+
+        var offers = design.Peek(data, uid, profile, now, out _);
+        var left = HeroOfferDesign.SecondsLeft(now);
+        if (offers.Skin is { Bought: false } skin && !profile.UnlockedSkins.Contains(skin.SkinId))
+        {
+            shop["skinOffer"] = new JsonObject
+            {
+                ["offerID"] = skin.OfferId,
+                ["skinID"] = skin.SkinId,
+                ["price"] = skin.Price,
+                ["shopHidden"] = false,
+                ["isNew"] = true,
+                ["timeoutSeconds"] = left,
+                ["timeInSeconds"] = 0,
+            };
+        }
+
+        if (offers.Upgrade is { Bought: false } upgrade && profile.Heroes.Find(hero => hero.HeroId == upgrade.HeroId) is { } owned
+            && design.Prices.For(owned, upgrade.OffRate).Price > 0)
+        {
+            shop["heroUpgradeOffer"] = new JsonObject
+            {
+                ["heroID"] = upgrade.HeroId,
+                ["timeOutSeconds"] = left,
+                ["offRate"] = upgrade.OffRate,
+                ["heroUpgradeState"] = 0,
+            };
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Tornaby.Client.Progression.Skins;
+using Tornaby.Client.Progression.Skins.Announcement;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Client.Shop.UpgradeOffer;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine.Json;
+
+namespace Tornaby.Client.Tests.Shop;
+
+/// <summary>
+/// The numbers the skin and hero offers show, and what the shop document keeps of them: the two discounts
+/// (the shop's cards round, the announcement cuts down), the upgrade offer's old price, its defaults and life.
+/// </summary>
+public sealed class HeroOfferTests
+{
+    [Theory]
+    [InlineData(45, 80, 44, 43)]
+    [InlineData(75, 100, 25, 25)]
+    [InlineData(670, 900, 26, 25)]
+    [InlineData(90, 90, 0, 0)]
+    public void TheShopRoundsTheSkinDiscount_WhileTheAnnouncementCutsItDown(int offer, int price, int shop, int announcement) =>
+        Assert.Equal((shop, announcement), (SkinBuyPopupManager.Discount(offer, price), SkinAnouncement.Discount(offer, price)));
+
+    [Fact]
+    public void TheUpgradeOfferShowsItsPriceBeforeTheDiscount_AndTheShareTakenOff()
+    {
+        Assert.Equal(1143, UpgradeOfferPrices.Original(800, 0.7f));
+        Assert.Equal(800, UpgradeOfferPrices.Original(800, 0f));
+        Assert.StartsWith("30% ", UpgradeOfferPrices.Discount(0.7f), StringComparison.Ordinal);
+        Assert.StartsWith("25% ", UpgradeOfferPrices.Discount(0.75f), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnUpgradeOffer_TakesTheRateOfSevenTenthsByDefault_RunsWhileMoreThanTenSecondsRemain_AndADocumentWithoutItKeepsIt()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.SetShopItems(JSONObject.Parse("""{"heroUpgradeOffer":{"heroID":1,"timeOutSeconds":40}}"""));
+        var offer = PlayerProfile.heroUpgradeOffer!;
+        Assert.Equal((Tornaby.Client.GameData.UnitName.Shahin, 0.7f, 40, true), (offer.heroID, offer.offRate, offer.GetTimeOut(), offer.IsRunning));
+
+        PlayerProfile.SetShopItems(JSONObject.Parse("""{"timeout":60}"""));
+        Assert.Same(offer, PlayerProfile.heroUpgradeOffer);
+        scope.Advance(30);
+        Assert.Equal((10, false), (offer.GetTimeOut(), offer.IsRunning));
+
+        offer.heroUpgradeState = HeroUpgradeOfferState.Bought;
+        scope.Advance(-20);
+        Assert.False(offer.IsRunning);
+        PlayerProfile.RemoveHeroUpgradeOffer();
+        Assert.Null(PlayerProfile.heroUpgradeOffer);
+    }
+
+    [Fact]
+    public void TheSkinOfferCountsOnlyForItsSkin_AndOnlyWhileMoreThanTenSecondsRemain()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.SetShopItems(JSONObject.Parse("""{"skinOffer":{"offerID":"so","skinID":"changiz_royal","price":670,"timeoutSeconds":30}}"""));
+        Assert.Equal("so", SkinPurchases.OfferFor("changiz_royal")!.offerID);
+        Assert.Null(SkinPurchases.OfferFor("shahin_night"));
+        scope.Advance(20);
+        Assert.Null(SkinPurchases.OfferFor("changiz_royal"));
+    }
+
+    [Fact]
+    public void TheDuplicateTable_KeepsTheFirstCountOfAGrade_AndGivesNoneForAGradeItLacks()
+    {
+        try
+        {
+            SkinManager.LoadDuplicateSkinFragmentCounts(JSONObject.Parse("""[{"skinType":"A","skinFragments":10},{"skinType":"A","skinFragments":99},{"skinType":"C","skinFragments":30}]"""));
+            Assert.Equal((10, 30, 0, 0), (SkinManager.GetDuplicateSkinFragmentCount("A"), SkinManager.GetDuplicateSkinFragmentCount("C"), SkinManager.GetDuplicateSkinFragmentCount("X"), SkinManager.GetDuplicateSkinFragmentCount(null)));
+            SkinManager.LoadDuplicateSkinFragmentCounts(null);
+            Assert.Equal(0, SkinManager.GetDuplicateSkinFragmentCount("A"));
+        }
+        finally
+        {
+            SkinManager.Reset();
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Progression.Skins;
+using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Desktop;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Dev;
+
+/// <summary>Five live hero previews on screen at once, each a card's picture drawn by its own rig, as a full shop shows them.</summary>
+public static partial class GameBench
+{
+    public const int PreviewCount = 5;
+
+    private static void Previews(WindowHost host, Figures figures, int frames)
+    {
+        if (!RunUntil(host, static () => SkinManager.All.Count >= PreviewCount && SkinManager.All.All(skin => SkinManager.IsDownloaded(skin.skinID)), 30))
+        {
+            figures.Fail("the skin packs did not arrive within 30 s");
+            return;
+        }
+
+        var row = Ui.Row().Spaced(Theme.Space.Gap).Named("BenchPreviews");
+        var previews = new List<SkinPreview>();
+        foreach (var skin in SkinManager.All.Take(PreviewCount))
+        {
+            var picture = Ui.Box(300, 330).Named("BenchPreviewPicture");
+            picture.AddComponent<Image>().RaycastTarget = false;
+            var card = Ui.Box(320, 340, picture.Pin(Spot.Bottom));
+            var preview = card.AddComponent<SkinPreview>();
+            preview.Picture = picture.GetComponent<Image>()!;
+            preview.ShowSkin(skin.skinID);
+            previews.Add(preview);
+            card.SetParent(row, worldPositionStays: false);
+        }
+
+        var screen = Ui.Screen("BenchPreviewScreen", row.Pin(Spot.Center));
+        if (!RunUntil(host, () => previews.TrueForAll(static p => p.IsDrawing), 5))
+        {
+            figures.Fail($"only {previews.Count(static p => p.IsDrawing)} of {PreviewCount} previews drew within 5 s");
+            screen.Destroy();
+            return;
+        }
+
+        Frames(host, 60, null);
+        var sample = Frames(host, frames, new Sample(frames));
+        figures.Add("previews_p99_ms", sample.P99).Add("previews_median_ms", Sample.Median(sample.Times));
+        Check(figures, sample.P99 <= FrameTargetMs, $"1% of the frames with {PreviewCount} live previews are over {sample.P99:0.##} ms");
+        screen.Destroy();
+        Frames(host, 10, null);
+    }
+}
