@@ -168,7 +168,7 @@ public sealed partial class BattleHall : IDisposable
                 i--;
                 Open(first, second);
             }
-            else if (first.Kind is "normal" or "tournament" && now - first.Since >= BotAfterSeconds)
+            else if (first.Kind is "normal" or "tournament" or "war" && now - first.Since >= BotAfterSeconds)
             {
                 waiting.RemoveAt(i);
                 i--;
@@ -185,7 +185,7 @@ public sealed partial class BattleHall : IDisposable
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)
         {
-            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode, ["isTournament"] = room.Kind == "tournament" });
+            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode, ["isTournament"] = room.Kind == "tournament", ["isWar"] = room.Kind == "war", ["warStatus"] = seat.WarStatus });
         }
     }
 

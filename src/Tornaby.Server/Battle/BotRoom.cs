@@ -24,7 +24,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     public int BotTrophy { get; } = botTrophy;
 
-    /// <summary>"normal" or "tournament": the search the player came from.</summary>
+    /// <summary>"normal", "tournament" or "war": the search the player came from.</summary>
     public string Kind { get; init; } = "normal";
 
     public bool Surrendered { get; private set; }
@@ -48,6 +48,8 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
         ["botName"] = BotName,
         ["botTrophy"] = BotTrophy,
         ["isTournament"] = Kind == "tournament",
+        ["isWar"] = Kind == "war",
+        ["warStatus"] = Player.WarStatus,
     };
 
     public void Surrender()

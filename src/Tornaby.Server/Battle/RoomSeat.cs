@@ -33,6 +33,12 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>A subscription ran when the player searched: the name is drawn in the subscriber's colours.</summary>
     public bool Subscribed { get; init; }
 
+    /// <summary>The device's war status (collect or battle day) of a war battle, fixed when the search began.</summary>
+    public int WarStatus { get; init; }
+
+    /// <summary>The hero ids of the deck, in slot order.</summary>
+    public IReadOnlyList<int> DeckHeroes() => [.. Deck.Select(slot => JsonNumbers.Int(slot?["heroId"], -1)).Where(id => id >= 0)];
+
     /// <summary>The client's version as it signed in.</summary>
     public string ClientVersion { get; init; } = "";
 

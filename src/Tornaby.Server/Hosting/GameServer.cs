@@ -185,6 +185,7 @@ public sealed class GameServer : IAsyncDisposable
         clans,
         new Residents.ResidentsFeature(parts, clans.Membership),
         new Chat.ChatFeature(parts),
+        new ClanWars.ClanWarsFeature(parts),
     ];
     }
 

@@ -19,7 +19,8 @@ internal static class SmallConfigs
             ("rentCost", new[] { 20, 40, 80, 160, 200, 240 }),
             ("borrowRefreshTime", 30_000),
             ("rentRefreshTime", 30_000),
-            ("rentNewHeroCostMultiplier", 4))));
+            ("rentNewHeroCostMultiplier", 4))),
+        ("clanWarConfig", ClanWarTable.War()));
 
     public static JSONObject Tournament() => J.Obj(
         ("tournamentWinLimit", 12),
