@@ -34,6 +34,7 @@ public sealed partial class MenuManager
         ListenForPass();
         ListenForClans();
         ListenForChat();
+        ListenForClanWars();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 
