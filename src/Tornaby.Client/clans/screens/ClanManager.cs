@@ -31,6 +31,9 @@ public sealed class ClanManager : Behaviour
 
     public ClanCreateMenuScript Create { get; set; } = null!;
 
+    /// <summary>The War tab's page.</summary>
+    public Wars.Screens.ClanWarMenuScript? War { get; set; }
+
     /// <summary>Where the chat builds its list and input, under the clan's header.</summary>
     public SceneObject ChatPlace { get; set; } = null!;
 
@@ -79,6 +82,7 @@ public sealed class ClanManager : Behaviour
         Show(ClanTab.Chat, inClan);
         Show(ClanTab.Create, !inClan);
         Show(ClanTab.Search, true);
+        Show(ClanTab.War, inClan && InformationAsset.Instance.clanWarConfig?.isWarAvailable == true);
         Select(inClan ? ClanTab.Chat : ClanTab.Search);
         SetLastSeenMsgID(inClan ? NewestMessageId?.Invoke() ?? "" : "");
     }
@@ -89,7 +93,13 @@ public sealed class ClanManager : Behaviour
     public void Select(ClanTab tab)
     {
         CurrentTab = tab;
-        Tabs.Choose((int)tab);
+        Tabs.Choose(ButtonOf(tab));
+        War?.Object.SetActive(tab == ClanTab.War);
+        if (tab == ClanTab.War)
+        {
+            War?.OnLoadContent();
+        }
+
         Chat.Object.SetActive(tab == ClanTab.Chat);
         ChatPlace.SetActive(tab == ClanTab.Chat);
         Search.Object.SetActive(tab == ClanTab.Search);
@@ -221,9 +231,14 @@ public sealed class ClanManager : Behaviour
         MenuManager.Instance?.Refuse("KEY_CLAN_REFUSED");
     }
 
-    private void OnToggle(int index) => Select((ClanTab)index);
+    private void OnToggle(int index) => Select(index == WarButton ? ClanTab.War : (ClanTab)index);
 
-    private void Show(ClanTab tab, bool shown) => Tabs.Buttons[(int)tab].Object.SetActive(shown);
+    // The War tab's button follows the three membership tabs.
+    private const int WarButton = 3;
+
+    private static int ButtonOf(ClanTab tab) => tab == ClanTab.War ? WarButton : (int)tab;
+
+    private void Show(ClanTab tab, bool shown) => Tabs.Buttons[ButtonOf(tab)].Object.SetActive(shown);
 
     private void HideAll(bool hideTabs)
     {
@@ -232,5 +247,6 @@ public sealed class ClanManager : Behaviour
         ChatPlace.SetActive(false);
         Search.Object.SetActive(!hideTabs && CurrentTab == ClanTab.Search);
         Create.Object.SetActive(!hideTabs && CurrentTab == ClanTab.Create);
+        War?.Object.SetActive(false);
     }
 }
