@@ -40,8 +40,14 @@ public sealed class WarRivals(ResidentRoster roster)
 
             rivals.Add(new WarRival
             {
-                ClanId = pick.Item1, Name = pick.Name, Badge = pick.Badge, WarTrophy = pick.Item4, Level = level,
-                Participants = participants, Wins = wins, Hats = hats,
+                ClanId = pick.Item1,
+                Name = pick.Name,
+                Badge = pick.Badge,
+                WarTrophy = pick.Item4,
+                Level = level,
+                Participants = participants,
+                Wins = wins,
+                Hats = hats,
             });
         }
 

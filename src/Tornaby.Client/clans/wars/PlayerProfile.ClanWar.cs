@@ -1,9 +1,9 @@
 using Tornaby.Client.Clans.Wars;
-using CollectedHero = Tornaby.Client.Clans.Wars.CollectedHero;
 using Tornaby.Client.Core;
 using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Engine.Json;
+using CollectedHero = Tornaby.Client.Clans.Wars.CollectedHero;
 
 namespace Tornaby.Client;
 

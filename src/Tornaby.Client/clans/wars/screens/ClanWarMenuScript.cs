@@ -7,10 +7,10 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Pages;
+using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
-using Tornaby.Engine;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Clans.Wars.Screens;
@@ -36,6 +36,7 @@ public sealed partial class ClanWarMenuScript : Behaviour
     private long remainingTime;
     private bool activationRequestSend;
     private bool requestEndWarConfirmationSend;
+    private bool fetchWhenShown;
 
     public Animator anim { get; set; } = null!;
 
@@ -80,6 +81,13 @@ public sealed partial class ClanWarMenuScript : Behaviour
     public void GetClanWarInfoFromServer(float delay)
     {
         StopRoutine(GetClanWarInfoFromServerRoutine);
+        if (!Object.ActiveInHierarchy)
+        {
+            // A hidden page fetches when it is shown again.
+            fetchWhenShown = true;
+            return;
+        }
+
         GetClanWarInfoFromServerRoutine = StartRoutine(Fetch(delay));
     }
 
@@ -102,7 +110,8 @@ public sealed partial class ClanWarMenuScript : Behaviour
         Views.InfoObject.SetActive(error.Length > 0);
         StartTimer(info);
         SetLeague(info, config);
-        var cache = PlayerProfile.GetclanWarBattleResultCache();
+        // A hidden page leaves the battle's result waiting: it is shown once, where the player sees it.
+        var cache = Object.ActiveInHierarchy ? PlayerProfile.GetclanWarBattleResultCache() : null;
         var play = cache is not null && cache.warResultStatus == info.warStatus;
         Views.ActivateWarning.SetActive(false);
         Views.ActivateObject.SetActive(false);
@@ -377,6 +386,20 @@ public sealed partial class ClanWarMenuScript : Behaviour
         PlayerProfile.OnMyClanDetailsUpdated += OnMyClanDetailsUpdated;
     }
 
+    protected override void OnEnable()
+    {
+        if (fetchWhenShown)
+        {
+            fetchWhenShown = false;
+            GetClanWarInfoFromServer(0);
+        }
+        else if (isInit && PlayerProfile.clanWarInfo is { } info)
+        {
+            // A page refreshed while hidden shows its state again, and a battle's result waiting is shown now.
+            StartRoutine(Reshow());
+        }
+    }
+
     protected override void OnDestroy()
     {
         PlayerProfile.OnclanWarInfoUpdated -= InitClanWar;
@@ -425,6 +448,12 @@ public sealed partial class ClanWarMenuScript : Behaviour
         }
 
         Views.TimerObject.SetActive(true);
+        if (!Object.ActiveInHierarchy)
+        {
+            // The countdowns of a hidden page start when it is shown again.
+            return;
+        }
+
         timerPlayerRoutine = StartRoutine(Countdown());
         reInitRoutine = StartRoutine(ReInit(remainingTime > LowTime ? remainingTime - (LowTime - 1) : remainingTime + 1));
     }
@@ -448,6 +477,21 @@ public sealed partial class ClanWarMenuScript : Behaviour
             Views.TimerText.Value = Constants.FormatString(Utils.FormatTimeTournament((int)Math.Min(int.MaxValue, remainingTime)));
             yield return Wait.Seconds(1f);
         }
+    }
+
+    // The animator starts over when the page is shown; a frame later the full refresh sets its state again.
+    private IEnumerator Reshow()
+    {
+        yield return Wait.Frame;
+        var state = menuAnimState;
+        menuAnimState = WarMenuState.Loading;
+        lastWarInfoStatus = null;
+        if (state is WarMenuState.CollectedHeros or WarMenuState.LeagueMenu)
+        {
+            SetAnimTrigger(state);
+        }
+
+        InitClanWar();
     }
 
     private IEnumerator ReInit(long seconds)
