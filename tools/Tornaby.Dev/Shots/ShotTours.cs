@@ -96,6 +96,7 @@ public static class ShotTours
         .. QuestTours.All,
         .. LeagueTours.All,
         .. ClanTours.All,
+        .. WarTours.All,
         .. ShopTours.All,
         .. InventoryTours.All,
         .. SkinTours.All,
