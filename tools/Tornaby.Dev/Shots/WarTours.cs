@@ -123,22 +123,31 @@ public static class WarTours
             var clan = ClanStore.ClanOf(data, uid)!;
             var leader = ClanStore.Members(data, clan).First(member => member.Role == ClanRole.Leader);
             var now = server.Context.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+            // An earlier tour's war in the same clan ends first, as a called-off one.
+            if (WarStore.LatestOf(data, clan) is { Reason: < 0 } earlier)
+            {
+                earlier.Reason = 3;
+                earlier.Told = WarPhase.Stopped;
+                WarStore.Save(data, earlier);
+            }
+
             var war = book.Activate(data, leader.Uid, now);
             for (var i = 0; i < battles; i++)
             {
                 book.Record(data, uid, war.Id, WarPhase.Collect, [0, 1, 2], "shot-" + i, i % 2 == 0 ? 1 : 0, 3 - i);
             }
 
-            if (days > 0)
+            // Each day passed is settled; on the battle day the player has fought one battle.
+            for (var day = 1; day <= days; day++)
             {
                 war = WarStore.ById(data, war.Id)!;
-                war.Start -= (long)((days * war.Day) + WarPhases.Waiting(war) + 5);
+                war.Start -= (long)(war.Day + (day == 1 ? WarPhases.Waiting(war) + 5 : 0));
                 WarStore.Save(data, war);
                 book.Settle(data, war, now);
-                if (days == 1)
+                war = WarStore.ById(data, war.Id)!;
+                if (WarPhases.At(war, now) == WarPhase.Battle && war.Fighters.Find(f => f.Uid == uid) is { Entered: true } me)
                 {
-                    war = WarStore.ById(data, war.Id)!;
-                    var me = war.Fighters.Find(f => f.Uid == uid)!;
                     me.Battle.Add(new WarBattle("shot-b", 1, 3));
                     WarStore.Save(data, war);
                 }

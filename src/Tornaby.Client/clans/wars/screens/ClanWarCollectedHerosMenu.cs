@@ -41,9 +41,9 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
                 Ui.Button(Tone.Red, "KEY_CANCEL", out var cancel, 280).Named("ClanWarCancelButton"))
             .Spaced(Theme.Space.Gap).Named("MatchMake");
         var bottom = Ui.Row(
-                Ui.IconButton(IconKind.Back, Tone.Blue, out var back).Named("ClanWarHeroesBack"),
                 Ui.Space(),
                 Ui.Box(900, 100, searching.Pin(Spot.Center)).Named("MatchMakePanel"),
+                Ui.IconButton(IconKind.Back, Tone.Blue, out var back).Named("ClanWarHeroesBack"),
                 Ui.Button(Tone.Gold, "KEY_ClanWar_Fight", out var battle, 360, IconKind.ClanWar).Named("ClanWarFightButton"))
             .Spaced(Theme.Space.Gap).Size(width, 110).Mirrored();
         var node = Ui.Column(scroll, bottom).Spaced(Theme.Space.Gap).Named("Heroes").Pin(Spot.Top);
