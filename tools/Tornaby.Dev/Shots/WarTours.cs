@@ -1,6 +1,6 @@
 using Tornaby.Dev.Pilot;
-using Tornaby.Server.ClanWars;
 using Tornaby.Server.Clans;
+using Tornaby.Server.ClanWars;
 using Tornaby.Server.GameData;
 using Tornaby.Wire;
 
