@@ -22,7 +22,7 @@ public sealed class KillLedger
     private static readonly string[] BattleRewards =
     [
         "profile.trophy:", "profile.maxTrophy:", "profile.gold:", "profile.chests", "profile.experience:", "profile.arenaIndex:",
-        "profile.crownChest", "profile.freeChests", "profile.trophyRoad", "profile.eventLeague",
+        "profile.crownChest", "profile.freeChests", "profile.trophyRoad", "profile.eventLeague", "profile.BattlePass.gainedHatCount:",
     ];
 
     private static readonly string[] UnlockTouches = ["profile.chests["];

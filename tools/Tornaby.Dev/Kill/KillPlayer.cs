@@ -206,6 +206,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
     {
         var next = pilot.Text("KEY_CONTINUE");
         var onward = pilot.Text("KEY_CONTINUE_BUTTON");
+        var chestDone = pilot.Text("KEY_CHEST_DONE");
         for (var i = 0; i < 24; i++)
         {
             ThrowWhenLost();
@@ -222,6 +223,10 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             else if (pilot.MenuState() == "ArenaUpgrade" && pilot.IsVisible(onward))
             {
                 TryClick(onward);
+            }
+            else if (pilot.IsVisible(chestDone))
+            {
+                TryClick(chestDone);
             }
             else
             {
@@ -375,7 +380,8 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             TryClick(pilot.Text("KEY_DONE_OK"));
         }
 
-        Until(c => c.ActiveScene == "MainMenu" && c.IsVisible("BattleButton"), "the main page");
+        // A chest whose opening the kill cut short is shown again at sign-in; the player leaves it as any screen.
+        Until(c => c.ActiveScene == "MainMenu" && ToMainPage(), "the main page");
         pilot.Step(40);
     }
 

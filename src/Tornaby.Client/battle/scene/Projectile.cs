@@ -49,6 +49,9 @@ public sealed class Projectile : Behaviour
     public Actor? target;
     public bool isInit;
 
+    /// <summary>The animator among its children, if its template has one: "Throw", "Explode" and "Idle".</summary>
+    public Animator? projAnim;
+
     public int turnToExplode;
     public bool autoExplode = true;
     public bool twoStepExplode;
@@ -104,7 +107,16 @@ public sealed class Projectile : Behaviour
         this.turnToExplode = autoExplode ? this.turnToExplode : turnToExplode;
 
         var distance = Vector2.Distance(startPos.Transform.Position, endPos);
-        seekTime = seekTimeRef * SeekFactor(distance, distanceRef, speedMultiplier, fixedSeekTime);
+        var factor = SeekFactor(distance, distanceRef, speedMultiplier, fixedSeekTime);
+        seekTime = seekTimeRef * factor;
+
+        // Its own animation lasts as long as the flight.
+        projAnim = Object.GetComponentInChildren<Animator>();
+        if (projAnim is not null && factor > 0f)
+        {
+            projAnim.Speed = 1f / factor;
+        }
+
         StartRoutine(Seek(delayTime));
         Hook();
         isInit = true;
@@ -132,6 +144,11 @@ public sealed class Projectile : Behaviour
 
         isExploded = true;
         Unhook();
+        if (!autoExplode)
+        {
+            projAnim?.SetTrigger("Explode");
+        }
+
         StartRoutine(Burst());
     }
 
@@ -151,6 +168,8 @@ public sealed class Projectile : Behaviour
         this.owner = owner;
         this.target = target;
         destroyOnTargetDead = record.GetBool("destroyOnTargetDead");
+        projAnim = Object.GetComponentInChildren<Animator>();
+        projAnim?.SetTrigger("Idle");
         if (target is not null && ProjectileSync.IsPinHead(owner))
         {
             if (target.isDead)
@@ -180,12 +199,12 @@ public sealed class Projectile : Behaviour
         }
     }
 
-    /// <summary>The record a resync rebuilds it from; none for one that explodes by itself, which no rebuilt battle holds.</summary>
-    public JSONObject? CreateProjSyncPacket()
+    /// <summary>The record a resync rebuilds it from; an empty one for a projectile that explodes by itself, which no rebuilt battle holds.</summary>
+    public JSONObject CreateProjSyncPacket()
     {
         if (autoExplode || owner is null)
         {
-            return null;
+            return JSONObject.CreateObject();
         }
 
         var record = JSONObject.CreateObject();
@@ -270,6 +289,7 @@ public sealed class Projectile : Behaviour
             yield return Wait.Seconds(delay);
         }
 
+        projAnim?.SetTrigger("Throw");
         var start = startTransform.Transform.Position;
         var t = 0f;
         while (t < seekTime)

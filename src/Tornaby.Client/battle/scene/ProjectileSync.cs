@@ -28,7 +28,7 @@ public static class ProjectileSync
     /// <summary>A new copy of a projectile template.</summary>
     public static Projectile? Spawn(string name) => Templates.Instantiate(Folder + name)?.GetComponent<Projectile>();
 
-    /// <summary>One record per projectile object in the arena; one that explodes by itself writes null.</summary>
+    /// <summary>One record per projectile object in the arena; one that explodes by itself writes an empty one.</summary>
     public static JSONObject Packets()
     {
         var list = JSONObject.CreateArray();

@@ -176,14 +176,14 @@ public sealed class CameraAndProjectileTests : IDisposable
     }
 
     [Fact]
-    public void AProjectile_LandsOnItsCurvesEnd_AndExplodesByItself_LeavingNoSyncRecord()
+    public void AProjectile_LandsOnItsCurvesEnd_AndExplodesByItself_LeavingAnEmptySyncRecord()
     {
         var (from, to) = Anchors(new Vector2(-5f, 0f), new Vector2(5f, 0f));
         var shot = Projectile.Create(BattleArt.Bullet);
         var time = shot.Init(from, to, null, false, 0f, false, 0, false, false, false, null, false, false);
 
         Assert.Equal(shot.seekTimeRef, time, 4);
-        Assert.Null(shot.CreateProjSyncPacket());
+        Assert.Equal((true, 0), (shot.CreateProjSyncPacket().IsObject, shot.CreateProjSyncPacket().Count));
         Frames.Step(6);
         Assert.True(shot.Transform.Position.Y > 0f, "the default curve arcs upwards");
         Frames.Step(40);

@@ -15,7 +15,7 @@ public sealed class ProjectileSyncTests : IDisposable
     public void Dispose() => arena.Dispose();
 
     [Fact]
-    public void ALyingProjectile_IsRebuiltMirrored_WithItsFuse_WhileOneThatExplodesByItselfWritesNull()
+    public void ALyingProjectile_IsRebuiltMirrored_WithItsFuse_WhileOneThatExplodesByItselfWritesAnEmptyRecord()
     {
         var owner = arena.Level.ourUnits[1];
         var target = arena.Level.enemyUnits[2];
@@ -25,8 +25,8 @@ public sealed class ProjectileSyncTests : IDisposable
 
         var packets = ProjectileSync.Packets();
         Assert.Equal(2, packets.Count);
-        Assert.True(packets[1]!.IsNull || packets[0]!.IsNull);
-        var record = packets[0]!.IsNull ? packets[1]! : packets[0]!;
+        Assert.Contains(packets.Items, p => p is { IsObject: true, Count: 0 });
+        var record = packets[0]!.Count == 0 ? packets[1]! : packets[0]!;
         Assert.Equal("bullet(Clone)", record["type"]!.ValueText);
         Assert.Equal((2, 1, 5), (record.GetInt("TTE"), record.GetInt("owner"), record.GetInt("target")));
 

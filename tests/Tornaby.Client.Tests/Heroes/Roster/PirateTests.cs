@@ -111,6 +111,53 @@ public sealed class PirateTests : IDisposable
         Assert.Equal(2, victim.GetManaCost(ActionType.FirstAbility));
     }
 
+    [Fact]
+    public void The_octopus_grows_onto_its_enemy_and_shrinks_away_when_its_turns_end()
+    {
+        arena.Hero(false, 0).Suicide();
+        arena.Hero(false, 2).Suicide();
+        var victim = arena.Hero(false, 1);
+        var look = (PirateLook)HeroLook.Of(Me)!;
+        Me.SimulateTakeAction(Me, ActionType.SpecialAbility, 8, actionId++);
+        Frames.Step(3);
+        var octopus = look.Object.Find("Special_Octopus")!;
+        Assert.True(octopus.ActiveSelf);
+        Assert.InRange(octopus.Transform.LocalScale.X, 0.01f, 0.99f);
+        Frames.Step(60);
+        Assert.Equal(1f, octopus.Transform.LocalScale.X, 0.001f);
+
+        victim.OnEnemyTurnBegins(2);
+        victim.OnEnemyTurnBegins(4);
+        Frames.Step(3);
+        Assert.True(octopus.ActiveSelf, "it lets go, not vanishes");
+        Assert.InRange(octopus.Transform.LocalScale.X, 0.01f, 0.99f);
+        Frames.Step(60);
+        Assert.False(octopus.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, PirateLook.Take)]
+    [InlineData(true, PirateLook.TakeDeath)]
+    public void The_parrot_comes_home_to_his_arm_or_down_where_he_fell(bool fallen, string homecoming)
+    {
+        var host = arena.Hero(false, 1);
+        var look = (PirateLook)HeroLook.Of(Me)!;
+        Me.SimulateTakeAction(host, ActionType.SecondAbility, 5, actionId++);
+        Frames.Step(30);
+        if (fallen)
+        {
+            Me.Suicide();
+            Frames.Step(200);
+            Assert.True(Me.isDeadPlayed);
+        }
+
+        host.OnEnemyTurnBegins(2);
+        host.OnEnemyTurnBegins(4);
+        Frames.Step(180);
+        Assert.Equal(homecoming, look.LastHomecoming);
+        Assert.False(look.Object.Find("sec_Parrot")!.ActiveSelf);
+    }
+
     // The pose is compared between devices, so it ends with the mark itself, not when the parrot is seen home.
     [Fact]
     public void The_parrot_pose_ends_the_moment_its_last_mark_ends()

@@ -4,6 +4,7 @@ using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Particles;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Heroes.Roster;
@@ -22,15 +23,27 @@ public sealed class PirateLook : HeroLook
     /// <summary>He holds out his arm for the parrot coming home.</summary>
     public const string Take = "SecondAbility_Take";
 
+    /// <summary>The parrot comes home to a fallen Pirate: it lands on his place in a puff of dust and feathers.</summary>
+    public const string TakeDeath = "SecondAbility_Take_Death";
+
     /// <summary>The parrot's hop from one carrier to the next.</summary>
     public float parrotMoveime = 0.4f;
 
+    /// <summary>How long the octopus takes to land on a head, and to let go.</summary>
+    public const float OctopusMove = 0.35f;
+
     private readonly SpriteRenderer?[] octopuses = new SpriteRenderer?[3];
+
+    // 0 to 1 per slot: how far each octopus has come in, so that it grows onto a head and shrinks away.
+    private readonly float[] octopusIn = new float[3];
     private SpriteRenderer? parrot;
     private Actor? parrotOn;
     private Routine? moveParrot;
 
     private Pirate Pirate => (Pirate)Hero;
+
+    /// <summary>How the parrot last came home: <see cref="Take"/> on his arm, or <see cref="TakeDeath"/> on a fallen Pirate.</summary>
+    public string LastHomecoming { get; private set; } = "";
 
     protected override int Pose => Pirate.IdleState;
 
@@ -81,10 +94,12 @@ public sealed class PirateLook : HeroLook
         if (parrot is { IsDestroyed: false } bird && bird.Object.ActiveSelf)
         {
             moveParrot?.Stop();
-            moveParrot = StartRoutine(FlyHome(bird));
 
-            // A fallen Pirate has no arm to hold out: the parrot just comes down on his stone.
-            if (!Hero.isDeadPlayed)
+            // A fallen Pirate has no arm to hold out: the parrot comes down where he lies instead.
+            var fallen = Hero.isDeadPlayed;
+            moveParrot = StartRoutine(FlyHome(bird, fallen));
+            LastHomecoming = fallen ? TakeDeath : Take;
+            if (!fallen)
             {
                 SetTrigger(Take);
             }
@@ -104,11 +119,22 @@ public sealed class PirateLook : HeroLook
                 continue;
             }
 
-            octopuses[slot] ??= MakeProp("Special_Octopus", "octopus");
-            octopuses[slot]!.Object.SetActive(held);
+            var octopus = octopuses[slot] ??= MakeProp("Special_Octopus", "octopus");
+            octopusIn[slot] = Math.Clamp(octopusIn[slot] + ((held ? 1f : -1f) * Time.DeltaTime / OctopusMove), 0f, 1f);
+            var shown = octopusIn[slot];
+            octopus.Object.SetActive(shown > 0f);
+            if (shown <= 0f)
+            {
+                continue;
+            }
+
+            // It lands with a little overshoot, and lets go by shrinking where it clung.
+            var size = held ? BackOut(shown) : shown;
+            octopus.Object.Transform.LocalScale = new Vector2(size, size);
+            octopus.Color = Color.White.WithAlpha(shown);
             if (held)
             {
-                octopuses[slot]!.Object.Transform.Position = Anchor(enemy!, PuppetSlots.Head).Transform.Position + new Vector2(0f, 0.4f * MathF.Sin(Time.Elapsed * 3f));
+                octopus.Object.Transform.Position = Anchor(enemy!, PuppetSlots.Head).Transform.Position + new Vector2(0f, 0.4f * MathF.Sin(Time.Elapsed * 3f));
             }
         }
 
@@ -117,6 +143,13 @@ public sealed class PirateLook : HeroLook
         {
             bird.Object.Transform.Position = Anchor(parrotOn, PuppetSlots.Parrot).Transform.Position;
         }
+    }
+
+    private static float BackOut(float t)
+    {
+        const float overshoot = 1.7f;
+        var u = t - 1f;
+        return 1f + (u * u * (((overshoot + 1f) * u) + overshoot));
     }
 
     private IEnumerator MoveParrot(Vector2 end)
@@ -158,12 +191,16 @@ public sealed class PirateLook : HeroLook
         Burst(target, PuppetSlots.HeadShot, ParticleEffects.HitSparks, 0.8f);
     }
 
-    private IEnumerator FlyHome(SpriteRenderer bird)
+    private IEnumerator FlyHome(SpriteRenderer bird, bool fallen)
     {
         yield return MoveParrot(Anchor(Hero, PuppetSlots.Parrot).Transform.Position);
         if (bird.Exists())
         {
             bird.Object.SetActive(false);
+            if (fallen)
+            {
+                Burst(Hero, PuppetSlots.Parrot, ParticleEffects.DustPuff, 0.8f);
+            }
         }
     }
 

@@ -79,9 +79,10 @@ public sealed class RoadCell : Behaviour
             return;
         }
 
-        (Item, Road, TrophyIndex) = (item, road, item.trophyIndex);
+        (Item, TrophyIndex) = (item, item.trophyIndex);
+        Follow(road);
         GlowShown = TrophyRoad.IsClaimableNext(item) && !(item.vip && !PlayerProfile.isSubscribed);
-        Glow.Object.SetActive(GlowShown);
+        Glow.Object.SetActive(GlowShown && road?.isOpen != false);
         if (!force)
         {
             SetAnimTrigger(GlowShown ? "readyClaim" : "idle");
@@ -136,6 +137,7 @@ public sealed class RoadCell : Behaviour
 
     protected override void OnDestroy()
     {
+        Follow(null);
         PlayerProfile.OnTophyRoadRewardClaimedEvent -= OnClaimed;
         PlayerProfile.OnMaxTrophyChangedEvent -= OnBestRose;
         PlayerProfile.OnSubscriptionStateChangedEvent -= OnSubscription;
@@ -219,6 +221,41 @@ public sealed class RoadCell : Behaviour
         }
     }
 
+    // The road's figures and glows show only while the road is open: they hide when it is left and come back on the
+    // next visit, as the cell's content then stands.
+    private void Follow(TrophyRoadUI? road)
+    {
+        if (road == Road)
+        {
+            return;
+        }
+
+        if (Road is not null)
+        {
+            Road.OnTrophyRoadOpen -= OnRoadOpen;
+            Road.OnTrophyRoadExit -= OnRoadExit;
+        }
+
+        Road = road;
+        if (road is not null)
+        {
+            road.OnTrophyRoadOpen += OnRoadOpen;
+            road.OnTrophyRoadExit += OnRoadExit;
+        }
+    }
+
+    private void OnRoadOpen()
+    {
+        Hero.Object.SetActive(Item?.itemType == TrophyRoadItemType.HeroCard && HeroShown == Item.heroId && Hero.Model.Exists());
+        Glow.Object.SetActive(GlowShown);
+    }
+
+    private void OnRoadExit()
+    {
+        Hero.Object.SetActive(false);
+        Glow.Object.SetActive(false);
+    }
+
     /// <summary>Holds the hero's figure, taking it from the menu's pool when the cell held another; false when there is none.</summary>
     private bool ShowHero(UnitName hero)
     {
@@ -238,7 +275,7 @@ public sealed class RoadCell : Behaviour
         MoneyIcon.Kind = item.itemType == TrophyRoadItemType.Gem ? IconKind.Gem : IconKind.Coin;
         CardSlots.SetActive(cards);
         var figure = item.itemType == TrophyRoadItemType.HeroCard && ShowHero(item.heroId);
-        Hero.Object.SetActive(figure);
+        Hero.Object.SetActive(figure && Road?.isOpen != false);
         Picture.Object.SetActive(item.itemType is TrophyRoadItemType.Chest or TrophyRoadItemType.Announcer || (item.itemType == TrophyRoadItemType.HeroCard && !figure));
         Caption.Value = "";
         switch (item.itemType)

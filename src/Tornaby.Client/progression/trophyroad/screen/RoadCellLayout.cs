@@ -4,27 +4,15 @@ using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Progression;
 
-/// <summary>The tree of one reward cell: glow, toned card, the kind's picture or icon, texts, tick and dimmer.</summary>
+/// <summary>The tree of one road cell: the kind's picture, icon, hero figure or card slots, and its texts, in a reward-cell frame.</summary>
 public static class RoadCellLayout
 {
     public const float Width = 250f;
 
     public static RoadCell Build(string name, float height)
     {
-        var node = Ui.Box(Width, height).Named(name);
-        var glow = Ui.Box(0, 0).Named("Glow").Fill(-14);
-        var glowImage = glow.AddComponent<Image>();
-        glowImage.CornerRadius = Theme.Radius.Button + 14;
-        glowImage.RaycastTarget = false;
-        glow.SetParent(node, worldPositionStays: false);
-
-        var card = Ui.Box(0, 0).Named("Card").Fill();
-        var body = card.AddComponent<ButtonBody>();
-        var button = card.AddComponent<KitButton>();
-        card.SetParent(node, worldPositionStays: false);
-
-        var content = Ui.Box(Width, height).Named("Content").Pin(Spot.Center);
-        content.SetParent(card, worldPositionStays: false);
+        var frame = RewardCellFrame.Begin(name, Width, height, glowSpread: 14);
+        var content = frame.Content;
         var pictureHeight = height * 0.5f;
         var icon = Ui.Icon(IconKind.Coin, out var money, pictureHeight * 0.8f).Pin(Spot.Top, 0, 18);
         icon.SetParent(content, worldPositionStays: false);
@@ -59,24 +47,12 @@ public static class RoadCellLayout
         var amount = Ui.Text(out var amountText, Theme.Type.Body).Fitted(Width - 24).Pin(Spot.Bottom, 0, 18);
         amount.SetParent(content, worldPositionStays: false);
 
-        var dim = Ui.Box(0, 0).Named("Dim").Fill();
-        var dimImage = dim.AddComponent<Image>();
-        dimImage.Color = Theme.Ink.WithAlpha(0.55f);
-        dimImage.CornerRadius = Theme.Radius.Button;
-        dimImage.RaycastTarget = false;
-        dim.SetParent(card, worldPositionStays: false);
-
-        var tick = Ui.Box(64, 64).Named("Tick").Pin(Spot.TopRight, -16, -16);
-        var tickBack = tick.AddComponent<PanelBody>();
-        (tickBack.Kind, tickBack.Tone, tickBack.CornerRadius) = (PanelKind.Toned, Tone.Green, 32f);
-        Ui.Icon(IconKind.Check, 44).Pin(Spot.Center).SetParent(tick, worldPositionStays: false);
-        tick.SetParent(node, worldPositionStays: false);
-
-        var cell = node.AddComponent<RoadCell>();
-        (cell.Button, cell.Body, cell.Glow, cell.Tick, cell.Dim) = (button, body, glowImage, tick, dimImage);
+        frame.Finish(tickSize: 64, tickOverhang: 16);
+        var cell = frame.Node.AddComponent<RoadCell>();
+        (cell.Button, cell.Body, cell.Glow, cell.Tick, cell.Dim) = (frame.Button, frame.Body, frame.Glow, frame.Tick, frame.Dim);
         (cell.MoneyIcon, cell.Picture, cell.CardSlots, cell.Slots, cell.SlotOwners) = (money, picture.GetComponent<Image>()!, slotRow, slots, owners);
         (cell.Amount, cell.Caption, cell.Content, cell.Hero) = (amountText, captionText, content, hero);
-        button.AddListener(cell.Pressed);
+        frame.Button.AddListener(cell.Pressed);
         return cell;
     }
 }
