@@ -106,15 +106,93 @@ public sealed class ClanWarJourneyTests : ServerJourney
         // A second claim is refused and grants nothing.
         Assert.Throws<RequestRefused>(() => Server.Server.Context.Database.Run(data => new WarBook(WarConfig.From(Catalogue()), null!, Day).Confirm(data, member, Now())));
         Assert.Equal(1, Rewards(member));
-        // Signing in again brings the same player; only the crown chest's clock, which the skipped days moved on the device, may differ.
+        SameAtNextSignIn(memberDevice, afterMember);
+    }
+
+    [Fact]
+    public void AMemberWhoLeavesMidWar_StaysBound_AndComesBackToClaim()
+    {
+        var (leaderDevice, leader) = SignUp();
+        var (memberDevice, member) = SignUp();
+        var clan = MakeClan(leader, member);
+        using (var player = new PilotClient("leader"))
+        {
+            OpenWar(player, leaderDevice);
+            player.WaitForLive("ClanWarActivateButton");
+            player.Click("ClanWarActivateButton");
+            player.WaitUntilLive(c => (string)c.CallClient(War, "Status")! == "CollectDay", "the collect day", 15);
+            Fight(player, win: false);
+            Journey.Flush(player);
+        }
+
+        string after;
+        using (var player = new PilotClient("member"))
+        {
+            OpenWar(player, memberDevice);
+            Fight(player, win: true);
+            player.WaitForLive("ClanWarCollectedContinue");
+            player.Click("ClanWarCollectedContinue");
+            var warId = WarOf(clan)!.Id;
+            player.WaitUntilLive(c => (string)c.CallClient(War, "WarId")! == warId, "the player bound to the war", 10);
+
+            // The battle day comes and he fights it.
+            SkipTo(player, WarPhases.BattleStart(WarOf(clan)!) + 2);
+            player.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "BattleDay", "the battle day", 20);
+            Fight(player, win: true);
+            player.WaitUntilLive(c => WarOf(clan)!.Fighters.Find(f => f.Uid == member)!.Battle.Count == 1, "the battle-day battle counted", 15);
+
+            // He leaves the clan mid-war: the server keeps him bound, his record says he left.
+            ClickPastBanners(player, "Tab KEY_CLAN_CHAT");
+            player.WaitForLive("ClanLeaveButton");
+            player.Click("ClanLeaveButton");
+            player.WaitForLive(player.Text("KEY_LEAVE_CLAN_QUES"));
+            player.Click("Button KEY_DONE_OK");
+            player.WaitForLive("ClanSearchButton");
+            player.WaitUntilLive(c => ClanOf(member) is null, "the member gone", 10);
+            Assert.True(WarOf(clan)!.Fighters.Find(f => f.Uid == member)!.Left);
+            Assert.Equal(warId, Binding(member));
+            Assert.Equal(warId, (string)player.CallClient(War, "WarId")!);
+
+            // Once the result is final he comes back and claims his chest.
+            SkipTo(player, WarPhases.BattleEnd(WarOf(clan)!) + 2);
+            player.StepSeconds(1.5f);
+            player.WaitUntilLive(c => !c.IsVisible("PopupPanelWithCanvas(Clone)/Popup/Dimmer"), "the boxes closed", 10);
+            player.Click("Field KEY_CLAN_NAME");
+            player.Type("War Gulls");
+            player.Click("ClanSearchButton");
+            player.StepSeconds(1f);
+            player.WaitForLive("ClanJoin", 15);
+            player.Click("ClanJoin");
+            player.WaitUntilLive(c => ClanOf(member) == clan, "the member back", 15);
+            Assert.False(WarOf(clan)!.Fighters.Find(f => f.Uid == member)!.Left);
+            ClickPastBanners(player, "Tab KEY_CLAN_WAR");
+            player.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "ClaimReward", "the claim page", 20);
+            player.StepSeconds(1f);
+            player.Click("ClanWarClaimButton");
+            player.WaitUntilLive(c => (string)c.CallClient(War, "WarId")! == "", "the war confirmed", 15);
+            Assert.Equal(1, Rewards(member));
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        SameAtNextSignIn(memberDevice, after);
+    }
+
+    // Signing in again brings the same player, bound to no war; only the crown chest's clock, which the skipped days moved on the device, may differ.
+    private void SameAtNextSignIn(string device, string after)
+    {
         using var again = new PilotClient("again");
-        again.Boot(memberDevice, Server.HostPort, Server.Fingerprint);
+        again.SkipWallClock(clock.Offset);
+        again.Boot(device, Server.HostPort, Server.Fingerprint);
         Journey.SignedIn(again);
         Assert.DoesNotContain(
-            ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(afterMember), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), 120),
+            ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(after), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), 120),
             d => !d.StartsWith("profile.crownChest.timeout", StringComparison.Ordinal) && !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
         Assert.Equal("", (string)again.CallClient(War, "WarId")!);
     }
+
+    private string? ClanOf(string uid) => Server.Server.Context.Database.Run(data => ClanStore.ClanOf(data, uid));
 
     private static Tornaby.Server.GameData.GameDataCatalogue Catalogue() => Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent());
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Tornaby.Server.ClanWars;
 using Tornaby.Server.Clans;
+using Tornaby.Server.ClanWars;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
