@@ -124,6 +124,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
             .Spaced(14f)
             .Named("PossibleGold");
         var dead = DeadHeroesRow(out var deadSlots);
+        var war = WarRow(out var warSlots, out var collected, out var warWin, out var warKills);
         var root = Ui.Screen("EndCanvas",
             dimmer,
             Ui.Panel(
@@ -132,6 +133,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                         container,
                         possible,
                         dead,
+                        war,
                         Ui.Row(Ui.Label("KEY_BATTLE_KILLS", Theme.Type.Body), Ui.Text(out var kills, Theme.Type.Title)).Spaced(16f),
                         Ui.Row(
                             Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
@@ -163,6 +165,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.videoAdObj = video.Object;
         panel.GivePossibleGoldAnim = Animate.Use(possible, PossibleGoldMotion());
         panel.SetDeadHeroSlots(dead, deadSlots);
+        panel.SetWarRows(warSlots, collected, warWin, warKills);
         panel.RewardContainerObject = container;
         panel.Continue = button;
         panel.Share = share;
@@ -234,6 +237,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         trophyText.Color = reward.trophy < 0 ? Theme.TextRed : Theme.Text;
         SetEventLeaguePoints(reward.eventLeague);
         SetEventLeagueCurrency(reward.eventLeague);
+        SetClanWar(reward.winStat, killedHeroes);
         SetDeadHeroes(deadHeroes);
         BattleEndScreenStartTimeStamp = Clock.UtcNow;
     }
