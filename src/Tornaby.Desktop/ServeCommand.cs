@@ -67,6 +67,7 @@ public static class ServeCommand
             BattleMode = result.GetValue(mode)!,
             OwnsProcess = true,
             Residents = result.GetValue(residents) == "on",
+            OfferPopups = true,
             WarDaySeconds = result.GetValue(warDay),
             WebCheckout = result.GetValue(checkout),
             XsollaCheckout = result.GetValue(xsolla),

@@ -49,6 +49,7 @@ public static class Serving
                 DataFolder = Path.Combine(client.DataFolder, "server"),
                 ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(),
                 Residents = true,
+                OfferPopups = true,
             });
             return (server, client with { Server = server.HostPort, Trust = server.Fingerprint });
         });

@@ -56,6 +56,12 @@ public sealed record ServerOptions
     /// <summary>Whether the server seeds and runs its resident players; off for tests and deterministic journeys.</summary>
     public bool Residents { get; init; }
 
+    /// <summary>
+    /// Whether offers pop up by themselves by their show rules; off for tests and journeys that do not ask, so that no
+    /// pop-up covers what they press. The offers are sold all the same.
+    /// </summary>
+    public bool OfferPopups { get; init; }
+
     /// <summary>Whether the sign-in flags direct buy and the web checkout, so editions that can pay on this server's checkout page do.</summary>
     public bool WebCheckout { get; init; }
 

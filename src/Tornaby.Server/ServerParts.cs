@@ -31,7 +31,7 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     public ChestDealer Dealer { get; } = new(gameData);
 
     /// <summary>The personal shop, shared by the shop's events, its sign-in section and money purchases.</summary>
-    public PersonalShop Shop { get; } = new(gameData);
+    public PersonalShop Shop { get; } = new(gameData, context.Options.OfferPopups);
 
     /// <summary>What the clan features share: presence, membership changes, the own-clan document's parts.</summary>
     public Clans.ClanServices Clans { get; } = new(context.Links);

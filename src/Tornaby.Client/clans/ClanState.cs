@@ -13,7 +13,12 @@ namespace Tornaby.Client.Clans;
 /// </summary>
 public sealed class ClanState
 {
+    private readonly HashSet<string> appliedDonations = new(StringComparer.Ordinal);
+
     public ClanInfo? MyClan { get; set; }
+
+    /// <summary>True the first time a donation id is seen in this sign-in: its cards move once, never again.</summary>
+    public bool FirstTimeApplied(string donationId) => appliedDonations.Add(donationId);
 
     /// <summary>The own-clan document: a clan enters or refreshes the state, a document without one forgets it.</summary>
     public void SetMyClanInfo(JSONObject document)

@@ -19,6 +19,9 @@ public static class MenuAutomation
 
     public static bool BoxOpen() => MenuManager.Instance?.IsBoxOpen ?? false;
 
+    /// <summary>Whether a layer the back key would close stands over the page (a pop-up, a panel, an offer shown alone).</summary>
+    public static bool LayerOpen() => Engine.Core.World.FindAll<IBackLayer>().Any(static l => l.IsOpenForBack);
+
     /// <summary>The kinds of the popup menus open over the page, joined, or an empty text.</summary>
     public static string OpenPopups() => string.Join('+', Engine.Core.World.FindAll<PopupMenuBase>().Where(static p => p.IsOpen()).Select(static p => p.GetType().Name).Order(StringComparer.Ordinal));
 }

@@ -243,9 +243,15 @@ public sealed partial class MenuManager
             : World.FindFirst<BattleMenuButton>() is { } battle ? battle.Object.Rect.TransformPoint(System.Numerics.Vector2.Zero) : System.Numerics.Vector2.Zero;
         var collected = PlayerProfile.battleReward;
         PlayerProfile.AddBattleReward();
-        if (!Rate.RateUsOffer.AfterBattleReward(collected) && Linking.LinkReminder.IsDue(collected))
+        var rated = Rate.RateUsOffer.AfterBattleReward(collected);
+        var reminded = !rated && Linking.LinkReminder.IsDue(collected);
+        if (reminded)
         {
             RemindLinkAccount();
+        }
+        else if (!rated && showShopPopUp && collected.hasValue && lastBattleType == BattleType.Normal)
+        {
+            ShowSpecialOfferPopup(collected.winStat);
         }
     }
 

@@ -36,6 +36,7 @@ public sealed partial class MenuManager
         if (isArenaUpgraded)
         {
             After(0.5f, () => CollectBattleReward(false));
+            After(2.3f, Shop.Offers.OfferPopups.AfterArenaUpgrade);
         }
 
         GotoMainMenu();

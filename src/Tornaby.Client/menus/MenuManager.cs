@@ -97,6 +97,8 @@ public sealed partial class MenuManager : Behaviour
         {
             LoadNews(CheckNews);
         }
+
+        OffersOnStart();
     }
 
     protected override void OnDestroy()

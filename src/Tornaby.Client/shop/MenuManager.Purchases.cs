@@ -57,6 +57,11 @@ public sealed partial class MenuManager
                 break;
             case StorePurchases.BundleItem:
                 PlayerProfile.RemoveShopBundlePack();
+                RaiseBundleBought();
+                OnSetRewards(data);
+                break;
+            case Shop.Offers.SpecialOfferPurchases.ItemType:
+                PlayerProfile.ReduceSpecialOfferItem(index, data.GetString("offerID"));
                 OnSetRewards(data);
                 break;
             case StorePurchases.SubscriptionItem:

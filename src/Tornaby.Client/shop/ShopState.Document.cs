@@ -35,6 +35,7 @@ public sealed partial class ShopState
         if (shopItems["arenaPack"] is { IsObject: true } arenaPack)
         {
             BundlePack = GenerateBundlePack(Numbers.Int(arenaPack, "item"), Numbers.Int(arenaPack, "timeout"));
+            Shop.Offers.OfferShowRuleOverride.Apply(BundlePack, arenaPack);
             if (arenaPack.HasField("new") && BundlePack is { } given)
             {
                 GameAnalytics.NewDesignEvent("ArenaOffer:Arena_" + (given.arenaIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":Give");

@@ -71,7 +71,10 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
                 membership.Answer(request, asked.Body["senderHid"]!.GetValue<string>(), payload.clanJoinResponse == "Accept");
                 break;
             default:
-                throw new RequestRefused("a kind of message this server does not take");
+                var kind = payload.msgType == "Info" ? "Info:" + payload.infoType : payload.msgType;
+                var served = chat.Kinds.TryGetValue(kind, out var handler) ? handler : throw new RequestRefused("a kind of message this server does not take");
+                served(request, member, payload);
+                break;
         }
     }
 

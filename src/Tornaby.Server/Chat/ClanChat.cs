@@ -12,6 +12,30 @@ namespace Tornaby.Server.Chat;
 /// </summary>
 public sealed class ClanChat(ClanServices services)
 {
+    /// <summary>
+    /// The kinds of "sendmsgtoclan" other features serve, by "msgType" (an "Info" by "Info:" and its "infoType"):
+    /// each gets the request, the signed-in member and the payload.
+    /// </summary>
+    public Dictionary<string, Action<Request, StoredMember, ClanMessageRequest>> Kinds { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A message told to the clan and not kept: what it changes is stored elsewhere (settings, a donation). It goes
+    /// under <paramref name="id"/> when it speaks of a message already there, else under a new id.
+    /// </summary>
+    public JsonObject Broadcast(Request request, StoredMember sender, string kind, JsonObject fields, string? id = null)
+    {
+        var now = request.Clock.GetUtcNow();
+        var body = Sender(request, sender, kind, id ?? ChatStore.NewId(), now);
+        foreach (var (key, value) in fields.ToList())
+        {
+            fields.Remove(key);
+            body[key] = value;
+        }
+
+        Tell(request, sender.Clan, body, now.ToUnixTimeMilliseconds(), except: null);
+        return body;
+    }
+
     /// <summary>A new message from <paramref name="sender"/>: its kind's own fields in <paramref name="fields"/>.</summary>
     public JsonObject Post(Request request, StoredMember sender, string kind, JsonObject fields, string? about = null, string? except = null)
     {
@@ -24,7 +48,7 @@ public sealed class ClanChat(ClanServices services)
         }
 
         ChatStore.Insert(request.Data, sender.Clan, sender.Uid, about, now.ToUnixTimeMilliseconds(), body);
-        Tell(request, sender.Clan, body, now.ToUnixTimeMilliseconds(), except);
+        Tell(request, sender.Clan, body, now.ToUnixTimeMilliseconds(), except: null);
         return body;
     }
 

@@ -17,5 +17,8 @@ public sealed class ClanServices(LinkHub links)
     /// <summary>Members that the own-clan document carries beside "clanInfo", written for a member of the clan.</summary>
     public List<Action<Request, StoredMember, JsonObject>> OwnClanParts { get; } = [];
 
+    /// <summary>News items a clan adds before the game's own for the signed-in player (the leadership's messages).</summary>
+    public List<Func<Request, IEnumerable<JsonObject>>> News { get; } = [];
+
     internal void Tell(Request request, ClanNotice notice) => Changed?.Invoke(request, notice);
 }

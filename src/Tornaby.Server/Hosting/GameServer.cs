@@ -155,6 +155,7 @@ public sealed class GameServer : IAsyncDisposable
     private static IServerFeature[] Features(ServerParts parts)
     {
         var clans = new Clans.ClansFeature(parts);
+        var chat = new Chat.ChatFeature(parts);
         return
     [
         new GameDataFeature(parts),
@@ -184,7 +185,9 @@ public sealed class GameServer : IAsyncDisposable
         new AchievementsFeature(),
         clans,
         new Residents.ResidentsFeature(parts, clans.Membership),
-        new Chat.ChatFeature(parts),
+        chat,
+        new ClanLead.ClanLeadFeature(parts, clans.Membership, chat.Chat),
+        new Donations.DonationsFeature(parts, chat.Chat),
         new ClanWars.ClanWarsFeature(parts),
     ];
     }

@@ -17,7 +17,7 @@ public sealed class PagesFeature(ServerParts parts) : IServerFeature
     public void Register(EventRouter router)
     {
         StatsEvents.Register(router);
-        new NewsEvents(parts.Pages).Register(router);
+        new NewsEvents(parts.Pages, parts.Clans.News).Register(router);
         new ReferralEvents(new ReferralAwards(parts.GameData)).Register(router);
         new RedeemEvents(parts.Pages).Register(router);
         new PricedNameEvents(parts.GameData).Register(router);

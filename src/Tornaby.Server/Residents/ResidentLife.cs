@@ -23,13 +23,14 @@ public sealed class ResidentLife : IDisposable
     private readonly ResidentRoster roster;
     private readonly ClanMembership membership;
     private readonly ResidentChat chat;
+    private readonly ResidentDonations donations;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Dictionary<string, bool> wasAround = [];
     private readonly Timer ticker;
     private int busy;
     private volatile bool stopped;
 
-    public ResidentLife(ServerContext server, ResidentRoster roster, ClanServices clans, ClanMembership membership, Dictionary<int, string> accounts)
+    public ResidentLife(ServerContext server, ResidentRoster roster, ClanServices clans, ClanMembership membership, Dictionary<int, string> accounts, GameData.GameDataCatalogue gameData)
     {
         this.server = server;
         this.roster = roster;
@@ -47,6 +48,7 @@ public sealed class ResidentLife : IDisposable
         }
 
         chat = new ResidentChat(IsResident, IsAround, clans.Presence);
+        donations = new ResidentDonations(IsResident, IsAround, clans.Presence, () => Donations.DonationConfig.From(gameData));
         ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
 
@@ -93,6 +95,8 @@ public sealed class ResidentLife : IDisposable
 
                 LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
             }
+
+            Donate(now);
         }
         catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)
         {
@@ -101,6 +105,21 @@ public sealed class ResidentLife : IDisposable
         finally
         {
             Volatile.Write(ref busy, 0);
+        }
+    }
+
+    // They give cards to real players' requests and ask for cards, through the donation events themselves.
+    private void Donate(DateTimeOffset now)
+    {
+        var (gifts, asks) = server.Database.Read(data => (donations.Gifts(data, now, ActionsPerRound), donations.Asks(data, now, 1)));
+        foreach (var (giver, payload) in gifts)
+        {
+            LinkSession.Detached(server, giver).ActAsync(Wire.Events.DonateCards, payload).GetAwaiter().GetResult();
+        }
+
+        foreach (var (asker, payload) in asks)
+        {
+            LinkSession.Detached(server, asker).ActAsync(Wire.Events.SendMsgToClan, payload).GetAwaiter().GetResult();
         }
     }
 

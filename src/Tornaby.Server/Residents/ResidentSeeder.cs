@@ -47,7 +47,7 @@ public static class ResidentSeeder
                 MaxTrophy = resident.Trophy,
                 Experience = resident.Experience,
                 Deck = resident.Deck,
-                Heroes = [.. resident.Deck.Select(StoredHero.New)],
+                Heroes = [.. resident.Deck.Concat(Enumerable.Range(0, StockedHeroes)).Distinct().Select(hero => Stocked(hero, resident.Key))],
             };
             ProfileStore.Save(data, uid, state);
             ClanStore.AddMember(data, uid, clanIds[resident.Clan], resident.Role, now + resident.Key);
@@ -64,6 +64,17 @@ public static class ResidentSeeder
 
         return known;
     }
+
+    /// <summary>The first arena's heroes, which every resident holds cards of, to give to clan mates.</summary>
+    public const int StockedHeroes = 5;
+
+    // A stock of ability cards to give away, a few special ones among them, different for each resident.
+    private static StoredHero Stocked(int hero, int key) => StoredHero.New(hero) with
+    {
+        Ab1 = new StoredCard(1, 4 + ((key + hero) % 5)),
+        Ab2 = new StoredCard(1, 3 + ((key * 3 + hero) % 4)),
+        Special = new StoredCard(1, (key + hero) % 3),
+    };
 
     private static Dictionary<int, string> Known(SqliteTransaction data)
     {

@@ -20,7 +20,7 @@ public sealed class ResidentsFeature : IServerFeature, IDisposable
 
         var now = parts.Context.Clock.GetUtcNow().ToUnixTimeSeconds();
         var accounts = parts.Context.Database.Run(data => ResidentSeeder.Seed(data, Roster, parts.GameData, now));
-        Life = new ResidentLife(parts.Context, Roster, parts.Clans, membership, accounts);
+        Life = new ResidentLife(parts.Context, Roster, parts.Clans, membership, accounts, parts.GameData);
     }
 
     public ResidentRoster Roster { get; }

@@ -79,6 +79,9 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop)
                 case StarterPack:
                     state = BuyStarterPack(data, uid, state, payload.offerID, now, confirm);
                     break;
+                case Offers.OfferSales.ItemType:
+                    state = Offers.OfferSales.CreditMoney(data, uid, state, payload.itemIndex, payload.offerID, now, confirm);
+                    break;
                 case Subscription:
                     profile = Subscribe(profile, payload.itemIndex, now, confirm);
                     break;

@@ -9,7 +9,7 @@ namespace Tornaby.Server.Shop;
 /// A player's shop document from the stored shop. The shop refreshes at midnight on the server's clock:
 /// the first ask of a new day makes and stores that day's offers.
 /// </summary>
-public sealed class PersonalShop(GameDataCatalogue gameData)
+public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = true)
 {
     private const double Day = 86_400;
     private readonly int bundles = (gameData.Tree("ShopInfo")?["bundleInfo"] as JsonArray)?.Count ?? 0;
@@ -19,7 +19,17 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         var (shop, profile) = Refresh(data, uid, now);
         var day = (long)Math.Floor(now / Day);
         var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
+        if (Offers.SpecialOfferDesign.Runs(shop.SpecialOffer, now))
+        {
+            document["specialOffer"] = Offers.SpecialOfferDesign.Document(shop.SpecialOffer!, now);
+        }
+
         document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
+        if (!offerPopups)
+        {
+            Offers.OfferShowRules.Quiet(document);
+        }
+
         return document;
     }
 
@@ -43,6 +53,12 @@ public sealed class PersonalShop(GameDataCatalogue gameData)
         if (shop.StarterPack is null)
         {
             shop = shop with { StarterPack = StarterPackDesign.New(now) };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        if (Offers.SpecialOfferDesign.Current(shop.SpecialOffer, now) is var offer && offer != shop.SpecialOffer)
+        {
+            shop = shop with { SpecialOffer = offer };
             ShopStore.Save(data, uid, shop);
         }
 

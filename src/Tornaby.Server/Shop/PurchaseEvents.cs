@@ -29,6 +29,9 @@ public sealed class PurchaseEvents(Economy economy, MoneyPurchases money)
             case DailyOffer:
                 BuyDailyOffer(request, profile, payload.itemIndex);
                 break;
+            case Offers.OfferSales.ItemType when payload.token is null:
+                Offers.OfferSales.BuyWithGems(request, payload.itemIndex, payload.offerID, ProfileRequests.Now(request));
+                break;
             case MoneyPurchases.GemPack or MoneyPurchases.Bundle or MoneyPurchases.StarterPack or MoneyPurchases.Subscription:
                 money.Buy(request, payload);
                 break;

@@ -20,6 +20,7 @@ public static class ShopDocument
         if (arena >= 0 && !shop.BoughtArenaPacks.Contains(arena))
         {
             document["arenaPack"] = new JsonObject { ["item"] = arena, ["timeout"] = timeout };
+            Offers.OfferShowRules.ArenaPack(document["arenaPack"]!.AsObject());
         }
 
         if (StarterPackDesign.OnOffer(shop.StarterPack, now))

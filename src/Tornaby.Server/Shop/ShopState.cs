@@ -17,6 +17,9 @@ public sealed record ShopState
     /// <summary>The starter pack offered once, from the first shop; none before it.</summary>
     public StoredStarterPack? StarterPack { get; init; }
 
+    /// <summary>The timed offer in turn, from the first shop; none before it.</summary>
+    public Offers.StoredSpecialOffer? SpecialOffer { get; init; }
+
     /// <summary>The store receipts already credited, so that a receipt sent again pays nothing more.</summary>
     public List<string> Receipts { get; init; } = [];
 

@@ -12,7 +12,7 @@ public static class StarterPackDesign
     public const double Lasts = 3 * 86_400;
     public const int Gems = 300;
     public const int Gold = 3000;
-    public const int Cost = 2;
+    public const int Cost = 199;
 
     public static StoredStarterPack New(double now) => new(OfferId, now + Lasts, false);
 
@@ -21,7 +21,7 @@ public static class StarterPackDesign
     {
         ["offerID"] = pack.OfferId,
         ["cost"] = Cost,
-        ["originalCost"] = 5,
+        ["originalCost"] = 499,
         ["timeLimit"] = true,
         ["offerName"] = "KEY_STARTER_PACK",
         ["isNormalOffer"] = true,
@@ -29,7 +29,7 @@ public static class StarterPackDesign
         ["offPercent"] = 60,
         ["popupShowLimit"] = 1,
         ["popupNumber"] = 0,
-        ["popupShowRule"] = 1,
+        ["popupShowRule"] = Offers.SpecialOfferDesign.AfterTutorial,
         ["starterPackItems"] = new JsonArray(
             new JsonObject { ["itemType"] = Rewards.RewardKinds.Gem, ["amount"] = Gems },
             new JsonObject { ["itemType"] = Rewards.RewardKinds.Gold, ["amount"] = Gold }),

@@ -285,6 +285,46 @@ internal static class Schema
         CREATE INDEX tournament_runs_active ON tournament_runs (uid, active);
         """,
         """
+        CREATE TABLE donation_players (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            day INTEGER NOT NULL,
+            daily_basic INTEGER NOT NULL DEFAULT 0,
+            daily_special INTEGER NOT NULL DEFAULT 0,
+            week INTEGER NOT NULL,
+            weekly INTEGER NOT NULL DEFAULT 0,
+            request TEXT
+        );
+        CREATE TABLE donation_requests (
+            msg_id TEXT PRIMARY KEY,
+            clan TEXT NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            hero INTEGER NOT NULL,
+            card_type INTEGER NOT NULL,
+            total INTEGER NOT NULL,
+            received INTEGER NOT NULL DEFAULT 0,
+            created INTEGER NOT NULL,
+            expires INTEGER NOT NULL,
+            closed INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX donation_requests_open ON donation_requests (clan, closed, expires);
+        CREATE TABLE donations (
+            id TEXT PRIMARY KEY,
+            msg_id TEXT NOT NULL,
+            donor TEXT NOT NULL REFERENCES accounts (uid),
+            count INTEGER NOT NULL,
+            at INTEGER NOT NULL
+        );
+        CREATE INDEX donations_by_request ON donations (msg_id, donor);
+        CREATE TABLE clan_leader_messages (
+            clan TEXT NOT NULL,
+            sender TEXT NOT NULL,
+            sender_name TEXT NOT NULL,
+            content TEXT NOT NULL,
+            at INTEGER NOT NULL
+        );
+        CREATE INDEX clan_leader_messages_by_clan ON clan_leader_messages (clan, at);
+        """,
+        """
         CREATE TABLE clan_wars (
             id TEXT PRIMARY KEY,
             clan TEXT NOT NULL,

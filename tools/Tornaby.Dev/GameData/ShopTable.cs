@@ -64,6 +64,13 @@ internal static class ShopTable
             ("shopGemIndex", gem),
             ("shopGoldIndex", gold),
             ("cost", Nice.Round(GemPacks[gem].Cost * 1.2)),
+            ("rate", 2),
+            ("popupShowRule", 2),
+            ("popupNumber", 3),
+            ("popupShowLimit", 1),
+            ("shopPopUpColorSettings", J.Obj(
+                ("backgroundColor", "#24130bd8"), ("imageColor", "#f9a11bff"), ("burstPsColor", "#ffdf55ff"), ("continuousPsMinColor", "#ffdf55ff"),
+                ("continuousPsMaxColor", "#ff7463ff"), ("stretchedPsColor", "#f9a11bff"), ("normalPsMinColor", "#ffdf55ff"), ("normalPsMaxColor", "#ffffffff"))),
             ("PopUpImageLink", "/content/art/arenas/" + Tornaby.Rules.ArenaArt.Backdrops[Math.Min(arena, Tornaby.Rules.ArenaArt.Backdrops.Count - 1)] + ".svg"),
             ("bgImageLinkL", "/content/art/shop/bundle-gems.svg"),
             ("bgImageLinkR", "/content/art/shop/bundle-gold.svg"),

@@ -20,7 +20,25 @@ internal static class SmallConfigs
             ("borrowRefreshTime", 30_000),
             ("rentRefreshTime", 30_000),
             ("rentNewHeroCostMultiplier", 4))),
+        ("donationConfig", Donations()),
         ("clanWarConfig", ClanWarTable.War()));
+
+    /// <summary>
+    /// Card donations: a request lives eight hours, which is also the wait before the next; each arena lets a donor
+    /// give more a day and a request collect more, special-ability cards a few at a time.
+    /// </summary>
+    public static JSONObject Donations() => J.Obj(
+        ("isDonationFeatureAvailable", true),
+        ("donationRequestDurationInMsec", 8L * 3600 * 1000),
+        ("goldPerBasicAbilityDonation", 10),
+        ("goldPerSpecialAbilityDonation", 50),
+        ("arenas", J.Arr(Enumerable.Range(0, Design.Arenas).Select(arena => J.Obj(
+            ("arena", arena),
+            ("maxDailyDonatingLimit", Pair(10 + (2 * arena), 1 + (arena / 3))),
+            ("receiveCardNumberPerRequest", Pair(10 + (2 * arena), 1 + (arena / 4))),
+            ("donationCardNumberPerRequest", Pair(2 + (arena / 3), 1)))))));
+
+    private static JSONObject Pair(int basic, int special) => J.Obj(("basicAbilities", basic), ("specialAbilities", special));
 
     public static JSONObject Tournament() => J.Obj(
         ("tournamentWinLimit", 12),

@@ -210,7 +210,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         for (var i = 0; i < 24; i++)
         {
             ThrowWhenLost();
-            if (pilot.ActiveScene == "MainMenu" && pilot.MenuState() == "Main" && !pilot.MenuBoxOpen() && pilot.IsVisible("BattleButton"))
+            if (pilot.ActiveScene == "MainMenu" && pilot.MenuState() == "Main" && !pilot.MenuBoxOpen() && !pilot.MenuLayerOpen() && pilot.IsVisible("BattleButton"))
             {
                 return true;
             }

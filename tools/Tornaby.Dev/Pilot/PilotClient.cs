@@ -157,6 +157,9 @@ public sealed class PilotClient : IDisposable
     /// <summary>Whether a message box is up in the main menu.</summary>
     public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
 
+    /// <summary>Whether a layer the back key closes (a pop-up, a panel, an offer shown alone) covers the menu's page.</summary>
+    public bool MenuLayerOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "LayerOpen")!;
+
     /// <summary>Loads a scene the game registered, as the game's own code would (for screens no button reaches).</summary>
     public void LoadScene(string name)
     {

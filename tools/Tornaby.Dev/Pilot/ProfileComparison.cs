@@ -16,7 +16,7 @@ public static class ProfileComparison
         "wait", "timeout", "remainingTime", "elapsedTime", "lastChanceRemainingTime", "remainingAnnounceTime",
         "secondsRemaining", "borrowRefreshSeconds", "rentRefreshSeconds", "relativeEndtimeinSec", "startTime",
         "durationSeconds", "timeInSeconds", "freeSkipTimeInSeconds", "remainingBuyCooldown", "remainingMaxedCooldown",
-        "timeSinceCreate",
+        "timeSinceCreate", "remainingSecondsToFreeRequest",
     };
 
     /// <summary>Lists whose order carries no meaning, with the member that identifies an element.</summary>

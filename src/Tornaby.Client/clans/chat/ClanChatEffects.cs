@@ -120,6 +120,9 @@ internal static class ClanChatEffects
                     case ClanMsgInfoType.Leave:
                         clans.RemoveClanMember(message.senderHid);
                         break;
+                    case ClanMsgInfoType.LeaderMessage:
+                        Menus.MenuManager.Instance?.LoadNews(Menus.MenuManager.Instance.CheckNews);
+                        break;
                     case ClanMsgInfoType.Connected or ClanMsgInfoType.Disconnected:
                         clans.ClanMembersOnlineStatusUpdate(message.senderHid, message.infoType == ClanMsgInfoType.Connected);
                         break;
@@ -136,18 +139,39 @@ internal static class ClanChatEffects
         }
     }
 
-    /// <summary>A donation to a listed request: the donor is added to it and its count grows.</summary>
+    /// <summary>
+    /// A donation: the listed request gains its donor and count, the donor's weekly count grows, and this device's
+    /// cards move, once per donation id, whether or not the list still holds the request.
+    /// </summary>
     private static void ProcessUpdateDonationMessage(ClanState clans, UpdateClanDonationRequestMessage update)
     {
-        if (clans.MyClan?.clanMessages is not { } list)
+        if (clans.MyClan?.clanMessages is not { } list
+            || !clans.FirstTimeApplied(update.donationID ?? update.msgID + "/" + update.donatorHid + "/" + update.elapsedTime))
         {
             return;
         }
 
-        foreach (var request in list.OfType<ClanDonationRequestMessage>().Where(r => r.msgID == update.msgID))
+        if (clans.GetClanMemberIndexByHid(update.senderHid) is >= 0 and var member)
+        {
+            var giver = clans.MyClan.members![member];
+            clans.ReplaceClanMember(member, giver with { weeklyDonations = giver.weeklyDonations + update.donatedCount });
+            clans.RaiseDetailsUpdated();
+        }
+
+        var requests = list.OfType<ClanDonationRequestMessage>().Where(r => r.msgID == update.msgID).ToList();
+        foreach (var request in requests)
         {
             request.donators.Add(new Donator { hid = update.donatorHid, donatedCount = update.donatedCount });
             request.receivedCards += update.donatedCount;
+        }
+
+        var asked = requests.FirstOrDefault();
+        var asker = update.donateeHid ?? asked?.senderHid;
+        var hero = update.heroID >= 0 ? update.heroID : asked?.heroID ?? -1;
+        var type = update.cardType >= 0 ? update.cardType : asked?.cardType ?? -1;
+        if (hero >= 0 && type >= 0)
+        {
+            Donations.DonationCards.Move(update, asker, (GameData.UnitName)hero, (GameData.CardType)type);
         }
     }
 

@@ -36,7 +36,15 @@ public static class ClanMessageReader
             ClanMsgType.UpdateRentState => new(new UpdateRentStateMessage { borrowCount = Int(Required(element, "borrowCount")) }, false),
             ClanMsgType.DonationRequest => donationsOn() ? ReadDonation(element, known) : new(new ClanMessage(), false),
             ClanMsgType.UpdateDonationRequest => donationsOn()
-                ? new(new UpdateClanDonationRequestMessage { donatedCount = Int(Required(element, "donatedCount")), donatorHid = Text(element, "donatorHid") }, false)
+                ? new(new UpdateClanDonationRequestMessage
+                {
+                    donatedCount = Int(Required(element, "donatedCount")),
+                    donatorHid = Text(element, "donatorHid"),
+                    donationID = OptionalText(element, "donationID"),
+                    donateeHid = OptionalText(element, "donateeHid"),
+                    heroID = element.GetInt("heroID", -1),
+                    cardType = element.GetInt("cardType", -1),
+                }, false)
                 : new(new ClanMessage(), false),
             ClanMsgType.BattlePass => ReadPass(element, ownHid),
             _ => null,
@@ -97,7 +105,8 @@ public static class ClanMessageReader
                 };
                 return new Read(settings, false);
             case ClanMsgInfoType.LeaderMessage:
-                return new Read(new ClanMessage(), false);
+                // Not listed; live, it has the devices load their news again.
+                return new Read(new ClanInfoMsg { infoType = info }, false);
             default:
                 var stored = info is not (ClanMsgInfoType.Connected or ClanMsgInfoType.Disconnected);
                 return new Read(new ClanInfoMsg { infoType = info }, stored);

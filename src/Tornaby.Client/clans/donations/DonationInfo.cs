@@ -1,3 +1,4 @@
+using Tornaby.Client.GameData;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
 
@@ -23,4 +24,11 @@ public sealed class DonationInfo
 
         return info;
     }
+
+    /// <summary>Seconds until a new request is free, counted on the local clock from the reading; negative once passed.</summary>
+    public double GetremainingSecondsToFreeRequest() =>
+        donationRequest is null ? -1 : (receivedTime.AddSeconds(donationRequest.remainingSecondsToFreeRequest) - Clock.UtcNow).TotalSeconds;
+
+    /// <summary>The gems that skip what is left of the wait.</summary>
+    public int CalculateNeededGem() => Math.Max(0, InformationAsset.Instance.NeededGemForTime(Math.Max(0, GetremainingSecondsToFreeRequest())));
 }

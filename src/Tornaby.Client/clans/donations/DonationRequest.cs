@@ -8,4 +8,5 @@ public sealed class DonationRequest
     public int receivedCards;
     public int totalCards;
     public long remainingSecondsToFreeRequest;
+    public int claimedCardCount;
 }

@@ -10,6 +10,8 @@ public static class ClanScreens
     {
         MenuPages.Register(MenuState.Clan, ClanScreenLayout.Build);
         ClanChatScreens.Install();
+        Donations.Screens.DonationScreens.Install();
+        Lead.Screens.ClanLeadScreens.Install();
         MenuHooks.OpenClanInfo = static id => Menus.Pages.MenuPopups.OpenClanInfo(id);
     }
 }

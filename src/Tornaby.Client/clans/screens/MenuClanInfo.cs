@@ -23,6 +23,9 @@ public sealed class MenuClanInfo : Behaviour
 
     public ClanInfo? currentClanData { get; private set; }
 
+    /// <summary>The page shows a clan: the own one or another.</summary>
+    public static event Action<MenuClanInfo, ClanInfo, bool>? Filled;
+
     public void TryLoadClanInfo(string clanId)
     {
         if (PlayerProfile.myClanInfo is { } own && (clanId.Length == 0 || clanId == own.clanID))
@@ -138,6 +141,7 @@ public sealed class MenuClanInfo : Behaviour
             Views.Join.Tone = own ? Tone.Red : Tone.Green;
         }
 
+        Filled?.Invoke(this, clan, own);
         Views.Members.Clear();
         var members = clan.members ?? [];
         for (var i = 0; i < members.Count; i++)

@@ -10,6 +10,9 @@ public static class MenuClanInfoLayout
 {
     private static readonly string[] Titles = ["KEY_MEMBER", "KEY_TROPHY", "LOCATION", "REQUIRED_TROPHY", "KEY_HID", "KEY_JOIN_TYPE"];
 
+    /// <summary>The page was built: features add their buttons under its details.</summary>
+    public static event Action<MenuClanInfo, SceneObject>? FillPage;
+
     public static MenuClanInfo Build(SceneObject pages, float width, float height)
     {
         var values = new Text[Titles.Length];
@@ -34,6 +37,7 @@ public static class MenuClanInfoLayout
         var page = node.AddComponent<MenuClanInfo>();
         page.Views = new MenuClanInfo.InfoViews(badge.GetComponent<Image>()!, name, description, values, join, list);
         join.AddListener(page.LeaveOrJoinClan);
+        FillPage?.Invoke(page, left);
         return page;
     }
 }

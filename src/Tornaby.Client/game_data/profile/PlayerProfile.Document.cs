@@ -38,7 +38,7 @@ public static partial class PlayerProfile
         d.AddField("hasAvailableTournament", hasAvailableTournament);
         d.AddField("trophyRoad", TrophyRoadDocument());
         d.AddField("questInfo", QuestDocument());
-        d.AddField("donationInfo", Record(donationInfo));
+        d.AddField("donationInfo", DonationDocument());
         d.AddField("country_code", countryCode);
         d.AddField("subscriptionState", SubscriptionDocument());
         d.AddField("dailyGem", DailyGemDocument());
@@ -159,6 +159,18 @@ public static partial class PlayerProfile
     private static JSONObject? SubscriptionDocument() => subscriptionState is null
         ? null
         : Record(subscriptionState).SetField("relativeEndtimeinSec", Math.Max(0, subscriptionState.RemainingSeconds));
+
+    // The request's wait counts down from the moment it was read, as the server counts it.
+    private static JSONObject? DonationDocument()
+    {
+        var document = donationInfo is null ? null : Record(donationInfo);
+        if (document?.GetField("donationRequest") is { IsObject: true } request)
+        {
+            Rebased(request, "remainingSecondsToFreeRequest", -Math.Min(Elapsed(donationInfo!.receivedTime), request.GetInt("remainingSecondsToFreeRequest")));
+        }
+
+        return document;
+    }
 
     private static JSONObject? DailyGemDocument() => dailyGem is null ? null : Rebased(Record(dailyGem), "startTime", Elapsed(dailyGem.receivedTime));
 

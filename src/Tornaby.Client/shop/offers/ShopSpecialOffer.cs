@@ -16,6 +16,41 @@ public class ShopSpecialOffer
     public bool isEvent;
     public string[]? assetBundleLinks;
     public DateTimeOffset recivedTime;
+    public string[]? title;
+    public string[]? popupTitle;
+    public bool lastChance;
+    public string bannerImageLink = "";
+    public string backgroundImageLink = "";
+    public string popUpBackgroundImageLink = "";
+    public string popupTopColor = "";
+    public string popupBotColor = "";
+    public JSONObject? shopPopUpColorSettings;
+
+    /// <summary>The show rule: at most this many pop-ups a run, only at this place, after this many battles or losses.</summary>
+    public int popupShowLimit;
+    public int popupNumber;
+    public Starter.PopupShowRule popupShowRule;
+
+    /// <summary>Special-offer pop-ups shown since the game started, whichever offer.</summary>
+    public static int popupShowCount;
+
+    public static void IncreasePopupShowCount() => popupShowCount++;
+
+    public string GetTileByLanguage() => ByLanguage(title);
+
+    public string GetPopUpTitleByLanguage() => ByLanguage(popupTitle);
+
+    /// <summary>The element of the player's language, else the default language's; empty for none.</summary>
+    public static string ByLanguage(string[]? texts)
+    {
+        if (texts is not { Length: > 0 })
+        {
+            return "";
+        }
+
+        var language = (int)Constants.language;
+        return language < texts.Length ? texts[language] : texts[Math.Min((int)Constants.GetDefualtLanguage(), texts.Length - 1)];
+    }
 
     /// <summary>Seconds the offer still runs, negative once it has ended.</summary>
     public int TimeOutSeconds => (int)(timeOutSeconds - (long)(Clock.UtcNow - recivedTime).TotalSeconds);

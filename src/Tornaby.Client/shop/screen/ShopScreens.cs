@@ -12,6 +12,7 @@ public static class ShopScreens
         MenuPages.Register(MenuState.Shop, ShopLayout.Build);
         ShopSettings.Register(ShopItem.Gems, ShopSection.GemPack, NewGemPacksShopItem.Build);
         ShopSettings.Register(ShopItem.Coins, ShopSection.CoinPack, NewGoldPacksShopItem.Build);
+        Offers.OfferScreens.Install();
         MainMenuLayout.FillMainPage -= ShopMarks.Fill;
         MainMenuLayout.FillMainPage += ShopMarks.Fill;
     }

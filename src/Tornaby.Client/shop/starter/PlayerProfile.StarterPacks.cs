@@ -15,6 +15,10 @@ public static partial class PlayerProfile
 
     public static StarterPackOffer[]? GetStarterPackOffers() => Shop.StarterPackOffers();
 
+    public static StarterPackOffer[]? GetStarterPackOffersLastChance() => Shop.DualStarterPackLastChance;
+
+    public static void RemoveStarterPackOffersLastChance() => Shop.DualStarterPackLastChance = null;
+
     public static bool CanShowStarterPackPopup(PopupShowRule location) => Shop.CanShowStarterPackPopup(location);
 
     public static bool CanShowStarterPackLastChancePopup(PopupShowRule location) => Shop.CanShowStarterPackLastChancePopup(location);

@@ -77,12 +77,15 @@ public sealed class StarterPackOffer
             return false;
         }
 
-        if (popupShowRule == PopupShowRule.AfterTutorial)
+        // The after-tutorial moment comes once: the rule turns into the login rule at its first ask, so a later
+        // after-tutorial ask meets a login rule and is refused.
+        var afterTutorial = popupShowRule == PopupShowRule.AfterTutorial;
+        if (afterTutorial)
         {
             popupShowRule = PopupShowRule.Login;
         }
 
-        if (location != PopupShowRule.AfterTutorial)
+        if (!(afterTutorial && location == PopupShowRule.AfterTutorial))
         {
             if (location == PopupShowRule.None)
             {

@@ -4,10 +4,22 @@ using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages.News;
 
-/// <summary>"loadnews": the news out by now, pushed as "news"; every edition hears the same list.</summary>
-public sealed class NewsEvents(PagesContent content)
+/// <summary>
+/// "loadnews": the news out by now, pushed as "news"; every edition hears the same list, after what the player's
+/// clan adds for him.
+/// </summary>
+public sealed class NewsEvents(PagesContent content, IReadOnlyList<Func<Request, IEnumerable<JsonObject>>> clanNews)
 {
     public void Register(EventRouter router) => router.On<NewsRequest>(Events.LoadNews, Load);
 
-    private void Load(Request request, NewsRequest payload) => request.Push(Pushes.News, new JsonObject { ["news"] = content.News.At(request.Clock.GetUtcNow()) });
+    private void Load(Request request, NewsRequest payload)
+    {
+        var news = new JsonArray([.. clanNews.SelectMany(part => part(request))]);
+        foreach (var item in content.News.At(request.Clock.GetUtcNow()).ToList())
+        {
+            news.Add(item!.DeepClone());
+        }
+
+        request.Push(Pushes.News, new JsonObject { ["news"] = news });
+    }
 }

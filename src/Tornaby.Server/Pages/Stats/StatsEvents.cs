@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
+using Tornaby.Server.Storage;
 using Tornaby.Wire;
 
 namespace Tornaby.Server.Pages.Stats;
@@ -59,6 +60,9 @@ public static class StatsEvents
         var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
         var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
         var stat = Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request));
+
+        // Every card the player ever gave his clan mates.
+        stat["totalDonations"] = (long)(request.Data.Scalar("SELECT COALESCE(SUM(count), 0) FROM donations WHERE donor = $uid", ("$uid", account.Uid)) ?? 0L);
 
         // The player's clan, for the clan row of his profile.
         if (Clans.ClanStore.MemberOf(request.Data, account.Uid) is { } member && Clans.ClanStore.ById(request.Data, member.Clan) is { } clan)

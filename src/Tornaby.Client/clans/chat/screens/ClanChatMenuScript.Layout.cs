@@ -25,7 +25,13 @@ public sealed partial class ClanChatMenuScript
     private const float BubblePad = 22f;
     private const float ContentFont = 31f;
 
+    /// <summary>Square buttons the input line makes room for: asking for cards, writing to all members.</summary>
+    public const int InputRowButtons = 2;
+
     public PageViews Views { get; private set; } = null!;
+
+    /// <summary>A chat page's input line was built: features add their buttons before the field.</summary>
+    public static event Action<ClanChatMenuScript, SceneObject>? FillInputRow;
 
     /// <summary>
     /// The chat page, <paramref name="width"/> by <paramref name="height"/>: header, the list, the input line. A
@@ -75,13 +81,16 @@ public sealed partial class ClanChatMenuScript
         scroller.animCurve = AnimationCurve.Linear(0f, 1.6f, 1f, 0.4f);
         goDown.SetActive(false);
 
-        var field = PageUi.Field(out var input, width - Theme.Size.ButtonWidth - Theme.Space.Gap, "KEY_CHAT_HINT", ChatRules.MaxLineLength);
+        // Room beside the line for the square buttons other clan features add to it.
+        var extras = InputRowButtons * (Theme.Size.IconButton + Theme.Space.Gap);
+        var field = PageUi.Field(out var input, width - Theme.Size.ButtonWidth - Theme.Space.Gap - extras, "KEY_CHAT_HINT", ChatRules.MaxLineLength);
         var send = Ui.Button(Tone.Green, "KEY_SEND", out var sendButton);
         var inputRow = Ui.Row(field, send).Spaced(Theme.Space.Gap).Named("ChatInput").Mirrored();
 
         var root = Ui.Column(header, list, inputRow).Spaced(gap).Named("ClanChat").Size(width, height);
         var page = root.AddComponent<ClanChatMenuScript>();
         page.Views = new PageViews(header_, scroller, referenceText, input, sendButton, goDownButton, empty);
+        FillInputRow?.Invoke(page, inputRow);
         return page;
     }
 

@@ -12,6 +12,9 @@ namespace Tornaby.Client.Clans.Chat.Screens;
 /// <summary>Filling one row for its message: a bubble for a line, a band for a notice.</summary>
 public sealed partial class ClanChatMenuScript
 {
+    /// <summary>A row was filled for its message: features bind what a tap on it does.</summary>
+    public static event Action<ClanChatMessageBody, ClanMessage>? RowFilled;
+
     /// <summary>Fills the row view for message <paramref name="boardIndex"/>; a new message pops in.</summary>
     public void OnClanBoardItemChanged(int boardIndex, ClanChatMessageBody messageBody, bool isNewMessage)
     {
@@ -30,11 +33,21 @@ public sealed partial class ClanChatMenuScript
         var message = messages[boardIndex];
         var chat = messageBody.chatMessageContent;
         var info = messageBody.infoMessageContent;
+        Donations.Screens.DonationRequestMessageUI.HideIn(messageBody);
+        if (message is ClanDonationRequestMessage request)
+        {
+            chat.bgObject.SetActive(false);
+            info.bgObject.SetActive(false);
+            Donations.Screens.DonationRequestMessageUI.For(messageBody).SetData(request);
+            return;
+        }
+
         if (message is ClanChatMsg line)
         {
             FillChat(messageBody, line);
             chat.bgObject.SetActive(true);
             info.bgObject.SetActive(false);
+            RowFilled?.Invoke(messageBody, line);
             return;
         }
 
@@ -50,6 +63,7 @@ public sealed partial class ClanChatMenuScript
             _ => KindText(message),
         };
         Gradient(info.messageContentText, message);
+        RowFilled?.Invoke(messageBody, message);
         if (message is BattlePassMessage gift)
         {
             Tornaby.Client.Screens.PassGiftRow.Fill(info, gift, messageBody);

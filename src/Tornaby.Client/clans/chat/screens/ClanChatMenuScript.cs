@@ -27,7 +27,7 @@ public sealed partial class ClanChatMenuScript : Behaviour
         new(ClanMsgType.FriendlyBattle, 72f, 72f),
         new(ClanMsgType.BattleLog, 72f, 72f),
         new(ClanMsgType.HeroRentAdvertise, 72f, 72f),
-        new(ClanMsgType.DonationRequest, 72f, 72f),
+        new(ClanMsgType.DonationRequest, Donations.Screens.DonationRequestMessageUI.RowHeight, Donations.Screens.DonationRequestMessageUI.RowHeight),
         new(ClanMsgType.BattlePass, 72f, 72f),
     ];
 

@@ -14,7 +14,7 @@ namespace Tornaby.Client.Menus.Pages.Profile;
 /// The profile page: one player's statistics as the server reports them. Each answer is kept per player for
 /// the life of the menu, with the moment it arrived; a player's page is shown from there without asking again.
 /// </summary>
-public sealed class MenuProfile : Behaviour
+public sealed partial class MenuProfile : Behaviour
 {
     public const float CopiedSeconds = 2f;
     public static readonly int AllHeroes = Enum.GetValues<UnitName>().Length;
@@ -89,6 +89,7 @@ public sealed class MenuProfile : Behaviour
         hIDCopyButton.AddListener(CopyHIDToClipboard);
         reportButton.AddListener(OnReportClick);
         viewClanButton.AddListener(OnViewClanClick);
+        WireOfficerButtons();
         PlayerProfile.OnSubscriptionBoughtEvent += CloseWindow;
     }
 
@@ -164,6 +165,7 @@ public sealed class MenuProfile : Behaviour
 
         ShowVip(own, answer);
         ShowClan(own, answer);
+        ShowOfficerButtons(own, answer);
         var arena = answer.GetInt("playerArena");
         arenaText.Value = Texts.Then("ARENA_" + arena.ToString(CultureInfo.InvariantCulture), "  " + (arena + 1).ToString(CultureInfo.InvariantCulture));
         XpText.Value = Number(PlayerProfile.GetXpLevel(answer.GetInt("playerXP")));

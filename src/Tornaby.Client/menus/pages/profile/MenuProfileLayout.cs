@@ -68,7 +68,13 @@ public static class MenuProfileLayout
                     .Spaced(Theme.Space.Tight)
                     .Mirrored()
                     .Ref(out var idRow),
-                Ui.Button(Tone.Red, "KEY_REPORT", out var report, 260).Named("Report"),
+                Ui.Row(
+                        Ui.Button(Tone.Red, "KEY_REPORT", out var report, 240).Named("Report"),
+                        Ui.Button(Tone.Green, "KEY_PROMOTE", out var promote, 260).Named("ProfilePromote"),
+                        Ui.Button(Tone.Violet, "KEY_DEMOTE", out var demote, 260).Named("ProfileDemote"))
+                    .Spaced(Theme.Space.Tight)
+                    .Mirrored()
+                    .Named("ActionsRow"),
                 Ui.Row(
                         Ui.Picture("menu/vip-crown", 60, 50),
                         Ui.Text(out var vipTitle, Theme.Type.Body.WithColor(Theme.TextGold)).Fitted(side - 360),
@@ -125,6 +131,7 @@ public static class MenuProfileLayout
         profile.hIDCopyButton = copy;
         profile.idRow = idRow;
         profile.reportButton = report;
+        (profile.promoteButton, profile.demoteButton) = (promote, demote);
         profile.arenaText = arena;
         profile.XpText = level;
         profile.trophyText = trophies;

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Core;
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Wire;
+
+namespace Tornaby.Client.Shop.Offers;
+
+/// <summary>
+/// The purchase of one offer item: a money item goes the edition's store road and is credited by the server's
+/// confirmation; a gem item takes the gems at once and waits for the server's answer, which counts the item down and
+/// brings what it gave. A refusal gives the gems back, since the server kept them.
+/// </summary>
+public static class SpecialOfferPurchases
+{
+    public const int ItemType = (int)Catalogue.ShopItemType.SpecialOffer;
+
+    public static void Buy(MenuManager menu, SpecialOfferItem item, int index, SpecialOfferType type, bool isEvent)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        ArgumentNullException.ThrowIfNull(item);
+        if (menu.isBuyingItem || (PlayerProfile.shopSpecialOffer ?? PlayerProfile.shopSpecialOfferLastChance) is not { } offer)
+        {
+            return;
+        }
+
+        Constants.Print(DebugLevel.ciritical, "[MenuManager] BuyShopSpecialOffer, offerID: " + offer.offerID + ", OfferIndex: " + Number(index) + ", OfferType: " + type);
+        switch (item.costType)
+        {
+            case CostType.Money:
+                StorePaths.Buy(Catalogue.ShopItemType.SpecialOffer, index, offer.offerID, type, BazzarStoreHandler.GetDynamicCostSkU(item.cost));
+                break;
+            case CostType.Gem:
+                ByGem(menu, item, offer.offerID, index, type, offer.isEvent);
+                break;
+            default:
+                Log.Error("BuyShopSpecialBundleOffer: an offer item priced in gold is not sold");
+                break;
+        }
+    }
+
+    public static void ByGem(MenuManager menu, SpecialOfferItem item, string offerID, int index, SpecialOfferType type, bool isEvent)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        ArgumentNullException.ThrowIfNull(item);
+        if (PlayerProfile.gem < item.cost)
+        {
+            NewShopManager.Current?.FocusGem(item.cost);
+            menu.Toast(Texts.Get("KEY_NOT_ENOUGH_GEM"), Constants.whiteColor);
+            return;
+        }
+
+        PlayerProfile.gem -= item.cost;
+        AnalyticsReporter.NewResourceEvent(FlowType.Sink, "Gem", item.cost, "Purchase", (isEvent ? "SpecialOffer." : "PersonalOffer.") + type, "Special_Offer_Buy", sourceGeneral: "Special_Offer");
+        menu.popupMessage.OpenWaitMessage(Texts.Get("KEY_WAIT_PLEASE"), Texts.Get("KEY_WAITING_FOR_SERVER"));
+        var request = WirePayload.Of(new BuyRequest(ItemType, index, offerID: offerID));
+        menu.EmitWithAnswer(Events.BuyItems, request, answer => MT_BuySpecialOfferResponse(menu, answer, item.cost, index, offerID, type, isEvent));
+    }
+
+    public static void MT_BuySpecialOfferResponse(MenuManager menu, JSONObject data, int cost, int index, string offerID, SpecialOfferType type, bool isEvent)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        ArgumentNullException.ThrowIfNull(data);
+        menu.popupMessage.CloseWaitMessage();
+        if (data["ok"] is { IsBool: true, AsBool: false })
+        {
+            PlayerProfile.gem += cost;
+            menu.Toast(Texts.Get("KEY_PURCHASE_FAILED"), Constants.redColor);
+            return;
+        }
+
+        PlayerProfile.ReduceSpecialOfferItem(index, offerID);
+        switch (type)
+        {
+            case SpecialOfferType.Boost when SpecialOfferBoostItem.FromJson(data["boostItem"]) is { } boost:
+                PlayerProfile.AddBoostItem(boost, true);
+                break;
+            case SpecialOfferType.Bundle:
+                menu.MT_OnSetRewards(data);
+                break;
+        }
+
+        GameAnalytics.NewDesignEvent((isEvent ? "SpecialOffer:" : "PersonalOffer:") + type + ":Buy:Gem");
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

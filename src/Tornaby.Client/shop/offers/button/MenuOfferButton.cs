@@ -1,0 +1,282 @@
+using System.Collections;
+using System.Globalization;
+using Tornaby.Client.Core.Packs;
+using Tornaby.Client.Core.Utilities;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Shop.Offers.Cards;
+using Tornaby.Client.Shop.Popup;
+using Tornaby.Client.Shop.Starter.Cards;
+using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Client.Shop.Offers;
+
+/// <summary>
+/// The main page's offer button: the player's live offers one at a time, each with its banner, discount badge and
+/// countdown. It moves to the next offer each time the main page opens, the offers change or a banner arrives; a
+/// tap opens the shop pop-up on the offer shown. An offer whose banner has not arrived waits out of the rotation.
+/// </summary>
+public sealed class MenuOfferButton : Behaviour
+{
+    /// <summary>The offer on show, one for the run, so the rotation goes on when the main page is built again.</summary>
+    public static int activeIndex { get; private set; } = -1;
+
+    private Routine? timeCoroutine;
+
+    public List<OfferDetail> activeOffers { get; } = [];
+
+    public Image image { get; set; } = null!;
+
+    public SceneObject offGo { get; set; } = null!;
+
+    public Text offText { get; set; } = null!;
+
+    public Text timerText { get; set; } = null!;
+
+    public SceneObject banner { get; set; } = null!;
+
+    public Sprite? starterPackSprite { get; set; }
+
+    public Sprite? personalOfferSprite { get; set; }
+
+    public OfferDetail? Shown => activeIndex >= 0 && activeIndex < activeOffers.Count ? activeOffers[activeIndex] : null;
+
+    protected override void Start()
+    {
+        MenuManager.OnOpenMainMenuEvent += OnMainMenuOpened;
+        PlayerProfile.OnShopReloadedEvent += CheckForOffer;
+        PlayerProfile.OnStarterPackBoughtEvent += OnStarterPackBought;
+        PlayerProfile.OnShopSpecialOfferChanged += OnOfferChanged;
+        MenuManager.OnBundleBuyEvent += CheckForOffer;
+        OnMainMenuOpened();
+    }
+
+    protected override void OnDestroy()
+    {
+        MenuManager.OnOpenMainMenuEvent -= OnMainMenuOpened;
+        PlayerProfile.OnShopReloadedEvent -= CheckForOffer;
+        PlayerProfile.OnStarterPackBoughtEvent -= OnStarterPackBought;
+        PlayerProfile.OnShopSpecialOfferChanged -= OnOfferChanged;
+        MenuManager.OnBundleBuyEvent -= CheckForOffer;
+    }
+
+    /// <summary>The live offers in the button's order; each a kind once.</summary>
+    public static List<OfferDetail> Entries()
+    {
+        var entries = new List<OfferDetail>();
+        var packs = PlayerProfile.GetStarterPackOffers();
+        if (packs is [var first, ..] && !Array.Exists(packs, p => p.isBought)
+            && !(first.timeLimit && first.RemainingTime.TotalSeconds <= 10 && !first.lastChance))
+        {
+            entries.Add(new(OfferDetail.OfferType.StarterPack, first.offPercent, (int)first.RemainingTime.TotalSeconds, false, first.timeLimit, first.lastChance));
+        }
+
+        if (NewSpecialOfferShopItem.Live(PlayerProfile.shopSpecialOffer) is { } special)
+        {
+            var last = special.BundleItems.FindLast(item => item.Isbuyable())!;
+            var off = last.costType == CostType.Gem ? 100 : OfferItemView.Discount(last.rate);
+            entries.Add(new(OfferDetail.OfferType.Special, off, special.TimeOutSeconds, false, true, special.lastChance));
+        }
+
+        if (NewPersonalOfferShopItem.Live(PlayerProfile.shopSpecialOffer) is { BundleItems: [var item] } personal)
+        {
+            entries.Add(new(OfferDetail.OfferType.Personal, item.freeSkin ? 0 : OfferItemView.Discount(item.rate), personal.TimeOutSeconds, item.freeSkin, true, personal.lastChance));
+        }
+
+        if (PlayerProfile.shopBundlePack is { } pack && (int)pack.RemainingTime > 10)
+        {
+            entries.Add(new(OfferDetail.OfferType.Arena, pack.DiscountPercent, (int)pack.RemainingTime, false, true, false));
+        }
+
+        return entries;
+    }
+
+    /// <summary>Rebuilds the entries and shows the first, or hides the button when there is none.</summary>
+    public void CheckForOffer()
+    {
+        activeOffers.Clear();
+        activeOffers.AddRange(Entries());
+        foreach (var entry in activeOffers)
+        {
+            var link = entry.type switch
+            {
+                OfferDetail.OfferType.Special => PlayerProfile.shopSpecialOffer?.bannerImageLink,
+                OfferDetail.OfferType.Arena => PlayerProfile.shopBundlePack?.bannerLink,
+                _ => null,
+            };
+            if (link is { Length: > 0 })
+            {
+                var type = entry.type;
+                LoadSpriteFromURL.Instance.LoadSprite(Promo.RemotePicture.Resolve(link), sprite =>
+                {
+                    if (this.Exists() && sprite is not null)
+                    {
+                        SetSprite(type, sprite);
+                    }
+                });
+            }
+        }
+
+        activeIndex = -1;
+        if (activeOffers.Count == 0)
+        {
+            CloseBanner();
+            return;
+        }
+
+        OpenBanner();
+        ShowNextOffer(-1);
+    }
+
+    /// <summary>Moves to the next entry that can be shown; the button hides when a full turn finds none.</summary>
+    public void ShowNextOffer(int lastIndex)
+    {
+        while (activeOffers.Count > 0)
+        {
+            activeIndex = (activeIndex + 1) % activeOffers.Count;
+            if (activeIndex == lastIndex)
+            {
+                CloseBanner();
+                return;
+            }
+
+            var entry = activeOffers[activeIndex];
+            if (entry.isTimeBased && entry.RemainigTime <= 0)
+            {
+                CheckForOffer();
+                return;
+            }
+
+            var sprite = entry.type switch
+            {
+                OfferDetail.OfferType.StarterPack => starterPackSprite,
+                OfferDetail.OfferType.Personal => personalOfferSprite,
+                _ => entry.sprite,
+            };
+            if (sprite is null)
+            {
+                if (lastIndex < 0)
+                {
+                    lastIndex = activeIndex;
+                }
+
+                continue;
+            }
+
+            Show(entry, sprite);
+            return;
+        }
+
+        CloseBanner();
+    }
+
+    /// <summary>A banner arrived: it is kept, and the rotation moves on by one.</summary>
+    public void SetSprite(OfferDetail.OfferType type, Sprite sprite)
+    {
+        if (activeOffers.Find(e => e.type == type) is not { } entry)
+        {
+            return;
+        }
+
+        entry.sprite = sprite;
+        OpenBanner();
+        ShowNextOffer(-1);
+    }
+
+    public void OnBannerClick()
+    {
+        if (Shown is not { } entry)
+        {
+            return;
+        }
+
+        var (word, card) = entry.type switch
+        {
+            OfferDetail.OfferType.StarterPack => ("StarterPack", ShopItem.StarterPack),
+            OfferDetail.OfferType.Special => ("SpecialOffer", ShopItem.SpecialOffer),
+            OfferDetail.OfferType.Personal => ("PersonalOffer", ShopItem.PersonalOffer),
+            _ => ("ArenaBundle", ShopItem.ArenaBundle),
+        };
+        Analytics.GameAnalytics.NewDesignEvent("MainMenuNav:Clicked:OfferIcon:" + word);
+        ShopPopUp.Instance.ShowPopUp(card);
+    }
+
+    public void OpenBanner() => banner.SetActive(true);
+
+    public void CloseBanner()
+    {
+        banner.SetActive(false);
+        StopTimer();
+    }
+
+    private void Show(OfferDetail entry, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        image.Color = Color.White;
+        offGo.SetActive(entry.offPercentage > 0);
+        offText.Value = entry.offPercentage < 100
+            ? Constants.FormatString(((int)entry.offPercentage).ToString(CultureInfo.InvariantCulture) + "%")
+            : Texts.Get("KEY_FREE");
+        timerText.Object.Parent!.SetActive(entry.isTimeBased);
+        StopTimer();
+        if (entry.isTimeBased)
+        {
+            timeCoroutine = StartRoutine(ShowRemainingTime());
+        }
+    }
+
+    private void StopTimer()
+    {
+        if (timeCoroutine is not null)
+        {
+            StopRoutine(timeCoroutine);
+            timeCoroutine = null;
+        }
+    }
+
+    /// <summary>Once a second: the time left of the offer on show; when it runs out the offers are built again.</summary>
+    private IEnumerator ShowRemainingTime()
+    {
+        while (Shown is { } entry)
+        {
+            if (entry.RemainigTime <= 0)
+            {
+                timeCoroutine = null;
+                CheckForOffer();
+                yield break;
+            }
+
+            timerText.Value = Constants.FormatString(Utils.SecondsToShortTime((int)entry.RemainigTime, false));
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    private void OnMainMenuOpened()
+    {
+        if (Constants.isTutorial)
+        {
+            CloseBanner();
+        }
+        else if (activeOffers.Count > 0)
+        {
+            ShowNextOffer(-1);
+        }
+        else
+        {
+            CheckForOffer();
+        }
+    }
+
+    private void OnStarterPackBought()
+    {
+        if (!(PlayerProfile.dualStarterPack is { Length: 2 } pair && pair[0].IsAvailable && pair[1].IsAvailable))
+        {
+            CheckForOffer();
+        }
+    }
+
+    private void OnOfferChanged(int index) => CheckForOffer();
+}

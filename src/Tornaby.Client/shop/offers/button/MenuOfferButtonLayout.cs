@@ -1,0 +1,42 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Client.Shop.Offers;
+
+/// <summary>The offer button on the main page, below the side buttons: the banner, the discount badge at its corner and the countdown under it.</summary>
+public static class MenuOfferButtonLayout
+{
+    public const float Side = 200f;
+
+    public static void Fill(MainPage page)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        Build().Object.SetParent(page.Object, worldPositionStays: false);
+    }
+
+    public static MenuOfferButton Build()
+    {
+        var badge = Ui.Box(110, 56, Ui.Picture("offers/discount-badge", 110, 56).Fill(), Ui.Text(out var off, Theme.Type.Small).Fitted(90).Pin(Spot.Center, 0, 2))
+            .Named("OfferBadge")
+            .Pin(Spot.TopRight, -22, -10);
+        var timer = Ui.Well(Ui.Text(out var time, Theme.Type.Small).Fitted(Side - 30).Padded(6, 0)).Named("OfferTimer").Pin(Spot.Bottom, 0, -14);
+        var face = Ui.Box(Side, Side, Ui.Picture("offers/starter-banner", Side - 12, Side - 12).Ref(out var picture).Pin(Spot.Center)).Named("Face");
+        var banner = Ui.Box(Side, Side + 20, face.Pin(Spot.Top), timer, badge).Named("OfferButton").Fill();
+        // The holder stays on while the banner hides, so the button still hears the offers change.
+        var node = Ui.Box(Side, Side + 20, banner).Named("OfferButtonHolder").Pin(Spot.TopLeft, 252, 540);
+        face.AddComponent<ButtonBody>().Tone = Tone.Violet;
+        var press = face.AddComponent<KitButton>();
+        press.Content = picture.Rect;
+        Animate.Pulse(picture, 0.04f, 1.6f);
+        var button = node.AddComponent<MenuOfferButton>();
+        (button.image, button.offGo, button.offText, button.timerText, button.banner) = (picture.GetComponent<Image>()!, badge, off, time, banner);
+        button.starterPackSprite = Art.Get("offers/starter-banner");
+        button.personalOfferSprite = Art.Get("offers/personal-banner");
+        press.AddListener(button.OnBannerClick);
+        return button;
+    }
+}

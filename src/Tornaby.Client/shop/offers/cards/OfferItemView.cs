@@ -1,0 +1,136 @@
+using System.Globalization;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Shop.Packs;
+using Tornaby.Engine;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Client.Shop.Offers.Cards;
+
+/// <summary>
+/// One item of an offer as its cards show it: the pile it grants, the gems and gold beside their icons, the
+/// discount badge, how many are left, and its price, struck through at the price before the discount.
+/// </summary>
+public sealed class OfferItemView : Behaviour
+{
+    public Image pile { get; private set; } = null!;
+
+    public SceneObject gemRow { get; private set; } = null!;
+
+    public Text gemText { get; private set; } = null!;
+
+    public SceneObject goldRow { get; private set; } = null!;
+
+    public Text goldText { get; private set; } = null!;
+
+    public SceneObject badge { get; private set; } = null!;
+
+    public Text badgeText { get; private set; } = null!;
+
+    public Text leftText { get; private set; } = null!;
+
+    public Text struckText { get; private set; } = null!;
+
+    public KitButton buyButton { get; private set; } = null!;
+
+    public ShopItemVisibilityChecker? sivc { get; set; }
+
+    /// <summary>The buy button's name before the item's index, so each item's button is told apart.</summary>
+    public string buyPrefix { get; private set; } = "";
+
+    /// <summary>An item view of <paramref name="width"/> by <paramref name="height"/>; its buy button is named <paramref name="buyName"/>.</summary>
+    public static OfferItemView Build(string name, string buyName, float width, float height, Tone tone)
+    {
+        var big = width > 400;
+        var badge = Ui.Box(big ? 210 : 170, big ? 84 : 70,
+                Ui.Picture("offers/discount-badge", big ? 210 : 170, big ? 84 : 70).Fill(),
+                Ui.Text(out var badgeText, Theme.Type.Small).Fitted(big ? 170 : 136).Pin(Spot.Center, 0, 2))
+            .Named("Badge")
+            .Pin(Spot.TopRight, -10, -10);
+        var pileSize = big ? 250f : 170f;
+        var node = Ui.Box(width, height,
+            Ui.Picture("shop/pack-glow", width, width).Named("Glow").Pin(Spot.Top, 0, 0),
+            Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
+            Ui.Column(
+                    Ui.Row(Ui.Icon(IconKind.Gem, 44), Ui.Text(out var gems, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var gemRow),
+                    Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var gold, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var goldRow),
+                    Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40))
+                .Spaced(2)
+                .Align(TextAlign.Top)
+                .Pin(Spot.Top, 0, big ? 236 : 168),
+            Ui.Text(out var struck, Theme.Type.Small).Fitted(width - 60).Pin(Spot.Bottom, 0, 130),
+            Ui.Button(Tone.Green, "KEY_BUY", out var buy, width - 40).Named(buyName).Pin(Spot.Bottom, 0, 20),
+            badge).Named(name);
+        var body = node.AddComponent<Kit.Draw.PanelBody>();
+        body.Kind = PanelKind.Toned;
+        body.Tone = tone;
+        body.CornerRadius = Theme.Radius.Panel;
+        struck.StrikeThrough = true;
+        struck.Color = Theme.TextMuted;
+        var view = node.AddComponent<OfferItemView>();
+        (view.pile, view.gemRow, view.gemText, view.goldRow, view.goldText) = (pile.GetComponent<Image>()!, gemRow, gems, goldRow, gold);
+        (view.badge, view.badgeText, view.leftText, view.struckText, view.buyButton) = (badge, badgeText, left, struck, buy);
+        view.buyPrefix = buyName;
+        return view;
+    }
+
+    /// <summary>Fills the view from an item; its buy button calls <paramref name="callBack"/>.</summary>
+    public void SetData(SpecialOfferBundleItem item, int itemIndex, Action callBack)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        sivc?.index = itemIndex;
+        buyButton.Object.Name = buyPrefix + Number(itemIndex);
+        gemRow.SetActive(item.gemAmount > 0);
+        goldRow.SetActive(item.goldAmount > 0);
+        gemText.Value = Constants.FormatString(Number(item.gemAmount));
+        goldText.Value = Constants.FormatString(Number(item.goldAmount));
+        pile.Sprite = Art.Get(item.gemAmount > 0 ? GemPackItem.Picture(NearestGemPack(item.gemAmount)) : GoldPackItem.Picture(NearestGoldPack(item.goldAmount)));
+        leftText.Value = Texts.Format("KEY_OFFER_LEFT", Number(item.buyLimit));
+        buyButton.RemoveAllListeners();
+        buyButton.AddListener(callBack);
+        SetPrice(item);
+    }
+
+    private void SetPrice(SpecialOfferBundleItem item)
+    {
+        var free = item.rate == "100%" || item.cost == 0;
+        badge.SetActive(free || Discount(item.rate) > 0 || item.freeSkin);
+        badgeText.Value = free ? Texts.Get("KEY_FREE") : item.freeSkin ? Texts.Get("KEY_SKIN_REWARD_FREE") : Constants.FormatString(item.rate + " " + Texts.Get("SALE"));
+        struckText.Object.SetActive(!free && Discount(item.rate) > 0);
+        if (item.costType == CostType.Gem)
+        {
+            buyButton.Label!.Value = free ? Texts.Get("CLAIM") : "";
+            buyButton.SetPrice(free ? null : Constants.FormatString(Number(item.cost)), IconKind.Gem);
+            struckText.Value = Constants.FormatString(Number(StruckGems(item.cost, Discount(item.rate))));
+            return;
+        }
+
+        buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(item.cost));
+        buyButton.SetPrice(null);
+        struckText.Value = Constants.FormatString(StoreSheet.Price(item.originalcost > 0 ? item.originalcost : StruckGems(item.cost, Discount(item.rate))));
+    }
+
+    /// <summary>The price a gem item had before its discount: 400 at 20 % off was 500.</summary>
+    public static int StruckGems(int cost, int discount) =>
+        discount is > 0 and < 100 ? (int)Math.Round(100.0 / (100 - discount) * cost, MidpointRounding.ToEven) : cost;
+
+    /// <summary>The number of a discount label such as "30%"; 0 for one that does not read.</summary>
+    public static int Discount(string? rate) =>
+        int.TryParse((rate ?? "").Replace("%", "", StringComparison.Ordinal).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var d) ? d : 0;
+
+    private static GemPackType NearestGemPack(int amount)
+    {
+        var packs = PlayerProfile.shopGemPacks;
+        return packs.Count == 0 ? GemPackType.xSmall : packs[InformationAsset.GetNearestPackIndex(amount, packs.ConvertAll(p => p.gemAmount))].gemPackType;
+    }
+
+    private static GoldPackType NearestGoldPack(int amount)
+    {
+        var packs = PlayerProfile.shopGoldPacks;
+        return packs.Count == 0 ? default : packs[PlayerProfile.Shop.NearestGoldPackIndex(amount)].goldPackType;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

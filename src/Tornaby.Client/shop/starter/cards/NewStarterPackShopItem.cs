@@ -1,0 +1,140 @@
+using Tornaby.Client.Analytics;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Shop.Offers.Cards;
+using Tornaby.Client.Shop.Packs;
+using Tornaby.Client.Shop.Popup;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Client.Shop.Starter.Cards;
+
+/// <summary>
+/// The starter pack card: one pack, or the normal and the grand pack side by side, of which one is bought. When the
+/// pair has run out, the pop-up shows the last-chance pair instead; the shop list never does.
+/// </summary>
+public sealed class NewStarterPackShopItem : BaseShopItem
+{
+    public const float Height = 800f;
+
+    public StarterPackOfferItem[] offerItems { get; private set; } = [];
+
+    public StarterPackOffer[]? offers { get; private set; }
+
+    public Text titleText { get; private set; } = null!;
+
+    public static bool Shows() => Open(PlayerProfile.GetStarterPackOffers());
+
+    /// <summary>The offers are open: the first is available, and the second too where there is one.</summary>
+    public static bool Open(StarterPackOffer[]? offers) => offers is [var first, ..] && first.IsAvailable && (offers.Length < 2 || offers[1].IsAvailable);
+
+    public static BaseShopItem Build()
+    {
+        var row = Ui.Row().Spaced(Theme.Space.Gap).Named("Offers");
+        var parts = OfferCardLook.Frame("StarterPack", Height, "offers/starter-card", Tone.Green, row);
+        var card = OfferCardLook.Attach<NewStarterPackShopItem>(parts);
+        card.titleText = parts.title;
+        card.titleText.Value = Texts.Get("KEY_STARTER_PACK");
+        card.offerItems =
+        [
+            StarterPackOfferItem.Build("StarterPackOffer0", 0, ShopCardLook.Width - 80),
+            StarterPackOfferItem.Build("StarterPackOffer1", 1, (ShopCardLook.Width - 100) / 2),
+        ];
+        foreach (var view in card.offerItems)
+        {
+            view.Object.SetParent(row, worldPositionStays: false);
+        }
+
+        return card;
+    }
+
+    protected override void Awake() => PlayerProfile.OnStarterPackBoughtEvent += OnStarterPackBought;
+
+    protected override void OnDestroy() => PlayerProfile.OnStarterPackBoughtEvent -= OnStarterPackBought;
+
+    public override void Init(ShopSection section, int priority)
+    {
+        var wasPopUp = IsPopUp;
+        offers = PlayerProfile.GetStarterPackOffers();
+        IsLastChance = false;
+        if (!Open(offers))
+        {
+            var lastChance = PlayerProfile.GetStarterPackOffersLastChance();
+            if (wasPopUp && lastChance is [{ lastChance: true }, ..])
+            {
+                IsLastChance = true;
+                offers = lastChance;
+            }
+            else
+            {
+                OnStarterPackBought();
+                return;
+            }
+        }
+
+        var pair = offers!.Length > 1;
+        titleText.Value = pair ? Texts.Get("KEY_STARTER_PACK") : offerItems[0].Title(offers[0]);
+        for (var i = 0; i < offerItems.Length; i++)
+        {
+            var shown = i < offers.Length && (pair || i == 0);
+            offerItems[i].Object.SetActive(shown);
+            offerItems[i].Object.Rect.SizeDelta = new System.Numerics.Vector2(pair ? (ShopCardLook.Width - 100) / 2 : ShopCardLook.Width - 80, 620);
+            if (shown)
+            {
+                var index = i;
+                offerItems[i].SetData(offers[i], i, () => OnButtonClicked(index, offers[index].HasUSP));
+            }
+        }
+
+        base.Init(section, priority);
+    }
+
+    public override int GetRemainigTime()
+    {
+        if (offers is not [var first, ..])
+        {
+            Log.Error("NewStarterPackShopItem: \"GetRemainigTime()\" data is not set!!!!");
+            return 0;
+        }
+
+        return (int)first.RemainingTime.TotalSeconds;
+    }
+
+    public override void OnBuy(int index) => Exit();
+
+    public void OnButtonClicked(int index, bool hasUSP)
+    {
+        if (offers is null || index < 0 || index >= offers.Length || MenuManager.Instance is not { } menu)
+        {
+            return;
+        }
+
+        MenuManager.NewShopAnalytics?.RegisterNewAction(NewShopAnalytics.ShopSection.StarterPack, NewShopAnalytics.ShopAcition.AttemptToBuy, index, hasUSP);
+        GameAnalytics.NewDesignEvent("StarterOfferPopup:None:Arena_" + (PlayerProfile.GetArenaIndex() + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        menu.BuyShopStarterPack(offers[index], "Shop", index);
+    }
+
+    /// <summary>A pack was bought: buying either pack of a pair ends the whole pair.</summary>
+    public void OnStarterPackBought()
+    {
+        if (Open(PlayerProfile.GetStarterPackOffers()))
+        {
+            return;
+        }
+
+        if (IsLastChance)
+        {
+            PlayerProfile.RemoveStarterPackOffersLastChance();
+        }
+
+        if (IsPopUp)
+        {
+            ShopPopUp.CloseFor(this);
+        }
+        else
+        {
+            NewShopManager.Current?.RemoveItem(Item);
+        }
+    }
+}

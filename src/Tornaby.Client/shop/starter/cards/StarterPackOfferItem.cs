@@ -1,0 +1,91 @@
+using System.Globalization;
+using Tornaby.Client.Core;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Client.Shop.Starter.Cards;
+
+/// <summary>One starter pack of the card: its title, its rewards, the discount, both prices and its buy button; the grand pack wears a crown.</summary>
+public sealed class StarterPackOfferItem : Behaviour
+{
+    public const int Tiles = 4;
+
+    private Action? buyAction;
+
+    public Text titleText { get; private set; } = null!;
+
+    public Text offText { get; private set; } = null!;
+
+    public Text originalPriceText { get; private set; } = null!;
+
+    public KitButton buyButton { get; private set; } = null!;
+
+    public SceneObject giantPackIndicator { get; private set; } = null!;
+
+    public StarterPackItem[] items { get; private set; } = [];
+
+    public static StarterPackOfferItem Build(string name, int index, float width)
+    {
+        var tiles = new StarterPackItem[Tiles];
+        var row = Ui.Row().Spaced(Theme.Space.Tight).Named("Rewards");
+        for (var i = 0; i < Tiles; i++)
+        {
+            tiles[i] = StarterPackItem.Build("Reward" + i.ToString(CultureInfo.InvariantCulture));
+            tiles[i].Object.SetParent(row, worldPositionStays: false);
+        }
+
+        var badge = Ui.Box(190, 80, Ui.Picture("offers/discount-badge", 190, 80).Fill(), Ui.Text(out var off, Theme.Type.Body).Fitted(150).Pin(Spot.Center, 0, 2))
+            .Named("Badge")
+            .Pin(Spot.TopRight, -16, -16);
+        var node = Ui.Box(width, 620,
+                Ui.Text(out var title, Theme.Type.Title).Fitted(width - 300).Pin(Spot.Top, 0, 26),
+                Ui.Picture("offers/grand-crown", 110, 80).Ref(out var crown).Pin(Spot.TopLeft, 20, -10),
+                row.Pin(Spot.Center, 0, 20),
+                Ui.Row(
+                        Ui.Text(out var original, Theme.Type.Body).Fitted(260),
+                        Ui.Button(Tone.Green, "KEY_BUY", out var buy, 360).Named("StarterPackBuy" + index.ToString(CultureInfo.InvariantCulture)))
+                    .Spaced(Theme.Space.Wide)
+                    .Pin(Spot.Bottom, 0, 26),
+                badge)
+            .Named(name);
+        var body = node.AddComponent<PanelBody>();
+        body.Kind = PanelKind.Toned;
+        body.Tone = index == 0 ? Tone.Slate : Tone.Violet;
+        body.CornerRadius = Theme.Radius.Panel;
+        original.StrikeThrough = true;
+        original.Color = Theme.TextMuted;
+        var view = node.AddComponent<StarterPackOfferItem>();
+        (view.titleText, view.offText, view.originalPriceText, view.buyButton, view.giantPackIndicator, view.items) = (title, off, original, buy, crown, tiles);
+        buy.AddListener(view.OnButtonClick);
+        return view;
+    }
+
+    public void SetData(StarterPackOffer offer, int offerIndex, Action buy)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        buyAction = buy;
+        for (var k = 0; k < items.Length; k++)
+        {
+            var shown = k < offer.starterPackItems.Count;
+            items[k].Object.SetActive(shown);
+            if (shown)
+            {
+                items[k].SetData(offer.starterPackItems[k]);
+            }
+        }
+
+        offText.Value = Texts.Format("KEY_OFF_PERCENT", offer.offPercent.ToString(CultureInfo.InvariantCulture));
+        offText.Object.Parent!.SetActive(offer.offPercent > 0);
+        originalPriceText.Value = Constants.FormatString(StoreSheet.Price((int)offer.originalCost));
+        buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(offer.cost));
+        titleText.Value = Title(offer);
+        titleText.Object.SetActive(offerIndex > 0 || (PlayerProfile.GetStarterPackOffers() ?? PlayerProfile.GetStarterPackOffersLastChance())?.Length > 1);
+        giantPackIndicator.SetActive(!offer.isNormalOffer);
+    }
+
+    public void OnButtonClick() => buyAction?.Invoke();
+
+    public string Title(StarterPackOffer offer) => Texts.Get(offer.offerName.Length > 0 ? offer.offerName : "KEY_STARTER_PACK");
+}

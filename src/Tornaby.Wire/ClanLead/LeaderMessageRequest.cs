@@ -1,0 +1,4 @@
+namespace Tornaby.Wire;
+
+/// <summary>"sendMessageToClanMembers": the leadership's text to the clan.</summary>
+public sealed record LeaderMessageRequest(string content);

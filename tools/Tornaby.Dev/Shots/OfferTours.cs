@@ -1,0 +1,70 @@
+namespace Tornaby.Dev.Shots;
+
+/// <summary>The offer cards in the shop, each kind alone in the shop pop-up, the last-chance question and the main page's offer button.</summary>
+public static class OfferTours
+{
+    private const string Offers = "Tornaby.Client.Shop.Offers.OfferAutomation";
+
+    public static IReadOnlyList<ShotTour> All { get; } =
+    [
+        new("offers-shop", client => Shop(client)),
+        new("offers-shop-starter", client =>
+        {
+            Shop(client);
+            client.CallClient(Offers, "MoveTo", "StarterPack");
+            client.StepSeconds(2.5f);
+        }),
+        new("offers-shop-arena", client =>
+        {
+            Shop(client);
+            client.CallClient(Offers, "MoveTo", "ArenaBundle");
+            client.StepSeconds(2.5f);
+        }),
+        new("offers-button", client => Menu(client)),
+        new("offers-popup-special", client => PopUp(client, "SpecialOffer")),
+        new("offers-popup-arena", client => PopUp(client, "ArenaBundle")),
+        new("offers-popup-starter", client => PopUp(client, "StarterPack")),
+        new("offers-popup-personal", client =>
+        {
+            Menu(client);
+            client.CallClient(Offers, "PersonalForPicture");
+            client.Step(5);
+            client.CallClient(Offers, "ShowPopUp", "PersonalOffer");
+            client.StepSeconds(1.5f);
+        }),
+        new("offers-last-chance", client =>
+        {
+            Menu(client);
+            client.CallClient(Offers, "LastChanceForPicture");
+            client.CallClient(Offers, "ShowPopUp", "StarterPack");
+            client.StepSeconds(1.5f);
+            client.Click("ShopPopUpClose");
+            client.WaitFor(client.Text("KEY_LAST_CHANCE_DESC"));
+            client.Step(20);
+        }),
+    ];
+
+    private static void Menu(Pilot.PilotClient client)
+    {
+        ShotTours.MainMenu(client);
+        client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PastTutorial");
+        client.CallClient(Offers, "Rebuild");
+        client.WaitForLive("OfferButton");
+        client.StepSeconds(1.5f);
+    }
+
+    private static void Shop(Pilot.PilotClient client)
+    {
+        Menu(client);
+        client.Click("ShopButton");
+        client.WaitForLive("SpecialOffer");
+        client.StepSeconds(1.2f);
+    }
+
+    private static void PopUp(Pilot.PilotClient client, string kind)
+    {
+        Menu(client);
+        client.CallClient(Offers, "ShowPopUp", kind);
+        client.StepSeconds(1.5f);
+    }
+}
