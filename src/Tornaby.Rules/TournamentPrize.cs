@@ -29,6 +29,9 @@ public static class TournamentPrize
         return saveProgress && saved > 0 && !ignoreSaved ? At(prizes, last) - At(prizes, saved) + At(prizes, 0) : At(prizes, last);
     }
 
+    /// <summary>What a subscriber earns beyond a prize: half of it, rounded down.</summary>
+    public static int SubscriberShare(int prize) => prize > 0 ? prize / 2 : 0;
+
     public static int At(IReadOnlyList<int>? prizes, int wins) =>
         prizes is not { Count: > 0 } ? 0 : prizes[Math.Clamp(wins, 0, prizes.Count - 1)];
 }

@@ -119,6 +119,15 @@ public sealed partial class LevelController
             ReportBattleEnd(winStat, data);
         }
 
+        // The heroes a tournament battle cost: a death draft keeps them out of the run's later battles.
+        if (!isReplay && Constants.battleType == BattleType.Tournament && PlayerProfile.GetActiveTournament() is { } tournament)
+        {
+            foreach (var hero in ourUnits.Where(static unit => unit.isDead))
+            {
+                tournament.AddToDeadHeroes(hero.actorName);
+            }
+        }
+
         var reward = PlayerProfile.HoldBattleRewards(data, playerScore, isReplay);
         reward.winStat = winStat;
         Result = reward;

@@ -29,6 +29,7 @@ public sealed partial class LevelController
             (Pushes.BattleResult, OnBattleResults),
             .. SyncListeners(),
             .. DraftListeners(),
+            .. LeagueListeners(),
         ];
         foreach (var (push, handler) in listeners)
         {

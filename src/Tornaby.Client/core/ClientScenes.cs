@@ -35,6 +35,7 @@ public static class ClientScenes
         Progression.Quests.QuestScreens.Install();
         League.LeagueScreens.Install();
         Tournaments.Screens.TournamentScreens.Install();
+        Leaderboards.Screens.LeaderboardScreens.Install();
         Shop.ShopScreens.Install();
         Progression.Gems.DailyGemScreens.Install();
         Progression.TrophyRoadScreens.Install();

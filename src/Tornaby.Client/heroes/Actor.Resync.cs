@@ -6,6 +6,9 @@ namespace Tornaby.Client.Heroes;
 public partial class Actor
 {
     /// <summary>The health bar shows these hit points at once.</summary>
+    /// <summary>The league's target mark over this hero, on or off.</summary>
+    public void SetEventLeagueTargetActive(bool on) => View.SetEventLeagueTarget(on);
+
     public void SetHealthBar(float hp)
     {
         visualHitPoint = hp;

@@ -25,6 +25,11 @@ public class ActorPresentation
     {
     }
 
+    /// <summary>The league's target mark beside the health bar, on or off.</summary>
+    public virtual void SetEventLeagueTarget(bool on)
+    {
+    }
+
     /// <summary>The health bar shows these hit points at once.</summary>
     public virtual void SetHealthBar(Actor actor, float hitPoint)
     {

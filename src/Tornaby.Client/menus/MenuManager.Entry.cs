@@ -106,6 +106,8 @@ public sealed partial class MenuManager
         ArgumentNullException.ThrowIfNull(response);
         if (answer.GetBool("ok"))
         {
+            // No loan record is retired while the player waits for or enters a battle.
+            Tornaby.Client.Clans.Rental.RentTimer.Instance?.EnableCheking(false);
             response(true);
             if (!noAnalytics)
             {
@@ -138,6 +140,7 @@ public sealed partial class MenuManager
 
         isFindingOpponents = false;
         searchPanel?.Hide();
+        Tornaby.Client.Clans.Rental.RentTimer.Instance?.EnableCheking(true);
         socketComponent?.Emit(Events.CancelBattle, WirePayload.Of(new SearchRequest(isTournament, isWar)));
         var waited = Clock.UtcNow - StartBattleTimeStamp;
         if (waited < AnalyticsWaitLimit && !isTournament && !isWar)
@@ -169,7 +172,11 @@ public sealed partial class MenuManager
             () => MT_OnJoinroom(data), cantCancel: true, secButtonCB: CancelPlayWithBot, secButtonInfo: Texts.Get("KEY_CANCEL_NO"), secButtonRed: true);
     }
 
-    public void CancelPlayWithBot() => Emit(Events.BotCancel);
+    public void CancelPlayWithBot()
+    {
+        Tornaby.Client.Clans.Rental.RentTimer.Instance?.EnableCheking(true);
+        Emit(Events.BotCancel);
+    }
 
     /// <summary>Sets the battle up from the room's data and loads its arena; a malformed mode keeps the menu.</summary>
     public void MT_OnJoinroom(JSONObject data)

@@ -34,6 +34,8 @@ public sealed partial class MenuManager
         ListenForPass();
         ListenForClans();
         ListenForChat();
+        ListenForRental();
+        ListenForLeaderboards();
         ListenForClanWars();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }

@@ -55,11 +55,21 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         var state = ProfileStore.Load(request.Data, player.Uid) ?? throw new RequestRefused("no profile");
+        var now = ProfileSection.Now(request);
         var deck = new JsonArray();
+        var borrowed = Rental.RentalBattles.Borrowed(request.Data, player.Uid, now);
+        var lent = Rental.RentalBattles.Lent(request.Data, player.Uid, now);
         for (var slot = 0; slot < state.Deck.Length; slot++)
         {
+            // A borrowed hero plays at the levels it was lent at; a hero lent out stays with its borrower.
+            if (borrowed is { } loan && loan.Hero.HeroId == state.Deck[slot])
+            {
+                deck.Add(Rental.RentalDocuments.DeckHero(loan.Hero));
+                continue;
+            }
+
             var hero = state.Heroes.Find(h => h.HeroId == state.Deck[slot]);
-            if (hero is null)
+            if (hero is null || lent?.Hero.HeroId == hero.HeroId)
             {
                 request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = slot });
                 return;
@@ -94,7 +104,6 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         // Only today's boost counts; one kept from an earlier day has run out.
-        var now = ProfileSection.Now(request);
         var warStatus = search.IsWar ? War.Battles?.Enter(request.Data, player.Uid, now) ?? throw new RequestRefused("no clan wars here") : 0;
         var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(now) ? kept.HeroId : -1;
         var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
@@ -104,10 +113,28 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             ClientVersion = request.Link.Version,
             Subscribed = state.Subscription?.Runs(now) == true,
             WarStatus = warStatus,
+            Borrowed = borrowed is { } own ? Rental.RentalDocuments.Borrowed(own, now) : null,
+            Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
+            InLeague = rewards.InLeague(state.League, now),
         };
+        var mode = search.IsTournament ? TournamentMode(request, now) : null;
+
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });
-        request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search)));
+        request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search), mode));
+    }
+
+    // A tournament battle is fought in the mode of the player's running tournament, and only while its run goes on.
+    private string TournamentMode(Request request, double now)
+    {
+        var design = rewards.TournamentRules;
+        if (Tournaments.TournamentRuns.Active(request.Data, request.Player.Uid) is not { } run || design.Find(run.TournamentId) is not { } offer
+            || !Tournaments.TournamentPlay.Playable(design, offer, run, now))
+        {
+            throw new RequestRefused("no tournament run to play");
+        }
+
+        return offer.BattleMode >= 0 && offer.BattleMode < DraftMode.All.Length ? DraftMode.All[offer.BattleMode] : DraftMode.Normal;
     }
 
     private void ToRoom(Request request, string name, JsonObject? data)
@@ -158,7 +185,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             return;
         }
 
-        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind, room.Id, room.Player.DeckHeroes());
+        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes());
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request), room.DoubleKills, room.TripleKills);
         request.Push(Pushes.BattleResult, result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);

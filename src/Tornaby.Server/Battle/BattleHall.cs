@@ -46,12 +46,13 @@ public sealed partial class BattleHall : IDisposable
 
     private double Now => server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
-    public void Search(RoomSeat seat, int arena, string kind)
+    /// <summary>Waits for an opponent of the same kind and mode; a tournament names its own mode, other battles play the hall's.</summary>
+    public void Search(RoomSeat seat, int arena, string kind, string? mode = null)
     {
         lock (gate)
         {
             waiting.RemoveAll(entry => entry.Seat.Key == seat.Key);
-            waiting.Add(new SearchEntry(seat, arena, kind, Now));
+            waiting.Add(new SearchEntry(seat, arena, kind, Now, mode));
         }
     }
 
@@ -159,7 +160,7 @@ public sealed partial class BattleHall : IDisposable
         for (var i = 0; i < waiting.Count; i++)
         {
             var first = waiting[i];
-            var partner = waiting.FindIndex(i + 1, entry => entry.Kind == first.Kind);
+            var partner = waiting.FindIndex(i + 1, entry => entry.Kind == first.Kind && entry.Mode == first.Mode);
             if (partner >= 0)
             {
                 var second = waiting[partner];
@@ -180,12 +181,13 @@ public sealed partial class BattleHall : IDisposable
     private void Open(SearchEntry master, SearchEntry other)
     {
         var id = NewId();
-        var room = new BattleRoom(id, master.Arena, master.Seat, other.Seat, Rules, server.Clock, Finished) { Mode = Mode, DraftRules = DraftRules, Kind = master.Kind };
+        var mode = master.Mode ?? Mode;
+        var room = new BattleRoom(id, master.Arena, master.Seat, other.Seat, Rules, server.Clock, Finished) { Mode = mode, DraftRules = DraftRules, Kind = master.Kind, LeagueTargets = master.Kind == "normal" && rewards.LeagueTargets };
         rooms[master.Seat.Key] = room;
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)
         {
-            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = Mode, ["isTournament"] = room.Kind == "tournament", ["isWar"] = room.Kind == "war", ["warStatus"] = seat.WarStatus });
+            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = mode, ["isTournament"] = room.Kind == "tournament", ["isWar"] = room.Kind == "war", ["warStatus"] = seat.WarStatus });
         }
     }
 
@@ -193,7 +195,7 @@ public sealed partial class BattleHall : IDisposable
     {
         var name = BotNames[RandomNumberGenerator.GetInt32(BotNames.Length)];
         var trophy = Math.Max(0, entry.Seat.Trophy + RandomNumberGenerator.GetInt32(-40, 41));
-        var room = new BotRoom(NewId(), entry.Arena, entry.Seat, name, trophy) { Kind = entry.Kind };
+        var room = new BotRoom(NewId(), entry.Arena, entry.Seat, name, trophy) { Kind = entry.Kind, Mode = entry.Mode };
         botRooms[entry.Seat.Key] = room;
         entry.Seat.Peer.Push(Pushes.JoinRoom, room.JoinPush());
     }

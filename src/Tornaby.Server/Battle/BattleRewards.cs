@@ -17,6 +17,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 {
     public const int ChestSlots = 4;
 
+    /// <summary>The kind of a room opened from a clan's friendly-battle offer.</summary>
+    public const string Friendly = "friendly";
+
     private readonly EventLeague.LeagueDesign league = new(gameData);
 
     private readonly Tornaby.Server.PassDesign pass = new(gameData);
@@ -28,7 +31,17 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     /// <summary>The clan wars' share of a war battle.</summary>
     public WarBattlesSlot War { get; init; } = new();
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", string battleId = "", IReadOnlyList<int>? deck = null)
+    /// <summary>Whether the league's rule gives the players of a room targets.</summary>
+    public bool LeagueTargets => league.RandomTarget;
+
+    /// <summary>Whether a stored league is of the season that earns now.</summary>
+    public bool InLeague(EventLeague.StoredLeague? stored, double now) =>
+        stored is not null && league.Season(now) is { } season && season.Earns(now) && season.Id == stored.Id;
+
+    /// <summary>The tournaments whose runs count the battles of their kind.</summary>
+    public Tournaments.TournamentDesign TournamentRules => tournaments;
+
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null)
     {
         if (kind == "war")
         {
@@ -44,7 +57,8 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         var state = ProfileStore.Load(data, uid);
         var arenas = gameData.Tree("ArenaInfo");
         var rules = arenas?["arenas"]?[Math.Max(0, arena)] as JsonObject;
-        if (state is null || rules is null || end is RoomEnd.Desynced or RoomEnd.Cancelled)
+        // A friendly battle is played for its own sake: nothing is paid, nothing counts.
+        if (state is null || rules is null || end is RoomEnd.Desynced or RoomEnd.Cancelled || kind == Friendly)
         {
             result["trophy"] = 0;
             result["gold"] = 0;
@@ -74,7 +88,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         var crowns = BattleCrowns.Add(state.CrownChest, beaten);
         var trophies = state.Trophy + trophy;
         var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
-        var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now);
+        var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now, targetHit);
         ProfileStore.Save(data, uid, state with
         {
             League = entered,
@@ -96,6 +110,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         }
 
         Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now, result);
+        Rental.RentalBattles.Record(data, uid, state, win, beaten, now, result);
         Tornaby.Server.VideoEvents.OfferOnResult(data, uid, result, gold);
         return Flags(result, win, end, isLoser);
     }

@@ -51,12 +51,14 @@ public sealed partial class BattleRoom
             }
 
             Agree(scores);
+            JudgeTargets(seat, data);
         }
 
         // Only the turn owner's word decides: its device applied the action first.
         if (seat == Owner)
         {
             Agree(scores);
+            JudgeTargets(seat, data);
             if (scores.Master >= 3 || scores.Other >= 3)
             {
                 var masterWin = scores.Master >= 3 && scores.Other >= 3 ? (Owner == 0 ? 1 : -1) : Math.Sign(scores.Master - scores.Other);

@@ -74,6 +74,22 @@ public sealed partial class BattleRoom
             init["enemyHasSubscribed"] = true;
         }
 
+        // The draft offers the borrowed hero at its lent levels and keeps back the one lent out.
+        if (Seats[seat].Borrowed is { } borrowed)
+        {
+            init["borrowedHero"] = borrowed.DeepClone();
+        }
+
+        if (Seats[seat].Lent is { } lent)
+        {
+            init["rentedHero"] = lent.DeepClone();
+        }
+
+        if (Kind == BattleRewards.Friendly)
+        {
+            init["isFriendlyBattle"] = true;
+        }
+
         // The pick screen keeps both sides' boosted heroes from bans; the levels are the players' own.
         if (DraftMode.IsDraft(Mode))
         {
@@ -103,6 +119,7 @@ public sealed partial class BattleRoom
         {
             Phase = RoomPhase.Playing;
             StartTurn(1);
+            GiveTargets();
         }
     }
 

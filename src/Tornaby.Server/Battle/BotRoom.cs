@@ -40,17 +40,29 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
     /// <summary>Turns in which it killed all three at once.</summary>
     public int TripleKills { get; private set; }
 
+    /// <summary>The mode a tournament names for its battles; none for the device's usual bot battle.</summary>
+    public string? Mode { get; init; }
+
     /// <summary>The joining push that makes the device start its bot.</summary>
-    public JsonObject JoinPush() => new()
+    public JsonObject JoinPush()
     {
-        ["deck"] = Player.Deck.DeepClone(),
-        ["arenaID"] = Arena,
-        ["botName"] = BotName,
-        ["botTrophy"] = BotTrophy,
-        ["isTournament"] = Kind == "tournament",
-        ["isWar"] = Kind == "war",
-        ["warStatus"] = Player.WarStatus,
-    };
+        var push = new JsonObject
+        {
+            ["deck"] = Player.Deck.DeepClone(),
+            ["arenaID"] = Arena,
+            ["botName"] = BotName,
+            ["botTrophy"] = BotTrophy,
+            ["isTournament"] = Kind == "tournament",
+            ["isWar"] = Kind == "war",
+            ["warStatus"] = Player.WarStatus,
+        };
+        if (Mode is { } mode)
+        {
+            push["battleMode"] = mode;
+        }
+
+        return push;
+    }
 
     public void Surrender()
     {

@@ -30,6 +30,12 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>The boosted hero's id, or -1.</summary>
     public int BoostedId => Boosted?["heroId"]?.GetValue<int>() ?? -1;
 
+    /// <summary>The player's borrowed hero as "initgame" carries it; null for none.</summary>
+    public JsonObject? Borrowed { get; init; }
+
+    /// <summary>The player's hero lent out as "initgame" carries it; null for none.</summary>
+    public JsonObject? Lent { get; init; }
+
     /// <summary>A subscription ran when the player searched: the name is drawn in the subscriber's colours.</summary>
     public bool Subscribed { get; init; }
 
@@ -38,6 +44,9 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
 
     /// <summary>The hero ids of the deck, in slot order.</summary>
     public IReadOnlyList<int> DeckHeroes() => [.. Deck.Select(slot => JsonNumbers.Int(slot?["heroId"], -1)).Where(id => id >= 0)];
+
+    /// <summary>The player plays the running league's season, so its battle rule applies to him.</summary>
+    public bool InLeague { get; init; }
 
     /// <summary>The client's version as it signed in.</summary>
     public string ClientVersion { get; init; } = "";

@@ -33,6 +33,44 @@ public sealed class LeagueDesign
         ResidentPace = (pace is { Count: 2 } ? JsonNumbers.Int(pace[0]) : 0, pace is { Count: 2 } ? JsonNumbers.Int(pace[1]) : 0);
         PreventEqualRanks = config?["preventEqualRanks"] is JsonValue prevent && prevent.TryGetValue<bool>(out var flag) && flag;
         Bands = [.. (config?["topPlayerPrizes"] as JsonArray ?? []).OfType<JsonObject>()];
+        Boosts = new LeagueBoosts(config);
+    }
+
+    /// <summary>Whether the league's battles give each player an enemy hero to defeat for <see cref="TargetPoint"/> more points.</summary>
+    public bool RandomTarget => config?["addtionalRule"]?["AdditionalRuleType"] is { } rule && JsonNumbers.Int(rule) == 1;
+
+    public int TargetPoint => config?["addtionalRule"]?["targetPoint"] is { } point ? JsonNumbers.Int(point) : 0;
+
+    /// <summary>The currency boosts on sale by event day.</summary>
+    public LeagueBoosts Boosts { get; }
+
+    /// <summary>The gems that open the shop's exclusive section.</summary>
+    public int ExclusiveUnlockCost => Number("exclusiveRewardUnlockGemCost");
+
+    /// <summary>The seconds before an event day's end from which its capacity boost is no longer sold.</summary>
+    public int CapacityLockSeconds => Number("increaseCapacityBoostLockThreshold");
+
+    /// <summary>Shop item <paramref name="index"/> of the normal or the exclusive list; none past the list.</summary>
+    public JsonObject? ShopItem(int index, bool premium) =>
+        config?["eventShopItems"]?[premium ? "premiumItems" : "normalItems"] is JsonArray items && index >= 0 && index < items.Count
+            ? items[index] as JsonObject
+            : null;
+
+    /// <summary>The league's price of a chest kind at the entry arena; 0 for a kind it does not price.</summary>
+    public int ChestPrice(int chestType, int arena)
+    {
+        var member = chestType switch
+        {
+            3 => "woodenChest",
+            4 => "silverChest",
+            6 => "giantChest",
+            7 => "magicalChest",
+            8 => "superMagicalChest",
+            _ => null,
+        };
+        return member is not null && config?["chestsPrices"]?[member] is JsonArray { Count: > 0 } row
+            ? JsonNumbers.Int(row[Math.Clamp(arena, 0, row.Count - 1)])
+            : 0;
     }
 
     /// <summary>How many residents share a season's board, and the least and most points a day they earn.</summary>

@@ -55,13 +55,38 @@ public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILog
         ["playedMatches"] = league.PlayedMatches,
         ["enterArenaIndex"] = league.EnterArena,
         ["dailyCollectedCurrency"] = new JsonArray([.. league.DailyCurrency.Select(c => JsonValue.Create(c))]),
-        ["collectedShopItems"] = new JsonArray(),
-        ["gainMultiplierBoostList"] = new JsonArray(),
-        ["gainPlusBoostList"] = new JsonArray(),
-        ["increaseCapacityBoostList"] = new JsonArray(),
+        ["isPremiumRewardSectionUnlocked"] = league.PremiumUnlocked,
+        ["collectedShopItems"] = new JsonArray([.. league.Collected.Select(Claim)]),
+        ["gainMultiplierBoostList"] = Boosts(league, LeagueBoosts.Multiplier, season, now),
+        ["gainPlusBoostList"] = Boosts(league, LeagueBoosts.Plus, season, now),
+        ["increaseCapacityBoostList"] = Boosts(league, LeagueBoosts.Capacity, season, now),
         ["elapsedTime"] = Math.Floor(now - season.Start),
         ["remainingTime"] = Math.Floor(season.End - now),
         ["lastChanceRemainingTime"] = Math.Floor(season.LastChanceEnd - now),
         ["remainingAnnounceTime"] = 0,
     };
+
+    /// <summary>A taken shop item as the device keeps it.</summary>
+    public static JsonObject Claim(StoredShopClaim claim)
+    {
+        var item = new JsonObject { ["index"] = claim.Index, ["isPremium"] = claim.IsPremium };
+        if (claim.HeroId is { } hero)
+        {
+            item["heroId"] = hero;
+        }
+
+        return item;
+    }
+
+    /// <summary>A bought boost as the device keeps it: its amounts, hours, event day and the seconds since it was bought.</summary>
+    public static JsonObject Boost(StoredLeagueBoost boost, LeagueSeason season, double now) => new()
+    {
+        ["amount"] = new JsonArray([.. boost.Amounts.Select(a => JsonValue.Create(a))]),
+        ["duration"] = boost.Hours,
+        ["boughtDayIndex"] = boost.Day,
+        ["elapsedTime"] = Math.Floor(now - boost.BoughtAt),
+    };
+
+    private static JsonArray Boosts(StoredLeague league, int kind, LeagueSeason season, double now) =>
+        new([.. league.Boosts.Where(boost => boost.Kind == kind).Select(boost => Boost(boost, season, now))]);
 }

@@ -173,6 +173,7 @@ public sealed class GameServer : IAsyncDisposable
         new RewardsFeature(parts),
         new EventLeagueFeature(parts),
         new Tournaments.TournamentsFeature(parts),
+        new Leaderboards.LeaderboardsFeature(),
         new Tornaby.Server.BattlePassFeature(parts),
         new UpdatesFeature(parts),
         new ClockFeature(),
@@ -188,6 +189,7 @@ public sealed class GameServer : IAsyncDisposable
         chat,
         new ClanLead.ClanLeadFeature(parts, clans.Membership, chat.Chat),
         new Donations.DonationsFeature(parts, chat.Chat),
+        new Rental.RentalFeature(parts),
         new ClanWars.ClanWarsFeature(parts),
     ];
     }

@@ -9,7 +9,8 @@ namespace Tornaby.Server.Residents;
 /// <summary>
 /// The residents' rounds on the game clock: they are online by their schedule, and a join request to their clan
 /// from a real player is answered by the clan's resident leader after a short wait, through the same membership
-/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>).
+/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>) and
+/// lend and borrow heroes (<see cref="ResidentRental"/>).
 /// A bounded number of actions per round.
 /// </summary>
 public sealed class ResidentLife : IDisposable
@@ -24,6 +25,7 @@ public sealed class ResidentLife : IDisposable
     private readonly ClanMembership membership;
     private readonly ResidentChat chat;
     private readonly ResidentDonations donations;
+    private readonly ResidentRental rental;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Dictionary<string, bool> wasAround = [];
     private readonly Timer ticker;
@@ -49,6 +51,7 @@ public sealed class ResidentLife : IDisposable
 
         chat = new ResidentChat(IsResident, IsAround, clans.Presence);
         donations = new ResidentDonations(IsResident, IsAround, clans.Presence, () => Donations.DonationConfig.From(gameData));
+        rental = new ResidentRental(IsResident, IsAround, clans.Presence);
         ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
     }
 
@@ -97,6 +100,17 @@ public sealed class ResidentLife : IDisposable
             }
 
             Donate(now);
+
+            // They lend and borrow heroes through the rent requests, as a player does.
+            foreach (var (actor, name, payload) in server.Database.Read(data => rental.Due(data, now, ActionsPerRound)))
+            {
+                if (stopped)
+                {
+                    return;
+                }
+
+                LinkSession.Detached(server, actor).ActAsync(name, payload).GetAwaiter().GetResult();
+            }
         }
         catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)
         {

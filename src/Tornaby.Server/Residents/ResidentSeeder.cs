@@ -30,9 +30,10 @@ public static class ResidentSeeder
                 ClanConfig.From(gameData).MaxMembers, 0, 0, false, true, now)).Id;
         }
 
-        var visit = new Visit("resident", "en", "0.0", now);
         foreach (var resident in roster.People)
         {
+            // A resident with a Persian name stands on the Persian players' local board.
+            var visit = new Visit("resident", resident.Name.Any(letter => letter is >= '\u0600' and <= '\u06ff') ? "fa" : "en", "0.0", now);
             var hid = AccountIds.NewHid();
             while (AccountStore.ByHid(data, hid) is not null)
             {

@@ -325,6 +325,26 @@ internal static class Schema
         CREATE INDEX clan_leader_messages_by_clan ON clan_leader_messages (clan, at);
         """,
         """
+        CREATE TABLE rentals (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            state TEXT NOT NULL
+        );
+        """,
+        """
+        CREATE TABLE leaderboard_seasons (
+            season INTEGER PRIMARY KEY,
+            closed INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE leaderboard_results (
+            season INTEGER NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts (uid),
+            position INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            PRIMARY KEY (season, uid)
+        );
+        CREATE INDEX leaderboard_results_by_player ON leaderboard_results (uid, season);
+        """,
+        """
         CREATE TABLE clan_wars (
             id TEXT PRIMARY KEY,
             clan TEXT NOT NULL,

@@ -75,7 +75,15 @@ public sealed class TournamentEvents(TournamentDesign design, PassDesign pass)
         }
 
         TournamentRuns.Save(request.Data, uid, TournamentPlay.Claimed(design, offer, run));
-        var document = TournamentReward.Document(offer, run, TournamentPlay.Gold(offer, run));
+
+        // A subscriber is paid half as much again, as his cards and the run's page show him.
+        var gold = TournamentPlay.Gold(offer, run);
+        if (ProfileRequests.Load(request).Subscription?.Runs(now) == true)
+        {
+            gold += Rules.TournamentPrize.SubscriberShare(gold);
+        }
+
+        var document = TournamentReward.Document(offer, run, gold);
         var answer = new JsonObject { ["ok"] = true, ["tournamentList"] = List(request) };
         if (RewardStore.Grant(request.Data, uid, document, (long)now) && RewardStore.Load(request.Data, uid, TournamentReward.RewardId(offer, run)) is { } granted)
         {

@@ -18,6 +18,13 @@ public static class TournamentRuns
     public static Dictionary<string, TournamentRun> All(SqliteTransaction data, string uid) =>
         Read(data, $"SELECT {Columns} FROM tournament_runs WHERE uid = $uid", ("$uid", uid)).ToDictionary(run => run.TournamentId);
 
+    /// <summary>What the player's statistics tell of his tournaments: completed runs, the most wins of a run, tournaments entered.</summary>
+    public static (int Cups, int BestProgress, int Entered) Summary(SqliteTransaction data, string uid)
+    {
+        var runs = All(data, uid).Values.Where(run => run.Entries > 0).ToList();
+        return (runs.Sum(run => run.Completions), runs.Select(run => Math.Max(run.Wins, run.SavedWins)).DefaultIfEmpty(0).Max(), runs.Count);
+    }
+
     public static void Save(SqliteTransaction data, string uid, TournamentRun run) => data.Execute(
         $"""
         INSERT INTO tournament_runs (uid, {Columns}) VALUES ($uid, $id, $entries, $continues, $wins, $saved, $losses, $completions, $active)

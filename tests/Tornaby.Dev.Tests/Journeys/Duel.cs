@@ -39,13 +39,14 @@ internal sealed class Duel : IAsyncDisposable
     /// Starts a server whose searching players meet each other, signs both players up with their decks and
     /// opens the battle; the own player searches first, so he is the room's master and opens the battle.
     /// </summary>
-    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null, bool foeSubscribed = false, int theirTrophies = 0)
+    public static Task<Duel> StartAsync(string name, int[] mine, int[] theirs, int level = 1, double turnSeconds = 60, int? theirLevel = null, bool foeSubscribed = false, int theirTrophies = 0, TimeProvider? clock = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "tornaby-journey-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
         var live = LiveServer.Start(Path.Combine(root, "server"), options => options with
         {
             BotAfterSeconds = 600,
             BattleRules = new RoomRules { TurnSeconds = turnSeconds },
+            Clock = clock ?? options.Clock,
         });
         var server = live.Server;
         var duel = new Duel(root, live, SignIn(server, root, "me", level, mine), SignIn(server, root, "foe", theirLevel ?? level, theirs, foeSubscribed, theirTrophies));
@@ -194,6 +195,11 @@ internal sealed class Duel : IAsyncDisposable
         Me.AssertNoFaults();
         Foe.AssertNoFaults();
     }
+
+    /// <summary>The player's device folder, to sign in again.</summary>
+    public string Device(PilotClient player) => Path.Combine(root, player == Me ? "me" : "foe");
+
+    public LiveServer Hosting => live;
 
     public async ValueTask DisposeAsync()
     {

@@ -95,8 +95,10 @@ internal static class Journey
     /// <summary>Waits until the server has run every request the client sent.</summary>
     public static void Flush(PilotClient client)
     {
+        // Each flush waits for its own answer: a count of one held only for a client's first.
+        var before = (int)client.Automate("Flushed")!;
         client.Automate("Flush");
-        client.WaitUntilLive(c => (int)c.Automate("Flushed")! == 1, "the server to run every request");
+        client.WaitUntilLive(c => (int)c.Automate("Flushed")! > before, "the server to run every request");
     }
 
     /// <summary>

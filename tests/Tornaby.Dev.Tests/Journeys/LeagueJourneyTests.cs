@@ -9,7 +9,7 @@ namespace Tornaby.Dev.Tests.Journeys;
 /// The event league with the pointer, in the real client against a real server, with its resident players, whose
 /// clock the journey moves along with the client's; after each, signing in again brings the same player.
 /// </summary>
-public sealed class LeagueJourneyTests : ServerJourney
+public sealed partial class LeagueJourneyTests : ServerJourney
 {
     private const string League = "Tornaby.Client.League.LeagueAutomation";
     private const string Battle = "Tornaby.Client.Battle.BattleAutomation";

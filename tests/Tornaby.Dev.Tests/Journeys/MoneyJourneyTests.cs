@@ -24,8 +24,18 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
 
             // The shop's gem pack card starts it, as a player does.
             player.Click("ShopButton");
+            player.WaitForLive("SpecialOffer");
+            player.StepSeconds(1.2f);
+
+            // The timed offers come first; the gem shortcut brings the gem packs up.
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
+
+            // The gem shortcut brings the packs up, also under the league's boost card.
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
             player.Click("GemPack1");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);
@@ -187,6 +197,12 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         {
             var gems = Gems(player);
             player.Click("ShopButton");
+            player.WaitForLive("SpecialOffer");
+            player.StepSeconds(1.2f);
+
+            // The timed offers come first; the gem shortcut brings the gem packs up.
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
             player.Click("RestorePurchases");
@@ -201,6 +217,12 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         using (var player = Start(device, "GooglePlay"))
         {
             player.Click("ShopButton");
+            player.WaitForLive("SpecialOffer");
+            player.StepSeconds(1.2f);
+
+            // The timed offers come first; the gem shortcut brings the gem packs up.
+            player.Click("ShortcutGemPack");
+            player.StepSeconds(1.6f);
             player.WaitForLive("GemPacks");
             player.StepSeconds(1.2f);
             Assert.False(player.IsVisible("RestorePurchases"));

@@ -19,11 +19,13 @@ public sealed class ShopJourneyTests() : ServerJourney("shop")
             player.Boot(device, Server.HostPort, Server.Fingerprint);
             Journey.SignedIn(player);
             player.Click("ShopButton");
-            player.WaitForLive("GemPacks");
+            player.WaitForLive("SpecialOffer");
             player.StepSeconds(1.2f);
             Assert.Equal("Shop", player.MenuState());
-            Assert.Equal("Gems,Coins", player.CallClient(Shop, "Cards"));
-            Assert.Equal("GemPack", player.CallClient(Shop, "Lit"));
+            // A player of the running league also meets its boost card.
+            var league = (bool)player.CallClient("Tornaby.Client.League.Shopping.LeagueShopAutomation", "BoostCardShows")! ? "EventLeagueBoosts," : "";
+            Assert.Equal("SpecialOffer," + league + "StarterPack,ArenaBundle,Gems,Coins", player.CallClient(Shop, "Cards"));
+            Assert.Equal("Offers", player.CallClient(Shop, "Lit"));
 
             // The gold shortcut brings the gold packs up and lights; the pack's pop-up buys it for its gems.
             player.Click("ShortcutCoinPack");

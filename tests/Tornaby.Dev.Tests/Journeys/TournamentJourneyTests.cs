@@ -92,6 +92,10 @@ public sealed class TournamentJourneyTests() : ServerJourney("tournament")
         if (win)
         {
             Journey.WinTheBattleToTheEndPanel(player);
+
+            // A tournament win pays no gold itself: the end screen shows the pick it brings and what it adds to the prize.
+            Assert.True(player.IsVisible("TournamentPick"));
+            player.Shot("journey-tournament-win-end");
         }
         else
         {
@@ -103,6 +107,8 @@ public sealed class TournamentJourneyTests() : ServerJourney("tournament")
             player.ClickText("KEY_YES");
             player.WaitUntil(c => c.IsVisible("EndPanel"), 15f, "the end panel");
             player.StepSeconds(4f);
+            Assert.True(player.IsVisible("TournamentLoss"));
+            player.Shot("journey-tournament-loss-end");
         }
 
         player.Click("Continue");

@@ -100,3 +100,24 @@ public sealed class OfferSaleTests() : SignedUpServerTests("device-o")
         return (await Link.ExpectEventAsync("buyconfirm"))!.AsObject();
     }
 }
+
+/// <summary>A server whose offers pop up by themselves sends each offer's show rule as designed.</summary>
+public sealed class OfferShowRuleTests
+{
+    [Fact]
+    public async Task The_bundle_pops_up_after_two_losses_the_starter_pack_after_the_tutorial_and_the_arena_bundle_after_three_battles()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: options => options with { OfferPopups = true });
+        var (link, _) = await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint);
+        await using (link)
+        {
+            var shop = (await link.SignUpAsync("device-r"))["shop"]!;
+            Assert.Equal((3, 2, 1), Rule(shop["specialOffer"]!));
+            Assert.Equal((4, 0, 1), Rule(shop["starterPackOffer"]!));
+            Assert.Equal((2, 3, 1), Rule(shop["arenaPack"]!));
+        }
+    }
+
+    private static (int, int, int) Rule(JsonNode offer) =>
+        (offer["popupShowRule"]!.GetValue<int>(), offer["popupNumber"]!.GetValue<int>(), offer["popupShowLimit"]!.GetValue<int>());
+}

@@ -33,10 +33,14 @@ public sealed class TournamentTests() : SignedUpServerTests("device-tour")
         }
 
         Assert.False(Ok(await Ask("claimTournamentReward")));
-        foreach (var win in new[] { 1, 1, -1, 0, -1, -1, 1 })
+        foreach (var win in new[] { 1, 1, -1, 0, -1, -1 })
         {
             await BotBattle(win);
         }
+
+        // The run is over: no further tournament battle is searched for it.
+        var late = await Ask("startbattle", new JsonObject { ["isTournament"] = true, ["isWar"] = false });
+        Assert.False(Ok(late));
 
         var over = (await Ask("getTournamentList"))["tournamentList"]![0]!;
         Assert.Equal((2, 3), ((int)over["winCount"]!, (int)over["looseCount"]!));
@@ -56,6 +60,21 @@ public sealed class TournamentTests() : SignedUpServerTests("device-tour")
         var resumed = await Ask("enterTournament", new JsonObject { ["tournamentId"] = harbour });
         Assert.Equal((true, 15), (Ok(resumed), (int)resumed["gem"]!));
         Assert.Equal(2, (int)resumed["tournamentList"]!["tournamentList"]![0]!["winCount"]!);
+    }
+
+    [Fact]
+    public async Task A_subscriber_is_paid_half_again_of_the_gold_of_his_wins()
+    {
+        Change(state => state with { Heroes = [.. Enumerable.Range(0, 6).Select(StoredHero.New)], Subscription = new StoredSubscription(0, double.MaxValue) });
+        var harbour = (await Ask("getTournamentList"))["tournamentList"]![0]!["tournamentId"]!.GetValue<string>();
+        Assert.True(Ok(await Ask("enterTournament", new JsonObject { ["tournamentId"] = harbour })));
+        foreach (var win in new[] { 1, 1, -1, -1, -1 })
+        {
+            await BotBattle(win);
+        }
+
+        var entries = (await Ask("claimTournamentReward"))["rewardCollection"]![0]!["entries"]!.AsArray();
+        Assert.Equal((1, 180), ((int)entries[0]!["rewardType"]!, (int)entries[0]!["amount"]!));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ internal static class EventLeagueTable
         // The residents who share the board: their points grow through the season, each at its own seeded pace.
         ("residentEntries", Residents),
         ("residentPointsPerDay", J.Arr(new[] { 20, 160 })),
-        ("addtionalRule", J.Obj(("AdditionalRuleType", 0), ("orderPoints", J.Arr(Array.Empty<int>())), ("targetPoint", 0))),
+        ("addtionalRule", J.Obj(("AdditionalRuleType", 1), ("orderPoints", J.Arr(Array.Empty<int>())), ("targetPoint", 5))),
         ("chestsPrices", J.Obj(
             ("woodenChest", PerArena(60)),
             ("silverChest", PerArena(120)),

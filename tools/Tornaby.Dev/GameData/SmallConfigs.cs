@@ -17,8 +17,8 @@ internal static class SmallConfigs
         ("rentSystem", J.Obj(
             ("rentReward", new[] { 100, 200, 400, 800, 1000, 1200 }),
             ("rentCost", new[] { 20, 40, 80, 160, 200, 240 }),
-            ("borrowRefreshTime", 30_000),
-            ("rentRefreshTime", 30_000),
+            ("borrowRefreshTime", 21_600_000),
+            ("rentRefreshTime", 14_400_000),
             ("rentNewHeroCostMultiplier", 4))),
         ("donationConfig", Donations()),
         ("clanWarConfig", ClanWarTable.War()));

@@ -72,6 +72,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             < 84 => ("gempack", () => BuyGemPack()),
             < 89 => ("claim", Claim(profile)),
             < 93 => ("passclaim", () => ClaimPass()),
+            < 96 => ("league", () => BuyInLeague()),
             _ => ("battle", () => PlayBattle()),
         };
         Write("begin", name);
@@ -166,6 +167,20 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         }
 
         Until(c => !(bool)c.CallClient(Pass, "Busy")!, "the pass claim's answer");
+        return true;
+    }
+
+    // An item of the league shop or a boost of the day; the server prices and pays it, and the device applies its answer,
+    // which waits before "predicted" is written.
+    private bool BuyInLeague()
+    {
+        const string League = "Tornaby.Client.League.Shopping.LeagueShopAutomation";
+        if (!(bool)pilot.CallClient(League, "BuySomething", random.Next(10))!)
+        {
+            return false;
+        }
+
+        Until(c => !(bool)c.CallClient(League, "Busy")!, "the league purchase's answer");
         return true;
     }
 

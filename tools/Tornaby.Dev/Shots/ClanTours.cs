@@ -79,7 +79,65 @@ public static class ClanTours
             client.WaitUntilLive(c => (int)c.CallClient(ChatAutomation, "ResidentLines")! > 0, "a resident's line", 20);
             client.StepSeconds(1f);
         }),
+        new("clan-rent", client =>
+        {
+            RentTab(client);
+            client.StepSeconds(0.5f);
+        }),
+        new("clan-rent-advertise", client =>
+        {
+            RentTab(client);
+            client.Click("RentButton");
+            client.WaitFor("RentSubmit");
+            client.StepSeconds(0.5f);
+            client.Click("RentHero Shahin");
+            client.StepSeconds(0.5f);
+        }),
+        new("clan-rent-advertised", client =>
+        {
+            RentTab(client);
+            client.Click("RentButton");
+            client.WaitFor("RentSubmit");
+            client.StepSeconds(0.5f);
+            client.Click("RentHero Shahin");
+            client.Click("RentHero Changiz");
+            client.Click("RentSubmit");
+            client.WaitUntilLive(c => (int)c.CallClient(Rental, "Advertised")! == 2, "the adverts taken", 10);
+            client.StepSeconds(1f);
+        }),
+        new("clan-rent-borrow", client =>
+        {
+            RentTab(client);
+            client.Click((string)client.CallClient(Rental, "FirstAdvert")!);
+            client.WaitFor("BorrowButton");
+            client.StepSeconds(0.5f);
+        }),
+        new("clan-rent-borrowed", client =>
+        {
+            RentTab(client);
+            client.Click((string)client.CallClient(Rental, "FirstAdvert")!);
+            client.WaitFor("BorrowButton");
+            client.StepSeconds(0.3f);
+            client.Click("BorrowButton");
+            client.WaitUntilLive(c => (int)c.CallClient(Rental, "Borrowed")! >= 0, "the borrowed hero", 10);
+            client.StepSeconds(1f);
+        }),
     ];
+
+    private const string Rental = "Tornaby.Client.Clans.Rental.RentalAutomation";
+
+    /// <summary>In the resident clan, on the rent tab, once a resident's advertisement shows.</summary>
+    public static void RentTab(PilotClient client)
+    {
+        JoinHarbour(client);
+        client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+        client.WaitFor("Tab KEY_CLAN_RENT", 15);
+        client.StepSeconds(2f);
+        client.Click("Tab KEY_CLAN_RENT");
+        client.WaitUntilLive(c => (int)c.CallClient(Rental, "Adverts")! > 0, "a resident's advertisement", 30);
+        client.StepSeconds(0.5f);
+        client.StepSeconds(0.5f);
+    }
 
     private const string ChatAutomation = "Tornaby.Client.Clans.Chat.ChatAutomation";
 

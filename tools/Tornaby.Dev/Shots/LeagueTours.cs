@@ -14,7 +14,66 @@ public static class LeagueTours
             client.WaitForLive("LeagueStoryClose");
             client.StepSeconds(1.5f);
         }, PastTutorial: true),
+        new("league-shop", Shop, PastTutorial: true),
+        new("shop-league-boosts", client =>
+        {
+            client.WaitForLive("ShopButton", 30f);
+            client.Step(20);
+            client.Click("ShopButton");
+            client.WaitForLive("LeagueBoostCard", 10f);
+            client.StepSeconds(1.6f);
+        }, PastTutorial: true),
+        new("league-shop-box", client =>
+        {
+            Shop(client);
+            client.Click("LeagueItem0");
+            client.WaitForLive("LeagueBoxBuy");
+            client.StepSeconds(0.6f);
+        }, PastTutorial: true),
+        new("league-boosts", client =>
+        {
+            Shop(client);
+            client.Click("LeagueBoostShortcut");
+            client.WaitForLive("LeagueBoostTile0");
+            client.StepSeconds(0.6f);
+        }, PastTutorial: true),
+        new("league-boost-popup", client =>
+        {
+            Shop(client);
+            client.Click("LeagueBoostShortcut");
+            client.WaitForLive("LeagueBoostTileBuy0");
+            client.StepSeconds(0.6f);
+            client.Click("LeagueBoostTileBuy0");
+            client.WaitForLive("LeagueBoostBuy");
+            client.StepSeconds(0.6f);
+        }, PastTutorial: true),
+        new("league-info", client =>
+        {
+            Shop(client);
+            client.Click("LeagueShopInfo");
+            client.WaitForLive("LeagueInfoTab0");
+            client.StepSeconds(1f);
+            client.Click("LeagueInfoTab0");
+            client.StepSeconds(0.6f);
+        }, PastTutorial: true),
+        new("league-info-rules", client =>
+        {
+            Shop(client);
+            client.Click("LeagueShopInfo");
+            client.WaitForLive("LeagueInfoTab3");
+            client.StepSeconds(1f);
+            client.Click("LeagueInfoTab3");
+            client.StepSeconds(0.6f);
+        }, PastTutorial: true),
     ];
+
+    private static void Shop(Pilot.PilotClient client)
+    {
+        MainPanel(client);
+        client.Click("LeagueShop");
+        client.WaitForLive("LeagueItem0", 10f);
+        client.StepSeconds(1.5f);
+    }
 
     private static void Story(Pilot.PilotClient client)
     {

@@ -57,8 +57,11 @@ public static class ShopTours
         ShotTours.MainMenu(client);
         client.CallClient(Automation, "PastTutorial");
         client.Click("ShopButton");
-        client.WaitForLive("GemPacks");
+        client.WaitForLive("SpecialOffer");
         client.StepSeconds(1.2f);
+        client.Click("ShortcutGemPack");
+        client.StepSeconds(1.6f);
+        client.WaitForLive("GemPacks");
     }
 
     // A gold pack with no gems: the gold pop-up's buy leads to the box.

@@ -105,6 +105,7 @@ public static class ShotTours
         .. RoadTours.All,
         .. PassTours.All,
         .. TournamentTours.All,
+        .. LeaderboardTours.All,
         .. PlatformTours.All,
         .. TutorialTours.All,
         .. MenuTours.All,

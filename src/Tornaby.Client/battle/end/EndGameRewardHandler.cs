@@ -116,7 +116,9 @@ public sealed partial class EndGameRewardHandler : Behaviour
                 Ui.Row(Ui.Text(out var leagueText, Theme.Type.Title), Ui.Icon(IconKind.Plus, out var bonus, 40f)).Spaced(8f))
             .Named("LeaguePoints");
         var currency = Reward(Ui.Picture("battle/end/league-coin", 110f, 110f), Ui.Text(out var currencyText, Theme.Type.Title)).Named("LeagueCurrency");
-        var container = Ui.Row(chest, noRoom, gold, trophy, league, currency).Spaced(Theme.Space.Gap).Named("RewardContainer");
+        var quest = QuestReward(out var questBar);
+        var (pick, pickText, loose, crosses) = TournamentRows();
+        var container = Ui.Row(chest, noRoom, quest, gold, trophy, pick, loose, league, currency).Spaced(Theme.Space.Gap).Named("RewardContainer");
         var possible = Ui.Row(
                 Ui.Icon(IconKind.Plus, 48f).Named("Plus"),
                 Ui.Icon(IconKind.Coin).Named("Coin"), Ui.Text(out var possibleText, Theme.Type.Title).Named("Amount"),
@@ -151,10 +153,12 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.killsText = kills;
         panel.possibleGoldText = possibleText;
         panel.chestObject = chest;
+        (panel.questObject, panel.questSlider) = (quest, questBar);
         panel.chestImage = chestPicture.GetComponent<Image>()!;
         panel.noChestRoomObject = noRoom;
         panel.goldObject = gold;
         panel.trophyObject = trophy;
+        (panel.pickObject, panel.pickText, panel.looseObject, panel.looseCross) = (pick, pickText, loose, crosses);
         panel.possibleGoldObj = possible;
         panel.eventLeaguePointObj = league;
         panel.eventLeaguePointText = leagueText;
@@ -213,8 +217,11 @@ public sealed partial class EndGameRewardHandler : Behaviour
         {
             chestObject.SetActive(false);
             noChestRoomObject.SetActive(false);
+            questObject.SetActive(false);
             goldObject.SetActive(false);
             trophyObject.SetActive(false);
+            pickObject.SetActive(false);
+            looseObject.SetActive(false);
             possibleGoldObj.SetActive(false);
             eventLeaguePointObj.SetActive(false);
             eventLeagueCurrencyObj.SetActive(false);
@@ -230,11 +237,13 @@ public sealed partial class EndGameRewardHandler : Behaviour
             chestImage.Sprite = look;
             chestImage.Color = Color.White;
         }
+        SetQuest(reward);
         SetGold(reward);
         SetVideoOffer(reward);
         Shown(trophyObject, reward.trophy != 0);
         trophyText.Value = reward.trophy > 0 ? Plus(reward.trophy) : Number(reward.trophy);
         trophyText.Color = reward.trophy < 0 ? Theme.TextRed : Theme.Text;
+        SetTournament(reward);
         SetEventLeaguePoints(reward.eventLeague);
         SetEventLeagueCurrency(reward.eventLeague);
         SetClanWar(reward.winStat, killedHeroes);
@@ -254,6 +263,11 @@ public sealed partial class EndGameRewardHandler : Behaviour
 
     private void SetGold(BattleReward reward)
     {
+        if (SetTournamentGold(reward))
+        {
+            return;
+        }
+
         if (reward.gold < 1)
         {
             goldObject.SetActive(false);

@@ -106,6 +106,8 @@ public partial class HeroPresentation : ActorPresentation
         BuildBody(actor);
     }
 
+    public override void SetEventLeagueTarget(bool on) => Bar?.LeagueTarget.SetActive(on);
+
     public override void SetHealthBar(Actor actor, float hitPoint)
     {
         if (Bar is null)

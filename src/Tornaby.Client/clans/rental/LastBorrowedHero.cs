@@ -21,4 +21,7 @@ public sealed class LastBorrowedHero
 
         return hero;
     }
+
+    /// <summary>Any other hero may be borrowed; this one once its cool-down is over.</summary>
+    public bool CanBorrow(int hero) => hero != heroId || borrowRefreshSeconds - (Clock.UtcNow - receivedDate).TotalSeconds <= 0;
 }

@@ -39,6 +39,18 @@ public sealed class ClanManager : Behaviour
 
     public ClanTab CurrentTab { get; private set; } = ClanTab.Search;
 
+    /// <summary>The box the tabs' pages stand in; features put theirs here.</summary>
+    public SceneObject Pages { get; set; } = null!;
+
+    private readonly Dictionary<ClanTab, (SceneObject Page, Action Shown)> featurePages = [];
+
+    /// <summary>A feature's tab page (rental, war), shown when its tab is chosen; <paramref name="shown"/> runs each time.</summary>
+    public void AddPage(ClanTab tab, SceneObject page, Action shown)
+    {
+        featurePages[tab] = (page, shown);
+        page.SetActive(false);
+    }
+
     /// <summary>
     /// What the player may press on a clan he sees: the join key for an open clan, the request key for one that
     /// admits by request, or null when he is in a clan, lacks experience or trophies, or the clan is full or closed.
@@ -82,6 +94,7 @@ public sealed class ClanManager : Behaviour
         Show(ClanTab.Chat, inClan);
         Show(ClanTab.Create, !inClan);
         Show(ClanTab.Search, true);
+        Show(ClanTab.Rent, featurePages.ContainsKey(ClanTab.Rent) && (inClan || PlayerProfile.borrowedHero is not null));
         Show(ClanTab.War, inClan && InformationAsset.Instance.clanWarConfig?.isWarAvailable == true);
         Select(inClan ? ClanTab.Chat : ClanTab.Search);
         SetLastSeenMsgID(inClan ? NewestMessageId?.Invoke() ?? "" : "");
@@ -93,7 +106,7 @@ public sealed class ClanManager : Behaviour
     public void Select(ClanTab tab)
     {
         CurrentTab = tab;
-        Tabs.Choose(ButtonOf(tab));
+        Tabs.Choose((int)tab);
         War?.Object.SetActive(tab == ClanTab.War);
         if (tab == ClanTab.War)
         {
@@ -104,6 +117,14 @@ public sealed class ClanManager : Behaviour
         ChatPlace.SetActive(tab == ClanTab.Chat);
         Search.Object.SetActive(tab == ClanTab.Search);
         Create.Object.SetActive(tab == ClanTab.Create);
+        foreach (var (key, (page, shown)) in featurePages)
+        {
+            page.SetActive(tab == key);
+            if (tab == key)
+            {
+                shown();
+            }
+        }
     }
 
     /// <summary>A create: with the gold there it is sent; short of gold the box offers the missing gold for gems.</summary>
@@ -231,14 +252,15 @@ public sealed class ClanManager : Behaviour
         MenuManager.Instance?.Refuse("KEY_CLAN_REFUSED");
     }
 
-    private void OnToggle(int index) => Select(index == WarButton ? ClanTab.War : (ClanTab)index);
+    private void OnToggle(int index) => Select((ClanTab)index);
 
-    // The War tab's button follows the three membership tabs.
-    private const int WarButton = 3;
-
-    private static int ButtonOf(ClanTab tab) => tab == ClanTab.War ? WarButton : (int)tab;
-
-    private void Show(ClanTab tab, bool shown) => Tabs.Buttons[ButtonOf(tab)].Object.SetActive(shown);
+    private void Show(ClanTab tab, bool shown)
+    {
+        if ((int)tab < Tabs.Buttons.Count)
+        {
+            Tabs.Buttons[(int)tab].Object.SetActive(shown);
+        }
+    }
 
     private void HideAll(bool hideTabs)
     {
@@ -248,5 +270,9 @@ public sealed class ClanManager : Behaviour
         Search.Object.SetActive(!hideTabs && CurrentTab == ClanTab.Search);
         Create.Object.SetActive(!hideTabs && CurrentTab == ClanTab.Create);
         War?.Object.SetActive(false);
+        foreach (var (page, _) in featurePages.Values)
+        {
+            page.SetActive(false);
+        }
     }
 }

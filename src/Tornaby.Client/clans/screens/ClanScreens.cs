@@ -12,6 +12,7 @@ public static class ClanScreens
         ClanChatScreens.Install();
         Donations.Screens.DonationScreens.Install();
         Lead.Screens.ClanLeadScreens.Install();
+        Rental.Screens.RentalScreens.Install();
         MenuHooks.OpenClanInfo = static id => Menus.Pages.MenuPopups.OpenClanInfo(id);
     }
 }

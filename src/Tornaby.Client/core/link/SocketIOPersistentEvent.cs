@@ -136,6 +136,7 @@ public sealed class SocketIOPersistentEvent : Behaviour
     {
         if (data is not null)
         {
+            PlayerProfile.UpdateRentedHero(data);
             RentedHeroUpdated?.Invoke(data);
         }
     }

@@ -63,6 +63,9 @@ public sealed class EventLeagueSpriteLoader : PersistentSingleton<EventLeagueSpr
     /// <summary>The effect a beaten target leaves in battle; none before the pack.</summary>
     public JSONObject? GetEventDropPointsPrefab() => ab is { } pack && pack.KindOf(DropEffect) == PackEntryKind.Template ? pack.GetJson(DropEffect) : null;
 
+    /// <summary>The drop effect placed under a parent; none before the pack.</summary>
+    public SceneObject? InstantiateDropPoints(SceneObject parent) => ab?.Instantiate(DropEffect, parent);
+
     public void OnAssetBundleDownloaded(string assetBundleID)
     {
         if (assetBundleID != packId || AssetBundleDownloadManager.Instance.GetAssetBundle(assetBundleID) is not { } pack)

@@ -16,6 +16,7 @@ public static class LeagueScreens
         PlayerProfile.OnProfileSetEvent += SignedIn;
         MainMenuLayout.FillMainPage -= FillMain;
         MainMenuLayout.FillMainPage += FillMain;
+        Shop.ShopSettings.Register(Shop.ShopItem.EventLeagueBoosts, Shop.ShopSection.Offers, Boosts.NewEventLeagueBoostShopItem.Build, Boosts.NewEventLeagueBoostShopItem.Shows);
     }
 
     private static void SignedIn()

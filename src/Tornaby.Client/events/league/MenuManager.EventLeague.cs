@@ -15,6 +15,9 @@ public sealed partial class MenuManager
 
     public EventLeagueManager? eventLeaguePanel => EventLeagueManager.Current;
 
+    /// <summary>The player left the league shop straight for the main shop's gems or gold: its top bar stays as it is.</summary>
+    public bool eventLeagueShopToShop { get; set; }
+
     /// <summary>One page of the board from <paramref name="skip"/>; <paramref name="id"/> of the snapshot when one is known (0 or more).</summary>
     public void GetEventLeagueLeaderboardRange(int skip, int take, int id, Action<List<EventLeagueLeaderboardData>, int, bool>? callback, Action<int>? userDataCallback, Action? reloadCallback) =>
         socketComponent?.Emit(Events.GetEventLeagueLeaderboardRange, WirePayload.Of(new LeaderboardRangeRequest(skip, take, id >= 0 ? id : null)), answer =>
@@ -55,6 +58,21 @@ public sealed partial class MenuManager
 
     /// <summary>Asks for the final prize; it comes back as a reward document, which closes the league before it shows.</summary>
     public void ClaimEventLeagueLeaderboardReward() => Emit(Events.ClaimEventLeagueRewards);
+
+    /// <summary>Claims a league shop item after the shop's checks; the shop is hidden around full-screen presentations.</summary>
+    public void StartClaimEventLeagueShopReward(int index, bool isPremium, Action hideELShop, Action showELShop) =>
+        League.Shopping.LeagueShopClaims.Start(index, isPremium, hideELShop, showELShop);
+
+    public void UnlockEventLeagueShopExclusiveReward() => League.Shopping.LeagueBoostPurchases.UnlockExclusive();
+
+    public void BuyEventLeagueGainMultiplierBoost() => League.Shopping.LeagueBoostPurchases.Buy(EventLeagueBoostType.GainMultiplier);
+
+    public void BuyEventLeagueGainPlusBoost() => League.Shopping.LeagueBoostPurchases.Buy(EventLeagueBoostType.GainPlus);
+
+    public void BuyEventLeagueIncreaseCapacityBoost() => League.Shopping.LeagueBoostPurchases.Buy(EventLeagueBoostType.IncreaseCapacity);
+
+    /// <summary>Opens the league area on its shop.</summary>
+    public void GoToEventLeagueShop() => EventLeagueManager.Open(EventLeaguePanelBase.PanelType.Shop);
 
     /// <summary>Opens the league area after a delay.</summary>
     public void OpenEventLeaguePanelWithDelay(float delay, EventLeaguePanelBase.PanelType? type = null) =>

@@ -28,6 +28,7 @@ public static partial class PlayerProfile
         StartShop();
         StartPass();
         StartTournament();
+        StartLeaderboards();
         StartClans();
         hasDevToDevUserDataBeenSet = false;
         RemoveClan();

@@ -20,8 +20,8 @@ public static class OfferAutomation
     /// <summary>The kinds the offer button rotates through, in order.</summary>
     public static string ButtonEntries() => World.FindFirst<MenuOfferButton>() is { } button ? string.Join(',', button.activeOffers.Select(e => e.type)) : "";
 
-    /// <summary>The offer as this device holds it: its id and what is left of each item; "-" for none.</summary>
-    public static string Special() => PlayerProfile.shopSpecialOffer is SpecialOfferBundle offer
+    /// <summary>The offer as this device holds it: its id and what is left of each item; "-" for none, or one sold out.</summary>
+    public static string Special() => PlayerProfile.shopSpecialOffer is SpecialOfferBundle offer && offer.IsAnyThingLeftToBuy()
         ? offer.offerID + ":" + string.Join(',', offer.BundleItems.Select(i => i.buyLimit.ToString(CultureInfo.InvariantCulture)))
         : "-";
 
@@ -33,6 +33,11 @@ public static class OfferAutomation
 
     /// <summary>The shop scrolls to a card kind.</summary>
     public static void MoveTo(string kind) => NewShopManager.Current?.MoveToItem(Enum.Parse<ShopItem>(kind));
+
+    /// <summary>Each card of the shop as drawn: entered, its alpha, drawing, on.</summary>
+    public static string CardStates() => NewShopManager.Current is { } shop
+        ? string.Join(' ', shop.items.Select(c => c.Item + ":" + c.HasEntered + ":" + (c.canvasGroup?.Alpha ?? -1) + ":" + c.Object.ActiveInHierarchy + ":" + c.IsPopUp))
+        : "none";
 
     public static int PopupShowCount() => ShopSpecialOffer.popupShowCount;
 

@@ -60,7 +60,11 @@ public static class ShopCardMotion
         controller.AnyState("Focusing").If(Focus);
         controller.AnyState("Exiting").If(Exit);
         controller.Base.DefaultState = "Waiting";
-        return Animate.Use(card, controller);
+        var animator = Animate.Use(card, controller);
+
+        // A card that has entered stays shown when the shop page is left and opened again.
+        animator.KeepStateOnDisable = true;
+        return animator;
     }
 
     private static AnimationClip Hold(string name, float scale, float alpha) => new ClipBuilder(name, 0f)

@@ -59,7 +59,13 @@ public static class StatsEvents
         var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
         var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
         var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
-        var stat = Build(account, profile, StatsStore.Load(request.Data, account.Uid), ProfileSection.Now(request));
+        var now = ProfileSection.Now(request);
+        var stat = Build(account, profile, StatsStore.Load(request.Data, account.Uid), now);
+        var (cups, best, entered) = Tournaments.TournamentRuns.Summary(request.Data, account.Uid);
+        stat["tournamentsCup"] = cups;
+        stat["tournamentBestProgress"] = best;
+        stat["participatedTournaments"] = entered;
+        stat["seasonInfo"] = Leaderboards.LeaderboardEvents.SeasonInfo(request, account.Uid, now);
 
         // Every card the player ever gave his clan mates.
         stat["totalDonations"] = (long)(request.Data.Scalar("SELECT COALESCE(SUM(count), 0) FROM donations WHERE donor = $uid", ("$uid", account.Uid)) ?? 0L);

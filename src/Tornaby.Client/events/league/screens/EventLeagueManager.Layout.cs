@@ -13,6 +13,8 @@ public sealed partial class EventLeagueManager
 
     private EventLeagueStoryPanel storyPanel = null!;
     private EventLeagueMainPanel mainPanel = null!;
+    private EventLeagueShopPanel shopPanel = null!;
+    private EventLeagueInfoPanel infoPanel = null!;
 
     public SceneObject BackButton { get; private set; } = null!;
 
@@ -20,18 +22,22 @@ public sealed partial class EventLeagueManager
 
     public KitButton BackPress { get; private set; } = null!;
 
-    /// <summary>The area with its story and main panels; the shop and info panels join the list when they are built.</summary>
+    /// <summary>The area with its story, main, shop and info panels.</summary>
     public static EventLeagueManager Build()
     {
         var root = Ui.Screen("EventLeague");
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var story = EventLeagueStoryPanel.Build(root);
         var main = EventLeagueMainPanel.Build(root);
+        var shop = EventLeagueShopPanel.Build(root);
+        var info = EventLeagueInfoPanel.Build(root);
         var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var press).Named("LeagueBack").Pin(Spot.TopLeft, Theme.Space.Edge, Theme.Space.Edge);
         back.SetParent(root, worldPositionStays: false);
         var manager = root.AddComponent<EventLeagueManager>();
         manager.storyPanel = story;
         manager.mainPanel = main;
+        manager.shopPanel = shop;
+        manager.infoPanel = info;
         manager.BackButton = back;
         manager.BackPress = press;
         manager.BackAnimator = LeagueMotion.Panel(back, [BACK_BUTTON_ENTER_TRIGGER], [BACK_BUTTON_EXIT_TRIGGER]);
@@ -40,12 +46,12 @@ public sealed partial class EventLeagueManager
         return manager;
     }
 
-    /// <summary>Makes the panel list on the first open: shop, info, main, story (the first two when they exist).</summary>
+    /// <summary>Makes the panel list on the first open: shop, info, main, story.</summary>
     public void Initialize()
     {
         if (panels.Count == 0)
         {
-            panels.AddRange([mainPanel, storyPanel]);
+            panels.AddRange([shopPanel, infoPanel, mainPanel, storyPanel]);
         }
     }
 }

@@ -23,10 +23,13 @@ public sealed partial class ActiveTournamentMenu
         for (var i = 0; i < InformationAsset.Instance.tournamentLooseLimit; i++)
         {
             var cross = Ui.Icon(IconKind.Close, 84).Named("Cross" + i);
-            Animate.Pulse(cross, 0.2f, 0.6f).Enabled = false;
+            TournamentCrossMotion.Build(cross);
             cross.SetParent(crosses, worldPositionStays: false);
             crossIcons.Add(cross);
         }
+
+        // The first loss stands where the line is read from.
+        Menus.Pages.PageUi.Mirrored(crosses);
 
         var wins = Ui.Row(Ui.Icon(IconKind.Trophy, 110), Ui.Text(out var winCount, Theme.Type.Hero)).Spaced(Theme.Space.Gap).Named("WinRibbon");
         var winPulse = Animate.Pulse(wins, 0.12f, 0.5f);

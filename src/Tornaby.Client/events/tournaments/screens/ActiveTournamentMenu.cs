@@ -127,7 +127,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             v.Cards.Value = Texts.Format("KEY_TOUR_CHEST_CARDS", chest.totalCardsCount, chest.heroGuarantee, chest.specialGuarantee);
             var prize = item.GetCurrentGoldPrize(false);
             v.PrizeGold.Value = TournamentLooks.Number(prize);
-            v.VipGold.Value = PlayerProfile.isSubscribed ? Constants.FormatString("+" + TournamentLooks.Number((int)Math.Floor(prize * 0.5)), LTR: true) : "";
+            v.VipGold.Value = PlayerProfile.isSubscribed ? Constants.FormatString("+" + TournamentLooks.Number(Rules.TournamentPrize.SubscriberShare(prize)), LTR: true) : "";
             v.Pick.Value = TournamentLooks.Of(item.GetCurrentPick(), limit);
             v.Battle.Label!.Value = Texts.Get("CLAIM");
             v.Alive.SetActive(false);
@@ -146,6 +146,7 @@ public sealed partial class ActiveTournamentMenu : Behaviour
     {
         var cross = Views.Crosses[index];
         cross.GetComponent<IconGraphic>()!.TintColor = lost ? Theme.TextRed : Color.White.WithAlpha(0.3f);
+        cross.GetComponent<Animator>()!.SetTrigger(lost ? "Idle" : "Hide");
     }
 
     public void OnSubscriptionStateChanged()
@@ -161,8 +162,8 @@ public sealed partial class ActiveTournamentMenu : Behaviour
         v.CurrentGold.Value = TournamentLooks.Number(current);
         v.NextGold.Value = TournamentLooks.Number(next);
         var vip = PlayerProfile.isSubscribed;
-        v.CurrentVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number((int)Math.Floor(current * 0.5)), LTR: true) : "";
-        v.NextVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number((int)Math.Floor(next * 0.5)), LTR: true) : "";
+        v.CurrentVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number(Rules.TournamentPrize.SubscriberShare(current)), LTR: true) : "";
+        v.NextVip.Value = vip ? Constants.FormatString(" +" + TournamentLooks.Number(Rules.TournamentPrize.SubscriberShare(next)), LTR: true) : "";
     }
 
     protected override void Update()
@@ -289,9 +290,10 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             Cross(i, i < item.looseCount - 1);
         }
 
-        Cross(index, true);
-        var pulse = v.Crosses[index].GetComponent<Animator>()!;
-        pulse.Enabled = true;
+        var stamp = v.Crosses[index].GetComponent<Animator>()!;
+        v.Crosses[index].GetComponent<IconGraphic>()!.TintColor = Theme.TextRed;
+        stamp.ResetTrigger("Hide");
+        stamp.SetTrigger("Enter");
         if (item.looseCount < InformationAsset.Instance.tournamentLooseLimit && item.HasTime() && Alive(item) > 4)
         {
             page!.SetAnimTrigger(TourMenuState.LooseProgress);
@@ -305,7 +307,6 @@ public sealed partial class ActiveTournamentMenu : Behaviour
             InitActiveTournament();
         }
 
-        pulse.Enabled = false;
         End();
     }
 

@@ -35,13 +35,33 @@ public sealed class AvailableTournamentMenu : Behaviour
                 Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_TOUR_NEXT")).Fitted(900),
                 Ui.Text(out var timer, Theme.Type.Title).Fitted(900))
             .Spaced(Theme.Space.Gap).Named("NextTournament").Pin(Spot.Center).Hidden();
-        var root = Ui.Box(0, 0, list, countdown).Named("Available").Fill();
+        var root = Ui.Box(0, 0, Banner<TournamentImageLeft>(Spot.Left), Banner<TournamentImageRight>(Spot.Right), list, countdown).Named("Available").Fill();
         var menu = root.AddComponent<AvailableTournamentMenu>();
         menu.tournamentItemContainer = cards;
         menu.availableTournamentObject = list;
         menu.nextTournamentTimerObject = countdown;
         menu.nextTournamentTimerText = timer;
         return menu;
+    }
+
+    // A banner hanging beside the cards: the built-in pennant until the server's picture for that side arrives.
+    private static SceneObject Banner<T>(Spot side)
+        where T : TournamentImageLoader, new()
+    {
+        var node = Ui.Box(260, 560).Named(typeof(T).Name).Pin(side, 40, -10);
+        var built = Ui.Picture("tournaments/banner-side", 260, 560).Named("Static").Fill();
+        var remote = Ui.Picture("tournaments/banner-side", 260, 560).Named("Remote").Fill().Hidden();
+        built.SetParent(node, worldPositionStays: false);
+        remote.SetParent(node, worldPositionStays: false);
+        foreach (var image in new[] { built, remote })
+        {
+            image.GetComponent<Image>()!.RaycastTarget = false;
+        }
+
+        var loader = node.AddComponent<T>();
+        loader.staticImage = built.GetComponent<Image>()!;
+        loader.remoteImage = remote.GetComponent<Image>()!;
+        return node;
     }
 
     protected override void Awake() => PlayerProfile.OnTournamentListUpdated += OnTournamentListUpdated;

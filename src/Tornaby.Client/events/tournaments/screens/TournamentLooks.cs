@@ -20,7 +20,7 @@ public static class TournamentLooks
     public static string Of(int a, int b) => Constants.FormatString(a.ToString(CultureInfo.InvariantCulture) + "/" + b.ToString(CultureInfo.InvariantCulture), LTR: true);
 
     /// <summary>A subscriber is shown half as much again beside each prize.</summary>
-    public static int WithSubscription(int prize) => PlayerProfile.isSubscribed ? prize + (int)Math.Floor(prize * 0.5) : prize;
+    public static int WithSubscription(int prize) => PlayerProfile.isSubscribed ? prize + Rules.TournamentPrize.SubscriberShare(prize) : prize;
 
     public static Sprite? Chest(TournamentItem item) => Art.Get(ChestLooks.Closed(item.chestVisual));
 

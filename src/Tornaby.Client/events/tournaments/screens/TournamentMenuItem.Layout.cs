@@ -68,8 +68,7 @@ public sealed partial class TournamentMenuItem
         cardButton.GreysWhenDisabled = false;
 
         var item = card.AddComponent<TournamentMenuItem>();
-        item.anim = Animate.Pulse(card, 0.03f, 1.4f);
-        item.anim.Enabled = false;
+        item.anim = TournamentCardMotion.Build(card);
         item.Views = new CardViews(cardButton, enterButton, infoButton, active, title.GetComponent<Text>()!, mode.GetComponent<Image>()!, modeName,
             prize, chest.GetComponent<Image>()!, hero, cards, prizeGold, progress, crossIcons, pick, progressGold, enter, resume, timer);
         return item;

@@ -76,18 +76,18 @@ public sealed partial class TournamentMenuItem : Behaviour
             {
                 v.Cost.SetActive(false);
                 v.Resume.SetActive(true);
-                anim.Enabled = true;
+                anim.SetTrigger("Active");
                 StartCounting();
                 isInit = true;
                 return;
             }
 
-            anim.Enabled = false;
+            anim.SetTrigger("Idle");
             Price(item, "CONTINUE");
             return;
         }
 
-        anim.Enabled = false;
+        anim.SetTrigger("Idle");
         v.ActiveFrame.SetActive(false);
         v.Prize.SetActive(true);
         v.Progress.SetActive(false);
@@ -182,6 +182,8 @@ public sealed partial class TournamentMenuItem : Behaviour
 
         // The server's list replaced the offer: the card shows the running item it brought.
         Init(PlayerProfile.GetActiveTournament() ?? tournamentItem!);
+        anim.ResetTrigger("Active");
+        anim.SetTrigger("Purchased");
         StartRoutine(OpenActive());
     }
 

@@ -2,6 +2,8 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Menus.Main;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Tournaments.Screens;
@@ -41,5 +43,30 @@ public static class TournamentScreens
         button.singleButtonSprite = Art.Get("menu/icon-trophy");
         press.AddListener(button.OnButtonClick);
         events.tournament = button;
+        Decorate(node, press);
+    }
+
+    // The tournament's own look over the half: a glow while one is offered, and a subscriber's badge.
+    private static void Decorate(SceneObject node, KitButton press)
+    {
+        var glow = Ui.Box(0, 0).Named("TournamentGlow").Fill();
+        var rim = glow.AddComponent<Image>();
+        (rim.Color, rim.RaycastTarget) = (Theme.TextGold.WithAlpha(0.22f), false);
+        glow.SetParent(node, worldPositionStays: false);
+        glow.SetAsFirstSibling();
+        var states = Ui.Box(0, 0).Named("TournamentStates").Fill();
+        states.SetParent(node, worldPositionStays: false);
+        glow.SetParent(states, worldPositionStays: false);
+        Ui.Box(0, 0).Named("TournamentStateGray").SetParent(states, worldPositionStays: false);
+        Ui.Box(0, 0).Named("TournamentStateLocked").SetParent(states, worldPositionStays: false);
+        var anim = Animate.OneViewPerTrigger(states, "Gray", ("Yellow", "TournamentGlow"), ("Gray", "TournamentStateGray"), ("Locked", "TournamentStateLocked"));
+        var badge = Ui.Card(Tone.Violet, Ui.Text(out var badgeText, Theme.Type.Small)).Named("TournamentSubscriberBadge").Pin(Spot.Bottom, 0, 4).Hidden();
+        badge.SetParent(node, worldPositionStays: false);
+        var button = node.AddComponent<TournamentMenuButton>();
+        button.tourButton = node;
+        button.tourButtonAnim = anim;
+        button.SubAdditionalGO = badge;
+        button.badgeText = badgeText;
+        button.label = press.Label!.Object.Transform;
     }
 }

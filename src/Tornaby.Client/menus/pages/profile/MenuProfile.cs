@@ -72,6 +72,17 @@ public sealed partial class MenuProfile : Behaviour
 
     public KitButton viewClanButton { get; set; } = null!;
 
+    /// <summary>The season block; shown only with an answer that holds its season.</summary>
+    public Leaderboards.Screens.TopPlayerStatsUI? m_TopPlayerStatsUI { get; set; }
+
+    public SceneObject? tournamentCupObject { get; set; }
+
+    public Text? tournamentCupText { get; set; }
+
+    public Text? tournamentProgressText { get; set; }
+
+    public Text? tournamentParticipatedText { get; set; }
+
     /// <summary>The player to show, by public id.</summary>
     public string userHID { get; set; } = "";
 
@@ -153,6 +164,8 @@ public sealed partial class MenuProfile : Behaviour
         shownId = answer.GetString("playerHid");
         FillStats(answer);
         FillFavourites(answer.GetField("fav"));
+        FillSeason(answer, received);
+        FillTournaments(answer);
 
         var own = shownId == PlayerProfile.HID;
         playerNameText.Value = Constants.FormatInputString(answer.GetString("playerName"));
@@ -188,6 +201,43 @@ public sealed partial class MenuProfile : Behaviour
         for (var i = 0; i < killStats.Length && i < MenuProfileLayout.KillRows.Length; i++)
         {
             killStats[i].Value = counted ? Number(answer.GetInt(MenuProfileLayout.KillRows[i].Key)) : "-";
+        }
+    }
+
+    // A fresh record each time, so its grace is added once per showing.
+    private void FillSeason(JSONObject answer, DateTime received)
+    {
+        if (m_TopPlayerStatsUI is not { } block)
+        {
+            return;
+        }
+
+        var season = answer.GetField("seasonInfo") is { IsObject: true } info ? Leaderboards.PlayerStatSeasonInfo.FromJson(info) : null;
+        block.Object.SetActive(season is not null);
+        if (season is not null)
+        {
+            block.SetData(season, this, received, answer.GetString("playerHid"));
+        }
+    }
+
+    private void FillTournaments(JSONObject answer)
+    {
+        var cups = answer.GetInt("tournamentsCup");
+        tournamentCupObject?.SetActive(cups > 0);
+        if (tournamentCupText is { } cupText)
+        {
+            cupText.Value = Constants.FormatString("x " + cups.ToString(CultureInfo.InvariantCulture), LTR: true);
+        }
+
+        if (tournamentProgressText is { } progress)
+        {
+            var limit = InformationAsset.Instance.GetTournamentWinLimit(false);
+            progress.Value = Constants.FormatString(answer.GetInt("tournamentBestProgress").ToString(CultureInfo.InvariantCulture) + "/" + limit.ToString(CultureInfo.InvariantCulture), LTR: true);
+        }
+
+        if (tournamentParticipatedText is { } played)
+        {
+            played.Value = Number(answer.GetInt("participatedTournaments"));
         }
     }
 

@@ -36,7 +36,25 @@ public static class MenuProfileLayout
         ("KEY_PROF_MAX_WEEKLY_KILLS", "maxWeeklyKills"),
     ];
 
-    public static MenuProfile Build(SceneObject parent, float width, float height)
+    // The tournaments: the cups won, or the best run's wins when none, and the tournaments entered.
+    private static SceneObject TournamentBlock(float width, float height, out SceneObject cup, out Text cupText, out Text progress, out Text played)
+    {
+        var room = width - 60;
+        var column = Ui.Column(
+                Ui.Row(
+                        Ui.Picture("menu/icon-trophy", 56, 56),
+                        Ui.Text(out cupText, Theme.Type.Body.WithColor(Theme.TextGold)).Fitted(160).Named("TournamentCups"))
+                    .Spaced(Theme.Space.Tight)
+                    .Mirrored()
+                    .Named("TournamentCup")
+                    .Ref(out cup),
+                PageUi.StatRow("KEY_PROF_TOUR_BEST", out progress, room, 0.7f),
+                PageUi.StatRow("KEY_PROF_TOUR_PLAYED", out played, room, 0.7f))
+            .Spaced(2);
+        return Ui.Well(Ui.Box(width - 12, height - 12, column.Pin(Spot.Center))).Named("TournamentBlock").Size(width, height);
+    }
+
+    public static MenuProfile Build(SceneObject parent, float width, float height, float stripHeight = 0)
     {
         var side = (width / 2f) - Theme.Space.Gap;
         var stats = new Text[Rows.Length];
@@ -115,12 +133,22 @@ public static class MenuProfileLayout
         // The favourite heroes close the statistics, where there is room for their portraits.
         Ui.Text(out var favouriteLabel, Theme.Type.Small.WithColor(Theme.TextMuted)).SetParent(table, worldPositionStays: false);
         favourites.SetParent(table, worldPositionStays: false);
-        var page = Ui.Row(
+        var wells = Ui.Row(
                 Ui.Well(who.Padded(Theme.Space.Gap)).Named("WhoWell").Size(side, height),
                 Ui.Well(table.Padded(Theme.Space.Gap)).Named("StatsWell").Size(side, height))
             .Spaced(Theme.Space.Gap * 2)
+            .Named("ProfileWells")
+            .Pin(Spot.Top);
+
+        // Under the wells: the season's standing and the tournaments.
+        var tourWidth = side * 0.7f;
+        var season = Leaderboards.Screens.TopPlayerStatsLayout.Build(width - tourWidth - (Theme.Space.Gap * 2), stripHeight);
+        var tournaments = TournamentBlock(tourWidth, stripHeight, out var cup, out var cupText, out var progress, out var played);
+        var strip = Ui.Row(season.Object, tournaments).Spaced(Theme.Space.Gap * 2).Mirrored().Named("SeasonStrip").Pin(Spot.Bottom);
+        var page = Ui.Box(width, height + (stripHeight > 0 ? stripHeight + Theme.Space.Gap : 0), wells, strip)
             .Named("ProfilePage")
             .Pin(Spot.Center);
+        strip.SetActive(stripHeight > 0);
         page.SetParent(parent, worldPositionStays: false);
 
         var profile = page.AddComponent<MenuProfile>();
@@ -142,6 +170,8 @@ public static class MenuProfileLayout
         profile.favoriteNames = heroNames;
         profile.favoritePortraits = heroPortraits;
         (profile.vipSection, profile.vipTitleText, profile.vipTimerText) = (vip, vipTitle, vipTimer);
+        profile.m_TopPlayerStatsUI = season;
+        (profile.tournamentCupObject, profile.tournamentCupText, profile.tournamentProgressText, profile.tournamentParticipatedText) = (cup, cupText, progress, played);
         (profile.clanBadgeImage, profile.clanNameText, profile.viewClanButton) = (clanRow.Find("ClanBadge")!.GetComponent<Image>()!, clanName, viewClan);
         return profile;
     }

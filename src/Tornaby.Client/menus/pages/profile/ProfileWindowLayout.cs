@@ -10,11 +10,14 @@ public static class ProfileWindowLayout
     public const float Width = 1640f;
     public const float PageWidth = 1540f;
     public const float PageHeight = 600f;
+
+    /// <summary>The profile page's strip of season and tournament blocks under its two wells.</summary>
+    public const float StripHeight = 150f;
     public const int SortingOrder = 20;
 
     public static ProfileWindow Build()
     {
-        var pages = Ui.Box(PageWidth, PageHeight).Named("Pages");
+        var pages = Ui.Box(PageWidth, PageHeight + StripHeight + Theme.Space.Gap).Named("Pages");
         var root = Ui.Screen("ProfileWindow",
             Ui.Popup(Texts.Get("KEY_PROFILE"), out var frame,
                 Ui.Column(
@@ -27,7 +30,7 @@ public static class ProfileWindowLayout
         var window = frame.Object.AddComponent<ProfileWindow>();
         window.Frame = frame;
         window.Tabs = tabs;
-        window.Profile = MenuProfileLayout.Build(pages, PageWidth, PageHeight);
+        window.Profile = MenuProfileLayout.Build(pages, PageWidth, PageHeight, StripHeight);
         window.News = MenuNewsLayout.Build(pages, PageWidth, PageHeight);
         window.News.Window = window;
         window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);

@@ -6,6 +6,18 @@ namespace Tornaby.Client.Progression.Chests.Screens;
 /// <summary>Where the card page goes when it ends, and how an opening whose cards never came is given up.</summary>
 public sealed partial class CardsCollectManager
 {
+    private static Action? onLeft;
+
+    /// <summary>Runs once when the page next ends, in place of its own way back: the league shop's chest returns to the league.</summary>
+    public static void LeftOnce(Action left) => onLeft = left;
+
+    private static Action? TakeLeft()
+    {
+        var left = onLeft;
+        onLeft = null;
+        return left;
+    }
+
     /// <summary>Leaves an opening that has no cards to deal: the page closes as if done, and nothing is credited.</summary>
     public void GiveUp()
     {
@@ -43,6 +55,13 @@ public sealed partial class CardsCollectManager
     // A road chest returns to the road where it was, a reward's chest to the rewards, a shop chest to the shop.
     private void Leave(MenuManager menu)
     {
+        if (chestGroup == ChestGroups.EventLeague && onLeft is { } left)
+        {
+            onLeft = null;
+            left();
+            return;
+        }
+
         switch (chestGroup)
         {
             case ChestGroups.TropyRoadReward when MenuPages.Has(MenuState.Arena):

@@ -192,7 +192,8 @@ public sealed partial class CardsCollectManager : Behaviour
             if (newHeroes.Count > 0 && MenuPages.Has(MenuState.NewHero))
             {
                 // Every hero the chest brought is presented before the menu goes back.
-                menu.GoToNewHeroMenu_Multiple([.. newHeroes], BackState());
+                var back = chestGroup == ChestGroups.EventLeague ? TakeLeft() : null;
+                menu.GoToNewHeroMenu_Multiple([.. newHeroes], back is null ? BackState() : MenuState.EventLeagueShop, back);
                 newHeroes.Clear();
             }
             else

@@ -222,11 +222,23 @@ public sealed class MenuOfferButton : Behaviour
             : Texts.Get("KEY_FREE");
         timerText.Object.Parent!.SetActive(entry.isTimeBased);
         StopTimer();
-        if (entry.isTimeBased)
+        timerText.Value = Constants.FormatString(Utils.SecondsToShortTime((int)entry.RemainigTime, false));
+        if (entry.isTimeBased && Object.ActiveInHierarchy)
         {
             timeCoroutine = StartRoutine(ShowRemainingTime());
         }
     }
+
+    // Back on the main page, the countdown of the offer on show goes on.
+    protected override void OnEnable()
+    {
+        if (Shown is { isTimeBased: true } && timeCoroutine is null && banner.ActiveSelf)
+        {
+            timeCoroutine = StartRoutine(ShowRemainingTime());
+        }
+    }
+
+    protected override void OnDisable() => timeCoroutine = null;
 
     private void StopTimer()
     {

@@ -7,10 +7,13 @@ using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Offers;
 
-/// <summary>The offer button on the main page, below the side buttons: the banner, the discount badge at its corner and the countdown under it.</summary>
+/// <summary>
+/// The offer button on the main page, in the sky between the arena banner and the side widgets, clear of the left
+/// column's tiles and the event button: the banner, the discount badge at its corner and the countdown under it.
+/// </summary>
 public static class MenuOfferButtonLayout
 {
-    public const float Side = 200f;
+    public const float Side = 160f;
 
     public static void Fill(MainPage page)
     {
@@ -20,14 +23,14 @@ public static class MenuOfferButtonLayout
 
     public static MenuOfferButton Build()
     {
-        var badge = Ui.Box(110, 56, Ui.Picture("offers/discount-badge", 110, 56).Fill(), Ui.Text(out var off, Theme.Type.Small).Fitted(90).Pin(Spot.Center, 0, 2))
+        var badge = Ui.Box(96, 50, Ui.Picture("offers/discount-badge", 96, 50).Fill(), Ui.Text(out var off, Theme.Type.Small).Fitted(78).Pin(Spot.Center, 0, 2))
             .Named("OfferBadge")
             .Pin(Spot.TopRight, -22, -10);
         var timer = Ui.Well(Ui.Text(out var time, Theme.Type.Small).Fitted(Side - 30).Padded(6, 0)).Named("OfferTimer").Pin(Spot.Bottom, 0, -14);
         var face = Ui.Box(Side, Side, Ui.Picture("offers/starter-banner", Side - 12, Side - 12).Ref(out var picture).Pin(Spot.Center)).Named("Face");
         var banner = Ui.Box(Side, Side + 20, face.Pin(Spot.Top), timer, badge).Named("OfferButton").Fill();
         // The holder stays on while the banner hides, so the button still hears the offers change.
-        var node = Ui.Box(Side, Side + 20, banner).Named("OfferButtonHolder").Pin(Spot.TopLeft, 252, 540);
+        var node = Ui.Box(Side, Side + 20, banner).Named("OfferButtonHolder").Pin(Spot.TopRight, 452, 126);
         face.AddComponent<ButtonBody>().Tone = Tone.Violet;
         var press = face.AddComponent<KitButton>();
         press.Content = picture.Rect;

@@ -1,0 +1,24 @@
+using Tornaby.Client.Clans.Screens;
+using Tornaby.Client.Menus.Main;
+
+namespace Tornaby.Client.Clans.Rental.Screens;
+
+/// <summary>Hangs hero rental on the game: the rent tab in the clan screen, the rent timer in the main menu.</summary>
+public static class RentalScreens
+{
+    public static void Install()
+    {
+        ClanScreenLayout.FillClanScreen -= FillClanScreen;
+        ClanScreenLayout.FillClanScreen += FillClanScreen;
+        MainMenuLayout.FillMainPage -= FillMain;
+        MainMenuLayout.FillMainPage += FillMain;
+    }
+
+    private static void FillClanScreen(ClanManager manager)
+    {
+        var rent = ClanRentMenuScript.Build(manager.Pages, manager.Object);
+        manager.AddPage(ClanTab.Rent, rent.Object, rent.OnLoadContent);
+    }
+
+    private static void FillMain(MainPage main) => main.Object.AddComponent<RentTimer>();
+}

@@ -1,0 +1,77 @@
+using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.League.Screens;
+using Tornaby.Engine.Animation;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Client.League;
+
+public sealed partial class EventLeagueReward
+{
+    public const float Width = 250f;
+    public const float Height = 320f;
+
+    public CardViews Views { get; private set; } = null!;
+
+    /// <summary>A shop card: its picture over its title and count, the price in league currency, and the sold and locked marks over it.</summary>
+    public static EventLeagueReward Build(bool isPremium, bool isPopUp, string name)
+    {
+        var picture = Ui.Picture("menu/icon-heroes", 150, 124).Named("Picture");
+        var money = Ui.Icon(IconKind.Coin, out var moneyIcon, 110).Named("Money").Hidden();
+        var price = Ui.Row(EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Currency), 46, 46), Ui.Text(out var cost, Theme.Type.Button).Fitted(140))
+            .Spaced(Theme.Space.Tight).Named("Price");
+        var face = Ui.Column(
+                Ui.Box(170, 128, picture.Pin(Spot.Center), money.Pin(Spot.Center)),
+                Ui.Text(out var title, Theme.Type.Body).Fitted(Width - 30),
+                Ui.Text(out var count, Theme.Type.Body).Fitted(Width - 30),
+                price)
+            .Spaced(4f).Named("Face").Pin(Spot.Center, 0, 4);
+        var card = Ui.Box(Width, Height).Named(name);
+        var body = card.AddComponent<PanelBody>();
+        (body.Kind, body.Tone) = (PanelKind.Toned, isPremium ? Tone.Violet : Tone.Blue);
+        face.SetParent(card, worldPositionStays: false);
+        var button = card.AddComponent<KitButton>();
+
+        var sold = Ui.Box(Width, Height, Ui.Icon(IconKind.Check, 120).Pin(Spot.Center)).Named("Sold").Pin(Spot.Center);
+        sold.AddComponent<Image>().Color = Theme.Dimmer;
+        sold.AddComponent<CanvasGroup>().Alpha = 0f;
+        sold.SetParent(card, worldPositionStays: false);
+        var locked = Ui.Box(Width, Height, Ui.Picture("pass/lock", 96, 110).Pin(Spot.Center)).Named("Locked").Pin(Spot.Center);
+        locked.AddComponent<Image>().Color = Theme.Dimmer;
+        locked.AddComponent<CanvasGroup>().Alpha = 0f;
+        locked.SetParent(card, worldPositionStays: false);
+
+        var view = card.AddComponent<EventLeagueReward>();
+        view.isPremiumPrize = isPremium;
+        view.isPopUp = isPopUp;
+        view.Views = new CardViews(picture.GetComponent<Image>()!, money, moneyIcon, title, count, price, cost, button);
+        view.animator = isPopUp ? null : SaleStates(card);
+        button.AddListener(view.OnRewardClick);
+        button.Interactable = !isPopUp;
+        return view;
+    }
+
+    // The five sale states: the sold mark fades in over a card bought now, the lock fades out of a section just opened.
+    private static Animator SaleStates(SceneObject card)
+    {
+        var controller = new AnimatorController("league-shop-card").Trigger(["Unavailable", "Sale", "Sold", "SaleToSold", "BecomeAvailable"]);
+        controller.State("Sale", new ClipBuilder("card_sale", 0f).GroupAlpha("Sold", (0f, 0f)).GroupAlpha("Locked", (0f, 0f)).Build());
+        controller.State("Unavailable", new ClipBuilder("card_unavailable", 0f).GroupAlpha("Sold", (0f, 0f)).GroupAlpha("Locked", (0f, 1f)).Build());
+        controller.State("Sold", new ClipBuilder("card_sold", 0f).GroupAlpha("Sold", (0f, 1f)).GroupAlpha("Locked", (0f, 0f)).Build());
+        controller.State("SaleToSold", new ClipBuilder("card_sale_to_sold", 0.45f).GroupAlpha("Sold", (0f, 0f), (0.3f, 1f)).Scale("Sold", (0f, 1.35f), (0.45f, 1f)).Build())
+            .To("Sold").AfterExit();
+        controller.State("BecomeAvailable", new ClipBuilder("card_become_available", 0.45f).GroupAlpha("Locked", (0f, 1f), (0.45f, 0f)).Scale("", (0f, 1f), (0.2f, 1.08f), (0.45f, 1f)).Build())
+            .To("Sale").AfterExit();
+        foreach (var trigger in (string[])["Unavailable", "Sale", "Sold", "SaleToSold", "BecomeAvailable"])
+        {
+            controller.AnyState(trigger).If(trigger);
+        }
+
+        controller.Base.DefaultState = "Sale";
+        return Animate.Use(card, controller);
+    }
+
+    /// <summary>The card's pieces.</summary>
+    public sealed record CardViews(Image Picture, SceneObject Money, IconGraphic MoneyIcon, Text Title, Text Count, SceneObject Price, Text Cost, KitButton Button);
+}

@@ -1,0 +1,175 @@
+using Tornaby.Client.Core.Link;
+using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Kit;
+using Tornaby.Client.League.Screens;
+using Tornaby.Client.Menus;
+using Tornaby.Client.Progression.Cards;
+using Tornaby.Client.Progression.Chests;
+using Tornaby.Client.Progression.Chests.Screens;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Json;
+using Tornaby.Wire;
+
+namespace Tornaby.Client.League.Shopping;
+
+/// <summary>
+/// A league shop item from its confirmed card to the screen that presents it: gold and gems at once, a chest on
+/// the card page, a random card through the card choice among the player's heroes, a named hero's cards on the
+/// new-hero screen or as cards. The server decides and prices: what it gave is applied from its answer, and a
+/// refusal shows a line and changes nothing.
+/// </summary>
+public static class LeagueShopClaims
+{
+    /// <summary>A claim on its way; another tap sends nothing until it is answered.</summary>
+    public static bool Busy { get; private set; }
+
+    public static void Start(int index, bool isPremium, Action hideShop, Action showShop)
+    {
+        if (MenuManager.Instance is not { } menu || InformationAsset.Instance.eventLeagueConfig?.ShopItem(index, isPremium) is not { } item)
+        {
+            return;
+        }
+
+        switch (item.type)
+        {
+            case EventReward.Gold or EventReward.Gem:
+                Send(menu, index, isPremium, null, _ => Done(index, isPremium));
+                break;
+            case EventReward.Chest:
+                hideShop();
+                Send(menu, index, isPremium, null, _ => Done(index, isPremium), refused: showShop);
+                // The card page asks the server for the chest the claim opened; its cards come once, from that answer.
+                if (!ChestOpening.Open(item.chestType, ChestGroups.EventLeague, 0))
+                {
+                    showShop();
+                    return;
+                }
+
+                CardsCollectManager.LeftOnce(() =>
+                {
+                    menu.GotoEmptyWithoutUpFrame();
+                    menu.StartRoutine(menu.DoWithDelay(0.5f, showShop));
+                });
+                break;
+            case EventReward.HeroCard or EventReward.Ab1Card or EventReward.Ab2Card or EventReward.Ab3Card when item.isRandom:
+                hideShop();
+                Choose(menu, item, index, isPremium, showShop);
+                break;
+            case EventReward.HeroCard or EventReward.NewHero when !PlayerProfile.IsHeroCollected(item.heroId, false):
+                hideShop();
+                Send(menu, index, isPremium, null, _ =>
+                {
+                    PlayerProfile.AddCardToProfile(new Card(CardType.hero, item.heroId, Math.Max(1, item.amount)), -1, false);
+                    menu.GotoNewHeroMenu(item.heroId, MenuState.EventLeagueShop, () =>
+                    {
+                        Done(index, isPremium);
+                        menu.GotoEmptyWithoutUpFrame();
+                        showShop();
+                    });
+                }, refused: showShop);
+                break;
+            case EventReward.HeroCard or EventReward.Ab1Card or EventReward.Ab2Card or EventReward.Ab3Card:
+                Send(menu, index, isPremium, null, _ =>
+                {
+                    PlayerProfile.AddCardToProfile(new Card(CardOf(item.type), item.heroId, item.amount), -1, false);
+                    Done(index, isPremium);
+                });
+                break;
+            default:
+                // Kinds the server does not deliver are not sold: it refuses them, and the refusal says so.
+                Send(menu, index, isPremium, null, _ => Done(index, isPremium));
+                break;
+        }
+    }
+
+    /// <summary>The candidates of a random card item: two of the player's heroes, different, drawn for the choice.</summary>
+    public static TrophyRoadRewadItem Candidates(EventLeagueRewardModel item, Random? random = null)
+    {
+        var road = new TrophyRoadRewadItem
+        {
+            itemType = item.type switch
+            {
+                EventReward.Ab1Card => TrophyRoadItemType.Ab1Card,
+                EventReward.Ab2Card => TrophyRoadItemType.Ab2Card,
+                EventReward.Ab3Card => TrophyRoadItemType.Ab3Card,
+                _ => TrophyRoadItemType.HeroCard,
+            },
+            amount = item.amount,
+            cards = [new TrophyRoadRewardCard { isRandom = true }, new TrophyRoadRewardCard { isRandom = true }],
+        };
+        return MenuManager.FillTrophyRoadRewadItemCard(road, random);
+    }
+
+    // The pick is the claim: the server checks the hero is the player's; a refusal goes back to the shop.
+    private static void Choose(MenuManager menu, EventLeagueRewardModel item, int index, bool isPremium, Action showShop)
+    {
+        menu.activeMenuObjects?.Activate(MenuState.TropyRoadRewardCard);
+        var screen = World.FindFirst<TrophyRoadCardRewardMenu>(includeInactive: true);
+        if (screen is null)
+        {
+            showShop();
+            return;
+        }
+
+        var back = () =>
+        {
+            menu.GotoEmptyWithoutUpFrame();
+            showShop();
+        };
+        screen.Init(
+            Candidates(item),
+            TrophyRoadCardRewardMenu.RewardSource.EventLeague,
+            hero => Send(menu, index, isPremium, hero, _ => PlayerProfile.AddCardToProfile(new Card(CardOf(item.type), hero, item.amount), -1, false), refused: () =>
+            {
+                screen.Abandon();
+                back();
+            }),
+            () =>
+            {
+                Done(index, isPremium);
+                back();
+            });
+        menu.SetAnimTrigger(MenuState.TropyRoadRewardCard);
+    }
+
+    private static CardType CardOf(EventReward kind) => kind switch
+    {
+        EventReward.Ab1Card => CardType.ab1,
+        EventReward.Ab2Card => CardType.ab2,
+        EventReward.Ab3Card => CardType.ab3,
+        _ => CardType.hero,
+    };
+
+    private static void Send(MenuManager menu, int index, bool isPremium, UnitName? hero, Action<JSONObject> accepted, Action? refused = null)
+    {
+        if (menu.Link is not { } link || Busy)
+        {
+            refused?.Invoke();
+            return;
+        }
+
+        Busy = true;
+        var league = PlayerProfile.eventLeague;
+        link.Emit(Events.ClaimEventLeagueShopReward, WirePayload.Of(new ClaimLeagueShopRequest(index, isPremium, hero is { } h ? (int)h : null)), answer =>
+        {
+            Busy = false;
+            if (!ReferenceEquals(league, PlayerProfile.eventLeague))
+            {
+                return;
+            }
+
+            if (!LeagueShopAnswers.Ok(answer))
+            {
+                refused?.Invoke();
+                menu.Toast(Texts.Get("EVENT_SHOP_REFUSED"), Constants.redColor);
+                return;
+            }
+
+            LeagueShopAnswers.Claimed(answer, index, isPremium);
+            accepted(answer);
+        });
+    }
+
+    private static void Done(int index, bool isPremium) => PlayerProfile.OnEventLeagueShopRewardClaimed(index, isPremium);
+}

@@ -1,0 +1,169 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Battle;
+using Tornaby.Server.Chests;
+using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
+using Tornaby.Wire;
+
+namespace Tornaby.Server.EventLeague;
+
+/// <summary>
+/// The league shop and its boosts, for the player of the running season: an item bought with league currency at
+/// the entry arena's price, once; the exclusive section opened for gems, once; a boost of today's offer for gems,
+/// one of each kind a day and none while one of its kind runs. Each answers what it took and gave, or
+/// <c>ok</c> false with nothing changed. A chest item is opened here; "openchest" of group 9 then hears that
+/// opening again, so its cards come once.
+/// </summary>
+public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
+{
+    /// <summary>The chest group of the league shop's chests.</summary>
+    public const int ChestGroup = 9;
+
+    public void Register(EventRouter router) => router
+        .On<ClaimLeagueShopRequest>(Events.ClaimEventLeagueShopReward, Claim)
+        .On<NoPayload>(Events.UnlockEventLeagueShopExclusiveReward, (request, _) => Unlock(request))
+        .On<NoPayload>(Events.BuyEventLeagueCurrencyGainMultiplierBoost, (request, _) => Boost(request, LeagueBoosts.Multiplier))
+        .On<NoPayload>(Events.BuyEventLeagueCurrencyGainPlusBoost, (request, _) => Boost(request, LeagueBoosts.Plus))
+        .On<NoPayload>(Events.BuyEventLeagueIncreaseCapacityBoost, (request, _) => Boost(request, LeagueBoosts.Capacity));
+
+    private void Claim(Request request, ClaimLeagueShopRequest ask)
+    {
+        var now = ProfileRequests.Now(request);
+        if (Running(request, now) is not (var state, var league, _))
+        {
+            Refuse(request, "no league");
+            return;
+        }
+
+        if (design.ShopItem(ask.rewardIndex, ask.isPremium) is not { } item || (ask.isPremium && !league.PremiumUnlocked)
+            || league.Collected.Exists(claim => claim.Index == ask.rewardIndex && claim.IsPremium == ask.isPremium))
+        {
+            Refuse(request, "not for sale");
+            return;
+        }
+
+        var kind = Int(item, "type");
+        var random = item["isRandom"] is JsonValue flag && flag.TryGetValue<bool>(out var isRandom) && isRandom;
+        var hero = random ? ask.heroId ?? -1 : Int(item, "heroId");
+        var owned = state.Heroes.Exists(h => h.HeroId == hero);
+        var price = kind == EventRewards.Chest ? design.ChestPrice(Int(item, "chestType"), league.EnterArena) : Int(item, "cost");
+        if (kind == EventRewards.HeroCard && !random && !owned)
+        {
+            price += Int(item, "newHeroAdditionalCost");
+        }
+
+        // A random card is of a hero the player owns; a named ability card needs its hero owned.
+        if ((random && !owned) || (kind is >= EventRewards.Ab1Card and <= EventRewards.Ab3Card && !owned) || league.Currency < price)
+        {
+            Refuse(request, "not possible");
+            return;
+        }
+
+        var amount = Int(item, "amount");
+        var chestCards = (JsonObject?)null;
+        ProfileState paid;
+        switch (kind)
+        {
+            case EventRewards.Gold:
+                paid = state with { Gold = state.Gold + amount };
+                break;
+            case EventRewards.Gem:
+                paid = state with { Gem = state.Gem + amount };
+                break;
+            case EventRewards.Chest:
+                (paid, chestCards) = dealer.Open(state, ChestGroup, 0, Int(item, "chestType"), state.Arena, 0);
+                break;
+            case EventRewards.HeroCard or EventRewards.NewHero:
+                paid = ProfileCards.Add(state, hero, ProfileCards.HeroCard, Math.Max(1, amount));
+                break;
+            case >= EventRewards.Ab1Card and <= EventRewards.Ab3Card:
+                paid = ProfileCards.Add(state, hero, kind - EventRewards.Ab1Card, amount);
+                break;
+            case EventRewards.Skin or EventRewards.ExclusiveSkin when item["skinId"]?.GetValue<string>() is { Length: > 0 } skin && !state.UnlockedSkins.Contains(skin):
+                paid = state with { UnlockedSkins = [.. state.UnlockedSkins, skin] };
+                break;
+            default:
+                // Kinds this shop does not deliver are not sold, rather than taken for nothing.
+                Refuse(request, "not sold here");
+                return;
+        }
+
+        var claim = new StoredShopClaim(ask.rewardIndex, ask.isPremium, random ? hero : null);
+        var after = league with { Currency = league.Currency - price, Collected = [.. league.Collected, claim] };
+        ProfileRequests.Save(request, paid with { League = after });
+        var answer = new JsonObject
+        {
+            ["ok"] = true,
+            ["currency"] = after.Currency,
+            ["gold"] = paid.Gold,
+            ["gem"] = paid.Gem,
+            ["collected"] = LeagueSection.Claim(claim),
+        };
+        if (chestCards is not null)
+        {
+            answer["chestCards"] = chestCards;
+        }
+
+        request.Answer(answer);
+    }
+
+    private void Unlock(Request request)
+    {
+        var now = ProfileRequests.Now(request);
+        var cost = design.ExclusiveUnlockCost;
+        if (Running(request, now) is not (var state, var league, _) || league.PremiumUnlocked || state.Gem < cost)
+        {
+            Refuse(request, "no unlock");
+            return;
+        }
+
+        var paid = state with { Gem = state.Gem - cost, League = league with { PremiumUnlocked = true } };
+        ProfileRequests.Save(request, paid);
+        request.Answer(new JsonObject { ["ok"] = true, ["gem"] = paid.Gem });
+    }
+
+    private void Boost(Request request, int kind)
+    {
+        var now = ProfileRequests.Now(request);
+        if (Running(request, now) is not (var state, var league, var season) || !season.Earns(now))
+        {
+            Refuse(request, "no league");
+            return;
+        }
+
+        var day = season.DayIndex(now);
+        var secondsLeftToday = ((day + 1) * LeagueDesign.Day) - (now - season.Start);
+        if (design.Boosts.OfDay(kind, day) is not { } boost || LeagueBoosts.BoughtOn(league, kind, day) || LeagueBoosts.Running(league, kind, now, day) is not null
+            || (kind == LeagueBoosts.Capacity && secondsLeftToday <= design.CapacityLockSeconds))
+        {
+            Refuse(request, "not on offer");
+            return;
+        }
+
+        var price = LeagueBoosts.AtArena(boost, "price", league.EnterArena);
+        if (state.Gem < price)
+        {
+            Refuse(request, "not enough gems");
+            return;
+        }
+
+        var amounts = boost["amount"] is JsonArray row ? row.Select(JsonNumbers.Int).ToArray() : [];
+        var bought = new StoredLeagueBoost(kind, day, now, amounts, Int(boost, "duration"));
+        var paid = state with { Gem = state.Gem - price, League = league with { Boosts = [.. league.Boosts, bought] } };
+        ProfileRequests.Save(request, paid);
+        request.Answer(new JsonObject { ["ok"] = true, ["gem"] = paid.Gem, ["boost"] = LeagueSection.Boost(bought, season, now) });
+    }
+
+    // The player's state with his league of the season running or in its last chance; none outside it.
+    private (ProfileState State, StoredLeague League, LeagueSeason Season)? Running(Request request, double now)
+    {
+        var state = ProfileRequests.Load(request);
+        return design.Season(now) is { } season && state.League is { } league && league.Id == season.Id && now < season.LastChanceEnd
+            ? (state, league, season)
+            : null;
+    }
+
+    private static void Refuse(Request request, string reason) => request.Answer(new JsonObject { ["ok"] = false, ["error"] = reason });
+
+    private static int Int(JsonObject item, string key) => item[key] is { } node ? JsonNumbers.Int(node) : 0;
+}

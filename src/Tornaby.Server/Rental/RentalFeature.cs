@@ -1,0 +1,24 @@
+using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+
+namespace Tornaby.Server.Rental;
+
+/// <summary>Hero rental in a clan: advertisements, loans, their cool-downs, the owner's gold and the borrower's Rent chest.</summary>
+public sealed class RentalFeature : IServerFeature
+{
+    private readonly RentalEvents events;
+
+    public RentalFeature(ServerParts parts)
+    {
+        Terms = new RentTerms(parts.GameData);
+        events = new RentalEvents(Terms, parts.Economy, parts.Dealer);
+        parts.Clans.Changed += events.Left;
+        LoginSections = [new RentalSection(Terms)];
+    }
+
+    public RentTerms Terms { get; }
+
+    public IEnumerable<ILoginSection> LoginSections { get; }
+
+    public void Register(EventRouter router) => events.Register(router);
+}

@@ -1,0 +1,151 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.EventLeague;
+using Tornaby.Server.Profile;
+
+namespace Tornaby.Dev.Tests.Journeys;
+
+/// <summary>The league shop with the pointer: its items once each at the server's price, its exclusive section and today's boosts.</summary>
+public sealed partial class LeagueJourneyTests
+{
+    private const string Shop = "Tornaby.Client.League.Shopping.LeagueShopAutomation";
+
+    [Fact]
+    public void A_chest_item_brings_its_cards_once_and_a_card_item_goes_through_the_choice()
+    {
+        var (device, uid) = SignUp();
+        Enter(uid, currency: 1000, gems: 0);
+        string after;
+        using (var player = new PilotClient("shopper"))
+        {
+            SignIn(player, device);
+            OpenShop(player);
+            player.Shot("journey-league-shop");
+
+            // The silver chest at the first arena's price: confirmed in the box, opened by the server, its cards dealt on the card page once.
+            var gold = Stored(uid).Gold;
+            player.Click("LeagueItem4");
+            player.WaitForLive("LeagueBoxBuy");
+            player.StepSeconds(0.5f);
+            player.Shot("journey-league-shop-box");
+            player.Click("LeagueBoxBuy");
+            player.WaitUntilLive(c => c.MenuState() == "Card", "the card page");
+            player.StepSeconds(2f);
+            Journey.TakePicksAndDone(player);
+            Journey.PastNewHeroes(player);
+            player.WaitForLive("LeagueItem0", 15f);
+            player.StepSeconds(1.5f);
+            Journey.Flush(player);
+            var league = Stored(uid).League!;
+            Assert.Equal((1000 - 100, 1), (league.Currency, league.Collected.Count));
+            Assert.True(Stored(uid).Gold > gold);
+            Assert.Equal(900, (int)player.CallClient(League, "Currency")!);
+            Assert.EndsWith("Sold", (string)player.CallClient(Shop, "SaleState", 4, false)!);
+
+            // The first ability card: the choice among two of the player's heroes, the pick claimed with it.
+            player.Click("LeagueItem2");
+            player.WaitForLive("LeagueBoxBuy");
+            player.StepSeconds(0.5f);
+            player.Click("LeagueBoxBuy");
+            player.WaitUntil(c => c.MenuState() == "TropyRoadRewardCard", 5f, "the card choice");
+            player.StepSeconds(2.5f);
+            player.Click("RoadCard0");
+            player.WaitForLive("LeagueItem0", 15f);
+            player.StepSeconds(1.5f);
+            Journey.Flush(player);
+            league = Stored(uid).League!;
+            Assert.Equal((900 - 120, 2), (league.Currency, league.Collected.Count));
+            var picked = league.Collected[1].HeroId;
+            Assert.Contains(Stored(uid).Heroes, hero => hero.HeroId == picked && hero.Ab1.Cards >= 10);
+            after = Settle(player);
+        }
+
+        SameAfterSignIn(device, after);
+    }
+
+    [Fact]
+    public void The_exclusive_section_and_a_boost_are_paid_in_gems_and_a_win_earns_the_boosted_currency()
+    {
+        var (device, uid) = SignUp();
+        Enter(uid, currency: 0, gems: 1000);
+        string after;
+        using (var player = new PilotClient("booster"))
+        {
+            SignIn(player, device);
+            OpenShop(player);
+
+            // The exclusive section for its 250 gems, after the message box.
+            player.Click("LeagueUnlock");
+            player.WaitForLive("Button KEY_DONE_OK", 5f);
+            player.StepSeconds(0.5f);
+            player.Click("Button KEY_DONE_OK");
+            player.WaitUntil(c => (bool)c.CallClient(Shop, "ExclusiveOpen")!, 10f, "the exclusive section");
+            player.StepSeconds(1f);
+            Assert.Equal((750L, true), (Stored(uid).Gem, Stored(uid).League!.PremiumUnlocked));
+
+            // Today's multiplier for its gems; the same kind again today is refused by the server.
+            player.Click("LeagueBoostShortcut");
+            player.WaitForLive("LeagueBoostTileBuy0");
+            player.StepSeconds(0.6f);
+            player.Shot("journey-league-boosts");
+            var kind = (int)player.CallClient(Shop, "FirstOfferedTile")!;
+            player.Click("LeagueBoostTileBuy" + kind);
+            player.WaitForLive("LeagueBoostBuy");
+            player.StepSeconds(0.5f);
+            player.Click("LeagueBoostBuy");
+            player.WaitUntil(c => (bool)c.CallClient(Shop, "BoostRuns", kind)!, 10f, "the boost");
+            Journey.Flush(player);
+            var paid = Stored(uid).Gem;
+            Assert.Single(Stored(uid).League!.Boosts);
+            player.CallClient(Shop, "BuyAgain", kind);
+            Journey.Flush(player);
+            player.StepSeconds(0.5f);
+            Assert.Equal(paid, Stored(uid).Gem);
+            Assert.Single(Stored(uid).League!.Boosts);
+
+            player.PressKey("Escape");
+            player.StepSeconds(0.5f);
+            player.Click("LeagueBack");
+            player.StepSeconds(0.5f);
+            player.Click("LeagueBack");
+            player.WaitUntilLive(c => !(bool)c.CallClient(League, "IsOpen")! && c.IsVisible("BattleButton"), "the main page");
+            player.StepSeconds(1.5f);
+            WinABattle(player);
+            var boosted = Tornaby.Rules.LeagueCurrency.Earned(20, kind == 0 ? 2 : 1, kind == 1 ? 5 : 0, 100, kind == 2 ? 50 : 0, 0);
+            Assert.Equal(boosted, Stored(uid).League!.Currency);
+            Assert.Equal(boosted, (int)player.CallClient(League, "Currency")!);
+            after = Settle(player);
+        }
+
+        SameAfterSignIn(device, after);
+    }
+
+    // The player in the running season with league currency and gems, as the server stores them.
+    private void Enter(string uid, int currency, long gems)
+    {
+        var season = Season();
+        Server.Server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid)!;
+            var league = new StoredLeague(season.Id, state.Arena) { Currency = currency };
+            ProfileStore.Save(data, uid, state with { League = league, Gem = gems });
+            LeagueBoard.Record(data, uid, league);
+            return 0;
+        });
+    }
+
+    private static void OpenShop(PilotClient player)
+    {
+        player.WaitUntilLive(c => (bool)c.CallClient(League, "PackReady")!, "the league's pack", 30);
+        player.WaitForLive("EventButton", 10f);
+        player.Step(20);
+        player.Click("EventButton");
+        player.WaitForLive("LeagueEnter");
+        player.StepSeconds(1.5f);
+        player.Click("LeagueEnter");
+        player.WaitForLive("LeagueShop", 20f);
+        player.StepSeconds(1f);
+        player.Click("LeagueShop");
+        player.WaitForLive("LeagueItem0", 10f);
+        player.StepSeconds(1.5f);
+    }
+}
