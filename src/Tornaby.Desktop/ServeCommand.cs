@@ -48,7 +48,17 @@ public static class ServeCommand
         var residents = new Option<string>("--residents") { HelpName = "on|off", Description = "Whether resident players live on the server (off for deterministic runs)", DefaultValueFactory = _ => "on" };
         residents.AcceptOnlyFromAmong("on", "off");
 
-        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents, checkout, xsolla };
+        var warDay = new Option<double>("--war-day-seconds")
+        {
+            HelpName = "SECONDS",
+            Description = "Seconds of the game's clock a clan war's day lasts, so a whole war can be seen in minutes",
+            DefaultValueFactory = _ => 86_400,
+            CustomParser = result => double.TryParse(result.Tokens.Single().Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 60 and <= 86_400
+                ? seconds
+                : Fail<double>(result, "--war-day-seconds takes 60 to 86400 seconds, for example 600"),
+        };
+
+        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents, checkout, xsolla, warDay };
         command.SetAction(result => serve(new ServerOptions
         {
             Listen = result.GetValue(listen)!,
@@ -58,6 +68,7 @@ public static class ServeCommand
             OwnsProcess = true,
             Residents = result.GetValue(residents) == "on",
             OfferPopups = true,
+            WarDaySeconds = result.GetValue(warDay),
             WebCheckout = result.GetValue(checkout),
             XsollaCheckout = result.GetValue(xsolla),
             Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,

@@ -50,6 +50,9 @@ public sealed record ServerOptions
     /// <summary>Seconds on the game's clock a player waits for a person before a bot is offered.</summary>
     public double BotAfterSeconds { get; init; } = 2.5;
 
+    /// <summary>Seconds on the game's clock that a clan war's day lasts; shorter lets one machine see a whole war.</summary>
+    public double WarDaySeconds { get; init; } = 86_400;
+
     /// <summary>Whether the server seeds and runs its resident players; off for tests and deterministic journeys.</summary>
     public bool Residents { get; init; }
 

@@ -42,6 +42,9 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     /// <summary>What the clan features share: presence, membership changes, the own-clan document's parts.</summary>
     public Clans.ClanServices Clans { get; } = new(context.Links);
 
+    /// <summary>The clan wars' share of war battles, filled by the wars' feature.</summary>
+    public Battle.WarBattlesSlot War { get; } = new();
+
     /// <summary>What runs when a player's main menu comes up, after its visit is counted, in the order added.</summary>
     public List<Action<Link.Request>> MainLoaded { get; } = [];
 }

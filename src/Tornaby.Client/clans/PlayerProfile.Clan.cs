@@ -8,7 +8,8 @@ namespace Tornaby.Client;
 /// <summary>The clan's share of the player state: the own clan (kept by <see cref="ClanState"/>), hero rental and donations.</summary>
 public static partial class PlayerProfile
 {
-    public static string warID = "";
+    /// <summary>The war the player fought in and has not confirmed the end of; kept by <see cref="Wars"/>.</summary>
+    public static string warID { get => Wars.WarId; set => Wars.WarId = value; }
     public static List<RentedHero>? rentAdvertisedHeroes;
     public static RentedHero? rentedHero;
     public static BorrowedHero? borrowedHero;
@@ -67,6 +68,7 @@ public static partial class PlayerProfile
     public static void RemoveClan()
     {
         Clans.MyClan = null;
+        RemoveClanWar(false);
         if (rentAdvertisedHeroes is not null)
         {
             rentAdvertisedHeroes = null;
@@ -107,7 +109,11 @@ public static partial class PlayerProfile
         }
     }
 
-    internal static void StartClans() => Clans = new ClanState();
+    internal static void StartClans()
+    {
+        Clans = new ClanState();
+        StartWars();
+    }
 
     internal static void RaiseMyClanInfoUpdated() => OnMyClanInfoUpdated?.Invoke();
 

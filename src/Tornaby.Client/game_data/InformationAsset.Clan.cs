@@ -22,7 +22,7 @@ public sealed partial class InformationAsset
     public int rentNewHeroCostMultiplier = 4;
 
     /// <summary>The clan-war and donation documents, for the clan feature's own models.</summary>
-    public JSONObject? clanWarConfig;
+    public Clans.Wars.ClanWarConfig? clanWarConfig;
     public JSONObject? donationConfig;
 
     public JSONObject GetClanConfig() => Document(ConfigNames.ClanConfig);
@@ -55,7 +55,7 @@ public sealed partial class InformationAsset
             rentNewHeroCostMultiplier = Numbers.Int(rent, "rentNewHeroCostMultiplier", rentNewHeroCostMultiplier);
         }
 
-        clanWarConfig = document["clanWarConfig"] is { IsObject: true } war ? war : clanWarConfig;
+        clanWarConfig = document["clanWarConfig"] is { IsObject: true } war ? Clans.Wars.ClanWarConfig.FromJson(war) : clanWarConfig;
         donationConfig = document["donationConfig"] is { IsObject: true } donation ? donation : donationConfig;
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class MenuManager
         ListenForChat();
         ListenForRental();
         ListenForLeaderboards();
+        ListenForClanWars();
         socketComponent.Emit(Events.MainLoaded, JSONObject.CreateObject());
     }
 

@@ -16,6 +16,9 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
 
     private static readonly string[] Bare = [Events.ArenaLoaded, Events.ReadyBegin, Events.SwitchTurn, Events.SyncConfirm, Events.ActionNotAccepted, Events.Surrender, Events.LeaveRoom];
 
+    /// <summary>The clan wars' share of a war search.</summary>
+    public WarBattlesSlot War { get; init; } = new();
+
     public void Register(EventRouter router)
     {
         router.On<SearchRequest>(Events.StartBattle, StartBattle);
@@ -101,6 +104,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         // Only today's boost counts; one kept from an earlier day has run out.
+        var warStatus = search.IsWar ? War.Battles?.Enter(request.Data, player.Uid, now) ?? throw new RequestRefused("no clan wars here") : 0;
         var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(now) ? kept.HeroId : -1;
         var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
         {
@@ -108,6 +112,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             Boosted = roster.TryGetValue(boost, out var boosted) ? (JsonObject)boosted.DeepClone() : null,
             ClientVersion = request.Link.Version,
             Subscribed = state.Subscription?.Runs(now) == true,
+            WarStatus = warStatus,
             Borrowed = borrowed is { } own ? Rental.RentalDocuments.Borrowed(own, now) : null,
             Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
             InLeague = rewards.InLeague(state.League, now),
@@ -180,7 +185,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             return;
         }
 
-        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind);
+        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes());
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request), room.DoubleKills, room.TripleKills);
         request.Push(Pushes.BattleResult, result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);

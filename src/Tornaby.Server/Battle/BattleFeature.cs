@@ -14,7 +14,7 @@ public sealed class BattleFeature : IServerFeature
     public BattleFeature(ServerParts parts)
     {
         var options = parts.Options;
-        rewards = new BattleRewards(parts.GameData);
+        rewards = new BattleRewards(parts.GameData) { War = parts.War };
         Hall = new BattleHall(parts.Context, rewards)
         {
             Rules = options.BattleRules,
@@ -29,5 +29,5 @@ public sealed class BattleFeature : IServerFeature
 
     public IEnumerable<ILoginSection> LoginSections => [new ResumeBattleSection(Hall)];
 
-    public void Register(EventRouter router) => new BattleEvents(Hall, rewards).Register(router);
+    public void Register(EventRouter router) => new BattleEvents(Hall, rewards) { War = rewards.War }.Register(router);
 }

@@ -35,7 +35,7 @@ public sealed partial class BattleHall
                 var results = new JsonObject?[2];
                 for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
                 {
-                    results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind, room.TargetHitBy(seat));
+                    results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind, room.TargetHitBy(seat), room.Id, room.Seats[seat].DeckHeroes());
                     Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck, Now, room.DoubleKillsOf(seat), room.TripleKillsOf(seat));
                     quests[seat] = Quests.QuestProgress.Record(data, room.Seats[seat].Key, outcome.WinOf(seat) > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle, Now);
                     if (outcome.WinOf(seat) > 0)
@@ -69,7 +69,7 @@ public sealed partial class BattleHall
         ArgumentNullException.ThrowIfNull(room);
         ArgumentNullException.ThrowIfNull(outcome);
         var key = room.Player.Key;
-        rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, outcome.MasterScore, room.Kind);
+        rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes());
         Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Now, room.DoubleKills, room.TripleKills);
         return Quests.QuestProgress.Record(data, key, Quests.QuestDeed.Battle, Now);
     }

@@ -169,7 +169,7 @@ public sealed partial class BattleHall : IDisposable
                 i--;
                 Open(first, second);
             }
-            else if (first.Kind is "normal" or "tournament" && now - first.Since >= BotAfterSeconds)
+            else if (first.Kind is "normal" or "tournament" or "war" && now - first.Since >= BotAfterSeconds)
             {
                 waiting.RemoveAt(i);
                 i--;
@@ -187,7 +187,7 @@ public sealed partial class BattleHall : IDisposable
         rooms[other.Seat.Key] = room;
         foreach (var seat in room.Seats)
         {
-            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = mode, ["isTournament"] = room.Kind == "tournament" });
+            seat.Peer.Push(Pushes.JoinRoom, new JsonObject { ["deck"] = seat.Deck.DeepClone(), ["arenaID"] = master.Arena, ["battleMode"] = mode, ["isTournament"] = room.Kind == "tournament", ["isWar"] = room.Kind == "war", ["warStatus"] = seat.WarStatus });
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
     public GameDataCatalogue GameData => gameData;
 
+    /// <summary>The clan wars' share of a war battle.</summary>
+    public WarBattlesSlot War { get; init; } = new();
+
     /// <summary>Whether the league's rule gives the players of a room targets.</summary>
     public bool LeagueTargets => league.RandomTarget;
 
@@ -40,8 +43,13 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     /// <summary>The tournaments whose runs count the battles of their kind.</summary>
     public Tournaments.TournamentDesign TournamentRules => tournaments;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false)
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null)
     {
+        if (kind == "war")
+        {
+            return PayWar(data, uid, win, end, isLoser, beaten, battleId, deck ?? []);
+        }
+
         if (kind == "tournament" && end is not (RoomEnd.Desynced or RoomEnd.Cancelled))
         {
             Tournaments.TournamentResults.Record(data, tournaments, uid, win, now);
@@ -112,6 +120,18 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now, result);
         Rental.RentalBattles.Record(data, uid, state, win, beaten, now, result);
         Tornaby.Server.VideoEvents.OfferOnResult(data, uid, result, gold);
+        return Flags(result, win, end, isLoser);
+    }
+
+    // A war battle moves no trophies and fills no chest slot: it counts for the clan's war, which pays its own gold.
+    private JsonObject PayWar(SqliteTransaction data, string uid, int win, RoomEnd end, bool isLoser, int beaten, string battleId, IReadOnlyList<int> deck)
+    {
+        var result = new JsonObject { ["win"] = win, ["trophy"] = 0, ["gold"] = 0 };
+        if (end is not (RoomEnd.Desynced or RoomEnd.Cancelled))
+        {
+            War.Battles?.Record(data, uid, win, beaten, battleId, deck, result);
+        }
+
         return Flags(result, win, end, isLoser);
     }
 

@@ -24,7 +24,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     public int BotTrophy { get; } = botTrophy;
 
-    /// <summary>"normal" or "tournament": the search the player came from.</summary>
+    /// <summary>"normal", "tournament" or "war": the search the player came from.</summary>
     public string Kind { get; init; } = "normal";
 
     public bool Surrendered { get; private set; }
@@ -40,10 +40,10 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
     /// <summary>Turns in which it killed all three at once.</summary>
     public int TripleKills { get; private set; }
 
-    /// <summary>The joining push that makes the device start its bot.</summary>
     /// <summary>The mode a tournament names for its battles; none for the device's usual bot battle.</summary>
     public string? Mode { get; init; }
 
+    /// <summary>The joining push that makes the device start its bot.</summary>
     public JsonObject JoinPush()
     {
         var push = new JsonObject
@@ -53,6 +53,8 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
             ["botName"] = BotName,
             ["botTrophy"] = BotTrophy,
             ["isTournament"] = Kind == "tournament",
+            ["isWar"] = Kind == "war",
+            ["warStatus"] = Player.WarStatus,
         };
         if (Mode is { } mode)
         {

@@ -39,6 +39,12 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>A subscription ran when the player searched: the name is drawn in the subscriber's colours.</summary>
     public bool Subscribed { get; init; }
 
+    /// <summary>The device's war status (collect or battle day) of a war battle, fixed when the search began.</summary>
+    public int WarStatus { get; init; }
+
+    /// <summary>The hero ids of the deck, in slot order.</summary>
+    public IReadOnlyList<int> DeckHeroes() => [.. Deck.Select(slot => JsonNumbers.Int(slot?["heroId"], -1)).Where(id => id >= 0)];
+
     /// <summary>The player plays the running league's season, so its battle rule applies to him.</summary>
     public bool InLeague { get; init; }
 

@@ -192,6 +192,7 @@ public sealed class GameServer : IAsyncDisposable
         new ClanLead.ClanLeadFeature(parts, clans.Membership, chat.Chat),
         new Donations.DonationsFeature(parts, chat.Chat),
         new Rental.RentalFeature(parts),
+        new ClanWars.ClanWarsFeature(parts),
     ];
     }
 

@@ -350,5 +350,20 @@ internal static class Schema
             state TEXT NOT NULL
         );
         """,
+        """
+        CREATE TABLE clan_wars (
+            id TEXT PRIMARY KEY,
+            clan TEXT NOT NULL,
+            started INTEGER NOT NULL,
+            open INTEGER NOT NULL,
+            state TEXT NOT NULL
+        );
+        CREATE INDEX clan_wars_by_clan ON clan_wars (clan, started);
+        CREATE INDEX clan_wars_open ON clan_wars (open);
+        CREATE TABLE clan_war_bindings (
+            uid TEXT PRIMARY KEY REFERENCES accounts (uid),
+            war TEXT NOT NULL
+        );
+        """,
     ];
 }

@@ -20,7 +20,8 @@ internal static class SmallConfigs
             ("borrowRefreshTime", 21_600_000),
             ("rentRefreshTime", 14_400_000),
             ("rentNewHeroCostMultiplier", 4))),
-        ("donationConfig", Donations()));
+        ("donationConfig", Donations()),
+        ("clanWarConfig", ClanWarTable.War()));
 
     /// <summary>
     /// Card donations: a request lives eight hours, which is also the wait before the next; each arena lets a donor

@@ -27,7 +27,6 @@ public static partial class WireLint
         ["push earnFreeGem"] = "the offer wall's earnings; the offer wall earns nothing here",
         ["push inGameNotification"] = "notices from the game's staff; none are sent here",
         ["push trophychanged"] = "trophies changed by a clan war; clans are not served yet",
-        ["push clanWarMessage"] = "clan-war notices; clans are not served yet",
         ["push pingtest"] = "a room's liveness probe; rooms here watch the link's own pings",
         ["signin.hasQuest"] = "the device says it plays quests; every account here has them",
         ["signup.hasQuest"] = "the device says it plays quests; every account here has them",

@@ -97,6 +97,7 @@ public static class ShotTours
         .. LeagueTours.All,
         .. ClanTours.All,
         .. ClanLeadTours.All,
+        .. WarTours.All,
         .. ShopTours.All,
         .. OfferTours.All,
         .. InventoryTours.All,

@@ -126,6 +126,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
             .Spaced(14f)
             .Named("PossibleGold");
         var dead = DeadHeroesRow(out var deadSlots);
+        var war = WarRow(out var warSlots, out var collected, out var warWin, out var warKills);
         var root = Ui.Screen("EndCanvas",
             dimmer,
             Ui.Panel(
@@ -134,6 +135,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
                         container,
                         possible,
                         dead,
+                        war,
                         Ui.Row(Ui.Label("KEY_BATTLE_KILLS", Theme.Type.Body), Ui.Text(out var kills, Theme.Type.Title)).Spaced(16f),
                         Ui.Row(
                             Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var share).Hidden(),
@@ -167,6 +169,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         panel.videoAdObj = video.Object;
         panel.GivePossibleGoldAnim = Animate.Use(possible, PossibleGoldMotion());
         panel.SetDeadHeroSlots(dead, deadSlots);
+        panel.SetWarRows(warSlots, collected, warWin, warKills);
         panel.RewardContainerObject = container;
         panel.Continue = button;
         panel.Share = share;
@@ -243,6 +246,7 @@ public sealed partial class EndGameRewardHandler : Behaviour
         SetTournament(reward);
         SetEventLeaguePoints(reward.eventLeague);
         SetEventLeagueCurrency(reward.eventLeague);
+        SetClanWar(reward.winStat, killedHeroes);
         SetDeadHeroes(deadHeroes);
         BattleEndScreenStartTimeStamp = Clock.UtcNow;
     }

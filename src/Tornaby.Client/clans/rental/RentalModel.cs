@@ -131,13 +131,18 @@ public static class RentalModel
     /// <summary>The owner's loan update: the record, the hero's rent cool-down, and no more advertisements.</summary>
     public static void UpdateRentedHero(JSONObject data)
     {
-        // A loan that does not read changes nothing of the one held.
-        if (!JsonRecords.TryRead<RentedHero>(data, out _))
+        RentedHero? rented;
+        try
         {
+            rented = RentedHero.FromJson(data);
+        }
+        catch (JsonRecordException e)
+        {
+            // A spoilt document changes nothing: the hero held stays as it was.
+            Log.Warning("[Rental] rentedHeroUpdated " + e.Message);
             return;
         }
 
-        var rented = RentedHero.FromJson(data);
         PlayerProfile.rentedHero = rented;
         if (rented is not null && rented.HasTime() && PlayerProfile.heros.TryGetValue((UnitName)rented.hero.heroId, out var owned))
         {

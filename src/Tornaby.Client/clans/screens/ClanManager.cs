@@ -31,6 +31,9 @@ public sealed class ClanManager : Behaviour
 
     public ClanCreateMenuScript Create { get; set; } = null!;
 
+    /// <summary>The War tab's page.</summary>
+    public Wars.Screens.ClanWarMenuScript? War { get; set; }
+
     /// <summary>Where the chat builds its list and input, under the clan's header.</summary>
     public SceneObject ChatPlace { get; set; } = null!;
 
@@ -92,6 +95,7 @@ public sealed class ClanManager : Behaviour
         Show(ClanTab.Create, !inClan);
         Show(ClanTab.Search, true);
         Show(ClanTab.Rent, featurePages.ContainsKey(ClanTab.Rent) && (inClan || PlayerProfile.borrowedHero is not null));
+        Show(ClanTab.War, inClan && InformationAsset.Instance.clanWarConfig?.isWarAvailable == true);
         Select(inClan ? ClanTab.Chat : ClanTab.Search);
         SetLastSeenMsgID(inClan ? NewestMessageId?.Invoke() ?? "" : "");
     }
@@ -103,6 +107,12 @@ public sealed class ClanManager : Behaviour
     {
         CurrentTab = tab;
         Tabs.Choose((int)tab);
+        War?.Object.SetActive(tab == ClanTab.War);
+        if (tab == ClanTab.War)
+        {
+            War?.OnLoadContent();
+        }
+
         Chat.Object.SetActive(tab == ClanTab.Chat);
         ChatPlace.SetActive(tab == ClanTab.Chat);
         Search.Object.SetActive(tab == ClanTab.Search);
@@ -259,6 +269,7 @@ public sealed class ClanManager : Behaviour
         ChatPlace.SetActive(false);
         Search.Object.SetActive(!hideTabs && CurrentTab == ClanTab.Search);
         Create.Object.SetActive(!hideTabs && CurrentTab == ClanTab.Create);
+        War?.Object.SetActive(false);
         foreach (var (page, _) in featurePages.Values)
         {
             page.SetActive(false);

@@ -22,7 +22,7 @@ public static class ClanScreenLayout
     {
         var page = Ui.Box(0, 0).Named("Clan").Fill();
         var manager = page.AddComponent<ClanManager>();
-        var tabs = Ui.ToggleRow(out var toggles, 320, "KEY_CLAN_CHAT", "KEY_CLAN_SEARCH", "KEY_CLAN_CREATE", "KEY_CLAN_RENT").Mirrored().Pin(Spot.Top, 0, 175);
+        var tabs = Ui.ToggleRow(out var toggles, 320, "KEY_CLAN_CHAT", "KEY_CLAN_SEARCH", "KEY_CLAN_CREATE", "KEY_CLAN_RENT", "KEY_CLAN_WAR").Mirrored().Pin(Spot.Top, 0, 175);
         tabs.SetParent(page, worldPositionStays: false);
         var pages = Ui.Box(PageWidth, PageHeight).Named("ClanPages").Pin(Spot.Top, 0, 290);
         pages.SetParent(page, worldPositionStays: false);
@@ -35,6 +35,7 @@ public static class ClanScreenLayout
         manager.Chat = ClanHomeLayout.Build(manager, pages);
         manager.Search = ClanSearchLayout.Build(pages);
         manager.Create = ClanCreateLayout.Build(pages);
+        manager.War = Wars.Screens.ClanWarMenuScript.Build(pages, PageWidth, PageHeight);
         FillClanScreen?.Invoke(manager);
         return page;
     }

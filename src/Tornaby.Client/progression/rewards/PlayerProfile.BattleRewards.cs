@@ -48,6 +48,11 @@ public static partial class PlayerProfile
             tournament.cachedWin |= reward.winStat > 0;
         }
 
+        if (Constants.battleType == BattleType.ClanWar)
+        {
+            HoldWarBattle(inReward, reward.winStat, killedHeroes);
+        }
+
         battleReward = reward;
         PlayReports.BattleEnded(reward, inReward.HasField("gold"), inReward.HasField("trophy"));
         return battleReward;

@@ -1,0 +1,159 @@
+using Tornaby.Dev.Pilot;
+using Tornaby.Server.Clans;
+using Tornaby.Server.ClanWars;
+using Tornaby.Server.GameData;
+using Tornaby.Wire;
+
+namespace Tornaby.Dev.Shots;
+
+/// <summary>
+/// The War tab through its phases, for a member of a resident clan: no war yet, the collect day (its heroes and the
+/// cards a battle collected), the battle day with its map and boards, and the claim. The war is started by the
+/// clan's resident leader, and its days are passed by moving the stored war's start back.
+/// </summary>
+public static class WarTours
+{
+    private const string War = "Tornaby.Client.Clans.Wars.ClanWarAutomation";
+
+    public static IReadOnlyList<ShotTour> All { get; } =
+    [
+        new("war-deactivated", client =>
+        {
+            Member(client);
+            OpenWar(client);
+            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "ActivateMenu", "the war page", 15);
+            client.StepSeconds(0.8f);
+        }),
+        new("war-collect-day", client =>
+        {
+            Member(client);
+            StartWar(battles: 1, days: 0);
+            OpenWar(client);
+            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "CollectDay", "the collect day", 15);
+            client.StepSeconds(1.5f);
+        }),
+        new("war-collected-cards", client =>
+        {
+            Member(client);
+            StartWar(battles: 1, days: 0);
+            client.CallClient(War, "HoldCollectDayBattle", 1, 3);
+            OpenWar(client);
+            client.WaitFor("ClanWarCollectedContinue", 15);
+            client.StepSeconds(1f);
+        }),
+        new("war-heroes", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0);
+            OpenWar(client);
+            client.WaitFor("ClanWarBattleButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarBattleButton");
+            client.WaitFor("ClanWarFightButton");
+            client.StepSeconds(0.8f);
+        }),
+        new("war-battle-day", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 1);
+            OpenWar(client);
+            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "BattleDay", "the battle day", 15);
+            client.StepSeconds(1.5f);
+        }),
+        new("war-board-clans", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 1);
+            OpenWar(client);
+            client.WaitFor("ClanWarBoardButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarBoardButton");
+            client.WaitFor("ClanWarClan", 10);
+            client.StepSeconds(0.8f);
+        }),
+        new("war-board-members", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 1);
+            OpenWar(client);
+            client.WaitFor("ClanWarMap0", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarMap0");
+            client.WaitFor("ClanWarMember", 10);
+            client.StepSeconds(0.8f);
+        }),
+        new("war-claim", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 2);
+            OpenWar(client);
+            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "ClaimReward", "the claim", 15);
+            client.StepSeconds(1.5f);
+        }),
+    ];
+
+    /// <summary>A member of the open resident clan, on its chat.</summary>
+    private static void Member(PilotClient client)
+    {
+        ClanTours.JoinHarbour(client);
+        client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
+        client.WaitFor("ClanLeaveButton");
+        client.StepSeconds(1f);
+    }
+
+    private static void OpenWar(PilotClient client)
+    {
+        client.WaitFor("Tab KEY_CLAN_WAR", 15);
+        client.Click("Tab KEY_CLAN_WAR");
+        client.StepSeconds(0.5f);
+    }
+
+    // The clan's resident leader starts the war; the player has fought his battles; the war's start lies days back.
+    private static void StartWar(int battles, int days)
+    {
+        if (ShotRunner.Server is not { } server)
+        {
+            return;
+        }
+
+        var uid = PilotAccounts.NewestUid(server);
+        var book = new WarBook(WarConfig.From(GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent())), new WarRivals(new Tornaby.Server.Residents.ResidentRoster(GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent()))), server.Context.Options.WarDaySeconds);
+        server.Context.Database.Run(data =>
+        {
+            var clan = ClanStore.ClanOf(data, uid)!;
+            var leader = ClanStore.Members(data, clan).First(member => member.Role == ClanRole.Leader);
+            var now = server.Context.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+            // An earlier tour's war in the same clan ends first, as a called-off one.
+            if (WarStore.LatestOf(data, clan) is { Reason: < 0 } earlier)
+            {
+                earlier.Reason = 3;
+                earlier.Told = WarPhase.Stopped;
+                WarStore.Save(data, earlier);
+            }
+
+            var war = book.Activate(data, leader.Uid, now);
+            for (var i = 0; i < battles; i++)
+            {
+                book.Record(data, uid, war.Id, WarPhase.Collect, [0, 1, 2], "shot-" + i, i % 2 == 0 ? 1 : 0, 3 - i);
+            }
+
+            // Each day passed is settled; on the battle day the player has fought one battle.
+            for (var day = 1; day <= days; day++)
+            {
+                war = WarStore.ById(data, war.Id)!;
+                war.Start -= (long)(war.Day + (day == 1 ? WarPhases.Waiting(war) + 5 : 0));
+                WarStore.Save(data, war);
+                book.Settle(data, war, now);
+                war = WarStore.ById(data, war.Id)!;
+                if (WarPhases.At(war, now) == WarPhase.Battle && war.Fighters.Find(f => f.Uid == uid) is { Entered: true } me)
+                {
+                    me.Battle.Add(new WarBattle("shot-b", 1, 3));
+                    WarStore.Save(data, war);
+                }
+            }
+
+            return 0;
+        });
+    }
+}
