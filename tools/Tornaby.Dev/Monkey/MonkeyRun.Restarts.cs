@@ -171,6 +171,22 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
+            // The rewards menu of a gift or a purchase keeps the back key: a player taps each card to collect it.
+            if (pilot.MenuState() == "Reward")
+            {
+                for (var card = 0; card < 8; card++)
+                {
+                    if (pilot.IsVisible("RewardCard" + card.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+                    {
+                        Guard(() => pilot.Click("RewardCard" + card.ToString(System.Globalization.CultureInfo.InvariantCulture)), counts: false);
+                        pilot.StepSeconds(1.5f);
+                    }
+                }
+
+                pilot.StepSeconds(1);
+                continue;
+            }
+
             // The road's card choice ignores the back key: a player picks a card once they are dealt, and its bar
             // counts up before the road comes back.
             if (pilot.MenuState() == "TropyRoadRewardCard" && pilot.IsVisible("RoadCard0"))

@@ -114,9 +114,25 @@ public sealed class PilotClient : IDisposable
     /// <summary>Where the visible object named or labelled so lies on the screen (x, y, width, height; y up); empty when hidden.</summary>
     public float[] Bounds(string query) => (float[])Call("Find", query)!;
 
-    /// <summary>Clicks a visible, uncovered object named so or labelled so; throws otherwise.</summary>
+    /// <summary>
+    /// Clicks a visible, uncovered object named so or labelled so, once it stands still (a window still growing
+    /// in would move it between the press and the release); throws otherwise.
+    /// </summary>
     public void Click(string query)
     {
+        var before = Bounds(query);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step(1);
+            var now = Bounds(query);
+            if (now.AsSpan().SequenceEqual(before))
+            {
+                break;
+            }
+
+            before = now;
+        }
+
         var problem = (string)Call("Click", query)!;
         if (problem.Length > 0)
         {

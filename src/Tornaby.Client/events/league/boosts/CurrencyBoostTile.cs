@@ -47,7 +47,7 @@ public sealed class CurrencyBoostTile : Behaviour
                 picture,
                 Ui.Text(out var title, Theme.Type.Body).Fitted(300),
                 Ui.Text(out var amount, Theme.Type.Title).Fitted(300),
-                Ui.Row(Ui.Icon(Kit.Draw.IconKind.Hourglass, 40), Ui.Text(out var time, Theme.Type.Body).Fitted(240)).Spaced(Theme.Space.Tight),
+                Ui.Row(Ui.Icon(Kit.Draw.IconKind.Hourglass, 36), Ui.Text(out var time, Theme.Type.Small).Fitted(250)).Spaced(Theme.Space.Tight),
                 Ui.Button(Tone.Green, "KEY_BUY", out var buy, 300, price: "0").Named("LeagueBoostTileBuy" + (int)kind))
             .Spaced(Theme.Space.Tight);
         var card = Ui.Card(Tone.Violet, face).Size(340, 480).Named("LeagueBoostTile" + (int)kind);
