@@ -164,7 +164,9 @@ public sealed class RoadJourneyTests() : ServerJourney("road")
             player.Click("Pay");
             player.WaitUntilLive(c => (bool)c.Automate("IsSubscribed")!, "the subscription's confirmation");
             player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
-            player.StepSeconds(1.5f);
+
+            // The bought subscription's crown stands over the page for its few seconds, then goes by itself.
+            player.StepSeconds(5f);
             gems = Stored(uid).Gem;
 
             // The road opens at the subscription track's glowing reward; its gems pay once.
