@@ -3,7 +3,7 @@ using Tornaby.Server.Link;
 
 namespace Tornaby.Server;
 
-/// <summary>The battle pass: its seasons in the sign-in answer, claims, skips, the ticket, banks, history and the clan gift.</summary>
+/// <summary>The battle pass: its seasons in the sign-in answer, claims, skips, the ticket and the purchase for money, banks, history and the clan gift.</summary>
 public sealed class BattlePassFeature(ServerParts parts) : IServerFeature
 {
     private readonly PassDesign design = new(parts.GameData);
@@ -14,6 +14,7 @@ public sealed class BattlePassFeature(ServerParts parts) : IServerFeature
     {
         var gifts = new PassGifts(new Chat.ClanChat(parts.Clans));
         new PassEvents(design, new PassRewards(parts.Dealer), gifts).Register(router);
+        parts.MoneyItems[PassSales.ItemType] = new PassSales(design, gifts).Item;
         new PassHistory(design).Register(router);
         gifts.Register(router);
     }

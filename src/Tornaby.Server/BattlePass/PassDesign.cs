@@ -27,6 +27,7 @@ public sealed class PassDesign
         PerStep = Number("requiredHatsForEachReward");
         SkipGemCost = Number("skipGemCost");
         ClanMateGold = Number("clanMateGoldReward");
+        Price = Number("price");
         FirstFree = config?["isFirstRewardFree"] is JsonValue free && free.TryGetValue<bool>(out var isFree) && isFree;
         Steps = config?["rewards"] as JsonArray ?? [];
         Bank = config?["goldBank"] as JsonObject;
@@ -47,6 +48,9 @@ public sealed class PassDesign
     public int SkipGemCost { get; }
 
     public int ClanMateGold { get; }
+
+    /// <summary>The pass's money price, in the unit of the store's prices.</summary>
+    public int Price { get; }
 
     public bool FirstFree { get; }
 

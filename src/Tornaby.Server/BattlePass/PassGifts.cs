@@ -26,6 +26,15 @@ public sealed class PassGifts(ClanChat chat)
         }
     }
 
+    /// <summary>The gift of a pass paid on the web, outside every link: stored for the clan to read, pushed to nobody.</summary>
+    public static void Store(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, DateTimeOffset now, int gold)
+    {
+        if (gold > 0 && ClanStore.MemberOf(data, uid) is { } buyer)
+        {
+            ClanChat.Store(data, buyer, Kind, new JsonObject { ["goldAmount"] = gold, ["claimedHids"] = new JsonArray() }, now);
+        }
+    }
+
     private static void Claim(Request request, PassGiftRequest payload)
     {
         var hid = request.Player.Hid;

@@ -60,10 +60,29 @@ public sealed class ClanChat(ClanServices services)
         Tell(request, clan, body, now, except);
     }
 
-    /// <summary>The sender fields of a message from that member.</summary>
-    public JsonObject Sender(Request request, StoredMember member, string kind, string id, DateTimeOffset now)
+    /// <summary>
+    /// A new message stored without a push, for a change made outside any link (a web payment): members read it
+    /// when their chat loads next.
+    /// </summary>
+    public static JsonObject Store(Microsoft.Data.Sqlite.SqliteTransaction data, StoredMember sender, string kind, JsonObject fields, DateTimeOffset now)
     {
-        var profile = ProfileStore.Load(request.Data, member.Uid);
+        var body = Sender(data, sender, kind, ChatStore.NewId(), now);
+        foreach (var (key, value) in fields.ToList())
+        {
+            fields.Remove(key);
+            body[key] = value;
+        }
+
+        ChatStore.Insert(data, sender.Clan, sender.Uid, null, now.ToUnixTimeMilliseconds(), body);
+        return body;
+    }
+
+    /// <summary>The sender fields of a message from that member.</summary>
+    public JsonObject Sender(Request request, StoredMember member, string kind, string id, DateTimeOffset now) => Sender(request.Data, member, kind, id, now);
+
+    private static JsonObject Sender(Microsoft.Data.Sqlite.SqliteTransaction data, StoredMember member, string kind, string id, DateTimeOffset now)
+    {
+        var profile = ProfileStore.Load(data, member.Uid);
         return new JsonObject
         {
             ["msgType"] = kind,

@@ -8,9 +8,9 @@ namespace Tornaby.Server.Payments;
 /// <summary>
 /// What an item sold for money costs now, from the server's own shop: its price and its store product. Only what
 /// the player's shop offers has a price: a gem pack of the list, his arena's bundle until bought, the starter pack on
-/// offer, a month or a year of subscription, the piggy bank once it may be broken. The device's word on a price is never taken.
+/// offer, a month or a year of subscription, the piggy bank once it may be broken, and what other features sell for money while they sell it. The device's word on a price is never taken.
 /// </summary>
-public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy)
+public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others)
 {
     public (int Price, string Product)? Of(SqliteTransaction data, string uid, int itemType, int itemIndex, string offerId, string store, double now)
     {
@@ -32,6 +32,8 @@ public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyD
                 return (SubscriptionDesign.Cost(itemIndex), StoreProducts.Subscription(itemIndex == SubscriptionDesign.Yearly));
             case Piggy.PiggyDesign.ItemType when piggy.Current(profile.PiggyBank, now) is var bank && piggy.CanBuy(bank, now):
                 return (piggy.Price(bank.Level), StoreProducts.ForPrice(piggy.Price(bank.Level)));
+            case var other when others.TryGetValue(other, out var item) && item.Price(data, uid, now) is { } otherPrice:
+                return (otherPrice, StoreProducts.ForPrice(otherPrice));
             default:
                 return null;
         }

@@ -12,11 +12,11 @@ namespace Tornaby.Server.Shop;
 /// What the store sells for money, credited once for a paid order of the stand-in store that was issued for this
 /// account, item and product: a gem pack (twice its gems, or the
 /// shop's rate, on the player's first), the arena bundle on offer and the starter pack (their gems and gold
-/// as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; an order credited before is answered as
+/// as a reward document the rewards menu claims), the subscription, and what other features sell for money. The answer is the push "buyconfirm"; an order credited before is answered as
 /// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
 /// clear its log.
 /// </summary>
-public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy)
+public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others)
 {
     public const int GemPack = 2;
     public const int Bundle = 4;
@@ -24,10 +24,10 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
     public const int Subscription = 9;
 
     public void Buy(Request request, BuyRequest payload) =>
-        request.Push(Pushes.BuyConfirm, Credit(request.Data, request.Player.Uid, ProfileRequests.Now(request), payload));
+        request.Push(Pushes.BuyConfirm, Credit(request.Data, request.Player.Uid, ProfileRequests.Now(request), payload, request));
 
     /// <summary>Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push.</summary>
-    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload)
+    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null)
     {
         var answer = new JsonObject
         {
@@ -87,6 +87,9 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                     break;
                 case Piggy.PiggyDesign.ItemType:
                     profile = BreakPiggyBank(data, uid, profile, now, confirm);
+                    break;
+                case var other when others.TryGetValue(other, out var item):
+                    item.Credit(data, uid, now, confirm, request);
                     break;
                 default:
                     throw new RequestRefused("that purchase is not sold here");
