@@ -8,7 +8,7 @@ namespace Tornaby.Client.Menus;
 /// <summary>
 /// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
 /// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
-/// counts as bought, and their rewards open in the rewards menu; a subscription replaces the subscribed state. A refused or repeated receipt is told in a toast.
+/// counts as bought, and their rewards open in the rewards menu; a subscription replaces the subscribed state, the pass opens its pass track. A refused or repeated receipt is told in a toast.
 /// Whatever the answer, the purchase box closes and the store's log lets the purchase go.
 /// </summary>
 public sealed partial class MenuManager
@@ -70,6 +70,9 @@ public sealed partial class MenuManager
                 break;
             case StorePurchases.PiggyBankItem:
                 ApplyPiggyBankConfirmed(data);
+                break;
+            case Shop.PassCard.PassCardPurchases.ItemType:
+                Shop.PassCard.PassCardPurchases.Confirmed(this, data);
                 break;
             case StorePurchases.StarterPackItem:
                 PlayerProfile.GetStarterPackOfferByOfferId(data.GetString("offerID"))?.isBought = true;

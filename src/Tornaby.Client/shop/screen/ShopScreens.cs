@@ -18,6 +18,7 @@ public static class ShopScreens
         ShopSettings.Register(ShopItem.TapjoyOfferWall, ShopSection.CoinPack, Offerwall.NewTapjoyOfferWallShopItem.Build, Offerwall.NewTapjoyOfferWallShopItem.Shows);
         PiggyScreens.Install();
         Offers.OfferScreens.Install();
+        PassCard.PassCardScreens.Install();
         MainMenuLayout.FillMainPage -= ShopMarks.Fill;
         MainMenuLayout.FillMainPage += ShopMarks.Fill;
     }

@@ -63,6 +63,7 @@ public static class StoreSheet
         Catalogue.ShopItemType.Subscription => TC.GetUIString("KEY_STORE_SUBSCRIPTION"),
         Catalogue.ShopItemType.Bundle => TC.GetUIString("KEY_STORE_BUNDLE"),
         Catalogue.ShopItemType.PiggyBank => TC.GetUIString("KEY_PIGGYBANK"),
+        Catalogue.ShopItemType.BattlePass => BattlePass.config?.Info?.GetNameByLanguage() is { Length: > 0 } name ? name : TC.GetUIString("KEY_BATTLEPASS"),
         _ => TC.GetUIString("KEY_BUY"),
     };
 
