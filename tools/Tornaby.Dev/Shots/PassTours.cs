@@ -5,8 +5,26 @@ public static class PassTours
 {
     private const string Pass = "Tornaby.Client.PassAutomation";
 
+    private const string Offers = "Tornaby.Client.Shop.Offers.OfferAutomation";
+
     public static IReadOnlyList<ShotTour> All { get; } =
     [
+        new("pass-shop-card", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PastTutorial");
+            client.Click("ShopButton");
+            client.WaitForLive("ShopBackButton");
+            client.StepSeconds(1.2f);
+            client.CallClient(Offers, "MoveTo", "BattlePass");
+            client.StepSeconds(2.5f);
+        }),
+        new("pass-shop-popup", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Offers, "ShowPopUp", "BattlePass");
+            client.StepSeconds(1.5f);
+        }),
         new("pass-button", client =>
         {
             ShotTours.MainMenu(client);

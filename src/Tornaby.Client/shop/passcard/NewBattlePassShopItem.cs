@@ -37,7 +37,7 @@ public sealed class NewBattlePassShopItem : BaseShopItem
         SetBackground();
         var config = BattlePass.config;
         View.Name.Value = Constants.FormatString(config?.Info?.GetNameByLanguage() ?? "");
-        View.Price.Value = Constants.FormatString(StoreSheet.Price(config?.price ?? 0));
+        View.Buy.SetPrice(Constants.FormatString(StoreSheet.Price(config?.price ?? 0)));
         View.ValueRate.SetActive(config?.valueRate > 0);
         View.ValueRateText.Value = Constants.FormatString((config?.valueRate ?? 0).ToString(CultureInfo.InvariantCulture) + "x");
         foreach (var row in View.InfoRows)

@@ -14,7 +14,7 @@ namespace Tornaby.Client.Shop.PassCard;
 /// <summary>The pass card's parts, filled where its layout builds them.</summary>
 public sealed record PassCardView(
     Text Name,
-    Text Price,
+    KitButton Buy,
     SceneObject ValueRate,
     Text ValueRateText,
     SkinPreview Preview,
@@ -84,7 +84,7 @@ public static class PassCardLayout
         view.rewardCalculator = calculator;
         view.View = parts with
         {
-            Price = buyButton.Price!,
+            Buy = buyButton,
             InfoRows = info,
             InventoryRow = inventory,
             BankRow = bank,
@@ -94,6 +94,7 @@ public static class PassCardLayout
         (view.isTimeBased, view.timeSection, view.remainingTimeText) = (true, timer, timeText);
         view.animator = ShopCardMotion.Add(node);
         view.canvasGroup = node.GetComponent<CanvasGroup>();
+        buyButton.PriceIcon?.Object.SetActive(false);
         buyButton.AddListener(view.OnBuyClick);
         ticketButton.AddListener(view.OnBuyWithTicketClick);
         return view;
@@ -102,9 +103,9 @@ public static class PassCardLayout
     private static SceneObject Stage(out PassCardView parts)
     {
         var top = Ui.Box(StageWidth, StageHeight / 2).Named("PassTopGradient").Pin(Spot.Top);
-        var topFill = top.AddComponent<GradientFill>();
+        var topFill = Gradient(top);
         var bottom = Ui.Box(StageWidth, StageHeight / 2).Named("PassBottomGradient").Pin(Spot.Bottom);
-        var bottomFill = bottom.AddComponent<GradientFill>();
+        var bottomFill = Gradient(bottom);
         var background = Ui.Box(StageWidth, StageHeight).Named("PassBackground").Pin(Spot.Center);
         var backgroundImage = background.AddComponent<Image>();
         backgroundImage.RaycastTarget = false;
@@ -134,6 +135,13 @@ public static class PassCardLayout
             nameText, null!, rate, rateText, preview, pass, owned, ownedCount, [], null!, null!, null!, null!, topFill, bottomFill, backgroundImage,
             light.GetComponent<Image>()!, [.. borders.Select(b => b.GetComponent<Image>()!)], clouds);
         return stage;
+    }
+
+    private static GradientFill Gradient(SceneObject node)
+    {
+        var image = node.AddComponent<Image>();
+        (image.Color, image.RaycastTarget) = (Engine.Rendering.Color.White, false);
+        return node.AddComponent<GradientFill>();
     }
 
     private static SceneObject Border(string name, Spot spot)
