@@ -281,10 +281,57 @@ public sealed class PassJourneyTests : ServerJourney
         return (device, uid);
     }
 
-    private void Boot(PilotClient player, string device)
+    private void Boot(PilotClient player, string device, string? store = null)
     {
         player.SkipWallClock(clock.Offset);
-        player.Boot(device, Server.HostPort, Server.Fingerprint);
+        player.Boot(device, Server.HostPort, Server.Fingerprint, store: store);
+    }
+
+    [Fact]
+    public void The_pass_is_bought_for_money_from_its_shop_card_and_the_card_leaves_the_shop()
+    {
+        const string Store = "Tornaby.Client.Shop.StoreAutomation";
+        var (device, uid) = SignUp(state => Journey.WithFirstArenaHeroes(state), pastTutorial: true);
+        string after;
+        using (var player = new PilotClient("buyer"))
+        {
+            Boot(player, device, "GooglePlay");
+            Journey.SignedIn(player);
+
+            // The pass page's Buy shows the pass's card alone in the shop's pop-up.
+            Open(player);
+            player.Click("Button KEY_BATTLEPASS_BUY");
+            player.WaitForLive("PassCardBuy");
+            player.Click("ShopPopUpClose");
+            player.StepSeconds(1f);
+            Leave(player);
+
+            // In the shop's list its card is bought on the store's sheet; the pass track opens once and the card goes.
+            Journey.ClickOnceUncovered(player, "ShopButton");
+            player.WaitForLive("ShopBackButton");
+            player.StepSeconds(1.2f);
+            player.CallClient("Tornaby.Client.Shop.Offers.OfferAutomation", "MoveTo", "BattlePass");
+            player.StepSeconds(2f);
+            var gems = Stored(uid).Gem;
+            player.Click("PassCardBuy");
+            player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
+            player.Step(30);
+            player.Click("Pay");
+            player.WaitUntilLive(c => (bool)c.CallClient(Pass, "HasPass")!, "the pass bought");
+            Assert.True(Passes(uid).Current!.HasPass);
+            Assert.Equal(gems, Stored(uid).Gem);
+            player.StepSeconds(4f);
+            Assert.False(player.IsVisible("BattlePassCard"));
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        using var again = new PilotClient("again");
+        Boot(again, device, "GooglePlay");
+        Journey.SignedIn(again);
+        ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
+        Assert.True((bool)again.CallClient(Pass, "HasPass")!);
     }
 
     [Fact]
