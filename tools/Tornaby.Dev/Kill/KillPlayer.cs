@@ -73,6 +73,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             < 82 => ("gempack", () => BuyGemPack()),
             < 83 => ("piggybank", () => BuyForMoney("BuyPiggyBank")),
             < 84 => ("subscription", () => BuyForMoney("BuySubscription", random.Next(2))),
+            < 85 => ("passbuy", () => BuyForMoney("BuyBattlePass")),
             < 89 => ("claim", Claim(profile)),
             < 93 => ("passclaim", () => ClaimPass()),
             < 96 => ("league", () => BuyInLeague()),
@@ -142,7 +143,7 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         return true;
     }
 
-    // The piggy bank or a subscription, paid on the store's sheet like a gem pack; false when nothing is for sale now.
+    // The piggy bank, a subscription or the pass, paid on the store's sheet like a gem pack; false when nothing is for sale now.
     private bool BuyForMoney(string what, params object[] arguments)
     {
         if (!(bool)pilot.Automate(what, arguments)!)

@@ -69,6 +69,9 @@ public static class ProfileAutomation
 
     public static bool IsSubscribed() => PlayerProfile.isSubscribed;
 
+    /// <summary>Buys the season's pass for money while it is on sale; false otherwise.</summary>
+    public static bool BuyBattlePass() => Shop.PassCard.PassCardPurchases.Buy(fromShop: false);
+
     /// <summary>Breaks the piggy bank for money when it may be broken now; false otherwise.</summary>
     public static bool BuyPiggyBank() =>
         PlayerProfile.piggyBank is { enabled: true } bank && bank.Level is { } level
