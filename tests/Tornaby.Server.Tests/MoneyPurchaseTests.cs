@@ -158,20 +158,40 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
     }
 
     [Fact]
-    public async Task A_subscription_runs_its_month_a_second_adds_a_year_to_it_and_the_profile_counts_it_down()
+    public async Task A_subscription_runs_its_month_and_while_it_runs_is_bought_again_only_as_a_year_or_renewed_in_its_last_days()
     {
         Assert.True((await ShopAtSignIn())["subscriptionOffer"]!["isAvailable"]!.GetValue<bool>());
         await SignInAgainAsync();
-        var month = await Buy(9, 0);
-        Server.Clock.Advance(TimeSpan.FromDays(10));
-        var year = await Buy(9, 1);
-
+        var month = await Buy(9, 0, store: "googleplay");
         Assert.Equal(30 * 86400, Int(month["subscriptionState"]!, "relativeEndtimeinSec"));
+        var bought = month["subscriptionState"]!["purchaseData"]!;
+        Assert.Equal(("googleplay", false, month["token"]!.GetValue<string>(), 3), (bought["store"]!.GetValue<string>(), bought["isDirectBuy"]!.GetValue<bool>(), bought["pToken"]!.GetValue<string>(), Int(bought, "cost")));
+
+        // Ten days in: no second month on this store, nor a year on one that cannot change a running subscription.
+        Server.Clock.Advance(TimeSpan.FromDays(10));
+        Assert.False(await Sold(9, 0, "googleplay"));
+        Assert.False(await Sold(9, 1, "bazzar"));
+        var year = await Buy(9, 1, store: "googleplay");
         Assert.Equal((1, (20 + 365) * 86400), (Int(year["subscriptionState"]!, "subscriptionType"), Int(year["subscriptionState"]!, "relativeEndtimeinSec")));
+        Assert.False(await Sold(9, 0, "googleplay"));
         await using var again = await OpenAsync();
         var answer = await again.SignInAsync(Uid, "device-m");
         Assert.Equal((20 + 365) * 86400, Int(answer["profile"]!["subscriptionState"]!, "relativeEndtimeinSec"));
         Assert.False(answer["shop"]!["subscriptionOffer"]!["isAvailable"]!.GetValue<bool>());
+    }
+
+    [Fact]
+    public async Task A_month_bought_on_Myket_is_renewed_by_hand_only_in_its_last_five_days_and_the_time_adds_up()
+    {
+        await Buy(9, 0, store: "myket");
+        Server.Clock.Advance(TimeSpan.FromDays(24));
+        Assert.False(await Sold(9, 0, "myket"));
+        Assert.False(await Sold(9, 0, "googleplay"));
+
+        // Exactly five days left: the window opens.
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        var renewed = await Buy(9, 0, store: "myket");
+        Assert.Equal((5 + 30) * 86400, Int(renewed["subscriptionState"]!, "relativeEndtimeinSec"));
     }
 
     [Fact]
@@ -187,21 +207,29 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
         return (await again.SignInAsync(Uid, "device-m"))["shop"]!.AsObject();
     }
 
-    private async Task<JsonObject> Buy(int itemType, int index, string? offerId = null) =>
-        await Confirm(itemType, index, await Paid(itemType, index, offerId), offerId);
+    private async Task<JsonObject> Buy(int itemType, int index, string? offerId = null, string store = "bazzar") =>
+        await Confirm(itemType, index, await Paid(itemType, index, offerId, store), offerId);
 
     /// <summary>An order of the stand-in store for the item, at the product the server names for it.</summary>
-    private async Task<(string OrderId, string Product)> Ordered(int itemType, int index, string? offerId = null)
+    private async Task<(string OrderId, string Product)> Ordered(int itemType, int index, string? offerId = null, string store = "bazzar")
     {
-        var product = itemType == 9 ? (index == 1 ? "PK_SUBS_YEAR" : "PK_SUBS_MONTH") : "PK_0";
-        var id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["offerID"] = offerId, ["productSku"] = product, ["store"] = "bazzar" }, ack: true);
-        var order = await Link.ExpectAckAsync(id);
+        var order = await Order(itemType, index, offerId, store);
         return (order["orderId"]!.GetValue<string>(), order["productSku"]!.GetValue<string>());
     }
 
-    private async Task<(string OrderId, string Product)> Paid(int itemType, int index, string? offerId = null)
+    private async Task<JsonObject> Order(int itemType, int index, string? offerId, string store)
     {
-        var order = await Ordered(itemType, index, offerId);
+        var product = itemType == 9 ? (index == 1 ? "PK_SUBS_YEAR" : "PK_SUBS_MONTH") : "PK_0";
+        var id = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = itemType, ["itemIndex"] = index, ["offerID"] = offerId, ["productSku"] = product, ["store"] = store }, ack: true);
+        return await Link.ExpectAckAsync(id);
+    }
+
+    /// <summary>Whether the store would issue an order for the item now.</summary>
+    private async Task<bool> Sold(int itemType, int index, string store) => (await Order(itemType, index, null, store))["ok"] is JsonValue ok && ok.GetValue<bool>();
+
+    private async Task<(string OrderId, string Product)> Paid(int itemType, int index, string? offerId = null, string store = "bazzar")
+    {
+        var order = await Ordered(itemType, index, offerId, store);
         Assert.Equal("paid", await Answer(order.OrderId, "pay"));
         return order;
     }

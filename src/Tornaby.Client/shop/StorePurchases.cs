@@ -39,8 +39,16 @@ public static class StorePurchases
         && bank.Level is { } level
         && StorePaths.Buy(Catalogue.ShopItemType.PiggyBank, -1, null, Offers.SpecialOfferType.Bundle, BazzarStoreHandler.GetDynamicCostSkU(level.price));
 
-    /// <summary>Buys a month or a year of subscription while the shop offers one; the test builds say nothing about it.</summary>
+    /// <summary>Buys a month or a year of subscription when it may be bought now; the test builds say nothing about it.</summary>
     public static bool BuySubscription(Subscription.SubscriptionType type) =>
-        PlayerProfile.subscriptionOffer is { isAvailable: true }
+        CanBuySubscription(type)
         && StorePaths.Buy(Catalogue.ShopItemType.Subscription, (int)type, null, Offers.SpecialOfferType.Bundle, BazzarStoreHandler.GetSubscriptionSku(type), toastWhenUnavailable: false);
+
+    /// <summary>
+    /// A subscription may be bought while none runs and the shop offers it; a running one only renewed by hand in its
+    /// last days, or a month turned into a year, as the subscription's rules allow.
+    /// </summary>
+    public static bool CanBuySubscription(Subscription.SubscriptionType type) => PlayerProfile.subscriptionState is { } state && state.IsSubscribed()
+        ? type == state.subscriptionType ? state.CanManualyRenewSusbcription() : state.CanUpgradeSusbcription()
+        : PlayerProfile.subscriptionOffer is { isAvailable: true };
 }

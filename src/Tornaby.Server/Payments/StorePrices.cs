@@ -28,7 +28,8 @@ public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyD
                 return (StarterPackDesign.Cost, StoreProducts.ForPrice(StarterPackDesign.Cost));
             case Offers.OfferSales.ItemType when Offers.OfferSales.MoneyPrice(state, itemIndex, offerId, now) is { } offerPrice:
                 return (offerPrice, StoreProducts.ForPrice(offerPrice));
-            case MoneyPurchases.Subscription when itemIndex is SubscriptionDesign.Monthly or SubscriptionDesign.Yearly:
+            case MoneyPurchases.Subscription when itemIndex is SubscriptionDesign.Monthly or SubscriptionDesign.Yearly
+                && SubscriptionDesign.MayBuy(profile.Subscription, itemIndex, store, now):
                 return (SubscriptionDesign.Cost(itemIndex), StoreProducts.Subscription(itemIndex == SubscriptionDesign.Yearly));
             case Piggy.PiggyDesign.ItemType when piggy.Current(profile.PiggyBank, now) is var bank && piggy.CanBuy(bank, now):
                 return (piggy.Price(bank.Level), StoreProducts.ForPrice(piggy.Price(bank.Level)));

@@ -83,7 +83,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                     state = Offers.OfferSales.CreditMoney(data, uid, state, payload.itemIndex, payload.offerID, now, confirm);
                     break;
                 case Subscription:
-                    profile = Subscribe(profile, payload.itemIndex, now, confirm);
+                    profile = Subscribe(profile, order, now, confirm);
                     break;
                 case Piggy.PiggyDesign.ItemType:
                     profile = BreakPiggyBank(data, uid, profile, now, confirm);
@@ -144,16 +144,26 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         return state with { StarterPack = state.StarterPack with { Bought = true } };
     }
 
-    /// <summary>A month or a year (by the item index), added to what is left of a running subscription.</summary>
-    private static ProfileState Subscribe(ProfileState profile, int type, double now, JsonObject confirm)
+    /// <summary>
+    /// A month or a year (by the item index), added to what is left of a running subscription, where and how it was
+    /// paid kept with it; refused when the rules no longer let it be bought now.
+    /// </summary>
+    private static ProfileState Subscribe(ProfileState profile, StoreOrder order, double now, JsonObject confirm)
     {
-        if (type is not (SubscriptionDesign.Monthly or SubscriptionDesign.Yearly))
+        var type = order.ItemIndex;
+        if (type is not (SubscriptionDesign.Monthly or SubscriptionDesign.Yearly) || !SubscriptionDesign.MayBuy(profile.Subscription, type, order.Store, now))
         {
-            throw new RequestRefused("no such subscription");
+            throw new RequestRefused("that subscription cannot be bought now");
         }
 
         var from = profile.Subscription is { } running && running.Runs(now) ? running.EndsAt : now;
-        var subscription = new StoredSubscription(type, from + SubscriptionDesign.Lasts(type));
+        var subscription = new StoredSubscription(type, from + SubscriptionDesign.Lasts(type))
+        {
+            Store = order.Store,
+            DirectBuy = order.Store == CheckoutPage.Store,
+            Token = order.OrderId,
+            Cost = order.Price,
+        };
         confirm["subscriptionState"] = SubscriptionDesign.State(subscription, now);
         return profile with { Subscription = subscription };
     }

@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace Tornaby.Server.Shop;
 
 /// <summary>
-/// The subscription the shop sells for money, a month or a year; a second one bought while subscribed
-/// adds its time to what is left.
+/// The subscription the shop sells for money, a month or a year. While one runs it may be bought again only as
+/// its rules allow (renewed by hand in its last days, or a month turned into a year); the time bought is added to
+/// what is left.
 /// </summary>
 public static class SubscriptionDesign
 {
@@ -24,10 +25,49 @@ public static class SubscriptionDesign
     };
 
     /// <summary>The player's subscription as the profile and the purchase confirmation name it, its end counted from now.</summary>
-    public static JsonObject? State(Profile.StoredSubscription? subscription, double now) => subscription is null ? null : new JsonObject
+    public static JsonObject? State(Profile.StoredSubscription? subscription, double now)
     {
-        ["hasSubscribed"] = true,
-        ["subscriptionType"] = subscription.Type,
-        ["relativeEndtimeinSec"] = Math.Max(0, Math.Floor(subscription.EndsAt - now)),
-    };
+        if (subscription is null)
+        {
+            return null;
+        }
+
+        var state = new JsonObject
+        {
+            ["hasSubscribed"] = true,
+            ["subscriptionType"] = subscription.Type,
+            ["relativeEndtimeinSec"] = Math.Max(0, Math.Floor(subscription.EndsAt - now)),
+        };
+        if (subscription.Store.Length > 0)
+        {
+            state["purchaseData"] = new JsonObject
+            {
+                ["store"] = subscription.Store,
+                ["isDirectBuy"] = subscription.DirectBuy,
+                ["pToken"] = subscription.Token,
+                ["cost"] = subscription.Cost,
+                ["googleSubscriptionState"] = 0,
+            };
+        }
+
+        return state;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="type"/> may be bought in <paramref name="store"/> now: always without a running
+    /// subscription; with one, only renewed by hand in its last days or a month turned into a year, by the rules.
+    /// </summary>
+    public static bool MayBuy(Profile.StoredSubscription? running, int type, string store, double now)
+    {
+        if (running is null || !running.Runs(now))
+        {
+            return true;
+        }
+
+        var directBuy = store == Payments.CheckoutPage.Store;
+        var sameStore = running.Store.Length == 0 || (running.DirectBuy ? directBuy : running.Store == store);
+        return type == running.Type
+            ? Rules.SubscriptionRules.CanManuallyRenew(true, sameStore, running.EndsAt - now, directBuy, store)
+            : Rules.SubscriptionRules.CanUpgrade(true, sameStore, running.Type == Yearly, directBuy, store);
+    }
 }

@@ -65,6 +65,28 @@ public sealed class SpecialsRulesTests
     }
 
     [Theory]
+    [InlineData(Store.GooglePlay, "googleplay", true, false)] // a month may become a year, not be renewed weeks early
+    [InlineData(Store.Bazzar, "bazzar", false, false)] // the Cafe Bazaar edition changes no running subscription
+    [InlineData(Store.GooglePlay, "bazzar", false, false)] // bought in another store
+    public void ARunningMonthIsBoughtAgainOnlyAsTheSubscriptionsRulesAllow(Store edition, string boughtIn, bool year, bool month)
+    {
+        using var scope = new ProfileScope();
+        var was = Constants.store;
+        Constants.store = edition;
+        try
+        {
+            PlayerProfile.subscriptionState = SubscriptionState.FromJson(JSONObject.Parse(
+                "{\"hasSubscribed\":true,\"subscriptionType\":0,\"relativeEndtimeinSec\":1728000,\"purchaseData\":{\"store\":\"" + boughtIn + "\",\"isDirectBuy\":false}}"));
+            Assert.Equal((year, month), (StorePurchases.CanBuySubscription(SubscriptionType.Yearly), StorePurchases.CanBuySubscription(SubscriptionType.Monthly)));
+        }
+        finally
+        {
+            Constants.store = was;
+            PlayerProfile.subscriptionState = null;
+        }
+    }
+
+    [Theory]
     [InlineData(Store.Mena_GooglePlay, null)]
     [InlineData(Store.AppStore, null)]
     [InlineData(Store.Bazzar, EditionRules.Region.FA)]

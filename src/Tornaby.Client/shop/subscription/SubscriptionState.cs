@@ -46,4 +46,14 @@ public sealed class SubscriptionState
 
         return data.isDirectBuy ? Constants.IsDirectBuyAvailable() : bought == Constants.store.ToString().ToLowerInvariant();
     }
+
+    /// <summary>May be renewed by hand now: in its last five days, bought here, where direct buy is open or on Myket.</summary>
+    public bool CanManualyRenewSusbcription() =>
+        Rules.SubscriptionRules.CanManuallyRenew(hasSubscribed && HasTime(), IsinSameStore(), GetRemainingSeconds(), Constants.IsDirectBuyAvailable(), StoreName);
+
+    /// <summary>A month bought here may become a year, where the edition's store can change a running subscription.</summary>
+    public bool CanUpgradeSusbcription() =>
+        Rules.SubscriptionRules.CanUpgrade(hasSubscribed && HasTime(), IsinSameStore(), subscriptionType == SubscriptionType.Yearly, Constants.IsDirectBuyAvailable(), StoreName);
+
+    private static string StoreName => Constants.store.ToString().ToLowerInvariant();
 }
