@@ -24,6 +24,9 @@ public sealed class ServerContext(ServerOptions options, Database database, Even
     /// <summary>The checkout pages of direct buy, served under "/pay/" once the shop's feature set them up.</summary>
     public Payments.CheckoutPage? Checkout { get; set; }
 
+    /// <summary>The public page of the chests' drop chances, set by the chests' feature.</summary>
+    public Chests.ChestChancePage? ChestChances { get; set; }
+
     /// <summary>A link has ended; features that keep a player's place hear of it here.</summary>
     public event Action<LinkSession>? LinkClosed;
 

@@ -36,6 +36,12 @@ internal static partial class Endpoints
             return;
         }
 
+        if (path == Chests.ChestChancePage.Path && server.ChestChances is { } chances)
+        {
+            await chances.Serve(http);
+            return;
+        }
+
         if (!path.StartsWith(LinkPrefix, StringComparison.Ordinal))
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;

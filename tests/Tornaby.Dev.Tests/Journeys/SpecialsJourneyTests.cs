@@ -62,6 +62,11 @@ public sealed class SpecialsJourneyTests() : ServerJourney("specials")
             var fortune = daily.Fortune!;
             player.Click("ShortcutChest");
             player.StepSeconds(1.6f);
+
+            // The chests' drop chances open on the game server's own page.
+            player.Click("ChestChanceLink");
+            player.Step(5);
+            Assert.Equal($"https://{Server.HostPort}/tornaby/info/chests/", player.CallClient(Platform, "LastOpened"));
             player.CallClient(Shop, "FocusChestView", 4);
             player.StepSeconds(1f);
             player.Click("FortuneChest");

@@ -18,7 +18,8 @@ namespace Tornaby.Client.Shop.Chests;
 
 /// <summary>
 /// The Chests card: the shop's chests at the player's arena's prices, each opening its pop-up to buy it, and the
-/// fortune chest after them. The info button lets each view's description in, one after another.
+/// fortune chest after them. The info button lets each view's description in, one after another; the drop-chance
+/// button opens the page of what each chest may hold.
 /// </summary>
 public sealed class NewChestOffersShopItem : BaseShopItem
 {
@@ -50,6 +51,8 @@ public sealed class NewChestOffersShopItem : BaseShopItem
         var node = ShopCardLook.Frame("Chests", ShopSection.Chest, Height, row);
         var info = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoButton, Theme.Size.SmallIconButton).Named("ChestsInfo").Pin(Spot.TopRight, 40, 100);
         info.SetParent(node, worldPositionStays: false);
+        var chances = Ui.Button(Tone.Blue, "KEY_CHEST_DROP_CHANCES", out var chancesButton, 300, IconKind.Info).Named("ChestChanceLink").Pin(Spot.TopLeft, 40, 100);
+        chances.SetParent(node, worldPositionStays: false);
         var card = node.AddComponent<NewChestOffersShopItem>();
         card.fortuneChestItem = fortune;
         card.itemParent = carousel.GetComponent<ScrollRect>()!.Content!.Object;
@@ -57,6 +60,7 @@ public sealed class NewChestOffersShopItem : BaseShopItem
         card.animator = ShopCardMotion.Add(node);
         card.canvasGroup = node.GetComponent<CanvasGroup>();
         infoButton.AddListener(card.OnInfoVisibilityChange);
+        chancesButton.AddListener(card.OnChestChanceLinkClick);
         return card;
     }
 
@@ -121,6 +125,9 @@ public sealed class NewChestOffersShopItem : BaseShopItem
             MenuManager.NewShopAnalytics?.RegisterNewAction(NewShopAnalytics.ShopSection.Chest, NewShopAnalytics.ShopAcition.Purchased, index, false);
         }
     }
+
+    /// <summary>The chests' drop-chance page in the browser.</summary>
+    public void OnChestChanceLinkClick() => ChestChanceLink.Open();
 
     public void OnAttempToBuyFortuneChest() => MenuManager.Instance?.GetFortuneChestPopup().Init();
 
