@@ -23,7 +23,7 @@ namespace Tornaby.Client.Shop.Chests;
 /// </summary>
 public sealed class NewChestOffersShopItem : BaseShopItem
 {
-    public const float Height = 600f;
+    public const float Height = 690f;
 
     private Routine? cascade;
     private bool rowPending;
@@ -49,9 +49,9 @@ public sealed class NewChestOffersShopItem : BaseShopItem
         var fortune = FortuneChestItem.Build();
         var row = Ui.Carousel(out var carousel, ShopCardLook.Width - 220, new Vector2(ChestItem.Width, ChestItem.Height), fortune.Object);
         var node = ShopCardLook.Frame("Chests", ShopSection.Chest, Height, row);
-        var info = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoButton, Theme.Size.SmallIconButton).Named("ChestsInfo").Pin(Spot.TopRight, 40, 100);
+        var info = Ui.IconButton(IconKind.Info, Tone.Blue, out var infoButton, Theme.Size.SmallIconButton).Named("ChestsInfo").Pin(Spot.TopRight, 40, 120);
         info.SetParent(node, worldPositionStays: false);
-        var chances = Ui.Button(Tone.Blue, "KEY_CHEST_DROP_CHANCES", out var chancesButton, 300, IconKind.Info).Named("ChestChanceLink").Pin(Spot.TopLeft, 40, 100);
+        var chances = Ui.Button(Tone.Blue, "KEY_CHEST_DROP_CHANCES", out var chancesButton, 300, IconKind.Info).Named("ChestChanceLink").Pin(Spot.TopLeft, 110, 112);
         chances.SetParent(node, worldPositionStays: false);
         var card = node.AddComponent<NewChestOffersShopItem>();
         card.fortuneChestItem = fortune;
