@@ -7,7 +7,7 @@ namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The App Store editions' "restore" button at the end of the gem card's ribbon: the store hands out again what it
-/// still holds unfinished, and the recovery sends it to the server.
+/// still holds unfinished, and the recovery sends it to the server. Hidden while purchases go through the web checkout.
 /// </summary>
 public sealed class RestorePurchaseButton : Behaviour
 {
@@ -25,6 +25,9 @@ public sealed class RestorePurchaseButton : Behaviour
         node.Transform.LocalScale = new System.Numerics.Vector2(0.82f, 0.82f);
         node.AddComponent<RestorePurchaseButton>().button = kit;
         node.SetActive(Shown);
+
+        // Bought on the web checkout, nothing waits in the store to be restored.
+        node.AddComponent<Editions.DisableInDirectBuy>();
         return node;
     }
 
