@@ -25,6 +25,14 @@ public static class PassTours
             client.CallClient(Offers, "ShowPopUp", "BattlePass");
             client.StepSeconds(1.5f);
         }),
+        new("pass-shop-popup-ticket", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient("Tornaby.Client.Progression.InventoryAutomation", "Stock");
+            client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PassTicketForPicture");
+            client.CallClient(Offers, "ShowPopUp", "BattlePass");
+            client.StepSeconds(1.5f);
+        }),
         new("pass-button", client =>
         {
             ShotTours.MainMenu(client);

@@ -73,10 +73,10 @@ public static class PassCardLayout
 
         var timer = Ui.Row(Ui.Icon(IconKind.Hourglass, Theme.Size.PriceIcon), Ui.Text(out var timeText, Theme.Type.Body).Fitted(240))
             .Spaced(Theme.Space.Tight).Named("PassCardTime");
-        var ticket = Ui.Button(Tone.Violet, "KEY_BATTLEPASS_USE_TICKET", out var ticketButton, 300).Named("PassCardTicket");
-        var buy = Ui.Button(Tone.Green, "KEY_BATTLEPASS_BUY", out var buyButton, 400, price: "0").Named("PassCardBuy");
-        var actions = Ui.Row(timer, ticket, buy).Spaced(Theme.Space.Gap).Named("PassCardActions").Mirrored();
-        var right = Ui.Column(rows, summary, actions).Spaced(Theme.Space.Gap).Named("PassCardRight");
+        var ticket = Ui.Button(Tone.Violet, "KEY_BATTLEPASS_USE_TICKET", out var ticketButton, 320).Named("PassCardTicket");
+        var buy = Ui.Button(Tone.Green, "KEY_BUY", out var buyButton, 480, price: "0").Named("PassCardBuy");
+        var actions = Ui.Row(ticket, buy).Spaced(Theme.Space.Gap).Named("PassCardActions").Mirrored();
+        var right = Ui.Column(timer, rows, summary, actions).Spaced(Theme.Space.Gap).Named("PassCardRight");
         var body = Ui.Row(stage, right).Spaced(Theme.Space.Wide).Named("PassCardBody").Mirrored();
 
         var node = ShopCardLook.Frame("BattlePassCard", ShopSection.Offers, Height, body);

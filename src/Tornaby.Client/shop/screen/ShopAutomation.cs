@@ -102,4 +102,14 @@ public static class ShopAutomation
 
     /// <summary>The instant-gem pop-up for a shortfall.</summary>
     public static void ShowInstantGem(int neededGems) => MenuManager.Instance?.GetInstantGemBuyPopup().ShowOptimalGemPack(neededGems, null);
+
+    /// <summary>For pictures: the device holds one pass ticket, as after a reward that brought it.</summary>
+    public static void PassTicketForPicture()
+    {
+        if (PlayerProfile.inventory?.GetToolItemByToolType(Progression.ToolType.CorvelPassTicket) is { } ticket)
+        {
+            ticket.itemCount = 1;
+            Progression.Inventory.RaiseCorvelPassTicketChanged();
+        }
+    }
 }
