@@ -306,6 +306,18 @@ public sealed class PassJourneyTests : ServerJourney
             player.StepSeconds(1f);
             Leave(player);
 
+            // So does the subscribers' free quest, which the pass would open.
+            Journey.ClickOnceUncovered(player, "QuestWidget");
+            player.WaitForLive("FreeClaim2");
+            player.StepSeconds(1f);
+            player.Click("FreeClaim2");
+            player.WaitForLive("PassCardBuy");
+            player.Click("ShopPopUpClose");
+            player.StepSeconds(1f);
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => c.MenuState() == "Main", "the main page");
+            player.StepSeconds(1f);
+
             // In the shop's list its card is bought on the store's sheet; the pass track opens once and the card goes.
             Journey.ClickOnceUncovered(player, "ShopButton");
             player.WaitForLive("ShopBackButton");

@@ -7,7 +7,7 @@ namespace Tornaby.Client.Progression.Quests.Screens;
 
 public sealed partial class FreeQuestUI
 {
-    /// <summary>The card's one button: the battle pass for the locked subscribers' card, a skip video while waiting, else the claim.</summary>
+    /// <summary>The card's one button: the pass's card for the locked subscribers' card, a skip video while waiting, else the claim.</summary>
     public void OnClaimButtonClicked()
     {
         if (freeQuest?.prize is null || MenuManager.Instance is not { } menu || PlayerProfile.questInfo is not { } info)
@@ -17,7 +17,16 @@ public sealed partial class FreeQuestUI
 
         if (freeQuestIndex == SubscribersIndex && !isClaimableBeforeSubscription)
         {
-            menu.Toast(Texts.Get("TC_BP_INFO"), Color.White);
+            // The pass's card shows what brings the subscribers' quest; without one on sale, the toast says who it is for.
+            if (Shop.PassCard.NewBattlePassShopItem.Shows())
+            {
+                Shop.PassCard.PassCardScreens.OpenCard();
+            }
+            else
+            {
+                menu.Toast(Texts.Get("TC_BP_INFO"), Color.White);
+            }
+
             return;
         }
 
