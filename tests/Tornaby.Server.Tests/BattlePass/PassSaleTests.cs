@@ -60,6 +60,34 @@ public sealed class PassSaleTests() : SignedUpServerTests("device-ps")
         Assert.False(Ok(await Order()));
     }
 
+    [Fact]
+    public async Task Paid_on_the_web_checkout_the_pass_opens_and_its_gift_waits_in_the_clans_chat()
+    {
+        var clan = Server.Server.Context.Database.Run(data =>
+        {
+            var made = ClanStore.Insert(data, new StoredClan("", "", "Harbour", "", 0, "IR", ClanJoinType.Open, 0, 50, 0, 0, false, false, 0));
+            ClanStore.AddMember(data, Uid, made.Id, ClanRole.Leader, 0);
+            return made.Id;
+        });
+        var id = await Link.EmitAsync("directbuy", new JsonObject { ["type"] = Pass, ["itemIndex"] = -1 }, ack: true);
+        var link = (await Link.ExpectAckAsync(id))["link"]!.GetValue<string>();
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            SslOptions = new System.Net.Security.SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                    certificate is not null && Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(certificate.GetRawCertData())) == Server.Server.Fingerprint,
+            },
+        });
+        using var pay = new FormUrlEncodedContent([new("action", "pay")]);
+        using var paid = await http.PostAsync(link, pay);
+
+        Assert.True((await Link.ExpectEventAsync("buyconfirm"))!["isConfirmed"]!.GetValue<bool>());
+        Assert.True(Server.Server.Context.Database.Run(data => PassStore.Load(data, Uid)).Current!.HasPass);
+        var chat = Server.Server.Context.Database.Run(data => Tornaby.Server.Chat.ChatStore.Recent(data, clan, 10, long.MaxValue));
+        Assert.Contains(chat, message => message!["msgType"]!.GetValue<string>() == "BattlePass" && (int)message["goldAmount"]! == 20);
+    }
+
     private static bool Ok(JsonObject answer) => answer["ok"] is JsonValue ok && ok.GetValue<bool>();
 
     private async Task<JsonObject> Order() => await Link.ExpectAckAsync(await Link.EmitAsync(
