@@ -39,6 +39,9 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     /// <summary>"buyitems" handlers of item types bought for gems that a feature other than the shop sells, by item type.</summary>
     public Dictionary<int, Action<Link.Request>> ShopPurchases { get; } = [];
 
+    /// <summary>Special offers sold for money that features other than the offers in turn add.</summary>
+    public List<IOfferSale> OfferSales { get; } = [];
+
     /// <summary>What the clan features share: presence, membership changes, the own-clan document's parts.</summary>
     public Clans.ClanServices Clans { get; } = new(context.Links);
 
