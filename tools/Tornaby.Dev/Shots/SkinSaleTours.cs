@@ -2,13 +2,15 @@ namespace Tornaby.Dev.Shots;
 
 /// <summary>
 /// Skins for sale and the offers on heroes: the announcement (plain, with an offer, and owned), the skin
-/// pop-up with and without an offer, the shop's skin-offer and hero-upgrade cards and the upgrade pop-up.
+/// pop-up with and without an offer, the shop's skin-offer, new-hero (open and announced) and hero-upgrade cards
+/// and the upgrade pop-up.
 /// </summary>
 public static class SkinSaleTours
 {
     private const string Automation = "Tornaby.Client.Progression.Skins.Announcement.SkinAnouncementAutomation";
     private const string Skins = "Tornaby.Client.Progression.Skins.SkinAutomation";
     private const string Shop = "Tornaby.Client.Shop.ShopAutomation";
+    private const string NewHero = "Tornaby.Client.Shop.NewHero.NewHeroOfferAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
@@ -63,6 +65,19 @@ public static class SkinSaleTours
             client.CallClient(Automation, "OfferUpgrade", 1);
             OpenShop(client, "UpgradeOffer");
         }),
+        new("shop-newhero-offer", client =>
+        {
+            Packs(client);
+            client.CallClient(NewHero, "OfferNewHero", 4, 0);
+            OpenShop(client, "NewHeroOffer");
+            client.StepSeconds(0.6f);
+        }),
+        new("shop-newhero-offer-soon", client =>
+        {
+            Packs(client);
+            client.CallClient(NewHero, "OfferNewHero", 4, 300);
+            OpenShop(client, "NewHeroOffer");
+        }),
         new("shop-upgrade-popup", client =>
         {
             Packs(client);
@@ -89,7 +104,7 @@ public static class SkinSaleTours
         client.Click("ShopButton");
         client.WaitUntilLive(c => c.MenuState() == "Shop", "the shop");
         client.StepSeconds(1.2f);
-        client.CallClient(Automation, "ShowCard", card == "SkinOffer" ? "HeroSkinOffer" : "UpgradeOffer");
+        client.CallClient(Automation, "ShowCard", card switch { "SkinOffer" => "HeroSkinOffer", _ => card });
         client.StepSeconds(1.6f);
         client.WaitForLive(card);
         client.StepSeconds(1.6f);
