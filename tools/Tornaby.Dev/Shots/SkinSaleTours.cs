@@ -70,7 +70,8 @@ public static class SkinSaleTours
             Packs(client);
             client.CallClient(NewHero, "OfferNewHero", 4, 0);
             OpenShop(client, "NewHeroOffer");
-            client.StepSeconds(0.6f);
+            client.CallClient(NewHero, "Greet");
+            client.StepSeconds(0.3f);
         }),
         new("shop-newhero-offer-soon", client =>
         {

@@ -24,6 +24,9 @@ public static class NewHeroOfferAutomation
             ? string.Join(' ', owned.heroCollectedCount, owned.ab1CollectedCount, owned.ab2CollectedCount, owned.ab3CollectedCount)
             : "";
 
+    /// <summary>For pictures: the card's hero greets the player again.</summary>
+    public static void Greet() => World.FindFirst<NewHeroOfferShopItem>()?.Speak();
+
     /// <summary>For pictures: this device's copy of the shop offers a hero for money, opening after <paramref name="timeIn"/> seconds.</summary>
     public static void OfferNewHero(int hero, int timeIn)
     {

@@ -33,7 +33,7 @@ public static class NewHeroOfferCardLayout
         var backgroundImage = background.AddComponent<Image>();
         backgroundImage.RaycastTarget = false;
         var loading = Ui.Picture("inventory/skin-fragment", 140, 140).Named("NewHeroOfferLoading").Pin(Spot.Center);
-        var bubble = Ui.Picture(Battle.Hud.HudArt.VoiceBubble, 110, 110).Named("NewHeroOfferBubble").Pin(Spot.TopRight, -20, -20);
+        var bubble = Ui.Picture(Battle.Hud.HudArt.VoiceBubble, 110, 110).Named("NewHeroOfferBubble").Pin(Spot.TopRight, 24, 24).Hidden();
         var stage = Ui.Box(500, 490, background, picture.Pin(Spot.Bottom), loading, bubble).Named("NewHeroOfferStage");
         var backdrop = SkinBackdrop.Add(stage, Axis.Vertical);
         stage.AddComponent<Mask>();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Tornaby.Client.Analytics;
 using Tornaby.Client.Core;
 using Tornaby.Client.Core.Device;
@@ -68,7 +67,7 @@ public sealed class NewHeroOfferShopItem : BaseShopItem
         }
 
         (hasSpoke, hasShutUp, heroItem, unitName) = (false, false, first, first.heroIndex);
-        View.Info.Value = InformationAsset.GetActorInfoStringByType(unitName, CardType.hero, false, false, false);
+        View.Info.Value = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unitName, CardType.hero, false, false, false));
         ShowBackground(first);
         StopTimeIn();
         if (TimeInLeft(current) <= 0)
@@ -270,7 +269,7 @@ public sealed class NewHeroOfferShopItem : BaseShopItem
         View.OldPrice.Object.SetActive(discounted);
         if (discounted)
         {
-            View.Rate.Value = Constants.FormatString(item.rate.ToString(CultureInfo.InvariantCulture) + "% " + Texts.Get("SALE"));
+            View.Rate.Value = SkinOffer.SkinBuyPopupManager.SaleText(item.rate);
             View.OldPrice.Value = Constants.FormatString(StoreSheet.Price(OriginalPrice(item)));
         }
     }
