@@ -25,8 +25,6 @@ namespace Tornaby.Client.Shop.NewHero;
 /// </summary>
 public sealed class NewHeroOfferShopItem : BaseShopItem
 {
-    public const string GreetingTrigger = "SpecialOffer";
-
     private Routine? timeIn;
     private Engine.Audio.AudioSource? voice;
     private float bubbleLeft;
