@@ -2,8 +2,8 @@ namespace Tornaby.Dev.Shots;
 
 /// <summary>
 /// Skins for sale and the offers on heroes: the announcement (plain, with an offer, and owned), the skin
-/// pop-up with and without an offer, the shop's skin-offer, new-hero (open and announced) and hero-upgrade cards
-/// and the upgrade pop-up.
+/// pop-up with and without an offer, the shop's skin-offer, new-hero (open and announced) and hero-upgrade cards,
+/// the last two also alone in the shop's pop-up, and the upgrade pop-up.
 /// </summary>
 public static class SkinSaleTours
 {
@@ -79,6 +79,18 @@ public static class SkinSaleTours
             client.CallClient(NewHero, "OfferNewHero", 4, 300);
             OpenShop(client, "NewHeroOffer");
         }),
+        new("shop-popup-newhero-offer", client =>
+        {
+            Packs(client);
+            client.CallClient(NewHero, "OfferNewHero", 4, 0);
+            InPopUp(client, "NewHeroOffer");
+        }),
+        new("shop-popup-upgrade-offer", client =>
+        {
+            Packs(client);
+            client.CallClient(Automation, "OfferUpgrade", 1);
+            InPopUp(client, "UpgradeOffer");
+        }),
         new("shop-upgrade-popup", client =>
         {
             Packs(client);
@@ -96,6 +108,15 @@ public static class SkinSaleTours
         ShotTours.MainMenu(client);
         client.CallClient("Tornaby.Client.Progression.InventoryAutomation", "Stock");
         client.WaitUntilLive(c => (int)c.CallClient(Skins, "CatalogueCount")! > 0 && (int)c.CallClient(Skins, "DownloadedCount")! == (int)c.CallClient(Skins, "CatalogueCount")!, "the skin packs", 30);
+    }
+
+    // The card alone in the shop's pop-up, as the menu's offer button opens it.
+    private static void InPopUp(Pilot.PilotClient client, string card)
+    {
+        client.CallClient(Shop, "PastTutorial");
+        client.CallClient("Tornaby.Client.Shop.Offers.OfferAutomation", "ShowPopUp", card);
+        client.WaitForLive(card);
+        client.StepSeconds(1.6f);
     }
 
     // The shop scrolled to the card, which may stand below the day's other offers.

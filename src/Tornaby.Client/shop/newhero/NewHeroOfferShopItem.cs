@@ -86,11 +86,14 @@ public sealed class NewHeroOfferShopItem : BaseShopItem
             View.NotAvailable.SetActive(true);
             View.Preview.Clear();
             View.SoonName.Value = SkinDeals.HeroName(unitName);
-            timeIn = StartRoutine(CountingTimeIn(current));
+            StartTimeIn();
         }
 
         base.Init(section, priority);
-        StartTimer();
+        if (HasEntered && Object.ActiveInHierarchy)
+        {
+            StartTimer();
+        }
     }
 
     /// <summary>The bundle's ability cards: each ability's icon and "x" with its count.</summary>
@@ -321,6 +324,23 @@ public sealed class NewHeroOfferShopItem : BaseShopItem
             }
 
             View.SoonTime.Value = Constants.FormatString(Utils.SecondsToShortTime(left, false));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StartTimeIn();
+    }
+
+    protected override void OnDisable() => StopTimeIn();
+
+    // The count to the opening runs while the card is active; an open offer has none.
+    private void StartTimeIn()
+    {
+        if (timeIn is null && offer is { } current && TimeInLeft(current) > 0 && Object.ActiveInHierarchy)
+        {
+            timeIn = StartRoutine(CountingTimeIn(current));
         }
     }
 
