@@ -42,6 +42,9 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     /// <summary>What a feature other than the shop sells for money, by item type: priced and credited through the stand-in store.</summary>
     public Dictionary<int, MoneyItem> MoneyItems { get; } = [];
 
+    /// <summary>Special offers sold for money that features other than the offers in turn add.</summary>
+    public List<IOfferSale> OfferSales { get; } = [];
+
     /// <summary>What the clan features share: presence, membership changes, the own-clan document's parts.</summary>
     public Clans.ClanServices Clans { get; } = new(context.Links);
 

@@ -39,6 +39,7 @@ public static class ClientScenes
         Shop.ShopScreens.Install();
         Shop.SkinOffer.SkinOfferScreens.Install();
         Shop.UpgradeOffer.UpgradeOfferScreens.Install();
+        Shop.NewHero.NewHeroOfferScreens.Install();
         Progression.Gems.DailyGemScreens.Install();
         Progression.TrophyRoadScreens.Install();
         Screens.PassScreens.Install();

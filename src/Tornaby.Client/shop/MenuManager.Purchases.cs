@@ -8,7 +8,7 @@ namespace Tornaby.Client.Menus;
 /// <summary>
 /// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
 /// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
-/// counts as bought, and their rewards open in the rewards menu; a subscription replaces the subscribed state, the pass opens its pass track. A refused or repeated receipt is told in a toast.
+/// counts as bought, and their rewards open in the rewards menu; a new hero bought from its offer arrives with its cards on the new-hero screen; a subscription replaces the subscribed state, the pass opens its pass track. A refused or repeated receipt is told in a toast.
 /// Whatever the answer, the purchase box closes and the store's log lets the purchase go.
 /// </summary>
 public sealed partial class MenuManager
@@ -59,6 +59,12 @@ public sealed partial class MenuManager
                 PlayerProfile.RemoveShopBundlePack();
                 RaiseBundleBought();
                 OnSetRewards(data);
+                break;
+            case Shop.Offers.SpecialOfferPurchases.ItemType when data.GetString("offerType") == nameof(Shop.Offers.SpecialOfferType.NewHero):
+                PlayerProfile.ReduceSpecialOfferItem(index, data.GetString("offerID"));
+                AddNewHero(
+                    (GameData.UnitName)GameData.Numbers.Int(data, "newHeroIndex"), GameData.Numbers.Int(data, "ab1Count"), GameData.Numbers.Int(data, "ab2Count"),
+                    GameData.Numbers.Int(data, "spCount"), 1, MenuState.Main, null);
                 break;
             case Shop.Offers.SpecialOfferPurchases.ItemType:
                 PlayerProfile.ReduceSpecialOfferItem(index, data.GetString("offerID"));

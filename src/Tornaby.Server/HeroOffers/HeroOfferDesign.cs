@@ -3,21 +3,27 @@ using System.Text;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Profile;
+using Tornaby.Server.Shop;
 using Tornaby.Server.Skins;
 
 namespace Tornaby.Server.HeroOffers;
 
 /// <summary>
 /// The day's offers on heroes, made at the first ask of a day and kept for it: a skin of an owned hero that
-/// the player lacks, for a quarter off, and the full upgrade of an owned hero whose cards allow some.
+/// the player lacks, for a quarter off, and the full upgrade of an owned hero whose cards allow some; and the
+/// new-hero offer when one is due.
 /// </summary>
 public sealed class HeroOfferDesign(GameDataCatalogue gameData, UpgradeOfferPrice prices)
 {
+    private readonly NewHeroOfferDesign newHero = new(gameData);
+
     public const float SkinOfferShare = 0.75f;
     public const float UpgradeOffRate = 0.7f;
     private const double Day = 86_400;
 
     public UpgradeOfferPrice Prices => prices;
+
+    public NewHeroOfferDesign NewHero => newHero;
 
     /// <summary>The stored offers of today, made and stored when the day has none yet.</summary>
     public HeroOfferState Today(SqliteTransaction data, string uid, ProfileState profile, double now)
@@ -38,9 +44,15 @@ public sealed class HeroOfferDesign(GameDataCatalogue gameData, UpgradeOfferPric
     public HeroOfferState Peek(SqliteTransaction data, string uid, ProfileState profile, double now, out bool stored)
     {
         var day = (long)Math.Floor(now / Day);
-        var kept = HeroOfferStore.Load(data, uid) is { } today && today.Day == day ? today : new HeroOfferState { Day = day };
-        var offers = kept with { Skin = kept.Skin ?? SkinOffer(uid, day, profile), Upgrade = kept.Upgrade ?? UpgradeOffer(uid, day, profile) };
-        stored = offers == kept && HeroOfferStore.Load(data, uid)?.Day == day;
+        var held = HeroOfferStore.Load(data, uid);
+        var kept = held is { } today && today.Day == day ? today : new HeroOfferState { Day = day, NewHero = held?.NewHero };
+        var offers = kept with
+        {
+            Skin = kept.Skin ?? SkinOffer(uid, day, profile),
+            Upgrade = kept.Upgrade ?? UpgradeOffer(uid, day, profile),
+            NewHero = ShopStore.Load(data, uid) is { } shop ? newHero.Current(kept.NewHero, shop, profile, uid, now) : kept.NewHero,
+        };
+        stored = offers == held;
         return offers;
     }
 

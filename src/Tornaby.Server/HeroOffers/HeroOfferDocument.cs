@@ -6,7 +6,8 @@ namespace Tornaby.Server.HeroOffers;
 
 /// <summary>
 /// The shop document's "skinOffer" and "heroUpgradeOffer": the day's offers while not bought, timed to the
-/// day's end; an upgrade offer whose hero's cards no longer allow any upgrade is not sent.
+/// day's end; an upgrade offer whose hero's cards no longer allow any upgrade is not sent. The new-hero offer
+/// goes as the "specialOffer" while it runs and its hero is still to collect.
 /// </summary>
 public sealed class HeroOfferDocument(HeroOfferDesign design)
 {
@@ -44,6 +45,12 @@ public sealed class HeroOfferDocument(HeroOfferDesign design)
                 ["offRate"] = upgrade.OffRate,
                 ["heroUpgradeState"] = 0,
             };
+        }
+
+        // The one special offer of the document: the new hero's only while no offer in turn holds it.
+        if (!shop.ContainsKey("specialOffer") && NewHeroOfferDesign.Shows(offers.NewHero, profile, now))
+        {
+            shop["specialOffer"] = NewHeroOfferDesign.Document(offers.NewHero!, now);
         }
     }
 }

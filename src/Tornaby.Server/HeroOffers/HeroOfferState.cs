@@ -2,7 +2,8 @@ namespace Tornaby.Server.HeroOffers;
 
 /// <summary>
 /// A player's offers on heroes for one day (days since the epoch on the server's clock): a skin for fewer
-/// gems and every upgrade of one hero's cards for gems at a discount. Each is bought once.
+/// gems and every upgrade of one hero's cards for gems at a discount; and the new-hero offer, which outlives the
+/// day. Each is bought once.
 /// </summary>
 public sealed record HeroOfferState
 {
@@ -11,6 +12,9 @@ public sealed record HeroOfferState
     public StoredSkinOffer? Skin { get; init; }
 
     public StoredUpgradeOffer? Upgrade { get; init; }
+
+    /// <summary>The new-hero offer, kept from day to day until the next one is due.</summary>
+    public StoredNewHeroOffer? NewHero { get; init; }
 }
 
 /// <summary>The day's skin offer: its id as sent, the skin, its price in gems.</summary>

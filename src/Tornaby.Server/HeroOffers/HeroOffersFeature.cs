@@ -3,7 +3,7 @@ using Tornaby.Server.Upgrades;
 
 namespace Tornaby.Server.HeroOffers;
 
-/// <summary>The shop's offers on heroes: the skin offer and the hero-upgrade offer, in the shop document and bought for gems.</summary>
+/// <summary>The shop's offers on heroes: the skin offer and the hero-upgrade offer, in the shop document and bought for gems, and the new-hero offer, bought for money.</summary>
 public sealed class HeroOffersFeature : IServerFeature
 {
     private readonly HeroOfferEvents events;
@@ -15,6 +15,7 @@ public sealed class HeroOffersFeature : IServerFeature
         events = new HeroOfferEvents(parts.GameData, design);
         parts.Shop.DocumentParts.Add(new HeroOfferDocument(design).Write);
         parts.ShopPurchases[HeroUpgradeItemType] = events.BuyUpgrade;
+        parts.OfferSales.Add(new NewHeroSale(design));
     }
 
     /// <summary>The "buyitems" item type of the hero-upgrade offer.</summary>

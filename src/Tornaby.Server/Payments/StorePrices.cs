@@ -10,7 +10,7 @@ namespace Tornaby.Server.Payments;
 /// the player's shop offers has a price: a gem pack of the list, his arena's bundle until bought, the starter pack on
 /// offer, a month or a year of subscription, the piggy bank once it may be broken, and what other features sell for money while they sell it. The device's word on a price is never taken.
 /// </summary>
-public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others)
+public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others, IReadOnlyList<IOfferSale> offerSales)
 {
     public (int Price, string Product)? Of(SqliteTransaction data, string uid, int itemType, int itemIndex, string offerId, string store, double now)
     {
@@ -26,6 +26,8 @@ public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyD
                 return (price, StoreProducts.ArenaBundle(itemIndex, price, packs));
             case MoneyPurchases.StarterPack when StarterPackDesign.OnOffer(state.StarterPack, now) && state.StarterPack!.OfferId == offerId:
                 return (StarterPackDesign.Cost, StoreProducts.ForPrice(StarterPackDesign.Cost));
+            case Offers.OfferSales.ItemType when offerSales.Select(sale => sale.Price(data, uid, itemIndex, offerId, now)).FirstOrDefault(price => price is not null) is { } salePrice:
+                return (salePrice, StoreProducts.ForPrice(salePrice));
             case Offers.OfferSales.ItemType when Offers.OfferSales.MoneyPrice(state, itemIndex, offerId, now) is { } offerPrice:
                 return (offerPrice, StoreProducts.ForPrice(offerPrice));
             case MoneyPurchases.Subscription when itemIndex is SubscriptionDesign.Monthly or SubscriptionDesign.Yearly

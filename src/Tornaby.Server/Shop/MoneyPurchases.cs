@@ -16,7 +16,7 @@ namespace Tornaby.Server.Shop;
 /// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
 /// clear its log.
 /// </summary>
-public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others)
+public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others, IReadOnlyList<IOfferSale> offerSales)
 {
     public const int GemPack = 2;
     public const int Bundle = 4;
@@ -79,6 +79,9 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                 case StarterPack:
                     state = BuyStarterPack(data, uid, state, payload.offerID, now, confirm);
                     break;
+                case Offers.OfferSales.ItemType when SaleOf(data, uid, payload, now) is { } sale:
+                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm);
+                    break;
                 case Offers.OfferSales.ItemType:
                     state = Offers.OfferSales.CreditMoney(data, uid, state, payload.itemIndex, payload.offerID, now, confirm);
                     break;
@@ -106,6 +109,9 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         ShopStore.Save(data, uid, state with { Receipts = [.. state.Receipts, order.OrderId] });
         return confirm;
     }
+
+    private IOfferSale? SaleOf(SqliteTransaction data, string uid, BuyRequest payload, double now) =>
+        offerSales.FirstOrDefault(sale => sale.Price(data, uid, payload.itemIndex, payload.offerID, now) is not null);
 
     /// <summary>A receipt refused, as every answer, by "buyconfirm"; <paramref name="why"/> is for the reader.</summary>
     private static JsonObject Refuse(JsonObject answer, string why)

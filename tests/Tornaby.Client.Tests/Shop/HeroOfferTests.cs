@@ -1,5 +1,7 @@
+using Tornaby.Client.Core;
 using Tornaby.Client.Progression.Skins;
 using Tornaby.Client.Progression.Skins.Announcement;
+using Tornaby.Client.Shop.NewHero;
 using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Shop.SkinOffer;
 using Tornaby.Client.Shop.UpgradeOffer;
@@ -75,6 +77,52 @@ public sealed class HeroOfferTests
         finally
         {
             SkinManager.Reset();
+        }
+    }
+}
+
+/// <summary>
+/// The new-hero offer as the shop document brings it: counting to its opening from receipt, shown while its hero is
+/// still to collect, and its price before the discount.
+/// </summary>
+public sealed class NewHeroOfferTests
+{
+    private const string Document = """
+        {"specialOffer":{"offerType":"NewHero","offerID":"nh","timeOutSeconds":3600,"timeInSeconds":120,
+         "heroItems":[{"heroIndex":4,"arenaIndex":0,"cost":80,"originalcost":200,"costType":0,"buyLimit":1,"maxBuyLimit":1,"rate":20,
+                       "ab1Count":20,"ab2Count":0,"spCount":8,"bgTopColor":"#5cc6ff","marginColor":"#ffdf55"}]}}
+        """;
+
+    [Fact]
+    public void AnOfferWithATimeIn_OpensWhenItHasPassed_AndShowsUntilItsHeroIsCollected()
+    {
+        using var scope = new ProfileScope();
+        PlayerProfile.SetShopItems(JSONObject.Parse(Document));
+        var offer = Assert.IsType<SpecialOfferNewHero>(PlayerProfile.shopSpecialOffer);
+        Assert.Equal(("#ffdf55", 120, true), (offer.heroItems[0].marginColor, NewHeroOfferShopItem.TimeInLeft(offer), NewHeroOfferShopItem.Shows()));
+        scope.Advance(119);
+        Assert.Equal(1, NewHeroOfferShopItem.TimeInLeft(offer));
+        scope.Advance(0.5);
+        Assert.Equal(0, NewHeroOfferShopItem.TimeInLeft(offer));
+
+        PlayerProfile.AddCardToProfile(new Tornaby.Client.GameData.Profile.Card(Tornaby.Client.GameData.CardType.hero, Tornaby.Client.GameData.UnitName.Kambiz, 1), -1, false);
+        Assert.False(NewHeroOfferShopItem.Shows());
+    }
+
+    [Theory]
+    [InlineData(Store.GooglePlay, 100)]
+    [InlineData(Store.Bazzar, 200)]
+    public void ThePriceBeforeTheDiscount_IsTheStoresOwnInToman_ElseThePriceRaisedByTheRate(Store store, int original)
+    {
+        var before = Constants.store;
+        try
+        {
+            Constants.store = store;
+            Assert.Equal(original, NewHeroOfferShopItem.OriginalPrice(new SpecialOfferNewHeroItem { cost = 80, originalcost = 200, rate = 20 }));
+        }
+        finally
+        {
+            Constants.store = before;
         }
     }
 }

@@ -17,6 +17,7 @@ public sealed class SkinJourneyTests : ServerJourney
     private const string Store = "Tornaby.Client.Shop.StoreAutomation";
     private const string Shop = "Tornaby.Client.Shop.ShopAutomation";
     private const string Upgrades = "Tornaby.Client.Progression.Upgrades.UpgradeAutomation";
+    private const string OfferTools = "Tornaby.Client.Shop.Offers.OfferAutomation";
     private static readonly DateTimeOffset Released = DateTimeOffset.FromUnixTimeSeconds(1796083200);
 
     public SkinJourneyTests()
@@ -129,6 +130,27 @@ public sealed class SkinJourneyTests : ServerJourney
         Journey.SignedIn(again);
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
         Assert.Equal(shop, again.CallClient(Shop, "Summary"));
+    }
+
+    [Fact]
+    public void TheSkinOfferAloneInTheShopsPopUp_ClosesThePopUpWhenBought_AndChargesTheOfferPrice()
+    {
+        var (device, uid) = SignUp(state => Journey.WithFirstArenaHeroes(state) with { Gem = 2000 });
+        using var player = AtMenuWithoutAnnouncement(device);
+        var offer = Offers(uid).Skin!;
+        player.CallClient(OfferTools, "ShowPopUp", "HeroSkinOffer");
+        player.WaitUntilLive(c => (string)c.CallClient(OfferTools, "PopUp")! == "HeroSkinOffer", "the skin offer in the shop's pop-up");
+        player.StepSeconds(1f);
+        player.Shot("journey-skin-offer-popup");
+        Journey.ClickOnceUncovered(player, "SkinOfferBuy");
+        player.WaitUntilLive(c => (bool)c.CallClient(Skins, "PopupOpen")!, "the skin pop-up");
+        player.Step(20);
+        player.Click("SkinPopupBuy");
+        player.WaitUntil(c => c.MenuState() == "NewHero", 10f, "the new-skin screen");
+        Assert.Equal("", player.CallClient(OfferTools, "PopUp"));
+        Journey.Flush(player);
+        Assert.Equal(2000L - offer.Price, Stored(uid).Gem);
+        player.AssertNoFaults();
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class OfferSaleTests() : SignedUpServerTests("device-o")
     }
 
     [Fact]
-    public async Task The_personal_offer_follows_the_harbour_bundle_once_it_ends_and_then_no_offer_is_left()
+    public async Task The_personal_offer_follows_the_harbour_bundle_once_it_ends_and_then_no_bundle_is_left()
     {
         await ShopAtSignIn();
         Server.Clock.Advance(TimeSpan.FromDays(3));
@@ -61,7 +61,7 @@ public sealed class OfferSaleTests() : SignedUpServerTests("device-o")
         Assert.Equal(("captain.1", false, 2 * 86400L), (Str(personal, "offerID"), personal["isEvent"]!.GetValue<bool>(), personal["timeOutSeconds"]!.GetValue<long>()));
         Assert.Equal([1], Limits(personal));
         Server.Clock.Advance(TimeSpan.FromDays(2));
-        Assert.False((await ShopAtSignIn()).ContainsKey("specialOffer"));
+        Assert.NotEqual("Bundle", (await ShopAtSignIn())["specialOffer"]?["offerType"]?.GetValue<string>());
     }
 
     private static List<int> Limits(JsonNode offer) => [.. offer["BundleItems"]!.AsArray().Select(i => Int(i!, "buyLimit"))];

@@ -19,6 +19,7 @@ public sealed partial class NamespaceLintPass : ILintPass
         ["battlepass"] = "BattlePass",
         ["skinoffer"] = "SkinOffer",
         ["upgradeoffer"] = "UpgradeOffer",
+        ["newhero"] = "NewHero",
         ["piggybank"] = "PiggyBank",
         ["battlelogs"] = "BattleLogs",
     };

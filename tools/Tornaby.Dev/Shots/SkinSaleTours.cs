@@ -2,13 +2,15 @@ namespace Tornaby.Dev.Shots;
 
 /// <summary>
 /// Skins for sale and the offers on heroes: the announcement (plain, with an offer, and owned), the skin
-/// pop-up with and without an offer, the shop's skin-offer and hero-upgrade cards and the upgrade pop-up.
+/// pop-up with and without an offer, the shop's skin-offer, new-hero (open and announced) and hero-upgrade cards,
+/// the last two also alone in the shop's pop-up, and the upgrade pop-up.
 /// </summary>
 public static class SkinSaleTours
 {
     private const string Automation = "Tornaby.Client.Progression.Skins.Announcement.SkinAnouncementAutomation";
     private const string Skins = "Tornaby.Client.Progression.Skins.SkinAutomation";
     private const string Shop = "Tornaby.Client.Shop.ShopAutomation";
+    private const string NewHero = "Tornaby.Client.Shop.NewHero.NewHeroOfferAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
@@ -63,6 +65,32 @@ public static class SkinSaleTours
             client.CallClient(Automation, "OfferUpgrade", 1);
             OpenShop(client, "UpgradeOffer");
         }),
+        new("shop-newhero-offer", client =>
+        {
+            Packs(client);
+            client.CallClient(NewHero, "OfferNewHero", 4, 0);
+            OpenShop(client, "NewHeroOffer");
+            client.CallClient(NewHero, "Greet");
+            client.StepSeconds(0.3f);
+        }),
+        new("shop-newhero-offer-soon", client =>
+        {
+            Packs(client);
+            client.CallClient(NewHero, "OfferNewHero", 4, 300);
+            OpenShop(client, "NewHeroOffer");
+        }),
+        new("shop-popup-newhero-offer", client =>
+        {
+            Packs(client);
+            client.CallClient(NewHero, "OfferNewHero", 4, 0);
+            InPopUp(client, "NewHeroOffer");
+        }),
+        new("shop-popup-upgrade-offer", client =>
+        {
+            Packs(client);
+            client.CallClient(Automation, "OfferUpgrade", 1);
+            InPopUp(client, "UpgradeOffer");
+        }),
         new("shop-upgrade-popup", client =>
         {
             Packs(client);
@@ -82,6 +110,15 @@ public static class SkinSaleTours
         client.WaitUntilLive(c => (int)c.CallClient(Skins, "CatalogueCount")! > 0 && (int)c.CallClient(Skins, "DownloadedCount")! == (int)c.CallClient(Skins, "CatalogueCount")!, "the skin packs", 30);
     }
 
+    // The card alone in the shop's pop-up, as the menu's offer button opens it.
+    private static void InPopUp(Pilot.PilotClient client, string card)
+    {
+        client.CallClient(Shop, "PastTutorial");
+        client.CallClient("Tornaby.Client.Shop.Offers.OfferAutomation", "ShowPopUp", card);
+        client.WaitForLive(card);
+        client.StepSeconds(1.6f);
+    }
+
     // The shop scrolled to the card, which may stand below the day's other offers.
     private static void OpenShop(Pilot.PilotClient client, string card)
     {
@@ -89,7 +126,7 @@ public static class SkinSaleTours
         client.Click("ShopButton");
         client.WaitUntilLive(c => c.MenuState() == "Shop", "the shop");
         client.StepSeconds(1.2f);
-        client.CallClient(Automation, "ShowCard", card == "SkinOffer" ? "HeroSkinOffer" : "UpgradeOffer");
+        client.CallClient(Automation, "ShowCard", card switch { "SkinOffer" => "HeroSkinOffer", _ => card });
         client.StepSeconds(1.6f);
         client.WaitForLive(card);
         client.StepSeconds(1.6f);

@@ -12,7 +12,8 @@ namespace Tornaby.Client.Progression.Skins;
 /// <summary>
 /// The skin half of the deck's hero panel: arrows beside the selected hero's model step through its looks,
 /// the stars tell the grade, and a look not yet owned offers its price and a ticket of its grade in place of
-/// the choose button. A jailed hero offers a hero ticket. A press on the model opens the large view.
+/// the choose button. A jailed hero offers a hero ticket. A press on the model opens the large view. A skin the
+/// player pages to greets in its hero's voice.
 /// </summary>
 public sealed class DeckSkins : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class DeckSkins : Behaviour
     private bool hidChoose;
     private float blinkClock;
     private bool lit;
+    private Engine.Audio.AudioSource? voice;
 
     public DeckManager Deck { get; set; } = null!;
 
@@ -75,6 +77,11 @@ public sealed class DeckSkins : Behaviour
         {
             SkinModels.Register(skin);
             SkinManager.OnSkinSeen(skin.skinID);
+            // Paged to by the player, the skin greets in its hero's voice.
+            if (step != 0)
+            {
+                SkinVoiceAsset.Greet(this, ref voice, skin);
+            }
         }
 
         SpawnHeroSkinInHeroPanel(hero, skin, step);

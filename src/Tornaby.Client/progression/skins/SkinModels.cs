@@ -9,7 +9,8 @@ namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// A skin whose pack has arrived becomes a hero template of its own under "Skins/": the hero's object and
-/// clips in the pack's figure, so the menu's models and the battle both dress the hero in it.
+/// clips in the pack's figure, so the menu's models and the battle both dress the hero in it; its figure speaks
+/// with the skin's voice.
 /// </summary>
 public static class SkinModels
 {
@@ -43,7 +44,13 @@ public static class SkinModels
 
         var art = FigureArt(skin.skinID);
         SpriteLibrary.RegisterSvg(art, System.Text.Encoding.UTF8.GetString(figure));
-        Templates.Register(path, parent => hero.BuildSkin(parent, art));
+        var voice = SkinVoiceAsset.For(skin);
+        Templates.Register(path, parent =>
+        {
+            var root = hero.BuildSkin(parent, art);
+            root.GetComponentInChildren<AnimationEventHelper>()?.skinVoice = voice;
+            return root;
+        });
         return true;
     }
 }

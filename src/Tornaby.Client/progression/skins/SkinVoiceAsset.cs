@@ -1,18 +1,23 @@
 using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
 using Tornaby.Engine.Audio;
+using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.Progression.Skins;
 
 /// <summary>
 /// A skin model's voice lines per language: each line name holds clips per language; a language without
-/// the line speaks it in English. A skin's greeting is its name said in its hero's voice.
+/// the line speaks it in English. A skin's greeting is its name said in its hero's voice; its battle cry, which
+/// the hero's clips call by the hero's own line name, is a babble of its own, the same in every language.
 /// </summary>
 public sealed class SkinVoiceAsset
 {
     public const string Greeting = "greeting";
 
     private static readonly Dictionary<string, SkinVoiceAsset> Made = new(StringComparer.Ordinal);
+
+    // A short shout: as long as a line of this many characters takes.
+    private const string CryLength = "......";
 
     public List<SkinVoiceHolder> holders { get; } = [];
 
@@ -56,8 +61,35 @@ public sealed class SkinVoiceAsset
         }
 
         asset.holders.Add(greeting);
+        var cry = new SkinVoiceHolder(HeroLine((UnitName)skin.heroID));
+        cry.languages.Add(new LocalizedSkinVoice(Language.EN, [Tutorial.Babble.For(speaker, skin.skinID + "/cry", CryLength)]));
+        asset.holders.Add(cry);
         Made[skin.skinID] = asset;
         return asset;
+    }
+
+    /// <summary>The name of the hero's voice line that its clips call where it shouts.</summary>
+    public static string HeroLine(UnitName hero) => "heroes/" + hero + "_voice";
+
+    /// <summary>Says the skin's greeting on the owner's voice source, made on first use; a line still speaking is cut.</summary>
+    public static void Greet(Behaviour owner, ref AudioSource? voice, SkinInfo skin)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(skin);
+        if (For(skin).GetClip(Greeting) is not { IsAudible: true } clip)
+        {
+            return;
+        }
+
+        if (!voice.Exists())
+        {
+            voice = owner.Object.AddComponent<AudioSource>();
+            Constants.SetToVoice(voice!);
+        }
+
+        voice!.Stop();
+        voice.Clip = clip;
+        voice.Play();
     }
 }
 

@@ -12,4 +12,10 @@ public sealed class SpecialOfferNewHeroItem : SpecialOfferItem
     public int spCount;
     public int rate;
     public string bgLink = "";
+    public string bgTopColor = "";
+    public string bgBotColor = "";
+    public string marginColor = "";
+
+    /// <summary>The offer's banner, which the menu's offer button shows.</summary>
+    public string bannerLink = "";
 }

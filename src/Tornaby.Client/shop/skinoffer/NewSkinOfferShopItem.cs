@@ -12,7 +12,8 @@ namespace Tornaby.Client.Shop.SkinOffer;
 /// <summary>
 /// The shop's skin-offer card: the hero alive in the skin on the skin's colours, its name, the discount, the
 /// old and the offer price, and the offer's countdown; a press opens the skin pop-up at the offer's price.
-/// Once the skin is the player's, bought here or anywhere, the card leaves.
+/// Once the skin is the player's, bought here or anywhere, the card leaves the shop, or closes the shop's pop-up it
+/// is shown in.
 /// </summary>
 public sealed class NewSkinOfferShopItem : BaseShopItem
 {
@@ -112,9 +113,17 @@ public sealed class NewSkinOfferShopItem : BaseShopItem
 
     private void OnNewSkinCollected(string skinID)
     {
-        if (skinID == offer?.skinID)
+        if (skinID != offer?.skinID)
         {
-            NewShopManager.Current?.RemoveItem(item);
+            return;
         }
+
+        if (IsPopUp)
+        {
+            Popup.ShopPopUp.CloseFor(this);
+            return;
+        }
+
+        NewShopManager.Current?.RemoveItem(item);
     }
 }

@@ -14,7 +14,8 @@ namespace Tornaby.Client.Shop.SkinOffer;
 
 /// <summary>
 /// The two ways to buy a skin for gems: at its price (paid on the device at once, the server told) and at
-/// the skin offer's price (paid once the server has said "success"). An owned skin is never bought again.
+/// the skin offer's price (paid once the server has said "success"). An owned skin is never bought again. A card
+/// shown in the shop's pop-up closes it before the offer's request, and before the gem shop when gems fall short.
 /// </summary>
 public static class SkinPurchases
 {
@@ -52,8 +53,13 @@ public static class SkinPurchases
         if (PlayerProfile.gem < offer.price)
         {
             GameAnalytics.NewDesignEvent("Shop:SkinOffer:NotEnoughGem:" + skin.skinID, offer.price - PlayerProfile.gem);
-            MenuManager.Instance?.ShowPopupForShop(offer.price);
+            MenuManager.Instance?.ShowPopupForShop(offer.price, isPopUp ? CloseShopPopUp : null);
             return;
+        }
+
+        if (isPopUp)
+        {
+            CloseShopPopUp();
         }
 
         if (SocketIOComponent.Instance is not { } link)
@@ -74,6 +80,15 @@ public static class SkinPurchases
             EncryptedPreferences.Default.Save();
             callback?.Invoke(offer);
         }));
+    }
+
+    /// <summary>The shop's pop-up goes when the card bought from is shown in it, or when its purchase turns to the gems.</summary>
+    public static void CloseShopPopUp()
+    {
+        if (Popup.ShopPopUp.IsShowing)
+        {
+            Popup.ShopPopUp.Instance.ClosePopUp(false);
+        }
     }
 
     /// <summary>The arena index as the profile holds it, for the purchase reports.</summary>

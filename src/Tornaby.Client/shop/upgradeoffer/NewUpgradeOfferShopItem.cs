@@ -11,7 +11,8 @@ namespace Tornaby.Client.Shop.UpgradeOffer;
 /// <summary>
 /// The shop's hero-upgrade card: the hero alive, its four cards with the levels the offer takes them to, the
 /// price before and after the discount and the countdown. Any change to the hero's cards prices it again; an
-/// offer that no longer raises anything, ran out or was bought leaves the shop.
+/// offer that no longer raises anything, ran out or was bought leaves the shop, or closes the shop's pop-up the
+/// card is shown in.
 /// </summary>
 public sealed class NewUpgradeOfferShopItem : BaseShopItem
 {
@@ -97,8 +98,13 @@ public sealed class NewUpgradeOfferShopItem : BaseShopItem
         var price = UpgradeOfferPrices.Price(maxedHero, current);
         if (PlayerProfile.gem < price)
         {
-            menu.ShowPopupForShop(price);
+            menu.ShowPopupForShop(price, IsPopUp ? SkinOffer.SkinPurchases.CloseShopPopUp : null);
             return;
+        }
+
+        if (IsPopUp)
+        {
+            SkinOffer.SkinPurchases.CloseShopPopUp();
         }
 
         menu.OnUpgradeHeroBought(maxedHero, current);
@@ -118,11 +124,25 @@ public sealed class NewUpgradeOfferShopItem : BaseShopItem
         {
             if (UpgradeOfferPrices.Price(PlayerProfile.CalcMaxUpgradedHero(current.heroID), current) > 0)
             {
-                Init(Section, Priority);
+                if (IsPopUp)
+                {
+                    InitPopUp();
+                }
+                else
+                {
+                    Init(Section, Priority);
+                }
+
                 return;
             }
 
             PlayerProfile.RemoveHeroUpgradeOffer();
+        }
+
+        if (IsPopUp)
+        {
+            Popup.ShopPopUp.CloseFor(this);
+            return;
         }
 
         NewShopManager.Current?.RemoveItem(item);

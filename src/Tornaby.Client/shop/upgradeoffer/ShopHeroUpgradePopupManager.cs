@@ -13,7 +13,8 @@ namespace Tornaby.Client.Shop.UpgradeOffer;
 /// </summary>
 public sealed class ShopHeroUpgradePopupManager : Behaviour, IBackLayer
 {
-    public const int SortingOrder = 40;
+    /// <summary>Above the shop's pop-up, which may hold the card it opens from; below the gem pack and the message boxes.</summary>
+    public const int SortingOrder = 55;
 
     private Action? buyButtonCB;
 
@@ -31,7 +32,8 @@ public sealed class ShopHeroUpgradePopupManager : Behaviour, IBackLayer
 
     public string? lastTrigger { get; private set; }
 
-    public int BackStep => BackSteps.MessageBoxes;
+    // It may stand over the shop's pop-up, so the back key closes it first.
+    public int BackStep => BackSteps.ShopPopup - 1;
 
     public bool IsOpenForBack => isOpen;
 

@@ -78,4 +78,42 @@ public sealed class AnimationEventTests : IDisposable
         Frames.Step(40);
         Assert.Equal(second, puppet.GetTrigger("Bow"));
     }
+
+    // A figure in a skin shouts the skin's own line where the hero's clip calls the hero's; the hero's own look keeps its line.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_figure_in_a_skin_says_the_skins_line_where_the_hero_shouts(bool inSkin)
+    {
+        var skin = new Tornaby.Client.GameData.SkinInfo { skinID = "taghi_test", heroID = (int)Tornaby.Client.GameData.UnitName.Taghi, names = ["", "Night Taghi"] };
+        var voice = Tornaby.Client.Progression.Skins.SkinVoiceAsset.For(skin);
+        events.skinVoice = inSkin ? voice : null;
+        var line = Tornaby.Client.Progression.Skins.SkinVoiceAsset.HeroLine(Tornaby.Client.GameData.UnitName.Taghi);
+        events.PlayVoice(line);
+
+        var played = figure.GetComponents<Tornaby.Engine.Audio.AudioSource>().Single().Clip;
+        Assert.NotNull(played);
+        Assert.Equal(inSkin, played == voice.GetClip(line));
+    }
+
+    [Fact]
+    public void A_skin_line_missing_in_the_players_language_is_said_in_english_and_a_line_it_lacks_says_nothing()
+    {
+        var skin = new Tornaby.Client.GameData.SkinInfo { skinID = "shahin_test", heroID = 1, names = ["", "Frost Shahin"] };
+        var voice = Tornaby.Client.Progression.Skins.SkinVoiceAsset.For(skin);
+        var before = Tornaby.Client.Constants.language;
+        try
+        {
+            Tornaby.Client.Constants.language = Tornaby.Client.Core.Language.FA;
+            Assert.Equal(Tornaby.Client.Core.Language.EN, voice.GetLoclalizedSkinVoice(Tornaby.Client.Progression.Skins.SkinVoiceAsset.Greeting)!.language);
+            Assert.Null(voice.GetClip("nothing"));
+            events.skinVoice = voice;
+            events.PlaySkinVoice("nothing");
+            Assert.DoesNotContain(figure.GetComponents<Tornaby.Engine.Audio.AudioSource>(), source => source.Clip is not null);
+        }
+        finally
+        {
+            Tornaby.Client.Constants.language = before;
+        }
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class AnimationEventHelper
     /// <summary>Silences <see cref="Play"/> on figures that must stay quiet (menu models).</summary>
     public bool disableAudio;
 
+    /// <summary>The voice of the skin the figure wears; none for the hero's own look.</summary>
+    public Progression.Skins.SkinVoiceAsset? skinVoice;
+
     public void Play(string clip)
     {
         if (!disableAudio)
@@ -36,9 +39,46 @@ public sealed partial class AnimationEventHelper
 
     public void PlaySoundTrack(string clip) => PlayOn("Audio_SoundTrack", Sound(clip), Constants.SetToMusic);
 
-    public void PlayVoice(string clip) => PlayVoiceOn("Audio_Voice", clip);
+    /// <summary>The hero's line; a figure in a skin that has its own line of that name says the skin's instead.</summary>
+    public void PlayVoice(string clip)
+    {
+        if (skinVoice?.GetClip(clip) is not null)
+        {
+            PlaySkinVoice(clip);
+            return;
+        }
 
-    public void PlayVoice2(string clip) => PlayVoiceOn("Audio_Voice_2", clip);
+        PlayVoiceOn("Audio_Voice", clip);
+    }
+
+    public void PlayVoice2(string clip)
+    {
+        if (skinVoice?.GetClip(clip) is not null)
+        {
+            PlaySkinVoice2(clip);
+            return;
+        }
+
+        PlayVoiceOn("Audio_Voice_2", clip);
+    }
+
+    /// <summary>The skin's line of that name in the player's language (else English); nothing without one, or for a blip.</summary>
+    public void PlaySkinVoice(string clip) => PlaySkinVoiceOn("Audio_Voice", clip);
+
+    public void PlaySkinVoice2(string clip) => PlaySkinVoiceOn("Audio_Voice_2", clip);
+
+    /// <summary>A random clip of the skin's line named by the event, at the event's volume.</summary>
+    public void PlaySkinAudioRandom(ClipEvent clipEvent)
+    {
+        var source = Source("Audio_Voice_Random", Constants.SetToVoice);
+        source.Volume = clipEvent.FloatArgument;
+        source.Stop();
+        if (skinVoice?.GetRandomClip(clipEvent.StringArgument, CosmeticRandom.Source) is { IsAudible: true } clip)
+        {
+            source.Clip = clip;
+            source.Play();
+        }
+    }
 
     /// <summary>A random clip of the event's group, with the hero's own extras, at the event's volume.</summary>
     public void PlayAudioRandom(ClipEvent clipEvent) => PlayRandom(clipEvent.IntArgument, clipEvent.FloatArgument, withHeroClips: true);
@@ -79,6 +119,14 @@ public sealed partial class AnimationEventHelper
     private void PlayVoiceOn(string sourceName, string name)
     {
         if (Voice(name) is { } clip && clip.Length > AudioClip.AudibleLength)
+        {
+            PlayOn(sourceName, clip, Constants.SetToVoice);
+        }
+    }
+
+    private void PlaySkinVoiceOn(string sourceName, string name)
+    {
+        if (skinVoice?.GetClip(name) is { } clip && clip.Length > AudioClip.AudibleLength)
         {
             PlayOn(sourceName, clip, Constants.SetToVoice);
         }

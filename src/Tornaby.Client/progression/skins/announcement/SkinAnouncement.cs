@@ -274,22 +274,7 @@ public sealed class SkinAnouncement : Behaviour, IBackLayer
     }
 
     // The skin greets the player in its hero's voice, one line at a time on the screen's own source.
-    private void Speak(SkinInfo skin)
-    {
-        if (SkinVoiceAsset.For(skin).GetClip(SkinVoiceAsset.Greeting) is not { IsAudible: true } clip)
-        {
-            return;
-        }
-
-        if (!voice.Exists())
-        {
-            voice = Object.AddComponent<Engine.Audio.AudioSource>();
-            Constants.SetToVoice(voice!);
-        }
-
-        voice!.Clip = clip;
-        voice.Play();
-    }
+    private void Speak(SkinInfo skin) => SkinVoiceAsset.Greet(this, ref voice, skin);
 
     private string Where() => currentSkinInfoIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + skinInfos[currentSkinInfoIndex].skinID;
 
