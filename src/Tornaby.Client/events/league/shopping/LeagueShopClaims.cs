@@ -22,7 +22,7 @@ namespace Tornaby.Client.League.Shopping;
 public static class LeagueShopClaims
 {
     /// <summary>A claim on its way; another tap sends nothing until it is answered.</summary>
-    public static bool Busy { get; private set; }
+    public static bool Busy => PlayerProfile.League.ClaimBusy;
 
     public static void Start(int index, bool isPremium, Action hideShop, Action showShop)
     {
@@ -149,12 +149,12 @@ public static class LeagueShopClaims
             return;
         }
 
-        Busy = true;
-        var league = PlayerProfile.eventLeague;
+        var state = PlayerProfile.League;
+        state.ClaimBusy = true;
         link.Emit(Events.ClaimEventLeagueShopReward, WirePayload.Of(new ClaimLeagueShopRequest(index, isPremium, hero is { } h ? (int)h : null)), answer =>
         {
-            Busy = false;
-            if (!ReferenceEquals(league, PlayerProfile.eventLeague))
+            state.ClaimBusy = false;
+            if (!ReferenceEquals(state, PlayerProfile.League))
             {
                 return;
             }
