@@ -54,12 +54,17 @@ internal static class EventLeagueTable
                 Card(EventReward.Ab2Card, 10, 120),
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Silver)),
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Giant)),
+                Item(EventReward.ChestKey, 1, 200),
+                Item(EventReward.HeroFragment, 3, 150),
             })),
             ("premiumItems", J.Arr(new[]
             {
                 Item(EventReward.Gem, 60, 300),
                 Card(EventReward.Ab3Card, 6, 400),
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Magical)),
+
+                // The league's own skin, sold nowhere else.
+                J.Obj(("type", (int)EventReward.ExclusiveSkin), ("amount", 1), ("skinId", "samurai_ronin"), ("cost", 900)),
             })))),
 
         ("topPlayerPrizes", J.Arr(new[]
