@@ -98,12 +98,12 @@ public sealed class LeagueCompetitiveJourneyTests : ServerJourney
         player.WaitForLive("EventButton", 10f);
         player.Step(20);
         player.Click("EventButton");
-        if (!entered)
+        player.WaitUntilLive(c => c.IsVisible("LeagueEnter") || (entered && c.IsVisible("LeagueOwnRow")), "the story or the main panel");
+        if (player.IsVisible("LeagueEnter"))
         {
-            player.WaitForLive("LeagueEnter");
             player.StepSeconds(1.5f);
             player.Click("LeagueEnter");
-            player.WaitForLive("LeagueBoardUnlock", 20f);
+            player.WaitForLive(entered ? "LeagueOwnRow" : "LeagueBoardUnlock", 20f);
         }
 
         player.StepSeconds(2f);
