@@ -114,7 +114,10 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         if (gains is not null)
         {
             result["eventLeague"] = gains;
-            EventLeague.LeagueBoard.Record(data, uid, entered!);
+            if (!entered!.LeaderboardLocked)
+            {
+                EventLeague.LeagueBoard.Record(data, uid, entered);
+            }
         }
 
         Tornaby.Server.PassHats.Add(data, pass, uid, win > 0, now, result);

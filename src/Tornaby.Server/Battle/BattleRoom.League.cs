@@ -7,7 +7,8 @@ namespace Tornaby.Server.Battle;
 /// <summary>
 /// The league's target rule in a battle between two players: when the first turn opens, each is given one hero of
 /// the other's deck to defeat, and hears "eventleaguerules" with it; an agreed report that shows that hero down
-/// marks the target reached, told to its player at once and paid with the battle's league points. A bot battle
+/// marks the target reached, told to its player at once and paid with the battle's league points; a player who
+/// rejoins hears his target again once his new arena is back in step. A bot battle
 /// has no room reports to judge it by, so it has no targets.
 /// </summary>
 public sealed partial class BattleRoom
@@ -66,9 +67,18 @@ public sealed partial class BattleRoom
         }
     }
 
-    private void TellTarget(int seat)
+    // A device back in the room after a rejoin has a new arena, whose strip hears its target and how far it got again.
+    private void RetellTarget(int seat)
+    {
+        if (LeagueTargets && targetSlot[seat] >= 0)
+        {
+            TellTarget(seat, record: false);
+        }
+    }
+
+    private void TellTarget(int seat, bool record = true)
     {
         var target = new JsonObject { ["heroId"] = TargetOf(seat), ["state"] = targetHit[seat] ? TargetSucceed : TargetActive };
-        Push(seat, Pushes.EventLeagueRules, new JsonObject { ["eventLeagueData"] = new JsonObject { ["randomTarget"] = target }.ToJsonString() });
+        Push(seat, Pushes.EventLeagueRules, new JsonObject { ["eventLeagueData"] = new JsonObject { ["randomTarget"] = target }.ToJsonString() }, record);
     }
 }

@@ -151,9 +151,14 @@ public sealed partial class BattleRoom
             return;
         }
 
+        var rejoined = Seats[seat].Rejoining;
         Seats[seat].Rejoining = false;
         snapshotFrom = -1;
         snapshotTo = -1;
+        if (rejoined)
+        {
+            RetellTarget(seat);
+        }
     }
 
     private static double Number(JsonNode? node) => JsonNumbers.Double(node);

@@ -5,7 +5,7 @@ using Tornaby.Server.Link;
 namespace Tornaby.Server.EventLeague;
 
 /// <summary>
-/// The event league: its season in the sign-in answer, its gains with battle results, the shop and its boosts, the board of players and
+/// The event league: its season in the sign-in answer, its gains with battle results, the shop and its boosts, a competitive board's opening, the board of players and
 /// residents, and the final ranks and prizes of a finished season.
 /// </summary>
 public sealed class EventLeagueFeature : IServerFeature
@@ -27,5 +27,6 @@ public sealed class EventLeagueFeature : IServerFeature
     {
         new LeagueEvents(design, board).Register(router);
         new LeagueShopEvents(design, dealer).Register(router);
+        new LeagueCompetitiveEvents(design).Register(router);
     }
 }

@@ -12,4 +12,22 @@ public static class EventRewards
     public const int NewHero = 8;
     public const int Skin = 9;
     public const int ExclusiveSkin = 10;
+    public const int DailyGem = 2;
+    public const int QuestBoost = 12;
+
+    /// <summary>The inventory's kinds, from the pass ticket to the dynamite, in the league's order.</summary>
+    public const int BattlePass = 15;
+    public const int ChestsDynamite = 23;
+
+    // The reward document's kind of each inventory kind, the pass ticket first.
+    private static readonly int[] ToolKinds = [16, 10, 11, 12, 15, 14, 13, 17, 18];
+
+    /// <summary>The reward document's kind of a league kind it carries; none for another.</summary>
+    public static int? RewardKind(int kind) => kind switch
+    {
+        DailyGem => Rewards.RewardKinds.DailyGem,
+        QuestBoost => Rewards.RewardKinds.QuestPointBoost,
+        >= BattlePass and <= ChestsDynamite => ToolKinds[kind - BattlePass],
+        _ => null,
+    };
 }

@@ -34,7 +34,13 @@ public sealed class LeagueDesign
         PreventEqualRanks = config?["preventEqualRanks"] is JsonValue prevent && prevent.TryGetValue<bool>(out var flag) && flag;
         Bands = [.. (config?["topPlayerPrizes"] as JsonArray ?? []).OfType<JsonObject>()];
         Boosts = new LeagueBoosts(config);
+        Competitive = JsonNumbers.Int(config?["eventLeagueType"]) == 1 && config?["competitiveConfig"] is JsonObject competitive
+            ? new LeagueCompetition(competitive)
+            : null;
     }
+
+    /// <summary>The board's rules of a league of the competitive kind; none for a normal league.</summary>
+    public LeagueCompetition? Competitive { get; }
 
     /// <summary>Whether the league's battles give each player an enemy hero to defeat for <see cref="TargetPoint"/> more points.</summary>
     public bool RandomTarget => config?["addtionalRule"]?["AdditionalRuleType"] is { } rule && JsonNumbers.Int(rule) == 1;

@@ -4,7 +4,8 @@ namespace Tornaby.Server.EventLeague;
 
 /// <summary>
 /// What a finished battle brings a player in the league's season: points for every battle (more for a win, and
-/// the target's points when he defeated the hero the league's rule gave him),
+/// the target's points when he defeated the hero the league's rule gave him; in a competitive league only on an
+/// opened board and within its battles),
 /// currency for a win, raised by the running boosts, up to the day's cap of the entry arena, and one more match played. The client adds the
 /// same gains to its copy from the battle's "eventLeague" member.
 /// </summary>
@@ -27,8 +28,10 @@ public static class LeagueGains
         var day = season.DayIndex(now);
         var daily = new List<int>(league.DailyCurrency);
         var earnedToday = day < daily.Count ? daily[day] : 0;
-        var point = won ? design.PointsPerWin : design.PointsPerLoss;
-        var additional = targetHit && design.RandomTarget ? Math.Max(0, design.TargetPoint) : 0;
+        // A competitive board counts points only once opened, and only over its first battles.
+        var counts = design.Competitive is not { } competitive || (!league.LeaderboardLocked && league.PlayedMatches < competitive.MatchCapacity);
+        var point = !counts ? 0 : won ? design.PointsPerWin : design.PointsPerLoss;
+        var additional = counts && targetHit && design.RandomTarget ? Math.Max(0, design.TargetPoint) : 0;
         var currency = won ? Earned(design, league, day, earnedToday, now) : 0;
         if (currency > 0)
         {

@@ -22,9 +22,13 @@ public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILog
 
         if (ProfileStore.Load(request.Data, account.Uid) is { } state && state.League?.Id != season.Id && account.Tutorial < 0 && season.Earns(now))
         {
-            var entered = new StoredLeague(season.Id, state.Arena);
+            // A competitive board stays closed until the player opens it; only then does he stand on it.
+            var entered = new StoredLeague(season.Id, state.Arena) { LeaderboardLocked = design.Competitive is not null };
             ProfileStore.Save(request.Data, account.Uid, state with { League = entered });
-            LeagueBoard.Record(request.Data, account.Uid, entered);
+            if (!entered.LeaderboardLocked)
+            {
+                LeagueBoard.Record(request.Data, account.Uid, entered);
+            }
         }
 
         LeagueEvents.Settle(request, board, season, now, account.Uid);
@@ -56,6 +60,8 @@ public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILog
         ["enterArenaIndex"] = league.EnterArena,
         ["dailyCollectedCurrency"] = new JsonArray([.. league.DailyCurrency.Select(c => JsonValue.Create(c))]),
         ["isPremiumRewardSectionUnlocked"] = league.PremiumUnlocked,
+        ["isLeaderboardLocked"] = league.LeaderboardLocked,
+        ["leaderboardPrestigeCount"] = league.PrestigeCount,
         ["collectedShopItems"] = new JsonArray([.. league.Collected.Select(Claim)]),
         ["gainMultiplierBoostList"] = Boosts(league, LeagueBoosts.Multiplier, season, now),
         ["gainPlusBoostList"] = Boosts(league, LeagueBoosts.Plus, season, now),

@@ -12,12 +12,16 @@ namespace Tornaby.Server.EventLeague;
 /// the entry arena's price, once; the exclusive section opened for gems, once; a boost of today's offer for gems,
 /// one of each kind a day and none while one of its kind runs. Each answers what it took and gave, or
 /// <c>ok</c> false with nothing changed. A chest item is opened here; "openchest" of group 9 then hears that
-/// opening again, so its cards come once.
+/// opening again, so its cards come once. Daily gems, the quest boost and inventory tools come as a reward document
+/// in the answer, whose entry the rewards menu claims once; a skin joins the player's skins.
 /// </summary>
 public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
 {
     /// <summary>The chest group of the league shop's chests.</summary>
     public const int ChestGroup = 9;
+
+    /// <summary>Why a reward document of the shop was granted, as the client picks its title: the league's reward.</summary>
+    public const int LeagueReason = 9;
 
     public void Register(EventRouter router) => router
         .On<ClaimLeagueShopRequest>(Events.ClaimEventLeagueShopReward, Claim)
@@ -61,9 +65,21 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
 
         var amount = Int(item, "amount");
         var chestCards = (JsonObject?)null;
+        var document = (JsonObject?)null;
         ProfileState paid;
         switch (kind)
         {
+            case var carried when EventRewards.RewardKind(carried) is { } rewardKind:
+                // Paid as a reward document: the rewards menu claims its entry, which the reward rules pay once.
+                document = Reward(league.Id, ask, rewardKind, item);
+                if (!Rewards.RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now))
+                {
+                    Refuse(request, "not for sale");
+                    return;
+                }
+
+                paid = state;
+                break;
             case EventRewards.Gold:
                 paid = state with { Gold = state.Gold + amount };
                 break;
@@ -102,6 +118,11 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         if (chestCards is not null)
         {
             answer["chestCards"] = chestCards;
+        }
+
+        if (document is not null)
+        {
+            answer["rewardCollection"] = new JsonArray(Rewards.RewardStore.Load(request.Data, request.Player.Uid, document["rewardId"]!.GetValue<string>()));
         }
 
         request.Answer(answer);
@@ -161,6 +182,27 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         return design.Season(now) is { } season && state.League is { } league && league.Id == season.Id && now < season.LastChanceEnd
             ? (state, league, season)
             : null;
+    }
+
+    // One entry of the item's kind: its amount, a daily gem's days, a boost's rate and seconds.
+    private static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item)
+    {
+        var entry = new JsonObject { ["rewardType"] = rewardKind, ["amount"] = Int(item, "amount") };
+        if (rewardKind == Rewards.RewardKinds.DailyGem)
+        {
+            entry["durationInDay"] = Int(item, "duration");
+        }
+        else if (rewardKind == Rewards.RewardKinds.QuestPointBoost)
+        {
+            (entry["coefficient"], entry["durationSeconds"]) = (Int(item, "coefficient"), Int(item, "duration"));
+        }
+
+        return new JsonObject
+        {
+            ["rewardId"] = "eventLeagueShop-" + season + (ask.isPremium ? "-premium-" : "-normal-") + ask.rewardIndex.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["reason"] = LeagueReason,
+            ["entries"] = new JsonArray(entry),
+        };
     }
 
     private static void Refuse(Request request, string reason) => request.Answer(new JsonObject { ["ok"] = false, ["error"] = reason });

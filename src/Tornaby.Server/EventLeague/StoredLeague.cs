@@ -2,7 +2,8 @@ namespace Tornaby.Server.EventLeague;
 
 /// <summary>
 /// A player's share of one league season: points, currency, matches, the entry arena and the currency of each day;
-/// the shop items he took, whether its exclusive section is open, and the boosts he bought.
+/// the shop items he took, whether its exclusive section is open, the boosts he bought, and in a competitive league
+/// whether his board is open and how often he started it again.
 /// </summary>
 public sealed record StoredLeague(string Id, int EnterArena)
 {
@@ -19,6 +20,12 @@ public sealed record StoredLeague(string Id, int EnterArena)
     public List<StoredShopClaim> Collected { get; init; } = [];
 
     public List<StoredLeagueBoost> Boosts { get; init; } = [];
+
+    /// <summary>A competitive league's board not yet opened by the player: his battles earn currency and no points.</summary>
+    public bool LeaderboardLocked { get; init; }
+
+    /// <summary>How often the player started a competitive board again.</summary>
+    public int PrestigeCount { get; init; }
 }
 
 /// <summary>A shop item taken, by its list and index, with the hero picked for a random card.</summary>

@@ -45,6 +45,19 @@ public sealed class LeagueTargetTests
         Assert.False(room.TargetHitBy(1));
         Assert.Equal((masterTarget.Hero, 3), Target(master));
         Assert.Equal(1, other.Pushes.Count(p => p.Name == "eventleaguerules"));
+
+        // A player back on a new link hears his target again once his arena is in step, and the reached one as reached.
+        foreach (var (seat, heard) in new[] { (1, otherTarget), (0, (masterTarget.Hero, 3)) })
+        {
+            room.Disconnect(seat);
+            var back = new RoomFixture.Peer();
+            room.Rejoin(seat, back);
+            room.Receive(seat, "arenaloaded", null);
+            Assert.DoesNotContain("eventleaguerules", back.Names);
+            room.Receive(1 - seat, "syncpacket", RoomFixture.Check(3, 0, 0, Even)["sync"]!.AsObject());
+            room.Receive(seat, "syncconfirm", null);
+            Assert.Equal(heard, Target(back));
+        }
     }
 
     [Fact]

@@ -56,6 +56,39 @@ public sealed class LeagueShopTests
     }
 
     [Fact]
+    public async Task A_tool_comes_as_a_reward_document_paid_once_and_the_exclusive_skin_joins_the_players_skins()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        var (uid, player) = await Entered(server, currency: 2000, gems: 500, enterArena: 0);
+        await using (player)
+        {
+            // The chest key for 200: a document with its one entry, which the rewards menu's claim pays once.
+            var key = await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = 6, ["isPremium"] = false });
+            Assert.Equal(1800, Int(key["currency"]));
+            var document = key["rewardCollection"]![0]!;
+            var entry = document["entries"]![0]!;
+            Assert.Equal((17, 1), (Int(entry["rewardType"]), Int(entry["amount"])));
+            var id = document["rewardId"]!.GetValue<string>();
+            foreach (var _ in new[] { 1, 2 })
+            {
+                await player.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = id, ["entryIndex"] = 0 });
+            }
+
+            Assert.False((await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = 6, ["isPremium"] = false }))["ok"]!.GetValue<bool>());
+
+            // The league's own skin, in the exclusive section.
+            await Ask(player, "unlockEventLeagueShopExclusiveReward");
+            var skin = await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = 3, ["isPremium"] = true });
+            Assert.Equal(900, Int(skin["currency"]));
+        }
+
+        var state = Stored(server, uid);
+        Assert.Equal(1, state.Inventory[Tools.ChestKey]);
+        Assert.Contains("samurai_ronin", state.UnlockedSkins);
+        Assert.Equal(2, state.League!.Collected.Count);
+    }
+
+    [Fact]
     public async Task A_boost_of_todays_offer_is_sold_once_a_day_at_the_entry_arenas_price_and_raises_the_won_currency()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });

@@ -23,7 +23,9 @@ internal static class EventLeagueTable
     public static JSONObject Build() => J.Obj(
         ("eventLeagueId", "harvest"),
         ("eventLeagueType", (int)EventLeagueType.Normal),
-        ("competitiveConfig", null),
+
+        // Read only by a season of the competitive kind: its board opens for gems and starts again for more.
+        ("competitiveConfig", Competitive()),
         ("exclusiveRewardUnlockGemCost", 250),
         ("firstStart", "2026-01-05T00:00:00Z"),
         ("durationDays", Days),
@@ -52,12 +54,17 @@ internal static class EventLeagueTable
                 Card(EventReward.Ab2Card, 10, 120),
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Silver)),
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Giant)),
+                Item(EventReward.ChestKey, 1, 200),
+                Item(EventReward.HeroFragment, 3, 150),
             })),
             ("premiumItems", J.Arr(new[]
             {
                 Item(EventReward.Gem, 60, 300),
                 Card(EventReward.Ab3Card, 6, 400),
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Magical)),
+
+                // The league's own skin, sold nowhere else.
+                J.Obj(("type", (int)EventReward.ExclusiveSkin), ("amount", 1), ("skinId", "samurai_ronin"), ("cost", 900)),
             })))),
 
         ("topPlayerPrizes", J.Arr(new[]
@@ -98,6 +105,24 @@ internal static class EventLeagueTable
         // Currency a day can bring, by the entry arena: higher arenas play for more, and the last days for more still.
         ("currencyDailyCap", J.Arr(Enumerable.Range(0, Design.Arenas).Select(arena =>
             J.Arr(Enumerable.Range(0, Days).Select(day => Nice.Round((100 + (20 * arena)) * (1 + (0.1 * day)))))))));
+
+    /// <summary>
+    /// A competitive season's board: opened for gems to a player not past <c>maxTrophy</c> (ours: the strongest stay
+    /// out), counted over its first <c>matchCapacity</c> battles, started again for a growing price after enough of them.
+    /// </summary>
+    public static JSONObject Competitive() => J.Obj(
+        ("shopPopUpColorSettings", J.Obj(("backgroundColor", "#22254a"), ("imageColor", "#ffffff"))),
+        ("shopItemBgTopColor", "#5cc6ff"),
+        ("shopItemBgBotColor", "#1a52a3"),
+        ("shopItemBorderColor", "#ffdf55"),
+        ("initialPoint", 100),
+        ("matchCapacity", 30),
+        ("tips", J.Arr(new[] { true, true, true })),
+        ("leaderBoardUnlockGemCost", 120),
+        ("leaderBoardPrestigeGemCosts", J.Arr(new[] { 60, 120, 240 })),
+        ("leaderBoardPrestigeMinMatches", 10),
+        ("leaderBoardUnlockTimeThreshold", 3600),
+        ("maxTrophy", 3000));
 
     private static JSONObject Band(int start, int end, string background, string halo, params JSONObject[] prizes) => J.Obj(
         ("startRank", start), ("endRank", end), ("backgroundColor", background), ("haloColor", halo), ("prizes", J.Arr(prizes)));

@@ -65,7 +65,33 @@ public static class LeagueTours
             client.Click("LeagueInfoTab3");
             client.StepSeconds(0.6f);
         }, PastTutorial: true),
+        new("league-competitive-main", CompetitiveMain, PastTutorial: true, CompetitiveLeague: true),
+        new("league-competitive-popup", client =>
+        {
+            CompetitiveMain(client);
+            client.Click("LeagueBoardUnlock");
+            client.WaitForLive("CompetitiveBuy", 10f);
+            client.StepSeconds(1f);
+        }, PastTutorial: true, CompetitiveLeague: true),
+        new("league-competitive-confirm", client =>
+        {
+            CompetitiveMain(client);
+            client.Click("LeagueBoardUnlock");
+            client.WaitForLive("CompetitiveBuy", 10f);
+            client.StepSeconds(1f);
+            client.Click("CompetitiveBuy");
+            client.StepSeconds(0.8f);
+        }, PastTutorial: true, CompetitiveLeague: true),
     ];
+
+    // A competitive season: the story entered, the main panel with the player's board still closed.
+    private static void CompetitiveMain(Pilot.PilotClient client)
+    {
+        Story(client);
+        client.Click("LeagueEnter");
+        client.WaitForLive("LeagueBoardUnlock", 20f);
+        client.StepSeconds(3f);
+    }
 
     private static void Shop(Pilot.PilotClient client)
     {

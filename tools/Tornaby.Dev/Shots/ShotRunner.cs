@@ -30,7 +30,7 @@ public static class ShotRunner
             ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(),
             Residents = true,
         }).GetAwaiter().GetResult();
-        Server = server;
+        GameServer? competitive = null;
         foreach (var tour in ShotTours.All)
         {
             if (!Chosen(tour.Name, only, skip))
@@ -38,14 +38,17 @@ public static class ShotRunner
                 continue;
             }
 
+            // The competitive season's server is made once, the first time a tour asks for it.
+            var met = tour.CompetitiveLeague ? competitive ??= Competitive(serverFolder) : server;
+            Server = met;
             var data = Path.Combine(clientsFolder, tour.Name);
             using var client = new PilotClient(tour.Name, width, height, unloadOnDispose: true);
             try
             {
-                client.Boot(data, server.HostPort, server.Fingerprint, tour.ChoosesLanguage ? language : null, tour.PlaysTutorial);
+                client.Boot(data, met.HostPort, met.Fingerprint, tour.ChoosesLanguage ? language : null, tour.PlaysTutorial);
                 if (tour.PastTutorial)
                 {
-                    SignInPastTutorial(client, server);
+                    SignInPastTutorial(client, met);
                 }
 
                 tour.Reach(client);
@@ -62,6 +65,7 @@ public static class ShotRunner
         }
 
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        competitive?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Directory.Delete(serverFolder, recursive: true);
         Directory.Delete(clientsFolder, recursive: true);
         foreach (var failure in failures)
@@ -85,6 +89,14 @@ public static class ShotRunner
         return (prefixes.Length == 0 || prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))
             && (skip.Length == 0 || !name.StartsWith(skip, StringComparison.Ordinal));
     }
+
+    // A second server in the run's folder, over the content whose league is of the competitive kind.
+    private static GameServer Competitive(string serverFolder) => GameServer.StartAsync(new ServerOptions
+    {
+        DataFolder = Directory.CreateDirectory(Path.Combine(serverFolder, "competitive")).FullName,
+        ContentFolder = GameData.CompetitiveContent.Make(Tornaby.Engine.Storage.StorageFolders.FindContent(), serverFolder),
+        Residents = true,
+    }).GetAwaiter().GetResult();
 
     // A label whose text, measured at its drawn size, is wider or taller than its box ("text"), or a
     // one-line label shrunk to the smallest size and still too wide ("fit"): each reports itself the first

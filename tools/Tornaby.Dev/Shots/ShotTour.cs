@@ -8,6 +8,7 @@ namespace Tornaby.Dev.Shots;
 /// false, the client starts in the run's language as if the player had chosen it. With
 /// <paramref name="PlaysTutorial"/>, a new account plays the tutorial instead of landing on the menu. With
 /// <paramref name="PastTutorial"/>, the account is made and counted past the tutorial on the server, and the
-/// tour starts signed in again on the main page, as a player who finished it does.
+/// tour starts signed in again on the main page, as a player who finished it does. With
+/// <paramref name="CompetitiveLeague"/>, it meets a server whose league runs a season of the competitive kind.
 /// </summary>
-public sealed record ShotTour(string Name, Action<PilotClient> Reach, bool ChoosesLanguage = true, bool PlaysTutorial = false, bool PastTutorial = false);
+public sealed record ShotTour(string Name, Action<PilotClient> Reach, bool ChoosesLanguage = true, bool PlaysTutorial = false, bool PastTutorial = false, bool CompetitiveLeague = false);

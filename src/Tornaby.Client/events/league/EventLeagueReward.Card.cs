@@ -286,9 +286,18 @@ public sealed partial class EventLeagueReward : Behaviour
                 Views.Picture.Sprite = RoadArt.Portrait(item.heroId);
                 Views.Title.Value = RoadArt.HeroName(item.heroId);
                 break;
+            case EventReward.Skin or EventReward.ExclusiveSkin:
+                Views.Picture.Sprite = Art.Get(LeagueRewardLooks.Picture(item.type, item.skinId)!);
+                Views.Title.Value = Progression.Skins.SkinManager.GetSkinName(item.skinId) is { Length: > 0 } skin
+                    ? Constants.FormatString(skin)
+                    : RoadArt.HeroName((UnitName)(Progression.Skins.SkinManager.GetSKinInfo(item.skinId)?.heroID ?? 0));
+                Views.Count.Value = item.type == EventReward.ExclusiveSkin ? Texts.Get("EXCLUSIVE_SKIN") : "";
+                break;
             default:
-                Views.Picture.Sprite = Art.Get("menu/icon-heroes");
-                Views.Count.Value = item.amount > 0 ? "x" + Number(item.amount) : "";
+                // The boosts, daily gems and inventory tools: their icon, their name and how many.
+                Views.Picture.Sprite = LeagueRewardLooks.Picture(item.type) is { } art ? Art.Get(art) : Art.Get("menu/icon-heroes");
+                Views.Title.Value = LeagueRewardLooks.TitleKey(item.type) is { Length: > 0 } key ? Texts.Get(key) : "";
+                Views.Count.Value = "x" + Number(item.type is EventReward.ChestBoost or EventReward.QuestBoost or EventReward.HatRush or EventReward.GoldRush ? item.coefficient : item.amount);
                 break;
         }
 

@@ -61,4 +61,11 @@ public static class LeagueAutomation
         Engine.Core.World.FindFirst<EventLeagueStoryPanel>() is { } story ? (Texts.RightToLeft ? story.storySection_RTL : story.storySection_LTR).StoryFold.Openness : -1f;
 
     public static int BoardRows() => EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList.Count ?? 0;
+
+    /// <summary>Whether a competitive league's board is still closed to the player.</summary>
+    public static bool BoardLocked() => EventLeagueMainPanel.IsLocked;
+
+    public static int PrestigeCount() => PlayerProfile.eventLeague?.leaderboardPrestigeCount ?? -1;
+
+    public static long Gem() => PlayerProfile.gem;
 }

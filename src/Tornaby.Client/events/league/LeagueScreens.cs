@@ -17,6 +17,7 @@ public static class LeagueScreens
         MainMenuLayout.FillMainPage -= FillMain;
         MainMenuLayout.FillMainPage += FillMain;
         Shop.ShopSettings.Register(Shop.ShopItem.EventLeagueBoosts, Shop.ShopSection.Offers, Boosts.NewEventLeagueBoostShopItem.Build, Boosts.NewEventLeagueBoostShopItem.Shows);
+        Shop.ShopSettings.Register(Shop.ShopItem.CompetitiveEL, Shop.ShopSection.Offers, Competitive.NewCompetitiveEventLeagueShopItem.Build, Competitive.NewCompetitiveEventLeagueShopItem.Shows);
     }
 
     private static void SignedIn()

@@ -26,6 +26,12 @@ public sealed class LeagueState
 
     public EventLeagueUserData? Data { get; }
 
+    /// <summary>A shop claim of this sign-in waits for its answer; a new sign-in starts with none.</summary>
+    public bool ClaimBusy { get; set; }
+
+    /// <summary>A gem purchase of this sign-in (a boost, the exclusive section, the leaderboard) waits for its answer.</summary>
+    public bool PurchaseBusy { get; set; }
+
     public LeaguePhase Phase { get; private set; } = LeaguePhase.Over;
 
     /// <summary>The event day the watch last saw.</summary>

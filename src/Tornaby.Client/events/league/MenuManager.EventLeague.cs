@@ -71,6 +71,15 @@ public sealed partial class MenuManager
 
     public void BuyEventLeagueIncreaseCapacityBoost() => League.Shopping.LeagueBoostPurchases.Buy(EventLeagueBoostType.IncreaseCapacity);
 
+    /// <summary>Asks to open the competitive board; the caller applies the answer.</summary>
+    public void UnlockEventLeagueLeaderBoard(Action<JSONObject> callBack) => League.Competitive.LeagueBoardRequests.Send(Events.UnlockEventLeagueLeaderBoard, callBack);
+
+    /// <summary>Asks to start the competitive board again; the caller applies the answer.</summary>
+    public void PrestigeEventLeagueLeaderBoard(Action<JSONObject> callBack) => League.Competitive.LeagueBoardRequests.Send(Events.PrestigeEventLeagueLeaderBoard, callBack);
+
+    /// <summary>Asks whether the player is too strong for the competitive board.</summary>
+    public void GetOverPoweredState(Action<JSONObject> callBack) => League.Competitive.LeagueBoardRequests.Send(Events.GetOverPoweredState, callBack, purchase: false);
+
     /// <summary>Opens the league area on its shop.</summary>
     public void GoToEventLeagueShop() => EventLeagueManager.Open(EventLeaguePanelBase.PanelType.Shop);
 

@@ -2,7 +2,7 @@ using Tornaby.Client.League;
 
 namespace Tornaby.Client;
 
-/// <summary>The notices of the league shop and its boosts, raised once the server's answer is applied.</summary>
+/// <summary>The notices of the league shop, its boosts and a competitive board, raised once the server's answer is applied.</summary>
 public static partial class PlayerProfile
 {
     public static event Action? OnEventLeagueGainMultiplierBoostGetActivatedEvent;
@@ -17,6 +17,8 @@ public static partial class PlayerProfile
 
     public static event Action? OnCompetitiveEventLeagueBoughtEvent;
 
+    public static event Action? OnCompetitiveEventLeaguePrestigeEvent;
+
     public static void OnEventLeagueBoostGetActivated(EventLeagueBoostType kind) => (kind switch
     {
         EventLeagueBoostType.GainMultiplier => OnEventLeagueGainMultiplierBoostGetActivatedEvent,
@@ -29,4 +31,6 @@ public static partial class PlayerProfile
     public static void OnEventLeagueShopRewardClaimed(int index, bool isPremium) => OnEventLeagueShopRewardClaimedEvent?.Invoke(index, isPremium);
 
     public static void OnCompetitiveEventLeagueBought() => OnCompetitiveEventLeagueBoughtEvent?.Invoke();
+
+    public static void OnCompetitiveEventLeaguePrestige() => OnCompetitiveEventLeaguePrestigeEvent?.Invoke();
 }

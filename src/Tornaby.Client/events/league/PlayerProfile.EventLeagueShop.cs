@@ -63,7 +63,7 @@ public static partial class PlayerProfile
         && InformationAsset.Instance.eventLeagueConfig is { IsCompetitive: true }
         && EventLeagueArtReady();
 
-    /// <summary>True once a day for each league while its shop item is offered; a yes marks the day.</summary>
+    /// <summary>True once a day for each league while its shop item is offered; a yes marks the day, for this account.</summary>
     public static bool ShouldShowCompetitiveELShopPopup()
     {
         if (!CanShowCompetitiveELShopItem())
@@ -71,8 +71,8 @@ public static partial class PlayerProfile
             return false;
         }
 
-        if (DevicePrefs.GetString(CompetitivePopupLeagueKey, "") == eventLeague!.eventLeagueId
-            && DevicePrefs.GetString(CompetitivePopupDayKey, "") == TodayAsFileTime())
+        if (AccountPrefs.GetString(CompetitivePopupLeagueKey, "") == eventLeague!.eventLeagueId
+            && AccountPrefs.GetString(CompetitivePopupDayKey, "") == TodayAsFileTime())
         {
             return false;
         }
@@ -83,8 +83,8 @@ public static partial class PlayerProfile
 
     public static void SetCompetitivePopupShownTimeAndLeagueId()
     {
-        DevicePrefs.SetString(CompetitivePopupLeagueKey, eventLeague?.eventLeagueId ?? "");
-        DevicePrefs.SetString(CompetitivePopupDayKey, TodayAsFileTime());
+        AccountPrefs.SetString(CompetitivePopupLeagueKey, eventLeague?.eventLeagueId ?? "");
+        AccountPrefs.SetString(CompetitivePopupDayKey, TodayAsFileTime());
     }
 
     // Today's local midnight as a file time, in decimal text.

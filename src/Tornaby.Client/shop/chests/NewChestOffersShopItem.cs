@@ -26,7 +26,6 @@ public sealed class NewChestOffersShopItem : BaseShopItem
     public const float Height = 690f;
 
     private Routine? cascade;
-    private bool rowPending;
 
     public FortuneChestItem fortuneChestItem { get; set; } = null!;
 
@@ -74,7 +73,7 @@ public sealed class NewChestOffersShopItem : BaseShopItem
         fortuneChestItem.Object.SiblingIndex = itemParent.ChildCount - 1;
         itemsAnimators.Add(fortuneChestItem.animator);
         MenuManager.Instance?.ForgetFortunePopup();
-        InitRow();
+        SnappingDotedScrollRect.InitWhenShown();
         isInfoVisible = false;
     }
 
@@ -167,23 +166,6 @@ public sealed class NewChestOffersShopItem : BaseShopItem
 
     protected override void OnDestroy() => MenuManager.OnFortuneChestOpenedEvent -= OnFortuneChestBought;
 
-    protected override void Update()
-    {
-        base.Update();
-        if (rowPending)
-        {
-            InitRow();
-        }
-    }
-
-    private void InitRow()
-    {
-        rowPending = !SnappingDotedScrollRect.IsActiveAndEnabled;
-        if (!rowPending)
-        {
-            SnappingDotedScrollRect.Init();
-        }
-    }
 
     private IEnumerator Cascade()
     {

@@ -84,7 +84,10 @@ public static class OfferPopups
         return true;
     }
 
-    /// <summary>The first menu screen after sign-in: a starter pack first, then the last-chance offer, the arena bundle, the special or personal offer.</summary>
+    /// <summary>
+    /// The first menu screen after sign-in: a starter pack first, then the last-chance offer, a competitive league's
+    /// board once a day, the arena bundle, the special or personal offer.
+    /// </summary>
     public static void AtLogin()
     {
         if (Constants.isTutorial || ShopPopUp.IsShowing || MenuManager.Instance is not { IsBoxOpen: false } menu || menu.GetMenuState() != MenuState.Main)
@@ -99,6 +102,11 @@ public static class OfferPopups
         else if (PlayerProfile.shopSpecialOfferLastChance is not null)
         {
             Popup.ShowPopUp(ShopItem.SpecialOffer);
+        }
+        else if (PlayerProfile.ShouldShowCompetitiveELShopPopup())
+        {
+            Popup.ShowPopUp(ShopItem.CompetitiveEL);
+            Analytics.MenuAnalytics.Event("eventLeague:competitiveEL:leaderboardUnlock:popupOpened:mainmenu");
         }
         else if (PlayerProfile.shopBundlePack is { } pack && pack.CanShowPopUp(PopupShowRule.Login))
         {

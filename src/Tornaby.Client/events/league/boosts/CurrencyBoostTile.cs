@@ -64,23 +64,9 @@ public sealed class CurrencyBoostTile : Behaviour
         return tile;
     }
 
-    protected override void Start()
-    {
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetActivatedEvent += OnMultiplierActivated;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetActivatedEvent += OnPlusActivated;
-        PlayerProfile.OnEventLeagueIncreaseCapacityBoostGetActivatedEvent += OnCapacityActivated;
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetDeactivatedEvent += OnMultiplierDeactivated;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetDeactivatedEvent += OnPlusDeactivated;
-    }
+    protected override void Start() => Follow(true);
 
-    protected override void OnDestroy()
-    {
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetActivatedEvent -= OnMultiplierActivated;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetActivatedEvent -= OnPlusActivated;
-        PlayerProfile.OnEventLeagueIncreaseCapacityBoostGetActivatedEvent -= OnCapacityActivated;
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetDeactivatedEvent -= OnMultiplierDeactivated;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetDeactivatedEvent -= OnPlusDeactivated;
-    }
+    protected override void OnDestroy() => Follow(false);
 
     public void Init(Action? reset, bool reload)
     {
@@ -256,23 +242,23 @@ public sealed class CurrencyBoostTile : Behaviour
 
     private Routine? Run(IEnumerator routine) => Object.ActiveInHierarchy ? StartRoutine(routine) : null;
 
-    private void OnMultiplierActivated() => Activated(EventLeagueBoostType.GainMultiplier);
+    // The tile follows its own kind's start and end.
+    private void Follow(bool follow)
+    {
+        Notices.Set(follow, Kind == EventLeagueBoostType.IncreaseCapacity ? OnCapacityActivated : OnActivated, LeagueBoostNotices.Activated(Kind));
+        Notices.Set(follow, OnDeactivated, LeagueBoostNotices.Deactivated(Kind));
+    }
 
-    private void OnPlusActivated() => Activated(EventLeagueBoostType.GainPlus);
+    private void OnActivated() => Activated(Kind);
+
+    private void OnDeactivated() => Deactivated(Kind);
 
     private void OnCapacityActivated()
     {
-        if (Kind == EventLeagueBoostType.IncreaseCapacity)
-        {
-            Trigger("BuyAble_Active");
-            SetBuyable(null);
-            activeState = true;
-        }
+        Trigger("BuyAble_Active");
+        SetBuyable(null);
+        activeState = true;
     }
-
-    private void OnMultiplierDeactivated() => Deactivated(EventLeagueBoostType.GainMultiplier);
-
-    private void OnPlusDeactivated() => Deactivated(EventLeagueBoostType.GainPlus);
 
     private void Activated(EventLeagueBoostType kind)
     {

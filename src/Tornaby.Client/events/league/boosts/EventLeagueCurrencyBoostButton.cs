@@ -45,25 +45,9 @@ public sealed class EventLeagueCurrencyBoostButton : Behaviour
         return button;
     }
 
-    protected override void Start()
-    {
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetActivatedEvent += Init;
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetDeactivatedEvent += Init;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetActivatedEvent += Init;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetDeactivatedEvent += Init;
-        PlayerProfile.OnEventLeagueIncreaseCapacityBoostGetActivatedEvent += Init;
-        PlayerProfile.OnEventLeagueCurrencyBoostsReloadEvent += Init;
-    }
+    protected override void Start() => Notices.Set(true, Init, LeagueBoostNotices.Any);
 
-    protected override void OnDestroy()
-    {
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetActivatedEvent -= Init;
-        PlayerProfile.OnEventLeagueGainMultiplierBoostGetDeactivatedEvent -= Init;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetActivatedEvent -= Init;
-        PlayerProfile.OnEventLeagueGainPlusBoostGetDeactivatedEvent -= Init;
-        PlayerProfile.OnEventLeagueIncreaseCapacityBoostGetActivatedEvent -= Init;
-        PlayerProfile.OnEventLeagueCurrencyBoostsReloadEvent -= Init;
-    }
+    protected override void OnDestroy() => Notices.Set(false, Init, LeagueBoostNotices.Any);
 
     public void Init()
     {

@@ -39,6 +39,7 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
     private Text currencyInfo = null!;
     private Text shopInfo = null!;
     private Text rulesText = null!;
+    private KitButton rulesUnlock = null!;
     private SceneObject rewardRows = null!;
     private EventLeagueReward normalReward = null!;
     private EventLeagueReward exclusiveReward = null!;
@@ -91,8 +92,12 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
 
         var rewards = Ui.Column().Spaced(Theme.Space.Tight).Named("RewardsTab");
         panel.rewardRows = rewards;
-        var rules = Ui.Column(Ui.Text(out panel.rulesText, Theme.Type.Body).Width(1500)).Named("RulesTab");
+        var rules = Ui.Column(
+                Ui.Text(out panel.rulesText, Theme.Type.Body).Width(1500),
+                Ui.Button(Tone.Gold, "KEY_EVENT_COMPETITIVE_UNLOCK", out panel.rulesUnlock, 480).Named("LeagueInfoUnlock").Hidden())
+            .Spaced(Theme.Space.Gap).Named("RulesTab");
         panel.rulesText.Wrap = true;
+        panel.rulesUnlock.AddListener(panel.OnLeaderboardUnlockClick);
 
         var content = Ui.Panel(Ui.Box(1600, 660, currency.Pin(Spot.Top), shop.Pin(Spot.Top), rewards.Pin(Spot.Top), rules.Pin(Spot.Top))).Named("InfoContent");
         panel.pages.AddRange([currency, shop, rewards, rules]);
@@ -230,8 +235,46 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
         item.GetComponentInChildren<ProgressBar>()!.Value = cap > 0 ? collected / (float)cap : 0f;
     }
 
+    protected override void Start()
+    {
+        PlayerProfile.OnCompetitiveEventLeagueBoughtEvent += ReInitAndClose;
+        PlayerProfile.OnEventLeagueLastChanceBeginEvent += ReloadRules;
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerProfile.OnCompetitiveEventLeagueBoughtEvent -= ReInitAndClose;
+        PlayerProfile.OnEventLeagueLastChanceBeginEvent -= ReloadRules;
+    }
+
+    /// <summary>The rules tab's way in to a closed competitive board: the shop's card of it, in its pop-up.</summary>
+    public void OnLeaderboardUnlockClick()
+    {
+        Shop.Popup.ShopPopUp.Instance.ShowPopUp(Shop.ShopItem.CompetitiveEL);
+        Analytics.MenuAnalytics.Event("eventLeague:competitiveEL:leaderboardUnlock:popupOpened:ruleinfo");
+    }
+
+    // The board was opened: the rules say so, and an open info panel gives way to the main panel.
+    private void ReInitAndClose()
+    {
+        ReloadRules();
+        if (isOpen)
+        {
+            EventLeagueManager.Current?.ChangePanel(PanelType.Main);
+        }
+    }
+
+    private void ReloadRules() => SetRules(InformationAsset.Instance.eventLeagueConfig);
+
     private void SetRules(EventLeagueConfig? config)
     {
+        if (config is { IsCompetitive: true, competitiveConfig: { } competitive } && PlayerProfile.eventLeague is { } league)
+        {
+            SetCompetitiveRules(competitive, league);
+            return;
+        }
+
+        rulesUnlock.Object.SetActive(false);
         var lines = new List<string>
         {
             Texts.Format("EVENT_MAINRULE_1", LeagueTexts.Raw("POINT"), LeagueTexts.Raw("CURRENCY")),
@@ -244,5 +287,33 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
         }
 
         rulesText.Value = string.Join("\n\n", lines);
+    }
+
+    // A competitive league's rules: how the board opens, stays fair, pays, draws and starts again; the normal rules and
+    // the point rule only once the player's board is open; the way in while it is closed and the play days last.
+    private void SetCompetitiveRules(CompetitiveEventLeagueConfig competitive, EventLeagueUserData league)
+    {
+        var open = !league.isLeaderboardLocked;
+        var lottery = competitive.tips is not { Length: > 2 } tips || tips[2];
+        var lines = new List<string>
+        {
+            Texts.Get("KEY_EVENT_COMPETITIVE_INFO_ENTRY"),
+            Texts.Format("KEY_EVENT_COMPETITIVE_INFO_FAIRNESS", competitive.matchCapacity.ToString(CultureInfo.InvariantCulture), LeagueTexts.Raw("POINT")),
+            Texts.Get("KEY_EVENT_COMPETITIVE_INFO_REWARD"),
+        };
+        if (lottery)
+        {
+            lines.Add(Texts.Get("KEY_EVENT_COMPETITIVE_INFO_LOTTERY"));
+        }
+
+        lines.Add(Texts.Format("KEY_EVENT_COMPETITIVE_INFO_PRESTIGE", competitive.leaderBoardPrestigeMinMatches.ToString(CultureInfo.InvariantCulture)));
+        lines.Add(Texts.Format("KEY_EVENT_COMPETITIVE_INFO_CURRENCY", LeagueTexts.Raw("CURRENCY")));
+        if (open)
+        {
+            lines.Add(Texts.Format("KEY_EVENT_COMPETITIVE_INFO_POINT", LeagueTexts.Raw("POINT")));
+        }
+
+        rulesText.Value = string.Join("\n\n", lines);
+        rulesUnlock.Object.SetActive(!open && league.RemainingTime > 0);
     }
 }

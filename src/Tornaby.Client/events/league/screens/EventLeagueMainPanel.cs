@@ -32,6 +32,8 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
         PlayerProfile.OnEventLeagueRankedEvent += OnRanked;
         PlayerProfile.OnEventLeagueCurrencyChanged += ShowAmounts;
         PlayerProfile.OnEventLeagueCurrencyAndPointGained += OnGained;
+        PlayerProfile.OnCompetitiveEventLeagueBoughtEvent += OnLeaderboardUnlocked;
+        PlayerProfile.OnCompetitiveEventLeaguePrestigeEvent += OnPrestigeUsed;
     }
 
     protected override void OnDestroy()
@@ -40,6 +42,8 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
         PlayerProfile.OnEventLeagueRankedEvent -= OnRanked;
         PlayerProfile.OnEventLeagueCurrencyChanged -= ShowAmounts;
         PlayerProfile.OnEventLeagueCurrencyAndPointGained -= OnGained;
+        PlayerProfile.OnCompetitiveEventLeagueBoughtEvent -= OnLeaderboardUnlocked;
+        PlayerProfile.OnCompetitiveEventLeaguePrestigeEvent -= OnPrestigeUsed;
     }
 
     public override void OpenPanel(PanelType? previousPanel)
@@ -126,6 +130,7 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
         var top = leaderboardTopSection;
         var remaining = league.RemainingTime;
         var last = config.GetLastRankThayCanGetReward();
+        var locked = IsLocked;
         Views.EventName.Value = remaining <= 0 ? Texts.Format("EVENT_OVER", LeagueTexts.Raw("EVENT_NAME")) : LeagueTexts.Get("EVENT_NAME");
         top.haveRewardObj.SetActive(false);
         top.dontHaveRewardObj.SetActive(false);
@@ -142,11 +147,15 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
                 ? Texts.Format("EVENT_RANKED", LeagueTexts.Raw("CURRENCY"), LeagueTexts.Raw("EVENT_SHOP"))
                 : Texts.Format("EVENT_RANK", rank.ToString(CultureInfo.InvariantCulture));
             top.userRewardImage.Show(GetRewardImage(rank));
+            SetLockMode(false, false, true, false);
         }
         else if (remaining <= 0 && league.finalRank is not null)
         {
-            top.dontHaveRewardObj.SetActive(true);
+            top.rewardImage.SetActive(locked);
+            top.dontHaveRewardObj.SetActive(!locked);
+            top.disabledPanel.SetActive(locked);
             top.dontHaveRewardDescText.Value = Texts.Format("EVENT_NORANK", LeagueTexts.Raw("CURRENCY"), LeagueTexts.Raw("EVENT_SHOP"));
+            SetLockMode(false, locked, !locked, false);
         }
         else
         {
@@ -154,7 +163,22 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
             top.InfoArea.Interactable = EventLeagueManager.Current?.InfoPanel is not null;
             top.textObj.Object.SetActive(remaining > 0);
             top.textObj.Value = Texts.Format("EVENT_LEAGUE_TOP", last.ToString(CultureInfo.InvariantCulture), LeagueTexts.Raw("POINT"));
-            top.waitObj.SetActive(remaining <= 0);
+            top.waitObj.SetActive(remaining <= 0 && !locked);
+            top.disabledPanel.SetActive(remaining <= 0 && locked);
+            if (locked && remaining > 0)
+            {
+                SetupLockedTips();
+                SetLockMode(true, false, false, true);
+            }
+            else if (locked)
+            {
+                SetupLockedLeaderboardLoading();
+                SetLockMode(true, true, false, false);
+            }
+            else
+            {
+                SetLockMode(false, false, true, false);
+            }
         }
 
         SetUserButton(true);
@@ -164,7 +188,7 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
     public static string GetRewardImage(int rank) =>
         EventLeagueSpriteLoader.Numbered(EventLeagueSprites.LeaderBoard_Reward_, InformationAsset.Instance.eventLeagueConfig?.RewardBandIndex(rank) ?? 0);
 
-    /// <summary>The rule block of the text's direction, for the normal kind of league.</summary>
+    /// <summary>The rule block of the text's direction: the normal rules, or a competitive league's five.</summary>
     public void SetRuleSection()
     {
         var rtl = Texts.RightToLeft;
@@ -173,6 +197,15 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
         var rules = rtl ? rtlRules : ltrRules;
         var config = InformationAsset.Instance.eventLeagueConfig;
         rules.Title.Value = Texts.Get(config?.IsCompetitive == true ? "KEY_EVENT_COMPETITIVE_RULES_TITLE" : "EVENT_RULES");
+        if (config is { IsCompetitive: true, competitiveConfig: { } competitive } && PlayerProfile.eventLeague is { } league)
+        {
+            rules.MainRule.Object.SetActive(false);
+            rules.RandomTargetRule.Object.SetActive(false);
+            SetCompetitiveRules(rules, league, competitive);
+            return;
+        }
+
+        rules.MainRule.Object.SetActive(true);
         rules.MainRule.Value = Texts.Format("EVENT_MAINRULE", LeagueTexts.Raw("POINT"), LeagueTexts.Raw("CURRENCY"));
         var target = config?.addtionalRule?.AdditionalRuleType == AdditionalRule.RandomTarget;
         rules.RandomTargetRule.Object.SetActive(target);
@@ -180,10 +213,23 @@ public sealed partial class EventLeagueMainPanel : EventLeaguePanelBase
         {
             rules.RandomTargetRule.Value = Texts.Format("EVENT_FIRSTKILL", LeagueTexts.Raw("POINT"), LeagueTexts.Raw("EVENT_CHOSEN_HERO"), LeagueTexts.Raw("PARTICLE"));
         }
+
+        foreach (var rule in rules.CompetitiveRules)
+        {
+            rule.Object.SetActive(false);
+        }
+
+        Lock.PrestigeHolder.SetActive(false);
     }
 
     /// <summary>The pinned row: shown with the player's stored state, it answers a press only while the player is on the board.</summary>
-    public void SetUserButton(bool value) => userLeaderboardButton.Interactable = value && playerOnBoard;
+    public void SetUserButton(bool value)
+    {
+        if (!Lock.Unlock.Object.ActiveInHierarchy)
+        {
+            userLeaderboardButton.Interactable = value && playerOnBoard;
+        }
+    }
 
     public void OnStoryOpenClick()
     {

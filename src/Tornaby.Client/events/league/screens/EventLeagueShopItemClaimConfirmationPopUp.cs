@@ -114,6 +114,14 @@ public sealed class EventLeagueShopItemClaimConfirmationPopUp : Behaviour
         EventReward.Ab2Card => (Texts.Get("KEY_ABILITY2_INFO"), null),
         EventReward.Ab3Card => (Texts.Get("KEY_ABILITY3_INFO"), null),
         EventReward.NewHero => (RoadArt.HeroName(item.heroId), null),
-        _ => ("", null),
+        EventReward.Skin => (Texts.Get("KEY_SKINOFFER_INFO"), SkinWarning(item)),
+        EventReward.ExclusiveSkin => (Texts.Format("EXCLUSIVE_SKIN_DESCRIPTION", Progression.Skins.SkinManager.GetSkinName(item.skinId), LeagueTexts.Raw("EVENT_NAME")), SkinWarning(item)),
+        _ => (LeagueRewardLooks.DescriptionKey(item.type) is { Length: > 0 } key ? Texts.Get(key) : "", null),
     };
+
+    // A skin of a hero the player does not own yet: he learns it wears only once the hero is his.
+    private static string? SkinWarning(EventLeagueRewardModel item) =>
+        Progression.Skins.SkinManager.GetSKinInfo(item.skinId) is { } skin && !PlayerProfile.IsHeroCollected((UnitName)skin.heroID, false)
+            ? Texts.Format("EVENT_SHOP_WARNING_HEROSKIN", RoadArt.HeroName((UnitName)skin.heroID))
+            : null;
 }

@@ -3,12 +3,20 @@ using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.League.Boosts;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.League.Screens;
 
 public sealed partial class EventLeagueShopPanel
 {
     public const int Columns = 3;
+
+    /// <summary>Three cards side by side.</summary>
+    public const float GridWidth = (Columns * EventLeagueReward.Width) + ((Columns - 1) * Theme.Space.Gap);
+
+    /// <summary>Two rows of normal items and the top of a third; a row of exclusive items and most of a second, over the boost shortcut.</summary>
+    public const float NormalViewHeight = 700f;
+    public const float PremiumViewHeight = 600f;
 
     public ShopViews Views { get; private set; } = null!;
 
@@ -32,14 +40,16 @@ public sealed partial class EventLeagueShopPanel
             .Named("LeagueShopCurrency").Pin(Spot.TopRight, Theme.Space.Edge, Theme.Space.Edge);
         amount.SetParent(body, worldPositionStays: false);
 
+        var normalGrid = Ui.Column().Spaced(Theme.Space.Gap).Named("NormalGrid");
         var normal = Ui.Column(
                 Ui.Text(out var normalTitle, Theme.Type.Title).Fitted(700),
-                Ui.Column().Spaced(Theme.Space.Gap).Named("NormalGrid"))
+                Scrolling(normalGrid, NormalViewHeight))
             .Spaced(Theme.Space.Gap).Named("NormalSection");
         var unlock = Ui.Button(Tone.Violet, "EVENT_SHOP_UNLOCK", out var unlockButton, 330, price: "0").Named("LeagueUnlock");
+        var premiumGrid = Ui.Column().Spaced(Theme.Space.Gap).Named("PremiumGrid");
         var premium = Ui.Column(
                 Ui.Row(Ui.Text(out var premiumTitle, Theme.Type.Title).Fitted(420), unlock).Spaced(Theme.Space.Gap),
-                Ui.Column().Spaced(Theme.Space.Gap).Named("PremiumGrid"),
+                Scrolling(premiumGrid, PremiumViewHeight),
                 EventLeagueCurrencyBoostButton.Build(isInShop: true, out var boost).Object)
             .Spaced(Theme.Space.Gap).Named("PremiumSection");
         var sections = (Texts.RightToLeft ? Ui.Row(premium, normal) : Ui.Row(normal, premium)).Spaced(Theme.Space.Wide).Pin(Spot.Bottom, 0, 40).Named("ShopRewards");
@@ -51,7 +61,7 @@ public sealed partial class EventLeagueShopPanel
         panel.animator = LeagueMotion.Panel(body, ["MainMenu_Entrance", "Entrance"], ["Exit"], "Idle");
         panel.normalRewardAnimator = SectionStates(normal);
         panel.exclusiveRewardAnimator = SectionStates(premium);
-        panel.Views = new ShopViews(name, time, currency, normalTitle, premiumTitle, normal.GetChild(1), premium.GetChild(1), unlock, unlockButton, info, sections);
+        panel.Views = new ShopViews(name, time, currency, normalTitle, premiumTitle, normalGrid, premiumGrid, unlock, unlockButton, info, sections);
         panel.currencyBoostButton = boost;
         panel.shopPopUp = EventLeagueShopItemClaimConfirmationPopUp.Build(surface);
         unlockButton.AddListener(panel.OnUnlockButtonClick);
@@ -79,6 +89,21 @@ public sealed partial class EventLeagueShopPanel
         }
 
         return cards;
+    }
+
+    // A grid that scrolls in a view of its own height, its first row at the top; the next row peeks in under the last whole one.
+    private static SceneObject Scrolling(SceneObject grid, float height)
+    {
+        var view = Ui.Box(GridWidth, height).Named(grid.Name + "View");
+        view.AddComponent<Mask>();
+        grid.Rect.AnchorMin = new System.Numerics.Vector2(0.5f, 1);
+        grid.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
+        grid.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        grid.Rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+        grid.SetParent(view, worldPositionStays: false);
+        var scroll = view.AddComponent<ScrollRect>();
+        (scroll.Horizontal, scroll.Content, scroll.Viewport) = (false, grid.Rect, view.Rect);
+        return view;
     }
 
     // A section's sale look: dimmed while the exclusive items are locked, lit once they are for sale.

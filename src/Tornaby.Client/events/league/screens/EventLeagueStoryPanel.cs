@@ -119,6 +119,17 @@ public sealed partial class EventLeagueStoryPanel : EventLeaguePanelBase
             chosen.RemainingTime.Value = "";
             enterButton.Object.SetActive(false);
             closeButton.Object.SetActive(false);
+            if (config.IsCompetitive)
+            {
+                // Told before the league starts: a player too strong for its board, the trophies it allows.
+                Menus.MenuManager.Instance?.GetOverPoweredState(answer =>
+                {
+                    if (canShowOverPoweredError && answer.GetField("isOverPowered") is { IsBool: true } over && over.AsBool)
+                    {
+                        Competitive.LeagueBoardRequests.ShowOverPowered(answer);
+                    }
+                });
+            }
         }
     }
 

@@ -18,7 +18,7 @@ public static class LeaguePrizeRow
             EventReward.Chest => Ui.Picture("chests/" + (chest ?? ChestType.Wooden), 84, 84),
             EventReward.Gem => Ui.Icon(IconKind.Gem, 72),
             EventReward.Gold => Ui.Icon(IconKind.Coin, 72),
-            _ => Ui.Picture("menu/icon-heroes", 84, 84),
+            _ => Ui.Picture(LeagueRewardLooks.Picture(kind, FirstSkin(kind)) ?? "menu/icon-heroes", 84, 84),
         };
         var label = Ui.Text(out var name, Theme.Type.Body, Name(kind, chest)).Fitted(width - 140);
         LeagueTexts.Align(name, rightToLeft);
@@ -31,6 +31,15 @@ public static class LeaguePrizeRow
         EventReward.Chest => ChestLooks.Name(chest ?? ChestType.Wooden),
         EventReward.Gem => Texts.Get("EVENT_PRIZE_GEM"),
         EventReward.Gold => Texts.Get("EVENT_PRIZE_GOLD"),
+        EventReward.Skin or EventReward.ExclusiveSkin when Progression.Skins.SkinManager.GetSkinName(FirstSkin(kind)) is { Length: > 0 } skin =>
+            Texts.Get(LeagueRewardLooks.TitleKey(kind) is { Length: > 0 } key ? key : "KEY_NEWSKIN") + ": " + Constants.FormatString(skin),
+        _ when LeagueRewardLooks.TitleKey(kind) is { Length: > 0 } key => Texts.Get(key),
         _ => Texts.Get("EVENT_PRIZE_CARDS"),
     };
+
+    // The skin the league's own items sell first, as the story and the info rows picture it.
+    private static string? FirstSkin(EventReward kind) =>
+        InformationAsset.Instance.eventLeagueConfig?.eventShopItems is { } shop
+            ? shop.normalItems.Concat(shop.premiumItems).FirstOrDefault(item => item.type == kind)?.skinId
+            : null;
 }

@@ -11,7 +11,7 @@ namespace Tornaby.Client.League.Shopping;
 /// </summary>
 public static class LeagueBoostPurchases
 {
-    public static bool Busy { get; private set; }
+    public static bool Busy => PlayerProfile.League.PurchaseBusy;
 
     /// <summary>Buys today's boost of a kind; <paramref name="done"/> hears whether the server sold it.</summary>
     public static void Buy(EventLeagueBoostType kind, Action<bool>? done = null)
@@ -55,12 +55,12 @@ public static class LeagueBoostPurchases
             return;
         }
 
-        Busy = true;
-        var league = PlayerProfile.eventLeague;
+        var state = PlayerProfile.League;
+        state.PurchaseBusy = true;
         link.Emit(name, JSONObject.CreateObject(), answer =>
         {
-            Busy = false;
-            if (!ReferenceEquals(league, PlayerProfile.eventLeague))
+            state.PurchaseBusy = false;
+            if (!ReferenceEquals(state, PlayerProfile.League))
             {
                 return;
             }

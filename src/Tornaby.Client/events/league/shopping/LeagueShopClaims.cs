@@ -16,13 +16,14 @@ namespace Tornaby.Client.League.Shopping;
 /// <summary>
 /// A league shop item from its confirmed card to the screen that presents it: gold and gems at once, a chest on
 /// the card page, a random card through the card choice among the player's heroes, a named hero's cards on the
-/// new-hero screen or as cards. The server decides and prices: what it gave is applied from its answer, and a
+/// new-hero screen or as cards, a skin on the new-skin page, daily gems, the quest boost and inventory tools in the
+/// rewards menu from the server's reward document. The server decides and prices: what it gave is applied from its answer, and a
 /// refusal shows a line and changes nothing.
 /// </summary>
 public static class LeagueShopClaims
 {
     /// <summary>A claim on its way; another tap sends nothing until it is answered.</summary>
-    public static bool Busy { get; private set; }
+    public static bool Busy => PlayerProfile.League.ClaimBusy;
 
     public static void Start(int index, bool isPremium, Action hideShop, Action showShop)
     {
@@ -76,11 +77,61 @@ public static class LeagueShopClaims
                     Done(index, isPremium);
                 });
                 break;
+            case EventReward.Skin or EventReward.ExclusiveSkin:
+                hideShop();
+                Send(menu, index, isPremium, null, _ => NewSkin(menu, item, () =>
+                {
+                    Done(index, isPremium);
+                    menu.GotoEmptyWithoutUpFrame();
+                    showShop();
+                }), refused: showShop);
+                break;
+            case var carried when LeagueRewardLooks.Tool(carried) is not null || carried is EventReward.DailyGem or EventReward.QuestBoost:
+                hideShop();
+                Send(menu, index, isPremium, null, answer => Rewards(menu, answer, () =>
+                {
+                    Done(index, isPremium);
+                    menu.StartRoutine(menu.DoWithDelay(0.5f, showShop));
+                }), refused: showShop);
+                break;
             default:
                 // Kinds the server does not deliver are not sold: it refuses them, and the refusal says so.
                 Send(menu, index, isPremium, null, _ => Done(index, isPremium));
                 break;
         }
+    }
+
+    // The skin the server added: the device's copy gets it, its owned hero wears it, and the new-skin page shows it.
+    private static void NewSkin(MenuManager menu, EventLeagueRewardModel item, Action done)
+    {
+        if (Progression.Skins.SkinManager.GetSKinInfo(item.skinId) is not { } skin)
+        {
+            done();
+            return;
+        }
+
+        PlayerProfile.UnlockSkin(skin.skinID, 0, "EventLeagueShop", false);
+        PlayerProfile.SetHeroSkinID((UnitName)skin.heroID, skin.skinID);
+        menu.GotoNewSkinMenu(skin, MenuState.EventLeagueShop, done, MenuState.NewHero);
+    }
+
+    // The reward document the server granted for the item: the rewards menu shows it first and claims its entry,
+    // then the player's other unclaimed rewards wait again where they were.
+    private static void Rewards(MenuManager menu, JSONObject answer, Action done)
+    {
+        if (answer["rewardCollection"] is not { IsArray: true } list || list.Count == 0 || Progression.Rewards.RewardData.FromJson(list[0]) is not { } document)
+        {
+            done();
+            return;
+        }
+
+        var others = PlayerProfile.unclaimedRewards.FindAll(reward => reward.rewardId != document.rewardId);
+        PlayerProfile.SetRewards([document]);
+        menu.GoToRewardsMenu(MenuState.EventLeagueShop, () =>
+        {
+            PlayerProfile.unclaimedRewards.AddRange(others.FindAll(reward => !PlayerProfile.unclaimedRewards.Contains(reward)));
+            done();
+        });
     }
 
     /// <summary>The candidates of a random card item: two of the player's heroes, different, drawn for the choice.</summary>
@@ -149,12 +200,12 @@ public static class LeagueShopClaims
             return;
         }
 
-        Busy = true;
-        var league = PlayerProfile.eventLeague;
+        var state = PlayerProfile.League;
+        state.ClaimBusy = true;
         link.Emit(Events.ClaimEventLeagueShopReward, WirePayload.Of(new ClaimLeagueShopRequest(index, isPremium, hero is { } h ? (int)h : null)), answer =>
         {
-            Busy = false;
-            if (!ReferenceEquals(league, PlayerProfile.eventLeague))
+            state.ClaimBusy = false;
+            if (!ReferenceEquals(state, PlayerProfile.League))
             {
                 return;
             }

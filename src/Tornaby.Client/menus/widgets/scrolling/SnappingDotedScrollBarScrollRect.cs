@@ -26,6 +26,7 @@ public sealed partial class SnappingDotedScrollBarScrollRect : Behaviour, IBegin
     private bool findNearestItemIndex = true;
     private bool isMoving;
     private int targetIndex;
+    private bool initWhenShown;
     private ArrowState lastLeftArrowTrigger;
     private ArrowState lastRightArrowTrigger;
 
@@ -71,6 +72,28 @@ public sealed partial class SnappingDotedScrollBarScrollRect : Behaviour, IBegin
 
     /// <summary>Sets up at the end of this frame, after the owner has filled the content.</summary>
     public void Init() => StartRoutine(SetUpAtEndOfFrame());
+
+    /// <summary>
+    /// Sets up now when the row shows, else in the first frame it shows: a card built on a page not shown yet waits
+    /// for its page.
+    /// </summary>
+    public void InitWhenShown()
+    {
+        initWhenShown = !IsActiveAndEnabled;
+        if (!initWhenShown)
+        {
+            Init();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (initWhenShown)
+        {
+            initWhenShown = false;
+            Init();
+        }
+    }
 
     /// <summary>Brings the item into view (as the last visible one), then runs <paramref name="onEnd"/>.</summary>
     public void FocusOnItem(int itemIndex, Action? onEnd)

@@ -4,6 +4,7 @@ using Tornaby.Client.Ads;
 using Tornaby.Client.Analytics;
 using Tornaby.Client.Core.Connection;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus;
@@ -28,7 +29,6 @@ public sealed class NewDailyOffersShopItem : BaseShopItem
     /// <summary>The least time to the refresh in which a video may still pay a gift.</summary>
     public const int VideoRefreshMargin = 46;
 
-    private bool rowPending;
 
     public SceneObject itemParent { get; set; } = null!;
 
@@ -69,7 +69,7 @@ public sealed class NewDailyOffersShopItem : BaseShopItem
     {
         base.Init(section, priority);
         ReloadOffers();
-        InitRow();
+        SnappingDotedScrollRect.InitWhenShown();
         isInited = true;
     }
 
@@ -276,41 +276,14 @@ public sealed class NewDailyOffersShopItem : BaseShopItem
         "Video:" + step + ":Arena_" + (PlayerProfile.arena + 1).ToString(CultureInfo.InvariantCulture) + ":DailyReward"
         + (PlayerProfile.questInfo?.QuestPoitBoostActiveState == true ? ":QuestBoost" : ":Normal");
 
-    protected override void Start()
-    {
-        PlayerProfile.OnGoldChangedEvent += ReloadOffers;
-        PlayerProfile.OnGemChangedEvent += ReloadOffers;
-        PlayerProfile.OnHeroCardsCollectedEvent += ReloadOffers;
-        PlayerProfile.OnHeroOrAbilityUpgradedEvent += ReloadOffers;
-        PlayerProfile.OnShopDailyOfferItemBoughtEvent += ReloadOffers;
-        PlayerProfile.OnExperinceChangedEvent += ReloadOffers;
-    }
+    protected override void Start() => Follow(true);
 
-    protected override void OnDestroy()
-    {
-        PlayerProfile.OnGoldChangedEvent -= ReloadOffers;
-        PlayerProfile.OnGemChangedEvent -= ReloadOffers;
-        PlayerProfile.OnHeroCardsCollectedEvent -= ReloadOffers;
-        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= ReloadOffers;
-        PlayerProfile.OnShopDailyOfferItemBoughtEvent -= ReloadOffers;
-        PlayerProfile.OnExperinceChangedEvent -= ReloadOffers;
-    }
+    protected override void OnDestroy() => Follow(false);
 
-    protected override void Update()
+    // Whatever changes what the day's offers cost or may be bought with shows them anew.
+    private void Follow(bool follow)
     {
-        base.Update();
-        if (rowPending)
-        {
-            InitRow();
-        }
-    }
-
-    private void InitRow()
-    {
-        rowPending = !SnappingDotedScrollRect.IsActiveAndEnabled;
-        if (!rowPending)
-        {
-            SnappingDotedScrollRect.Init();
-        }
+        Notices.Set<Action<int>>(follow, ReloadOffers, ProfileNotices.GoldChanged, ProfileNotices.GemChanged, ProfileNotices.DailyOfferBought, ProfileNotices.ExperienceChanged);
+        Notices.Set<Action<UnitName, CardType>>(follow, ReloadOffers, ProfileNotices.CardsCollected, ProfileNotices.HeroUpgraded);
     }
 }
