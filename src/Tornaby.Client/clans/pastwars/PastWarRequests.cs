@@ -18,6 +18,9 @@ public sealed class PastWarRequests
 
     public Dictionary<string, List<ClanWarInfo>> clansPastWarDict { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Requests sent in this visit, for the journeys that count them.</summary>
+    public int Sent { get; private set; }
+
     public void ClearPreviosEndedClanWars() => previousEndedClanWars.Clear();
 
     public void AddPreviousEndedClanWars(IEnumerable<ClanWarInfo> wars) => previousEndedClanWars.AddRange(wars);
@@ -40,6 +43,7 @@ public sealed class PastWarRequests
             return;
         }
 
+        Sent++;
         link.Emit(Events.PreviousWars, WirePayload.Of(new PreviousWarsRequest(clanId, skip, take)), answer => menu.PostToPastWars(() =>
         {
             if (!answer.GetBool("ok"))

@@ -36,18 +36,20 @@ public sealed class ClanPastWarItem : Behaviour, IListItem<ClanWarInfo>
     public static ClanPastWarItem Build(SceneObject parent, float width)
     {
         var lines = new PreviousCalnWarClanItem[Clans];
-        var column = Ui.Column(Ui.Text(out var league, Theme.Type.Body).Fitted(width - 60).Named("PastWarLeague")).Spaced(6f);
-        for (var i = 0; i < Clans; i++)
-        {
-            lines[i] = PreviousCalnWarClanItem.Build(width - 60, i);
-            lines[i].Object.SetParent(column, worldPositionStays: false);
-        }
-
-        var node = Ui.Card(Tone.Slate, column).Named("PastWar");
+        var node = Ui.Card(Tone.Slate, Ui.Box(0, 0)).Named("PastWar");
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
         node.Rect.SizeDelta = new Vector2(width, Height);
-        column.Pin(Spot.Top, 0, -14);
+        Ui.Text(out var league, Theme.Type.Body).Fitted(width - 60).Named("PastWarLeague").Pin(Spot.Top, 0, -12).SetParent(node, worldPositionStays: false);
+
+        // Placed by hand under the league line, one clan a line.
+        for (var i = 0; i < Clans; i++)
+        {
+            lines[i] = PreviousCalnWarClanItem.Build(width - 60, i);
+            lines[i].Object.SetParent(node, worldPositionStays: false);
+            lines[i].Object.Pin(Spot.Top, 0, -64 - (i * (LineHeight + 6f)));
+        }
+
         node.SetParent(parent, worldPositionStays: false);
         var row = node.AddComponent<ClanPastWarItem>();
         row.leagueText = league;
@@ -87,7 +89,7 @@ public sealed class ClanPastWarItem : Behaviour, IListItem<ClanWarInfo>
     }
 
     /// <summary>Even rows take the first tone, odd rows the second.</summary>
-    public void SetColor(bool value) => background.Tone = value ? Tone.Slate : Tone.Violet;
+    public void SetColor(bool value) => background.Tone = value ? Tone.Slate : Tone.Grey;
 
     public void OnClanClick(int index)
     {

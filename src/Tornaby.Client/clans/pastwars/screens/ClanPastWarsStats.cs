@@ -15,7 +15,7 @@ namespace Tornaby.Client.Clans.PastWars.Screens;
 /// </summary>
 public sealed class ClanPastWarsStats : Behaviour
 {
-    public const float Width = 440f;
+    public const float Width = 480f;
 
     /// <summary>Seconds a change of the numbers takes.</summary>
     public float changeDuration { get; set; } = 0.5f;
@@ -103,6 +103,6 @@ public sealed class ClanPastWarsStats : Behaviour
     }
 
     private static SceneObject Line(SceneObject icon, string key, out Text number) =>
-        Ui.Card(Tone.Slate, Ui.Row(icon, Ui.Text(out _, Theme.Type.Small, Texts.Get(key)).Fitted(Width - 250), Ui.Text(out number, Theme.Type.Body).Fitted(130))
+        Ui.Card(Tone.Slate, Ui.Row(icon, Ui.Text(out _, Theme.Type.Small, Texts.Get(key)).Fitted(Width - 230), Ui.Text(out number, Theme.Type.Body).Fitted(110))
             .Spaced(Theme.Space.Gap)).Width(Width);
 }

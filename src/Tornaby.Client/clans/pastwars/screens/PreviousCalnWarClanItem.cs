@@ -12,18 +12,20 @@ public sealed record PreviousCalnWarClanItem(SceneObject Object, Text clanName, 
 {
     public static PreviousCalnWarClanItem Build(float width, int index)
     {
-        var node = Ui.Card(Tone.Blue, Ui.Row(
+        var node = Ui.Card(Tone.Blue, Ui.Box(0, 0)).Named("PastWarClan" + index);
+        var content = Ui.Row(
                 Ui.Picture("menu/clan-badge-empty", 48, 48).Ref(out var badge),
                 Ui.Text(out var name, Theme.Type.Body).Fitted(width - 420).Width(width - 420),
                 Ui.Picture("leaderboards/kill", 44, 44),
                 Ui.Text(out var kills, Theme.Type.Body).Fitted(90).Width(90),
                 Ui.Icon(IconKind.Trophy, 44),
                 Ui.Text(out var wins, Theme.Type.Body).Fitted(90).Width(90))
-            .Spaced(Theme.Space.Gap)).Named("PastWarClan" + index);
+            .Spaced(Theme.Space.Gap);
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
         node.Rect.SizeDelta = new Vector2(width, ClanPastWarItem.LineHeight);
-        node.GetChild(0).Pin(Spot.Center, 0, Theme.Space.Lip / 2);
+        content.SetParent(node, worldPositionStays: false);
+        content.Pin(Spot.Center, 0, Theme.Space.Lip / 2);
         name.RichText = false;
         return new PreviousCalnWarClanItem(node, name, kills, wins, badge.GetComponent<Image>()!, node.GetComponent<PanelBody>()!, node.AddComponent<KitButton>());
     }
