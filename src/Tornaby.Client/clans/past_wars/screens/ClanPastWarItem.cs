@@ -40,14 +40,14 @@ public sealed class ClanPastWarItem : Behaviour, IListItem<ClanWarInfo>
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
         node.Rect.SizeDelta = new Vector2(width, Height);
-        Ui.Text(out var league, Theme.Type.Body).Fitted(width - 60).Named("PastWarLeague").Pin(Spot.Top, 0, -12).SetParent(node, worldPositionStays: false);
+        Ui.Text(out var league, Theme.Type.Body).Fitted(width - 60).Named("PastWarLeague").Pin(Spot.Top, 0, 14).SetParent(node, worldPositionStays: false);
 
         // Placed by hand under the league line, one clan a line.
         for (var i = 0; i < Clans; i++)
         {
             lines[i] = PreviousCalnWarClanItem.Build(width - 60, i);
             lines[i].Object.SetParent(node, worldPositionStays: false);
-            lines[i].Object.Pin(Spot.Top, 0, -64 - (i * (LineHeight + 6f)));
+            lines[i].Object.Pin(Spot.Top, 0, 70 + (i * (LineHeight + 6f)));
         }
 
         node.SetParent(parent, worldPositionStays: false);
