@@ -8,7 +8,7 @@ namespace Tornaby.Dev.Shots;
 
 /// <summary>
 /// A clan's past wars, for a member of a resident clan whose leader fought two wars to their end: the list with the
-/// head of the war in view, and the fighters of that war ranked.
+/// head of the war in view, and the fighters of that war ranked; and the war page's leagues with a chest's contents.
 /// </summary>
 public static class PastWarTours
 {
@@ -27,6 +27,35 @@ public static class PastWarTours
             client.Click("PastWarsFighters");
             client.WaitUntilLive(c => (int)c.CallClient(Tab, "Fighters")! > 0, "the fighters", 10);
             client.StepSeconds(0.8f);
+        }),
+        new("war-leagues", client =>
+        {
+            ClanTours.JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
+            client.WaitFor("Tab KEY_CLAN_WAR", 15);
+            client.Click("Tab KEY_CLAN_WAR");
+            client.WaitUntilLive(c => (string)c.CallClient("Tornaby.Client.Clans.Wars.ClanWarAutomation", "State")! == "ActivateMenu", "the war page", 15);
+            client.StepSeconds(0.8f);
+            client.Click("LeagueBadge");
+            client.StepSeconds(0.5f);
+            client.WaitFor("LeagueChest0", 10);
+            client.StepSeconds(1f);
+        }),
+        new("war-league-chest", client =>
+        {
+            ClanTours.JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
+            client.WaitFor("Tab KEY_CLAN_WAR", 15);
+            client.Click("Tab KEY_CLAN_WAR");
+            client.WaitUntilLive(c => (string)c.CallClient("Tornaby.Client.Clans.Wars.ClanWarAutomation", "State")! == "ActivateMenu", "the war page", 15);
+            client.StepSeconds(0.8f);
+            client.Click("LeagueBadge");
+            client.StepSeconds(0.5f);
+            client.WaitFor("LeagueChest0", 10);
+            client.StepSeconds(1f);
+            client.Click("LeagueChest0");
+            client.WaitFor("ChestRewardPopup", 5);
+            client.StepSeconds(0.5f);
         }),
     ];
 
