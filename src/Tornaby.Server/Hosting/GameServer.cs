@@ -193,6 +193,7 @@ public sealed class GameServer : IAsyncDisposable
         new Donations.DonationsFeature(parts, chat.Chat),
         new Rental.RentalFeature(parts),
         new ClanWars.ClanWarsFeature(parts),
+        new PastWars.PastWarsFeature(parts),
     ];
     }
 

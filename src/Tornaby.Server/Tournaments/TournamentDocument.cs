@@ -8,6 +8,9 @@ namespace Tornaby.Server.Tournaments;
 /// </summary>
 public static class TournamentDocument
 {
+    /// <summary>The season's tall banner beside a running tournament, a hosted picture.</summary>
+    public const string VerticalBanner = "/content/art/tournaments/banner-vertical.svg";
+
     public static JsonObject Build(TournamentDesign design, IReadOnlyDictionary<string, TournamentRun> runs, double now)
     {
         var items = new JsonArray();
@@ -31,7 +34,7 @@ public static class TournamentDocument
         {
             ["tournamentList"] = items,
             ["nextTournamentSeconds"] = next < 0 ? -1 : (int)Math.Ceiling(next),
-            ["verticalImageLink"] = "",
+            ["verticalImageLink"] = VerticalBanner,
             ["UpperImageLink"] = "",
             ["leftImageLink"] = "",
             ["rightImageLink"] = "",

@@ -98,6 +98,7 @@ public static class ShotTours
         .. ClanTours.All,
         .. ClanLeadTours.All,
         .. WarTours.All,
+        .. PastWarTours.All,
         .. ShopTours.All,
         .. OfferTours.All,
         .. InventoryTours.All,

@@ -117,6 +117,7 @@ public sealed class MenuClanInfo : Behaviour
     {
         var own = PlayerProfile.myClanInfo is { } mine && mine.clanID == clan.clanID;
         Views.Badge.Sprite = Art.Get(MenuProfile.BadgeArt(clan.clanBadge));
+        PastWars.Screens.ClanWarPreviousWarsProfileMenu.SetDefualtData(clan.clanName ?? "", Views.Badge.Sprite);
         Views.Name.Value = Constants.FormatInputString(clan.clanName);
         Views.Description.Value = Constants.FormatInputString(clan.clanDescription);
         string[] values =

@@ -22,6 +22,13 @@ public sealed partial class ClanWarMenuScript
             Ui.Picture("chests/ClanWarSilver", 116, 100).Named("Silver").Pin(Spot.Center).Hidden(),
             Ui.Picture("chests/ClanWarGold", 116, 100).Named("Gold").Pin(Spot.Center).Hidden()).Named("LeagueBadge");
         var leagueButton = leagues.AddComponent<KitButton>();
+
+        // The badge's pictures take the press, so the button over them opens the leagues.
+        foreach (var badge in leagues.Children)
+        {
+            badge.GetComponent<Image>()!.RaycastTarget = true;
+        }
+
         var header = Ui.Row(
                 leagues,
                 Ui.Column(
@@ -59,7 +66,8 @@ public sealed partial class ClanWarMenuScript
             .Spaced(Theme.Space.Gap).Named("ClanWarActions").Mirrored();
         var main = Ui.Column(header, info, map, resultNode, actions).Spaced(Theme.Space.Gap).Named("Main").Pin(Spot.Top);
         var heroes = ClanWarCollectedHerosMenu.Build(width, height);
-        var views = Ui.Box(width, height, loading, main, heroes.Object).Named("WarViews").Pin(Spot.Top);
+        var league = Leagues.ClanWarLeagueMenu.Build(width, height);
+        var views = Ui.Box(width, height, loading, main, heroes.Object, league.Object).Named("WarViews").Pin(Spot.Top);
         var collected = CollectedAnimation(out var collectedImages, out var collectedTexts, out var collectedContinue, out var collectedAnimator);
         var page = Ui.Box(width, height, views, collected).Named("ClanWar").Pin(Spot.Top);
         page.SetParent(pages, worldPositionStays: false);
@@ -72,7 +80,7 @@ public sealed partial class ClanWarMenuScript
             .Page(nameof(WarMenuState.BattleDay), "Main")
             .Page(nameof(WarMenuState.ClaimReward), "Main")
             .Page(nameof(WarMenuState.CollectedHeros), "Heroes")
-            .Page(nameof(WarMenuState.LeagueMenu), "Main")
+            .Page(nameof(WarMenuState.LeagueMenu), "League")
             .Ignore("EventUpdated");
         foreach (var from in new[] { WarMenuState.CollectDay, WarMenuState.BattleDay, WarMenuState.ClaimReward, WarMenuState.CollectedHeros })
         {
@@ -82,6 +90,8 @@ public sealed partial class ClanWarMenuScript
         menu.anim = Animate.Pages(views, table, nameof(WarMenuState.Loading), PageMotion.Fade);
         menu.CollectedHeros = heroes;
         heroes.clanWarMenuScript = menu;
+        league.clanWarMenuScript = menu;
+        menu.League = league;
         menu.Views = new WarViews(
             title, timer, timerObject, leagues.GetChild(0), leagues.GetChild(1), leagues.GetChild(2), leagueName, slider, trophy, info, infoText, maps,
             results, resultNode, battleButton, activateButton, activateButton.Label!, activateButton.Object, actions.FindDeep("ClanWarActivateWarning")!,
@@ -92,7 +102,11 @@ public sealed partial class ClanWarMenuScript
         endButton.AddListener(() => menu.SetWarActivation(false));
         claimButton.AddListener(menu.OnClaimRewardButtonClicked);
         boardButton.AddListener(menu.OnleaderBoardButtonClicked);
-        leagueButton.AddListener(() => menu.SetAnimTrigger(WarMenuState.LeagueMenu));
+        leagueButton.AddListener(() =>
+        {
+            menu.SetAnimTrigger(WarMenuState.LeagueMenu);
+            league.Show();
+        });
         infoButton.AddListener(() => Menus.MenuManager.Instance!.popupMessage.ShowMessage(
             Texts.Get("KEY_ClanWar_InfoTitle"), Texts.Get("KEY_ClanWar_InfoText"), Texts.Get("CONTINUE"), "", false, null, null, () => { }, closeWitchBackButton: true));
         menu.LeaderBoard = ClanWarLeaderBoardViewManager.Build(page);

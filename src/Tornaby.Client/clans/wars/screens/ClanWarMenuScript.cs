@@ -46,6 +46,9 @@ public sealed partial class ClanWarMenuScript : Behaviour
 
     public ClanWarLeaderBoardViewManager? LeaderBoard { get; set; }
 
+    /// <summary>The league sub-page: the three leagues' entries and chests.</summary>
+    public Leagues.ClanWarLeagueMenu League { get; set; } = null!;
+
     /// <summary>Raised after every full refresh; the collected heroes listen.</summary>
     public event Action? OnclanWarInfoUpdated;
 

@@ -65,7 +65,7 @@ public sealed partial class ActiveTournamentMenu
                 Ui.Button(Tone.Gold, "KEY_BATTLE", out var battle, 520).Named("TournamentBattle"))
             .Spaced(Theme.Space.Gap).Width(Room + (2 * Theme.Space.Wide));
         var panel = Ui.Panel(body).Named("ActivePanel").Pin(Spot.Center, 0, -50);
-        var root = Ui.Box(0, 0, panel).Named("Active").Fill();
+        var root = Ui.Box(0, 0, VerticalBanner(Spot.Left), VerticalBanner(Spot.Right), panel).Named("Active").Fill();
 
         var menu = root.AddComponent<ActiveTournamentMenu>();
         menu.Views = new ActiveViews(title, mode.GetComponent<Image>()!, modeName, timer, run, wins, winPulse, winCount, crossIcons, prizes,
@@ -74,6 +74,21 @@ public sealed partial class ActiveTournamentMenu
         menu.matchMakeAnim = SearchPanel.Build(root, menu.OnCancelButtonClicked);
         battle.AddListener(menu.OnBattleButtonClicked);
         return menu;
+    }
+
+    // A tall banner beside the run: the built-in pennant until the list's vertical picture arrives.
+    private static SceneObject VerticalBanner(Spot side)
+    {
+        var node = Ui.Box(260, 560).Named("VerticalBanner" + side).Pin(side, 40, -10);
+        var built = Ui.Picture("tournaments/banner-side", 260, 560).Named("Static").Fill();
+        var remote = Ui.Picture("tournaments/banner-side", 260, 560).Named("Remote").Fill().Hidden();
+        built.SetParent(node, worldPositionStays: false);
+        remote.SetParent(node, worldPositionStays: false);
+        built.GetComponent<Image>()!.RaycastTarget = remote.GetComponent<Image>()!.RaycastTarget = false;
+        var loader = node.AddComponent<TournamentVerticalImageLoader>();
+        loader.staticImages = [built.GetComponent<Image>()!];
+        loader.newImage = remote.GetComponent<Image>()!;
+        return node;
     }
 
     private static SceneObject PrizeRow(string key, out Text pick, out Text gold, out Text vip) =>

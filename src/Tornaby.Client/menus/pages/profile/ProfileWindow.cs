@@ -33,6 +33,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     /// <summary>The clan page: any clan's details and members.</summary>
     public Clans.Screens.MenuClanInfo ClanInfo { get; set; } = null!;
 
+    /// <summary>The clan's ended wars, beside its page.</summary>
+    public Clans.PastWars.Screens.ClanWarPreviousWarsProfileMenu PastWars { get; set; } = null!;
+
     /// <summary>The player shown; empty for the own player.</summary>
     public string userHID { get; private set; } = "";
 
@@ -58,6 +61,8 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         Tabs.Buttons[(int)ProfileTab.Clan].Object.SetActive(false);
         Tabs.Buttons[(int)ProfileTab.News].Object.SetActive(own);
         Tabs.Buttons[(int)ProfileTab.Referral].Object.SetActive(own);
+        Tabs.Buttons[(int)ProfileTab.War].Object.SetActive(false);
+        Tabs.Buttons[(int)ProfileTab.PastWars].Object.SetActive(false);
         if (own && weHaveNews && opening == ProfileTab.Profile)
         {
             opening = ProfileTab.News;
@@ -81,6 +86,8 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         }
 
         Tabs.Buttons[(int)ProfileTab.Clan].Object.SetActive(true);
+        Tabs.Buttons[(int)ProfileTab.PastWars].Object.SetActive(clanShown.Length > 0);
+        Clans.PastWars.Screens.ClanWarPreviousWarsProfileMenu.clanId = clanShown;
         tab = ProfileTab.Clan;
         OpenMenu("NONE");
         Select(ProfileTab.Clan);
@@ -96,6 +103,7 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         News.Object.SetActive(chosen == ProfileTab.News);
         Referral.Object.SetActive(chosen == ProfileTab.Referral);
         ClanInfo.Object.SetActive(chosen == ProfileTab.Clan);
+        PastWars.Object.SetActive(chosen == ProfileTab.PastWars);
         switch (chosen)
         {
             case ProfileTab.Profile:
@@ -108,6 +116,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
             case ProfileTab.Clan:
                 ClanInfo.TryLoadClanInfo(clanShown);
                 break;
+            case ProfileTab.PastWars:
+                PastWars.OnLoadContent();
+                break;
             default:
                 Referral.HID = PlayerProfile.HID;
                 Referral.OnLoadContent();
@@ -118,5 +129,5 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     private void OnToggle(int index) => Select((ProfileTab)index);
 
     // The title follows the language, which may have changed since the window was built.
-    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab == ProfileTab.Clan ? "KEY_CLAN" : "KEY_PROFILE");
+    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab is ProfileTab.Clan or ProfileTab.PastWars ? "KEY_CLAN" : "KEY_PROFILE");
 }

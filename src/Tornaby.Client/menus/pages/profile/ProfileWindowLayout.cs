@@ -21,7 +21,7 @@ public static class ProfileWindowLayout
         var root = Ui.Screen("ProfileWindow",
             Ui.Popup(Texts.Get("KEY_PROFILE"), out var frame,
                 Ui.Column(
-                        Ui.ToggleRow(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_CLAN", "KEY_REFERRAL").Mirrored(),
+                        Ui.ToggleRow(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_CLAN", "KEY_REFERRAL", "KEY_CLAN_WAR", "KEY_PAST_WARS").Mirrored(),
                         pages)
                     .Spaced(Theme.Space.Gap),
                 Width));
@@ -35,6 +35,7 @@ public static class ProfileWindowLayout
         window.News.Window = window;
         window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);
         window.ClanInfo = Clans.Screens.MenuClanInfoLayout.Build(pages, PageWidth, PageHeight);
+        window.PastWars = Clans.PastWars.Screens.ClanWarPreviousWarsProfileMenu.Build(pages, PageWidth, PageHeight + StripHeight);
         return window;
     }
 }
