@@ -128,6 +128,11 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
     /// <summary>The starter pack on offer, once; its gems and gold as a reward document.</summary>
     private static ShopState BuyStarterPack(SqliteTransaction data, string uid, ShopState state, string? offerId, double now, JsonObject confirm)
     {
+        if (Offers.StarterPairDesign.Sellable(state.StarterPair, offerId, now) is { } pack)
+        {
+            return Offers.OfferRewards.BuyPairPack(data, uid, state, pack, (long)now, confirm);
+        }
+
         if (!StarterPackDesign.OnOffer(state.StarterPack, now) || state.StarterPack!.OfferId != offerId)
         {
             throw new RequestRefused("that starter pack is not on offer");
