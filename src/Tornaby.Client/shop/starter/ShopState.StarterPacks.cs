@@ -12,10 +12,8 @@ public sealed partial class ShopState
 
     public StarterPackOffer[]? DualStarterPackLastChance { get; set; }
 
-    /// <summary>The pack of an id: the single one, one of the pair, or one of the pair's last chance.</summary>
     public StarterPackOffer? StarterPackByOfferId(string offerId) =>
-        StarterPack is { } single && single.offerID == offerId ? single
-        : Array.Find(DualStarterPack ?? [], offer => offer.offerID == offerId) ?? Array.Find(DualStarterPackLastChance ?? [], offer => offer.offerID == offerId);
+        StarterPack is { } single && single.offerID == offerId ? single : Array.Find(DualStarterPack ?? [], offer => offer.offerID == offerId);
 
     /// <summary>The pack alone as a list of one, else the pair; null without either.</summary>
     public StarterPackOffer[]? StarterPackOffers() => StarterPack is { } single ? [single] : DualStarterPack;
