@@ -18,6 +18,7 @@ public sealed class OfferRulesTests : IDisposable
 
     public OfferRulesTests()
     {
+        OfferScreens.Install();
         ShopSpecialOffer.popupShowCount = 0;
         ShopBundlePack.popupShowCount = 0;
         StarterPackOffer.popupShowCount = 0;

@@ -12,4 +12,7 @@ public sealed class SpecialOfferNewHeroItem : SpecialOfferItem
     public int spCount;
     public int rate;
     public string bgLink = "";
+
+    /// <summary>The offer button's banner for this hero.</summary>
+    public string bannerLink = "";
 }
