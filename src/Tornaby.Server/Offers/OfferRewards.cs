@@ -33,6 +33,32 @@ public static class OfferRewards
         return state with { StarterPair = state.StarterPair! with { BoughtId = pack.OfferId } };
     }
 
+    /// <summary>An arena bundle's entries: its packs' gems and gold, then the chests, tools and daily gems its design names.</summary>
+    public static IEnumerable<JsonObject> Entries(JsonNode bundle, long gems, long gold, int arena)
+    {
+        ArgumentNullException.ThrowIfNull(bundle);
+        yield return new JsonObject { ["rewardType"] = RewardKinds.Gem, ["amount"] = gems, ["claimed"] = false };
+        yield return new JsonObject { ["rewardType"] = RewardKinds.Gold, ["amount"] = gold, ["claimed"] = false };
+        foreach (var chest in (bundle["chestArray"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            for (var i = 0; i < Economy.Int(chest, "count"); i++)
+            {
+                yield return new JsonObject { ["rewardType"] = RewardKinds.Chest, ["chestType"] = Economy.Int(chest, "chestType"), ["amount"] = 1, ["givenArena"] = arena, ["claimed"] = false };
+            }
+        }
+
+        foreach (var tool in (bundle["uspArray"] as JsonArray ?? []).OfType<JsonObject>())
+        {
+            yield return new JsonObject { ["rewardType"] = RewardKinds.FirstTool + Economy.Int(tool, "uspType"), ["amount"] = Economy.Int(tool, "count"), ["claimed"] = false };
+        }
+
+        if (Economy.Int(bundle, "dailyGemAmount") is > 0 and var daily)
+        {
+            var days = Economy.Int(bundle, "dailyGemDurationInDay");
+            yield return new JsonObject { ["rewardType"] = RewardKinds.DailyGem, ["amount"] = daily, ["durationInDay"] = days, ["coefficient"] = days, ["claimed"] = false };
+        }
+    }
+
     /// <summary>The entries of one offer item: its gems and gold, each of its chests, its tools and its hero's cards.</summary>
     public static IEnumerable<JsonObject> Entries(OfferItemDesign item, int arena)
     {

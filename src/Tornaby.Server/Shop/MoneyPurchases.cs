@@ -11,8 +11,8 @@ namespace Tornaby.Server.Shop;
 /// <summary>
 /// What the store sells for money, credited once for a paid order of the stand-in store that was issued for this
 /// account, item and product: a gem pack (twice its gems, or the
-/// shop's rate, on the player's first), the arena bundle on offer and the starter pack (their gems and gold
-/// as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; an order credited before is answered as
+/// shop's rate, on the player's first), the arena bundle on offer (its gems, gold, chests, tools and daily gems) and
+/// the starter pack (as a reward document the rewards menu claims) and the subscription. The answer is the push "buyconfirm"; an order credited before is answered as
 /// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
 /// clear its log.
 /// </summary>
@@ -190,8 +190,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         var gems = economy.GemPacks[Economy.Int(bundle, "shopGemIndex")].Reward;
         var gold = economy.GoldPacks[Economy.Int(bundle, "shopGoldIndex")].Reward;
         var id = FormattableString.Invariant($"bundle.{index}");
-        var document = PageRewards.Grant(data, uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, gems), new(PageRewards.Gold, gold)], now);
-        confirm["rewardCollection"] = new JsonArray(document.DeepClone());
+        Offers.OfferRewards.Grant(data, uid, id, Offers.OfferRewards.Entries(bundle, gems, gold, profile.Arena), now, confirm);
         return state with { BoughtArenaPacks = [.. state.BoughtArenaPacks, index] };
     }
 }

@@ -52,7 +52,7 @@ internal static class ShopTable
         ("rateCoinRewardAmount", Tornaby.Rules.RateReward.Gold));
     }
 
-    // An arena bundle: the gem and gold packs that fit the arena, at about half their worth. Its pop-up shows the
+    // An arena bundle: the gem and gold packs that fit the arena with chest keys, at about half their worth. Its pop-up shows the
     // arena between a heap of gems and one of gold, pictures the server hosts and the client caches ahead; its
     // card's art pack and the offer button's banner are fetched ahead too.
     private static JSONObject Bundle(int arena, uint packVersion)
@@ -65,6 +65,7 @@ internal static class ShopTable
             ("shopGoldIndex", gold),
             ("cost", Nice.Round(GemPacks[gem].Cost * 1.2)),
             ("rate", 2),
+            ("uspArray", J.Arr(new[] { J.Obj(("uspType", 7), ("count", 1 + (arena / 3))) })),
             ("popupShowRule", 2),
             ("popupNumber", 3),
             ("popupShowLimit", 1),
