@@ -73,7 +73,8 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
         Journey.SignedIn(again);
         Assert.Equal(false, again.Automate("IsEligibleForFirstGemPurchase"));
         Assert.Equal(false, again.Automate("BuyShopBundlePack"));
-        Assert.Empty((string[])again.Automate("StarterPacksOnOffer")!);
+        // The single pack is sold once; the pair of packs that follows it is offered from the next shop on.
+        Assert.Equal(["starter.2", "starter.3"], (string[])again.Automate("StarterPacksOnOffer")!);
         Assert.Equal(true, again.Automate("IsSubscribed"));
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }
