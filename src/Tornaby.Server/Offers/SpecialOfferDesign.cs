@@ -96,6 +96,8 @@ public static class SpecialOfferDesign
             ["timeOutSeconds"] = (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
             ["isEvent"] = design.IsEvent,
             ["bannerImageLink"] = design.IsEvent ? "/content/art/offers/special-banner.svg" : "/content/art/offers/personal-banner.svg",
+            ["backgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOffer_" + design.Id + "_ab.pack") : new JsonArray(),
+            ["popupBackgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOfferPopUp_" + design.Id + "_ab.pack") : new JsonArray(),
             ["popupShowRule"] = design.ShowRule,
             ["popupNumber"] = design.ShowNumber,
             ["popupShowLimit"] = design.ShowLimit,
