@@ -130,7 +130,7 @@ public sealed class MoneyPurchaseTests() : SignedUpServerTests("device-m")
         var confirm = await Buy(4, 0);
         var document = confirm["rewardCollection"]![0]!;
         Assert.Equal(
-            [(0, 80), (1, 1000)],
+            [(0, 80), (1, 1000), (17, 1)],
             document["entries"]!.AsArray().Select(entry => (Int(entry!, "rewardType"), Int(entry!, "amount"))));
         Assert.Single(Server.Server.Context.Database.Run(data => RewardStore.Unclaimed(data, Uid)));
 

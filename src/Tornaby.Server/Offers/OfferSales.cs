@@ -70,20 +70,8 @@ public static class OfferSales
         var offer = shop.SpecialOffer!;
         var design = SpecialOfferDesign.Offers[offer.Index];
         var bought = design.Items[index].BuyLimit - offer.Left[index];
-        var rewards = new List<PageReward>();
-        if (item.Gems > 0)
-        {
-            rewards.Add(new(PageRewards.Gem, item.Gems));
-        }
-
-        if (item.Gold > 0)
-        {
-            rewards.Add(new(PageRewards.Gold, item.Gold));
-        }
-
         var id = FormattableString.Invariant($"offer.{design.Id}.{index}.{bought}");
-        var document = PageRewards.Grant(data, uid, id, PageRewards.CustomReason, rewards, now);
-        answer["rewardCollection"] = new JsonArray(document.DeepClone());
+        OfferRewards.Grant(data, uid, id, OfferRewards.Entries(item, ProfileStore.Load(data, uid)?.Arena ?? 0), now, answer);
         var left = new List<int>(offer.Left);
         left[index]--;
         return shop with { SpecialOffer = offer with { Left = left } };

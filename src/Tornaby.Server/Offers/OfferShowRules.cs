@@ -29,12 +29,15 @@ public static class OfferShowRules
             }
         }
 
-        if (document["starterPackDualOffer"] is JsonArray pair)
+        foreach (var key in (string[])["starterPackDualOffer", "starterPackDualOfferLastChance"])
         {
-            foreach (var offer in pair.OfType<JsonObject>())
+            if (document[key] is JsonArray pair)
             {
-                offer["popupShowRule"] = 0;
-                offer["popupShowLimit"] = 0;
+                foreach (var offer in pair.OfType<JsonObject>())
+                {
+                    offer["popupShowRule"] = 0;
+                    offer["popupShowLimit"] = 0;
+                }
             }
         }
     }

@@ -4,7 +4,8 @@ namespace Tornaby.Server.Offers;
 
 /// <summary>
 /// The timed offers every player is given in turn from his first shop: a four-item harbour bundle for three days,
-/// then a one-item personal offer for two. Each item grants gems and gold as a reward document; money items are
+/// then a one-item personal offer for two. Each item grants gems, gold, chests, tools or hero cards as a reward
+/// document; money items are
 /// bought through the stand-in store, gem items from the balance. The numbers are ours.
 /// </summary>
 public static class SpecialOfferDesign
@@ -23,7 +24,7 @@ public static class SpecialOfferDesign
         new("harbour.1", 3 * 86_400, true, NBattleLoss, 2, 1,
         [
             new(Money, 199, 499, "60%", 150, 0, 2),
-            new(Gem, 60, 0, "40%", 0, 1500, 3),
+            new(Gem, 60, 0, "40%", 0, 1500, 3, Chests: [new(4, 1)], Tools: [new(7, 2)]),
             new(Gem, 150, 0, "50%", 0, 5000, 1),
             new(Money, 499, 1499, "67%", 900, 9000, 1),
         ]),
@@ -52,7 +53,7 @@ public static class SpecialOfferDesign
         offer is { } o && o.Index < Offers.Count && now < o.EndsAt && o.Left.Any(left => left > 0);
 
     /// <summary>The offer as the shop document's "specialOffer" names it, its end counted from now.</summary>
-    public static JsonObject Document(StoredSpecialOffer offer, double now)
+    public static JsonObject Document(StoredSpecialOffer offer, double now, int arena = 0)
     {
         var design = Offers[offer.Index];
         var items = new JsonArray();
@@ -69,7 +70,23 @@ public static class SpecialOfferDesign
                 ["gemAmount"] = item.Gems,
                 ["goldAmount"] = item.Gold,
                 ["rate"] = item.Rate,
+                ["givenArena"] = arena,
             });
+            var written = items[^1]!.AsObject();
+            if (item.Chests is [_, ..] chests)
+            {
+                written["chestArray"] = new JsonArray([.. chests.Select(chest => (JsonNode)new JsonObject { ["chestType"] = chest.Type, ["count"] = chest.Count })]);
+            }
+
+            if (item.Tools is [_, ..] tools)
+            {
+                written["uspArray"] = new JsonArray([.. tools.Select(tool => (JsonNode)new JsonObject { ["uspType"] = tool.Type, ["count"] = tool.Count })]);
+            }
+
+            if (item.HeroCards > 0)
+            {
+                (written["heroId"], written["cardAmount"]) = (item.Hero, item.HeroCards);
+            }
         }
 
         return new JsonObject
@@ -79,6 +96,8 @@ public static class SpecialOfferDesign
             ["timeOutSeconds"] = (long)Math.Max(0, Math.Floor(offer.EndsAt - now)),
             ["isEvent"] = design.IsEvent,
             ["bannerImageLink"] = design.IsEvent ? "/content/art/offers/special-banner.svg" : "/content/art/offers/personal-banner.svg",
+            ["backgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOffer_" + design.Id + "_ab.pack") : new JsonArray(),
+            ["popupBackgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOfferPopUp_" + design.Id + "_ab.pack") : new JsonArray(),
             ["popupShowRule"] = design.ShowRule,
             ["popupNumber"] = design.ShowNumber,
             ["popupShowLimit"] = design.ShowLimit,
@@ -96,7 +115,15 @@ public static class SpecialOfferDesign
 public sealed record OfferDesign(string Id, double Lasts, bool IsEvent, int ShowRule, int ShowNumber, int ShowLimit, IReadOnlyList<OfferItemDesign> Items);
 
 /// <summary>One item: paid with money (a price) or gems (an amount), what it grants and how often it may be bought.</summary>
-public sealed record OfferItemDesign(int CostType, int Cost, int OriginalCost, string Rate, int Gems, int Gold, int BuyLimit);
+public sealed record OfferItemDesign(
+    int CostType, int Cost, int OriginalCost, string Rate, int Gems, int Gold, int BuyLimit,
+    IReadOnlyList<OfferChest>? Chests = null, IReadOnlyList<OfferTool>? Tools = null, int Hero = 0, int HeroCards = 0);
+
+/// <summary>Chests of one type an item gives, opened in the player's arena.</summary>
+public sealed record OfferChest(int Type, int Count);
+
+/// <summary>Tools of one inventory kind an item gives.</summary>
+public sealed record OfferTool(int Type, int Count);
 
 /// <summary>A player's offer in turn as stored: which design, when it ends on the server's clock, and the purchases left per item.</summary>
 public sealed record StoredSpecialOffer(int Index, double EndsAt, List<int> Left);

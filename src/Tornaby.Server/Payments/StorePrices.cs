@@ -26,6 +26,8 @@ public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyD
                 return (price, StoreProducts.ArenaBundle(itemIndex, price, packs));
             case MoneyPurchases.StarterPack when StarterPackDesign.OnOffer(state.StarterPack, now) && state.StarterPack!.OfferId == offerId:
                 return (StarterPackDesign.Cost, StoreProducts.ForPrice(StarterPackDesign.Cost));
+            case MoneyPurchases.StarterPack when Offers.StarterPairDesign.Sellable(state.StarterPair, offerId, now) is { } pack:
+                return (pack.Cost, StoreProducts.ForPrice(pack.Cost));
             case Offers.OfferSales.ItemType when offerSales.Select(sale => sale.Price(data, uid, itemIndex, offerId, now)).FirstOrDefault(price => price is not null) is { } salePrice:
                 return (salePrice, StoreProducts.ForPrice(salePrice));
             case Offers.OfferSales.ItemType when Offers.OfferSales.MoneyPrice(state, itemIndex, offerId, now) is { } offerPrice:

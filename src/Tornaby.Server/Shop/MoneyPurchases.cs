@@ -11,8 +11,8 @@ namespace Tornaby.Server.Shop;
 /// <summary>
 /// What the store sells for money, credited once for a paid order of the stand-in store that was issued for this
 /// account, item and product: a gem pack (twice its gems, or the
-/// shop's rate, on the player's first), the arena bundle on offer and the starter pack (their gems and gold
-/// as a reward document the rewards menu claims), the subscription, and what other features sell for money. The answer is the push "buyconfirm"; an order credited before is answered as
+/// shop's rate, on the player's first), the arena bundle on offer (its gems, gold, chests, tools and daily gems) and
+/// the starter pack (as a reward document the rewards menu claims), the subscription, and what other features sell for money. The answer is the push "buyconfirm"; an order credited before is answered as
 /// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
 /// clear its log.
 /// </summary>
@@ -137,6 +137,11 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
     /// <summary>The starter pack on offer, once; its gems and gold as a reward document.</summary>
     private static ShopState BuyStarterPack(SqliteTransaction data, string uid, ShopState state, string? offerId, double now, JsonObject confirm)
     {
+        if (Offers.StarterPairDesign.Sellable(state.StarterPair, offerId, now) is { } pack)
+        {
+            return Offers.OfferRewards.BuyPairPack(data, uid, state, pack, (long)now, confirm);
+        }
+
         if (!StarterPackDesign.OnOffer(state.StarterPack, now) || state.StarterPack!.OfferId != offerId)
         {
             throw new RequestRefused("that starter pack is not on offer");
@@ -204,8 +209,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         var gems = economy.GemPacks[Economy.Int(bundle, "shopGemIndex")].Reward;
         var gold = economy.GoldPacks[Economy.Int(bundle, "shopGoldIndex")].Reward;
         var id = FormattableString.Invariant($"bundle.{index}");
-        var document = PageRewards.Grant(data, uid, id, PageRewards.CustomReason, [new(PageRewards.Gem, gems), new(PageRewards.Gold, gold)], now);
-        confirm["rewardCollection"] = new JsonArray(document.DeepClone());
+        Offers.OfferRewards.Grant(data, uid, id, Offers.OfferRewards.Entries(bundle, gems, gold, profile.Arena), now, confirm);
         return state with { BoughtArenaPacks = [.. state.BoughtArenaPacks, index] };
     }
 }

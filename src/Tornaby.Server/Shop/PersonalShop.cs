@@ -25,9 +25,10 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
         var document = ShopDocument.Build(shop, profile.Arena < bundles ? profile.Arena : -1, ((day + 1) * Day) - now, now);
         if (Offers.SpecialOfferDesign.Runs(shop.SpecialOffer, now))
         {
-            document["specialOffer"] = Offers.SpecialOfferDesign.Document(shop.SpecialOffer!, now);
+            document["specialOffer"] = Offers.SpecialOfferDesign.Document(shop.SpecialOffer!, now, profile.Arena);
         }
 
+        StarterPair(shop, document, now);
         document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
         foreach (var part in DocumentParts)
         {
@@ -40,6 +41,31 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
         }
 
         return document;
+    }
+
+    /// <summary>The starter pair while it runs; once it ran out unbought, its last chance for the sign-in that offers it.</summary>
+    private static void StarterPair(ShopState shop, JsonObject document, double now)
+    {
+        var pair = shop.StarterPair;
+        if (Offers.StarterPairDesign.OnOffer(pair, now))
+        {
+            document["starterPackDualOffer"] = Offers.StarterPairDesign.Document(pair!.EndsAt, now, lastChance: false);
+        }
+        else if (Offers.StarterPairDesign.LastChanceOffered(pair))
+        {
+            document["starterPackDualOfferLastChance"] = Offers.StarterPairDesign.Document(pair!.LastChanceAt!.Value + Offers.StarterPairDesign.LastChanceLasts, now, lastChance: true);
+        }
+    }
+
+    /// <summary>A new sign-in: what an earlier one was offered once is passed by, then the shop is made current.</summary>
+    public void SignedIn(SqliteTransaction data, string uid, double now)
+    {
+        if (ShopStore.Load(data, uid) is { } stored && Offers.StarterPairDesign.SignedIn(stored.StarterPair) is var pair && pair != stored.StarterPair)
+        {
+            ShopStore.Save(data, uid, stored with { StarterPair = pair });
+        }
+
+        Refresh(data, uid, now);
     }
 
     /// <summary>Makes and stores what the day, the player's arena or a first visit asks for; stores nothing when all is current.</summary>
@@ -74,6 +100,12 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
         if (shop.StarterPack is null)
         {
             shop = shop with { StarterPack = StarterPackDesign.New(now) };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        if (Offers.StarterPairDesign.Current(shop.StarterPair, shop.StarterPack, now) is var pair && pair != shop.StarterPair)
+        {
+            shop = shop with { StarterPair = pair };
             ShopStore.Save(data, uid, shop);
         }
 

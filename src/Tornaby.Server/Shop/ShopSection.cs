@@ -10,7 +10,7 @@ public sealed class ShopSection(PersonalShop shop) : ILoginSection
 {
     // The day's offer, a new arena or a first starter pack is stored here; read after it, the shop stores nothing.
     public void Update(Request request, Account account, SignInContext context) =>
-        shop.Refresh(request.Data, account.Uid, ProfileSection.Now(request));
+        shop.SignedIn(request.Data, account.Uid, ProfileSection.Now(request));
 
     public void Write(Request request, Account account, SignInContext context, JsonObject answer) =>
         answer["shop"] = shop.Current(request.Data, account.Uid, ProfileSection.Now(request));

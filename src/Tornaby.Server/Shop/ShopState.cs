@@ -17,6 +17,9 @@ public sealed record ShopState
     /// <summary>The starter pack offered once, from the first shop; none before it.</summary>
     public StoredStarterPack? StarterPack { get; init; }
 
+    /// <summary>The pair of starter packs that follows the single one; none before it ends.</summary>
+    public Offers.StoredStarterPair? StarterPair { get; init; }
+
     /// <summary>The timed offer in turn, from the first shop; none before it.</summary>
     public Offers.StoredSpecialOffer? SpecialOffer { get; init; }
 

@@ -18,6 +18,7 @@ public sealed class OfferRulesTests : IDisposable
 
     public OfferRulesTests()
     {
+        OfferScreens.Install();
         ShopSpecialOffer.popupShowCount = 0;
         ShopBundlePack.popupShowCount = 0;
         StarterPackOffer.popupShowCount = 0;
@@ -124,6 +125,24 @@ public sealed class OfferRulesTests : IDisposable
     [InlineData("Gem pack", "Gem\npack")]
     [InlineData("A big gem pack", "A big\ngem pack")]
     public void A_reward_title_breaks_before_its_last_two_words(string title, string shown) => Assert.Equal(shown, Client.Shop.Starter.Cards.StarterPackItem.BreakTitle(title));
+
+    [Fact]
+    public void An_items_chests_tools_and_hero_cards_and_a_bundles_boosts_are_shown_each_with_its_count()
+    {
+        var item = JsonRecords.Read<SpecialOfferBundleItem>(JSONObject.Parse("""
+            {"cost":60,"costType":1,"buyLimit":3,"goldAmount":1500,"chestArray":[{"chestType":4,"count":1},{"chestType":6,"count":2}],
+             "uspArray":[{"uspType":7,"count":2}],"heroId":3,"cardAmount":5}
+            """))!;
+        Assert.Equal(["x1", "x2", "x2", "x5"], OfferContents.Of(item).Select(e => e.Count));
+        Assert.All(OfferContents.Of(item), e => Assert.NotNull(e.Picture));
+
+        // A single chest type stands for one chest, whatever the list holds.
+        item.chestType = ChestType.Giant;
+        Assert.Equal(["x1", "x2", "x5"], OfferContents.Of(item).Select(e => e.Count));
+
+        var bundle = JsonRecords.Read<ShopBundlePack>(JSONObject.Parse("""{"boosterArray":[{"itemType":2,"coefficient":2.5,"durationSeconds":259200}]}"""))!;
+        Assert.StartsWith("x2 ", Assert.Single(OfferContents.Of(bundle)).Count, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void A_title_in_a_language_the_offer_lacks_is_the_default_languages()

@@ -27,6 +27,11 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
             Assert.Equal("harbour.1:2,3,1,1", player.CallClient(Offers, "Special"));
             OpenShop(player);
 
+            // The bundle's card and the arena's wear their art packs, fetched from the server.
+            player.WaitUntilLive(
+                c => ((string)c.CallClient(Offers, "CardArt")!).Split(' ').Order().SequenceEqual(["ArenaBundle=arena_00_ab:True", "SpecialOffer=SpecialOffer_harbour.1_ab:True"]),
+                "the offer cards' art packs");
+
             // The first item for money, through the store's sheet.
             player.Click("OfferBuy0");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");

@@ -28,7 +28,7 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
             player.WaitUntilLive(c => !(bool)c.Automate("IsEligibleForFirstGemPurchase")!, "the gem pack's confirmation");
             Assert.Equal(gems + 1000, Balances(player).Gems);
 
-            // The bundle's gems and gold come as rewards, claimed card by card.
+            // The bundle's gems, gold and chest key come as rewards, claimed card by card.
             Assert.Equal(true, player.Automate("BuyShopBundlePack"));
             Pay(player);
             player.WaitUntilLive(c => c.MenuState() == "Reward", "the bundle's rewards");
@@ -36,6 +36,8 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
             player.Click("RewardCard0");
             player.StepSeconds(1.2f);
             player.Click("RewardCard1");
+            player.StepSeconds(1.2f);
+            player.Click("RewardCard2");
             player.WaitUntil(c => c.MenuState() == "Main", 8f, "the main page after the rewards");
             Assert.Equal((gold + 1000, gems + 1000 + 80), Balances(player));
             Assert.Equal(false, player.Automate("BuyShopBundlePack"));
@@ -71,7 +73,8 @@ public sealed class StoreJourneyTests() : ServerJourney("store")
         Journey.SignedIn(again);
         Assert.Equal(false, again.Automate("IsEligibleForFirstGemPurchase"));
         Assert.Equal(false, again.Automate("BuyShopBundlePack"));
-        Assert.Empty((string[])again.Automate("StarterPacksOnOffer")!);
+        // The single pack is sold once; the pair of packs that follows it is offered from the next shop on.
+        Assert.Equal(["starter.2", "starter.3"], (string[])again.Automate("StarterPacksOnOffer")!);
         Assert.Equal(true, again.Automate("IsSubscribed"));
         ProfileComparison.AssertSame(after, again.ProfileDocument(), clockSlackSeconds: 120);
     }

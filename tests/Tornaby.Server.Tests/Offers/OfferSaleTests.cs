@@ -25,6 +25,12 @@ public sealed class OfferSaleTests() : SignedUpServerTests("device-o")
         Assert.Equal([(1, 5000)], Entries(first));
         Assert.Equal(50, Stored().Gem);
 
+        // The first item's silver chest and two chest keys come with its gold, all in its one document.
+        Change(p => p with { Gem = 260 });
+        Assert.Equal([(1, 1500), (2, 1), (17, 2)], Entries(await BuyWithGems(1)));
+        Assert.Equal(200, Stored().Gem);
+        Change(p => p with { Gem = 50 });
+
         var usedUp = await BuyWithGems(2);
         var short1 = await BuyWithGems(1);
         Assert.Equal((false, false), (usedUp["ok"]!.GetValue<bool>(), short1["ok"]!.GetValue<bool>()));
@@ -32,7 +38,7 @@ public sealed class OfferSaleTests() : SignedUpServerTests("device-o")
         var wrongId = await BuyWithGems(1, "harbour.2");
         var money = await BuyWithGems(0);
         Assert.Equal((false, false), (wrongId["ok"]!.GetValue<bool>(), money["ok"]!.GetValue<bool>()));
-        Assert.Equal([2, 3, 0, 1], Limits((await ShopAtSignIn())["specialOffer"]!));
+        Assert.Equal([2, 2, 0, 1], Limits((await ShopAtSignIn())["specialOffer"]!));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public static class GameDataCommand
         var packs = ArenaPacks.Write(StorageFolders.FindContent()) + SkinPacks.Write(StorageFolders.FindContent())
             + ArenaOfferPacks.Write(StorageFolders.FindContent(), Design.Arenas)
             + VoicePacks.Write(StorageFolders.FindContent()) + ChestSpritePacks.Write(StorageFolders.FindContent())
-            + LeaguePack.Write(StorageFolders.FindContent());
+            + LeaguePack.Write(StorageFolders.FindContent()) + OfferArtPacks.Write(StorageFolders.FindContent());
         return figures.Add("documents", documents.Count).Add("changed", changed).Add("packs_changed", packs).Report($"./dev gamedata --out {folder}");
     }
 }

@@ -46,13 +46,13 @@ internal static class ShopTable
             ("burstPSColor", game.Colors[2]),
             ("continuousPSMinColor", game.Colors[3]),
             ("continuousPSMaxColor", game.Colors[4]))))),
-        ("personalOfferAssetBundles", JSONObject.CreateArray()),
+        ("personalOfferAssetBundles", J.Arr(Enumerable.Range(0, OfferArtPacks.PersonalArt.Count).Select(Personal))),
         ("changeName", J.Obj(("gemPrices", new[] { 0, 100, 200, 500 }))),
         ("firstGemPurchaseRate", 2),
         ("rateCoinRewardAmount", Tornaby.Rules.RateReward.Gold));
     }
 
-    // An arena bundle: the gem and gold packs that fit the arena, at about half their worth. Its pop-up shows the
+    // An arena bundle: the gem and gold packs that fit the arena with chest keys, at about half their worth. Its pop-up shows the
     // arena between a heap of gems and one of gold, pictures the server hosts and the client caches ahead; its
     // card's art pack and the offer button's banner are fetched ahead too.
     private static JSONObject Bundle(int arena, uint packVersion)
@@ -65,6 +65,7 @@ internal static class ShopTable
             ("shopGoldIndex", gold),
             ("cost", Nice.Round(GemPacks[gem].Cost * 1.2)),
             ("rate", 2),
+            ("uspArray", J.Arr(new[] { J.Obj(("uspType", 7), ("count", 1 + (arena / 3))) })),
             ("popupShowRule", 2),
             ("popupNumber", 3),
             ("popupShowLimit", 1),
@@ -80,6 +81,28 @@ internal static class ShopTable
             ("assetBundleVersion", (long)packVersion),
             ("assetBundleBGTopColor", "#6a55b8"),
             ("assetBundleBGBottomColor", "#1f1428"));
+    }
+
+    // A personal offer's backdrop: its art pack, the colours of its gradient and border, and its pop-up's colours.
+    private static readonly (string Top, string Bottom, string BorderTop, string BorderBottom, string Glow)[] PersonalColors =
+    [
+        ("#2a5fa8", "#132448", "#5cc6ff", "#1a52a3", "#5cc6ffff"),
+        ("#6a3fa0", "#241436", "#c48bff", "#522a9c", "#c48bffff"),
+    ];
+
+    private static JSONObject Personal(int index)
+    {
+        var colors = PersonalColors[index % PersonalColors.Length];
+        return J.Obj(
+            ("version", (long)OfferArtPacks.Version(StorageFolders.FindContent(), OfferArtPacks.PersonalArt[index])),
+            ("links", J.Arr(new[] { OfferArtPacks.Link(OfferArtPacks.PersonalPack(index)) })),
+            ("topColor", colors.Top),
+            ("botColor", colors.Bottom),
+            ("borderTopColor", colors.BorderTop),
+            ("borderBotColor", colors.BorderBottom),
+            ("shopPopUpColorSettings", J.Obj(
+                ("backgroundColor", "#101c34d8"), ("imageColor", colors.Glow), ("burstPsColor", "#8fe44fff"), ("continuousPsMinColor", colors.Glow),
+                ("continuousPsMaxColor", "#ffffffff"), ("stretchedPsColor", colors.Glow), ("normalPsMinColor", "#2783e0ff"), ("normalPsMaxColor", "#ffffffff"))));
     }
 
     private static JSONObject PiggyLevel(int level) => J.Obj(

@@ -91,7 +91,7 @@ public sealed partial class GameDataLint(string folder, Action<string> fail)
             var chestPath = Path.Combine(content, "packs", ChestSpritePacks.Id + ".pack");
             Expect(File.Exists(chestPath) && File.ReadAllBytes(chestPath).AsSpan().SequenceEqual(ChestSpritePacks.Build(content).File), $"packs/{ChestSpritePacks.Id}.pack differs from what ./dev gamedata writes");
 
-            foreach (var (id, _, file) in ArenaOfferPacks.Build(content, Design.Arenas))
+            foreach (var (id, _, file) in ArenaOfferPacks.Build(content, Design.Arenas).Concat(OfferArtPacks.Build(content)))
             {
                 var path = Path.Combine(content, "packs", id + ".pack");
                 Expect(File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file), $"packs/{id}.pack differs from what ./dev gamedata writes");

@@ -24,6 +24,10 @@ public sealed class ShopBundlePack
     public int? dailyGemAmount;
     public int? gemAmount;
     public int? goldAmount;
+    public GameData.ChestType? chestType;
+    public List<Offers.SpecialOfferChestItem> chestArray = [];
+    public List<Offers.SpecialOfferUSPItem> uspArray = [];
+    public List<Offers.ArenaOfferBoosterItem> boosterArray = [];
     public int popupShowLimit;
     public int popupNumber;
     public Starter.PopupShowRule popupShowRule;

@@ -41,6 +41,17 @@ public static class OfferAutomation
 
     public static int PopupShowCount() => ShopSpecialOffer.popupShowCount;
 
+    /// <summary>The art pack each offer card of the shop asked for, and whether its picture shows: "kind=pack:true".</summary>
+    public static string CardArt() => NewShopManager.Current is { } shop
+        ? string.Join(' ', shop.items.Select(c => c switch
+        {
+            Cards.NewSpecialOfferShopItem special => "SpecialOffer=" + special.art.PackId + ":" + special.art.Loaded,
+            Cards.NewPersonalOfferShopItem personal => "PersonalOffer=" + personal.art.PackId + ":" + personal.art.Loaded,
+            Cards.NewArenaBundleShopItem arena => "ArenaBundle=" + arena.art.PackId + ":" + arena.art.Loaded,
+            _ => "",
+        }).Where(text => text.Length > 0))
+        : "";
+
     /// <summary>For pictures: this device shows the bundle's last item alone as a personal offer.</summary>
     public static void PersonalForPicture()
     {

@@ -22,6 +22,10 @@ public class ShopSpecialOffer
     public string bannerImageLink = "";
     public string backgroundImageLink = "";
     public string popUpBackgroundImageLink = "";
+    public string[]? backgroundAssetBundleLinks;
+    public string[]? popupBackgroundAssetBundleLinks;
+    public string popupBorderTopColor = "";
+    public string popupBorderBotColor = "";
     public string popupTopColor = "";
     public string popupBotColor = "";
     public JSONObject? shopPopUpColorSettings;
@@ -35,6 +39,12 @@ public class ShopSpecialOffer
     public static int popupShowCount;
 
     public static void IncreasePopupShowCount() => popupShowCount++;
+
+    /// <summary>The first link of the card's art pack; empty for none.</summary>
+    public string backgroundAssetBundleLink => backgroundAssetBundleLinks is [var first, ..] ? first : "";
+
+    /// <summary>The first link of the pop-up card's art pack; empty for none.</summary>
+    public string popupBackgroundAssetBundleLink => popupBackgroundAssetBundleLinks is [var first, ..] ? first : "";
 
     public string GetTileByLanguage() => ByLanguage(title);
 

@@ -11,6 +11,8 @@ public sealed class SpecialOfferBundleItem : SpecialOfferItem
     public int givenArena;
     public string rate = "";
     public int? chestConfigArenaIndex;
+    public List<SpecialOfferChestItem> chestArray = [];
+    public List<SpecialOfferUSPItem> uspArray = [];
     public string skinId = "";
     public UnitName heroId;
     public bool unknownSkin;

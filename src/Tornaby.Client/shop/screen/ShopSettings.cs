@@ -22,6 +22,9 @@ public static class ShopSettings
 
     public static void Unregister(ShopItem kind) => Items.RemoveAll(i => i.itemName == kind);
 
+    /// <summary>A feature has registered the kind; asks without logging.</summary>
+    public static bool Has(ShopItem kind) => Items.Exists(i => i.itemName == kind);
+
     public static ShopSettingsItem? GetShopSettingsItem(ShopItem kind)
     {
         foreach (var item in Items)

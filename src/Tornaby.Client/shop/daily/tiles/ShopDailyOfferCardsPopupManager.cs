@@ -68,8 +68,20 @@ public sealed class ShopDailyOfferCardsPopupManager : Behaviour, IBackLayer
         return popup;
     }
 
+    // A new shop document closes the card: its offer may be gone.
+    protected override void Awake() => PlayerProfile.OnShopReloadedEvent += CloseMessage;
+
+    protected override void OnDestroy() => PlayerProfile.OnShopReloadedEvent -= CloseMessage;
+
+    /// <summary>Opens on one card of the day; a second call while open is ignored.</summary>
     public void ShowMessage(Offer item, int index, Action buy)
     {
+        if (isOpen)
+        {
+            return;
+        }
+
+        Analytics.Services.FlurryAPI.LogEvent("scr_shop", new Dictionary<string, string> { ["DailyOffer"] = "0" });
         (Index, buyAction) = (index, buy);
         var type = item.GetCardType();
         cardImage.Sprite = ShopCardArt.Picture(item.heroIndex, type);
@@ -81,8 +93,11 @@ public sealed class ShopDailyOfferCardsPopupManager : Behaviour, IBackLayer
             _ => Texts.Get("KEY_QUEST_HERO_CARD"),
         };
         countText.Value = ShopCardArt.Count(item.amount);
+        countText.Object.SetActive(item.buyLimit > 0);
         var info = PlayerProfile.GetGeneralCardInfo(item.heroIndex, type);
-        bar.Value = info.cardsForNextLvl > 0 ? Math.Clamp(info.collectedCount / (float)info.cardsForNextLvl, 0f, 1f) : 1f;
+        var fill = info.cardsForNextLvl > 0 ? info.collectedCount / (float)info.cardsForNextLvl : 1f;
+        bar.Value = Math.Clamp(fill, 0f, 1f);
+        bar.Body?.Tone = fill >= 1f ? Tone.Green : Tone.Blue;
         bar.Caption = Constants.FormatString(ChestLooks.Number(info.collectedCount) + "/" + ChestLooks.Number(info.cardsForNextLvl));
         var gold = item.costType == CostType.Gold;
         buyButton.SetPrice(ChestLooks.Number(item.cost), gold ? IconKind.Coin : IconKind.Gem, red: item.cost > (gold ? PlayerProfile.gold : PlayerProfile.gem));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tornaby.Client.Core.Packs;
 using Tornaby.Client.Core.Utilities;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Client.Shop.Offers.Cards;
@@ -42,6 +43,17 @@ public sealed class MenuOfferButton : Behaviour
 
     public Sprite? personalOfferSprite { get; set; }
 
+    public Sprite? skinOfferSprite { get; set; }
+
+    public Sprite? upgradeOfferSprite { get; set; }
+
+    public Sprite? battlepassSprite { get; set; }
+
+    /// <summary>The strip of the hero-upgrade offer's four cards: hero, first and second ability, special.</summary>
+    public SceneObject cardSection { get; set; } = null!;
+
+    public Image[] cards { get; set; } = [];
+
     public OfferDetail? Shown => activeIndex >= 0 && activeIndex < activeOffers.Count ? activeOffers[activeIndex] : null;
 
     protected override void Start()
@@ -51,6 +63,14 @@ public sealed class MenuOfferButton : Behaviour
         PlayerProfile.OnStarterPackBoughtEvent += OnStarterPackBought;
         PlayerProfile.OnShopSpecialOfferChanged += OnOfferChanged;
         MenuManager.OnBundleBuyEvent += CheckForOffer;
+        PlayerProfile.OnNewHeroCollectedEvent += OnHeroCollected;
+        PlayerProfile.OnNewSkinCollectedEvent += OnSkinCollected;
+        PlayerProfile.OnHeroCardsCollectedEvent += OnHeroCards;
+        PlayerProfile.OnHeroCardsPurchasedEvent += OnHeroCards;
+        PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnHeroCards;
+        PlayerProfile.OnEventLeagueBeginEvent += CheckForOffer;
+        PlayerProfile.OnEventLeagueAssetBundleDownloadEvent += CheckForOffer;
+        PlayerProfile.BattlePassWatched.Bind(this, OnPassChanged, now: false);
         OnMainMenuOpened();
     }
 
@@ -61,38 +81,17 @@ public sealed class MenuOfferButton : Behaviour
         PlayerProfile.OnStarterPackBoughtEvent -= OnStarterPackBought;
         PlayerProfile.OnShopSpecialOfferChanged -= OnOfferChanged;
         MenuManager.OnBundleBuyEvent -= CheckForOffer;
+        PlayerProfile.OnNewHeroCollectedEvent -= OnHeroCollected;
+        PlayerProfile.OnNewSkinCollectedEvent -= OnSkinCollected;
+        PlayerProfile.OnHeroCardsCollectedEvent -= OnHeroCards;
+        PlayerProfile.OnHeroCardsPurchasedEvent -= OnHeroCards;
+        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroCards;
+        PlayerProfile.OnEventLeagueBeginEvent -= CheckForOffer;
+        PlayerProfile.OnEventLeagueAssetBundleDownloadEvent -= CheckForOffer;
     }
 
     /// <summary>The live offers in the button's order; each a kind once.</summary>
-    public static List<OfferDetail> Entries()
-    {
-        var entries = new List<OfferDetail>();
-        var packs = PlayerProfile.GetStarterPackOffers();
-        if (packs is [var first, ..] && !Array.Exists(packs, p => p.isBought)
-            && !(first.timeLimit && first.RemainingTime.TotalSeconds <= 10 && !first.lastChance))
-        {
-            entries.Add(new(OfferDetail.OfferType.StarterPack, first.offPercent, (int)first.RemainingTime.TotalSeconds, false, first.timeLimit, first.lastChance));
-        }
-
-        if (NewSpecialOfferShopItem.Live(PlayerProfile.shopSpecialOffer) is { } special)
-        {
-            var last = special.BundleItems.FindLast(item => item.Isbuyable())!;
-            var off = last.costType == CostType.Gem ? 100 : OfferItemView.Discount(last.rate);
-            entries.Add(new(OfferDetail.OfferType.Special, off, special.TimeOutSeconds, false, true, special.lastChance));
-        }
-
-        if (NewPersonalOfferShopItem.Live(PlayerProfile.shopSpecialOffer) is { BundleItems: [var item] } personal)
-        {
-            entries.Add(new(OfferDetail.OfferType.Personal, item.freeSkin ? 0 : OfferItemView.Discount(item.rate), personal.TimeOutSeconds, item.freeSkin, true, personal.lastChance));
-        }
-
-        if (PlayerProfile.shopBundlePack is { } pack && (int)pack.RemainingTime > 10)
-        {
-            entries.Add(new(OfferDetail.OfferType.Arena, pack.DiscountPercent, (int)pack.RemainingTime, false, true, false));
-        }
-
-        return entries;
-    }
+    public static List<OfferDetail> Entries() => OfferEntries.Build();
 
     /// <summary>Rebuilds the entries and shows the first, or hides the button when there is none.</summary>
     public void CheckForOffer()
@@ -105,6 +104,7 @@ public sealed class MenuOfferButton : Behaviour
             {
                 OfferDetail.OfferType.Special => PlayerProfile.shopSpecialOffer?.bannerImageLink,
                 OfferDetail.OfferType.Arena => PlayerProfile.shopBundlePack?.bannerLink,
+                OfferDetail.OfferType.NewHero => (PlayerProfile.shopSpecialOffer as SpecialOfferNewHero)?.heroItems.FirstOrDefault()?.bannerLink,
                 _ => null,
             };
             if (link is { Length: > 0 })
@@ -154,6 +154,12 @@ public sealed class MenuOfferButton : Behaviour
             {
                 OfferDetail.OfferType.StarterPack => starterPackSprite,
                 OfferDetail.OfferType.Personal => personalOfferSprite,
+                OfferDetail.OfferType.Skin => skinOfferSprite,
+                OfferDetail.OfferType.HeroUpgrade => upgradeOfferSprite,
+                OfferDetail.OfferType.BattlePass => battlepassSprite,
+                OfferDetail.OfferType.CompetitiveEL => League.EventLeagueSpriteLoader.IsAssetBundleDownloaded
+                    ? League.EventLeagueSpriteLoader.Instance.GetSprite(League.EventLeagueSprites.Competitive_Shop_Banner)
+                    : null,
                 _ => entry.sprite,
             };
             if (sprite is null)
@@ -193,15 +199,8 @@ public sealed class MenuOfferButton : Behaviour
             return;
         }
 
-        var (word, card) = entry.type switch
-        {
-            OfferDetail.OfferType.StarterPack => ("StarterPack", ShopItem.StarterPack),
-            OfferDetail.OfferType.Special => ("SpecialOffer", ShopItem.SpecialOffer),
-            OfferDetail.OfferType.Personal => ("PersonalOffer", ShopItem.PersonalOffer),
-            _ => ("ArenaBundle", ShopItem.ArenaBundle),
-        };
-        Analytics.GameAnalytics.NewDesignEvent("MainMenuNav:Clicked:OfferIcon:" + word);
-        ShopPopUp.Instance.ShowPopUp(card);
+        Analytics.GameAnalytics.NewDesignEvent("MainMenuNav:Clicked:OfferIcon:" + OfferEntries.EventWord(entry.type));
+        ShopPopUp.Instance.ShowPopUp(OfferEntries.CardOf(entry.type));
     }
 
     public void OpenBanner() => banner.SetActive(true);
@@ -216,6 +215,16 @@ public sealed class MenuOfferButton : Behaviour
     {
         image.Sprite = sprite;
         image.Color = Color.White;
+        cardSection.SetActive(entry.type == OfferDetail.OfferType.HeroUpgrade);
+        if (entry.type == OfferDetail.OfferType.HeroUpgrade && PlayerProfile.heroUpgradeOffer is { } upgrade)
+        {
+            CardType[] kinds = [CardType.hero, CardType.ab1, CardType.ab2, CardType.ab3];
+            for (var i = 0; i < cards.Length && i < kinds.Length; i++)
+            {
+                cards[i].Sprite = Chests.ShopCardArt.Picture(upgrade.heroID, kinds[i]);
+            }
+        }
+
         offGo.SetActive(entry.offPercentage > 0);
         offText.Value = entry.offPercentage < 100
             ? Constants.FormatString(((int)entry.offPercentage).ToString(CultureInfo.InvariantCulture) + "%")
@@ -291,4 +300,26 @@ public sealed class MenuOfferButton : Behaviour
     }
 
     private void OnOfferChanged(int index) => CheckForOffer();
+
+    private void OnHeroCollected(UnitName hero) => CheckForOffer();
+
+    private void OnSkinCollected(string skin) => CheckForOffer();
+
+    /// <summary>Cards or an upgrade of the offer's hero change its price; with no upgrade offer left the entry goes.</summary>
+    private void OnHeroCards(UnitName hero, CardType card)
+    {
+        if (PlayerProfile.heroUpgradeOffer is not { } offer || offer.heroID == hero)
+        {
+            CheckForOffer();
+        }
+    }
+
+    /// <summary>The pass rebuilds the entries only once it may no longer be offered, or is now owned.</summary>
+    private void OnPassChanged(BattlePass? pass)
+    {
+        if (!PlayerProfile.IsVIPFeatureAvailable || PlayerProfile.HasVIPFeature)
+        {
+            CheckForOffer();
+        }
+    }
 }

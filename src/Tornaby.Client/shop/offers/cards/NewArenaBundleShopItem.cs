@@ -32,6 +32,9 @@ public sealed class NewArenaBundleShopItem : BaseShopItem
 
     public ShopBundlePack? shopBundlePack { get; private set; }
 
+    /// <summary>The backdrop: the drawn default, then the bundle's arena from its art pack.</summary>
+    public OfferArt art { get; private set; } = null!;
+
     public static bool Shows() => PlayerProfile.shopBundlePack is { } pack && (int)pack.RemainingTime > 10;
 
     public static BaseShopItem Build()
@@ -50,6 +53,7 @@ public sealed class NewArenaBundleShopItem : BaseShopItem
         struck.StrikeThrough = true;
         struck.Color = Theme.TextMuted;
         (card.titleText, card.discountText, card.struckText, card.buyButton, card.bigItem) = (parts.title, discount, struck, buy, big);
+        card.art = new OfferArt(card, parts.node.Find("Backdrop")!.GetComponent<Image>()!, "offers/arena-card");
         buy.AddListener(card.OnBuyClick);
         return card;
     }
@@ -64,6 +68,7 @@ public sealed class NewArenaBundleShopItem : BaseShopItem
         if (shopBundlePack is { } pack)
         {
             bigItem.SetData(pack);
+            art.Show(Core.Packs.ArenaOfferAssetBundleDownloadManager.PackId(pack.arenaIndex), pack.assetBundleVersion, pack.assetBundleLink);
             titleText.Value = Texts.Format("KEY_ARENAOFFER_TITLE", TC.GetArenaName(pack.arenaIndex));
             buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(pack.bundleCost));
             struckText.Value = Constants.FormatString(StoreSheet.Price(pack.bundleCost * Math.Max(1, pack.rate)));

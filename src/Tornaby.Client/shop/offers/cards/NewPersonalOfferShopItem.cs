@@ -24,6 +24,9 @@ public sealed class NewPersonalOfferShopItem : BaseShopItem
 
     public Image background { get; private set; } = null!;
 
+    /// <summary>The backdrop: the drawn default of its number, then the configuration's art pack of it.</summary>
+    public OfferArt art { get; private set; } = null!;
+
     public SpecialOfferBundle? shopSpecialOffer { get; private set; }
 
     /// <summary>The personal background in use.</summary>
@@ -42,6 +45,7 @@ public sealed class NewPersonalOfferShopItem : BaseShopItem
         var card = OfferCardLook.Attach<NewPersonalOfferShopItem>(parts);
         (card.bigItem, card.titleText) = (big, parts.title);
         card.background = parts.node.Find("Backdrop")!.GetComponent<Image>()!;
+        card.art = new OfferArt(card, card.background, BackgroundArt[0]);
         return card;
     }
 
@@ -76,8 +80,10 @@ public sealed class NewPersonalOfferShopItem : BaseShopItem
         bundleIndex = list is { IsArray: true, Count: > 0 }
             ? PersonalOfferArt.GetBundleIndex(list, offer.offerID, offer.BundleItems[0].assetBundleIndex)
             : Math.Clamp(offer.BundleItems[0].assetBundleIndex ?? 0, 0, count - 1);
-        background.Sprite = Art.Get(BackgroundArt[bundleIndex % BackgroundArt.Length]);
-        background.Color = Color.White;
+        var element = list is { IsArray: true, Count: > 0 } ? list[bundleIndex] : null;
+        var number = (bundleIndex + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        art.Show(element is null ? "" : "personalofferbackground_" + number, (uint)(element?.GetLong("version") ?? 0),
+            element?["links"] is { IsArray: true, Count: > 0 } links ? links[0].AsString : "", BackgroundArt[bundleIndex % BackgroundArt.Length]);
     }
 
     /// <summary>The drawn personal backgrounds shipped with the game.</summary>

@@ -25,6 +25,9 @@ public sealed class NewSpecialOfferPopUpShopItem : BaseShopItem
 
     public SpecialOfferBundle? specialOffer { get; private set; }
 
+    /// <summary>The backdrop: the drawn default, then the offer's own pop-up art pack.</summary>
+    public OfferArt art { get; private set; } = null!;
+
     /// <summary>The item on show; −1 until one is shown. Kept between showings.</summary>
     public int specialOfferPopUpIndex { get; private set; } = -1;
 
@@ -34,6 +37,7 @@ public sealed class NewSpecialOfferPopUpShopItem : BaseShopItem
         var parts = Frame(big);
         var card = OfferCardLook.Attach<NewSpecialOfferPopUpShopItem>(parts.Parts);
         (card.bigItem, card.titleText, card.gradient) = (big, parts.Parts.title, parts.Gradient);
+        card.art = new OfferArt(card, parts.Gradient, "offers/special-popup");
         card.hasSpecialEntranceAnimation = true;
         return card;
     }
@@ -70,6 +74,7 @@ public sealed class NewSpecialOfferPopUpShopItem : BaseShopItem
         titleText.Value = OfferCardLook.Title(offer.GetPopUpTitleByLanguage(), "KEY_SPECIAL_OFFER_TITLE");
         specialOfferPopUpIndex = index;
         bigItem.SetData(offer.BundleItems[index], index, Buy);
+        art.Show(offer.popupBackgroundAssetBundleLink.Length > 0 ? "SpecialOfferPopUp_" + offer.offerID + "_ab" : "", 0, offer.popupBackgroundAssetBundleLink);
         gradient.Color = Color.TryParseHtml(offer.popupTopColor, out var top) ? top : Color.White;
         base.Init(section, priority);
     }

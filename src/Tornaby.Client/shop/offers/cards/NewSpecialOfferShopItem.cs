@@ -23,6 +23,9 @@ public sealed class NewSpecialOfferShopItem : BaseShopItem
 
     public SpecialOfferBundle? specialOffer { get; private set; }
 
+    /// <summary>The backdrop: the drawn default, then the offer's own art pack.</summary>
+    public OfferArt art { get; private set; } = null!;
+
     public int smallItemIndex { get; private set; }
 
     /// <summary>Shown while the offer is an event bundle of four items with more than ten seconds and something left.</summary>
@@ -46,6 +49,7 @@ public sealed class NewSpecialOfferShopItem : BaseShopItem
         var parts = OfferCardLook.Frame("SpecialOffer", Height, "offers/special-card", Tone.Violet, row);
         var card = OfferCardLook.Attach<NewSpecialOfferShopItem>(parts);
         (card.bigItem, card.smallItems, card.titleText) = (big, smalls, parts.title);
+        card.art = new OfferArt(card, parts.node.Find("Backdrop")!.GetComponent<Engine.UI.Image>()!, "offers/special-card");
         return card;
     }
 
@@ -68,6 +72,7 @@ public sealed class NewSpecialOfferShopItem : BaseShopItem
         {
             titleText.Value = OfferCardLook.Title(offer.GetTileByLanguage(), "KEY_SPECIAL_OFFER_TITLE");
             FillItems(offer);
+            art.Show(offer.backgroundAssetBundleLink.Length > 0 ? "SpecialOffer_" + offer.offerID + "_ab" : "", 0, offer.backgroundAssetBundleLink);
         }
 
         base.Init(section, priority);

@@ -31,6 +31,13 @@ public sealed class OfferItemView : Behaviour
 
     public Text leftText { get; private set; } = null!;
 
+    /// <summary>The item's chests, tools and hero cards, each a small picture with its count.</summary>
+    public SceneObject extrasRow { get; private set; } = null!;
+
+    public (Image Picture, Text Count)[] extras { get; private set; } = [];
+
+    public const int ExtraSlots = 3;
+
     public Text struckText { get; private set; } = null!;
 
     public KitButton buyButton { get; private set; } = null!;
@@ -56,6 +63,7 @@ public sealed class OfferItemView : Behaviour
             Ui.Column(
                     Ui.Row(Ui.Icon(IconKind.Gem, 44), Ui.Text(out var gems, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var gemRow),
                     Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var gold, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var goldRow),
+                    Extras(width, out var extras).Ref(out var extrasRow),
                     Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40))
                 .Spaced(2)
                 .Align(TextAlign.Top)
@@ -72,8 +80,28 @@ public sealed class OfferItemView : Behaviour
         var view = node.AddComponent<OfferItemView>();
         (view.pile, view.gemRow, view.gemText, view.goldRow, view.goldText) = (pile.GetComponent<Image>()!, gemRow, gems, goldRow, gold);
         (view.badge, view.badgeText, view.leftText, view.struckText, view.buyButton) = (badge, badgeText, left, struck, buy);
+        (view.extrasRow, view.extras) = (extrasRow, extras);
         view.buyPrefix = buyName;
         return view;
+    }
+
+    private static SceneObject Extras(float width, out (Image, Text)[] slots)
+    {
+        var row = Ui.Row().Spaced(4).Named("Extras");
+        slots = new (Image, Text)[ExtraSlots];
+        var text = width > 400 ? 70f : 52f;
+        for (var i = 0; i < ExtraSlots; i++)
+        {
+            var tile = Ui.Row(Ui.Picture("shop/gem-pack-0", 42, 42).Ref(out var picture), Ui.Text(out var count, Theme.Type.Small).Fitted(text))
+                .Spaced(2)
+                .Named("Extra" + Number(i));
+            tile.SetParent(row, worldPositionStays: false);
+            var image = picture.GetComponent<Image>()!;
+            image.PreserveAspect = true;
+            slots[i] = (image, count);
+        }
+
+        return row;
     }
 
     /// <summary>Fills the view from an item; its buy button calls <paramref name="callBack"/>.</summary>
@@ -86,7 +114,23 @@ public sealed class OfferItemView : Behaviour
         goldRow.SetActive(item.goldAmount > 0);
         gemText.Value = Constants.FormatString(Number(item.gemAmount));
         goldText.Value = Constants.FormatString(Number(item.goldAmount));
-        pile.Sprite = Art.Get(item.gemAmount > 0 ? GemPackItem.Picture(NearestGemPack(item.gemAmount)) : GoldPackItem.Picture(NearestGoldPack(item.goldAmount)));
+        var contents = OfferContents.Of(item);
+        pile.Sprite = item.gemAmount > 0 ? Art.Get(GemPackItem.Picture(NearestGemPack(item.gemAmount)))
+            : item.goldAmount > 0 ? Art.Get(GoldPackItem.Picture(NearestGoldPack(item.goldAmount)))
+            : contents.Count > 0 ? contents[0].Picture
+            : Art.Get(GoldPackItem.Picture(NearestGoldPack(item.goldAmount)));
+        extrasRow.SetActive(contents.Count > 0);
+        for (var i = 0; i < extras.Length; i++)
+        {
+            var shown = i < contents.Count;
+            extras[i].Picture.Object.Parent!.SetActive(shown);
+            if (shown)
+            {
+                extras[i].Picture.Sprite = contents[i].Picture;
+                extras[i].Count.Value = Constants.FormatString(contents[i].Count);
+            }
+        }
+
         leftText.Value = Texts.Format("KEY_OFFER_LEFT", Number(item.buyLimit));
         buyButton.RemoveAllListeners();
         buyButton.AddListener(callBack);

@@ -79,11 +79,11 @@ public sealed class NewStarterPackShopItem : BaseShopItem
         {
             var shown = i < offers.Length && (pair || i == 0);
             offerItems[i].Object.SetActive(shown);
-            offerItems[i].Object.Rect.SizeDelta = new System.Numerics.Vector2(pair ? (ShopCardLook.Width - 100) / 2 : ShopCardLook.Width - 80, 620);
             if (shown)
             {
                 var index = i;
                 offerItems[i].SetData(offers[i], i, () => OnButtonClicked(index, offers[index].HasUSP));
+                offerItems[i].Fit(pair ? (ShopCardLook.Width - 100) / 2 : ShopCardLook.Width - 80);
             }
         }
 

@@ -11,6 +11,9 @@ namespace Tornaby.Client.Shop.Starter.Cards;
 public sealed class StarterPackOfferItem : Behaviour
 {
     public const int Tiles = 4;
+    public const float Height = 620f;
+
+    private SceneObject rewards = null!;
 
     private Action? buyAction;
 
@@ -39,7 +42,7 @@ public sealed class StarterPackOfferItem : Behaviour
         var badge = Ui.Box(190, 80, Ui.Picture("offers/discount-badge", 190, 80).Fill(), Ui.Text(out var off, Theme.Type.Body).Fitted(150).Pin(Spot.Center, 0, 2))
             .Named("Badge")
             .Pin(Spot.TopRight, -16, -16);
-        var node = Ui.Box(width, 620,
+        var node = Ui.Box(width, Height,
                 Ui.Text(out var title, Theme.Type.Title).Fitted(width - 300).Pin(Spot.Top, 0, 26),
                 Ui.Picture("offers/grand-crown", 110, 80).Ref(out var crown).Pin(Spot.TopLeft, 20, -10),
                 row.Pin(Spot.Center, 0, 20),
@@ -58,8 +61,19 @@ public sealed class StarterPackOfferItem : Behaviour
         original.Color = Theme.TextMuted;
         var view = node.AddComponent<StarterPackOfferItem>();
         (view.titleText, view.offText, view.originalPriceText, view.buyButton, view.giantPackIndicator, view.items) = (title, off, original, buy, crown, tiles);
+        view.rewards = row;
         buy.AddListener(view.OnButtonClick);
         return view;
+    }
+
+    /// <summary>The view takes <paramref name="width"/>; its rewards shrink together where their row would not fit.</summary>
+    public void Fit(float width)
+    {
+        Object.Size(width, Height);
+        var tiles = items.Count(item => item.Object.ActiveSelf);
+        var row = (tiles * StarterPackItem.Width) + (Math.Max(0, tiles - 1) * Theme.Space.Tight);
+        var scale = row > width - 40 ? (width - 40) / row : 1f;
+        rewards.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
     }
 
     public void SetData(StarterPackOffer offer, int offerIndex, Action buy)

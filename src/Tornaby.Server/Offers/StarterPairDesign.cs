@@ -1,0 +1,108 @@
+using System.Text.Json.Nodes;
+using Tornaby.Server.Rewards;
+using Tornaby.Server.Shop;
+
+namespace Tornaby.Server.Offers;
+
+/// <summary>
+/// The pair of starter packs that follows the single one once it is bought or has run out: a normal and a grand
+/// pack for two days, of which the player buys one. A pair that ran out unbought is offered once more, as the
+/// last-chance pair: it comes with the shop documents of one sign-in only, and may be bought for a day from then.
+/// </summary>
+public static class StarterPairDesign
+{
+    public const double Lasts = 2 * 86_400;
+    public const double LastChanceLasts = 86_400;
+
+    public static readonly IReadOnlyList<StarterPackRewardDesign> Packs =
+    [
+        new("starter.2", true, 499, 1499, 66, "KEY_STARTER_PACK",
+        [
+            new(RewardKinds.Gem, 500),
+            new(RewardKinds.Gold, 5000),
+            new(RewardKinds.Chest, 1, Chest: 4),
+        ]),
+        new("starter.3", false, 999, 3999, 75, "KEY_STARTER_PACK_GRAND",
+        [
+            new(RewardKinds.Gem, 1200),
+            new(RewardKinds.Gold, 12000),
+            new(RewardKinds.Chest, 1, Chest: 6),
+            new(RewardKinds.DailyGem, 20, Days: 7),
+        ]),
+    ];
+
+    /// <summary>The pair to hold now: begun once the single pack is off offer; a pair run out unbought has its last chance offered now.</summary>
+    public static StoredStarterPair? Current(StoredStarterPair? stored, StoredStarterPack? single, double now) =>
+        stored is null ? single is not null && !StarterPackDesign.OnOffer(single, now) ? new StoredStarterPair(now + Lasts, null, null) : null
+        : LastChanceDue(stored, now) ? stored with { LastChanceAt = now }
+        : stored;
+
+    /// <summary>A new sign-in: a last chance offered at an earlier one is not offered again.</summary>
+    public static StoredStarterPair? SignedIn(StoredStarterPair? stored) =>
+        stored is { LastChanceAt: not null, LastChanceGone: false } ? stored with { LastChanceGone = true } : stored;
+
+    /// <summary>The last-chance pair goes with the shop documents of the sign-in that first offered it.</summary>
+    public static bool LastChanceOffered(StoredStarterPair? pair) => pair is { BoughtId: null, LastChanceAt: not null, LastChanceGone: false };
+
+    public static bool OnOffer(StoredStarterPair? pair, double now) => pair is { BoughtId: null } && now < pair.EndsAt;
+
+    /// <summary>The last-chance pair may still be bought: it was offered and its day has not passed.</summary>
+    public static bool LastChanceOnSale(StoredStarterPair? pair, double now) =>
+        pair is { BoughtId: null, LastChanceAt: { } at } && now < at + LastChanceLasts;
+
+    /// <summary>The pair ran out unbought and its last chance was not offered yet.</summary>
+    public static bool LastChanceDue(StoredStarterPair? pair, double now) => pair is { BoughtId: null, LastChanceAt: null } && now >= pair.EndsAt;
+
+    /// <summary>A pack of the pair sells now, as the pair or as its last chance.</summary>
+    public static StarterPackRewardDesign? Sellable(StoredStarterPair? pair, string? offerId, double now) =>
+        OnOffer(pair, now) || LastChanceOnSale(pair, now) ? Packs.FirstOrDefault(pack => pack.OfferId == offerId) : null;
+
+    /// <summary>The pair as the shop document's "starterPackDualOffer" or, as its last chance, "starterPackDualOfferLastChance".</summary>
+    public static JsonArray Document(double endsAt, double now, bool lastChance) =>
+        new([.. Packs.Select(pack => (JsonNode)pack.Document(endsAt, now, lastChance))]);
+}
+
+/// <summary>One reward of a starter pack: gems, gold, a chest of a type, or daily gems over some days.</summary>
+public sealed record StarterPackReward(int Kind, int Amount, int Chest = 0, int Days = 0);
+
+/// <summary>A starter pack of the design: its id, normal or grand, prices, discount, title key and rewards.</summary>
+public sealed record StarterPackRewardDesign(string OfferId, bool Normal, int Cost, int OriginalCost, int OffPercent, string Title, IReadOnlyList<StarterPackReward> Rewards)
+{
+    public JsonObject Document(double endsAt, double now, bool lastChance) => new()
+    {
+        ["offerID"] = OfferId,
+        ["cost"] = Cost,
+        ["originalCost"] = OriginalCost,
+        ["timeLimit"] = true,
+        ["offerName"] = Title,
+        ["isNormalOffer"] = Normal,
+        ["relativeEndTimeInSec"] = (long)Math.Max(0, Math.Floor(endsAt - now)),
+        ["offPercent"] = OffPercent,
+        ["lastChance"] = lastChance,
+        ["popupShowLimit"] = 1,
+        ["popupNumber"] = 0,
+        ["popupShowRule"] = SpecialOfferDesign.Login,
+        ["starterPackItems"] = new JsonArray([.. Rewards.Select(Item)]),
+    };
+
+    /// <summary>The reward document's entries, as the rewards menu claims them.</summary>
+    public IEnumerable<JsonObject> Entries(int arena) => Rewards.Select(reward => reward.Kind switch
+    {
+        RewardKinds.Chest => new JsonObject { ["rewardType"] = reward.Kind, ["chestType"] = reward.Chest, ["amount"] = reward.Amount, ["givenArena"] = arena, ["claimed"] = false },
+        RewardKinds.DailyGem => new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["durationInDay"] = reward.Days, ["coefficient"] = reward.Days, ["claimed"] = false },
+        _ => new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["claimed"] = false },
+    });
+
+    private static JsonNode Item(StarterPackReward reward) => reward.Kind switch
+    {
+        RewardKinds.Chest => new JsonObject { ["itemType"] = reward.Kind, ["amount"] = reward.Amount, ["chestId"] = reward.Chest },
+        RewardKinds.DailyGem => new JsonObject { ["itemType"] = reward.Kind, ["amount"] = reward.Amount, ["coefficient"] = reward.Days },
+        _ => new JsonObject { ["itemType"] = reward.Kind, ["amount"] = reward.Amount },
+    };
+}
+
+/// <summary>
+/// A player's starter pair: when it ends on the server's clock, the pack bought of it, when its last chance was
+/// offered, and whether a later sign-in has passed it by.
+/// </summary>
+public sealed record StoredStarterPair(double EndsAt, string? BoughtId, double? LastChanceAt, bool LastChanceGone = false);
