@@ -104,7 +104,7 @@ public sealed class ClanDocuments(ClanServices services)
             ["isOnline"] = services.Presence.IsOnline(member.Uid, now),
             ["playerXP"] = profile?.Experience ?? 0,
             ["playerTrophy"] = profile?.Trophy ?? 0,
-            ["weeklyDonations"] = member.WeeklyDonations,
+            ["weeklyDonations"] = member.DonationsAt(now.ToUnixTimeSeconds()),
             ["memberHasSubscribed"] = profile?.Subscription?.Runs(now.ToUnixTimeMilliseconds() / 1000.0) == true,
         };
     }
