@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 
 namespace Tornaby.Server.Clans;
@@ -19,6 +20,9 @@ public sealed class ClanServices(LinkHub links)
 
     /// <summary>News items a clan adds before the game's own for the signed-in player (the leadership's messages).</summary>
     public List<Func<Request, IEnumerable<JsonObject>>> News { get; } = [];
+
+    /// <summary>How many of a clan's members have a borrowed hero at a moment (unix seconds), as hero rental counts them.</summary>
+    public Func<SqliteTransaction, string, long, int> BorrowCount { get; set; } = (_, _, _) => 0;
 
     internal void Tell(Request request, ClanNotice notice) => Changed?.Invoke(request, notice);
 }

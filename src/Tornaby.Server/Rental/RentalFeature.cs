@@ -13,6 +13,7 @@ public sealed class RentalFeature : IServerFeature
         Terms = new RentTerms(parts.GameData);
         events = new RentalEvents(Terms, parts.Economy, parts.Dealer);
         parts.Clans.Changed += events.Left;
+        parts.Clans.BorrowCount = RentalStore.BorrowedIn;
         LoginSections = [new RentalSection(Terms)];
     }
 

@@ -76,8 +76,8 @@ public static class ClanLeadTours
         new("clan-report", client =>
         {
             ClanTours.Open(client);
-            client.WaitFor("ClanRowInfo", 15);
-            client.Click("ClanRowInfo");
+            client.WaitFor("ClanRow", 15);
+            client.Click("ClanRow");
             client.WaitFor("ClanInfoReport", 15);
             client.StepSeconds(0.4f);
             client.Click("ClanInfoReport");

@@ -28,8 +28,8 @@ public static class ClanTours
         new("clan-info", client =>
         {
             Open(client);
-            client.WaitFor("ClanRowInfo", 15);
-            client.Click("ClanRowInfo");
+            client.WaitFor("ClanRow", 15);
+            client.Click("ClanRow");
             client.WaitFor("ClanInfoMembers", 15);
             client.StepSeconds(0.6f);
         }),
