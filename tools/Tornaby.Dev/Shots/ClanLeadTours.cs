@@ -93,6 +93,18 @@ public static class ClanLeadTours
             client.WaitFor("ChatPopupProfile");
             client.StepSeconds(0.4f);
         }),
+        new("clan-chat-report", client =>
+        {
+            InHarbour(client);
+            ClanTours.Say(client, "Who is up for a battle tonight?");
+            client.StepSeconds(1f);
+            client.Click("Bubble");
+            client.WaitFor("ChatPopupReport");
+            client.StepSeconds(0.4f);
+            client.Click("ChatPopupReport");
+            client.WaitFor("Button KEY_SEND_REPORT");
+            client.StepSeconds(0.5f);
+        }),
         new("clan-leader-message", client =>
         {
             InHarbour(client);
