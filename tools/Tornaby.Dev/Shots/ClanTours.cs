@@ -61,6 +61,17 @@ public static class ClanTours
             client.WaitFor("ClanLeaveButton");
             client.StepSeconds(0.5f);
         }),
+        new("clan-home-own-row", client =>
+        {
+            // The member list scrolled down to the player's own row, which stands apart from the others.
+            JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+            client.WaitFor("ClanLeaveButton");
+            client.StepSeconds(0.5f);
+            client.Drag(1500, 200, 1500, 650, 12);
+            client.StepSeconds(0.8f);
+            client.WaitFor("OwnClanMember");
+        }),
         new("clan-leave-box", client =>
         {
             JoinHarbour(client);
