@@ -68,7 +68,9 @@ public static class ClanTours
             client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
             client.WaitFor("ClanLeaveButton");
             client.StepSeconds(0.5f);
-            client.Drag(1500, 200, 1500, 650, 12);
+            var list = client.Bounds("ClanMembers");
+            var x = list[0] + (list[2] / 2);
+            client.Drag(x, list[1] + 60, x, list[1] + list[3] - 40, 12);
             client.StepSeconds(0.8f);
             client.WaitFor("OwnClanMember");
         }),
