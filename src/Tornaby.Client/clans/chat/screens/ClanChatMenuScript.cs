@@ -208,6 +208,11 @@ public sealed partial class ClanChatMenuScript : Behaviour
     {
         Current = this;
         PlayerProfile.OnClanMessageUpdated += LoadClanMessages;
+
+        // The header follows the clan: its settings, members online, trophies and borrowing meter.
+        PlayerProfile.OnMyClanInfoUpdated += Init;
+        PlayerProfile.OnMyClanDetailsUpdated += Init;
+        PlayerProfile.OnMyClanTrophyUpdated += Init;
         Views.Send.AddListener(SendChatMessage);
         Views.Input.OnSubmit.AddListener(_ => SendChatMessage());
         Views.Header.Share.AddListener(ShareClan);
@@ -232,6 +237,9 @@ public sealed partial class ClanChatMenuScript : Behaviour
     protected override void OnDestroy()
     {
         PlayerProfile.OnClanMessageUpdated -= LoadClanMessages;
+        PlayerProfile.OnMyClanInfoUpdated -= Init;
+        PlayerProfile.OnMyClanDetailsUpdated -= Init;
+        PlayerProfile.OnMyClanTrophyUpdated -= Init;
         if (Current == this)
         {
             Current = null;
