@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Clans;
+using Tornaby.Server.Rental;
 using Tornaby.Wire;
 
 namespace Tornaby.Server.Tests;
@@ -85,6 +86,13 @@ public sealed class ClanTests() : SignedUpServerTests("clan-device")
         {
             var profile = Profile.ProfileStore.Load(data, theirUid)!;
             Profile.ProfileStore.Save(data, theirUid, profile with { Experience = 100 });
+
+            // The leader has a hero borrowed for an hour yet: the clan's borrowing shows on its row and page.
+            var end = Server.Clock.GetUtcNow().ToUnixTimeSeconds() + 3600;
+            RentalStore.Save(data, Uid, new StoredRental
+            {
+                Borrowed = new StoredBorrow("o", "O", "Owner", new RentLevels(0, 1, 1, 1, 1, 0), end, 0, 0, 1, 1, false, false),
+            });
             return 0;
         });
 
@@ -101,6 +109,7 @@ public sealed class ClanTests() : SignedUpServerTests("clan-device")
         var found = (await other.ExpectEventAsync("clansearchresult"))!["clans"]!.AsArray();
         Assert.Equal(clanId, Assert.Single(found)!["clanID"]!.GetValue<string>());
         Assert.Null(found[0]!["members"]);
+        Assert.Equal(1, found[0]!["borrowCount"]!.GetValue<int>());
 
         var join = await other.EmitAsync("joinclan", new JsonObject { ["clanID"] = clanId }, ack: true);
         var joined = (await other.ExpectEventAsync("claninfo"))!["clanInfo"]!;
@@ -114,6 +123,7 @@ public sealed class ClanTests() : SignedUpServerTests("clan-device")
         var seen = (await third.ExpectEventAsync("claninfo"))!;
         Assert.Null(seen["isClanMine"]);
         Assert.All(seen["clanInfo"]!["members"]!.AsArray(), member => Assert.False(member!["isOnline"]!.GetValue<bool>()));
+        Assert.Equal(1, seen["clanInfo"]!["borrowCount"]!.GetValue<int>());
 
         // The leader hears of the newcomer in the chat.
         var note = (await Link.ExpectEventAsync("clanmessage"))!["clanMessages"]![0]!;

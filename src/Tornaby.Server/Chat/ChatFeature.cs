@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 
@@ -17,6 +18,12 @@ public sealed class ChatFeature : IServerFeature
         events = new ChatEvents(Chat, new ClanMembership(parts.GameData, parts.Economy, parts.Clans, documents), documents);
         parts.Clans.Changed += events.Noted;
         parts.Clans.OwnClanParts.Add(events.History);
+
+        // A hero borrowed moves the clan's borrowing meter on every member's screen at once.
+        parts.Clans.BorrowsChanged += (request, borrower) => Chat.Broadcast(request, borrower, "UpdateRentState", new JsonObject
+        {
+            ["borrowCount"] = parts.Clans.BorrowCount(request.Data, borrower.Clan, request.Clock.GetUtcNow().ToUnixTimeSeconds()),
+        });
     }
 
     /// <summary>Posting into a clan's chat, for the residents who talk there.</summary>

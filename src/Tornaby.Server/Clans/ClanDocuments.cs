@@ -30,6 +30,7 @@ public sealed class ClanDocuments(ClanServices services)
             ["membersCount"] = members.Count,
             ["minRequiredTrophy"] = clan.MinTrophy,
             ["clanWarActivation"] = clan.WarActivation,
+            ["borrowCount"] = services.BorrowCount(data, clan.Id, now.ToUnixTimeSeconds()),
             ["warID"] = "",
             ["hasPreviousEndedWars"] = false,
         };
@@ -41,8 +42,8 @@ public sealed class ClanDocuments(ClanServices services)
         return document;
     }
 
-    /// <summary>A search row: the clan without its member list.</summary>
-    public static JsonObject Row(StoredClan clan, int members) => new()
+    /// <summary>A search row: the clan without its member list, with its members' borrowing at <paramref name="now"/>.</summary>
+    public JsonObject Row(SqliteTransaction data, StoredClan clan, int members, DateTimeOffset now) => new()
     {
         ["clanID"] = clan.Id,
         ["clanHid"] = clan.Hid,
@@ -57,6 +58,7 @@ public sealed class ClanDocuments(ClanServices services)
         ["membersCount"] = members,
         ["minRequiredTrophy"] = clan.MinTrophy,
         ["clanWarActivation"] = clan.WarActivation,
+        ["borrowCount"] = services.BorrowCount(data, clan.Id, now.ToUnixTimeSeconds()),
     };
 
     /// <summary>
@@ -104,7 +106,7 @@ public sealed class ClanDocuments(ClanServices services)
             ["isOnline"] = services.Presence.IsOnline(member.Uid, now),
             ["playerXP"] = profile?.Experience ?? 0,
             ["playerTrophy"] = profile?.Trophy ?? 0,
-            ["weeklyDonations"] = member.WeeklyDonations,
+            ["weeklyDonations"] = member.DonationsAt(now.ToUnixTimeSeconds()),
             ["memberHasSubscribed"] = profile?.Subscription?.Runs(now.ToUnixTimeMilliseconds() / 1000.0) == true,
         };
     }

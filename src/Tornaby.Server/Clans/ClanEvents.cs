@@ -81,7 +81,7 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
                 continue;
             }
 
-            rows.Add(ClanDocuments.Row(clan, members));
+            rows.Add(documents.Row(request.Data, clan, members, request.Clock.GetUtcNow()));
         }
 
         request.Push(Pushes.ClanSearchResult, new JsonObject { ["clans"] = rows });

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
 
 namespace Tornaby.Server.Clans;
@@ -19,6 +20,14 @@ public sealed class ClanServices(LinkHub links)
 
     /// <summary>News items a clan adds before the game's own for the signed-in player (the leadership's messages).</summary>
     public List<Func<Request, IEnumerable<JsonObject>>> News { get; } = [];
+
+    /// <summary>How many of a clan's members have a borrowed hero at a moment (unix seconds), as hero rental counts them.</summary>
+    public Func<SqliteTransaction, string, long, int> BorrowCount { get; set; } = (_, _, _) => 0;
+
+    /// <summary>Heard inside the transaction in which a member borrowed a hero, so the clan's borrowing can be told.</summary>
+    public event Action<Request, StoredMember>? BorrowsChanged;
+
+    public void TellBorrows(Request request, StoredMember borrower) => BorrowsChanged?.Invoke(request, borrower);
 
     internal void Tell(Request request, ClanNotice notice) => Changed?.Invoke(request, notice);
 }

@@ -19,9 +19,21 @@ public static class ClanStore
         "id, hid, name, description, badge, location, join_type, min_trophy, max_members, trophy, war_trophy, war_activation, resident, created";
 
     private const string MemberColumns =
-        "m.uid, a.hid, a.name, m.clan, m.role, m.joined, m.weekly_donations";
+        "m.uid, a.hid, a.name, m.clan, m.role, m.joined, m.weekly_donations, m.donations_week";
 
     private const string MemberJoin = "FROM clan_members m JOIN accounts a ON a.uid = m.uid";
+
+    /// <summary>The server's week, Monday to Sunday, counted from the epoch, of a moment in unix seconds.</summary>
+    public static long Week(long now) => ((now / 86400) + 3) / 7;
+
+    /// <summary>The member's cards given in the clan this week grow by the count; a new week starts them again.</summary>
+    public static void AddWeeklyDonations(SqliteTransaction data, string uid, int count, long now) => data.Execute(
+        """
+        UPDATE clan_members
+        SET weekly_donations = CASE WHEN donations_week = $week THEN weekly_donations + $count ELSE $count END, donations_week = $week
+        WHERE uid = $uid
+        """,
+        ("$uid", uid), ("$count", count), ("$week", Week(now)));
 
     public static StoredClan? ById(SqliteTransaction data, string? id) => string.IsNullOrEmpty(id)
         ? null
@@ -214,5 +226,5 @@ public static class ClanStore
 
     private static StoredMember ReadMember(SqliteDataReader reader) => new(
         reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), (ClanRole)reader.GetInt32(4),
-        reader.GetInt64(5), reader.GetInt32(6));
+        reader.GetInt64(5), reader.GetInt32(6), reader.GetInt64(7));
 }

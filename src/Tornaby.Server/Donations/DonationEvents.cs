@@ -219,7 +219,7 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
             Weekly = player.Weekly + count,
         });
         DonationStore.Received(request.Data, ask.MsgId, ask.Received + count);
-        DonationStore.AddWeekly(request.Data, donor.Uid, count);
+        ClanStore.AddWeeklyDonations(request.Data, donor.Uid, count, now);
         var donation = DonationStore.Donated(request.Data, ask.MsgId, donor.Uid, count, now);
         if (ChatStore.Find(request.Data, ask.Clan, ask.MsgId) is { } stored)
         {

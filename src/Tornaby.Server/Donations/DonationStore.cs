@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Clans;
 using Tornaby.Server.Storage;
 
 namespace Tornaby.Server.Donations;
@@ -22,7 +23,7 @@ public static class DonationStore
     private const string AskColumns = "msg_id, clan, uid, hero, card_type, total, received, created, expires, closed";
 
     /// <summary>The server's day and its Monday-based week, counted from the epoch.</summary>
-    public static (long Day, long Week) Calendar(long now) => (now / 86400, ((now / 86400) + 3) / 7);
+    public static (long Day, long Week) Calendar(long now) => (now / 86400, ClanStore.Week(now));
 
     /// <summary>The player's counts as they stand at <paramref name="now"/>: a new day or week starts at zero.</summary>
     public static DonationPlayer Player(SqliteTransaction data, string uid, long now)
@@ -104,10 +105,6 @@ public static class DonationStore
             ("$id", id), ("$msg", msgId), ("$donor", donor), ("$count", count), ("$at", at));
         return id;
     }
-
-    /// <summary>The member's weekly donations, as the clan's member list shows them, grow by the count.</summary>
-    public static void AddWeekly(SqliteTransaction data, string uid, int count) =>
-        data.Execute("UPDATE clan_members SET weekly_donations = weekly_donations + $count WHERE uid = $uid", ("$uid", uid), ("$count", count));
 
     private static DonationAsk Read(SqliteDataReader reader) => new(
         reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetInt32(5),

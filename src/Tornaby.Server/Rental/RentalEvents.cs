@@ -12,7 +12,7 @@ namespace Tornaby.Server.Rental;
 /// stored state (same clan, an advertised hero the owner still has, neither cool-down running, the price in gold
 /// or gems for the gold short), the owner's gold and the borrower's Rent chest are each paid once.
 /// </summary>
-public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer dealer)
+public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer dealer, ClanServices clans)
 {
     public const int MaxAdverts = 3;
 
@@ -148,6 +148,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         request.Answer(new JsonObject { ["ok"] = true, ["isInWeekend"] = weekend });
         request.PushToPlayer(owner.Uid, Pushes.RentedHeroUpdated, RentalDocuments.Lent(owner.Hid, owner.Name, loan, now));
         TellClan(request, borrower.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = owner.Hid });
+        clans.TellBorrows(request, borrower);
     }
 
     private void Cancel(Request request, NoPayload _)

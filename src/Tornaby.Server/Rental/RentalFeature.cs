@@ -11,8 +11,9 @@ public sealed class RentalFeature : IServerFeature
     public RentalFeature(ServerParts parts)
     {
         Terms = new RentTerms(parts.GameData);
-        events = new RentalEvents(Terms, parts.Economy, parts.Dealer);
+        events = new RentalEvents(Terms, parts.Economy, parts.Dealer, parts.Clans);
         parts.Clans.Changed += events.Left;
+        parts.Clans.BorrowCount = RentalStore.BorrowedIn;
         LoginSections = [new RentalSection(Terms)];
     }
 

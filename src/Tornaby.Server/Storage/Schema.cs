@@ -365,5 +365,8 @@ internal static class Schema
             war TEXT NOT NULL
         );
         """,
+        """
+        ALTER TABLE clan_members ADD COLUMN donations_week INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }

@@ -22,6 +22,13 @@ public sealed class ClanJourneyTests() : ServerJourney("clans", options => optio
         {
             OpenClan(player, device);
             Search(player, "Harbour");
+
+            // A press on the clan's row, off its button, opens the clan's page; the back key closes it again.
+            player.Click("ClanRow");
+            player.WaitForLive("ClanInfoMembers");
+            player.WaitUntilLive(c => c.VisibleTexts.Contains("Harbour Lights"), "the clan's page");
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => !c.IsVisible("ClanInfoMembers"), "the clan's page closed");
             player.Click("ClanJoin");
             player.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
             player.WaitForLive("ClanLeaveButton");

@@ -14,7 +14,7 @@ public sealed class DonationTests
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
         var (a, ua) = await PlayerAsync(server, "a", "Ava");
         var (b, ub) = await PlayerAsync(server, "b", "Bijan");
-        InClan(server, (Uid(ua), ClanRole.Member), (Uid(ub), ClanRole.Elder));
+        var clan = InClan(server, (Uid(ua), ClanRole.Member), (Uid(ub), ClanRole.Elder));
         Change(server, Uid(ub), state => state with { Heroes = [.. state.Heroes.Select(h => h.HeroId == 0 ? h with { Ab1 = new StoredCard(1, 5) } : h)] });
         Change(server, Uid(ua), state => state with { Gem = 100 });
         await using (a)
@@ -65,6 +65,18 @@ public sealed class DonationTests
         var login = await back.SignInAsync(Uid(ub), "device-b");
         var info = login["profile"]!["donationInfo"]!;
         Assert.Equal((2, 2), (info["dailyBasicAbDonatedCount"]!.GetValue<int>(), info["totalWeeklyDonations"]!.GetValue<int>()));
+
+        // The member list counts the week's cards, and a new week counts from nothing again.
+        Assert.Equal(2, await WeeklyAsync(back, clan.Id, Hid(ub)));
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(0, await WeeklyAsync(back, clan.Id, Hid(ub)));
+    }
+
+    private static async Task<int> WeeklyAsync(LinkClient link, string clanId, string hid)
+    {
+        await link.EmitAsync(Events.GetClanInfo, new JsonObject { ["clanID"] = clanId });
+        var members = (await link.ExpectEventAsync(Pushes.ClanInfo))!["clanInfo"]!["members"]!.AsArray();
+        return members.Single(member => member!["memberHid"]!.GetValue<string>() == hid)!["weeklyDonations"]!.GetValue<int>();
     }
 
     [Fact]

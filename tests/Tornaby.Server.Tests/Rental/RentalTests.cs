@@ -40,6 +40,8 @@ public sealed class RentalTests
         var lent = (await Heard(a, Pushes.RentedHeroUpdated));
         Assert.Equal(1, lent["rentState"]!.GetValue<int>());
         Assert.Equal("Bijan", lent["borrowedOwnerName"]!.GetValue<string>());
+        var meter = (await Heard(b, Pushes.ClanMessage))["clanMessages"]![0]!;
+        Assert.Equal(("UpdateRentState", 1), (meter["msgType"]!.GetValue<string>(), meter["borrowCount"]!.GetValue<int>()));
         var again = await b.EmitAsync(Events.BorrowAHero, new JsonObject { ["hid"] = Hid(ua), ["heroId"] = hero }, ack: true);
         Assert.False((await Ack(b, again))["ok"]!.GetValue<bool>());
 

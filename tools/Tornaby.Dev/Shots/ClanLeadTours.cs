@@ -76,8 +76,8 @@ public static class ClanLeadTours
         new("clan-report", client =>
         {
             ClanTours.Open(client);
-            client.WaitFor("ClanRowInfo", 15);
-            client.Click("ClanRowInfo");
+            client.WaitFor("ClanRow", 15);
+            client.Click("ClanRow");
             client.WaitFor("ClanInfoReport", 15);
             client.StepSeconds(0.4f);
             client.Click("ClanInfoReport");
@@ -92,6 +92,18 @@ public static class ClanLeadTours
             client.Click("Bubble");
             client.WaitFor("ChatPopupProfile");
             client.StepSeconds(0.4f);
+        }),
+        new("clan-chat-report", client =>
+        {
+            InHarbour(client);
+            ClanTours.Say(client, "Who is up for a battle tonight?");
+            client.StepSeconds(1f);
+            client.Click("Bubble");
+            client.WaitFor("ChatPopupReport");
+            client.StepSeconds(0.4f);
+            client.Click("ChatPopupReport");
+            client.WaitFor("Button KEY_SEND_REPORT");
+            client.StepSeconds(0.5f);
         }),
         new("clan-leader-message", client =>
         {

@@ -28,8 +28,8 @@ public static class ClanTours
         new("clan-info", client =>
         {
             Open(client);
-            client.WaitFor("ClanRowInfo", 15);
-            client.Click("ClanRowInfo");
+            client.WaitFor("ClanRow", 15);
+            client.Click("ClanRow");
             client.WaitFor("ClanInfoMembers", 15);
             client.StepSeconds(0.6f);
         }),
@@ -60,6 +60,19 @@ public static class ClanTours
             client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
             client.WaitFor("ClanLeaveButton");
             client.StepSeconds(0.5f);
+        }),
+        new("clan-home-own-row", client =>
+        {
+            // The member list scrolled down to the player's own row, which stands apart from the others.
+            JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+            client.WaitFor("ClanLeaveButton");
+            client.StepSeconds(0.5f);
+            var list = client.Bounds("ClanMembers");
+            var x = list[0] + (list[2] / 2);
+            client.Drag(x, list[1] + 60, x, list[1] + list[3] - 40, 12);
+            client.StepSeconds(0.8f);
+            client.WaitFor("OwnClanMember");
         }),
         new("clan-leave-box", client =>
         {

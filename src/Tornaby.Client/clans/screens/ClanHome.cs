@@ -29,7 +29,7 @@ public sealed class ClanHome : Behaviour
         var members = clan.members ?? [];
         for (var i = 0; i < members.Count; i++)
         {
-            Views.Members.Add(ClanHomeLayout.MemberRow(i, members[i]));
+            Views.Members.Add(ClanMemberRow.Build(i, members[i]));
         }
     }
 

@@ -39,36 +39,4 @@ public static class ClanHomeLayout
         badge.AddComponent<KitButton>().AddListener(static () => MenuPopups.OpenClanInfo(""));
         return home;
     }
-
-    /// <summary>One member: place, name, role and trophies, with the online light of the own clan.</summary>
-    public static SceneObject MemberRow(int place, Tornaby.Client.Clans.ClanMemberInfo member, bool showOnline = true)
-    {
-        var row = Ui.Row(
-                Ui.Text(out var rank, Theme.Type.Small, (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Fitted(50),
-                Ui.Picture(member.isOnline ? "clans/online" : "clans/offline", 26, 26).Ref(out var light),
-                Ui.Column(Ui.Text(out var name, Theme.Type.Body).Fitted(300), Ui.Text(out var role, Theme.Type.Small).Fitted(300))
-                    .Spaced(0).Align(TextAlign.Left),
-                Ui.Row(Ui.Icon(IconKind.Trophy, 40), Ui.Text(out var trophy, Theme.Type.Small).Fitted(110)).Spaced(Theme.Space.Tight))
-            .Spaced(Theme.Space.Tight).Mirrored();
-        var mine = member.memberHid == PlayerProfile.HID;
-        var card = Ui.Well(row).Named("ClanMember");
-
-        // A well takes no press of its own; this one is the row's face.
-        card.GetComponent<PanelBody>()!.RaycastTarget = true;
-
-        // A press opens the member's profile, as every list of players does.
-        var hid = member.memberHid;
-        card.AddComponent<KitButton>().AddListener(() => MenuPopups.OpenProfile(hid));
-        light.SetActive(showOnline);
-        name.RichText = false;
-        name.Value = Constants.FormatInputString(member.memberName);
-        if (mine)
-        {
-            name.Color = Theme.TextGold;
-        }
-
-        role.Value = Constants.FormatString(TC.GetClanRole(member.clanRole));
-        trophy.Value = member.playerTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return card;
-    }
 }

@@ -51,22 +51,27 @@ public static class ClanSearchLayout
 
     private static SceneObject Title(string key, float width = 300) => Ui.Text(out _, Theme.Type.Body, Constants.FormatString(TC.GetUIString(key) + ":")).Fitted(width);
 
-    /// <summary>One clan found: badge, name, members and war trophies, and the join or request button.</summary>
+    /// <summary>
+    /// One clan found: badge, name, members, war trophies, its borrowing meter and the join or request button; a press
+    /// anywhere else on the row opens the clan's page.
+    /// </summary>
     public static SceneObject Row(ClanSearchMenuScript menu, Tornaby.Client.Clans.ClanInfo clan)
     {
         var row = Ui.Panel(Ui.Row(
                 Ui.Picture(MenuProfile.BadgeArt(clan.clanBadge), 90, 90),
-                Ui.Text(out var name, Theme.Type.Body).Fitted(520),
-                Ui.Text(out var members, Theme.Type.Small).Fitted(260),
-                Ui.Row(Ui.Icon(IconKind.Trophy), Ui.Text(out var trophy, Theme.Type.Body).Fitted(140)).Spaced(Theme.Space.Tight),
-                Ui.Button(Tone.Green, "KEY_JOIN", out var join, 300).Named("ClanJoin"),
-                Ui.IconButton(IconKind.Info, Tone.Blue, out var info).Named("ClanRowInfo"))
-            .Spaced(Theme.Space.Gap)).Named("ClanRow");
+                Ui.Text(out var name, Theme.Type.Body).Fitted(470).Width(470),
+                Ui.Text(out var members, Theme.Type.Small).Fitted(240).Width(240),
+                Ui.Row(Ui.Icon(IconKind.Trophy), Ui.Text(out var trophy, Theme.Type.Body).Fitted(130).Width(130)).Spaced(Theme.Space.Tight).Mirrored(),
+                Ui.Row(Ui.Icon(IconKind.Rent, 44), Ui.Bar(out var rent, 180, Tone.Red, 30).Named("ClanRowRent")).Spaced(Theme.Space.Tight).Mirrored(),
+                Ui.Button(Tone.Green, "KEY_JOIN", out var join, 300).Named("ClanJoin"))
+            .Spaced(Theme.Space.Gap).Mirrored()).Named("ClanRow");
+        row.GetComponent<PanelBody>()!.RaycastTarget = true;
+        row.AddComponent<KitButton>().AddListener(() => MenuPopups.OpenClanInfo(clan.clanID ?? ""));
+        ClanRentMeter.Show(rent, clan.borrowCount);
         name.RichText = false;
         name.Value = Constants.FormatInputString(clan.clanName);
         members.Value = Constants.FormatString(TC.GetUIString("KEY_MEMBER") + " " + clan.membersCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + clan.maxMembersCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        trophy.Value = clan.clanWarTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        info.AddListener(() => MenuPopups.OpenClanInfo(clan.clanID ?? ""));
+        trophy.Value = Constants.FormatString(clan.clanWarTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var action = ClanManager.JoinAction(clan);
         join.Object.SetActive(action is not null);
         if (action is { } key)

@@ -147,7 +147,7 @@ public sealed class MenuClanInfo : Behaviour
         var members = clan.members ?? [];
         for (var i = 0; i < members.Count; i++)
         {
-            Views.Members.Add(ClanHomeLayout.MemberRow(i, own ? members[i] : members[i] with { isOnline = false }, showOnline: own));
+            Views.Members.Add(ClanMemberRow.Build(i, own ? members[i] : members[i] with { isOnline = false }, showOnline: own));
         }
     }
 

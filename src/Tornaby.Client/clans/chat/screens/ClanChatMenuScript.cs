@@ -200,13 +200,7 @@ public sealed partial class ClanChatMenuScript : Behaviour
         }
         header.Trophy.Value = Constants.FormatString(TC.GetUIString("KEY_TROPHY") + "   " + clan.clanWarTrophy.ToString(System.Globalization.CultureInfo.InvariantCulture));
         header.Online.Value = Constants.FormatString(ClanChatRoles.OnlineCount() + "/" + Math.Max(clan.membersCount, 1) + "  ", LTR: true) + " " + Texts.Get("KEY_ONLINE");
-        var rent = clan.borrowCount ?? 0;
-        var config = Constants.rentStatConfig;
-        header.Rent.Value = config.Progress(rent);
-        if (header.Rent.Body is { } bar)
-        {
-            bar.Tone = rent <= config.Thresholds[0] ? Tone.Red : rent <= config.Thresholds[1] ? Tone.Gold : Tone.Green;
-        }
+        Clans.Screens.ClanRentMeter.Show(header.Rent, clan.borrowCount);
     }
 
     // The layout hands over its views after the page is added, so the page wires itself at its start.
@@ -214,6 +208,11 @@ public sealed partial class ClanChatMenuScript : Behaviour
     {
         Current = this;
         PlayerProfile.OnClanMessageUpdated += LoadClanMessages;
+
+        // The header follows the clan: its settings, members online, trophies and borrowing meter.
+        PlayerProfile.OnMyClanInfoUpdated += Init;
+        PlayerProfile.OnMyClanDetailsUpdated += Init;
+        PlayerProfile.OnMyClanTrophyUpdated += Init;
         Views.Send.AddListener(SendChatMessage);
         Views.Input.OnSubmit.AddListener(_ => SendChatMessage());
         Views.Header.Share.AddListener(ShareClan);
@@ -238,6 +237,9 @@ public sealed partial class ClanChatMenuScript : Behaviour
     protected override void OnDestroy()
     {
         PlayerProfile.OnClanMessageUpdated -= LoadClanMessages;
+        PlayerProfile.OnMyClanInfoUpdated -= Init;
+        PlayerProfile.OnMyClanDetailsUpdated -= Init;
+        PlayerProfile.OnMyClanTrophyUpdated -= Init;
         if (Current == this)
         {
             Current = null;

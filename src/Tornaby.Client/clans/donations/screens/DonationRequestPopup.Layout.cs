@@ -76,7 +76,7 @@ public sealed partial class DonationRequestPopup
 
         row.Mirrored();
 
-        var hero = Ui.Column(Ui.Picture("menu/icon-heroes", 240, 240).Named("DonationHeroPicture"), Ui.Text(out var heroName, Theme.Type.Title).Fitted(300))
+        var hero = Ui.Column(Ui.Picture("menu/icon-heroes", 260, 300).Named("DonationHeroPicture"), Ui.Text(out var heroName, Theme.Type.Title).Fitted(300))
             .Spaced(Theme.Space.Tight);
         var abilityPage = Ui.Row(hero, row).Spaced(Theme.Space.Gap * 2).Mirrored().Named("AbilityPage");
 

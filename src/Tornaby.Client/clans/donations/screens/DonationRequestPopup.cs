@@ -28,6 +28,9 @@ public sealed partial class DonationRequestPopup : PopupMenuBase, Menus.Back.IBa
 
     public bool isOpen { get; private set; }
 
+    /// <summary>The rig this popup signed up for to draw the hero's figure, or -1 before the first.</summary>
+    public int helperId { get; private set; } = -1;
+
     public static DonationRequestPopup? Current { get; private set; }
 
     /// <summary>Opens the popup on the hero strip; nothing when it is open already.</summary>
@@ -121,7 +124,7 @@ public sealed partial class DonationRequestPopup : PopupMenuBase, Menus.Back.IBa
         }
 
         Views.Select.Interactable = false;
-        Views.HeroPicture.Sprite = MenuHeroModel.Portrait(unitIndex);
+        ShowHeroModel(unitIndex);
         Views.HeroName.Value = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unitIndex, CardType.hero, true, false, false));
         var cooling = PlayerProfile.HasActiveDonationRequest();
         Views.Select.SetPrice(cooling ? Number(PlayerProfile.donationInfo!.CalculateNeededGem()) : null);
@@ -176,6 +179,7 @@ public sealed partial class DonationRequestPopup : PopupMenuBase, Menus.Back.IBa
             return;
         }
 
+        StopHeroModel();
         SetMenuState(DonationRequestMenuState.Close);
         CloseMenu();
         isOpen = false;
@@ -207,6 +211,45 @@ public sealed partial class DonationRequestPopup : PopupMenuBase, Menus.Back.IBa
         if (Current == this)
         {
             Current = null;
+        }
+
+        StopHeroModel();
+        if (helperId >= 0)
+        {
+            Deck.PrivateSkinRenderToTextureHelper.Instance.WithdrawHelper(helperId);
+            helperId = -1;
+        }
+    }
+
+    // The hero's figure in the skin he wears, drawn live into the box by the popup's own rig; his portrait stands in
+    // when no figure can be had.
+    private void ShowHeroModel(UnitName hero)
+    {
+        var rigs = Deck.PrivateSkinRenderToTextureHelper.Instance;
+        if (helperId < 0)
+        {
+            helperId = rigs.SignUpForAHelper();
+        }
+
+        var skin = PlayerProfile.heros.TryGetValue(hero, out var owned) ? owned.skinID : null;
+        var rig = rigs.GetHelper(helperId);
+        if (rig is null || !rig.EnableRendering(skin, false, true, this, hero))
+        {
+            rig?.DisableRendering(this);
+            Views.HeroPicture.Sprite = MenuHeroModel.Portrait(hero);
+            return;
+        }
+
+        var size = Views.HeroPicture.Object.Rect.SizeDelta;
+        rig.SetCustomRenderTextureFullHeigt((int)size.X, (int)size.Y, false, 0.95f);
+        Views.HeroPicture.Sprite = rig.TargetTexture;
+    }
+
+    private void StopHeroModel()
+    {
+        if (helperId >= 0)
+        {
+            Deck.PrivateSkinRenderToTextureHelper.Instance.GetHelper(helperId)?.DisableRendering(this);
         }
     }
 

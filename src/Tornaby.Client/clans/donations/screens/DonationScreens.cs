@@ -1,4 +1,5 @@
 using Tornaby.Client.Clans.Chat.Screens;
+using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine.Core;
@@ -17,13 +18,31 @@ public static class DonationScreens
         ClanChatMenuScript.FillInputRow += AddRequestButton;
     }
 
-    /// <summary>The request button shows while the player has donations; its mark while his request still cools down.</summary>
+    /// <summary>
+    /// The request button shows while the player has donations: violet after a weekend sign-in (special cards may be
+    /// asked for), gold otherwise, and while his request still cools down, its mark and the time to a free request.
+    /// </summary>
     public static void RefreshRequestButton()
     {
-        if (requestButton.Exists())
+        if (!requestButton.Exists())
         {
-            requestButton!.SetActive(PlayerProfile.IsDonationFeatureAvailable());
-            requestButton.Find("Cooling")?.SetActive(PlayerProfile.HasActiveDonationRequest());
+            return;
+        }
+
+        requestButton!.SetActive(PlayerProfile.IsDonationFeatureAvailable());
+        if (requestButton.GetComponent<Kit.Draw.ButtonBody>() is { } body)
+        {
+            body.Tone = PlayerProfile.isLoggedInOnWeekend ? Tone.Violet : Tone.Gold;
+        }
+
+        var cooling = PlayerProfile.HasActiveDonationRequest();
+        requestButton.Find("Cooling")?.SetActive(cooling);
+        if (requestButton.FindDeep("RequestTimer")?.GetComponent<Text>() is { } timer)
+        {
+            timer.Object.SetActive(cooling);
+            timer.Value = cooling
+                ? Constants.FormatString(Utils.SecondsToShortTime((int)Math.Ceiling(PlayerProfile.donationInfo!.GetremainingSecondsToFreeRequest()), onlyForDigits: false), LTR: true)
+                : "";
         }
     }
 
@@ -52,6 +71,9 @@ public static class DonationScreens
         var cooling = Ui.Icon(Kit.Draw.IconKind.Hourglass, 40).Named("Cooling");
         cooling.SetParent(node, worldPositionStays: false);
         cooling.Pin(Spot.TopRight, 8f, 8f);
+        var timer = Ui.Text(out _, Theme.Type.Muted).Fitted(Theme.Size.IconButton + 40).Named("RequestTimer");
+        timer.SetParent(node, worldPositionStays: false);
+        timer.Pin(Spot.Bottom, 0f, -34f);
         button.AddListener(OnRequestButtonClicked);
         node.SetParent(row, worldPositionStays: false);
         if (!Texts.RightToLeft)

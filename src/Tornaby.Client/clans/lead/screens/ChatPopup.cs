@@ -30,7 +30,7 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
 
     public string msgId { get; private set; } = "";
 
-    public ChatReportPanel? m_chatReportPanel { get; private set; }
+    public ClanReportPanel? m_chatReportPanel { get; private set; }
 
     /// <summary>The popup open now, if any.</summary>
     public static ChatPopup? Current { get; private set; }
@@ -52,7 +52,7 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
         popup.Object.Transform.Position = canvas is not null ? canvas.ScreenToWorld(pointer) : pointer;
         var rect = popup.Object.Rect;
         rect.AnchoredPosition += new Vector2(rect.SizeDelta.X / 2f, rect.SizeDelta.Y / 2f);
-        popup.SetData(message.senderHid, message.msgID, ChatReportPanel.Find(), message.senderName, PlayerProfile.myClanInfo?.clanName ?? "", null);
+        popup.SetData(message.senderHid, message.msgID, ClanReportPanel.Find(), message.senderName, PlayerProfile.myClanInfo?.clanName ?? "", null);
         if (isJoin)
         {
             popup.DisableReport();
@@ -61,7 +61,7 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
         Current = popup;
     }
 
-    public void SetData(string senderHid, string msgId, ChatReportPanel chatReportPanel, string username, string clanName, Action? destroyAction)
+    public void SetData(string senderHid, string msgId, ClanReportPanel chatReportPanel, string username, string clanName, Action? destroyAction)
     {
         this.senderHid = senderHid;
         this.msgId = msgId;

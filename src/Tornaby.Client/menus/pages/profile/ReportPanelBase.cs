@@ -105,6 +105,9 @@ public abstract class ReportPanelBase : PopupMenuBase
         where TPanel : ReportPanelBase, new()
     {
         var rows = new List<SceneObject> { Ui.Text(out nameText, Theme.Type.Title).Fitted(700) };
+
+        // The reported name is a player's own words: never markup.
+        nameText.RichText = false;
         rows.AddRange(underName);
         rows.Add(Ui.Row(
                 Ui.Button(Tone.Slate, "KEY_REPORT_NAME", out var first, 400),
