@@ -97,6 +97,7 @@ public static class ShotTours
         .. LeagueTours.All,
         .. ClanTours.All,
         .. ClanLeadTours.All,
+        .. FriendlyTours.All,
         .. WarTours.All,
         .. ShopTours.All,
         .. OfferTours.All,

@@ -14,7 +14,7 @@ namespace Tornaby.Client.Clans.Screens;
 /// one entry for creating, joining and leaving. While a create or join waits the tabs are hidden; the server's
 /// clan document, or its refusal, ends the wait.
 /// </summary>
-public sealed class ClanManager : Behaviour
+public sealed partial class ClanManager : Behaviour
 {
     private const string LastSeenKey = "LastSeenMsgID";
 
@@ -252,7 +252,13 @@ public sealed class ClanManager : Behaviour
         MenuManager.Instance?.Refuse("KEY_CLAN_REFUSED");
     }
 
-    private void OnToggle(int index) => Select((ClanTab)index);
+    private void OnToggle(int index)
+    {
+        if (!RefusesTab(index))
+        {
+            Select((ClanTab)index);
+        }
+    }
 
     private void Show(ClanTab tab, bool shown)
     {
