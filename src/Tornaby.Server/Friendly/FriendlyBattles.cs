@@ -172,6 +172,12 @@ public sealed class FriendlyBattles(ServerContext server, ClanChat chat, BattleH
             };
         }
 
+        // Who takes an offer plays now: an offer of his own that waits would stand unplayable meanwhile.
+        if (FriendlyStore.Open(request.Data, member.Uid) is { } own && FriendlyStore.Status(own) == FriendlyStore.Requested)
+        {
+            Remove(request, member.Clan, own);
+        }
+
         offer["battleStatus"] = FriendlyStore.Accepted;
         offer["rivalHid"] = member.Hid;
         offer["rivalName"] = member.Name;

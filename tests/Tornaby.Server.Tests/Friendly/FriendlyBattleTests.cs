@@ -72,6 +72,11 @@ public sealed class FriendlyBattleTests
 
         Assert.Equal(before, Profiles(server, ua, ub));
         Assert.Equal(quests, Quests(server));
+
+        // The chat's row replays the battle by its message's id.
+        var replay = await b.ExpectAckAsync(await b.EmitAsync(Events.GetReplayData, new JsonObject { ["id"] = id, ["isClanMessage"] = true }, ack: true));
+        Assert.True(replay["ok"]!.GetValue<bool>());
+        Assert.NotEmpty(replay["replayData"]!["recordedEvents"]!.AsArray());
     }
 
     [Fact]
