@@ -179,7 +179,7 @@ public sealed class ClanWarJourneyTests : ServerJourney
         SameAtNextSignIn(memberDevice, after);
     }
 
-    // Signing in again brings the same player, bound to no war; only the crown chest's clock, which the skipped days moved on the device, may differ.
+    // Signing in again brings the same player, bound to no war; only the clocks, which the skipped days moved on the device, may differ.
     private void SameAtNextSignIn(string device, string after)
     {
         using var again = new PilotClient("again");
@@ -188,7 +188,7 @@ public sealed class ClanWarJourneyTests : ServerJourney
         Journey.SignedIn(again);
         Assert.DoesNotContain(
             ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(after), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), 120),
-            d => !d.StartsWith("profile.crownChest.timeout", StringComparison.Ordinal) && !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
+            d => !ProfileComparison.IsClockDifference(d) && !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
         Assert.Equal("", (string)again.CallClient(War, "WarId")!);
     }
 

@@ -34,6 +34,15 @@ public static class ProfileComparison
         return differences;
     }
 
+    /// <summary>Whether a line of <see cref="Differences"/> names a member that counts with the clock.</summary>
+    public static bool IsClockDifference(string difference)
+    {
+        var path = difference[..Math.Max(0, difference.IndexOf(':', StringComparison.Ordinal))];
+        var last = path[(path.LastIndexOf('.') + 1)..];
+        var index = last.IndexOf('[', StringComparison.Ordinal);
+        return ClockKeys.Contains(index < 0 ? last : last[..index]);
+    }
+
     /// <summary>Throws with the differing fields listed when the two profiles differ.</summary>
     public static void AssertSame(string clientText, string serverText, double clockSlackSeconds = 3)
     {
