@@ -192,7 +192,7 @@ public sealed class GameServer : IAsyncDisposable
         chat,
         new ClanLead.ClanLeadFeature(parts, clans.Membership, chat.Chat),
         new Donations.DonationsFeature(parts, chat.Chat),
-        new Rental.RentalFeature(parts),
+        new Rental.RentalFeature(parts, chat.Chat),
         new ClanWars.ClanWarsFeature(parts),
         new Friendly.FriendlyFeature(parts, chat.Chat, battles.Hall),
     ];
