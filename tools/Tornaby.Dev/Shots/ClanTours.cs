@@ -84,6 +84,13 @@ public static class ClanTours
             RentTab(client);
             client.StepSeconds(0.5f);
         }),
+        new("clan-rent-advert-message", client =>
+        {
+            RentTab(client);
+            client.Click("Tab KEY_CLAN_CHAT");
+            client.WaitFor("RentAdvertMessage", 15);
+            client.StepSeconds(1f);
+        }),
         new("clan-rent-advertise", client =>
         {
             RentTab(client);

@@ -38,6 +38,15 @@ public sealed partial class ClanManager
     /// <summary>The white toast that says an offer holds the player here.</summary>
     public void FriendlyBattleWarn() => MenuManager.Instance?.Toast(Texts.Get("KEY_FRIENDLY_BATTLE_REQ_WARN"), Constants.whiteColor);
 
+    /// <summary>Switches to a tab as its button does, unless the open offer holds the player on the chat.</summary>
+    public void SwitchTab(ClanTab tab)
+    {
+        if (!RefusesTab((int)tab))
+        {
+            Select(tab);
+        }
+    }
+
     // A tab pressed while the offer is open: the warning, and the chat stays.
     private bool RefusesTab(int index)
     {

@@ -26,6 +26,7 @@ public sealed partial class ClanChatMenuScript
     private bool FillBattle(ClanChatMessageBody row, ClanMessage message)
     {
         FriendlyBattleRowUI.HideIn(row);
+        HeroRentAdvertiseMsgUI.HideIn(row);
         var log = LogPart(row, make: false);
         log?.Object.SetActive(false);
         switch (message)
@@ -45,6 +46,9 @@ public sealed partial class ClanChatMenuScript
                 return true;
             case ClanFriendlyBattleMsg battle:
                 FriendlyBattleRowUI.For(row).SetData(battle, AcceptFriendlyBattle);
+                return true;
+            case HeroRentAdvertiseMessage advert:
+                HeroRentAdvertiseMsgUI.For(row).SetData(advert);
                 return true;
             case BattleLogMessage { battleLog: { } shared } share:
                 ShowLog(row, shared, share.msgID, share.shareMessage, share.senderHid);

@@ -26,7 +26,7 @@ public sealed partial class ClanChatMenuScript : Behaviour
         new(ClanMsgType.Info, 72f, 124f),
         new(ClanMsgType.FriendlyBattle, FriendlyBattleRowUI.RowHeight, FriendlyBattleRowUI.RowHeight),
         new(ClanMsgType.BattleLog, FriendlyBattleRowUI.RowHeight, FriendlyBattleRowUI.RowHeight),
-        new(ClanMsgType.HeroRentAdvertise, 72f, 72f),
+        new(ClanMsgType.HeroRentAdvertise, HeroRentAdvertiseMsgUI.RowHeight, HeroRentAdvertiseMsgUI.RowHeight),
         new(ClanMsgType.DonationRequest, Donations.Screens.DonationRequestMessageUI.RowHeight, Donations.Screens.DonationRequestMessageUI.RowHeight),
         new(ClanMsgType.BattlePass, 72f, 72f),
     ];
