@@ -112,6 +112,19 @@ public static class ClanTours
             client.WaitUntilLive(c => (int)c.CallClient(Rental, "Advertised")! == 2, "the adverts taken", 10);
             client.StepSeconds(1f);
         }),
+        new("clan-rent-reward-mark", client =>
+        {
+            RentTab(client);
+            client.Click("RentButton");
+            client.WaitFor("RentSubmit");
+            client.StepSeconds(0.5f);
+            client.Click("RentHero Shahin");
+            client.Click("RentSubmit");
+            client.WaitUntilLive(c => (int)c.CallClient(Rental, "Lent")! == 1, "a resident's loan", 60);
+            client.Click("Tab KEY_CLAN_CHAT");
+            client.WaitFor("RentRewardMark", 10);
+            client.StepSeconds(1f);
+        }),
         new("clan-rent-borrow", client =>
         {
             RentTab(client);

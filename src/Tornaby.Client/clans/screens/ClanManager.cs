@@ -96,7 +96,9 @@ public sealed partial class ClanManager : Behaviour
         Show(ClanTab.Search, true);
         Show(ClanTab.Rent, featurePages.ContainsKey(ClanTab.Rent) && (inClan || PlayerProfile.borrowedHero is not null));
         Show(ClanTab.War, inClan && InformationAsset.Instance.clanWarConfig?.isWarAvailable == true);
-        Select(inClan ? ClanTab.Chat : ClanTab.Search);
+        // A rent reward that waits opens its tab; an open friendly-battle offer keeps the chat.
+        var rent = featurePages.ContainsKey(ClanTab.Rent) && PlayerProfile.HasRentReward() && !isInFriendlyBattle;
+        Select(inClan ? (rent ? ClanTab.Rent : ClanTab.Chat) : ClanTab.Search);
         SetLastSeenMsgID(inClan ? NewestMessageId?.Invoke() ?? "" : "");
     }
 
