@@ -146,7 +146,7 @@ public sealed partial class LevelController
         var levels = LevelsFor(new CardLevels(hero.ab1LVL, hero.ab2LVL, hero.ab3LVL, hero.heroLVL), isEnemy: false, PlayerProfile.IsHeroCollected(unit, false));
 
         // The hero boosted today fights at the boost's levels; its look stays the player's.
-        if (PlayerProfile.boostedHero is { RemainingTime: > 0 } boost && boost.heroId == (int)unit && PlayerProfile.GetBoostedHero() is { } boosted)
+        if (Constants.battleType != BattleType.Friendly && PlayerProfile.boostedHero is { RemainingTime: > 0 } boost && boost.heroId == (int)unit && PlayerProfile.GetBoostedHero() is { } boosted)
         {
             return new UnitProperty(unit, boosted.heroLVL, boosted.ab1LVL, boosted.ab2LVL, boosted.ab3LVL, hero.skinID ?? "");
         }

@@ -153,7 +153,8 @@ public sealed partial class MenuManager
     public void OnJoinroom(JSONObject? data)
     {
         var payload = data ?? JSONObject.CreateObject();
-        if (payload.HasField("botName") && PlayerProfile.trophy > BotMaxTrophy())
+        // A friendly battle was chosen by taking its offer: it is never put as a question.
+        if (payload.HasField("botName") && !payload.GetBool("isFriendlyBattle") && PlayerProfile.trophy > BotMaxTrophy())
         {
             PostToMenu(() => AskPlayWithBot(payload));
         }
@@ -217,7 +218,7 @@ public sealed partial class MenuManager
         Constants.NextScene = custom ? "CustomArena" : Battle.ArenaScenes.SceneName(entry.Arena);
         if (entry.BotName is { } botName)
         {
-            BotController.Instance.Init(botName, entry.Arena, entry.BotTrophy);
+            BotController.Instance.Init(botName, entry.Arena, entry.BotTrophy, entry.BotDeck);
         }
 
         Constants.battleType = entry.Type;

@@ -16,6 +16,9 @@ public sealed record RoomEntry(
     BattleType Type,
     Clans.WarStatus WarStatus)
 {
+    /// <summary>The deck the bot plays, when the room names one (a resident's friendly battle); none lets the bot draw its own.</summary>
+    public DeckHero[]? BotDeck { get; init; }
+
     /// <summary>Reads the push; false for a battle mode this client does not know, so no half-set battle loads.</summary>
     public static bool TryRead(JSONObject data, out RoomEntry entry)
     {
@@ -49,7 +52,10 @@ public sealed record RoomEntry(
             bot,
             bot is null ? 0 : data.GetInt("botTrophy"),
             type,
-            war);
+            war)
+        {
+            BotDeck = data.GetField("botDeck") is { IsArray: true } botDeck ? JsonRecords.Read<DeckHero[]>(botDeck) : null,
+        };
         return true;
     }
 }

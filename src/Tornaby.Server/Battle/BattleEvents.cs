@@ -44,9 +44,17 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
     private void StartBattle(Request request, SearchRequest search)
     {
         var player = request.Player;
-        if (hall.LeaveOlderBotRoom(player.Uid, request.Link) is ({ } left, { } lost) && hall.PayLeft(request.Data, left, lost) is { } quests)
+        if (hall.LeaveOlderBotRoom(player.Uid, request.Link) is ({ } left, { } lost))
         {
-            request.Push(Pushes.QuestUpdate, quests);
+            if (hall.PayLeft(request.Data, left, lost) is { } quests)
+            {
+                request.Push(Pushes.QuestUpdate, quests);
+            }
+
+            if (left.Kind == BattleRewards.Friendly)
+            {
+                request.AfterSent(() => hall.TellFriendlyEnded(left.Id, lost));
+            }
         }
 
         if (hall.IsBusy(player.Uid))
@@ -56,67 +64,15 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
 
         var state = ProfileStore.Load(request.Data, player.Uid) ?? throw new RequestRefused("no profile");
         var now = ProfileSection.Now(request);
-        var deck = new JsonArray();
-        var borrowed = Rental.RentalBattles.Borrowed(request.Data, player.Uid, now);
-        var lent = Rental.RentalBattles.Lent(request.Data, player.Uid, now);
-        for (var slot = 0; slot < state.Deck.Length; slot++)
+        var (deck, problem) = BattleSeats.Deck(request.Data, player.Uid, state, now);
+        if (deck is null)
         {
-            // A borrowed hero plays at the levels it was lent at; a hero lent out stays with its borrower.
-            if (borrowed is { } loan && loan.Hero.HeroId == state.Deck[slot])
-            {
-                deck.Add(Rental.RentalDocuments.DeckHero(loan.Hero));
-                continue;
-            }
-
-            var hero = state.Heroes.Find(h => h.HeroId == state.Deck[slot]);
-            if (hero is null || lent?.Hero.HeroId == hero.HeroId)
-            {
-                request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = slot });
-                return;
-            }
-
-            deck.Add(new JsonObject
-            {
-                ["heroId"] = hero.HeroId,
-                ["heroLvl"] = hero.Hero.Level,
-                ["ab1Lvl"] = hero.Ab1.Level,
-                ["ab2Lvl"] = hero.Ab2.Level,
-                ["spLvl"] = hero.Special.Level,
-            });
+            request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = problem });
+            return;
         }
 
-        if (deck.Count != 3)
-        {
-            throw new RequestRefused("a battle needs a deck of three heroes");
-        }
-
-        var roster = new Dictionary<int, JsonObject>();
-        foreach (var hero in state.Heroes)
-        {
-            roster[hero.HeroId] = new JsonObject
-            {
-                ["heroId"] = hero.HeroId,
-                ["heroLvl"] = hero.Hero.Level,
-                ["ab1Lvl"] = hero.Ab1.Level,
-                ["ab2Lvl"] = hero.Ab2.Level,
-                ["spLvl"] = hero.Special.Level,
-            };
-        }
-
-        // Only today's boost counts; one kept from an earlier day has run out.
         var warStatus = search.IsWar ? War.Battles?.Enter(request.Data, player.Uid, now) ?? throw new RequestRefused("no clan wars here") : 0;
-        var boost = state.Boost is { } kept && kept.Day == Boost.HeroBoostSchedule.DayOf(now) ? kept.HeroId : -1;
-        var seat = new RoomSeat(player.Uid, player.Hid, player.Name, state.Trophy, deck, new LinkPeer(request.Link))
-        {
-            Roster = roster,
-            Boosted = roster.TryGetValue(boost, out var boosted) ? (JsonObject)boosted.DeepClone() : null,
-            ClientVersion = request.Link.Version,
-            Subscribed = state.Subscription?.Runs(now) == true,
-            WarStatus = warStatus,
-            Borrowed = borrowed is { } own ? Rental.RentalDocuments.Borrowed(own, now) : null,
-            Lent = lent is { } away ? Rental.RentalDocuments.Lent(player.Hid, player.Name, away, now) : null,
-            InLeague = rewards.InLeague(state.League, now),
-        };
+        var seat = BattleSeats.Seat(request.Data, player, state, deck, new LinkPeer(request.Link), now, request.Link.Version, rewards.InLeague(state.League, now), warStatus);
         var mode = search.IsTournament ? TournamentMode(request, now) : null;
 
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
@@ -186,6 +142,14 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
         }
 
         var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes());
+        if (room.Kind == BattleRewards.Friendly)
+        {
+            // A resident's friendly battle pays nothing and counts for nothing; only its offer hears how it went.
+            request.Push(Pushes.BattleResult, result);
+            request.AfterSent(() => hall.TellFriendlyEnded(room.Id, outcome));
+            return;
+        }
+
         Pages.Stats.StatsStore.RecordSeat(request.Data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Profile.ProfileSection.Now(request), room.DoubleKills, room.TripleKills);
         request.Push(Pushes.BattleResult, result);
         Quests.QuestProgress.Tell(request, outcome.MasterWin > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle);

@@ -36,6 +36,12 @@ public sealed partial class BattleHall
                 for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
                 {
                     results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind, room.TargetHitBy(seat), room.Id, room.Seats[seat].DeckHeroes());
+                    // A friendly battle is played for its own sake: no statistics, no quest, no boost counts it.
+                    if (room.Kind == BattleRewards.Friendly)
+                    {
+                        continue;
+                    }
+
                     Pages.Stats.StatsStore.RecordSeat(data, room.Seats[seat].Key, outcome.WinOf(seat), seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Seats[seat].Deck, Now, room.DoubleKillsOf(seat), room.TripleKillsOf(seat));
                     quests[seat] = Quests.QuestProgress.Record(data, room.Seats[seat].Key, outcome.WinOf(seat) > 0 ? Quests.QuestDeed.Win : Quests.QuestDeed.Battle, Now);
                     if (outcome.WinOf(seat) > 0)
@@ -56,6 +62,11 @@ public sealed partial class BattleHall
                     room.Seats[seat].Peer.Push(Pushes.QuestUpdate, document);
                 }
             }
+
+            if (room.Kind == BattleRewards.Friendly)
+            {
+                TellFriendlyEnded(room.Id, outcome);
+            }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -69,6 +80,11 @@ public sealed partial class BattleHall
         ArgumentNullException.ThrowIfNull(room);
         ArgumentNullException.ThrowIfNull(outcome);
         var key = room.Player.Key;
+        if (room.Kind == BattleRewards.Friendly)
+        {
+            return null;
+        }
+
         rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes());
         Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Now, room.DoubleKills, room.TripleKills);
         return Quests.QuestProgress.Record(data, key, Quests.QuestDeed.Battle, Now);
@@ -80,6 +96,10 @@ public sealed partial class BattleHall
         try
         {
             server.Database.Run(data => PayLeft(data, room, outcome));
+            if (room.Kind == BattleRewards.Friendly)
+            {
+                TellFriendlyEnded(room.Id, outcome);
+            }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

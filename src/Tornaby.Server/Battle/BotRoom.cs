@@ -6,13 +6,14 @@ namespace Tornaby.Server.Battle;
 /// A battle against the device's own bot: the device runs it alone, so the room only waits for the
 /// outcome it reports with "botwin". A surrender is followed by that report too; it is paid once. The bot
 /// lives on the device, so a room whose link closes before its outcome can never be finished by it.
-/// The device's score checks carry its kills; the room keeps the newest, never more than the bot's heroes.
+/// The device's score checks carry its kills and the bot's; the room keeps the newest, never more than a side's heroes.
 /// </summary>
 public sealed class BotRoom(string id, int arena, RoomSeat player, string botName, int botTrophy)
 {
     private readonly Lock gate = new();
     private int checkIndex = -1;
     private int kills;
+    private int botKills;
 
     public string Id { get; } = id;
 
@@ -24,7 +25,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     public int BotTrophy { get; } = botTrophy;
 
-    /// <summary>"normal", "tournament" or "war": the search the player came from.</summary>
+    /// <summary>"normal", "tournament" or "war": the search the player came from; "friendly" for a resident's offer.</summary>
     public string Kind { get; init; } = "normal";
 
     public bool Surrendered { get; private set; }
@@ -43,6 +44,9 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
     /// <summary>The mode a tournament names for its battles; none for the device's usual bot battle.</summary>
     public string? Mode { get; init; }
 
+    /// <summary>The deck the device's bot plays, as "myDeck" carries it: a resident's own; none lets the device draw one.</summary>
+    public JsonArray? BotDeck { get; init; }
+
     /// <summary>The joining push that makes the device start its bot.</summary>
     public JsonObject JoinPush()
     {
@@ -59,6 +63,16 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
         if (Mode is { } mode)
         {
             push["battleMode"] = mode;
+        }
+
+        if (Kind == BattleRewards.Friendly)
+        {
+            push["isFriendlyBattle"] = true;
+        }
+
+        if (BotDeck is { } deck)
+        {
+            push["botDeck"] = deck.DeepClone();
         }
 
         return push;
@@ -107,11 +121,15 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
             }
 
             kills = now;
+            botKills = Math.Clamp(JsonNumbers.Int(check["ES"]), 0, BattleCrowns.HeroesPerSide);
         }
     }
 
     // A device that sent no check at all: a win beat the bot's three heroes, a loss none.
     private int Kills(int win) => checkIndex < 0 ? BattleCrowns.BeatenInBotBattle(win) : kills;
+
+    // The bot's kills, which only a friendly battle's result shows: without a check, a loss lost all three.
+    private int BotKills(int win) => checkIndex < 0 ? (win < 0 ? BattleCrowns.HeroesPerSide : 0) : botKills;
 
     /// <summary>
     /// The player's link closed with no outcome reported: the room ends. A battle that had begun is lost,
@@ -128,7 +146,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
             IsOver = true;
             return Begun
-                ? new RoomOutcome(-1, Surrendered ? RoomEnd.Surrender : RoomEnd.Left, 0, Kills(-1), 0, 0)
+                ? new RoomOutcome(-1, Surrendered ? RoomEnd.Surrender : RoomEnd.Left, 0, Kills(-1), BotKills(-1), 0)
                 : new RoomOutcome(0, RoomEnd.Cancelled, -1, 0, 0, 0);
         }
     }
@@ -145,7 +163,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
             IsOver = true;
             var win = Surrendered ? -1 : Math.Sign(winstat);
-            return new RoomOutcome(win, Surrendered ? RoomEnd.Surrender : RoomEnd.Score, win < 0 ? 0 : win > 0 ? 1 : -1, Kills(win), 0, 0);
+            return new RoomOutcome(win, Surrendered ? RoomEnd.Surrender : RoomEnd.Score, win < 0 ? 0 : win > 0 ? 1 : -1, Kills(win), BotKills(win), 0);
         }
     }
 }

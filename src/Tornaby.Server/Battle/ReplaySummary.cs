@@ -44,7 +44,7 @@ public static class ReplaySummary
             ["_id"] = room.Id,
             ["roomID"] = room.Id,
             ["utcTimestamp"] = Math.Round(finishedAt * 1000),
-            ["friendly"] = false,
+            ["friendly"] = room.Kind == BattleRewards.Friendly,
             ["tournament"] = room.Kind == "tournament",
             ["battleMode"] = room.Mode,
             ["turnNumber"] = outcome.Turns,

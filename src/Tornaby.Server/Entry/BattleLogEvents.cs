@@ -29,7 +29,12 @@ public static class BattleLogEvents
         })
         .On<ReplayRequest>(Events.GetReplayData, (request, ask) =>
         {
-            var replay = BattleStore.Find(request.Data, ask.Id)?["replayData"]?.DeepClone();
+            // A clan message names its battle by the message's id: the battle it carries, in the asker's own clan.
+            var id = ask.IsClanMessage && Clans.ClanStore.MemberOf(request.Data, request.Player.Uid) is { } member
+                && Chat.ChatStore.Find(request.Data, member.Clan, ask.Id) is ({ } message, _) && message["battleLog"]?["_id"] is JsonValue battle
+                ? battle.GetValue<string>()
+                : ask.Id;
+            var replay = BattleStore.Find(request.Data, id)?["replayData"]?.DeepClone();
             request.Answer(replay is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["replayData"] = replay });
         })
         .On<LogIdRequest>(Events.IncBattleView, (request, ask) => BattleStore.CountView(request.Data, ask.Id))

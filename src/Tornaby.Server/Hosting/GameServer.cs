@@ -156,6 +156,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         var clans = new Clans.ClansFeature(parts);
         var chat = new Chat.ChatFeature(parts);
+        var battles = new BattleFeature(parts);
         return
     [
         new GameDataFeature(parts),
@@ -163,7 +164,7 @@ public sealed class GameServer : IAsyncDisposable
         new ProfileFeature(parts),
         new Piggy.PiggyFeature(parts),
         new ShopFeature(parts),
-        new BattleFeature(parts),
+        battles,
         new PagesFeature(parts),
         new PlatformFeature(),
         new BoostFeature(parts),
@@ -191,9 +192,10 @@ public sealed class GameServer : IAsyncDisposable
         chat,
         new ClanLead.ClanLeadFeature(parts, clans.Membership, chat.Chat),
         new Donations.DonationsFeature(parts, chat.Chat),
-        new Rental.RentalFeature(parts),
+        new Rental.RentalFeature(parts, chat.Chat),
         new ClanWars.ClanWarsFeature(parts),
         new PastWars.PastWarsFeature(parts),
+        new Friendly.FriendlyFeature(parts, chat.Chat, battles.Hall),
     ];
     }
 

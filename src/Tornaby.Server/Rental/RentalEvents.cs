@@ -19,6 +19,9 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
     private const int RentChestGroup = 4;
     private const int RentChestType = 9;
 
+    /// <summary>The advertisements' messages in the clan chat; none leaves the chat out.</summary>
+    public RentalAdverts? Chat { get; init; }
+
     public void Register(EventRouter router) => router
         .On<NoPayload>(Events.FetchClanRentList, Fetch)
         .On<AddToRentListRequest>(Events.AddToRentList, Advertise)
@@ -55,6 +58,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         {
             RentalStore.Save(request.Data, notice.Player.Uid, rental with { Adverts = [] });
             TellClan(request, notice.Clan.Id, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = notice.Player.Hid });
+            Chat?.Withdrawn(request, notice.Clan.Id, notice.Player.Uid);
         }
     }
 
@@ -94,6 +98,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         request.Answer(new JsonObject { ["ok"] = true });
         var adverts = new JsonArray([.. Adverts(request, member, now)]);
         TellClan(request, member.Clan, Pushes.NewAddToHeroRentList, new JsonObject { ["rentAdHero"] = adverts });
+        Chat?.Posted(request, member, ids);
     }
 
     private void Borrow(Request request, BorrowAHeroRequest payload)
@@ -149,6 +154,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         request.PushToPlayer(owner.Uid, Pushes.RentedHeroUpdated, RentalDocuments.Lent(owner.Hid, owner.Name, loan, now));
         TellClan(request, borrower.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = owner.Hid });
         clans.TellBorrows(request, borrower);
+        Chat?.Withdrawn(request, borrower.Clan, owner.Uid);
     }
 
     private void Cancel(Request request, NoPayload _)
@@ -163,6 +169,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         RentalStore.Save(request.Data, member.Uid, rental with { Adverts = [] });
         request.Answer(new JsonObject { ["ok"] = true });
         TellClan(request, member.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = member.Hid });
+        Chat?.Withdrawn(request, member.Clan, member.Uid);
     }
 
     // Paid here and answered, so the device credits what the server paid; a repeat pays nothing.

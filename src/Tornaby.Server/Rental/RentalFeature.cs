@@ -8,10 +8,10 @@ public sealed class RentalFeature : IServerFeature
 {
     private readonly RentalEvents events;
 
-    public RentalFeature(ServerParts parts)
+    public RentalFeature(ServerParts parts, Chat.ClanChat? chat = null)
     {
         Terms = new RentTerms(parts.GameData);
-        events = new RentalEvents(Terms, parts.Economy, parts.Dealer, parts.Clans);
+        events = new RentalEvents(Terms, parts.Economy, parts.Dealer, parts.Clans) { Chat = chat is null ? null : new RentalAdverts(chat) };
         parts.Clans.Changed += events.Left;
         parts.Clans.BorrowCount = RentalStore.BorrowedIn;
         LoginSections = [new RentalSection(Terms)];

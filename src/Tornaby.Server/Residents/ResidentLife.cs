@@ -9,8 +9,8 @@ namespace Tornaby.Server.Residents;
 /// <summary>
 /// The residents' rounds on the game clock: they are online by their schedule, and a join request to their clan
 /// from a real player is answered by the clan's resident leader after a short wait, through the same membership
-/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>) and
-/// lend and borrow heroes (<see cref="ResidentRental"/>).
+/// operation a player's answer goes through; where a real player is, they chat a little (<see cref="ResidentChat"/>),
+/// lend and borrow heroes (<see cref="ResidentRental"/>) and offer friendly battles (<see cref="ResidentFriendly"/>).
 /// A bounded number of actions per round.
 /// </summary>
 public sealed class ResidentLife : IDisposable
@@ -26,6 +26,7 @@ public sealed class ResidentLife : IDisposable
     private readonly ResidentChat chat;
     private readonly ResidentDonations donations;
     private readonly ResidentRental rental;
+    private readonly ResidentFriendly friendly;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Dictionary<string, bool> wasAround = [];
     private readonly Rounds rounds;
@@ -50,6 +51,7 @@ public sealed class ResidentLife : IDisposable
         chat = new ResidentChat(IsResident, IsAround, clans.Presence);
         donations = new ResidentDonations(IsResident, IsAround, clans.Presence, () => Donations.DonationConfig.From(gameData));
         rental = new ResidentRental(IsResident, IsAround, clans.Presence);
+        friendly = new ResidentFriendly(IsResident, IsAround, clans.Presence);
         rounds = new Rounds("residents", TimeSpan.FromSeconds(1), Round, server.Options.Log);
     }
 
@@ -97,6 +99,17 @@ public sealed class ResidentLife : IDisposable
             }
 
             LinkSession.Detached(server, actor).ActAsync(name, payload).GetAwaiter().GetResult();
+        }
+
+        // They offer friendly battles in the chat, as a player does.
+        foreach (var (sender, payload) in server.Database.Read(data => friendly.Due(data, now, 1)))
+        {
+            if (rounds.Stopped)
+            {
+                return;
+            }
+
+            LinkSession.Detached(server, sender).ActAsync(Wire.Events.SendMsgToClan, payload).GetAwaiter().GetResult();
         }
     }
 

@@ -5,12 +5,12 @@ namespace Tornaby.Dev.Tests.Soak;
 public sealed class SoakTests
 {
     [Fact]
-    public void A_short_soak_keeps_both_devices_in_step_through_rejoins()
+    public void A_short_soak_keeps_both_devices_in_step_through_rejoins_and_friendly_rooms()
     {
-        var soak = SoakRunner.Run(new SoakOptions(Battles: 12, Seed: 5, RejoinEvery: 3));
+        var soak = SoakRunner.Run(new SoakOptions(Battles: 12, Seed: 5, RejoinEvery: 3, FriendlyEvery: 2));
 
         Assert.True(soak.Problems.Count == 0, string.Join("\n", soak.Problems));
-        Assert.Equal((0, 0, 4), (soak.Desyncs, soak.Errors, soak.Rejoins));
+        Assert.Equal((0, 0, 4, 6), (soak.Desyncs, soak.Errors, soak.Rejoins, soak.Friendly));
         Assert.InRange(soak.Turns, 12 * 4, 12 * 30);
     }
 

@@ -41,7 +41,6 @@ public static partial class WireLint
         ["changedeck.skins"] = "skins are kept on the device; the server keeps only the deck",
         ["getbattlelog.dummy"] = "a placeholder member; the request names nothing",
         ["generategooglelink.dummy"] = "a placeholder member; the request names nothing",
-        ["getreplaydata.isClanMessage"] = "a battle shared in clan chat keeps its own id, so every id is a battle's",
         ["reportgameroom.opponentUid"] = "the opponent's account id, a credential, never stored; the report keeps the name",
     };
 

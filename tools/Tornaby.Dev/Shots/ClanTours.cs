@@ -97,6 +97,13 @@ public static class ClanTours
             RentTab(client);
             client.StepSeconds(0.5f);
         }),
+        new("clan-rent-advert-message", client =>
+        {
+            RentTab(client);
+            client.Click("Tab KEY_CLAN_CHAT");
+            client.WaitFor("RentAdvertMessage", 15);
+            client.StepSeconds(1f);
+        }),
         new("clan-rent-advertise", client =>
         {
             RentTab(client);
@@ -116,6 +123,19 @@ public static class ClanTours
             client.Click("RentHero Changiz");
             client.Click("RentSubmit");
             client.WaitUntilLive(c => (int)c.CallClient(Rental, "Advertised")! == 2, "the adverts taken", 10);
+            client.StepSeconds(1f);
+        }),
+        new("clan-rent-reward-mark", client =>
+        {
+            RentTab(client);
+            client.Click("RentButton");
+            client.WaitFor("RentSubmit");
+            client.StepSeconds(0.5f);
+            client.Click("RentHero Shahin");
+            client.Click("RentSubmit");
+            client.WaitUntilLive(c => (int)c.CallClient(Rental, "Lent")! == 1, "a resident's loan", 60);
+            client.Click("Tab KEY_CLAN_CHAT");
+            client.WaitFor("RentRewardMark", 10);
             client.StepSeconds(1f);
         }),
         new("clan-rent-borrow", client =>

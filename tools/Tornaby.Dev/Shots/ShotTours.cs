@@ -97,6 +97,7 @@ public static class ShotTours
         .. LeagueTours.All,
         .. ClanTours.All,
         .. ClanLeadTours.All,
+        .. FriendlyTours.All,
         .. WarTours.All,
         .. PastWarTours.All,
         .. ShopTours.All,

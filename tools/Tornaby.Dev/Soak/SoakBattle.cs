@@ -9,7 +9,7 @@ namespace Tornaby.Dev.Soak;
 /// every turn start it lays the devices' whole models side by side; in some battles it cuts the second
 /// device's link, reloads its arena and lets it rejoin.
 /// </summary>
-internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second, int seed, bool rejoin, bool plant)
+internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second, int seed, bool rejoin, bool plant, bool friendly = false)
 {
     private const double Frame = 1 / 60.0;
     private const int MaxFrames = 60 * 60 * 25;
@@ -31,6 +31,9 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
 
     public int Turns { get; private set; }
 
+    /// <summary>The room was a friendly battle's.</summary>
+    public bool Friendly => friendly;
+
     public bool Desynced { get; private set; }
 
     public int Rejoins { get; private set; }
@@ -51,9 +54,13 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
 
     public void Run()
     {
-        room = new BattleRoom("soak" + seed.ToString(CultureInfo.InvariantCulture), 0, Seat("a", 0), Seat("b", 1), new RoomRules { TurnSeconds = 20 }, clock, Finished);
-        devices[0].Begin(seed * 2);
-        devices[1].Begin((seed * 2) + 1);
+        // A friendly room is a normal room of its own kind; both devices then play every hero at the friendly levels.
+        room = new BattleRoom("soak" + seed.ToString(CultureInfo.InvariantCulture), 0, Seat("a", 0), Seat("b", 1), new RoomRules { TurnSeconds = 20 }, clock, Finished)
+        {
+            Kind = friendly ? BattleRewards.Friendly : "normal",
+        };
+        devices[0].Begin(seed * 2, friendly);
+        devices[1].Begin((seed * 2) + 1, friendly);
         if (rejoin)
         {
             cutAtTurn = random.Next(3, 12);
@@ -183,7 +190,7 @@ internal sealed class SoakBattle(SoakDeviceHandle first, SoakDeviceHandle second
             {
                 // Back on a new link: the arena reloads and announces itself.
                 offline = false;
-                devices[1].Begin((seed * 2) + 7);
+                devices[1].Begin((seed * 2) + 7, friendly);
                 room.Rejoin(1, peers[1]);
                 awaitingRejoin = true;
                 Forward(1);

@@ -12,16 +12,17 @@ public static class SoakCommand
         var seed = new Option<int>("--seed") { Description = "Seed of every choice", DefaultValueFactory = _ => 1 };
         var from = new Option<int>("--from") { Description = "Number of the first battle, to repeat one", DefaultValueFactory = _ => 0 };
         var rejoin = new Option<int>("--rejoin-every") { Description = "Every Nth battle cuts and rejoins a device; 0 never", DefaultValueFactory = _ => 4 };
-        var command = new Command("soak", "Two windowless devices fight random battles through a battle room") { battles, seed, from, rejoin };
+        var friendly = new Option<int>("--friendly-every") { Description = "Every Nth battle is a friendly room at the friendly levels; 0 never", DefaultValueFactory = _ => 3 };
+        var command = new Command("soak", "Two windowless devices fight random battles through a battle room") { battles, seed, from, rejoin, friendly };
         command.SetAction(result =>
         {
-            var options = new SoakOptions(result.GetValue(battles), result.GetValue(seed), result.GetValue(from), result.GetValue(rejoin));
+            var options = new SoakOptions(result.GetValue(battles), result.GetValue(seed), result.GetValue(from), result.GetValue(rejoin), FriendlyEvery: result.GetValue(friendly));
             var soak = SoakRunner.Run(options);
             var figures = Report(soak);
             var first = soak.Problems.FirstOrDefault() is { } problem && problem.StartsWith("battle ", StringComparison.Ordinal)
                 ? int.Parse(problem.Split(' ', ':')[1], CultureInfo.InvariantCulture)
                 : options.From;
-            return figures.Report($"./dev soak --battles 1 --seed {options.Seed} --from {first} --rejoin-every {options.RejoinEvery}");
+            return figures.Report($"./dev soak --battles 1 --seed {options.Seed} --from {first} --rejoin-every {options.RejoinEvery} --friendly-every {options.FriendlyEvery}");
         });
         return command;
     }
@@ -78,6 +79,7 @@ public static class SoakCommand
             .Add("desyncs", soak.Desyncs)
             .Add("errors", soak.Errors)
             .Add("rejoins", soak.Rejoins)
+            .Add("friendly", soak.Friendly)
             .Add("battles_per_s", soak.BattlesPerSecond, "0.0")
             .Add("abilities", soak.Abilities.Count)
             .Add("effects", soak.Effects.Count)

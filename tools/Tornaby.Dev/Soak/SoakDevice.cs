@@ -41,10 +41,11 @@ public static class SoakDevice
         };
     }
 
-    /// <summary>A fresh arena: the controller listens and announces itself with "arenaloaded".</summary>
-    public static void Begin(int seed)
+    /// <summary>A fresh arena: the controller listens and announces itself with "arenaloaded"; a friendly one plays the friendly levels.</summary>
+    public static void Begin(int seed, bool friendly)
     {
         World.Reset();
+        Client.Constants.battleType = friendly ? BattleType.Friendly : BattleType.Normal;
         ClientScenes.RegisterAll();
         choices = new Random(seed);
         frame = 0;

@@ -20,7 +20,7 @@ internal sealed class SoakDeviceHandle : IDisposable
 
     public bool IsOver => (bool)Get("IsOver")!;
 
-    public void Begin(int seed) => Call("Begin", seed);
+    public void Begin(int seed, bool friendly = false) => Call("Begin", seed, friendly);
 
     public void Deliver(string ev, string json) => Call("Deliver", ev, json);
 

@@ -16,4 +16,7 @@ public sealed record SoakResult(int Battles, int Turns, int Desyncs, int Errors,
 
     /// <summary>Battles that ended by a side losing all three heroes, rather than at the turn limit.</summary>
     public int KillEnds { get; init; }
+
+    /// <summary>Battles played in friendly rooms, at the friendly levels.</summary>
+    public int Friendly { get; init; }
 }

@@ -11,7 +11,7 @@ public static class SoakRunner
         using var first = new SoakDeviceHandle("soak-a", options.Seed);
         using var second = new SoakDeviceHandle("soak-b", options.Seed + 1);
         var problems = new List<string>();
-        int turns = 0, desyncs = 0, errors = 0, rejoins = 0, killEnds = 0;
+        int turns = 0, desyncs = 0, errors = 0, rejoins = 0, killEnds = 0, friendlies = 0;
         var abilities = new HashSet<(int, int)>();
         var effects = new HashSet<int>();
         var heroes = new Dictionary<int, (int Battles, int Wins)>();
@@ -19,7 +19,8 @@ public static class SoakRunner
         {
             var seed = (options.Seed * 100_003) + index;
             var rejoin = options.RejoinEvery > 0 && index % options.RejoinEvery == options.RejoinEvery - 1;
-            var battle = new SoakBattle(first, second, seed, rejoin, index == options.PlantInBattle);
+            var friendly = options.FriendlyEvery > 0 && index % options.FriendlyEvery == options.FriendlyEvery - 1;
+            var battle = new SoakBattle(first, second, seed, rejoin, index == options.PlantInBattle, friendly);
             try
             {
                 battle.Run();
@@ -47,6 +48,7 @@ public static class SoakRunner
             }
 
             turns += battle.Turns;
+            friendlies += battle.Friendly ? 1 : 0;
             rejoins += battle.Rejoins;
             desyncs += battle.Desynced ? 1 : 0;
             // A desync's own lines (the decks, the first differing turn, the room's count) are no faults.
@@ -62,6 +64,7 @@ public static class SoakRunner
             Effects = effects,
             Heroes = heroes,
             KillEnds = killEnds,
+            Friendly = friendlies,
         };
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class BotController
     /// The whole bot battle: teams, the opening push, then the player's and the bot's turns in turn until
     /// the battle is over, the outcome reported, and the end screen reached.
     /// </summary>
-    public IEnumerator MainRoutine(string enemyName, int arenaIndex, int botTrophy)
+    public IEnumerator MainRoutine(string enemyName, int arenaIndex, int botTrophy, DeckHero[]? deck = null)
     {
         Constants.Print(DebugLevel.debug, "[BotController] Bot MainRoutine");
         while (gameState != GameState.Battle || Level is null)
@@ -39,7 +39,7 @@ public sealed partial class BotController
         var level = Level;
         var arena = Arena ?? new LevelBotArena(level);
         level.isBotPlaying = true;
-        SpawnTeams(arena, arenaIndex);
+        SpawnTeams(arena, arenaIndex, deck);
         var init = JSONObject.CreateObject();
         init.AddField("isMaster", true);
         init.AddField("EN", enemyName);
@@ -170,11 +170,19 @@ public sealed partial class BotController
         }
     }
 
-    private void SpawnTeams(IBotArena arena, int arenaIndex)
+    private void SpawnTeams(IBotArena arena, int arenaIndex, DeckHero[]? deck)
     {
         var store = InformationAsset.Instance;
-        var heroes = BotDraft.DrawTeam(store.arenaInfo, arenaIndex, Range);
         var player = arena.SpawnPlayerTeam();
+
+        // A named deck plays as it stands; the battle's rules decide its levels as they do the player's.
+        if (deck is { Length: 3 })
+        {
+            arena.SpawnBotTeam([.. deck.Select(hero => new BotHeroLevels((UnitName)hero.heroId, hero.heroLvl, hero.ab1Lvl, hero.ab2Lvl, hero.spLvl))]);
+            return;
+        }
+
+        var heroes = BotDraft.DrawTeam(store.arenaInfo, arenaIndex, Range);
         int[] Levels(Func<BotHeroLevels, int> kind, CardType card, int maxOver, int difficulty) =>
             BotDraft.CalcHeroLevel(Of(player, 0, kind), Of(player, 1, kind), Of(player, 2, kind), arenaIndex, store.GetCardMaxLevel(card), maxOver, difficulty, Range);
 

@@ -42,8 +42,8 @@ public sealed partial class BotController : PersistentSingleton<BotController>
     /// <summary>The arena the bot plays in; the loaded battle's controller unless set.</summary>
     public IBotArena? Arena { get; set; }
 
-    /// <summary>Starts a bot battle unless one runs.</summary>
-    public void Init(string enemyName, int arenaIndex, int botTrophy)
+    /// <summary>Starts a bot battle unless one runs; <paramref name="deck"/> names the bot's heroes, else it draws a team.</summary>
+    public void Init(string enemyName, int arenaIndex, int botTrophy, DeckHero[]? deck = null)
     {
         if (isAlive)
         {
@@ -51,7 +51,7 @@ public sealed partial class BotController : PersistentSingleton<BotController>
         }
 
         isAlive = true;
-        mainRoutine = StartRoutine(MainRoutine(enemyName, arenaIndex, botTrophy));
+        mainRoutine = StartRoutine(MainRoutine(enemyName, arenaIndex, botTrophy, deck));
     }
 
     public void Kill()

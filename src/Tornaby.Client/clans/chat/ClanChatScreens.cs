@@ -33,6 +33,15 @@ public static class ClanChatScreens
         var page = ClanChatMenuScript.Build(place.Rect.SizeDelta.X, place.Rect.SizeDelta.Y, compact: true);
         page.Object.SetParent(place, worldPositionStays: false);
         page.Object.Pin(Spot.Center);
+
+        // The friendly-battle button stands in the clan's header, beside the leave button.
+        if (manager.Chat.Object.FindDeep("ClanHeader") is { } header && header.FindDeep("ClanLeaveButton") is { } leave)
+        {
+            var index = leave.SiblingIndex;
+            var friendly = page.BuildFriendlyBattleButton();
+            friendly.SetParent(header, worldPositionStays: false);
+            friendly.SiblingIndex = Texts.RightToLeft ? index + 1 : index;
+        }
     }
 
     /// <summary>A red dot on the tile's corner while messages wait unseen; it pops in and breathes.</summary>

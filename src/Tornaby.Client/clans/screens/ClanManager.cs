@@ -14,7 +14,7 @@ namespace Tornaby.Client.Clans.Screens;
 /// one entry for creating, joining and leaving. While a create or join waits the tabs are hidden; the server's
 /// clan document, or its refusal, ends the wait.
 /// </summary>
-public sealed class ClanManager : Behaviour
+public sealed partial class ClanManager : Behaviour
 {
     private const string LastSeenKey = "LastSeenMsgID";
 
@@ -96,7 +96,9 @@ public sealed class ClanManager : Behaviour
         Show(ClanTab.Search, true);
         Show(ClanTab.Rent, featurePages.ContainsKey(ClanTab.Rent) && (inClan || PlayerProfile.borrowedHero is not null));
         Show(ClanTab.War, inClan && InformationAsset.Instance.clanWarConfig?.isWarAvailable == true);
-        Select(inClan ? ClanTab.Chat : ClanTab.Search);
+        // A rent reward that waits opens its tab; an open friendly-battle offer keeps the chat.
+        var rent = featurePages.ContainsKey(ClanTab.Rent) && PlayerProfile.HasRentReward() && !isInFriendlyBattle;
+        Select(inClan ? (rent ? ClanTab.Rent : ClanTab.Chat) : ClanTab.Search);
         SetLastSeenMsgID(inClan ? NewestMessageId?.Invoke() ?? "" : "");
     }
 
@@ -252,7 +254,13 @@ public sealed class ClanManager : Behaviour
         MenuManager.Instance?.Refuse("KEY_CLAN_REFUSED");
     }
 
-    private void OnToggle(int index) => Select((ClanTab)index);
+    private void OnToggle(int index)
+    {
+        if (!RefusesTab(index))
+        {
+            Select((ClanTab)index);
+        }
+    }
 
     private void Show(ClanTab tab, bool shown)
     {

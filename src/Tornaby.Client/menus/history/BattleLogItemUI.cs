@@ -186,7 +186,10 @@ public sealed class BattleLogItemUI : Behaviour
     private void Fill(BattleLogPlayerUI view, BattleLogPlayer player, bool mirrored)
     {
         view.usernameText.Value = Constants.FormatInputString(player.username);
-        view.clanNameText.Value = Constants.FormatInputString(player.clanName);
+        // A friendly battle in the clan chat names each side's rank in the clan in place of the clan.
+        view.clanNameText.Value = inClan && currentData is { friendly: true }
+            ? Constants.FormatString(TC.GetClanRole((Tornaby.Wire.ClanRole)player.clanRole))
+            : Constants.FormatInputString(player.clanName);
         view.trophyText.Value = Number(player.trophy);
         for (var k = 0; k < view.heroes.Length; k++)
         {

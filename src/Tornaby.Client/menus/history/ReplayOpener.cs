@@ -35,6 +35,14 @@ public static class ReplayOpener
             return;
         }
 
+        // An open friendly-battle offer holds the player on the clan screen: no replay from its chat meanwhile.
+        if (row.inClan && Clans.Screens.ClanManager.Instance is { isInFriendlyBattle: true } clan)
+        {
+            clan.FriendlyBattleWarn();
+            row.EnableReplay();
+            return;
+        }
+
         var viewer = row.m_InterestedPlayerHid;
         if (log.HasRecording)
         {

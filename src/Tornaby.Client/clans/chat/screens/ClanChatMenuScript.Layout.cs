@@ -90,6 +90,7 @@ public sealed partial class ClanChatMenuScript
         var root = Ui.Column(header, list, inputRow).Spaced(gap).Named("ClanChat").Size(width, height);
         var page = root.AddComponent<ClanChatMenuScript>();
         page.Views = new PageViews(header_, scroller, referenceText, input, sendButton, goDownButton, empty);
+        page.RowWidth = width - (2 * Theme.Space.Gap);
         FillInputRow?.Invoke(page, inputRow);
         return page;
     }

@@ -34,6 +34,14 @@ public sealed partial class ClanChatMenuScript
         var chat = messageBody.chatMessageContent;
         var info = messageBody.infoMessageContent;
         Donations.Screens.DonationRequestMessageUI.HideIn(messageBody);
+        if (FillBattle(messageBody, message))
+        {
+            chat.bgObject.SetActive(false);
+            info.bgObject.SetActive(false);
+            RowFilled?.Invoke(messageBody, message);
+            return;
+        }
+
         if (message is ClanDonationRequestMessage request)
         {
             chat.bgObject.SetActive(false);

@@ -24,9 +24,9 @@ public sealed partial class ClanChatMenuScript : Behaviour
     [
         new(ClanMsgType.Chat, 96f, 96f),
         new(ClanMsgType.Info, 72f, 124f),
-        new(ClanMsgType.FriendlyBattle, 72f, 72f),
-        new(ClanMsgType.BattleLog, 72f, 72f),
-        new(ClanMsgType.HeroRentAdvertise, 72f, 72f),
+        new(ClanMsgType.FriendlyBattle, FriendlyBattleRowUI.RowHeight, FriendlyBattleRowUI.RowHeight),
+        new(ClanMsgType.BattleLog, FriendlyBattleRowUI.RowHeight, FriendlyBattleRowUI.RowHeight),
+        new(ClanMsgType.HeroRentAdvertise, HeroRentAdvertiseMsgUI.RowHeight, HeroRentAdvertiseMsgUI.RowHeight),
         new(ClanMsgType.DonationRequest, Donations.Screens.DonationRequestMessageUI.RowHeight, Donations.Screens.DonationRequestMessageUI.RowHeight),
         new(ClanMsgType.BattlePass, 72f, 72f),
     ];
@@ -74,6 +74,12 @@ public sealed partial class ClanChatMenuScript : Behaviour
         if (look is null)
         {
             return 0f;
+        }
+
+        // A played battle shows the history's row, scaled to the list's width.
+        if (message is BattleLogMessage { battleLog: not null } or ClanFriendlyBattleMsg { battleStatus: FriendlyBattleStatus.Finished, battleLog: not null })
+        {
+            return BattleLogRowHeight;
         }
 
         var twoLines = message is ClanChangeRoleMsg

@@ -18,6 +18,10 @@ public static class RentalScreens
     {
         var rent = ClanRentMenuScript.Build(manager.Pages, manager.Object);
         manager.AddPage(ClanTab.Rent, rent.Object, rent.OnLoadContent);
+        if ((int)ClanTab.Rent < manager.Tabs.Buttons.Count)
+        {
+            RentRewardMark.On(manager.Tabs.Buttons[(int)ClanTab.Rent].Object);
+        }
     }
 
     private static void FillMain(MainPage main) => main.Object.AddComponent<RentTimer>();
