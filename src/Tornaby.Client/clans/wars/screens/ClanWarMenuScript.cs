@@ -358,6 +358,12 @@ public sealed partial class ClanWarMenuScript : Behaviour
     /// <summary>The back key's share: true when one of the war's pages took it.</summary>
     public bool OnBackKey()
     {
+        if (CollectedHeros.HeroPopup?.IsOpen() == true)
+        {
+            CollectedHeros.HeroPopup.CloseMessage();
+            return true;
+        }
+
         if (CollectedHeros.IsFindingOpponents())
         {
             CollectedHeros.OnCancelButtonClicked();
