@@ -24,7 +24,7 @@ public sealed class ClanWarHeroPopupTests : WidgetFixture
         using var scope = new ProfileScope();
         InformationAsset.Instance.clanWarConfig = ClanWarConfig.FromJson(JSONObject.Parse(Config));
         PlayerProfile.SetClanWarInfo(JSONObject.Parse("""{"warID":"w","warStatus":0,"collectedHeroes":[{"heroID":0,"count":12},{"heroID":1,"count":30}]}"""));
-        var popup = ClanWarHeroUpgradePopupManager.Build(Root);
+        var popup = ClanWarHeroUpgradePopupManager.Build();
         Frames.Step();
 
         // Own hero card 2 against war level 5 counts 2; own abilities 1 against war 3/1/2 count 1.

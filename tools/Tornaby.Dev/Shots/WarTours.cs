@@ -52,6 +52,36 @@ public static class WarTours
             client.WaitFor("ClanWarFightButton");
             client.StepSeconds(0.8f);
         }),
+        new("war-popup-hero", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0);
+            OpenWar(client);
+            client.WaitFor("ClanWarBattleButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarBattleButton");
+            client.WaitFor("ClanWarFightButton");
+            client.StepSeconds(0.8f);
+            client.Click("ClanWarActorHead " + (string)client.CallClient(War, "WhiteHero")!);
+            client.WaitFor("ClanWarHeroUpgradeContinue");
+            client.StepSeconds(0.8f);
+        }),
+        new("war-popup-held", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0);
+            OpenWar(client);
+            client.WaitFor("ClanWarBattleButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarBattleButton");
+            client.WaitFor("ClanWarFightButton");
+            client.StepSeconds(0.8f);
+            client.Click("ClanWarActorHead " + (string)client.CallClient(War, "WhiteHero")!);
+            client.WaitFor("ClanWarHeroUpgradeContinue");
+            client.StepSeconds(0.8f);
+            client.CallClient(War, "HoldWarLevels", true);
+            client.StepSeconds(0.3f);
+        }),
         new("war-battle-day", client =>
         {
             Member(client);

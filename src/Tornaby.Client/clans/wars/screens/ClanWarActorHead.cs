@@ -42,6 +42,8 @@ public sealed class ClanWarActorHead : Behaviour
             Ui.Icon(Kit.Draw.IconKind.Close, 44).Named("NotFound").Pin(Spot.TopLeft).Hidden(),
             Ui.Bar(out var bar, 140, Tone.Green, 18).Named("BarBG").Pin(Spot.Bottom, 0, 30),
             Ui.Text(out var level, Theme.Type.Small).Fitted(150).Named("CollectedCountText").Pin(Spot.Bottom)).Named("ClanWarActorHead");
+        // The portrait takes the tile's presses: the tile itself draws nothing.
+        head.GetComponent<Image>()!.RaycastTarget = true;
         var button = node.AddComponent<KitButton>();
         var tile = node.AddComponent<ClanWarActorHead>();
         tile.Views = new TileViews(head.GetComponent<Image>()!, node.FindDeep("UpgradeableGlow")!, node.FindDeep("NotFound")!, bar, node.FindDeep("BarBG")!, level);
@@ -53,6 +55,7 @@ public sealed class ClanWarActorHead : Behaviour
     {
         clanWarInfo = info;
         unitName = inName;
+        Object.Name = "ClanWarActorHead " + inName;
         Views.Head.Sprite = Art.Has("heroes/" + inName + "/portrait") ? Art.Get("heroes/" + inName + "/portrait") : Art.Get("figures/hero-gunner");
         if (info.GetCollectedHero(inName, false) is { } war)
         {

@@ -94,7 +94,8 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
             {
                 if (i % PerRow == 0)
                 {
-                    row = Ui.Row().Spaced(Theme.Space.Tight).Named("HeroRow" + (i / PerRow).ToString(CultureInfo.InvariantCulture)).Mirrored();
+                    row?.Mirrored();
+                    row = Ui.Row().Spaced(Theme.Space.Tight).Named("HeroRow" + (i / PerRow).ToString(CultureInfo.InvariantCulture));
                     Views.List.Add(row);
                 }
 
@@ -103,6 +104,9 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
                 tile.Object.SetParent(row!, worldPositionStays: false);
                 actorHeads.Add(tile);
             }
+
+            // A right-to-left reader meets the first hero at the right.
+            row?.Mirrored();
         }
 
         for (var i = 0; i < actorHeads.Count && i < heroes.Count; i++)
@@ -191,7 +195,7 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
 
     /// <summary>The hero popup, made on first use over the war page.</summary>
     public ClanWarHeroUpgradePopupManager GetClanWarHeroUpgradePopupManager() =>
-        clanWarHeroUpgradePopupManager ??= ClanWarHeroUpgradePopupManager.Build(clanWarMenuScript.Object);
+        clanWarHeroUpgradePopupManager ??= ClanWarHeroUpgradePopupManager.Build();
 
     /// <summary>Glides the heroes to a vertical position (0 bottom, 1 top); other values leave them where they are.</summary>
     public void ScrollToPos(float pos)

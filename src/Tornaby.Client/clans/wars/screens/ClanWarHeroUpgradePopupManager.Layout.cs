@@ -11,11 +11,14 @@ namespace Tornaby.Client.Clans.Wars.Screens;
 
 public sealed partial class ClanWarHeroUpgradePopupManager
 {
+    /// <summary>The war popups' place among the screens: over the menu, as the profile window.</summary>
+    public const int PopupOrder = 20;
+
     private const float CardWidth = 230f;
     private const float CardHeight = 330f;
 
     /// <summary>The popup over the war page: the hero and its war level, the clan's cards, four cards, a button to go on.</summary>
-    public static ClanWarHeroUpgradePopupManager Build(SceneObject owner)
+    public static ClanWarHeroUpgradePopupManager Build()
     {
         var levelText = Ui.Text(out var clanHeroLevel, Theme.Type.Body).Fitted(560).Named("CurrentClanHeroLevel");
         var detail = Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_ClanWar_HeroUpgrade_WarLevels")).Fitted(560).Named("ClanHeroLevelDetail").Hidden();
@@ -26,20 +29,21 @@ public sealed partial class ClanWarHeroUpgradePopupManager
         var hold = HoldButton(out var levelButton);
         var header = Ui.Row(
                 Ui.Well(Ui.Picture("figures/hero-gunner", 170, 170).Ref(out var heroImage)),
-                Ui.Column(Ui.Text(out var heroName, Theme.Type.Title).Fitted(560), levelText, detail, slider).Spaced(Theme.Space.Tight)
+                Ui.Column(levelText, detail, slider).Spaced(Theme.Space.Tight)
                     .Align(Texts.RightToLeft ? TextAlign.Right : TextAlign.Left),
                 Ui.Space(),
                 hold)
             .Spaced(Theme.Space.Gap).Size(1040, 200).Mirrored();
-        heroName.RichText = false;
         var rows = new Dictionary<CardType, CardRow>();
-        var cardsRow = Ui.Row().Spaced(Theme.Space.Gap).Named("Cards").Mirrored();
+        var cardsRow = Ui.Row().Spaced(Theme.Space.Gap).Named("Cards");
         foreach (var card in Cards)
         {
             var (node, row) = Card(card);
             node.SetParent(cardsRow, worldPositionStays: false);
             rows[card] = row;
         }
+
+        cardsRow.Mirrored();
 
         var onHold = Ui.Box(1040, CardHeight + 30).Named("CardSectionOnHold").Pin(Spot.Center).Hidden();
         var tint = onHold.AddComponent<PanelBody>();
@@ -52,12 +56,12 @@ public sealed partial class ClanWarHeroUpgradePopupManager
                 section,
                 Ui.Button(Tone.Blue, "CONTINUE", out var next, 360).Named("ClanWarHeroUpgradeContinue"))
             .Spaced(Theme.Space.Gap);
+        // A screen of its own over the whole menu, as the other popups are; it lives as long as the menu scene.
         var root = Ui.Screen("ClanWarHeroUpgrade", Ui.Popup("", out var frame, body, 1160));
-        root.GetComponent<Canvas>()!.SortingOrder = 20;
-        root.SetParent(owner, worldPositionStays: false);
+        root.GetComponent<Canvas>()!.SortingOrder = PopupOrder;
         var popup = frame.Object.AddComponent<ClanWarHeroUpgradePopupManager>();
         popup.Views = new PopupViews(
-            frame, heroImage.GetComponent<Image>()!, sliderHero.GetComponent<Image>()!, heroName, clanHeroLevel, levelText, detail, onHold, cards,
+            frame, heroImage.GetComponent<Image>()!, sliderHero.GetComponent<Image>()!, frame.Title!, clanHeroLevel, levelText, detail, onHold, cards,
             levelButton, rows, next);
         return popup;
     }
@@ -65,9 +69,9 @@ public sealed partial class ClanWarHeroUpgradePopupManager
     // Held down, it shows the clan's war levels on the cards.
     private static SceneObject HoldButton(out ClanWarHeroUpgradeClanHeroLevelButton button)
     {
-        var node = Ui.Box(220, 170,
+        var node = Ui.Box(280, 170,
                 Ui.Icon(IconKind.ClanWar, 70).Pin(Spot.Top, 0, -14),
-                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_ClanWar_HeroUpgrade_Hold")).Fitted(200).Pin(Spot.Bottom, 0, 22))
+                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_ClanWar_HeroUpgrade_Hold")).Fitted(260).Pin(Spot.Bottom, 0, 22))
             .Named("ClanWarHeroLevelButton");
         node.AddComponent<ButtonBody>().Tone = Tone.Violet;
         button = node.AddComponent<ClanWarHeroUpgradeClanHeroLevelButton>();

@@ -124,8 +124,7 @@ public sealed partial class ClanWarHeroUpgradePopupManager : Behaviour
             Views.CardsSlider.Caption = Texts.Get("KEY_ClanWar_HeroUpgrade_Max");
         }
 
-        Views.HeroName.Value = InformationAsset.GetActorInfoStringByType(unitName, CardType.hero, true, false, false);
-        Views.Frame.Title!.Value = Views.HeroName.Value;
+        Views.HeroName.Value = Constants.FormatString(InformationAsset.GetActorInfoStringByType(unitName, CardType.hero, true, false, false));
         Views.ClanHeroLevel.Value = Texts.Format("KEY_ClanWar_HeroUpgrade_HeroLevelText", war?.heroLVL ?? 0);
         ShowHeld(Views.LevelButton.isPressed);
     }

@@ -33,13 +33,13 @@ public sealed class ClanWarLeaderBoardViewManager : Behaviour
 
     public List<MatchmakedClan> Clans { get; } = [];
 
-    public static ClanWarLeaderBoardViewManager Build(SceneObject owner)
+    public static ClanWarLeaderBoardViewManager Build()
     {
         var toggles = Ui.ToggleRow(out var toggle, 360, "KEY_ClanWar_Members", "KEY_ClanWar_Clans").Mirrored();
         var rows = Ui.List(out var listView, 1300, 620, "KEY_CLAN_MEMBERS_EMPTY").Named("ClanWarBoardList");
         var root = Ui.Screen("ClanWarLeaderBoard", Ui.Popup(Texts.Get("KEY_ClanWar_Board"), out var popup, Ui.Column(toggles, rows).Spaced(Theme.Space.Gap), 1400));
-        root.GetComponent<Canvas>()!.SortingOrder = 20;
-        root.SetParent(owner, worldPositionStays: false);
+        // A screen of its own over the whole menu, as the other popups are; it lives as long as the menu scene.
+        root.GetComponent<Canvas>()!.SortingOrder = ClanWarHeroUpgradePopupManager.PopupOrder;
         var manager = popup.Object.AddComponent<ClanWarLeaderBoardViewManager>();
         manager.frame = popup;
         manager.tabs = toggle;

@@ -95,7 +95,7 @@ public sealed partial class ClanWarMenuScript
         leagueButton.AddListener(() => menu.SetAnimTrigger(WarMenuState.LeagueMenu));
         infoButton.AddListener(() => Menus.MenuManager.Instance!.popupMessage.ShowMessage(
             Texts.Get("KEY_ClanWar_InfoTitle"), Texts.Get("KEY_ClanWar_InfoText"), Texts.Get("CONTINUE"), "", false, null, null, () => { }, closeWitchBackButton: true));
-        menu.LeaderBoard = ClanWarLeaderBoardViewManager.Build(page);
+        menu.LeaderBoard = ClanWarLeaderBoardViewManager.Build();
         return menu;
     }
 
