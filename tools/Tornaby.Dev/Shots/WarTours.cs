@@ -112,6 +112,18 @@ public static class WarTours
             client.WaitFor("ClanWarMember", 10);
             client.StepSeconds(0.8f);
         }),
+        new("war-profile-collect", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0);
+            OpenProfileWar(client);
+        }),
+        new("war-profile-battle", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 1);
+            OpenProfileWar(client);
+        }),
         new("war-claim", client =>
         {
             Member(client);
@@ -128,6 +140,17 @@ public static class WarTours
         ClanTours.JoinHarbour(client);
         client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
         client.WaitFor("ClanLeaveButton");
+        client.StepSeconds(1f);
+    }
+
+    // The own clan's window from its badge, on its War tab.
+    private static void OpenProfileWar(PilotClient client)
+    {
+        client.Click("ClanInfoButton");
+        client.WaitFor("ProfileWarTab", 10);
+        client.StepSeconds(0.5f);
+        client.Click("ProfileWarTab");
+        client.WaitFor("ClanWarStats", 10);
         client.StepSeconds(1f);
     }
 

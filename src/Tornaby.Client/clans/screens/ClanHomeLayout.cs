@@ -35,6 +35,8 @@ public static class ClanHomeLayout
         home.Views = new ClanHome.HomeViews(badge.GetComponent<Image>()!, name, online, leave, memberList);
         manager.ChatPlace = place;
         leave.AddListener(home.AskLeave);
+        badge.Named("ClanInfoButton").GetComponent<Image>()!.RaycastTarget = true;
+        badge.AddComponent<KitButton>().AddListener(static () => MenuPopups.OpenClanInfo(""));
         return home;
     }
 

@@ -33,6 +33,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     /// <summary>The clan page: any clan's details and members.</summary>
     public Clans.Screens.MenuClanInfo ClanInfo { get; set; } = null!;
 
+    /// <summary>The own clan's war: its summary and members board.</summary>
+    public Clans.Wars.Screens.ClanWarLeaderBoardProfileMenu War { get; set; } = null!;
+
     /// <summary>The player shown; empty for the own player.</summary>
     public string userHID { get; private set; } = "";
 
@@ -58,6 +61,7 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         Tabs.Buttons[(int)ProfileTab.Clan].Object.SetActive(false);
         Tabs.Buttons[(int)ProfileTab.News].Object.SetActive(own);
         Tabs.Buttons[(int)ProfileTab.Referral].Object.SetActive(own);
+        Tabs.Buttons[(int)ProfileTab.War].Object.SetActive(false);
         if (own && weHaveNews && opening == ProfileTab.Profile)
         {
             opening = ProfileTab.News;
@@ -81,6 +85,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         }
 
         Tabs.Buttons[(int)ProfileTab.Clan].Object.SetActive(true);
+
+        // The war tab belongs to the own clan's page.
+        Tabs.Buttons[(int)ProfileTab.War].Object.SetActive(clanShown.Length > 0 && clanShown == PlayerProfile.myClanInfo?.clanID);
         tab = ProfileTab.Clan;
         OpenMenu("NONE");
         Select(ProfileTab.Clan);
@@ -96,6 +103,7 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         News.Object.SetActive(chosen == ProfileTab.News);
         Referral.Object.SetActive(chosen == ProfileTab.Referral);
         ClanInfo.Object.SetActive(chosen == ProfileTab.Clan);
+        War.Object.SetActive(chosen == ProfileTab.War);
         switch (chosen)
         {
             case ProfileTab.Profile:
@@ -108,6 +116,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
             case ProfileTab.Clan:
                 ClanInfo.TryLoadClanInfo(clanShown);
                 break;
+            case ProfileTab.War:
+                War.OnLoadContent();
+                break;
             default:
                 Referral.HID = PlayerProfile.HID;
                 Referral.OnLoadContent();
@@ -118,5 +129,5 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     private void OnToggle(int index) => Select((ProfileTab)index);
 
     // The title follows the language, which may have changed since the window was built.
-    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab == ProfileTab.Clan ? "KEY_CLAN" : "KEY_PROFILE");
+    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab is ProfileTab.Clan or ProfileTab.War ? "KEY_CLAN" : "KEY_PROFILE");
 }

@@ -21,7 +21,7 @@ public static class ProfileWindowLayout
         var root = Ui.Screen("ProfileWindow",
             Ui.Popup(Texts.Get("KEY_PROFILE"), out var frame,
                 Ui.Column(
-                        Ui.ToggleRow(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_CLAN", "KEY_REFERRAL").Mirrored(),
+                        Ui.ToggleRow(out var tabs, 300, "KEY_PROFILE", "KEY_NEWS", "KEY_CLAN", "KEY_REFERRAL", "KEY_CLAN_WAR").Mirrored(),
                         pages)
                     .Spaced(Theme.Space.Gap),
                 Width));
@@ -35,6 +35,10 @@ public static class ProfileWindowLayout
         window.News.Window = window;
         window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);
         window.ClanInfo = Clans.Screens.MenuClanInfoLayout.Build(pages, PageWidth, PageHeight);
+        window.War = Clans.Wars.Screens.ClanWarLeaderBoardProfileMenu.Build(pages, PageWidth, PageHeight + StripHeight);
+
+        // Named apart from the clan screen's own war tab, which it stands over.
+        tabs.Buttons[(int)ProfileTab.War].Object.Name = "ProfileWarTab";
         return window;
     }
 }
