@@ -24,6 +24,29 @@ public static class WarTours
             client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "ActivateMenu", "the war page", 15);
             client.StepSeconds(0.8f);
         }),
+        new("war-info-general", client =>
+        {
+            Member(client);
+            OpenWar(client);
+            client.WaitFor("ClanWarInfoButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarInfoButton");
+            client.WaitFor("ClanWarInfoGeneral", 10);
+            client.StepSeconds(0.8f);
+        }),
+        new("war-info-league", client =>
+        {
+            Member(client);
+            OpenWar(client);
+            client.WaitFor("ClanWarInfoButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarInfoButton");
+            client.WaitFor("ClanWarInfoGeneral", 10);
+            client.StepSeconds(0.5f);
+            client.Click("Button KEY_ClanWar_InfoLeague");
+            client.WaitFor("ClanWarInfoLeague", 10);
+            client.StepSeconds(0.8f);
+        }),
         new("war-collect-day", client =>
         {
             Member(client);

@@ -93,8 +93,7 @@ public sealed partial class ClanWarMenuScript
         claimButton.AddListener(menu.OnClaimRewardButtonClicked);
         boardButton.AddListener(menu.OnleaderBoardButtonClicked);
         leagueButton.AddListener(() => menu.SetAnimTrigger(WarMenuState.LeagueMenu));
-        infoButton.AddListener(() => Menus.MenuManager.Instance!.popupMessage.ShowMessage(
-            Texts.Get("KEY_ClanWar_InfoTitle"), Texts.Get("KEY_ClanWar_InfoText"), Texts.Get("CONTINUE"), "", false, null, null, () => { }, closeWitchBackButton: true));
+        infoButton.AddListener(menu.OnClanWarDetailButtonClicked);
         menu.LeaderBoard = ClanWarLeaderBoardViewManager.Build();
         return menu;
     }

@@ -37,6 +37,7 @@ public sealed partial class ClanWarMenuScript : Behaviour
     private bool activationRequestSend;
     private bool requestEndWarConfirmationSend;
     private bool fetchWhenShown;
+    private ClanWarInfoPopUp? clanWarInfoPopUp;
 
     public Animator anim { get; set; } = null!;
 
@@ -296,6 +297,12 @@ public sealed partial class ClanWarMenuScript : Behaviour
         menu.RequestEndWarConfirmation(() => requestEndWarConfirmationSend = false);
     }
 
+    /// <summary>The war's rules, on their first tab.</summary>
+    public void OnClanWarDetailButtonClicked() => GetClanWarInfoPopUp().ShowMessage(ClanWarInfoTab.General);
+
+    /// <summary>The rules popup, made on first use.</summary>
+    public ClanWarInfoPopUp GetClanWarInfoPopUp() => clanWarInfoPopUp ??= ClanWarInfoPopUp.Build();
+
     public void OnleaderBoardButtonClicked() => LeaderBoard?.OpenPopUp(ClanWarLeaderBoardType.Clan);
 
     public void OnClanWarMapButtonClicked(string clanId)
@@ -373,6 +380,12 @@ public sealed partial class ClanWarMenuScript : Behaviour
         if (LeaderBoard?.IsOpen() == true)
         {
             LeaderBoard.ClosePopUp();
+            return true;
+        }
+
+        if (clanWarInfoPopUp?.IsOpen() == true)
+        {
+            clanWarInfoPopUp.CloseMessage();
             return true;
         }
 
