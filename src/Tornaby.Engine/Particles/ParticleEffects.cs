@@ -103,6 +103,52 @@ public static class ParticleEffects
             system.Sprite = ParticleTextures.Coin;
         });
 
+    /// <summary>
+    /// A panel's opening: stars bursting out of a ring of <paramref name="radius"/> pixels behind its picture, twice,
+    /// slowing as they fade. In canvas pixels; switched off and on again to replay it.
+    /// </summary>
+    public static ParticleSystem RingBurst(string name, SceneObject parent, float radius, FloatRange speed, ParticleBurst first, ParticleBurst second) =>
+        Make(name, parent, Vector2.Zero, stars =>
+        {
+            stars.BurstOnce(1.2f, first, second);
+            stars.Shape = EmitShape.Circle;
+            stars.EmitFromEdge = true;
+            stars.ShapeRadius = radius;
+            stars.StartLifetime = new FloatRange(0.7f, 1.1f);
+            stars.StartSpeed = speed;
+            stars.StartSize = new FloatRange(34f, 62f);
+            stars.AngularVelocity = new FloatRange(-240f, 240f);
+            stars.Drag = 2.4f;
+            stars.ColorOverLife = new ColorOverLife().Alpha(0.7f, 1f).Alpha(1f, 0f);
+            stars.SizeOverLife = AnimationCurve.Linear(0f, 1f, 1f, 0.3f);
+            stars.Sprite = ParticleTextures.Star;
+            stars.UseUnscaledTime = true;
+        });
+
+    /// <summary>
+    /// Soft motes rising steadily from a line <paramref name="width"/> pixels wide at <paramref name="at"/>, behind an
+    /// open panel, <paramref name="rate"/> a second. In canvas pixels, looping.
+    /// </summary>
+    public static ParticleSystem RisingMotes(string name, SceneObject parent, Vector2 at, float width, float rate, int max) =>
+        Make(name, parent, at, motes =>
+        {
+            motes.Loop = true;
+            motes.Duration = 4f;
+            motes.RateOverTime = rate;
+            motes.MaxParticles = max;
+            motes.Shape = EmitShape.Cone;
+            motes.ShapeDirection = 90f;
+            motes.ConeAngle = 20f;
+            motes.ShapeRadius = width;
+            motes.StartLifetime = new FloatRange(5f, 8f);
+            motes.StartSpeed = new FloatRange(90f, 200f);
+            motes.StartSize = new FloatRange(14f, 34f);
+            motes.ColorOverLife = new ColorOverLife().Alpha(0f, 0f).Alpha(0.15f, 0.8f).Alpha(0.8f, 0.6f).Alpha(1f, 0f);
+            motes.Sprite = ParticleTextures.SoftDot;
+            motes.Additive = true;
+            motes.UseUnscaledTime = true;
+        });
+
     /// <summary>An effect of one's own: a system made switched off at a spot, set up, then started among the effects.</summary>
     public static ParticleSystem Make(string name, SceneObject? parent, Vector2 at, Action<ParticleSystem> setup)
     {

@@ -15,85 +15,65 @@ public sealed class WarClock : IDisposable
     private readonly ServerContext server;
     private readonly WarBook book;
     private readonly WarEvents events;
-    private readonly Timer ticker;
-    private int busy;
-    private volatile bool stopped;
+    private readonly Rounds rounds;
 
     public WarClock(ServerContext server, WarBook book, WarEvents events)
     {
         this.server = server;
         this.book = book;
         this.events = events;
-        ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        rounds = new Rounds("war clock", TimeSpan.FromSeconds(1), Settle, server.Options.Log);
     }
 
-    public void Dispose()
-    {
-        stopped = true;
-        ticker.Dispose();
-    }
+    public void Dispose() => rounds.Dispose();
 
     /// <summary>One round; public so tests can run it at a moment of their choosing.</summary>
-    public void Round()
+    public void Round() => rounds.RunOnce();
+
+    private void Settle()
     {
-        if (stopped || Interlocked.Exchange(ref busy, 1) == 1)
+        var now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        var changed = new HashSet<string>(StringComparer.Ordinal);
+        while (events.Changed.TryDequeue(out var id))
         {
-            return;
+            changed.Add(id);
         }
 
-        try
+        var frames = server.Database.Run(data =>
         {
-            var now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
-            var changed = new HashSet<string>(StringComparer.Ordinal);
-            while (events.Changed.TryDequeue(out var id))
+            var out_ = new List<(string Uid, string Frame)>();
+            foreach (var war in WarStore.Open(data))
             {
-                changed.Add(id);
-            }
-
-            var frames = server.Database.Run(data =>
-            {
-                var out_ = new List<(string Uid, string Frame)>();
-                foreach (var war in WarStore.Open(data))
+                var before = war.Told;
+                var settled = book.Settle(data, war, now);
+                if (!settled && !changed.Contains(war.Id))
                 {
-                    var before = war.Told;
-                    var settled = book.Settle(data, war, now);
-                    if (!settled && !changed.Contains(war.Id))
-                    {
-                        continue;
-                    }
-
-                    var type = !settled ? WarEvents.InfoUpdate : war.Told switch
-                    {
-                        WarPhase.Stopped => WarEvents.Deactivation,
-                        WarPhase.Final => WarEvents.BattleDayFinished,
-                        WarPhase.Waiting when before == WarPhase.Collect => WarEvents.CollectDayFinished,
-                        _ => WarEvents.InfoUpdate,
-                    };
-                    var clan = ClanStore.ById(data, war.ClanId);
-                    foreach (var member in ClanStore.Members(data, war.ClanId))
-                    {
-                        out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarMessage, WarEvents.Message(type, WarDocuments.Of(war, clan, book.Config, now, member.Uid)))));
-                        if (war.Told == WarPhase.Final && settled && clan is not null)
-                        {
-                            out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarTrophyUpdate, new JsonObject { ["clanWarTrophy"] = clan.WarTrophy })));
-                        }
-                    }
+                    continue;
                 }
 
-                return out_;
-            });
-            foreach (var (uid, frame) in frames)
-            {
-                server.Links.Of(uid)?.SendFromElsewhere(frame);
+                var type = !settled ? WarEvents.InfoUpdate : war.Told switch
+                {
+                    WarPhase.Stopped => WarEvents.Deactivation,
+                    WarPhase.Final => WarEvents.BattleDayFinished,
+                    WarPhase.Waiting when before == WarPhase.Collect => WarEvents.CollectDayFinished,
+                    _ => WarEvents.InfoUpdate,
+                };
+                var clan = ClanStore.ById(data, war.ClanId);
+                foreach (var member in ClanStore.Members(data, war.ClanId))
+                {
+                    out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarMessage, WarEvents.Message(type, WarDocuments.Of(war, clan, book.Config, now, member.Uid)))));
+                    if (war.Told == WarPhase.Final && settled && clan is not null)
+                    {
+                        out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarTrophyUpdate, new JsonObject { ["clanWarTrophy"] = clan.WarTrophy })));
+                    }
+                }
             }
-        }
-        catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)
+
+            return out_;
+        });
+        foreach (var (uid, frame) in frames)
         {
-            // The server is stopping.
-        }
-        finally
-        {
-            Interlocked.Exchange(ref busy, 0);
+            server.Links.Of(uid)?.SendFromElsewhere(frame);
         }
     }
 }

@@ -28,9 +28,7 @@ public sealed class ResidentLife : IDisposable
     private readonly ResidentRental rental;
     private readonly Dictionary<string, Resident> byUid = [];
     private readonly Dictionary<string, bool> wasAround = [];
-    private readonly Timer ticker;
-    private int busy;
-    private volatile bool stopped;
+    private readonly Rounds rounds;
 
     public ResidentLife(ServerContext server, ResidentRoster roster, ClanServices clans, ClanMembership membership, Dictionary<int, string> accounts, GameData.GameDataCatalogue gameData)
     {
@@ -52,7 +50,7 @@ public sealed class ResidentLife : IDisposable
         chat = new ResidentChat(IsResident, IsAround, clans.Presence);
         donations = new ResidentDonations(IsResident, IsAround, clans.Presence, () => Donations.DonationConfig.From(gameData));
         rental = new ResidentRental(IsResident, IsAround, clans.Presence);
-        ticker = new Timer(_ => Round(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        rounds = new Rounds("residents", TimeSpan.FromSeconds(1), Round, server.Options.Log);
     }
 
     public bool IsResident(string uid) => byUid.ContainsKey(uid);
@@ -60,65 +58,45 @@ public sealed class ResidentLife : IDisposable
     /// <summary>Whether a resident's schedule has him in at this moment.</summary>
     public bool IsAround(string uid, DateTimeOffset now) => byUid.TryGetValue(uid, out var resident) && resident.Hours.Contains(now.UtcDateTime.Hour);
 
-    public void Dispose()
-    {
-        stopped = true;
-        ticker.Dispose();
-    }
+    public void Dispose() => rounds.Dispose();
 
     private void Round()
     {
-        if (stopped || Interlocked.Exchange(ref busy, 1) == 1)
+        TellComings(server.Clock.GetUtcNow());
+        foreach (var (leader, askerHid) in DueAnswers())
         {
-            return;
-        }
-
-        try
-        {
-            TellComings(server.Clock.GetUtcNow());
-            foreach (var (leader, askerHid) in DueAnswers())
+            if (rounds.Stopped)
             {
-                if (stopped)
-                {
-                    return;
-                }
-
-                var link = LinkSession.Detached(server, leader);
-                link.ActAsync("resident answer", request => membership.Answer(request, askerHid, accept: true)).GetAwaiter().GetResult();
+                return;
             }
 
-            // They chat through the chat's own event, as a player's line goes.
-            var now = server.Clock.GetUtcNow();
-            foreach (var (speaker, line) in server.Database.Read(data => chat.Due(data, now, ActionsPerRound)))
-            {
-                if (stopped)
-                {
-                    return;
-                }
+            var link = LinkSession.Detached(server, leader);
+            link.ActAsync("resident answer", request => membership.Answer(request, askerHid, accept: true)).GetAwaiter().GetResult();
+        }
 
-                LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
+        // They chat through the chat's own event, as a player's line goes.
+        var now = server.Clock.GetUtcNow();
+        foreach (var (speaker, line) in server.Database.Read(data => chat.Due(data, now, ActionsPerRound)))
+        {
+            if (rounds.Stopped)
+            {
+                return;
             }
 
-            Donate(now);
+            LinkSession.Detached(server, speaker).ActAsync(Wire.Events.SendMsgToClan, ResidentChat.Payload(line)).GetAwaiter().GetResult();
+        }
 
-            // They lend and borrow heroes through the rent requests, as a player does.
-            foreach (var (actor, name, payload) in server.Database.Read(data => rental.Due(data, now, ActionsPerRound)))
+        Donate(now);
+
+        // They lend and borrow heroes through the rent requests, as a player does.
+        foreach (var (actor, name, payload) in server.Database.Read(data => rental.Due(data, now, ActionsPerRound)))
+        {
+            if (rounds.Stopped)
             {
-                if (stopped)
-                {
-                    return;
-                }
-
-                LinkSession.Detached(server, actor).ActAsync(name, payload).GetAwaiter().GetResult();
+                return;
             }
-        }
-        catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException)
-        {
-            // The server is stopping.
-        }
-        finally
-        {
-            Volatile.Write(ref busy, 0);
+
+            LinkSession.Detached(server, actor).ActAsync(name, payload).GetAwaiter().GetResult();
         }
     }
 

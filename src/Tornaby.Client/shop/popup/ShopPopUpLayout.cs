@@ -67,42 +67,10 @@ public static class ShopPopUpLayout
     }
 
     private static ParticleSystem Burst(SceneObject parent) =>
-        ParticleEffects.Make("ShopPopUpBurst", parent, Vector2.Zero, stars =>
-        {
-            stars.BurstOnce(1.2f, new ParticleBurst(0f, 36, 44), new ParticleBurst(0.15f, 16, 22));
-            stars.Shape = EmitShape.Circle;
-            stars.EmitFromEdge = true;
-            stars.ShapeRadius = 420f;
-            stars.StartLifetime = new FloatRange(0.7f, 1.1f);
-            stars.StartSpeed = new FloatRange(420f, 820f);
-            stars.StartSize = new FloatRange(34f, 62f);
-            stars.AngularVelocity = new FloatRange(-240f, 240f);
-            stars.Drag = 2.4f;
-            stars.ColorOverLife = new ColorOverLife().Alpha(0.7f, 1f).Alpha(1f, 0f);
-            stars.SizeOverLife = AnimationCurve.Linear(0f, 1f, 1f, 0.3f);
-            stars.Sprite = ParticleTextures.Star;
-            stars.UseUnscaledTime = true;
-        });
+        ParticleEffects.RingBurst("ShopPopUpBurst", parent, 420f, new FloatRange(420f, 820f), new ParticleBurst(0f, 36, 44), new ParticleBurst(0.15f, 16, 22));
 
     private static ParticleSystem Drift(SceneObject parent) =>
-        ParticleEffects.Make("ShopPopUpDrift", parent, new Vector2(0f, -600f), motes =>
-        {
-            motes.Loop = true;
-            motes.Duration = 4f;
-            motes.RateOverTime = 10f;
-            motes.MaxParticles = 90;
-            motes.Shape = EmitShape.Cone;
-            motes.ShapeDirection = 90f;
-            motes.ConeAngle = 20f;
-            motes.ShapeRadius = 1000f;
-            motes.StartLifetime = new FloatRange(5f, 8f);
-            motes.StartSpeed = new FloatRange(90f, 200f);
-            motes.StartSize = new FloatRange(14f, 34f);
-            motes.ColorOverLife = new ColorOverLife().Alpha(0f, 0f).Alpha(0.15f, 0.8f).Alpha(0.8f, 0.6f).Alpha(1f, 0f);
-            motes.Sprite = ParticleTextures.SoftDot;
-            motes.Additive = true;
-            motes.UseUnscaledTime = true;
-        });
+        ParticleEffects.RisingMotes("ShopPopUpDrift", parent, new Vector2(0f, -600f), 1000f, 10f, 90);
 
     private static ParticleSystem Sparks(SceneObject parent) =>
         ParticleEffects.Make("ShopPopUpSparks", parent, new Vector2(0f, 520f), sparks =>
