@@ -188,7 +188,7 @@ public sealed partial class ClanWarLeaderBoardViewManager : Behaviour
         parts.Button.Interactable = true;
         if (row.isParticipatedInWar && !calledFromProfileAndClanMenu)
         {
-            parts.Button.AddListener(() => OpenParticipantPopUp(view, row, info));
+            parts.Button.AddListener(() => OpenParticipantPopUp(row, info));
         }
         else
         {
@@ -275,14 +275,14 @@ public sealed partial class ClanWarLeaderBoardViewManager : Behaviour
     }
 
     // A fighter's popup: his profile, and a leader's reminder while the collect day runs and he was not reminded yet.
-    private void OpenParticipantPopUp(ClanWarLeaderBoardItem view, MemberData row, ClanWarInfo info)
+    private void OpenParticipantPopUp(MemberData row, ClanWarInfo info)
     {
         if (participantPopUp.Exists())
         {
             participantPopUp!.Object.Destroy();
         }
 
-        participantPopUp = ClanWarParticipantPopUp.Build(view.Parts.Item);
+        participantPopUp = ClanWarParticipantPopUp.Build(frame?.Object ?? Object);
         if (row.receivedNotificationFromLeader || PlayerProfile.myClanInfo?.playerRole is not (ClanRole.Leader or ClanRole.Coleader) || info.warStatus != WarStatus.CollectDay)
         {
             participantPopUp.DisableNotificationButton();

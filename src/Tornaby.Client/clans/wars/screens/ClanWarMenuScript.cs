@@ -6,6 +6,7 @@ using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Back;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
 using Tornaby.Engine.Animation;
@@ -22,7 +23,7 @@ namespace Tornaby.Client.Clans.Wars.Screens;
 /// document, on clan changes, five minutes before a phase ends and a second after; after a war battle it first
 /// shows what the battle collected.
 /// </summary>
-public sealed partial class ClanWarMenuScript : Behaviour
+public sealed partial class ClanWarMenuScript : Behaviour, IBackLayer
 {
     private const long LowTime = ClanWarErrors.LowTimeSeconds;
 
@@ -361,6 +362,15 @@ public sealed partial class ClanWarMenuScript : Behaviour
         (WarMenuState.CollectedHeros, WarMenuState.ClaimReward) => true,
         _ => false,
     };
+
+    /// <summary>The back key goes through the war's popups and sub-pages before it leaves the clan screen.</summary>
+    public int BackStep => BackSteps.ClanWar;
+
+    public bool IsOpenForBack => Object.ActiveInHierarchy
+        && (CollectedHeros.HeroPopup?.IsOpen() == true || CollectedHeros.IsFindingOpponents() || LeaderBoard?.IsOpen() == true
+            || clanWarInfoPopUp?.IsOpen() == true || menuAnimState is WarMenuState.CollectedHeros or WarMenuState.LeagueMenu);
+
+    public void CloseForBack() => OnBackKey();
 
     /// <summary>The back key's share: true when one of the war's pages took it.</summary>
     public bool OnBackKey()
