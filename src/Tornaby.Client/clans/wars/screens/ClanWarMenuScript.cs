@@ -35,8 +35,8 @@ public sealed partial class ClanWarMenuScript : Behaviour, IBackLayer
     private Routine? timerPlayerRoutine;
     private Routine? reInitRoutine;
     private long remainingTime;
-    private bool activationRequestSend;
-    private bool requestEndWarConfirmationSend;
+    private readonly AnswerWait activationRequestSend = new();
+    private readonly AnswerWait requestEndWarConfirmationSend = new();
     private bool fetchWhenShown;
     private ClanWarInfoPopUp? clanWarInfoPopUp;
 
@@ -265,15 +265,14 @@ public sealed partial class ClanWarMenuScript : Behaviour, IBackLayer
             return;
         }
 
-        if (activationRequestSend || MenuManager.Instance is not { } menu)
+        if (MenuManager.Instance is not { Link: not null } menu || !activationRequestSend.Begin())
         {
             return;
         }
 
-        activationRequestSend = true;
         menu.RequestClanWarActivation(activate, answer => ServerLink.Post(() =>
         {
-            activationRequestSend = false;
+            activationRequestSend.End();
             if (answer.GetBool("ok"))
             {
                 DesignEvents.Send((activate ? "ClanWar:Progress:StartWar:" : "ClanWar:Progress:CancelWar:") + (PlayerProfile.clanWarInfo?.league ?? ClanWarLeague.Bronze),
@@ -289,13 +288,12 @@ public sealed partial class ClanWarMenuScript : Behaviour, IBackLayer
 
     public void OnClaimRewardButtonClicked()
     {
-        if (requestEndWarConfirmationSend || MenuManager.Instance is not { } menu)
+        if (MenuManager.Instance is not { Link: not null } menu || !requestEndWarConfirmationSend.Begin())
         {
             return;
         }
 
-        requestEndWarConfirmationSend = true;
-        menu.RequestEndWarConfirmation(() => requestEndWarConfirmationSend = false);
+        menu.RequestEndWarConfirmation(requestEndWarConfirmationSend.End);
     }
 
     /// <summary>The war's rules, on their first tab.</summary>
