@@ -98,6 +98,23 @@ public sealed class ClanWarTests
         }
     }
 
+    [Fact]
+    public void ARequestWaitingForItsAnswer_RefusesASecond_UntilTheAnswerOrItsPatienceRunsOut()
+    {
+        using var scope = Scope();
+        var wait = new AnswerWait();
+        Assert.True(wait.Begin());
+        Assert.False(wait.Begin());
+        wait.End();
+        Assert.True(wait.Begin());
+
+        // No answer: a little before the patience the button stays locked, after it the next request goes.
+        scope.Advance(AnswerWait.Patience.TotalSeconds - 1);
+        Assert.False(wait.Begin());
+        scope.Advance(2);
+        Assert.True(wait.Begin());
+    }
+
     private static ProfileScope Scope()
     {
         var scope = new ProfileScope(ProfileScope.Basic);

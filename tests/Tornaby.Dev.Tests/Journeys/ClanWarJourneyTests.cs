@@ -179,8 +179,78 @@ public sealed class ClanWarJourneyTests : ServerJourney
         SameAtNextSignIn(memberDevice, after);
     }
 
-    // Signing in again brings the same player, bound to no war; only the clocks, which the skipped days moved on the device, may differ.
-    private void SameAtNextSignIn(string device, string after)
+    [Fact]
+    public void AFighterOpensHisWarHero_TheBackKeyClosesIt_TheBoardOpensHisProfile_AndTheClansWarTabTotalsTheDay()
+    {
+        var (leaderDevice, leader) = SignUp();
+        var (_, member) = SignUp();
+        var clan = MakeClan(leader, member);
+        string after;
+        using (var player = new PilotClient("leader"))
+        {
+            OpenWar(player, leaderDevice);
+            player.WaitForLive("ClanWarActivateButton");
+            player.Click("ClanWarActivateButton");
+            player.WaitUntilLive(c => (string)c.CallClient(War, "Status")! == "CollectDay", "the collect day", 15);
+            Fight(player, win: true);
+            player.WaitForLive("ClanWarCollectedContinue");
+            player.Click("ClanWarCollectedContinue");
+            player.WaitUntilLive(c => (int)c.CallClient(War, "CollectedCards")! > 0, "the collected cards", 15);
+
+            // A hero of his deck the clan collected opens its war popup; the back key closes it, then the heroes.
+            player.Click("ClanWarBattleButton");
+            player.WaitForLive("ClanWarFightButton");
+            player.StepSeconds(0.8f);
+            var hero = (string)player.CallClient(War, "WhiteHero")!;
+            Assert.NotEqual("", hero);
+            player.Click("ClanWarActorHead " + hero);
+            player.WaitForLive("ClanWarHeroUpgradeContinue");
+            player.WaitForLive("ClanWarHeroLevelButton");
+            player.StepSeconds(0.5f);
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => !(bool)c.CallClient(War, "HeroPopupOpen")!, "the popup closed", 10);
+            Assert.Equal("Clan", player.MenuState());
+            player.StepSeconds(0.5f);
+            player.PressKey("Escape");
+            player.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "CollectDay", "the war page again", 10);
+
+            // The own clan on the map opens the members board; his row opens his popup and his profile.
+            player.WaitForLive("ClanWarMap0");
+            player.StepSeconds(0.5f);
+            player.Click("ClanWarMap0");
+            player.WaitForLive("ClanWarMember");
+            player.StepSeconds(0.8f);
+            player.Click("ClanWarMember");
+            player.WaitForLive("ClanWarParticipantProfile");
+            player.StepSeconds(0.3f);
+            player.Click("ClanWarParticipantProfile");
+            player.WaitForLive(player.Text("KEY_PROFILE"), 10);
+            player.StepSeconds(0.8f);
+            player.PressKey("Escape");
+            player.StepSeconds(0.8f);
+            player.PressKey("Escape");
+            player.StepSeconds(0.8f);
+
+            // The clan's window from its badge: the War tab totals the day as the server counted it.
+            ClickPastBanners(player, "Tab KEY_CLAN_CHAT");
+            player.WaitForLive("ClanInfoButton");
+            player.Click("ClanInfoButton");
+            player.WaitForLive("ProfileWarTab");
+            player.StepSeconds(0.5f);
+            player.Click("ProfileWarTab");
+            player.WaitForLive("ClanWarStats");
+            var cards = WarOf(clan)!.Collected.Values.Sum();
+            player.WaitUntilLive(c => c.VisibleTexts.Contains(cards.ToString(System.Globalization.CultureInfo.InvariantCulture)), "the clan's cards in the summary", 10);
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        SameAtNextSignIn(leaderDevice, after, WarOf(clan)!.Id);
+    }
+
+    // Signing in again brings the same player, bound to the war he is (by default none); only the clocks, which the skipped days moved on the device, may differ.
+    private void SameAtNextSignIn(string device, string after, string boundTo = "")
     {
         using var again = new PilotClient("again");
         again.SkipWallClock(clock.Offset);
@@ -189,7 +259,7 @@ public sealed class ClanWarJourneyTests : ServerJourney
         Assert.DoesNotContain(
             ProfileComparison.Differences(Tornaby.Engine.Json.JSONObject.Parse(after), Tornaby.Engine.Json.JSONObject.Parse(again.ProfileDocument()), 120),
             d => !ProfileComparison.IsClockDifference(d) && !d.StartsWith("profile.boostedHero.", StringComparison.Ordinal));
-        Assert.Equal("", (string)again.CallClient(War, "WarId")!);
+        Assert.Equal(boundTo, (string)again.CallClient(War, "WarId")!);
     }
 
     private string? ClanOf(string uid) => Server.Server.Context.Database.Run(data => ClanStore.ClanOf(data, uid));

@@ -24,6 +24,29 @@ public static class WarTours
             client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "ActivateMenu", "the war page", 15);
             client.StepSeconds(0.8f);
         }),
+        new("war-info-general", client =>
+        {
+            Member(client);
+            OpenWar(client);
+            client.WaitFor("ClanWarInfoButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarInfoButton");
+            client.WaitFor("ClanWarInfoGeneral", 10);
+            client.StepSeconds(0.8f);
+        }),
+        new("war-info-league", client =>
+        {
+            Member(client);
+            OpenWar(client);
+            client.WaitFor("ClanWarInfoButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarInfoButton");
+            client.WaitFor("ClanWarInfoGeneral", 10);
+            client.StepSeconds(0.5f);
+            client.Click("Button KEY_ClanWar_InfoLeague");
+            client.WaitFor("ClanWarInfoLeague", 10);
+            client.StepSeconds(0.8f);
+        }),
         new("war-collect-day", client =>
         {
             Member(client);
@@ -51,6 +74,36 @@ public static class WarTours
             client.Click("ClanWarBattleButton");
             client.WaitFor("ClanWarFightButton");
             client.StepSeconds(0.8f);
+        }),
+        new("war-popup-hero", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0);
+            OpenWar(client);
+            client.WaitFor("ClanWarBattleButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarBattleButton");
+            client.WaitFor("ClanWarFightButton");
+            client.StepSeconds(0.8f);
+            client.Click("ClanWarActorHead " + (string)client.CallClient(War, "WhiteHero")!);
+            client.WaitFor("ClanWarHeroUpgradeContinue");
+            client.StepSeconds(0.8f);
+        }),
+        new("war-popup-held", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0);
+            OpenWar(client);
+            client.WaitFor("ClanWarBattleButton", 15);
+            client.StepSeconds(0.5f);
+            client.Click("ClanWarBattleButton");
+            client.WaitFor("ClanWarFightButton");
+            client.StepSeconds(0.8f);
+            client.Click("ClanWarActorHead " + (string)client.CallClient(War, "WhiteHero")!);
+            client.WaitFor("ClanWarHeroUpgradeContinue");
+            client.StepSeconds(0.8f);
+            client.CallClient(War, "HoldWarLevels", true);
+            client.StepSeconds(0.3f);
         }),
         new("war-battle-day", client =>
         {
@@ -82,6 +135,18 @@ public static class WarTours
             client.WaitFor("ClanWarMember", 10);
             client.StepSeconds(0.8f);
         }),
+        new("war-profile-collect", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0);
+            OpenProfileWar(client);
+        }),
+        new("war-profile-battle", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 1);
+            OpenProfileWar(client);
+        }),
         new("war-claim", client =>
         {
             Member(client);
@@ -98,6 +163,17 @@ public static class WarTours
         ClanTours.JoinHarbour(client);
         client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
         client.WaitFor("ClanLeaveButton");
+        client.StepSeconds(1f);
+    }
+
+    // The own clan's window from its badge, on its War tab.
+    private static void OpenProfileWar(PilotClient client)
+    {
+        client.Click("ClanInfoButton");
+        client.WaitFor("ProfileWarTab", 10);
+        client.StepSeconds(0.5f);
+        client.Click("ProfileWarTab");
+        client.WaitFor("ClanWarStats", 10);
         client.StepSeconds(1f);
     }
 

@@ -23,4 +23,13 @@ public static class ClanWarAutomation
     }
 
     public static string State() => World.FindFirst<ClanWarMenuScript>(includeInactive: true)?.GetWarMenuState().ToString() ?? "";
+
+    /// <summary>The first collected hero whose tile counts for the player (white), or empty.</summary>
+    public static string WhiteHero() =>
+        World.FindFirst<ClanWarCollectedHerosMenu>(includeInactive: true)?.ActorHeads.FirstOrDefault(tile => tile.colorState == ClanWarActorHead.ColorState.white)?.unitName.ToString() ?? "";
+
+    /// <summary>Holds (true) or lets go of the hero popup's war-level button.</summary>
+    public static void HoldWarLevels(bool pressed) => World.FindFirst<ClanWarHeroUpgradeClanHeroLevelButton>(includeInactive: true)?.Press(pressed);
+
+    public static bool HeroPopupOpen() => World.FindFirst<ClanWarCollectedHerosMenu>(includeInactive: true)?.HeroPopup?.IsOpen() == true;
 }

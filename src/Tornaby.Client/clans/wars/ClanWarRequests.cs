@@ -12,17 +12,14 @@ namespace Tornaby.Client.Clans.Wars;
 
 /// <summary>
 /// The clan war's requests from the main menu and their answers. One fetch is in flight at a time; a fetch whose
-/// answer never comes frees the next one after <see cref="FetchPatience"/>, so the war screen does not stay
+/// answer never comes frees the next one after <see cref="AnswerWait.Patience"/>, so the war screen does not stay
 /// waiting for good. Without a link nothing is sent and no callback runs.
 /// </summary>
 public sealed class ClanWarRequests
 {
-    /// <summary>How long a fetch may wait for its answer before another may go.</summary>
-    public static readonly TimeSpan FetchPatience = TimeSpan.FromSeconds(15);
+    private readonly AnswerWait fetch = new();
 
-    private DateTimeOffset fetchSent;
-
-    public bool hasRequestedClanWarInfo { get; private set; }
+    public bool hasRequestedClanWarInfo => fetch.IsWaiting;
 
     public void GetClanWarInfo(MenuManager menu)
     {
@@ -31,16 +28,14 @@ public sealed class ClanWarRequests
             return;
         }
 
-        if (hasRequestedClanWarInfo && Clock.UtcNow - fetchSent < FetchPatience)
+        if (!fetch.Begin())
         {
             return;
         }
 
-        hasRequestedClanWarInfo = true;
-        fetchSent = Clock.UtcNow;
         link.Emit(Events.GetClanWarInfo, JSONObject.CreateObject(), answer =>
         {
-            hasRequestedClanWarInfo = false;
+            fetch.End();
             if (answer.GetBool("ok"))
             {
                 var document = answer.GetField("warInfo");

@@ -42,6 +42,8 @@ public sealed class ClanWarActorHead : Behaviour
             Ui.Icon(Kit.Draw.IconKind.Close, 44).Named("NotFound").Pin(Spot.TopLeft).Hidden(),
             Ui.Bar(out var bar, 140, Tone.Green, 18).Named("BarBG").Pin(Spot.Bottom, 0, 30),
             Ui.Text(out var level, Theme.Type.Small).Fitted(150).Named("CollectedCountText").Pin(Spot.Bottom)).Named("ClanWarActorHead");
+        // The portrait takes the tile's presses: the tile itself draws nothing.
+        head.GetComponent<Image>()!.RaycastTarget = true;
         var button = node.AddComponent<KitButton>();
         var tile = node.AddComponent<ClanWarActorHead>();
         tile.Views = new TileViews(head.GetComponent<Image>()!, node.FindDeep("UpgradeableGlow")!, node.FindDeep("NotFound")!, bar, node.FindDeep("BarBG")!, level);
@@ -53,6 +55,7 @@ public sealed class ClanWarActorHead : Behaviour
     {
         clanWarInfo = info;
         unitName = inName;
+        Object.Name = "ClanWarActorHead " + inName;
         Views.Head.Sprite = Art.Has("heroes/" + inName + "/portrait") ? Art.Get("heroes/" + inName + "/portrait") : Art.Get("figures/hero-gunner");
         if (info.GetCollectedHero(inName, false) is { } war)
         {
@@ -115,12 +118,60 @@ public sealed class ClanWarActorHead : Behaviour
         }
     }
 
+    /// <summary>
+    /// Where the heroes must scroll (0 bottom, 1 top) for this tile to stand whole in view, or -1 when it already
+    /// does. The tile's row is what moves inside the scrolled content.
+    /// </summary>
+    public float CalcScrollPos()
+    {
+        var row = Object.Parent;
+        var content = row?.Parent;
+        if (row is null || content?.Parent is not { } viewport || Menu?.Views.List.Scroll is not { } scroll)
+        {
+            return -1f;
+        }
+
+        var rowRect = row.Rect.WorldRect;
+        var y = rowRect.Center.Y - content.Rect.WorldRect.YMax;
+        return ScrollTarget(content.Rect.WorldRect.Height, viewport.Rect.WorldRect.Height, rowRect.Height, y, scroll.VerticalNormalizedPosition);
+    }
+
+    /// <summary>
+    /// With the content <paramref name="H"/> high in a view <paramref name="V"/> high, a tile <paramref name="h"/> high
+    /// whose centre stands <paramref name="y"/> from the content's top (negative downwards), at the scroll position
+    /// <paramref name="p"/>: -1 when the tile and a small margin are in view, else the position that brings it in.
+    /// </summary>
+    public static float ScrollTarget(float H, float V, float h, float y, float p)
+    {
+        var d = H - V;
+        if (d <= 0)
+        {
+            return -1f;
+        }
+
+        var top = (h / 2) + H + y + 15;
+        var bottom = top - h - 30;
+        if (V + (d * p) >= top && d * p <= bottom)
+        {
+            return -1f;
+        }
+
+        return V + (d * p) < top ? (top - V) / d : bottom / d;
+    }
+
     protected override void Start()
     {
         PlayerProfile.OnHeroOrAbilityUpgradedEvent += OnHeroOrAbilityUpgraded;
+        PlayerProfile.OnHeroCardsCollectedEvent += OnHeroOrAbilityUpgraded;
+        PlayerProfile.OnHeroCardsPurchasedEvent += OnHeroOrAbilityUpgraded;
     }
 
-    protected override void OnDestroy() => PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroOrAbilityUpgraded;
+    protected override void OnDestroy()
+    {
+        PlayerProfile.OnHeroOrAbilityUpgradedEvent -= OnHeroOrAbilityUpgraded;
+        PlayerProfile.OnHeroCardsCollectedEvent -= OnHeroOrAbilityUpgraded;
+        PlayerProfile.OnHeroCardsPurchasedEvent -= OnHeroOrAbilityUpgraded;
+    }
 
     private void OnClicked()
     {
@@ -133,7 +184,7 @@ public sealed class ClanWarActorHead : Behaviour
                 Warn("KEY_clanWar_HeroNotCollectedindeck_Warning");
                 break;
             default:
-                Menu?.OnActoreHeadCleacked(unitName);
+                Menu?.OnActoreHeadCleacked(CalcScrollPos(), unitName);
                 break;
         }
     }

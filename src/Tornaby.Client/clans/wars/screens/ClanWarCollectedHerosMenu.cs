@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Tornaby.Client.Core;
 using Tornaby.Client.GameData;
@@ -9,6 +10,7 @@ using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
+using Tornaby.Engine.UI.Widgets;
 
 namespace Tornaby.Client.Clans.Wars.Screens;
 
@@ -22,6 +24,9 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
     private readonly List<ClanWarActorHead> actorHeads = [];
     private WarStatus? lastWarInfoStatus;
     private bool isFindingOpponents;
+    private bool isInit;
+    private ClanWarHeroUpgradePopupManager? clanWarHeroUpgradePopupManager;
+    private Routine? scrollRoutineRef;
 
     public ClanWarMenuScript clanWarMenuScript { get; set; } = null!;
 
@@ -31,9 +36,11 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
 
     public IReadOnlyList<ClanWarActorHead> ActorHeads => actorHeads;
 
+    /// <summary>The hero popup, once it was made.</summary>
+    public ClanWarHeroUpgradePopupManager? HeroPopup => clanWarHeroUpgradePopupManager;
+
     public static ClanWarCollectedHerosMenu Build(float width, float height)
     {
-        var grid = Ui.Row().Spaced(Theme.Space.Tight).Named("HeroGrid");
         var scroll = Ui.List(out var list, width, height - 140, "KEY_ClanWar_NoHeroes").Named("HeroScrollPanel");
         var searching = Ui.Row(
                 Ui.Icon(IconKind.Hourglass, 50),
@@ -53,7 +60,6 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
         back.AddListener(menu.OnBackButtonClicked);
         battle.AddListener(menu.OnBattleButtonClicked);
         cancel.AddListener(menu.OnCancelButtonClicked);
-        _ = grid;
         return menu;
     }
 
@@ -68,6 +74,7 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
         }
 
         InitActorHeads(info);
+        isInit = true;
         if ((isFindingOpponents && ClanWarErrors.GetClanWarError(info).Length > 0) || (lastWarInfoStatus is { } last && last != info.warStatus))
         {
             OnCancelButtonClicked();
@@ -87,7 +94,8 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
             {
                 if (i % PerRow == 0)
                 {
-                    row = Ui.Row().Spaced(Theme.Space.Tight).Named("HeroRow" + (i / PerRow).ToString(CultureInfo.InvariantCulture)).Mirrored();
+                    row?.Mirrored();
+                    row = Ui.Row().Spaced(Theme.Space.Tight).Named("HeroRow" + (i / PerRow).ToString(CultureInfo.InvariantCulture));
                     Views.List.Add(row);
                 }
 
@@ -96,6 +104,9 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
                 tile.Object.SetParent(row!, worldPositionStays: false);
                 actorHeads.Add(tile);
             }
+
+            // A right-to-left reader meets the first hero at the right.
+            row?.Mirrored();
         }
 
         for (var i = 0; i < actorHeads.Count && i < heroes.Count; i++)
@@ -175,21 +186,36 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
         clanWarMenuScript.GoToWarMainMenu();
     }
 
-    /// <summary>A white tile: the hero's war level beside the levels he counts with.</summary>
-    public void OnActoreHeadCleacked(UnitName unitname)
+    /// <summary>A white tile: scrolled into view, and its hero's popup opened.</summary>
+    public void OnActoreHeadCleacked(float pos, UnitName unitname)
     {
-        if (PlayerProfile.clanWarInfo?.GetCollectedHero(unitname, false) is not { } war || MenuManager.Instance is not { } menu)
+        ScrollToPos(pos);
+        GetClanWarHeroUpgradePopupManager().ShowMessage(unitname);
+    }
+
+    /// <summary>The hero popup, made on first use over the war page.</summary>
+    public ClanWarHeroUpgradePopupManager GetClanWarHeroUpgradePopupManager() =>
+        clanWarHeroUpgradePopupManager ??= ClanWarHeroUpgradePopupManager.Build();
+
+    /// <summary>Glides the heroes to a vertical position (0 bottom, 1 top); other values leave them where they are.</summary>
+    public void ScrollToPos(float pos)
+    {
+        if (pos is < 0 or > 1 || Views.List.Scroll is not { } scroll)
         {
             return;
         }
 
-        var own = PlayerProfile.GetHero(unitname, false);
-        var levels = string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_ClanWar_HeroLevels"),
-            Math.Min(own.heroLVL, war.heroLVL), Math.Min(own.ab1LVL, war.ab1LVL), Math.Min(own.ab2LVL, war.ab2LVL), Math.Min(own.ab3LVL, war.ab3LVL));
-        menu.popupMessage.ShowMessage(
-            InformationAsset.GetActorInfoStringByType(unitname, CardType.hero, true, false, false),
-            Constants.FormatString(string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_ClanWar_HeroUpgrade_HeroLevelText"), war.heroLVL) + "\n" + levels),
-            Texts.Get("CONTINUE"), "", false, null, null, () => { }, closeWitchBackButton: true);
+        StopRoutine(scrollRoutineRef);
+        scrollRoutineRef = Object.ActiveInHierarchy ? StartRoutine(Glide(scroll, pos)) : null;
+    }
+
+    /// <summary>A new hero of the player that the clan collected counts now.</summary>
+    public void OnNewHeroCollected(UnitName hero)
+    {
+        if (isInit && PlayerProfile.clanWarInfo?.GetCollectedHeroCount(hero) is not (null or -1))
+        {
+            Init();
+        }
     }
 
     protected override void Start()
@@ -197,13 +223,27 @@ public sealed class ClanWarCollectedHerosMenu : Behaviour
         Log.Info("ClanWarCollectedHerosMenu start");
         Init();
         clanWarMenuScript.OnclanWarInfoUpdated += Init;
+        PlayerProfile.OnNewHeroCollectedEvent += OnNewHeroCollected;
         PlayerProfile.OnMyClanInfoRemoved += OnCancelButtonClicked;
     }
 
     protected override void OnDestroy()
     {
         clanWarMenuScript.OnclanWarInfoUpdated -= Init;
+        PlayerProfile.OnNewHeroCollectedEvent -= OnNewHeroCollected;
         PlayerProfile.OnMyClanInfoRemoved -= OnCancelButtonClicked;
+    }
+
+    private static IEnumerator Glide(ScrollRect scroll, float target)
+    {
+        while (Math.Abs(scroll.VerticalNormalizedPosition - target) > 0.05f)
+        {
+            var current = scroll.VerticalNormalizedPosition;
+            scroll.VerticalNormalizedPosition = current + ((target - current) * Math.Clamp(Time.DeltaTime * 0.3f * 60f, 0f, 1f));
+            yield return null;
+        }
+
+        scroll.VerticalNormalizedPosition = target;
     }
 
     private static void Refuse(string text) => MenuManager.Instance?.ScreenMessage?.ShowMessage(Constants.FormatString(text), Constants.redColor, 0.8f, 1f);

@@ -1,114 +1,107 @@
 using System.Globalization;
 using Tornaby.Client.Core;
+using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
-using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.Menus.Pages.Profile;
 using Tornaby.Client.Menus.Widgets.Tabs;
-using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
-using Tornaby.Engine.UI;
 using Tornaby.Wire;
 
 namespace Tornaby.Client.Clans.Wars.Screens;
 
 /// <summary>
-/// The war leaderboard popup: the own clan's members ranked, those who fought first (by trophies) under a
-/// participants bar, then the others under a members bar, each fighter with his result strip; and from the battle
-/// day the group's clans by place. It follows the war document and the leader's notices while it is open.
+/// The war board: the own clan's members ranked, those who fought first (by trophies) under a participants bar, then
+/// the others under a members bar, each fighter with his result strip; and from the battle day the group's clans by
+/// place. It is a popup of the war page, or the board of the profile window's War tab (profile mode). The rows
+/// are drawn by a fixed pool of views that the list moves as it scrolls.
 /// </summary>
-public sealed class ClanWarLeaderBoardViewManager : Behaviour
+public sealed partial class ClanWarLeaderBoardViewManager : Behaviour
 {
-    private PopupFrame frame = null!;
-    private ToggleButtons tabs = null!;
+    public const int Pool = 12;
+
+    private PopupFrame? frame;
+    private ToggleButtons? tabs;
+    private ClanWarLeaderBoardPopUpScroller scroller = null!;
     private ListView list = null!;
+    private ClanWarParticipantPopUp? participantPopUp;
+    private bool isOpen;
 
     public ClanWarLeaderBoardType clanWarLeaderBoardType { get; private set; }
 
-    public bool IsOpen() => frame.IsShown;
+    public bool calledFromProfileAndClanMenu { get; private set; }
 
     /// <summary>The rows of the last load, for what the board shows.</summary>
     public List<MemberData> Members { get; } = [];
 
     public List<MatchmakedClan> Clans { get; } = [];
 
-    public static ClanWarLeaderBoardViewManager Build(SceneObject owner)
-    {
-        var toggles = Ui.ToggleRow(out var toggle, 360, "KEY_ClanWar_Members", "KEY_ClanWar_Clans").Mirrored();
-        var rows = Ui.List(out var listView, 1300, 620, "KEY_CLAN_MEMBERS_EMPTY").Named("ClanWarBoardList");
-        var root = Ui.Screen("ClanWarLeaderBoard", Ui.Popup(Texts.Get("KEY_ClanWar_Board"), out var popup, Ui.Column(toggles, rows).Spaced(Theme.Space.Gap), 1400));
-        root.GetComponent<Canvas>()!.SortingOrder = 20;
-        root.SetParent(owner, worldPositionStays: false);
-        var manager = popup.Object.AddComponent<ClanWarLeaderBoardViewManager>();
-        manager.frame = popup;
-        manager.tabs = toggle;
-        manager.list = listView;
-        popup.CloseButton?.AddListener(manager.ClosePopUp);
-        popup.CancelArea?.AddListener(manager.ClosePopUp);
-        toggle.Listeners.Add(popup.Object);
-        toggle.ToggleFunction = nameof(OnClanWarLeaderBoardToggle);
-        return manager;
-    }
+    public ClanWarLeaderBoardPopUpScroller Scroller => scroller;
+
+    /// <summary>The participant popup shown now, if any.</summary>
+    public ClanWarParticipantPopUp? ParticipantPopUp => participantPopUp.Exists() ? participantPopUp : null;
+
+    public bool IsOpen() => frame is not null && isOpen && frame.IsShown;
 
     public void OpenPopUp(ClanWarLeaderBoardType type)
     {
-        if (IsOpen())
+        if (IsOpen() || frame is null || tabs is null)
         {
             return;
         }
 
         tabs.Buttons[(int)ClanWarLeaderBoardType.Clan].Object.SetActive(PlayerProfile.clanWarInfo?.warStatus is WarStatus.BattleDay or WarStatus.ClaimReward);
+        isOpen = true;
         frame.SetTrigger("open");
         tabs.Choose((int)type);
         OnClanWarLeaderBoardToggle((int)type);
     }
 
-    public void ClosePopUp() => frame.SetTrigger("close");
+    public void ClosePopUp()
+    {
+        if (IsOpen())
+        {
+            isOpen = false;
+            frame!.SetTrigger("close");
+        }
+    }
 
     public void OnClanWarLeaderBoardToggle(int index)
     {
         clanWarLeaderBoardType = (ClanWarLeaderBoardType)index;
-        TryLoadClanWarLeaderBoardPopUp(clanWarLeaderBoardType, false);
+        TryLoadClanWarLeaderBoardPopUp(clanWarLeaderBoardType, calledFromProfileAndClanMenu);
     }
 
     /// <summary>Builds the board from the own clan and the held war; without either nothing is built.</summary>
-    public void TryLoadClanWarLeaderBoardPopUp(ClanWarLeaderBoardType type, bool calledFromProfileAndClanMenu)
+    public void TryLoadClanWarLeaderBoardPopUp(ClanWarLeaderBoardType type, bool profileMode)
     {
         clanWarLeaderBoardType = type;
+        calledFromProfileAndClanMenu = profileMode;
         if (PlayerProfile.myClanInfo is not { } clan || PlayerProfile.clanWarInfo is not { } info)
         {
             return;
         }
 
-        list.Clear();
-        if (info.warStatus == WarStatus.Deactivated)
+        // Emptied first, so every pooled view is bound afresh to the new rows.
+        scroller.CalcContentSize([], -1);
+        if (info.warStatus is not WarStatus.Deactivated)
         {
-            return;
+            PopulateMembersDataList(Members, clan.members ?? [], info);
         }
 
-        PopulateMembersDataList(Members, clan.members ?? [], info);
-        Clans.Clear();
         if (info.warStatus is WarStatus.BattleDay or WarStatus.ClaimReward)
         {
+            Clans.Clear();
             Clans.AddRange((info.warResult ?? []).OrderBy(row => row.rank));
         }
 
-        if (type == ClanWarLeaderBoardType.Clan)
-        {
-            foreach (var row in Clans)
-            {
-                list.Add(ClanRow(row, row.clanID == clan.clanID));
-            }
-
-            return;
-        }
-
-        var participants = Members.Count(member => member.isParticipatedInWar);
-        for (var i = 0; i < Members.Count; i++)
-        {
-            list.Add(MemberRow(Members[i], i, participants, info, calledFromProfileAndClanMenu));
-        }
+        float[] heights = type == ClanWarLeaderBoardType.Clan
+            ? [.. Clans.Select(_ => ClanWarLeaderBoardItem.StatHeight)]
+            : [.. Members.Select(row => row.isMemberBar || row.isParticipantsBar ? ClanWarLeaderBoardItem.BarHeight + 10 : ClanWarLeaderBoardItem.StatHeight)];
+        scroller.OnItemIndexChangedEvent = type == ClanWarLeaderBoardType.Clan ? (index, view, _) => OnClanBoardItemChanged(index, view) : (index, view, _) => OnMemberBoardItemChanged(index, view);
+        scroller.CalcContentSize(heights, -1);
+        list.EmptyText?.Object.SetActive(heights.Length == 0);
     }
 
     /// <summary>Fighters first, each group by trophies; a participants bar over the fighters and a members bar over the rest.</summary>
@@ -120,7 +113,10 @@ public sealed class ClanWarLeaderBoardViewManager : Behaviour
         {
             var record = collect ? info.FindInCollectDayParticipants(member.memberHid, true) : info.FindInBattleDayParticipants(member.memberHid, true);
             return new MemberData(member.memberHid, member.memberName, member.clanRole, member.isOnline, member.playerXP, member.playerTrophy,
-                record is not null, record?.recievedNotificationFromLeader ?? false, member.memberHid == PlayerProfile.HID, false, false);
+                record is not null, record?.recievedNotificationFromLeader ?? false, member.memberHid == PlayerProfile.HID, false, false)
+            {
+                memberHasSubscribed = member.memberHasSubscribed,
+            };
         }).OrderByDescending(row => row.isParticipatedInWar).ThenByDescending(row => row.playerTrophy).ToList();
         var fighters = data.Count(row => row.isParticipatedInWar);
         if (fighters > 0)
@@ -141,6 +137,123 @@ public sealed class ClanWarLeaderBoardViewManager : Behaviour
     public static int PlaceOf(int index, bool participant, int participants) =>
         participants > 0 ? (participant ? index : index - 1) : index;
 
+    /// <summary>Binds a pooled view to a member row or a bar.</summary>
+    public void OnMemberBoardItemChanged(int index, ClanWarLeaderBoardItem view)
+    {
+        if (index < 0 || index >= Members.Count || PlayerProfile.clanWarInfo is not { } info)
+        {
+            return;
+        }
+
+        var row = Members[index];
+        var parts = view.Parts;
+        var bar = row.isMemberBar || row.isParticipantsBar;
+        foreach (var medal in parts.Medals)
+        {
+            medal.SetActive(false);
+        }
+
+        parts.Item.SetActive(!bar);
+        parts.Item.Name = "ClanWarMember";
+        parts.MembersBar.SetActive(row.isMemberBar);
+        parts.ParticipantsBar.SetActive(row.isParticipantsBar);
+        parts.ClanSection.SetActive(false);
+        parts.MemberSection.SetActive(true);
+        if (bar)
+        {
+            return;
+        }
+
+        parts.Name.Value = Constants.FormatInputString(row.memberName);
+        parts.Name.Color = row.memberHasSubscribed ? Theme.TextGold : Color.White;
+        parts.Role.Value = Constants.FormatString(TC.GetClanRole(row.clanRole));
+        parts.Online.SetActive(row.isOnline);
+        parts.Offline.SetActive(!row.isOnline);
+        parts.Border.SetActive(row.isParticipatedInWar);
+        parts.StripObject.SetActive(row.isParticipatedInWar);
+        parts.Level.SetActive(!row.isParticipatedInWar);
+        parts.Trophies.SetActive(!row.isParticipatedInWar);
+        parts.LevelText.Value = Constants.FormatString(PlayerProfile.GetXpLevel(row.playerXP).ToString(CultureInfo.InvariantCulture));
+        parts.TrophyText.Value = Constants.FormatString(row.playerTrophy.ToString(CultureInfo.InvariantCulture));
+        var participants = Members.Count(member => member.isParticipatedInWar);
+        var place = PlaceOf(index, row.isParticipatedInWar, participants);
+        parts.Place.Value = Constants.FormatString(place.ToString(CultureInfo.InvariantCulture));
+        if (participants > 0 && row.isParticipatedInWar && place is >= 1 and <= 3)
+        {
+            parts.Medals[place - 1].SetActive(true);
+        }
+
+        parts.Place.Object.SetActive(!(participants > 0 && row.isParticipatedInWar && place is >= 1 and <= 3));
+        parts.Button.RemoveAllListeners();
+        parts.Button.Interactable = true;
+        if (row.isParticipatedInWar && !calledFromProfileAndClanMenu)
+        {
+            parts.Button.AddListener(() => OpenParticipantPopUp(row, info));
+        }
+        else
+        {
+            var hid = row.memberHid;
+            parts.Button.AddListener(() => MenuPopups.OpenProfile(hid));
+        }
+
+        if (row.isParticipatedInWar)
+        {
+            parts.Strip.Init(info, row.memberHid, false, calledFromProfileAndClanMenu);
+
+            // The strip's day titles belong to the war page; a board's rows have no room for them.
+            parts.Strip.Views.CollectBackground.SetActive(false);
+            parts.Strip.Views.BattleBackground.SetActive(false);
+        }
+
+        parts.Background.Tone = row.memberHid == PlayerProfile.HID ? Tone.Gold : Tone.Slate;
+    }
+
+    /// <summary>Binds a pooled view to a clan of the group.</summary>
+    public void OnClanBoardItemChanged(int index, ClanWarLeaderBoardItem view)
+    {
+        if (index < 0 || index >= Clans.Count)
+        {
+            return;
+        }
+
+        var clan = Clans[index];
+        var parts = view.Parts;
+        parts.Item.SetActive(true);
+        parts.Item.Name = "ClanWarClan";
+        parts.MembersBar.SetActive(false);
+        parts.ParticipantsBar.SetActive(false);
+        parts.Button.RemoveAllListeners();
+        parts.Button.Interactable = true;
+        var id = clan.clanID;
+
+        // A roster clan the server keeps no record of has no page to open.
+        if (!id.StartsWith("resident-", StringComparison.Ordinal))
+        {
+            parts.Button.AddListener(() => MenuPopups.OpenClanInfo(id));
+        }
+        foreach (var medal in parts.Medals)
+        {
+            medal.SetActive(false);
+        }
+
+        if (clan.rank is >= 1 and <= 3)
+        {
+            parts.Medals[clan.rank - 1].SetActive(true);
+        }
+
+        parts.Place.Object.SetActive(clan.rank is not (>= 1 and <= 3));
+        parts.Place.Value = Constants.FormatString(clan.rank.ToString(CultureInfo.InvariantCulture));
+        parts.ClanSection.SetActive(true);
+        parts.MemberSection.SetActive(false);
+        parts.Badge.Sprite = Art.Get(MenuProfile.BadgeArt(clan.clanBadge));
+        parts.ClanName.Value = Constants.FormatInputString(clan.clanName);
+        parts.Kills.Value = Constants.FormatString(clan.hats.ToString(CultureInfo.InvariantCulture));
+        parts.Wins.Value = Constants.FormatString(clan.wins.ToString(CultureInfo.InvariantCulture));
+        parts.WarTrophy.Value = clan.clanWarTrophy.ToString(CultureInfo.InvariantCulture);
+        parts.Border.SetActive(true);
+        parts.Background.Tone = clan.clanID == PlayerProfile.myClanInfo?.clanID ? Tone.Gold : Tone.Slate;
+    }
+
     protected override void Awake()
     {
         PlayerProfile.OnclanWarInfoUpdated += Reload;
@@ -157,96 +270,26 @@ public sealed class ClanWarLeaderBoardViewManager : Behaviour
     {
         if (IsOpen())
         {
-            TryLoadClanWarLeaderBoardPopUp(clanWarLeaderBoardType, false);
+            TryLoadClanWarLeaderBoardPopUp(clanWarLeaderBoardType, calledFromProfileAndClanMenu);
         }
     }
 
-    private SceneObject MemberRow(MemberData row, int index, int participants, ClanWarInfo info, bool profileMode)
+    // A fighter's popup: his profile, and a leader's reminder while the collect day runs and he was not reminded yet.
+    private void OpenParticipantPopUp(MemberData row, ClanWarInfo info)
     {
-        if (row.isMemberBar || row.isParticipantsBar)
+        if (participantPopUp.Exists())
         {
-            return Ui.Label(row.isParticipantsBar ? "KEY_ClanWar_Participants" : "KEY_ClanWar_Members", Theme.Type.Body).Named(row.isParticipantsBar ? "ParticipantsBar" : "MembersBar");
+            participantPopUp!.Object.Destroy();
         }
 
-        var place = PlaceOf(index, row.isParticipatedInWar, participants);
-        var medal = Ui.Box(60, 60, Ui.Icon(IconKind.Trophy, 50).Pin(Spot.Center));
-        medal.SetActive(row.isParticipatedInWar && place is >= 1 and <= 3);
-        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(300);
-        nameText.RichText = false;
-        nameText.Value = Constants.FormatInputString(row.memberName);
-        if (row.isMe)
+        participantPopUp = ClanWarParticipantPopUp.Build(frame?.Object ?? Object);
+        if (row.receivedNotificationFromLeader || PlayerProfile.myClanInfo?.playerRole is not (ClanRole.Leader or ClanRole.Coleader) || info.warStatus != WarStatus.CollectDay)
         {
-            nameText.Color = Theme.TextGold;
+            participantPopUp.DisableNotificationButton();
         }
 
-        SceneObject detail;
-        if (row.isParticipatedInWar)
-        {
-            var strip = ClanWarResultHandler.Build(out detail);
-            strip.Init(info, row.memberHid, false, profileMode);
-        }
-        else
-        {
-            detail = Ui.Row(Ui.Icon(IconKind.Trophy, 36), Ui.Text(out _, Theme.Type.Small, Constants.FormatString(row.playerTrophy.ToString(CultureInfo.InvariantCulture))).Fitted(120)).Spaced(Theme.Space.Tight);
-        }
-
-        var line = Ui.Row(
-                Ui.Text(out _, Theme.Type.Body, Constants.FormatString(place.ToString(CultureInfo.InvariantCulture))).Fitted(60), medal,
-                Ui.Column(name, Ui.Text(out _, Theme.Type.Small, Constants.FormatString(TC.GetClanRole(row.clanRole))).Fitted(300)).Spaced(0),
-                Ui.Space(), detail)
-            .Spaced(Theme.Space.Gap).Size(1240, 96).Mirrored();
-        var card = Ui.Well(line).Named("ClanWarMember");
-        card.GetComponent<PanelBody>()!.RaycastTarget = true;
-        var hid = row.memberHid;
-        var button = card.AddComponent<KitButton>();
-        if (row.isParticipatedInWar && !profileMode && info.warStatus == WarStatus.CollectDay && ClanWarMenuScript.IsClanLeader() && !row.receivedNotificationFromLeader && !row.isMe)
-        {
-            // A leader reminds a fighter of the collect day once; the server's notice marks him for the clan.
-            button.AddListener(() =>
-            {
-                Menus.MenuManager.Instance?.SendNotificationToParticipateInCollectDay(hid, info.warID);
-                row.receivedNotificationFromLeader = true;
-                button.Interactable = false;
-            });
-        }
-        else
-        {
-            button.AddListener(() => MenuPopups.OpenProfile(hid));
-        }
-
-        return card;
+        participantPopUp.Init(row, info.warID);
     }
-
-    private static SceneObject ClanRow(MatchmakedClan clan, bool mine)
-    {
-        var medal = Ui.Box(60, 60, Ui.Icon(IconKind.Trophy, 50).Pin(Spot.Center));
-        medal.SetActive(clan.rank is >= 1 and <= 3);
-        var name = Ui.Text(out var nameText, Theme.Type.Body).Fitted(420);
-        nameText.RichText = false;
-        nameText.Value = Constants.FormatInputString(clan.clanName);
-        if (mine)
-        {
-            nameText.Color = Theme.TextGold;
-        }
-
-        var line = Ui.Row(
-                Ui.Text(out _, Theme.Type.Body, Constants.FormatString(clan.rank.ToString(CultureInfo.InvariantCulture))).Fitted(60), medal,
-                Ui.Picture(MenuProfile.BadgeArt(clan.clanBadge), 70, 70), name, Ui.Space(),
-                Stat(IconKind.Battle, clan.hats), Stat(IconKind.Check, clan.wins), Stat(IconKind.Trophy, clan.clanWarTrophy))
-            .Spaced(Theme.Space.Gap).Size(1240, 96).Mirrored();
-        var card = Ui.Well(line).Named("ClanWarClan");
-        card.GetComponent<PanelBody>()!.RaycastTarget = true;
-        var id = clan.clanID;
-        if (!id.StartsWith("resident-", StringComparison.Ordinal))
-        {
-            card.AddComponent<KitButton>().AddListener(() => MenuPopups.OpenClanInfo(id));
-        }
-
-        return card;
-    }
-
-    private static SceneObject Stat(IconKind icon, int value) =>
-        Ui.Row(Ui.Icon(icon, 36), Ui.Text(out _, Theme.Type.Small, Constants.FormatString(value.ToString(CultureInfo.InvariantCulture))).Fitted(90)).Spaced(Theme.Space.Tight);
 }
 
 /// <summary>One row of the members board: a member, or one of its two bars.</summary>
@@ -255,6 +298,8 @@ public sealed record MemberData(
     bool isParticipatedInWar, bool receivedNotificationFromLeader, bool isMe, bool isMemberBar, bool isParticipantsBar)
 {
     public bool receivedNotificationFromLeader { get; set; } = receivedNotificationFromLeader;
+
+    public bool memberHasSubscribed { get; init; }
 
     public static MemberData Bar(bool participants) => new("", "", ClanRole.Member, false, 0, 0, false, false, false, !participants, participants);
 }

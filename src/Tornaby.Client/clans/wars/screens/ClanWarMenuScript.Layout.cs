@@ -45,13 +45,16 @@ public sealed partial class ClanWarMenuScript
         var info = Ui.Well(Ui.Text(out var infoText, Theme.Type.Body).Fitted(width - 80)).Named("ClanWarInfoLine");
         infoText.Color = Theme.TextGold;
         var maps = new List<ClanWarMapButton>();
-        var map = Ui.Row().Spaced(Theme.Space.Gap).Named("ClanWarMap").Mirrored();
+        var map = Ui.Row().Spaced(Theme.Space.Gap).Named("ClanWarMap");
         for (var i = 0; i < MapButtons; i++)
         {
             var button = ClanWarMapButton.Build(i);
             button.Object.SetParent(map, worldPositionStays: false);
             maps.Add(button);
         }
+
+        // The own clan stands first in reading order.
+        map.Mirrored();
 
         var results = ClanWarResultHandler.Build(out var resultNode);
         var chest = Ui.Picture("chests/ClanWarBronze", 130, 112).Ref(out var rewardImage).Named("ClanWarReward");
@@ -107,9 +110,8 @@ public sealed partial class ClanWarMenuScript
             menu.SetAnimTrigger(WarMenuState.LeagueMenu);
             league.Show();
         });
-        infoButton.AddListener(() => Menus.MenuManager.Instance!.popupMessage.ShowMessage(
-            Texts.Get("KEY_ClanWar_InfoTitle"), Texts.Get("KEY_ClanWar_InfoText"), Texts.Get("CONTINUE"), "", false, null, null, () => { }, closeWitchBackButton: true));
-        menu.LeaderBoard = ClanWarLeaderBoardViewManager.Build(page);
+        infoButton.AddListener(menu.OnClanWarDetailButtonClicked);
+        menu.LeaderBoard = ClanWarLeaderBoardViewManager.Build();
         return menu;
     }
 

@@ -6,6 +6,7 @@ using Tornaby.Client.Core.Utilities;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Back;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
 using Tornaby.Engine.Animation;
@@ -22,7 +23,7 @@ namespace Tornaby.Client.Clans.Wars.Screens;
 /// document, on clan changes, five minutes before a phase ends and a second after; after a war battle it first
 /// shows what the battle collected.
 /// </summary>
-public sealed partial class ClanWarMenuScript : Behaviour
+public sealed partial class ClanWarMenuScript : Behaviour, IBackLayer
 {
     private const long LowTime = ClanWarErrors.LowTimeSeconds;
 
@@ -34,9 +35,10 @@ public sealed partial class ClanWarMenuScript : Behaviour
     private Routine? timerPlayerRoutine;
     private Routine? reInitRoutine;
     private long remainingTime;
-    private bool activationRequestSend;
-    private bool requestEndWarConfirmationSend;
+    private readonly AnswerWait activationRequestSend = new();
+    private readonly AnswerWait requestEndWarConfirmationSend = new();
     private bool fetchWhenShown;
+    private ClanWarInfoPopUp? clanWarInfoPopUp;
 
     public Animator anim { get; set; } = null!;
 
@@ -266,15 +268,14 @@ public sealed partial class ClanWarMenuScript : Behaviour
             return;
         }
 
-        if (activationRequestSend || MenuManager.Instance is not { } menu)
+        if (MenuManager.Instance is not { Link: not null } menu || !activationRequestSend.Begin())
         {
             return;
         }
 
-        activationRequestSend = true;
         menu.RequestClanWarActivation(activate, answer => ServerLink.Post(() =>
         {
-            activationRequestSend = false;
+            activationRequestSend.End();
             if (answer.GetBool("ok"))
             {
                 DesignEvents.Send((activate ? "ClanWar:Progress:StartWar:" : "ClanWar:Progress:CancelWar:") + (PlayerProfile.clanWarInfo?.league ?? ClanWarLeague.Bronze),
@@ -290,14 +291,19 @@ public sealed partial class ClanWarMenuScript : Behaviour
 
     public void OnClaimRewardButtonClicked()
     {
-        if (requestEndWarConfirmationSend || MenuManager.Instance is not { } menu)
+        if (MenuManager.Instance is not { Link: not null } menu || !requestEndWarConfirmationSend.Begin())
         {
             return;
         }
 
-        requestEndWarConfirmationSend = true;
-        menu.RequestEndWarConfirmation(() => requestEndWarConfirmationSend = false);
+        menu.RequestEndWarConfirmation(requestEndWarConfirmationSend.End);
     }
+
+    /// <summary>The war's rules, on their first tab.</summary>
+    public void OnClanWarDetailButtonClicked() => GetClanWarInfoPopUp().ShowMessage(ClanWarInfoTab.General);
+
+    /// <summary>The rules popup, made on first use.</summary>
+    public ClanWarInfoPopUp GetClanWarInfoPopUp() => clanWarInfoPopUp ??= ClanWarInfoPopUp.Build();
 
     public void OnleaderBoardButtonClicked() => LeaderBoard?.OpenPopUp(ClanWarLeaderBoardType.Clan);
 
@@ -358,9 +364,24 @@ public sealed partial class ClanWarMenuScript : Behaviour
         _ => false,
     };
 
+    /// <summary>The back key goes through the war's popups and sub-pages before it leaves the clan screen.</summary>
+    public int BackStep => BackSteps.ClanWar;
+
+    public bool IsOpenForBack => Object.ActiveInHierarchy
+        && (CollectedHeros.HeroPopup?.IsOpen() == true || CollectedHeros.IsFindingOpponents() || LeaderBoard?.IsOpen() == true
+            || clanWarInfoPopUp?.IsOpen() == true || menuAnimState is WarMenuState.CollectedHeros or WarMenuState.LeagueMenu);
+
+    public void CloseForBack() => OnBackKey();
+
     /// <summary>The back key's share: true when one of the war's pages took it.</summary>
     public bool OnBackKey()
     {
+        if (CollectedHeros.HeroPopup?.IsOpen() == true)
+        {
+            CollectedHeros.HeroPopup.CloseMessage();
+            return true;
+        }
+
         if (CollectedHeros.IsFindingOpponents())
         {
             CollectedHeros.OnCancelButtonClicked();
@@ -370,6 +391,12 @@ public sealed partial class ClanWarMenuScript : Behaviour
         if (LeaderBoard?.IsOpen() == true)
         {
             LeaderBoard.ClosePopUp();
+            return true;
+        }
+
+        if (clanWarInfoPopUp?.IsOpen() == true)
+        {
+            clanWarInfoPopUp.CloseMessage();
             return true;
         }
 

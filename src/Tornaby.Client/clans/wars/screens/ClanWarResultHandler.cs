@@ -3,6 +3,7 @@ using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
@@ -40,7 +41,7 @@ public sealed class ClanWarResultHandler : Behaviour
         var count = Ui.Row(Ui.Picture("chests/card-back", 40, 54), Ui.Text(out var countText, Theme.Type.Body, "x0").Fitted(120)).Spaced(Theme.Space.Tight).Named("CollectedCount");
         var collectBg = Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_ClanWar_CollectDay")).Fitted(260).Named("CollectDayBackground");
         var battleBg = Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_ClanWar_BattleDay")).Fitted(260).Named("BattleDayBackground");
-        node = Ui.Row(collectBg, battleBg, collect, count, battle).Spaced(Theme.Space.Gap).Named("ClanWarResult");
+        node = Ui.Row(collectBg, battleBg, collect, count, battle).Spaced(Theme.Space.Gap).Named("ClanWarResult").Mirrored();
         var strip = node.AddComponent<ClanWarResultHandler>();
         strip.Views = new StripViews(collect, battle, count, countText, collectBg, battleBg);
         return strip;

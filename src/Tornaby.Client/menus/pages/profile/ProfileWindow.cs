@@ -35,6 +35,8 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
 
     /// <summary>The clan's ended wars, beside its page.</summary>
     public Clans.PastWars.Screens.ClanWarPreviousWarsProfileMenu PastWars { get; set; } = null!;
+    /// <summary>The own clan's war: its summary and members board.</summary>
+    public Clans.Wars.Screens.ClanWarLeaderBoardProfileMenu War { get; set; } = null!;
 
     /// <summary>The player shown; empty for the own player.</summary>
     public string userHID { get; private set; } = "";
@@ -88,6 +90,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         Tabs.Buttons[(int)ProfileTab.Clan].Object.SetActive(true);
         Tabs.Buttons[(int)ProfileTab.PastWars].Object.SetActive(clanShown.Length > 0);
         Clans.PastWars.Screens.ClanWarPreviousWarsProfileMenu.clanId = clanShown;
+
+        // The war tab belongs to the own clan's page.
+        Tabs.Buttons[(int)ProfileTab.War].Object.SetActive(clanShown.Length > 0 && clanShown == PlayerProfile.myClanInfo?.clanID);
         tab = ProfileTab.Clan;
         OpenMenu("NONE");
         Select(ProfileTab.Clan);
@@ -104,6 +109,7 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
         Referral.Object.SetActive(chosen == ProfileTab.Referral);
         ClanInfo.Object.SetActive(chosen == ProfileTab.Clan);
         PastWars.Object.SetActive(chosen == ProfileTab.PastWars);
+        War.Object.SetActive(chosen == ProfileTab.War);
         switch (chosen)
         {
             case ProfileTab.Profile:
@@ -119,6 +125,9 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
             case ProfileTab.PastWars:
                 PastWars.OnLoadContent();
                 break;
+            case ProfileTab.War:
+                War.OnLoadContent();
+                break;
             default:
                 Referral.HID = PlayerProfile.HID;
                 Referral.OnLoadContent();
@@ -129,5 +138,5 @@ public sealed class ProfileWindow : PopupMenuBase, IBackLayer
     private void OnToggle(int index) => Select((ProfileTab)index);
 
     // The title follows the language, which may have changed since the window was built.
-    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab is ProfileTab.Clan or ProfileTab.PastWars ? "KEY_CLAN" : "KEY_PROFILE");
+    protected override void OnOpened() => Frame!.Title!.Value = Texts.Get(tab is ProfileTab.Clan or ProfileTab.War or ProfileTab.PastWars ? "KEY_CLAN" : "KEY_PROFILE");
 }

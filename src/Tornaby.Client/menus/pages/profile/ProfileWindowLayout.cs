@@ -36,6 +36,10 @@ public static class ProfileWindowLayout
         window.Referral = ReferralPanelLayout.Build(pages, PageWidth, PageHeight);
         window.ClanInfo = Clans.Screens.MenuClanInfoLayout.Build(pages, PageWidth, PageHeight);
         window.PastWars = Clans.PastWars.Screens.ClanWarPreviousWarsProfileMenu.Build(pages, PageWidth, PageHeight + StripHeight);
+        window.War = Clans.Wars.Screens.ClanWarLeaderBoardProfileMenu.Build(pages, PageWidth, PageHeight + StripHeight);
+
+        // Named apart from the clan screen's own war tab, which it stands over.
+        tabs.Buttons[(int)ProfileTab.War].Object.Name = "ProfileWarTab";
         return window;
     }
 }
