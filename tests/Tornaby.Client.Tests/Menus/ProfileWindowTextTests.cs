@@ -41,6 +41,6 @@ public sealed class ProfileWindowTextTests : IDisposable
             unfit.AddRange(Strict.Faults.Select(fault => $"{language}: {fault}"));
         }
 
-        Assert.Empty(unfit);
+        Assert.True(unfit.Count == 0, string.Join("\n", unfit));
     }
 }

@@ -15,7 +15,7 @@ namespace Tornaby.Client.Clans.PastWars.Screens;
 /// </summary>
 public sealed class ClanPastWarsStats : Behaviour
 {
-    public const float Width = 480f;
+    public const float Width = 560f;
 
     /// <summary>Seconds a change of the numbers takes.</summary>
     public float changeDuration { get; set; } = 0.5f;

@@ -26,11 +26,11 @@ public sealed class ClanWarProfileStatScript : Behaviour
         var each = (width - (4 * Theme.Space.Gap)) / 5;
         for (var i = 0; i < Titles.Length; i++)
         {
-            var box = Ui.Card(Tone.Slate, Ui.Row(
-                    Ui.Picture(Art[i], 50, 50),
-                    Ui.Column(Ui.Text(out var number, Theme.Type.Title, "0").Fitted(each - 86), Ui.Text(out _, Theme.Type.Small.WithColor(Theme.TextGold), Texts.Get(Titles[i])).Fitted(each - 86))
-                        .Spaced(0))
-                .Spaced(Theme.Space.Tight).Mirrored()).Named("ClanWarStat " + i.ToString(CultureInfo.InvariantCulture)).Width(each);
+            // The title takes the box's whole width under the figure: some languages say it at length.
+            var box = Ui.Card(Tone.Slate, Ui.Column(
+                    Ui.Row(Ui.Picture(Art[i], 50, 50), Ui.Text(out var number, Theme.Type.Title, "0").Fitted(each - 86)).Spaced(Theme.Space.Tight).Mirrored(),
+                    Ui.Text(out _, Theme.Type.Small.WithColor(Theme.TextGold), Texts.Get(Titles[i])).Fitted(each - 24))
+                .Spaced(0)).Named("ClanWarStat " + i.ToString(CultureInfo.InvariantCulture)).Width(each);
             box.SetParent(row, worldPositionStays: false);
             boxes.Add((box, number));
         }
