@@ -41,7 +41,20 @@ internal sealed class SoakDeviceHandle : IDisposable
     public void Dispose()
     {
         device.Dispose();
-        data.Delete(recursive: true);
+
+        // A save the device began as it stopped may still land in the folder for a moment.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                data.Delete(recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     private object? Get(string property) => device.Get(property);
