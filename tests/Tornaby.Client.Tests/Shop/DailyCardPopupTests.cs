@@ -1,13 +1,13 @@
 using Tornaby.Client.GameData;
 using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
-using DailyOfferItem = Tornaby.Client.Shop.Daily.DailyOfferItem;
-using DailyOfferType = Tornaby.Client.Shop.Daily.DailyOfferType;
 using Tornaby.Client.Shop.Daily.Tiles;
 using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
+using DailyOfferItem = Tornaby.Client.Shop.Daily.DailyOfferItem;
+using DailyOfferType = Tornaby.Client.Shop.Daily.DailyOfferType;
 
 namespace Tornaby.Client.Tests.Shop;
 
