@@ -145,6 +145,21 @@ public sealed class OfferRulesTests : IDisposable
     }
 
     [Fact]
+    public void The_pop_up_takes_the_offers_colours_then_its_last_chances_then_the_kinds_own_and_a_colour_that_does_not_read_is_clear()
+    {
+        const string Settings = ""","shopPopUpColorSettings":{"backgroundColor":"#ff000080","imageColor":"not a colour"}""";
+        PlayerProfile.SetShopItems(JSONObject.Parse("{\"timeout\":86400,\"dailyOffer\":{\"dailyOfferItems\":[]},\"specialOffer\":" + Harbour
+            + ",\"specialOfferLastChance\":" + Harbour.TrimEnd()[..^1] + Settings + "}}"));
+        var tint = Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.SpecialOfferPopUP);
+        Assert.Equal((Engine.Rendering.Color.Hex("#ff000080"), default(Engine.Rendering.Color)), (tint.backgroundColor, tint.imageColor));
+
+        Shop(Harbour);
+        Assert.Same(Client.Shop.Popup.ShopPopUpColors.Defaults[0], Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.SpecialOfferPopUP));
+        Assert.Equal(Client.Shop.ShopItem.StarterPack, Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.StarterPack).item);
+        Assert.Same(Client.Shop.Popup.ShopPopUpColors.Defaults[0], Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.CompetitiveEL));
+    }
+
+    [Fact]
     public void A_title_in_a_language_the_offer_lacks_is_the_default_languages()
     {
         var previous = Constants.language;

@@ -4,6 +4,7 @@ namespace Tornaby.Dev.Shots;
 public static class OfferTours
 {
     private const string Offers = "Tornaby.Client.Shop.Offers.OfferAutomation";
+    private const string Skins = "Tornaby.Client.Progression.Skins.Announcement.SkinAnouncementAutomation";
 
     public static IReadOnlyList<ShotTour> All { get; } =
     [
@@ -32,6 +33,19 @@ public static class OfferTours
             client.CallClient(Offers, "ShowPopUp", "PersonalOffer");
             client.StepSeconds(1.5f);
         }),
+        new("offers-popup-pair", client =>
+        {
+            Menu(client);
+            client.CallClient(Offers, "PairForPicture");
+            client.CallClient(Offers, "ShowPopUp", "StarterPack");
+            client.StepSeconds(1.5f);
+        }),
+        new("offers-button-upgrade", client =>
+        {
+            Menu(client);
+            client.CallClient(Skins, "OfferUpgrade", 1);
+            Button(client, "HeroUpgrade");
+        }),
         new("offers-last-chance", client =>
         {
             Menu(client);
@@ -50,6 +64,17 @@ public static class OfferTours
         client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PastTutorial");
         client.CallClient(Offers, "Rebuild");
         client.WaitForLive("OfferButton");
+        client.StepSeconds(1.5f);
+    }
+
+    /// <summary>The offer button turned to one kind, its banner and badge settled.</summary>
+    private static void Button(Pilot.PilotClient client, string kind)
+    {
+        if (!(bool)client.CallClient(Offers, "ShowButton", kind)!)
+        {
+            throw new InvalidOperationException("the offer button has no " + kind + " entry, only " + client.CallClient(Offers, "ButtonEntries"));
+        }
+
         client.StepSeconds(1.5f);
     }
 

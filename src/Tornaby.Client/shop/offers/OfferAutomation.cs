@@ -31,6 +31,40 @@ public static class OfferAutomation
     /// <summary>The offer button builds its offers again, as a new shop document would have it.</summary>
     public static void Rebuild() => World.FindFirst<MenuOfferButton>()?.CheckForOffer();
 
+    /// <summary>The offer button turns until it shows <paramref name="kind"/>; false when it has no such entry.</summary>
+    public static bool ShowButton(string kind)
+    {
+        if (World.FindFirst<MenuOfferButton>() is not { } button)
+        {
+            return false;
+        }
+
+        button.CheckForOffer();
+        for (var i = 0; i <= button.activeOffers.Count && button.Shown?.type.ToString() != kind; i++)
+        {
+            button.ShowNextOffer(-1);
+        }
+
+        return button.Shown?.type.ToString() == kind;
+    }
+
+    /// <summary>For pictures: this device holds its starter pack as the normal pack of a pair, beside a grand one.</summary>
+    public static void PairForPicture()
+    {
+        if (PlayerProfile.GetStarterPackOffers() is not [var pack, ..]
+            || StarterPackOffer.FromJson(Engine.Json.JSONObject.Parse(Engine.Json.JsonRecords.WriteText(pack))) is not { } grand)
+        {
+            return;
+        }
+
+        (pack.isNormalOffer, grand.isNormalOffer, grand.offerName, grand.offerID, grand.cost, grand.originalCost, grand.offPercent) =
+            (true, false, "KEY_STARTER_PACK_GRAND", pack.offerID + ".grand", pack.cost * 2, pack.originalCost * 3, 75);
+        grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.Chest, chestId = GameData.ChestType.Giant, amount = 1 });
+        grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.DailyGem, amount = 20, coefficient = 7 });
+        PlayerProfile.dualStarterPack = [pack, grand];
+        PlayerProfile.starterPack = null;
+    }
+
     /// <summary>The shop scrolls to a card kind.</summary>
     public static void MoveTo(string kind) => NewShopManager.Current?.MoveToItem(Enum.Parse<ShopItem>(kind));
 

@@ -15,6 +15,7 @@ public static class ShopPopUpTint
                 ?? ShopPopUpColors.FromSettings(kind, PlayerProfile.shopSpecialOfferLastChance?.shopPopUpColorSettings),
             ShopItem.ArenaBundle => ShopPopUpColors.FromSettings(kind, PlayerProfile.shopBundlePack?.shopPopUpColorSettings),
             ShopItem.PersonalOffer => Personal(kind),
+            ShopItem.CompetitiveEL => ShopPopUpColors.FromSettings(kind, InformationAsset.Instance.eventLeagueConfig?.competitiveConfig?.shopPopUpColorSettings),
             _ => null,
         };
         return own ?? Default(kind);

@@ -73,7 +73,7 @@ public sealed class NewArenaBundleShopItem : BaseShopItem
             buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(pack.bundleCost));
             struckText.Value = Constants.FormatString(StoreSheet.Price(pack.bundleCost * Math.Max(1, pack.rate)));
             struckText.Object.SetActive(pack.rate > 1);
-            discountText.Value = Constants.FormatString(pack.DiscountPercent.ToString(CultureInfo.InvariantCulture) + "% " + Texts.Get("SALE"));
+            discountText.Value = Constants.FormatString(pack.DiscountPercent.ToString(CultureInfo.InvariantCulture) + "% " + Texts.Raw("SALE"));
             discountText.Object.Parent!.SetActive(pack.DiscountPercent > 0);
         }
 

@@ -141,7 +141,7 @@ public sealed class OfferItemView : Behaviour
     {
         var free = item.rate == "100%" || item.cost == 0;
         badge.SetActive(free || Discount(item.rate) > 0 || item.freeSkin);
-        badgeText.Value = free ? Texts.Get("KEY_FREE") : item.freeSkin ? Texts.Get("KEY_SKIN_REWARD_FREE") : Constants.FormatString(item.rate + " " + Texts.Get("SALE"));
+        badgeText.Value = free ? Texts.Get("KEY_FREE") : item.freeSkin ? Texts.Get("KEY_SKIN_REWARD_FREE") : Constants.FormatString(item.rate + " " + Texts.Raw("SALE"));
         struckText.Object.SetActive(!free && Discount(item.rate) > 0);
         if (item.costType == CostType.Gem)
         {
