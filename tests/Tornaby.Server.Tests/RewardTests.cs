@@ -47,6 +47,26 @@ public sealed class RewardTests
         Assert.False(server.Server.Context.Database.Run(data => RewardStore.Grant(data, uid, new JsonObject { ["rewardId"] = "gift", ["entries"] = new JsonArray() }, 3)));
     }
 
+    [Fact]
+    public async Task A_skin_reward_unlocks_the_skin_and_the_same_skin_again_pays_the_fragments_of_its_grade()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var uid = (await link.SignUpAsync("device-s"))["UID"]!.GetValue<string>();
+        const int SkinFragment = 2;
+        var entries = JsonNode.Parse("""[{"rewardType":4,"heroId":0,"skinId":"changiz_royal"},{"rewardType":4,"heroId":0,"skinId":"changiz_royal"}]""");
+        server.Server.Context.Database.Run(data => RewardStore.Grant(data, uid, new JsonObject { ["rewardId"] = "gift", ["reason"] = 4, ["entries"] = entries }, 1));
+        var before = Stored(server, uid).Inventory[SkinFragment];
+
+        await link.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = "gift", ["entryIndex"] = 0 });
+        await link.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = "gift", ["entryIndex"] = 1 });
+        await link.EmitAsync("loadshop");
+        await link.ExpectEventAsync("shopitems");
+        var after = Stored(server, uid);
+        Assert.Equal(1, after.UnlockedSkins.Count(skin => skin == "changiz_royal"));
+        Assert.Equal(before + 30, after.Inventory[SkinFragment]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -13,7 +13,7 @@ namespace Tornaby.Server.Rewards;
 /// tools to the inventory (as gold when it is full), a daily gem started unless one with days left runs;
 /// the other kinds only mark the entry. The client has applied the same already and hears no answer.
 /// </summary>
-public sealed class RewardEvents(ChestDealer dealer)
+public sealed class RewardEvents(ChestDealer dealer, GameData.GameDataCatalogue gameData)
 {
     public void Register(EventRouter router) => router.On<RewardClaim>(Events.RewardClaimed, Claim);
 
@@ -50,7 +50,7 @@ public sealed class RewardEvents(ChestDealer dealer)
                 request.Push(Pushes.ChestCards, cards);
                 break;
             case RewardKinds.HeroCardAndSkin:
-                state = Hero(state, entry);
+                state = Hero(state, entry, gameData);
                 break;
             case RewardKinds.DailyGem:
                 Gems.DailyGems.StartFromReward(request.Data, uid, ProfileRequests.Now(request), Economy.Int(entry, "durationInDay"), amount,
@@ -92,7 +92,8 @@ public sealed class RewardEvents(ChestDealer dealer)
             : state with { Gold = state.Gold + ToolArrival.Gold(amount, Tornaby.Server.InventoryDesign.GoldRates[tool]) };
     }
 
-    private static ProfileState Hero(ProfileState state, JsonObject entry)
+    // A skin already owned comes as the skin fragments of its grade, past the inventory's limit as the device adds them.
+    private static ProfileState Hero(ProfileState state, JsonObject entry, GameData.GameDataCatalogue gameData)
     {
         var hero = Economy.Int(entry, "heroId");
         var cards = Economy.Int(entry, "cardAmount");
@@ -101,8 +102,17 @@ public sealed class RewardEvents(ChestDealer dealer)
             state = ProfileCards.Add(state, hero, ProfileCards.HeroCard, cards);
         }
 
-        return entry["skinId"]?.GetValue<string>() is { Length: > 0 } skin && !state.UnlockedSkins.Contains(skin)
-            ? state with { UnlockedSkins = [.. state.UnlockedSkins, skin] }
-            : state;
+        if (entry["skinId"]?.GetValue<string>() is not { Length: > 0 } skin)
+        {
+            return state;
+        }
+
+        if (!state.UnlockedSkins.Contains(skin))
+        {
+            return state with { UnlockedSkins = [.. state.UnlockedSkins, skin] };
+        }
+
+        var fragments = Skins.SkinCatalogue.Find(gameData, skin) is { } known ? Skins.SkinsSection.DuplicateFragments(known.Type) : 0;
+        return fragments > 0 ? Tools(state, Tornaby.Server.Tools.SkinFragment, fragments, bypassLimit: true) : state;
     }
 }

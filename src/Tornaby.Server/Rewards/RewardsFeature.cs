@@ -8,5 +8,5 @@ public sealed class RewardsFeature(ServerParts parts) : IServerFeature
 {
     public IEnumerable<ILoginSection> LoginSections => [new RewardsSection()];
 
-    public void Register(EventRouter router) => new RewardEvents(parts.Dealer).Register(router);
+    public void Register(EventRouter router) => new RewardEvents(parts.Dealer, parts.GameData).Register(router);
 }

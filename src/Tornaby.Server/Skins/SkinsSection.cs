@@ -18,6 +18,9 @@ public sealed class SkinsSection(GameDataCatalogue gameData) : ILoginSection
 
     private static readonly (string Grade, int Fragments)[] Duplicates = [("A", 10), ("B", 20), ("C", 30), ("X", 40)];
 
+    /// <summary>The skin fragments paid instead of a skin of this grade already owned; none for a grade the table lacks.</summary>
+    public static int DuplicateFragments(string grade) => Array.Find(Duplicates, d => d.Grade == grade).Fragments;
+
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var now = (long)ProfileSection.Now(request);

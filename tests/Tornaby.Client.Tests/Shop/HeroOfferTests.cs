@@ -126,3 +126,28 @@ public sealed class NewHeroOfferTests
         }
     }
 }
+
+/// <summary>A skin granted again pays the fragments of its grade, by the server's table, even into a full inventory.</summary>
+public sealed class DuplicateSkinTests
+{
+    [Theory]
+    [InlineData("gold", 30)]
+    [InlineData("ice", 0)]
+    public void AnOwnedSkinPaysTheFragmentsOfItsGrade_AndASkinNotOwnedPaysNone(string skinID, int paid)
+    {
+        using var scope = new ProfileScope(ProfileScope.Basic.Replace("\"deck\"", "\"unlockedSkins\":[\"gold\"],\"deck\"", StringComparison.Ordinal));
+        try
+        {
+            SkinManager.LoadSkins([new Tornaby.Client.GameData.SkinInfo { skinID = "gold", heroID = 0, skinType = "C" }, new Tornaby.Client.GameData.SkinInfo { skinID = "ice", heroID = 1, skinType = "A" }]);
+            SkinManager.LoadDuplicateSkinFragmentCounts(JSONObject.Parse("""[{"skinType":"A","skinFragments":10},{"skinType":"C","skinFragments":30}]"""));
+            PlayerProfile.inventory = Tornaby.Client.Progression.Inventory.FromJson(JSONObject.Parse(
+                """{"tools":{"SkinFragment":{"toolType":"SkinFragment","itemCount":95,"itemLimit":100}},"configs":{}}"""));
+            Assert.Equal(paid, SkinDuplicates.Pay(skinID));
+            Assert.Equal(95 + paid, PlayerProfile.inventory!.GetToolItemByToolType(Tornaby.Client.Progression.ToolType.SkinFragment)!.itemCount);
+        }
+        finally
+        {
+            SkinManager.Reset();
+        }
+    }
+}

@@ -36,8 +36,11 @@ public static class SkinDeals
         skin is not null && SkinManager.GetSkinName(skin.skinID) is { Length: > 0 } name ? Constants.FormatString(name) : HeroName(hero);
 
     /// <summary>The hero's name; its class name until the hero texts name it.</summary>
-    public static string HeroName(UnitName hero) =>
-        InformationAsset.GetActorInfoStringByType(hero, CardType.hero, true, false, false) is { Length: > 0 } name ? Constants.FormatString(name) : hero.ToString();
+    public static string HeroName(UnitName hero) => Constants.FormatString(RawHeroName(hero));
+
+    /// <summary>The hero's name as the table holds it, for a text that places it and is prepared whole.</summary>
+    public static string RawHeroName(UnitName hero) =>
+        InformationAsset.GetActorInfoStringByType(hero, CardType.hero, true, false, false) is { Length: > 0 } name ? name : hero.ToString();
 
     public static void Buy(UnitName hero, SkinInfo skin, Action<SkinInfo> done)
     {
@@ -55,7 +58,7 @@ public static class SkinDeals
 
         menu.popupMessage.ShowMessage(
             LookName(hero, skin),
-            Texts.Format("KEY_SKINPOPUP_TITLE", HeroName(hero)),
+            Texts.Format("KEY_SKINPOPUP_TITLE", RawHeroName(hero)),
             Texts.Get("KEY_BUY"), SkinStage.N(skin.price), skin.price > PlayerProfile.gem, null, IconKind.Gem,
             () =>
             {
@@ -133,7 +136,7 @@ public static class SkinDeals
 
         menu.popupMessage.ShowMessage(
             Texts.Get("KEY_HEROTICKET_USE_TITLE"),
-            Texts.Format("KEY_HEROTICKET_USE_TEXT", HeroName(hero)),
+            Texts.Format("KEY_HEROTICKET_USE_TEXT", RawHeroName(hero)),
             Texts.Get("KEY_YESIDO_BUTTON"), "", false, null, null,
             () =>
             {

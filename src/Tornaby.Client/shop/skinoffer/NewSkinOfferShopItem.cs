@@ -78,7 +78,7 @@ public sealed class NewSkinOfferShopItem : BaseShopItem
 
         if (!PlayerProfile.IsHeroCollected((UnitName)skin.heroID, false))
         {
-            menu.Toast(Texts.Format("KEY_SKINOFFER_BUYHEROFIRST", SkinDeals.HeroName((UnitName)skin.heroID)), Theme.TextRed);
+            menu.Toast(Texts.Format("KEY_SKINOFFER_BUYHEROFIRST", SkinDeals.RawHeroName((UnitName)skin.heroID)), Theme.TextRed);
             return;
         }
 

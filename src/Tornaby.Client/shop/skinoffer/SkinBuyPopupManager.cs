@@ -58,7 +58,7 @@ public sealed class SkinBuyPopupManager : Behaviour, IBackLayer
         View.Preview.ShowSkin(skin.skinID);
         var hero = (UnitName)skin.heroID;
         View.Frame.Title!.Value = SkinDeals.LookName(hero, skin);
-        View.MainText.Value = Texts.Format("KEY_SKINPOPUP_TITLE", SkinDeals.HeroName(hero));
+        View.MainText.Value = Texts.Format("KEY_SKINPOPUP_TITLE", SkinDeals.RawHeroName(hero));
         View.OfferTag.SetActive(isOffer);
         View.OldPrice.Object.SetActive(isOffer);
         View.Timer.SetActive(isOffer);

@@ -45,7 +45,7 @@ public sealed class ShopHeroUpgradePopupManager : Behaviour, IBackLayer
         }
 
         var hero = offer.heroID;
-        var name = Progression.Skins.SkinDeals.HeroName(hero);
+        var name = Progression.Skins.SkinDeals.RawHeroName(hero);
         Frame.Title!.Value = Texts.Format("KEY_UPGRADEOFFER_POPUP_TITLE", name);
         Description.Value = Texts.Format("KEY_UPGRADEOFFER_POPUP_DESCRIPTION", name);
         var maxed = PlayerProfile.CalcMaxUpgradedHero(hero);

@@ -166,7 +166,8 @@ public sealed partial class RewardMenu
             cantCancel: true);
     }
 
-    // The hero's cards, and a skin unlocked (a gift, or part of an offer), worn and shown on the deck.
+    // The hero's cards, and a skin unlocked (a gift, or part of an offer), worn and shown on the deck; a skin already
+    // owned comes as the skin fragments of its grade, by the table the server sent.
     private static void GiveHero(RewardEntry entry, string location)
     {
         var hero = (UnitName)(entry.heroId ?? 0);
@@ -175,13 +176,26 @@ public sealed partial class RewardMenu
             PlayerProfile.AddCardToProfile(new Card(CardType.hero, hero, entry.cardAmount!.Value), -1, false);
         }
 
-        if (!string.IsNullOrEmpty(entry.skinId))
+        if (!string.IsNullOrEmpty(entry.skinId) && PlayerProfile.HasSkin(entry.skinId))
+        {
+            GiveDuplicateSkinFragments(entry.skinId);
+        }
+        else if (!string.IsNullOrEmpty(entry.skinId))
         {
             PlayerProfile.UnlockSkin(entry.skinId, 0, location, false);
             PlayerProfile.SetHeroSkinID(hero, entry.skinId);
 
             // The choice of skin is kept on the device only: kept at once, so a quit does not lose it.
             EncryptedPreferences.Default.Save();
+        }
+    }
+
+    // The fragments arrive with a word of how many.
+    private static void GiveDuplicateSkinFragments(string skinID)
+    {
+        if (Skins.SkinDuplicates.Pay(skinID) is var fragments and > 0)
+        {
+            MenuManager.Instance?.Toast(Texts.Format("KEY_SKIN_FRAGMENT_COUNT", Constants.FormatString(fragments.ToString(System.Globalization.CultureInfo.InvariantCulture))), Constants.whiteColor);
         }
     }
 
