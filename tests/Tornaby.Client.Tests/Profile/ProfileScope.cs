@@ -50,5 +50,10 @@ internal sealed class ProfileScope : IDisposable
 
     public void Advance(double seconds) => Time.Advance(TimeSpan.FromSeconds(seconds));
 
-    public void Dispose() => Clock.Provider = previousClock;
+    // A clan joined under the scope goes with it, so a later test starts outside any clan.
+    public void Dispose()
+    {
+        Clock.Provider = previousClock;
+        PlayerProfile.StartClans();
+    }
 }

@@ -122,10 +122,10 @@ public sealed class MenuClanInfo : Behaviour
         Views.Description.Value = Constants.FormatInputString(clan.clanDescription);
         string[] values =
         [
-            clan.membersCount.ToString(CultureInfo.InvariantCulture) + "/" + clan.maxMembersCount.ToString(CultureInfo.InvariantCulture),
-            clan.clanWarTrophy.ToString(CultureInfo.InvariantCulture),
+            Constants.FormatString(clan.membersCount.ToString(CultureInfo.InvariantCulture) + "/" + clan.maxMembersCount.ToString(CultureInfo.InvariantCulture), LTR: true),
+            Constants.FormatString(clan.clanWarTrophy.ToString(CultureInfo.InvariantCulture)),
             Constants.FormatString(TC.GetClanLocation(clan.clanLocation ?? ClanRules.DefaultLocation)),
-            clan.minRequiredTrophy.ToString(CultureInfo.InvariantCulture),
+            Constants.FormatString(clan.minRequiredTrophy.ToString(CultureInfo.InvariantCulture)),
             clan.clanHid ?? "",
             Constants.FormatString(TC.GetClanJoinType(clan.joinType)),
         ];
