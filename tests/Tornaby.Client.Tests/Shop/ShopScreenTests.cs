@@ -3,6 +3,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Shop;
 using Tornaby.Client.Shop.Catalogue;
 using Tornaby.Client.Shop.Packs;
+using Tornaby.Client.Shop.Popup;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
@@ -126,6 +127,39 @@ public sealed class ShopScreenTests : IDisposable
         return NewShopManager.Current!;
     }
 
+    [Fact]
+    public void A_timed_card_alone_in_the_pop_up_closes_the_pop_up_when_its_time_runs_out()
+    {
+        var left = 3;
+        ShopSettings.Register(ShopItem.PersonalOffer, ShopSection.Offers, () =>
+        {
+            var node = ShopCardLook.Frame("Timed", ShopSection.Offers, 200f, Ui.Box(10, 10));
+            var timed = node.AddComponent<TimedCard>();
+            timed.isTimeBased = true;
+            timed.Left = () => left;
+            timed.animator = ShopCardMotion.Add(node);
+            return timed;
+        });
+        try
+        {
+            var popup = ShopPopUp.Instance;
+            popup.ShowPopUp(ShopItem.PersonalOffer);
+            var card = popup.baseItem!;
+            card.Enter();
+            Frames.Step(70);
+            Assert.True(ShopPopUp.IsShowing);
+
+            left = 0;
+            Frames.Step(90);
+            Assert.False(ShopPopUp.IsShowing, "the pop-up closed with its card");
+            Assert.False(card.Exists(), "the card went");
+        }
+        finally
+        {
+            ShopSettings.Unregister(ShopItem.PersonalOffer);
+        }
+    }
+
     private static BaseShopItem Plain(string name)
     {
         var node = ShopCardLook.Frame(name, ShopSection.Offers, 200f, Ui.Box(10, 10));
@@ -135,4 +169,11 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     private sealed class PlainCard : BaseShopItem;
+
+    private sealed class TimedCard : BaseShopItem
+    {
+        public Func<int> Left { get; set; } = () => 0;
+
+        public override int GetRemainigTime() => Left();
+    }
 }

@@ -103,6 +103,14 @@ public sealed class NewGemPacksShopItem : BaseShopItem
         Constants.GemParticlePos = items[index].Object.Rect.WorldRect.Center;
         MenuManager.NewShopAnalytics?.RegisterNewAction(NewShopAnalytics.ShopSection.GemPack, NewShopAnalytics.ShopAcition.AttemptToBuy, index, false);
         MenuManager.Instance?.BuyShopGemPack(index);
+
+        // The league sent the player here for the gems of its exclusive rewards: it hears that he bought some.
+        if (League.Screens.EventLeagueManager.Current is { gettingGemForExclusiveRewardsUnlock: true } league)
+        {
+            GameAnalytics.NewDesignEvent("eventLeague:notEnoughGem:additionalGemBought");
+            league.gettingGemForExclusiveRewardsUnlock = false;
+            league.gotGemForExclusiveRewardsUnlock = true;
+        }
     }
 
     /// <summary>Points at one pack: the card swells, then the row brings the pack into view and it swells too.</summary>

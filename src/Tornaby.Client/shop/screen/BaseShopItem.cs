@@ -3,6 +3,7 @@ using System.Numerics;
 using Tornaby.Client.Analytics;
 using Tornaby.Client.Core.Device;
 using Tornaby.Client.Core.Utilities;
+using Tornaby.Client.Shop.Popup;
 using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
@@ -177,7 +178,13 @@ public abstract class BaseShopItem : Behaviour
     {
         if (IsPopUp)
         {
-            Object.Destroy();
+            // The pop-up closes with the card; a card it no longer shows goes by itself.
+            ShopPopUp.CloseFor(this);
+            if (this.Exists())
+            {
+                Object.Destroy();
+            }
+
             return;
         }
 
