@@ -63,6 +63,9 @@ public sealed class RentPopMessage : Behaviour
         legend.m_SecondTier.Value = Number("{0}-{1}", config.Thresholds[0] + 1, config.Thresholds[1]);
         legend.m_ThirdTier.Value = Number("{0}>=", config.Thresholds[1] + 1);
         legend.Animator = Animate.Toggle(panel);
+
+        // Closed, it is away altogether, so it covers nothing.
+        panel.SetActive(false);
         legend.m_IgnoringElements.Add(bar);
         legend.m_IgnoringElements.Add(panel);
 
@@ -85,11 +88,25 @@ public sealed class RentPopMessage : Behaviour
             // Under the bar, over everything else of the screen.
             var under = bar.Rect.WorldRect;
             var size = Object.Rect.WorldRect;
+            Object.SetActive(true);
             Object.SetAsLastSibling();
             Object.Transform.Position = new Vector2(under.X + (under.Width / 2f), under.Y - (size.Height / 2f) - Theme.Space.Gap - 30f);
         }
 
         Animator.SetTrigger("open");
+        if (!open)
+        {
+            StartRoutine(PutAway());
+        }
+    }
+
+    private System.Collections.IEnumerator PutAway()
+    {
+        yield return Wait.Seconds(0.2f);
+        if (!open)
+        {
+            Object.SetActive(false);
+        }
     }
 
     // A press outside the bar and the legend closes it; the bar's own press toggles it instead.
