@@ -64,6 +64,17 @@ public sealed class FriendlyBattles(ServerContext server, ClanChat chat, BattleH
             }
         }));
 
+    /// <summary>A member who leaves his clan takes his waiting offer with him.</summary>
+    public void Left(Request request, ClanNotice notice)
+    {
+        ArgumentNullException.ThrowIfNull(notice);
+        if (notice.Kind == ClanNoticeKind.Left && FriendlyStore.Open(request.Data, notice.Player.Uid) is { } offer
+            && FriendlyStore.Status(offer) == FriendlyStore.Requested)
+        {
+            Remove(request, notice.Clan.Id, offer);
+        }
+    }
+
     private void Offer(Request request, StoredMember member)
     {
         if (FriendlyStore.Open(request.Data, member.Uid) is not null)

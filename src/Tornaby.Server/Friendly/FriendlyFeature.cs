@@ -21,6 +21,7 @@ public sealed class FriendlyFeature : IServerFeature, IDisposable
         chat.Kinds[FriendlyStore.Kind] = battles.Handle;
         hall.FriendlyEnded += battles.Ended;
         server.LinkClosed += OnLinkClosed;
+        parts.Clans.Changed += battles.Left;
     }
 
     public void Register(EventRouter router)

@@ -104,6 +104,22 @@ public sealed class FriendlyBattleTests
         Assert.Equal(0L, server.Server.Context.Database.Run(data => (long)data.Scalar("SELECT COUNT(*) FROM clan_messages WHERE clan = $clan", ("$clan", clan.Id))!));
         Assert.False(await Ok(b, Battle("Accept", id)));
 
+        // Leaving the clan takes a waiting offer along.
+        Assert.True(await Ok(a, Battle("Req")));
+        var left = S((await Messages(b, 1))[0]["msgID"]);
+        await a.ExpectEventAsync(Pushes.ClanMessage);
+        await a.EmitAsync(Events.LeaveClan);
+        // The chat's note of the leave comes first.
+        var leave = (await Until(b, Pushes.ClanMessage))[Pushes.ClanMessage]["clanMessages"]![0]!;
+        Assert.Equal("Leave", S(leave["infoType"]));
+        var taken = (await Until(b, Pushes.ClanMessage))[Pushes.ClanMessage]["clanMessages"]![0]!;
+        Assert.Equal((left, "Canceled"), (S(taken["msgID"]), S(taken["battleStatus"])));
+        server.Server.Context.Database.Run(data =>
+        {
+            ClanStore.AddMember(data, Uid(ua), clan.Id, ClanRole.Member, 0);
+            return 0;
+        });
+
         // A new offer may follow; its sender's going offline withdraws it, since he cannot play it.
         Assert.True(await Ok(a, Battle("Req")));
         var again = S((await Messages(b, 1))[0]["msgID"]);

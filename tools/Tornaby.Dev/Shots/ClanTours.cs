@@ -92,6 +92,16 @@ public static class ClanTours
             client.WaitUntilLive(c => (int)c.CallClient(ChatAutomation, "ResidentLines")! > 0, "a resident's line", 20);
             client.StepSeconds(1f);
         }),
+        new("clan-rent-legend", client =>
+        {
+            JoinHarbour(client);
+            client.WaitUntilLive(c => (bool)c.CallClient(Automation, "InClan")!, "the own clan", 15);
+            client.WaitFor("ChatInput");
+            client.StepSeconds(1f);
+            client.Click("RentProgress");
+            client.WaitFor("RentLegend");
+            client.StepSeconds(0.6f);
+        }),
         new("clan-rent", client =>
         {
             RentTab(client);

@@ -59,7 +59,13 @@ public sealed partial class ClanChatMenuScript
             return;
         }
 
+        // A request under way holds the button: its answer decides what the next press does.
         var button = views.Button;
+        if (!button.Interactable)
+        {
+            return;
+        }
+
         if (!battleReqSent)
         {
             if (!DeckRules.IsFull(PlayerProfile.GetDeck()))

@@ -18,6 +18,12 @@ public static class RentalScreens
     {
         var rent = ClanRentMenuScript.Build(manager.Pages, manager.Object);
         manager.AddPage(ClanTab.Rent, rent.Object, rent.OnLoadContent);
+        // The chat's header shows the clan's borrow bar; a press on it explains its colours.
+        if (manager.ChatPlace.FindDeep("RentProgress") is { } bar)
+        {
+            RentPopMessage.Attach(bar, manager.Object);
+        }
+
         if ((int)ClanTab.Rent < manager.Tabs.Buttons.Count)
         {
             RentRewardMark.On(manager.Tabs.Buttons[(int)ClanTab.Rent].Object);
