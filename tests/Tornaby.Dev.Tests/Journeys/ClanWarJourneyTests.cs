@@ -180,7 +180,7 @@ public sealed class ClanWarJourneyTests : ServerJourney
     }
 
     [Fact]
-    public void AFighterOpensHisWarHero_TheBackKeyClosesIt_TheBoardOpensHisProfile_AndTheClansWarTabTotalsTheDay()
+    public void AFighterOpensHisWarHero_TheBackKeyClosesIt_TheBoardRemindsAndOpensHisProfile_AndTheClansWarTabTotalsTheDay()
     {
         var (leaderDevice, leader) = SignUp();
         var (_, member) = SignUp();
@@ -220,6 +220,17 @@ public sealed class ClanWarJourneyTests : ServerJourney
             player.Click("ClanWarMap0");
             player.WaitForLive("ClanWarMember");
             player.StepSeconds(0.8f);
+            player.Click("ClanWarMember");
+            player.WaitForLive("ClanWarParticipantNotify");
+            player.StepSeconds(0.3f);
+            player.Click("ClanWarParticipantNotify");
+            player.WaitUntilLive(c => WarOf(clan)!.Fighters.Find(f => f.Uid == leader)!.Notified, "the fighter reminded", 10);
+            player.WaitUntilLive(c => !c.IsVisible("ClanWarParticipantNotify"), "the popup gone", 10);
+
+            // The reminded fighter (here the leader himself) hears of it in a banner.
+            player.WaitUntilLive(c => c.IsVisible("NotificationBanner"), "the reminder's banner", 10);
+            player.WaitUntilLive(c => !c.IsVisible("NotificationBanner"), "the banner gone", 30);
+            player.StepSeconds(1f);
             player.Click("ClanWarMember");
             player.WaitForLive("ClanWarParticipantProfile");
             player.StepSeconds(0.3f);

@@ -14,7 +14,7 @@ public sealed partial class ClanWarHeroUpgradePopupManager
     /// <summary>The war popups' place among the screens: over the menu, as the profile window.</summary>
     public const int PopupOrder = 20;
 
-    private const float CardWidth = 230f;
+    private const float CardWidth = 240f;
     private const float CardHeight = 330f;
 
     /// <summary>The popup over the war page: the hero and its war level, the clan's cards, four cards, a button to go on.</summary>
@@ -33,7 +33,7 @@ public sealed partial class ClanWarHeroUpgradePopupManager
                     .Align(Texts.RightToLeft ? TextAlign.Right : TextAlign.Left),
                 Ui.Space(),
                 hold)
-            .Spaced(Theme.Space.Gap).Size(1040, 200).Mirrored();
+            .Spaced(Theme.Space.Gap).Size(1080, 200).Mirrored();
         var rows = new Dictionary<CardType, CardRow>();
         var cardsRow = Ui.Row().Spaced(Theme.Space.Gap).Named("Cards");
         foreach (var card in Cards)
@@ -45,19 +45,19 @@ public sealed partial class ClanWarHeroUpgradePopupManager
 
         cardsRow.Mirrored();
 
-        var onHold = Ui.Box(1040, CardHeight + 30).Named("CardSectionOnHold").Pin(Spot.Center).Hidden();
+        var onHold = Ui.Box(1080, CardHeight + 30).Named("CardSectionOnHold").Pin(Spot.Center).Hidden();
         var tint = onHold.AddComponent<PanelBody>();
         tint.Kind = PanelKind.Toned;
         tint.Tone = Tone.Violet;
         tint.RaycastTarget = false;
-        var section = Ui.Box(1040, CardHeight + 30, onHold, cardsRow.Pin(Spot.Center)).Named("CardSection");
+        var section = Ui.Box(1080, CardHeight + 30, onHold, cardsRow.Pin(Spot.Center)).Named("CardSection");
         var body = Ui.Column(
                 header,
                 section,
                 Ui.Button(Tone.Blue, "CONTINUE", out var next, 360).Named("ClanWarHeroUpgradeContinue"))
             .Spaced(Theme.Space.Gap);
         // A screen of its own over the whole menu, as the other popups are; it lives as long as the menu scene.
-        var root = Ui.Screen("ClanWarHeroUpgrade", Ui.Popup("", out var frame, body, 1160));
+        var root = Ui.Screen("ClanWarHeroUpgrade", Ui.Popup("", out var frame, body, 1200));
         root.GetComponent<Canvas>()!.SortingOrder = PopupOrder;
         var popup = frame.Object.AddComponent<ClanWarHeroUpgradePopupManager>();
         popup.Views = new PopupViews(
@@ -69,10 +69,11 @@ public sealed partial class ClanWarHeroUpgradePopupManager
     // Held down, it shows the clan's war levels on the cards.
     private static SceneObject HoldButton(out ClanWarHeroUpgradeClanHeroLevelButton button)
     {
-        var node = Ui.Box(280, 170,
+        var node = Ui.Box(300, 170,
                 Ui.Icon(IconKind.ClanWar, 70).Pin(Spot.Top, 0, -14),
-                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_ClanWar_HeroUpgrade_Hold")).Fitted(260).Pin(Spot.Bottom, 0, 22))
+                Ui.Text(out var holdText, Theme.Type.Small, Texts.Get("KEY_ClanWar_HeroUpgrade_Hold")).Width(270).Pin(Spot.Bottom, 0, 14))
             .Named("ClanWarHeroLevelButton");
+        holdText.Alignment = TextAlign.Center;
         node.AddComponent<ButtonBody>().Tone = Tone.Violet;
         button = node.AddComponent<ClanWarHeroUpgradeClanHeroLevelButton>();
         return node;
@@ -89,7 +90,7 @@ public sealed partial class ClanWarHeroUpgradePopupManager
         var face = Ui.Column(
                 Ui.Well(Ui.Picture("figures/hero-gunner", 150, 150).Ref(out var picture)),
                 Ui.Text(out var level, Theme.Type.Body).Fitted(CardWidth - 20),
-                Ui.Button(Tone.Green, "KEY_UPGRADE", out var upgrade, CardWidth - 30).Named("ClanWarUpgrade " + card))
+                Ui.Button(Tone.Green, "KEY_UPGRADE", out var upgrade, CardWidth - 12).Named("ClanWarUpgrade " + card))
             .Spaced(Theme.Space.Tight).Pin(Spot.Top, 0, -14);
         var indicator = Ui.Icon(IconKind.Plus, 54).Named("UpgradeIndicator").Pin(Spot.TopRight, 10, 10).Hidden();
         var node = Ui.Box(CardWidth, CardHeight, glow, Ui.Box(CardWidth - 16, CardHeight - 16).Named("Plate").Pin(Spot.Center), face, indicator)

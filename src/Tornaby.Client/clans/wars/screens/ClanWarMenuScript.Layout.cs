@@ -58,12 +58,12 @@ public sealed partial class ClanWarMenuScript
 
         var results = ClanWarResultHandler.Build(out var resultNode);
         var chest = Ui.Picture("chests/ClanWarBronze", 130, 112).Ref(out var rewardImage).Named("ClanWarReward");
-        var claim = Ui.Row(chest, Ui.Button(Tone.Gold, "KEY_RENT_CLAIM_REWARD_BUTT", out var claimButton, 380).Named("ClanWarClaimButton")).Spaced(Theme.Space.Tight).Named("ClanWarClaim");
+        var claim = Ui.Row(chest, Ui.Button(Tone.Gold, "KEY_RENT_CLAIM_REWARD_BUTT", out var claimButton, 440).Named("ClanWarClaimButton")).Spaced(Theme.Space.Tight).Named("ClanWarClaim");
         var actions = Ui.Row(
-                Ui.Button(Tone.Gold, "KEY_ClanWar_Battle", out var battleButton, 360, IconKind.ClanWar).Named("ClanWarBattleButton"),
+                Ui.Button(Tone.Gold, "KEY_ClanWar_Battle", out var battleButton, 420, IconKind.ClanWar).Named("ClanWarBattleButton"),
                 Ui.Button(Tone.Blue, "KEY_ClanWar_Board", out var boardButton, 360, IconKind.Trophy).Named("ClanWarBoardButton"),
                 Ui.Button(Tone.Green, "KEY_ClanWar_Activate", out var activateButton, 380).Named("ClanWarActivateButton"),
-                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_ClanWar_LeadersStart")).Fitted(520).Named("ClanWarActivateWarning"),
+                Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_ClanWar_LeadersStart")).Fitted(760).Named("ClanWarActivateWarning"),
                 Ui.Button(Tone.Red, "KEY_ClanWar_CallOff", out var endButton, 320).Named("ClanWarEndButton"),
                 claim)
             .Spaced(Theme.Space.Gap).Named("ClanWarActions").Mirrored();

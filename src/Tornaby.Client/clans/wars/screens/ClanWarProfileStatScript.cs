@@ -23,7 +23,8 @@ public sealed class ClanWarProfileStatScript : Behaviour
     {
         var row = Ui.Row().Spaced(Theme.Space.Gap).Named("ClanWarStats");
         var boxes = new List<(SceneObject, Text)>();
-        var each = (width - (4 * Theme.Space.Gap)) / 5;
+        // At most four boxes show at once: the fighters with the cards, or with the wins, kills and trophies.
+        var each = (width - (3 * Theme.Space.Gap)) / 4;
         for (var i = 0; i < Titles.Length; i++)
         {
             // The title takes the box's whole width under the figure: some languages say it at length.
