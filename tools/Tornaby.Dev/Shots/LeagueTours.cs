@@ -65,6 +65,15 @@ public static class LeagueTours
             client.Click("LeagueInfoTab3");
             client.StepSeconds(0.6f);
         }, PastTutorial: true),
+        new("league-info-rewards", client =>
+        {
+            Shop(client);
+            client.Click("LeagueShopInfo");
+            client.WaitForLive("LeagueInfoTab2");
+            client.StepSeconds(1f);
+            client.Click("LeagueInfoTab2");
+            client.StepSeconds(0.6f);
+        }, PastTutorial: true),
         new("league-competitive-main", CompetitiveMain, PastTutorial: true, CompetitiveLeague: true),
         new("league-competitive-popup", client =>
         {

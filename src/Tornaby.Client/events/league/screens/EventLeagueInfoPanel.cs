@@ -90,8 +90,16 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
             .Spaced(Theme.Space.Wide).Named("ShopTab");
         panel.shopInfo.Wrap = true;
 
-        var rewards = Ui.Column().Spaced(Theme.Space.Tight).Named("RewardsTab");
-        panel.rewardRows = rewards;
+        // The prize rows scroll in the tab, a league with many kinds of prize holding more than the page shows.
+        var rows = Ui.Column().Spaced(Theme.Space.Tight).Named("RewardRows");
+        var rewards = Ui.Box(1500, 630).Named("RewardsTab");
+        rewards.AddComponent<Mask>();
+        rows.Rect.AnchorMin = rows.Rect.AnchorMax = rows.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        rows.Rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+        rows.SetParent(rewards, worldPositionStays: false);
+        var scroll = rewards.AddComponent<Engine.UI.Widgets.ScrollRect>();
+        (scroll.Horizontal, scroll.Content, scroll.Viewport) = (false, rows.Rect, rewards.Rect);
+        panel.rewardRows = rows;
         var rules = Ui.Column(
                 Ui.Text(out panel.rulesText, Theme.Type.Body).Width(1500),
                 Ui.Button(Tone.Gold, "KEY_EVENT_COMPETITIVE_UNLOCK", out panel.rulesUnlock, 480).Named("LeagueInfoUnlock").Hidden())
@@ -142,12 +150,23 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
             exclusiveReward.SetReward(premium, null);
         }
 
+        // A row a kind, and one for each of its chests, new heroes, exclusive skins or custom items.
         foreach (var kind in config?.RewardTypes ?? [])
         {
+            var count = kind switch
+            {
+                EventReward.NewHero => config!.newHeroes?.Count ?? 0,
+                EventReward.ExclusiveSkin => config!.exclusiveSkinIds?.Count ?? 0,
+                EventReward.CustomItem => config!.customItemIdList?.Count ?? 0,
+                _ => 0,
+            };
             var chests = kind == EventReward.Chest ? config!.chestList ?? [] : [];
             foreach (var chest in chests.Count > 0 ? chests.Select(c => (ChestType?)c) : [null])
             {
-                LeaguePrizeRow.Build(kind, chest, 1400, Texts.RightToLeft).SetParent(rewardRows, worldPositionStays: false);
+                for (var i = 0; i < Math.Max(1, count); i++)
+                {
+                    LeaguePrizeRow.Build(kind, chest, 1400, Texts.RightToLeft, i).SetParent(rewardRows, worldPositionStays: false);
+                }
             }
         }
 
@@ -283,6 +302,9 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
         if (config?.addtionalRule is { AdditionalRuleType: AdditionalRule.RandomTarget } rule)
         {
             lines.Add(Texts.Format("EVENT_FIRSTKILL_1", LeagueTexts.Raw("POINT"), LeagueTexts.Raw("EVENT_CHOSEN_HERO")));
+            lines.Add(Texts.Format("EVENT_FIRSTKILL_2", LeagueTexts.Raw("PARTICLE"), LeagueTexts.Raw("POINT")));
+            lines.Add(Texts.Format("EVENT_FIRSTKILL_3", LeagueTexts.Raw("PARTICLE")));
+            lines.Add(Texts.Format("EVENT_FIRSTKILL_4", LeagueTexts.Raw("PARTICLE")));
             lines.Add(Texts.Format("EVENT_FIRSTKILL_5", LeagueTexts.Raw("PARTICLE"), rule.targetPoint.ToString(CultureInfo.InvariantCulture), LeagueTexts.Raw("POINT")));
         }
 

@@ -11,35 +11,49 @@ public static class LeaguePrizeRow
 {
     public const float Height = 96f;
 
-    public static SceneObject Build(EventReward kind, ChestType? chest, float width, bool rightToLeft)
+    /// <summary>A kind's row; <paramref name="nth"/> picks which of the league's heroes, exclusive skins or custom items it shows.</summary>
+    public static SceneObject Build(EventReward kind, ChestType? chest, float width, bool rightToLeft, int nth = 0)
     {
         var picture = kind switch
         {
             EventReward.Chest => Ui.Picture("chests/" + (chest ?? ChestType.Wooden), 84, 84),
             EventReward.Gem => Ui.Icon(IconKind.Gem, 72),
             EventReward.Gold => Ui.Icon(IconKind.Coin, 72),
-            _ => Ui.Picture(LeagueRewardLooks.Picture(kind, FirstSkin(kind)) ?? "menu/icon-heroes", 84, 84),
+            EventReward.NewHero when Nth(InformationAsset.Instance.eventLeagueConfig?.newHeroes, nth) is { } hero => HeroPicture(hero),
+            _ => Ui.Picture(LeagueRewardLooks.Picture(kind, Skin(kind, nth)) ?? "menu/icon-heroes", 84, 84),
         };
-        var label = Ui.Text(out var name, Theme.Type.Body, Name(kind, chest)).Fitted(width - 140);
+        var label = Ui.Text(out var name, Theme.Type.Body, Name(kind, chest, nth)).Fitted(width - 140);
         LeagueTexts.Align(name, rightToLeft);
         var row = rightToLeft ? Ui.Row(label, picture) : Ui.Row(picture, label);
-        return Ui.Box(width, Height, row.Spaced(Theme.Space.Gap).Pin(rightToLeft ? Spot.Right : Spot.Left)).Named("Prize " + kind + (chest is { } c ? " " + c : ""));
+        return Ui.Box(width, Height, row.Spaced(Theme.Space.Gap).Pin(rightToLeft ? Spot.Right : Spot.Left)).Named("Prize " + kind + (chest is { } c ? " " + c : "") + (nth > 0 ? " " + nth : ""));
     }
 
-    private static string Name(EventReward kind, ChestType? chest) => kind switch
+    private static string Name(EventReward kind, ChestType? chest, int nth) => kind switch
     {
+        EventReward.NewHero when Nth(InformationAsset.Instance.eventLeagueConfig?.newHeroes, nth) is { } hero => Progression.RoadArt.HeroName(hero),
+        EventReward.CustomItem => LeagueTexts.Get("EVENT_CUSTOM_ITEM_TITLE_" + Nth(InformationAsset.Instance.eventLeagueConfig?.customItemIdList, nth).ToString("00", System.Globalization.CultureInfo.InvariantCulture)),
         EventReward.Chest => ChestLooks.Name(chest ?? ChestType.Wooden),
         EventReward.Gem => Texts.Get("EVENT_PRIZE_GEM"),
         EventReward.Gold => Texts.Get("EVENT_PRIZE_GOLD"),
-        EventReward.Skin or EventReward.ExclusiveSkin when Progression.Skins.SkinManager.GetSkinName(FirstSkin(kind)) is { Length: > 0 } skin =>
+        EventReward.Skin or EventReward.ExclusiveSkin when Progression.Skins.SkinManager.GetSkinName(Skin(kind, nth)) is { Length: > 0 } skin =>
             Texts.Get(LeagueRewardLooks.TitleKey(kind) is { Length: > 0 } key ? key : "KEY_NEWSKIN") + ": " + Constants.FormatString(skin),
         _ when LeagueRewardLooks.TitleKey(kind) is { Length: > 0 } key => Texts.Get(key),
         _ => Texts.Get("EVENT_PRIZE_CARDS"),
     };
 
-    // The skin the league's own items sell first, as the story and the info rows picture it.
-    private static string? FirstSkin(EventReward kind) =>
-        InformationAsset.Instance.eventLeagueConfig?.eventShopItems is { } shop
+    // The skin a row pictures: the league's nth exclusive skin, or the first skin its shop sells.
+    private static string? Skin(EventReward kind, int nth) =>
+        kind == EventReward.ExclusiveSkin && Nth(InformationAsset.Instance.eventLeagueConfig?.exclusiveSkinIds, nth) is { } exclusive ? exclusive
+        : InformationAsset.Instance.eventLeagueConfig?.eventShopItems is { } shop
             ? shop.normalItems.Concat(shop.premiumItems).FirstOrDefault(item => item.type == kind)?.skinId
             : null;
+
+    private static SceneObject HeroPicture(UnitName hero)
+    {
+        var picture = Ui.Picture("menu/icon-heroes", 84, 84);
+        picture.GetComponent<Engine.UI.Image>()!.Sprite = Progression.RoadArt.Portrait(hero);
+        return picture;
+    }
+
+    private static T? Nth<T>(List<T>? list, int nth) => list is not null && nth < list.Count ? list[nth] : default;
 }
