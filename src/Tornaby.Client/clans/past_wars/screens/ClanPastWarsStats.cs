@@ -102,7 +102,8 @@ public sealed class ClanPastWarsStats : Behaviour
         numberTexts[3].Value = Constants.FormatString(values[3].ToString(CultureInfo.InvariantCulture), LTR: true);
     }
 
+    // The number under its name, so the longest names of every language keep their room.
     private static SceneObject Line(SceneObject icon, string key, out Text number) =>
-        Ui.Card(Tone.Slate, Ui.Row(icon, Ui.Text(out _, Theme.Type.Small, Texts.Get(key)).Fitted(Width - 230), Ui.Text(out number, Theme.Type.Body).Fitted(110))
-            .Spaced(Theme.Space.Gap)).Width(Width);
+        Ui.Card(Tone.Slate, Ui.Row(icon, Ui.Column(Ui.Text(out _, Theme.Type.Small, Texts.Get(key)).Fitted(Width - 140), Ui.Text(out number, Theme.Type.Body).Fitted(Width - 140))
+            .Spaced(0)).Spaced(Theme.Space.Gap)).Width(Width);
 }

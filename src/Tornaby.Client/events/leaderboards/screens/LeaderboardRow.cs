@@ -25,14 +25,8 @@ public sealed class LeaderboardRow : Behaviour
 
     public static SceneObject Build(SceneObject parent, float width, bool hasRank)
     {
-        var node = Ui.Card(Tone.Slate, Ui.Box(0, 0)).Named(hasRank ? "BoardRow" : "OwnBoardRow");
-        node.GetComponent<LayoutGroup>()!.Enabled = false;
-        node.GetComponent<ContentSizeFitter>()!.Enabled = false;
-        node.Rect.SizeDelta = new Vector2(width, Height);
-        node.SetParent(parent, worldPositionStays: false);
-
+        var node = BoardStrip.Make(parent, width, Height, hasRank ? "BoardRow" : "OwnBoardRow");
         var rtl = Texts.RightToLeft;
-        var lift = Theme.Space.Lip / 2;
         Text? rank = null;
         SceneObject[]? medals = null;
         if (hasRank)
@@ -40,33 +34,33 @@ public sealed class LeaderboardRow : Behaviour
             medals = new SceneObject[3];
             for (var i = 0; i < medals.Length; i++)
             {
-                medals[i] = Place(node, Ui.Picture(Medals[i], 64, 70).Named("Medal " + (i + 1)), rtl, 40, lift);
+                medals[i] = BoardStrip.Place(node, Ui.Picture(Medals[i], 64, 70).Named("Medal " + (i + 1)), rtl, 40);
             }
 
-            Place(node, Ui.Text(out rank, Theme.Type.Body).Fitted(120).Named("Rank"), rtl, 16, lift);
+            BoardStrip.Place(node, Ui.Text(out rank, Theme.Type.Body).Fitted(120).Named("Rank"), rtl, 16);
             rank.Alignment = TextAlign.Center;
         }
 
-        var level = Place(node, Ui.Card(Tone.Blue, Ui.Text(out var levelText, Theme.Type.Small).Fitted(56)).Named("Level"), rtl, 150, lift);
+        var level = BoardStrip.Place(node, Ui.Card(Tone.Blue, Ui.Text(out var levelText, Theme.Type.Small).Fitted(56)).Named("Level"), rtl, 150);
         level.GetComponent<LayoutGroup>()!.Enabled = false;
         level.GetComponent<ContentSizeFitter>()!.Enabled = false;
         level.Rect.SizeDelta = new Vector2(76, 76);
         var nameRoom = width * 0.3f;
-        Place(node, Ui.Text(out var name, Theme.Type.Body).Fitted(nameRoom).Width(nameRoom).Named("Name"), rtl, 250, lift);
-        Place(node, Ui.Text(out var clanName, Theme.Type.Body).Fitted(nameRoom).Width(nameRoom).Named("ClanRowName"), rtl, 250, lift);
-        var badge = Place(node, Ui.Picture("menu/clan-badge-empty", 60, 60).Named("ClanBadge"), rtl, 270 + nameRoom, lift);
+        BoardStrip.Place(node, Ui.Text(out var name, Theme.Type.Body).Fitted(nameRoom).Width(nameRoom).Named("Name"), rtl, 250);
+        BoardStrip.Place(node, Ui.Text(out var clanName, Theme.Type.Body).Fitted(nameRoom).Width(nameRoom).Named("ClanRowName"), rtl, 250);
+        var badge = BoardStrip.Place(node, Ui.Picture("menu/clan-badge-empty", 60, 60).Named("ClanBadge"), rtl, 270 + nameRoom);
         var clanRoom = width - 640 - nameRoom;
-        Place(node, Ui.Text(out var playerClan, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(clanRoom).Width(clanRoom).Named("PlayerClan"), rtl, 350 + nameRoom, lift);
-        Place(node, Ui.Text(out var members, Theme.Type.Small).Fitted(clanRoom).Width(clanRoom).Named("Members"), rtl, 350 + nameRoom, lift);
-        var skull = Place(node, Ui.Picture("leaderboards/kill", MarkSize, MarkSize).Named("KillMark"), !rtl, 24, lift);
-        var trophy = Place(node, Ui.Picture("menu/icon-trophy", MarkSize, MarkSize).Named("TrophyMark"), !rtl, 24, lift);
-        var clanTrophy = Place(node, Ui.Picture("leaderboards/clan-trophy", MarkSize, MarkSize).Named("ClanTrophyMark"), !rtl, 24, lift);
-        Place(node, Ui.Text(out var score, Theme.Type.Body).Fitted(170).Width(170).Named("Score"), !rtl, 96, lift);
-        Align(name, rtl);
-        Align(clanName, rtl);
-        Align(playerClan, rtl);
-        Align(members, rtl);
-        Align(score, rtl, end: true);
+        BoardStrip.Place(node, Ui.Text(out var playerClan, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(clanRoom).Width(clanRoom).Named("PlayerClan"), rtl, 350 + nameRoom);
+        BoardStrip.Place(node, Ui.Text(out var members, Theme.Type.Small).Fitted(clanRoom).Width(clanRoom).Named("Members"), rtl, 350 + nameRoom);
+        var skull = BoardStrip.Place(node, Ui.Picture("leaderboards/kill", MarkSize, MarkSize).Named("KillMark"), !rtl, 24);
+        var trophy = BoardStrip.Place(node, Ui.Picture("menu/icon-trophy", MarkSize, MarkSize).Named("TrophyMark"), !rtl, 24);
+        var clanTrophy = BoardStrip.Place(node, Ui.Picture("leaderboards/clan-trophy", MarkSize, MarkSize).Named("ClanTrophyMark"), !rtl, 24);
+        BoardStrip.Place(node, Ui.Text(out var score, Theme.Type.Body).Fitted(170).Width(170).Named("Score"), !rtl, 96);
+        BoardStrip.Align(name, rtl);
+        BoardStrip.Align(clanName, rtl);
+        BoardStrip.Align(playerClan, rtl);
+        BoardStrip.Align(members, rtl);
+        BoardStrip.Align(score, rtl, end: true);
         name.RichText = clanName.RichText = playerClan.RichText = false;
 
         var button = node.AddComponent<KitButton>();
@@ -76,19 +70,4 @@ public sealed class LeaderboardRow : Behaviour
             button, node.GetComponent<PanelBody>()!);
         return node;
     }
-
-    // A piece at a distance from the strip's start (its left, or its right when mirrored), its own edge there.
-    private static SceneObject Place(SceneObject row, SceneObject piece, bool fromRight, float inset, float lift)
-    {
-        piece.SetParent(row, worldPositionStays: false);
-        var rect = piece.Rect;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(fromRight ? 1 : 0, 0.5f);
-        rect.Pivot = new Vector2(fromRight ? 1 : 0, 0.5f);
-        rect.AnchoredPosition = new Vector2(fromRight ? -inset : inset, lift);
-        return piece;
-    }
-
-    // Against the strip's start, or its end: a right-to-left label swaps its own sides, so it is asked for the other.
-    private static void Align(Text label, bool rightToLeft, bool end = false) =>
-        label.Alignment = (rightToLeft == label.RightToLeft) != end ? TextAlign.Left : TextAlign.Right;
 }

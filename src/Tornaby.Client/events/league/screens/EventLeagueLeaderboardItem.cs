@@ -45,23 +45,18 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
 
     public static EventLeagueLeaderboardItem Build(SceneObject parent, float width, bool pinned = false)
     {
-        var node = Ui.Card(Tone.Slate, Ui.Box(0, 0)).Named(pinned ? "LeagueOwnRow" : "LeagueRow");
-        node.GetComponent<LayoutGroup>()!.Enabled = false;
-        node.GetComponent<ContentSizeFitter>()!.Enabled = false;
-        node.Rect.SizeDelta = new Vector2(width, Height);
-        node.SetParent(parent, worldPositionStays: false);
+        var node = BoardStrip.Make(parent, width, Height, pinned ? "LeagueOwnRow" : "LeagueRow");
 
         // Placed by hand along the strip, mirrored for right-to-left: rank, the top players' mark, name, points and their icon.
         var rtl = Texts.RightToLeft;
-        var lift = Theme.Space.Lip / 2;
-        Place(node, Ui.Text(out var rankText, Theme.Type.Body).Fitted(110), rtl, 30, lift);
-        var indicator = Place(node, EventLeagueImageSpriteLoader.Picture("", 60, 48).Named("TopIndicator"), rtl, 150, lift);
-        Place(node, Ui.Text(out var nameText, Theme.Type.Body).Fitted(width - 520), rtl, 220, lift);
-        Place(node, EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Point), 52, 52), !rtl, 24, lift);
-        var points = Place(node, Ui.Text(out var pointText, Theme.Type.Body).Fitted(150), !rtl, 90, lift);
-        LeagueTexts.Align(rankText, rtl);
-        LeagueTexts.Align(nameText, rtl);
-        LeagueTexts.Align(pointText, rtl, end: true);
+        BoardStrip.Place(node, Ui.Text(out var rankText, Theme.Type.Body).Fitted(110), rtl, 30);
+        var indicator = BoardStrip.Place(node, EventLeagueImageSpriteLoader.Picture("", 60, 48).Named("TopIndicator"), rtl, 150);
+        BoardStrip.Place(node, Ui.Text(out var nameText, Theme.Type.Body).Fitted(width - 520), rtl, 220);
+        BoardStrip.Place(node, EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Point), 52, 52), !rtl, 24);
+        var points = BoardStrip.Place(node, Ui.Text(out var pointText, Theme.Type.Body).Fitted(150), !rtl, 90);
+        BoardStrip.Align(rankText, rtl);
+        BoardStrip.Align(nameText, rtl);
+        BoardStrip.Align(pointText, rtl, end: true);
         nameText.RichText = false;
         var item = node.AddComponent<EventLeagueLeaderboardItem>();
         item.backgorund_Image = node.GetComponent<PanelBody>()!;
@@ -80,17 +75,6 @@ public sealed class EventLeagueLeaderboardItem : Behaviour, IListItem<EventLeagu
         }
 
         return item;
-    }
-
-    // A piece at a distance from the strip's start (its left, or its right when mirrored), its own edge there.
-    private static SceneObject Place(SceneObject row, SceneObject piece, bool fromRight, float inset, float lift)
-    {
-        piece.SetParent(row, worldPositionStays: false);
-        var rect = piece.Rect;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(fromRight ? 1 : 0, 0.5f);
-        rect.Pivot = new Vector2(fromRight ? 1 : 0, 0.5f);
-        rect.AnchoredPosition = new Vector2(fromRight ? -inset : inset, lift);
-        return piece;
     }
 
     public void SetDataAndPreviousData(EventLeagueLeaderboardData row, int previousPoint, int previousRank)

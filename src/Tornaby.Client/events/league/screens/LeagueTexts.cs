@@ -31,6 +31,5 @@ public static class LeagueTexts
     /// its left, or the other side with <paramref name="end"/>): a right-to-left label swaps left and right
     /// itself, so the alignment asked for is the one that lands on that side.
     /// </summary>
-    public static void Align(Text label, bool rightToLeft, bool end = false) =>
-        label.Alignment = (rightToLeft == label.RightToLeft) != end ? TextAlign.Left : TextAlign.Right;
+    public static void Align(Text label, bool rightToLeft, bool end = false) => BoardStrip.Align(label, rightToLeft, end);
 }
