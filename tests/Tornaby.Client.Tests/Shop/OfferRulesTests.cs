@@ -156,7 +156,9 @@ public sealed class OfferRulesTests : IDisposable
         Shop(Harbour);
         Assert.Same(Client.Shop.Popup.ShopPopUpColors.Defaults[0], Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.SpecialOfferPopUP));
         Assert.Equal(Client.Shop.ShopItem.StarterPack, Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.StarterPack).item);
-        Assert.Same(Client.Shop.Popup.ShopPopUpColors.Defaults[0], Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.CompetitiveEL));
+
+        // The competitive league's colours come from its own configuration.
+        Assert.Equal(Client.Shop.ShopItem.CompetitiveEL, Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.CompetitiveEL).item);
     }
 
     [Fact]
