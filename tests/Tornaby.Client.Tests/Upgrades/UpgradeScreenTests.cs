@@ -65,6 +65,27 @@ public sealed class UpgradeScreenTests : IDisposable
     }
 
     [Fact]
+    public void AHeroUpgradeLeftBeforeItsLastCardStillRunsItsCallbackOnce()
+    {
+        var page = Ui.Screen("Page", CardUpgradeLayout.Build());
+        var screen = CardUpgradeMenu.Find()!;
+        Frames.Step(2);
+        var maxed = PlayerProfile.GetHero(UnitName.Changiz, false);
+        maxed.heroLVL += 2;
+        maxed.ab1LVL += 2;
+        var called = 0;
+        screen.PlayHeroUpgrade(maxed, () => called++);
+        Assert.True(screen.playingMaxedHeroUpgrade);
+        Assert.Equal(0, called);
+
+        page.SetActive(false);
+        Assert.Equal(1, called);
+        page.SetActive(true);
+        page.SetActive(false);
+        Assert.Equal(1, called);
+    }
+
+    [Fact]
     public void ThreeNewHeroesAreShownInTurnAndEachWaitsTwoSecondsForContinue()
     {
         Ui.Screen("Page", NewHeroLayout.Build());

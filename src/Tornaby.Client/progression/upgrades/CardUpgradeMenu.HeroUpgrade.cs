@@ -38,6 +38,17 @@ public sealed partial class CardUpgradeMenu
         PlayNextHeroCard();
     }
 
+    // A player who leaves the page before tapping through every card still has the hero he bought.
+    protected override void OnDisable()
+    {
+        if (heroUpgradeCallback is { } callback)
+        {
+            cardTypesToUpgrade.Clear();
+            (heroUpgradeCallback, playingMaxedHeroUpgrade, tempActor) = (null, false, null);
+            callback();
+        }
+    }
+
     private void PlayNextHeroCard()
     {
         if (cardTypesToUpgrade.Count == 0)
