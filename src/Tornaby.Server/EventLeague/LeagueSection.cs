@@ -91,6 +91,7 @@ public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILog
         ["duration"] = boost.Hours,
         ["boughtDayIndex"] = boost.Day,
         ["elapsedTime"] = Math.Floor(now - boost.BoughtAt),
+        ["boostType"] = boost.Kind,
     };
 
     private static JsonArray Boosts(StoredLeague league, int kind, LeagueSeason season, double now) =>

@@ -100,7 +100,8 @@ public sealed class LeagueShopTests
             var multiplier = await Ask(player, "BuyEventLeagueCurrencyGainMultiplierBoost");
             Assert.Equal((134, 3, 4), (Int(multiplier["gem"]), Int(multiplier["boost"]!["duration"]), Int(multiplier["boost"]!["boughtDayIndex"])));
             Assert.False((await Ask(player, "BuyEventLeagueCurrencyGainMultiplierBoost"))["ok"]!.GetValue<bool>());
-            Assert.Equal(46, Int((await Ask(player, "BuyEventLeagueIncreaseCapacityBoost"))["gem"]));
+            var capacity = await Ask(player, "BuyEventLeagueIncreaseCapacityBoost");
+            Assert.Equal((46, 2), (Int(capacity["gem"]), Int(capacity["boost"]!["boostType"])));
             Assert.False((await Ask(player, "BuyEventLeagueIncreaseCapacityBoost"))["ok"]!.GetValue<bool>());
 
             var ask = await player.EmitAsync("startbattle", new JsonObject { ["isTournament"] = false, ["isWar"] = false }, ack: true);
