@@ -93,17 +93,17 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         using var player = Start(device);
-        // The starter pack pops up at sign-in; closed, the offers are all on the button.
+        // The starter pack pops up at sign-in; closed, the offers are all on the button, the season's pass too.
         PastLoginPopUp(player);
-        Assert.Equal("StarterPack,Special,Arena", player.CallClient(Offers, "ButtonEntries"));
+        Assert.Equal("StarterPack,Special,Arena,BattlePass", player.CallClient(Offers, "ButtonEntries"));
 
         var seen = new List<string>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 4; i++)
         {
             var shown = (string)player.CallClient(Offers, "Button")!;
             seen.Add(shown);
             player.Click("Face");
-            var card = shown switch { "Special" => "SpecialOfferPopUP", "Arena" => "ArenaBundle", _ => "StarterPack" };
+            var card = shown switch { "Special" => "SpecialOfferPopUP", "Arena" => "ArenaBundle", "BattlePass" => "BattlePass", _ => "StarterPack" };
             player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == card, "the pop-up on " + shown);
             player.StepSeconds(0.5f);
             player.Click("ShopPopUpClose");
@@ -117,7 +117,7 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
             player.StepSeconds(0.5f);
         }
 
-        Assert.Equal(["Arena", "Special", "StarterPack"], seen.Order());
+        Assert.Equal(["Arena", "BattlePass", "Special", "StarterPack"], seen.Order());
         player.AssertNoFaults();
     }
 

@@ -42,7 +42,8 @@ public sealed partial class PackJourneyTests : IAsyncLifetime
             var arena = (int)player.CallClient(Profile, "Arena")!;
             var offers = ArenaOfferAssetBundleDownloadManager.ArenasToFetch(arena, int.MaxValue).Select(ArenaOfferAssetBundleDownloadManager.PackId).ToHashSet();
             Assert.NotEmpty(offers);
-            foreach (var pack in server.Server.Context.Content.Packs.Where(pack => !OfferPack().IsMatch(pack.Id) || offers.Contains(pack.Id)))
+            // The offer pop-up's own art comes down only when that pop-up opens.
+            foreach (var pack in server.Server.Context.Content.Packs.Where(pack => (!OfferPack().IsMatch(pack.Id) || offers.Contains(pack.Id)) && !pack.Id.StartsWith("SpecialOfferPopUp_", StringComparison.Ordinal)))
             {
                 player.WaitUntilLive(c => (bool)c.CallClient(Battle, "PackDownloaded", pack.Id)!, $"the pack {pack.Id}", 30);
             }

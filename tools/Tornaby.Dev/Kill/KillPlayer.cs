@@ -246,6 +246,13 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             ThrowWhenLost();
             if (pilot.ActiveScene == "MainMenu" && pilot.MenuState() == "Main" && !pilot.MenuBoxOpen() && !pilot.MenuLayerOpen() && pilot.IsVisible("BattleButton"))
             {
+                // A bought subscription's crown stands over the page for a few seconds, then goes by itself.
+                if (pilot.IsVisible("Subscription_Purchased/Dim"))
+                {
+                    pilot.StepSeconds(1f);
+                    continue;
+                }
+
                 return true;
             }
 
