@@ -42,8 +42,8 @@ public sealed partial class PackJourneyTests : IAsyncLifetime
             var arena = (int)player.CallClient(Profile, "Arena")!;
             var offers = ArenaOfferAssetBundleDownloadManager.ArenasToFetch(arena, int.MaxValue).Select(ArenaOfferAssetBundleDownloadManager.PackId).ToHashSet();
             Assert.NotEmpty(offers);
-            // The offer pop-up's own art comes down only when that pop-up opens.
-            foreach (var pack in server.Server.Context.Content.Packs.Where(pack => (!OfferPack().IsMatch(pack.Id) || offers.Contains(pack.Id)) && !pack.Id.StartsWith("SpecialOfferPopUp_", StringComparison.Ordinal)))
+            // An offer's own art comes down only when its card or pop-up shows.
+            foreach (var pack in server.Server.Context.Content.Packs.Where(pack => (!OfferPack().IsMatch(pack.Id) || offers.Contains(pack.Id)) && !OnShowPack().IsMatch(pack.Id)))
             {
                 player.WaitUntilLive(c => (bool)c.CallClient(Battle, "PackDownloaded", pack.Id)!, $"the pack {pack.Id}", 30);
             }
@@ -71,6 +71,9 @@ public sealed partial class PackJourneyTests : IAsyncLifetime
 
     [GeneratedRegex("^arena_[0-9]{2}_ab$")]
     private static partial Regex OfferPack();
+
+    [GeneratedRegex("^(SpecialOffer(PopUp)?_.+|personalofferbackground_[0-9]+)$")]
+    private static partial Regex OnShowPack();
 
     private string[] Fetched(Func<int, bool> counted)
     {

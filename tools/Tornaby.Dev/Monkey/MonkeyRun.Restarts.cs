@@ -171,6 +171,15 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
+            // A box that keeps the back key (a failed sign-in's notice) goes with its own button.
+            if (((string)pilot.CallClient("Tornaby.Client.Menus.MenuAutomation", "BackChain")!).Contains("box(kept)", StringComparison.Ordinal)
+                && pilot.IsVisible(pilot.Text("KEY_DONE_OK")))
+            {
+                Guard(() => pilot.ClickText("KEY_DONE_OK"), counts: false);
+                pilot.StepSeconds(1);
+                continue;
+            }
+
             // The rewards menu of a gift or a purchase keeps the back key: a player taps each card to collect it.
             if (pilot.MenuState() == "Reward")
             {
