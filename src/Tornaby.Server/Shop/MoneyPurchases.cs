@@ -16,7 +16,7 @@ namespace Tornaby.Server.Shop;
 /// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
 /// clear its log.
 /// </summary>
-public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others, IReadOnlyList<IOfferSale> offerSales)
+public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyList<IMoneySale> sales)
 {
     public const int GemPack = 2;
     public const int Bundle = 4;
@@ -70,6 +70,9 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         {
             switch (payload.itemType)
             {
+                case var _ when SaleOf(data, uid, payload, now) is { } sale:
+                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm, request);
+                    break;
                 case GemPack:
                     (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
                     break;
@@ -79,9 +82,6 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                 case StarterPack:
                     state = BuyStarterPack(data, uid, state, payload.offerID, now, confirm);
                     break;
-                case Offers.OfferSales.ItemType when SaleOf(data, uid, payload, now) is { } sale:
-                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm);
-                    break;
                 case Offers.OfferSales.ItemType:
                     state = Offers.OfferSales.CreditMoney(data, uid, state, payload.itemIndex, payload.offerID, now, confirm);
                     break;
@@ -90,9 +90,6 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                     break;
                 case Piggy.PiggyDesign.ItemType:
                     profile = BreakPiggyBank(data, uid, profile, now, confirm);
-                    break;
-                case var other when others.TryGetValue(other, out var item):
-                    item.Credit(data, uid, now, confirm, request);
                     break;
                 default:
                     throw new RequestRefused("that purchase is not sold here");
@@ -110,8 +107,8 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         return confirm;
     }
 
-    private IOfferSale? SaleOf(SqliteTransaction data, string uid, BuyRequest payload, double now) =>
-        offerSales.FirstOrDefault(sale => sale.Price(data, uid, payload.itemIndex, payload.offerID, now) is not null);
+    private IMoneySale? SaleOf(SqliteTransaction data, string uid, BuyRequest payload, double now) =>
+        sales.FirstOrDefault(sale => sale.ItemType == payload.itemType && sale.Price(data, uid, payload.itemIndex, payload.offerID, now) is not null);
 
     /// <summary>A receipt refused, as every answer, by "buyconfirm"; <paramref name="why"/> is for the reader.</summary>
     private static JsonObject Refuse(JsonObject answer, string why)
