@@ -16,7 +16,7 @@ public sealed class WireLintTests
         Assert.True(report.Events >= 80);
         Assert.True(report.Pushes >= 30);
         Assert.True(report.Fields >= 100);
-        Assert.True(report.AnswerFields >= 1);
+        Assert.True(report.AnswerFields >= 80);
     }
 
     [Fact]

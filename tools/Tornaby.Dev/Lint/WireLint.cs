@@ -55,9 +55,11 @@ public static partial class WireLint
         var clientCalls = IlReferences.CalledBy(typeof(Tornaby.Client.Core.Link.WirePayload).Assembly);
         var serverCalls = IlReferences.CalledBy(typeof(GameServer).Assembly);
         var routes = Routes(content);
+        var client = Sources(clientSource);
+        var byName = ReadByName(clientCalls, client);
         return Check(
             routes,
-            Sources(clientSource),
+            client,
             Sources(Path.Combine(sourceRoot, "Tornaby.Server")),
             Constants(typeof(Events)),
             Constants(typeof(Pushes)),
@@ -65,8 +67,63 @@ public static partial class WireLint
             member => IsRead(member, serverCalls),
             Allowed,
             Answers(routes, record => record.GetConstructors().Any(serverCalls.Contains)),
-            member => IsRead(member, clientCalls));
+            member => IsRead(member, clientCalls) || byName.Contains(KeyOf(member)));
     }
+
+    /// <summary>
+    /// The keys the client reads by name rather than through a record of the contract: those its code names as a
+    /// text of their own (<c>GetInt("key")</c>, a table of keys to show), and the members of its own models that it
+    /// reads from a tree with <see cref="Tornaby.Engine.Json.JsonRecords"/>, nested models too.
+    /// </summary>
+    public static HashSet<string> ReadByName(HashSet<MethodBase> clientCalls, IReadOnlyList<(string Path, string Text)> client)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (_, text) in client)
+        {
+            foreach (Match match in TreeRead().Matches(text))
+            {
+                keys.Add(match.Groups[1].Value);
+            }
+        }
+
+        var models = new HashSet<Type>();
+        foreach (var method in clientCalls.OfType<MethodInfo>().Where(method => method.IsGenericMethod
+            && method.DeclaringType == typeof(Tornaby.Engine.Json.JsonRecords) && method.Name is "Read" or "TryRead"))
+        {
+            Model(method.GetGenericArguments()[0], models, keys);
+        }
+
+        return keys;
+    }
+
+    // A client model's keys: its public fields and settable properties, by their JSON names, and its members' models.
+    private static void Model(Type type, HashSet<Type> seen, HashSet<string> keys)
+    {
+        type = ElementOf(type);
+        if (type.IsGenericType && type.GetGenericArguments() is [_, var value] && typeof(System.Collections.IDictionary).IsAssignableFrom(type))
+        {
+            type = value;
+        }
+
+        if (!IsRecord(type) || type.Assembly == typeof(Events).Assembly || type.Assembly.GetName().Name?.StartsWith("System", StringComparison.Ordinal) == true || !seen.Add(type))
+        {
+            return;
+        }
+
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            keys.Add(KeyOf(field));
+            Model(field.FieldType, seen, keys);
+        }
+
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite))
+        {
+            keys.Add(KeyOf(property));
+            Model(property.PropertyType, seen, keys);
+        }
+    }
+
+    private static string KeyOf(MemberInfo member) => member.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? member.Name;
 
     /// <summary>
     /// The answer and push records: those of the contract the server makes, less the requests it reads (which
@@ -224,7 +281,7 @@ public static partial class WireLint
 
         foreach (var property in record.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite))
         {
-            var key = property.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? property.Name;
+            var key = KeyOf(property);
             var name = $"answer {record.Name}.{key}";
             report.AnswerFields++;
             report.Consulted.Add(name);
@@ -349,6 +406,10 @@ public static partial class WireLint
     // A send, listen or push whose event is a string literal.
     [GeneratedRegex("""(?:\b(?:Emit|On|Off|Listen|Push|PushBoth|Relay|RecordOnly|push)|\.On<[^>]+>)\(\s*(?:[\w.\[\]]+\s*,\s*)?"([^"]*)"\s*[,)]""")]
     private static partial Regex LiteralName();
+
+    // A key the client's code names, to read it from a tree (GetInt("key")) or through a table of keys.
+    [GeneratedRegex("""(?<![\w@$])"(\w+)"(?!\s*:)""")]
+    private static partial Regex TreeRead();
 
     [GeneratedRegex(@"Events\.(\w+)\s*,\s*WirePayload\.Of\(\s*new\s+(\w+)")]
     private static partial Regex SendWithRecord();
