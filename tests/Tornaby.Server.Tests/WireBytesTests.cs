@@ -18,6 +18,9 @@ public sealed class WireBytesTests
         { "makereport", """{"reportType":0,"msg":"rude"}""", """431[{"ok":true}]""" },
         { "reportAchievement", """{"id":"nosuch"}""", """431[{"ok":false}]""" },
         { "loadleaderboard", """{"type":0}""", """42["leaderboard",{"player":{"board1":[{"HID":"{hid}","name":"Nava","score":0,"xpLevel":0,"clanName":"","clanBadge":0,"hasSubscribed":false}],"board2":[{"HID":"{hid}","name":"Nava","score":0,"xpLevel":0,"clanName":"","clanBadge":0,"hasSubscribed":false}],"playerScore1":0,"playerScore2":0,"lastSeasonData":{"secondsRemaining":993600,"players":[]}},"killer":{"board1":[],"board2":[],"playerScore1":0,"playerScore2":0},"clans":{"board1":[],"board2":[]}}]""" },
+        { "loadstat", "{}", """431[{"ok":false,"message":"the payload of loadstat does not read: JSON deserialization for type \u0027Tornaby.Wire.StatRequest\u0027 was missing required properties including: \u0027HID\u0027."}]""" },
+        { "previousWars", """{"clanId":"nosuch","skip":0,"take":5}""", """431[{"ok":false,"message":"no such page"}]""" },
+        { "CheckForNextDailyGem", "", """431[{"ok":true,"dailyGem":{"type":0,"startTime":0,"durationInDay":7,"claimedDayCount":0,"gemAmount":20,"claimedDays":null}}]""" },
         { "loadstat", """{"HID":""}""", """42["stat",{"playerHid":"{hid}","playerName":"Nava","playerArena":0,"playerXP":0,"playerTrophy":0,"wins":0,"maxStrikes":0,"allKills":0,"doubleKills":0,"tripleKills":0,"highestTrophy":0,"currentDailyKills":0,"maxDailyKills":0,"currentWeeklyKills":0,"maxWeeklyKills":0,"heroesCount":3,"tournamentsCup":0,"tournamentBestProgress":0,"participatedTournaments":0,"fav":[0,1,2],"hasSubscribed":false,"seasonInfo":{"currentScore":0,"currentPosition":0,"secondsRemaining":993600,"lastSeasonPosition":0,"lastSeasonScore":0,"bestSeasonPosition":0,"bestSeasonScore":0},"totalDonations":0}]""" },
     };
 

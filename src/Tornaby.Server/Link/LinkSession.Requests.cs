@@ -1,6 +1,6 @@
 using System.Net.WebSockets;
 using System.Text.Json;
-using System.Text.Json.Nodes;
+using Tornaby.Wire;
 using Microsoft.Data.Sqlite;
 
 namespace Tornaby.Server.Link;
@@ -105,7 +105,7 @@ public sealed partial class LinkSession
     {
         Server.Options.Trace?.Invoke($"{Who} refused: {message}");
         return ackId >= 0
-            ? SendAsync(FrameCodec.Ack(ackId, new JsonObject { ["ok"] = false, ["message"] = message }))
+            ? SendAsync(FrameCodec.Ack(ackId, WireTree.Of(new RefusalAnswer(false, message))))
             : SendAsync(FrameCodec.Error(message));
     }
 
