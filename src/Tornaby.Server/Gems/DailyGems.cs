@@ -1,6 +1,6 @@
-using Tornaby.Wire;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Gems;
 

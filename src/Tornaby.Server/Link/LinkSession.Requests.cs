@@ -1,7 +1,7 @@
 using System.Net.WebSockets;
 using System.Text.Json;
-using Tornaby.Wire;
 using Microsoft.Data.Sqlite;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Link;
 
