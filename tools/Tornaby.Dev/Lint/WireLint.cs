@@ -20,8 +20,8 @@ public static partial class WireLint
 {
     /// <summary>
     /// The wire's known one-sided names and members, each with why it stays. Pushes here are heard by the
-    /// client for features this server does not serve yet; members are written by the client for peers that
-    /// read them, while this server has no use for them.
+    /// client for features this server does not serve yet; request members are written by the client for peers
+    /// that read them, while this server has no use for them; answer members the other way round.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Allowed = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -43,6 +43,7 @@ public static partial class WireLint
         ["getbattlelog.dummy"] = "a placeholder member; the request names nothing",
         ["generategooglelink.dummy"] = "a placeholder member; the request names nothing",
         ["reportgameroom.opponentUid"] = "the opponent's account id, a credential, never stored; the report keeps the name",
+        ["answer ClanJoinAnswer.joined"] = "joined at once or only asked: the game learns it from the clan document pushed next; a peer without the menu reads it here",
     };
 
     // Notices the socket component raises by itself, never sent over the wire.
