@@ -23,3 +23,6 @@ public sealed record ClanTrophyUpdate([property: JsonPropertyName("clanTrophy")]
 
 /// <summary>"clanMembersOnlineStatusUpdate": a clan mate came online or went.</summary>
 public sealed record MemberOnline([property: JsonPropertyName("HID")] string Hid, [property: JsonPropertyName("isOnline")] bool IsOnline);
+
+/// <summary>"clanInfo" for a player who has just left his clan: his own, and none.</summary>
+public sealed record NoOwnClan([property: JsonPropertyName("isClanMine")] bool IsClanMine);
