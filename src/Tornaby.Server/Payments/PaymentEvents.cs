@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
@@ -34,7 +33,7 @@ public sealed class PaymentEvents(StorePrices prices)
         }
 
         var issued = StoreOrders.Issue(request.Data, uid, order.itemType, order.itemIndex, offer, priced.Product, priced.Price, store, Now(request));
-        request.Answer(new JsonObject { ["ok"] = true, ["orderId"] = issued.OrderId, ["productSku"] = issued.Product, ["price"] = issued.Price });
+        request.Answer(new OrderIssued(true, issued.OrderId, issued.Product, issued.Price));
     }
 
     /// <summary>Direct buy: an order for the web, answered with the address of its checkout page on this server.</summary>
@@ -46,12 +45,12 @@ public sealed class PaymentEvents(StorePrices prices)
         if (priced is null)
         {
             var bought = buy.type == Shop.MoneyPurchases.Bundle && Shop.ShopStore.Load(request.Data, uid)?.BoughtArenaPacks.Contains(buy.itemIndex) == true;
-            request.Answer(new JsonObject { ["ok"] = false, ["error"] = bought ? "already bought" : "not available" });
+            request.Answer(new CheckoutAnswer(false, Error: bought ? "already bought" : "not available"));
             return;
         }
 
         var order = StoreOrders.Issue(request.Data, uid, buy.type, buy.itemIndex, offer, priced.Value.Product, priced.Value.Price, CheckoutPage.Store, Now(request));
-        request.Answer(new JsonObject { ["ok"] = true, ["link"] = CheckoutPage.Address(request.Link.Host, order.OrderId) });
+        request.Answer(new CheckoutAnswer(true, Link: CheckoutPage.Address(request.Link.Host, order.OrderId)));
     }
 
     private static void Pay(Request request, StorePayRequest answer)
@@ -72,7 +71,7 @@ public sealed class PaymentEvents(StorePrices prices)
 
         // A second answer to the same sheet (a double click) finds the order settled and changes nothing.
         var state = StoreOrders.Move(request.Data, order.OrderId, StoreOrder.Issued, to, Now(request)) ? to : order.State;
-        request.Answer(new JsonObject { ["ok"] = true, ["state"] = state });
+        request.Answer(new OrderState(true, state));
     }
 
     private static long Now(Request request) => (long)ProfileRequests.Now(request);
