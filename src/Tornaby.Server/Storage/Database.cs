@@ -15,7 +15,9 @@ namespace Tornaby.Server.Storage;
 public sealed class Database : IDisposable
 {
     private const string FileName = "tornaby.db";
-    private const string UnitSavepoint = "unit";
+    private const string UnitSavepoint = "SAVEPOINT unit";
+    private const string UndoUnit = "ROLLBACK TO unit";
+    private const string ReleaseUnit = "RELEASE unit";
 
     /// <summary>The most units one transaction commits; later ones wait for the next.</summary>
     private const int MaxBatch = 64;
@@ -160,6 +162,7 @@ public sealed class Database : IDisposable
 
     private void Write()
     {
+        stages?.WriterStarted();
         var batch = new List<Unit>(MaxBatch);
         foreach (var first in queue.GetConsumingEnumerable())
         {
@@ -190,7 +193,8 @@ public sealed class Database : IDisposable
             {
                 var began = Stopwatch.GetTimestamp();
                 stages?.Since(Stages.Queue, unit.Queued);
-                transaction.Save(UnitSavepoint);
+                // Savepoints on kept statements: the library's own prepare them anew each time.
+                transaction.Execute(UnitSavepoint);
                 try
                 {
                     using var documents = DocumentCache.Begin();
@@ -199,10 +203,10 @@ public sealed class Database : IDisposable
                 catch (Exception exception)
                 {
                     unit.Failure = exception;
-                    transaction.Rollback(UnitSavepoint);
+                    transaction.Execute(UndoUnit);
                 }
 
-                transaction.Release(UnitSavepoint);
+                transaction.Execute(ReleaseUnit);
                 stages?.Since(Stages.Work, began);
                 unit.Worked = Stopwatch.GetTimestamp();
             }

@@ -37,6 +37,9 @@ public sealed class LoadResult
     /// <summary>The server's processor time, in milliseconds, per request it served (sign-ins included).</summary>
     public double ServerCpuPerRequest { get; set; }
 
+    /// <summary>The writer thread's processor time, in milliseconds, per unit of work; -1 where it is not known.</summary>
+    public double WriterCpuPerUnit { get; set; }
+
     /// <summary>The share of the timed part the server's writer spent on batches.</summary>
     public double WriterBusy { get; set; }
 

@@ -50,7 +50,9 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
             // The server prints its stages twice a second: the line after the clients stopped holds all they asked.
             Thread.Sleep(1100);
             var after = LatestStages(server, before);
-            result.Stages = Stages.Names.ToDictionary(name => name, name => after?.GetValueOrDefault(name)?.Since(before?.GetValueOrDefault(name)) ?? new StageHistogram());
+            result.Stages = Stages.Names.ToDictionary(name => name, name => after?.Stages.GetValueOrDefault(name)?.Since(before?.Stages.GetValueOrDefault(name)) ?? new StageHistogram());
+            var units = result.Stages[Stages.Work].Count;
+            result.WriterCpuPerUnit = after is { WriterCpu: >= 0 } && before is { WriterCpu: >= 0 } && units > 0 ? (after.Value.WriterCpu - before.Value.WriterCpu) / units : -1;
             var served = result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count;
             result.ServerCpuPerRequest = served == 0 ? 0 : used.TotalMilliseconds / served;
             result.WriterBusy = result.Stages[Stages.Batch].SumMilliseconds / 1000 / watch.Elapsed.TotalSeconds;
@@ -159,7 +161,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
     }
 
     // The last stages line the server has printed so far; the one given when it printed none since.
-    private static Dictionary<string, StageHistogram>? LatestStages(ChildProcess server, Dictionary<string, StageHistogram>? known)
+    private static (Dictionary<string, StageHistogram> Stages, double WriterCpu)? LatestStages(ChildProcess server, (Dictionary<string, StageHistogram>, double)? known)
     {
         while (server.ReadLine(TimeSpan.Zero) is { } line)
         {
