@@ -48,7 +48,7 @@ public static class LoadCommand
                 .Add("writer_unit_ms", run.Stages.GetValueOrDefault(Stages.Work)?.MeanMilliseconds ?? 0, "0.000").Add("writer_cpu_ms_per_unit", run.WriterCpuPerUnit, "0.000").Add("batch_units", BatchUnits(run), "0.0")
                 .Add("commit_p50_ms", Stage(run, Stages.Commit, 0.50), "0.00").Add("writer_busy", run.WriterBusy, "0.00")
                 .Add("server_cpu_ms_per_request", run.ServerCpuPerRequest, "0.00")
-                .Add("server_cores", run.ServerCores, "0.00").Add("machine_load", run.MachineLoad, "0.0").Add("failures", run.Failures.Count, "0");
+                .Add("server_cores", run.ServerCores, "0.00").Add("client_cores", run.ClientCores, "0.00").Add("machine_load", run.MachineLoad, "0.0").Add("failures", run.Failures.Count, "0");
             return figures.Report(reproduce);
         });
         return command;

@@ -28,6 +28,9 @@ public sealed class LoadResult
     /// <summary>The server's processor time over the timed part, divided by its length.</summary>
     public double ServerCores { get; set; }
 
+    /// <summary>The clients' own processor time (this process) over the timed part, divided by its length.</summary>
+    public double ClientCores { get; set; }
+
     /// <summary>The machine's load average over the last minute, as the run ended: how busy others kept it.</summary>
     public double MachineLoad { get; set; }
 

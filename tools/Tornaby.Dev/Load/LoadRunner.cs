@@ -14,6 +14,9 @@ namespace Tornaby.Dev.Load;
 public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSignIn)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    // The runtime as ./play serve starts the server: no profiling copies of hot methods, the collector's own budget.
+    private static readonly Dictionary<string, string?> ServeRuntime = new(StringComparer.Ordinal) { ["DOTNET_TieredPGO"] = "0", ["DOTNET_GCgen0size"] = null };
     private readonly LoadResult result = new();
     private string hostPort = "";
     private string fingerprint = "";
@@ -24,7 +27,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
         var folder = Directory.CreateTempSubdirectory("tornaby-load-").FullName;
         try
         {
-            using var server = ChildProcess.Start("Tornaby", "serve", "--listen", "127.0.0.1:0", "--data", Path.Combine(folder, "server"), "--stages");
+            using var server = ChildProcess.Start("Tornaby", ServeRuntime, "serve", "--listen", "127.0.0.1:0", "--data", Path.Combine(folder, "server"), "--stages");
             var line = server.ReadLine(TimeSpan.FromSeconds(60));
             if (line?.Split(' ') is not ["listening", var address, var sha] || !sha.StartsWith("sha256=", StringComparison.Ordinal))
             {
@@ -41,11 +44,13 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
 
             var before = LatestStages(server, null);
             var cpu = server.ProcessorTime;
+            var own = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             var end = watch.Elapsed + length;
             await Task.WhenAll(accounts.Select(account => Task.Run(() => PlayAsync(account, watch, end))));
             result.Seconds = Math.Min(watch.Elapsed.TotalSeconds, length.TotalSeconds);
             var used = server.ProcessorTime - cpu;
+            result.ClientCores = (Process.GetCurrentProcess().TotalProcessorTime - own).TotalSeconds / watch.Elapsed.TotalSeconds;
             result.ServerCores = used.TotalSeconds / watch.Elapsed.TotalSeconds;
             // The server prints its stages twice a second: the line after the clients stopped holds all they asked.
             Thread.Sleep(1100);
