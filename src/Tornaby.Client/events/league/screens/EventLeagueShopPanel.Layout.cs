@@ -41,13 +41,13 @@ public sealed partial class EventLeagueShopPanel
             .Named("LeagueShopCurrency").Pin(Spot.TopRight, Theme.Space.Edge, Theme.Space.Edge);
         amount.SetParent(body, worldPositionStays: false);
 
-        var normalGrid = Grid(out var normalCells, NormalViewHeight, premium: false).Named("NormalGrid");
+        var normalGrid = Grid(out var normalCells, NormalViewHeight, premium: false).Named("NormalGridView");
         var normal = Ui.Column(
                 Ui.Text(out var normalTitle, Theme.Type.Title).Fitted(700),
                 normalGrid)
             .Spaced(Theme.Space.Gap).Named("NormalSection");
         var unlock = Ui.Button(Tone.Violet, "EVENT_SHOP_UNLOCK", out var unlockButton, 330, price: "0").Named("LeagueUnlock");
-        var premiumGrid = Grid(out var premiumCells, PremiumViewHeight, premium: true).Named("PremiumGrid");
+        var premiumGrid = Grid(out var premiumCells, PremiumViewHeight, premium: true).Named("PremiumGridView");
         var premium = Ui.Column(
                 Ui.Row(Ui.Text(out var premiumTitle, Theme.Type.Title).Fitted(420), unlock).Spaced(Theme.Space.Gap),
                 premiumGrid,
