@@ -31,6 +31,16 @@ public static class DeckTours
             client.CallClient("Tornaby.Client.Deck.DeckAutomation", "SelectLacked");
             client.StepSeconds(0.5f);
         }),
+        new("deck-lacked-first", client =>
+        {
+            MainPage(client);
+            client.OpenDeck();
+            client.StepSeconds(0.5f);
+            client.CallClient("Tornaby.Client.Deck.DeckAutomation", "SelectLacked");
+            client.StepSeconds(0.5f);
+            client.Click("DeckUpgradeButton");
+            client.StepSeconds(0.5f);
+        }),
         new("deck-choose", client =>
         {
             MainPage(client);
