@@ -7,6 +7,7 @@ using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.League.Boosts;
 using Tornaby.Client.League.Shopping;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Widgets.Lists;
 using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
@@ -39,9 +40,18 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
 
     public Animator exclusiveRewardAnimator { get; private set; } = null!;
 
-    public List<EventLeagueReward> NormalCards { get; private set; } = [];
+    /// <summary>The two grids of cards, normal and exclusive.</summary>
+    public VerticalGridPoolingScrollRect normalRewardsVgpsr { get; private set; } = null!;
 
-    public List<EventLeagueReward> PremiumCards { get; private set; } = [];
+    public VerticalGridPoolingScrollRect premiumRewardsVgpsr { get; private set; } = null!;
+
+    /// <summary>The cards a grid holds now, in the order of the items they show.</summary>
+    public List<EventLeagueReward> NormalCards => Cards(normalRewardsVgpsr);
+
+    public List<EventLeagueReward> PremiumCards => Cards(premiumRewardsVgpsr);
+
+    private static List<EventLeagueReward> Cards(VerticalGridPoolingScrollRect? grid) =>
+        grid is null ? [] : [.. grid.Items.OrderBy(static cell => cell.ItemIndex).Select(static cell => ((EventLeagueRewardCell)cell).Card)];
 
     protected override void Awake() => current = this;
 
@@ -138,17 +148,8 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
         Views.Name.Value = LeagueTexts.Title(config?.customizationSettings?.GetSectionConfig(EventLeagueCustomizationSettings.MainPanelSectionType.Shop)?.nameKey ?? "EVENT_SHOP");
         Views.NormalTitle.Value = LeagueTexts.Get("EVENT_SHOP_REWARDS");
         Views.PremiumTitle.Value = LeagueTexts.Get("EVENT_SHOP_PREMIUMREWARDS");
-        NormalCards = Grid(Views.NormalGrid, config?.eventShopItems?.normalItems?.Count ?? 0, premium: false);
-        PremiumCards = Grid(Views.PremiumGrid, config?.eventShopItems?.premiumItems?.Count ?? 0, premium: true);
-        for (var i = 0; i < NormalCards.Count; i++)
-        {
-            NormalCards[i].ReloadItem(i);
-        }
-
-        for (var i = 0; i < PremiumCards.Count; i++)
-        {
-            PremiumCards[i].ReloadItem(i);
-        }
+        normalRewardsVgpsr.Init(config?.eventShopItems?.normalItems?.Count ?? 0);
+        premiumRewardsVgpsr.Init(config?.eventShopItems?.premiumItems?.Count ?? 0);
 
         SetUnlockButton(false);
         isInited = true;
