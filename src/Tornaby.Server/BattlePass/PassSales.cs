@@ -19,7 +19,7 @@ public sealed class PassSales(PassDesign design, PassGifts gifts)
 
     private int? Price(SqliteTransaction data, string uid, double now) => OnSale(data, uid, now) is not null ? design.Price : null;
 
-    private void Credit(SqliteTransaction data, string uid, double now, JsonObject confirm, Request? request)
+    private void Credit(SqliteTransaction data, string uid, double now, JsonObject confirm, Request? request, LaterPushes? later)
     {
         var book = OnSale(data, uid, now) ?? throw new RequestRefused("the pass is not on sale");
         var pass = book.Current! with { HasPass = true };
@@ -30,7 +30,7 @@ public sealed class PassSales(PassDesign design, PassGifts gifts)
         }
         else
         {
-            PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold);
+            PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold, later ?? new LaterPushes());
         }
 
         confirm["BattlePass"] = PassDocument.Of(pass, design.Season(now)!, now);

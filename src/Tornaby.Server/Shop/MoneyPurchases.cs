@@ -26,8 +26,11 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
     public void Buy(Request request, BuyRequest payload) =>
         request.Push(Pushes.BuyConfirm, Credit(request.Data, request.Player.Uid, ProfileRequests.Now(request), payload, request));
 
-    /// <summary>Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push.</summary>
-    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null)
+    /// <summary>
+    /// Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push. Paid outside
+    /// a link, what it tells other players goes into <paramref name="later"/>, for after the commit.
+    /// </summary>
+    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null, LaterPushes? later = null)
     {
         var answer = new JsonObject
         {
@@ -92,7 +95,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                     profile = BreakPiggyBank(data, uid, profile, now, confirm);
                     break;
                 case var other when others.TryGetValue(other, out var item):
-                    item.Credit(data, uid, now, confirm, request);
+                    item.Credit(data, uid, now, confirm, request, later);
                     break;
                 default:
                     throw new RequestRefused("that purchase is not sold here");
