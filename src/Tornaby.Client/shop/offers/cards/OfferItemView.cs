@@ -153,7 +153,7 @@ public sealed class OfferItemView : Behaviour
 
         buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(item.cost));
         buyButton.SetPrice(null);
-        struckText.Value = Constants.FormatString(StoreSheet.Price(item.originalcost > 0 ? item.originalcost : StruckGems(item.cost, Discount(item.rate))));
+        struckText.Value = Constants.FormatString(ShopPriceProvider.PriceBefore(item.cost, item.originalcost > 0 ? item.originalcost : StruckGems(item.cost, Discount(item.rate))));
     }
 
     /// <summary>The price a gem item had before its discount: 400 at 20 % off was 500.</summary>
