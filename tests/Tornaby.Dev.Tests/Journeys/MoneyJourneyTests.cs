@@ -37,6 +37,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems, twice for the first");
             player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
             Assert.Equal(false, player.Automate("IsEligibleForFirstGemPurchase"));
+            Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
             AssertNothingPending(player);
             Journey.Flush(player);
             player.AssertNoFaults();
@@ -76,6 +77,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         Journey.Flush(player);
         player.StepSeconds(1);
         Assert.Equal(gems + 1000, Gems(player));
+        Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
         AssertNothingPending(player);
         player.AssertNoFaults();
     }
@@ -99,6 +101,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         {
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the recovered purchase");
             Journey.Flush(player);
+            Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
             AssertNothingPending(player);
             after = player.ProfileDocument();
         }
