@@ -79,8 +79,8 @@ public sealed class OfferItemView : Behaviour
             Ui.Picture("shop/pack-glow", width, width).Named("Glow").Pin(Spot.Top, 0, 0),
             Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
             Ui.Column(
-                    GemSubItem.Build("GemSubItem", width - 60, 44).Object.Ref(out var gemRow),
-                    GoldSubItem.Build("GoldSubItem", width - 60, 44).Object.Ref(out var goldRow),
+                    GemSubItem.Build("GemSubItem", width - 60, 46).Object.Ref(out var gemRow),
+                    GoldSubItem.Build("GoldSubItem", width - 60, 46).Object.Ref(out var goldRow),
                     ContentRows(width - 16, out var chestItems, out var uspItems),
                     Extras(width, out var extras).Ref(out var extrasRow),
                     Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40))
@@ -98,6 +98,9 @@ public sealed class OfferItemView : Behaviour
         struck.Color = Theme.TextMuted;
         var view = node.AddComponent<OfferItemView>();
         var (gemItem, goldItem) = (gemRow.GetComponent<GemSubItem>()!, goldRow.GetComponent<GoldSubItem>()!);
+
+        // The pack pictures fill their frames beside the amounts, as icons do.
+        (gemItem.ContorlSize, goldItem.ContorlSize) = (false, false);
         (view.pile, view.gemRow, view.gemText, view.goldRow, view.goldText) = (pile.GetComponent<Image>()!, gemRow, gemItem.gemAmountText, goldRow, goldItem.goldAmountText);
         (view.gemItem, view.goldItem, view.chestItems, view.uspItems) = (gemItem, goldItem, chestItems, uspItems);
         (view.badge, view.badgeText, view.leftText, view.struckText, view.buyButton) = (badge, badgeText, left, struck, buy);
