@@ -92,7 +92,7 @@ public sealed class StarterPackOfferItem : Behaviour
 
         offText.Value = Texts.Format("KEY_OFF_PERCENT", offer.offPercent.ToString(CultureInfo.InvariantCulture));
         offText.Object.Parent!.SetActive(offer.offPercent > 0);
-        originalPriceText.Value = Constants.FormatString(StoreSheet.Price((int)offer.originalCost));
+        originalPriceText.Value = Constants.FormatString(ShopPriceProvider.PriceBefore(offer.cost, (int)offer.originalCost));
         buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(offer.cost));
         titleText.Value = Title(offer);
         titleText.Object.SetActive(offerIndex > 0 || (PlayerProfile.GetStarterPackOffers() ?? PlayerProfile.GetStarterPackOffersLastChance())?.Length > 1);
