@@ -30,7 +30,7 @@ public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyD
                 return (pack.Cost, StoreProducts.ForPrice(pack.Cost));
             case Offers.OfferSales.ItemType when offerSales.Select(sale => sale.Price(data, uid, itemIndex, offerId, now)).FirstOrDefault(price => price is not null) is { } salePrice:
                 return (salePrice, StoreProducts.ForPrice(salePrice));
-            case Offers.OfferSales.ItemType when Offers.OfferSales.MoneyPrice(state, itemIndex, offerId, now) is { } offerPrice:
+            case Offers.OfferSales.ItemType when Offers.OfferSales.MoneyPrice(state, profile, itemIndex, offerId, now) is { } offerPrice:
                 return (offerPrice, StoreProducts.ForPrice(offerPrice));
             case MoneyPurchases.Subscription when itemIndex is SubscriptionDesign.Monthly or SubscriptionDesign.Yearly
                 && SubscriptionDesign.MayBuy(profile.Subscription, itemIndex, store, now):
