@@ -69,12 +69,17 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
             PastLoginPopUp(player);
             Assert.Equal("captain.1:1", player.CallClient(Offers, "Special"));
             OpenShop(player);
+
+            // The personal item brings a skin free: its hero stands in the item in that skin, named.
+            player.WaitUntilLive(c => c.IsVisible("OfferModelPicture"), "the skin in the personal item");
+            Assert.True(player.IsVisible(player.Text("KEY_SKIN_REWARD_FREE")));
             player.Click("PersonalOfferBuy0");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);
             player.Click("Pay");
-            ClaimAll(player, 2);
+            ClaimAll(player, 3);
             Assert.Equal(("-", 1000L), ((string)player.CallClient(Offers, "Special")!, Stored(uid).Gem));
+            Assert.Contains("shahin_frost", Stored(uid).UnlockedSkins);
             Assert.DoesNotContain("Personal", (string)player.CallClient(Offers, "ButtonEntries")!);
             player.Click("ShopButton");
             player.WaitUntilLive(c => !((string)c.CallClient(Shop, "Cards")!).Contains("PersonalOffer", StringComparison.Ordinal), "the sold-out card gone");

@@ -93,6 +93,7 @@ public static class OfferAutomation
         {
             offer.isEvent = false;
             offer.BundleItems = [offer.BundleItems[^1]];
+            (offer.BundleItems[0].skinId, offer.BundleItems[0].heroId, offer.BundleItems[0].freeSkin) = ("shahin_frost", (GameData.UnitName)1, true);
             PlayerProfile.CallShopReloaded();
         }
     }

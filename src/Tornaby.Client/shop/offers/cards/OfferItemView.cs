@@ -17,6 +17,11 @@ public sealed class OfferItemView : Behaviour
 {
     public Image pile { get; private set; } = null!;
 
+    /// <summary>The hero or skin the item gives, drawn alive in the pile's place, and its name.</summary>
+    public OfferModelArea model { get; private set; } = null!;
+
+    public Text nameText { get; private set; } = null!;
+
     public SceneObject gemRow { get; private set; } = null!;
 
     public Text gemText { get; private set; } = null!;
@@ -57,10 +62,13 @@ public sealed class OfferItemView : Behaviour
             .Named("Badge")
             .Pin(Spot.TopRight, -10, -10);
         var pileSize = big ? 250f : 170f;
+        var model = OfferModelArea.Build(pileSize, pileSize * 0.78f);
         var node = Ui.Box(width, height,
             Ui.Picture("shop/pack-glow", width, width).Named("Glow").Pin(Spot.Top, 0, 0),
             Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
+            model.Object.Pin(Spot.Top, 0, big ? 40 : 30),
             Ui.Column(
+                    Ui.Text(out var modelName, Theme.Type.Body).Fitted(width - 40).Named("OfferModelName"),
                     Ui.Row(Ui.Icon(IconKind.Gem, 44), Ui.Text(out var gems, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var gemRow),
                     Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var gold, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var goldRow),
                     Extras(width, out var extras).Ref(out var extrasRow),
@@ -80,7 +88,7 @@ public sealed class OfferItemView : Behaviour
         var view = node.AddComponent<OfferItemView>();
         (view.pile, view.gemRow, view.gemText, view.goldRow, view.goldText) = (pile.GetComponent<Image>()!, gemRow, gems, goldRow, gold);
         (view.badge, view.badgeText, view.leftText, view.struckText, view.buyButton) = (badge, badgeText, left, struck, buy);
-        (view.extrasRow, view.extras) = (extrasRow, extras);
+        (view.extrasRow, view.extras, view.model, view.nameText) = (extrasRow, extras, model, modelName);
         view.buyPrefix = buyName;
         return view;
     }
@@ -115,6 +123,11 @@ public sealed class OfferItemView : Behaviour
         gemText.Value = Constants.FormatString(Number(item.gemAmount));
         goldText.Value = Constants.FormatString(Number(item.goldAmount));
         var contents = OfferContents.Of(item);
+        model.Show(item);
+        var withModel = OfferModelArea.Wanted(item);
+        pile.Object.SetActive(!withModel);
+        nameText.Object.SetActive(withModel);
+        nameText.Value = withModel ? OfferModelArea.NameOf(item) : "";
         pile.Sprite = item.gemAmount > 0 ? Art.Get(GemPackItem.Picture(NearestGemPack(item.gemAmount)))
             : item.goldAmount > 0 ? Art.Get(GoldPackItem.Picture(NearestGoldPack(item.goldAmount)))
             : contents.Count > 0 ? contents[0].Picture
