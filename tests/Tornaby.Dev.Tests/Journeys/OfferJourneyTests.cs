@@ -78,6 +78,11 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
             player.Step(30);
             player.Click("Pay");
             ClaimAll(player, 3);
+
+            // The skin arrives on the new-skin screen, then the menu is back.
+            player.WaitUntil(c => c.MenuState() == "NewHero", 10f, "the new-skin screen");
+            Journey.PastNewHeroes(player);
+            player.WaitUntil(c => c.MenuState() == "Main" || c.MenuState() == "Shop", 8f, "the menu after the skin");
             Assert.Equal(("-", 1000L), ((string)player.CallClient(Offers, "Special")!, Stored(uid).Gem));
             Assert.Contains("shahin_frost", Stored(uid).UnlockedSkins);
             Assert.DoesNotContain("Personal", (string)player.CallClient(Offers, "ButtonEntries")!);
@@ -100,15 +105,15 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
         using var player = Start(device);
         // The starter pack pops up at sign-in; closed, the offers are all on the button, the season's pass too.
         PastLoginPopUp(player);
-        Assert.Equal("StarterPack,Special,Arena,BattlePass", player.CallClient(Offers, "ButtonEntries"));
+        Assert.Equal("StarterPack,Special,Arena,Skin,BattlePass", player.CallClient(Offers, "ButtonEntries"));
 
         var seen = new List<string>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 5; i++)
         {
             var shown = (string)player.CallClient(Offers, "Button")!;
             seen.Add(shown);
             player.Click("Face");
-            var card = shown switch { "Special" => "SpecialOfferPopUP", "Arena" => "ArenaBundle", "BattlePass" => "BattlePass", _ => "StarterPack" };
+            var card = shown switch { "Special" => "SpecialOfferPopUP", "Arena" => "ArenaBundle", "BattlePass" => "BattlePass", "Skin" => "HeroSkinOffer", _ => "StarterPack" };
             player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == card, "the pop-up on " + shown);
             player.StepSeconds(0.5f);
             player.Click("ShopPopUpClose");
@@ -122,7 +127,7 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
             player.StepSeconds(0.5f);
         }
 
-        Assert.Equal(["Arena", "BattlePass", "Special", "StarterPack"], seen.Order());
+        Assert.Equal(["Arena", "BattlePass", "Skin", "Special", "StarterPack"], seen.Order());
         player.AssertNoFaults();
     }
 
