@@ -161,6 +161,57 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
         Assert.Equal([2, 3, 1, 0], Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!.SpecialOffer!.Left));
     }
 
+    [Fact]
+    public void A_harbour_bundle_that_ran_out_unsold_pops_up_as_its_last_chance_at_the_next_sign_in_which_asks_before_it_goes()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using (var player = Start(device))
+        {
+            PastLoginPopUp(player);
+            Journey.Flush(player);
+        }
+
+        // The starter packs are done with, and the bundle's three days are over with items left.
+        Server.Server.Context.Database.Run(data =>
+        {
+            var shop = ShopStore.Load(data, uid)!;
+            ShopStore.Save(data, uid, shop with
+            {
+                StarterPack = shop.StarterPack! with { Bought = true },
+                StarterPair = new StoredStarterPair(0, "starter.2", null),
+                SpecialOffer = shop.SpecialOffer! with { EndsAt = 0 },
+            });
+            return 0;
+        });
+        string after;
+        using (var player = Start(device))
+        {
+            player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "SpecialOfferPopUP", "the bundle's last chance at sign-in");
+            player.StepSeconds(1f);
+            Assert.True(player.IsVisible("LastChance"));
+            Assert.True(player.IsVisible("OfferPopUpBuy3"));
+            player.Click("ShopPopUpClose");
+            player.WaitFor(player.Text("KEY_LAST_CHANCE_GO_BACK"));
+            player.StepSeconds(0.5f);
+            player.ClickText("KEY_LAST_CHANCE_GO_BACK");
+            player.StepSeconds(1f);
+            Assert.Equal("SpecialOfferPopUP", player.CallClient(Offers, "PopUp"));
+
+            player.Click("ShopPopUpClose");
+            player.WaitFor(player.Text("KEY_LAST_CHANCE_MISS_OUT"));
+            player.StepSeconds(0.5f);
+            player.ClickText("KEY_LAST_CHANCE_MISS_OUT");
+            player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "", "the last chance gone");
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        // Offered at one sign-in only: the next brings the same profile and no last chance.
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+        Assert.True(Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!.SpecialLastChance!.Gone));
+    }
+
     /// <summary>A bot battle given up at its first turn, back to the menu by the end panel.</summary>
     private static void LoseABotBattle(PilotClient player)
     {
