@@ -62,13 +62,13 @@ public sealed class OfferItemView : Behaviour
             .Named("Badge")
             .Pin(Spot.TopRight, -10, -10);
         var pileSize = big ? 250f : 170f;
-        var model = OfferModelArea.Build(pileSize, pileSize * 0.78f);
+        var model = OfferModelArea.Build(pileSize, pileSize * 0.62f);
         var node = Ui.Box(width, height,
             Ui.Picture("shop/pack-glow", width, width).Named("Glow").Pin(Spot.Top, 0, 0),
             Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
-            model.Object.Pin(Spot.Top, 0, big ? 40 : 30),
+            model.Object.Pin(Spot.Top, 0, big ? 36 : 28),
+            Ui.Text(out var modelName, Theme.Type.Body).Fitted(width - 40).Named("OfferModelName").Pin(Spot.Top, 0, big ? 194 : 136),
             Ui.Column(
-                    Ui.Text(out var modelName, Theme.Type.Body).Fitted(width - 40).Named("OfferModelName"),
                     Ui.Row(Ui.Icon(IconKind.Gem, 44), Ui.Text(out var gems, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var gemRow),
                     Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var gold, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var goldRow),
                     Extras(width, out var extras).Ref(out var extrasRow),

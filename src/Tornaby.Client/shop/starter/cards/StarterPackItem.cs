@@ -8,6 +8,7 @@ using Tornaby.Client.Progression.Skins;
 using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Shop.Packs;
 using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
@@ -82,8 +83,10 @@ public sealed class StarterPackItem : Behaviour
                     .Pin(Spot.TopLeft, -10, -12),
                 Ui.Text(out var count, Theme.Type.Body).Fitted(110).Pin(Spot.TopRight, 16, 14),
                 Ui.Text(out var title, Theme.Type.Small).Fitted(Width - 24).Pin(Spot.Bottom, 0, 74),
-                Ui.Text(out var subtitle, Theme.Type.Body).Fitted(Width - 24).Pin(Spot.Bottom, 0, 18))
+                Ui.Text(out var subtitle, Theme.Type.Small).Size(Width - 20, 66).Pin(Spot.Bottom, 0, 8))
             .Named(name);
+        // A rate line may take two lines below the title.
+        (subtitle.Wrap, subtitle.Alignment) = (true, TextAlign.Center);
         var body = node.AddComponent<PanelBody>();
         body.Kind = PanelKind.Well;
         body.CornerRadius = Theme.Radius.Well;
