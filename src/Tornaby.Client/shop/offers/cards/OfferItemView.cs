@@ -18,6 +18,11 @@ public sealed class OfferItemView : Behaviour
 {
     public Image pile { get; private set; } = null!;
 
+    /// <summary>The hero or skin the item gives, drawn alive in the pile's place, and its name.</summary>
+    public OfferModelArea model { get; private set; } = null!;
+
+    public Text nameText { get; private set; } = null!;
+
     public SceneObject gemRow { get; private set; } = null!;
 
     public Text gemText { get; private set; } = null!;
@@ -75,9 +80,12 @@ public sealed class OfferItemView : Behaviour
             .Named("Badge")
             .Pin(Spot.TopRight, -10, -10);
         var pileSize = big ? 250f : 170f;
+        var model = OfferModelArea.Build(pileSize, pileSize * 0.62f);
         var node = Ui.Box(width, height,
             Ui.Picture("shop/pack-glow", width, width).Named("Glow").Pin(Spot.Top, 0, 0),
             Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
+            model.Object.Pin(Spot.Top, 0, big ? 36 : 28),
+            Ui.Text(out var modelName, Theme.Type.Body).Fitted(width - 40).Named("OfferModelName").Pin(Spot.Top, 0, big ? 194 : 136),
             Ui.Column(
                     GemSubItem.Build("GemSubItem", width - 60, 46).Object.Ref(out var gemRow),
                     GoldSubItem.Build("GoldSubItem", width - 60, 46).Object.Ref(out var goldRow),
@@ -104,7 +112,7 @@ public sealed class OfferItemView : Behaviour
         (view.pile, view.gemRow, view.gemText, view.goldRow, view.goldText) = (pile.GetComponent<Image>()!, gemRow, gemItem.gemAmountText, goldRow, goldItem.goldAmountText);
         (view.gemItem, view.goldItem, view.chestItems, view.uspItems) = (gemItem, goldItem, chestItems, uspItems);
         (view.badge, view.badgeText, view.leftText, view.struckText, view.buyButton) = (badge, badgeText, left, struck, buy);
-        (view.extrasRow, view.extras) = (extrasRow, extras);
+        (view.extrasRow, view.extras, view.model, view.nameText) = (extrasRow, extras, model, modelName);
         view.buyPrefix = buyName;
         return view;
     }
@@ -161,6 +169,11 @@ public sealed class OfferItemView : Behaviour
         goldItem.SetData(item.goldAmount, (int)NearestGoldPack(item.goldAmount));
         SetContentRows(item);
         var contents = OfferContents.Of(item);
+        model.Show(item);
+        var withModel = OfferModelArea.Wanted(item);
+        pile.Object.SetActive(!withModel);
+        nameText.Object.SetActive(withModel);
+        nameText.Value = withModel ? OfferModelArea.NameOf(item) : "";
         pile.Sprite = item.gemAmount > 0 ? Art.Get(GemPackItem.Picture(NearestGemPack(item.gemAmount)))
             : item.goldAmount > 0 ? Art.Get(GoldPackItem.Picture(NearestGoldPack(item.goldAmount)))
             : contents.Count > 0 ? contents[0].Picture
