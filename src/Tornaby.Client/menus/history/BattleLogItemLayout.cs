@@ -18,10 +18,11 @@ public static class BattleLogItemLayout
     public const float NarrowHeight = 262f;
 
     private const float PlayerWidth = 330f;
-    private const float NarrowPlayerWidth = 250f;
-    private const float NarrowHeroSize = 76f;
+    private const float NarrowPlayerWidth = 240f;
+    private const float NarrowHeroSize = 72f;
     private const float ActionsWidth = 200f;
     private const float RoomIdWidth = 380f;
+    private const float LineHeight = 36f;
     private const float BandWidth = 14f;
 
     public static SceneObject Build(SceneObject parent)
@@ -57,7 +58,7 @@ public static class BattleLogItemLayout
     {
         var inner = width - (2 * Theme.Space.Gap);
         var middleWidth = inner - BandWidth - (2 * NarrowPlayerWidth) - ActionsWidth - (4 * Theme.Space.Gap);
-        var pieces = Pieces(NarrowPlayerWidth, NarrowPlayerWidth - 100f, RoomIdWidth, NarrowHeroSize);
+        var pieces = Pieces(NarrowPlayerWidth, NarrowPlayerWidth, RoomIdWidth, NarrowHeroSize, ActionsWidth);
         var middle = Ui.Column(
                 pieces.Result.Fitted(middleWidth),
                 Ui.Row(pieces.Numbers, pieces.Status).Spaced(Theme.Space.Tight),
@@ -65,11 +66,18 @@ public static class BattleLogItemLayout
             .Spaced(2f)
             .Width(middleWidth)
             .Named("Middle");
-        var actions = Ui.Column(pieces.Replay, pieces.Share).Spaced(Theme.Space.Tight).Width(ActionsWidth).Named("Actions");
+        var actions = Ui.Column(pieces.Replay).Width(ActionsWidth).Named("Actions");
         var top = Ui.Row(pieces.Band.Size(BandWidth, 170f), pieces.First, middle, pieces.Second, actions).Spaced(Theme.Space.Gap);
         var timeWidth = 300f;
         var messageWidth = inner - timeWidth - RoomIdWidth - (2 * Theme.Space.Gap);
-        var line = Ui.Row(pieces.Time.Fitted(timeWidth), pieces.RoomId, pieces.Message.Fitted(messageWidth), pieces.Views).Spaced(Theme.Space.Gap);
+
+        // Sharing is the history's and the TV's: the chat's rows keep it hidden, at the line's end.
+        var line = Ui.Box(inner, LineHeight).Named("BattleLogLine");
+        Place(line, Boxed(pieces.Time.Fitted(timeWidth)), Spot.Left, 0);
+        Place(line, Boxed(pieces.RoomId), Spot.Left, timeWidth + Theme.Space.Gap);
+        Place(line, Boxed(pieces.Message.Fitted(messageWidth)), Spot.Right, 0);
+        Place(line, pieces.Views, Spot.Right, 0);
+        Place(line, pieces.Share, Spot.Right, 0);
         var content = Ui.Column(top, line)
             .Spaced(Theme.Space.Tight)
             .Size(inner, NarrowHeight - (2 * Theme.Space.Gap))
@@ -78,8 +86,26 @@ public static class BattleLogItemLayout
         return Finish(card, parent, pieces);
     }
 
+    private static void Place(SceneObject line, SceneObject piece, Spot spot, float x)
+    {
+        piece.SetParent(line, worldPositionStays: false);
+        piece.Pin(spot, spot == Spot.Right ? -x : x);
+    }
+
+    // A line's label keeps the box it was given, a line high, whatever it says later.
+    private static SceneObject Boxed(SceneObject label)
+    {
+        label.Rect.SizeDelta = new System.Numerics.Vector2(label.Rect.SizeDelta.X, LineHeight);
+        if (label.GetComponent<LabelSize>() is { } size)
+        {
+            size.Enabled = false;
+        }
+
+        return label;
+    }
+
     // Every piece the row's behaviour fills, made alike for both arrangements.
-    private static RowPieces Pieces(float playerWidth, float nameWidth, float roomIdWidth, float heroSize = HeroSize)
+    private static RowPieces Pieces(float playerWidth, float nameWidth, float roomIdWidth, float heroSize = HeroSize, float actionWidth = 200f)
     {
         var first = Player(out var firstView, mirrored: false, playerWidth, nameWidth, heroSize);
         var second = Player(out var secondView, mirrored: true, playerWidth, nameWidth, heroSize);
@@ -92,7 +118,7 @@ public static class BattleLogItemLayout
         var time = Ui.Text(out var timeText, Theme.Type.Muted);
         var views = Ui.Row(Ui.Label("KEY_TV_VIEWS", Theme.Type.Muted).Fitted(110f), Ui.Text(out var viewers, Theme.Type.Small)).Spaced(6f);
         var roomId = Ui.Text(out var roomIdText, Theme.Type.Muted).Fitted(roomIdWidth).Named("RoomId");
-        var replay = Ui.Button(Tone.Green, "KEY_REPLAY", out var replayButton, 200f);
+        var replay = Ui.Button(Tone.Green, "KEY_REPLAY", out var replayButton, actionWidth);
         var share = Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var shareButton, 200f).Named("ShareRoot");
         var message = Ui.Text(out var shareMessage, Theme.Type.Small).Named("ClanShareMessage").Hidden();
         return new RowPieces(
@@ -140,13 +166,14 @@ public static class BattleLogItemLayout
         }
 
         var trophy = Ui.Row(Ui.Picture("menu/icon-trophy", 36f, 36f), Ui.Text(out var trophyText, Theme.Type.Small)).Spaced(4f).Named("Trophy");
-        var names = Ui.Row(
-                Ui.Text(out var name, Theme.Type.Body).Fitted(nameWidth),
-                trophy)
-            .Spaced(Theme.Space.Tight);
+        var nameLabel = Ui.Text(out var name, Theme.Type.Body);
+        var clanLabel = Ui.Text(out var clan, Theme.Type.Muted);
+
+        // A narrow column gives the name its whole width and the trophies a place beside the clan.
+        var narrow = nameWidth >= width;
         var node = Ui.Column(
-                names,
-                Ui.Text(out var clan, Theme.Type.Muted).Fitted(width - 30f),
+                narrow ? nameLabel.Fitted(width) : Ui.Row(nameLabel.Fitted(nameWidth), trophy).Spaced(Theme.Space.Tight),
+                narrow ? Ui.Row(clanLabel.Fitted(width - 110f), trophy).Spaced(Theme.Space.Tight) : clanLabel.Fitted(width - 30f),
                 mirrored ? Ui.Row(icons[2], icons[1], icons[0]).Spaced(Theme.Space.Tight) : Ui.Row(icons).Spaced(Theme.Space.Tight))
             .Spaced(4f)
             .Width(width)
