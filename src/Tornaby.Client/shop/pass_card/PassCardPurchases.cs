@@ -44,7 +44,7 @@ public static class PassCardPurchases
         }
 
         PlayerProfile.SetBattlePassActive(true);
-        menu.OnSubscriptionBoughtAnim();
+        menu.OnBattlePassBoughtAnim();
         var price = BattlePass.config?.price ?? 0;
         GameAnalytics.NewBusinessEvent(
             "IRR", price, "Quest.GloryRoad.BattlePass", BattlePass.config?.battlePassId ?? "", Constants.store.ToString());
