@@ -44,7 +44,7 @@ public static class PassCardPurchases
         }
 
         PlayerProfile.SetBattlePassActive(true);
-        menu.OnSubscriptionBoughtAnim();
+        menu.OnBattlePassBoughtAnim();
 
         // Its revenue is reported with every confirmed payment's (ConfirmedRevenue).
         if (isBattlePassBuyAtemptFromShop)
