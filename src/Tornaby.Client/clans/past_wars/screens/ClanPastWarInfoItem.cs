@@ -18,7 +18,9 @@ namespace Tornaby.Client.Clans.PastWars.Screens;
 /// </summary>
 public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarParticipant>
 {
-    public const float Height = 110f;
+    public const float Height = 170f;
+
+    private const float WhoWidth = 300f;
 
     private ClanPastWarParticipant data = new(new ClanWarInfo(), "", 0);
 
@@ -42,13 +44,18 @@ public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarPartic
             Ui.Picture("leaderboards/medal-3", 64, 70).Named("Medal 3").Pin(Spot.Center),
             Ui.Text(out var placeText, Theme.Type.Body).Fitted(80).Pin(Spot.Center));
         var strip = ClanWarResultHandler.Build(out var stripNode);
-        var who = Ui.Column(Ui.Text(out var name, Theme.Type.Body).Fitted(300).Width(300), Ui.Text(out var role, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(300).Width(300)).Spaced(2);
-        var row = Ui.Row(place, who, stripNode).Spaced(Theme.Space.Gap);
+        // Place, name and role along the top, the strip of battles under them at the end: side by side the three do
+        // not fit the list beside the clan's numbers.
+        var who = Ui.Column(Ui.Text(out var name, Theme.Type.Body).Fitted(WhoWidth).Width(WhoWidth), Ui.Text(out var role, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(WhoWidth).Width(WhoWidth)).Spaced(2);
+        var start = Texts.RightToLeft ? Spot.Right : Spot.Left;
+        var row = Ui.Box(width - (2 * Theme.Space.Gap), 84, place.Pin(start), who.Pin(start, 90 + Theme.Space.Gap, 0));
         var node = Ui.Card(Tone.Slate, row).Named("PastWarFighter");
+        stripNode.SetParent(node, worldPositionStays: false);
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
         node.Rect.SizeDelta = new Vector2(width, Height);
-        row.Pin(Spot.Left, Theme.Space.Gap, Theme.Space.Lip / 2);
+        row.Pin(Spot.Top, 0, Theme.Space.Tight);
+        stripNode.Pin(Texts.RightToLeft ? Spot.BottomLeft : Spot.BottomRight, Theme.Space.Gap, Theme.Space.Tight + Theme.Space.Lip);
         name.RichText = false;
         node.SetParent(parent, worldPositionStays: false);
         var item = node.AddComponent<ClanPastWarInfoItem>();
