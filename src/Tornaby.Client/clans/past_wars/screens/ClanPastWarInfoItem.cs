@@ -6,6 +6,7 @@ using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Widgets.Lists;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Layout;
 using Tornaby.Engine.UI;
@@ -18,9 +19,12 @@ namespace Tornaby.Client.Clans.PastWars.Screens;
 /// </summary>
 public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarParticipant>
 {
-    public const float Height = 170f;
+    public const float Height = 110f;
 
-    private const float WhoWidth = 300f;
+    private const float PlaceWidth = 90f;
+
+    // The widest strip of battles: two collect-day slots, the card count and two battle-day slots.
+    private const float StripWidth = 460f;
 
     private ClanPastWarParticipant data = new(new ClanWarInfo(), "", 0);
 
@@ -38,24 +42,31 @@ public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarPartic
 
     public static ClanPastWarInfoItem Build(SceneObject parent, float width)
     {
-        var place = Ui.Box(90, 80,
+        var place = Ui.Box(PlaceWidth, 80,
             Ui.Picture("leaderboards/medal-1", 64, 70).Named("Medal 1").Pin(Spot.Center),
             Ui.Picture("leaderboards/medal-2", 64, 70).Named("Medal 2").Pin(Spot.Center),
             Ui.Picture("leaderboards/medal-3", 64, 70).Named("Medal 3").Pin(Spot.Center),
             Ui.Text(out var placeText, Theme.Type.Body).Fitted(80).Pin(Spot.Center));
         var strip = ClanWarResultHandler.Build(out var stripNode);
-        // Place, name and role along the top, the strip of battles under them at the end: side by side the three do
-        // not fit the list beside the clan's numbers.
-        var who = Ui.Column(Ui.Text(out var name, Theme.Type.Body).Fitted(WhoWidth).Width(WhoWidth), Ui.Text(out var role, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(WhoWidth).Width(WhoWidth)).Spaced(2);
-        var start = Texts.RightToLeft ? Spot.Right : Spot.Left;
-        var row = Ui.Box(width - (2 * Theme.Space.Gap), 84, place.Pin(start), who.Pin(start, 90 + Theme.Space.Gap, 0));
-        var node = Ui.Card(Tone.Slate, row).Named("PastWarFighter");
-        stripNode.SetParent(node, worldPositionStays: false);
+
+        // The place and the name sit on the reading side, the strip of battles on the other, as the war tab's rows.
+        var nameWidth = Math.Max(160f, width - PlaceWidth - StripWidth - (4 * Theme.Space.Gap));
+        var who = Ui.Column(
+            Ui.Text(out var name, Theme.Type.Body).Fitted(nameWidth).Width(nameWidth),
+            Ui.Text(out var role, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(nameWidth).Width(nameWidth)).Spaced(2);
+        var node = Ui.Card(Tone.Slate, Ui.Box(0, 0)).Named("PastWarFighter");
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
         node.Rect.SizeDelta = new Vector2(width, Height);
-        row.Pin(Spot.Top, 0, Theme.Space.Tight);
-        stripNode.Pin(Texts.RightToLeft ? Spot.BottomLeft : Spot.BottomRight, Theme.Space.Gap, Theme.Space.Tight + Theme.Space.Lip);
+        var rtl = Texts.RightToLeft;
+        Place(node, place, rtl, Theme.Space.Gap);
+        Place(node, who, rtl, PlaceWidth + (2 * Theme.Space.Gap));
+        Place(node, stripNode, !rtl, 2 * Theme.Space.Gap);
+        foreach (var label in new[] { name, role })
+        {
+            label.Alignment = rtl == label.RightToLeft ? TextAlign.Left : TextAlign.Right;
+        }
+
         name.RichText = false;
         node.SetParent(parent, worldPositionStays: false);
         var item = node.AddComponent<ClanPastWarInfoItem>();
@@ -95,6 +106,15 @@ public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarPartic
     }
 
     public RectTransform GetRectTransform() => Rect;
+
+    private static void Place(SceneObject row, SceneObject piece, bool fromRight, float inset)
+    {
+        piece.SetParent(row, worldPositionStays: false);
+        var rect = piece.Rect;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.Pivot = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.AnchoredPosition = new Vector2(fromRight ? -inset : inset, Theme.Space.Lip / 2);
+    }
 
     public ClanPastWarParticipant GetData() => data;
 }
