@@ -43,7 +43,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     /// <summary>The tournaments whose runs count the battles of their kind.</summary>
     public Tournaments.TournamentDesign TournamentRules => tournaments;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null)
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null, IReadOnlyList<int>? fallen = null)
     {
         if (kind == "war")
         {
@@ -52,7 +52,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
         if (kind == "tournament" && end is not (RoomEnd.Desynced or RoomEnd.Cancelled))
         {
-            Tournaments.TournamentResults.Record(data, tournaments, uid, win, now);
+            // A side that gave up or left loses its whole team, as its device shows it.
+            var lostAll = win < 0 && end is RoomEnd.Surrender or RoomEnd.Left;
+            Tournaments.TournamentResults.Record(data, tournaments, uid, win, lostAll ? deck ?? [] : fallen ?? [], now);
         }
 
         var result = new JsonObject { ["win"] = win };
