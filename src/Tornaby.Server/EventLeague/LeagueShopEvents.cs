@@ -12,7 +12,7 @@ namespace Tornaby.Server.EventLeague;
 /// the entry arena's price, once; the exclusive section opened for gems, once; a boost of today's offer for gems,
 /// one of each kind a day and none while one of its kind runs. Each answers what it took and gave, or
 /// <c>ok</c> false with nothing changed. A chest item is opened here; "openchest" of group 9 then hears that
-/// opening again, so its cards come once. Daily gems, the quest boost and inventory tools come as a reward document
+/// opening again, so its cards come once. Daily gems, the quest boost, the chest boost, the two rushes and inventory tools come as a reward document
 /// in the answer, whose entry the rewards menu claims once; a skin joins the player's skins.
 /// </summary>
 public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
@@ -192,7 +192,7 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         {
             entry["durationInDay"] = Int(item, "duration");
         }
-        else if (rewardKind == Rewards.RewardKinds.QuestPointBoost)
+        else if (rewardKind == Rewards.RewardKinds.QuestPointBoost || TimedBoosts.TimedBoostRules.KindOfReward(rewardKind) is not null)
         {
             (entry["coefficient"], entry["durationSeconds"]) = (Int(item, "coefficient"), Int(item, "duration"));
         }

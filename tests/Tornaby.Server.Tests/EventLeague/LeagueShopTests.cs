@@ -117,6 +117,46 @@ public sealed class LeagueShopTests
         Assert.Equal((40, 46L, 2), (league.Currency, Stored(server, uid).Gem, league.Boosts.Count));
     }
 
+    [Fact]
+    public async Task The_timed_boost_items_start_once_when_claimed_and_double_a_won_battles_gold_crowns_and_chest()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
+        var (uid, player) = await Entered(server, currency: 1000, gems: 0, enterArena: 0);
+        await using (player)
+        {
+            // The chest boost, the crown rush and the gold rush: each a document whose one entry starts its boost, once.
+            foreach (var (index, kind) in new[] { (8, 0), (9, 3), (10, 2) })
+            {
+                var claim = await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = index, ["isPremium"] = false });
+                var document = claim["rewardCollection"]![0]!;
+                Assert.Equal(2, Int(document["entries"]![0]!["coefficient"]));
+                foreach (var _ in new[] { 1, 2 })
+                {
+                    await player.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = document["rewardId"]!.GetValue<string>(), ["entryIndex"] = 0 });
+                }
+
+                var item = (await player.ExpectEventAsync("onBoostAdded"))!;
+                Assert.Equal((kind, 2), (Int(item["boostType"]), Int(item["rate"])));
+            }
+
+            var ask = await player.EmitAsync("startbattle", new JsonObject { ["isTournament"] = false, ["isWar"] = false }, ack: true);
+            await player.ExpectAckAsync(ask);
+            await player.ExpectEventAsync("joinroom");
+            await player.EmitAsync("arenaloaded");
+            await player.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
+            var result = (await player.ExpectEventAsync("battleresult"))!;
+            Assert.Equal((40, 20, 6), (Int(result["gold"]), Int(result["boostedGold"]), Int(result["crowns"])));
+            Assert.Equal(2, Int(result["chest"]!["boostRate"]));
+        }
+
+        var state = Stored(server, uid);
+        Assert.Equal(3, state.TimedBoosts.Count);
+        Assert.Equal(1000 - 180 - 160 - 160 + 20, state.League!.Currency);
+        await using var back = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var items = (await back.SignInAsync(uid, "shop-device"))["profile"]!["boostItems"]!.AsArray();
+        Assert.Equal([0, 3, 2], items.Select(item => Int(item!["boostType"])));
+    }
+
     [Theory]
     [InlineData(20, 1, 0, 100, 0, 0, 20)]
     [InlineData(20, 2, 0, 100, 0, 0, 40)]

@@ -56,6 +56,11 @@ internal static class EventLeagueTable
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Giant)),
                 Item(EventReward.ChestKey, 1, 200),
                 Item(EventReward.HeroFragment, 3, 150),
+
+                // Timed boosts: chests open sooner, battles give more crowns or more gold.
+                TimedBoost(EventReward.ChestBoost, 2, 4, 180),
+                TimedBoost(EventReward.HatRush, 2, 2, 160),
+                TimedBoost(EventReward.GoldRush, 2, 3, 160),
             })),
             ("premiumItems", J.Arr(new[]
             {
@@ -144,6 +149,9 @@ internal static class EventLeagueTable
         J.Obj(("gainMultiplier", multiplier), ("gainPlus", plus), ("increaseCapacity", capacity));
 
     private static IEnumerable<int> PerArena(int price) => Enumerable.Range(0, Design.Arenas).Select(arena => Nice.Round(price * (1 + (0.1 * arena))));
+
+    private static JSONObject TimedBoost(EventReward type, int rate, int hours, int cost) =>
+        J.Obj(("type", (int)type), ("amount", 1), ("coefficient", rate), ("duration", hours * 3600), ("cost", cost));
 
     private static JSONObject Item(EventReward type, int amount, int cost) => J.Obj(("type", (int)type), ("amount", amount), ("cost", cost));
 

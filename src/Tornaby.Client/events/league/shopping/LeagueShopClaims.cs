@@ -16,7 +16,7 @@ namespace Tornaby.Client.League.Shopping;
 /// <summary>
 /// A league shop item from its confirmed card to the screen that presents it: gold and gems at once, a chest on
 /// the card page, a random card through the card choice among the player's heroes, a named hero's cards on the
-/// new-hero screen or as cards, a skin on the new-skin page, daily gems, the quest boost and inventory tools in the
+/// new-hero screen or as cards, a skin on the new-skin page, daily gems, the four timed boosts and inventory tools in the
 /// rewards menu from the server's reward document. The server decides and prices: what it gave is applied from its answer, and a
 /// refusal shows a line and changes nothing.
 /// </summary>
@@ -86,7 +86,7 @@ public static class LeagueShopClaims
                     showShop();
                 }), refused: showShop);
                 break;
-            case var carried when LeagueRewardLooks.Tool(carried) is not null || carried is EventReward.DailyGem or EventReward.QuestBoost:
+            case var carried when LeagueRewardLooks.Tool(carried) is not null || carried is EventReward.DailyGem or EventReward.QuestBoost or EventReward.ChestBoost or EventReward.HatRush or EventReward.GoldRush:
                 hideShop();
                 Send(menu, index, isPremium, null, answer => Rewards(menu, answer, () =>
                 {
