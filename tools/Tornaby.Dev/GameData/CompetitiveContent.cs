@@ -4,7 +4,8 @@ namespace Tornaby.Dev.GameData;
 
 /// <summary>
 /// The game's content with its league of the competitive kind, for a server that runs such a season: every entry
-/// linked to the shipped one but the league's document, written again with its kind switched and a version of its own.
+/// linked to the shipped one but the league's document, written again with every season of the competitive kind and a
+/// version of its own.
 /// </summary>
 public static class CompetitiveContent
 {
@@ -35,6 +36,7 @@ public static class CompetitiveContent
 
             var league = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
             league["eventLeagueType"] = CompetitiveKind;
+            league["seasonKinds"] = new JsonArray(CompetitiveKind);
             league["lastModified"] = league["lastModified"]?.GetValue<string>() + "-competitive";
             File.WriteAllText(target, league.ToJsonString());
         }

@@ -24,6 +24,9 @@ internal static class EventLeagueTable
         ("eventLeagueId", "harvest"),
         ("eventLeagueType", (int)EventLeagueType.Normal),
 
+        // The seasons' kinds in turn from the first season: every fourth is competitive.
+        ("seasonKinds", J.Arr(new[] { EventLeagueType.Normal, EventLeagueType.Normal, EventLeagueType.Normal, EventLeagueType.Competitive }.Select(kind => (int)kind).ToArray())),
+
         // Read only by a season of the competitive kind: its board opens for gems and starts again for more.
         ("competitiveConfig", Competitive()),
         ("exclusiveRewardUnlockGemCost", 250),
@@ -70,6 +73,9 @@ internal static class EventLeagueTable
 
                 // The league's own skin, sold nowhere else.
                 J.Obj(("type", (int)EventReward.ExclusiveSkin), ("amount", 1), ("skinId", "samurai_ronin"), ("cost", 900)),
+
+                // A named hero's card: the hero himself, for more, to a player who has not met him yet.
+                J.Obj(("type", (int)EventReward.HeroCard), ("amount", 4), ("heroId", (int)UnitName.Pirate), ("cost", 500), ("newHeroAdditionalCost", 400)),
             })))),
 
         ("topPlayerPrizes", J.Arr(new[]

@@ -84,7 +84,24 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
         }
 
         ShowCurrency();
+        TurnCards(on: true);
         base.OpenPanel(previousPanel);
+    }
+
+    // The grids' cards draw their heroes only while the shop shows.
+    private void TurnCards(bool on)
+    {
+        foreach (var card in Object.GetComponentsInChildren<EventLeagueReward>(includeInactive: true))
+        {
+            if (on)
+            {
+                card.TurnOnItem();
+            }
+            else
+            {
+                card.TurnOffItem();
+            }
+        }
     }
 
     public override void ClosePanel(PanelType? nextPanel)
@@ -103,6 +120,7 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
 
         StopRoutine(countdown);
         countdown = null;
+        TurnCards(on: false);
         Trigger("Exit");
         base.ClosePanel(nextPanel);
     }
