@@ -71,7 +71,7 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         {
             case var carried when EventRewards.RewardKind(carried) is { } rewardKind:
                 // Paid as a reward document: the rewards menu claims its entry, which the reward rules pay once.
-                document = Reward(league.Id, ask, rewardKind, item);
+                document = Reward(league.Id, ask, rewardKind, item, state);
                 if (!Rewards.RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now))
                 {
                     Refuse(request, "not for sale");
@@ -185,10 +185,21 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
     }
 
     // One entry of the item's kind: its amount, a daily gem's days, a boost's rate and seconds.
-    private static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item)
+    // Tools without room for them come as their gold, which the player agreed to before he claimed.
+    private static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item, ProfileState state)
     {
         var entry = new JsonObject { ["rewardType"] = rewardKind, ["amount"] = Int(item, "amount") };
-        if (rewardKind == Rewards.RewardKinds.DailyGem)
+        var tool = rewardKind - Rewards.RewardKinds.FirstTool;
+        if (rewardKind is >= Rewards.RewardKinds.FirstTool and <= Rewards.RewardKinds.LastTool && tool < Tornaby.Server.InventoryDesign.Limits.Length
+            && !Tornaby.Rules.ToolArrival.IsKept((long)Tornaby.Server.InventoryDesign.Limits[tool] - state.Inventory[tool], bypassLimit: false))
+        {
+            entry = new JsonObject
+            {
+                ["rewardType"] = Rewards.RewardKinds.Gold,
+                ["amount"] = Tornaby.Rules.ToolArrival.Gold(Int(item, "amount"), Tornaby.Server.InventoryDesign.GoldRates[tool]),
+            };
+        }
+        else if (rewardKind == Rewards.RewardKinds.DailyGem)
         {
             entry["durationInDay"] = Int(item, "duration");
         }

@@ -89,6 +89,37 @@ public sealed class LeagueShopTests
     }
 
     [Fact]
+    public async Task Tools_without_room_come_as_their_gold_paid_once()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        var (uid, player) = await Entered(server, currency: 500, gems: 0, enterArena: 0);
+        server.Server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid)!;
+            ProfileStore.Save(data, uid, state with { Inventory = state.Inventory.Add(Tools.ChestKey, InventoryDesign.Limits[Tools.ChestKey]) });
+            return 0;
+        });
+        long gold;
+        await using (player)
+        {
+            gold = Stored(server, uid).Gold;
+            var key = await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = 6, ["isPremium"] = false });
+            var document = key["rewardCollection"]![0]!;
+            var entry = document["entries"]![0]!;
+            Assert.Equal((1, InventoryDesign.GoldRates[Tools.ChestKey]), (Int(entry["rewardType"]), Int(entry["amount"])));
+            foreach (var _ in new[] { 1, 2 })
+            {
+                await player.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = document["rewardId"]!.GetValue<string>(), ["entryIndex"] = 0 });
+            }
+
+            await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = 0, ["isPremium"] = false });
+        }
+
+        var after = Stored(server, uid);
+        Assert.Equal((gold + InventoryDesign.GoldRates[Tools.ChestKey] + 1000, InventoryDesign.Limits[Tools.ChestKey]), (after.Gold, after.Inventory[Tools.ChestKey]));
+    }
+
+    [Fact]
     public async Task A_boost_of_todays_offer_is_sold_once_a_day_at_the_entry_arenas_price_and_raises_the_won_currency()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
