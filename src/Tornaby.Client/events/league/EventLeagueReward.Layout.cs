@@ -2,6 +2,7 @@ using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.League.Screens;
 using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
@@ -33,10 +34,12 @@ public sealed partial class EventLeagueReward
             .Spaced(Theme.Space.Tight).Named("Price");
         var face = Ui.Column(
                 Ui.Box(RenderWidth, RenderHeight, picture.Pin(Spot.Center), money.Pin(Spot.Center), stage.Pin(Spot.Center)),
-                Ui.Text(out var title, Theme.Type.Body).Fitted(Width - 30),
+                Ui.Text(out var title, Theme.Type.Body).Width(Width - 30),
                 Ui.Text(out var count, Theme.Type.Body).Fitted(Width - 30),
                 price)
             .Spaced(4f).Named("Face").Pin(Spot.Center, 0, 4);
+        // A long name, as a boost's, takes two lines.
+        (title.Wrap, title.Alignment) = (true, TextAlign.Center);
         var card = Ui.Box(Width, Height).Named(name);
         var body = card.AddComponent<PanelBody>();
         (body.Kind, body.Tone) = (PanelKind.Toned, isPremium ? Tone.Violet : Tone.Blue);
