@@ -18,6 +18,9 @@ public sealed partial class EventLeagueReward
     public const float RenderWidth = 190f;
     public const float RenderHeight = 140f;
 
+    /// <summary>Two lines of a title, so that every card's price stands at one height.</summary>
+    public const float TitleHeight = 72f;
+
     public CardViews Views { get; private set; } = null!;
 
     /// <summary>A shop card: its picture over its title and count, the price in league currency, and the sold and locked marks over it.</summary>
@@ -34,7 +37,7 @@ public sealed partial class EventLeagueReward
             .Spaced(Theme.Space.Tight).Named("Price");
         var face = Ui.Column(
                 Ui.Box(RenderWidth, RenderHeight, picture.Pin(Spot.Center), money.Pin(Spot.Center), stage.Pin(Spot.Center)),
-                Ui.Text(out var title, Theme.Type.Body).Width(Width - 30),
+                Ui.Text(out var title, Theme.Type.Small).Size(Width - 8, TitleHeight),
                 Ui.Text(out var count, Theme.Type.Body).Fitted(Width - 30),
                 price)
             .Spaced(4f).Named("Face").Pin(Spot.Center, 0, 4);
@@ -44,7 +47,7 @@ public sealed partial class EventLeagueReward
         var body = card.AddComponent<PanelBody>();
         (body.Kind, body.Tone) = (PanelKind.Toned, isPremium ? Tone.Violet : Tone.Blue);
         face.SetParent(card, worldPositionStays: false);
-        var corner = Ui.Card(Tone.Gold, Ui.Text(out var cornerText, Theme.Type.Small).Fitted(110)).Named("Corner").Pin(Spot.TopRight, -10, -10).Hidden();
+        var corner = Ui.Card(Tone.Gold, Ui.Text(out var cornerText, Theme.Type.Small).Fitted(110)).Named("Corner").Pin(Spot.TopRight, 6, 6).Hidden();
         corner.SetParent(card, worldPositionStays: false);
         var button = card.AddComponent<KitButton>();
 
