@@ -34,7 +34,7 @@ public sealed partial class EndGameRewardHandler
             slot.SetActive(j < collected.Count);
             if (j < collected.Count)
             {
-                count.Value = "x" + collected[j].count.ToString(CultureInfo.InvariantCulture);
+                count.Value = "x" + Constants.LocalNumber(collected[j].count);
                 head.Sprite = Draft.HeroArt.Portrait(collected[j].heroID);
             }
         }

@@ -55,7 +55,8 @@ public sealed partial class EventLeagueReward
         sold.AddComponent<Image>().Color = Theme.Dimmer;
         sold.AddComponent<CanvasGroup>().Alpha = 0f;
         sold.SetParent(card, worldPositionStays: false);
-        var locked = Ui.Box(Width, Height, Ui.Picture("pass/lock", 96, 110).Pin(Spot.Center)).Named("Locked").Pin(Spot.Center);
+        // The lock sits over the picture, so the dimmed title, count and price stay readable under it.
+        var locked = Ui.Box(Width, Height, Ui.Picture("pass/lock", 80, 92).Pin(Spot.Top, 0, 34)).Named("Locked").Pin(Spot.Center);
         locked.AddComponent<Image>().Color = Theme.Dimmer;
         locked.AddComponent<CanvasGroup>().Alpha = 0f;
         locked.SetParent(card, worldPositionStays: false);

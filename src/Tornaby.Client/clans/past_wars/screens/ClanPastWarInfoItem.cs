@@ -6,6 +6,7 @@ using Tornaby.Client.Core;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Menus.Widgets.Lists;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Layout;
 using Tornaby.Engine.UI;
@@ -19,6 +20,11 @@ namespace Tornaby.Client.Clans.PastWars.Screens;
 public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarParticipant>
 {
     public const float Height = 110f;
+
+    private const float PlaceWidth = 90f;
+
+    // The widest strip of battles: two collect-day slots, the card count and two battle-day slots.
+    private const float StripWidth = 460f;
 
     private ClanPastWarParticipant data = new(new ClanWarInfo(), "", 0);
 
@@ -36,19 +42,31 @@ public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarPartic
 
     public static ClanPastWarInfoItem Build(SceneObject parent, float width)
     {
-        var place = Ui.Box(90, 80,
+        var place = Ui.Box(PlaceWidth, 80,
             Ui.Picture("leaderboards/medal-1", 64, 70).Named("Medal 1").Pin(Spot.Center),
             Ui.Picture("leaderboards/medal-2", 64, 70).Named("Medal 2").Pin(Spot.Center),
             Ui.Picture("leaderboards/medal-3", 64, 70).Named("Medal 3").Pin(Spot.Center),
             Ui.Text(out var placeText, Theme.Type.Body).Fitted(80).Pin(Spot.Center));
         var strip = ClanWarResultHandler.Build(out var stripNode);
-        var who = Ui.Column(Ui.Text(out var name, Theme.Type.Body).Fitted(300).Width(300), Ui.Text(out var role, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(300).Width(300)).Spaced(2);
-        var row = Ui.Row(place, who, stripNode).Spaced(Theme.Space.Gap);
-        var node = Ui.Card(Tone.Slate, row).Named("PastWarFighter");
+
+        // The place and the name sit on the reading side, the strip of battles on the other, as the war tab's rows.
+        var nameWidth = Math.Max(160f, width - PlaceWidth - StripWidth - (4 * Theme.Space.Gap));
+        var who = Ui.Column(
+            Ui.Text(out var name, Theme.Type.Body).Fitted(nameWidth).Width(nameWidth),
+            Ui.Text(out var role, Theme.Type.Small.WithColor(Theme.TextMuted)).Fitted(nameWidth).Width(nameWidth)).Spaced(2);
+        var node = Ui.Card(Tone.Slate, Ui.Box(0, 0)).Named("PastWarFighter");
         node.GetComponent<LayoutGroup>()!.Enabled = false;
         node.GetComponent<ContentSizeFitter>()!.Enabled = false;
         node.Rect.SizeDelta = new Vector2(width, Height);
-        row.Pin(Spot.Left, Theme.Space.Gap, Theme.Space.Lip / 2);
+        var rtl = Texts.RightToLeft;
+        Place(node, place, rtl, Theme.Space.Gap);
+        Place(node, who, rtl, PlaceWidth + (2 * Theme.Space.Gap));
+        Place(node, stripNode, !rtl, 2 * Theme.Space.Gap);
+        foreach (var label in new[] { name, role })
+        {
+            label.Alignment = rtl == label.RightToLeft ? TextAlign.Left : TextAlign.Right;
+        }
+
         name.RichText = false;
         node.SetParent(parent, worldPositionStays: false);
         var item = node.AddComponent<ClanPastWarInfoItem>();
@@ -88,6 +106,15 @@ public sealed class ClanPastWarInfoItem : Behaviour, IListItem<ClanPastWarPartic
     }
 
     public RectTransform GetRectTransform() => Rect;
+
+    private static void Place(SceneObject row, SceneObject piece, bool fromRight, float inset)
+    {
+        piece.SetParent(row, worldPositionStays: false);
+        var rect = piece.Rect;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.Pivot = new Vector2(fromRight ? 1 : 0, 0.5f);
+        rect.AnchoredPosition = new Vector2(fromRight ? -inset : inset, Theme.Space.Lip / 2);
+    }
 
     public ClanPastWarParticipant GetData() => data;
 }

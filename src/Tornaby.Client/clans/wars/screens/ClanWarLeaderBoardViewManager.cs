@@ -249,7 +249,7 @@ public sealed partial class ClanWarLeaderBoardViewManager : Behaviour
         parts.ClanName.Value = Constants.FormatInputString(clan.clanName);
         parts.Kills.Value = Constants.FormatString(clan.hats.ToString(CultureInfo.InvariantCulture));
         parts.Wins.Value = Constants.FormatString(clan.wins.ToString(CultureInfo.InvariantCulture));
-        parts.WarTrophy.Value = clan.clanWarTrophy.ToString(CultureInfo.InvariantCulture);
+        parts.WarTrophy.Value = Constants.LocalNumber(clan.clanWarTrophy);
         parts.Border.SetActive(true);
         parts.Background.Tone = clan.clanID == PlayerProfile.myClanInfo?.clanID ? Tone.Gold : Tone.Slate;
     }

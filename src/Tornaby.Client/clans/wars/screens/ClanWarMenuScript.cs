@@ -546,7 +546,7 @@ public sealed partial class ClanWarMenuScript : Behaviour, IBackLayer
             Views.TrophySlider.Value = range.maxTrophy == range.minTrophy ? 1f : (float)(info.clanWarTrophy - range.minTrophy) / (range.maxTrophy - range.minTrophy);
         }
 
-        Views.TrophyText.Value = info.clanWarTrophy.ToString(CultureInfo.InvariantCulture);
+        Views.TrophyText.Value = Constants.LocalNumber(info.clanWarTrophy);
     }
 
     // The group sorted by id, the own clan first, then the others; buttons past the last are hidden.
@@ -608,7 +608,7 @@ public sealed partial class ClanWarMenuScript : Behaviour, IBackLayer
             }
 
             Views.CollectedImages[i].Sprite = Art.Get("heroes/" + heroes[i].heroID + "/portrait");
-            Views.CollectedTexts[i].Value = "x" + heroes[i].count.ToString(CultureInfo.InvariantCulture);
+            Views.CollectedTexts[i].Value = "x" + Constants.LocalNumber(heroes[i].count);
         }
     }
 }

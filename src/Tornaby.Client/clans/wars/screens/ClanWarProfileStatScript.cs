@@ -74,5 +74,5 @@ public sealed class ClanWarProfileStatScript : Behaviour
     }
 
     // The numbers are plain digits, as the war's other counts are.
-    private void Write(int box, int value) => Boxes[box].Number.Value = value.ToString(CultureInfo.InvariantCulture);
+    private void Write(int box, int value) => Boxes[box].Number.Value = Constants.LocalNumber(value);
 }

@@ -192,7 +192,7 @@ public sealed class ClanWarResultHandler : Behaviour
     private void SetCollcetDayCardsCount(int shown)
     {
         var cards = Participant?.battleResults.Take(Math.Max(0, shown)).Sum(result => result.CalcCardsCount()) ?? 0;
-        Views.CountText.Value = "x" + cards.ToString(CultureInfo.InvariantCulture);
+        Views.CountText.Value = "x" + Constants.LocalNumber(cards);
     }
 
     // A slot: an empty frame whose first child is the filled mark; battle-day marks say won or lost and the kills.

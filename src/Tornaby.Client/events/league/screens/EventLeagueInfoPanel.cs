@@ -59,7 +59,7 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
         {
             var index = i;
             Ui.Button(Tone.Blue, TabKeys[i], out var tab, 300).Named("LeagueInfoTab" + i).SetParent(strip, worldPositionStays: false);
-            tab.Label!.Value = LeagueTexts.Get(TabKeys[i]);
+            tab.Label!.Value = LeagueTexts.Title(TabKeys[i]);
             tab.AddListener(() => panel.OpenTab(index));
             panel.buttons.Add(tab);
         }

@@ -153,7 +153,7 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
             Canvas.SetActive(false);
         };
         var config = InformationAsset.Instance.eventLeagueConfig;
-        Views.Name.Value = LeagueTexts.Get(config?.customizationSettings?.GetSectionConfig(EventLeagueCustomizationSettings.MainPanelSectionType.Shop)?.nameKey ?? "EVENT_SHOP");
+        Views.Name.Value = LeagueTexts.Title(config?.customizationSettings?.GetSectionConfig(EventLeagueCustomizationSettings.MainPanelSectionType.Shop)?.nameKey ?? "EVENT_SHOP");
         Views.NormalTitle.Value = LeagueTexts.Get("EVENT_SHOP_REWARDS");
         Views.PremiumTitle.Value = LeagueTexts.Get("EVENT_SHOP_PREMIUMREWARDS");
         NormalCards = Grid(Views.NormalGrid, config?.eventShopItems?.normalItems?.Count ?? 0, premium: false);

@@ -20,6 +20,16 @@ public static class LeagueTexts
     /// <summary>The text of a postfixed key, ready to show.</summary>
     public static string Get(string key) => Texts.Get(Key(key));
 
+    /// <summary>
+    /// The text of a postfixed key as a title or a tab's label: the event's names are written to sit inside
+    /// sentences ("spend them in the fair shop"), so a title starts them with a capital where the script has one.
+    /// </summary>
+    public static string Title(string key)
+    {
+        var text = Get(key);
+        return text.Length > 0 && char.IsLower(text[0]) ? char.ToUpper(text[0], Constants.language == Core.Language.TR ? System.Globalization.CultureInfo.GetCultureInfo("tr-TR") : System.Globalization.CultureInfo.InvariantCulture) + text[1..] : text;
+    }
+
     /// <summary>The play days' countdown, or the last chance's, as one line.</summary>
     public static string Countdown(bool lastChance, int seconds) =>
         Texts.Format(lastChance ? "EVENT_LASTCHANCE" : "AVAILABLE_TIME_", Utils.SecondsToShortTime(Math.Max(0, seconds), false));
