@@ -19,6 +19,8 @@ public sealed partial class LeagueJourneyTests
         {
             SignIn(player, device);
             OpenShop(player);
+            // The named hero the player has not met is drawn from his model on his card.
+            player.WaitUntil(c => (int)c.CallClient(Shop, "CardsDrawing")! > 0, 10f, "a hero drawn on a card");
             player.Shot("journey-league-shop");
 
             // The silver chest at the first arena's price: confirmed in the box, opened by the server, its cards dealt on the card page once.
