@@ -287,7 +287,7 @@ public sealed partial class EventLeagueReward : Behaviour
                     EventReward.HeroCard => "HERO",
                     EventReward.Ab3Card => "SPECIAL_ABILITY",
                     _ => "ABILITY",
-                }) + (item.type is EventReward.Ab1Card ? " 1" : item.type is EventReward.Ab2Card ? " 2" : "");
+                }) + (item.type is EventReward.Ab1Card ? " " + Number(1) : item.type is EventReward.Ab2Card ? " " + Number(2) : "");
                 Views.Count.Value = "X" + Number(item.amount);
                 break;
             case EventReward.NewHero:
