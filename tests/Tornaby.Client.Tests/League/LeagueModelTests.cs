@@ -21,6 +21,14 @@ public sealed class LeagueModelTests
          "gainMultiplierBoosts":[{"duration":1},{"duration":2}],"increaseCapacityBoosts":[{"duration":24}]}
         """;
 
+    [Theory]
+    [InlineData(EventReward.ChestBoost, 86400, "HOUR_REMAINING", 24)]
+    [InlineData(EventReward.HatRush, 90000, "DAY_REMAINING", 1)]
+    [InlineData(EventReward.GoldRush, 5400, "HOUR_REMAINING", 1)]
+    [InlineData(EventReward.DailyGem, 7, "DAY_REMAINING", 7)]
+    public void A_boost_card_counts_whole_days_past_one_day_else_whole_hours_and_daily_gems_their_days(EventReward kind, int duration, string key, int count) =>
+        Assert.Equal(Kit.Texts.Format(key, count.ToString(System.Globalization.CultureInfo.InvariantCulture)), EventLeagueReward.Corner(new EventLeagueRewardModel { type = kind, duration = duration }));
+
     [Fact]
     public void The_reward_kinds_come_in_priority_order_with_the_derived_lists_filled_once()
     {

@@ -15,6 +15,20 @@ public static class LeagueTours
             client.StepSeconds(1.5f);
         }, PastTutorial: true),
         new("league-shop", Shop, PastTutorial: true),
+        new("league-shop-boost-items", client =>
+        {
+            // The grid's last rows: the chest boost, the crown rush and the gold rush with how long each lasts.
+            Shop(client);
+            var view = client.Bounds("NormalGridView");
+            var x = view[0] + (view[2] / 2);
+            for (var i = 0; i < 3; i++)
+            {
+                client.Drag(x, view[1] + 60, x, view[1] + 420, 12);
+                client.StepSeconds(0.8f);
+            }
+
+            client.StepSeconds(1f);
+        }, PastTutorial: true),
         new("shop-league-boosts", client =>
         {
             client.WaitForLive("ShopButton", 30f);

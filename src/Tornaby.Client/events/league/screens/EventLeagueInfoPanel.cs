@@ -186,6 +186,20 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
 
         activeTabIndex = index;
         firstTimeAfterEntrance = false;
+
+        // The sample cards draw their heroes only while their tab shows.
+        foreach (var sample in (EventLeagueReward[])[normalReward, exclusiveReward])
+        {
+            if (index == ShopTab)
+            {
+                sample.TurnOnItem();
+            }
+            else
+            {
+                sample.TurnOffItem();
+            }
+        }
+
         if (index == CurrencyTab)
         {
             InitCurrency();

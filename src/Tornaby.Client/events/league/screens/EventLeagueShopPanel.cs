@@ -94,7 +94,24 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
         }
 
         ShowCurrency();
+        TurnCards(on: true);
         base.OpenPanel(previousPanel);
+    }
+
+    // The grids' cards draw their heroes only while the shop shows.
+    private void TurnCards(bool on)
+    {
+        foreach (var card in Object.GetComponentsInChildren<EventLeagueReward>(includeInactive: true))
+        {
+            if (on)
+            {
+                card.TurnOnItem();
+            }
+            else
+            {
+                card.TurnOffItem();
+            }
+        }
     }
 
     public override void ClosePanel(PanelType? nextPanel)
@@ -113,6 +130,7 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
 
         StopRoutine(countdown);
         countdown = null;
+        TurnCards(on: false);
         Trigger("Exit");
         base.ClosePanel(nextPanel);
     }
