@@ -67,8 +67,8 @@ public static class WarTours
         {
             Member(client);
             StartWar(battles: 2, days: 0, waiting: true);
-            OpenWar(client);
-            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! is "CollectDay" or "BattleDay", "the wait for the rivals", 15);
+            WarShots.OpenWar(client);
+            client.WaitUntilLive(c => (string)c.CallClient(WarShots.War, "State")! is "CollectDay" or "BattleDay", "the wait for the rivals", 15);
             client.StepSeconds(1.5f);
         }),
         new("war-battle-day", client =>
