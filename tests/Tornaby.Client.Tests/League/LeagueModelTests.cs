@@ -26,7 +26,8 @@ public sealed class LeagueModelTests
     {
         var shipped = System.IO.File.ReadAllText(System.IO.Path.Combine(Tornaby.Engine.Storage.StorageFolders.FindContent(), "gamedata", "EventLeagueConfig.json"));
         var config = EventLeagueConfig.FromJson(JSONObject.Parse(shipped))!;
-        Assert.Equal("", string.Join(",", config.RewardTypes));
+        Assert.Equal([EventReward.Chest, EventReward.Gem, EventReward.Gold], config.RewardTypes.Take(3));
+        Assert.Empty(new[] { EventReward.ChestBoost, EventReward.HatRush, EventReward.GoldRush, EventReward.HeroCard, EventReward.ExclusiveSkin }.Except(config.RewardTypes));
     }
 
     [Theory]
