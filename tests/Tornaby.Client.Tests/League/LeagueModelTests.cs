@@ -21,6 +21,15 @@ public sealed class LeagueModelTests
          "gainMultiplierBoosts":[{"duration":1},{"duration":2}],"increaseCapacityBoosts":[{"duration":24}]}
         """;
 
+    [Fact]
+    public void The_shipped_leagues_kinds_hold_its_shops_after_its_prizes()
+    {
+        var shipped = System.IO.File.ReadAllText(System.IO.Path.Combine(Tornaby.Engine.Storage.StorageFolders.FindContent(), "gamedata", "EventLeagueConfig.json"));
+        var config = EventLeagueConfig.FromJson(JSONObject.Parse(shipped))!;
+        Assert.Equal([EventReward.Chest, EventReward.Gem, EventReward.Gold], config.RewardTypes.Take(3));
+        Assert.Empty(new[] { EventReward.ChestBoost, EventReward.HatRush, EventReward.GoldRush, EventReward.HeroCard, EventReward.ExclusiveSkin }.Except(config.RewardTypes));
+    }
+
     [Theory]
     [InlineData(EventReward.ChestBoost, 86400, "HOUR_REMAINING", 24)]
     [InlineData(EventReward.HatRush, 90000, "DAY_REMAINING", 1)]
