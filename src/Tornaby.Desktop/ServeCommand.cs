@@ -58,7 +58,9 @@ public static class ServeCommand
                 : Fail<double>(result, "--war-day-seconds takes 60 to 86400 seconds, for example 600"),
         };
 
-        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents, checkout, xsolla, warDay };
+        var stages = new Option<bool>("--stages") { Description = "Print, every half second, how long requests have spent in each stage of the server (for load runs)" };
+
+        var command = new Command("serve", "Run the game server alone") { listen, data, mode, verbose, ahead, residents, checkout, xsolla, warDay, stages };
         command.SetAction(result => serve(new ServerOptions
         {
             Listen = result.GetValue(listen)!,
@@ -73,6 +75,7 @@ public static class ServeCommand
             XsollaCheckout = result.GetValue(xsolla),
             Clock = result.GetValue(ahead) is > 0 and var days ? new Tornaby.Server.AheadClock(TimeProvider.System, TimeSpan.FromDays(days)) : TimeProvider.System,
             Trace = result.GetValue(verbose) ? line => Console.Error.WriteLine($"server: {line}") : null,
+            Stages = result.GetValue(stages) ? new Tornaby.Server.Hosting.Stages() : null,
         }));
         return command;
     }

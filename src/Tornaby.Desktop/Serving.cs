@@ -15,6 +15,9 @@ public static class Serving
         {
             var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
             Console.WriteLine(server.ListeningLine);
+            using var printing = options.Stages is { } stages
+                ? new Timer(_ => Console.WriteLine(stages.Line()), null, TimeSpan.Zero, TimeSpan.FromMilliseconds(500))
+                : null;
             server.WaitForShutdownAsync().GetAwaiter().GetResult();
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
             return 0;

@@ -38,6 +38,9 @@ public sealed record ServerOptions
     /// <summary>When set, hears one line per request: its event, who sent it (public id) and how it ended.</summary>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>When set, hears how long each request spends in each stage of the server (for load runs).</summary>
+    public Hosting.Stages? Stages { get; init; }
+
     /// <summary>Writes a line about the server's work; never given an account id.</summary>
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine($"server: {line}");
 

@@ -1,4 +1,3 @@
-using Tornaby.Dev;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
@@ -11,9 +10,12 @@ public sealed class LayerTextureTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private readonly VirtualDisplay? display = DisplayEnvironment.Ensure();
 
-    public LayerTextureTests() => World.Reset();
+    public LayerTextureTests()
+    {
+        SharedDisplay.Ensure();
+        World.Reset();
+    }
 
     [Fact]
     public void A_fading_group_holds_its_layer_while_it_fades_and_none_once_it_is_over()
@@ -43,11 +45,7 @@ public sealed class LayerTextureTests : IDisposable
         Assert.True(fading - over >= Width * Height * 4, $"the graphics cache held {fading} bytes while fading and {over} after");
     }
 
-    public void Dispose()
-    {
-        World.Reset();
-        display?.Dispose();
-    }
+    public void Dispose() => World.Reset();
 
     private static long Frames(WindowHost host, int count)
     {

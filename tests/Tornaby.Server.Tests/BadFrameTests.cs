@@ -91,6 +91,21 @@ public sealed class BadFrameTests
     }
 
     [Fact]
+    public async Task A_long_frame_under_the_limit_is_read_whole_and_the_next_short_one_after_it()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var link = await Open(server);
+        var padding = new string('p', 50_000);
+
+        // Far longer than most frames, so the link's buffer has to grow to read it; unknown members are skipped.
+        await link.SendAsync("420" + $$"""["gettimedif",{"clientTime":"1700000000","padding":"{{padding}}"}]""");
+        await link.SendAsync("421" + """["gettimedif",{"clientTime":"1700000000"}]""");
+
+        Assert.StartsWith("430[", await link.ReceiveAsync());
+        Assert.StartsWith("431[", await link.ReceiveAsync());
+    }
+
+    [Fact]
     public async Task A_silent_client_is_let_go()
     {
         await using var server = await TestServer.StartAsync(tune: options => options with { PingInterval = 200, PingTimeout = 300 });

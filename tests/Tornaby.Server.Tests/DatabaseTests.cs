@@ -61,6 +61,47 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal([0, 7], Numbers(reopened));
     }
 
+    [Fact]
+    public async Task A_statement_is_prepared_once_per_connection_and_one_still_being_read_is_not_lent_again()
+    {
+        using var database = Open();
+        const string Select = "SELECT n FROM scratch WHERE n >= $least ORDER BY n";
+        await database.RunAsync(data => data.Execute("INSERT INTO scratch (n) VALUES (1), (2)"));
+
+        var (again, inner) = await database.RunAsync(data =>
+        {
+            SqliteCommand first;
+            using (first = data.Command(Select, ("$least", 0)))
+            {
+                using var reader = first.ExecuteReader();
+                reader.Read();
+                // The same text while the first is being read: a command of its own, with its own parameters.
+                var inner = Column(data.Command(Select, ("$least", 2)));
+                var outer = new List<long> { reader.GetInt64(0) };
+                while (reader.Read())
+                {
+                    outer.Add(reader.GetInt64(0));
+                }
+
+                Assert.Equal([0, 1, 2], outer);
+                Assert.Equal([2], inner);
+            }
+
+            using var second = data.Command(Select, ("$least", 1));
+            return (ReferenceEquals(first, second), Column(second));
+        });
+
+        Assert.True(again);
+        Assert.Equal([1, 2], inner);
+
+        // A kept statement that failed in a refused unit serves the next unit, on the writer and on a reader.
+        const string Insert = "INSERT INTO scratch (n) VALUES (abs($n))";
+        await Assert.ThrowsAsync<SqliteException>(() => database.RunAsync(data => data.Execute(Insert, ("$n", long.MinValue))));
+        await database.RunAsync(data => data.Execute(Insert, ("$n", 3)));
+        Assert.Equal([0, 1, 2, 3], Numbers(database));
+        Assert.Equal([3], database.Read(data => Column(data.Command(Select, ("$least", 3)))));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private Database Open()
@@ -81,6 +122,21 @@ public sealed class DatabaseTests : IDisposable
         });
         writing.Wait();
         return unit;
+    }
+
+    private static List<long> Column(SqliteCommand command)
+    {
+        using (command)
+        {
+            using var reader = command.ExecuteReader();
+            var numbers = new List<long>();
+            while (reader.Read())
+            {
+                numbers.Add(reader.GetInt64(0));
+            }
+
+            return numbers;
+        }
     }
 
     private static List<long> Numbers(Database database) => database.Read(data =>

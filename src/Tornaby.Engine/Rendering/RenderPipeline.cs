@@ -86,9 +86,13 @@ public static partial class RenderPipeline
     /// <summary>Counts a layer drawn through in this frame.</summary>
     internal static void CountLayer() => layers++;
 
+    /// <summary>Milliseconds spent so far drawing the cameras that draw into pictures; for the bench.</summary>
+    public static double TextureMilliseconds { get; private set; }
+
     // Cameras that draw into a picture draw their own tree, before the screen shows the pictures.
     private static void DrawTextures()
     {
+        var started = TextureCameras.Count > 0 ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
         for (var c = 0; c < TextureCameras.Count; c++)
         {
             var camera = TextureCameras[c];
@@ -101,7 +105,7 @@ public static partial class RenderPipeline
             TextureItems.Clear();
             CollectRenderers(camera.Object);
             TextureItems.Sort(Compare);
-            var target = texture.Canvas;
+            var target = texture.BeginFrame(context!.Canvas);
             target.ResetMatrix();
             target.Clear(camera.Background.ToSkia());
             textureContext ??= new DrawContext(target, texture.Width, texture.Height);
@@ -117,6 +121,11 @@ public static partial class RenderPipeline
             context = screen;
             target.ResetMatrix();
             texture.Present();
+        }
+
+        if (started != 0)
+        {
+            TextureMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
 
         TextureCameras.Clear();

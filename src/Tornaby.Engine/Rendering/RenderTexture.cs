@@ -7,17 +7,26 @@ namespace Tornaby.Engine.Rendering;
 /// A picture that a camera draws into (see <see cref="Camera.TargetTexture"/>), shown in the interface like
 /// any sprite. Its pixels are redrawn each frame the camera is on; the snapshot shown is the last one made.
 /// </summary>
+/// <remarks>
+/// In a window that draws on the graphics card the picture lives there too: drawn on the main thread into memory,
+/// it would cost the figure's drawing in software and a new texture sent to the card every frame.
+/// </remarks>
 public sealed class RenderTexture : Sprite, IDisposable
 {
-    private readonly SKSurface surface;
+    private readonly SKImageInfo info;
+    private SKSurface? surface;
+    private IntPtr card;
     private SKImage? shown;
 
     public RenderTexture(int width, int height)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
+
+    /// <summary>Whether the picture is drawn on the graphics card.</summary>
+    public bool OnCard { get; private set; }
 
     public int Width { get; }
 
@@ -27,8 +36,28 @@ public sealed class RenderTexture : Sprite, IDisposable
 
     public override Vector2 Size => new(Width, Height);
 
-    /// <summary>The canvas the camera draws on, y down, cleared before each frame's drawing.</summary>
-    internal SKCanvas Canvas => surface.Canvas;
+    /// <summary>
+    /// The canvas the camera draws this frame's picture on, y down, beside the window's canvas: on the same graphics
+    /// card when the window's is on one, else in memory. The last frame's snapshot goes first, so drawing anew copies
+    /// nothing.
+    /// </summary>
+    internal SKCanvas BeginFrame(SKCanvas window)
+    {
+        var onto = window.Context;
+        var wanted = onto?.Handle ?? IntPtr.Zero;
+        if (surface is null || wanted != card)
+        {
+            Release();
+            var onCard = onto is null ? null : SKSurface.Create(onto, false, info);
+            OnCard = onCard is not null;
+            surface = onCard ?? SKSurface.Create(info);
+            card = wanted;
+        }
+
+        shown?.Dispose();
+        shown = null;
+        return surface!.Canvas;
+    }
 
     public override void Draw(SKCanvas canvas, SKRect destination, SKPaint paint, float pixelScale)
     {
@@ -41,14 +70,14 @@ public sealed class RenderTexture : Sprite, IDisposable
     public override SKImage RasterFor(float pixelsPerSpritePixel, out SKRect source)
     {
         source = SKRect.Create(0, 0, Width, Height);
-        return shown ??= surface.Snapshot();
+        return shown ??= Surface().Snapshot();
     }
 
     /// <summary>The colour at a pixel (x right, y down) of the last drawing; for tests.</summary>
     public Color PixelAt(int x, int y)
     {
         using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        Surface().ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         var c = bitmap.GetPixel(x, y);
         return new Color(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
     }
@@ -58,7 +87,7 @@ public sealed class RenderTexture : Sprite, IDisposable
     {
         // A snapshot per drawn frame: a window drawing on the graphics card caches an image by identity.
         shown?.Dispose();
-        shown = surface.Snapshot();
+        shown = Surface().Snapshot();
     }
 
     public void Dispose()
@@ -69,8 +98,19 @@ public sealed class RenderTexture : Sprite, IDisposable
         }
 
         IsReleased = true;
+        Release();
+    }
+
+    // A picture not drawn yet is an empty one in memory.
+    private SKSurface Surface() => surface ??= SKSurface.Create(info);
+
+    private void Release()
+    {
         shown?.Dispose();
         shown = null;
-        surface.Dispose();
+        surface?.Dispose();
+        surface = null;
+        card = IntPtr.Zero;
+        OnCard = false;
     }
 }

@@ -20,7 +20,7 @@ public sealed class PassSales(PassDesign design, PassGifts gifts) : IMoneySale
 
     public int? Price(SqliteTransaction data, string uid, int index, string? offerId, double now) => OnSale(data, uid, now) is not null ? design.Price : null;
 
-    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request)
+    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later)
     {
         var book = OnSale(data, uid, now) ?? throw new RequestRefused("the pass is not on sale");
         var pass = book.Current! with { HasPass = true };
@@ -31,7 +31,7 @@ public sealed class PassSales(PassDesign design, PassGifts gifts) : IMoneySale
         }
         else
         {
-            PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold);
+            PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold, later ?? new LaterPushes());
         }
 
         confirm["BattlePass"] = PassDocument.Of(pass, design.Season(now)!, now);

@@ -18,7 +18,7 @@ public sealed class NewHeroSale(HeroOfferDesign design) : IMoneySale
         Sellable(data, uid, index, offerId, now) is not null ? NewHeroOfferDesign.Cost : null;
 
     /// <summary>The hero with one hero card and the bundle's ability cards; the offer is then bought.</summary>
-    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request)
+    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later)
     {
         var (offers, offer) = Sellable(data, uid, index, offerId, now) ?? throw new RequestRefused("that new-hero offer is not for sale");
         profile = ProfileCards.Add(profile, offer.HeroId, ProfileCards.HeroCard, 1);

@@ -76,7 +76,7 @@ public sealed class GameServer : IAsyncDisposable
         Database? database = null;
         try
         {
-            database = Database.Open(folder);
+            database = Database.Open(folder, options.Stages);
             var certificate = ServerCertificate.LoadOrCreate(folder);
             var content = ContentCatalogue.Scan(options.ContentFolder);
             var gameData = GameDataCatalogue.Load(options.ContentFolder);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -22,6 +23,8 @@ public sealed partial class LinkSession
             return;
         }
 
+        var started = Stopwatch.GetTimestamp();
+        var stages = Server.Options.Stages;
         Outbox outbox;
         LinkSession? replaced = null;
         try
@@ -41,6 +44,7 @@ public sealed partial class LinkSession
 
             if (outbox.Reads.Count > 0)
             {
+                var reading = Stopwatch.GetTimestamp();
                 var box = outbox;
                 Server.Database.Read(reader =>
                 {
@@ -51,6 +55,7 @@ public sealed partial class LinkSession
 
                     return box.Reads.Count;
                 });
+                stages?.Since(Hosting.Stages.Read, reading);
             }
         }
         catch (RequestRefused refused)
@@ -72,9 +77,16 @@ public sealed partial class LinkSession
 
         Server.Options.Trace?.Invoke($"{Who} {name}: {outbox.Frames.Count} sent");
 
+        var sending = Stopwatch.GetTimestamp();
         foreach (var frame in outbox.Frames)
         {
             await SendAsync(frame.Text());
+        }
+
+        if (stages is not null)
+        {
+            stages.Since(Hosting.Stages.Send, sending);
+            stages.Since(route.Stored ? Hosting.Stages.Stored : Hosting.Stages.Free, started);
         }
 
         foreach (var action in outbox.AfterSent)

@@ -15,12 +15,18 @@ public sealed partial class LinkSession
     private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan SendPatience = TimeSpan.FromSeconds(10);
 
+    /// <summary>What a frame is read into at first; most are far shorter, and a longer one grows it.</summary>
+    private const int FirstBufferBytes = 4096;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
     // Heartbeat timing is real time even when the game's clock is moved by tests.
     private static readonly TimeProvider Heartbeat = TimeProvider.System;
 
     private readonly WebSocket socket;
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
+    private byte[] received = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
     private long lastHeard = Heartbeat.GetTimestamp();
     private bool paused;
 
@@ -65,12 +71,11 @@ public sealed partial class LinkSession
         {
             await SendAsync(FrameCodec.Open(Sid, Server.Options.PingInterval, Server.Options.PingTimeout));
             await SendAsync(FrameCodec.Connect);
-            var buffer = ArrayPool<byte>.Shared.Rent(Server.Options.MaxFrameBytes + 1);
             try
             {
                 while (socket.State == WebSocketState.Open)
                 {
-                    var text = await ReceiveAsync(buffer, stopping);
+                    var text = await ReceiveAsync(stopping);
                     if (text is null)
                     {
                         break;
@@ -80,11 +85,11 @@ public sealed partial class LinkSession
                     await HandleAsync(text);
                 }
 
-                await AwaitPeerCloseAsync(buffer);
+                await AwaitPeerCloseAsync();
             }
             finally
             {
-                ArrayPool<byte>.Shared.Return(buffer);
+                ArrayPool<byte>.Shared.Return(received);
             }
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
@@ -152,14 +157,23 @@ public sealed partial class LinkSession
     }
 
     /// <summary>One whole text message, or null when the peer closed or broke the rules.</summary>
-    private async Task<string?> ReceiveAsync(byte[] buffer, CancellationToken stop)
+    private async Task<string?> ReceiveAsync(CancellationToken stop)
     {
         var length = 0;
         while (true)
         {
-            // Room for one byte past the limit, so an oversized frame shows itself.
-            var room = Server.Options.MaxFrameBytes + 1 - length;
-            var result = await socket.ReceiveAsync(buffer.AsMemory(length, room), stop);
+            // Room for one byte past the limit, so an oversized frame shows itself; the buffer grows only for a long frame.
+            var most = Server.Options.MaxFrameBytes + 1;
+            if (length == received.Length && length < most)
+            {
+                var larger = ArrayPool<byte>.Shared.Rent(Math.Min(most, received.Length * 2));
+                received.AsSpan(0, length).CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(received);
+                received = larger;
+            }
+
+            var room = Math.Min(most, received.Length) - length;
+            var result = await socket.ReceiveAsync(received.AsMemory(length, room), stop);
             Interlocked.Exchange(ref lastHeard, Heartbeat.GetTimestamp());
             if (result.MessageType == WebSocketMessageType.Close)
             {
@@ -184,7 +198,7 @@ public sealed partial class LinkSession
             {
                 try
                 {
-                    return new UTF8Encoding(false, true).GetString(buffer, 0, length);
+                    return StrictUtf8.GetString(received, 0, length);
                 }
                 catch (DecoderFallbackException)
                 {
@@ -196,12 +210,12 @@ public sealed partial class LinkSession
     }
 
     /// <summary>After this side closed, gives the peer a moment to answer, so the close reaches it whole.</summary>
-    private async Task AwaitPeerCloseAsync(byte[] buffer)
+    private async Task AwaitPeerCloseAsync()
     {
         using var patience = new CancellationTokenSource(ClosePatience);
         while (socket.State == WebSocketState.CloseSent)
         {
-            var result = await socket.ReceiveAsync(buffer.AsMemory(), patience.Token);
+            var result = await socket.ReceiveAsync(received.AsMemory(), patience.Token);
             if (result.MessageType == WebSocketMessageType.Close)
             {
                 return;

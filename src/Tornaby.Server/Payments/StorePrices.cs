@@ -33,7 +33,7 @@ public sealed class StorePrices(Economy economy, PersonalShop shop, Piggy.PiggyD
                 return (StarterPackDesign.Cost, StoreProducts.ForPrice(StarterPackDesign.Cost));
             case MoneyPurchases.StarterPack when Offers.StarterPairDesign.Sellable(state.StarterPair, offerId, now) is { } pack:
                 return (pack.Cost, StoreProducts.ForPrice(pack.Cost));
-            case Offers.OfferSales.ItemType when Offers.OfferSales.MoneyPrice(state, itemIndex, offerId, now) is { } offerPrice:
+            case Offers.OfferSales.ItemType when Offers.OfferSales.MoneyPrice(state, profile, itemIndex, offerId, now) is { } offerPrice:
                 return (offerPrice, StoreProducts.ForPrice(offerPrice));
             case MoneyPurchases.Subscription when itemIndex is SubscriptionDesign.Monthly or SubscriptionDesign.Yearly
                 && SubscriptionDesign.MayBuy(profile.Subscription, itemIndex, store, now):

@@ -21,7 +21,8 @@ public interface IMoneySale
     /// <summary>
     /// Credits a paid item: the profile to store, what it gave written into <paramref name="confirm"/>; it refuses
     /// with <see cref="RequestRefused"/> before storing anything. The request is the buyer's link when the receipt
-    /// came through it, none when the web checkout paid.
+    /// came through it, none when the web checkout paid; then what it tells other players goes into
+    /// <paramref name="later"/>, the pushes sent after that payment's commit.
     /// </summary>
-    ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request);
+    ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later);
 }

@@ -26,8 +26,11 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
     public void Buy(Request request, BuyRequest payload) =>
         request.Push(Pushes.BuyConfirm, Credit(request.Data, request.Player.Uid, ProfileRequests.Now(request), payload, request));
 
-    /// <summary>Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push.</summary>
-    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null)
+    /// <summary>
+    /// Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push. Paid outside
+    /// a link, what it tells other players goes into <paramref name="later"/>, for after the commit.
+    /// </summary>
+    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null, LaterPushes? later = null)
     {
         var answer = new JsonObject
         {
@@ -71,7 +74,7 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
             switch (payload.itemType)
             {
                 case var _ when SaleOf(data, uid, payload, now) is { } sale:
-                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm, request);
+                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm, request, later);
                     break;
                 case GemPack:
                     (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);

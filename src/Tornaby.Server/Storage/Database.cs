@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Tornaby.Server.Hosting;
 
 namespace Tornaby.Server.Storage;
 
@@ -13,7 +15,9 @@ namespace Tornaby.Server.Storage;
 public sealed class Database : IDisposable
 {
     private const string FileName = "tornaby.db";
-    private const string UnitSavepoint = "unit";
+    private const string UnitSavepoint = "SAVEPOINT unit";
+    private const string UndoUnit = "ROLLBACK TO unit";
+    private const string ReleaseUnit = "RELEASE unit";
 
     /// <summary>The most units one transaction commits; later ones wait for the next.</summary>
     private const int MaxBatch = 64;
@@ -25,19 +29,22 @@ public sealed class Database : IDisposable
     private readonly BlockingCollection<Unit> queue = [];
     private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly Thread writer;
+    private readonly Stages? stages;
     private long batches;
 
-    private Database(SqliteConnection connection, string readerConnection)
+    private Database(SqliteConnection connection, string readerConnection, Stages? stages)
     {
         this.connection = connection;
         this.readerConnection = readerConnection;
+        this.stages = stages;
         writer = new Thread(Write) { IsBackground = true, Name = "database writer" };
     }
 
     /// <summary>Transactions committed so far; each holds one or more units.</summary>
     public long Batches => Interlocked.Read(ref batches);
 
-    public static Database Open(string folder)
+    /// <summary>Opens (or makes) the file in the folder; <paramref name="stages"/>, when given, hears how long units wait and work.</summary>
+    public static Database Open(string folder, Stages? stages = null)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -52,7 +59,7 @@ public sealed class Database : IDisposable
             Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=5000;");
             Upgrade(connection);
             builder.Mode = SqliteOpenMode.ReadOnly;
-            var database = new Database(connection, builder.ToString());
+            var database = new Database(connection, builder.ToString(), stages);
             database.writer.Start();
             return database;
         }
@@ -69,7 +76,7 @@ public sealed class Database : IDisposable
     /// </summary>
     public Task<T> RunAsync<T>(Func<SqliteTransaction, T> work)
     {
-        var unit = new Unit<T>(work);
+        var unit = new Unit<T>(work) { Queued = Stopwatch.GetTimestamp() };
         try
         {
             queue.Add(unit);
@@ -155,6 +162,7 @@ public sealed class Database : IDisposable
 
     private void Write()
     {
+        stages?.WriterStarted();
         var batch = new List<Unit>(MaxBatch);
         foreach (var first in queue.GetConsumingEnumerable())
         {
@@ -177,12 +185,16 @@ public sealed class Database : IDisposable
 
     private void Commit(List<Unit> batch)
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
             using var transaction = connection.BeginTransaction();
             foreach (var unit in batch)
             {
-                transaction.Save(UnitSavepoint);
+                var began = Stopwatch.GetTimestamp();
+                stages?.Since(Stages.Queue, unit.Queued);
+                // Savepoints on kept statements: the library's own prepare them anew each time.
+                transaction.Execute(UnitSavepoint);
                 try
                 {
                     using var documents = DocumentCache.Begin();
@@ -191,14 +203,26 @@ public sealed class Database : IDisposable
                 catch (Exception exception)
                 {
                     unit.Failure = exception;
-                    transaction.Rollback(UnitSavepoint);
+                    transaction.Execute(UndoUnit);
                 }
 
-                transaction.Release(UnitSavepoint);
+                transaction.Execute(ReleaseUnit);
+                stages?.Since(Stages.Work, began);
+                unit.Worked = Stopwatch.GetTimestamp();
             }
 
+            var committing = Stopwatch.GetTimestamp();
             transaction.Commit();
             Interlocked.Increment(ref batches);
+            if (stages is not null)
+            {
+                stages.Since(Stages.Commit, committing);
+                stages.Since(Stages.Batch, started);
+                foreach (var unit in batch)
+                {
+                    stages.Since(Stages.Held, unit.Worked);
+                }
+            }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -241,6 +265,11 @@ public sealed class Database : IDisposable
     private abstract class Unit
     {
         public Exception? Failure { get; set; }
+
+        /// <summary>When it was queued and when its work ended, as <see cref="Stopwatch"/> timestamps.</summary>
+        public long Queued { get; init; }
+
+        public long Worked { get; set; }
 
         public abstract void Work(SqliteTransaction transaction);
 

@@ -3,6 +3,7 @@ using Tornaby.Client.Progression.Skins;
 using Tornaby.Client.Shop.SkinOffer;
 using Tornaby.Desktop;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Dev;
@@ -43,10 +44,34 @@ public static partial class GameBench
         }
 
         Frames(host, 60, null);
+        var (thread, process, textures) = (CpuClock.ThreadMilliseconds(), CpuClock.ProcessMilliseconds(), RenderPipeline.TextureMilliseconds);
         var sample = Frames(host, frames, new Sample(frames));
-        figures.Add("previews_p99_ms", sample.P99).Add("previews_median_ms", Sample.Median(sample.Times));
+        var drawn = Math.Max(1, frames);
+        figures.Add("previews_p99_ms", sample.P99).Add("previews_median_ms", Sample.Median(sample.Times))
+            .Add("previews_cpu_ms", (CpuClock.ThreadMilliseconds() - thread) / drawn).Add("previews_process_cpu_ms", (CpuClock.ProcessMilliseconds() - process) / drawn)
+            .Add("previews_texture_ms", (RenderPipeline.TextureMilliseconds - textures) / drawn);
         Check(figures, sample.P99 <= FrameTargetMs, $"1% of the frames with {PreviewCount} live previews are over {sample.P99:0.##} ms");
+        var pictures = previews.Select(static preview => preview.Picture.Sprite as RenderTexture).ToList();
+        figures.Add("previews_on_card", pictures.Count(static picture => picture is { OnCard: true }), "0");
+        Check(figures, pictures.TrueForAll(static picture => picture is not null && ShowsSomething(picture)), "a live preview's picture stayed empty");
         screen.Destroy();
         Frames(host, 10, null);
+    }
+
+    // Some pixel of a grid over the picture is not see-through: the hero was drawn into it.
+    private static bool ShowsSomething(RenderTexture picture)
+    {
+        for (var x = 1; x < 10; x++)
+        {
+            for (var y = 1; y < 10; y++)
+            {
+                if (picture.PixelAt(picture.Width * x / 10, picture.Height * y / 10).A > 0)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 }

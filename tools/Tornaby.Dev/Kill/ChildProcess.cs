@@ -51,7 +51,10 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Starts one of the programs built beside this one ("Tornaby" or "Tornaby.Dev") with the arguments.</summary>
-    public static ChildProcess Start(string program, params string[] arguments)
+    public static ChildProcess Start(string program, params string[] arguments) => Start(program, new Dictionary<string, string?>(), arguments);
+
+    /// <summary>As <see cref="Start(string, string[])"/>, with these variables set (a null one taken away) in its environment.</summary>
+    public static ChildProcess Start(string program, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, program))
         {
@@ -59,6 +62,18 @@ public sealed class ChildProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

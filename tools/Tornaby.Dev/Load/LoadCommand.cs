@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Load;
 
@@ -39,10 +40,22 @@ public static class LoadCommand
             figures.Add("clients", count, "0").Add("seconds", run.Seconds, "0.0").Add("signins", run.SignIns, "0")
                 .Add("signins_per_s", run.SignIns / run.Seconds, "0.0").Add("requests", run.Requests.Count, "0")
                 .Add("request_p50_ms", LoadResult.Percentile(run.Requests, 0.50), "0.0").Add("request_p99_ms", LoadResult.Percentile(run.Requests, 0.99), "0.0")
+                .Add("timecheck_p50_ms", LoadResult.Percentile(run.TimeChecks, 0.50), "0.0").Add("timecheck_p99_ms", LoadResult.Percentile(run.TimeChecks, 0.99), "0.0")
+                .Add("quest_p50_ms", LoadResult.Percentile(run.QuestBooks, 0.50), "0.0").Add("quest_p99_ms", LoadResult.Percentile(run.QuestBooks, 0.99), "0.0")
                 .Add("signin_p50_ms", LoadResult.Percentile(run.SignInTimes, 0.50), "0.0").Add("signin_p99_ms", LoadResult.Percentile(run.SignInTimes, 0.99), "0.0")
-                .Add("server_cores", run.ServerCores, "0.00").Add("machine_load", run.MachineLoad, "0.0").Add("failures", run.Failures.Count, "0");
+                .Add("server_stored_p50_ms", Stage(run, Stages.Stored, 0.50), "0.0").Add("server_stored_p99_ms", Stage(run, Stages.Stored, 0.99), "0.0")
+                .Add("server_free_p99_ms", Stage(run, Stages.Free, 0.99), "0.0").Add("writer_queue_p99_ms", Stage(run, Stages.Queue, 0.99), "0.0")
+                .Add("writer_unit_ms", run.Stages.GetValueOrDefault(Stages.Work)?.MeanMilliseconds ?? 0, "0.000").Add("writer_cpu_ms_per_unit", run.WriterCpuPerUnit, "0.000").Add("batch_units", BatchUnits(run), "0.0")
+                .Add("commit_p50_ms", Stage(run, Stages.Commit, 0.50), "0.00").Add("writer_busy", run.WriterBusy, "0.00")
+                .Add("server_cpu_ms_per_request", run.ServerCpuPerRequest, "0.00")
+                .Add("server_cores", run.ServerCores, "0.00").Add("client_cores", run.ClientCores, "0.00").Add("machine_load", run.MachineLoad, "0.0").Add("failures", run.Failures.Count, "0");
             return figures.Report(reproduce);
         });
         return command;
     }
+
+    private static double Stage(LoadResult run, string stage, double share) => run.Stages.GetValueOrDefault(stage)?.Percentile(share) ?? 0;
+
+    private static double BatchUnits(LoadResult run) =>
+        run.Stages.GetValueOrDefault(Stages.Batch) is { Count: > 0 } batches ? run.Stages[Stages.Work].Count / (double)batches.Count : 0;
 }

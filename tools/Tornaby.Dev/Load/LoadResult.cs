@@ -12,6 +12,12 @@ public sealed class LoadResult
     /// <summary>Milliseconds from a request to its answer.</summary>
     public ConcurrentBag<double> Requests { get; } = [];
 
+    /// <summary>Milliseconds from a time check, which the server answers without its store, to its answer.</summary>
+    public ConcurrentBag<double> TimeChecks { get; } = [];
+
+    /// <summary>Milliseconds from a quest book request, which goes through the server's writer, to its answer.</summary>
+    public ConcurrentBag<double> QuestBooks { get; } = [];
+
     /// <summary>Milliseconds from a sign-in to its answer.</summary>
     public ConcurrentBag<double> SignInTimes { get; } = [];
 
@@ -22,8 +28,23 @@ public sealed class LoadResult
     /// <summary>The server's processor time over the timed part, divided by its length.</summary>
     public double ServerCores { get; set; }
 
+    /// <summary>The clients' own processor time (this process) over the timed part, divided by its length.</summary>
+    public double ClientCores { get; set; }
+
     /// <summary>The machine's load average over the last minute, as the run ended: how busy others kept it.</summary>
     public double MachineLoad { get; set; }
+
+    /// <summary>What the server counted of its own stages over the timed part.</summary>
+    public Dictionary<string, Tornaby.Server.Hosting.StageHistogram> Stages { get; set; } = [];
+
+    /// <summary>The server's processor time, in milliseconds, per request it served (sign-ins included).</summary>
+    public double ServerCpuPerRequest { get; set; }
+
+    /// <summary>The writer thread's processor time, in milliseconds, per unit of work; -1 where it is not known.</summary>
+    public double WriterCpuPerUnit { get; set; }
+
+    /// <summary>The share of the timed part the server's writer spent on batches.</summary>
+    public double WriterBusy { get; set; }
 
     public void SignedIn(double milliseconds)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tornaby.Dev.Kill;
+using Tornaby.Server.Hosting;
 
 namespace Tornaby.Dev.Load;
 
@@ -13,6 +14,9 @@ namespace Tornaby.Dev.Load;
 public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSignIn)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    // The runtime as ./play serve starts the server: no profiling copies of hot methods, the collector's own budget.
+    private static readonly Dictionary<string, string?> ServeRuntime = new(StringComparer.Ordinal) { ["DOTNET_TieredPGO"] = "0", ["DOTNET_GCgen0size"] = null };
     private readonly LoadResult result = new();
     private string hostPort = "";
     private string fingerprint = "";
@@ -23,7 +27,7 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
         var folder = Directory.CreateTempSubdirectory("tornaby-load-").FullName;
         try
         {
-            using var server = ChildProcess.Start("Tornaby", "serve", "--listen", "127.0.0.1:0", "--data", Path.Combine(folder, "server"));
+            using var server = ChildProcess.Start("Tornaby", ServeRuntime, "serve", "--listen", "127.0.0.1:0", "--data", Path.Combine(folder, "server"), "--stages");
             var line = server.ReadLine(TimeSpan.FromSeconds(60));
             if (line?.Split(' ') is not ["listening", var address, var sha] || !sha.StartsWith("sha256=", StringComparison.Ordinal))
             {
@@ -38,12 +42,25 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
                 return result;
             }
 
+            var before = LatestStages(server, null);
             var cpu = server.ProcessorTime;
+            var own = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             var end = watch.Elapsed + length;
             await Task.WhenAll(accounts.Select(account => Task.Run(() => PlayAsync(account, watch, end))));
             result.Seconds = Math.Min(watch.Elapsed.TotalSeconds, length.TotalSeconds);
-            result.ServerCores = (server.ProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds;
+            var used = server.ProcessorTime - cpu;
+            result.ClientCores = (Process.GetCurrentProcess().TotalProcessorTime - own).TotalSeconds / watch.Elapsed.TotalSeconds;
+            result.ServerCores = used.TotalSeconds / watch.Elapsed.TotalSeconds;
+            // The server prints its stages twice a second: the line after the clients stopped holds all they asked.
+            Thread.Sleep(1100);
+            var after = LatestStages(server, before);
+            result.Stages = Stages.Names.ToDictionary(name => name, name => after?.Stages.GetValueOrDefault(name)?.Since(before?.Stages.GetValueOrDefault(name)) ?? new StageHistogram());
+            var units = result.Stages[Stages.Work].Count;
+            result.WriterCpuPerUnit = after is { WriterCpu: >= 0 } && before is { WriterCpu: >= 0 } && units > 0 ? (after.Value.WriterCpu - before.Value.WriterCpu) / units : -1;
+            var served = result.Stages[Stages.Stored].Count + result.Stages[Stages.Free].Count;
+            result.ServerCpuPerRequest = served == 0 ? 0 : used.TotalMilliseconds / served;
+            result.WriterBusy = result.Stages[Stages.Batch].SumMilliseconds / 1000 / watch.Elapsed.TotalSeconds;
             result.MachineLoad = MachineLoad();
             if (server.HasExited)
             {
@@ -123,7 +140,8 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
                 for (var i = 0; i < requestsPerSignIn; i++)
                 {
                     asked = watch.Elapsed;
-                    var reply = check++ % 2 == 0
+                    var timeCheck = check++ % 2 == 0;
+                    var reply = timeCheck
                         ? await link.AskAsync("gettimedif", new JsonObject { ["clientTime"] = TimeProvider.System.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture) })
                         : await link.AskAsync("updateQuest", null);
                     if (reply.Contains("\"ok\":false", StringComparison.Ordinal))
@@ -133,7 +151,9 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
 
                     if (watch.Elapsed < end)
                     {
-                        result.Requests.Add((watch.Elapsed - asked).TotalMilliseconds);
+                        var took = (watch.Elapsed - asked).TotalMilliseconds;
+                        result.Requests.Add(took);
+                        (timeCheck ? result.TimeChecks : result.QuestBooks).Add(took);
                     }
                 }
             }
@@ -143,6 +163,17 @@ public sealed class LoadRunner(int clients, TimeSpan length, int requestsPerSign
                 return;
             }
         }
+    }
+
+    // The last stages line the server has printed so far; the one given when it printed none since.
+    private static (Dictionary<string, StageHistogram> Stages, double WriterCpu)? LatestStages(ChildProcess server, (Dictionary<string, StageHistogram>, double)? known)
+    {
+        while (server.ReadLine(TimeSpan.Zero) is { } line)
+        {
+            known = Stages.Parse(line) ?? known;
+        }
+
+        return known;
     }
 
     private static JsonObject Payload(string frame) =>

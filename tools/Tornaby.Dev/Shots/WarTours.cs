@@ -63,6 +63,14 @@ public static class WarTours
             client.CallClient(WarShots.War, "HoldWarLevels", true);
             client.StepSeconds(0.3f);
         }),
+        new("war-waiting", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0, waiting: true);
+            WarShots.OpenWar(client);
+            client.WaitUntilLive(c => (string)c.CallClient(WarShots.War, "State")! is "CollectDay" or "BattleDay", "the wait for the rivals", 15);
+            client.StepSeconds(1.5f);
+        }),
         new("war-battle-day", client =>
         {
             OnWar(client, battles: 2, days: 1);
@@ -150,7 +158,8 @@ public static class WarTours
     }
 
     // The clan's resident leader starts the war; the player has fought his battles; the war's start lies days back.
-    private static void StartWar(int battles, int days)
+    // Waiting: the collect day is over and the rivals are not found yet.
+    private static void StartWar(int battles, int days, bool waiting = false)
     {
         if (ShotRunner.Server is not { } server)
         {
@@ -192,6 +201,14 @@ public static class WarTours
                     me.Battle.Add(new WarBattle("shot-b", 1, 3));
                     WarStore.Save(data, war);
                 }
+            }
+
+            if (waiting)
+            {
+                war = WarStore.ById(data, war.Id)!;
+                war.Start -= (long)war.Day + 2;
+                WarStore.Save(data, war);
+                book.Settle(data, war, now);
             }
 
             return 0;

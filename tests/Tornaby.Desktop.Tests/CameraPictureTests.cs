@@ -1,0 +1,68 @@
+using System.Numerics;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Maths;
+using Tornaby.Engine.Rendering;
+using Tornaby.Engine.UI;
+
+namespace Tornaby.Desktop.Tests;
+
+/// <summary>A camera's picture in a window on the graphics card is drawn there, and shows what the camera sees.</summary>
+[Collection("World")]
+public sealed class CameraPictureTests : IDisposable
+{
+    public CameraPictureTests()
+    {
+        SharedDisplay.Ensure();
+        World.Reset();
+    }
+
+    [Fact]
+    public void A_camera_picture_is_drawn_on_the_card_each_frame_and_shows_what_moved()
+    {
+        using var host = WindowHost.Open(new WindowOptions { Title = "Tornaby pictures", Size = (640, 360), VSync = false, Sound = false }, out var error);
+        Assert.True(host is not null, error);
+        Assert.True(host.IsGpu, "no OpenGL on the display: " + host.GraphicsName);
+
+        var rig = new SceneObject("rig");
+        var camera = rig.AddComponent<Camera>();
+        camera.OrthographicSize = 2;
+        camera.Background = new Color(0, 0, 0, 0);
+        using var texture = new RenderTexture(40, 20);
+        camera.TargetTexture = texture;
+        var square = new SceneObject("square", rig).AddComponent<Square>();
+        square.Tint = Color.Red;
+        square.Transform.LocalPosition = new Vector2(-2, 0);
+        var ui = new SceneObject("ui", ui: true);
+        ui.AddComponent<Canvas>();
+        new SceneObject("picture", ui, ui: true).AddComponent<Image>().Sprite = texture;
+
+        Frames(host, 2);
+        Assert.True(texture.OnCard);
+        Assert.Equal(new Color(1, 0, 0, 1), texture.PixelAt(10, 10));
+        Assert.Equal(0f, texture.PixelAt(30, 10).A);
+
+        // The next frame draws the picture anew: the square has moved right.
+        square.Transform.LocalPosition = new Vector2(2, 0);
+        Frames(host, 1);
+        Assert.Equal(0f, texture.PixelAt(10, 10).A);
+        Assert.Equal(new Color(1, 0, 0, 1), texture.PixelAt(30, 10));
+    }
+
+    public void Dispose() => World.Reset();
+
+    private static void Frames(WindowHost host, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            host.PumpEvents();
+            World.Step(Time.FixedFrame);
+            host.Draw();
+        }
+    }
+
+    private sealed class Square : Renderer
+    {
+        public override void Draw(DrawContext context) =>
+            context.Canvas.DrawRect(DrawContext.ToCanvas(new Rect(-1, -1, 2, 2)), Paints.Solid(context.Tint(Tint)));
+    }
+}
