@@ -43,7 +43,6 @@ public static partial class WireLint
         ["getbattlelog.dummy"] = "a placeholder member; the request names nothing",
         ["generategooglelink.dummy"] = "a placeholder member; the request names nothing",
         ["reportgameroom.opponentUid"] = "the opponent's account id, a credential, never stored; the report keeps the name",
-        ["answer OrderIssued.productSku"] = "the product the store took the order for; the game shows the one it asked for, which the server has checked to be the same",
         ["answer ClanJoinAnswer.joined"] = "joined at once or only asked: the game learns it from the clan document pushed next; a peer without the menu reads it here",
     };
 
