@@ -39,11 +39,8 @@ public sealed class ServerParts(ServerContext context, GameDataCatalogue gameDat
     /// <summary>"buyitems" handlers of item types bought for gems that a feature other than the shop sells, by item type.</summary>
     public Dictionary<int, Action<Link.Request>> ShopPurchases { get; } = [];
 
-    /// <summary>What a feature other than the shop sells for money, by item type: priced and credited through the stand-in store.</summary>
-    public Dictionary<int, MoneyItem> MoneyItems { get; } = [];
-
-    /// <summary>Special offers sold for money that features other than the offers in turn add.</summary>
-    public List<IOfferSale> OfferSales { get; } = [];
+    /// <summary>What features other than the shop sell for money: priced and credited through the stand-in store.</summary>
+    public List<IMoneySale> MoneySales { get; } = [];
 
     /// <summary>What the clan features share: presence, membership changes, the own-clan document's parts.</summary>
     public Clans.ClanServices Clans { get; } = new(context.Links);

@@ -16,6 +16,7 @@ public sealed class WireLintTests
         Assert.True(report.Events >= 80);
         Assert.True(report.Pushes >= 30);
         Assert.True(report.Fields >= 100);
+        Assert.True(report.AnswerFields >= 80);
     }
 
     [Fact]
@@ -52,7 +53,7 @@ public sealed class WireLintTests
             "event \"send\": the client writes \"unread\" (FixtureRequest.Unread), but the server never reads it",
             "event \"send\": the client writes OtherRecord, but the server reads FixtureRequest",
             "event \"send\": the server reads \"read\" now; take it off the allowed list",
-            "allowed \"send.gone\" names no push or request member of the wire",
+            "allowed \"send.gone\" names no push, request or answer member of the wire",
         ];
         foreach (var problem in expected)
         {
@@ -61,6 +62,32 @@ public sealed class WireLintTests
 
         Assert.Equal(expected.Length, report.Problems.Count);
         Assert.Equal((1, 1, 2), (report.Events, report.Pushes, report.Fields));
+    }
+
+    [Fact]
+    public void AnAnswerMemberTheClientNeverReads_IsFound_InNestedRecordsToo()
+    {
+        var allowed = new Dictionary<string, string> { ["answer FixtureItem.kept"] = "stored whole on the device", ["answer FixtureAnswer.ok"] = "stale: the client reads it" };
+        string[] read = [nameof(FixtureAnswer.Ok), nameof(FixtureAnswer.Items), nameof(FixtureItem.Id)];
+
+        var report = WireLint.Check([], [], [], new Dictionary<string, string>(), new Dictionary<string, string>(), _ => true, _ => true, allowed, [typeof(FixtureAnswer)], member => read.Contains(member.Name));
+
+        Assert.Equal(
+            [
+                "answer FixtureAnswer: the client reads \"ok\" now; take it off the allowed list",
+                "answer FixtureAnswer: the server writes \"unheard\" (FixtureAnswer.Unheard), but the client never reads it",
+                "answer FixtureAnswer: the server writes \"name\" (FixtureItem.Name), but the client never reads it",
+            ],
+            report.Problems);
+        Assert.Equal(6, report.AnswerFields);
+    }
+
+    [Fact]
+    public void TheAnswerRecords_AreThoseTheServerMakes_LessTheRequestsAndWhatTheyHold()
+    {
+        var answers = WireLint.Answers([("signin", typeof(Tornaby.Wire.SignInRequest))], type => type == typeof(Tornaby.Wire.TimeDifAnswer) || type == typeof(Tornaby.Wire.SignInRequest));
+
+        Assert.Equal([typeof(Tornaby.Wire.TimeDifAnswer)], answers);
     }
 
     [Fact]
@@ -74,6 +101,13 @@ public sealed class WireLintTests
     }
 
     private sealed record FixtureRequest([property: JsonPropertyName("read")] int Read, [property: JsonPropertyName("unread")] int Unread);
+
+    private sealed record FixtureAnswer(
+        [property: JsonPropertyName("ok")] bool Ok,
+        [property: JsonPropertyName("unheard")] int Unheard,
+        [property: JsonPropertyName("items")] FixtureItem[] Items);
+
+    private sealed record FixtureItem([property: JsonPropertyName("id")] int Id, [property: JsonPropertyName("name")] string Name, [property: JsonPropertyName("kept")] string Kept);
 
     private sealed class Probe(int seen, int unseen)
     {

@@ -53,7 +53,7 @@ public sealed class LinkClient : IAsyncDisposable
     /// The next frame that is not a quest progress notice, unless that notice is what is awaited: the server
     /// pushes one whenever a request moves a quest, beside whatever the request answers.
     /// </summary>
-    private async Task<string?> ReceiveSkippingNoticesAsync(string? awaited)
+    public async Task<string?> ReceiveSkippingNoticesAsync(string? awaited)
     {
         while (true)
         {

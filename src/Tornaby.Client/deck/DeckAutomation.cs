@@ -18,4 +18,24 @@ public static class DeckAutomation
     /// <summary>The heroes the main page's line-up stands, back ones first.</summary>
     public static string[] Lineup() =>
         World.FindFirst<Menus.Main.HeroLineup>() is { } lineup ? [.. lineup.Models.Select(m => MenuModels.Hero(m.Model)?.actorName.ToString() ?? "")] : [];
+
+    /// <summary>Selects the first hero of the list the player lacks, as a tap on its head does; its name, or "" with none.</summary>
+    public static string SelectLacked()
+    {
+        if (DeckManager.Instance is not { } deck)
+        {
+            return "";
+        }
+
+        foreach (var head in deck.actorHeads)
+        {
+            if (!PlayerProfile.IsHeroCollected(head.unitName, true))
+            {
+                head.HeadSelected(true);
+                return head.unitName.ToString();
+            }
+        }
+
+        return "";
+    }
 }

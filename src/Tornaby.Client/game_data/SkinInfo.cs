@@ -29,6 +29,9 @@ public sealed class SkinInfo
     public string popUpLeftColor = "";
     public string popUpRightColor = "";
 
+    /// <summary>The shop pop-up's colours while it shows this skin's offer; none for the design's.</summary>
+    public JSONObject? shopPopUpColorSettings;
+
     /// <summary>Not sold for gems nor tickets.</summary>
     public bool isExclusive;
 

@@ -60,6 +60,19 @@ public partial class Actor
     {
     }
 
+    /// <summary>A projectile of this hero was rebuilt from a snapshot: heroes that hold their thrown things take it back.</summary>
+    public virtual void SyncProjectileRef(Tornaby.Client.Battle.Projectile proj)
+    {
+    }
+
+    /// <summary>The template a snapshot's projectile of this hero is rebuilt from, by the name the sender gave it.</summary>
+    public virtual string ProjectileTemplateName(string name) => name;
+
+    /// <summary>The target of one of this hero's remote projectiles has died, and the projectile went off.</summary>
+    public virtual void ProjectileTargetIsDead(Tornaby.Client.Battle.Projectile proj, Actor target)
+    {
+    }
+
     /// <summary>The hero's extra state for a resync; empty for heroes that keep none.</summary>
     public virtual JSONObject CreateActorArgsSyncPacket() => JSONObject.CreateObject();
 }

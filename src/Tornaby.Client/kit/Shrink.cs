@@ -41,6 +41,17 @@ public sealed class Shrink : Behaviour
 
     protected override void LateUpdate() => Fit();
 
+    // A text set while the label was hidden fits the moment it shows: whatever shows it (a routine at a frame's end,
+    // an animation event) may do so after this frame's late updates, and the label would be drawn once unfitted.
+    // (Only once it has been fitted: a shrink just added has not been told its sizes yet.)
+    protected override void OnEnable()
+    {
+        if (fitted is not null)
+        {
+            Fit();
+        }
+    }
+
     /// <summary>Refits now; cheap when the text has not changed.</summary>
     public void Fit()
     {

@@ -123,10 +123,11 @@ public sealed partial class MenuManager
         }
 
         response(false);
+        // A hero that is not the player's, or that fell in his death-draft run, leaves the deck, and the toast says which.
         if (answer.GetField("deckIndexProblem") is { IsNumber: true } slot)
         {
             RemoveDeckSlot?.Invoke(slot.AsInt);
-            Toast(Texts.Get("KEY_TUT2_SM_3"), Constants.whiteColor);
+            Toast(Texts.Get(answer.GetBool("fallenHero") ? "KEY_TOUR_FALLEN_HERO_LEFT_DECK" : "KEY_TUT2_SM_3"), Constants.whiteColor);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Tornaby.Client.Menus;
 /// <summary>
 /// The server's "buyconfirm" after a purchase for money: a confirmed gem pack is credited at the rate the
 /// server names and ends the first-purchase bonus; a confirmed arena bundle leaves the shop, a starter pack
-/// counts as bought, and their rewards open in the rewards menu; a new hero bought from its offer arrives with its cards on the new-hero screen; a subscription replaces the subscribed state, the pass opens its pass track. A refused or repeated receipt is told in a toast.
+/// counts as bought, and their rewards open in the rewards menu; a new hero bought from its offer arrives with its cards on the new-hero screen; a subscription replaces the subscribed state, the pass opens its pass track. Its revenue is reported once. A refused or repeated receipt is told in a toast and reports nothing.
 /// Whatever the answer, the purchase box closes and the store's log lets the purchase go.
 /// </summary>
 public sealed partial class MenuManager
@@ -39,6 +39,7 @@ public sealed partial class MenuManager
         else
         {
             ApplyConfirmed(data);
+            ConfirmedRevenue.Report(data);
         }
 
         StorePaths.OnServerAnswered(data);

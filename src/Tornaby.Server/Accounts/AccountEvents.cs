@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
 
@@ -23,14 +22,7 @@ public sealed class AccountEvents(LoginAnswer login)
         var did = CheckId(payload.Did, "DID");
         if (payload.CheckPlayerExists && AccountStore.ByDevice(request.Data, did) is { } known)
         {
-            request.Push(Pushes.LoggedIn, new JsonObject
-            {
-                ["PlayerDIDExists"] = true,
-                ["UID"] = known.Uid,
-                ["name"] = known.Name,
-                ["TutorialStatus"] = known.Tutorial,
-                ["HID"] = known.Hid,
-            });
+            request.Push(Pushes.LoggedIn, new KnownDevice(true, known.Uid, known.Name, known.Tutorial, known.Hid));
             return;
         }
 

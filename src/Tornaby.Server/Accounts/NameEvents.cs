@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Server.Tutorial;
@@ -29,6 +28,6 @@ public static class NameEvents
             ?? throw new RequestRefused($"a name has {PlayerNames.MinLength} to {PlayerNames.MaxLength} letters, digits or punctuation");
         AccountStore.SetName(request.Data, account.Uid, name);
         AccountStore.SetTutorial(request.Data, account.Uid, -1);
-        request.Push(Pushes.ChangeNameConfirm, new JsonObject { ["ok"] = true, ["username"] = name });
+        request.Push(Pushes.ChangeNameConfirm, new NameConfirmed(true, name));
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
 using Tornaby.Wire;
@@ -35,13 +34,13 @@ public static class AchievementEvents
     {
         if (!Known.Contains(payload.id) || payload.progress < 100)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
         request.Data.Execute(
             "INSERT INTO achievements (uid, achievement, at) VALUES ($uid, $id, $at) ON CONFLICT DO NOTHING",
             ("$uid", request.Player.Uid), ("$id", payload.id), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds()));
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 }

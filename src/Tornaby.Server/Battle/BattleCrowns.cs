@@ -16,9 +16,10 @@ public static class BattleCrowns
     public static int BeatenInBotBattle(int win) => win > 0 ? HeroesPerSide : 0;
 
     /// <summary>The chest with the beaten heroes added, never past its maximum nor below what it held.</summary>
-    public static CrownChestStock Add(CrownChestStock chest, int beaten)
+    public static CrownChestStock Add(CrownChestStock chest, int beaten, float rate = 1)
     {
-        var earned = Math.Clamp(beaten, 0, HeroesPerSide);
+        // A crown rush multiplies what the battle earned.
+        var earned = (int)Math.Floor(Math.Clamp(beaten, 0, HeroesPerSide) * Math.Max(1, rate));
         return chest.Crowns >= chest.MaxCrowns ? chest : chest with { Crowns = Math.Min(chest.MaxCrowns, chest.Crowns + earned) };
     }
 }

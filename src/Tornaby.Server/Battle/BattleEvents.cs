@@ -71,17 +71,27 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             return;
         }
 
+        var (mode, dead) = search.IsTournament ? TournamentMode(request, now) : (null, []);
+
+        // A hero fallen in the run's death draft plays in it no more: the device takes him out of its deck and says why.
+        if (Array.FindIndex(state.Deck, dead.Contains) is >= 0 and var fallen)
+        {
+            request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = fallen, ["fallenHero"] = true });
+            return;
+        }
+
         var warStatus = search.IsWar ? War.Battles?.Enter(request.Data, player.Uid, now) ?? throw new RequestRefused("no clan wars here") : 0;
         var seat = BattleSeats.Seat(request.Data, player, state, deck, new LinkPeer(request.Link), now, request.Link.Version, rewards.InLeague(state.League, now), warStatus);
-        var mode = search.IsTournament ? TournamentMode(request, now) : null;
+        seat.Dead = dead;
 
         // The search starts once the answer is sent: a room or a bot found at once must not reach the player before it.
         request.Answer(new JsonObject { ["ok"] = true });
         request.AfterSent(() => hall.Search(seat, state.Arena, SearchKind(search), mode));
     }
 
-    // A tournament battle is fought in the mode of the player's running tournament, and only while its run goes on.
-    private string TournamentMode(Request request, double now)
+    // A tournament battle is fought in the mode of the player's running tournament, and only while its run goes on;
+    // the heroes its death draft lost can not play in it.
+    private (string Mode, IReadOnlyList<int> Dead) TournamentMode(Request request, double now)
     {
         var design = rewards.TournamentRules;
         if (Tournaments.TournamentRuns.Active(request.Data, request.Player.Uid) is not { } run || design.Find(run.TournamentId) is not { } offer
@@ -90,7 +100,8 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             throw new RequestRefused("no tournament run to play");
         }
 
-        return offer.BattleMode >= 0 && offer.BattleMode < DraftMode.All.Length ? DraftMode.All[offer.BattleMode] : DraftMode.Normal;
+        var mode = offer.BattleMode >= 0 && offer.BattleMode < DraftMode.All.Length ? DraftMode.All[offer.BattleMode] : DraftMode.Normal;
+        return (mode, run.Dead);
     }
 
     private void ToRoom(Request request, string name, JsonObject? data)
@@ -141,7 +152,7 @@ public sealed class BattleEvents(BattleHall hall, BattleRewards rewards)
             return;
         }
 
-        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes());
+        var result = rewards.Pay(request.Data, key, room.Arena, outcome.MasterWin, outcome.End, outcome.MasterWin < 0, Profile.ProfileSection.Now(request), outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes(), fallen: room.Fallen(outcome.MasterWin));
         if (room.Kind == BattleRewards.Friendly)
         {
             // A resident's friendly battle pays nothing and counts for nothing; only its offer hears how it went.

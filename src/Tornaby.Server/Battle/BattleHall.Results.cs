@@ -35,7 +35,7 @@ public sealed partial class BattleHall
                 var results = new JsonObject?[2];
                 for (var seat = 0; seat < 2 && outcome.End != RoomEnd.Cancelled; seat++)
                 {
-                    results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind, room.TargetHitBy(seat), room.Id, room.Seats[seat].DeckHeroes());
+                    results[seat] = rewards.Pay(data, room.Seats[seat].Key, room.Arena, outcome.WinOf(seat), outcome.End, outcome.LoserSeat == seat, Now, seat == 0 ? outcome.MasterScore : outcome.OtherScore, room.Kind, room.TargetHitBy(seat), room.Id, room.Seats[seat].DeckHeroes(), room.FallenOf(seat));
                     // A friendly battle is played for its own sake: no statistics, no quest, no boost counts it.
                     if (room.Kind == BattleRewards.Friendly)
                     {
@@ -85,7 +85,7 @@ public sealed partial class BattleHall
             return null;
         }
 
-        rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes());
+        rewards.Pay(data, key, room.Arena, outcome.MasterWin, outcome.End, true, Now, outcome.MasterScore, room.Kind, battleId: room.Id, deck: room.Player.DeckHeroes(), fallen: room.Fallen(outcome.MasterWin));
         Pages.Stats.StatsStore.RecordSeat(data, key, outcome.MasterWin, outcome.MasterScore, room.Player.Deck, Now, room.DoubleKills, room.TripleKills);
         return Quests.QuestProgress.Record(data, key, Quests.QuestDeed.Battle, Now);
     }

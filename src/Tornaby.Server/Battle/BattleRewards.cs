@@ -4,13 +4,15 @@ using Tornaby.Rules;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Storage;
+using Tornaby.Server.TimedBoosts;
 
 namespace Tornaby.Server.Battle;
 
 /// <summary>
 /// Pays one player for a finished battle from the arena's numbers: trophies won or lost (never below the
 /// arena's floor), the arena's gold for a win, the next chest of the cycle into the first free slot, and a
-/// crown for each enemy hero beaten (<paramref name="beaten"/>) into the crown chest.
+/// crown for each enemy hero beaten (<paramref name="beaten"/>) into the crown chest; a running gold rush, chest boost
+/// or crown rush multiplies the gold, shortens the chest and multiplies the crowns.
 /// Returns the "battleresult" the player's device shows; flags that are false are left out.
 /// </summary>
 public sealed class BattleRewards(GameDataCatalogue gameData)
@@ -43,7 +45,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     /// <summary>The tournaments whose runs count the battles of their kind.</summary>
     public Tournaments.TournamentDesign TournamentRules => tournaments;
 
-    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null)
+    public JsonObject Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null, IReadOnlyList<int>? fallen = null)
     {
         if (kind == "war")
         {
@@ -52,7 +54,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
         if (kind == "tournament" && end is not (RoomEnd.Desynced or RoomEnd.Cancelled))
         {
-            Tournaments.TournamentResults.Record(data, tournaments, uid, win, now);
+            // A side that gave up or left loses its whole team, as its device shows it.
+            var lostAll = win < 0 && end is RoomEnd.Surrender or RoomEnd.Left;
+            Tournaments.TournamentResults.Record(data, tournaments, uid, win, lostAll ? deck ?? [] : fallen ?? [], now);
         }
 
         var result = new JsonObject { ["win"] = win };
@@ -69,10 +73,17 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
 
         var trophy = BattleTrophies.Change(state.Trophy, win, Int(rules["winTrophies"]), Int(rules["lossTrophies"]), Int(rules["minTrophy"]));
         var gold = win > 0 ? Int(rules["goldReward"]) : 0;
+        var boostedGold = TimedBoostRules.Rate(state, TimedBoostRules.BattleGold, now) is { } goldRate ? (int)Math.Floor(gold * (goldRate - 1)) : 0;
+        gold += boostedGold;
         var chests = state.Chests;
         if (win > 0 && FreeSlot(chests) is { } slot && NextChest(data, uid, arenas!) is { } type)
         {
             var chest = new StoredChest(slot, type, StoredChest.Locked, state.Arena, UnlockSeconds(type));
+            if (TimedBoostRules.Rate(state, TimedBoostRules.Chest, now) is { } chestRate)
+            {
+                chest = TimedBoostRules.Boosted(chest, chestRate);
+            }
+
             chests = [.. chests, chest];
 
             // In the shape of the profile's chest slots, so the device can put it in its slot as it is.
@@ -87,7 +98,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             };
         }
 
-        var crowns = BattleCrowns.Add(state.CrownChest, beaten);
+        var crowns = BattleCrowns.Add(state.CrownChest, beaten, TimedBoostRules.Rate(state, TimedBoostRules.CrownRush, now) ?? 1);
         var trophies = state.Trophy + trophy;
         var arenaIndex = Arenas.IndexOf(trophies, Bounds(arenas!));
         var (entered, gains) = EventLeague.LeagueGains.Apply(league, state.League, win > 0, now, targetHit);
@@ -105,6 +116,11 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         });
         result["trophy"] = trophy;
         result["gold"] = gold;
+        if (boostedGold > 0)
+        {
+            result["boostedGold"] = boostedGold;
+        }
+
         result["arenaIndex"] = arenaIndex;
         result["crowns"] = crowns.Crowns;
         if (piggyGems > 0)

@@ -22,7 +22,7 @@ public sealed partial class BattleRoom
         SendInit(1, record: false);
         Seats[0].Push(Pushes.StartDraft, new JsonObject());
         Seats[1].Push(Pushes.StartDraft, new JsonObject());
-        draft = new DraftSession(Mode, DraftRules, [Seats[0].Roster, Seats[1].Roster], RandomNumberGenerator.GetInt32, (seat, name, data) => Seats[seat].Push(name, data), [Seats[0].BoostedId, Seats[1].BoostedId]);
+        draft = new DraftSession(Mode, DraftRules, [Seats[0].Roster, Seats[1].Roster], RandomNumberGenerator.GetInt32, (seat, name, data) => Seats[seat].Push(name, data), [Seats[0].BoostedId, Seats[1].BoostedId], [Seats[0].Dead, Seats[1].Dead]);
         draft.Start(Now);
         AfterDraftStep();
     }

@@ -9,6 +9,7 @@ public sealed partial class BattleRoom
     private readonly int[] doubleKills = new int[2];
     private readonly int[] tripleKills = new int[2];
     private (int Master, int Other) agreedScores;
+    private (int Seat, JsonObject Check)? agreedCheck;
     private int snapshotFrom = -1;
     private int snapshotTo = -1;
 
@@ -51,6 +52,7 @@ public sealed partial class BattleRoom
             }
 
             Agree(scores);
+            agreedCheck = (seat, data);
             JudgeTargets(seat, data);
         }
 
@@ -58,12 +60,22 @@ public sealed partial class BattleRoom
         if (seat == Owner)
         {
             Agree(scores);
+            agreedCheck = (seat, data);
             JudgeTargets(seat, data);
             if (scores.Master >= 3 || scores.Other >= 3)
             {
                 var masterWin = scores.Master >= 3 && scores.Other >= 3 ? (Owner == 0 ? 1 : -1) : Math.Sign(scores.Master - scores.Other);
                 Finish(masterWin, RoomEnd.Score, masterWin > 0 ? 1 : 0);
             }
+        }
+    }
+
+    /// <summary>The seat's heroes dead in the last check the room went by.</summary>
+    public IReadOnlyList<int> FallenOf(int seat)
+    {
+        lock (gate)
+        {
+            return agreedCheck is var (reporter, check) ? FallenHeroes.Of(check, reporter == seat, Seats[seat].DeckHeroes()) : [];
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
     private int checkIndex = -1;
     private int kills;
     private int botKills;
+    private JsonObject? lastCheck;
 
     public string Id { get; } = id;
 
@@ -109,6 +110,7 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
             }
 
             checkIndex = index;
+            lastCheck = check;
             var now = Math.Clamp(JsonNumbers.Int(check!["PLS"]), 0, BattleCrowns.HeroesPerSide);
             var rise = now - kills;
             if (rise == 2)
@@ -130,6 +132,18 @@ public sealed class BotRoom(string id, int arena, RoomSeat player, string botNam
 
     // The bot's kills, which only a friendly battle's result shows: without a check, a loss lost all three.
     private int BotKills(int win) => checkIndex < 0 ? (win < 0 ? BattleCrowns.HeroesPerSide : 0) : botKills;
+
+    /// <summary>
+    /// The player's heroes dead at the end of a battle of this outcome: those of the last check; without one, a
+    /// loss lost all three, as the bot's kills count it.
+    /// </summary>
+    public IReadOnlyList<int> Fallen(int win)
+    {
+        lock (gate)
+        {
+            return checkIndex >= 0 ? FallenHeroes.Of(lastCheck, true, Player.DeckHeroes()) : win < 0 ? Player.DeckHeroes() : [];
+        }
+    }
 
     /// <summary>
     /// The player's link closed with no outcome reported: the room ends. A battle that had begun is lost,

@@ -20,15 +20,18 @@ public sealed class DraftSession
     private readonly Func<int, int> draw;
     private readonly Action<int, string, JsonObject> push;
     private readonly IReadOnlyList<int> boosted;
+    private readonly IReadOnlyList<IReadOnlyList<int>> dead;
     private int[] offered = [];
     private double turnStartedAt;
 
     /// <param name="rosters">Each seat's owned heroes with their levels, by hero id.</param>
     /// <param name="draw">A random number from 0 below the given bound.</param>
     /// <param name="boosted">Each seat's boosted hero, -1 for none: neither side may ban them.</param>
-    public DraftSession(string mode, DraftRules rules, IReadOnlyList<Dictionary<int, JsonObject>> rosters, Func<int, int> draw, Action<int, string, JsonObject> push, IReadOnlyList<int>? boosted = null)
+    /// <param name="dead">Each seat's heroes fallen in its tournament run, which it may not play.</param>
+    public DraftSession(string mode, DraftRules rules, IReadOnlyList<Dictionary<int, JsonObject>> rosters, Func<int, int> draw, Action<int, string, JsonObject> push, IReadOnlyList<int>? boosted = null, IReadOnlyList<IReadOnlyList<int>>? dead = null)
     {
         this.boosted = boosted ?? [-1, -1];
+        this.dead = dead ?? [[], []];
         Mode = mode;
         Rules = rules;
         this.rosters = rosters;
@@ -177,7 +180,8 @@ public sealed class DraftSession
         // In the enemy draft a player picks for the other, who may play any hero.
         var own = Enumerable.Range(0, 3).Any(slot => pickLocked[seat][slot] && picks[seat][slot] == heroId);
         var strict = Mode == "StrictDraft" && picks[1 - seat].Contains(heroId);
-        return !own && !strict && (DraftMode.AnyHero(Mode) || rosters[seat].ContainsKey(heroId));
+        var fallen = dead[Mode == "EnemyDraft" ? 1 - seat : seat].Contains(heroId);
+        return !own && !strict && !fallen && (DraftMode.AnyHero(Mode) || rosters[seat].ContainsKey(heroId));
     }
 
     private void BeginTurn(int turnNo, double now)
@@ -317,7 +321,7 @@ public sealed class DraftSession
 
     private int DrawHero(int seat, IReadOnlyCollection<int> taken)
     {
-        var free = Enumerable.Range(0, Rules.HeroCount).Where(id => !taken.Contains(id) && !bans[0].Contains(id) && !bans[1].Contains(id)).ToList();
+        var free = Enumerable.Range(0, Rules.HeroCount).Where(id => !taken.Contains(id) && !bans[0].Contains(id) && !bans[1].Contains(id) && !dead[seat].Contains(id)).ToList();
         return free.Count == 0 ? draw(Rules.HeroCount) : free[draw(free.Count)];
     }
 

@@ -39,6 +39,9 @@ public sealed class RoomSeat(string key, string hid, string name, int trophy, Js
     /// <summary>A subscription ran when the player searched: the name is drawn in the subscriber's colours.</summary>
     public bool Subscribed { get; init; }
 
+    /// <summary>The heroes the player's tournament run has lost, which he may not pick again; empty elsewhere.</summary>
+    public IReadOnlyList<int> Dead { get; set; } = [];
+
     /// <summary>The device's war status (collect or battle day) of a war battle, fixed when the search began.</summary>
     public int WarStatus { get; init; }
 

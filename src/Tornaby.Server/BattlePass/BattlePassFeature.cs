@@ -14,7 +14,7 @@ public sealed class BattlePassFeature(ServerParts parts) : IServerFeature
     {
         var gifts = new PassGifts(new Chat.ClanChat(parts.Clans));
         new PassEvents(design, new PassRewards(parts.Dealer), gifts).Register(router);
-        parts.MoneyItems[PassSales.ItemType] = new PassSales(design, gifts).Item;
+        parts.MoneySales.Add(new PassSales(design, gifts));
         new PassHistory(design).Register(router);
         gifts.Register(router);
     }

@@ -26,12 +26,22 @@ public sealed class PassGifts(ClanChat chat)
         }
     }
 
-    /// <summary>The gift of a pass paid on the web, outside every link: stored for the clan to read, pushed to nobody.</summary>
-    public static void Store(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, DateTimeOffset now, int gold)
+    /// <summary>
+    /// The gift of a pass paid on the web, outside every link: stored in the clan's chat, and pushed after the commit
+    /// to every member whose link is open, as a gift posted from a link is.
+    /// </summary>
+    public static void Store(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, DateTimeOffset now, int gold, LaterPushes later)
     {
         if (gold > 0 && ClanStore.MemberOf(data, uid) is { } buyer)
         {
-            ClanChat.Store(data, buyer, Kind, new JsonObject { ["goldAmount"] = gold, ["claimedHids"] = new JsonArray() }, now);
+            var body = ClanChat.Store(data, buyer, Kind, new JsonObject { ["goldAmount"] = gold, ["claimedHids"] = new JsonArray() }, now);
+            var at = now.ToUnixTimeMilliseconds();
+            foreach (var member in ClanStore.Members(data, buyer.Clan))
+            {
+                // Each member's push takes its own copy of the message.
+                var message = ChatStore.Aged(body.DeepClone().AsObject(), at, at);
+                later.PushToPlayer(member.Uid, Pushes.ClanMessage, new JsonObject { ["clanMessages"] = new JsonArray(message) });
+            }
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Link;
+using Tornaby.Server.Profile;
 using Tornaby.Server.Shop;
 
 namespace Tornaby.Server;
@@ -10,16 +11,16 @@ namespace Tornaby.Server;
 /// with more than ten seconds left and the player does not hold its pass, and credited once for a paid order by
 /// opening the pass track and posting the gift to the buyer's clan.
 /// </summary>
-public sealed class PassSales(PassDesign design, PassGifts gifts)
+public sealed class PassSales(PassDesign design, PassGifts gifts) : IMoneySale
 {
     /// <summary>The shop's item type of the pass.</summary>
-    public const int ItemType = 14;
+    public const int PassItemType = 14;
 
-    public MoneyItem Item => new(Price, Credit);
+    public int ItemType => PassItemType;
 
-    private int? Price(SqliteTransaction data, string uid, double now) => OnSale(data, uid, now) is not null ? design.Price : null;
+    public int? Price(SqliteTransaction data, string uid, int index, string? offerId, double now) => OnSale(data, uid, now) is not null ? design.Price : null;
 
-    private void Credit(SqliteTransaction data, string uid, double now, JsonObject confirm, Request? request)
+    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later)
     {
         var book = OnSale(data, uid, now) ?? throw new RequestRefused("the pass is not on sale");
         var pass = book.Current! with { HasPass = true };
@@ -30,10 +31,11 @@ public sealed class PassSales(PassDesign design, PassGifts gifts)
         }
         else
         {
-            PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold);
+            PassGifts.Store(data, uid, DateTimeOffset.FromUnixTimeMilliseconds((long)(now * 1000)), design.ClanMateGold, later ?? new LaterPushes());
         }
 
         confirm["BattlePass"] = PassDocument.Of(pass, design.Season(now)!, now);
+        return profile;
     }
 
     // The book with its running season when the pass of it may be bought now.

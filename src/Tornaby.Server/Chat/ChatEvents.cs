@@ -86,7 +86,7 @@ public sealed class ChatEvents(ClanChat chat, ClanMembership membership, ClanDoc
         battle.Remove("replayData");
         CheckRate(request, member);
         chat.Post(request, member, "BattleLog", new JsonObject { ["battleLog"] = battle, ["shareMessage"] = ChatRules.Clean(payload.Msg) });
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 
     private static void CheckRate(Request request, StoredMember member)

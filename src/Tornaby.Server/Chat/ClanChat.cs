@@ -103,7 +103,7 @@ public sealed class ClanChat(ClanServices services)
             {
                 // A push's frame takes its object in: each member's gets a copy of its own.
                 var message = ChatStore.Aged(body.DeepClone().AsObject(), now, now);
-                request.PushToPlayer(member.Uid, Pushes.ClanMessage, new JsonObject { ["clanMessages"] = new JsonArray(message) });
+                request.PushToPlayer(member.Uid, Pushes.ClanMessage, new ClanMessages([message]));
             }
         }
     }

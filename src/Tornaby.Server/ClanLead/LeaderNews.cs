@@ -86,6 +86,6 @@ public sealed class LeaderNews(ClanChat chat)
             "INSERT INTO clan_leader_messages (clan, sender, sender_name, content, at) VALUES ($clan, $uid, $name, $content, $at)",
             ("$clan", member.Clan), ("$uid", member.Uid), ("$name", member.Name), ("$content", text), ("$at", now));
         chat.Broadcast(request, member, "Info", new JsonObject { ["infoType"] = "LeaderMessage" });
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 }

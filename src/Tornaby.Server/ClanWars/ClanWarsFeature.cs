@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
@@ -51,7 +50,7 @@ public sealed class ClanWarsFeature : IServerFeature, IDisposable
             book.MarkLeft(request.Data, uid, notice.Clan.Id, left: false, now);
             if (WarStore.ById(request.Data, WarStore.BindingOf(request.Data, uid)) is { } bound && bound.ClanId != notice.Clan.Id)
             {
-                request.PushToPlayer(uid, Pushes.ClanWarnMsg, new JsonObject { ["msg"] = "WAR_BOUND" });
+                request.PushToPlayer(uid, Pushes.ClanWarnMsg, new WarWarning("WAR_BOUND"));
             }
         }
     }

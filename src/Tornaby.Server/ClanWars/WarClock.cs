@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
@@ -61,10 +60,10 @@ public sealed class WarClock : IDisposable
                 var clan = ClanStore.ById(data, war.ClanId);
                 foreach (var member in ClanStore.Members(data, war.ClanId))
                 {
-                    out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarMessage, WarEvents.Message(type, WarDocuments.Of(war, clan, book.Config, now, member.Uid)))));
+                    out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarMessage, WireTree.Of(WarEvents.Message(type, WarDocuments.Of(war, clan, book.Config, now, member.Uid))))));
                     if (war.Told == WarPhase.Final && settled && clan is not null)
                     {
-                        out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarTrophyUpdate, new JsonObject { ["clanWarTrophy"] = clan.WarTrophy })));
+                        out_.Add((member.Uid, FrameCodec.Event(Pushes.ClanWarTrophyUpdate, WireTree.Of(new WarTrophyUpdate(clan.WarTrophy)))));
                     }
                 }
             }

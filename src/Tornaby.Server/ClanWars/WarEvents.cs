@@ -43,7 +43,7 @@ public sealed class WarEvents(WarBook book)
         }
     }
 
-    public static JsonObject Message(int type, JsonObject document) => new() { ["messageType"] = type, ["warInfo"] = document };
+    public static WarMessage Message(int type, JsonObject document) => new(type, document);
 
     private void Info(Request request)
     {
@@ -54,9 +54,7 @@ public sealed class WarEvents(WarBook book)
             book.Settle(request.Data, war, now);
         }
 
-        request.Answer(book.Current(request.Data, uid, now) is { } seen
-            ? new JsonObject { ["ok"] = true, ["warInfo"] = seen.Document }
-            : new JsonObject { ["ok"] = false });
+        request.Answer(book.Current(request.Data, uid, now) is { } seen ? new WarInfoAnswer(true, WarInfo: seen.Document) : new WarInfoAnswer(false));
     }
 
     private void Notice(Request request, WarNoticeRequest notice)
@@ -90,36 +88,21 @@ public sealed class WarEvents(WarBook book)
             WarStore.Save(request.Data, war);
             foreach (var other in ClanStore.Members(request.Data, war.ClanId))
             {
-                request.PushToPlayer(other.Uid, Pushes.ClanWarMessage, new JsonObject { ["messageType"] = ParticipantNotification, ["participantHID"] = member.Hid });
+                request.PushToPlayer(other.Uid, Pushes.ClanWarMessage, new WarMessage(ParticipantNotification, ParticipantHid: member.Hid));
             }
         }
 
         // The notice names the leader who sent it; the device titles it in the player's language.
-        request.PushToPlayer(member.Uid, Pushes.ClanWarMessage, new JsonObject
-        {
-            ["messageType"] = LeaderNotification,
-            ["message"] = leader.Name,
-            ["receiverHIDs"] = new JsonArray(JsonValue.Create(member.Hid)),
-        });
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.PushToPlayer(member.Uid, Pushes.ClanWarMessage, new WarMessage(LeaderNotification, Message: leader.Name, ReceiverHids: [member.Hid]));
+        request.Answer(new OkAnswer(true));
     }
 
     private void Confirm(Request request)
     {
         var now = ProfileSection.Now(request);
         var reward = book.Confirm(request.Data, request.Player.Uid, now);
-        var answer = new JsonObject { ["ok"] = true };
-        if (reward is not null)
-        {
-            answer["rewardCollection"] = new JsonArray(reward);
-        }
-
-        if (book.Current(request.Data, request.Player.Uid, now) is { } next)
-        {
-            answer["warInfo"] = next.Document;
-        }
-
-        request.Answer(answer);
+        var next = book.Current(request.Data, request.Player.Uid, now);
+        request.Answer(new WarInfoAnswer(true, reward is null ? null : [reward], next?.Document));
     }
 
     private void SetActivation(Request request, WarActivationRequest ask)
@@ -127,6 +110,6 @@ public sealed class WarEvents(WarBook book)
         var now = ProfileSection.Now(request);
         var war = ask.activate ? book.Activate(request.Data, request.Player.Uid, now) : book.CallOff(request.Data, request.Player.Uid, now);
         Tell(request, book, war, ask.activate ? Activation : Deactivation, now);
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 }

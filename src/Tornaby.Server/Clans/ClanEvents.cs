@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
@@ -39,13 +38,13 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
             ClanStore.SetTrophy(request.Data, clan.Id, trophy);
             foreach (var other in members)
             {
-                request.PushToPlayer(other.Uid, Pushes.ClanTrophyUpdate, new JsonObject { ["clanTrophy"] = trophy });
+                request.PushToPlayer(other.Uid, Pushes.ClanTrophyUpdate, new ClanTrophyUpdate(trophy));
             }
         }
 
         foreach (var other in members.Where(other => other.Uid != member.Uid))
         {
-            request.PushToPlayer(other.Uid, Pushes.ClanMembersOnlineStatusUpdate, new JsonObject { ["HID"] = member.Hid, ["isOnline"] = true });
+            request.PushToPlayer(other.Uid, Pushes.ClanMembersOnlineStatusUpdate, new MemberOnline(member.Hid, true));
         }
     }
 
@@ -63,7 +62,7 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
             }
         }
 
-        request.Push(Pushes.ClanInfo, new JsonObject { ["clanInfo"] = document });
+        request.Push(Pushes.ClanInfo, new OtherClanInfo(document));
     }
 
     private void Search(Request request, SearchClanRequest payload)
@@ -73,7 +72,7 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
         var min = Math.Max(payload.minMembers, payload.canPlayerJoin ? 0 : 1);
         var max = payload.maxMembers <= 0 ? config.MaxMembers : payload.maxMembers;
         var text = ClanMembership.Text(payload.searchText, 40);
-        var rows = new JsonArray();
+        var rows = new List<object>();
         foreach (var (clan, members) in ClanStore.Search(request.Data, text, payload.location ?? "", Math.Max(0, payload.minWarTrophy), min, max, SearchLimit))
         {
             if (clan.Trophy < payload.minTrophy || payload.canPlayerJoin && (clan.JoinType == ClanJoinType.Close || members >= clan.MaxMembers || profile.Trophy < clan.MinTrophy))
@@ -84,19 +83,19 @@ public sealed class ClanEvents(ClanMembership membership, ClanDocuments document
             rows.Add(documents.Row(request.Data, clan, members, request.Clock.GetUtcNow()));
         }
 
-        request.Push(Pushes.ClanSearchResult, new JsonObject { ["clans"] = rows });
+        request.Push(Pushes.ClanSearchResult, new ClanSearchResult(rows));
     }
 
     private void Create(Request request, CreateClanRequest payload)
     {
         var clan = membership.Create(request, payload);
         var profile = ProfileRequests.Load(request);
-        request.Answer(new JsonObject { ["ok"] = true, ["clanID"] = clan.Id, ["gold"] = profile.Gold, ["gem"] = profile.Gem });
+        request.Answer(new ClanCreated(true, clan.Id, profile.Gold, profile.Gem));
     }
 
     private void Join(Request request, ClanIdRequest payload)
     {
         var joined = membership.Join(request, payload.clanID);
-        request.Answer(new JsonObject { ["ok"] = true, ["joined"] = joined });
+        request.Answer(new ClanJoinAnswer(true, joined));
     }
 }

@@ -169,7 +169,7 @@ public sealed class ClanMembership(GameDataCatalogue gameData, Economy economy, 
         }
 
         services.Tell(request, new ClanNotice(ClanNoticeKind.Left, clan, member));
-        request.Push(Wire.Pushes.ClanInfo, new System.Text.Json.Nodes.JsonObject { ["isClanMine"] = true });
+        request.Push(Wire.Pushes.ClanInfo, new Wire.NoOwnClan(true));
     }
 
     private void Admit(Request request, StoredClan clan, string uid, StoredMember? replier, long now)

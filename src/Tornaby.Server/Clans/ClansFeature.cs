@@ -39,7 +39,7 @@ public sealed class ClansFeature : IServerFeature
         try
         {
             var others = context.Database.Read(data => ClanStore.ClanOf(data, player.Uid) is { } clan ? ClanStore.Members(data, clan) : []);
-            var frame = FrameCodec.Event(Wire.Pushes.ClanMembersOnlineStatusUpdate, new System.Text.Json.Nodes.JsonObject { ["HID"] = player.Hid, ["isOnline"] = false });
+            var frame = FrameCodec.Event(Wire.Pushes.ClanMembersOnlineStatusUpdate, WireTree.Of(new Wire.MemberOnline(player.Hid, false)));
             foreach (var other in others.Where(other => other.Uid != player.Uid))
             {
                 context.Links.Of(other.Uid)?.SendFromElsewhere(frame);

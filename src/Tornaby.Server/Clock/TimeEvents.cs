@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
 
@@ -28,6 +27,6 @@ public static class TimeEvents
         }
 
         var difference = Difference(local, request.Link.TimeOffset, request.Clock.GetUtcNow());
-        request.Answer(new JsonObject { ["timeDif"] = difference });
+        request.Answer(new TimeDifAnswer(difference));
     }
 }

@@ -34,31 +34,14 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
     }
 
     /// <summary>The player's donation state as the profile's "donationInfo" and the answers carry it.</summary>
-    public JsonObject Info(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, long now)
+    public DonationInfo Info(Microsoft.Data.Sqlite.SqliteTransaction data, string uid, long now)
     {
         var config = Config;
         var player = DonationStore.Player(data, uid, now);
-        var info = new JsonObject
-        {
-            ["isDonationFeatureAvailable"] = config.Available,
-            ["dailyBasicAbDonatedCount"] = player.DailyBasic,
-            ["dailySpecialAbDonatedCount"] = player.DailySpecial,
-            ["totalWeeklyDonations"] = player.Weekly,
-        };
-        if (DonationStore.Ask(data, player.Request) is { } ask)
-        {
-            info["donationRequest"] = new JsonObject
-            {
-                ["heroID"] = ask.Hero,
-                ["cardType"] = ask.CardType,
-                ["receivedCards"] = ask.Received,
-                ["totalCards"] = ask.Total,
-                ["remainingSecondsToFreeRequest"] = Math.Max(0, ask.Created + config.DurationSeconds - now),
-                ["claimedCardCount"] = ask.Received,
-            };
-        }
-
-        return info;
+        var own = DonationStore.Ask(data, player.Request) is { } ask
+            ? new OwnCardRequest(ask.Hero, ask.CardType, ask.Received, ask.Total, Math.Max(0, ask.Created + config.DurationSeconds - now), ask.Received)
+            : null;
+        return new DonationInfo(config.Available, player.DailyBasic, player.DailySpecial, player.Weekly, own);
     }
 
     /// <summary>The own-clan document's requests show the time they have left at this moment, not at their posting.</summary>
@@ -136,13 +119,7 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
         var id = body["msgID"]!.GetValue<string>();
         DonationStore.Insert(request.Data, new DonationAsk(id, member.Clan, member.Uid, hero, type, total, 0, now, now + config.DurationSeconds, false));
         DonationStore.Save(request.Data, member.Uid, player with { Request = id });
-        var answer = new JsonObject { ["ok"] = true, ["donationInfo"] = Info(request.Data, member.Uid, now) };
-        if (gems > 0)
-        {
-            answer["gemCost"] = gems;
-        }
-
-        request.Answer(answer);
+        request.Answer(new CardRequestAnswer(true, Info(request.Data, member.Uid, now), gems > 0 ? gems : 0));
     }
 
     // A new request ends the one before: it leaves the chat when it is still short of cards.
@@ -240,6 +217,6 @@ public sealed class DonationEvents(GameDataCatalogue gameData, Economy economy, 
             ["heroID"] = ask.Hero,
             ["cardType"] = ask.CardType,
         }, ask.MsgId);
-        request.Answer(new JsonObject { ["ok"] = true, ["gainedGold"] = gold, ["donationInfo"] = Info(request.Data, donor.Uid, now) });
+        request.Answer(new DonationAnswer(true, gold, Info(request.Data, donor.Uid, now)));
     }
 }

@@ -11,7 +11,7 @@ public sealed class DonationSection(DonationEvents donations) : ILoginSection
     {
         if (answer["profile"] is JsonObject profile)
         {
-            profile["donationInfo"] = donations.Info(request.Data, account.Uid, request.Clock.GetUtcNow().ToUnixTimeSeconds());
+            profile["donationInfo"] = WireTree.Of(donations.Info(request.Data, account.Uid, request.Clock.GetUtcNow().ToUnixTimeSeconds()));
         }
     }
 }

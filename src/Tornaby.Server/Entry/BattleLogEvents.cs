@@ -25,7 +25,7 @@ public static class BattleLogEvents
         {
             var battle = BattleStore.Find(request.Data, ask.Id);
             battle?.Remove("replayData");
-            request.Answer(battle is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["battle"] = battle });
+            request.Answer(battle is null ? new OkAnswer(false) : (object)new BattleLogAnswer(true, battle));
         })
         .On<ReplayRequest>(Events.GetReplayData, (request, ask) =>
         {
@@ -35,14 +35,14 @@ public static class BattleLogEvents
                 ? battle.GetValue<string>()
                 : ask.Id;
             var replay = BattleStore.Find(request.Data, id)?["replayData"]?.DeepClone();
-            request.Answer(replay is null ? new JsonObject { ["ok"] = false } : new JsonObject { ["ok"] = true, ["replayData"] = replay });
+            request.Answer(replay is null ? new OkAnswer(false) : (object)new ReplayAnswer(true, replay));
         })
         .On<LogIdRequest>(Events.IncBattleView, (request, ask) => BattleStore.CountView(request.Data, ask.Id))
         .On<GameReport>(Events.ReportGameRoom, (request, report) =>
         {
             var details = new JsonObject { ["opponentName"] = report.OpponentName, ["room"] = "battle" };
             Pages.Reports.ReportDesk.Keep(request, report.ReportType == 0 ? 0 : 1, report.Msg, details);
-            request.Answer(new JsonObject { ["ok"] = true });
+            request.Answer(new OkAnswer(true));
         });
 
     private static JsonObject List(SqliteTransaction data, string where, params (string Name, object? Value)[] parameters) =>

@@ -15,6 +15,11 @@ public static class EventRewards
     public const int DailyGem = 2;
     public const int QuestBoost = 12;
 
+    /// <summary>The chest boost, the crown rush and the battle-gold rush.</summary>
+    public const int ChestBoost = 11;
+    public const int HatRush = 13;
+    public const int GoldRush = 14;
+
     /// <summary>The inventory's kinds, from the pass ticket to the dynamite, in the league's order.</summary>
     public const int BattlePass = 15;
     public const int ChestsDynamite = 23;
@@ -27,6 +32,9 @@ public static class EventRewards
     {
         DailyGem => Rewards.RewardKinds.DailyGem,
         QuestBoost => Rewards.RewardKinds.QuestPointBoost,
+        ChestBoost => Rewards.RewardKinds.NormalChestBoost,
+        HatRush => Rewards.RewardKinds.CrownRushBoost,
+        GoldRush => Rewards.RewardKinds.BattleGoldBoost,
         >= BattlePass and <= ChestsDynamite => ToolKinds[kind - BattlePass],
         _ => null,
     };

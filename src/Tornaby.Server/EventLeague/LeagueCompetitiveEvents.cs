@@ -22,7 +22,7 @@ public sealed class LeagueCompetitiveEvents(LeagueDesign design)
     {
         var now = ProfileRequests.Now(request);
         var state = ProfileRequests.Load(request);
-        if (design.Competitive is not { } competitive || design.Season(now) is not { } season || state.League is not { } league || league.Id != season.Id)
+        if (design.Season(now) is not { Competitive: { } competitive } season || state.League is not { } league || league.Id != season.Id)
         {
             Answer(request, "Error");
             return;
@@ -63,7 +63,7 @@ public sealed class LeagueCompetitiveEvents(LeagueDesign design)
 
     private void OverPowered(Request request)
     {
-        var competitive = design.Competitive;
+        var competitive = design.Season(ProfileRequests.Now(request))?.Competitive;
         var trophy = ProfileRequests.Load(request).Trophy;
         request.Answer(new JsonObject { ["isOverPowered"] = competitive?.OverPowered(trophy) == true, ["requiredTrophy"] = competitive?.MaxTrophy ?? 0 });
     }

@@ -8,7 +8,7 @@ namespace Tornaby.Server.EventLeague;
 /// <summary>
 /// The event league of the game data: a season of <see cref="DurationDays"/> days and then its last chance,
 /// one season after another from the first start. Each season has its own id, so a player's points and
-/// currency start again with it.
+/// currency start again with it, and its kind in turn from <c>seasonKinds</c>: a competitive season's board opens for gems.
 /// </summary>
 public sealed class LeagueDesign
 {
@@ -34,13 +34,22 @@ public sealed class LeagueDesign
         PreventEqualRanks = config?["preventEqualRanks"] is JsonValue prevent && prevent.TryGetValue<bool>(out var flag) && flag;
         Bands = [.. (config?["topPlayerPrizes"] as JsonArray ?? []).OfType<JsonObject>()];
         Boosts = new LeagueBoosts(config);
-        Competitive = JsonNumbers.Int(config?["eventLeagueType"]) == 1 && config?["competitiveConfig"] is JsonObject competitive
-            ? new LeagueCompetition(competitive)
-            : null;
+        competitive = config?["competitiveConfig"] is JsonObject rules ? new LeagueCompetition(rules) : null;
+        BaseKind = JsonNumbers.Int(config?["eventLeagueType"]);
+        Kinds = config?["seasonKinds"] is JsonArray { Count: > 0 } kinds ? [.. kinds.Select(JsonNumbers.Int)] : [BaseKind];
     }
 
-    /// <summary>The board's rules of a league of the competitive kind; none for a normal league.</summary>
-    public LeagueCompetition? Competitive { get; }
+    /// <summary>The normal kind of league and the competitive one, whose board opens for gems.</summary>
+    public const int NormalKind = 0;
+    public const int CompetitiveKind = 1;
+
+    /// <summary>The kind the document names by itself.</summary>
+    public int BaseKind { get; }
+
+    /// <summary>The kinds of the seasons in turn, from the first season on; the document's own kind when it names none.</summary>
+    public IReadOnlyList<int> Kinds { get; }
+
+    private readonly LeagueCompetition? competitive;
 
     /// <summary>Whether the league's battles give each player an enemy hero to defeat for <see cref="TargetPoint"/> more points.</summary>
     public bool RandomTarget => config?["addtionalRule"]?["AdditionalRuleType"] is { } rule && JsonNumbers.Int(rule) == 1;
@@ -122,8 +131,16 @@ public sealed class LeagueDesign
 
         var number = (long)Math.Floor((now - FirstStart) / cycle);
         var start = FirstStart + (number * cycle);
-        return new LeagueSeason(Id + "-" + number.ToString(CultureInfo.InvariantCulture), start, start + (DurationDays * Day), start + cycle);
+        var kind = Kinds[(int)(number % Kinds.Count)];
+        return new LeagueSeason(Id + "-" + number.ToString(CultureInfo.InvariantCulture), start, start + (DurationDays * Day), start + cycle)
+        {
+            Kind = kind,
+            Competitive = kind == CompetitiveKind ? competitive : null,
+        };
     }
+
+    /// <summary>The kind of the season at <paramref name="now"/>, which the served document names; its own kind outside every season.</summary>
+    public int KindAt(double now) => Season(now)?.Kind ?? BaseKind;
 
     /// <summary>The currency a day may bring to a player who entered in <paramref name="arena"/>; 0 outside the table.</summary>
     public int DailyCap(int arena, int day)

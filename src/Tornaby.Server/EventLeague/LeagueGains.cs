@@ -29,7 +29,7 @@ public static class LeagueGains
         var daily = new List<int>(league.DailyCurrency);
         var earnedToday = day < daily.Count ? daily[day] : 0;
         // A competitive board counts points only once opened, and only over its first battles.
-        var counts = design.Competitive is not { } competitive || (!league.LeaderboardLocked && league.PlayedMatches < competitive.MatchCapacity);
+        var counts = season.Competitive is not { } competitive || (!league.LeaderboardLocked && league.PlayedMatches < competitive.MatchCapacity);
         var point = !counts ? 0 : won ? design.PointsPerWin : design.PointsPerLoss;
         var additional = counts && targetHit && design.RandomTarget ? Math.Max(0, design.TargetPoint) : 0;
         var currency = won ? Earned(design, league, day, earnedToday, now) : 0;

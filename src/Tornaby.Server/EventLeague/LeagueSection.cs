@@ -23,7 +23,7 @@ public sealed class LeagueSection(LeagueDesign design, LeagueBoard board) : ILog
         if (ProfileStore.Load(request.Data, account.Uid) is { } state && state.League?.Id != season.Id && account.Tutorial < 0 && season.Earns(now))
         {
             // A competitive board stays closed until the player opens it; only then does he stand on it.
-            var entered = new StoredLeague(season.Id, state.Arena) { LeaderboardLocked = design.Competitive is not null };
+            var entered = new StoredLeague(season.Id, state.Arena) { LeaderboardLocked = season.Competitive is not null };
             ProfileStore.Save(request.Data, account.Uid, state with { League = entered });
             if (!entered.LeaderboardLocked)
             {

@@ -12,7 +12,7 @@ namespace Tornaby.Server.EventLeague;
 /// the entry arena's price, once; the exclusive section opened for gems, once; a boost of today's offer for gems,
 /// one of each kind a day and none while one of its kind runs. Each answers what it took and gave, or
 /// <c>ok</c> false with nothing changed. A chest item is opened here; "openchest" of group 9 then hears that
-/// opening again, so its cards come once. Daily gems, the quest boost and inventory tools come as a reward document
+/// opening again, so its cards come once. Daily gems, the quest boost, the chest boost, the two rushes and inventory tools come as a reward document
 /// in the answer, whose entry the rewards menu claims once; a skin joins the player's skins.
 /// </summary>
 public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
@@ -71,7 +71,7 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
         {
             case var carried when EventRewards.RewardKind(carried) is { } rewardKind:
                 // Paid as a reward document: the rewards menu claims its entry, which the reward rules pay once.
-                document = Reward(league.Id, ask, rewardKind, item);
+                document = Reward(league.Id, ask, rewardKind, item, state);
                 if (!Rewards.RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now))
                 {
                     Refuse(request, "not for sale");
@@ -185,14 +185,25 @@ public sealed class LeagueShopEvents(LeagueDesign design, ChestDealer dealer)
     }
 
     // One entry of the item's kind: its amount, a daily gem's days, a boost's rate and seconds.
-    private static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item)
+    // Tools without room for them come as their gold, which the player agreed to before he claimed.
+    private static JsonObject Reward(string season, ClaimLeagueShopRequest ask, int rewardKind, JsonObject item, ProfileState state)
     {
         var entry = new JsonObject { ["rewardType"] = rewardKind, ["amount"] = Int(item, "amount") };
-        if (rewardKind == Rewards.RewardKinds.DailyGem)
+        var tool = rewardKind - Rewards.RewardKinds.FirstTool;
+        if (rewardKind is >= Rewards.RewardKinds.FirstTool and <= Rewards.RewardKinds.LastTool && tool < Tornaby.Server.InventoryDesign.Limits.Length
+            && !Tornaby.Rules.ToolArrival.IsKept((long)Tornaby.Server.InventoryDesign.Limits[tool] - state.Inventory[tool], bypassLimit: false))
+        {
+            entry = new JsonObject
+            {
+                ["rewardType"] = Rewards.RewardKinds.Gold,
+                ["amount"] = Tornaby.Rules.ToolArrival.Gold(Int(item, "amount"), Tornaby.Server.InventoryDesign.GoldRates[tool]),
+            };
+        }
+        else if (rewardKind == Rewards.RewardKinds.DailyGem)
         {
             entry["durationInDay"] = Int(item, "duration");
         }
-        else if (rewardKind == Rewards.RewardKinds.QuestPointBoost)
+        else if (rewardKind == Rewards.RewardKinds.QuestPointBoost || TimedBoosts.TimedBoostRules.KindOfReward(rewardKind) is not null)
         {
             (entry["coefficient"], entry["durationSeconds"]) = (Int(item, "coefficient"), Int(item, "duration"));
         }

@@ -91,12 +91,12 @@ public sealed class FriendlyBattles(ServerContext server, ClanChat chat, BattleH
         var (deck, problem) = BattleSeats.Deck(request.Data, member.Uid, state, ProfileSection.Now(request));
         if (deck is null)
         {
-            request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = problem });
+            request.Answer(new FriendlyAnswer(false, problem));
             return;
         }
 
         chat.Post(request, member, FriendlyStore.Kind, new JsonObject { ["battleStatus"] = FriendlyStore.Requested });
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new FriendlyAnswer(true));
     }
 
     private void Cancel(Request request, StoredMember member, string id)
@@ -109,7 +109,7 @@ public sealed class FriendlyBattles(ServerContext server, ClanChat chat, BattleH
         }
 
         Remove(request, member.Clan, offer);
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new FriendlyAnswer(true));
     }
 
     private void Accept(Request request, StoredMember member, string id)
@@ -142,7 +142,7 @@ public sealed class FriendlyBattles(ServerContext server, ClanChat chat, BattleH
         var (deck, problem) = BattleSeats.Deck(request.Data, member.Uid, state, now);
         if (deck is null)
         {
-            request.Answer(new JsonObject { ["ok"] = false, ["deckIndexProblem"] = problem });
+            request.Answer(new FriendlyAnswer(false, problem));
             return;
         }
 
@@ -196,7 +196,7 @@ public sealed class FriendlyBattles(ServerContext server, ClanChat chat, BattleH
         offer.Remove("elapsedTime");
         chat.Update(request, member.Clan, offer);
         playing[roomId] = new Played(member.Clan, id, senderPlayer, resident);
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new FriendlyAnswer(true));
 
         // The room opens once the answer and the message are out, so its "joinroom" comes after them.
         request.AfterSent(open);

@@ -16,6 +16,8 @@ public sealed class FriendlyFeature : IServerFeature, IDisposable
         ArgumentNullException.ThrowIfNull(parts);
         ArgumentNullException.ThrowIfNull(chat);
         server = parts.Context;
+        // A stop ends every room and link without their notices: what they would have settled is settled now.
+        server.Database.Run(FriendlyStore.WithdrawStranded);
         this.hall = hall;
         battles = new FriendlyBattles(server, chat, hall);
         chat.Kinds[FriendlyStore.Kind] = battles.Handle;

@@ -50,6 +50,38 @@ public static class FriendlyStore
     public static void Delete(SqliteTransaction data, string id) =>
         data.Execute("DELETE FROM clan_messages WHERE id = $id AND kind = $kind", ("$id", id), ("$kind", Kind));
 
+    /// <summary>
+    /// At start no room stands and no link is open, so an offer being played, or one waiting on a player who is
+    /// offline now, can never end by itself: each is withdrawn, as its sender's going offline would have. A resident's
+    /// waiting offer stays, since a resident plays without a link. The number withdrawn.
+    /// </summary>
+    public static int WithdrawStranded(SqliteTransaction data)
+    {
+        var stranded = new List<string>();
+        using (var reader = data.Command(
+            """
+            SELECT m.id, json_extract(m.body, '$.battleStatus'), r.uid IS NOT NULL FROM clan_messages m LEFT JOIN residents r ON r.uid = m.sender
+            WHERE m.kind = $kind AND json_extract(m.body, '$.battleStatus') IN ($accepted, $requested)
+            """,
+            ("$kind", Kind), ("$accepted", Accepted), ("$requested", Requested)).ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                if (reader.GetString(1) == Accepted || !reader.GetBoolean(2))
+                {
+                    stranded.Add(reader.GetString(0));
+                }
+            }
+        }
+
+        foreach (var id in stranded)
+        {
+            Delete(data, id);
+        }
+
+        return stranded.Count;
+    }
+
     public static bool IsResident(SqliteTransaction data, string uid) =>
         data.Scalar("SELECT 1 FROM residents WHERE uid = $uid", ("$uid", uid)) is not null;
 

@@ -9,15 +9,19 @@ namespace Tornaby.Server.GameData;
 
 /// <summary>
 /// Puts into the sign-in answer every configuration document whose version the client does not hold;
-/// one it holds unchanged stays out, so a second sign-in carries only what changed.
+/// one it holds unchanged stays out, so a second sign-in carries only what changed. The league's document names
+/// the kind of the season running, so a client meets each season's kind as its turn comes.
 /// </summary>
 public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogue content) : ILoginSection
 {
+    private readonly EventLeague.LeagueDesign league = new(catalogue);
+
     public void Write(Request request, Account account, SignInContext context, JsonObject answer)
     {
         var gamedata = Members(answer);
         var host = request.Link.Host;
-        var versions = HostedVersions(host);
+        var kind = league.KindAt(request.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
+        var versions = HostedVersions(host, kind);
         foreach (var name in GameDataVersions.ToSend(versions, Reported(context)))
         {
             var document = catalogue.Find(name)!.Copy();
@@ -34,6 +38,12 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
             if (name == ChestSprites)
             {
                 HostPacks(document["chests"] as JsonArray, host);
+            }
+
+            if (name == League)
+            {
+                // The league's document names the kind of the season running now.
+                document["eventLeagueType"] = kind;
             }
 
             if (name == League && document["customizationSettings"] is JsonObject look)
@@ -59,7 +69,7 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
     /// their version names the host too: a client that kept them from another address (a server that moved, or a
     /// game's own server on a new port) gets them again instead of fetching from a dead link.
     /// </summary>
-    private Dictionary<string, string> HostedVersions(string host)
+    private Dictionary<string, string> HostedVersions(string host, int leagueKind)
     {
         var versions = new Dictionary<string, string>(catalogue.Versions, StringComparer.Ordinal);
         foreach (var name in (string[])[ArenaDownloads, SkinCatalogue, ChestSprites, League])
@@ -68,6 +78,12 @@ public sealed class GameDataSection(GameDataCatalogue catalogue, ContentCatalogu
             {
                 versions[name] = $"{version}@{host}";
             }
+        }
+
+        // A season of another kind than the document's own is another document to a client that kept the first.
+        if (leagueKind != league.BaseKind && versions.TryGetValue(League, out var named))
+        {
+            versions[League] = $"{named}#kind{leagueKind.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
         }
 
         return versions;

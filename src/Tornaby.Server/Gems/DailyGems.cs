@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Gems;
 
@@ -47,13 +47,11 @@ public static class DailyGems
     /// The offer as the client reads it, its start made relative. A fully claimed offer is still sent until its
     /// week is over (the client hides its button), so the device and the server hold the same offer.
     /// </summary>
-    public static JsonObject Document(DailyGemState state, double now) => new()
-    {
-        ["type"] = state.TimeLimited ? 1 : 0,
-        ["startTime"] = (int)Math.Floor(now - state.StartedAt),
-        ["durationInDay"] = state.Days,
-        ["claimedDayCount"] = state.Claimed,
-        ["gemAmount"] = state.Gems,
-        ["claimedDays"] = state.ClaimedDays is { } days ? new JsonArray([.. days.Select(day => (JsonNode)day)]) : null,
-    };
+    public static DailyGemOffer Document(DailyGemState state, double now) => new(
+        state.TimeLimited ? 1 : 0,
+        (int)Math.Floor(now - state.StartedAt),
+        state.Days,
+        state.Claimed,
+        state.Gems,
+        state.ClaimedDays);
 }

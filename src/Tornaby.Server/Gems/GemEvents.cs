@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
 using Tornaby.Wire;
@@ -14,7 +13,7 @@ public static class GemEvents
     public static void Register(EventRouter router) => router
         .On<NoPayload>(Events.ClaimDailyGem, (request, _) => Claim(request))
         .On<NoPayload>(Events.CheckForNextDailyGem, (request, _) => Check(request))
-        .On<NoPayload>(Events.GetFreeGemAmount, (request, _) => request.Answer(new JsonObject { ["success"] = true, ["freeGemAmount"] = 0 }));
+        .On<NoPayload>(Events.GetFreeGemAmount, (request, _) => request.Answer(new FreeGemAmount(true, 0)));
 
     private static void Claim(Request request)
     {
@@ -42,6 +41,6 @@ public static class GemEvents
 
     private static void Answer(Request request, DailyGemState offer, double now)
     {
-        request.Answer(new JsonObject { ["ok"] = true, ["dailyGem"] = DailyGems.Document(offer, now) });
+        request.Answer(new DailyGemAnswer(true, DailyGems.Document(offer, now)));
     }
 }

@@ -20,7 +20,7 @@ public sealed class GemSection : ILoginSection
         }
 
         var now = ProfileSection.Now(request);
-        profile["dailyGem"] = DailyGems.Document(DailyGems.Current(request.Data, account.Uid, now), now);
+        profile["dailyGem"] = WireTree.Of(DailyGems.Document(DailyGems.Current(request.Data, account.Uid, now), now));
         profile["freeGem"] = new JsonObject { ["enabled"] = false, ["gainedFreeGem"] = 0, ["isVirtualCurrencySelfManaged"] = false };
     }
 }

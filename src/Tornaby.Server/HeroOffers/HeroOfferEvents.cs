@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.GameData;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -34,7 +33,7 @@ public sealed class HeroOfferEvents(GameDataCatalogue gameData, HeroOfferDesign 
 
         ProfileRequests.Save(request, SkinCatalogue.Unlock(profile, skin) with { Gem = profile.Gem - offer.Price });
         HeroOfferStore.Save(request.Data, uid, offers with { Skin = offer with { Bought = true } });
-        request.Answer(new JsonObject { ["status"] = "success" });
+        request.Answer(new SkinOfferAnswer("success"));
     }
 
     /// <summary>The hero raised to what its cards allow for the offer's gems; refused when the offer is gone or the gems fall short.</summary>
@@ -60,5 +59,5 @@ public sealed class HeroOfferEvents(GameDataCatalogue gameData, HeroOfferDesign 
         HeroOfferStore.Save(request.Data, uid, offers with { Upgrade = offer with { Bought = true } });
     }
 
-    private static JsonObject Failed(string reason) => new() { ["status"] = "failed", ["reason"] = reason };
+    private static SkinOfferAnswer Failed(string reason) => new("failed", reason);
 }

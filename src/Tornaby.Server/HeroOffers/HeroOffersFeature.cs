@@ -15,7 +15,7 @@ public sealed class HeroOffersFeature : IServerFeature
         events = new HeroOfferEvents(parts.GameData, design);
         parts.Shop.DocumentParts.Add(new HeroOfferDocument(design).Write);
         parts.ShopPurchases[HeroUpgradeItemType] = events.BuyUpgrade;
-        parts.OfferSales.Add(new NewHeroSale(design));
+        parts.MoneySales.Add(new NewHeroSale(design));
     }
 
     /// <summary>The "buyitems" item type of the hero-upgrade offer.</summary>

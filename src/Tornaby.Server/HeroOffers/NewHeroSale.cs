@@ -10,13 +10,15 @@ namespace Tornaby.Server.HeroOffers;
 /// The new-hero offer sold for money: only today's stored offer, once its announcement is over, while it runs and
 /// its hero is still to collect; the paid order gives the hero with one hero card and the bundle's ability cards.
 /// </summary>
-public sealed class NewHeroSale(HeroOfferDesign design) : IOfferSale
+public sealed class NewHeroSale(HeroOfferDesign design) : IMoneySale
 {
+    public int ItemType => Offers.OfferSales.ItemType;
+
     public int? Price(SqliteTransaction data, string uid, int index, string? offerId, double now) =>
         Sellable(data, uid, index, offerId, now) is not null ? NewHeroOfferDesign.Cost : null;
 
     /// <summary>The hero with one hero card and the bundle's ability cards; the offer is then bought.</summary>
-    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm)
+    public ProfileState Credit(SqliteTransaction data, string uid, ProfileState profile, int index, string? offerId, double now, JsonObject confirm, Request? request, LaterPushes? later)
     {
         var (offers, offer) = Sellable(data, uid, index, offerId, now) ?? throw new RequestRefused("that new-hero offer is not for sale");
         profile = ProfileCards.Add(profile, offer.HeroId, ProfileCards.HeroCard, 1);

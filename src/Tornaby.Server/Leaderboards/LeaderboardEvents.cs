@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Clans;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -29,77 +28,44 @@ public static class LeaderboardEvents
         var now = ProfileSection.Now(request);
         SeasonResults.Settle(data, now);
         var language = BoardQueries.LanguageOf(data, uid) ?? "";
-        var player = new JsonObject
-        {
-            ["board1"] = Rows(BoardQueries.Players(data, BoardQueries.Score.Trophies, null, now)),
-            ["board2"] = Rows(BoardQueries.Players(data, BoardQueries.Score.Trophies, language, now)),
-            ["playerScore1"] = BoardQueries.Own(data, uid, BoardQueries.Score.Trophies, now),
-            ["playerScore2"] = BoardQueries.Own(data, uid, BoardQueries.Score.Trophies, now),
-            ["lastSeasonData"] = LastSeason(request, now),
-        };
-        var killer = new JsonObject
-        {
-            ["board1"] = Rows(BoardQueries.Players(data, BoardQueries.Score.WeekKills, null, now)),
-            ["board2"] = Rows(BoardQueries.Players(data, BoardQueries.Score.DayKills, null, now)),
-            ["playerScore1"] = BoardQueries.Own(data, uid, BoardQueries.Score.WeekKills, now),
-            ["playerScore2"] = BoardQueries.Own(data, uid, BoardQueries.Score.DayKills, now),
-        };
+        var player = new PlayerBoards(
+            Rows(BoardQueries.Players(data, BoardQueries.Score.Trophies, null, now)),
+            Rows(BoardQueries.Players(data, BoardQueries.Score.Trophies, language, now)),
+            BoardQueries.Own(data, uid, BoardQueries.Score.Trophies, now),
+            BoardQueries.Own(data, uid, BoardQueries.Score.Trophies, now),
+            LastSeasonOf(request, now));
+        var killer = new PlayerBoards(
+            Rows(BoardQueries.Players(data, BoardQueries.Score.WeekKills, null, now)),
+            Rows(BoardQueries.Players(data, BoardQueries.Score.DayKills, null, now)),
+            BoardQueries.Own(data, uid, BoardQueries.Score.WeekKills, now),
+            BoardQueries.Own(data, uid, BoardQueries.Score.DayKills, now));
         var location = ClanStore.ById(data, ClanStore.ClanOf(data, uid))?.Location ?? (language == "fa" ? "IR" : "INT");
-        var clans = new JsonObject
-        {
-            ["board1"] = ClanRows(BoardQueries.Clans(data, null)),
-            ["board2"] = ClanRows(BoardQueries.Clans(data, location)),
-        };
-        request.Push(Pushes.Leaderboard, new JsonObject { ["player"] = player, ["killer"] = killer, ["clans"] = clans });
+        var clans = new ClanBoards(ClanRows(BoardQueries.Clans(data, null)), ClanRows(BoardQueries.Clans(data, location)));
+        request.Push(Pushes.Leaderboard, new Boards(player, killer, clans));
     }
 
     /// <summary>The season block of a player's statistics: his standing now, in the last season and in his best.</summary>
-    public static JsonObject SeasonInfo(Request request, string uid, double now)
+    public static SeasonStanding SeasonInfo(Request request, string uid, double now)
     {
         SeasonResults.Settle(request.Data, now);
         var (last, best) = SeasonResults.Of(request.Data, uid);
-        return new JsonObject
-        {
-            ["currentScore"] = BoardQueries.Own(request.Data, uid, BoardQueries.Score.Trophies, now),
-            ["currentPosition"] = BoardQueries.Position(request.Data, uid),
-            ["secondsRemaining"] = LeaderboardSeason.SecondsLeft(now),
-            ["lastSeasonPosition"] = last.Position,
-            ["lastSeasonScore"] = last.Score,
-            ["bestSeasonPosition"] = best.Position,
-            ["bestSeasonScore"] = best.Score,
-        };
+        return new SeasonStanding(
+            BoardQueries.Own(request.Data, uid, BoardQueries.Score.Trophies, now),
+            BoardQueries.Position(request.Data, uid),
+            LeaderboardSeason.SecondsLeft(now),
+            last.Position,
+            last.Score,
+            best.Position,
+            best.Score);
     }
 
-    private static JsonObject LastSeason(Request request, double now) => new()
-    {
-        ["secondsRemaining"] = LeaderboardSeason.SecondsLeft(now),
-        ["players"] = new JsonArray([.. SeasonResults.LastTop(request.Data, now).Select(top => (JsonNode)new JsonObject
-        {
-            ["HID"] = top.Hid,
-            ["name"] = top.Name,
-            ["hasSubscribed"] = top.Subscribed,
-            ["score"] = top.Score,
-        })]),
-    };
+    private static LastSeason LastSeasonOf(Request request, double now) => new(
+        LeaderboardSeason.SecondsLeft(now),
+        [.. SeasonResults.LastTop(request.Data, now).Select(top => new SeasonPlayer(top.Hid, top.Name, top.Subscribed, top.Score))]);
 
-    private static JsonArray Rows(List<BoardRow> rows) => new([.. rows.Select(row => (JsonNode)new JsonObject
-    {
-        ["HID"] = row.Hid,
-        ["name"] = row.Name,
-        ["score"] = row.Score,
-        ["xpLevel"] = row.Experience,
-        ["clanName"] = row.ClanName,
-        ["clanBadge"] = row.ClanBadge,
-        ["hasSubscribed"] = row.Subscribed,
-    })]);
+    private static List<BoardPlayer> Rows(List<BoardRow> rows) =>
+        [.. rows.Select(row => new BoardPlayer(row.Hid, row.Name, row.Score, row.Experience, row.ClanName, row.ClanBadge, row.Subscribed))];
 
-    private static JsonArray ClanRows(List<ClanRow> rows) => new([.. rows.Select(row => (JsonNode)new JsonObject
-    {
-        ["clanID"] = row.Id,
-        ["clanName"] = row.Name,
-        ["clanBadge"] = row.Badge,
-        ["clanTrophy"] = row.Trophy,
-        ["clanMembers"] = row.Members,
-        ["maxClanMembers"] = row.MaxMembers,
-    })]);
+    private static List<BoardClan> ClanRows(List<ClanRow> rows) =>
+        [.. rows.Select(row => new BoardClan(row.Id, row.Name, row.Badge, row.Trophy, row.Members, row.MaxMembers))];
 }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Link;
 
@@ -117,7 +117,7 @@ public sealed partial class LinkSession
     {
         Server.Options.Trace?.Invoke($"{Who} refused: {message}");
         return ackId >= 0
-            ? SendAsync(FrameCodec.Ack(ackId, new JsonObject { ["ok"] = false, ["message"] = message }))
+            ? SendAsync(FrameCodec.Ack(ackId, WireTree.Of(new RefusalAnswer(false, message))))
             : SendAsync(FrameCodec.Error(message));
     }
 

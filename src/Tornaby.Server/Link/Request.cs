@@ -54,8 +54,12 @@ public sealed class Request
         }
     }
 
+    /// <summary>Answers with a record of the wire contract.</summary>
+    public void Answer<T>(T answer)
+        where T : class => Answer(WireTree.Of(answer));
+
     /// <summary>
-    /// Answers as <see cref="Answer"/> does with what <paramref name="build"/> makes, built once the request has
+    /// Answers as <see cref="Answer(JsonObject)"/> does with what <paramref name="build"/> makes, built once the request has
     /// committed and outside the writer: for a large answer made from values the handler holds, none of them changed
     /// after.
     /// </summary>
@@ -70,6 +74,10 @@ public sealed class Request
 
     /// <summary>Pushes an event with one object, or none, to this link.</summary>
     public void Push(string name, JsonObject? data) => outbox.Frames.Add(new Outbox.Outgoing(-1, name, data));
+
+    /// <summary>Pushes an event with a record of the wire contract to this link.</summary>
+    public void Push<T>(string name, T data)
+        where T : class => Push(name, WireTree.Of(data));
 
     /// <summary>
     /// Runs <paramref name="read"/> once the request has committed, beside the writer, on a read-only transaction
@@ -93,13 +101,21 @@ public sealed class Request
         outbox.AfterSent.Add(() => hub.Of(uid)?.SendFromElsewhere(frame));
     }
 
-    /// <summary>As <see cref="PushToPlayer"/>, to the player with this public id (HID).</summary>
+    /// <summary>As <see cref="PushToPlayer(string, string, JsonObject?)"/>, with a record of the wire contract.</summary>
+    public void PushToPlayer<T>(string uid, string name, T data)
+        where T : class => PushToPlayer(uid, name, WireTree.Of(data));
+
+    /// <summary>As <see cref="PushToPlayer(string, string, JsonObject?)"/>, to the player with this public id (HID).</summary>
     public void PushToHid(string hid, string name, JsonObject? data)
     {
         var frame = FrameCodec.Event(name, data);
         var hub = Link.Server.Links;
         outbox.AfterSent.Add(() => hub.OfHid(hid)?.SendFromElsewhere(frame));
     }
+
+    /// <summary>As <see cref="PushToHid(string, string, JsonObject?)"/>, with a record of the wire contract.</summary>
+    public void PushToHid<T>(string hid, string name, T data)
+        where T : class => PushToHid(hid, name, WireTree.Of(data));
 
     /// <summary>
     /// Runs <paramref name="action"/> once the request's answer and pushes are on their way: for what may push to

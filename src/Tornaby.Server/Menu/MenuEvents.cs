@@ -29,7 +29,7 @@ public static class MenuEvents
         MenuVisitStore.CountMain(request.Data, request.Player.Uid, Now(request));
         if (Rewards.RewardStore.TakeUnannounced(request.Data, request.Player.Uid) is { Count: > 0 } documents)
         {
-            request.Push(Pushes.SetRewards, new System.Text.Json.Nodes.JsonObject { ["rewardCollection"] = documents });
+            request.Push(Pushes.SetRewards, new RewardDocuments([.. documents.Select(document => (object)document!)]));
         }
     }
 

@@ -59,7 +59,7 @@ public static class OfferRewards
         }
     }
 
-    /// <summary>The entries of one offer item: its gems and gold, each of its chests, its tools and its hero's cards.</summary>
+    /// <summary>The entries of one offer item: its gems and gold, each of its chests, its tools, and its hero's cards and skin in one entry.</summary>
     public static IEnumerable<JsonObject> Entries(OfferItemDesign item, int arena)
     {
         ArgumentNullException.ThrowIfNull(item);
@@ -86,9 +86,15 @@ public static class OfferRewards
             yield return new JsonObject { ["rewardType"] = RewardKinds.FirstTool + tool.Type, ["amount"] = tool.Count, ["claimed"] = false };
         }
 
-        if (item.HeroCards > 0)
+        if (item.HeroCards > 0 || item.Skin is { Length: > 0 })
         {
-            yield return new JsonObject { ["rewardType"] = RewardKinds.HeroCardAndSkin, ["heroId"] = item.Hero, ["cardAmount"] = item.HeroCards, ["amount"] = item.HeroCards, ["claimed"] = false };
+            var hero = new JsonObject { ["rewardType"] = RewardKinds.HeroCardAndSkin, ["heroId"] = item.Hero, ["cardAmount"] = item.HeroCards, ["amount"] = item.HeroCards, ["claimed"] = false };
+            if (item.Skin is { Length: > 0 } skin)
+            {
+                hero["skinId"] = skin;
+            }
+
+            yield return hero;
         }
     }
 }

@@ -17,28 +17,28 @@ public static class OfferSales
     public const int ItemType = 5;
 
     /// <summary>The money price and whether it sells now, for the store's order.</summary>
-    public static int? MoneyPrice(ShopState shop, int index, string? offerId, double now) =>
-        Sellable(shop, index, offerId, now) is { CostType: SpecialOfferDesign.Money } item ? item.Cost : null;
+    public static int? MoneyPrice(ShopState shop, ProfileState profile, int index, string? offerId, double now) =>
+        Sellable(shop, profile, index, offerId, now) is { CostType: SpecialOfferDesign.Money } item ? item.Cost : null;
 
     /// <summary>"buyitems" for a gem item: the gems go, the reward document is granted and answered.</summary>
     public static void BuyWithGems(Request request, int index, string? offerId, double now)
     {
         var uid = request.Player.Uid;
         var shop = ShopStore.Load(request.Data, uid) ?? throw new RequestRefused("no shop yet");
-        var item = Sellable(shop, index, offerId, now) ?? throw new RequestRefused("that offer item is not for sale");
+        var profile = ProfileRequests.Load(request);
+        var item = Sellable(shop, profile, index, offerId, now) ?? throw new RequestRefused("that offer item is not for sale");
         if (item.CostType != SpecialOfferDesign.Gem)
         {
             throw new RequestRefused("that item is sold for money");
         }
 
-        var profile = ProfileRequests.Load(request);
         if (profile.Gem < item.Cost)
         {
             throw new RequestRefused("not enough gems");
         }
 
         var answer = new JsonObject { ["ok"] = true, ["itemType"] = ItemType, ["itemIndex"] = index, ["offerID"] = offerId, ["offerType"] = "Bundle" };
-        var state = Grant(request.Data, uid, shop, index, item, (long)now, answer);
+        var state = Grant(request.Data, uid, shop, index, offerId, item, (long)now, answer);
         ProfileRequests.Save(request, profile with { Gem = profile.Gem - item.Cost });
         ShopStore.Save(request.Data, uid, state);
         request.Answer(answer);
@@ -47,33 +47,47 @@ public static class OfferSales
     /// <summary>A paid money item: counted down, its reward document added to <paramref name="confirm"/>.</summary>
     public static ShopState CreditMoney(SqliteTransaction data, string uid, ShopState shop, int index, string? offerId, double now, JsonObject confirm)
     {
-        var item = Sellable(shop, index, offerId, now) is { CostType: SpecialOfferDesign.Money } money ? money : throw new RequestRefused("that offer item is not for sale");
+        var profile = ProfileStore.Load(data, uid) ?? throw new RequestRefused("no profile");
+        var item = Sellable(shop, profile, index, offerId, now) is { CostType: SpecialOfferDesign.Money } money ? money : throw new RequestRefused("that offer item is not for sale");
         confirm["offerType"] = "Bundle";
-        confirm["isEvent"] = SpecialOfferDesign.Offers[shop.SpecialOffer!.Index].IsEvent;
+        confirm["isEvent"] = SpecialOfferDesign.Offers[Source(shop, offerId, now)!.Value.Index].IsEvent;
         confirm["rate"] = item.Rate;
-        return Grant(data, uid, shop, index, item, (long)now, confirm);
+        return Grant(data, uid, shop, index, offerId, item, (long)now, confirm);
     }
 
-    private static OfferItemDesign? Sellable(ShopState shop, int index, string? offerId, double now)
+    /// <summary>
+    /// The item for sale: of the offer in turn when its id is asked, else of a last chance on sale under that id. An
+    /// item whose skin the player owns is not sold: a skin is delivered once.
+    /// </summary>
+    private static OfferItemDesign? Sellable(ShopState shop, ProfileState profile, int index, string? offerId, double now) =>
+        Source(shop, offerId, now) is { } source && index >= 0 && index < source.Left.Count && source.Left[index] > 0
+        && SpecialOfferDesign.Offers[source.Index].Items[index] is var item && (item.Skin is not { Length: > 0 } skin || !profile.UnlockedSkins.Contains(skin))
+            ? item
+            : null;
+
+    private static (int Index, List<int> Left, bool LastChance)? Source(ShopState shop, string? offerId, double now)
     {
-        if (shop.SpecialOffer is not { } offer || !SpecialOfferDesign.Runs(offer, now))
+        if (shop.SpecialOffer is { } offer && SpecialOfferDesign.Runs(offer, now) && SpecialOfferDesign.Offers[offer.Index].Id == offerId)
         {
-            return null;
+            return (offer.Index, offer.Left, false);
         }
 
-        var design = SpecialOfferDesign.Offers[offer.Index];
-        return design.Id == offerId && index >= 0 && index < design.Items.Count && offer.Left[index] > 0 ? design.Items[index] : null;
+        return shop.SpecialLastChance is { } copy && SpecialLastChance.OnSale(copy, now) && SpecialOfferDesign.Offers[copy.Index].Id == offerId
+            ? (copy.Index, copy.Left, true)
+            : null;
     }
 
-    private static ShopState Grant(SqliteTransaction data, string uid, ShopState shop, int index, OfferItemDesign item, long now, JsonObject answer)
+    private static ShopState Grant(SqliteTransaction data, string uid, ShopState shop, int index, string? offerId, OfferItemDesign item, long now, JsonObject answer)
     {
-        var offer = shop.SpecialOffer!;
-        var design = SpecialOfferDesign.Offers[offer.Index];
-        var bought = design.Items[index].BuyLimit - offer.Left[index];
+        var (at, left, lastChance) = Source(shop, offerId, now)!.Value;
+        var design = SpecialOfferDesign.Offers[at];
+        var bought = design.Items[index].BuyLimit - left[index];
         var id = FormattableString.Invariant($"offer.{design.Id}.{index}.{bought}");
         OfferRewards.Grant(data, uid, id, OfferRewards.Entries(item, ProfileStore.Load(data, uid)?.Arena ?? 0), now, answer);
-        var left = new List<int>(offer.Left);
-        left[index]--;
-        return shop with { SpecialOffer = offer with { Left = left } };
+        var counted = new List<int>(left);
+        counted[index]--;
+        return lastChance
+            ? shop with { SpecialLastChance = shop.SpecialLastChance! with { Left = counted } }
+            : shop with { SpecialOffer = shop.SpecialOffer! with { Left = counted } };
     }
 }

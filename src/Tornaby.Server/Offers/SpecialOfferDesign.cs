@@ -4,7 +4,7 @@ namespace Tornaby.Server.Offers;
 
 /// <summary>
 /// The timed offers every player is given in turn from his first shop: a four-item harbour bundle for three days,
-/// then a one-item personal offer for two. Each item grants gems, gold, chests, tools or hero cards as a reward
+/// then a one-item personal offer for two, which brings a skin free. Each item grants gems, gold, chests, tools or hero cards as a reward
 /// document; money items are
 /// bought through the stand-in store, gem items from the balance. The numbers are ours.
 /// </summary>
@@ -30,7 +30,7 @@ public static class SpecialOfferDesign
         ]),
         new("captain.1", 2 * 86_400, false, Login, 0, 1,
         [
-            new(Money, 299, 999, "70%", 500, 6000, 1),
+            new(Money, 299, 999, "70%", 500, 6000, 1, Hero: 1, Skin: "shahin_frost", FreeSkin: true),
         ]),
     ];
 
@@ -87,6 +87,11 @@ public static class SpecialOfferDesign
             {
                 (written["heroId"], written["cardAmount"]) = (item.Hero, item.HeroCards);
             }
+
+            if (item.Skin is { Length: > 0 } skin)
+            {
+                (written["heroId"], written["skinId"], written["freeSkin"]) = (item.Hero, skin, item.FreeSkin);
+            }
         }
 
         return new JsonObject
@@ -98,6 +103,10 @@ public static class SpecialOfferDesign
             ["bannerImageLink"] = design.IsEvent ? "/content/art/offers/special-banner.svg" : "/content/art/offers/personal-banner.svg",
             ["backgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOffer_" + design.Id + "_ab.pack") : new JsonArray(),
             ["popupBackgroundAssetBundleLinks"] = design.IsEvent ? new JsonArray("/content/packs/SpecialOfferPopUp_" + design.Id + "_ab.pack") : new JsonArray(),
+            ["popupTopColor"] = design.IsEvent ? "#6a3fa0" : "",
+            ["popupBotColor"] = design.IsEvent ? "#241436" : "",
+            ["popupBorderTopColor"] = design.IsEvent ? "#ffdf55" : "",
+            ["popupBorderBotColor"] = design.IsEvent ? "#b8620c" : "",
             ["popupShowRule"] = design.ShowRule,
             ["popupNumber"] = design.ShowNumber,
             ["popupShowLimit"] = design.ShowLimit,
@@ -114,10 +123,13 @@ public static class SpecialOfferDesign
 /// <summary>One offer of the turn: its id, how long it runs, event or personal, its show rule and its items.</summary>
 public sealed record OfferDesign(string Id, double Lasts, bool IsEvent, int ShowRule, int ShowNumber, int ShowLimit, IReadOnlyList<OfferItemDesign> Items);
 
-/// <summary>One item: paid with money (a price) or gems (an amount), what it grants and how often it may be bought.</summary>
+/// <summary>
+/// One item: paid with money (a price) or gems (an amount), what it grants and how often it may be bought. A skin
+/// item names its hero; a free skin comes with the purchase and shows no discount.
+/// </summary>
 public sealed record OfferItemDesign(
     int CostType, int Cost, int OriginalCost, string Rate, int Gems, int Gold, int BuyLimit,
-    IReadOnlyList<OfferChest>? Chests = null, IReadOnlyList<OfferTool>? Tools = null, int Hero = 0, int HeroCards = 0);
+    IReadOnlyList<OfferChest>? Chests = null, IReadOnlyList<OfferTool>? Tools = null, int Hero = 0, int HeroCards = 0, string? Skin = null, bool FreeSkin = false);
 
 /// <summary>Chests of one type an item gives, opened in the player's arena.</summary>
 public sealed record OfferChest(int Type, int Count);

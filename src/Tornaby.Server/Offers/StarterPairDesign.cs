@@ -14,6 +14,9 @@ public static class StarterPairDesign
     public const double Lasts = 2 * 86_400;
     public const double LastChanceLasts = 86_400;
 
+    /// <summary>The chest keys among the inventory's tools.</summary>
+    public const int ChestKeys = RewardKinds.FirstTool + 7;
+
     public static readonly IReadOnlyList<StarterPackRewardDesign> Packs =
     [
         new("starter.2", true, 499, 1499, 66, "KEY_STARTER_PACK",
@@ -21,14 +24,16 @@ public static class StarterPairDesign
             new(RewardKinds.Gem, 500),
             new(RewardKinds.Gold, 5000),
             new(RewardKinds.Chest, 1, Chest: 4),
+            new(ChestKeys, 2),
         ]),
         new("starter.3", false, 999, 3999, 75, "KEY_STARTER_PACK_GRAND",
         [
             new(RewardKinds.Gem, 1200),
             new(RewardKinds.Gold, 12000),
-            new(RewardKinds.Chest, 1, Chest: 6),
-            new(RewardKinds.DailyGem, 20, Days: 7),
-        ]),
+            new(RewardKinds.HeroCardAndSkin, 10, Hero: 2, Skin: "shaboon_carnival"),
+            new(RewardKinds.QuestPointBoost, 1, Rate: 2, Days: 3),
+        ],
+        Plus: new(RewardKinds.DailyGem, 20, Days: 7)),
     ];
 
     /// <summary>The pair to hold now: begun once the single pack is off offer; a pair run out unbought has its last chance offered now.</summary>
@@ -62,11 +67,46 @@ public static class StarterPairDesign
         new([.. Packs.Select(pack => (JsonNode)pack.Document(endsAt, now, lastChance))]);
 }
 
-/// <summary>One reward of a starter pack: gems, gold, a chest of a type, or daily gems over some days.</summary>
-public sealed record StarterPackReward(int Kind, int Amount, int Chest = 0, int Days = 0);
+/// <summary>
+/// One reward of a starter pack: gems, gold, a chest of a type, daily gems or a boost over some days (a boost at its
+/// rate), tools, or a hero's cards in a skin.
+/// </summary>
+public sealed record StarterPackReward(int Kind, int Amount, int Chest = 0, int Days = 0, int Hero = 0, string? Skin = null, int Rate = 0)
+{
+    public long Seconds => Days * 86_400L;
 
-/// <summary>A starter pack of the design: its id, normal or grand, prices, discount, title key and rewards.</summary>
-public sealed record StarterPackRewardDesign(string OfferId, bool Normal, int Cost, int OriginalCost, int OffPercent, string Title, IReadOnlyList<StarterPackReward> Rewards)
+    /// <summary>The reward as the shop document's starter pack lists it.</summary>
+    public JsonObject Item() => Kind switch
+    {
+        RewardKinds.Chest => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["chestId"] = Chest },
+        RewardKinds.DailyGem => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["coefficient"] = Days },
+        RewardKinds.QuestPointBoost => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["coefficient"] = Rate, ["durationSeconds"] = Seconds },
+        RewardKinds.HeroCardAndSkin => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount, ["heroId"] = Hero, ["skinId"] = Skin ?? "" },
+        _ => new JsonObject { ["itemType"] = Kind, ["amount"] = Amount },
+    };
+
+    /// <summary>The reward as an entry of the reward document, as the rewards menu claims it.</summary>
+    public JsonObject Entry(int arena) => Kind switch
+    {
+        RewardKinds.Chest => new JsonObject { ["rewardType"] = Kind, ["chestType"] = Chest, ["amount"] = Amount, ["givenArena"] = arena, ["claimed"] = false },
+        RewardKinds.DailyGem => new JsonObject { ["rewardType"] = Kind, ["amount"] = Amount, ["durationInDay"] = Days, ["coefficient"] = Days, ["claimed"] = false },
+        RewardKinds.QuestPointBoost => new JsonObject { ["rewardType"] = Kind, ["amount"] = Amount, ["coefficient"] = Rate, ["durationSeconds"] = Seconds, ["claimed"] = false },
+        RewardKinds.HeroCardAndSkin => new JsonObject
+        {
+            ["rewardType"] = Kind,
+            ["heroId"] = Hero,
+            ["cardAmount"] = Amount,
+            ["amount"] = Amount,
+            ["skinId"] = Skin ?? "",
+            ["claimed"] = false,
+        },
+        _ => new JsonObject { ["rewardType"] = Kind, ["amount"] = Amount, ["claimed"] = false },
+    };
+}
+
+/// <summary>A starter pack of the design: its id, normal or grand, prices, discount, title key, rewards and the extra reward shown after them.</summary>
+public sealed record StarterPackRewardDesign(
+    string OfferId, bool Normal, int Cost, int OriginalCost, int OffPercent, string Title, IReadOnlyList<StarterPackReward> Rewards, StarterPackReward? Plus = null)
 {
     public JsonObject Document(double endsAt, double now, bool lastChance) => new()
     {
@@ -82,23 +122,14 @@ public sealed record StarterPackRewardDesign(string OfferId, bool Normal, int Co
         ["popupShowLimit"] = 1,
         ["popupNumber"] = 0,
         ["popupShowRule"] = SpecialOfferDesign.Login,
-        ["starterPackItems"] = new JsonArray([.. Rewards.Select(Item)]),
+        ["useNewStyle"] = true,
+        ["starterPackItems"] = new JsonArray([.. Rewards.Select(reward => (JsonNode)reward.Item())]),
+        ["starterPackItemPlus"] = Plus?.Item(),
+        ["colorConfig"] = StarterPackColors.Of(Normal),
     };
 
-    /// <summary>The reward document's entries, as the rewards menu claims them.</summary>
-    public IEnumerable<JsonObject> Entries(int arena) => Rewards.Select(reward => reward.Kind switch
-    {
-        RewardKinds.Chest => new JsonObject { ["rewardType"] = reward.Kind, ["chestType"] = reward.Chest, ["amount"] = reward.Amount, ["givenArena"] = arena, ["claimed"] = false },
-        RewardKinds.DailyGem => new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["durationInDay"] = reward.Days, ["coefficient"] = reward.Days, ["claimed"] = false },
-        _ => new JsonObject { ["rewardType"] = reward.Kind, ["amount"] = reward.Amount, ["claimed"] = false },
-    });
-
-    private static JsonNode Item(StarterPackReward reward) => reward.Kind switch
-    {
-        RewardKinds.Chest => new JsonObject { ["itemType"] = reward.Kind, ["amount"] = reward.Amount, ["chestId"] = reward.Chest },
-        RewardKinds.DailyGem => new JsonObject { ["itemType"] = reward.Kind, ["amount"] = reward.Amount, ["coefficient"] = reward.Days },
-        _ => new JsonObject { ["itemType"] = reward.Kind, ["amount"] = reward.Amount },
-    };
+    /// <summary>The reward document's entries, the extra reward last, as the rewards menu claims them.</summary>
+    public IEnumerable<JsonObject> Entries(int arena) => Rewards.Append(Plus).OfType<StarterPackReward>().Select(reward => reward.Entry(arena));
 }
 
 /// <summary>

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Clans;
 using Tornaby.Server.ClanWars;
@@ -27,16 +26,12 @@ public sealed class PastWarsFeature(ServerParts parts) : IServerFeature
     {
         if (ClanStore.ById(request.Data, ask.clanId) is not { } clan || ask.skip < 0 || ask.take < 1)
         {
-            request.Answer(new JsonObject { ["ok"] = false, ["message"] = "no such page" });
+            request.Answer(new RefusalAnswer(false, "no such page"));
             return;
         }
 
         var now = ProfileSection.Now(request);
         var wars = WarStore.Ended(request.Data, clan.Id, ask.skip, Math.Min(ask.take, MaxTake));
-        request.Answer(new JsonObject
-        {
-            ["ok"] = true,
-            ["wars"] = new JsonArray([.. wars.Select(war => WarDocuments.Of(war, clan, config, now, ""))]),
-        });
+        request.Answer(new PreviousWars(true, [.. wars.Select(war => WarDocuments.Of(war, clan, config, now, ""))]));
     }
 }

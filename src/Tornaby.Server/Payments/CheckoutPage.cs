@@ -40,6 +40,7 @@ public sealed class CheckoutPage(MoneyPurchases money)
         var form = await http.Request.ReadFormAsync();
         var pay = form["action"].ToString() == "pay";
         var now = server.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        var later = new LaterPushes();
         var confirm = server.Database.Run(data =>
         {
             if (!StoreOrders.Move(data, order.OrderId, StoreOrder.Issued, pay ? StoreOrder.Paid : StoreOrder.Cancelled, (long)now) || !pay)
@@ -47,12 +48,15 @@ public sealed class CheckoutPage(MoneyPurchases money)
                 return null;
             }
 
-            return money.Credit(data, order.Uid, now, new BuyRequest(order.ItemType, order.ItemIndex, order.OrderId, order.Product, order.OfferId, store: Store));
+            return money.Credit(data, order.Uid, now, new BuyRequest(order.ItemType, order.ItemIndex, order.OrderId, order.Product, order.OfferId, store: Store), later: later);
         });
         if (confirm is not null && server.Links.Of(order.Uid) is { } link)
         {
             await link.SendAsync(FrameCodec.Event(Pushes.BuyConfirm, confirm));
         }
+
+        // What the purchase tells other players (a pass's gift to the clan) leaves after the commit and the buyer's answer.
+        later.Send(server.Links);
 
         var state = server.Database.Read(data => StoreOrders.Find(data, id))?.State ?? order.State;
         await http.Response.WriteAsync(Page(Settled(state)));

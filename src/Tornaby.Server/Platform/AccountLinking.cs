@@ -1,8 +1,8 @@
-using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Tornaby.Rules;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Profile;
+using Tornaby.Wire;
 
 namespace Tornaby.Server;
 
@@ -19,11 +19,11 @@ public static class AccountLinking
     public const int AlreadyLinked = 2;
     public const int Unverified = 3;
 
-    public static JsonObject Link(SqliteTransaction data, string uid, int kind, string? identity, string? secret)
+    public static LinkResult Link(SqliteTransaction data, string uid, int kind, string? identity, string? secret)
     {
         if (string.IsNullOrWhiteSpace(identity) || identity.Length > 256 || !IdentitySecret.IsUsable(secret))
         {
-            return new JsonObject { ["status"] = Unverified };
+            return new LinkResult(Unverified);
         }
 
         var key = kind.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + identity.Trim().ToLowerInvariant();
@@ -37,41 +37,32 @@ public static class AccountLinking
             }
             else if (!IdentitySecret.Matches(secret!, stored))
             {
-                return new JsonObject { ["status"] = Unverified };
+                return new LinkResult(Unverified);
             }
         }
 
         if (owner == uid)
         {
-            return new JsonObject { ["status"] = Linked };
+            return new LinkResult(Linked);
         }
 
         if (owner is not null && AccountStore.ByUid(data, owner) is { } other)
         {
-            var answer = new JsonObject
-            {
-                ["status"] = OtherAccount,
-                ["UID"] = other.Uid,
-                ["name"] = other.Name,
-                ["HID"] = other.Hid,
-                ["TutorialStatus"] = other.Tutorial,
-            };
-            return answer;
+            return new LinkResult(OtherAccount, other.Uid, other.Name, other.Hid, other.Tutorial);
         }
 
         if (LinkStore.IdentityOf(data, uid, kind) is not null)
         {
-            return new JsonObject { ["status"] = AlreadyLinked };
+            return new LinkResult(AlreadyLinked);
         }
 
         LinkStore.Link(data, key, kind, uid, IdentitySecret.Hash(secret!));
-        var result = new JsonObject { ["status"] = Linked };
         if (LinkStore.MarkRewardPaid(data, uid) && ProfileStore.Load(data, uid) is { } state)
         {
             ProfileStore.Save(data, uid, state with { Gem = state.Gem + LinkReward.Gems });
-            result["gemReward"] = LinkReward.Gems;
+            return new LinkResult(Linked, GemReward: LinkReward.Gems);
         }
 
-        return result;
+        return new LinkResult(Linked);
     }
 }

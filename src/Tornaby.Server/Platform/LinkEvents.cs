@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Rules;
 using Tornaby.Server.Link;
 using Tornaby.Wire;
@@ -24,11 +23,7 @@ public static class LinkEvents
         .On<AppleLink>(Events.LinkApple, (request, payload) =>
             Answer(request, Pushes.AppleSignInLinkRes, Apple, SignInSeal.Open("apple", payload.idToken) == payload.userId ? payload.userId : null, payload.secret))
         .On<BazaarLink>(Events.LinkBazaar, (request, payload) => Answer(request, Pushes.BazaarLinkRes, Bazaar, payload.userId, payload.secret))
-        .On<LinkPageRequest>(Events.GenerateGoogleLink, (request, _) => request.Answer(new JsonObject
-        {
-            ["ok"] = true,
-            ["link"] = LinkPage.Address(request.Link.Host, LinkPage.Code(request.Player.Uid)),
-        }));
+        .On<LinkPageRequest>(Events.GenerateGoogleLink, (request, _) => request.Answer(new LinkPageAnswer(true, LinkPage.Address(request.Link.Host, LinkPage.Code(request.Player.Uid)))));
 
     private static void Answer(Request request, string push, int kind, string? identity, string? secret) =>
         request.Push(push, AccountLinking.Link(request.Data, request.Player.Uid, kind, identity, secret));

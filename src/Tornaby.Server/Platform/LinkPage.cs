@@ -51,10 +51,10 @@ public static class LinkPage
         Codes.TryRemove(code, out _);
         if (server.Links.Of(uid) is { } link)
         {
-            await link.SendAsync(FrameCodec.Event(Pushes.LinkAccRes, result));
+            await link.SendAsync(FrameCodec.Event(Pushes.LinkAccRes, WireTree.Of(result)));
         }
 
-        await http.Response.WriteAsync("<!doctype html><title>Tornaby</title><p>" + WebUtility.HtmlEncode(result["status"]?.ToString() == "0" ? "Linked. You can go back to the game." : "Not linked. Go back to the game to see why.") + "</p>");
+        await http.Response.WriteAsync("<!doctype html><title>Tornaby</title><p>" + WebUtility.HtmlEncode(result.Status == AccountLinking.Linked ? "Linked. You can go back to the game." : "Not linked. Go back to the game to see why.") + "</p>");
     }
 
     private static string Form(string code, bool english) =>

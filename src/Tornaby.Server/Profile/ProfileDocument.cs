@@ -25,7 +25,7 @@ public static class ProfileDocument
             ["arenaIndex"] = state.Arena,
             ["freeChests"] = FreeChests(state.FreeChest, now),
             ["crownChest"] = CrownChest(state.CrownChest, now),
-            ["boostItems"] = new JsonArray(),
+            ["boostItems"] = new JsonArray([.. Tornaby.Server.TimedBoosts.TimedBoostRules.Items(state, now)]),
             ["hasAvailableTournament"] = false,
             ["inventory"] = Tornaby.Server.InventoryDesign.Document(state.Inventory),
         };

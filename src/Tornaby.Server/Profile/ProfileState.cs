@@ -59,4 +59,7 @@ public sealed record ProfileState
 
     /// <summary>The player's share of the event league's season he last entered; none before his first.</summary>
     public EventLeague.StoredLeague? League { get; init; }
+
+    /// <summary>The chest boosts, gold rushes and crown rushes granted and not yet over, in the order granted.</summary>
+    public List<Tornaby.Server.TimedBoosts.StoredTimedBoost> TimedBoosts { get; init; } = [];
 }

@@ -30,7 +30,7 @@ public sealed class QuestEvents(ChestDealer dealer)
     private static void Update(Request request)
     {
         var books = Open(request).Save(request.Data);
-        request.AnswerAfterCommit(() => new JsonObject { ["ok"] = true, ["questInfo"] = books.Document });
+        request.AnswerAfterCommit(() => WireTree.Of(new QuestAnswer(true, books.Document)));
     }
 
     private static void ClaimQuest(Request request, QuestSlotRequest ask)
@@ -38,7 +38,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         var books = Open(request);
         if (Slot(books, ask.slotIndex) is not { Quest: { Completed: true } quest } slot || books.Quests.Points >= QuestRules.ChestPoints)
         {
-            request.Answer(new JsonObject { ["status"] = "error" });
+            request.Answer(new QuestClaimAnswer("error"));
             return;
         }
 
@@ -50,13 +50,7 @@ public sealed class QuestEvents(ChestDealer dealer)
             Profile = Pay(books.Profile, quest.Prize, 1),
         };
         paid = paid.Save(request.Data);
-        request.Answer(new JsonObject
-        {
-            ["status"] = "success",
-            ["prize"] = Finalized(quest.Prize, 1, points),
-            ["questInfo"] = paid.Document,
-            ["completedQuest"] = QuestDocument.Quest(quest, books.Now),
-        });
+        request.Answer(new QuestClaimAnswer("success", Finalized(quest.Prize, 1, points), paid.Document, QuestDocument.Quest(quest, books.Now)));
     }
 
     private static void ClaimFree(Request request, FreeQuestClaim ask)
@@ -64,7 +58,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         var books = Open(request);
         if (Free(books, ask.freeQuestIndex) is not { Off: false } free || free.ReadyAt > books.Now || books.Quests.Points >= QuestRules.ChestPoints)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
@@ -77,7 +71,7 @@ public sealed class QuestEvents(ChestDealer dealer)
             Profile = Pay(books.Profile, free.Prize, times),
         };
         paid = paid.Save(request.Data);
-        request.Answer(new JsonObject { ["ok"] = true, ["prize"] = Finalized(free.Prize, times, points), ["questInfo"] = paid.Document });
+        request.Answer(new FreeQuestAnswer(true, Finalized(free.Prize, times, points), paid.Document));
     }
 
     private void ClaimChest(Request request)
@@ -85,7 +79,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         var books = Open(request);
         if (books.Quests.Points < QuestRules.ChestPoints || books.Profile.Opening is not null)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
@@ -105,7 +99,7 @@ public sealed class QuestEvents(ChestDealer dealer)
             Profile = opened,
         };
         paid = paid.Save(request.Data);
-        request.Answer(new JsonObject { ["ok"] = true, ["chestContent"] = cards, ["questInfo"] = paid.Document });
+        request.Answer(new QuestChestAnswer(true, cards, paid.Document));
     }
 
     private static void Skip(Request request, QuestSkipRequest ask)
@@ -113,7 +107,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         var books = Open(request);
         if (Slot(books, ask.slotIndex) is not { Quest.Completed: false } slot)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
@@ -121,7 +115,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         var free = ask.isFree && books.Now + 1 >= books.Quests.FreeSkipAt;
         if (!free && books.Profile.Gem < QuestRules.SkipPrice)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
@@ -134,7 +128,7 @@ public sealed class QuestEvents(ChestDealer dealer)
             Profile = free ? books.Profile : books.Profile with { Gem = books.Profile.Gem - QuestRules.SkipPrice },
         };
         paid = paid.Save(request.Data);
-        request.Answer(new JsonObject { ["ok"] = true, ["gem"] = paid.Profile.Gem, ["questInfo"] = paid.Document });
+        request.Answer(new QuestSkipAnswer(true, paid.Profile.Gem, paid.Document));
     }
 
     private static void SkipCooldown(Request request, QuestSlotRequest ask)
@@ -147,7 +141,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         }
 
         books = books.Save(request.Data);
-        request.Answer(new JsonObject { ["ok"] = true, ["questInfo"] = books.Document });
+        request.Answer(new QuestAnswer(true, books.Document));
     }
 
     private static void SkipFreeWait(Request request, FreeQuestRequest ask)
@@ -160,7 +154,7 @@ public sealed class QuestEvents(ChestDealer dealer)
         }
 
         books = books.Save(request.Data);
-        request.Answer(new JsonObject { ["ok"] = true, ["questInfo"] = books.Document });
+        request.Answer(new QuestAnswer(true, books.Document));
     }
 
     private static StoredSlot? Slot(QuestBooks books, int index) => index >= 0 && index < books.Quests.Slots.Count ? books.Quests.Slots[index] : null;

@@ -65,7 +65,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
     private void Fetch(Request request, NoPayload _)
     {
         var member = Member(request);
-        request.Answer(new JsonObject { ["ok"] = true, ["rentList"] = RentList(request, member.Clan, ProfileSection.Now(request)) });
+        request.Answer(new RentListAnswer(true, [.. RentList(request, member.Clan, ProfileSection.Now(request)).Select(advert => (object)advert!)]));
     }
 
     private void Advertise(Request request, AddToRentListRequest payload)
@@ -95,7 +95,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
 
         var advertised = rental with { Adverts = [.. ids], AdvertisedAt = now, Lent = null };
         RentalStore.Save(request.Data, member.Uid, advertised);
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
         var adverts = new JsonArray([.. Adverts(request, member, now)]);
         TellClan(request, member.Clan, Pushes.NewAddToHeroRentList, new JsonObject { ["rentAdHero"] = adverts });
         Chat?.Posted(request, member, ids);
@@ -150,7 +150,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         var cooldowns = new Dictionary<int, double>(ownerRental.RentCooldowns.Where(pair => pair.Value > now)) { [payload.heroId] = now + terms.RentRefreshSeconds };
         RentalStore.Save(request.Data, owner.Uid, ownerRental with { Adverts = [], Lent = loan, RentCooldowns = cooldowns });
 
-        request.Answer(new JsonObject { ["ok"] = true, ["isInWeekend"] = weekend });
+        request.Answer(new BorrowAnswer(true, weekend));
         request.PushToPlayer(owner.Uid, Pushes.RentedHeroUpdated, RentalDocuments.Lent(owner.Hid, owner.Name, loan, now));
         TellClan(request, borrower.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = owner.Hid });
         clans.TellBorrows(request, borrower);
@@ -167,7 +167,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         }
 
         RentalStore.Save(request.Data, member.Uid, rental with { Adverts = [] });
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
         TellClan(request, member.Clan, Pushes.RemoveFromHeroRentList, new JsonObject { ["ownerHid"] = member.Hid });
         Chat?.Withdrawn(request, member.Clan, member.Uid);
     }
@@ -186,7 +186,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         var profile = ProfileStore.Load(request.Data, uid) ?? throw new RequestRefused("no profile");
         ProfileStore.Save(request.Data, uid, profile with { Gold = profile.Gold + loan.Reward });
         RentalStore.Save(request.Data, uid, rental with { Lent = loan.End > now ? loan with { Claimed = true } : null });
-        request.Answer(new JsonObject { ["ok"] = true, ["gold"] = loan.Reward });
+        request.Answer(new RentRewardAnswer(true, loan.Reward));
     }
 
     private void ClaimBorrow(Request request, NoPayload _)
@@ -203,7 +203,7 @@ public sealed class RentalEvents(RentTerms terms, Economy economy, ChestDealer d
         var (opened, cards) = dealer.Open(profile, RentChestGroup, 0, RentChestType, profile.Arena, 0);
         ProfileStore.Save(request.Data, uid, opened);
         RentalStore.Save(request.Data, uid, rental with { Borrowed = borrowed.End > now ? borrowed with { Claimed = true } : null });
-        request.Answer(new JsonObject { ["ok"] = true, ["chestcards"] = cards });
+        request.Answer(new BorrowRewardAnswer(true, cards));
     }
 
     public static bool Claimable(StoredBorrow borrowed, double now) =>

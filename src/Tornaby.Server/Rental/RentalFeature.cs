@@ -4,9 +4,10 @@ using Tornaby.Server.Link;
 namespace Tornaby.Server.Rental;
 
 /// <summary>Hero rental in a clan: advertisements, loans, their cool-downs, the owner's gold and the borrower's Rent chest.</summary>
-public sealed class RentalFeature : IServerFeature
+public sealed class RentalFeature : IServerFeature, IDisposable
 {
     private readonly RentalEvents events;
+    private readonly LoanClock clock;
 
     public RentalFeature(ServerParts parts, Chat.ClanChat? chat = null)
     {
@@ -15,6 +16,7 @@ public sealed class RentalFeature : IServerFeature
         parts.Clans.Changed += events.Left;
         parts.Clans.BorrowCount = RentalStore.BorrowedIn;
         LoginSections = [new RentalSection(Terms)];
+        clock = new LoanClock(parts.Context, parts.Clans);
     }
 
     public RentTerms Terms { get; }
@@ -22,4 +24,6 @@ public sealed class RentalFeature : IServerFeature
     public IEnumerable<ILoginSection> LoginSections { get; }
 
     public void Register(EventRouter router) => events.Register(router);
+
+    public void Dispose() => clock.Dispose();
 }

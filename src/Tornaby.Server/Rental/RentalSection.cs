@@ -8,8 +8,8 @@ namespace Tornaby.Server.Rental;
 
 /// <summary>
 /// The sign-in profile's loan records: "rentAdvertisedHeroes", "rentedHero", "borrowedHero", "lastBorrowedHero",
-/// and each owned hero's "rentRefreshSeconds" while its cool-down runs. Records whose time is over and whose reward
-/// was taken (or a borrowed hero that made no progress) are dropped first, as the device drops them.
+/// and each owned hero's "rentRefreshSeconds" while its cool-down runs. Records whose time is over and that wait for
+/// nothing are dropped first (<see cref="RentalStore.Retired"/>).
 /// </summary>
 public sealed class RentalSection(RentTerms terms) : ILoginSection
 {
@@ -17,12 +17,11 @@ public sealed class RentalSection(RentTerms terms) : ILoginSection
     {
         var now = ProfileSection.Now(request);
         var rental = RentalStore.Load(request.Data, account.Uid);
-        var lent = rental.Lent is { } loan && loan.End <= now && loan.Claimed ? null : rental.Lent;
-        var borrowed = rental.Borrowed is { } held && held.End <= now && !RentalEvents.Claimable(held, now) ? null : rental.Borrowed;
+        var retired = RentalStore.Retired(rental, now);
         var adverts = ClanStore.MemberOf(request.Data, account.Uid) is null ? [] : rental.Adverts;
-        if (lent != rental.Lent || borrowed != rental.Borrowed || adverts.Count != rental.Adverts.Count)
+        if (retired != rental || adverts.Count != rental.Adverts.Count)
         {
-            RentalStore.Save(request.Data, account.Uid, rental with { Lent = lent, Borrowed = borrowed, Adverts = adverts });
+            RentalStore.Save(request.Data, account.Uid, retired with { Adverts = adverts });
         }
     }
 

@@ -156,7 +156,7 @@ public sealed class ResidentLife : IDisposable
             .ToList());
         foreach (var (member, online, members) in told)
         {
-            var frame = Link.FrameCodec.Event(Wire.Pushes.ClanMembersOnlineStatusUpdate, new System.Text.Json.Nodes.JsonObject { ["HID"] = member.Hid, ["isOnline"] = online });
+            var frame = Link.FrameCodec.Event(Wire.Pushes.ClanMembersOnlineStatusUpdate, Link.WireTree.Of(new Wire.MemberOnline(member.Hid, online)));
             foreach (var other in members.Where(other => !byUid.ContainsKey(other.Uid)))
             {
                 server.Links.Of(other.Uid)?.SendFromElsewhere(frame);

@@ -10,7 +10,8 @@ namespace Tornaby.Server.Rewards;
 /// <summary>
 /// "rewardclaimed": the player took one entry of a reward document. Each entry pays once: gold and gems to the
 /// balances, a chest opened and dealt (its cards pushed as "chestcards"), hero cards and a skin to the heroes,
-/// tools to the inventory (as gold when it is full), a daily gem started unless one with days left runs;
+/// tools to the inventory (as gold when it is full), a daily gem started unless one with days left runs, a quest
+/// boost, chest boost, gold rush or crown rush started (told to the client as "onBoostAdded");
 /// the other kinds only mark the entry. The client has applied the same already and hears no answer.
 /// </summary>
 public sealed class RewardEvents(ChestDealer dealer, GameData.GameDataCatalogue gameData)
@@ -58,6 +59,14 @@ public sealed class RewardEvents(ChestDealer dealer, GameData.GameDataCatalogue 
                 break;
             case RewardKinds.QuestPointBoost:
                 StartBoost(request, entry);
+                break;
+            case var timed when TimedBoosts.TimedBoostRules.KindOfReward(timed) is { } boost:
+                (state, var item) = TimedBoosts.TimedBoostRules.Grant(state, boost, Economy.Int(entry, "coefficient"), Economy.Int(entry, "durationSeconds"), ProfileRequests.Now(request));
+                if (item is not null)
+                {
+                    request.Push(Pushes.OnBoostAdded, item);
+                }
+
                 break;
             case >= RewardKinds.FirstTool and <= RewardKinds.LastTool and var kind:
                 state = Tools(state, kind - RewardKinds.FirstTool, amount, entry["bypassLimit"]?.GetValue<bool>() == true);

@@ -10,6 +10,11 @@ public static class RewardKinds
     public const int DailyGem = 8;
     public const int QuestPointBoost = 9;
 
+    /// <summary>The timed boosts a document may start besides the quest boost.</summary>
+    public const int BattleGoldBoost = 3;
+    public const int NormalChestBoost = 5;
+    public const int CrownRushBoost = 7;
+
     /// <summary>The inventory's tools, in the inventory's order from the hero fragment on.</summary>
     public const int FirstTool = 10;
     public const int LastTool = 20;

@@ -16,7 +16,7 @@ namespace Tornaby.Server.Shop;
 /// already added and pays nothing, and any other receipt is refused with "isConfirmed" false, so the device can
 /// clear its log.
 /// </summary>
-public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyDictionary<int, MoneyItem> others, IReadOnlyList<IOfferSale> offerSales)
+public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.PiggyDesign piggy, IReadOnlyList<IMoneySale> sales)
 {
     public const int GemPack = 2;
     public const int Bundle = 4;
@@ -26,8 +26,11 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
     public void Buy(Request request, BuyRequest payload) =>
         request.Push(Pushes.BuyConfirm, Credit(request.Data, request.Player.Uid, ProfileRequests.Now(request), payload, request));
 
-    /// <summary>Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push.</summary>
-    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null)
+    /// <summary>
+    /// Credits a paid order once inside <paramref name="data"/>; the answer is the "buyconfirm" to push. Paid outside
+    /// a link, what it tells other players goes into <paramref name="later"/>, for after the commit.
+    /// </summary>
+    public JsonObject Credit(SqliteTransaction data, string uid, double now, BuyRequest payload, Request? request = null, LaterPushes? later = null)
     {
         var answer = new JsonObject
         {
@@ -70,6 +73,9 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         {
             switch (payload.itemType)
             {
+                case var _ when SaleOf(data, uid, payload, now) is { } sale:
+                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm, request, later);
+                    break;
                 case GemPack:
                     (profile, state) = BuyGemPack(profile, state, payload.itemIndex, confirm);
                     break;
@@ -79,9 +85,6 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                 case StarterPack:
                     state = BuyStarterPack(data, uid, state, payload.offerID, now, confirm);
                     break;
-                case Offers.OfferSales.ItemType when SaleOf(data, uid, payload, now) is { } sale:
-                    profile = sale.Credit(data, uid, profile, payload.itemIndex, payload.offerID, now, confirm);
-                    break;
                 case Offers.OfferSales.ItemType:
                     state = Offers.OfferSales.CreditMoney(data, uid, state, payload.itemIndex, payload.offerID, now, confirm);
                     break;
@@ -90,9 +93,6 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
                     break;
                 case Piggy.PiggyDesign.ItemType:
                     profile = BreakPiggyBank(data, uid, profile, now, confirm);
-                    break;
-                case var other when others.TryGetValue(other, out var item):
-                    item.Credit(data, uid, now, confirm, request);
                     break;
                 default:
                     throw new RequestRefused("that purchase is not sold here");
@@ -110,8 +110,8 @@ public sealed class MoneyPurchases(Economy economy, PersonalShop shop, Piggy.Pig
         return confirm;
     }
 
-    private IOfferSale? SaleOf(SqliteTransaction data, string uid, BuyRequest payload, double now) =>
-        offerSales.FirstOrDefault(sale => sale.Price(data, uid, payload.itemIndex, payload.offerID, now) is not null);
+    private IMoneySale? SaleOf(SqliteTransaction data, string uid, BuyRequest payload, double now) =>
+        sales.FirstOrDefault(sale => sale.ItemType == payload.itemType && sale.Price(data, uid, payload.itemIndex, payload.offerID, now) is not null);
 
     /// <summary>A receipt refused, as every answer, by "buyconfirm"; <paramref name="why"/> is for the reader.</summary>
     private static JsonObject Refuse(JsonObject answer, string why)

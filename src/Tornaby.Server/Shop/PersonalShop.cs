@@ -28,6 +28,11 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
             document["specialOffer"] = Offers.SpecialOfferDesign.Document(shop.SpecialOffer!, now, profile.Arena);
         }
 
+        if (Offers.SpecialLastChance.Offered(shop.SpecialLastChance, now))
+        {
+            document["specialOfferLastChance"] = Offers.SpecialLastChance.Document(shop.SpecialLastChance!, now, profile.Arena);
+        }
+
         StarterPair(shop, document, now);
         document["subscriptionOffer"] = SubscriptionDesign.Offer(profile.Subscription?.Runs(now) == true);
         foreach (var part in DocumentParts)
@@ -60,9 +65,11 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
     /// <summary>A new sign-in: what an earlier one was offered once is passed by, then the shop is made current.</summary>
     public void SignedIn(SqliteTransaction data, string uid, double now)
     {
-        if (ShopStore.Load(data, uid) is { } stored && Offers.StarterPairDesign.SignedIn(stored.StarterPair) is var pair && pair != stored.StarterPair)
+        if (ShopStore.Load(data, uid) is { } stored
+            && (Offers.StarterPairDesign.SignedIn(stored.StarterPair), Offers.SpecialLastChance.SignedIn(stored.SpecialLastChance)) is var (pair, lastChance)
+            && (pair != stored.StarterPair || lastChance != stored.SpecialLastChance))
         {
-            ShopStore.Save(data, uid, stored with { StarterPair = pair });
+            ShopStore.Save(data, uid, stored with { StarterPair = pair, SpecialLastChance = lastChance });
         }
 
         Refresh(data, uid, now);
@@ -111,7 +118,13 @@ public sealed class PersonalShop(GameDataCatalogue gameData, bool offerPopups = 
 
         if (Offers.SpecialOfferDesign.Current(shop.SpecialOffer, now) is var offer && offer != shop.SpecialOffer)
         {
-            shop = shop with { SpecialOffer = offer };
+            shop = shop with { SpecialOffer = offer, SpecialLastChance = Offers.SpecialLastChance.After(shop.SpecialOffer, offer, shop.SpecialLastChance, now) };
+            ShopStore.Save(data, uid, shop);
+        }
+
+        if (Offers.SpecialLastChance.Offering(shop.SpecialLastChance, now) is var lastChance && lastChance != shop.SpecialLastChance)
+        {
+            shop = shop with { SpecialLastChance = lastChance };
             ShopStore.Save(data, uid, shop);
         }
 

@@ -12,9 +12,9 @@ public sealed class ShopFeature(ServerParts parts) : IServerFeature
     {
         new ShopEvents(parts.Shop).Register(router);
         SubscriptionEvents.Register(router);
-        var money = new MoneyPurchases(parts.Economy, parts.Shop, parts.Piggy, parts.MoneyItems, parts.OfferSales);
+        var money = new MoneyPurchases(parts.Economy, parts.Shop, parts.Piggy, parts.MoneySales);
         new PurchaseEvents(parts.Economy, money, parts.ShopPurchases).Register(router);
-        new Payments.PaymentEvents(new Payments.StorePrices(parts.Economy, parts.Shop, parts.Piggy, parts.MoneyItems, parts.OfferSales)).Register(router);
+        new Payments.PaymentEvents(new Payments.StorePrices(parts.Economy, parts.Shop, parts.Piggy, parts.MoneySales)).Register(router);
         parts.Context.Checkout = new Payments.CheckoutPage(money);
     }
 }

@@ -23,6 +23,9 @@ public sealed record ShopState
     /// <summary>The timed offer in turn, from the first shop; none before it.</summary>
     public Offers.StoredSpecialOffer? SpecialOffer { get; init; }
 
+    /// <summary>The last chance of an event bundle that ran out unsold; none before one did.</summary>
+    public Offers.StoredLastChance? SpecialLastChance { get; init; }
+
     /// <summary>The store receipts already credited, so that a receipt sent again pays nothing more.</summary>
     public List<string> Receipts { get; init; } = [];
 

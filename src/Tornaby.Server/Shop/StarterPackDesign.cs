@@ -30,6 +30,8 @@ public static class StarterPackDesign
         ["popupShowLimit"] = 1,
         ["popupNumber"] = 0,
         ["popupShowRule"] = Offers.SpecialOfferDesign.AfterTutorial,
+        ["useNewStyle"] = true,
+        ["colorConfig"] = Offers.StarterPackColors.Of(normal: true),
         ["starterPackItems"] = new JsonArray(
             new JsonObject { ["itemType"] = Rewards.RewardKinds.Gem, ["amount"] = Gems },
             new JsonObject { ["itemType"] = Rewards.RewardKinds.Gold, ["amount"] = Gold }),

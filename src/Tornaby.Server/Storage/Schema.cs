@@ -368,5 +368,8 @@ internal static class Schema
         """
         ALTER TABLE clan_members ADD COLUMN donations_week INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        ALTER TABLE tournament_runs ADD COLUMN dead TEXT NOT NULL DEFAULT '';
+        """,
     ];
 }

@@ -20,6 +20,7 @@ public sealed class TournamentDesign
         WinLimit = Battle.JsonNumbers.Int(config["tournamentWinLimit"], 12);
         DeathDraftWinLimit = Battle.JsonNumbers.Int(config["deathDraftTournamentWinLimit"], 9);
         LossLimit = Battle.JsonNumbers.Int(config["tournamentLooseLimit"], 3);
+        HeroCount = new Battle.DraftRules().WithHeroesOf(gameData).HeroCount;
         templates = [.. (config["tournaments"] as JsonArray ?? []).OfType<JsonObject>().Where(t => Key(t) is { Length: > 0 } && Period(t) > 0)];
     }
 
@@ -29,8 +30,13 @@ public sealed class TournamentDesign
 
     public int LossLimit { get; }
 
+    /// <summary>Every hero of the game, of whom a death draft's run plays on while more than four live.</summary>
+    public int HeroCount { get; }
+
+    public static bool IsDeathDraft(TournamentOffer offer) => offer.BattleMode == DeathDraftMode;
+
     /// <summary>The mode's win limit, as the device counts it.</summary>
-    public int WinLimitOf(TournamentOffer offer) => offer.BattleMode == DeathDraftMode ? DeathDraftWinLimit : WinLimit;
+    public int WinLimitOf(TournamentOffer offer) => IsDeathDraft(offer) ? DeathDraftWinLimit : WinLimit;
 
     /// <summary>The tournaments running at <paramref name="now"/>, in the game data's order.</summary>
     public IReadOnlyList<TournamentOffer> Running(double now) =>

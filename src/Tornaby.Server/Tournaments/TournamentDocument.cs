@@ -65,6 +65,7 @@ public static class TournamentDocument
             ["savedWinCount"] = run.SavedWins,
             ["looseCount"] = run.Losses,
             ["isActive"] = run.Active,
+            ["deadHeroes"] = new JsonArray([.. run.Dead.Select(hero => (JsonNode)hero)]),
         };
     }
 }

@@ -57,11 +57,11 @@ public sealed class TournamentEvents(TournamentDesign design, PassDesign pass)
         }
 
         TournamentRuns.Save(request.Data, uid, TournamentPlay.Enter(design, offer, run));
-        request.Answer(new JsonObject { ["ok"] = true, ["gem"] = state.Gem, ["tournamentList"] = List(request) });
+        request.Answer(new TournamentEntryAnswer(true, state.Gem, List(request)));
     }
 
     private void Refuse(Request request, ProfileState state) =>
-        request.Answer(new JsonObject { ["ok"] = false, ["gem"] = state.Gem, ["tournamentList"] = List(request) });
+        request.Answer(new TournamentEntryAnswer(false, state.Gem, List(request)));
 
     private void Claim(Request request)
     {
@@ -70,7 +70,7 @@ public sealed class TournamentEvents(TournamentDesign design, PassDesign pass)
         if (TournamentRuns.Active(request.Data, uid) is not { } run || design.Find(run.TournamentId) is not { } offer
             || TournamentPlay.Playable(design, offer, run, now))
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
@@ -84,12 +84,8 @@ public sealed class TournamentEvents(TournamentDesign design, PassDesign pass)
         }
 
         var document = TournamentReward.Document(offer, run, gold);
-        var answer = new JsonObject { ["ok"] = true, ["tournamentList"] = List(request) };
-        if (RewardStore.Grant(request.Data, uid, document, (long)now) && RewardStore.Load(request.Data, uid, TournamentReward.RewardId(offer, run)) is { } granted)
-        {
-            answer["rewardCollection"] = new JsonArray(granted);
-        }
-
-        request.Answer(answer);
+        var list = List(request);
+        var granted = RewardStore.Grant(request.Data, uid, document, (long)now) ? RewardStore.Load(request.Data, uid, TournamentReward.RewardId(offer, run)) : null;
+        request.Answer(new TournamentClaimAnswer(true, list, granted is null ? null : [granted]));
     }
 }

@@ -18,17 +18,29 @@ public static class TournamentPlay
         var started = resumes
             ? run with { Wins = run.SavedWins, Losses = 0 }
             : run with { Wins = 0, SavedWins = 0, Continues = 0, Losses = 0 };
-        return started with { Active = true, Entries = run.Entries + 1, Continues = started.Continues + 1 };
+        return started with { Active = true, Entries = run.Entries + 1, Continues = started.Continues + 1, Dead = [] };
     }
 
     public static bool Playable(TournamentDesign design, TournamentOffer offer, TournamentRun run, double now) =>
-        run.Active && run.Wins < design.WinLimitOf(offer) && run.Losses < design.LossLimit && now < offer.End;
+        run.Active && run.Wins < design.WinLimitOf(offer) && run.Losses < design.LossLimit && now < offer.End && design.HeroCount - run.Dead.Count > 4;
 
-    /// <summary>The run after a battle: a win or a loss counted while it is playable; a draw counts nothing.</summary>
-    public static TournamentRun Record(TournamentDesign design, TournamentOffer offer, TournamentRun run, int win, double now) =>
-        !Playable(design, offer, run, now) || win == 0 ? run
-        : win > 0 ? run with { Wins = run.Wins + 1 }
-        : run with { Losses = run.Losses + 1 };
+    /// <summary>
+    /// The run after a battle while it is playable: a win or a loss counted (a draw counts neither), and in a death
+    /// draft the player's heroes that fell in it added to the run's dead, whatever the result.
+    /// </summary>
+    public static TournamentRun Record(TournamentDesign design, TournamentOffer offer, TournamentRun run, int win, IReadOnlyList<int> fallen, double now)
+    {
+        if (!Playable(design, offer, run, now))
+        {
+            return run;
+        }
+
+        var counted = win > 0 ? run with { Wins = run.Wins + 1 } : win < 0 ? run with { Losses = run.Losses + 1 } : run;
+        return TournamentDesign.IsDeathDraft(offer) && fallen.Count > 0 ? counted with { Dead = [.. run.Dead, .. fallen] } : counted;
+    }
+
+    /// <summary>Whether a hero of the player's team is among the run's dead, so that he can not play in it again.</summary>
+    public static bool IsDead(TournamentRun run, int hero) => run.Dead.Contains(hero);
 
     /// <summary>The gold the run's stored wins earn.</summary>
     public static int Gold(TournamentOffer offer, TournamentRun run) =>

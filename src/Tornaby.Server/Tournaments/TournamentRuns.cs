@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Tornaby.Server.Storage;
 
@@ -6,7 +7,7 @@ namespace Tornaby.Server.Tournaments;
 /// <summary>The stored runs, a row per player and tournament; at most one of a player's rows is active.</summary>
 public static class TournamentRuns
 {
-    private const string Columns = "tournament_id, entries, continues, wins, saved_wins, losses, completions, active";
+    private const string Columns = "tournament_id, entries, continues, wins, saved_wins, losses, completions, active, dead";
 
     public static TournamentRun? Active(SqliteTransaction data, string uid) =>
         Read(data, $"SELECT {Columns} FROM tournament_runs WHERE uid = $uid AND active = 1", ("$uid", uid)).FirstOrDefault();
@@ -27,12 +28,14 @@ public static class TournamentRuns
 
     public static void Save(SqliteTransaction data, string uid, TournamentRun run) => data.Execute(
         $"""
-        INSERT INTO tournament_runs (uid, {Columns}) VALUES ($uid, $id, $entries, $continues, $wins, $saved, $losses, $completions, $active)
+        INSERT INTO tournament_runs (uid, {Columns}) VALUES ($uid, $id, $entries, $continues, $wins, $saved, $losses, $completions, $active, $dead)
         ON CONFLICT (uid, tournament_id) DO UPDATE SET entries = excluded.entries, continues = excluded.continues, wins = excluded.wins,
-            saved_wins = excluded.saved_wins, losses = excluded.losses, completions = excluded.completions, active = excluded.active
+            saved_wins = excluded.saved_wins, losses = excluded.losses, completions = excluded.completions, active = excluded.active,
+            dead = excluded.dead
         """,
         ("$uid", uid), ("$id", run.TournamentId), ("$entries", run.Entries), ("$continues", run.Continues), ("$wins", run.Wins),
-        ("$saved", run.SavedWins), ("$losses", run.Losses), ("$completions", run.Completions), ("$active", run.Active ? 1 : 0));
+        ("$saved", run.SavedWins), ("$losses", run.Losses), ("$completions", run.Completions), ("$active", run.Active ? 1 : 0),
+        ("$dead", string.Join(',', run.Dead.Select(hero => hero.ToString(CultureInfo.InvariantCulture)))));
 
     private static List<TournamentRun> Read(SqliteTransaction data, string sql, params (string, object?)[] parameters)
     {
@@ -50,6 +53,7 @@ public static class TournamentRuns
                 Losses = reader.GetInt32(5),
                 Completions = reader.GetInt32(6),
                 Active = reader.GetInt32(7) != 0,
+                Dead = [.. reader.GetString(8).Split(',', StringSplitOptions.RemoveEmptyEntries).Select(hero => int.Parse(hero, NumberStyles.None, CultureInfo.InvariantCulture))],
             });
         }
 

@@ -1,9 +1,11 @@
 using Tornaby.Client.Clans.Wars;
 using Tornaby.Client.Clans.Wars.Screens;
 using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Tests.Profile;
 using Tornaby.Client.Tests.Widgets;
+using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
 
 namespace Tornaby.Client.Tests.Clans;
@@ -53,6 +55,35 @@ public sealed class ClanWarHeroPopupTests : WidgetFixture
         popup.ShowMessage(UnitName.Shahin);
         Assert.Equal(1f, popup.Views.CardsSlider.Value);
         Assert.Equal(Texts.Get("KEY_ClanWar_HeroUpgrade_Max"), popup.Views.CardsSlider.Caption);
+    }
+
+    [Fact]
+    public void TheUpgradeButtonHandsTheConsentTheShownHerosModel_AtTheOwnLevels()
+    {
+        using var scope = new ProfileScope();
+        InformationAsset.Instance.clanWarConfig = ClanWarConfig.FromJson(JSONObject.Parse(Config));
+        PlayerProfile.SetClanWarInfo(JSONObject.Parse("""{"warID":"w","warStatus":0,"collectedHeroes":[{"heroID":0,"count":12},{"heroID":1,"count":12}]}"""));
+        PlayerProfile.heros[UnitName.Shahin] = new Hero { unitName = UnitName.Shahin, heroLVL = 9, ab1LVL = 8, ab2LVL = 6, ab3LVL = 4 };
+        var popup = ClanWarHeroUpgradePopupManager.Build();
+        Frames.Step();
+
+        // The war caps Shahin at 5/3/1/2; the model the upgrade screen reads keeps his own 9/8/6/4.
+        popup.ShowMessage(UnitName.Shahin);
+        popup.OnUpgradeButtonClicked(CardType.ab1);
+        var model = Assert.IsAssignableFrom<Tornaby.Client.Heroes.Actor>(popup.actorComponent);
+        Assert.Equal(UnitName.Shahin, model.actorName);
+        Assert.Equal((9, 8, 6, 4), (model.level, model.fst_level, model.sec_level, model.special_level));
+        Assert.True(model.isMenuInit);
+        Assert.False(model.Object.ActiveInHierarchy);
+
+        // Another hero's popup lets that model go and makes its own.
+        popup.CloseMessage();
+        Frames.Step(20);
+        popup.ShowMessage(UnitName.Changiz);
+        popup.OnUpgradeButtonClicked(CardType.hero);
+        Frames.Step();
+        Assert.NotSame(model, popup.actorComponent);
+        Assert.Equal(UnitName.Changiz, Assert.Single(popup.Object.GetComponentsInChildren<Tornaby.Client.Heroes.Actor>(includeInactive: true)).actorName);
     }
 
     // Content 2000 high in a view of 1000, tiles 200 high, a margin of 15 above and below the tile.

@@ -22,6 +22,23 @@ public sealed class LeagueModelTests
         """;
 
     [Fact]
+    public void The_shipped_leagues_kinds_hold_its_shops_after_its_prizes()
+    {
+        var shipped = System.IO.File.ReadAllText(System.IO.Path.Combine(Tornaby.Engine.Storage.StorageFolders.FindContent(), "gamedata", "EventLeagueConfig.json"));
+        var config = EventLeagueConfig.FromJson(JSONObject.Parse(shipped))!;
+        Assert.Equal([EventReward.Chest, EventReward.Gem, EventReward.Gold], config.RewardTypes.Take(3));
+        Assert.Empty(new[] { EventReward.ChestBoost, EventReward.HatRush, EventReward.GoldRush, EventReward.HeroCard, EventReward.ExclusiveSkin }.Except(config.RewardTypes));
+    }
+
+    [Theory]
+    [InlineData(EventReward.ChestBoost, 86400, "HOUR_REMAINING", 24)]
+    [InlineData(EventReward.HatRush, 90000, "DAY_REMAINING", 1)]
+    [InlineData(EventReward.GoldRush, 5400, "HOUR_REMAINING", 1)]
+    [InlineData(EventReward.DailyGem, 7, "DAY_REMAINING", 7)]
+    public void A_boost_card_counts_whole_days_past_one_day_else_whole_hours_and_daily_gems_their_days(EventReward kind, int duration, string key, int count) =>
+        Assert.Equal(Kit.Texts.Format(key, count.ToString(System.Globalization.CultureInfo.InvariantCulture)), EventLeagueReward.Corner(new EventLeagueRewardModel { type = kind, duration = duration }));
+
+    [Fact]
     public void The_reward_kinds_come_in_priority_order_with_the_derived_lists_filled_once()
     {
         var config = EventLeagueConfig.FromJson(JSONObject.Parse(Kinds))!;

@@ -124,6 +124,25 @@ public sealed class BackKeyTests
         Assert.False(box.isOpen);
     }
 
+    [Fact]
+    public void ALayerTheKeyLeaves_CountsAsOpen_AndNamesWhatTakesItAway()
+    {
+        using var rig = new MenuRig();
+        Assert.Equal((false, ""), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
+
+        var box = rig.Menu.popupMessage;
+        box.ShowMessage("Retrieve", "The account did not load", Texts.Get("KEY_DONE_OK"), "", false, null, null, null, cantCancel: true);
+        Assert.Equal((true, Texts.Get("KEY_DONE_OK")), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
+        box.CloseMessage();
+        Frames.Step(60);
+        Assert.False(MenuAutomation.LayerOpen());
+
+        Tornaby.Client.Shop.Subscription.SubscriptionPurchasedAnim.Show(Tornaby.Client.Shop.Subscription.SubscriptionType.Monthly);
+        Assert.Equal((true, "Subscription_Purchased/Dim"), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
+        Frames.Step((int)((Tornaby.Client.Shop.Subscription.SubscriptionPurchasedAnim.Seconds + 0.5f) / Time.FixedFrame));
+        Assert.Equal((false, ""), (MenuAutomation.LayerOpen(), MenuAutomation.LayerTap()));
+    }
+
     [Theory]
     [InlineData(MenuState.Reward)]
     [InlineData(MenuState.NewHero)]

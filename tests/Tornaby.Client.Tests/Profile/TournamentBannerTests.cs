@@ -20,6 +20,20 @@ public sealed class TournamentBannerTests : IDisposable
     public void Dispose() => World.Reset();
 
     [Fact]
+    public void The_list_page_hangs_the_upper_banner_over_the_cards_beside_the_left_and_right_ones()
+    {
+        using var scope = new ProfileScope(ProfileScope.Basic);
+        var page = AvailableTournamentMenu.Build();
+        Frames.Step(2);
+        var loaders = page.Object.GetComponentsInChildren<TournamentImageLoader>(includeInactive: true);
+        Assert.Equal(["TournamentImageLeft", "TournamentImageRight", "TournamentImageLoader"], loaders.Select(loader => loader.GetType().Name));
+        var upper = loaders.Single(loader => loader.GetType() == typeof(TournamentImageLoader));
+        Assert.True(upper.staticImage.Object.ActiveInHierarchy);
+        Assert.False(upper.remoteImage.Object.ActiveSelf);
+        Assert.Equal((0.5f, 1f), (upper.Object.Rect.AnchorMin.X, upper.Object.Rect.AnchorMin.Y));
+    }
+
+    [Fact]
     public void Without_a_list_or_a_link_the_built_in_pennant_stands_and_a_list_without_one_brings_it_back()
     {
         using var scope = new ProfileScope(ProfileScope.Basic);

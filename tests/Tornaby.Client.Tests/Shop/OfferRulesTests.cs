@@ -162,6 +162,28 @@ public sealed class OfferRulesTests : IDisposable
     }
 
     [Fact]
+    public void The_pass_pop_up_takes_the_seasons_colours_and_a_skin_offers_the_skins_own_else_the_first_default()
+    {
+        Assert.Equal(Engine.Rendering.Color.Hex("#141c45d8"), Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.BattlePass).backgroundColor);
+        try
+        {
+            Client.Progression.Skins.SkinManager.LoadSkins(
+            [
+                new SkinInfo { skinID = "ice", heroID = 1, skinType = "A", shopPopUpColorSettings = JSONObject.Parse("{\"backgroundColor\":\"#00ff00ff\"}") },
+                new SkinInfo { skinID = "plain", heroID = 1, skinType = "A" },
+            ]);
+            PlayerProfile.shopSkinOffer = new Client.Shop.SkinOffer.ShopSkinOfferData { skinID = "ice", price = 100, timeoutSeconds = 3600 };
+            Assert.Equal(Engine.Rendering.Color.Hex("#00ff00ff"), Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.HeroSkinOffer).backgroundColor);
+            PlayerProfile.shopSkinOffer.skinID = "plain";
+            Assert.Same(Client.Shop.Popup.ShopPopUpColors.Defaults[0], Client.Shop.Popup.ShopPopUpTint.For(Client.Shop.ShopItem.HeroSkinOffer));
+        }
+        finally
+        {
+            Client.Progression.Skins.SkinManager.Reset();
+        }
+    }
+
+    [Fact]
     public void A_title_in_a_language_the_offer_lacks_is_the_default_languages()
     {
         var previous = Constants.language;

@@ -160,6 +160,35 @@ public sealed class ShopScreenTests : IDisposable
         }
     }
 
+    // The pop-up's lasting effects run only while it shows: a canvas switched off leaves none piling up unseen.
+    [Fact]
+    public void The_pop_ups_lasting_effects_stop_empty_while_its_canvas_is_off_and_play_when_it_shows_again()
+    {
+        ShopSettings.Register(ShopItem.PersonalOffer, ShopSection.Offers, () => Plain("Lasting"));
+        try
+        {
+            var popup = ShopPopUp.Instance;
+            popup.ShowPopUp(ShopItem.PersonalOffer);
+            Frames.Step(70);
+            var lasting = popup.Object.GetComponentsInChildren<Tornaby.Engine.Particles.PsysController>(includeInactive: true).Select(c => c.particleSystem!).ToList();
+            Assert.Equal(3, lasting.Count);
+            Assert.All(lasting, effect => Assert.True(effect.IsPlaying));
+
+            var canvas = popup.GetComponent<Tornaby.Engine.Rendering.Canvas>()!;
+            canvas.Enabled = false;
+            Frames.Step(2);
+            Assert.All(lasting, effect => Assert.Equal((false, 0), (effect.IsPlaying, effect.ParticleCount)));
+
+            canvas.Enabled = true;
+            Frames.Step(2);
+            Assert.All(lasting, effect => Assert.True(effect.IsPlaying));
+        }
+        finally
+        {
+            ShopSettings.Unregister(ShopItem.PersonalOffer);
+        }
+    }
+
     private static BaseShopItem Plain(string name)
     {
         var node = ShopCardLook.Frame(name, ShopSection.Offers, 200f, Ui.Box(10, 10));

@@ -14,6 +14,8 @@ internal static class Cast
     public const int Jasem = 21;
     public const int Sahara = 27;
     public const int PinHead = 28;
+    public const int Swat = 31;
+    public const int ChenLi = 32;
 
     private static readonly Dictionary<int, string> Names = new()
     {
@@ -28,6 +30,8 @@ internal static class Cast
         [Jasem] = "Jasem",
         [Sahara] = "Sahara",
         [PinHead] = "PinHead",
+        [Swat] = "Swat",
+        [ChenLi] = "ChenLi",
     };
 
     /// <summary>A hero's name as the game shows it on its deck page's head.</summary>

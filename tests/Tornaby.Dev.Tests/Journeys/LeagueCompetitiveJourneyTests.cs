@@ -20,7 +20,7 @@ public sealed class LeagueCompetitiveJourneyTests : ServerJourney
     }
 
     private LeagueCompetitiveJourneyTests(string folder)
-        : this(folder, CompetitiveContent.Make(Tornaby.Engine.Storage.StorageFolders.FindContent(), folder))
+        : this(folder, SeasonKindContent.Make(Tornaby.Engine.Storage.StorageFolders.FindContent(), folder))
     {
     }
 

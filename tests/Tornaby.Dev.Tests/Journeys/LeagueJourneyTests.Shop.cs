@@ -19,6 +19,8 @@ public sealed partial class LeagueJourneyTests
         {
             SignIn(player, device);
             OpenShop(player);
+            // The named hero the player has not met is drawn from his model on his card.
+            player.WaitUntil(c => (int)c.CallClient(Shop, "CardsDrawing")! > 0, 10f, "a hero drawn on a card");
             player.Shot("journey-league-shop");
 
             // The silver chest at the first arena's price: confirmed in the box, opened by the server, its cards dealt on the card page once.
@@ -118,6 +120,103 @@ public sealed partial class LeagueJourneyTests
 
         SameAfterSignIn(device, after);
     }
+
+    [Fact]
+    public void A_full_inventorys_tool_is_offered_for_its_gold_and_a_bought_chest_boost_shortens_the_chests()
+    {
+        var (device, uid) = SignUp();
+        Enter(uid, currency: 1000, gems: 0);
+        var keys = Tornaby.Server.InventoryDesign.Limits[Tornaby.Server.Tools.ChestKey];
+        Change(uid, s => s with { Inventory = s.Inventory.Add(Tornaby.Server.Tools.ChestKey, keys - s.Inventory[Tornaby.Server.Tools.ChestKey]) });
+        string after;
+        using (var player = new PilotClient("exchanger"))
+        {
+            SignIn(player, device);
+            OpenShop(player);
+
+            // The chest key finds no room: its gold is offered first, and a cancel leaves everything as it was.
+            ScrollTo(player, "LeagueItem6");
+            player.Click("LeagueItem6");
+            player.WaitForLive("LeagueBoxBuy");
+            player.StepSeconds(0.5f);
+            player.Click("LeagueBoxBuy");
+            player.WaitForLive("Button KEY_CANCEL_NO", 5f);
+            player.StepSeconds(0.5f);
+            player.Shot("journey-league-shop-exchange");
+            player.Click("Button KEY_CANCEL_NO");
+            player.StepSeconds(1f);
+            Journey.Flush(player);
+            Assert.Equal((1000, 0), (Stored(uid).League!.Currency, Stored(uid).League!.Collected.Count));
+
+            // Taken for its gold: the rewards menu shows the gold, which comes once.
+            var gold = Stored(uid).Gold;
+            player.Click("LeagueItem6");
+            player.WaitForLive("LeagueBoxBuy");
+            player.StepSeconds(0.5f);
+            player.Click("LeagueBoxBuy");
+            player.WaitForLive("Button KEY_CANCEL_NO", 5f);
+            player.StepSeconds(0.5f);
+            player.Click("Button KEY_DONE_OK");
+            CollectReward(player);
+            player.WaitForLive("LeagueItem6", 15f);
+            player.StepSeconds(1.5f);
+            Journey.Flush(player);
+            Assert.Equal((gold + Tornaby.Server.InventoryDesign.GoldRates[Tornaby.Server.Tools.ChestKey], keys), (Stored(uid).Gold, Stored(uid).Inventory[Tornaby.Server.Tools.ChestKey]));
+
+            // The chest boost: claimed in the rewards menu, the server starts it and the device halves the chest in its slot.
+            ScrollTo(player, "LeagueItem8");
+            player.Click("LeagueItem8");
+            player.WaitForLive("LeagueBoxBuy");
+            player.StepSeconds(0.5f);
+            player.Click("LeagueBoxBuy");
+            CollectReward(player);
+            player.WaitUntil(c => (float)c.CallClient(Shop, "BoostRate", 0)! == 2f, 10f, "the chest boost");
+            player.WaitForLive("LeagueItem8", 15f);
+            player.StepSeconds(1.5f);
+            Journey.Flush(player);
+            var state = Stored(uid);
+            Assert.Equal(1000 - 200 - 180, state.League!.Currency);
+            Assert.Single(state.TimedBoosts);
+            Assert.All(state.Chests, chest => Assert.Equal(2f, chest.BoostRate));
+            Assert.Equal(2f, (float)player.CallClient(Shop, "ChestBoostRate", 0)!);
+            after = Settle(player);
+        }
+
+        SameAfterSignIn(device, after);
+    }
+
+    // The rewards menu's one card pressed; the menu finishes by itself and the shop comes back.
+    private static void CollectReward(PilotClient player)
+    {
+        player.WaitForLive("RewardCard0", 10f);
+        player.StepSeconds(1.5f);
+        player.Click("RewardCard0");
+        player.StepSeconds(3f);
+    }
+
+    // Drags the normal grid up until the card lies whole inside its view.
+    private static void ScrollTo(PilotClient player, string card)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var view = player.Bounds("NormalGridView");
+            var item = player.Bounds(card);
+            if (item.Length == 4 && item[1] >= view[1] && item[1] + item[3] <= view[1] + view[3])
+            {
+                return;
+            }
+
+            var x = view[0] + (view[2] / 2);
+            player.Drag(x, view[1] + 60, x, view[1] + 360, 12);
+            player.StepSeconds(0.8f);
+        }
+    }
+
+    private void Change(string uid, Func<ProfileState, ProfileState> change) => Server.Server.Context.Database.Run(data =>
+    {
+        ProfileStore.Save(data, uid, change(ProfileStore.Load(data, uid)!));
+        return 0;
+    });
 
     // The player in the running season with league currency and gems, as the server stores them.
     private void Enter(string uid, int currency, long gems)

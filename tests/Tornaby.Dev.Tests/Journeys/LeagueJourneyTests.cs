@@ -20,8 +20,57 @@ public sealed partial class LeagueJourneyTests : ServerJourney
     {
     }
 
+    private readonly Dictionary<PilotClient, TimeSpan> skipped = [];
+
     private LeagueJourneyTests(ShiftedClock clock)
-        : base("league", options => options with { Clock = clock, Residents = true }) => this.clock = clock;
+        : base("league", options => options with { Clock = clock, Residents = true })
+    {
+        this.clock = clock;
+
+        // The journeys play a normal season: on a day of a competitive one, the clock goes on whole seasons to the next normal one.
+        var design = Design();
+        var cycle = TimeSpan.FromDays(design.DurationDays + design.LastChanceDays);
+        while (design.Season(Now())?.Kind == LeagueDesign.CompetitiveKind)
+        {
+            clock.Offset += cycle;
+        }
+    }
+
+    [Fact]
+    public void A_normal_season_then_on_the_clock_a_competitive_one_whose_board_stays_closed_until_opened()
+    {
+        var (device, _) = SignUp();
+        using (var player = new PilotClient("normal"))
+        {
+            SignIn(player, device);
+            OpenMain(player, "LeagueRow");
+            Assert.False((bool)player.CallClient(League, "IsCompetitive")!);
+            Assert.False((bool)player.CallClient(League, "BoardLocked")!);
+            Journey.Flush(player);
+        }
+
+        // The first hour of the next competitive season: the sign-in serves its kind, and its board is closed.
+        var design = Design();
+        var season = design.Season(Now())!;
+        while (season.Kind != LeagueDesign.CompetitiveKind)
+        {
+            season = design.Season(season.LastChanceEnd + 1)!;
+        }
+
+        clock.Offset += TimeSpan.FromSeconds(season.Start + 3600 - Now());
+        string after;
+        using (var player = new PilotClient("competitive"))
+        {
+            SignIn(player, device);
+            OpenMain(player, "LeagueBoardUnlock");
+            Assert.True((bool)player.CallClient(League, "IsCompetitive")!);
+            Assert.True((bool)player.CallClient(League, "BoardLocked")!);
+            player.Shot("journey-league-competitive-season");
+            after = Settle(player);
+        }
+
+        SameAfterSignIn(device, after);
+    }
 
     [Fact]
     public void OpenTheLeague_ReadTheStory_WinABattle_ThePointsAndTheBoardMove()
@@ -169,7 +218,39 @@ public sealed partial class LeagueJourneyTests : ServerJourney
         SameAfterSignIn(device, after);
     }
 
-    private LeagueSeason Season() => new LeagueDesign(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent())).Season(Now())!;
+    private LeagueSeason Season() => Design().Season(Now())!;
+
+    private static LeagueDesign Design() => new(Tornaby.Server.GameData.GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent()));
+
+    // The league from the event button: the story's way in when it shows, then the main panel with what it should show.
+    private static void OpenMain(PilotClient player, string shown)
+    {
+        player.WaitUntilLive(c => (bool)c.CallClient(League, "HasLeague")! && (bool)c.CallClient(League, "PackReady")!, "the league and its pack", 30);
+        player.WaitForLive("EventButton", 10f);
+        player.Step(20);
+        player.Click("EventButton");
+        player.WaitUntilLive(c => c.IsVisible("LeagueEnter") || c.IsVisible(shown), "the story or the main panel");
+        if (player.IsVisible("LeagueEnter"))
+        {
+            player.StepSeconds(1.5f);
+            player.Click("LeagueEnter");
+        }
+
+        player.WaitForLive(shown, 20f);
+        player.StepSeconds(2f);
+    }
+
+    // A device's clock follows the server's: a new one is moved on by what the journey has skipped so far.
+    private void CatchUp(PilotClient client)
+    {
+        var behind = clock.Offset - skipped.GetValueOrDefault(client);
+        if (behind != TimeSpan.Zero)
+        {
+            client.SkipWallClock(behind);
+        }
+
+        skipped[client] = clock.Offset;
+    }
 
     private double Now() => clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
@@ -179,6 +260,7 @@ public sealed partial class LeagueJourneyTests : ServerJourney
     {
         clock.Offset += by;
         player.SkipWallClock(by);
+        skipped[player] = skipped.GetValueOrDefault(player) + by;
     }
 
     private (string Device, string Uid) SignUp()
@@ -186,6 +268,7 @@ public sealed partial class LeagueJourneyTests : ServerJourney
         var device = Path.Combine(Root, "device-" + Guid.NewGuid().ToString("N")[..6]);
         using (var first = new PilotClient("sign up"))
         {
+            CatchUp(first);
             first.Boot(device, Server.HostPort, Server.Fingerprint, "en");
             first.WaitForLive("Accept");
             first.Step(30);
@@ -201,6 +284,7 @@ public sealed partial class LeagueJourneyTests : ServerJourney
 
     private void SignIn(PilotClient client, string device)
     {
+        CatchUp(client);
         client.Boot(device, Server.HostPort, Server.Fingerprint);
         var news = client.Text("KEY_WHATS_NEW");
         client.WaitUntilLive(c => (c.ActiveScene == "MainMenu" && (bool)c.Automate("IsProfileSet")!) || c.IsVisible(news), "the signed-in menu", 30);

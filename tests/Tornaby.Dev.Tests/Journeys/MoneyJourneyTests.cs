@@ -13,6 +13,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
 
     [Theory]
     [InlineData("Bazzar")]
+    [InlineData("Myket")]
     [InlineData("GooglePlay")]
     public void TheFirstGemPack_IsPaidOnTheStoresSheet_AndCreditedWithItsBonusOnce(string edition)
     {
@@ -36,6 +37,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the pack's gems, twice for the first");
             player.WaitUntilLive(c => !c.MenuBoxOpen(), "the purchase box closed");
             Assert.Equal(false, player.Automate("IsEligibleForFirstGemPurchase"));
+            Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
             AssertNothingPending(player);
             Journey.Flush(player);
             player.AssertNoFaults();
@@ -75,16 +77,19 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         Journey.Flush(player);
         player.StepSeconds(1);
         Assert.Equal(gems + 1000, Gems(player));
+        Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
         AssertNothingPending(player);
         player.AssertNoFaults();
     }
 
-    [Fact]
-    public void TheGameEndedRightAfterPay_CreditsThePurchaseOnceAtTheNextStart()
+    [Theory]
+    [InlineData("GooglePlay")]
+    [InlineData("Myket")]
+    public void TheGameEndedRightAfterPay_CreditsThePurchaseOnceAtTheNextStart(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         long gems;
-        using (var player = Start(device, "GooglePlay"))
+        using (var player = Start(device, edition))
         {
             gems = Gems(player);
             Open(player);
@@ -92,10 +97,11 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         }
 
         string after;
-        using (var player = Start(device, "GooglePlay"))
+        using (var player = Start(device, edition))
         {
             player.WaitUntilLive(c => Gems(c) == gems + 1000, "the recovered purchase");
             Journey.Flush(player);
+            Assert.Equal(1, player.CallClient(Store, "RevenueReports"));
             AssertNothingPending(player);
             after = player.ProfileDocument();
         }
@@ -131,12 +137,14 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         }
     }
 
-    [Fact]
-    public void OnCafeBazaar_AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce()
+    [Theory]
+    [InlineData("Bazzar")]
+    [InlineData("Myket")]
+    public void OnTheIranianStores_AConsumptionThatFails_IsSettledByTheRecoveryAtTheNextStart_AndCreditedOnce(string edition)
     {
         var (device, _) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
         long gems;
-        using (var player = Start(device, "Bazzar"))
+        using (var player = Start(device, edition))
         {
             player.CallClient(Store, "SetFaults", "consume");
             gems = Gems(player);
@@ -147,7 +155,7 @@ public sealed class MoneyJourneyTests() : ServerJourney("money")
         }
 
         string after;
-        using (var player = Start(device, "Bazzar"))
+        using (var player = Start(device, edition))
         {
             player.WaitUntilLive(c => (int)c.CallClient(Store, "UnconsumedPurchases")! == 0, "the recovery to consume the purchase");
             Journey.Flush(player);

@@ -69,12 +69,22 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
             PastLoginPopUp(player);
             Assert.Equal("captain.1:1", player.CallClient(Offers, "Special"));
             OpenShop(player);
+
+            // The personal item brings a skin free: its hero stands in the item in that skin, named.
+            player.WaitUntilLive(c => c.IsVisible("OfferModelPicture"), "the skin in the personal item");
+            Assert.True(player.IsVisible(player.Text("KEY_SKIN_REWARD_FREE")));
             player.Click("PersonalOfferBuy0");
             player.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
             player.Step(30);
             player.Click("Pay");
-            ClaimAll(player, 2);
+            ClaimAll(player, 3);
+
+            // The skin arrives on the new-skin screen, then the menu is back.
+            player.WaitUntil(c => c.MenuState() == "NewHero", 10f, "the new-skin screen");
+            Journey.PastNewHeroes(player);
+            player.WaitUntil(c => c.MenuState() == "Main" || c.MenuState() == "Shop", 8f, "the menu after the skin");
             Assert.Equal(("-", 1000L), ((string)player.CallClient(Offers, "Special")!, Stored(uid).Gem));
+            Assert.Contains("shahin_frost", Stored(uid).UnlockedSkins);
             Assert.DoesNotContain("Personal", (string)player.CallClient(Offers, "ButtonEntries")!);
             player.Click("ShopButton");
             player.WaitUntilLive(c => !((string)c.CallClient(Shop, "Cards")!).Contains("PersonalOffer", StringComparison.Ordinal), "the sold-out card gone");
@@ -95,15 +105,15 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
         using var player = Start(device);
         // The starter pack pops up at sign-in; closed, the offers are all on the button, the season's pass too.
         PastLoginPopUp(player);
-        Assert.Equal("StarterPack,Special,Arena,BattlePass", player.CallClient(Offers, "ButtonEntries"));
+        Assert.Equal("StarterPack,Special,Arena,Skin,BattlePass", player.CallClient(Offers, "ButtonEntries"));
 
         var seen = new List<string>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 5; i++)
         {
             var shown = (string)player.CallClient(Offers, "Button")!;
             seen.Add(shown);
             player.Click("Face");
-            var card = shown switch { "Special" => "SpecialOfferPopUP", "Arena" => "ArenaBundle", "BattlePass" => "BattlePass", _ => "StarterPack" };
+            var card = shown switch { "Special" => "SpecialOfferPopUP", "Arena" => "ArenaBundle", "BattlePass" => "BattlePass", "Skin" => "HeroSkinOffer", _ => "StarterPack" };
             player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == card, "the pop-up on " + shown);
             player.StepSeconds(0.5f);
             player.Click("ShopPopUpClose");
@@ -117,7 +127,7 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
             player.StepSeconds(0.5f);
         }
 
-        Assert.Equal(["Arena", "BattlePass", "Special", "StarterPack"], seen.Order());
+        Assert.Equal(["Arena", "BattlePass", "Skin", "Special", "StarterPack"], seen.Order());
         player.AssertNoFaults();
     }
 
@@ -149,6 +159,57 @@ public sealed class OfferJourneyTests() : ServerJourney("offers", options => opt
 
         Journey.AssertSameAtNextSignIn(Server, device, after);
         Assert.Equal([2, 3, 1, 0], Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!.SpecialOffer!.Left));
+    }
+
+    [Fact]
+    public void A_harbour_bundle_that_ran_out_unsold_pops_up_as_its_last_chance_at_the_next_sign_in_which_asks_before_it_goes()
+    {
+        var (device, uid) = Journey.SignUp(Server, Root, Journey.WithFirstArenaHeroes, pastTutorial: true);
+        using (var player = Start(device))
+        {
+            PastLoginPopUp(player);
+            Journey.Flush(player);
+        }
+
+        // The starter packs are done with, and the bundle's three days are over with items left.
+        Server.Server.Context.Database.Run(data =>
+        {
+            var shop = ShopStore.Load(data, uid)!;
+            ShopStore.Save(data, uid, shop with
+            {
+                StarterPack = shop.StarterPack! with { Bought = true },
+                StarterPair = new StoredStarterPair(0, "starter.2", null),
+                SpecialOffer = shop.SpecialOffer! with { EndsAt = 0 },
+            });
+            return 0;
+        });
+        string after;
+        using (var player = Start(device))
+        {
+            player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "SpecialOfferPopUP", "the bundle's last chance at sign-in");
+            player.StepSeconds(1f);
+            Assert.True(player.IsVisible("LastChance"));
+            Assert.True(player.IsVisible("OfferPopUpBuy3"));
+            player.Click("ShopPopUpClose");
+            player.WaitFor(player.Text("KEY_LAST_CHANCE_GO_BACK"));
+            player.StepSeconds(0.5f);
+            player.ClickText("KEY_LAST_CHANCE_GO_BACK");
+            player.StepSeconds(1f);
+            Assert.Equal("SpecialOfferPopUP", player.CallClient(Offers, "PopUp"));
+
+            player.Click("ShopPopUpClose");
+            player.WaitFor(player.Text("KEY_LAST_CHANCE_MISS_OUT"));
+            player.StepSeconds(0.5f);
+            player.ClickText("KEY_LAST_CHANCE_MISS_OUT");
+            player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "", "the last chance gone");
+            Journey.Flush(player);
+            player.AssertNoFaults();
+            after = player.ProfileDocument();
+        }
+
+        // Offered at one sign-in only: the next brings the same profile and no last chance.
+        Journey.AssertSameAtNextSignIn(Server, device, after);
+        Assert.True(Server.Server.Context.Database.Run(data => ShopStore.Load(data, uid)!.SpecialLastChance!.Gone));
     }
 
     /// <summary>A bot battle given up at its first turn, back to the menu by the end panel.</summary>

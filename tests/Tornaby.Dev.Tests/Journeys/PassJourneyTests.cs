@@ -132,6 +132,11 @@ public sealed class PassJourneyTests : ServerJourney
             player.WaitForLive("Button KEY_DONE_OK");
             player.Click("Button KEY_DONE_OK");
             player.WaitUntilLive(c => (bool)c.CallClient(Pass, "HasPass")!, "the pass to open");
+
+            // It is celebrated as a bought pass is, then goes by itself.
+            var celebrated = player.Text("KEY_BATTLEPASS_ACTIVATED");
+            player.WaitUntil(c => c.VisibleTexts.Contains(celebrated), 2f, "the celebration");
+            player.WaitUntil(c => !c.VisibleTexts.Contains(celebrated), 6f, "the celebration to end");
             Assert.True(Passes(uid).Current!.HasPass);
             Assert.Equal(0, Stored(uid).Inventory[Tools.CorvelPassTicket]);
             Assert.False(player.IsVisible("Button KEY_BATTLEPASS_USE_TICKET"));

@@ -151,10 +151,13 @@ public sealed class RentJourneyTests() : ServerJourney("rent", options => option
                 a.WaitUntilLive(c => (bool)c.CallClient(Rent, "RentClaimed")!, "the reward claimed", 10);
                 Journey.Flush(a);
                 Journey.Flush(b);
+
+                // The loan's use time passes while both are in: the owner hears of its end at once and has his hero back.
+                Clock.Offset = TimeSpan.FromSeconds(Tornaby.Server.Rental.RentTerms.UsageSeconds + 120);
+                a.WaitUntilLive(c => (int)c.CallClient(Rent, "Lent")! == -1, "the loan's end told", 10);
             }
 
-            // The loan's use time passes; the owner has his hero back, the borrower's cool-down still runs.
-            Clock.Offset = TimeSpan.FromSeconds(Tornaby.Server.Rental.RentTerms.UsageSeconds + 120);
+            // Signed in again, the owner lends the hero again, the borrower's cool-down still runs.
             string afterA;
             string afterB;
             using (var a = new PilotClient("owner-again"))

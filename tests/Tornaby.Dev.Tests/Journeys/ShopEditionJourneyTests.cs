@@ -46,7 +46,8 @@ public sealed class ShopEditionJourneyTests() : ServerJourney("shop-editions")
     }
 
     [Theory]
-    [InlineData("CN_AppStore", false, "$")]
+    [InlineData("CN_AppStore", false, "¥")]
+    [InlineData("GooglePlay", true, "$")]
     [InlineData("Bazzar", true, "Toman")]
     public void TheEdition_DecidesTheGiftCodeCard_AndTheCurrencyOfThePrices(string edition, bool redeem, string currency)
     {

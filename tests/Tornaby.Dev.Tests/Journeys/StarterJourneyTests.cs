@@ -59,6 +59,9 @@ public sealed class StarterJourneyTests() : ServerJourney("starter", options => 
             Assert.Equal("starter.2,starter.3|", player.CallClient(Offers, "Starter"));
             player.StepSeconds(1f);
             Assert.True(player.IsVisible("StarterPackBuy1"));
+
+            // The grand pack shows its hero in a skin in a gold frame, its boost's days and its daily gems last.
+            Assert.True(player.IsVisible("GoldFrame") && player.IsVisible("DayBadge") && player.IsVisible("RewardPlus"));
             player.Click("ShopPopUpClose");
             player.WaitUntilLive(c => (string)c.CallClient(Offers, "PopUp")! == "", "the pair closed");
             Assert.StartsWith("StarterPack", (string)player.CallClient(Offers, "ButtonEntries")!, StringComparison.Ordinal);

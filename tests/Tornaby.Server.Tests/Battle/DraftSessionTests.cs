@@ -192,6 +192,37 @@ public sealed class DraftSessionTests
         Assert.Contains(pushes, p => p.Name == "rivalPick");
     }
 
+    [Fact]
+    public void In_a_death_draft_the_heroes_a_seats_run_lost_are_never_its_own_by_hand_by_the_clock_or_at_the_end()
+    {
+        var draft = new DraftSession("DeathDraft", new DraftRules { HeroCount = 7 }, [[], []], _ => 0, (seat, name, data) => pushes.Add((seat, name, data)), dead: [[0, 1, 2], []]);
+        draft.Start(0);
+        var now = 0.0;
+        var tried = 0;
+        while (!draft.IsOver)
+        {
+            var turn = Turn(0);
+            if ((bool)turn["isTurnOwner"]! && turn["draftAction"]!.GetValue<string>() == "pick")
+            {
+                pushes.Clear();
+                for (var slot = 0; slot < 3; slot++)
+                {
+                    draft.Choose(0, false, 1, turn["turnNo"]!.GetValue<int>(), slot);
+                }
+
+                Assert.DoesNotContain(pushes, p => p.Name == "rivalPick");
+                tried++;
+            }
+
+            now += 60;
+            draft.Tick(now);
+        }
+
+        // The clock banned and picked for both; the seat that lost 0 to 2 got none of them.
+        Assert.True(tried > 0);
+        Assert.DoesNotContain(Heroes(draft.FinalDecks[0]), hero => hero <= 2);
+    }
+
     private DraftSession Session(string mode)
     {
         var owned = new Dictionary<int, JsonObject>();

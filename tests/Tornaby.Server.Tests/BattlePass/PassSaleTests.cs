@@ -61,12 +61,15 @@ public sealed class PassSaleTests() : SignedUpServerTests("device-ps")
     }
 
     [Fact]
-    public async Task Paid_on_the_web_checkout_the_pass_opens_and_its_gift_waits_in_the_clans_chat()
+    public async Task Paid_on_the_web_checkout_the_pass_opens_and_its_gift_is_stored_and_pushed_to_the_mates_online()
     {
+        await using var mate = await OpenAsync();
+        var mateUid = (await mate.SignUpAsync("device-mate", "Rostam"))["UID"]!.GetValue<string>();
         var clan = Server.Server.Context.Database.Run(data =>
         {
             var made = ClanStore.Insert(data, new StoredClan("", "", "Harbour", "", 0, "IR", ClanJoinType.Open, 0, 50, 0, 0, false, false, 0));
             ClanStore.AddMember(data, Uid, made.Id, ClanRole.Leader, 0);
+            ClanStore.AddMember(data, mateUid, made.Id, ClanRole.Member, 0);
             return made.Id;
         });
         var id = await Link.EmitAsync("directbuy", new JsonObject { ["type"] = Pass, ["itemIndex"] = -1 }, ack: true);
@@ -86,6 +89,9 @@ public sealed class PassSaleTests() : SignedUpServerTests("device-ps")
         Assert.True(Server.Server.Context.Database.Run(data => PassStore.Load(data, Uid)).Current!.HasPass);
         var chat = Server.Server.Context.Database.Run(data => Tornaby.Server.Chat.ChatStore.Recent(data, clan, 10, long.MaxValue));
         Assert.Contains(chat, message => message!["msgType"]!.GetValue<string>() == "BattlePass" && (int)message["goldAmount"]! == 20);
+        var gift = (await mate.ExpectEventAsync("clanmessage"))!["clanMessages"]![0]!;
+        Assert.Equal(("BattlePass", 20), (gift["msgType"]!.GetValue<string>(), (int)gift["goldAmount"]!));
+        Assert.Equal(gift["msgID"]!.GetValue<string>(), chat.First(message => message!["msgType"]!.GetValue<string>() == "BattlePass")!["msgID"]!.GetValue<string>());
     }
 
     private static bool Ok(JsonObject answer) => answer["ok"] is JsonValue ok && ok.GetValue<bool>();

@@ -52,6 +52,37 @@ public sealed class EventLeagueTests
     }
 
     [Fact]
+    public async Task Every_fourth_season_is_competitive_the_sign_in_serving_its_kind_and_its_board_closed_until_opened()
+    {
+        Assert.Equal([0, 0, 0, 1, 0], new[] { 8, 9, 10, 11, 12 }.Select(number => Design.Season(Now + ((number - 8) * 8 * LeagueDesign.Day))!.Kind));
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        string uid;
+        await using (var first = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link)
+        {
+            uid = (await first.SignUpAsync("kind-device", "Nava"))["UID"]!.GetValue<string>();
+        }
+
+        server.Server.Context.Database.Run(data =>
+        {
+            AccountStore.SetTutorial(data, uid, -1);
+            return 0;
+        });
+
+        // The normal season's document, then three seasons on the competitive one's, new to a client that kept the first.
+        var versions = new Dictionary<string, string>();
+        foreach (var (days, kind, locked) in new[] { (0, 0, false), (24, 1, true), (8, 0, false) })
+        {
+            server.Clock.Advance(TimeSpan.FromDays(days));
+            await using var link = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+            var answer = await GameDataFolder.SignInAsync(link, uid, versions);
+            var document = answer["gamedata"]!["EventLeagueConfig"]!;
+            Assert.Equal(kind, Int(document["eventLeagueType"]));
+            versions["EventLeagueConfig"] = document["lastModified"]!.GetValue<string>();
+            Assert.Equal(locked, answer["profile"]!["eventLeague"]!["isLeaderboardLocked"]?.GetValue<bool>() == true);
+        }
+    }
+
+    [Fact]
     public void A_day_pays_currency_up_to_its_cap_a_loss_only_points_and_the_last_chance_nothing_more()
     {
         var season = Design.Season(Now)!;

@@ -63,7 +63,7 @@ public sealed class LeagueCompetitiveTests : IDisposable
 
     public void Dispose() => Directory.Delete(content, recursive: true);
 
-    // The shipped game data, its league of the competitive kind.
+    // The shipped game data, every season of its league of the competitive kind.
     private static string Competitive()
     {
         var folder = TestServer.NewFolder();
@@ -75,6 +75,7 @@ public sealed class LeagueCompetitiveTests : IDisposable
 
         var league = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "EventLeagueConfig.json")))!.AsObject();
         league["eventLeagueType"] = 1;
+        league["seasonKinds"] = new JsonArray(1);
         File.WriteAllText(Path.Combine(data, "EventLeagueConfig.json"), league.ToJsonString());
         return folder;
     }

@@ -89,6 +89,37 @@ public sealed class LeagueShopTests
     }
 
     [Fact]
+    public async Task Tools_without_room_come_as_their_gold_paid_once()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        var (uid, player) = await Entered(server, currency: 500, gems: 0, enterArena: 0);
+        server.Server.Context.Database.Run(data =>
+        {
+            var state = ProfileStore.Load(data, uid)!;
+            ProfileStore.Save(data, uid, state with { Inventory = state.Inventory.Add(Tools.ChestKey, InventoryDesign.Limits[Tools.ChestKey]) });
+            return 0;
+        });
+        long gold;
+        await using (player)
+        {
+            gold = Stored(server, uid).Gold;
+            var key = await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = 6, ["isPremium"] = false });
+            var document = key["rewardCollection"]![0]!;
+            var entry = document["entries"]![0]!;
+            Assert.Equal((1, InventoryDesign.GoldRates[Tools.ChestKey]), (Int(entry["rewardType"]), Int(entry["amount"])));
+            foreach (var _ in new[] { 1, 2 })
+            {
+                await player.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = document["rewardId"]!.GetValue<string>(), ["entryIndex"] = 0 });
+            }
+
+            await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = 0, ["isPremium"] = false });
+        }
+
+        var after = Stored(server, uid);
+        Assert.Equal((gold + InventoryDesign.GoldRates[Tools.ChestKey] + 1000, InventoryDesign.Limits[Tools.ChestKey]), (after.Gold, after.Inventory[Tools.ChestKey]));
+    }
+
+    [Fact]
     public async Task A_boost_of_todays_offer_is_sold_once_a_day_at_the_entry_arenas_price_and_raises_the_won_currency()
     {
         await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
@@ -115,6 +146,46 @@ public sealed class LeagueShopTests
 
         var league = Stored(server, uid).League!;
         Assert.Equal((40, 46L, 2), (league.Currency, Stored(server, uid).Gem, league.Boosts.Count));
+    }
+
+    [Fact]
+    public async Task The_timed_boost_items_start_once_when_claimed_and_double_a_won_battles_gold_crowns_and_chest()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped(), tune: o => o with { BotAfterSeconds = 0 });
+        var (uid, player) = await Entered(server, currency: 1000, gems: 0, enterArena: 0);
+        await using (player)
+        {
+            // The chest boost, the crown rush and the gold rush: each a document whose one entry starts its boost, once.
+            foreach (var (index, kind) in new[] { (8, 0), (9, 3), (10, 2) })
+            {
+                var claim = await Ask(player, "claimEventLeagueShopReward", new JsonObject { ["rewardIndex"] = index, ["isPremium"] = false });
+                var document = claim["rewardCollection"]![0]!;
+                Assert.Equal(2, Int(document["entries"]![0]!["coefficient"]));
+                foreach (var _ in new[] { 1, 2 })
+                {
+                    await player.EmitAsync("rewardclaimed", new JsonObject { ["rewardId"] = document["rewardId"]!.GetValue<string>(), ["entryIndex"] = 0 });
+                }
+
+                var item = (await player.ExpectEventAsync("onBoostAdded"))!;
+                Assert.Equal((kind, 2), (Int(item["boostType"]), Int(item["rate"])));
+            }
+
+            var ask = await player.EmitAsync("startbattle", new JsonObject { ["isTournament"] = false, ["isWar"] = false }, ack: true);
+            await player.ExpectAckAsync(ask);
+            await player.ExpectEventAsync("joinroom");
+            await player.EmitAsync("arenaloaded");
+            await player.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
+            var result = (await player.ExpectEventAsync("battleresult"))!;
+            Assert.Equal((40, 20, 6), (Int(result["gold"]), Int(result["boostedGold"]), Int(result["crowns"])));
+            Assert.Equal(2, Int(result["chest"]!["boostRate"]));
+        }
+
+        var state = Stored(server, uid);
+        Assert.Equal(3, state.TimedBoosts.Count);
+        Assert.Equal(1000 - 180 - 160 - 160 + 20, state.League!.Currency);
+        await using var back = (await LinkClient.OpenAsync(server.Server.HostPort, server.Server.Fingerprint)).Link;
+        var items = (await back.SignInAsync(uid, "shop-device"))["profile"]!["boostItems"]!.AsArray();
+        Assert.Equal([0, 3, 2], items.Select(item => Int(item!["boostType"])));
     }
 
     [Theory]

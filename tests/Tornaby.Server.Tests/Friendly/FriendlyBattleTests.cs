@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Tornaby.Server.Chat;
 using Tornaby.Server.Clans;
+using Tornaby.Server.Friendly;
 using Tornaby.Server.Profile;
 using Tornaby.Server.Storage;
 using Tornaby.Wire;
@@ -159,6 +161,72 @@ public sealed class FriendlyBattleTests
         var finished = seen[Pushes.ClanMessage]["clanMessages"]![0]!;
         Assert.Equal(("Finished", 1, 3), (S(finished["battleStatus"]), (int)finished["senderBattleResult"]!.GetValue<double>(), (int)finished["rivalBattleResult"]!.GetValue<double>()));
         Assert.Equal(before, Profiles(server, ub));
+    }
+
+    [Fact]
+    public async Task Offers_a_stopped_server_left_being_played_or_waiting_on_a_player_are_withdrawn_at_its_next_start_and_a_residents_waits_on()
+    {
+        var folder = TestServer.NewFolder();
+        var first = await TestServer.StartAsync(folder, content: GameDataFolder.Shipped());
+        var logins = new List<JsonObject>();
+        foreach (var name in new[] { "Ava", "Bijan", "Roya", "Sina" })
+        {
+            await using var link = await OpenAsync(first);
+            logins.Add(await link.SignUpAsync("device-" + name, name));
+        }
+
+        // As a server killed mid-battle leaves them: no room stands and nobody is online at the next start.
+        var (ava, bijan, roya, sina) = (Uid(logins[0]), Uid(logins[1]), Uid(logins[2]), Uid(logins[3]));
+        var clan = InClan(first, (ava, ClanRole.Leader), (bijan, ClanRole.Member), (roya, ClanRole.Member), (sina, ClanRole.Member));
+        first.Server.Context.Database.Run(data =>
+        {
+            data.Execute("INSERT INTO residents (key, uid) VALUES (99, $uid)", ("$uid", roya));
+            var at = first.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+            ChatStore.Insert(data, clan.Id, ava, null, at, Offer("played", Hid(logins[0]), FriendlyStore.Accepted, Hid(logins[1])));
+            ChatStore.Insert(data, clan.Id, roya, null, at, Offer("resident", Hid(logins[2]), FriendlyStore.Requested));
+            ChatStore.Insert(data, clan.Id, sina, null, at, Offer("offline", Hid(logins[3]), FriendlyStore.Requested));
+            ChatStore.Insert(data, clan.Id, bijan, null, at, Offer("done", Hid(logins[1]), FriendlyStore.Finished, Hid(logins[0])));
+            return 0;
+        });
+        await first.Server.DisposeAsync();
+
+        await using var again = await TestServer.StartAsync(folder, content: GameDataFolder.Shipped());
+        var kept = again.Server.Context.Database.Run(data =>
+        {
+            using var reader = data.Command("SELECT id FROM clan_messages WHERE clan = $clan ORDER BY id", ("$clan", clan.Id)).ExecuteReader();
+            var ids = new List<string>();
+            while (reader.Read())
+            {
+                ids.Add(reader.GetString(0));
+            }
+
+            return ids;
+        });
+        Assert.Equal(["done", "resident"], kept);
+
+        // The clan's chat reads so too, and the taker of the stranded battle may offer one of his own.
+        await using var b = await OpenAsync(again);
+        await b.SignInAsync(bijan, "device-Bijan");
+        Assert.True(await Ok(b, Battle("Req")));
+    }
+
+    private static JsonObject Offer(string id, string senderHid, string status, string? rivalHid = null)
+    {
+        var offer = new JsonObject
+        {
+            ["msgType"] = FriendlyStore.Kind,
+            ["msgID"] = id,
+            ["senderName"] = "x",
+            ["senderRole"] = "Member",
+            ["senderHid"] = senderHid,
+            ["battleStatus"] = status,
+        };
+        if (rivalHid is not null)
+        {
+            offer["rivalHid"] = rivalHid;
+        }
+
+        return offer;
     }
 
     private static JsonObject Battle(string action, string? source = null)

@@ -70,6 +70,69 @@ public sealed class OfferSaleTests() : SignedUpServerTests("device-o")
         Assert.NotEqual("Bundle", (await ShopAtSignIn())["specialOffer"]?["offerType"]?.GetValue<string>());
     }
 
+    [Fact]
+    public async Task A_harbour_bundle_that_ran_out_unsold_comes_back_once_as_its_last_chance_which_sells_what_was_left_for_a_day()
+    {
+        await ShopAtSignIn();
+        Change(p => p with { Gem = 500 });
+        await BuyWithGems(2);
+        Server.Clock.Advance(TimeSpan.FromDays(3));
+
+        var shop = await ShopAtSignIn();
+        var last = shop["specialOfferLastChance"]!;
+        Assert.Equal(("harbour.1", true, 86400L), (Str(last, "offerID"), last["lastChance"]!.GetValue<bool>(), last["timeOutSeconds"]!.GetValue<long>()));
+        Assert.Equal([2, 3, 0, 1], Limits(last));
+        Assert.Equal("captain.1", Str(shop["specialOffer"]!, "offerID"));
+
+        // Bought within its day, under the bundle's id, while the personal offer runs beside it.
+        Server.Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal([(1, 1500), (2, 1), (17, 2)], Entries(await BuyWithGems(1)));
+        Assert.False((await ShopAtSignIn()).ContainsKey("specialOfferLastChance"));
+        Assert.Equal([2, 2, 0, 1], Server.Server.Context.Database.Run(data => Tornaby.Server.Shop.ShopStore.Load(data, Uid)!.SpecialLastChance!.Left));
+        Assert.True((await BuyWithGems(1))["ok"]!.GetValue<bool>());
+
+        // Its day over, nothing more of it is sold.
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False((await BuyWithGems(1))["ok"]!.GetValue<bool>());
+        Assert.False((await ShopAtSignIn()).ContainsKey("specialOfferLastChance"));
+    }
+
+    [Fact]
+    public async Task A_bundle_sold_out_or_a_personal_offer_that_ends_has_no_last_chance()
+    {
+        await ShopAtSignIn();
+        Server.Server.Context.Database.Run(data =>
+        {
+            var shop = Tornaby.Server.Shop.ShopStore.Load(data, Uid)!;
+            Tornaby.Server.Shop.ShopStore.Save(data, Uid, shop with { SpecialOffer = shop.SpecialOffer! with { Left = [0, 0, 0, 0] } });
+            return 0;
+        });
+        Assert.False((await ShopAtSignIn()).ContainsKey("specialOfferLastChance"));
+        Server.Clock.Advance(TimeSpan.FromDays(2.5));
+        await ShopAtSignIn();
+        Assert.False((await ShopAtSignIn()).ContainsKey("specialOfferLastChance"));
+    }
+
+    [Fact]
+    public async Task The_personal_offer_brings_its_skin_free_in_its_one_reward_and_is_not_sold_to_a_player_who_has_the_skin()
+    {
+        await ShopAtSignIn();
+        Server.Clock.Advance(TimeSpan.FromDays(3));
+        var item = (await ShopAtSignIn())["specialOffer"]!["BundleItems"]![0]!;
+        Assert.Equal(("shahin_frost", 1, true), (Str(item, "skinId"), Int(item, "heroId"), item["freeSkin"]!.GetValue<bool>()));
+
+        Change(p => p with { UnlockedSkins = ["shahin_frost"] });
+        var refused = await Link.EmitAsync("storeorder", new JsonObject { ["itemType"] = 5, ["itemIndex"] = 0, ["offerID"] = "captain.1", ["productSku"] = "PK_0", ["store"] = "bazzar" }, ack: true);
+        Assert.False((await Link.ExpectAckAsync(refused))["ok"]!.GetValue<bool>());
+
+        Change(p => p with { UnlockedSkins = [] });
+        var order = await Ordered(0, "captain.1");
+        Assert.Equal("paid", await Answer(order, "pay"));
+        var confirm = await Confirm(0, order, "captain.1");
+        var skin = confirm["rewardCollection"]![0]!["entries"]!.AsArray().Single(e => Int(e!, "rewardType") == 4)!;
+        Assert.Equal(("shahin_frost", 1), (Str(skin, "skinId"), Int(skin, "heroId")));
+    }
+
     private static List<int> Limits(JsonNode offer) => [.. offer["BundleItems"]!.AsArray().Select(i => Int(i!, "buyLimit"))];
 
     private static List<(int, int)> Entries(JsonObject answer) =>

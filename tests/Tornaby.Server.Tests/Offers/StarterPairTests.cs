@@ -16,12 +16,20 @@ public sealed class StarterPairTests() : SignedUpServerTests("device-sp")
         var pair = (await ShopAtSignIn())["starterPackDualOffer"]!.AsArray();
         Assert.Equal([("starter.2", true, 2 * 86400L), ("starter.3", false, 2 * 86400L)],
             pair.Select(p => (p!["offerID"]!.GetValue<string>(), p["isNormalOffer"]!.GetValue<bool>(), p["relativeEndTimeInSec"]!.GetValue<long>())));
+        var grand = pair[1]!;
+        Assert.Equal([0, 1, 4, 9], grand["starterPackItems"]!.AsArray().Select(i => i!["itemType"]!.GetValue<int>()));
+        Assert.Equal((8, 7), (grand["starterPackItemPlus"]!["itemType"]!.GetValue<int>(), grand["starterPackItemPlus"]!["coefficient"]!.GetValue<int>()));
+        Assert.Equal((2, 3 * 86400L), (grand["starterPackItems"]![3]!["coefficient"]!.GetValue<int>(), grand["starterPackItems"]![3]!["durationSeconds"]!.GetValue<long>()));
+        Assert.True(grand["useNewStyle"]!.GetValue<bool>());
+        Assert.Equal(14, grand["colorConfig"]!.AsObject().Count);
 
         var order = await Ordered("starter.3");
         Assert.Equal("paid", await Answer(order, "pay"));
         var confirm = await Confirm(order, "starter.3");
         Assert.True(confirm["isConfirmed"]!.GetValue<bool>());
-        Assert.Equal([(0, 1200), (1, 12000), (2, 1), (8, 20)], Entries(confirm));
+        Assert.Equal([(0, 1200), (1, 12000), (4, 10), (9, 1), (8, 20)], Entries(confirm));
+        var hero = confirm["rewardCollection"]![0]!["entries"]![2]!;
+        Assert.Equal(("shaboon_carnival", 2, 10), (hero["skinId"]!.GetValue<string>(), hero["heroId"]!.GetValue<int>(), hero["cardAmount"]!.GetValue<int>()));
 
         // Either pack bought ends the pair; no last chance follows a bought pair, and the other pack is not sold.
         var after = await ShopAtSignIn();
@@ -47,7 +55,7 @@ public sealed class StarterPairTests() : SignedUpServerTests("device-sp")
         // Still sold within its day, once.
         var order = await Ordered("starter.2");
         Assert.Equal("paid", await Answer(order, "pay"));
-        Assert.Equal([(0, 500), (1, 5000), (2, 1)], Entries(await Confirm(order, "starter.2")));
+        Assert.Equal([(0, 500), (1, 5000), (2, 1), (17, 2)], Entries(await Confirm(order, "starter.2")));
         var again = await Link.EmitAsync("storeorder", OrderRequest("starter.3"), ack: true);
         Assert.False((await Link.ExpectAckAsync(again))["ok"]!.GetValue<bool>());
     }

@@ -111,6 +111,36 @@ public sealed class RentalTests
         Assert.True(await Borrow(b2, ua, hero));
     }
 
+    [Fact]
+    public async Task A_loan_that_ends_is_told_to_the_owner_and_the_clan_at_once_and_retired_as_stored()
+    {
+        await using var server = await TestServer.StartAsync(content: GameDataFolder.Shipped());
+        await using var a = await OpenAsync(server);
+        var ua = await a.SignUpAsync("device-a", "Ava");
+        await using var b = await OpenAsync(server);
+        var ub = await b.SignUpAsync("device-b", "Bijan");
+        InClan(server, Uid(ua), Uid(ub));
+        var hero = Stored(server, Uid(ua)).Deck[0];
+        Change(server, Uid(ub), state => state with { Gold = 1000 });
+        await Advertise(a, hero, expect: true);
+        Assert.True(await Borrow(b, ua, hero));
+        Assert.Equal(1, (await Heard(a, Pushes.RentedHeroUpdated))["rentState"]!.GetValue<int>());
+        Assert.Equal(1, (await Meter(b))["borrowCount"]!.GetValue<int>());
+        var claim = await a.EmitAsync(Events.ClaimRentReward, ack: true);
+        await Ack(a, claim);
+
+        // The loan's time runs out: nobody asks, and both hear of it.
+        server.Clock.Advance(Usage + TimeSpan.FromSeconds(1));
+        var ended = await Heard(a, Pushes.RentedHeroUpdated);
+        Assert.Equal((1, 0, true), (ended["rentState"]!.GetValue<int>(), ended["secondsRemaining"]!.GetValue<int>(), ended["isRewardclaimed"]!.GetValue<bool>()));
+        Assert.Equal(0, (await Meter(b))["borrowCount"]!.GetValue<int>());
+
+        // The paid loan and the borrowed hero that made no progress are gone as stored; the owner may lend again.
+        var rentals = server.Server.Context.Database.Run(data => (RentalStore.Load(data, Uid(ua)).Lent, RentalStore.Load(data, Uid(ub)).Borrowed));
+        Assert.Equal((null, null), rentals);
+        await Advertise(a, hero, expect: true);
+    }
+
     private static async Task Advertise(LinkClient owner, int hero, bool expect)
     {
         var ack = await owner.EmitAsync(Events.AddToRentList, new JsonObject { ["heroIds"] = new JsonArray(hero) }, ack: true);
@@ -136,6 +166,19 @@ public sealed class RentalTests
         }
 
         throw new InvalidOperationException("the link closed before the answer");
+    }
+
+    /// <summary>The next note of the clan's borrowing count, past the chat's other messages.</summary>
+    private static async Task<JsonNode> Meter(LinkClient link)
+    {
+        while (true)
+        {
+            var message = (await Heard(link, Pushes.ClanMessage))["clanMessages"]![0]!;
+            if (message["msgType"]!.GetValue<string>() == "UpdateRentState")
+            {
+                return message;
+            }
+        }
     }
 
     /// <summary>The next push of that name, past the others.</summary>

@@ -15,7 +15,7 @@ public sealed class TournamentTests() : SignedUpServerTests("device-tour")
         Change(state => state with { Gem = 25, Heroes = [.. Enumerable.Range(0, 6).Select(StoredHero.New)] });
         var list = await Ask("getTournamentList");
         var items = list["tournamentList"]!.AsArray();
-        Assert.Equal(["harbour", "lantern"], items.Select(item => item!["tournamentId"]!.GetValue<string>().Split('-')[0]));
+        Assert.Equal(["harbour", "lantern", "lighthouse"], items.Select(item => item!["tournamentId"]!.GetValue<string>().Split('-')[0]));
         var harbour = items[0]!["tournamentId"]!.GetValue<string>();
         var lantern = items[1]!["tournamentId"]!.GetValue<string>();
         Assert.True((bool)items[0]!["firstTimeFree"]!);
@@ -94,10 +94,42 @@ public sealed class TournamentTests() : SignedUpServerTests("device-tour")
         Assert.Equal(0, Stored().Gem);
     }
 
-    private async Task BotBattle(int win)
+    [Fact]
+    public async Task A_death_draft_run_keeps_the_heroes_it_lost_from_the_rooms_results_and_its_deck_may_not_hold_them()
+    {
+        Change(state => state with { Gem = 20, Deck = [0, 1, 2], Heroes = [.. Enumerable.Range(0, 6).Select(StoredHero.New)] });
+        var draft = (await Ask("getTournamentList"))["tournamentList"]![2]!;
+        Assert.Equal(6, (int)draft["battleMode"]!);
+        Assert.Empty(draft["deadHeroes"]!.AsArray());
+        Assert.True(Ok(await Ask("enterTournament", new JsonObject { ["tournamentId"] = draft["tournamentId"]!.GetValue<string>() })));
+
+        // A win in which the first hero fell: the bot's checks tell who.
+        await BotBattle(1, new JsonObject { ["index"] = 0, ["PLS"] = 3, ["ES"] = 1, ["sync"] = new JsonObject { ["healths"] = new JsonArray(0, 120, 300, 0, 0, 0) } });
+        var afterWin = Dead(await Ask("getTournamentList"));
+        Assert.Equal([0], afterWin);
+
+        // He may not play again: the deck is refused at his slot; another hero in his place is taken.
+        var refused = await Ask("startbattle", new JsonObject { ["isTournament"] = true, ["isWar"] = false });
+        Assert.Equal((false, 0, true), (Ok(refused), (int)refused["deckIndexProblem"]!, (bool)refused["fallenHero"]!));
+        await Link.EmitAsync("changedeck", new JsonObject { ["deck"] = new JsonArray(4, 1, 2), ["skins"] = new JsonObject() });
+
+        // Given up, the battle costs the whole team, as the device shows it; a loss without a fall costs nothing.
+        await BotBattle(-1, surrender: true);
+        var afterLoss = Dead(await Ask("getTournamentList"));
+        Assert.Equal([0, 4, 1, 2], afterLoss);
+        await SignInAgainAsync();
+        var again = (await Ask("getTournamentList"))["tournamentList"]![0]!;
+        Assert.Equal((true, 1, 1), ((bool)again["isActive"]!, (int)again["winCount"]!, (int)again["looseCount"]!));
+        Assert.Equal([0, 4, 1, 2], Dead(new JsonObject { ["tournamentList"] = new JsonArray(again.DeepClone()) }));
+    }
+
+    private static int[] Dead(JsonObject list) =>
+        [.. list["tournamentList"]!.AsArray().First(item => (bool)item!["isActive"]!)!["deadHeroes"]!.AsArray().Select(hero => (int)hero!)];
+
+    private async Task BotBattle(int win, JsonObject? check = null, bool surrender = false)
     {
         var ask = await Link.EmitAsync("startbattle", new JsonObject { ["isTournament"] = true, ["isWar"] = false }, ack: true);
-        await Link.ExpectAckAsync(ask);
+        Assert.True(Ok(await Link.ExpectAckAsync(ask)));
 
         // The bot comes after the wait of a search the server has begun.
         await Barrier();
@@ -105,6 +137,16 @@ public sealed class TournamentTests() : SignedUpServerTests("device-tour")
         var join = (await Link.ExpectEventAsync("joinroom"))!;
         Assert.True((bool)join["isTournament"]!);
         await Link.EmitAsync("arenaloaded");
+        if (check is not null)
+        {
+            await Link.EmitAsync("synccheck", check);
+        }
+
+        if (surrender)
+        {
+            await Link.EmitAsync("surrender");
+        }
+
         await Link.EmitAsync("botwin", new JsonObject { ["winstat"] = win });
         await Link.ExpectEventAsync("battleresult");
         await Link.EmitAsync("leaveroom");

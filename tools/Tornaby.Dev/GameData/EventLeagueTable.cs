@@ -24,6 +24,9 @@ internal static class EventLeagueTable
         ("eventLeagueId", "harvest"),
         ("eventLeagueType", (int)EventLeagueType.Normal),
 
+        // The seasons' kinds in turn from the first season: every fourth is competitive.
+        ("seasonKinds", J.Arr(new[] { EventLeagueType.Normal, EventLeagueType.Normal, EventLeagueType.Normal, EventLeagueType.Competitive }.Select(kind => (int)kind).ToArray())),
+
         // Read only by a season of the competitive kind: its board opens for gems and starts again for more.
         ("competitiveConfig", Competitive()),
         ("exclusiveRewardUnlockGemCost", 250),
@@ -56,6 +59,11 @@ internal static class EventLeagueTable
                 J.Obj(("type", (int)EventReward.Chest), ("amount", 1), ("chestType", (int)ChestType.Giant)),
                 Item(EventReward.ChestKey, 1, 200),
                 Item(EventReward.HeroFragment, 3, 150),
+
+                // Timed boosts: chests open sooner, battles give more crowns or more gold.
+                TimedBoost(EventReward.ChestBoost, 2, 4, 180),
+                TimedBoost(EventReward.HatRush, 2, 2, 160),
+                TimedBoost(EventReward.GoldRush, 2, 3, 160),
             })),
             ("premiumItems", J.Arr(new[]
             {
@@ -65,6 +73,9 @@ internal static class EventLeagueTable
 
                 // The league's own skin, sold nowhere else.
                 J.Obj(("type", (int)EventReward.ExclusiveSkin), ("amount", 1), ("skinId", "samurai_ronin"), ("cost", 900)),
+
+                // A named hero's card: the hero himself, for more, to a player who has not met him yet.
+                J.Obj(("type", (int)EventReward.HeroCard), ("amount", 4), ("heroId", (int)UnitName.Pirate), ("cost", 500), ("newHeroAdditionalCost", 400)),
             })))),
 
         ("topPlayerPrizes", J.Arr(new[]
@@ -144,6 +155,9 @@ internal static class EventLeagueTable
         J.Obj(("gainMultiplier", multiplier), ("gainPlus", plus), ("increaseCapacity", capacity));
 
     private static IEnumerable<int> PerArena(int price) => Enumerable.Range(0, Design.Arenas).Select(arena => Nice.Round(price * (1 + (0.1 * arena))));
+
+    private static JSONObject TimedBoost(EventReward type, int rate, int hours, int cost) =>
+        J.Obj(("type", (int)type), ("amount", 1), ("coefficient", rate), ("duration", hours * 3600), ("cost", cost));
 
     private static JSONObject Item(EventReward type, int amount, int cost) => J.Obj(("type", (int)type), ("amount", amount), ("cost", cost));
 

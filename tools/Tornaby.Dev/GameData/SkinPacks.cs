@@ -65,6 +65,20 @@ public static class SkinPacks
         return packs;
     }
 
+    /// <summary>The stage behind every skin in its offer's card and pop-up, hosted by the server.</summary>
+    public const string SkinBackground = "/content/art/offers/skin-background.svg";
+
+    // The shop pop-up's colours for a skin's offer: the stage's violet dusk with gold sparks.
+    private static JSONObject PopUpColors() => JSONObject.CreateObject()
+        .AddField("backgroundColor", "#1f1428d8")
+        .AddField("imageColor", "#c48bffff")
+        .AddField("burstPsColor", "#ffdf55ff")
+        .AddField("continuousPsMinColor", "#c48bffff")
+        .AddField("continuousPsMaxColor", "#ffffffff")
+        .AddField("stretchedPsColor", "#ff7463ff")
+        .AddField("normalPsMinColor", "#ffdf55ff")
+        .AddField("normalPsMaxColor", "#ffffffff");
+
     /// <summary>The "SkinInfo" document: links are content names; the server makes them whole.</summary>
     public static JSONObject Catalogue(string contentFolder)
     {
@@ -86,12 +100,13 @@ public static class SkinPacks
                 .AddField("names", names)
                 .AddField("price", skin.Price)
                 .AddField("isExclusive", skin.Exclusive)
-                .AddField("bgLink", "")
+                .AddField("bgLink", SkinBackground)
                 .AddField("bgTopColor", "#3b2a6a")
                 .AddField("bgBotColor", "#1f1428")
                 .AddField("marginColor", "#ffc93c")
                 .AddField("popUpLeftColor", "#3b2a6a")
-                .AddField("popUpRightColor", "#6a55b8");
+                .AddField("popUpRightColor", "#6a55b8")
+                .AddField("shopPopUpColorSettings", PopUpColors());
             if (skin.ReleasedAt is { } released)
             {
                 record.AddField("releasedAt", released);

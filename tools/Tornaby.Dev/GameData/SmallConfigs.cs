@@ -188,6 +188,9 @@ internal static class SmallConfigs
             ("btTopColor", "#F5C542"),
             ("btBotColor", "#D98A1E"),
             ("borderColor", "#F5C542"),
+            ("shopPopUpColorSettings", J.Obj(
+                ("backgroundColor", "#141c45d8"), ("imageColor", "#f5c542ff"), ("burstPsColor", "#ffdf55ff"), ("continuousPsMinColor", "#5cc6ffff"),
+                ("continuousPsMaxColor", "#ffffffff"), ("stretchedPsColor", "#f5c542ff"), ("normalPsMinColor", "#2b3f8cff"), ("normalPsMaxColor", "#ffffffff"))),
             ("name", J.Arr(new[] { "طوفان", "Storm", "Буря", "Sturm", "Tormenta", "Tempête", "العاصفة", "Tempesta", "Burza", "Fırtına", "风暴", "風暴" })),
             ("text", J.Arr(new[]
             {

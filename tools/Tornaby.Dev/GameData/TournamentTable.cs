@@ -5,7 +5,8 @@ namespace Tornaby.Dev.GameData;
 
 /// <summary>
 /// The tournaments of "TournamentConfig": each runs again period after period under its key; the gold grows with
-/// every win up to the win limit, and one of them holds a named hero in its chest.
+/// every win up to the win limit, one of them holds a named hero in its chest, and one is a death draft, whose
+/// fallen heroes play no more in its run.
 /// </summary>
 public static class TournamentTable
 {
@@ -43,5 +44,20 @@ public static class TournamentTable
             ("saveProgress", false),
             ("hasCup", false),
             ("periodHours", 72)),
+        J.Obj(
+            ("key", "lighthouse"),
+            ("title", new[] { "انتخاب فانوس دریایی", "Lighthouse Draft", "Драфт маяка", "Leuchtturm-Draft", "Draft del Faro", "Draft du Phare", "اختيار المنارة", "Draft del Faro", "Draft Latarni", "Deniz Feneri Seçimi", "灯塔选秀", "燈塔選秀" }),
+            ("battleMode", BattleMode.DeathDraft),
+            ("chestVisual", ChestType.Giant),
+            ("chestConfig", J.Obj(("totalCardsCount", 50), ("heroGuarantee", 2), ("specialGuarantee", 2))),
+            ("goldPrize", new[] { 80, 120, 170, 230, 300, 380, 470, 570, 680, 800 }),
+            ("gemCost", 20),
+            ("firstTimeFree", false),
+            ("playLimit", 3),
+            ("continueLimit", 0),
+            ("winLimit", 1),
+            ("saveProgress", false),
+            ("hasCup", true),
+            ("periodHours", 48)),
     });
 }

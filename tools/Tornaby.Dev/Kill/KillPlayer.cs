@@ -234,8 +234,9 @@ public sealed class KillPlayer(string data, string server, string trust, int see
         return true;
     }
 
-    // A player about to play goes back to the main page first: a new hero's reveal goes on with its Continue, a
-    // promotion's arena screen and any other page or box close with the back key.
+    // A player about to play goes back to the main page first: a layer the back key leaves goes with a tap, a new
+    // hero's reveal goes on with its Continue, a promotion's arena screen and any other page or box close with the
+    // back key.
     private bool ToMainPage()
     {
         var next = pilot.Text("KEY_CONTINUE");
@@ -246,17 +247,15 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             ThrowWhenLost();
             if (pilot.ActiveScene == "MainMenu" && pilot.MenuState() == "Main" && !pilot.MenuBoxOpen() && !pilot.MenuLayerOpen() && pilot.IsVisible("BattleButton"))
             {
-                // A bought subscription's crown stands over the page for a few seconds, then goes by itself.
-                if (pilot.IsVisible("Subscription_Purchased/Dim"))
-                {
-                    pilot.StepSeconds(1f);
-                    continue;
-                }
-
                 return true;
             }
 
-            if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))
+            if (pilot.MenuLayerTap() is { Length: > 0 } tap && pilot.IsVisible(tap))
+            {
+                TryClick(tap);
+                pilot.StepSeconds(1f);
+            }
+            else if (pilot.MenuState() == "NewHero" && pilot.IsVisible(next))
             {
                 pilot.StepSeconds(2.5f);
                 TryClick(next);

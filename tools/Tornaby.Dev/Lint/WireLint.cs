@@ -11,7 +11,8 @@ namespace Tornaby.Dev.Lint;
 /// <summary>
 /// Checks that client and server agree on the wire: every event the client sends has a route on the server
 /// and every route has a sender; every push the server sends has a listener and every listener a sender; the
-/// client writes each route's request record, and the server reads every member of it. The routes come from
+/// client writes each route's request record, and the server reads every member of it; the client reads every
+/// member of each answer and push record the server writes. The routes come from
 /// a real server's router, the sends, listens and reads from the two sides' sources, which name events only
 /// through <see cref="Tornaby.Wire.Events"/> and <see cref="Tornaby.Wire.Pushes"/>.
 /// </summary>
@@ -19,8 +20,8 @@ public static partial class WireLint
 {
     /// <summary>
     /// The wire's known one-sided names and members, each with why it stays. Pushes here are heard by the
-    /// client for features this server does not serve yet; members are written by the client for peers that
-    /// read them, while this server has no use for them.
+    /// client for features this server does not serve yet; request members are written by the client for peers
+    /// that read them, while this server has no use for them; answer members the other way round.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Allowed = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -42,6 +43,7 @@ public static partial class WireLint
         ["getbattlelog.dummy"] = "a placeholder member; the request names nothing",
         ["generategooglelink.dummy"] = "a placeholder member; the request names nothing",
         ["reportgameroom.opponentUid"] = "the opponent's account id, a credential, never stored; the report keeps the name",
+        ["answer ClanJoinAnswer.joined"] = "joined at once or only asked: the game learns it from the clan document pushed next; a peer without the menu reads it here",
     };
 
     // Notices the socket component raises by itself, never sent over the wire.
@@ -53,16 +55,115 @@ public static partial class WireLint
         var sourceRoot = Path.GetDirectoryName(Path.GetFullPath(clientSource).TrimEnd(Path.DirectorySeparatorChar))!;
         var clientCalls = IlReferences.CalledBy(typeof(Tornaby.Client.Core.Link.WirePayload).Assembly);
         var serverCalls = IlReferences.CalledBy(typeof(GameServer).Assembly);
+        var routes = Routes(content);
+        var client = Sources(clientSource);
+        var byName = ReadByName(clientCalls, client);
         return Check(
-            Routes(content),
-            Sources(clientSource),
+            routes,
+            client,
             Sources(Path.Combine(sourceRoot, "Tornaby.Server")),
             Constants(typeof(Events)),
             Constants(typeof(Pushes)),
             record => record.GetConstructors().Any(clientCalls.Contains),
-            member => serverCalls.Contains(member.GetMethod!) || member.DeclaringType!.GetMethods().Any(method => method.Name == "Deconstruct" && serverCalls.Contains(method)),
-            Allowed);
+            member => IsRead(member, serverCalls),
+            Allowed,
+            Answers(routes, record => record.GetConstructors().Any(serverCalls.Contains)),
+            member => IsRead(member, clientCalls) || byName.Contains(KeyOf(member)));
     }
+
+    /// <summary>
+    /// The keys the client reads by name rather than through a record of the contract: those its code names as a
+    /// text of their own (<c>GetInt("key")</c>, a table of keys to show), and the members of its own models that it
+    /// reads from a tree with <see cref="Tornaby.Engine.Json.JsonRecords"/>, nested models too.
+    /// </summary>
+    public static HashSet<string> ReadByName(HashSet<MethodBase> clientCalls, IReadOnlyList<(string Path, string Text)> client)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (_, text) in client)
+        {
+            foreach (Match match in TreeRead().Matches(text))
+            {
+                keys.Add(match.Groups[1].Value);
+            }
+        }
+
+        var models = new HashSet<Type>();
+        foreach (var method in clientCalls.OfType<MethodInfo>().Where(method => method.IsGenericMethod
+            && method.DeclaringType == typeof(Tornaby.Engine.Json.JsonRecords) && method.Name is "Read" or "TryRead"))
+        {
+            Model(method.GetGenericArguments()[0], models, keys);
+        }
+
+        return keys;
+    }
+
+    // A client model's keys: its public fields and settable properties, by their JSON names, and its members' models.
+    private static void Model(Type type, HashSet<Type> seen, HashSet<string> keys)
+    {
+        type = ElementOf(type);
+        if (type.IsGenericType && type.GetGenericArguments() is [_, var value] && typeof(System.Collections.IDictionary).IsAssignableFrom(type))
+        {
+            type = value;
+        }
+
+        if (!IsRecord(type) || type.Assembly == typeof(Events).Assembly || type.Assembly.GetName().Name?.StartsWith("System", StringComparison.Ordinal) == true || !seen.Add(type))
+        {
+            return;
+        }
+
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            keys.Add(KeyOf(field));
+            Model(field.FieldType, seen, keys);
+        }
+
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite))
+        {
+            keys.Add(KeyOf(property));
+            Model(property.PropertyType, seen, keys);
+        }
+    }
+
+    private static string KeyOf(MemberInfo member) => member.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? member.Name;
+
+    /// <summary>
+    /// The answer and push records: those of the contract the server makes, less the requests it reads (which
+    /// its residents make too).
+    /// </summary>
+    public static IReadOnlyList<Type> Answers(IReadOnlyList<(string Name, Type Payload)> routes, Func<Type, bool> made)
+    {
+        var requests = new HashSet<Type>();
+        foreach (var (_, payload) in routes)
+        {
+            Reach(payload, requests);
+        }
+
+        return [.. typeof(Events).Assembly.GetTypes()
+            .Where(type => IsRecord(type) && !type.IsAbstract && !requests.Contains(type) && made(type))
+            .OrderBy(type => type.Name, StringComparer.Ordinal)];
+    }
+
+    private static bool IsRead(PropertyInfo member, HashSet<MethodBase> calls) =>
+        calls.Contains(member.GetMethod!) || member.DeclaringType!.GetMethods().Any(method => method.Name == "Deconstruct" && calls.Contains(method));
+
+    // A record and the records its members hold, in lists too.
+    private static void Reach(Type type, HashSet<Type> seen)
+    {
+        if (!IsRecord(type) || type.Assembly != typeof(Events).Assembly || !seen.Add(type))
+        {
+            return;
+        }
+
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            Reach(ElementOf(property.PropertyType), seen);
+        }
+    }
+
+    private static Type ElementOf(Type type) =>
+        type.IsArray ? type.GetElementType()!
+        : type.IsGenericType && type.GetGenericArguments() is [var element] && typeof(System.Collections.IEnumerable).IsAssignableFrom(type) ? element
+        : Nullable.GetUnderlyingType(type) ?? type;
 
     /// <summary>The constants of a names class: member name to event name.</summary>
     public static IReadOnlyDictionary<string, string> Constants(Type names) =>
@@ -78,7 +179,9 @@ public static partial class WireLint
         IReadOnlyDictionary<string, string> pushes,
         Func<Type, bool> written,
         Func<PropertyInfo, bool> read,
-        IReadOnlyDictionary<string, string> allowed)
+        IReadOnlyDictionary<string, string> allowed,
+        IReadOnlyList<Type>? answers = null,
+        Func<PropertyInfo, bool>? clientReads = null)
     {
         var report = new WireLintReport();
         FindLiteralNames(client, report);
@@ -144,9 +247,15 @@ public static partial class WireLint
             CheckMembers(name, payload, read, allowed, report, depth: 0);
         }
 
+        var answered = new HashSet<Type>();
+        foreach (var answer in answers ?? [])
+        {
+            CheckAnswer(answer, answer, clientReads ?? (_ => false), allowed, report, answered);
+        }
+
         foreach (var stale in allowed.Keys.Where(key => !report.Consulted.Contains(key)))
         {
-            report.Problem($"allowed \"{stale}\" names no push or request member of the wire; take it off the list");
+            report.Problem($"allowed \"{stale}\" names no push, request or answer member of the wire; take it off the list");
         }
 
         var clientText = string.Join("\n", client.Select(file => file.Text));
@@ -161,6 +270,39 @@ public static partial class WireLint
         }
 
         return report;
+    }
+
+    // Every member of an answer or push must have a reader on the client, a nested record's members too.
+    private static void CheckAnswer(Type top, Type record, Func<PropertyInfo, bool> heard, IReadOnlyDictionary<string, string> allowed, WireLintReport report, HashSet<Type> seen)
+    {
+        if (!seen.Add(record))
+        {
+            return;
+        }
+
+        foreach (var property in record.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite))
+        {
+            var key = KeyOf(property);
+            var name = $"answer {record.Name}.{key}";
+            report.AnswerFields++;
+            report.Consulted.Add(name);
+            var isHeard = heard(property);
+            var isAllowed = allowed.ContainsKey(name);
+            if (!isHeard && !isAllowed)
+            {
+                report.Problem($"answer {top.Name}: the server writes \"{key}\" ({record.Name}.{property.Name}), but the client never reads it");
+            }
+            else if (isHeard && isAllowed)
+            {
+                report.Problem($"answer {top.Name}: the client reads \"{key}\" now; take it off the allowed list");
+            }
+
+            var inner = ElementOf(property.PropertyType);
+            if (IsRecord(inner) && inner.Assembly == record.Assembly)
+            {
+                CheckAnswer(top, inner, heard, allowed, report, seen);
+            }
+        }
     }
 
     // Every member must have a reader on the server, a nested record's members too.
@@ -265,6 +407,10 @@ public static partial class WireLint
     // A send, listen or push whose event is a string literal.
     [GeneratedRegex("""(?:\b(?:Emit|On|Off|Listen|Push|PushBoth|Relay|RecordOnly|push)|\.On<[^>]+>)\(\s*(?:[\w.\[\]]+\s*,\s*)?"([^"]*)"\s*[,)]""")]
     private static partial Regex LiteralName();
+
+    // A key the client's code names, to read it from a tree (GetInt("key")) or through a table of keys.
+    [GeneratedRegex("""(?<![\w@$])"(\w+)"(?!\s*:)""")]
+    private static partial Regex TreeRead();
 
     [GeneratedRegex(@"Events\.(\w+)\s*,\s*WirePayload\.Of\(\s*new\s+(\w+)")]
     private static partial Regex SendWithRecord();

@@ -1,6 +1,6 @@
 namespace Tornaby.Dev.Lint;
 
-/// <summary>The wire between client and server: events, pushes and the members of request records.</summary>
+/// <summary>The wire between client and server: events, pushes and the members of request, answer and push records.</summary>
 public sealed class WireLintPass : ILintPass
 {
     public string Name => "wire";
@@ -16,5 +16,6 @@ public sealed class WireLintPass : ILintPass
         lint.Figure("wire_events", report.Events);
         lint.Figure("wire_pushes", report.Pushes);
         lint.Figure("wire_fields", report.Fields);
+        lint.Figure("wire_answer_fields", report.AnswerFields);
     }
 }

@@ -16,7 +16,10 @@ public sealed class WireLintReport
     /// <summary>Members of request records checked for a reader on the server.</summary>
     public int Fields { get; set; }
 
-    /// <summary>The pushes ("push NAME") and request members ("event.member") the check looked at.</summary>
+    /// <summary>Members of answer and push records checked for a reader on the client.</summary>
+    public int AnswerFields { get; set; }
+
+    /// <summary>The pushes ("push NAME"), request members ("event.member") and answer members ("answer Record.member") the check looked at.</summary>
     public HashSet<string> Consulted { get; } = new(StringComparer.Ordinal);
 
     public void Problem(string text) => problems.Add(text);

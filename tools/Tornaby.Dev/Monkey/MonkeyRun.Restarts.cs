@@ -171,11 +171,10 @@ public sealed partial class MonkeyRun
                 continue;
             }
 
-            // A box that keeps the back key (a failed sign-in's notice) goes with its own button.
-            if (((string)pilot.CallClient("Tornaby.Client.Menus.MenuAutomation", "BackChain")!).Contains("box(kept)", StringComparison.Ordinal)
-                && pilot.IsVisible(pilot.Text("KEY_DONE_OK")))
+            // A layer that the back key leaves (a failed sign-in's notice, a subscription's crown) goes with a tap.
+            if (pilot.MenuLayerTap() is { Length: > 0 } tap && pilot.IsVisible(tap))
             {
-                Guard(() => pilot.ClickText("KEY_DONE_OK"), counts: false);
+                Guard(() => pilot.Click(tap), counts: false);
                 pilot.StepSeconds(1);
                 continue;
             }

@@ -173,8 +173,14 @@ public sealed class PilotClient : IDisposable
     /// <summary>Whether a message box is up in the main menu.</summary>
     public bool MenuBoxOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "BoxOpen")!;
 
-    /// <summary>Whether a layer the back key closes (a pop-up, a panel, an offer shown alone) covers the menu's page.</summary>
+    /// <summary>
+    /// Whether a layer covers the menu's page: one the back key closes (a pop-up, a panel, an offer shown alone), or
+    /// one a player taps away (<see cref="MenuLayerTap"/>).
+    /// </summary>
     public bool MenuLayerOpen() => (bool)CallClient("Tornaby.Client.Menus.MenuAutomation", "LayerOpen")!;
+
+    /// <summary>What to click to take away a layer the back key leaves (a subscription's crown, a box that keeps the back key); empty when none is up.</summary>
+    public string MenuLayerTap() => (string)CallClient("Tornaby.Client.Menus.MenuAutomation", "LayerTap")!;
 
     /// <summary>Loads a scene the game registered, as the game's own code would (for screens no button reaches).</summary>
     public void LoadScene(string name)

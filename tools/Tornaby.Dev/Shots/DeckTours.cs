@@ -21,6 +21,26 @@ public static class DeckTours
             client.Click("DeckUpgradeButton");
             client.StepSeconds(0.5f);
         }),
+        new("deck-lacked", client =>
+        {
+            MainPage(client);
+            client.OpenDeck();
+            client.StepSeconds(0.5f);
+            client.Click("DeckUpgradeButton");
+            client.StepSeconds(0.5f);
+            client.CallClient("Tornaby.Client.Deck.DeckAutomation", "SelectLacked");
+            client.StepSeconds(0.5f);
+        }),
+        new("deck-lacked-first", client =>
+        {
+            MainPage(client);
+            client.OpenDeck();
+            client.StepSeconds(0.5f);
+            client.CallClient("Tornaby.Client.Deck.DeckAutomation", "SelectLacked");
+            client.StepSeconds(0.5f);
+            client.Click("DeckUpgradeButton");
+            client.StepSeconds(0.5f);
+        }),
         new("deck-choose", client =>
         {
             MainPage(client);

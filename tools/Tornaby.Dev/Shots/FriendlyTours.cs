@@ -1,6 +1,9 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>Friendly battles in the resident clan's chat: a resident's open offer, and the player's own offer waiting.</summary>
+/// <summary>
+/// Friendly battles in the resident clan's chat: a resident's open offer, the player's own offer waiting, and a
+/// finished battle's row with its recording.
+/// </summary>
 public static class FriendlyTours
 {
     private const string Friendly = "Tornaby.Client.Clans.Chat.FriendlyAutomation";
@@ -20,6 +23,13 @@ public static class FriendlyTours
             client.Click("FriendlyBattleButton");
             client.WaitUntilLive(c => (bool)c.CallClient(Friendly, "OwnOfferOpen")!, "the own offer open", 15);
             client.StepSeconds(1f);
+        }),
+        new("clan-friendly-result", client =>
+        {
+            InHarbour(client);
+            client.CallClient(Friendly, "StageResult");
+            client.WaitUntilLive(c => (int)c.CallClient(Friendly, "InState", "Finished")! > 0, "the finished battle in the chat", 10);
+            client.StepSeconds(1.5f);
         }),
     ];
 

@@ -15,6 +15,20 @@ public static class LeagueTours
             client.StepSeconds(1.5f);
         }, PastTutorial: true),
         new("league-shop", Shop, PastTutorial: true),
+        new("league-shop-boost-items", client =>
+        {
+            // The grid's last rows: the chest boost, the crown rush and the gold rush with how long each lasts.
+            Shop(client);
+            var view = client.Bounds("NormalGridView");
+            var x = view[0] + (view[2] / 2);
+            for (var i = 0; i < 3; i++)
+            {
+                client.Drag(x, view[1] + 60, x, view[1] + 420, 12);
+                client.StepSeconds(0.8f);
+            }
+
+            client.StepSeconds(1f);
+        }, PastTutorial: true),
         new("shop-league-boosts", client =>
         {
             client.WaitForLive("ShopButton", 30f);
@@ -73,6 +87,25 @@ public static class LeagueTours
             client.StepSeconds(1f);
             client.Click("LeagueInfoTab2");
             client.StepSeconds(0.6f);
+        }, PastTutorial: true),
+        new("league-info-rewards-end", client =>
+        {
+            // The list's end: the shop's kinds after the prizes, the exclusive skin drawn from its model.
+            Shop(client);
+            client.Click("LeagueShopInfo");
+            client.WaitForLive("LeagueInfoTab2");
+            client.StepSeconds(1f);
+            client.Click("LeagueInfoTab2");
+            client.StepSeconds(0.6f);
+            var view = client.Bounds("RewardsTab");
+            var x = view[0] + (view[2] / 2);
+            for (var i = 0; i < 4; i++)
+            {
+                client.Drag(x, view[1] + 60, x, view[1] + view[3] - 60, 12);
+                client.StepSeconds(0.8f);
+            }
+
+            client.StepSeconds(1f);
         }, PastTutorial: true),
         new("league-competitive-main", CompetitiveMain, PastTutorial: true, CompetitiveLeague: true),
         new("league-competitive-popup", client =>

@@ -46,6 +46,23 @@ public static class OfferTours
             client.CallClient(Skins, "OfferUpgrade", 1);
             Button(client, "HeroUpgrade");
         }),
+        new("offers-button-skin", client =>
+        {
+            Menu(client);
+            client.CallClient("Tornaby.Client.Progression.Skins.SkinManager", "OnTutorialEnded");
+            client.CallClient(Skins, "OfferSkin", "shahin_frost", 220);
+            client.CallClient(Offers, "Rebuild");
+            Button(client, "Skin");
+        }),
+        new("offers-popup-skin", client =>
+        {
+            Menu(client);
+            client.CallClient("Tornaby.Client.Progression.Skins.SkinManager", "OnTutorialEnded");
+            client.CallClient(Skins, "OfferSkin", "shahin_frost", 220);
+            client.CallClient(Offers, "ShowPopUp", "HeroSkinOffer");
+            client.WaitForLive("SkinOffer");
+            client.StepSeconds(2f);
+        }),
         new("offers-last-chance", client =>
         {
             Menu(client);

@@ -50,6 +50,12 @@ public static class PassTours
             Page(client, hats: 17, extra: 0, hasPass: false, days: 2);
             client.StepSeconds(1f);
         }),
+        new("pass-activated", client =>
+        {
+            Page(client, hats: 17, extra: 0, hasPass: true, days: 2);
+            client.CallClient(Pass, "Celebrate");
+            client.StepSeconds(1f);
+        }),
         new("pass-held", client =>
         {
             Page(client, hats: 57, extra: 0, hasPass: true, days: 8);

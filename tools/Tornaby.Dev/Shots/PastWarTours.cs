@@ -1,7 +1,6 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server.Clans;
 using Tornaby.Server.ClanWars;
-using Tornaby.Server.GameData;
 using Tornaby.Wire;
 
 namespace Tornaby.Dev.Shots;
@@ -28,31 +27,10 @@ public static class PastWarTours
             client.WaitUntilLive(c => (int)c.CallClient(Tab, "Fighters")! > 0, "the fighters", 10);
             client.StepSeconds(0.8f);
         }),
-        new("war-leagues", client =>
-        {
-            ClanTours.JoinHarbour(client);
-            client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
-            client.WaitFor("Tab KEY_CLAN_WAR", 15);
-            client.Click("Tab KEY_CLAN_WAR");
-            client.WaitUntilLive(c => (string)c.CallClient("Tornaby.Client.Clans.Wars.ClanWarAutomation", "State")! == "ActivateMenu", "the war page", 15);
-            client.StepSeconds(0.8f);
-            client.Click("LeagueBadge");
-            client.StepSeconds(0.5f);
-            client.WaitFor("LeagueChest0", 10);
-            client.StepSeconds(1f);
-        }),
+        new("war-leagues", OpenLeagues),
         new("war-league-chest", client =>
         {
-            ClanTours.JoinHarbour(client);
-            client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
-            client.WaitFor("Tab KEY_CLAN_WAR", 15);
-            client.Click("Tab KEY_CLAN_WAR");
-            client.WaitUntilLive(c => (string)c.CallClient("Tornaby.Client.Clans.Wars.ClanWarAutomation", "State")! == "ActivateMenu", "the war page", 15);
-            client.StepSeconds(0.8f);
-            client.Click("LeagueBadge");
-            client.StepSeconds(0.5f);
-            client.WaitFor("LeagueChest0", 10);
-            client.StepSeconds(1f);
+            OpenLeagues(client);
             client.Click("LeagueChest0");
             client.WaitFor("ChestRewardPopup", 5);
             client.StepSeconds(0.5f);
@@ -61,14 +39,25 @@ public static class PastWarTours
 
     private static void Open(PilotClient client)
     {
-        ClanTours.JoinHarbour(client);
-        client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
+        WarShots.InClan(client);
         EndWars(2);
         client.WaitFor("ClanInfoButton", 15);
         client.Click("ClanInfoButton");
         client.WaitFor("Tab KEY_PAST_WARS", 10);
         client.Click("Tab KEY_PAST_WARS");
         client.WaitUntilLive(c => (int)c.CallClient(Tab, "Current")! >= 0, "the current war", 10);
+    }
+
+    // The war page's leagues, from its badge, with the first league's chest in view.
+    private static void OpenLeagues(PilotClient client)
+    {
+        WarShots.InClan(client);
+        WarShots.OpenWar(client, settle: 0);
+        WarShots.WaitForPage(client, "ActivateMenu", "the war page", 0.8f);
+        client.Click("LeagueBadge");
+        client.StepSeconds(0.5f);
+        client.WaitFor("LeagueChest0", 10);
+        client.StepSeconds(1f);
     }
 
     /// <summary>The clan fights wars to their end: the player wins a battle of each, and each war's days lie behind.</summary>
@@ -79,8 +68,7 @@ public static class PastWarTours
             return;
         }
 
-        var gameData = GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent());
-        var book = new WarBook(WarConfig.From(gameData), new WarRivals(new Tornaby.Server.Residents.ResidentRoster(gameData)), server.Context.Options.WarDaySeconds);
+        var book = WarShots.Book(server);
         var uid = PilotAccounts.NewestUid(server);
         server.Context.Database.Run(data =>
         {

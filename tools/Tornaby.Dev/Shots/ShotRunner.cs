@@ -24,10 +24,11 @@ public static class ShotRunner
 
         // Each run keeps its clients' data apart, so two runs side by side never share a file.
         var clientsFolder = Directory.CreateTempSubdirectory("tornaby-shots-").FullName;
+        // Its league is of the normal kind whatever the day; the competitive kind has a server of its own.
         var server = GameServer.StartAsync(new ServerOptions
         {
             DataFolder = serverFolder,
-            ContentFolder = Tornaby.Engine.Storage.StorageFolders.FindContent(),
+            ContentFolder = GameData.SeasonKindContent.Make(Tornaby.Engine.Storage.StorageFolders.FindContent(), serverFolder, GameData.SeasonKindContent.NormalKind),
             Residents = true,
         }).GetAwaiter().GetResult();
         GameServer? competitive = null;
@@ -94,7 +95,7 @@ public static class ShotRunner
     private static GameServer Competitive(string serverFolder) => GameServer.StartAsync(new ServerOptions
     {
         DataFolder = Directory.CreateDirectory(Path.Combine(serverFolder, "competitive")).FullName,
-        ContentFolder = GameData.CompetitiveContent.Make(Tornaby.Engine.Storage.StorageFolders.FindContent(), serverFolder),
+        ContentFolder = GameData.SeasonKindContent.Make(Tornaby.Engine.Storage.StorageFolders.FindContent(), serverFolder),
         Residents = true,
     }).GetAwaiter().GetResult();
 

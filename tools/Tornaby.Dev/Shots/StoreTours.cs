@@ -43,14 +43,36 @@ public static class StoreTours
             client.CallClient(Store, "SetEdition", "Mena_AppStore");
             client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PastTutorial");
             client.Click("ShopButton");
-            client.WaitForLive("RestorePurchases");
+            client.WaitForLive("ShortcutGemPack");
             client.StepSeconds(1.2f);
+            client.Click("ShortcutGemPack");
+            client.WaitForLive("RestorePurchases");
+            client.StepSeconds(1.6f);
+        }),
+        new("store-sheet-eu", client => Sheet(client, "EU_GooglePlay")),
+        new("store-sheet-myket", client => Sheet(client, "Myket")),
+        new("store-gem-prices-cn", client =>
+        {
+            ShotTours.MainMenu(client);
+            client.CallClient(Store, "SetEdition", "CN_GooglePlay");
+            client.CallClient("Tornaby.Client.Shop.ShopAutomation", "PastTutorial");
+            client.Click("ShopButton");
+            client.WaitForLive("ShortcutGemPack");
+            client.StepSeconds(1.2f);
+            client.Click("ShortcutGemPack");
+            client.WaitForLive("GemPacks");
+            client.StepSeconds(1.6f);
         }),
     ];
 
-    private static void Sheet(PilotClient client)
+    private static void Sheet(PilotClient client, string? edition = null)
     {
         ShotTours.MainMenu(client);
+        if (edition is not null)
+        {
+            client.CallClient(Store, "SetEdition", edition);
+        }
+
         client.Automate("BuyGemPack", 1);
         client.WaitUntilLive(c => (bool)c.CallClient(Store, "SheetOpen")!, "the store's sheet");
         client.Step(30);

@@ -1,7 +1,6 @@
 using Tornaby.Dev.Pilot;
 using Tornaby.Server.Clans;
 using Tornaby.Server.ClanWars;
-using Tornaby.Server.GameData;
 using Tornaby.Wire;
 
 namespace Tornaby.Dev.Shots;
@@ -13,34 +12,24 @@ namespace Tornaby.Dev.Shots;
 /// </summary>
 public static class WarTours
 {
-    private const string War = "Tornaby.Client.Clans.Wars.ClanWarAutomation";
-
     public static IReadOnlyList<ShotTour> All { get; } =
     [
         new("war-deactivated", client =>
         {
-            Member(client);
-            OpenWar(client);
-            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "ActivateMenu", "the war page", 15);
-            client.StepSeconds(0.8f);
+            OnWar(client);
+            WarShots.WaitForPage(client, "ActivateMenu", "the war page", 0.8f);
         }),
         new("war-info-general", client =>
         {
-            Member(client);
-            OpenWar(client);
-            client.WaitFor("ClanWarInfoButton", 15);
-            client.StepSeconds(0.5f);
-            client.Click("ClanWarInfoButton");
+            OnWar(client);
+            WarShots.ClickWhenShown(client, "ClanWarInfoButton");
             client.WaitFor("ClanWarInfoGeneral", 10);
             client.StepSeconds(0.8f);
         }),
         new("war-info-league", client =>
         {
-            Member(client);
-            OpenWar(client);
-            client.WaitFor("ClanWarInfoButton", 15);
-            client.StepSeconds(0.5f);
-            client.Click("ClanWarInfoButton");
+            OnWar(client);
+            WarShots.ClickWhenShown(client, "ClanWarInfoButton");
             client.WaitFor("ClanWarInfoGeneral", 10);
             client.StepSeconds(0.5f);
             client.Click("Button KEY_ClanWar_InfoLeague");
@@ -49,89 +38,55 @@ public static class WarTours
         }),
         new("war-collect-day", client =>
         {
-            Member(client);
-            StartWar(battles: 1, days: 0);
-            OpenWar(client);
-            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "CollectDay", "the collect day", 15);
-            client.StepSeconds(1.5f);
+            OnWar(client, battles: 1, days: 0);
+            WarShots.WaitForPage(client, "CollectDay", "the collect day", 1.5f);
         }),
         new("war-collected-cards", client =>
         {
             Member(client);
             StartWar(battles: 1, days: 0);
-            client.CallClient(War, "HoldCollectDayBattle", 1, 3);
-            OpenWar(client);
+            client.CallClient(WarShots.War, "HoldCollectDayBattle", 1, 3);
+            WarShots.OpenWar(client);
             client.WaitFor("ClanWarCollectedContinue", 15);
             client.StepSeconds(1f);
         }),
-        new("war-heroes", client =>
-        {
-            Member(client);
-            StartWar(battles: 2, days: 0);
-            OpenWar(client);
-            client.WaitFor("ClanWarBattleButton", 15);
-            client.StepSeconds(0.5f);
-            client.Click("ClanWarBattleButton");
-            client.WaitFor("ClanWarFightButton");
-            client.StepSeconds(0.8f);
-        }),
+        new("war-heroes", OnHeroes),
         new("war-popup-hero", client =>
         {
-            Member(client);
-            StartWar(battles: 2, days: 0);
-            OpenWar(client);
-            client.WaitFor("ClanWarBattleButton", 15);
-            client.StepSeconds(0.5f);
-            client.Click("ClanWarBattleButton");
-            client.WaitFor("ClanWarFightButton");
-            client.StepSeconds(0.8f);
-            client.Click("ClanWarActorHead " + (string)client.CallClient(War, "WhiteHero")!);
-            client.WaitFor("ClanWarHeroUpgradeContinue");
-            client.StepSeconds(0.8f);
+            OnHeroes(client);
+            OnHero(client);
         }),
         new("war-popup-held", client =>
         {
-            Member(client);
-            StartWar(battles: 2, days: 0);
-            OpenWar(client);
-            client.WaitFor("ClanWarBattleButton", 15);
-            client.StepSeconds(0.5f);
-            client.Click("ClanWarBattleButton");
-            client.WaitFor("ClanWarFightButton");
-            client.StepSeconds(0.8f);
-            client.Click("ClanWarActorHead " + (string)client.CallClient(War, "WhiteHero")!);
-            client.WaitFor("ClanWarHeroUpgradeContinue");
-            client.StepSeconds(0.8f);
-            client.CallClient(War, "HoldWarLevels", true);
+            OnHeroes(client);
+            OnHero(client);
+            client.CallClient(WarShots.War, "HoldWarLevels", true);
             client.StepSeconds(0.3f);
+        }),
+        new("war-waiting", client =>
+        {
+            Member(client);
+            StartWar(battles: 2, days: 0, waiting: true);
+            WarShots.OpenWar(client);
+            client.WaitUntilLive(c => (string)c.CallClient(WarShots.War, "State")! is "CollectDay" or "BattleDay", "the wait for the rivals", 15);
+            client.StepSeconds(1.5f);
         }),
         new("war-battle-day", client =>
         {
-            Member(client);
-            StartWar(battles: 2, days: 1);
-            OpenWar(client);
-            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "BattleDay", "the battle day", 15);
-            client.StepSeconds(1.5f);
+            OnWar(client, battles: 2, days: 1);
+            WarShots.WaitForPage(client, "BattleDay", "the battle day", 1.5f);
         }),
         new("war-board-clans", client =>
         {
-            Member(client);
-            StartWar(battles: 2, days: 1);
-            OpenWar(client);
-            client.WaitFor("ClanWarBoardButton", 15);
-            client.StepSeconds(0.5f);
-            client.Click("ClanWarBoardButton");
+            OnWar(client, battles: 2, days: 1);
+            WarShots.ClickWhenShown(client, "ClanWarBoardButton");
             client.WaitFor("ClanWarClan", 10);
             client.StepSeconds(0.8f);
         }),
         new("war-board-members", client =>
         {
-            Member(client);
-            StartWar(battles: 2, days: 1);
-            OpenWar(client);
-            client.WaitFor("ClanWarMap0", 15);
-            client.StepSeconds(0.5f);
-            client.Click("ClanWarMap0");
+            OnWar(client, battles: 2, days: 1);
+            WarShots.ClickWhenShown(client, "ClanWarMap0");
             client.WaitFor("ClanWarMember", 10);
             client.StepSeconds(0.8f);
         }),
@@ -149,21 +104,46 @@ public static class WarTours
         }),
         new("war-claim", client =>
         {
-            Member(client);
-            StartWar(battles: 2, days: 2);
-            OpenWar(client);
-            client.WaitUntilLive(c => (string)c.CallClient(War, "State")! == "ClaimReward", "the claim", 15);
-            client.StepSeconds(1.5f);
+            OnWar(client, battles: 2, days: 2);
+            WarShots.WaitForPage(client, "ClaimReward", "the claim", 1.5f);
         }),
     ];
 
     /// <summary>A member of the open resident clan, on its chat.</summary>
     private static void Member(PilotClient client)
     {
-        ClanTours.JoinHarbour(client);
-        client.WaitUntilLive(c => (bool)c.CallClient("Tornaby.Client.Clans.ClanAutomation", "InClan")!, "the own clan", 15);
+        WarShots.InClan(client);
         client.WaitFor("ClanLeaveButton");
         client.StepSeconds(1f);
+    }
+
+    // A member on the War tab: with no war, or with a war started that many days back and his battles fought.
+    private static void OnWar(PilotClient client, int battles = 0, int days = -1)
+    {
+        Member(client);
+        if (days >= 0)
+        {
+            StartWar(battles, days);
+        }
+
+        WarShots.OpenWar(client);
+    }
+
+    // The collect day's battle page, with the heroes to fight with.
+    private static void OnHeroes(PilotClient client)
+    {
+        OnWar(client, battles: 2, days: 0);
+        WarShots.ClickWhenShown(client, "ClanWarBattleButton");
+        client.WaitFor("ClanWarFightButton");
+        client.StepSeconds(0.8f);
+    }
+
+    // The war's popup of the first hero of the deck.
+    private static void OnHero(PilotClient client)
+    {
+        client.Click("ClanWarActorHead " + (string)client.CallClient(WarShots.War, "WhiteHero")!);
+        client.WaitFor("ClanWarHeroUpgradeContinue");
+        client.StepSeconds(0.8f);
     }
 
     // The own clan's window from its badge, on its War tab.
@@ -177,15 +157,9 @@ public static class WarTours
         client.StepSeconds(1f);
     }
 
-    private static void OpenWar(PilotClient client)
-    {
-        client.WaitFor("Tab KEY_CLAN_WAR", 15);
-        client.Click("Tab KEY_CLAN_WAR");
-        client.StepSeconds(0.5f);
-    }
-
     // The clan's resident leader starts the war; the player has fought his battles; the war's start lies days back.
-    private static void StartWar(int battles, int days)
+    // Waiting: the collect day is over and the rivals are not found yet.
+    private static void StartWar(int battles, int days, bool waiting = false)
     {
         if (ShotRunner.Server is not { } server)
         {
@@ -193,7 +167,7 @@ public static class WarTours
         }
 
         var uid = PilotAccounts.NewestUid(server);
-        var book = new WarBook(WarConfig.From(GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent())), new WarRivals(new Tornaby.Server.Residents.ResidentRoster(GameDataCatalogue.Load(Tornaby.Engine.Storage.StorageFolders.FindContent()))), server.Context.Options.WarDaySeconds);
+        var book = WarShots.Book(server);
         server.Context.Database.Run(data =>
         {
             var clan = ClanStore.ClanOf(data, uid)!;
@@ -227,6 +201,14 @@ public static class WarTours
                     me.Battle.Add(new WarBattle("shot-b", 1, 3));
                     WarStore.Save(data, war);
                 }
+            }
+
+            if (waiting)
+            {
+                war = WarStore.ById(data, war.Id)!;
+                war.Start -= (long)war.Day + 2;
+                WarStore.Save(data, war);
+                book.Settle(data, war, now);
             }
 
             return 0;

@@ -88,8 +88,9 @@ public partial class DraftModeManager
             : PlayerProfile.IsHeroCollected(unitName, false);
     }
 
-    /// <summary>Only a tournament's death draft remembers fallen heroes; no tournament runs one here yet.</summary>
-    public virtual bool IsHeroDead(UnitName unitName) => false;
+    /// <summary>Only a tournament's death draft remembers fallen heroes: those its run lost can not be picked again.</summary>
+    public virtual bool IsHeroDead(UnitName unitName) =>
+        Mode == BattleMode.DeathDraft && Constants.battleType == BattleType.Tournament && PlayerProfile.GetActiveTournament() is { } run && run.IsHeroDead(unitName);
 
     public virtual bool IsBorrowed(UnitName unitName) => borrowedHero is { } hero && hero.hero.heroId == (int)unitName;
 

@@ -14,9 +14,9 @@ namespace Tornaby.Client.Battle;
 /// A thrown object: it flies from one anchor to a point near another along two curves added to the
 /// straight line, in a time that grows with the distance; then it explodes, or lies where it landed
 /// until its owner has begun enough turns or its target dies. Only the picture moves: the hit itself
-/// is the hero model's.
+/// is the hero model's. Heroes whose throws lie in a way of their own derive from it.
 /// </summary>
-public sealed class Projectile : Behaviour
+public class Projectile : Behaviour
 {
     public const int CopySuffixLength = 7;
     public const float DefaultFlight = 0.45f;
@@ -60,6 +60,21 @@ public sealed class Projectile : Behaviour
     public float explodeDelay;
     public float timeToLive = 0.15f;
     public bool isExploded;
+
+    /// <summary>Degrees a second the picture turns while it flies; it lands upright.</summary>
+    public float spin;
+
+    /// <summary>
+    /// For a projectile that stands for a hero's lasting effect: from its launch on, it goes off as soon as this
+    /// no longer holds, so the picture never outlives what it shows.
+    /// </summary>
+    public Func<bool>? stillHeld;
+
+    /// <summary>It lies where it landed (or was rebuilt), neither flying nor gone.</summary>
+    public bool IsLying { get; private set; }
+
+    /// <summary>Its picture, when its template has one.</summary>
+    public Tornaby.Engine.Sprites.SpriteRenderer? Picture => Object.GetComponentInChildren<Tornaby.Engine.Sprites.SpriteRenderer>();
 
     /// <summary>A projectile that shows one picture, drawn over the heroes.</summary>
     public static Projectile Create(string art)
@@ -143,6 +158,7 @@ public sealed class Projectile : Behaviour
         }
 
         isExploded = true;
+        IsLying = false;
         Unhook();
         if (!autoExplode)
         {
@@ -155,21 +171,16 @@ public sealed class Projectile : Behaviour
     public void DoDestroyOnTargetDead()
     {
         isExploded = true;
+        IsLying = false;
         Unhook();
         Object.Destroy();
     }
 
     /// <summary>Rebuilds a projectile that lay in the arena from its sync record: it lies where it landed and counts its owner's turns.</summary>
-    public void InitSync(Vector2 pos, int turnToExplode, Actor owner, JSONObject record, Actor? target)
+    public virtual void InitSync(Vector2 pos, int turnToExplode, Actor owner, JSONObject record, Actor? target)
     {
-        Transform.Position = pos;
-        endPos = pos - new Vector2(animCurveX.Evaluate(1f), animCurve.Evaluate(1f));
-        this.turnToExplode = turnToExplode;
-        this.owner = owner;
-        this.target = target;
+        PlaceSynced(pos, turnToExplode, owner, target);
         destroyOnTargetDead = record.GetBool("destroyOnTargetDead");
-        projAnim = Object.GetComponentInChildren<Animator>();
-        projAnim?.SetTrigger("Idle");
         if (target is not null && ProjectileSync.IsPinHead(owner))
         {
             if (target.isDead)
@@ -178,29 +189,113 @@ public sealed class Projectile : Behaviour
             }
             else
             {
-                Object.SetParent(Presentation.HeroPresentation.Anchor(target, PuppetSlots.Hit), worldPositionStays: false);
-                Transform.LocalPosition = Vector2.Zero;
+                StickTo(target, PuppetSlots.Hit);
                 remoteExplode = true;
             }
 
             if (target.isMine)
             {
-                Transform.LocalScale = new Vector2(-MathF.Abs(Transform.LocalScale.X), Transform.LocalScale.Y);
+                Mirror();
             }
         }
 
-        autoExplode = false;
         isInit = true;
         Hook();
-        if (remoteExplode && owner is not null)
+        if (remoteExplode)
+        {
+            CountTurns();
+        }
+
+        FinishSync();
+    }
+
+    /// <summary>The target it was thrown at; none for a throw at a spot.</summary>
+    public Actor? GetTarget() => target;
+
+    /// <summary>A remote projectile's target died: it goes off, and its owner hears of it.</summary>
+    public void NotifyOwnerTargetIsDead()
+    {
+        Unwatch();
+        if (owner is not null)
+        {
+            Explode();
+            owner.ProjectileTargetIsDead(this, target!);
+        }
+    }
+
+    /// <summary>The first step of every rebuild: it lies at the recorded spot, idle.</summary>
+    protected void PlaceSynced(Vector2 pos, int turnToExplode, Actor owner, Actor? target)
+    {
+        Transform.Position = pos;
+        endPos = pos - new Vector2(animCurveX.Evaluate(1f), animCurve.Evaluate(1f));
+        this.turnToExplode = turnToExplode;
+        this.owner = owner;
+        this.target = target;
+        projAnim = Object.GetComponentInChildren<Animator>();
+        projAnim?.SetTrigger("Idle");
+        autoExplode = false;
+        Landed();
+    }
+
+    /// <summary>The last step of every rebuild: its owner takes it back, and it no longer goes off by itself.</summary>
+    protected void FinishSync()
+    {
+        autoExplode = false;
+        isInit = true;
+        owner?.SyncProjectileRef(this);
+    }
+
+    /// <summary>Rides on an anchor of a hero, at its origin.</summary>
+    protected void StickTo(Actor hero, string slot)
+    {
+        Object.SetParent(Presentation.HeroPresentation.Anchor(hero, slot), worldPositionStays: false);
+        Transform.LocalPosition = Vector2.Zero;
+    }
+
+    /// <summary>Faces the other way: the other device sees the field mirrored.</summary>
+    protected void Mirror() => Transform.LocalScale = new Vector2(-MathF.Abs(Transform.LocalScale.X), Transform.LocalScale.Y);
+
+    /// <summary>It counts its owner's turn beginnings down to its explosion.</summary>
+    protected void CountTurns()
+    {
+        if (owner is not null && turnOwner is null)
         {
             turnOwner = owner;
             owner.OnTurnBeginEvent += OnTurnBegin;
         }
     }
 
+    /// <summary>It goes off, through its owner, when the target's death has been shown.</summary>
+    protected void WatchDeath(Actor hero)
+    {
+        if (!watchedDeaths.Contains(hero))
+        {
+            watchedDeaths.Add(hero);
+            hero.OnPlayDieEvent += OnTargetDeathPlayed;
+        }
+    }
+
+    /// <summary>It has come to rest where it lies (after its flight, or rebuilt there).</summary>
+    protected virtual void Landed() => IsLying = !isExploded;
+
+    protected override void LateUpdate()
+    {
+        if (isInit && !isExploded && stillHeld is { } held && !held())
+        {
+            Explode();
+        }
+    }
+
+    private void Show(bool shown)
+    {
+        if (Picture is { } picture)
+        {
+            picture.Visible = shown;
+        }
+    }
+
     /// <summary>The record a resync rebuilds it from; an empty one for a projectile that explodes by itself, which no rebuilt battle holds.</summary>
-    public JSONObject CreateProjSyncPacket()
+    public virtual JSONObject CreateProjSyncPacket()
     {
         if (autoExplode || owner is null)
         {
@@ -242,14 +337,12 @@ public sealed class Projectile : Behaviour
     {
         if (!autoExplode && owner is not null && !remoteExplode)
         {
-            turnOwner = owner;
-            owner.OnTurnBeginEvent += OnTurnBegin;
+            CountTurns();
         }
 
         if (target is { isDead: false } && ((!autoExplode && remoteExplode && owner is not null) || destroyOnTargetDead))
         {
-            watchedDeaths.Add(target);
-            target.OnPlayDieEvent += OnTargetDeathPlayed;
+            WatchDeath(target);
         }
     }
 
@@ -261,6 +354,11 @@ public sealed class Projectile : Behaviour
             turnOwner = null;
         }
 
+        Unwatch();
+    }
+
+    private void Unwatch()
+    {
         foreach (var actor in watchedDeaths)
         {
             actor.OnPlayDieEvent -= OnTargetDeathPlayed;
@@ -275,18 +373,25 @@ public sealed class Projectile : Behaviour
         {
             DoDestroyOnTargetDead();
         }
+        else if (remoteExplode)
+        {
+            NotifyOwnerTargetIsDead();
+        }
         else
         {
             Explode();
         }
     }
 
-    private IEnumerator Seek(float delay)
+    protected virtual IEnumerator Seek(float delay)
     {
         Transform.Position = startTransform!.Transform.Position;
         if (delay > 0f)
         {
+            // Nothing waits in the thrower's hand: it shows as it leaves.
+            Show(false);
             yield return Wait.Seconds(delay);
+            Show(true);
         }
 
         projAnim?.SetTrigger("Throw");
@@ -299,16 +404,20 @@ public sealed class Projectile : Behaviour
             Transform.Position = new Vector2(
                 Mathf.LerpUnclamped(start.X, endPos.X, u) + animCurveX.Evaluate(u),
                 Mathf.LerpUnclamped(start.Y, endPos.Y, u) + animCurve.Evaluate(u));
+            Transform.LocalRotation = spin * t;
             t += Time.DeltaTime;
             yield return null;
         }
 
         RefreshEnd();
         Transform.Position = new Vector2(endPos.X + animCurveX.Evaluate(1f), endPos.Y + animCurve.Evaluate(1f));
+        Transform.LocalRotation = 0f;
         if (attatchToTarget && targetTransform is not null)
         {
             Object.SetParent(targetTransform, worldPositionStays: true);
         }
+
+        Landed();
 
         if (autoExplode)
         {

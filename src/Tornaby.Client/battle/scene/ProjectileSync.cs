@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tornaby.Client.Heroes;
+using Tornaby.Client.Heroes.Roster;
 using Tornaby.Engine.Content;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.Json;
+using Tornaby.Engine.Sprites;
 
 namespace Tornaby.Client.Battle;
 
@@ -17,7 +19,8 @@ public static class ProjectileSync
 
     public const string Bullet = "bullet";
 
-    public static void RegisterTemplates() =>
+    public static void RegisterTemplates()
+    {
         Templates.Register(Folder + Bullet, parent =>
         {
             var shot = Projectile.Create(Presentation.BattleArt.Bullet);
@@ -25,8 +28,40 @@ public static class ProjectileSync
             return shot.Object;
         });
 
-    /// <summary>A new copy of a projectile template.</summary>
-    public static Projectile? Spawn(string name) => Templates.Instantiate(Folder + name)?.GetComponent<Projectile>();
+        // The throws that lie in the arena as a hero's lasting effect, named as their heroes name them.
+        Throw<Projectile_ChenliFan>(nameof(ChenLi.Special_SplitFan), ChenLi.Props, "fan", fan => fan.openSprite = SpriteLibrary.Get(ChenLi.Props, "openFan"));
+        Throw<Projectile_JasemAB1>(nameof(Jasem.fst_bomb2), Jasem.Props, "bomb", bomb =>
+        {
+            bomb.realSprite = SpriteLibrary.Get(Jasem.Props, "bomb");
+            bomb.bluffSprite = SpriteLibrary.Get(Jasem.Props, "bluffbomb");
+        });
+        Throw<Projectile_SwatLaser>(nameof(Swat.Special_Proj_Swat_Laser), Swat.Props, "laser", static _ => { });
+        Throw<Projectile_SwatLaser>(nameof(Swat.Special_Proj_Swat_Laser_Enemy), Swat.Props, "laserEnemy", static _ => { });
+    }
+
+    /// <summary>A hero's throw as a template: one picture of the hero's props, drawn over the heroes.</summary>
+    private static void Throw<T>(string name, string art, string picture, Action<T> setUp)
+        where T : Projectile, new() =>
+        Templates.Register(Folder + name, parent =>
+        {
+            var node = new SceneObject(name, parent);
+            var shown = new SceneObject("Picture", node).AddComponent<SpriteRenderer>();
+            shown.Sprite = SpriteLibrary.Get(art, picture);
+            shown.SortingLayer = "Effects";
+            setUp(node.AddComponent<T>());
+            return node;
+        });
+
+    /// <summary>A new copy of a projectile template; the templates come with the first one asked for.</summary>
+    public static Projectile? Spawn(string name)
+    {
+        if (!Templates.Contains(Folder + Bullet))
+        {
+            RegisterTemplates();
+        }
+
+        return Templates.Instantiate(Folder + name)?.GetComponent<Projectile>();
+    }
 
     /// <summary>One record per projectile object in the arena; one that explodes by itself writes an empty one.</summary>
     public static JSONObject Packets()
@@ -66,7 +101,12 @@ public static class ProjectileSync
             }
 
             var type = record["type"]?.ValueText ?? "";
-            var name = type.Length > Projectile.CopySuffixLength ? type[..^Projectile.CopySuffixLength] : type;
+            var name = owner.ProjectileTemplateName(type.Length > Projectile.CopySuffixLength ? type[..^Projectile.CopySuffixLength] : type);
+            if (!Templates.Contains(Folder + Bullet))
+            {
+                RegisterTemplates();
+            }
+
             if (!Templates.Contains(Folder + name))
             {
                 Log.Warning("[ProjectileSync] no projectile template named " + name);

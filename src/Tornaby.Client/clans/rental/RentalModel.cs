@@ -143,13 +143,27 @@ public static class RentalModel
             return;
         }
 
+        // The server's note that a loan ended is over here too, without the grace a running loan's countdown gets,
+        // and the hero's cool-down, which began with the loan, runs on as it was.
+        var ended = rented is { rentState: RentState.InRent } && data.GetField("secondsRemaining") is { IsNumber: true } left && left.AsDouble <= 0;
+        if (ended)
+        {
+            rented!.secondsRemaining = 0;
+        }
+
         PlayerProfile.rentedHero = rented;
-        if (rented is not null && rented.HasTime() && PlayerProfile.heros.TryGetValue((UnitName)rented.hero.heroId, out var owned))
+        if (rented is not null && !ended && rented.HasTime() && PlayerProfile.heros.TryGetValue((UnitName)rented.hero.heroId, out var owned))
         {
             owned.rentRefreshSeconds = InformationAsset.Instance.rentRefreshTime;
             owned.receivedDate = Clock.UtcNow;
             PlayerProfile.heros[(UnitName)rented.hero.heroId] = owned;
             PlayerProfile.rentAdvertisedHeroes = null;
+        }
+
+        if (ended)
+        {
+            CheckRentedHero();
+            return;
         }
 
         PlayerProfile.RaiseRentedHeroUpdated(rented?.hero.heroId ?? -1);

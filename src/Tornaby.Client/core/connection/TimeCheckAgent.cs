@@ -71,6 +71,6 @@ public sealed class TimeCheckAgent : Behaviour
         }
 
         var request = WirePayload.Of(new TimeCheckRequest(GetLocalTimeStamp().ToString(CultureInfo.InvariantCulture)));
-        link.Emit(Events.GetTimeDif, request, reply => answer(reply.GetLong("timeDif")));
+        link.Emit(Events.GetTimeDif, request, reply => answer(WirePayload.Read<TimeDifAnswer>(reply).TimeDif));
     }
 }

@@ -8,8 +8,8 @@ using Tornaby.Engine.Json;
 namespace Tornaby.Client.Core.Link;
 
 /// <summary>
-/// Turns a request record of the wire contract into the tree the socket component sends, member by member as
-/// the server reads it and in the record's order: a member marked to be left out when null (or at its default)
+/// Reads the answers and pushes of the wire contract, and turns a request record into the tree the socket
+/// component sends, member by member as the server reads it and in the record's order: a member marked to be left out when null (or at its default)
 /// is left out, and the entries of an extension map stand in its place among the others.
 /// </summary>
 public static class WirePayload
@@ -61,6 +61,14 @@ public static class WirePayload
 
         return tree;
     }
+
+    /// <summary>
+    /// An answer or push of the wire contract read from the tree the socket component heard. A tree that does not
+    /// fit is logged and read as an empty object, so every member stands at its default, as a missing field would.
+    /// </summary>
+    public static T Read<T>(JSONObject? tree)
+        where T : class =>
+        JsonRecords.TryRead<T>(tree, out var record) && record is not null ? record : JsonRecords.Read<T>(JSONObject.CreateObject())!;
 
     private static Dictionary<string, (PropertyInfo, Rule)> Shape(Type type)
     {

@@ -54,6 +54,9 @@ public sealed class BattlePassConfigInfo
     public string? popupBotColor;
     public string? popupBorderColor;
     public string? lightColor;
+
+    /// <summary>The shop pop-up's colours while it shows the pass; none for the design's.</summary>
+    public Tornaby.Engine.Json.JSONObject? shopPopUpColorSettings;
     public string[]? name;
     public string[]? text;
 

@@ -30,6 +30,9 @@ public sealed partial class MenuManager
 
     public void ActivateBattlePassWithTicket() => PassRequests.ActivateWithTicket(this);
 
+    /// <summary>The purchase celebration of the pass, bought with money or opened by a ticket.</summary>
+    public void OnBattlePassBoughtAnim() => Shop.Subscription.SubscriptionPurchasedAnim.ShowPass();
+
     public void GetNewBattlePass() => PassRequests.GetNewBattlePass(socketComponent);
 
     public void ClaimBattlePassBankGold(BattlePassClaimableGoldBank goldBank, System.Numerics.Vector2 goldPos) => PassRequests.ClaimBankGold(this, goldBank, goldPos);

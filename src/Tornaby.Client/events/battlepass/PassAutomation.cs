@@ -9,6 +9,9 @@ public static class PassAutomation
 {
     public static void Open() => MenuManager.Instance?.OpenBattlePass();
 
+    /// <summary>The celebration of a pass bought or opened by a ticket, over the menu as it stands.</summary>
+    public static void Celebrate() => MenuManager.Instance?.OnBattlePassBoughtAnim();
+
     public static bool IsOpen() => Screens.BattlePassPanel.Find() is { isOpen: true };
 
     public static bool HasSeason() => PlayerProfile.battlePass is not null;

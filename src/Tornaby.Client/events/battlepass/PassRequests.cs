@@ -83,9 +83,10 @@ public static class PassRequests
             return;
         }
 
-        PlayerProfile.inventory?.ConsumeItemsFromInventory(ToolType.CorvelPassTicket, 1);
+        // Opened by a ticket, the pass is celebrated as a bought one is.
         PlayerProfile.SetBattlePassActive(true);
-        menu.Toast(Texts.Get("KEY_BATTLEPASS_ACTIVATED"), Constants.whiteColor);
+        menu.OnBattlePassBoughtAnim();
+        PlayerProfile.inventory?.ConsumeItemsFromInventory(ToolType.CorvelPassTicket, 1);
     }
 
     /// <summary>Asks for the season after the one that ended; its answer replaces the configuration and the season.</summary>

@@ -254,6 +254,8 @@ public sealed partial class EventLeagueReward : Behaviour
         Views.Picture.Object.SetActive(!money);
         Views.Count.Value = "";
         Views.Title.Value = "";
+        Views.Corner.SetActive(false);
+        Views.Render.Clear();
         var picked = PlayerProfile.eventLeague?.IsItemCollected(itemIndex, isPremiumPrize, out var chosen) == true && !isPopUp ? chosen : null;
         switch (item.type)
         {
@@ -274,20 +276,32 @@ public sealed partial class EventLeagueReward : Behaviour
                 Views.Picture.Sprite = hero is { } h
                     ? (kind == CardType.hero || !PlayerProfile.IsHeroCollected(h, false) ? RoadArt.Portrait(h) : PlayerProfile.GetGeneralCardInfo(h, kind).icon)
                     : Art.Get("menu/icon-heroes");
+                if (needNewHeroCollectEvent && kind == CardType.hero)
+                {
+                    // A hero the player has not met comes to him whole: drawn from its model.
+                    Views.Render.ShowHero(item.heroId);
+                }
+
                 Views.Title.Value = hero is { } named ? RoadArt.HeroName(named) : Texts.Get(item.type switch
                 {
                     EventReward.HeroCard => "HERO",
                     EventReward.Ab3Card => "SPECIAL_ABILITY",
                     _ => "ABILITY",
-                }) + (item.type is EventReward.Ab1Card ? " 1" : item.type is EventReward.Ab2Card ? " 2" : "");
+                }) + (item.type is EventReward.Ab1Card ? " " + Number(1) : item.type is EventReward.Ab2Card ? " " + Number(2) : "");
                 Views.Count.Value = "X" + Number(item.amount);
                 break;
             case EventReward.NewHero:
                 Views.Picture.Sprite = RoadArt.Portrait(item.heroId);
                 Views.Title.Value = RoadArt.HeroName(item.heroId);
+                Views.Render.ShowHero(item.heroId);
                 break;
             case EventReward.Skin or EventReward.ExclusiveSkin:
                 Views.Picture.Sprite = Art.Get(LeagueRewardLooks.Picture(item.type, item.skinId)!);
+                if (Progression.Skins.SkinManager.GetSKinInfo(item.skinId) is not null)
+                {
+                    Views.Render.ShowSkin(item.skinId);
+                }
+
                 Views.Title.Value = Progression.Skins.SkinManager.GetSkinName(item.skinId) is { Length: > 0 } skin
                     ? Constants.FormatString(skin)
                     : RoadArt.HeroName((UnitName)(Progression.Skins.SkinManager.GetSKinInfo(item.skinId)?.heroID ?? 0));
@@ -297,12 +311,34 @@ public sealed partial class EventLeagueReward : Behaviour
                 // The boosts, daily gems and inventory tools: their icon, their name and how many.
                 Views.Picture.Sprite = LeagueRewardLooks.Picture(item.type) is { } art ? Art.Get(art) : Art.Get("menu/icon-heroes");
                 Views.Title.Value = LeagueRewardLooks.TitleKey(item.type) is { Length: > 0 } key ? Texts.Get(key) : "";
-                Views.Count.Value = "x" + Number(item.type is EventReward.ChestBoost or EventReward.QuestBoost or EventReward.HatRush or EventReward.GoldRush ? item.coefficient : item.amount);
+                var boost = item.type is EventReward.ChestBoost or EventReward.QuestBoost or EventReward.HatRush or EventReward.GoldRush;
+                Views.Count.Value = "x" + Number(boost ? item.coefficient : item.amount);
+                if (boost || item.type == EventReward.DailyGem)
+                {
+                    Views.CornerText.Value = Corner(item);
+                    Views.Corner.SetActive(true);
+                }
+
                 break;
         }
 
         Views.Picture.Color = Views.Picture.Sprite is null ? Color.Clear : Color.White;
     }
+
+    /// <summary>
+    /// How long an item lasts: daily gems their days; a boost whole days when it lasts more than one, else whole hours.
+    /// </summary>
+    public static string Corner(EventLeagueRewardModel item)
+    {
+        var days = item.type == EventReward.DailyGem || item.duration > 86400;
+        var count = item.type == EventReward.DailyGem ? item.duration : days ? item.duration / 86400 : item.duration / 3600;
+        return Texts.Format(days ? "DAY_REMAINING" : "HOUR_REMAINING", Number(count));
+    }
+
+    /// <summary>The hero drawn from its model starts when the card comes into view and stops when it leaves it.</summary>
+    public void TurnOnItem() => Views.Render.Allowed = true;
+
+    public void TurnOffItem() => Views.Render.Allowed = false;
 
     private static string Number(int value) => Constants.FormatString(value.ToString(CultureInfo.InvariantCulture), true, 0);
 

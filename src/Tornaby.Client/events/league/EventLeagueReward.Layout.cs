@@ -1,6 +1,8 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.League.Screens;
+using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
@@ -12,6 +14,13 @@ public sealed partial class EventLeagueReward
     public const float Width = 250f;
     public const float Height = 320f;
 
+    /// <summary>The picture's frame, which a hero drawn from its model fills.</summary>
+    public const float RenderWidth = 190f;
+    public const float RenderHeight = 140f;
+
+    /// <summary>Two lines of a title, so that every card's price stands at one height.</summary>
+    public const float TitleHeight = 72f;
+
     public CardViews Views { get; private set; } = null!;
 
     /// <summary>A shop card: its picture over its title and count, the price in league currency, and the sold and locked marks over it.</summary>
@@ -19,18 +28,27 @@ public sealed partial class EventLeagueReward
     {
         var picture = Ui.Picture("menu/icon-heroes", 150, 124).Named("Picture");
         var money = Ui.Icon(IconKind.Coin, out var moneyIcon, 110).Named("Money").Hidden();
+
+        // The hero or the skin drawn from its model, over the portrait that stands in until the rig draws.
+        var render = Ui.Box(RenderWidth, RenderHeight).Named("Render").Hidden();
+        render.AddComponent<Image>().RaycastTarget = false;
+        var stage = Ui.Box(RenderWidth, RenderHeight, render.Pin(Spot.Bottom)).Named("RenderStage");
         var price = Ui.Row(EventLeagueImageSpriteLoader.Picture(nameof(EventLeagueSprites.EventLeague_Currency), 46, 46), Ui.Text(out var cost, Theme.Type.Button).Fitted(140))
             .Spaced(Theme.Space.Tight).Named("Price");
         var face = Ui.Column(
-                Ui.Box(170, 128, picture.Pin(Spot.Center), money.Pin(Spot.Center)),
-                Ui.Text(out var title, Theme.Type.Body).Fitted(Width - 30),
+                Ui.Box(RenderWidth, RenderHeight, picture.Pin(Spot.Center), money.Pin(Spot.Center), stage.Pin(Spot.Center)),
+                Ui.Text(out var title, Theme.Type.Small).Size(Width - 8, TitleHeight),
                 Ui.Text(out var count, Theme.Type.Body).Fitted(Width - 30),
                 price)
             .Spaced(4f).Named("Face").Pin(Spot.Center, 0, 4);
+        // A long name, as a boost's, takes two lines.
+        (title.Wrap, title.Alignment) = (true, TextAlign.Center);
         var card = Ui.Box(Width, Height).Named(name);
         var body = card.AddComponent<PanelBody>();
         (body.Kind, body.Tone) = (PanelKind.Toned, isPremium ? Tone.Violet : Tone.Blue);
         face.SetParent(card, worldPositionStays: false);
+        var corner = Ui.Card(Tone.Gold, Ui.Text(out var cornerText, Theme.Type.Small).Fitted(110)).Named("Corner").Pin(Spot.TopRight, 6, 6).Hidden();
+        corner.SetParent(card, worldPositionStays: false);
         var button = card.AddComponent<KitButton>();
 
         var sold = Ui.Box(Width, Height, Ui.Icon(IconKind.Check, 120).Pin(Spot.Center)).Named("Sold").Pin(Spot.Center);
@@ -46,7 +64,9 @@ public sealed partial class EventLeagueReward
         var view = card.AddComponent<EventLeagueReward>();
         view.isPremiumPrize = isPremium;
         view.isPopUp = isPopUp;
-        view.Views = new CardViews(picture.GetComponent<Image>()!, money, moneyIcon, title, count, price, cost, button);
+        var preview = stage.AddComponent<SkinPreview>();
+        (preview.Picture, preview.Loading) = (render.GetComponent<Image>()!, picture);
+        view.Views = new CardViews(picture.GetComponent<Image>()!, money, moneyIcon, title, count, price, cost, button, preview, corner, cornerText);
         view.animator = isPopUp ? null : SaleStates(card);
         button.AddListener(view.OnRewardClick);
         button.Interactable = !isPopUp;
@@ -74,5 +94,7 @@ public sealed partial class EventLeagueReward
     }
 
     /// <summary>The card's pieces.</summary>
-    public sealed record CardViews(Image Picture, SceneObject Money, IconGraphic MoneyIcon, Text Title, Text Count, SceneObject Price, Text Cost, KitButton Button);
+    public sealed record CardViews(
+        Image Picture, SceneObject Money, IconGraphic MoneyIcon, Text Title, Text Count, SceneObject Price, Text Cost, KitButton Button,
+        SkinPreview Render, SceneObject Corner, Text CornerText);
 }

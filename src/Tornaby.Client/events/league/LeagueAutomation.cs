@@ -10,6 +10,9 @@ public static class LeagueAutomation
 
     public static bool PackReady() => EventLeagueSpriteLoader.IsAssetBundleDownloaded;
 
+    /// <summary>Whether the season the device was served is of the competitive kind.</summary>
+    public static bool IsCompetitive() => GameData.InformationAsset.Instance.eventLeagueConfig?.IsCompetitive == true;
+
     public static int Point() => PlayerProfile.eventLeague?.point ?? -1;
 
     public static int Currency() => PlayerProfile.eventLeague?.currency ?? -1;

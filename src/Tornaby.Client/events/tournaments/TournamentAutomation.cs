@@ -20,6 +20,9 @@ public static class TournamentAutomation
 
     public static bool Playable() => PlayerProfile.IsActiveTournamentPlayable();
 
+    /// <summary>The heroes the active run has lost, by number, in the order they fell.</summary>
+    public static int[] Dead() => PlayerProfile.GetActiveTournament()?.deadHeroes?.Select(static hero => (int)hero).ToArray() ?? [];
+
     /// <summary>The active page waits for nothing: no count, animation or search runs.</summary>
     public static bool Ready() => TournamentMenuManager.Current?.activeTournamentMenu is { stopCounting: false, checkTournamentcacheRoutine: null, Views.Battle.Interactable: true };
 

@@ -35,7 +35,7 @@ public sealed class TournamentItem
     [JsonIgnore]
     public bool cachedLoose;
 
-    [JsonIgnore]
+    /// <summary>The heroes a death draft's run has lost, as the server keeps them; the device adds a battle's fallen at once.</summary>
     public List<GameData.UnitName>? deadHeroes;
 
     public void SetRecivedTime()

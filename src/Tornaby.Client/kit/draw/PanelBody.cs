@@ -21,6 +21,7 @@ public enum PanelKind
 public sealed class PanelBody : Graphic
 {
     private readonly Gradient body = new();
+    private readonly Gradient border = new();
 
     public PanelKind Kind { get; set; } = PanelKind.Raised;
 
@@ -36,6 +37,15 @@ public sealed class PanelBody : Graphic
 
     /// <summary>How far the tail reaches above the top edge.</summary>
     public const float TailHeight = 32f;
+
+    /// <summary>A band of two colours (top, bottom) inside the ink rim, where an offer sends its border's colours; none for the plain rim.</summary>
+    public (Color Top, Color Bottom)? Border { get; set; }
+
+    /// <summary>The face's own colours (top, bottom) in place of the tone's, where an offer sends them.</summary>
+    public (Color Top, Color Bottom)? Face { get; set; }
+
+    /// <summary>How wide the border band is.</summary>
+    public const float BorderWidth = 8f;
 
     public override void Draw(DrawContext context, Rect rect)
     {
@@ -59,9 +69,17 @@ public sealed class PanelBody : Graphic
 
         var inner = Ink.Inset(box, Theme.Line);
         var radius = CornerRadius - Theme.Line;
+        if (Border is { } band0)
+        {
+            Ink.RoundRect(canvas, inner, radius, Ink.Shaded(context, border.Get(inner.Top, inner.Bottom, band0.Top, band0.Bottom), Grey));
+            inner = Ink.Inset(inner, BorderWidth);
+            radius = MathF.Max(2f, radius - BorderWidth);
+        }
+
         Ink.RoundRect(canvas, inner, radius, Ink.Fill(context, colors.Lip, Grey));
         var face = new SKRect(inner.Left, inner.Top, inner.Right, inner.Bottom - Theme.Space.Lip);
-        Ink.RoundRect(canvas, face, radius, Ink.Shaded(context, body.Get(face.Top, face.Bottom, colors.Body, colors.Body), Grey));
+        var (faceTop, faceBottom) = Face ?? (colors.Body, colors.Body);
+        Ink.RoundRect(canvas, face, radius, Ink.Shaded(context, body.Get(face.Top, face.Bottom, faceTop, faceBottom), Grey));
         if (tail is not null)
         {
             // The tail's fill runs into the face, over the rim between them.
@@ -87,7 +105,8 @@ public sealed class PanelBody : Graphic
     {
         Ink.RoundRect(canvas, box, CornerRadius, Ink.Fill(context, Theme.Ink));
         var inner = Ink.Inset(box, Theme.LineThin);
-        Ink.RoundRect(canvas, inner, CornerRadius - Theme.LineThin, Ink.Fill(context, Theme.Well, Grey));
+        var (top, bottom) = Face ?? (Theme.Well, Theme.Well);
+        Ink.RoundRect(canvas, inner, CornerRadius - Theme.LineThin, Ink.Shaded(context, body.Get(inner.Top, inner.Bottom, top, bottom), Grey));
         var rim = new SKRect(inner.Left + 4, inner.Bottom - 8, inner.Right - 4, inner.Bottom - 3);
         Ink.RoundRect(canvas, rim, 3, Ink.Fill(context, Theme.WellRim, Grey));
     }

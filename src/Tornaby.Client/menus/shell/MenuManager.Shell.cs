@@ -70,7 +70,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        Ask(Events.GetTimeDif, WirePayload.Of(new TimeCheckRequest(timestamp)), answer => callback(new TimeDifModel { timeDif = answer.GetLong("timeDif") }));
+        Ask(Events.GetTimeDif, WirePayload.Of(new TimeCheckRequest(timestamp)), answer => callback(new TimeDifModel { timeDif = WirePayload.Read<TimeDifAnswer>(answer).TimeDif }));
     }
 
     public void ClaimRateReward()

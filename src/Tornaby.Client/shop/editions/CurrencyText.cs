@@ -18,7 +18,7 @@ public sealed class CurrencyText : Behaviour
     {
         if (Object.GetComponent<Text>() is { } text)
         {
-            text.Value = EditionRules.Currency(Constants.store);
+            text.Value = EditionRules.Currency();
         }
     }
 }

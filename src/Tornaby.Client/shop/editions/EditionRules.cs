@@ -39,13 +39,8 @@ public static class EditionRules
 
     public static bool? DisableInDirectBuy(bool directBuy) => directBuy ? false : null;
 
-    /// <summary>The currency the edition's prices are in: the localized toman on the Iranian stores, the store's sign elsewhere, none where nothing is sold.</summary>
-    public static string Currency(Store store) => store switch
-    {
-        Store.Bazzar or Store.Myket or Store.Sibapp => Kit.Texts.Get("TOMAN"),
-        Store.TestFlight or Store.Tournament => "",
-        _ => "$",
-    };
+    /// <summary>The currency the edition's prices are in: the store's sign where the store sells, the localized toman elsewhere, none where nothing is sold.</summary>
+    public static string Currency() => Constants.FormatString(ShopPriceProvider.GetCurrency());
 
     /// <summary>Applies a decision to an object: shown, hidden, or left.</summary>
     public static void Apply(Tornaby.Engine.Core.SceneObject target, bool? shown)

@@ -271,7 +271,7 @@ public sealed class NewHeroOfferShopItem : BaseShopItem
         if (discounted)
         {
             View.Rate.Value = SkinOffer.SkinBuyPopupManager.SaleText(item.rate);
-            View.OldPrice.Value = Constants.FormatString(StoreSheet.Price(OriginalPrice(item)));
+            View.OldPrice.Value = Constants.FormatString(ShopPriceProvider.PriceBefore(item.cost, OriginalPrice(item)));
         }
     }
 

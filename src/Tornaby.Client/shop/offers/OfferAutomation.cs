@@ -59,8 +59,21 @@ public static class OfferAutomation
 
         (pack.isNormalOffer, grand.isNormalOffer, grand.offerName, grand.offerID, grand.cost, grand.originalCost, grand.offPercent) =
             (true, false, "KEY_STARTER_PACK_GRAND", pack.offerID + ".grand", pack.cost * 2, pack.originalCost * 3, 75);
-        grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.Chest, chestId = GameData.ChestType.Giant, amount = 1 });
-        grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.DailyGem, amount = 20, coefficient = 7 });
+        // As the server's pair: a hero in a skin and a boost in the grand pack, daily gems after them, chest keys in the normal one.
+        pack.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.ChestKey, amount = 2 });
+        grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.HeroCardAndSkin, heroId = (GameData.UnitName)2, skinId = "shaboon_carnival", amount = 10 });
+        grand.starterPackItems.Add(new StarterPackItem { itemType = Progression.Rewards.RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 });
+        grand.starterPackItemPlus = new StarterPackItem { itemType = Progression.Rewards.RewardType.DailyGem, amount = 20, coefficient = 7 };
+        grand.colorConfig = new StarterPackOfferColorConfig
+        {
+            borderColorTop = "#ffdf55",
+            borderColorBot = "#b8620c",
+            backColorTop = "#8248e0",
+            backColorBot = "#22143e",
+            itemDayColor = "#ff7463",
+            itemBackColor = "#171230",
+            skinItemBackColor = "#3b2a6a",
+        };
         PlayerProfile.dualStarterPack = [pack, grand];
         PlayerProfile.starterPack = null;
     }
@@ -93,6 +106,7 @@ public static class OfferAutomation
         {
             offer.isEvent = false;
             offer.BundleItems = [offer.BundleItems[^1]];
+            (offer.BundleItems[0].skinId, offer.BundleItems[0].heroId, offer.BundleItems[0].freeSkin) = ("shahin_frost", (GameData.UnitName)1, true);
             PlayerProfile.CallShopReloaded();
         }
     }

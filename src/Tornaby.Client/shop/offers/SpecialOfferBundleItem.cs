@@ -21,6 +21,7 @@ public sealed class SpecialOfferBundleItem : SpecialOfferItem
     public int cardAmount;
     public int? assetBundleIndex;
 
-    /// <summary>Still for sale: purchases left, and no skin the player already owns.</summary>
-    public bool Isbuyable() => buyLimit > 0 && (skinId.Length == 0 || !PlayerProfile.unlockedSkins.Contains(skinId));
+    /// <summary>Still for sale: purchases left, and no skin, or a skin whose pack is in and which the player does not own.</summary>
+    public bool Isbuyable() =>
+        buyLimit > 0 && (skinId.Length == 0 || (Progression.Skins.SkinManager.IsDownloaded(skinId) && !PlayerProfile.unlockedSkins.Contains(skinId)));
 }

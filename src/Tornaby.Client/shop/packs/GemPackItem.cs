@@ -65,7 +65,7 @@ public sealed class GemPackItem : Behaviour
         amountText.Value = Constants.FormatString(Number(shopGemPack.gemAmount));
         packImage.Sprite = Art.Get(Picture(shopGemPack.gemPackType));
         titleText.Value = Texts.Get("GEM_PACK_" + Number((int)shopGemPack.gemPackType));
-        priceText.Value = ShopPrices.GemPack(shopGemPack);
+        priceText.Value = ShopPrices.GemPack(shopGemPack, gemPackItemIndex);
         offTag.SetActive(PlayerProfile.isEligibleForFirstGemPurchase);
         firstPurchaseText.Value = Constants.FormatString("+ " + Number(FirstPurchaseBonus(shopGemPack.gemAmount, InformationAsset.Instance.GetShopInfo())));
     }

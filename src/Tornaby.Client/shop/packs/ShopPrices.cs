@@ -4,10 +4,8 @@ using Tornaby.Client.Kit;
 
 namespace Tornaby.Client.Shop.Packs;
 
-/// <summary>The price a gem pack shows: the price the store's sheet will ask, or a buy label where the edition sells nothing.</summary>
+/// <summary>The price a gem pack shows: the store's price of its product, or a buy label where the edition sells nothing.</summary>
 public static class ShopPrices
 {
-    public static string GemPack(ShopGemPack pack) => Constants.store is Store.TestFlight or Store.Tournament
-        ? Texts.Get("KEY_BUY")
-        : Constants.FormatString(StoreSheet.Price(pack.Cost));
+    public static string GemPack(ShopGemPack pack, int index) => Constants.FormatString(ShopPriceProvider.Price(BazzarStoreHandler.GetGemPackSku(index), pack.Cost));
 }

@@ -44,11 +44,9 @@ public static class PassCardPurchases
         }
 
         PlayerProfile.SetBattlePassActive(true);
-        menu.OnSubscriptionBoughtAnim();
-        var price = BattlePass.config?.price ?? 0;
-        GameAnalytics.NewBusinessEvent(
-            "IRR", price, "Quest.GloryRoad.BattlePass", BattlePass.config?.battlePassId ?? "", Constants.store.ToString());
-        AnalyticsReporter.AppMetricaReportRevenue(price, "IRR");
+        menu.OnBattlePassBoughtAnim();
+
+        // Its revenue is reported with every confirmed payment's (ConfirmedRevenue).
         if (isBattlePassBuyAtemptFromShop)
         {
             MenuManager.NewShopAnalytics?.RegisterNewAction(NewShopAnalytics.ShopSection.BattlePass, NewShopAnalytics.ShopAcition.Bought, 0, false);

@@ -65,7 +65,7 @@ public sealed class PiggyBankButtonHandler : Behaviour
             .Named("Piggy").Pin(Spot.Top, 0, 26);
         var node = Ui.Box(Width, Height,
                 holder,
-                Ui.Text(out var title, Theme.Type.Small, Texts.Get("KEY_PIGGYBANK")).Fitted(Width - 20).Pin(Spot.Top, 0, 2),
+                Ui.Text(out var title, Theme.Type.Small, Texts.Get("KEY_PIGGYBANK")).Fitted(Width - 6).Pin(Spot.Top, 0, 2),
                 bar.Named("Fill").Pin(Spot.Bottom, 0, 14),
                 Ui.Box(6, 34).Named("MinPointer").Pin(Spot.BottomLeft, 15, 14),
                 Ui.Row(Ui.Icon(IconKind.Hourglass, 28).Named("SmallIcon"), Chests.ShopCardArt.Wrapped(out var time, Width - 50, 62)).Spaced(4)

@@ -58,6 +58,13 @@ public static class ShopPopUpLayout
         frame.Animate(box, dimmer);
         frame.CloseButton = closeButton;
         frame.CancelArea = cancel;
+        // The lasting effects run only while the pop-up shows them: off with its canvas, off while it fades out.
+        var canvas = root.GetComponent<Canvas>()!;
+        foreach (var lasting in (ReadOnlySpan<ParticleSystem>)[drift, sparks, streak])
+        {
+            lasting.Object.AddComponent<PsysController>().canvas = canvas;
+        }
+
         var shopPopUp = root.AddComponent<ShopPopUp>();
         shopPopUp.parts = new Parts(frame, box, background, [rays.GetComponent<Image>()!], [burst], [drift], streak, sparks);
         closeButton.AddListener(() => shopPopUp.ClosePopUp(false));

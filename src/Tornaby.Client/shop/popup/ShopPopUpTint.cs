@@ -15,6 +15,8 @@ public static class ShopPopUpTint
                 ?? ShopPopUpColors.FromSettings(kind, PlayerProfile.shopSpecialOfferLastChance?.shopPopUpColorSettings),
             ShopItem.ArenaBundle => ShopPopUpColors.FromSettings(kind, PlayerProfile.shopBundlePack?.shopPopUpColorSettings),
             ShopItem.PersonalOffer => Personal(kind),
+            ShopItem.BattlePass => ShopPopUpColors.FromSettings(kind, InformationAsset.Instance.BattlePassConfig?.Info?.shopPopUpColorSettings),
+            ShopItem.HeroSkinOffer => ShopPopUpColors.FromSettings(kind, Progression.Skins.SkinManager.GetSKinInfo(PlayerProfile.shopSkinOffer?.skinID)?.shopPopUpColorSettings),
             ShopItem.CompetitiveEL => ShopPopUpColors.FromSettings(kind, InformationAsset.Instance.eventLeagueConfig?.competitiveConfig?.shopPopUpColorSettings),
             _ => null,
         };

@@ -45,6 +45,8 @@ public sealed class NewSkinOfferShopItem : BaseShopItem
                 View.Border.Color = margin;
             }
 
+            View.Background.ShowPicture(skin.bgLink);
+
             View.Name.Value = SkinDeals.LookName((UnitName)skin.heroID, skin);
             View.Discount.Value = SkinBuyPopupManager.SaleText(SkinBuyPopupManager.Discount(offer.price, skin.price));
             View.OldPrice.Value = SkinBuyPopupManager.N(skin.price);

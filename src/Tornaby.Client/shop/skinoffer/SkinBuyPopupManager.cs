@@ -52,6 +52,7 @@ public sealed class SkinBuyPopupManager : Behaviour, IBackLayer
 
         skinInfo = skin;
         View.Background.SetColors(skin.popUpLeftColor, skin.popUpRightColor);
+        View.Background.ShowPicture(skin.bgLink);
         buyCallback = buy;
         View.Frame.SetTrigger("open");
         View.Preview.Allowed = true;

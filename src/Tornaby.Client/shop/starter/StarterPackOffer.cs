@@ -31,6 +31,7 @@ public sealed class StarterPackOffer
     public bool useNewStyle;
     public List<StarterPackItem> starterPackItems = [];
     public StarterPackItem? starterPackItemPlus;
+    public StarterPackOfferColorConfig? colorConfig;
     public DateTimeOffset recievedTime;
 
     private TimeSpan relativeEnd;

@@ -26,6 +26,10 @@ public static class StoreAutomation
 
     public static bool SheetOpen() => StoreSheet.IsOpen;
 
+    /// <summary>How many credited payments this run reported as revenue.</summary>
+    public static int RevenueReports() =>
+        Analytics.AnalyticsLog.Entries.Count(e => e.Kind == "design" && e.Name.StartsWith("IAP:Confirmed:", StringComparison.Ordinal));
+
     /// <summary>The Xsolla box waits for the player to pay on the checkout page.</summary>
     public static bool XsollaWaiting() => CheckoutWait.waitingPopupForXsollaIsOnScreen;
 

@@ -10,7 +10,7 @@ namespace Tornaby.Client.Shop;
 
 /// <summary>
 /// The road of a purchase for money, by the running edition: direct buy through a checkout link, the Cafe Bazaar
-/// path, the cross-store path, Myket's and the web checkout's waits, or the "not available" toast. One purchase runs
+/// and Myket paths, the cross-store path, the web checkout's wait, or the "not available" toast. One purchase runs
 /// at a time. Every wait ends: the store's after <see cref="StoreWaitSeconds"/>, the server's confirmation after
 /// <see cref="ConfirmWaitSeconds"/>, each keeping the log entry for the recovery.
 /// </summary>
@@ -67,8 +67,7 @@ public static class StorePaths
                 return true;
             case Store.Myket:
                 SendPreShopLog(type, index, offerID);
-                SetbuyingItem(true, sku.ToString(), 0);
-                OpenStoreWait(sku);
+                BuyItemsFromMyket(sku, type, index, offerID, offerType, () => RemovePreShopLog(type, index, offerID));
                 return true;
             case Store.TestFlight or Store.Tournament:
                 if (toastWhenUnavailable)
@@ -118,6 +117,31 @@ public static class StorePaths
             if (code == 0 && record is not null)
             {
                 GetBuyConfirmeFromServer(record.purchaseToken, record.skuIndex, type, index, offerID, offerType);
+                return;
+            }
+
+            failure?.Invoke();
+            ShowPurchaseError(error);
+        });
+    }
+
+    /// <summary>The Myket path: the store's sheet, then the receipt to the server; a failure frees the pre-shop log and shows the store's error.</summary>
+    public static void BuyItemsFromMyket(BazaarSKU sku, Catalogue.ShopItemType type, int index, string? offerID, Offers.SpecialOfferType offerType, Action? failure)
+    {
+        SetbuyingItem(true, sku.ToString(), 0);
+        var wait = OpenStoreWait(sku);
+        MyketStoreHandler.Buy(sku, type, index, offerID, (purchase, error, code) =>
+        {
+            if (wait != storeWait)
+            {
+                return;
+            }
+
+            EndStoreWait();
+            SetbuyingItem(false, sku.ToString(), code);
+            if (code == 0 && purchase is not null)
+            {
+                GetBuyConfirmeFromServer(purchase.purchaseToken, purchase.skuIndex, type, index, offerID, offerType);
                 return;
             }
 
@@ -218,6 +242,9 @@ public static class StorePaths
             case Store.Bazzar:
                 BazzarStoreHandler.ServerConfirmedPurchase(sku, token);
                 break;
+            case Store.Myket:
+                MyketStoreHandler.ServerConfirmedPurchase(sku, token);
+                break;
             case Store.EU_GooglePlay or Store.EU_AppStore or Store.CN_AppStore or Store.CN_GooglePlay when !Constants.IsXsollaBuyAvailable():
             case Store.GooglePlay or Store.Mena_AppStore:
                 StoreManager.ServerConfirmedPurchase(sku, token);
@@ -239,6 +266,12 @@ public static class StorePaths
         {
             menu.popupMessage.OpenWaitMessage(Text("KEY_WAIT_PLEASE"), Text("KEY_RETRIEVE_PURCHASE"));
             BazzarStoreHandler.CheckPreviousPurchases(() => menu.popupMessage.CloseWaitMessage());
+        }
+
+        if (Constants.store == Store.Myket && MyketStoreHandler.HasUnsettled())
+        {
+            menu.popupMessage.OpenWaitMessage(Text("KEY_WAIT_PLEASE"), Text("KEY_RETRIEVE_PURCHASE"));
+            MyketStoreHandler.CheckPreviousPurchases(() => menu.popupMessage.CloseWaitMessage());
         }
 
         if (UsingStoreManager)

@@ -25,7 +25,7 @@ public static class StoreSheet
         }
 
         answer = onAnswer;
-        var text = Constants.FormatString(ItemName(type, index)) + "\n" + Constants.FormatString(string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_STORE_SHEET_TEXT"), Price(price)));
+        var text = Constants.FormatString(ItemName(type, index)) + "\n" + Constants.FormatString(string.Format(CultureInfo.InvariantCulture, TC.GetUIString("KEY_STORE_SHEET_TEXT"), ShopPriceProvider.Price(sku, price)));
         sheet!.ShowMessage(
             Constants.FormatString(TC.GetUIString("KEY_STORE_SHEET_TITLE")), text, Constants.FormatString(TC.GetUIString("KEY_STORE_PAY")), "", false, null, null,
             () => Answer("pay"),
@@ -36,7 +36,6 @@ public static class StoreSheet
             onCloseCB: () => MenuManager.Instance?.After(0f, () => Answer("cancel")),
             closeWitchBackButton: true,
             infoTextKey: null);
-        _ = sku;
     }
 
     /// <summary>Closes the sheet unanswered, for a purchase given up.</summary>
@@ -49,11 +48,8 @@ public static class StoreSheet
         }
     }
 
-    /// <summary>A price as the edition's store shows it: toman on the Iranian editions, the store's dollars elsewhere.</summary>
-    public static string Price(int price) =>
-        Constants.store is Store.Bazzar or Store.Myket or Store.Sibapp
-            ? string.Format(CultureInfo.InvariantCulture, "{0:N0} {1}", price, TC.GetUIString("TOMAN"))
-            : string.Format(CultureInfo.InvariantCulture, "${0:0.00}", price / 100m);
+    /// <summary>The price of an item of this toman cost as the edition's store shows it (<see cref="ShopPriceProvider.Price(int)"/>).</summary>
+    public static string Price(int price) => ShopPriceProvider.Price(price);
 
     private static string ItemName(Catalogue.ShopItemType type, int index) => type switch
     {

@@ -77,9 +77,9 @@ public sealed partial class MenuManager
                 () => SafeLink.Open(SubscriptionsPage), cantCancel: true, secButtonInfo: Kit.Texts.Get("KEY_CLOSE"));
         }
 
-        if (PlayerProfile.isSubscribed)
+        if (PlayerProfile.isSubscribed && PlayerProfile.subscriptionState is { } renewed)
         {
-            Analytics.GameAnalytics.NewDesignEvent("PurchaseSubscription:Renewed");
+            PurchaseRevenue.Renewed(renewed);
         }
     }
 

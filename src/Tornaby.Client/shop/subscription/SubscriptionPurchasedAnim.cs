@@ -7,20 +7,26 @@ using Tornaby.Engine.UI;
 namespace Tornaby.Client.Shop.Subscription;
 
 /// <summary>
-/// Shown over the menu once a subscription is confirmed: the VIP crown drops in and glows with the period bought; a
-/// tap, or a few seconds, takes it away.
+/// Shown over the menu once a subscription is confirmed: the VIP crown drops in and glows with the period bought (or,
+/// for the battle pass, the pass's emblem with its line); a tap, or a few seconds, takes it away.
 /// </summary>
 public sealed class SubscriptionPurchasedAnim : Behaviour
 {
     public const int SortingOrder = 70;
     public const float Seconds = 3.5f;
 
-    public static SubscriptionPurchasedAnim Show(SubscriptionType type)
+    public static SubscriptionPurchasedAnim Show(SubscriptionType type) =>
+        Show("menu/vip-crown", 320, 260, type == SubscriptionType.Yearly ? "KEY_GOT_YEARLY_SUBSCRIPTION" : "KEY_GOT_MONTHLY_SUBSCRIPTION");
+
+    /// <summary>The same celebration for the season's battle pass, bought or opened by a ticket: its emblem drops in.</summary>
+    public static SubscriptionPurchasedAnim ShowPass() => Show("pass/pass-button", 300, 300, "KEY_BATTLEPASS_ACTIVATED");
+
+    private static SubscriptionPurchasedAnim Show(string picture, float width, float height, string key)
     {
-        var crown = Ui.Picture("menu/vip-crown", 320, 260).Named("Crown");
+        var crown = Ui.Picture(picture, width, height).Named("Crown");
         var body = Ui.Column(
                 crown,
-                Ui.Label(type == SubscriptionType.Yearly ? "KEY_GOT_YEARLY_SUBSCRIPTION" : "KEY_GOT_MONTHLY_SUBSCRIPTION", Theme.Type.Title).Fitted(1200),
+                Ui.Label(key, Theme.Type.Title).Fitted(1200),
                 Ui.Label("KEY_TAP_TO_CONTINUE", Theme.Type.Muted))
             .Spaced(Theme.Space.Gap)
             .Named("Body")

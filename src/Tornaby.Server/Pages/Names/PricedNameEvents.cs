@@ -40,6 +40,6 @@ public sealed class PricedNameEvents(GameDataCatalogue gameData)
         ProfileStore.Save(request.Data, uid, profile with { Gem = profile.Gem - price });
         PagePlayerStore.Save(request.Data, player with { NameChanges = player.NameChanges + 1 });
         AccountStore.SetName(request.Data, uid, name);
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 }

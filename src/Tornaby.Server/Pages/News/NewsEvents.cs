@@ -14,12 +14,12 @@ public sealed class NewsEvents(PagesContent content, IReadOnlyList<Func<Request,
 
     private void Load(Request request, NewsRequest payload)
     {
-        var news = new JsonArray([.. clanNews.SelectMany(part => part(request))]);
+        List<object> news = [.. clanNews.SelectMany(part => part(request))];
         foreach (var item in content.News.At(request.Clock.GetUtcNow()).ToList())
         {
             news.Add(item!.DeepClone());
         }
 
-        request.Push(Pushes.News, new JsonObject { ["news"] = news });
+        request.Push(Pushes.News, new NewsItems(news));
     }
 }

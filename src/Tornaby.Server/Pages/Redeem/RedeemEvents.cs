@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Link;
 using Tornaby.Server.Storage;
 using Tornaby.Wire;
@@ -22,7 +21,7 @@ public sealed class RedeemEvents(PagesContent content)
         var code = payload.Code.Trim().ToUpperInvariant();
         if (code.Length == 0 || content.Code(code) is not { } rewards)
         {
-            request.Answer(new JsonObject { ["state"] = NotValid });
+            request.Answer(new RedeemAnswer(NotValid));
             return;
         }
 
@@ -32,11 +31,11 @@ public sealed class RedeemEvents(PagesContent content)
             ("$uid", uid), ("$code", code), ("$at", request.Clock.GetUtcNow().ToUnixTimeSeconds())) == 0;
         if (used)
         {
-            request.Answer(new JsonObject { ["state"] = AlreadyConsumed });
+            request.Answer(new RedeemAnswer(AlreadyConsumed));
             return;
         }
 
         var reward = PageRewards.Grant(request.Data, uid, "redeem:" + code, PageRewards.CustomReason, rewards, request.Clock.GetUtcNow().ToUnixTimeSeconds());
-        request.Answer(new JsonObject { ["state"] = Ok, ["rewardCollection"] = reward });
+        request.Answer(new RedeemAnswer(Ok, reward));
     }
 }

@@ -24,7 +24,7 @@ public sealed class ReferralEvents(ReferralAwards awards)
     {
         var hid = payload.Hid.Length == 0 ? request.Player.Hid : payload.Hid;
         var inviter = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
-        var players = new JsonArray();
+        var players = new List<ReferredPlayer>();
         foreach (var invited in PagePlayerStore.Invited(request.Data, inviter.Uid))
         {
             var account = AccountStore.ByUid(request.Data, invited.Uid)!;
@@ -32,20 +32,20 @@ public sealed class ReferralEvents(ReferralAwards awards)
             players.Add(Row(request, inviter.Uid, account, experience, invited));
         }
 
-        request.Answer(new JsonObject { ["players"] = players, ["HID"] = inviter.Hid });
+        request.Answer(new ReferralInfo(players, inviter.Hid));
     }
 
-    private JsonObject Row(Request request, string inviterUid, Account account, long experience, PagePlayer invited)
+    private ReferredPlayer Row(Request request, string inviterUid, Account account, long experience, PagePlayer invited)
     {
         var level = XpLevels.LevelOf(experience);
-        var claimed = new JsonArray();
-        var unclaimed = new JsonArray();
+        var claimed = new List<ClaimedAward>();
+        var unclaimed = new List<object>();
         foreach (var (awardLevel, entry) in awards.Steps())
         {
             var id = $"referral:{account.Hid}:{awardLevel}";
             if (invited.ClaimedAwards.Contains(awardLevel) || Rewards.RewardStore.IsFinished(request.Data, inviterUid, id))
             {
-                claimed.Add(new JsonObject { ["claimed"] = true, ["level"] = awardLevel });
+                claimed.Add(new ClaimedAward(true, awardLevel));
             }
             else if (level >= awardLevel)
             {
@@ -62,15 +62,7 @@ public sealed class ReferralEvents(ReferralAwards awards)
             }
         }
 
-        return new JsonObject
-        {
-            ["username"] = account.Name,
-            ["HID"] = account.Hid,
-            ["experience"] = experience,
-            ["clanName"] = null,
-            ["rewardsClaimed"] = claimed,
-            ["unclaimedRewards"] = unclaimed,
-        };
+        return new ReferredPlayer(account.Name, account.Hid, experience, null, claimed, unclaimed);
     }
 
     private void Submit(Request request, ReferralSubmit payload)
@@ -89,13 +81,13 @@ public sealed class ReferralEvents(ReferralAwards awards)
             : null;
         if (error is { } refused)
         {
-            request.Answer(new JsonObject { ["ok"] = false, ["error"] = (int)refused });
+            request.Answer(new ReferralSubmitAnswer(false, (int)refused));
             return;
         }
 
         var state = payload.InRegistration ? ReferralState.InRegistration : ReferralState.AfterTutorial;
         PagePlayerStore.Save(request.Data, player with { ReferredBy = inviter!.Uid, ReferralState = state });
         var welcome = PageRewards.Grant(request.Data, uid, "referral:welcome", PageRewards.ReferralReason, [new PageReward(PageRewards.Gem, WelcomeGems)], request.Clock.GetUtcNow().ToUnixTimeSeconds());
-        request.Answer(new JsonObject { ["ok"] = true, ["error"] = 8, ["rewardCollection"] = new JsonArray(welcome) });
+        request.Answer(new ReferralSubmitAnswer(true, 8, [welcome]));
     }
 }

@@ -28,6 +28,6 @@ public static class ReportEvents
         }
 
         ReportDesk.Keep(request, kind, message, details);
-        request.Answer(new JsonObject { ["ok"] = true });
+        request.Answer(new OkAnswer(true));
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
 using Tornaby.Server.Link;
 using Tornaby.Server.Profile;
@@ -17,7 +16,7 @@ public static class StatsEvents
 
     public static void Register(EventRouter router) => router.On<StatRequest>(Events.LoadStat, Load);
 
-    public static JsonObject Build(Account account, ProfileState profile, PlayerStats stats, double now)
+    public static PlayerStat Build(Account account, ProfileState profile, PlayerStats stats, double now, SeasonStanding season)
     {
         var favourites = stats.Favourites(FavouriteSlots);
         if (favourites.Count == 0)
@@ -26,31 +25,27 @@ public static class StatsEvents
             favourites = [.. profile.Deck.Take(FavouriteSlots)];
         }
 
-        return new JsonObject
+        return new PlayerStat
         {
-            ["playerHid"] = account.Hid,
-            ["playerName"] = account.Name,
-            ["playerArena"] = profile.Arena,
-            ["playerXP"] = profile.Experience,
-            ["playerTrophy"] = profile.Trophy,
-            ["wins"] = stats.Wins,
-            ["maxStrikes"] = stats.MaxStreak,
-            ["allKills"] = stats.Kills,
-            ["doubleKills"] = stats.DoubleKills,
-            ["tripleKills"] = stats.TripleKills,
-            ["highestTrophy"] = Math.Max(profile.MaxTrophy, profile.Trophy),
-            ["currentDailyKills"] = stats.KillsOfDay(now),
-            ["maxDailyKills"] = stats.MaxDayKills,
-            ["currentWeeklyKills"] = stats.KillsOfWeek(now),
-            ["maxWeeklyKills"] = stats.MaxWeekKills,
-            ["heroesCount"] = profile.Heroes.Count,
-            ["tournamentsCup"] = 0,
-            ["tournamentBestProgress"] = 0,
-            ["participatedTournaments"] = 0,
-            ["fav"] = new JsonArray([.. favourites.Select(hero => (JsonNode)hero)]),
-
-            // Other players see a running subscription as the crown on the name.
-            ["hasSubscribed"] = profile.Subscription?.Runs(now) == true,
+            PlayerHid = account.Hid,
+            PlayerName = account.Name,
+            PlayerArena = profile.Arena,
+            PlayerXp = profile.Experience,
+            PlayerTrophy = profile.Trophy,
+            Wins = stats.Wins,
+            MaxStrikes = stats.MaxStreak,
+            AllKills = stats.Kills,
+            DoubleKills = stats.DoubleKills,
+            TripleKills = stats.TripleKills,
+            HighestTrophy = Math.Max(profile.MaxTrophy, profile.Trophy),
+            CurrentDailyKills = stats.KillsOfDay(now),
+            MaxDailyKills = stats.MaxDayKills,
+            CurrentWeeklyKills = stats.KillsOfWeek(now),
+            MaxWeeklyKills = stats.MaxWeekKills,
+            HeroesCount = profile.Heroes.Count,
+            Fav = favourites,
+            HasSubscribed = profile.Subscription?.Runs(now) == true,
+            SeasonInfo = season,
         };
     }
 
@@ -60,23 +55,20 @@ public static class StatsEvents
         var account = AccountStore.ByHid(request.Data, hid) ?? throw new RequestRefused("no player has that id");
         var profile = ProfileStore.Load(request.Data, account.Uid) ?? new ProfileState();
         var now = ProfileSection.Now(request);
-        var stat = Build(account, profile, StatsStore.Load(request.Data, account.Uid), now);
+        var stat = Build(account, profile, StatsStore.Load(request.Data, account.Uid), now, Leaderboards.LeaderboardEvents.SeasonInfo(request, account.Uid, now));
         var (cups, best, entered) = Tournaments.TournamentRuns.Summary(request.Data, account.Uid);
-        stat["tournamentsCup"] = cups;
-        stat["tournamentBestProgress"] = best;
-        stat["participatedTournaments"] = entered;
-        stat["seasonInfo"] = Leaderboards.LeaderboardEvents.SeasonInfo(request, account.Uid, now);
-
-        // Every card the player ever gave his clan mates.
-        stat["totalDonations"] = (long)(request.Data.Scalar("SELECT COALESCE(SUM(count), 0) FROM donations WHERE donor = $uid", ("$uid", account.Uid)) ?? 0L);
+        stat = stat with
+        {
+            TournamentsCup = cups,
+            TournamentBestProgress = best,
+            ParticipatedTournaments = entered,
+            TotalDonations = (long)(request.Data.Scalar("SELECT COALESCE(SUM(count), 0) FROM donations WHERE donor = $uid", ("$uid", account.Uid)) ?? 0L),
+        };
 
         // The player's clan, for the clan row of his profile.
         if (Clans.ClanStore.MemberOf(request.Data, account.Uid) is { } member && Clans.ClanStore.ById(request.Data, member.Clan) is { } clan)
         {
-            stat["clanID"] = clan.Id;
-            stat["clanName"] = clan.Name;
-            stat["clanBadge"] = clan.Badge;
-            stat["clanRole"] = member.Role.ToString();
+            stat = stat with { ClanId = clan.Id, ClanName = clan.Name, ClanBadge = clan.Badge, ClanRole = member.Role.ToString() };
         }
 
         request.Push(Pushes.Stat, stat);

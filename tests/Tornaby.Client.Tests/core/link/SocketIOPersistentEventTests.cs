@@ -65,6 +65,31 @@ public sealed class SocketIOPersistentEventTests : IDisposable
         Assert.Empty(seen);
     }
 
+    // The server's note of a loan's end is over at once: a paid loan goes, an unpaid one waits for its claim.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ALoansEnd_IsOverAtOnce_AndAPaidLoanGoes(bool claimed, bool kept)
+    {
+        var held = PlayerProfile.rentedHero;
+        try
+        {
+            var loan = """{"ownerHid":"h","ownerName":"Ava","hero":{"heroId":50},"rentState":1,"rentReward":100,"borrowedOwnerName":"Bijan","isRewardclaimed":""" + (claimed ? "true" : "false");
+            rig.Socket.OnMessage("""42["rentedHeroUpdated",""" + loan + ""","secondsRemaining":600}]""");
+            Frames.Step(2);
+            Assert.True(PlayerProfile.IsRented(-1));
+
+            rig.Socket.OnMessage("""42["rentedHeroUpdated",""" + loan + ""","secondsRemaining":0}]""");
+            Frames.Step(2);
+            Assert.False(PlayerProfile.IsRented(-1));
+            Assert.Equal(kept, PlayerProfile.rentedHero is not null);
+        }
+        finally
+        {
+            PlayerProfile.rentedHero = held;
+        }
+    }
+
     [Fact]
     public void SharingABattle_HandsOverElementZeroOfTheAnswer()
     {

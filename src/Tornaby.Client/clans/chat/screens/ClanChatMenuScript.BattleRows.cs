@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.History;
 using Tornaby.Engine.Core;
@@ -8,7 +7,8 @@ namespace Tornaby.Client.Clans.Chat.Screens;
 
 /// <summary>
 /// The chat's battle rows: a friendly battle by its state, and a played battle (shared, or a friendly battle's
-/// result with its recording) as the battle row the history shows, scaled to the chat's width.
+/// result with its recording) as the battle row the history shows, laid out at full size in the chat's width (a
+/// row scaled down would read below the smallest text size).
 /// </summary>
 public sealed partial class ClanChatMenuScript
 {
@@ -17,10 +17,12 @@ public sealed partial class ClanChatMenuScript
     /// <summary>Width of the list's rows; the layout sets it.</summary>
     public float RowWidth { get; private set; } = 1000f;
 
-    private float LogScale => Math.Min(1f, (RowWidth - (2 * LogPad)) / BattleLogItemLayout.Width);
+    private float LogWidth => RowWidth - (2 * LogPad);
+
+    private bool NarrowLog => LogWidth < BattleLogItemLayout.Width;
 
     /// <summary>Height of a row that shows a played battle.</summary>
-    public float BattleLogRowHeight => (BattleLogItemLayout.Height * LogScale) + (2 * LogPad);
+    public float BattleLogRowHeight => (NarrowLog ? BattleLogItemLayout.NarrowHeight : BattleLogItemLayout.Height) + (2 * LogPad);
 
     /// <summary>Fills a row with a battle message; false for any other kind, whose battle parts it hides.</summary>
     private bool FillBattle(ClanChatMessageBody row, ClanMessage message)
@@ -78,8 +80,7 @@ public sealed partial class ClanChatMenuScript
             return null;
         }
 
-        var card = BattleLogItemLayout.Build(row.Object);
-        card.Transform.LocalScale = new Vector2(LogScale, LogScale);
+        var card = NarrowLog ? BattleLogItemLayout.BuildNarrow(row.Object, LogWidth) : BattleLogItemLayout.Build(row.Object);
         card.Pin(Spot.Center);
         return card.GetComponent<BattleLogItemUI>();
     }

@@ -15,6 +15,9 @@ public sealed partial class ClanChatMenuScript
     /// <summary>A row was filled for its message: features bind what a tap on it does.</summary>
     public static event Action<ClanChatMessageBody, ClanMessage>? RowFilled;
 
+    /// <summary>A row is about to be filled afresh: what stood on it for the message it showed goes.</summary>
+    public static event Action<ClanChatMessageBody>? RowRefilling;
+
     /// <summary>Fills the row view for message <paramref name="boardIndex"/>; a new message pops in.</summary>
     public void OnClanBoardItemChanged(int boardIndex, ClanChatMessageBody messageBody, bool isNewMessage)
     {
@@ -24,6 +27,7 @@ public sealed partial class ClanChatMenuScript
             return;
         }
 
+        RowRefilling?.Invoke(messageBody);
         messageBody.Index = boardIndex;
         if (isNewMessage)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tornaby.Client.Clans.Chat;
+using Tornaby.Client.Clans.Chat.Screens;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.Pages;
 using Tornaby.Engine;
@@ -35,6 +36,13 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
     /// <summary>The popup open now, if any.</summary>
     public static ChatPopup? Current { get; private set; }
 
+    /// <summary>The row it was opened on, which the list may move to another message.</summary>
+    public ClanChatMessageBody? Row { get; private set; }
+
+    // The tapped bubble or band, and where the popup stands from it: it moves with its row as the list scrolls.
+    private SceneObject? anchor;
+    private Vector2 fromAnchor;
+
     /// <summary>Opens over a tapped message; a tap on a message while one is open closes it instead.</summary>
     public static void Toggle(SceneObject tapped, ClanMessage message, bool isJoin)
     {
@@ -58,7 +66,19 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
             popup.DisableReport();
         }
 
+        popup.Row = tapped.GetComponentInParent<ClanChatMessageBody>();
+        popup.anchor = tapped;
+        popup.fromAnchor = popup.Object.Transform.Position - tapped.Transform.Position;
         Current = popup;
+    }
+
+    /// <summary>A row is filled afresh: a popup open on it belonged to the message it showed, and goes.</summary>
+    public static void CloseOn(ClanChatMessageBody row)
+    {
+        if (Current.Exists() && Current!.Row == row)
+        {
+            Current.Object.Destroy();
+        }
     }
 
     public void SetData(string senderHid, string msgId, ClanReportPanel chatReportPanel, string username, string clanName, Action? destroyAction)
@@ -106,6 +126,12 @@ public sealed class ChatPopup : Behaviour, IPointerEnterHandler, IPointerExitHan
         if (Engine.Input.PointerDown && !m_PointerOverMe && !Object.Rect.WorldRect.Contains(PointerWorld()))
         {
             Object.Destroy();
+            return;
+        }
+
+        if (anchor.Exists())
+        {
+            Object.Transform.Position = anchor!.Transform.Position + fromAnchor;
         }
     }
 

@@ -22,6 +22,8 @@ public static class ClanLeadScreens
     {
         ClanChatMenuScript.RowFilled -= BindTap;
         ClanChatMenuScript.RowFilled += BindTap;
+        ClanChatMenuScript.RowRefilling -= ChatPopup.CloseOn;
+        ClanChatMenuScript.RowRefilling += ChatPopup.CloseOn;
         ClanChatMenuScript.FillInputRow -= AddLeaderButton;
         ClanChatMenuScript.FillInputRow += AddLeaderButton;
         MenuClanInfoLayout.FillPage -= AddPageButtons;

@@ -28,7 +28,11 @@ public sealed class ClanWarLeagueChestRewardPopup : Behaviour
                 Line("KEY_ClanWar_ChestHeroes", out var hero))
             .Spaced(Theme.Space.Tight)).Named("ChestRewardPopup");
         node.SetParent(slot, worldPositionStays: false);
-        node.Pin(Spot.Center);
+
+        // Over the slot's top, clear of the slot itself and of the pager's arrows beside the row.
+        node.Pin(Spot.Top);
+        node.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0f);
+        node.Rect.AnchoredPosition = new System.Numerics.Vector2(0, -Theme.Space.Gap);
         Animate.Popup(node);
         var popup = node.AddComponent<ClanWarLeagueChestRewardPopup>();
         (popup.goldText, popup.cardsText, popup.spText, popup.heroText) = (gold, cards, sp, hero);

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Tornaby.Client.Battle;
 using Tornaby.Client.GameData;
 using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Heroes;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
 using Tornaby.Engine.Core;
@@ -26,6 +28,11 @@ public sealed partial class ClanWarHeroUpgradePopupManager : Behaviour
     public bool isOpen { get; private set; }
 
     public bool isInit { get; private set; }
+
+    /// <summary>The shown hero's model for the upgrade consent; none before the first upgrade button.</summary>
+    public Actor? actorComponent { get; private set; }
+
+    private SceneObject? actorHolder;
 
     public bool IsOpen() => isOpen;
 
@@ -148,11 +155,34 @@ public sealed partial class ClanWarHeroUpgradePopupManager : Behaviour
         }
     }
 
-    /// <summary>Hands the card to the common upgrade consent; the upgrade's event closes the popup.</summary>
+    /// <summary>
+    /// Hands the card to the common upgrade consent with the popup's own model of the hero at the player's own
+    /// levels, which the upgrade screen reads its numbers from; the upgrade's event closes the popup.
+    /// </summary>
     public void OnUpgradeButtonClicked(CardType cardType)
     {
         Constants.xpParticlePos = Views.HeroImage.Object.Rect.WorldRect.Center;
-        MenuManager.Instance?.CardUpdateConsent(cardType, unitName, null);
+        var model = PrepareActor();
+        MenuManager.Instance?.CardUpdateConsent(cardType, unitName, model);
+    }
+
+    /// <summary>
+    /// The shown hero's model, kept switched off on the popup: one of another hero is let go and a new one made;
+    /// either way it takes the player's own levels, not the war's.
+    /// </summary>
+    public Actor? PrepareActor()
+    {
+        if (actorComponent is null || !actorComponent.Object.Exists() || actorComponent.actorName != unitName)
+        {
+            actorHolder?.Destroy();
+            actorHolder = new SceneObject("WarHeroModel", Object);
+            actorHolder.SetActive(false);
+            actorComponent = HeroTemplates.Create(unitName, null, actorHolder).GetComponent<Actor>();
+        }
+
+        var own = PlayerProfile.GetHero(unitName, false);
+        actorComponent?.MenuInit(Math.Max(1, own.heroLVL), Math.Max(1, own.ab1LVL), Math.Max(1, own.ab2LVL), Math.Max(1, own.ab3LVL), unitName, true, 0);
+        return actorComponent;
     }
 
     public void OnHeroOrAbilityUpgraded(UnitName hero, CardType cardType) => CloseMessage();

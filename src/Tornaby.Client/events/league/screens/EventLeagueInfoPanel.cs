@@ -94,6 +94,9 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
         var rows = Ui.Column().Spaced(Theme.Space.Tight).Named("RewardRows");
         var rewards = Ui.Box(1500, 630).Named("RewardsTab");
         rewards.AddComponent<Mask>();
+
+        // The rows take no press themselves: the tab's own clear surface catches the drag that scrolls them.
+        rewards.AddComponent<Engine.UI.Image>().Color = Color.Clear;
         rows.Rect.AnchorMin = rows.Rect.AnchorMax = rows.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1);
         rows.Rect.AnchoredPosition = System.Numerics.Vector2.Zero;
         rows.SetParent(rewards, worldPositionStays: false);
@@ -186,6 +189,20 @@ public sealed class EventLeagueInfoPanel : EventLeaguePanelBase
 
         activeTabIndex = index;
         firstTimeAfterEntrance = false;
+
+        // The sample cards draw their heroes only while their tab shows.
+        foreach (var sample in (EventLeagueReward[])[normalReward, exclusiveReward])
+        {
+            if (index == ShopTab)
+            {
+                sample.TurnOnItem();
+            }
+            else
+            {
+                sample.TurnOffItem();
+            }
+        }
+
         if (index == CurrencyTab)
         {
             InitCurrency();

@@ -1,6 +1,7 @@
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.League.Boosts;
+using Tornaby.Client.Menus.Widgets.Lists;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
 using Tornaby.Engine.UI.Widgets;
@@ -40,16 +41,16 @@ public sealed partial class EventLeagueShopPanel
             .Named("LeagueShopCurrency").Pin(Spot.TopRight, Theme.Space.Edge, Theme.Space.Edge);
         amount.SetParent(body, worldPositionStays: false);
 
-        var normalGrid = Ui.Column().Spaced(Theme.Space.Gap).Named("NormalGrid");
+        var normalGrid = Grid(out var normalCells, NormalViewHeight, premium: false).Named("NormalGridView");
         var normal = Ui.Column(
                 Ui.Text(out var normalTitle, Theme.Type.Title).Fitted(700),
-                Scrolling(normalGrid, NormalViewHeight))
+                normalGrid)
             .Spaced(Theme.Space.Gap).Named("NormalSection");
         var unlock = Ui.Button(Tone.Violet, "EVENT_SHOP_UNLOCK", out var unlockButton, 330, price: "0").Named("LeagueUnlock");
-        var premiumGrid = Ui.Column().Spaced(Theme.Space.Gap).Named("PremiumGrid");
+        var premiumGrid = Grid(out var premiumCells, PremiumViewHeight, premium: true).Named("PremiumGridView");
         var premium = Ui.Column(
                 Ui.Row(Ui.Text(out var premiumTitle, Theme.Type.Title).Fitted(420), unlock).Spaced(Theme.Space.Gap),
-                Scrolling(premiumGrid, PremiumViewHeight),
+                premiumGrid,
                 EventLeagueCurrencyBoostButton.Build(isInShop: true, out var boost).Object)
             .Spaced(Theme.Space.Gap).Named("PremiumSection");
         var sections = (Texts.RightToLeft ? Ui.Row(premium, normal) : Ui.Row(normal, premium)).Spaced(Theme.Space.Wide).Pin(Spot.Bottom, 0, 40).Named("ShopRewards");
@@ -62,6 +63,7 @@ public sealed partial class EventLeagueShopPanel
         panel.normalRewardAnimator = SectionStates(normal);
         panel.exclusiveRewardAnimator = SectionStates(premium);
         panel.Views = new ShopViews(name, time, currency, normalTitle, premiumTitle, normalGrid, premiumGrid, unlock, unlockButton, info, sections);
+        (panel.normalRewardsVgpsr, panel.premiumRewardsVgpsr) = (normalCells, premiumCells);
         panel.currencyBoostButton = boost;
         panel.shopPopUp = EventLeagueShopItemClaimConfirmationPopUp.Build(surface);
         unlockButton.AddListener(panel.OnUnlockButtonClick);
@@ -70,39 +72,17 @@ public sealed partial class EventLeagueShopPanel
         return panel;
     }
 
-    /// <summary>Fills a grid with a card per item, three to a row; the cards are made once, for the list of the game data.</summary>
-    public static List<EventLeagueReward> Grid(SceneObject grid, int count, bool premium)
+    /// <summary>
+    /// A section's grid, three cards to a row, in a view of its own height: the first row at the top, the next
+    /// peeking in under the last whole one; only the rows near the view have cards, which show the items they pass.
+    /// </summary>
+    private static SceneObject Grid(out VerticalGridPoolingScrollRect grid, float height, bool premium)
     {
-        var cards = new List<EventLeagueReward>();
-        SceneObject? row = null;
-        for (var i = 0; i < count; i++)
-        {
-            if (i % Columns == 0)
-            {
-                row = Ui.Row().Spaced(Theme.Space.Gap);
-                row.SetParent(grid, worldPositionStays: false);
-            }
+        var view = Ui.PoolingGrid(out grid, GridWidth + (2 * Theme.Space.Gap), height, Columns, parent => EventLeagueRewardCell.Build(parent, premium));
+        grid.Spacing = new System.Numerics.Vector2(Theme.Space.Gap, Theme.Space.Gap);
 
-            var card = EventLeagueReward.Build(premium, isPopUp: false, (premium ? "LeaguePremiumItem" : "LeagueItem") + i);
-            card.Object.SetParent(row!, worldPositionStays: false);
-            cards.Add(card);
-        }
-
-        return cards;
-    }
-
-    // A grid that scrolls in a view of its own height, its first row at the top; the next row peeks in under the last whole one.
-    private static SceneObject Scrolling(SceneObject grid, float height)
-    {
-        var view = Ui.Box(GridWidth, height).Named(grid.Name + "View");
-        view.AddComponent<Mask>();
-        grid.Rect.AnchorMin = new System.Numerics.Vector2(0.5f, 1);
-        grid.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
-        grid.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1);
-        grid.Rect.AnchoredPosition = System.Numerics.Vector2.Zero;
-        grid.SetParent(view, worldPositionStays: false);
-        var scroll = view.AddComponent<ScrollRect>();
-        (scroll.Horizontal, scroll.Content, scroll.Viewport) = (false, grid.Rect, view.Rect);
+        // The cards stand on the panel's own backdrop, as the shop's other sections do.
+        view.GetComponent<PanelBody>()!.Enabled = false;
         return view;
     }
 

@@ -7,6 +7,7 @@ using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.League.Boosts;
 using Tornaby.Client.League.Shopping;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Widgets.Lists;
 using Tornaby.Engine;
 using Tornaby.Engine.Animation;
 using Tornaby.Engine.Core;
@@ -39,9 +40,18 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
 
     public Animator exclusiveRewardAnimator { get; private set; } = null!;
 
-    public List<EventLeagueReward> NormalCards { get; private set; } = [];
+    /// <summary>The two grids of cards, normal and exclusive.</summary>
+    public VerticalGridPoolingScrollRect normalRewardsVgpsr { get; private set; } = null!;
 
-    public List<EventLeagueReward> PremiumCards { get; private set; } = [];
+    public VerticalGridPoolingScrollRect premiumRewardsVgpsr { get; private set; } = null!;
+
+    /// <summary>The cards a grid holds now, in the order of the items they show.</summary>
+    public List<EventLeagueReward> NormalCards => Cards(normalRewardsVgpsr);
+
+    public List<EventLeagueReward> PremiumCards => Cards(premiumRewardsVgpsr);
+
+    private static List<EventLeagueReward> Cards(VerticalGridPoolingScrollRect? grid) =>
+        grid is null ? [] : [.. grid.Items.OrderBy(static cell => cell.ItemIndex).Select(static cell => ((EventLeagueRewardCell)cell).Card)];
 
     protected override void Awake() => current = this;
 
@@ -84,7 +94,24 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
         }
 
         ShowCurrency();
+        TurnCards(on: true);
         base.OpenPanel(previousPanel);
+    }
+
+    // The grids' cards draw their heroes only while the shop shows.
+    private void TurnCards(bool on)
+    {
+        foreach (var card in Object.GetComponentsInChildren<EventLeagueReward>(includeInactive: true))
+        {
+            if (on)
+            {
+                card.TurnOnItem();
+            }
+            else
+            {
+                card.TurnOffItem();
+            }
+        }
     }
 
     public override void ClosePanel(PanelType? nextPanel)
@@ -103,6 +130,7 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
 
         StopRoutine(countdown);
         countdown = null;
+        TurnCards(on: false);
         Trigger("Exit");
         base.ClosePanel(nextPanel);
     }
@@ -138,17 +166,8 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
         Views.Name.Value = LeagueTexts.Title(config?.customizationSettings?.GetSectionConfig(EventLeagueCustomizationSettings.MainPanelSectionType.Shop)?.nameKey ?? "EVENT_SHOP");
         Views.NormalTitle.Value = LeagueTexts.Get("EVENT_SHOP_REWARDS");
         Views.PremiumTitle.Value = LeagueTexts.Get("EVENT_SHOP_PREMIUMREWARDS");
-        NormalCards = Grid(Views.NormalGrid, config?.eventShopItems?.normalItems?.Count ?? 0, premium: false);
-        PremiumCards = Grid(Views.PremiumGrid, config?.eventShopItems?.premiumItems?.Count ?? 0, premium: true);
-        for (var i = 0; i < NormalCards.Count; i++)
-        {
-            NormalCards[i].ReloadItem(i);
-        }
-
-        for (var i = 0; i < PremiumCards.Count; i++)
-        {
-            PremiumCards[i].ReloadItem(i);
-        }
+        normalRewardsVgpsr.Init(config?.eventShopItems?.normalItems?.Count ?? 0);
+        premiumRewardsVgpsr.Init(config?.eventShopItems?.premiumItems?.Count ?? 0);
 
         SetUnlockButton(false);
         isInited = true;

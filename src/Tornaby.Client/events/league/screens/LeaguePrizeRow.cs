@@ -6,7 +6,7 @@ using Tornaby.Engine.Core;
 
 namespace Tornaby.Client.League.Screens;
 
-/// <summary>One kind of prize the league pays, as the story lists them: its picture and its name.</summary>
+/// <summary>One kind of prize the league pays, as the story lists them: its picture (a new hero or a skin drawn from its model) and its name.</summary>
 public static class LeaguePrizeRow
 {
     public const float Height = 96f;
@@ -22,6 +22,7 @@ public static class LeaguePrizeRow
             EventReward.NewHero when Nth(InformationAsset.Instance.eventLeagueConfig?.newHeroes, nth) is { } hero => HeroPicture(hero),
             _ => Ui.Picture(LeagueRewardLooks.Picture(kind, Skin(kind, nth)) ?? "menu/icon-heroes", 84, 84),
         };
+        picture = Drawn(picture, kind, nth);
         var label = Ui.Text(out var name, Theme.Type.Body, Name(kind, chest, nth)).Fitted(width - 140);
         LeagueTexts.Align(name, rightToLeft);
         var row = rightToLeft ? Ui.Row(label, picture) : Ui.Row(picture, label);
@@ -47,6 +48,36 @@ public static class LeaguePrizeRow
         : InformationAsset.Instance.eventLeagueConfig?.eventShopItems is { } shop
             ? shop.normalItems.Concat(shop.premiumItems).FirstOrDefault(item => item.type == kind)?.skinId
             : null;
+
+    // A new hero or a skin is drawn from its model over its picture, which stands in until the rig draws.
+    private static SceneObject Drawn(SceneObject picture, EventReward kind, int nth)
+    {
+        var heroes = InformationAsset.Instance.eventLeagueConfig?.newHeroes;
+        var hero = kind == EventReward.NewHero && heroes is not null && nth < heroes.Count ? heroes[nth] : (UnitName?)null;
+        var skin = kind is EventReward.Skin or EventReward.ExclusiveSkin && Skin(kind, nth) is { } named && Progression.Skins.SkinManager.GetSKinInfo(named) is not null ? named : null;
+        if (hero is null && skin is null)
+        {
+            return picture;
+        }
+
+        var render = Ui.Box(DrawnSize, DrawnSize).Named("Render").Hidden();
+        render.AddComponent<Engine.UI.Image>().RaycastTarget = false;
+        var stage = Ui.Box(DrawnSize, DrawnSize, picture.Pin(Spot.Center), render.Pin(Spot.Bottom)).Named("RenderStage");
+        var preview = stage.AddComponent<Shop.SkinOffer.SkinPreview>();
+        (preview.Picture, preview.Loading) = (render.GetComponent<Engine.UI.Image>()!, picture);
+        if (skin is not null)
+        {
+            preview.ShowSkin(skin);
+        }
+        else
+        {
+            preview.ShowHero(hero!.Value);
+        }
+
+        return stage;
+    }
+
+    private const float DrawnSize = 88f;
 
     private static SceneObject HeroPicture(UnitName hero)
     {

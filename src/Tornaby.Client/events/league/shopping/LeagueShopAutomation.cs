@@ -33,6 +33,16 @@ public static class LeagueShopAutomation
     /// <summary>Whether the main shop holds the league's boost card now: a running league past its announcement.</summary>
     public static bool BoostCardShows() => Boosts.NewEventLeagueBoostShopItem.Shows();
 
+    /// <summary>How many of the league's cards draw a hero from its model now.</summary>
+    public static int CardsDrawing() =>
+        Engine.Core.World.FindAll<EventLeagueReward>(includeInactive: false).Count(card => card.Views.Render.IsDrawing);
+
+    /// <summary>The rate of the device's running boost of a kind (0 chest, 2 gold, 3 crowns); 0 with none.</summary>
+    public static float BoostRate(int kind) => PlayerProfile.GetBoostItem((Shop.Offers.BoostType)kind)?.ActiveRate ?? 0f;
+
+    /// <summary>The boost rate the device shows on a chest slot's chest; 0 for none.</summary>
+    public static float ChestBoostRate(int slot) => slot < PlayerProfile.chests.Count ? PlayerProfile.chests[slot].boostRate : 0f;
+
     /// <summary>A request of the league shop or its boosts still unanswered.</summary>
     public static bool Busy() => LeagueShopClaims.Busy || LeagueBoostPurchases.Busy;
 

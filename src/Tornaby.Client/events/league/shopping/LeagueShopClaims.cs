@@ -2,8 +2,11 @@ using Tornaby.Client.Core.Link;
 using Tornaby.Client.GameData;
 using Tornaby.Client.GameData.Profile;
 using Tornaby.Client.Kit;
+using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.League.Screens;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
+using Tornaby.Client.Progression;
 using Tornaby.Client.Progression.Cards;
 using Tornaby.Client.Progression.Chests;
 using Tornaby.Client.Progression.Chests.Screens;
@@ -16,8 +19,8 @@ namespace Tornaby.Client.League.Shopping;
 /// <summary>
 /// A league shop item from its confirmed card to the screen that presents it: gold and gems at once, a chest on
 /// the card page, a random card through the card choice among the player's heroes, a named hero's cards on the
-/// new-hero screen or as cards, a skin on the new-skin page, daily gems, the quest boost and inventory tools in the
-/// rewards menu from the server's reward document. The server decides and prices: what it gave is applied from its answer, and a
+/// new-hero screen or as cards, a skin on the new-skin page, daily gems, the four timed boosts and inventory tools in the
+/// rewards menu (tools without room offered first for their gold) from the server's reward document. The server decides and prices: what it gave is applied from its answer, and a
 /// refusal shows a line and changes nothing.
 /// </summary>
 public static class LeagueShopClaims
@@ -86,19 +89,47 @@ public static class LeagueShopClaims
                     showShop();
                 }), refused: showShop);
                 break;
-            case var carried when LeagueRewardLooks.Tool(carried) is not null || carried is EventReward.DailyGem or EventReward.QuestBoost:
-                hideShop();
-                Send(menu, index, isPremium, null, answer => Rewards(menu, answer, () =>
-                {
-                    Done(index, isPremium);
-                    menu.StartRoutine(menu.DoWithDelay(0.5f, showShop));
-                }), refused: showShop);
+            case var carried when LeagueRewardLooks.Tool(carried) is { } tool && PlayerProfile.inventory?.TryToAddItemsToInventory(tool, item.amount) is { numOfAddedGolds: > 0 } full:
+                // No room for the tools: their gold is offered first, and a cancel leaves the item, the currency and the inventory.
+                ExchangeForGold(full, () => Carried(menu, index, isPremium, hideShop, showShop));
+                break;
+            case var carried when LeagueRewardLooks.Tool(carried) is not null || carried is EventReward.DailyGem or EventReward.QuestBoost or EventReward.ChestBoost or EventReward.HatRush or EventReward.GoldRush:
+                Carried(menu, index, isPremium, hideShop, showShop);
                 break;
             default:
                 // Kinds the server does not deliver are not sold: it refuses them, and the refusal says so.
                 Send(menu, index, isPremium, null, _ => Done(index, isPremium));
                 break;
         }
+    }
+
+    // An item the server pays as a reward document, which the rewards menu shows and claims.
+    private static void Carried(MenuManager menu, int index, bool isPremium, Action hideShop, Action showShop)
+    {
+        hideShop();
+        Send(menu, index, isPremium, null, answer => Rewards(menu, answer, () =>
+        {
+            Done(index, isPremium);
+            menu.StartRoutine(menu.DoWithDelay(0.5f, showShop));
+        }), refused: showShop);
+    }
+
+    /// <summary>The box that offers a full inventory's tools for their gold: the gold on its main button, and a cancel.</summary>
+    public static void ExchangeForGold(InventoryItemAddResult result, Action accepted)
+    {
+        var name = Texts.Raw(InventoryItems.GetToolNameKey(result.toolType));
+        MenuPopups.MessageBox().ShowMessage(
+            Texts.Format("KEY_ITEM_TO_GOLD_EXCHANGE_TITLE", name),
+            Texts.Get("KEY_ITEM_TO_GOLD_EXCHANGE_TEXT"),
+            Texts.Format("KEY_ITEMGEM_EXCHANGE_BUTTON", result.numOfAddedGolds.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            "",
+            false,
+            IconKind.Coin,
+            null,
+            accepted,
+            secButtonCB: () => { },
+            secButtonInfo: Texts.Get("KEY_CANCEL"),
+            secButtonRed: true);
     }
 
     // The skin the server added: the device's copy gets it, its owned hero wears it, and the new-skin page shows it.

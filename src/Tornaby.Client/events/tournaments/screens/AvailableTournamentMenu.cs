@@ -28,14 +28,17 @@ public sealed class AvailableTournamentMenu : Behaviour
 
     public static AvailableTournamentMenu Build()
     {
-        var cards = Ui.Row().Spaced(Theme.Space.Wide).Named("Cards");
-        var list = Ui.Box(0, 0, cards.Pin(Spot.Center, 0, -30)).Named("List").Fill();
+        var cards = Ui.Row().Spaced(Theme.Space.Gap).Named("Cards");
+        var list = Ui.Box(0, 0, cards.Pin(Spot.Center, 0, -104)).Named("List").Fill();
         var countdown = Ui.Column(
                 Ui.Icon(IconKind.Hourglass, 140),
                 Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_TOUR_NEXT")).Fitted(900),
                 Ui.Text(out var timer, Theme.Type.Title).Fitted(900))
             .Spaced(Theme.Space.Gap).Named("NextTournament").Pin(Spot.Center).Hidden();
-        var root = Ui.Box(0, 0, Banner<TournamentImageLeft>(Spot.Left), Banner<TournamentImageRight>(Spot.Right), list, countdown).Named("Available").Fill();
+        var root = Ui.Box(0, 0, Banner<TournamentImageLeft>(Spot.Left, SideWidth, SideHeight, "tournaments/banner-side", 16, -60),
+                Banner<TournamentImageRight>(Spot.Right, SideWidth, SideHeight, "tournaments/banner-side", 16, -60),
+                Banner<TournamentImageLoader>(Spot.Top, UpperWidth, UpperHeight, "tournaments/banner-upper", 0, 116), list, countdown)
+            .Named("Available").Fill();
         var menu = root.AddComponent<AvailableTournamentMenu>();
         menu.tournamentItemContainer = cards;
         menu.availableTournamentObject = list;
@@ -44,13 +47,19 @@ public sealed class AvailableTournamentMenu : Behaviour
         return menu;
     }
 
-    // A banner hanging beside the cards: the built-in pennant until the server's picture for that side arrives.
-    private static SceneObject Banner<T>(Spot side)
+    // The pennants beside three cards, and the ribbon over them under the top bar.
+    private const float SideWidth = 160;
+    private const float SideHeight = 345;
+    private const float UpperWidth = 900;
+    private const float UpperHeight = 140;
+
+    // A banner over or beside the cards: the built-in picture until the server's picture for that place arrives.
+    private static SceneObject Banner<T>(Spot side, float width, float height, string art, float x, float y)
         where T : TournamentImageLoader, new()
     {
-        var node = Ui.Box(260, 560).Named(typeof(T).Name).Pin(side, 40, -10);
-        var built = Ui.Picture("tournaments/banner-side", 260, 560).Named("Static").Fill();
-        var remote = Ui.Picture("tournaments/banner-side", 260, 560).Named("Remote").Fill().Hidden();
+        var node = Ui.Box(width, height).Named(typeof(T).Name).Pin(side, x, y);
+        var built = Ui.Picture(art, width, height).Named("Static").Fill();
+        var remote = Ui.Picture(art, width, height).Named("Remote").Fill().Hidden();
         built.SetParent(node, worldPositionStays: false);
         remote.SetParent(node, worldPositionStays: false);
         foreach (var image in new[] { built, remote })

@@ -11,7 +11,8 @@ namespace Tornaby.Client.Tournaments.Screens;
 
 public sealed partial class TournamentMenuItem
 {
-    public const float Width = 540;
+    /// <summary>Three cards stand side by side between the pennants.</summary>
+    public const float Width = 440;
 
     /// <summary>
     /// One card: title and mode; the prize area (chest or hero, its cards, the full gold) or the progress area
@@ -19,7 +20,7 @@ public sealed partial class TournamentMenuItem
     /// </summary>
     public static TournamentMenuItem Build()
     {
-        var room = Width - (2 * Theme.Space.Wide);
+        var room = Width - (2 * Theme.Space.Gap);
         var crosses = Ui.Row().Spaced(Theme.Space.Tight).Named("LooseCrosses");
         var crossIcons = new List<SceneObject>();
         for (var i = 0; i < InformationAsset.Instance.tournamentLooseLimit; i++)

@@ -16,7 +16,7 @@ public sealed partial class TournamentMenuManager
         var page = Ui.Box(0, 0).Named("Tournament").Fill();
         var back = Ui.IconButton(IconKind.Back, Tone.Blue, out var backButton).Named("TournamentBack").Pin(Spot.TopLeft, Theme.Space.Edge, 176);
 
-        var loading = Ui.Text(out _, Theme.Type.Body, Texts.Get("KEY_LOADING")).Named("Loading").Fill();
+        var loading = Ui.Text(out _, Theme.Type.Body, Texts.Format("KEY_LOADING", "...")).Named("Loading").Fill();
         var available = AvailableTournamentMenu.Build();
         var active = ActiveTournamentMenu.Build();
         var cup = Ui.Box(0, 0,
@@ -43,6 +43,9 @@ public sealed partial class TournamentMenuManager
             (nameof(TourMenuState.LooseProgressEnd), "Active"),
             (nameof(TourMenuState.TimesUp), "Active"),
             (nameof(TourMenuState.Cup), "Cup"));
+
+        // The menu announces the page while it is still hidden: the state it is sent to must outlast its showing.
+        manager.anim.KeepStateOnDisable = true;
         manager.availableTournamentMenu = available;
         manager.activeTournamentMenu = active;
         manager.tournamentPopupManager = TournamentPopupManager.Build();

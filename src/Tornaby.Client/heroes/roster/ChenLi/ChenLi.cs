@@ -17,6 +17,10 @@ public sealed class ChenLi : Hero<ChenLiInfo>, IChenLiMaker
     public ProjectileSetting Special_SplitFan2 = new(nameof(Special_SplitFan2), "fan", 0.5f, Spin: -1080f, Arc: 1.4f);
     public ProjectileSetting Special_sunder = new(nameof(Special_sunder), "sunder", 0.3f, Arc: 1.6f);
 
+    /// <summary>The two fans of the current link as they lie on the linked enemies; shown only, never counted.</summary>
+    public Tornaby.Client.Battle.Projectile? fan1;
+    public Tornaby.Client.Battle.Projectile? fan2;
+
     /// <summary>Link damage follows the hit that caused it by this much.</summary>
     public float linkDamageDelay = 0.5f;
 
@@ -127,8 +131,45 @@ public sealed class ChenLi : Hero<ChenLiInfo>, IChenLiMaker
         linkActor.TakeDamage(Info.Special_damagePercent * damage, damageCauser, actionID, true, (delayTime + flight) + linkDamageDelay, actionType, false, false, false, false, false, 0f, false, true);
     }
 
-    /// <summary>The link is gone: its fans burst.</summary>
-    public void destroyFans() => Shown?.FansGone();
+    /// <summary>The link is gone: its fans burst and are forgotten.</summary>
+    public void destroyFans()
+    {
+        Shown?.FansGone();
+        fan1?.Explode();
+        fan2?.Explode();
+        fan1 = null;
+        fan2 = null;
+    }
+
+    /// <summary>A fan's enemy fell: the link's fans go together.</summary>
+    public override void ProjectileTargetIsDead(Tornaby.Client.Battle.Projectile proj, Actor target) => destroyFans();
+
+    /// <summary>A fan rebuilt from a snapshot takes its place in the link again.</summary>
+    public override void SyncProjectileRef(Tornaby.Client.Battle.Projectile proj)
+    {
+        if (proj is not Tornaby.Client.Battle.Projectile_ChenliFan)
+        {
+            return;
+        }
+
+        if (fan1 is null or { isExploded: true })
+        {
+            fan1 = proj;
+        }
+        else
+        {
+            fan2 = proj;
+        }
+
+        Shown?.Holds(proj);
+    }
+
+    /// <summary>The fans of the old picture are forgotten; the snapshot's own fans register again.</summary>
+    public override void SyncActorArgs(Tornaby.Engine.Json.JSONObject ACArgs)
+    {
+        fan1 = null;
+        fan2 = null;
+    }
 
     /// <summary>A flight restored from a battle snapshot.</summary>
     public ProjectileSetting? GetProjectileByName(string name)

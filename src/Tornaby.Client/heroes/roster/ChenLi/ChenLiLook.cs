@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Battle;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
 using Tornaby.Engine.Core;
@@ -11,11 +12,11 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>
 /// How ChenLi shows: thorns flick from her fan to each enemy they hit; bamboo springs up under the bamboo
 /// strike, on a tombstone too; her special fans spin to the two linked enemies and stay open on them while
-/// the link holds, and a shard carries spilled damage from one to the other.
+/// the link holds (they are the link's projectiles, so a resync brings them back), and a shard carries spilled
+/// damage from one to the other.
 /// </summary>
 public sealed class ChenLiLook : HeroLook
 {
-    private readonly SpriteRenderer?[] fans = new SpriteRenderer?[3];
     private readonly bool[] reflecting = new bool[3];
 
     private ChenLi ChenLi => (ChenLi)Hero;
@@ -37,10 +38,29 @@ public sealed class ChenLiLook : HeroLook
 
                 break;
             case ActionType.SpecialAbility or ActionType.SpecialAbilityExtra:
-                var fan = hits.Count == 1 ? chenLi.Special_SplitFan2 : chenLi.Special_SplitFan;
-                foreach (var hit in hits)
+                if (hits.Count == 1)
                 {
-                    Fly(fan, ChenLi.Props, Anchor(Hero, PuppetSlots.HandFront), Anchor(hit.target, PuppetSlots.Hit), Hero.special_DelayTime);
+                    Fly(chenLi.Special_SplitFan2, ChenLi.Props, Anchor(Hero, PuppetSlots.HandFront), Anchor(hits[0].target, PuppetSlots.Hit), Hero.special_DelayTime);
+                    break;
+                }
+
+                for (var k = 0; k < hits.Count && k < 2; k++)
+                {
+                    var fan = Launch<Projectile_ChenliFan>(chenLi.Special_SplitFan, Anchor(Hero, PuppetSlots.HandFront), Anchor(hits[k].target, PuppetSlots.Hit),
+                        Hero.special_DelayTime, hits[k].target, !Hero.isMine, attach: true, turnToExplode: chenLi.Info.Special_EffectTime, twoStep: true,
+                        remote: true, moving: true);
+                    if (fan is not null)
+                    {
+                        Holds(fan);
+                        if (k == 0)
+                        {
+                            chenLi.fan1 = fan;
+                        }
+                        else
+                        {
+                            chenLi.fan2 = fan;
+                        }
+                    }
                 }
 
                 break;
@@ -77,12 +97,13 @@ public sealed class ChenLiLook : HeroLook
         yield return Wait.Seconds(delay);
         var enemies = Hero.EnemyTeam;
         var slot = -1;
-        for (var i = 0; i < enemies.Count && i < fans.Length; i++)
+        for (var i = 0; i < enemies.Count && i < reflecting.Length; i++)
         {
             slot = enemies[i] == from ? i : slot;
         }
 
-        if (slot < 0 || fans[slot] is not { IsDestroyed: false } fan || !fan.Object.ActiveSelf)
+        var thrown = ChenLi.fan1 is { isExploded: false } first && first.GetTarget() == from ? first : ChenLi.fan2;
+        if (slot < 0 || thrown is not { isExploded: false, IsLying: true } || thrown.Picture is not { } fan)
         {
             yield break;
         }
@@ -109,37 +130,51 @@ public sealed class ChenLiLook : HeroLook
     /// <summary>The link ended: the open fans burst where they were.</summary>
     public void FansGone()
     {
-        foreach (var fan in fans)
+        foreach (var fan in (ReadOnlySpan<Projectile?>)[ChenLi.fan1, ChenLi.fan2])
         {
-            if (fan is { IsDestroyed: false } && fan.Object.ActiveSelf)
+            if (fan is { isExploded: false, IsLying: true } && fan.Exists())
             {
-                ParticleEffects.HitSparks(null, fan.Object.Transform.Position, 0.8f).Object.Destroy(ParticleLife);
+                ParticleEffects.HitSparks(null, fan.Transform.Position, 0.8f).Object.Destroy(ParticleLife);
             }
         }
     }
 
-    /// <summary>An open fan sits on each enemy her link holds, for as long as it holds.</summary>
+    /// <summary>The open fan on an enemy of the link (the one on screen at the slot), or none.</summary>
+    public Projectile? FanOn(int slot)
+    {
+        var enemies = Hero.EnemyTeam;
+        var enemy = slot < enemies.Count ? enemies[slot] : null;
+        foreach (var fan in (ReadOnlySpan<Projectile?>)[ChenLi.fan1, ChenLi.fan2])
+        {
+            if (fan is { isExploded: false } && fan.Exists() && fan.GetTarget() == enemy)
+            {
+                return fan;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A linked enemy with no fan on it (a restored battle whose sender drew none) gets one back.</summary>
     protected override void LateUpdate()
     {
         base.LateUpdate();
         var enemies = Hero.EnemyTeam;
-        for (var slot = 0; slot < fans.Length; slot++)
+        for (var slot = 0; slot < enemies.Count && slot < reflecting.Length; slot++)
         {
-            var enemy = slot < enemies.Count ? enemies[slot] : null;
-            var linked = enemy is { isDead: false } && enemy.ActiveEffect<AE_ChenLiSpecial>(AEnum.AE_ChenLiSpecial)?.maker == Hero;
-            if (!linked && fans[slot] is null)
+            if (enemies[slot] is { isDead: false } enemy && enemy.ActiveEffect<AE_ChenLiSpecial>(AEnum.AE_ChenLiSpecial) is { } link && link.maker == Hero
+                && FanOn(slot) is null)
             {
-                continue;
-            }
-
-            fans[slot] ??= MakeFan();
-            fans[slot]!.Object.SetActive(linked);
-            if (linked)
-            {
-                fans[slot]!.Object.Transform.Position = Anchor(enemy!, PuppetSlots.Hit).Transform.Position + new Vector2(0f, 0.6f);
-                fans[slot]!.Object.Transform.LocalRotation = 8f * MathF.Sin(Time.Elapsed * 2f);
+                Restore<Projectile_ChenliFan>(ChenLi.Special_SplitFan, enemy, PuppetSlots.Hit, link.effectTimeLeft);
             }
         }
+    }
+
+    /// <summary>A fan lies only while her link holds on its enemy.</summary>
+    public void Holds(Projectile fan)
+    {
+        var hero = Hero;
+        fan.stillHeld = () => fan.GetTarget() is { isDead: false } enemy && enemy.ActiveEffect<AE_ChenLiSpecial>(AEnum.AE_ChenLiSpecial)?.maker == hero;
     }
 
     private static void Place(Vector2 at, string picture)
@@ -151,11 +186,4 @@ public sealed class ChenLiLook : HeroLook
         placed.Object.Destroy(ParticleLife);
     }
 
-    private SpriteRenderer MakeFan()
-    {
-        var fan = new SceneObject("LinkFan", Object).AddComponent<SpriteRenderer>();
-        fan.Sprite = SpriteLibrary.Get(ChenLi.Props, "openFan");
-        fan.SortingLayer = "Effects";
-        return fan;
-    }
 }

@@ -126,6 +126,45 @@ public abstract class HeroLook : Behaviour
     protected void Fly(ProjectileSetting projectile, string art, SceneObject from, SceneObject to, float delay, bool burst = true) =>
         StartRoutine(ProjectileFlight.Run(projectile, SpriteLibrary.Get(art, projectile.Picture), from, to, delay, Hero.isMine, burst));
 
+    /// <summary>
+    /// Throws a projectile that may lie in the arena afterwards: a copy of the template named as the setting,
+    /// flying for the setting's fixed time along its arc, mirrored for the opponent's hero. The caller gives
+    /// the launch options; the copy (or none without its template) is handed back after its launch.
+    /// </summary>
+    protected T? Launch<T>(ProjectileSetting projectile, SceneObject from, SceneObject to, float delay, Actor? target, bool mirrored,
+        bool attach = false, int turnToExplode = 0, bool twoStep = false, bool remote = false, bool moving = false, bool destroyOnTargetDead = false,
+        Action<T>? before = null)
+        where T : Tornaby.Client.Battle.Projectile
+    {
+        if (Tornaby.Client.Battle.ProjectileSync.Spawn(projectile.Name) is not T thrown)
+        {
+            return null;
+        }
+
+        thrown.seekTimeRef = projectile.FlightTime;
+        thrown.spin = Hero.isMine ? projectile.Spin : -projectile.Spin;
+        thrown.animCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, projectile.Arc), new Keyframe(1f, 0f));
+        before?.Invoke(thrown);
+        thrown.Init(from, to, Hero, mirrored, delay, attach, turnToExplode, twoStep, remote, true, target, moving, destroyOnTargetDead);
+        return thrown;
+    }
+
+    /// <summary>
+    /// Lays a projectile on a hero without a throw, as a rebuilt one lies: for an effect of this hero that holds
+    /// with nothing to show it (a snapshot from a device that drew none, a battle played without its show).
+    /// </summary>
+    protected T? Restore<T>(ProjectileSetting projectile, Actor target, string slot, int turnsLeft)
+        where T : Tornaby.Client.Battle.Projectile
+    {
+        if (Tornaby.Client.Battle.ProjectileSync.Spawn(projectile.Name) is not T lying)
+        {
+            return null;
+        }
+
+        lying.InitSync(Anchor(target, slot).Transform.Position, turnsLeft, Hero, Tornaby.Engine.Json.JSONObject.CreateObject(), target);
+        return lying;
+    }
+
     /// <summary>Runs <paramref name="then"/> after <paramref name="delay"/> seconds, as a routine of the look.</summary>
     protected static IEnumerator Later(float delay, Action then)
     {

@@ -42,13 +42,6 @@ public sealed partial class Jasem : Hero<JasemInfo>, IJasemMaker
     /// <summary>Seconds the kiss pose is held after the last kiss ended.</summary>
     public float idleExitDelay;
 
-    /// <summary>
-    /// The bombs that look real whatever they are: at the start of an enemy turn while any enemy carries a real
-    /// bomb of his, every bomb of his then on the field takes the real look and keeps it until it goes off.
-    /// Bombs thrown later show their own truth again.
-    /// </summary>
-    public readonly HashSet<AE_JasemAB1> bombsLookReal = [];
-
     public override UnitName Unit => UnitName.Jasem;
 
     private JasemLook? Shown => Look as JasemLook;
@@ -163,25 +156,33 @@ public sealed partial class Jasem : Hero<JasemInfo>, IJasemMaker
         return hits;
     }
 
-    /// <summary>At an enemy turn's start a real bomb of his on any enemy makes all his bombs look real; then the ticks.</summary>
+    /// <summary>
+    /// At an enemy turn's start a real bomb of his on any enemy makes every bomb of his side then on the field
+    /// look real until it goes off (bombs thrown later show their own truth again); then the ticks.
+    /// </summary>
     public override void OnEnemyTurnBegins(int turn)
     {
-        bombsLookReal.RemoveWhere(static bomb => !bomb.IsActive());
         var anyReal = false;
         foreach (var enemy in EnemyTeam)
         {
             anyReal |= enemy.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1) is { } bomb && bomb.IsReal() && bomb.GetJasem() == this;
         }
 
-        foreach (var enemy in EnemyTeam)
+        if (anyReal)
         {
-            if (anyReal && enemy.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1) is { } bomb && bomb.GetJasem() == this)
-            {
-                bombsLookReal.Add(bomb);
-            }
+            Shown?.BombsLookReal();
         }
 
         base.OnEnemyTurnBegins(turn);
+    }
+
+    /// <summary>A bomb rebuilt from a snapshot lies on its carrier again, with the look it had.</summary>
+    public override void SyncProjectileRef(Tornaby.Client.Battle.Projectile proj)
+    {
+        if (proj is Tornaby.Client.Battle.Projectile_JasemAB1 bomb)
+        {
+            Shown?.Holds(bomb);
+        }
     }
 
     public AE_JasemAB1 MakeFirstEffect(float damage, int seed, int actionID, bool isBoluf) => new(Info.fst_EffectTime, damage, this, isBoluf, actionID);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tornaby.Client.Battle;
 using Tornaby.Client.Battle.Presentation;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine.Core;
@@ -23,7 +24,7 @@ public sealed class JasemLook : HeroLook
     /// <summary>A rocket rides this far from where hit numbers start: just over the bar's indicators.</summary>
     private const float RocketLift = -0.2f;
 
-    private readonly SpriteRenderer?[] bombs = new SpriteRenderer?[3];
+    private readonly Projectile_JasemAB1?[] bombs = new Projectile_JasemAB1?[3];
     private readonly SpriteRenderer?[] rockets = new SpriteRenderer?[3];
     private readonly SpriteRenderer?[] unknowns = new SpriteRenderer?[3];
     private int shownPose;
@@ -49,7 +50,83 @@ public sealed class JasemLook : HeroLook
                     Fly(Jasem.fst_bomb1, Jasem.Props, Anchor(Hero, PuppetSlots.HandFront), Anchor(hit.target, PuppetSlots.HeadShot), Hero.fst_DelayTime, burst: false);
                 }
             }
+
+            // The bombs drop onto every hero the throw shares with, once it has landed.
+            foreach (var hit in hits)
+            {
+                if (hit.abilityEffect is AE_JasemAB1 thrown && !hit.target.isDead)
+                {
+                    var bomb = Launch<Projectile_JasemAB1>(Jasem.fst_bomb2, Anchor(hit.target, PuppetSlots.HeadShot), Anchor(hit.target, PuppetSlots.Head),
+                        Jasem.fst_bomb1.FlightTime + Hero.fst_DelayTime, hit.target, !Hero.isMine, turnToExplode: Jasem.Info.fst_EffectTime, moving: true,
+                        before: static bomb => bomb.offsetY = Projectile_JasemAB1.Lift);
+                    if (bomb is not null)
+                    {
+                        if (thrown.IsReal())
+                        {
+                            bomb.SetBllufToFalse(false);
+                        }
+
+                        Holds(bomb);
+                    }
+                }
+            }
         }
+    }
+
+    /// <summary>
+    /// A bomb of his lies on its carrier while the carrier holds his bomb, showing the truth to those who may
+    /// see it; a newer bomb on the same carrier takes the older one's place.
+    /// </summary>
+    public void Holds(Projectile_JasemAB1 bomb)
+    {
+        var hero = Hero;
+        var carrier = bomb.GetTarget();
+        bomb.seesTruth = hero.isMine || hero.View is HeroPresentation { IsReplay: true };
+        bomb.stillHeld = () => carrier is { isDead: false } && carrier.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1)?.GetJasem() == hero;
+        bomb.ShowLook();
+        if (carrier is not null)
+        {
+            bomb.Transform.LocalScale = new Vector2(carrier.isMine ? -Projectile_JasemAB1.Size : Projectile_JasemAB1.Size, Projectile_JasemAB1.Size);
+        }
+
+        var slot = SlotOf(carrier);
+        if (slot < 0)
+        {
+            return;
+        }
+
+        if (bombs[slot] is { } older && older != bomb && older.Exists())
+        {
+            older.Object.Destroy();
+        }
+
+        bombs[slot] = bomb;
+    }
+
+    /// <summary>A real bomb is out as an enemy turn begins: every bomb of his side on the field takes the real look.</summary>
+    public void BombsLookReal()
+    {
+        foreach (var bomb in World.FindAll<Projectile_JasemAB1>())
+        {
+            if (!bomb.isExploded && bomb.owner is { } thrower && thrower.isMine == Hero.isMine)
+            {
+                bomb.SetBllufToFalse(true);
+            }
+        }
+    }
+
+    private int SlotOf(Actor? carrier)
+    {
+        var enemies = Hero.EnemyTeam;
+        for (var slot = 0; slot < enemies.Count && slot < 3; slot++)
+        {
+            if (enemies[slot] == carrier)
+            {
+                return slot;
+            }
+        }
+
+        return -1;
     }
 
     public override void PlayEffects(IReadOnlyList<TargetDamage> hits, ActionType actionType, TargetDamage hit)
@@ -129,14 +206,17 @@ public sealed class JasemLook : HeroLook
     public string? RocketShown(int slot) => Shown(rockets, slot, "dud", "rocket");
 
     /// <summary>The picture over a carrier of his bomb as this device shows it ("bomb" or "bluffbomb"), or none.</summary>
-    public string? BombShown(int slot) => Shown(bombs, slot, "bluffbomb", "bomb");
+    public string? BombShown(int slot) => BombOn(slot)?.Shown;
+
+    /// <summary>His bomb lying (or dropping) on the enemy at the slot, or none.</summary>
+    public Projectile_JasemAB1? BombOn(int slot) => bombs[slot] is { isExploded: false } bomb && bomb.Exists() ? bomb : null;
 
     /// <summary>Whether the rocket over that carrier wears the unknown badge: real or bluff is not told here.</summary>
     public bool RocketUnknown(int slot) => unknowns[slot] is { } badge && badge.Object.ActiveSelf;
 
     /// <summary>
-    /// His bombs and rockets over the enemies; his own side and a replay see which are bluffs, the other side
-    /// only a rocket once revealed, and never a bomb.
+    /// His rockets over the enemies, and the truth of his bombs; his own side and a replay see which are bluffs,
+    /// the other side only a rocket once revealed, and never a bomb.
     /// </summary>
     private void ShowMarks()
     {
@@ -145,9 +225,15 @@ public sealed class JasemLook : HeroLook
         for (var slot = 0; slot < 3; slot++)
         {
             var enemy = slot < enemies.Count ? enemies[slot] : null;
-            var bomb = enemy?.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1);
-            var hasBomb = bomb is not null && bomb.GetJasem() == Hero && !enemy!.isDead;
-            Mark(bombs, slot, hasBomb, enemy, hasBomb && seesTruth && !bomb!.IsReal() && !Jasem.bombsLookReal.Contains(bomb) ? "bluffbomb" : "bomb", 1.5f, 0.55f);
+            if (enemy is { isDead: false } && enemy.ActiveEffect<AE_JasemAB1>(AEnum.AE_JasemAB1) is { } bomb && bomb.GetJasem() == Hero)
+            {
+                // A bomb held with none shown (a restored battle whose sender drew none) is laid back.
+                var lying = BombOn(slot) ?? Restore<Projectile_JasemAB1>(Jasem.fst_bomb2, enemy, PuppetSlots.Head, bomb.effectTimeLeft);
+                if (bomb.IsReal())
+                {
+                    lying?.SetBllufToFalse(false);
+                }
+            }
 
             var rocket = enemy?.ActiveEffect<AE_JasemRocket>(AEnum.AE_JasemRocket);
             var hasRocket = rocket is not null && rocket.jasemActor == Hero && !enemy!.isDead;

@@ -73,6 +73,32 @@ public static class HeroAutomation
         return "none";
     }
 
+    /// <summary>
+    /// The thrown things lying in the running battle's arena as this device shows them, each "template@side:slot" of
+    /// the hero it lies on ("Special_SplitFan@theirs:1"), sorted; a bomb adds its look ("fst_bomb2/bluffbomb@theirs:0").
+    /// </summary>
+    public static string[] Lying()
+    {
+        if (Battle.LevelController.Instance is not { } battle)
+        {
+            return [];
+        }
+
+        var lying = new List<string>();
+        foreach (var thrown in Engine.Core.World.FindAll<Battle.Projectile>())
+        {
+            if (thrown is { IsLying: true, isExploded: false } && thrown.GetTarget() is { } on)
+            {
+                var name = thrown.Object.Name[..^Battle.Projectile.CopySuffixLength];
+                var look = thrown is Battle.Projectile_JasemAB1 bomb ? "/" + bomb.Shown : "";
+                lying.Add($"{name}{look}@{(on.isMine ? "mine" : "theirs")}:{battle.GetTeam(on.isMine).IndexOf(on)}");
+            }
+        }
+
+        lying.Sort(StringComparer.Ordinal);
+        return [.. lying];
+    }
+
     /// <summary>The pool a totem over a fallen hero shows on its bar, or -1 when no totem stands over him.</summary>
     public static float TotemShown(bool mine, int slot)
     {

@@ -105,6 +105,18 @@ public sealed class Swat : Hero<SwatInfo>, ISwatMaker
     public void PlaySecondAbilityRevealParticle(Actor target) => Shown?.RevealParticle(target);
 
     /// <summary>A flight restored from a battle snapshot: the two lasers' names are crossed.</summary>
+    /// <summary>The laser's two looks are crossed: the other device's own side is this one's enemy.</summary>
+    public override string ProjectileTemplateName(string name) => GetProjectileByName(name)?.Name ?? name;
+
+    /// <summary>A laser dot rebuilt from a snapshot lies on the marked hero while the mark holds.</summary>
+    public override void SyncProjectileRef(Tornaby.Client.Battle.Projectile proj)
+    {
+        if (proj is Tornaby.Client.Battle.Projectile_SwatLaser)
+        {
+            (Look as SwatLook)?.Holds(proj);
+        }
+    }
+
     public ProjectileSetting? GetProjectileByName(string name)
     {
         if (name == Special_Proj_Swat_FlashLight.Name)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tornaby.Client.Battle;
 using Tornaby.Client.Heroes.Effects;
 using Tornaby.Engine;
 using Tornaby.Engine.Core;
@@ -12,7 +13,8 @@ namespace Tornaby.Client.Heroes.Roster;
 /// <summary>
 /// How the Swat shows: his spray kicks up dust along the enemy line; he crouches while his stance holds and
 /// an eye opens over every hidden effect it reveals; his flashlight finds the marked enemy and a red laser
-/// dot stays on it until the execution, which leaves a skull over a hero it finishes.
+/// dot (the mark's projectile, so a resync brings it back) stays on it until the execution, which leaves a
+/// skull over a hero it finishes.
 /// </summary>
 public sealed class SwatLook : HeroLook
 {
@@ -20,7 +22,6 @@ public sealed class SwatLook : HeroLook
     public const string Activate = "SpecialAbility_Activate";
     public const string Reveal = "SecondAbiliy_Reveal";
 
-    private readonly SpriteRenderer?[] laserDots = new SpriteRenderer?[3];
     private float lastTimeSecondAbilityReveal = float.NegativeInfinity;
 
     private Swat Swat => (Swat)Hero;
@@ -48,8 +49,16 @@ public sealed class SwatLook : HeroLook
 
                 break;
             case ActionType.SpecialAbility or ActionType.SpecialAbilityExtra when hits.Count > 0:
-                var head = Anchor(hits[0].target, PuppetSlots.HeadShot);
+                var marked = hits[0].target;
+                var head = Anchor(marked, PuppetSlots.HeadShot);
                 Fly(Swat.Special_Proj_Swat_FlashLight, Swat.Props, Anchor(Hero, PuppetSlots.HandFront), head, Hero.special_DelayTime, burst: false);
+                var laser = Hero.isMine ? Swat.Special_Proj_Swat_Laser : Swat.Special_Proj_Swat_Laser_Enemy;
+                if (Launch<Projectile_SwatLaser>(laser, head, head, Swat.Special_Proj_Swat_FlashLight.FlightTime + Hero.special_DelayTime, marked, false,
+                    attach: true, turnToExplode: Swat.Info.Special_EffectTime, moving: true, destroyOnTargetDead: true) is { } dot)
+                {
+                    Holds(dot);
+                }
+
                 break;
         }
     }
@@ -87,28 +96,38 @@ public sealed class SwatLook : HeroLook
 
     public void RevealParticle(Actor target) => StartRoutine(Later(Swat.revealDelay, () => Mark(target, PuppetSlots.Head, "eye", 1.6f)));
 
-    /// <summary>A laser dot sits on every enemy he has marked, for as long as the mark holds.</summary>
+    /// <summary>A marked enemy with no dot on it (a restored battle whose sender drew none) gets one back.</summary>
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        var enemies = Hero.EnemyTeam;
-        for (var slot = 0; slot < laserDots.Length; slot++)
+        foreach (var enemy in Hero.EnemyTeam)
         {
-            var enemy = slot < enemies.Count ? enemies[slot] : null;
-            var marked = enemy is { isDead: false } && enemy.ActiveEffect<AE_SwatMarkAB3>(AEnum.AE_SwatMarkAB3)?.effectCauser == Hero;
-            if (!marked && laserDots[slot] is null)
+            if (enemy is { isDead: false } && enemy.ActiveEffect<AE_SwatMarkAB3>(AEnum.AE_SwatMarkAB3) is { } mark && mark.effectCauser == Hero && DotOn(enemy) is null)
             {
-                continue;
-            }
-
-            laserDots[slot] ??= MakeDot();
-            laserDots[slot]!.Object.SetActive(marked);
-            if (marked)
-            {
-                laserDots[slot]!.Object.Transform.Position = Anchor(enemy!, PuppetSlots.HeadShot).Transform.Position;
-                laserDots[slot]!.Color = Color.White.WithAlpha(0.7f + (0.3f * MathF.Sin(Time.Elapsed * 8f)));
+                Restore<Projectile_SwatLaser>(Hero.isMine ? Swat.Special_Proj_Swat_Laser : Swat.Special_Proj_Swat_Laser_Enemy, enemy, PuppetSlots.HeadShot, mark.effectTimeLeft);
             }
         }
+    }
+
+    /// <summary>A laser dot lies on an enemy only while his mark holds there.</summary>
+    public void Holds(Projectile dot)
+    {
+        var hero = Hero;
+        dot.stillHeld = () => dot.GetTarget() is { isDead: false } marked && marked.ActiveEffect<AE_SwatMarkAB3>(AEnum.AE_SwatMarkAB3)?.effectCauser == hero;
+    }
+
+    /// <summary>The laser dot lying on an enemy of his, or none.</summary>
+    public Projectile? DotOn(Actor enemy)
+    {
+        foreach (var dot in World.FindAll<Projectile_SwatLaser>())
+        {
+            if (!dot.isExploded && dot.owner == Hero && dot.GetTarget() == enemy)
+            {
+                return dot;
+            }
+        }
+
+        return null;
     }
 
     private IEnumerator ExecutionShown(Actor target, bool executed)
@@ -125,15 +144,6 @@ public sealed class SwatLook : HeroLook
     {
         yield return Wait.Seconds(delay);
         Burst(target, PuppetSlots.Custom, ParticleEffects.DustPuff, 0.9f);
-    }
-
-
-    private SpriteRenderer MakeDot()
-    {
-        var dot = new SceneObject("LaserDot", Object).AddComponent<SpriteRenderer>();
-        dot.Sprite = SpriteLibrary.Get(Swat.Props, Hero.isMine ? "laser" : "laserEnemy");
-        dot.SortingLayer = "Effects";
-        return dot;
     }
 
     /// <summary>A sign over a hero's anchor for a while: an eye for a reveal, a skull for an execution.</summary>

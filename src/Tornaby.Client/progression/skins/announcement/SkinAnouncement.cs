@@ -300,7 +300,7 @@ public sealed class SkinAnouncement : Behaviour, IBackLayer
         while (true)
         {
             var left = offer.RemainingSeconds - 10;
-            View.Timer.Value = Constants.FormatString(Core.Utilities.Utils.SecondsToShortTime(Math.Max(0, left), false) + suffix);
+            View.Timer.Value = Constants.FormatString(Core.Utilities.Utils.FormatTime(Math.Max(0, left), false) + suffix);
             if (left <= 0)
             {
                 offerCountdown = null;

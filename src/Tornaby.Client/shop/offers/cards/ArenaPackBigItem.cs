@@ -2,96 +2,78 @@ using System.Globalization;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Chests;
 using Tornaby.Client.Shop.Packs;
 using Tornaby.Engine.Core;
-using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Offers.Cards;
 
-/// <summary>What an arena bundle holds: gems and gold with their pack pictures, daily gems over their days, and its chests, tools and boosts.</summary>
+/// <summary>
+/// What an arena bundle holds: its gems and gold by their pack pictures, its daily gems over their days, and one
+/// content row for each of its chests, tools and boosts.
+/// </summary>
 public sealed class ArenaPackBigItem : Behaviour
 {
-    public SceneObject gemItem { get; private set; } = null!;
+    /// <summary>The rows of each kind a bundle can show.</summary>
+    public const int RowsOfAKind = 3;
 
-    public Image gemImage { get; private set; } = null!;
+    public GemSubItem gemItem { get; private set; } = null!;
 
-    public Text gemText { get; private set; } = null!;
+    public GoldSubItem goldItem { get; private set; } = null!;
 
-    public SceneObject goldItem { get; private set; } = null!;
+    public DailyGemSubItem dailyGemItem { get; private set; } = null!;
 
-    public Image goldImage { get; private set; } = null!;
+    public ChestSubItem[] chestItems { get; private set; } = [];
 
-    public Text goldText { get; private set; } = null!;
+    public USPSubItem[] uspItems { get; private set; } = [];
 
-    public SceneObject dailyGemItem { get; private set; } = null!;
+    public BoosterSubItem[] boosterItems { get; private set; } = [];
 
-    public Text dailyGemText { get; private set; } = null!;
-
-    /// <summary>The bundle's chests, tools and boosts, each a picture with its count, in one more tile.</summary>
+    /// <summary>The tile of the chest, tool and boost rows.</summary>
     public SceneObject extrasItem { get; private set; } = null!;
-
-    public (Image Picture, Text Count)[] extras { get; private set; } = [];
 
     public ShopBundlePack? bundle { get; private set; }
 
     public static ArenaPackBigItem Build()
     {
-        var row = Ui.Row(
-                Tile("Gems", IconKind.Gem, "shop/gem-pack-2", out var gemTile, out var gemImage, out var gemText),
-                Tile("Gold", IconKind.Coin, "shop/gold-pack-2", out var goldTile, out var goldImage, out var goldText),
-                Tile("DailyGems", IconKind.Gem, "offers/daily-gems", out var dailyTile, out _, out var dailyText),
-                ExtrasTile(out var extrasTile, out var extras))
+        var gem = GemSubItem.Build("GemSubItem", 240, 180, stacked: true);
+        var gold = GoldSubItem.Build("GoldSubItem", 240, 180, stacked: true);
+        var daily = DailyGemSubItem.Build("DailyGemSubItem", 240, 150, ContentRowLayout.Shape.Stacked);
+        var rows = Ui.Column().Spaced(Theme.Space.Tight).Named("Rows");
+        var chests = Rows(rows, i => ChestSubItem.Build("ChestSubItem" + Number(i), 250, 84).Object, o => o.GetComponent<ChestSubItem>()!);
+        var tools = Rows(rows, i => USPSubItem.Build("USPSubItem" + Number(i), 250, 84).Object, o => o.GetComponent<USPSubItem>()!);
+        var boosts = Rows(rows, i => BoosterSubItem.Build("BoosterSubItem" + Number(i), 250, 84).Object, o => o.GetComponent<BoosterSubItem>()!);
+        var row = Ui.Row(Tile("Gems", gem.Object), Tile("Gold", gold.Object), Tile("DailyGems", daily.Object), Tile("Extras", rows))
             .Spaced(Theme.Space.Gap)
             .Named("Contents");
         var view = row.AddComponent<ArenaPackBigItem>();
-        (view.gemItem, view.gemImage, view.gemText) = (gemTile, gemImage, gemText);
-        (view.goldItem, view.goldImage, view.goldText) = (goldTile, goldImage, goldText);
-        (view.dailyGemItem, view.dailyGemText) = (dailyTile, dailyText);
-        (view.extrasItem, view.extras) = (extrasTile, extras);
+
+        // The packs' pictures fill their tiles, as the packs of the gem and gold cards do.
+        (gem.ContorlSize, gold.ContorlSize, daily.ContorlSize) = (false, false, false);
+        (view.gemItem, view.goldItem, view.dailyGemItem) = (gem, gold, daily);
+        (view.chestItems, view.uspItems, view.boosterItems, view.extrasItem) = (chests, tools, boosts, row.Find("Extras")!);
         return view;
     }
 
-    private static SceneObject Tile(string name, IconKind icon, string art, out SceneObject tile, out Image image, out Text text)
+    private static T[] Rows<T>(SceneObject parent, Func<int, SceneObject> build, Func<SceneObject, T> view)
     {
-        tile = Ui.Box(280, 420,
-                Ui.Picture("shop/pack-glow", 280, 280).Pin(Spot.Top, 0, 10),
-                Ui.Picture(art, 220, 170).Ref(out var picture).Pin(Spot.Top, 0, 60),
-                Ui.Row(Ui.Icon(icon, 44), Ui.Text(out var amount, Theme.Type.Body).Fitted(190)).Spaced(6).Pin(Spot.Bottom, 0, 40))
-            .Named(name);
-        var body = tile.AddComponent<PanelBody>();
-        body.Kind = PanelKind.Toned;
-        body.Tone = Tone.Violet;
-        body.CornerRadius = Theme.Radius.Panel;
-        image = picture.GetComponent<Image>()!;
-        text = amount;
-        return tile;
-    }
-
-    // The first of the bundle's other contents big, as the packs beside it; the rest small under it.
-    private static SceneObject ExtrasTile(out SceneObject tile, out (Image, Text)[] slots)
-    {
-        var small = Ui.Row().Spaced(Theme.Space.Tight).Named("More").Pin(Spot.Bottom, 0, 96);
-        slots = new (Image, Text)[4];
-        for (var i = 1; i < slots.Length; i++)
+        var made = new T[RowsOfAKind];
+        for (var i = 0; i < made.Length; i++)
         {
-            var row = Ui.Row(Ui.Picture("shop/gem-pack-0", 40, 40).Ref(out var picture), Ui.Text(out var count, Theme.Type.Small).Fitted(40))
-                .Spaced(2)
-                .Named("Extra" + Number(i));
-            row.SetParent(small, worldPositionStays: false);
-            var image = picture.GetComponent<Image>()!;
-            image.PreserveAspect = true;
-            slots[i] = (image, count);
+            var row = build(i);
+            row.SetParent(parent, worldPositionStays: false);
+            made[i] = view(row);
         }
 
-        tile = Ui.Box(280, 420,
+        return made;
+    }
+
+    private static SceneObject Tile(string name, SceneObject content)
+    {
+        var tile = Ui.Box(280, 420,
                 Ui.Picture("shop/pack-glow", 280, 280).Pin(Spot.Top, 0, 10),
-                Ui.Picture("shop/gem-pack-0", 170, 150).Ref(out var first).Named("Extra0").Pin(Spot.Top, 0, 70),
-                small,
-                Ui.Text(out var firstCount, Theme.Type.Body).Fitted(190).Pin(Spot.Bottom, 0, 40))
-            .Named("Extras");
-        var firstImage = first.GetComponent<Image>()!;
-        firstImage.PreserveAspect = true;
-        slots[0] = (firstImage, firstCount);
+                content.Pin(Spot.Center, 0, 0))
+            .Named(name);
         var body = tile.AddComponent<PanelBody>();
         body.Kind = PanelKind.Toned;
         body.Tone = Tone.Violet;
@@ -103,28 +85,74 @@ public sealed class ArenaPackBigItem : Behaviour
     {
         ArgumentNullException.ThrowIfNull(shopBundle);
         bundle = shopBundle;
-        var gems = shopBundle.gemAmount ?? shopBundle.gemPack.gemAmount;
-        var gold = shopBundle.goldAmount ?? shopBundle.goldPack.goldAmount;
-        gemItem.SetActive(gems > 0);
-        gemText.Value = Constants.FormatString(Number(gems));
-        gemImage.Sprite = Art.Get(GemPackItem.Picture(shopBundle.gemPack.gemPackType));
-        goldItem.SetActive(gold > 0);
-        goldText.Value = Constants.FormatString(Number(gold));
-        goldImage.Sprite = Art.Get(GoldPackItem.Picture(shopBundle.goldPack.goldPackType));
-        dailyGemItem.SetActive(shopBundle.dailyGemAmount is > 0);
-        dailyGemText.Value = Texts.Format("KEY_DAILY_GEMS_FOR_DAYS", Number(shopBundle.dailyGemAmount ?? 0), Number(shopBundle.dailyGemDurationInDay ?? 0));
-        var contents = OfferContents.Of(shopBundle);
-        extrasItem.SetActive(contents.Count > 0);
-        for (var i = 0; i < extras.Length; i++)
+
+        // Chests: the single type once, else each element with its count; all with the bundle's arena.
+        Hide(chestItems);
+        if (shopBundle.chestType is { } single)
         {
-            var shown = i < contents.Count;
-            (i == 0 ? extras[i].Picture.Object : extras[i].Picture.Object.Parent!).SetActive(shown);
-            if (shown)
+            Show(chestItems, 0)?.SetData(single, true, shopBundle.arenaIndex, 1);
+        }
+        else
+        {
+            var shown = 0;
+            foreach (var chest in shopBundle.chestArray)
             {
-                extras[i].Picture.Sprite = contents[i].Picture;
-                extras[i].Count.Value = Constants.FormatString(contents[i].Count);
+                if (chest.chestType is { } kind)
+                {
+                    Show(chestItems, shown++)?.SetData(kind, true, shopBundle.arenaIndex, chest.count);
+                }
             }
         }
+
+        Hide(uspItems);
+        for (var i = 0; i < shopBundle.uspArray.Count; i++)
+        {
+            if (shopBundle.uspArray[i].uspType is { } tool)
+            {
+                Show(uspItems, i)?.SetData(tool, shopBundle.uspArray[i].count);
+            }
+        }
+
+        Hide(boosterItems);
+        for (var i = 0; i < shopBundle.boosterArray.Count; i++)
+        {
+            var boost = shopBundle.boosterArray[i];
+            Show(boosterItems, i)?.SetData(boost.itemType, (int)(boost.coefficient ?? 1), (int)(boost.durationSeconds / 86_400));
+        }
+
+        extrasItem.SetActive(chestItems.Concat<Behaviour>(uspItems).Concat(boosterItems).Any(row => row.Object.ActiveSelf));
+        var daily = shopBundle.dailyGemAmount is > 0;
+        dailyGemItem.Object.Parent!.SetActive(daily);
+        dailyGemItem.SetData(shopBundle.dailyGemAmount ?? 0, shopBundle.dailyGemDurationInDay ?? 0);
+        // A bundle that names no amount gives its packs' whole amounts, as the server pays them.
+        var gems = shopBundle.gemAmount ?? shopBundle.gemPack.gemAmount;
+        gemItem.Object.Parent!.SetActive(gems > 0);
+        gemItem.SetData(gems, (int)shopBundle.gemPack.gemPackType);
+        var gold = shopBundle.goldAmount ?? shopBundle.goldPack.goldAmount;
+        goldItem.Object.Parent!.SetActive(gold > 0);
+        goldItem.SetData(gold, (int)shopBundle.goldPack.goldPackType);
+    }
+
+    private static void Hide<T>(T[] rows)
+        where T : Behaviour
+    {
+        foreach (var row in rows)
+        {
+            row.Object.SetActive(false);
+        }
+    }
+
+    // The row at that place, shown; none past the rows made.
+    private static T? Show<T>(T[] rows, int index)
+        where T : Behaviour
+    {
+        if (index >= rows.Length)
+        {
+            return null;
+        }
+
+        rows[index].Object.SetActive(true);
+        return rows[index];
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

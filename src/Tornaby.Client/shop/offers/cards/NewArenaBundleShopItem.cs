@@ -68,10 +68,15 @@ public sealed class NewArenaBundleShopItem : BaseShopItem
         if (shopBundlePack is { } pack)
         {
             bigItem.SetData(pack);
+
+            // The pack's gradient behind its art comes with the art.
+            var panel = Object.GetComponent<Kit.Draw.PanelBody>()!;
+            OfferCardLook.Tint(panel, null, null, null, null, bordersTogether: false);
+            art.OnLoaded = () => OfferCardLook.Tint(panel, pack.assetBundleBGTopColor, pack.assetBundleBGBottomColor, null, null, bordersTogether: false);
             art.Show(Core.Packs.ArenaOfferAssetBundleDownloadManager.PackId(pack.arenaIndex), pack.assetBundleVersion, pack.assetBundleLink);
             titleText.Value = Texts.Format("KEY_ARENAOFFER_TITLE", TC.GetArenaName(pack.arenaIndex));
-            buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(pack.bundleCost));
-            struckText.Value = Constants.FormatString(StoreSheet.Price(pack.bundleCost * Math.Max(1, pack.rate)));
+            buyButton.Label!.Value = Constants.FormatString(ShopPriceProvider.Price(BazzarStoreHandler.GetAreaBundleSku(pack.bundleIndex, pack.bundleCost), pack.bundleCost));
+            struckText.Value = Constants.FormatString(ShopPriceProvider.PriceBefore(BazzarStoreHandler.GetAreaBundleSku(pack.bundleIndex, pack.bundleCost), pack.bundleCost, pack.bundleCost * Math.Max(1, pack.rate)));
             struckText.Object.SetActive(pack.rate > 1);
             discountText.Value = Constants.FormatString(pack.DiscountPercent.ToString(CultureInfo.InvariantCulture) + "% " + Texts.Raw("SALE"));
             discountText.Object.Parent!.SetActive(pack.DiscountPercent > 0);

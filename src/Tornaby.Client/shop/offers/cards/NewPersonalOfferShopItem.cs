@@ -82,6 +82,12 @@ public sealed class NewPersonalOfferShopItem : BaseShopItem
             : Math.Clamp(offer.BundleItems[0].assetBundleIndex ?? 0, 0, count - 1);
         var element = list is { IsArray: true, Count: > 0 } ? list[bundleIndex] : null;
         var number = (bundleIndex + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        var panel = Object.GetComponent<PanelBody>()!;
+        OfferCardLook.Tint(panel, null, null, null, null, bordersTogether: false);
+
+        // The art entry's colours come with its pack: the gradient behind it and the border band, each where it reads.
+        art.OnLoaded = element is null ? null : () => OfferCardLook.Tint(
+            panel, element["topColor"]?.AsString, element["botColor"]?.AsString, element["borderTopColor"]?.AsString, element["borderBotColor"]?.AsString, bordersTogether: false);
         art.Show(element is null ? "" : "personalofferbackground_" + number, (uint)(element?.GetLong("version") ?? 0),
             element?["links"] is { IsArray: true, Count: > 0 } links ? links[0].AsString : "", BackgroundArt[bundleIndex % BackgroundArt.Length]);
     }

@@ -75,7 +75,7 @@ public sealed class NewSpecialOfferPopUpShopItem : BaseShopItem
         specialOfferPopUpIndex = index;
         bigItem.SetData(offer.BundleItems[index], index, Buy);
         art.Show(offer.popupBackgroundAssetBundleLink.Length > 0 ? "SpecialOfferPopUp_" + offer.offerID + "_ab" : "", 0, offer.popupBackgroundAssetBundleLink);
-        gradient.Color = Color.TryParseHtml(offer.popupTopColor, out var top) ? top : Color.White;
+        OfferCardLook.Tint(Object.GetComponent<Kit.Draw.PanelBody>()!, offer.popupTopColor, offer.popupBotColor, offer.popupBorderTopColor, offer.popupBorderBotColor, bordersTogether: true);
         base.Init(section, priority);
     }
 

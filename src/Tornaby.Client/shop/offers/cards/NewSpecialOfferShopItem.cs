@@ -57,12 +57,14 @@ public sealed class NewSpecialOfferShopItem : BaseShopItem
     {
         PlayerProfile.OnShopSpecialOfferChanged += OnOfferChanged;
         PlayerProfile.OnNewSkinCollectedEvent += OnSkinCollected;
+        PlayerProfile.OnNewHeroCollectedEvent += OnHeroCollected;
     }
 
     protected override void OnDestroy()
     {
         PlayerProfile.OnShopSpecialOfferChanged -= OnOfferChanged;
         PlayerProfile.OnNewSkinCollectedEvent -= OnSkinCollected;
+        PlayerProfile.OnNewHeroCollectedEvent -= OnHeroCollected;
     }
 
     public override void Init(ShopSection section, int priority)
@@ -148,7 +150,22 @@ public sealed class NewSpecialOfferShopItem : BaseShopItem
         Init(Section, Priority);
     }
 
-    private void OnSkinCollected(string skinId) => OnOfferChanged(-1);
+    // A skin or hero collected changes which items can still be bought: the card fills its slots again, and only
+    // a purchase drops a last-chance copy.
+    private void OnSkinCollected(string skinId) => Refill();
+
+    private void OnHeroCollected(GameData.UnitName hero) => Refill();
+
+    private void Refill()
+    {
+        if (Live(PlayerProfile.shopSpecialOffer) is null)
+        {
+            NewShopManager.Current?.RemoveItem(Item);
+            return;
+        }
+
+        Init(Section, Priority);
+    }
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

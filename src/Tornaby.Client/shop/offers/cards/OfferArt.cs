@@ -34,6 +34,9 @@ public sealed class OfferArt
     /// <summary>The pack's picture is on show.</summary>
     public bool Loaded => cover is { } shown && shown.Object.ActiveSelf;
 
+    /// <summary>Called once the pack's picture is on show.</summary>
+    public Action? OnLoaded { get; set; }
+
     /// <summary>Shows the default, then asks for the pack; a link that is no web address leaves the default.</summary>
     public void Show(string id, uint version, string? link, string? fallbackArt = null)
     {
@@ -73,6 +76,7 @@ public sealed class OfferArt
         var scale = size.X > 0 && size.Y > 0 ? Math.Max(area.X / size.X, area.Y / size.Y) : 1f;
         cover.Object.Rect.SizeDelta = new Vector2(size.X * scale, size.Y * scale);
         cover.Object.SetActive(true);
+        OnLoaded?.Invoke();
     }
 
     private Image NewCover()

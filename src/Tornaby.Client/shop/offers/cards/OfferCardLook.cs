@@ -62,6 +62,26 @@ public static class OfferCardLook
         return card;
     }
 
+    /// <summary>
+    /// An offer's own colours on its card's panel: the face's gradient behind the art (each end where its text reads)
+    /// and the border band (where <paramref name="bordersTogether"/>, only when both ends read; else each end that
+    /// reads). A card shown again starts from the panel's own look.
+    /// </summary>
+    public static void Tint(PanelBody panel, string? top, string? bottom, string? borderTop, string? borderBottom, bool bordersTogether)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        var slate = Theme.Colors(Tone.Slate);
+        var (faceTop, faceReads) = Read(top, slate.Body);
+        var (faceBottom, bottomReads) = Read(bottom, slate.Body);
+        panel.Face = faceReads || bottomReads ? (faceTop, faceBottom) : null;
+        var (upper, upperReads) = Read(borderTop, slate.Light);
+        var (lower, lowerReads) = Read(borderBottom, slate.Lip);
+        panel.Border = (bordersTogether ? upperReads && lowerReads : upperReads || lowerReads) ? (upper, lower) : null;
+    }
+
+    private static (Engine.Rendering.Color Color, bool Reads) Read(string? text, Engine.Rendering.Color otherwise) =>
+        Engine.Rendering.Color.TryParseHtml(text, out var color) ? (color.WithAlpha(1f), true) : (otherwise, false);
+
     /// <summary>The title an offer sends in the player's language, else the kind's own.</summary>
     public static string Title(string sent, string fallbackKey) => sent.Length > 0 ? Constants.FormatString(sent) : Texts.Get(fallbackKey);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
+using Tornaby.Client.Shop.Chests;
 using Tornaby.Client.Shop.Packs;
 using Tornaby.Engine;
 using Tornaby.Engine.Core;
@@ -17,13 +18,35 @@ public sealed class OfferItemView : Behaviour
 {
     public Image pile { get; private set; } = null!;
 
+    /// <summary>The hero or skin the item gives, drawn alive in the pile's place, and its name.</summary>
+    public OfferModelArea model { get; private set; } = null!;
+
+    public Text nameText { get; private set; } = null!;
+
     public SceneObject gemRow { get; private set; } = null!;
 
     public Text gemText { get; private set; } = null!;
 
+    /// <summary>The item's gems, by the picture of the nearest gem pack.</summary>
+    public GemSubItem gemItem { get; private set; } = null!;
+
     public SceneObject goldRow { get; private set; } = null!;
 
     public Text goldText { get; private set; } = null!;
+
+    /// <summary>The item's gold, by the picture of the nearest gold pack.</summary>
+    public GoldSubItem goldItem { get; private set; } = null!;
+
+    /// <summary>The item's chests and tools, one content row each.</summary>
+    public ChestSubItem[] chestItems { get; private set; } = [];
+
+    public USPSubItem[] uspItems { get; private set; } = [];
+
+    /// <summary>The content rows of each kind an item shows.</summary>
+    public const int RowsOfAKind = 2;
+
+    /// <summary>Whether the chest rows say the chests' arena: the item views' rows are one line, with room for the count only.</summary>
+    public bool showArena { get; private set; }
 
     public SceneObject badge { get; private set; } = null!;
 
@@ -31,7 +54,7 @@ public sealed class OfferItemView : Behaviour
 
     public Text leftText { get; private set; } = null!;
 
-    /// <summary>The item's chests, tools and hero cards, each a small picture with its count.</summary>
+    /// <summary>The item's hero cards, a small picture with their count.</summary>
     public SceneObject extrasRow { get; private set; } = null!;
 
     public (Image Picture, Text Count)[] extras { get; private set; } = [];
@@ -57,12 +80,16 @@ public sealed class OfferItemView : Behaviour
             .Named("Badge")
             .Pin(Spot.TopRight, -10, -10);
         var pileSize = big ? 250f : 170f;
+        var model = OfferModelArea.Build(pileSize, pileSize * 0.62f);
         var node = Ui.Box(width, height,
             Ui.Picture("shop/pack-glow", width, width).Named("Glow").Pin(Spot.Top, 0, 0),
             Ui.Picture("shop/gem-pack-0", pileSize, pileSize * 0.75f).Ref(out var pile).Pin(Spot.Top, 0, big ? 50 : 40),
+            model.Object.Pin(Spot.Top, 0, big ? 36 : 28),
+            Ui.Text(out var modelName, Theme.Type.Body).Fitted(width - 40).Named("OfferModelName").Pin(Spot.Top, 0, big ? 194 : 136),
             Ui.Column(
-                    Ui.Row(Ui.Icon(IconKind.Gem, 44), Ui.Text(out var gems, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var gemRow),
-                    Ui.Row(Ui.Icon(IconKind.Coin, 44), Ui.Text(out var gold, Theme.Type.Body).Fitted(width - 110)).Spaced(6).Ref(out var goldRow),
+                    GemSubItem.Build("GemSubItem", width - 60, 46).Object.Ref(out var gemRow),
+                    GoldSubItem.Build("GoldSubItem", width - 60, 46).Object.Ref(out var goldRow),
+                    ContentRows(width - 16, out var chestItems, out var uspItems),
                     Extras(width, out var extras).Ref(out var extrasRow),
                     Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40))
                 .Spaced(2)
@@ -78,11 +105,37 @@ public sealed class OfferItemView : Behaviour
         struck.StrikeThrough = true;
         struck.Color = Theme.TextMuted;
         var view = node.AddComponent<OfferItemView>();
-        (view.pile, view.gemRow, view.gemText, view.goldRow, view.goldText) = (pile.GetComponent<Image>()!, gemRow, gems, goldRow, gold);
+        var (gemItem, goldItem) = (gemRow.GetComponent<GemSubItem>()!, goldRow.GetComponent<GoldSubItem>()!);
+
+        // The pack pictures fill their frames beside the amounts, as icons do.
+        (gemItem.ContorlSize, goldItem.ContorlSize) = (false, false);
+        (view.pile, view.gemRow, view.gemText, view.goldRow, view.goldText) = (pile.GetComponent<Image>()!, gemRow, gemItem.gemAmountText, goldRow, goldItem.goldAmountText);
+        (view.gemItem, view.goldItem, view.chestItems, view.uspItems) = (gemItem, goldItem, chestItems, uspItems);
         (view.badge, view.badgeText, view.leftText, view.struckText, view.buyButton) = (badge, badgeText, left, struck, buy);
-        (view.extrasRow, view.extras) = (extrasRow, extras);
+        (view.extrasRow, view.extras, view.model, view.nameText) = (extrasRow, extras, model, modelName);
         view.buyPrefix = buyName;
         return view;
+    }
+
+    // One line each, so the rows fit the small cards beside the item's gems and gold.
+    private static SceneObject ContentRows(float width, out ChestSubItem[] chests, out USPSubItem[] tools)
+    {
+        var rows = Ui.Column().Spaced(2).Named("ContentRows");
+        chests = new ChestSubItem[RowsOfAKind];
+        tools = new USPSubItem[RowsOfAKind];
+        for (var i = 0; i < RowsOfAKind; i++)
+        {
+            chests[i] = ChestSubItem.Build("ChestSubItem" + Number(i), width, 36, shape: ContentRowLayout.Shape.Inline);
+            chests[i].Object.SetParent(rows, worldPositionStays: false);
+        }
+
+        for (var i = 0; i < RowsOfAKind; i++)
+        {
+            tools[i] = USPSubItem.Build("USPSubItem" + Number(i), width, 36, ContentRowLayout.Shape.Inline);
+            tools[i].Object.SetParent(rows, worldPositionStays: false);
+        }
+
+        return rows;
     }
 
     private static SceneObject Extras(float width, out (Image, Text)[] slots)
@@ -112,22 +165,29 @@ public sealed class OfferItemView : Behaviour
         buyButton.Object.Name = buyPrefix + Number(itemIndex);
         gemRow.SetActive(item.gemAmount > 0);
         goldRow.SetActive(item.goldAmount > 0);
-        gemText.Value = Constants.FormatString(Number(item.gemAmount));
-        goldText.Value = Constants.FormatString(Number(item.goldAmount));
+        gemItem.SetData(item.gemAmount, (int)NearestGemPack(item.gemAmount));
+        goldItem.SetData(item.goldAmount, (int)NearestGoldPack(item.goldAmount));
+        SetContentRows(item);
         var contents = OfferContents.Of(item);
+        model.Show(item);
+        var withModel = OfferModelArea.Wanted(item);
+        pile.Object.SetActive(!withModel);
+        nameText.Object.SetActive(withModel);
+        nameText.Value = withModel ? OfferModelArea.NameOf(item) : "";
         pile.Sprite = item.gemAmount > 0 ? Art.Get(GemPackItem.Picture(NearestGemPack(item.gemAmount)))
             : item.goldAmount > 0 ? Art.Get(GoldPackItem.Picture(NearestGoldPack(item.goldAmount)))
             : contents.Count > 0 ? contents[0].Picture
             : Art.Get(GoldPackItem.Picture(NearestGoldPack(item.goldAmount)));
-        extrasRow.SetActive(contents.Count > 0);
+        var cards = item.cardAmount > 0 ? new[] { new OfferContents.Entry(Chests.ShopCardArt.Picture(item.heroId, CardType.hero), "x" + Number(item.cardAmount)) } : [];
+        extrasRow.SetActive(cards.Length > 0);
         for (var i = 0; i < extras.Length; i++)
         {
-            var shown = i < contents.Count;
+            var shown = i < cards.Length;
             extras[i].Picture.Object.Parent!.SetActive(shown);
             if (shown)
             {
-                extras[i].Picture.Sprite = contents[i].Picture;
-                extras[i].Count.Value = Constants.FormatString(contents[i].Count);
+                extras[i].Picture.Sprite = cards[i].Picture;
+                extras[i].Count.Value = Constants.FormatString(cards[i].Count);
             }
         }
 
@@ -135,6 +195,33 @@ public sealed class OfferItemView : Behaviour
         buyButton.RemoveAllListeners();
         buyButton.AddListener(callBack);
         SetPrice(item);
+    }
+
+    // Chests: the single type once, else each element with its count, at the chests' own arena when the offer names one; then the tools.
+    private void SetContentRows(SpecialOfferBundleItem item)
+    {
+        var chests = item.chestType is { } single
+            ? [(single, 1)]
+            : item.chestArray.Where(c => c.chestType is not null).Select(c => (c.chestType!.Value, c.count)).ToList();
+        var arena = item.chestConfigArenaIndex ?? item.givenArena;
+        for (var i = 0; i < chestItems.Length; i++)
+        {
+            chestItems[i].Object.SetActive(i < chests.Count);
+            if (i < chests.Count)
+            {
+                chestItems[i].SetData(chests[i].Item1, showArena, arena, chests[i].Item2);
+            }
+        }
+
+        var tools = item.uspArray.Where(t => t.uspType is not null).ToList();
+        for (var i = 0; i < uspItems.Length; i++)
+        {
+            uspItems[i].Object.SetActive(i < tools.Count);
+            if (i < tools.Count)
+            {
+                uspItems[i].SetData(tools[i].uspType!.Value, tools[i].count);
+            }
+        }
     }
 
     private void SetPrice(SpecialOfferBundleItem item)
@@ -153,7 +240,7 @@ public sealed class OfferItemView : Behaviour
 
         buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(item.cost));
         buyButton.SetPrice(null);
-        struckText.Value = Constants.FormatString(StoreSheet.Price(item.originalcost > 0 ? item.originalcost : StruckGems(item.cost, Discount(item.rate))));
+        struckText.Value = Constants.FormatString(ShopPriceProvider.PriceBefore(item.cost, item.originalcost > 0 ? item.originalcost : StruckGems(item.cost, Discount(item.rate))));
     }
 
     /// <summary>The price a gem item had before its discount: 400 at 20 % off was 500.</summary>

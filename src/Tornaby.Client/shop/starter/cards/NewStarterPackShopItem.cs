@@ -103,6 +103,26 @@ public sealed class NewStarterPackShopItem : BaseShopItem
 
     public override void OnBuy(int index) => Exit();
 
+    public override void EnableRendering()
+    {
+        foreach (var view in offerItems)
+        {
+            view.EnableRendering();
+        }
+
+        base.EnableRendering();
+    }
+
+    public override void DisableRendering()
+    {
+        foreach (var view in offerItems)
+        {
+            view.DisableRendering();
+        }
+
+        base.DisableRendering();
+    }
+
     public void OnButtonClicked(int index, bool hasUSP)
     {
         if (offers is null || index < 0 || index >= offers.Length || MenuManager.Instance is not { } menu)

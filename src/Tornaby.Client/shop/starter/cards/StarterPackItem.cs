@@ -4,66 +4,204 @@ using Tornaby.Client.GameData;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Kit.Draw;
 using Tornaby.Client.Progression.Rewards;
+using Tornaby.Client.Progression.Skins;
+using Tornaby.Client.Shop.Offers;
 using Tornaby.Client.Shop.Packs;
+using Tornaby.Client.Shop.SkinOffer;
+using Tornaby.Engine;
 using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
 using Tornaby.Engine.UI;
 
 namespace Tornaby.Client.Shop.Starter.Cards;
 
-/// <summary>One reward of a starter pack: its picture, its title broken onto two lines, and its amount in the reward's colour.</summary>
+/// <summary>
+/// One reward of a starter pack: its picture (or its hero alive, in a skin, in a gold or red frame with the skin's
+/// grade star), its title broken onto two lines, its amount, rate or total in the reward's colour, and for boosts
+/// and daily gems a badge with their days. The extra-reward tile after the others shows its total as a count.
+/// </summary>
 public sealed class StarterPackItem : Behaviour
 {
     public const float Width = 250f;
     public const float Height = 330f;
 
+    /// <summary>The colours of the rate lines and amounts: the game's tones for gold-like, sea and green rewards.</summary>
+    public static readonly Color Orange = Color.Hex("#f9a11b");
+    public static readonly Color Cyan = Color.Hex("#5cc6ff");
+    public static readonly Color Green = Theme.Colors(Tone.Green).Light;
+
+    public PanelBody back { get; private set; } = null!;
+
+    public SkinBackdrop skinBack { get; private set; } = null!;
+
     public Image itemImage { get; private set; } = null!;
+
+    public SkinPreview heroPicture { get; private set; } = null!;
+
+    public SceneObject redFrame { get; private set; } = null!;
+
+    public SceneObject goldFrame { get; private set; } = null!;
+
+    /// <summary>The three grade marks of each frame, for skins of grade A, B and C.</summary>
+    public SceneObject[] redStars { get; private set; } = [];
+
+    public SceneObject[] goldStars { get; private set; } = [];
+
+    public SceneObject dayParent { get; private set; } = null!;
+
+    public Image dayBack { get; private set; } = null!;
+
+    public Text dayText { get; private set; } = null!;
+
+    public Text countText { get; private set; } = null!;
 
     public Text titleText { get; private set; } = null!;
 
     public Text subtitleText { get; private set; } = null!;
 
+    /// <summary>The extra-reward tile shown after the others.</summary>
+    public bool plusStyle { get; private set; }
+
     public Shop.Starter.StarterPackItem? reward { get; private set; }
 
-    public static StarterPackItem Build(string name)
+    public static StarterPackItem Build(string name, bool plus = false)
     {
+        var skinBack = Ui.Box(Width - 12, Height - 12).Named("SkinBack").Fill(6);
+        var picture = Ui.Box(Width - 40, 210).Named("HeroPicture");
+        picture.AddComponent<Image>().RaycastTarget = false;
+        var loading = Ui.Picture("inventory/skin-fragment", 90, 90).Named("HeroLoading").Pin(Spot.Top, 0, 80);
         var node = Ui.Box(Width, Height,
+                skinBack,
                 Ui.Picture("shop/pack-glow", Width, Width).Pin(Spot.Top, 0, 0),
-                Ui.Picture("shop/gem-pack-1", 190, 150).Ref(out var picture).Pin(Spot.Top, 0, 40),
+                Ui.Picture("shop/gem-pack-1", 190, 150).Ref(out var image).Pin(Spot.Top, 0, 40),
+                picture.Pin(Spot.Top, 0, 14),
+                loading,
+                Frame("RedFrame", "offers/hero-frame-red", out var red, out var redStars),
+                Frame("GoldFrame", "offers/hero-frame-gold", out var gold, out var goldStars),
+                Ui.Box(150, 56, Ui.Picture("offers/day-badge", 150, 56).Ref(out var dayBack).Fill(), Ui.Text(out var day, Theme.Type.Small).Fitted(110).Pin(Spot.Center, 0, 1))
+                    .Named("DayBadge")
+                    .Pin(Spot.TopLeft, -10, -12),
+                Ui.Text(out var count, Theme.Type.Body).Fitted(110).Pin(Spot.TopRight, 16, 14),
                 Ui.Text(out var title, Theme.Type.Small).Fitted(Width - 24).Pin(Spot.Bottom, 0, 74),
-                Ui.Text(out var subtitle, Theme.Type.Body).Fitted(Width - 24).Pin(Spot.Bottom, 0, 18))
+                Ui.Text(out var subtitle, Theme.Type.Small).Size(Width - 20, 66).Pin(Spot.Bottom, 0, 8))
             .Named(name);
+        // A rate line may take two lines below the title.
+        (subtitle.Wrap, subtitle.Alignment) = (true, TextAlign.Center);
         var body = node.AddComponent<PanelBody>();
         body.Kind = PanelKind.Well;
         body.CornerRadius = Theme.Radius.Well;
         var tile = node.AddComponent<StarterPackItem>();
-        (tile.itemImage, tile.titleText, tile.subtitleText) = (picture.GetComponent<Image>()!, title, subtitle);
+        (tile.back, tile.skinBack, tile.itemImage, tile.plusStyle) = (body, SkinBackdrop.Add(skinBack, Axis.Vertical), image.GetComponent<Image>()!, plus);
+        tile.heroPicture = node.AddComponent<SkinPreview>();
+        (tile.heroPicture.Picture, tile.heroPicture.Loading) = (picture.GetComponent<Image>()!, loading);
+        (tile.redFrame, tile.goldFrame, tile.redStars, tile.goldStars) = (red, gold, redStars, goldStars);
+        (tile.dayParent, tile.dayBack, tile.dayText) = (dayBack.Parent!, dayBack.GetComponent<Image>()!, day);
+        (tile.countText, tile.titleText, tile.subtitleText) = (count, title, subtitle);
+        tile.Reset();
         return tile;
     }
+
+    // A hero's frame with its three grade marks along the top.
+    private static SceneObject Frame(string name, string art, out SceneObject frame, out SceneObject[] stars)
+    {
+        var marks = new SceneObject[3];
+        var row = Ui.Row().Spaced(2).Named("Stars").Pin(Spot.Top, 0, -18);
+        for (var i = 0; i < marks.Length; i++)
+        {
+            marks[i] = Ui.Picture("skins/grade-star", 44, 44).Named("Star" + i.ToString(CultureInfo.InvariantCulture));
+            marks[i].GetComponent<Image>()!.Color = GradeColors[i];
+            marks[i].SetParent(row, worldPositionStays: false);
+        }
+
+        frame = Ui.Box(Width, Height, Ui.Picture(art, Width, Height).Fill(), row).Named(name).Fill();
+        stars = marks;
+        return frame;
+    }
+
+    // The marks of grades A, B and C: bronze, silver and gold.
+    private static readonly Color[] GradeColors = [Color.Hex("#e39a5a"), Color.Hex("#dfe6f5"), Color.Hex("#ffdf55")];
 
     public void SetData(Shop.Starter.StarterPackItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
+        Reset();
         reward = item;
+        if (item.itemType == RewardType.HeroCardAndSkin)
+        {
+            Hero(item);
+            return;
+        }
+
+        Backgrounds(plain: true);
         switch (item.itemType)
         {
+            case RewardType.Gem when plusStyle:
+                Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
+                (subtitleText.Value, countText.Value) = (Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), Number(item.amount));
+                break;
             case RewardType.Gem:
-                Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK", Number(item.amount), Theme.Colors(Tone.Green).Light);
+                Show(GemPackItem.Picture(NearestGem(item.amount)), "GEM_PACK");
+                Subtitle(Number(item.amount), Green);
                 break;
             case RewardType.Gold:
-                Show(GoldPackItem.Picture(NearestGold(item.amount)), "GOLD_PACK", Number(item.amount), Theme.TextGold);
-                break;
-            case RewardType.DailyGem:
-                Show("offers/daily-gems", "KEY_DAILY_GEMS", Texts.Format("KEY_DAILY_GEMS_TOTAL", Number(item.amount * (item.coefficient ?? 1))), Theme.Colors(Tone.Green).Light);
+                Show(GoldPackItem.Picture(NearestGold(item.amount)), "GOLD_PACK");
+                Subtitle(Number(item.amount), Theme.TextGold);
                 break;
             case RewardType.Chest:
-                Show(Progression.Chests.Screens.ChestLooks.Closed(item.chestId), "", "x" + Number(Math.Max(1, item.amount)), Theme.Text);
-                titleText.Value = Constants.FormatString(TC.GetChestName(item.chestId));
+                Show(Progression.Chests.Screens.ChestLooks.Closed(item.chestId), "");
+                titleText.Value = Title(TC.GetChestName(item.chestId));
+                countText.Value = item.amount >= 2 ? Constants.FormatString("x" + Number(item.amount)) : "";
                 break;
-            default:
-                Show("offers/daily-gems", "", Number(item.amount), Theme.Text);
+            case RewardType.DailyGem:
+                Show("offers/daily-gems", "KEY_DAILY_GEMS");
+                var total = item.amount * (item.coefficient ?? 1);
+                if (plusStyle)
+                {
+                    (subtitleText.Value, countText.Value) = (Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), Constants.FormatString(Number(total)));
+                }
+                else
+                {
+                    Subtitle(Texts.Format("KEY_DAILY_GEMS_TOTAL", Number(total)), Green);
+                }
+
+                ActivateDayParent(item.coefficient ?? 0);
+                break;
+            case var boost when BoostColor(boost) is { } color && InformationAsset.ConvertRewardTypeToBoostType(boost, out var kind):
+                if (InformationAsset.GetNormalBoostIcon(kind) is { } icon)
+                {
+                    itemImage.Sprite = Art.Get(icon);
+                }
+
+                titleText.Value = Title(TC.GetUIString(InformationAsset.GetNormalBoostTitleKey(kind)));
+                SetSubtitleText(InformationAsset.GetNormalBoostRateKey(kind), item.coefficient ?? 0, color);
+                ActivateDayParent((int)Math.Round(item.durationSeconds / 86_400.0, MidpointRounding.AwayFromZero));
+                break;
+            case var tool when RewardData.CheckRewardTypeIsUSP(tool):
+                if (InventoryItems.GetToolIcon(tool) is { } toolIcon)
+                {
+                    itemImage.Sprite = Art.Get(toolIcon);
+                }
+
+                titleText.Value = Title(TC.GetUIString(InventoryItems.GetToolNameKey(tool)));
+                countText.Value = item.amount >= 1 ? Constants.FormatString("x" + Number(item.amount)) : "";
                 break;
         }
     }
+
+    /// <summary>The tile's colours from the pack's settings: the day badge, the plain and the skin background.</summary>
+    public void SetColors(Color dayColor, Color backColor, Color skinBackColor)
+    {
+        dayBack.Color = dayColor.WithAlpha(1f);
+        back.Face = (backColor.WithAlpha(1f), backColor.WithAlpha(1f));
+        (skinBack.Fill.From, skinBack.Fill.To) = (skinBackColor.WithAlpha(1f), Theme.Well);
+    }
+
+    /// <summary>The tile leaves the screen or the card closes: its hero stops drawing.</summary>
+    public void DisableRendering() => heroPicture.Allowed = false;
+
+    public void EnableRendering() => heroPicture.Allowed = true;
+
+    public void OnClose() => heroPicture.Clear();
 
     /// <summary>A title of two words breaks between them; of more, before the last two; of one, not at all.</summary>
     public static string BreakTitle(string title)
@@ -79,12 +217,101 @@ public sealed class StarterPackItem : Behaviour
         return string.Concat(title.AsSpan(0, at), "\n", title.AsSpan(at + 1));
     }
 
-    private void Show(string art, string titleKey, string amount, Engine.Rendering.Color color)
+    /// <summary>The colour of a boost's rate line; none for a reward that is no boost.</summary>
+    public static Color? BoostColor(RewardType type) => type switch
+    {
+        RewardType.NormalChestBoost or RewardType.NormalChest => Cyan,
+        RewardType.BattleGoldBoost or RewardType.BattleGold or RewardType.CrownChestBoost or RewardType.CrownChest or RewardType.CrownRushBoost
+            or RewardType.QuestPointBoost => Orange,
+        _ => null,
+    };
+
+    /// <summary>The skin's grade mark to light: the first for "A", the second for "B", the third for "C"; none for others.</summary>
+    public static int GradeMark(string? skinType) => skinType switch
+    {
+        "A" => 0,
+        "B" => 1,
+        "C" => 2,
+        _ => -1,
+    };
+
+    private void Hero(Shop.Starter.StarterPackItem item)
+    {
+        Backgrounds(plain: false);
+        itemImage.Object.SetActive(false);
+        var skinned = item.skinId.Length > 0;
+        if (skinned)
+        {
+            heroPicture.ShowSkin(item.skinId);
+        }
+        else
+        {
+            heroPicture.ShowHero(item.heroId);
+        }
+
+        var red = item.redFrame == true;
+        redFrame.SetActive(red);
+        goldFrame.SetActive(!red);
+        var mark = skinned ? GradeMark(SkinManager.GetSKinInfo(item.skinId)?.skinType) : -1;
+        var stars = red ? redStars : goldStars;
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i].SetActive(i == mark);
+        }
+
+        var key = item.amount == 0 ? "KEY_SKIN_REWARD" : skinned ? "KEY_HERO_AND_SKIN_REWARD_SIMPLE" : "KEY_HEROCARD";
+        titleText.Value = Title(TC.GetUIString(key));
+        countText.Value = item.amount >= 1 ? Constants.FormatString("x" + Number(item.amount)) : "";
+    }
+
+    private void Reset()
+    {
+        redFrame.SetActive(false);
+        goldFrame.SetActive(false);
+        dayParent.SetActive(false);
+        heroPicture.Clear();
+        heroPicture.Loading?.SetActive(false);
+        itemImage.Object.SetActive(true);
+        (countText.Value, titleText.Value, subtitleText.Value) = ("", "", "");
+        reward = null;
+    }
+
+    private void Backgrounds(bool plain)
+    {
+        back.Enabled = plain;
+        skinBack.Object.SetActive(!plain);
+    }
+
+    private void Show(string art, string titleKey)
     {
         itemImage.Sprite = Art.Get(art);
-        titleText.Value = titleKey.Length > 0 ? Constants.FormatString(BreakTitle(TC.GetUIString(titleKey))) : "";
-        subtitleText.Value = Constants.FormatString(amount);
+        titleText.Value = titleKey.Length > 0 ? Title(TC.GetUIString(titleKey)) : "";
+    }
+
+    // The current layout breaks its titles onto two lines; the extra-reward tile keeps them whole.
+    private string Title(string text) => Constants.FormatString(plusStyle ? text : BreakTitle(text));
+
+    private void Subtitle(string text, Color color)
+    {
+        subtitleText.Value = Constants.FormatString(text);
         subtitleText.Color = color;
+    }
+
+    // A rate of less than two says nothing; otherwise the rate key's text with it, in the boost's colour.
+    private void SetSubtitleText(string rateKey, int value, Color color)
+    {
+        if (rateKey.Length == 0)
+        {
+            return;
+        }
+
+        Subtitle(value < 2 ? "" : Texts.Format(rateKey, Number(value)), color);
+    }
+
+    private void ActivateDayParent(int day)
+    {
+        dayParent.SetActive(true);
+        dayText.Value = Texts.Format("KEY_DAY3", Number(day));
     }
 
     private static GemPackType NearestGem(int amount)

@@ -29,6 +29,11 @@ public sealed class StarterPackOfferItem : Behaviour
 
     public StarterPackItem[] items { get; private set; } = [];
 
+    /// <summary>The extra reward shown after the others.</summary>
+    public StarterPackItem plusItem { get; private set; } = null!;
+
+    public PanelBody body { get; private set; } = null!;
+
     public static StarterPackOfferItem Build(string name, int index, float width)
     {
         var tiles = new StarterPackItem[Tiles];
@@ -38,6 +43,9 @@ public sealed class StarterPackOfferItem : Behaviour
             tiles[i] = StarterPackItem.Build("Reward" + i.ToString(CultureInfo.InvariantCulture));
             tiles[i].Object.SetParent(row, worldPositionStays: false);
         }
+
+        var plus = StarterPackItem.Build("RewardPlus", plus: true);
+        plus.Object.SetParent(row, worldPositionStays: false);
 
         var badge = Ui.Box(190, 80, Ui.Picture("offers/discount-badge", 190, 80).Fill(), Ui.Text(out var off, Theme.Type.Body).Fitted(150).Pin(Spot.Center, 0, 2))
             .Named("Badge")
@@ -61,7 +69,7 @@ public sealed class StarterPackOfferItem : Behaviour
         original.Color = Theme.TextMuted;
         var view = node.AddComponent<StarterPackOfferItem>();
         (view.titleText, view.offText, view.originalPriceText, view.buyButton, view.giantPackIndicator, view.items) = (title, off, original, buy, crown, tiles);
-        view.rewards = row;
+        (view.rewards, view.plusItem, view.body) = (row, plus, body);
         buy.AddListener(view.OnButtonClick);
         return view;
     }
@@ -70,7 +78,7 @@ public sealed class StarterPackOfferItem : Behaviour
     public void Fit(float width)
     {
         Object.Size(width, Height);
-        var tiles = items.Count(item => item.Object.ActiveSelf);
+        var tiles = items.Count(item => item.Object.ActiveSelf) + (plusItem.Object.ActiveSelf ? 1 : 0);
         var row = (tiles * StarterPackItem.Width) + (Math.Max(0, tiles - 1) * Theme.Space.Tight);
         var scale = row > width - 40 ? (width - 40) / row : 1f;
         rewards.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
@@ -90,9 +98,17 @@ public sealed class StarterPackOfferItem : Behaviour
             }
         }
 
+        plusItem.Object.SetActive(offer.starterPackItemPlus is not null);
+        if (offer.starterPackItemPlus is { } extra)
+        {
+            plusItem.SetData(extra);
+        }
+
+        SetColors(offer);
+
         offText.Value = Texts.Format("KEY_OFF_PERCENT", offer.offPercent.ToString(CultureInfo.InvariantCulture));
         offText.Object.Parent!.SetActive(offer.offPercent > 0);
-        originalPriceText.Value = Constants.FormatString(StoreSheet.Price((int)offer.originalCost));
+        originalPriceText.Value = Constants.FormatString(ShopPriceProvider.PriceBefore(offer.cost, (int)offer.originalCost));
         buyButton.Label!.Value = Constants.FormatString(StoreSheet.Price(offer.cost));
         titleText.Value = Title(offer);
         titleText.Object.SetActive(offerIndex > 0 || (PlayerProfile.GetStarterPackOffers() ?? PlayerProfile.GetStarterPackOffersLastChance())?.Length > 1);
@@ -100,6 +116,45 @@ public sealed class StarterPackOfferItem : Behaviour
     }
 
     public void OnButtonClick() => buyAction?.Invoke();
+
+    /// <summary>The reward tiles draw their heroes while the card is on screen; the extra tile has none to draw.</summary>
+    public void EnableRendering()
+    {
+        foreach (var item in items)
+        {
+            item.EnableRendering();
+        }
+    }
+
+    public void DisableRendering()
+    {
+        foreach (var item in items)
+        {
+            item.DisableRendering();
+        }
+    }
+
+    /// <summary>
+    /// The pack's own colours in the current layout: the border's gradient, the back's, and each reward tile's day
+    /// badge and backgrounds; a pack without them keeps the view's tone.
+    /// </summary>
+    public void SetColors(StarterPackOffer offer)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        if (!offer.useNewStyle || offer.colorConfig is not { } colors)
+        {
+            (body.Border, body.Face) = (null, null);
+            return;
+        }
+
+        body.Border = (StarterPackOfferColorConfig.Parse(colors.borderColorTop), StarterPackOfferColorConfig.Parse(colors.borderColorBot));
+        body.Face = (StarterPackOfferColorConfig.Parse(colors.backColorTop), StarterPackOfferColorConfig.Parse(colors.backColorBot));
+        for (var k = 0; k < items.Length && k < offer.starterPackItems.Count; k++)
+        {
+            items[k].SetColors(
+                StarterPackOfferColorConfig.Parse(colors.itemDayColor), StarterPackOfferColorConfig.Parse(colors.itemBackColor), StarterPackOfferColorConfig.Parse(colors.skinItemBackColor));
+        }
+    }
 
     public string Title(StarterPackOffer offer) => Texts.Get(offer.offerName.Length > 0 ? offer.offerName : "KEY_STARTER_PACK");
 }

@@ -1,0 +1,17 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tornaby.Server.Link;
+
+/// <summary>
+/// An answer or push record of the wire contract as the tree a frame carries: its members in the record's order,
+/// by their wire names, nulls written as null unless the record leaves them out.
+/// </summary>
+public static class WireTree
+{
+    private static readonly JsonSerializerOptions Writing = new();
+
+    public static JsonObject Of<T>(T record)
+        where T : class =>
+        JsonSerializer.SerializeToNode(record, record.GetType(), Writing)!.AsObject();
+}

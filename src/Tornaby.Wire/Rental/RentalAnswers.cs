@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+
+namespace Tornaby.Wire;
+
+/// <summary>"fetchClanRentList", answered: the clan's heroes on offer, each advert carried whole as the pushes carry it.</summary>
+public sealed record RentListAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("rentList")] IReadOnlyList<object> RentList);
+
+/// <summary>"borrowAHero", answered: taken, and whether the weekend's longer loan applies.</summary>
+public sealed record BorrowAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("isInWeekend")] bool IsInWeekend);
+
+/// <summary>"claimRentReward", answered: the gold the loan earned its owner.</summary>
+public sealed record RentRewardAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("gold")] int Gold);
+
+/// <summary>"claimBorrowReward", answered: the Rent chest's cards, carried whole as a chest's opening.</summary>
+public sealed record BorrowRewardAnswer([property: JsonPropertyName("ok")] bool Ok, [property: JsonPropertyName("chestcards")] object ChestCards);

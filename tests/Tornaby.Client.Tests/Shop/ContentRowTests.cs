@@ -1,0 +1,95 @@
+using Tornaby.Client.Core;
+using Tornaby.Client.GameData;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Progression;
+using Tornaby.Client.Shop.Catalogue;
+using Tornaby.Client.Shop.Chests;
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Shop.Offers.Cards;
+using Tornaby.Client.Shop.Packs;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine.Core;
+
+namespace Tornaby.Client.Tests.Shop;
+
+/// <summary>The small views offer cards list their contents with: what each line says, and what it leaves unsaid.</summary>
+[Collection("World")]
+public sealed class ContentRowTests : IDisposable
+{
+    private readonly PlayerScope player = new(heroes: 3);
+    private readonly (Func<string, string?> Source, Func<string, string> Prepare, Language Language) texts = (Texts.Source, Texts.Prepare, Constants.language);
+
+    public ContentRowTests()
+    {
+        World.Reset();
+        InformationAsset.Create(ConfigCache.ForGame());
+        Constants.language = Language.EN;
+        TC.InitFromResources();
+        LanguageSwitch.Install();
+    }
+
+    public void Dispose()
+    {
+        (Texts.Source, Texts.Prepare, Constants.language) = texts;
+        World.Reset();
+        player.Dispose();
+    }
+
+    [Fact]
+    public void AChestRowSaysItsArenaWhenAsked_ThePlayersOwnForNone_AndNoCountBelowTwo()
+    {
+        var row = ChestSubItem.Build("Chest", 300, 60);
+        row.SetData(ChestType.Silver, true, -1, 1);
+        Assert.Equal(("Silver chest", "Arena 1", false), (row.nameText.Value, row.arenaText.Value, row.countText!.Object.ActiveSelf));
+        row.SetData(ChestType.Silver, false, 4, 3);
+        Assert.Equal((false, "x3"), (row.arenaText.Object.ActiveSelf, row.countText.Value));
+    }
+
+    [Theory]
+    [InlineData(BoostType.BattleGold, 1, 3, "", "3 days")]
+    [InlineData(BoostType.BattleGold, 2, 1, "x2 gold", "1 days")]
+    public void ABoostRowSaysItsRateOnlyFromTwo_AndItsDays(BoostType type, int coefficient, int days, string rate, string duration)
+    {
+        var row = BoosterSubItem.Build("Boost", 300, 60);
+        row.SetData(type, coefficient, days);
+        Assert.Equal((rate.Length > 0, duration), (row.coefficientText.Object.ActiveSelf, row.durationText.Value));
+        if (rate.Length > 0)
+        {
+            Assert.Contains("2", row.coefficientText.Value, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void DailyGemsSayTheirTotal_AToolNoCountAtZero_AndThePackViewsTheirAmounts()
+    {
+        var daily = DailyGemSubItem.Build("Daily", 300, 60);
+        daily.SetData(20, 7);
+        Assert.Equal(("140 in all", "7 days"), (daily.totalText.Value, daily.durationText.Value));
+        var tool = USPSubItem.Build("Tool", 300, 60);
+        tool.SetData(ToolType.ChestKey, 0);
+        Assert.False(tool.amountText.Object.ActiveSelf);
+        var gems = GemSubItem.Build("Gems", 200, 44);
+        gems.SetData(900, 5);
+        Assert.Equal("900", gems.gemAmountText.Value);
+        Assert.True(gems.packImage.Object.Rect.SizeDelta.X <= 44 && gems.packImage.Object.Rect.SizeDelta.Y <= 44);
+    }
+
+    [Fact]
+    public void AnArenaBundleShowsOneRowPerChestToolAndBoost_AndHidesWhatItDoesNotGive()
+    {
+        var view = ArenaPackBigItem.Build();
+        var bundle = new ShopBundlePack
+        {
+            arenaIndex = 2,
+            chestArray = [new SpecialOfferChestItem { chestType = ChestType.Giant, count = 2 }, new SpecialOfferChestItem { chestType = ChestType.Silver, count = 1 }],
+            uspArray = [new SpecialOfferUSPItem { uspType = ToolType.ChestKey, count = 1 }],
+            dailyGemAmount = 0,
+        };
+        view.SetData(bundle);
+        Assert.Equal([true, true, false], view.chestItems.Select(r => r.Object.ActiveSelf));
+        Assert.Equal(("Arena 3", "x2"), (view.chestItems[0].arenaText.Value, view.chestItems[0].countText!.Value));
+        Assert.Equal([true, false, false], view.uspItems.Select(r => r.Object.ActiveSelf));
+        Assert.All(view.boosterItems, r => Assert.False(r.Object.ActiveSelf));
+        Assert.False(view.dailyGemItem.Object.Parent!.ActiveSelf);
+    }
+}

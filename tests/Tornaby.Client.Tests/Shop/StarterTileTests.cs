@@ -1,0 +1,110 @@
+using Tornaby.Client.GameData;
+using Tornaby.Client.GameData.Profile;
+using Tornaby.Client.Kit;
+using Tornaby.Client.Progression.Rewards;
+using Tornaby.Client.Progression.Skins;
+using Tornaby.Client.Shop.Starter;
+using Tornaby.Client.Shop.Starter.Cards;
+using Tornaby.Client.Tests.Profile;
+using Tornaby.Engine.Core;
+using Tornaby.Engine.Rendering;
+using Reward = Tornaby.Client.Shop.Starter.StarterPackItem;
+using Tile = Tornaby.Client.Shop.Starter.Cards.StarterPackItem;
+
+namespace Tornaby.Client.Tests.Shop;
+
+/// <summary>A starter pack's reward tiles, one kind of reward each: what the tile says, its badge of days and its hero's frame.</summary>
+[Collection("World")]
+public sealed class StarterTileTests : IDisposable
+{
+    private readonly PlayerScope player = new(heroes: 3);
+
+    public StarterTileTests()
+    {
+        World.Reset();
+        InformationAsset.Create(ConfigCache.ForGame());
+        new SceneObject("camera").AddComponent<Camera>();
+    }
+
+    public void Dispose()
+    {
+        SkinManager.Reset();
+        World.Reset();
+        player.Dispose();
+    }
+
+    public static TheoryData<string, Reward, bool, string, string, string, string> Kinds => new()
+    {
+        { "gems", new() { itemType = RewardType.Gem, amount = 300 }, false, "", "300", "", "" },
+        { "gems, extra", new() { itemType = RewardType.Gem, amount = 300 }, true, "300", Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), "", "" },
+        { "one chest", new() { itemType = RewardType.Chest, chestId = ChestType.Silver, amount = 1 }, false, "", "", "", "" },
+        { "two chests", new() { itemType = RewardType.Chest, chestId = ChestType.Silver, amount = 2 }, false, "x2", "", "", "" },
+        { "daily gems", new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 }, false, "", Texts.Format("KEY_DAILY_GEMS_TOTAL", "140"), "7", "" },
+        { "daily gems, extra", new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 }, true, "140", Texts.Format("KEY_DAILY_GEMS_TOTAL", ""), "7", "" },
+        { "boost at 2", new() { itemType = RewardType.QuestPointBoost, amount = 1, coefficient = 2, durationSeconds = 3 * 86_400 - 600 }, false, "", Texts.Format("SPECIAL_OFFER_BOOST_QUESTPOINT_RATE", "2"), "3", "" },
+        { "boost at 1", new() { itemType = RewardType.BattleGoldBoost, amount = 1, coefficient = 1, durationSeconds = 86_400 }, false, "", "", "1", "" },
+        { "tools", new() { itemType = RewardType.ChestKey, amount = 2 }, false, "x2", "", "", "" },
+        { "hero cards", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, amount = 10 }, false, "x10", "", "", "gold" },
+        { "skin alone, red", new() { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, skinId = "shaboon_carnival", redFrame = true }, false, "", "", "", "red" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_tile_shows_its_reward_by_kind(string kind, Reward reward, bool plus, string count, string subtitle, string days, string frame)
+    {
+        _ = kind;
+        var tile = Tile.Build("Reward", plus);
+        Frames.Step(1);
+        tile.SetData(reward);
+        Assert.Equal((count, subtitle), (tile.countText.Value, tile.subtitleText.Value));
+        Assert.Equal(days.Length > 0, tile.dayParent.ActiveSelf);
+        if (days.Length > 0)
+        {
+            Assert.Equal(Texts.Format("KEY_DAY3", days), tile.dayText.Value);
+        }
+
+        Assert.Equal((frame == "gold", frame == "red"), (tile.goldFrame.ActiveSelf, tile.redFrame.ActiveSelf));
+        Assert.Equal(frame.Length == 0, tile.back.Enabled);
+    }
+
+    [Fact]
+    public void A_skin_lights_its_grade_mark_and_a_tile_filled_again_forgets_the_hero()
+    {
+        SkinManager.LoadSkins([new SkinInfo { skinID = "carnival", heroID = 2, skinType = "B" }]);
+        var tile = Tile.Build("Reward");
+        Frames.Step(1);
+        tile.SetData(new Reward { itemType = RewardType.HeroCardAndSkin, heroId = (UnitName)2, skinId = "carnival", amount = 10 });
+        Assert.Equal([false, true, false], tile.goldStars.Select(s => s.ActiveSelf));
+        Assert.Equal(Constants.FormatString(Tile.BreakTitle(Tornaby.Client.Core.TC.GetUIString("KEY_HERO_AND_SKIN_REWARD_SIMPLE"))), tile.titleText.Value);
+        Assert.True(tile.heroPicture.Wanted);
+
+        tile.SetData(new Reward { itemType = RewardType.Gold, amount = 3000 });
+        Assert.False(tile.heroPicture.Wanted);
+        Assert.False(tile.goldFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pack_in_the_new_style_wears_its_colours_and_its_extra_reward_follows_the_others()
+    {
+        var view = StarterPackOfferItem.Build("Offer", 0, 1200);
+        Frames.Step(1);
+        var offer = new StarterPackOffer
+        {
+            useNewStyle = true,
+            starterPackItems = [new() { itemType = RewardType.Gem, amount = 300 }],
+            starterPackItemPlus = new() { itemType = RewardType.DailyGem, amount = 20, coefficient = 7 },
+            colorConfig = new() { borderColorTop = "#ffdf55", borderColorBot = "not a colour", backColorTop = "#8248e0", backColorBot = "#22143e", itemDayColor = "#ff7463" },
+        };
+        view.SetData(offer, 0, static () => { });
+        Assert.True(view.plusItem.Object.ActiveSelf);
+        Assert.Equal(Color.Hex("#ffdf55"), view.body.Border!.Value.Top);
+        Assert.Equal(Color.White, view.body.Border!.Value.Bottom);
+        Assert.Equal(Color.Hex("#ff7463"), view.items[0].dayBack.Color);
+
+        offer.useNewStyle = false;
+        offer.starterPackItemPlus = null;
+        view.SetData(offer, 0, static () => { });
+        Assert.False(view.plusItem.Object.ActiveSelf);
+        Assert.Null(view.body.Border);
+    }
+}
