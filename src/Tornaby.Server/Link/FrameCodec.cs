@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -65,6 +66,40 @@ public static class FrameCodec
     /// <summary>An acknowledgement carrying one answer object.</summary>
     public static string Ack(int id, JsonObject answer) =>
         "43" + id.ToString(CultureInfo.InvariantCulture) + new JsonArray(answer).ToJsonString();
+
+    /// <summary>
+    /// Writes in UTF-8 what <see cref="Ack"/> (an <paramref name="ackId"/> of 0 or more, with its answer) or
+    /// <see cref="Event"/> (a <paramref name="name"/>) makes as text, with <paramref name="json"/> reset onto the output.
+    /// </summary>
+    public static void Write(IBufferWriter<byte> output, Utf8JsonWriter json, int ackId, string? name, JsonObject? data)
+    {
+        if (name is null)
+        {
+            Span<byte> prefix = stackalloc byte[16];
+            "43"u8.CopyTo(prefix);
+            ackId.TryFormat(prefix[2..], out var digits, provider: CultureInfo.InvariantCulture);
+            output.Write(prefix[..(2 + digits)]);
+        }
+        else
+        {
+            output.Write("42"u8);
+        }
+
+        json.Reset(output);
+        json.WriteStartArray();
+        if (name is not null)
+        {
+            json.WriteStringValue(name);
+        }
+
+        if (name is null || data is not null)
+        {
+            (data ?? throw new ArgumentNullException(nameof(data), "an acknowledgement carries an answer")).WriteTo(json);
+        }
+
+        json.WriteEndArray();
+        json.Flush();
+    }
 
     /// <summary>A packet-level error on the root namespace; the client's component ignores these, people reading traces do not.</summary>
     public static string Error(string message) => "44" + new JsonObject { ["message"] = message }.ToJsonString();

@@ -80,7 +80,7 @@ public sealed partial class LinkSession
         var sending = Stopwatch.GetTimestamp();
         foreach (var frame in outbox.Frames)
         {
-            await SendAsync(frame.Text());
+            await SendAsync(frame);
         }
 
         if (stages is not null)

@@ -18,6 +18,9 @@ public sealed partial class LinkSession
     /// <summary>What a frame is read into at first; most are far shorter, and a longer one grows it.</summary>
     private const int FirstBufferBytes = 4096;
 
+    /// <summary>The most room a link keeps for writing its frames between requests.</summary>
+    private const int KeptSendBytes = 64 * 1024;
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     // Heartbeat timing is real time even when the game's clock is moved by tests.
@@ -27,6 +30,8 @@ public sealed partial class LinkSession
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
     private byte[] received = ArrayPool<byte>.Shared.Rent(FirstBufferBytes);
+    private ArrayBufferWriter<byte> outgoing = new(FirstBufferBytes);
+    private Utf8JsonWriter? outgoingJson;
     private long lastHeard = Heartbeat.GetTimestamp();
     private bool paused;
 
@@ -130,6 +135,41 @@ public sealed partial class LinkSession
         }
         finally
         {
+            sending.Release();
+        }
+    }
+
+    /// <summary>
+    /// Sends a request's frame as <see cref="SendAsync(string)"/> would its text, written as UTF-8 into a buffer the link
+    /// keeps: an answer goes out without a string of it or a copy per frame.
+    /// </summary>
+    private async Task SendAsync(Outbox.Outgoing frame)
+    {
+        await sending.WaitAsync();
+        try
+        {
+            if (socket.State == WebSocketState.Open)
+            {
+                outgoing.ResetWrittenCount();
+                outgoingJson ??= new Utf8JsonWriter(outgoing);
+                frame.WriteTo(outgoing, outgoingJson);
+                using var patience = new CancellationTokenSource(SendPatience);
+                await socket.SendAsync(outgoing.WrittenMemory, WebSocketMessageType.Text, true, patience.Token);
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            socket.Abort();
+        }
+        finally
+        {
+            if (outgoing.Capacity > KeptSendBytes)
+            {
+                // A long answer's room goes with it: a link keeps a few kilobytes for the ones that follow.
+                outgoing = new ArrayBufferWriter<byte>(FirstBufferBytes);
+                outgoingJson = null;
+            }
+
             sending.Release();
         }
     }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -31,5 +33,9 @@ internal sealed class Outbox
             var data = Build is { } build ? build() : Data;
             return Name is null ? FrameCodec.Ack(AckId, data!) : FrameCodec.Event(Name, data);
         }
+
+        /// <summary>Writes the frame as <see cref="Text"/> makes it, in UTF-8 straight from its object.</summary>
+        public void WriteTo(IBufferWriter<byte> output, Utf8JsonWriter json) =>
+            FrameCodec.Write(output, json, Name is null ? AckId : -1, Name, Build is { } build ? build() : Data);
     }
 }
