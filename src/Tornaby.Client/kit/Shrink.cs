@@ -43,17 +43,21 @@ public sealed class Shrink : Behaviour
 
     // A text set while the label was hidden fits the moment it shows: whatever shows it (a routine at a frame's end,
     // an animation event) may do so after this frame's late updates, and the label would be drawn once unfitted.
-    // (Only once it has been fitted: a shrink just added has not been told its sizes yet.)
+    // (Only once it has been fitted: a shrink just added has not been told its sizes yet.) A label still coming
+    // into view may not measure as it will draw, so a text that seems too wide here is measured again at the late
+    // update, which reports it if it still does not fit.
     protected override void OnEnable()
     {
         if (fitted is not null)
         {
-            Fit();
+            Fit(report: false);
         }
     }
 
     /// <summary>Refits now; cheap when the text has not changed.</summary>
-    public void Fit()
+    public void Fit() => Fit(report: true);
+
+    private void Fit(bool report)
     {
         if (GetComponent<Text>() is not { } text || ReferenceEquals(fitted, text.Value))
         {
@@ -70,11 +74,15 @@ public sealed class Shrink : Behaviour
         if (text.PreferredWidth > MaxWidth && Shorter?.Invoke() is { Length: > 0 } shorter && shorter != text.Value)
         {
             text.Value = shorter;
-            Fit();
+            Fit(report);
             return;
         }
 
-        if (text.PreferredWidth > MaxWidth && !Scrolls)
+        if (text.PreferredWidth > MaxWidth && !Scrolls && !report)
+        {
+            fitted = null;
+        }
+        else if (text.PreferredWidth > MaxWidth && !Scrolls)
         {
             Strict.Fault("fit", $"'{text.Value}' does not fit {MaxWidth} units");
         }
