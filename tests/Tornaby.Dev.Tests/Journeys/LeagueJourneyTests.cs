@@ -206,6 +206,9 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             player.StepSeconds(2f);
             var name = (string)player.CallClient(League, "FirstAccountRowName")!;
             Assert.NotEqual("", name);
+
+            // A board page that lands late re-binds the rows: wait for the named one to be on show.
+            player.WaitForLive(name, 15f);
             player.Click(name);
             player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");
             player.StepSeconds(1f);
