@@ -175,6 +175,39 @@ public sealed class KillTests
         Assert.Equal(failures, ledger.Failures.Count);
     }
 
+    // A money item paid before the kill is credited when the game sends its receipt again at the next start: the
+    // item in flight once, whatever it is; twice, with something else, or with nothing in flight is a fault.
+    [Theory]
+    [InlineData("subscription", true, Subscribed + ""","gem":20,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":false}}""", true)]
+    [InlineData("subscription", true, Subscribed + ""","gem":1220,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":false}}""", false)]
+    [InlineData("subscription", true, """{"subscriptionState":{"hasSubscribed":true,"subscriptionType":1,"relativeEndtimeinSec":63072000},"gem":20,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":false}}""", false)]
+    [InlineData("subscription", false, Subscribed + ""","gem":20,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":false}}""", false)]
+    [InlineData("passbuy", true, """{"subscriptionState":null,"gem":20,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":true}}""", true)]
+    [InlineData("passbuy", true, Subscribed + ""","gem":20,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":true}}""", false)]
+    [InlineData("piggybank", true, """{"subscriptionState":null,"gem":60,"piggyBank":{"level":1,"currentAmount":0},"BattlePass":{"hasBattlePass":false}}""", true)]
+    [InlineData("piggybank", true, """{"subscriptionState":null,"gem":100,"piggyBank":{"level":1,"currentAmount":0},"BattlePass":{"hasBattlePass":false}}""", false)]
+    [InlineData("gempack", true, """{"subscriptionState":null,"gem":1220,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":false}}""", true)]
+    [InlineData("gempack", true, """{"subscriptionState":null,"gem":1220,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":true}}""", false)]
+    public void TheRecoveryAtTheNextStart_CreditsTheMoneyItemInFlightOnce(string item, bool inFlight, string recovered, bool whole)
+    {
+        const string Unpaid = """{"subscriptionState":null,"gem":20,"piggyBank":{"level":0,"currentAmount":40},"BattlePass":{"hasBattlePass":false}}""";
+        var ledger = new KillLedger();
+        ledger.Read("signed " + Unpaid, "start");
+        ledger.Read("begin " + item, "round 1");
+        if (!inFlight)
+        {
+            ledger.Read("skip " + item, "round 1");
+        }
+
+        ledger.Read("signed " + Unpaid, "round 1");
+        ledger.Read("recovered " + recovered, "round 2");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
+    // A year bought with none running.
+    private const string Subscribed = """{"subscriptionState":{"hasSubscribed":true,"subscriptionType":1,"relativeEndtimeinSec":31536000}""";
+
     [Fact]
     public void TheGameAndTheServerKilledAtRandomMoments_LoseAndDoubleNoReward()
     {

@@ -96,10 +96,17 @@ public sealed class KillLedger
         return rewards;
     });
 
+    // The operations that pay for an item on the store's sheet. One whose receipt a kill cut off is sent again by the
+    // game at its next start and credited then, once.
+    private static readonly string[] MoneyItems = ["gempack", "subscription", "piggybank", "passbuy"];
+
+    // The longest subscription sold, a year: its end moves by that at most for one credit.
+    private const double Year = 365 * 86_400;
+
     private JSONObject? acked;
-    // A gem pack was in flight at the last kill and not credited at the sign-in: the recovery may credit it.
-    private bool pendingPack;
-    // The gem pack in flight is already counted: the device showed its gems before the kill.
+    // The money item in flight at the last kill and not credited at the sign-in: the recovery may credit it, once.
+    private string? pendingMoney;
+    // The money item in flight was shown credited on the device before the kill (a gem pack's gems already counted).
     private bool packSeen;
     private string? operation;
     private JSONObject? opened;
@@ -173,36 +180,91 @@ public sealed class KillLedger
     /// <summary>Gem packs the player saw credited, each once: a confirmed purchase, one found at a sign-in, or one the recovery sent.</summary>
     public int GemPacksCredited { get; private set; }
 
-    // The recovery after a sign-in may credit the one gem pack paid before the kill, and nothing else.
+    // The recovery after a sign-in may credit the one money item paid before the kill, once, and nothing else.
     private void Recovered(JSONObject profile, string where)
     {
         var before = acked ?? profile;
         var differences = Differences(profile, before);
-        var gained = Gained(profile, before, "gem");
-        if (differences.Count > 0 && (!differences.All(d => d.StartsWith("profile.gem:", StringComparison.Ordinal)) || !OneGemPack(gained) || !pendingPack))
+        if (differences.Count > 0)
         {
-            Failures.Add($"{where}: the recovery changed more than one paid gem pack: {string.Join("; ", differences)}");
+            if (pendingMoney is null)
+            {
+                Failures.Add($"{where}: the recovery credited with nothing paid in flight: {string.Join("; ", differences)}");
+            }
+            else if (MoneyProblem(pendingMoney, profile, before, differences) is { } problem)
+            {
+                Failures.Add($"{where}: the recovery did more than credit the {pendingMoney} in flight once: {problem}");
+            }
+            else if (pendingMoney == "gempack")
+            {
+                GemPacksCredited++;
+            }
         }
 
-        if (gained > 0)
-        {
-            GemPacksCredited++;
-        }
-
-        pendingPack = false;
+        pendingMoney = null;
         acked = profile;
     }
 
-    // The device shows a gem pack's gems once the server confirmed it, before it flushes and hears the rest: a kill
-    // in between still leaves the pack seen.
+    // Why the differences from <paramref name="before"/> are not one credit of <paramref name="item"/>; null when they are.
+    private string? MoneyProblem(string item, JSONObject stored, JSONObject before, IReadOnlyList<string> differences)
+    {
+        bool Within(params string[] touches) => differences.All(d => touches.Any(t => d.StartsWith(t, StringComparison.Ordinal)));
+        var gems = Gained(stored, before, "gem");
+        switch (item)
+        {
+            case "gempack":
+                return Within("profile.gem:") && OneGemPack(gems) ? null : $"not one gem pack ({gems} gems): {string.Join("; ", differences)}";
+            case "subscription":
+                // A month or a year added to what was left of the running one: twice would move its end twice as far.
+                var was = before.GetField("subscriptionState");
+                var now = stored.GetField("subscriptionState");
+                var left = was is not null && was.GetBool("hasSubscribed") ? Math.Max(0, was.GetDouble("relativeEndtimeinSec")) : 0;
+                var added = (now?.GetDouble("relativeEndtimeinSec") ?? 0) - left;
+                var lasts = now?.GetInt("subscriptionType") == 1 ? Year : 30 * 86_400;
+                return Within("profile.subscriptionState", "profile.dailyGem") && now is not null && now.GetBool("hasSubscribed")
+                    && Math.Abs(added - lasts) <= clockSlack
+                    ? null
+                    : $"not one subscription ({added} s added): {string.Join("; ", differences)}";
+            case "piggybank":
+                // The bank broken once: its gems come as a reward to claim, on the spot or later, and it moves one level on.
+                var bank = before.GetField("piggyBank");
+                var levels = (stored.GetField("piggyBank")?.GetInt("level") ?? 0) - (bank?.GetInt("level") ?? 0);
+                return Within("profile.piggyBank", "profile.gem:") && levels is 0 or 1 && (gems == 0 || gems == (bank?.GetDouble("currentAmount") ?? 0))
+                    ? null
+                    : $"not one piggy bank ({levels} levels, {gems} gems): {string.Join("; ", differences)}";
+            case "passbuy":
+                return Within("profile.BattlePass") && before.GetField("BattlePass")?.GetBool("hasBattlePass") != true
+                    && stored.GetField("BattlePass")?.GetBool("hasBattlePass") == true
+                    ? null
+                    : $"not the pass bought once: {string.Join("; ", differences)}";
+            default:
+                return $"not a money item: {string.Join("; ", differences)}";
+        }
+    }
+
+    // The device shows a money item once the server confirmed it, before it flushes and hears the rest: a kill
+    // in between still leaves the item seen.
     private void SeePack(JSONObject shown)
     {
-        if (operation == "gempack" && !packSeen && acked is not null && Gained(shown, acked, "gem") > 0)
+        if (MoneyItems.Contains(operation) && !packSeen && acked is not null && Credited(operation!, shown, acked))
         {
-            GemPacksCredited++;
+            GemPacksCredited += operation == "gempack" ? 1 : 0;
             packSeen = true;
         }
     }
+
+    // Whether the profile shows the item credited since before: the pack's gems, a subscription's end moved on, the pass
+    // held, the bank broken into its next level or emptied.
+    private static bool Credited(string item, JSONObject profile, JSONObject before) => item switch
+    {
+        "gempack" => Gained(profile, before, "gem") > 0,
+        "subscription" => (profile.GetField("subscriptionState")?.GetField("purchaseData")?.GetString("pToken") ?? "")
+            != (before.GetField("subscriptionState")?.GetField("purchaseData")?.GetString("pToken") ?? ""),
+        "passbuy" => profile.GetField("BattlePass")?.GetBool("hasBattlePass") == true && before.GetField("BattlePass")?.GetBool("hasBattlePass") != true,
+        "piggybank" => profile.GetField("piggyBank")?.GetInt("level") != before.GetField("piggyBank")?.GetInt("level")
+            || profile.GetField("piggyBank")?.GetDouble("currentAmount") < before.GetField("piggyBank")?.GetDouble("currentAmount"),
+        _ => false,
+    };
 
     private bool OneGemPack(double gained) => GemPacks.Value.Exists(reward => gained == reward || gained == 2 * reward);
 
@@ -241,10 +303,10 @@ public sealed class KillLedger
         battleLeft = !serverKilled && (battleLeft || operation == "battle");
         serverKilled = false;
         var fromAcked = Differences(stored, acked, late);
-        pendingPack = operation == "gempack" && fromAcked.Count == 0 && !packSeen;
-        if (packSeen && Gained(stored, acked, "gem") <= 0)
+        pendingMoney = MoneyItems.Contains(operation) && fromAcked.Count == 0 && !packSeen ? operation : null;
+        if (packSeen && !Credited(operation!, stored, acked))
         {
-            Failures.Add($"{where}: the device showed a gem pack's gems that the stored profile lacks");
+            Failures.Add($"{where}: the device showed the {operation} credited and the stored profile lacks it");
         }
 
         if (operation is null)
@@ -323,13 +385,10 @@ public sealed class KillLedger
                 return ClaimProblem(stored, fromAcked, late);
             case "passclaim" when predicted is null:
                 return PassClaimProblem(stored, fromAcked, late);
-            case "gempack":
-                // Confirmed by the server before the kill and not yet seen on the device: one pack's gems, once.
-                var gems = Gained(stored, acked!, "gem");
-                GemPacksCredited += gems > 0 && !packSeen ? 1 : 0;
-                return fromAcked.All(d => d.StartsWith("profile.gem:", StringComparison.Ordinal)) && OneGemPack(gems)
-                    ? null
-                    : $"not one gem pack ({gems} gems): {string.Join("; ", fromAcked)}";
+            case "gempack" or "subscription" or "piggybank" or "passbuy":
+                // Confirmed by the server before the kill and not yet seen on the device: the item credited once.
+                GemPacksCredited += operation == "gempack" && Gained(stored, acked!, "gem") > 0 && !packSeen ? 1 : 0;
+                return MoneyProblem(operation, stored, acked!, fromAcked);
             default:
                 return $"neither the acknowledged profile nor the predicted one: {string.Join("; ", fromAcked)}"
                     + (predicted is null ? "" : "; against the predicted: " + string.Join("; ", Differences(stored, predicted, late)));
