@@ -109,13 +109,15 @@ public sealed partial class EventLeagueReward : Behaviour
             return;
         }
 
-        if (becameAvailable)
+        // A section opened while the shop is hidden (its gems bought in the shop on top) shows its cards for sale at once.
+        if (becameAvailable && IsActiveAndEnabled)
         {
             becameAvailable = false;
             StartRoutine(MenuManager.DoLater(() => Trigger("BecomeAvailable"), (itemIndex + 1) * 0.1f));
         }
         else
         {
+            becameAvailable = false;
             Trigger("Sale");
         }
 

@@ -26,6 +26,8 @@ public sealed class HeroBoostInfo : Behaviour, Menus.Back.IBackLayer
 
     public bool isInitialized { get; private set; }
 
+    private bool scrollWhenShown;
+
     public bool IsOpen => Frame.IsShown;
 
     /// <summary>The row that shows the player's own levels, by position in the table; -1 without one.</summary>
@@ -80,7 +82,24 @@ public sealed class HeroBoostInfo : Behaviour, Menus.Back.IBackLayer
             Description.Value = Constants.FormatString(boost.GetDescriptionByLanguage());
         }
 
-        StartRoutine(ScrollToCurrent());
+        // Opened while its page is still coming into view, it settles on the player's row once it shows.
+        if (IsActiveAndEnabled)
+        {
+            StartRoutine(ScrollToCurrent());
+        }
+        else
+        {
+            scrollWhenShown = true;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (scrollWhenShown)
+        {
+            scrollWhenShown = false;
+            StartRoutine(ScrollToCurrent());
+        }
     }
 
     public void Close()

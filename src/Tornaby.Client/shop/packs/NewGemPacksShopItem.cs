@@ -2,6 +2,7 @@ using System.Numerics;
 using Tornaby.Client.Analytics;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus;
+using Tornaby.Client.Menus.Pages;
 using Tornaby.Client.Menus.Widgets.Scrolling;
 using Tornaby.Engine.Core;
 using Tornaby.Engine.UI;
@@ -28,9 +29,12 @@ public sealed class NewGemPacksShopItem : PackRowShopItem<GemPackItem, GameData.
     {
         var (node, carousel) = Frame("GemPacks", ShopSection.GemPack, Height);
         RestorePurchaseButton.Build().Pin(Spot.Right, 64, -4).SetParent(node.Find("Ribbon")!, worldPositionStays: false);
-        var currency = Ui.Text(out _, Theme.Type.Small).Fitted(200).Named("Currency").Pin(Spot.Left, 90, -4);
+        // "Prices in" and the edition's currency, which follows the store.
+        var currency = Ui.Text(out _, Theme.Type.Small).Fitted(120).Named("Currency");
         currency.AddComponent<Editions.CurrencyText>();
-        currency.SetParent(node.Find("Ribbon")!, worldPositionStays: false);
+        var prices = Ui.Row(Ui.Text(out _, Theme.Type.Small, Texts.Get("KEY_SHOP_PRICES_IN")).Fitted(170), currency)
+            .Spaced(6).Mirrored().Named("Prices").Pin(Spot.Left, 112, -4);
+        prices.SetParent(node.Find("Ribbon")!, worldPositionStays: false);
         return Attach<NewGemPacksShopItem>(node, carousel);
     }
 

@@ -179,7 +179,7 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
         if (PlayerProfile.eventLeague is { isPremiumRewardSectionUnlocked: true })
         {
             Views.Unlock.SetActive(false);
-            if (showAnimation)
+            if (showAnimation && IsActiveAndEnabled)
             {
                 StartRoutine(MenuManager.DoLater(() =>
                 {
@@ -231,7 +231,17 @@ public sealed partial class EventLeagueShopPanel : EventLeaguePanelBase
             MenuManager.Instance?.ShowPopupForShop(
                 UnlockCost,
                 () => { if (EventLeagueManager.Current is { } manager) { manager.gettingGemForExclusiveRewardsUnlock = true; } },
-                () => StartRoutine(MenuManager.DoLater(SendExclusiveRewardUnlockPopupCloseEvent, 0f)));
+                () =>
+                {
+                    if (IsActiveAndEnabled)
+                    {
+                        StartRoutine(MenuManager.DoLater(SendExclusiveRewardUnlockPopupCloseEvent, 0f));
+                    }
+                    else
+                    {
+                        SendExclusiveRewardUnlockPopupCloseEvent();
+                    }
+                });
             return;
         }
 
