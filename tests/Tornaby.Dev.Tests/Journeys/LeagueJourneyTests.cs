@@ -204,11 +204,13 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             player.Click("LeagueEnter");
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);
-            var name = (string)player.CallClient(League, "FirstAccountRowName")!;
+            // The first other account on the board, scrolled into view: residents' points move the board's order
+            // through the day, and a page that lands late re-binds the rows.
+            var name = ((string)player.CallClient(League, "AccountRows")!).Split('\n')[0];
             Assert.NotEqual("", name);
-
-            // A board page that lands late re-binds the rows: wait for the named one to be on show.
+            Assert.True((bool)player.CallClient(League, "ShowRow", name)!);
             player.WaitForLive(name, 15f);
+            player.StepSeconds(0.5f);
             player.Click(name);
             player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");
             player.StepSeconds(1f);

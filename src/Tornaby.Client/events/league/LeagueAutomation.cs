@@ -43,15 +43,33 @@ public static class LeagueAutomation
     /// <summary>The points of the pinned row under the board; -1 without a main panel.</summary>
     public static int PinnedPoint() => EventLeagueManager.Current?.MainPanel?.userLeaderboardItem.GetData().point ?? -1;
 
-    /// <summary>
-    /// The name on the first loaded row of another player with an account, written as its label shows it and
-    /// shared by no other loaded row; empty without one.
-    /// </summary>
-    public static string FirstAccountRowName()
+    /// <summary>Scrolls the board to the loaded row of that name; false without one.</summary>
+    public static bool ShowRow(string name)
+    {
+        if (EventLeagueManager.Current?.MainPanel?.lazyScrollRect is not { } list)
+        {
+            return false;
+        }
+
+        var rows = list.DataList;
+        var index = rows.ToList().FindIndex(row => row.name == name);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        list.Scroll.VerticalNormalizedPosition = rows.Count <= 1 ? 1f : 1f - (index / (float)(rows.Count - 1));
+        return true;
+    }
+
+    /// <summary>The names of the board's other accounts, one a row, that read the same in any direction and are not repeated.</summary>
+    public static string AccountRows() => string.Join("\n", AccountRowNames());
+
+    private static IEnumerable<string> AccountRowNames()
     {
         var rows = EventLeagueManager.Current?.MainPanel?.lazyScrollRect.DataList ?? [];
-        return rows.FirstOrDefault(row => row.hid.Length > 0 && !row.IsOwn && Constants.FormatInputString(row.name) == row.name
-            && rows.Count(other => other.name == row.name) == 1)?.name ?? "";
+        return rows.Where(row => row.hid.Length > 0 && !row.IsOwn && Constants.FormatInputString(row.name) == row.name
+            && rows.Count(other => other.name == row.name) == 1).Select(row => row.name);
     }
 
     /// <summary>Whether the profile window is open and shows the player of that name.</summary>
