@@ -208,8 +208,8 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             // through the day, and a page that lands late re-binds the rows.
             var name = ((string)player.CallClient(League, "AccountRows")!).Split('\n')[0];
             Assert.NotEqual("", name);
-            Assert.True((bool)player.CallClient(League, "ShowRow", name)!);
-            player.WaitForLive(name, 15f);
+            // Each look scrolls again, as a board page landing meanwhile puts the list back at its top.
+            player.WaitUntilLive(c => (bool)c.CallClient(League, "ShowRow", name)! && c.IsVisible(name), $"'{name}' scrolled into view", 20);
             player.StepSeconds(0.5f);
             player.Click(name);
             player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");

@@ -159,6 +159,13 @@ public sealed class FriendlyBattleTests
         var seen = await Until(b, Pushes.BattleResult, Pushes.ClanMessage);
         Assert.Equal(0, (int)seen[Pushes.BattleResult]["gold"]!.GetValue<double>());
         var finished = seen[Pushes.ClanMessage]["clanMessages"]![0]!;
+
+        // Other clan messages (a resident's line) may come first: the offer's own is the one that finished.
+        for (var i = 0; i < 5 && finished["battleStatus"]?.GetValue<string>() != "Finished"; i++)
+        {
+            finished = (await Until(b, Pushes.ClanMessage))[Pushes.ClanMessage]["clanMessages"]![0]!;
+        }
+
         Assert.Equal(("Finished", 1, 3), (S(finished["battleStatus"]), (int)finished["senderBattleResult"]!.GetValue<double>(), (int)finished["rivalBattleResult"]!.GetValue<double>()));
         Assert.Equal(before, Profiles(server, ub));
     }
