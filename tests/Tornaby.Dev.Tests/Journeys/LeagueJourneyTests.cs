@@ -204,12 +204,21 @@ public sealed partial class LeagueJourneyTests : ServerJourney
             player.Click("LeagueEnter");
             player.WaitForLive("LeagueRow", 20f);
             player.StepSeconds(2f);
-            // The first other account on the board, scrolled into view: residents' points move the board's order
-            // through the day, and a page that lands late re-binds the rows.
-            var name = ((string)player.CallClient(League, "AccountRows")!).Split('\n')[0];
-            Assert.NotEqual("", name);
-            // Each look scrolls again, as a board page landing meanwhile puts the list back at its top.
-            player.WaitUntilLive(c => (bool)c.CallClient(League, "ShowRow", name)! && c.IsVisible(name), $"'{name}' scrolled into view", 20);
+
+            // Another account's row, scrolled into view as a player drags the board: residents' points move the
+            // board's order through the day, and a page that lands puts the list back at its top.
+            var accounts = ((string)player.CallClient(League, "AccountRows")!).Split('\n');
+            Assert.NotEqual("", accounts[0]);
+            player.CallClient(League, "ShowRow", accounts[0]);
+            player.StepSeconds(0.5f);
+            string? name = null;
+            for (var page = 0; page < 20 && (name = accounts.FirstOrDefault(player.IsVisible)) is null; page++)
+            {
+                player.Drag(480, 900, 480, 560, 12);
+                player.StepSeconds(0.8f);
+            }
+
+            Assert.NotNull(name);
             player.StepSeconds(0.5f);
             player.Click(name);
             player.WaitUntil(c => (bool)c.CallClient(League, "ProfileShows", name)!, 15f, "the resident's profile");
