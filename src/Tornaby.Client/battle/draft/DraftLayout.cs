@@ -82,6 +82,7 @@ public static class DraftLayout
         }
 
         view.PlayerName = playerName;
+        playerName.RichText = enemyName.RichText = false;
         view.PlayerTrophy = playerTrophy;
         view.EnemyName = enemyName;
         view.EnemyTrophy = enemyTrophy;

@@ -86,6 +86,7 @@ public sealed class ReportGamePanel : ReportPanelBase
         var opponent = Ui.Row(Ui.Text(out var clan, Theme.Type.Muted).Fitted(400), Ui.Picture("menu/icon-trophy", 44f, 44f), Ui.Text(out var trophy, Theme.Type.Body)).Spaced(8f);
         var panel = BuildForm<ReportGamePanel>("ReportGamePanel", SortingOrder, "KEY_REPORT_TECHNICAL", out var name, opponent);
         (panel.m_NameText, panel.m_ClanNameText, panel.EnemyTrophyText) = (name, clan, trophy);
+        clan.RichText = false;
         return panel;
     }
 }

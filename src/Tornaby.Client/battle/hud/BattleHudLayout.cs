@@ -114,6 +114,7 @@ public static class BattleHudLayout
         // Names and trophies keep to their side in every language, so they never meet in the middle.
         name.Alignment = mine ? TextAlign.Left : TextAlign.Right;
         name.RightToLeft = false;
+        name.RichText = false;
         bar.FromRight = !mine;
         rage = panel.AddComponent<RageBar>();
         rage.Slider = bar;

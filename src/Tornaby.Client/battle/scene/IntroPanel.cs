@@ -30,6 +30,7 @@ public sealed class IntroPanel : Behaviour
         intro.group = root.AddComponent<CanvasGroup>();
         intro.PlayerName = player;
         intro.EnemyName = enemy;
+        player.RichText = enemy.RichText = false;
         return intro;
     }
 

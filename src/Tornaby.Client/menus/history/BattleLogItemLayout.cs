@@ -121,6 +121,7 @@ public static class BattleLogItemLayout
         var replay = Ui.Button(Tone.Green, "KEY_REPLAY", out var replayButton, actionWidth);
         var share = Ui.Button(Tone.Blue, "KEY_BATTLE_SHARE", out var shareButton, 200f).Named("ShareRoot");
         var message = Ui.Text(out var shareMessage, Theme.Type.Small).Named("ClanShareMessage").Hidden();
+        shareMessage.RichText = false;
         return new RowPieces(
             first, firstView, second, secondView, band, status, trophyChange, result, resultText, numbers, numbersText, mode, turns, turnsText,
             time, timeText, views, viewers, roomId, roomIdText, replay, replayButton, share, shareButton, message, shareMessage);
@@ -168,6 +169,9 @@ public static class BattleLogItemLayout
         var trophy = Ui.Row(Ui.Picture("menu/icon-trophy", 36f, 36f), Ui.Text(out var trophyText, Theme.Type.Small)).Spaced(4f).Named("Trophy");
         var nameLabel = Ui.Text(out var name, Theme.Type.Body);
         var clanLabel = Ui.Text(out var clan, Theme.Type.Muted);
+
+        // Players' names and clans are their own words, never markup.
+        name.RichText = clan.RichText = false;
 
         // A narrow column gives the name its whole width and the trophies a place beside the clan.
         var narrow = nameWidth >= width;

@@ -154,6 +154,7 @@ public static class MenuProfileLayout
         var profile = page.AddComponent<MenuProfile>();
         profile.Group = page.AddComponent<CanvasGroup>();
         profile.playerNameText = name;
+        name.RichText = clanName.RichText = false;
         profile.hIDText = hid;
         profile.HIDLabelText = hidLabel;
         profile.hIDCopyButton = copy;

@@ -89,6 +89,7 @@ public sealed class ReferralItemPlayer : Behaviour
         root.AddComponent<KitButton>().AddListener(row.OnPointerClick);
         row.m_NameText = name;
         row.m_ClanNameText = clan;
+        name.RichText = clan.RichText = false;
         row.m_LevelText = level;
         row.fillBar = fill;
         row.InfoObject = bubble;

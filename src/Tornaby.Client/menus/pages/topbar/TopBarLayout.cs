@@ -61,6 +61,7 @@ public static class TopBarLayout
         bar.xpLevelText = level;
         bar.xpBar = xpBar;
         bar.playerNameText = name;
+        name.RichText = false;
         bar.goldText = gold;
         bar.gemText = gem;
         bar.goldImage = money.GetChild(0);
