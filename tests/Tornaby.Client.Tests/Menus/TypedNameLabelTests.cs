@@ -3,6 +3,7 @@ using Tornaby.Client.Battle.Draft;
 using Tornaby.Client.Battle.Hud;
 using Tornaby.Client.Kit;
 using Tornaby.Client.Menus.History;
+using Tornaby.Client.Menus.Pages.Notifications;
 using Tornaby.Client.Menus.Pages.Profile;
 using Tornaby.Client.Menus.Pages.Referral;
 using Tornaby.Client.Menus.Pages.Topbar;
@@ -36,7 +37,8 @@ public sealed class TypedNameLabelTests : IDisposable
 
     public static TheoryData<string> Screens() =>
     [
-        "battle log row", "chat's battle row", "profile window", "top bar", "referral row", "battle intro", "battle hud", "draft",
+        "battle log row", "chat's battle row", "profile window", "news page", "notification banner", "top bar", "referral row",
+        "battle intro", "battle hud", "draft",
     ];
 
     [Theory]
@@ -66,6 +68,11 @@ public sealed class TypedNameLabelTests : IDisposable
             case "profile window":
                 var window = ProfileWindowLayout.Build();
                 return [("name", window.Profile.playerNameText), ("clan", window.Profile.clanNameText)];
+            case "news page":
+                var news = ProfileWindowLayout.Build().News.newsItems[0];
+                return [("title", news.titleText), ("text", news.descriptionText)];
+            case "notification banner":
+                return [("message", InGameNotificationUI.Place(root).notificationText)];
             case "top bar":
                 return [("name", TopBarLayout.Build(root).playerNameText)];
             case "referral row":

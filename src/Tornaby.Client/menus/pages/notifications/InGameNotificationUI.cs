@@ -83,6 +83,7 @@ public sealed class InGameNotificationUI : Behaviour
         ui.Button = banner.AddComponent<KitButton>();
         ui.newQuestText = headline;
         ui.notificationText = body;
+        body.RichText = false;
         ui.progressHandler = progress;
         ui.categoryIconImages = icons;
         banner.SetActive(false);

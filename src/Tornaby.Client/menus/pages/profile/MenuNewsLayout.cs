@@ -32,6 +32,9 @@ public static class MenuNewsLayout
             title.Alignment = TextAlign.Left;
             date.Alignment = TextAlign.Right;
             description.Alignment = TextAlign.TopLeft;
+
+            // A clan leader's message comes as a news item: his words, never markup.
+            title.RichText = description.RichText = false;
             var titleImage = slot.AddComponent<Image>();
             titleImage.CornerRadius = Theme.Radius.Well;
             var button = slot.AddComponent<KitButton>();
