@@ -198,7 +198,10 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         return null;
     }
 
-    private double UnlockSeconds(int type)
+    private double UnlockSeconds(int type) => UnlockSeconds(gameData, type);
+
+    /// <summary>A chest type's whole unlock time in seconds, from the game data's chest info.</summary>
+    public static double UnlockSeconds(GameDataCatalogue gameData, int type)
     {
         var name = ChestNames.ElementAtOrDefault(type) ?? "Wooden";
         return (gameData.Tree("ChestInfo")?[name]?["time"]?.GetValue<double>() ?? 900_000) / 1000;

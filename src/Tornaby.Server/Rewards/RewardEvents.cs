@@ -61,7 +61,8 @@ public sealed class RewardEvents(ChestDealer dealer, GameData.GameDataCatalogue 
                 StartBoost(request, entry);
                 break;
             case var timed when TimedBoosts.TimedBoostRules.KindOfReward(timed) is { } boost:
-                (state, var item) = TimedBoosts.TimedBoostRules.Grant(state, boost, Economy.Int(entry, "coefficient"), Economy.Int(entry, "durationSeconds"), ProfileRequests.Now(request));
+                (state, var item) = TimedBoosts.TimedBoostRules.Grant(state, boost, Economy.Int(entry, "coefficient"), Economy.Int(entry, "durationSeconds"), ProfileRequests.Now(request),
+                    type => Battle.BattleRewards.UnlockSeconds(gameData, type));
                 if (item is not null)
                 {
                     request.Push(Pushes.OnBoostAdded, item);

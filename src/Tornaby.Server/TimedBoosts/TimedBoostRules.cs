@@ -5,10 +5,11 @@ namespace Tornaby.Server.TimedBoosts;
 
 /// <summary>
 /// The chest boost, the battle-gold rush and the crown rush: granted with a rate and a length, each applied where the
-/// game counts what it boosts. A chest boost divides the unlock time of the chests in the slots when it starts (as the
-/// device does with the boost it hears of) and of each chest won while it runs; a gold rush multiplies a won battle's
-/// gold; a crown rush multiplies a battle's crowns and, when granted, makes the crown chest's whole stock available with
-/// its timer started again.
+/// game counts what it boosts. A chest boost shortens the chests in the slots when it starts, by the device's own rule
+/// for the boost it hears of (an unlocking chest loses what the boost saves on its type's whole unlock time, any other
+/// chest has its time divided), and divides the time of each chest won while it runs; a gold rush multiplies a won
+/// battle's gold; a crown rush multiplies a battle's crowns and, when granted, makes the crown chest's whole stock
+/// available with its timer started again.
 /// </summary>
 public static class TimedBoostRules
 {
@@ -34,7 +35,8 @@ public static class TimedBoostRules
     /// Grants a boost: the state with it held (behind a running one of its kind, whose end it starts from) and its effect
     /// at the start, and the item the client keeps. A rate not above 1 or a length of no seconds grants nothing.
     /// </summary>
-    public static (ProfileState State, JsonObject? Item) Grant(ProfileState state, int kind, float rate, int seconds, double now)
+    /// <param name="unlockSeconds">A chest type's whole unlock time in the game data; without it an unlocking chest's own time stands for it.</param>
+    public static (ProfileState State, JsonObject? Item) Grant(ProfileState state, int kind, float rate, int seconds, double now, Func<int, double>? unlockSeconds = null)
     {
         if (rate <= 1 || seconds <= 0 || kind is not (Chest or BattleGold or CrownRush))
         {
@@ -54,10 +56,21 @@ public static class TimedBoostRules
         }
         else if (kind == Chest && !queued)
         {
-            state = state with { Chests = [.. state.Chests.Select(chest => Boosted(chest, rate))] };
+            state = state with { Chests = [.. state.Chests.Select(chest => chest.State == StoredChest.Unlocking ? Unlocking(chest, rate, unlockSeconds?.Invoke(chest.Type) ?? chest.Seconds) : Boosted(chest, rate))] };
         }
 
         return (state, Item(granted, now, state.CrownChest.MaxCount));
+    }
+
+    /// <summary>
+    /// An unlocking chest under a starting chest boost: its clock runs on, and it loses what the boost saves on its type's
+    /// whole unlock time, as the device takes it off the time it shows. Its own time may already be boosted, so dividing
+    /// that would save less than the device takes off, and the device would show it ready before it is.
+    /// </summary>
+    public static StoredChest Unlocking(StoredChest chest, float rate, double fullSeconds)
+    {
+        var full = Math.Floor(fullSeconds);
+        return chest with { Seconds = Math.Max(0, chest.Seconds + Math.Ceiling(full / rate) - full), BoostRate = rate };
     }
 
     /// <summary>A chest's whole unlock time at a chest boost's rate, rounded up, as the device counts it.</summary>

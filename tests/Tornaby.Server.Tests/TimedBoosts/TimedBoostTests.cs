@@ -37,6 +37,22 @@ public sealed class TimedBoostTests
     }
 
     [Theory]
+    [InlineData(28_800, 0)] // never boosted: half its time goes
+    [InlineData(14_400, 0)] // boosted at half before: ready at once, never below nothing
+    [InlineData(21_600, 1000)] // boosted before, a while into its unlocking
+    public void An_unlocking_chest_is_left_with_the_time_the_device_shows_after_the_boost(double seconds, double elapsed)
+    {
+        // A Giant chest of 8 hours, unlocking: the device takes off what a boost of 2 saves on those 8 hours.
+        const double Full = 28_800;
+        var chest = new StoredChest(1, 6, StoredChest.Unlocking, 0, seconds, StartedAt: Now - 100 - elapsed, BoostRate: seconds < Full ? (float)(Full / seconds) : 0);
+        var shownBefore = ProfileDocument.Chest(chest, Now - elapsed)["wait"]!.GetValue<long>();
+        var (boosted, _) = TimedBoostRules.Grant(new ProfileState { Chests = [chest] }, TimedBoostRules.Chest, 2, 3600, Now, type => type == 6 ? Full : 0);
+        var device = Math.Max(0, shownBefore - elapsed + Math.Ceiling(Full / 2) - Full);
+        Assert.Equal((long)device, ProfileDocument.Chest(boosted.Chests[0], Now)["wait"]!.GetValue<long>());
+        Assert.Equal(2f, boosted.Chests[0].BoostRate);
+    }
+
+    [Theory]
     [InlineData(TimedBoostRules.Chest, 1f, 3600)]
     [InlineData(TimedBoostRules.BattleGold, 2f, 0)]
     [InlineData(4, 2f, 3600)]
