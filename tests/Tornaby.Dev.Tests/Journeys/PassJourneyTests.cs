@@ -201,6 +201,8 @@ public sealed class PassJourneyTests : ServerJourney
             return 0;
         });
 
+        var hero = -1;
+
         // The season ends while the player looks at the menu: the next one comes by itself.
         using (var player = new PilotClient("season end"))
         {
@@ -240,13 +242,35 @@ public sealed class PassJourneyTests : ServerJourney
             player.StepSeconds(1.5f);
             player.Click("RewardCard0");
             player.WaitForLive("+650");
+
+            // Step 29's ability cards come next, through the card choice; the picked card counts up, then the season's page.
+            var cards = AbilityCards(uid);
+            player.WaitUntilLive(c => c.MenuState() == "TropyRoadRewardCard", "the card choice", 20);
+            player.StepSeconds(2.5f);
+            player.Click("RoadCard0");
             player.WaitUntilLive(c => c.MenuState() == "BattlePass" && c.IsVisible("HistoryDetails"), "the season's page again", 20);
             Assert.False(player.IsVisible("Button KEY_BATTLEPASS_CLAIM"));
             Journey.Flush(player);
             Assert.Equal(gold + 700 + 650, Stored(uid).Gold);
-            Assert.True(Passes(uid).Past.Single().HistoryClaimed);
+            Assert.Equal(cards + 34, AbilityCards(uid));
+            var past = Passes(uid).Past.Single();
+            Assert.True(past.HistoryClaimed);
+            hero = past.Cards.Single(card => card.Index == 29 && card.Normal).Hero;
             player.AssertNoFaults();
             after = player.ProfileDocument();
+        }
+
+        // A forged second claim of the card step pays nothing.
+        using (var forger = new PilotClient("forger"))
+        {
+            Boot(forger, device);
+            Journey.SignedIn(forger);
+            var cards = AbilityCards(uid);
+            forger.CallClient(Pass, "ClaimHistoryCardAgain", "storm-" + season, 29, true, hero);
+            forger.WaitUntilLive(c => (string)c.CallClient(Pass, "HistoryCardAnswer")! != "", "the forged claim's answer");
+            Assert.Equal("refused", (string)forger.CallClient(Pass, "HistoryCardAnswer")!);
+            Assert.Equal(cards, AbilityCards(uid));
+            Assert.Single(Passes(uid).Past.Single().Cards);
         }
 
         using var again = new PilotClient("again");
@@ -416,6 +440,8 @@ public sealed class PassJourneyTests : ServerJourney
         clock.Offset += by;
         player.SkipWallClock(by);
     }
+
+    private int AbilityCards(string uid) => Stored(uid).Heroes.Sum(hero => hero.Ab1.Cards);
 
     private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 

@@ -101,6 +101,21 @@ public static class PassAutomation
         return true;
     }
 
+    /// <summary>For journeys: a claim of an ended season's card step sent as a forged device would, past every screen.</summary>
+    public static void ClaimHistoryCardAgain(string battlePassId, int index, bool normal, int hero)
+    {
+        historyCardAnswer = "";
+        MenuManager.Instance?.Link?.Emit(
+            Tornaby.Wire.Events.ClaimBattlePassHistoryCard,
+            Core.Link.WirePayload.Of(new Tornaby.Wire.PassHistoryCardRequest(battlePassId, index, normal, hero)),
+            answer => historyCardAnswer = answer.GetBool("ok") ? "paid" : "refused");
+    }
+
+    /// <summary>What the server said to the last forged card claim: "paid", "refused", or nothing yet.</summary>
+    public static string HistoryCardAnswer() => historyCardAnswer;
+
+    private static string historyCardAnswer = "";
+
     public static void OpenHistory() => BattlePassPanel.Find()?.OpenHistoryPanel();
 
     /// <summary>For pictures: two past seasons, the older with rewards left.</summary>
