@@ -248,6 +248,8 @@ public sealed class PassJourneyTests : ServerJourney
             player.WaitUntilLive(c => c.MenuState() == "TropyRoadRewardCard", "the card choice", 20);
             player.StepSeconds(2.5f);
             player.Click("RoadCard0");
+            player.StepSeconds(1.2f);
+            player.Shot("journey-pass-history-card");
             player.WaitUntilLive(c => c.MenuState() == "BattlePass" && c.IsVisible("HistoryDetails"), "the season's page again", 20);
             Assert.False(player.IsVisible("Button KEY_BATTLEPASS_CLAIM"));
             Journey.Flush(player);

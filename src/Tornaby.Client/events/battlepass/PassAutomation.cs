@@ -132,6 +132,15 @@ public static class PassAutomation
         });
     }
 
+    /// <summary>For pictures: the card choice of an ended season's ability-card step, as its history claim opens it.</summary>
+    public static void StageHistoryCards(int index)
+    {
+        if (MenuManager.Instance is { } menu && PassHistoryCards.Step(index, true) is { } step)
+        {
+            PassHistoryCards.Choose(menu, "storm-10", [(step, true)], static () => { });
+        }
+    }
+
     /// <summary>For pictures: an ended season's bank waiting on the main page's button.</summary>
     public static void StageEndedBank(int gold)
     {

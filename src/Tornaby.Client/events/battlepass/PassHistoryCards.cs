@@ -22,7 +22,6 @@ public static class PassHistoryCards
     public static List<(BattlePassItem Item, bool Normal)> Owed(JSONObject answer)
     {
         var owed = new List<(BattlePassItem, bool)>();
-        var steps = BattlePass.config?.rewards ?? [];
         if (answer["cardRewards"] is not { IsArray: true } list)
         {
             return owed;
@@ -30,15 +29,32 @@ public static class PassHistoryCards
 
         for (var i = 0; i < list.Count; i++)
         {
-            var index = list[i].GetInt("rewardIndex", -1);
             var normal = list[i].GetBool("normalReward");
-            if (index >= 0 && index < steps.Length && steps[index].Reward(normal).IsCards)
+            if (Step(list[i].GetInt("rewardIndex", -1), normal) is { } step)
             {
-                owed.Add((Copy(steps[index], normal), normal));
+                owed.Add((step, normal));
             }
         }
 
         return owed;
+    }
+
+    /// <summary>
+    /// A copy of the season's card step on a track, so the heroes drawn for the choice stay off the running season's
+    /// own step; none when that step gives no ability cards.
+    /// </summary>
+    public static BattlePassItem? Step(int index, bool normal)
+    {
+        var steps = BattlePass.config?.rewards ?? [];
+        if (index < 0 || index >= steps.Length || steps[index].Reward(normal) is not { IsCards: true } reward)
+        {
+            return null;
+        }
+
+        var cards = reward.cards.Select(card => new TrophyRoadRewardCard { heroId = card.heroId, isRandom = card.isRandom }).ToList();
+        var copy = new BattlePassReward { itemType = reward.itemType, amount = reward.amount, cards = cards };
+        var step = steps[index];
+        return normal ? new BattlePassItem { index = index, name = step.name, normalReward = copy } : new BattlePassItem { index = index, name = step.name, battlePassReward = copy };
     }
 
     /// <summary>
@@ -109,14 +125,5 @@ public static class PassHistoryCards
             var reward = item.Reward(normal);
             PlayerProfile.AddCardToProfile(new Card(reward.GetCardType(), hero, reward.amount), -1, false);
         });
-    }
-
-    // A copy of the step's card reward, so the heroes drawn for the choice stay off the running season's own step.
-    private static BattlePassItem Copy(BattlePassItem step, bool normal)
-    {
-        var reward = step.Reward(normal);
-        var cards = reward.cards.Select(card => new TrophyRoadRewardCard { heroId = card.heroId, isRandom = card.isRandom }).ToList();
-        var copy = new BattlePassReward { itemType = reward.itemType, amount = reward.amount, cards = cards };
-        return normal ? new BattlePassItem { index = step.index, name = step.name, normalReward = copy } : new BattlePassItem { index = step.index, name = step.name, battlePassReward = copy };
     }
 }
