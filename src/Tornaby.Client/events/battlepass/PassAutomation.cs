@@ -111,6 +111,48 @@ public static class PassAutomation
             answer => historyCardAnswer = answer.GetBool("ok") ? "paid" : "refused");
     }
 
+    /// <summary>
+    /// For the kill player: the first card step an ended season owes, asked of the history and claimed for one of the
+    /// heroes the choice would offer, without its screens; see <see cref="PastCard"/>.
+    /// </summary>
+    public static void ClaimPastCard(int pick)
+    {
+        if (MenuManager.Instance is not { } menu || menu.Link is not { } link)
+        {
+            pastCard = "none";
+            return;
+        }
+
+        pastCard = "busy";
+        link.Emit(Tornaby.Wire.Events.GetBattlePassHistory, Core.Link.WirePayload.Of(new Tornaby.Wire.PassHistoryRequest("none")), history =>
+        {
+            var seasons = BattlePassHistory.FromJson(history.Print())?.battlePassHistoryItems ?? [];
+            if (Array.Find(seasons, static season => season.hasClaimableRewards)?.battlePassId is not { } id)
+            {
+                pastCard = "none";
+                return;
+            }
+
+            link.Emit(Tornaby.Wire.Events.ClaimBattlePassHistoryRewards, Core.Link.WirePayload.Of(new Tornaby.Wire.PassSeasonRequest(id)), answer =>
+            {
+                if (PassHistoryCards.Owed(answer) is not [var (item, normal), ..])
+                {
+                    pastCard = "none";
+                    return;
+                }
+
+                var cards = PassClaims.FillBattlePassRewadItemCard(item, normal).Reward(normal).cards;
+                var hero = cards.Count > 0 ? cards[pick % cards.Count].heroId : default;
+                PassHistoryCards.Claim(menu, id, item, normal, hero, paid => pastCard = paid ? "paid" : "refused");
+            });
+        });
+    }
+
+    /// <summary>Where the last past card claim stands: "busy", "paid", "refused", or "none" when no season owed one.</summary>
+    public static string PastCard() => pastCard;
+
+    private static string pastCard = "none";
+
     /// <summary>What the server said to the last forged card claim: "paid", "refused", or nothing yet.</summary>
     public static string HistoryCardAnswer() => historyCardAnswer;
 

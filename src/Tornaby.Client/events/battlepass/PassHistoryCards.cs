@@ -84,11 +84,14 @@ public static class PassHistoryCards
         screen?.Init(
             reward.AsRoadItem(item.index),
             TrophyRoadCardRewardMenu.RewardSource.BattlePass,
-            hero => Send(menu, battlePassId, item, normal, hero, refused: () =>
+            hero => Claim(menu, battlePassId, item, normal, hero, paid =>
             {
                 // A refused pick gives no cards: nothing counts up, and the season's page comes back.
-                screen?.Abandon();
-                Return();
+                if (!paid)
+                {
+                    screen?.Abandon();
+                    Return();
+                }
             }),
             () =>
             {
@@ -103,12 +106,15 @@ public static class PassHistoryCards
         menu.SetAnimTrigger(MenuState.TropyRoadRewardCard);
     }
 
-    // The server pays the pick once; its cards are counted here only when it said yes.
-    private static void Send(MenuManager menu, string battlePassId, BattlePassItem item, bool normal, UnitName hero, Action refused)
+    /// <summary>
+    /// Claims a card step with the hero picked; the server pays it once, and its cards are counted here only when it
+    /// said yes. <paramref name="answered"/> hears whether it did.
+    /// </summary>
+    public static void Claim(MenuManager menu, string battlePassId, BattlePassItem item, bool normal, UnitName hero, Action<bool> answered)
     {
         if (menu.Link is not { } link)
         {
-            refused();
+            answered(false);
             return;
         }
 
@@ -117,13 +123,14 @@ public static class PassHistoryCards
         {
             if (!answer.GetBool("ok"))
             {
-                refused();
                 menu.Toast(Texts.Get("KEY_BATTLEPASS_CLAIM_REFUSED"), Constants.redColor);
+                answered(false);
                 return;
             }
 
             var reward = item.Reward(normal);
             PlayerProfile.AddCardToProfile(new Card(reward.GetCardType(), hero, reward.amount), -1, false);
+            answered(true);
         });
     }
 }
