@@ -230,7 +230,7 @@ public sealed class PassJourneyTests : ServerJourney
             player.Step(5);
             Assert.Equal(gold + 700, Stored(uid).Gold);
 
-            // The ended season shows in the history with a step left; its gold comes once, and the season's page comes back.
+            // The ended season shows in the history with steps left; their gold comes once.
             Open(player, click: false);
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
             player.Click("Button KEY_BATTLEPASS_HISTORY");
@@ -243,8 +243,30 @@ public sealed class PassJourneyTests : ServerJourney
             player.Click("RewardCard0");
             player.WaitForLive("+650");
 
-            // Step 29's ability cards come next, through the card choice; the picked card counts up, then the season's page.
+            // Step 29's ability cards come next, through the card choice. The player closes the game before he picks.
             var cards = AbilityCards(uid);
+            player.WaitUntilLive(c => c.MenuState() == "TropyRoadRewardCard", "the card choice", 20);
+            player.StepSeconds(2.5f);
+            Journey.Flush(player);
+            Assert.Equal((gold + 700 + 650, cards), (Stored(uid).Gold, AbilityCards(uid)));
+            Assert.True(Passes(uid).Past.Single().HistoryClaimed);
+            player.AssertNoFaults();
+        }
+
+        // Signed in again, the season still owes its cards: its claim opens the choice alone, the picked card counts up,
+        // then the season's page comes back with nothing left to claim.
+        using (var player = new PilotClient("cards"))
+        {
+            Boot(player, device);
+            Journey.SignedIn(player);
+            var (gold, cards) = (Stored(uid).Gold, AbilityCards(uid));
+            Open(player);
+            player.WaitUntilLive(c => (string)c.CallClient(Pass, "HistoryClaimable")! == "1", "the history");
+            player.Click("Button KEY_BATTLEPASS_HISTORY");
+            player.WaitForLive("HistorySeason 01");
+            player.Click("HistorySeason 01");
+            player.WaitForLive("Button KEY_BATTLEPASS_CLAIM");
+            player.Click("Button KEY_BATTLEPASS_CLAIM");
             player.WaitUntilLive(c => c.MenuState() == "TropyRoadRewardCard", "the card choice", 20);
             player.StepSeconds(2.5f);
             player.Click("RoadCard0");
@@ -253,11 +275,8 @@ public sealed class PassJourneyTests : ServerJourney
             player.WaitUntilLive(c => c.MenuState() == "BattlePass" && c.IsVisible("HistoryDetails"), "the season's page again", 20);
             Assert.False(player.IsVisible("Button KEY_BATTLEPASS_CLAIM"));
             Journey.Flush(player);
-            Assert.Equal(gold + 700 + 650, Stored(uid).Gold);
-            Assert.Equal(cards + 34, AbilityCards(uid));
-            var past = Passes(uid).Past.Single();
-            Assert.True(past.HistoryClaimed);
-            hero = past.Cards.Single(card => card.Index == 29 && card.Normal).Hero;
+            Assert.Equal((gold, cards + 34), (Stored(uid).Gold, AbilityCards(uid)));
+            hero = Passes(uid).Past.Single().Cards.Single(card => card.Index == 29 && card.Normal).Hero;
             player.AssertNoFaults();
             after = player.ProfileDocument();
         }
