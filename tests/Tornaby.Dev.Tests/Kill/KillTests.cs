@@ -166,6 +166,18 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // A won battle also drops gems into the piggy bank.
+    [Fact]
+    public void ABattleKilledMidway_MayFillThePiggyBank()
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"gem":20,"chests":[],"piggyBank":{"level":0,"currentAmount":6}}""", "start");
+        ledger.Read("begin battle", "round 1");
+        ledger.Read("signed " + """{"gold":120,"gem":20,"chests":[{"slot":0,"type":3,"state":0}],"piggyBank":{"level":0,"currentAmount":8}}""", "round 1");
+
+        Assert.Empty(ledger.Failures);
+    }
+
     // A gem pack counts once as soon as the device shows its gems, whether the kill comes before the
     // acknowledgement or after it; gems the device showed and the server lacks are a lost purchase.
     [Theory]

@@ -23,6 +23,7 @@ public sealed class KillLedger
     [
         "profile.trophy:", "profile.maxTrophy:", "profile.gold:", "profile.chests", "profile.experience:", "profile.arenaIndex:",
         "profile.crownChest", "profile.freeChests", "profile.trophyRoad", "profile.eventLeague", "profile.BattlePass.gainedHatCount:",
+        "profile.piggyBank.currentAmount:",
     ];
 
     private static readonly string[] UnlockTouches = ["profile.chests["];
