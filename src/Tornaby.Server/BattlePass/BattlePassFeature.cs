@@ -13,9 +13,12 @@ public sealed class BattlePassFeature(ServerParts parts) : IServerFeature
     public void Register(EventRouter router)
     {
         var gifts = new PassGifts(new Chat.ClanChat(parts.Clans));
-        new PassEvents(design, new PassRewards(parts.Dealer), gifts).Register(router);
+        var rewards = new PassRewards(parts.Dealer);
+        var cards = new PassHistoryCards(design, rewards);
+        new PassEvents(design, rewards, gifts).Register(router);
         parts.MoneySales.Add(new PassSales(design, gifts));
-        new PassHistory(design).Register(router);
+        new PassHistory(design, cards).Register(router);
+        cards.Register(router);
         gifts.Register(router);
     }
 }

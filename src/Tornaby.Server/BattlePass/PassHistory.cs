@@ -11,9 +11,9 @@ namespace Tornaby.Server;
 /// <summary>
 /// The player's ended seasons, newest first, versioned by a hash of their content so a device holding the same
 /// list is told "same"; and what an ended season's reached steps left unclaimed owe (gold, gems, chests, hero cards),
-/// granted once as a reward document.
+/// granted once as a reward document, with the ability-card steps still owed, which are claimed one by one.
 /// </summary>
-public sealed class PassHistory(PassDesign design)
+public sealed class PassHistory(PassDesign design, PassHistoryCards cards)
 {
     private const int HistoryReason = 11;
 
@@ -37,23 +37,37 @@ public sealed class PassHistory(PassDesign design)
         var now = ProfileRequests.Now(request);
         var book = PassStore.Current(request.Data, request.Player.Uid, design, now);
         var index = book.Past.FindIndex(pass => pass.Id == payload.battlePassId);
-        if (index < 0 || Unclaimed(book.Past[index]) is not { } owed)
+        var owedCards = index < 0 ? [] : cards.Owed(book.Past[index]);
+        var owed = index < 0 ? null : Unclaimed(book.Past[index]);
+        if (owed is null && owedCards.Count == 0)
         {
             request.Answer(new JsonObject { ["ok"] = false });
             return;
         }
 
-        var past = new List<StoredPass>(book.Past) { [index] = book.Past[index] with { HistoryClaimed = true } };
-        PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
-        var document = new JsonObject { ["rewardId"] = "bp-history:" + payload.battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
-        RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now);
-        request.Answer(new JsonObject { ["ok"] = true, ["rewardCollection"] = new JsonArray(document.DeepClone()) });
+        // The cards wait for the player's picks; asked again, the season lists those still owed.
+        var answer = new JsonObject { ["ok"] = true };
+        if (owed is not null)
+        {
+            var past = new List<StoredPass>(book.Past) { [index] = book.Past[index] with { HistoryClaimed = true } };
+            PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
+            var document = new JsonObject { ["rewardId"] = "bp-history:" + payload.battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
+            RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now);
+            answer["rewardCollection"] = new JsonArray(document.DeepClone());
+        }
+
+        if (owedCards.Count > 0)
+        {
+            answer["cardRewards"] = new JsonArray([.. owedCards.Select(step => WireTree.Of(step))]);
+        }
+
+        request.Answer(answer);
     }
 
     /// <summary>
     /// What the reached steps the season left unclaimed still owe, as reward entries: their gold and gems summed, then
     /// a chest a step and the hero cards of a step; none when nothing is owed. An ability card is the player's pick
-    /// among the step's heroes, which only the step's own claim offers, so it is not paid here.
+    /// among the step's heroes, so it is claimed on its own (<see cref="PassHistoryCards"/>).
     /// </summary>
     public JsonArray? Unclaimed(StoredPass pass)
     {
@@ -112,6 +126,6 @@ public sealed class PassHistory(PassDesign design)
         ["bgBotColor"] = design.Info("bgBotColor"),
         ["name"] = design.SeasonName(pass.Number, language),
         ["text"] = design.Story(language),
-        ["hasClaimableRewards"] = Unclaimed(pass) is not null,
+        ["hasClaimableRewards"] = Unclaimed(pass) is not null || cards.Owed(pass).Count > 0,
     };
 }

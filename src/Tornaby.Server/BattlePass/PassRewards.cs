@@ -46,6 +46,9 @@ public sealed class PassRewards(ChestDealer dealer)
         }
     }
 
+    /// <summary>An ability-card reward: the player picks the hero its cards go to.</summary>
+    public static bool IsCards(JsonObject reward) => Economy.Int(reward, "itemType", -1) is >= Ab1Card and <= Ab3Card;
+
     /// <summary>The gold and gems of a reward, which is what an ended season's history pays.</summary>
     public static (int Gold, int Gem) Currency(JsonObject? reward) => Economy.Int(reward, "itemType", -1) switch
     {

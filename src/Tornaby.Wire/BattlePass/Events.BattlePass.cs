@@ -10,4 +10,5 @@ public static partial class Events
     public const string ClaimBattlePassBankGoldReward = "claimBattlePassBankGoldReward";
     public const string GetBattlePassHistory = "GetBattlePassHistory";
     public const string ClaimBattlePassHistoryRewards = "ClaimBattlePassHistoryRewards";
+    public const string ClaimBattlePassHistoryCard = "ClaimBattlePassHistoryCard";
 }

@@ -201,6 +201,8 @@ public sealed class PassJourneyTests : ServerJourney
             return 0;
         });
 
+        var hero = -1;
+
         // The season ends while the player looks at the menu: the next one comes by itself.
         using (var player = new PilotClient("season end"))
         {
@@ -228,7 +230,7 @@ public sealed class PassJourneyTests : ServerJourney
             player.Step(5);
             Assert.Equal(gold + 700, Stored(uid).Gold);
 
-            // The ended season shows in the history with a step left; its gold comes once, and the season's page comes back.
+            // The ended season shows in the history with steps left; their gold comes once.
             Open(player, click: false);
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
             player.Click("Button KEY_BATTLEPASS_HISTORY");
@@ -240,13 +242,56 @@ public sealed class PassJourneyTests : ServerJourney
             player.StepSeconds(1.5f);
             player.Click("RewardCard0");
             player.WaitForLive("+650");
+
+            // Step 29's ability cards come next, through the card choice. The player closes the game before he picks.
+            var cards = AbilityCards(uid);
+            player.WaitUntilLive(c => c.MenuState() == "TropyRoadRewardCard", "the card choice", 20);
+            player.StepSeconds(2.5f);
+            Journey.Flush(player);
+            Assert.Equal((gold + 700 + 650, cards), (Stored(uid).Gold, AbilityCards(uid)));
+            Assert.True(Passes(uid).Past.Single().HistoryClaimed);
+            player.AssertNoFaults();
+        }
+
+        // Signed in again, the season still owes its cards: its claim opens the choice alone, the picked card counts up,
+        // then the season's page comes back with nothing left to claim.
+        using (var player = new PilotClient("cards"))
+        {
+            Boot(player, device);
+            Journey.SignedIn(player);
+            var (gold, cards) = (Stored(uid).Gold, AbilityCards(uid));
+            Open(player);
+            player.WaitUntilLive(c => (string)c.CallClient(Pass, "HistoryClaimable")! == "1", "the history");
+            player.Click("Button KEY_BATTLEPASS_HISTORY");
+            player.WaitForLive("HistorySeason 01");
+            player.Click("HistorySeason 01");
+            player.WaitForLive("Button KEY_BATTLEPASS_CLAIM");
+            player.Click("Button KEY_BATTLEPASS_CLAIM");
+            player.WaitUntilLive(c => c.MenuState() == "TropyRoadRewardCard", "the card choice", 20);
+            player.StepSeconds(2.5f);
+            player.Click("RoadCard0");
+            player.StepSeconds(1.2f);
+            player.Shot("journey-pass-history-card");
             player.WaitUntilLive(c => c.MenuState() == "BattlePass" && c.IsVisible("HistoryDetails"), "the season's page again", 20);
             Assert.False(player.IsVisible("Button KEY_BATTLEPASS_CLAIM"));
             Journey.Flush(player);
-            Assert.Equal(gold + 700 + 650, Stored(uid).Gold);
-            Assert.True(Passes(uid).Past.Single().HistoryClaimed);
+            Assert.Equal((gold, cards + 34), (Stored(uid).Gold, AbilityCards(uid)));
+            hero = Passes(uid).Past.Single().Cards.Single(card => card.Index == 29 && card.Normal).Hero;
             player.AssertNoFaults();
             after = player.ProfileDocument();
+        }
+
+        // A forged second claim of the card step pays nothing.
+        using (var forger = new PilotClient("forger"))
+        {
+            Boot(forger, device);
+            Journey.SignedIn(forger);
+            var cards = AbilityCards(uid);
+            forger.CallClient(Pass, "ClaimHistoryCardAgain", "storm-" + season, 29, true, hero);
+            forger.WaitUntilLive(c => (string)c.CallClient(Pass, "HistoryCardAnswer")! != "", "the forged claim's answer");
+            Assert.Equal("refused", (string)forger.CallClient(Pass, "HistoryCardAnswer")!);
+            Assert.Equal(cards, AbilityCards(uid));
+            Assert.Single(Passes(uid).Past.Single().Cards);
         }
 
         using var again = new PilotClient("again");
@@ -416,6 +461,8 @@ public sealed class PassJourneyTests : ServerJourney
         clock.Offset += by;
         player.SkipWallClock(by);
     }
+
+    private int AbilityCards(string uid) => Stored(uid).Heroes.Sum(hero => hero.Ab1.Cards);
 
     private ProfileState Stored(string uid) => Server.Server.Context.Database.Run(data => ProfileStore.Load(data, uid)!);
 

@@ -88,6 +88,22 @@ public sealed class KillTests
         Assert.Equal(whole, ledger.Failures.Count == 0);
     }
 
+    // Killed before the device counted a past season's cards: none, or one card step's (34) to one hero, and nothing else.
+    [Theory]
+    [InlineData("""{"gold":100,"heroes":[{"heroID":1,"ab1":{"cardsCount":6}}]}""", true)]
+    [InlineData("""{"gold":100,"heroes":[{"heroID":1,"ab1":{"cardsCount":40}}]}""", true)]
+    [InlineData("""{"gold":100,"heroes":[{"heroID":1,"ab1":{"cardsCount":74}}]}""", false)]
+    [InlineData("""{"gold":750,"heroes":[{"heroID":1,"ab1":{"cardsCount":40}}]}""", false)]
+    public void AfterAKillMidPastSeasonCard_OneCardStepMayBePaid(string stored, bool whole)
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"heroes":[{"heroID":1,"ab1":{"cardsCount":6}}]}""", "start");
+        ledger.Read("begin passcard", "round 1");
+        ledger.Read("signed " + stored, "round 1");
+
+        Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
     // Killed before the device wrote the chest it took: the server may have opened that one chest, and no other.
     [Theory]
     [InlineData("""{"gold":140,"gem":14,"chests":[{"slot":2,"type":4,"state":0}],"heroes":[{"heroID":1,"cardsCount":6}]}""", true)]
@@ -148,6 +164,18 @@ public sealed class KillTests
         ledger.Read("signed " + Won, "round 3");
 
         Assert.Equal(whole, ledger.Failures.Count == 0);
+    }
+
+    // A won battle also drops gems into the piggy bank.
+    [Fact]
+    public void ABattleKilledMidway_MayFillThePiggyBank()
+    {
+        var ledger = new KillLedger();
+        ledger.Read("signed " + """{"gold":100,"gem":20,"chests":[],"piggyBank":{"level":0,"currentAmount":6}}""", "start");
+        ledger.Read("begin battle", "round 1");
+        ledger.Read("signed " + """{"gold":120,"gem":20,"chests":[{"slot":0,"type":3,"state":0}],"piggyBank":{"level":0,"currentAmount":8}}""", "round 1");
+
+        Assert.Empty(ledger.Failures);
     }
 
     // A gem pack counts once as soon as the device shows its gems, whether the kill comes before the

@@ -111,9 +111,56 @@ public sealed class BattlePassTests() : SignedUpServerTests("device-bp")
         var claim = await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" });
         var entries = claim["rewardCollection"]![0]!["entries"]!.AsArray();
         Assert.Equal([(1, 650), (0, 66), (2, 1)], entries.Select(e => ((int)e!["rewardType"]!, (int)e["amount"]!)));
+
+        // Step 29's ability cards wait for the player's pick: asked again, the season lists only them.
+        var again = await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" });
+        Assert.Equal((true, null), (Ok(again), again["rewardCollection"]));
+        Assert.Equal([(29, true)], again["cardRewards"]!.AsArray().Select(step => ((int)step!["rewardIndex"]!, (bool)step["normalReward"]!)));
+        Assert.True((bool)(await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" }))["battlePassHistoryItems"]![0]!["hasClaimableRewards"]!);
+    }
+
+    [Fact]
+    public async Task An_ended_seasons_ability_card_step_goes_once_to_a_hero_it_may_go_to_and_forged_claims_pay_nothing()
+    {
+        // Hats for step 23, the free track claimed to 20: 21 and 22 leave gold, 23 ability cards; 26 was never reached.
+        Season(pass => pass with { Hats = 230, LastNormal = 20 });
+        Server.Clock.Advance(TimeSpan.FromDays(16));
+        await SignInAgainAsync();
+        var hero = Stored().Heroes[0].HeroId;
+        var owned = Stored().Heroes.Select(h => h.HeroId).ToHashSet();
+        var stranger = Enumerable.Range(0, 40).First(id => !owned.Contains(id));
+        var claim = await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" });
+        Assert.Equal(1050, (int)claim["rewardCollection"]![0]!["entries"]![0]!["amount"]!);
+        Assert.Equal([(23, true)], claim["cardRewards"]!.AsArray().Select(step => ((int)step!["rewardIndex"]!, (bool)step["normalReward"]!)));
+
+        // The running season, a step that is no card, one claimed in its season, one never reached, the pass track
+        // not held, and a hero the random cards may not go to: each refused, nothing paid.
+        var cards = HeldCards();
+        foreach (var (id, index, normal, chosen) in new[]
+        {
+            ("storm-3", 23, true, hero), ("storm-2", 22, true, hero), ("storm-2", 20, true, hero), ("storm-2", 26, true, hero),
+            ("storm-2", 23, false, hero), ("storm-2", 23, true, stranger),
+        })
+        {
+            Assert.False(Ok(await HistoryCard(id, index, normal, chosen)));
+        }
+
+        Assert.Equal(cards, HeldCards());
+        var heroCards = Stored().Heroes.Single(h => h.HeroId == hero).Ab1.Cards;
+        Assert.True(Ok(await HistoryCard("storm-2", 23, normal: true, hero)));
+        Assert.Equal((cards + 28, heroCards + 28), (HeldCards(), Stored().Heroes.Single(h => h.HeroId == hero).Ab1.Cards));
+
+        // Once: a second claim, before or after signing in again, pays nothing, and the season has nothing left.
+        Assert.False(Ok(await HistoryCard("storm-2", 23, normal: true, hero)));
         Assert.False(Ok(await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" })));
+        await SignInAgainAsync();
+        Assert.False(Ok(await HistoryCard("storm-2", 23, normal: true, hero)));
+        Assert.Equal(cards + 28, HeldCards());
         Assert.False((bool)(await Ask("GetBattlePassHistory", new JsonObject { ["lastHash"] = "none" }))["battlePassHistoryItems"]![0]!["hasClaimableRewards"]!);
     }
+
+    private Task<JsonObject> HistoryCard(string id, int index, bool normal, int hero) => Ask(
+        "ClaimBattlePassHistoryCard", new JsonObject { ["battlePassId"] = id, ["rewardIndex"] = index, ["normalReward"] = normal, ["heroId"] = hero });
 
     [Fact]
     public async Task An_ended_seasons_unclaimed_chests_come_with_its_gold_and_gems_and_each_is_opened_once()
@@ -135,7 +182,7 @@ public sealed class BattlePassTests() : SignedUpServerTests("device-bp")
         Assert.NotNull(await Link.ExpectEventAsync("chestcards"));
         var opened = HeldCards();
         await Link.EmitAsync("rewardclaimed", payload.DeepClone());
-        Assert.False(Ok(await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" })));
+        Assert.Null((await Ask("ClaimBattlePassHistoryRewards", new JsonObject { ["battlePassId"] = "storm-2" }))["rewardCollection"]);
         Assert.True(opened > before);
         Assert.Equal(opened, HeldCards());
     }

@@ -23,6 +23,7 @@ public sealed class KillLedger
     [
         "profile.trophy:", "profile.maxTrophy:", "profile.gold:", "profile.chests", "profile.experience:", "profile.arenaIndex:",
         "profile.crownChest", "profile.freeChests", "profile.trophyRoad", "profile.eventLeague", "profile.BattlePass.gainedHatCount:",
+        "profile.piggyBank.currentAmount:",
     ];
 
     private static readonly string[] UnlockTouches = ["profile.chests["];
@@ -385,6 +386,13 @@ public sealed class KillLedger
                 return ClaimProblem(stored, fromAcked, late);
             case "passclaim" when predicted is null:
                 return PassClaimProblem(stored, fromAcked, late);
+            case "passcard" when predicted is null:
+                // Killed before the device counted a past season's cards: one card step's cards, or none.
+                var cards = AbilityCards(stored) - AbilityCards(acked!);
+                return fromAcked.All(d => d.StartsWith("profile.heroes[", StringComparison.Ordinal) || (late && BattleRewards.Any(d.StartsWith)))
+                    && (cards == 0 || PassRewards.Value.Exists(r => r.Type is >= PassAb1Card and <= PassAb3Card && r.Amount == cards))
+                    ? null
+                    : $"not one past season's card step once ({cards} ability cards): {string.Join("; ", fromAcked)}";
             case "gempack" or "subscription" or "piggybank" or "passbuy":
                 // Confirmed by the server before the kill and not yet seen on the device: the item credited once.
                 GemPacksCredited += operation == "gempack" && Gained(stored, acked!, "gem") > 0 && !packSeen ? 1 : 0;
@@ -437,6 +445,22 @@ public sealed class KillLedger
             && (late ? gold >= goldOwed : gold == goldOwed) && gem == gemOwed
             ? null
             : $"not the pass's next step once (step {from} to {to}, {gold} gold, {gem} gems): {string.Join("; ", fromAcked)}";
+    }
+
+    private const int PassAb1Card = 2;
+    private const int PassAb3Card = 4;
+
+    private static double AbilityCards(JSONObject profile)
+    {
+        var total = 0.0;
+        var heroes = profile.GetField("heroes");
+        for (var i = 0; heroes is not null && i < heroes.Count; i++)
+        {
+            total += (heroes[i].GetField("ab1")?.GetDouble("cardsCount") ?? 0) + (heroes[i].GetField("ab2")?.GetDouble("cardsCount") ?? 0)
+                + (heroes[i].GetField("sp")?.GetDouble("cardsCount") ?? 0);
+        }
+
+        return total;
     }
 
     private static int PassIndex(JSONObject profile) => profile.GetField("BattlePass")?.GetInt("lastClaimedNormalRewardIndex", -1) ?? -1;

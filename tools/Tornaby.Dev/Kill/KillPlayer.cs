@@ -75,7 +75,8 @@ public sealed class KillPlayer(string data, string server, string trust, int see
             < 84 => ("subscription", () => BuyForMoney("BuySubscription", random.Next(2))),
             < 85 => ("passbuy", () => BuyForMoney("BuyBattlePass")),
             < 89 => ("claim", Claim(profile)),
-            < 93 => ("passclaim", () => ClaimPass()),
+            < 92 => ("passclaim", () => ClaimPass()),
+            < 94 => ("passcard", () => ClaimPastCard()),
             < 96 => ("league", () => BuyInLeague()),
             _ => ("battle", () => PlayBattle()),
         };
@@ -187,6 +188,16 @@ public sealed class KillPlayer(string data, string server, string trust, int see
 
         Until(c => !(bool)c.CallClient(Pass, "Busy")!, "the pass claim's answer");
         return true;
+    }
+
+    // The ability cards an ended season owes, claimed for a hero its choice offers; the device counts them on the
+    // answer, which waits before "predicted" is written. False when no season owes any or the pick was refused.
+    private bool ClaimPastCard()
+    {
+        const string Pass = "Tornaby.Client.PassAutomation";
+        pilot.CallClient(Pass, "ClaimPastCard", random.Next(3));
+        Until(c => (string)c.CallClient(Pass, "PastCard")! != "busy", "the past season's card");
+        return (string)pilot.CallClient(Pass, "PastCard")! == "paid";
     }
 
     // An item of the league shop or a boost of the day; the server prices and pays it, and the device applies its answer,

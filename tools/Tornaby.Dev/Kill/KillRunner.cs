@@ -205,8 +205,13 @@ public sealed class KillRunner(int rounds, int seed)
 
     public int Credited { get; private set; }
 
-    // Gold, gems, trophies, cards and four chests, so that every operation has something to do.
-    private void TopUp() => AccountTopUp.Give(Path.Combine(folder, "server"), passRoadChest: true);
+    // Gold, gems, trophies, cards and four chests, and an ended season owing a card step, so that every operation has
+    // something to do.
+    private void TopUp()
+    {
+        AccountTopUp.Give(Path.Combine(folder, "server"), passRoadChest: true);
+        PastSeasonTopUp.Give(Path.Combine(folder, "server"));
+    }
 
     private sealed class KillRunException(string message) : Exception(message);
 }

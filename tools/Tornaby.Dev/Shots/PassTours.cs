@@ -1,6 +1,6 @@
 namespace Tornaby.Dev.Shots;
 
-/// <summary>The battle pass: its main-page button in each look, its page on both tracks, the skip, the bank and the history.</summary>
+/// <summary>The battle pass: its main-page button in each look, its page on both tracks, the skip, the bank, the history and its cards.</summary>
 public static class PassTours
 {
     private const string Pass = "Tornaby.Client.PassAutomation";
@@ -83,6 +83,14 @@ public static class PassTours
             client.StepSeconds(0.6f);
             client.Click("HistorySeason 01");
             client.StepSeconds(0.6f);
+        }),
+        new("pass-history-cards", client =>
+        {
+            Page(client, hats: 17, extra: 0, hasPass: false, days: 2);
+            client.CallClient(Pass, "StageHistory");
+            client.CallClient(Pass, "StageHistoryCards", 29);
+            client.WaitUntilLive(c => c.MenuState() == "TropyRoadRewardCard", "the card choice");
+            client.StepSeconds(2.5f);
         }),
     ];
 

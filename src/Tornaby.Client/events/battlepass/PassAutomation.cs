@@ -101,6 +101,63 @@ public static class PassAutomation
         return true;
     }
 
+    /// <summary>For journeys: a claim of an ended season's card step sent as a forged device would, past every screen.</summary>
+    public static void ClaimHistoryCardAgain(string battlePassId, int index, bool normal, int hero)
+    {
+        historyCardAnswer = "";
+        MenuManager.Instance?.Link?.Emit(
+            Tornaby.Wire.Events.ClaimBattlePassHistoryCard,
+            Core.Link.WirePayload.Of(new Tornaby.Wire.PassHistoryCardRequest(battlePassId, index, normal, hero)),
+            answer => historyCardAnswer = answer.GetBool("ok") ? "paid" : "refused");
+    }
+
+    /// <summary>
+    /// For the kill player: the first card step an ended season owes, asked of the history and claimed for one of the
+    /// heroes the choice would offer, without its screens; see <see cref="PastCard"/>.
+    /// </summary>
+    public static void ClaimPastCard(int pick)
+    {
+        if (MenuManager.Instance is not { } menu || menu.Link is not { } link)
+        {
+            pastCard = "none";
+            return;
+        }
+
+        pastCard = "busy";
+        link.Emit(Tornaby.Wire.Events.GetBattlePassHistory, Core.Link.WirePayload.Of(new Tornaby.Wire.PassHistoryRequest("none")), history =>
+        {
+            var seasons = BattlePassHistory.FromJson(history.Print())?.battlePassHistoryItems ?? [];
+            if (Array.Find(seasons, static season => season.hasClaimableRewards)?.battlePassId is not { } id)
+            {
+                pastCard = "none";
+                return;
+            }
+
+            link.Emit(Tornaby.Wire.Events.ClaimBattlePassHistoryRewards, Core.Link.WirePayload.Of(new Tornaby.Wire.PassSeasonRequest(id)), answer =>
+            {
+                if (PassHistoryCards.Owed(answer) is not [var (item, normal), ..])
+                {
+                    pastCard = "none";
+                    return;
+                }
+
+                var cards = PassClaims.FillBattlePassRewadItemCard(item, normal).Reward(normal).cards;
+                var hero = cards.Count > 0 ? cards[pick % cards.Count].heroId : default;
+                PassHistoryCards.Claim(menu, id, item, normal, hero, paid => pastCard = paid ? "paid" : "refused");
+            });
+        });
+    }
+
+    /// <summary>Where the last past card claim stands: "busy", "paid", "refused", or "none" when no season owed one.</summary>
+    public static string PastCard() => pastCard;
+
+    private static string pastCard = "none";
+
+    /// <summary>What the server said to the last forged card claim: "paid", "refused", or nothing yet.</summary>
+    public static string HistoryCardAnswer() => historyCardAnswer;
+
+    private static string historyCardAnswer = "";
+
     public static void OpenHistory() => BattlePassPanel.Find()?.OpenHistoryPanel();
 
     /// <summary>For pictures: two past seasons, the older with rewards left.</summary>
@@ -115,6 +172,15 @@ public static class PassAutomation
                 new BattlePassHistoryItem { battlePassId = "storm-10", name = "Storm 11", text = BattlePass.config?.Info?.GetDescriptionByLanguage(), seasonColor = "#5cc6ff", hasClaimableRewards = true },
             ],
         });
+    }
+
+    /// <summary>For pictures: the card choice of an ended season's ability-card step, as its history claim opens it.</summary>
+    public static void StageHistoryCards(int index)
+    {
+        if (MenuManager.Instance is { } menu && PassHistoryCards.Step(index, true) is { } step)
+        {
+            PassHistoryCards.Choose(menu, "storm-10", [(step, true)], static () => { });
+        }
     }
 
     /// <summary>For pictures: an ended season's bank waiting on the main page's button.</summary>

@@ -146,15 +146,29 @@ public static class PassRequests
     public const float HistoryReturnDelay = 0.8f;
 
     /// <summary>
-    /// An ended season's unclaimed rewards arrive as a reward document and show on the rewards menu; once the player
-    /// has taken them the pass opens again on that season's page of the history.
+    /// An ended season's unclaimed rewards arrive as a reward document and show on the rewards menu, and its ability
+    /// cards still owed then come one choice at a time; once the player has taken them the pass opens again on that
+    /// season's page of the history.
     /// </summary>
     public static void ClaimHistoryRewards(MenuManager menu, string battlePassId)
     {
         menu.Link?.Emit(Events.ClaimBattlePassHistoryRewards, WirePayload.Of(new PassSeasonRequest(battlePassId)), answer =>
         {
-            if (!answer.GetBool("ok") || answer["rewardCollection"] is not { IsArray: true, Count: > 0 } collection || !menu.Exists())
+            if (!answer.GetBool("ok") || !menu.Exists())
             {
+                return;
+            }
+
+            var cards = PassHistoryCards.Owed(answer);
+            void Back()
+            {
+                menu.OpenBattlePass();
+                BattlePassPanel.Find()?.OpenHistoryDetailsAndStart(battlePassId);
+            }
+
+            if (answer["rewardCollection"] is not { IsArray: true, Count: > 0 } collection)
+            {
+                PassHistoryCards.Choose(menu, battlePassId, cards, Back);
                 return;
             }
 
@@ -166,11 +180,7 @@ public static class PassRequests
                 }
             }
 
-            menu.GoToRewardsMenu(MenuState.BattlePass, () => menu.After(HistoryReturnDelay, () =>
-            {
-                menu.OpenBattlePass();
-                BattlePassPanel.Find()?.OpenHistoryDetailsAndStart(battlePassId);
-            }));
+            menu.GoToRewardsMenu(MenuState.BattlePass, () => menu.After(HistoryReturnDelay, () => PassHistoryCards.Choose(menu, battlePassId, cards, Back)));
         });
     }
 
