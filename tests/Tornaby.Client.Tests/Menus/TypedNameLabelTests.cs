@@ -38,7 +38,7 @@ public sealed class TypedNameLabelTests : IDisposable
     public static TheoryData<string> Screens() =>
     [
         "battle log row", "chat's battle row", "profile window", "news page", "notification banner", "top bar", "referral row",
-        "battle intro", "battle hud", "draft",
+        "battle intro", "battle hud", "draft", "share picture",
     ];
 
     [Theory]
@@ -84,6 +84,8 @@ public sealed class TypedNameLabelTests : IDisposable
             case "battle hud":
                 var hud = BattleHudLayout.Build();
                 return [("own", hud.OwnName), ("enemy", hud.EnemyName)];
+            case "share picture":
+                return [("name", SharePicture.Build().FindDeep("ShareName")!.GetComponentInChildren<Text>()!)];
             default:
                 var draft = DraftLayout.Build(root, random: false);
                 return [("player", draft.PlayerName), ("enemy", draft.EnemyName)];

@@ -76,7 +76,7 @@ public static class SharePicture
                 Ui.Text(out _, Theme.Type.Title, PlayerProfile.ReferralCode).Fitted(460))
             .Spaced(Theme.Space.Tight));
         var body = Ui.Column(
-                Ui.Row(Ui.Picture("kit/logo", 200, 110), Ui.Text(out _, Theme.Type.Title, Constants.FormatInputString(PlayerProfile.playerName)).Fitted(760))
+                Ui.Row(Ui.Picture("kit/logo", 200, 110), Ui.Text(out var name, Theme.Type.Title, Constants.FormatInputString(PlayerProfile.playerName)).Fitted(760).Named("ShareName"))
                     .Spaced(Theme.Space.Gap)
                     .Mirrored(),
                 facts,
@@ -84,6 +84,9 @@ public static class SharePicture
                 Ui.Label("SHARE_TITLE", Theme.Type.Body.WithColor(Theme.TextGold)))
             .Spaced(Theme.Space.Gap)
             .Pin(Spot.Center);
+
+        // The player's name is his own words, never markup.
+        name.RichText = false;
         var card = Ui.Box(Width, Height, Ui.Backdrop("kit/harbour-dusk"), body).Named("SharePicture");
         return card;
     }
