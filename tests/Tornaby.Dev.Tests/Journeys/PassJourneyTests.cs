@@ -233,6 +233,7 @@ public sealed class PassJourneyTests : ServerJourney
             // The ended season shows in the history with steps left; their gold comes once.
             Open(player, click: false);
             player.WaitUntilLive(c => (int)c.CallClient(Pass, "HistorySeasons")! == 1, "the history");
+            player.WaitForLive("HistoryClaimMark");
             player.Click("Button KEY_BATTLEPASS_HISTORY");
             player.WaitForLive("HistorySeason 01");
             player.Click("HistorySeason 01");
@@ -262,6 +263,7 @@ public sealed class PassJourneyTests : ServerJourney
             var (gold, cards) = (Stored(uid).Gold, AbilityCards(uid));
             Open(player);
             player.WaitUntilLive(c => (string)c.CallClient(Pass, "HistoryClaimable")! == "1", "the history");
+            player.WaitForLive("HistoryClaimMark");
             player.Click("Button KEY_BATTLEPASS_HISTORY");
             player.WaitForLive("HistorySeason 01");
             player.Click("HistorySeason 01");
@@ -274,6 +276,7 @@ public sealed class PassJourneyTests : ServerJourney
             player.Shot("journey-pass-history-card");
             player.WaitUntilLive(c => c.MenuState() == "BattlePass" && c.IsVisible("HistoryDetails"), "the season's page again", 20);
             Assert.False(player.IsVisible("Button KEY_BATTLEPASS_CLAIM"));
+            Assert.False(player.IsVisible("HistoryClaimMark"));
             Journey.Flush(player);
             Assert.Equal((gold, cards + 34), (Stored(uid).Gold, AbilityCards(uid)));
             hero = Passes(uid).Past.Single().Cards.Single(card => card.Index == 29 && card.Normal).Hero;

@@ -95,12 +95,19 @@ public sealed partial class BattlePassPanel
         var grandLine = Ui.Text(out var grandText, Theme.Type.Small).Width(560).Named("NextGrandPrizeLine").Pin(Spot.Top, 0, -70);
         grandLine.SetParent(grand, worldPositionStays: false);
 
+        // The history button's mark: a past season still owes rewards.
+        var historyMark = Ui.Box(40, 40).Named("HistoryClaimMark").Pin(Spot.TopRight, -8, -8);
+        var markBody = historyMark.AddComponent<PanelBody>();
+        (markBody.Kind, markBody.Tone, markBody.CornerRadius, markBody.RaycastTarget) = (PanelKind.Toned, Tone.Red, 20, false);
+        historyMark.SetParent(history, worldPositionStays: false);
+        historyMark.SetActive(false);
+
         var historyPopup = PassHistoryPopup.Build();
         historyPopup.Object.SetParent(page, worldPositionStays: false);
 
         var panel = page.AddComponent<BattlePassPanel>();
         panel.views = new Views(shadeImage, title, description, hats, scroll, steps, road.Rect, open.Rect, closed.Rect, bar.Rect, gate, gateButton, gateGem, gateClock,
-            bank, history, skip, skipButton, gateTimeRow, gateTime, buy, ticket, grand, grandText, historyPopup, passLabelIcon);
+            bank, history, skip, skipButton, gateTimeRow, gateTime, buy, ticket, grand, grandText, historyPopup, passLabelIcon, historyMark);
         backButton.AddListener(panel.OnBackClick);
         gateButton.AddListener(panel.OnSkipGemClick);
         skipButton.AddListener(panel.OnSkipGemClick);
@@ -161,5 +168,6 @@ public sealed partial class BattlePassPanel
         SceneObject Grand,
         Text GrandText,
         PassHistoryPopup HistoryPopup,
-        SceneObject PassLabelIcon);
+        SceneObject PassLabelIcon,
+        SceneObject HistoryMark);
 }

@@ -278,9 +278,11 @@ public sealed partial class BattlePassPanel : Behaviour
     }
 
     /// <summary>The history's button shows, with its mark while a past season has rewards to take.</summary>
+    /// <summary>The history button, marked while a past season still has rewards to claim, and its list refilled.</summary>
     public void OnBattlePassHistorySet()
     {
         views.History.SetActive(true);
+        views.HistoryMark.SetActive(Array.Exists(PlayerProfile.battlePassHistory?.battlePassHistoryItems ?? [], static season => season.hasClaimableRewards));
         views.HistoryPopup.Refill();
     }
 

@@ -178,7 +178,15 @@ public sealed class PassHistoryPopup : Behaviour, IBackLayer
         ClaimButton.Interactable = false;
         season.hasClaimableRewards = false;
         ClaimObject.SetActive(false);
-        Refill();
+        if (BattlePassPanel.Find() is { } panel)
+        {
+            panel.OnBattlePassHistorySet();
+        }
+        else
+        {
+            Refill();
+        }
+
         menu.ClaimHistoryRewards(season.battlePassId ?? "");
         GameAnalytics.NewDesignEvent("BattlepassV2:History:SeasonRewardsClaimed:" + season.battlePassId);
         Close();
