@@ -75,6 +75,12 @@ public static class PassTours
             client.CallClient(Pass, "ShowStep", 30);
             client.StepSeconds(1.5f);
         }),
+        new("pass-history-mark", client =>
+        {
+            Page(client, hats: 17, extra: 0, hasPass: false, days: 2);
+            client.CallClient(Pass, "StageHistory");
+            client.StepSeconds(0.3f);
+        }),
         new("pass-history", client =>
         {
             Page(client, hats: 17, extra: 0, hasPass: false, days: 2);
