@@ -30,8 +30,8 @@ public sealed class WireBytesBattleTests
 
         Same("""{"ok":true}""", await Ask("startbattle", new JsonObject { ["isTournament"] = false, ["isWar"] = false }));
         var join = (await link.ExpectEventAsync("joinroom"))!;
-        join["botName"] = "{bot}";
-        Same("""{"deck":[{"heroId":0,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":1,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":2,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1}],"arenaID":0,"botName":"{bot}","botTrophy":0,"isTournament":false,"isWar":false,"warStatus":0}""", Text(join));
+        (join["botName"], join["botTrophy"]) = ("{bot}", "{trophy}");
+        Same("""{"deck":[{"heroId":0,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":1,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":2,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1}],"arenaID":0,"botName":"{bot}","botTrophy":"{trophy}","isTournament":false,"isWar":false,"warStatus":0}""", Text(join));
         await link.EmitAsync("arenaloaded");
         await link.EmitAsync("botwin", new JsonObject { ["winstat"] = 1 });
         Same("""{"win":1,"chest":{"slot":1,"type":3,"wait":900,"state":0,"arena":0,"boostRate":0},"trophy":30,"gold":20,"arenaIndex":0,"crowns":3,"piggyBankGemPerWin":2,"eventLeague":{"point":10,"additionalPoint":0,"currency":20,"dayIndex":4,"playedMatches":1},"hats":5,"afterCompletionHats":0,"videoAdGold":10}""", await Heard("battleresult"));
