@@ -25,11 +25,9 @@ public sealed class PassHistory(PassDesign design)
     {
         var book = PassStore.Current(request.Data, request.Player.Uid, design, ProfileRequests.Now(request));
         var language = PassLanguage.Of(request.Data, request.Player.Uid);
-        var items = new JsonArray([.. Enumerable.Reverse(book.Past).Select(pass => Item(pass, language))]);
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(items.ToJsonString())))[..16];
-        request.Answer(payload.lastHash == hash
-            ? new JsonObject { ["hash"] = "same" }
-            : new JsonObject { ["hash"] = hash, ["battlePassHistoryItems"] = items });
+        List<PassHistoryItem> items = [.. Enumerable.Reverse(book.Past).Select(pass => Item(pass, language))];
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(WireTree.OfList(items).ToJsonString())))[..16];
+        request.Answer(payload.lastHash == hash ? new PassHistoryAnswer("same") : new PassHistoryAnswer(hash, items));
     }
 
     private void Claim(Request request, PassSeasonRequest payload)
@@ -39,7 +37,7 @@ public sealed class PassHistory(PassDesign design)
         var index = book.Past.FindIndex(pass => pass.Id == payload.battlePassId);
         if (index < 0 || Unclaimed(book.Past[index]) is not { } owed)
         {
-            request.Answer(new JsonObject { ["ok"] = false });
+            request.Answer(new OkAnswer(false));
             return;
         }
 
@@ -47,7 +45,7 @@ public sealed class PassHistory(PassDesign design)
         PassStore.Save(request.Data, request.Player.Uid, book with { Past = past });
         var document = new JsonObject { ["rewardId"] = "bp-history:" + payload.battlePassId, ["reason"] = HistoryReason, ["entries"] = owed };
         RewardStore.Grant(request.Data, request.Player.Uid, document, (long)now);
-        request.Answer(new JsonObject { ["ok"] = true, ["rewardCollection"] = new JsonArray(document.DeepClone()) });
+        request.Answer(new PassHistoryClaimAnswer(true, [document]));
     }
 
     /// <summary>
@@ -101,17 +99,15 @@ public sealed class PassHistory(PassDesign design)
         return entries.Count > 0 ? entries : null;
     }
 
-    private JsonObject Item(StoredPass pass, int language) => new()
-    {
-        ["battlePassId"] = pass.Id,
-        ["buttonImageUrl"] = design.Info("buttonImageUrl"),
-        ["frontImageUrl"] = design.Info("frontImageUrl"),
-        ["seasonColor"] = design.Info("borderColor"),
-        ["bgTopColor"] = design.Info("bgTopColor"),
-        ["bgMidColor"] = design.Info("bgMidColor"),
-        ["bgBotColor"] = design.Info("bgBotColor"),
-        ["name"] = design.SeasonName(pass.Number, language),
-        ["text"] = design.Story(language),
-        ["hasClaimableRewards"] = Unclaimed(pass) is not null,
-    };
+    private PassHistoryItem Item(StoredPass pass, int language) => new(
+        pass.Id,
+        design.Info("buttonImageUrl"),
+        design.Info("frontImageUrl"),
+        design.Info("borderColor"),
+        design.Info("bgTopColor"),
+        design.Info("bgMidColor"),
+        design.Info("bgBotColor"),
+        design.SeasonName(pass.Number, language),
+        design.Story(language),
+        Unclaimed(pass) is not null);
 }
