@@ -14,7 +14,7 @@ public static class PassDocument
         pass.Hats,
         pass.Extra,
         pass.HasPass,
-        [.. pass.Cards.Select(card => new PassCard(card.Index, card.Hero, card.Normal))],
+        [.. pass.Cards.Select(card => new PassClaimedCard(card.Index, card.Hero, card.Normal))],
         pass.Tournaments);
 
     /// <summary>The ended seasons whose bank holds gold for a player who held their pass, not collected yet.</summary>

@@ -15,11 +15,11 @@ public sealed record PassDocument(
     [property: JsonPropertyName("gainedHatCount")] int GainedHatCount,
     [property: JsonPropertyName("afterCompletionGainedHatCount")] int AfterCompletionGainedHatCount,
     [property: JsonPropertyName("hasBattlePass")] bool HasBattlePass,
-    [property: JsonPropertyName("claimedCards")] IReadOnlyList<PassCard> ClaimedCards,
+    [property: JsonPropertyName("claimedCards")] IReadOnlyList<PassClaimedCard> ClaimedCards,
     [property: JsonPropertyName("participatedTournaments")] IReadOnlyList<string> ParticipatedTournaments);
 
 /// <summary>A card step claimed: its index, the hero chosen, and its track.</summary>
-public sealed record PassCard(
+public sealed record PassClaimedCard(
     [property: JsonPropertyName("index")] int Index,
     [property: JsonPropertyName("heroId")] int HeroId,
     [property: JsonPropertyName("normalReward")] bool NormalReward);
