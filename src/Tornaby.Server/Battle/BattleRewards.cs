@@ -46,7 +46,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     /// <summary>The tournaments whose runs count the battles of their kind.</summary>
     public Tournaments.TournamentDesign TournamentRules => tournaments;
 
-    public BattleResult Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null, IReadOnlyList<int>? fallen = null)
+    public BattleResultPush Pay(SqliteTransaction data, string uid, int arena, int win, RoomEnd end, bool isLoser, double now, int beaten, string kind = "normal", bool targetHit = false, string battleId = "", IReadOnlyList<int>? deck = null, IReadOnlyList<int>? fallen = null)
     {
         if (kind == "war")
         {
@@ -60,7 +60,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
             Tournaments.TournamentResults.Record(data, tournaments, uid, win, lostAll ? deck ?? [] : fallen ?? [], now);
         }
 
-        var result = new BattleResult { Win = win };
+        var result = new BattleResultPush { Win = win };
         var state = ProfileStore.Load(data, uid);
         var arenas = gameData.Tree("ArenaInfo");
         var rules = arenas?["arenas"]?[Math.Max(0, arena)] as JsonObject;
@@ -134,9 +134,9 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
     }
 
     // A war battle moves no trophies and fills no chest slot: it counts for the clan's war, which pays its own gold.
-    private BattleResult PayWar(SqliteTransaction data, string uid, int win, RoomEnd end, bool isLoser, int beaten, string battleId, IReadOnlyList<int> deck)
+    private BattleResultPush PayWar(SqliteTransaction data, string uid, int win, RoomEnd end, bool isLoser, int beaten, string battleId, IReadOnlyList<int> deck)
     {
-        var result = new BattleResult { Win = win };
+        var result = new BattleResultPush { Win = win };
         if (end is not (RoomEnd.Desynced or RoomEnd.Cancelled) && War.Battles?.Record(data, uid, win, beaten, battleId, deck) is { } share)
         {
             result = result with { Gold = share.Gold, BattleCollectedHeroes = share.CollectedHeroes };
@@ -145,7 +145,7 @@ public sealed class BattleRewards(GameDataCatalogue gameData)
         return Flags(result, win, end, isLoser);
     }
 
-    private static BattleResult Flags(BattleResult result, int win, RoomEnd end, bool isLoser) => result with
+    private static BattleResultPush Flags(BattleResultPush result, int win, RoomEnd end, bool isLoser) => result with
     {
         IsSurrender = end == RoomEnd.Surrender && isLoser ? true : null,
         EnemySurrender = end == RoomEnd.Surrender && !isLoser ? true : null,

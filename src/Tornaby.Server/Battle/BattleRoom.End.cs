@@ -36,7 +36,7 @@ public sealed partial class BattleRoom
     }
 
     /// <summary>Delivers each seat's "battleresult" once the payment has been stored.</summary>
-    public void DeliverResults(BattleResult? master, BattleResult? other)
+    public void DeliverResults(BattleResultPush? master, BattleResultPush? other)
     {
         lock (gate)
         {

@@ -33,7 +33,7 @@ public sealed partial class BattleRoom
     }
 
     /// <summary>The recording so far and the master's result at its end, taken under the room's lock.</summary>
-    public List<RecordedEvent> RecordWithResult(BattleResult? masterResult)
+    public List<RecordedEvent> RecordWithResult(BattleResultPush? masterResult)
     {
         lock (gate)
         {

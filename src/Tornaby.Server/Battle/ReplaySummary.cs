@@ -8,7 +8,7 @@ namespace Tornaby.Server.Battle;
 /// </summary>
 public static class ReplaySummary
 {
-    public static JsonObject Build(BattleRoom room, RoomOutcome outcome, IReadOnlyList<Tornaby.Wire.BattleResult?> results, double finishedAt, IReadOnlyDictionary<string, string> versions)
+    public static JsonObject Build(BattleRoom room, RoomOutcome outcome, IReadOnlyList<Tornaby.Wire.BattleResultPush?> results, double finishedAt, IReadOnlyDictionary<string, string> versions)
     {
         var players = new JsonArray();
         for (var seat = 0; seat < 2; seat++)

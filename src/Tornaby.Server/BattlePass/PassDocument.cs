@@ -5,7 +5,7 @@ namespace Tornaby.Server;
 /// <summary>The season as the client reads it ("BattlePass"), its times in seconds from now.</summary>
 public static class PassDocument
 {
-    public static Wire.PassDocument Of(StoredPass pass, PassSeason season, double now) => new(
+    public static Wire.PassSeasonDocument Of(StoredPass pass, PassSeason season, double now) => new(
         pass.Id,
         (int)Math.Max(0, Math.Floor(season.End - now)),
         (int)Math.Max(0, Math.Floor(now - season.Start)),

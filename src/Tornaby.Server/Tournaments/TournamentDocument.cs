@@ -11,9 +11,9 @@ public static class TournamentDocument
     /// <summary>The season's tall banner beside a running tournament, a hosted picture.</summary>
     public const string VerticalBanner = "/content/art/tournaments/banner-vertical.svg";
 
-    public static TournamentList Build(TournamentDesign design, IReadOnlyDictionary<string, TournamentRun> runs, double now)
+    public static TournamentListDocument Build(TournamentDesign design, IReadOnlyDictionary<string, TournamentRun> runs, double now)
     {
-        var items = new List<TournamentItem>();
+        var items = new List<TournamentListItem>();
         var active = runs.Values.FirstOrDefault(run => run.Active);
         if (active is not null && design.Find(active.TournamentId) is { } entered)
         {
@@ -30,13 +30,13 @@ public static class TournamentDocument
         }
 
         var next = design.UntilNext(now);
-        return new TournamentList(items, next < 0 ? -1 : (int)Math.Ceiling(next), VerticalBanner);
+        return new TournamentListDocument(items, next < 0 ? -1 : (int)Math.Ceiling(next), VerticalBanner);
     }
 
-    private static TournamentItem Item(TournamentOffer offer, TournamentRun run, double now)
+    private static TournamentListItem Item(TournamentOffer offer, TournamentRun run, double now)
     {
         var template = offer.Template;
-        return new TournamentItem
+        return new TournamentListItem
         {
             Title = template["title"],
             TournamentId = offer.Id,

@@ -10,14 +10,14 @@ public sealed record PassAnswer(
     [property: JsonPropertyName("ok")] bool Ok,
     [property: JsonPropertyName("gold")] long Gold,
     [property: JsonPropertyName("gem")] long Gem,
-    [property: JsonPropertyName("BattlePass"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] PassDocument? BattlePass = null,
+    [property: JsonPropertyName("BattlePass"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] PassSeasonDocument? BattlePass = null,
     [property: JsonPropertyName("chestCards"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] object? ChestCards = null,
     [property: JsonPropertyName("message"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? Message = null);
 
 /// <summary>"GetNewBattlePass": the running season's game data and the player's season; nothing outside a season.</summary>
 public sealed record NewPassAnswer(
     [property: JsonPropertyName("config"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] object? Config = null,
-    [property: JsonPropertyName("BattlePass"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] PassDocument? BattlePass = null);
+    [property: JsonPropertyName("BattlePass"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] PassSeasonDocument? BattlePass = null);
 
 /// <summary>An ended season's bank collected: the gold the player has now; a refusal carries none.</summary>
 public sealed record PassBankAnswer(

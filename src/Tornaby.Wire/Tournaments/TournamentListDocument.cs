@@ -6,8 +6,8 @@ namespace Tornaby.Wire;
 /// The tournaments a player is shown: his active run first, then those he can still enter; the seconds until the
 /// next period opens (-1 for none), and the season's pictures.
 /// </summary>
-public sealed record TournamentList(
-    [property: JsonPropertyName("tournamentList")] IReadOnlyList<TournamentItem> Tournaments,
+public sealed record TournamentListDocument(
+    [property: JsonPropertyName("tournamentList")] IReadOnlyList<TournamentListItem> Tournaments,
     [property: JsonPropertyName("nextTournamentSeconds")] int NextTournamentSeconds,
     [property: JsonPropertyName("verticalImageLink")] string VerticalImageLink,
     [property: JsonPropertyName("UpperImageLink")] string UpperImageLink = "",
@@ -18,7 +18,7 @@ public sealed record TournamentList(
 /// One tournament of the list: the game data's texts and prizes, its time left, and the player's run in it (entries
 /// and wins left, continues, wins, losses, whether it is active, and the heroes its death draft lost).
 /// </summary>
-public sealed record TournamentItem
+public sealed record TournamentListItem
 {
     [JsonPropertyName("title")]
     public object? Title { get; init; }

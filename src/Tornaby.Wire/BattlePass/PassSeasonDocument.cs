@@ -6,7 +6,7 @@ namespace Tornaby.Wire;
 /// The season as the device reads it ("BattlePass"): its times in seconds from now, the last step claimed on each
 /// track, the hats, whether the pass is held, the heroes chosen for card steps, and the tournaments the pass paid for.
 /// </summary>
-public sealed record PassDocument(
+public sealed record PassSeasonDocument(
     [property: JsonPropertyName("battlePassId")] string BattlePassId,
     [property: JsonPropertyName("remainingTime")] int RemainingTime,
     [property: JsonPropertyName("elapsedTime")] int ElapsedTime,

@@ -7,7 +7,7 @@ namespace Tornaby.Wire;
 /// bring are left out: the chest when no slot took one, the boosts, league, pass, loan and war shares when they did
 /// not apply, and the end's flags unless the battle ended so.
 /// </summary>
-public sealed record BattleResult
+public sealed record BattleResultPush
 {
     [JsonPropertyName("win")]
     public int Win { get; init; }
