@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Tornaby.Server.Accounts;
+using Tornaby.Server.Link;
+using Tornaby.Wire;
 
 namespace Tornaby.Server.Tests;
 
@@ -122,6 +124,149 @@ public sealed class WireBytesBattleTests
             Same("""{"win":1,"chest":{"slot":2,"type":3,"wait":900,"state":0,"arena":0,"boostRate":0},"trophy":30,"gold":20,"arenaIndex":0,"crowns":0,"piggyBankGemPerWin":2,"hats":5,"afterCompletionHats":0,"videoAdGold":10,"enemySurrender":true}""", Text(await first.ExpectEventAsync("battleresult")));
             Same("""{"win":-1,"trophy":0,"gold":0,"arenaIndex":0,"crowns":0,"hats":1,"afterCompletionHats":0,"isSurrender":true}""", Text(await second.ExpectEventAsync("battleresult")));
         }
+    }
+
+    // Shapes the runs above do not reach, each beside the tree the server built by hand before: the members a
+    // record leaves out and the order of those it writes are what a reader of the text sees.
+    public static TheoryData<string, object, JsonObject> Shapes => new()
+    {
+        {
+            "a result with every share",
+            new BattleResultPush
+            {
+                Win = 1, Chest = new BattleChest(2, 3, 900, 0, 1, 0.5f), Trophy = 30, Gold = 25, BoostedGold = 5, ArenaIndex = 1, Crowns = 3, PiggyBankGemPerWin = 2,
+                EventLeague = new LeagueBattleGains(10, 4, 20, 4, 1), Hats = 5, AfterCompletionHats = 0, QuestProgress = 2, VideoAdGold = 10, EnemySurrender = true,
+            },
+            new JsonObject
+            {
+                ["win"] = 1, ["chest"] = new JsonObject { ["slot"] = 2, ["type"] = 3, ["wait"] = 900L, ["state"] = 0, ["arena"] = 1, ["boostRate"] = 0.5f },
+                ["trophy"] = 30, ["gold"] = 25, ["boostedGold"] = 5, ["arenaIndex"] = 1, ["crowns"] = 3, ["piggyBankGemPerWin"] = 2,
+                ["eventLeague"] = new JsonObject { ["point"] = 10, ["additionalPoint"] = 4, ["currency"] = 20, ["dayIndex"] = 4, ["playedMatches"] = 1 },
+                ["hats"] = 5, ["afterCompletionHats"] = 0, ["questProgress"] = 2, ["videoAdGold"] = 10, ["enemySurrender"] = true,
+            }
+        },
+        {
+            "a war battle left by the loser",
+            new BattleResultPush { Win = -1, Gold = 40, BattleCollectedHeroes = new JsonArray(1, 2), LooserLeftTheBattle = true },
+            new JsonObject { ["win"] = -1, ["trophy"] = 0, ["gold"] = 40, ["battleCollectedHeroes"] = new JsonArray(1, 2), ["looserLeftTheBattle"] = true }
+        },
+        {
+            "a random draft's turn for its owner",
+            new DraftTurnPush { MyDeck = new JsonArray(), RivalDeck = new JsonArray(), MyBan = new JsonArray(1), RivalBan = new JsonArray(), TurnNo = 2, TurnDuration = 20, DraftAction = "ban", IsTurnOwner = true, MySelection = [3, 4] },
+            new JsonObject { ["myDeck"] = new JsonArray(), ["rivalDeck"] = new JsonArray(), ["myBan"] = new JsonArray(1), ["rivalBan"] = new JsonArray(), ["turnNo"] = 2, ["turnDuration"] = 20, ["draftAction"] = "ban", ["isTurnOwner"] = true, ["mySelection"] = new JsonArray(3, 4) }
+        },
+        {
+            "the draft's end",
+            new DraftTurnPush { MyDeck = new JsonArray(), RivalDeck = new JsonArray(), MyBan = new JsonArray(), RivalBan = new JsonArray(), EndDraft = true },
+            new JsonObject { ["myDeck"] = new JsonArray(), ["rivalDeck"] = new JsonArray(), ["myBan"] = new JsonArray(), ["rivalBan"] = new JsonArray(), ["endDraft"] = true }
+        },
+        {
+            "a draft's opening with loans, boosts and a subscribed friend",
+            new InitGame
+            {
+                IsMaster = false, EnemyName = "Nava", EnemyTrophy = 12, RoomId = "r", EnemyHasSubscribed = true, BorrowedHero = new JsonObject { ["heroId"] = 4 },
+                RentedHero = new JsonObject { ["heroId"] = 5 }, IsFriendlyBattle = true, BoostedHero = new JsonObject { ["heroId"] = 6 }, RivalBoostedHero = new JsonObject { ["heroId"] = 7 },
+            },
+            new JsonObject
+            {
+                ["isMaster"] = false, ["EN"] = "Nava", ["enemyTrophy"] = 12, ["roomID"] = "r", ["isSurrenderAvailable"] = true, ["enemyHasSubscribed"] = true,
+                ["borrowedHero"] = new JsonObject { ["heroId"] = 4 }, ["rentedHero"] = new JsonObject { ["heroId"] = 5 }, ["isFriendlyBattle"] = true,
+                ["boostedHero"] = new JsonObject { ["heroId"] = 6 }, ["rivalBoostedHero"] = new JsonObject { ["heroId"] = 7 },
+            }
+        },
+        {
+            "a resident's friendly bot battle in a tournament's mode",
+            new BotJoinRoom(new JsonArray(), 2, "Vida", 40, false, false, 0, "NormalDraft", true, new JsonArray(9)),
+            new JsonObject { ["deck"] = new JsonArray(), ["arenaID"] = 2, ["botName"] = "Vida", ["botTrophy"] = 40, ["isTournament"] = false, ["isWar"] = false, ["warStatus"] = 0, ["battleMode"] = "NormalDraft", ["isFriendlyBattle"] = true, ["botDeck"] = new JsonArray(9) }
+        },
+        {
+            "a clan's friendly room",
+            new JoinRoom(new JsonArray(), 2, "Normal", IsFriendlyBattle: true),
+            new JsonObject { ["deck"] = new JsonArray(), ["arenaID"] = 2, ["battleMode"] = "Normal", ["isFriendlyBattle"] = true }
+        },
+        {
+            "the league's target, as text in the push",
+            new LeagueRules(WireTree.Of(new LeagueRulesData(new LeagueTarget(4, 1))).ToJsonString()),
+            new JsonObject { ["eventLeagueData"] = new JsonObject { ["randomTarget"] = new JsonObject { ["heroId"] = 4, ["state"] = 1 } }.ToJsonString() }
+        },
+        {
+            "the turn's time left after a snapshot",
+            new TurnTimeLeft(12.5),
+            new JsonObject { ["timeLeft"] = 12.5 }
+        },
+        {
+            "a battle to go back into",
+            new ResumeBattle(3, "DeathDraft"),
+            new JsonObject { ["arenaID"] = 3, ["battleMode"] = "DeathDraft" }
+        },
+        {
+            "a counted season's league with a boost and a random card",
+            new LeagueDocument
+            {
+                EventLeagueId = "harvest-8", Point = 7, Currency = 3, PlayedMatches = 2, EnterArenaIndex = 1, DailyCollectedCurrency = [0, 3], IsPremiumRewardSectionUnlocked = true,
+                LeaderboardPrestigeCount = 1, CollectedShopItems = [new LeagueShopClaim(2, true, 11), new LeagueShopClaim(0, false)],
+                GainMultiplierBoostList = [new LeagueBoost([2, 3], 6, 1, 3600, 0)], GainPlusBoostList = [], IncreaseCapacityBoostList = [],
+                ElapsedTime = 388800, RemainingTime = 216000, LastChanceRemainingTime = 302400, FinalRank = 5, ReceivedLeaderboardReward = false,
+            },
+            new JsonObject
+            {
+                ["eventLeagueId"] = "harvest-8", ["point"] = 7, ["currency"] = 3, ["playedMatches"] = 2, ["enterArenaIndex"] = 1, ["dailyCollectedCurrency"] = new JsonArray(0, 3),
+                ["isPremiumRewardSectionUnlocked"] = true, ["isLeaderboardLocked"] = false, ["leaderboardPrestigeCount"] = 1,
+                ["collectedShopItems"] = new JsonArray(new JsonObject { ["index"] = 2, ["isPremium"] = true, ["heroId"] = 11 }, new JsonObject { ["index"] = 0, ["isPremium"] = false }),
+                ["gainMultiplierBoostList"] = new JsonArray(new JsonObject { ["amount"] = new JsonArray(2, 3), ["duration"] = 6, ["boughtDayIndex"] = 1, ["elapsedTime"] = Math.Floor(3600.0), ["boostType"] = 0 }),
+                ["gainPlusBoostList"] = new JsonArray(), ["increaseCapacityBoostList"] = new JsonArray(),
+                ["elapsedTime"] = Math.Floor(388800.0), ["remainingTime"] = Math.Floor(216000.0), ["lastChanceRemainingTime"] = Math.Floor(302400.0), ["remainingAnnounceTime"] = 0,
+                ["finalRank"] = 5, ["receivedLeaderboardReward"] = false,
+            }
+        },
+        {
+            "a league shop chest with its cards and document",
+            new LeagueShopClaimAnswer(true, 5, 100, 20, new LeagueShopClaim(1, false), new JsonObject { ["cards"] = new JsonArray() }, [new JsonObject { ["rewardId"] = "x" }]),
+            new JsonObject { ["ok"] = true, ["currency"] = 5, ["gold"] = 100L, ["gem"] = 20L, ["collected"] = new JsonObject { ["index"] = 1, ["isPremium"] = false }, ["chestCards"] = new JsonObject { ["cards"] = new JsonArray() }, ["rewardCollection"] = new JsonArray(new JsonObject { ["rewardId"] = "x" }) }
+        },
+        {
+            "a competitive board refused to a player too strong",
+            new LeagueUnlockAnswer("OverPowered", RequiredTrophy: 3000),
+            new JsonObject { ["unlockLeaderBoardResult"] = "OverPowered", ["requiredTrophy"] = 3000 }
+        },
+        {
+            "a competitive board opened",
+            new LeagueUnlockAnswer("OK", 80, 100, 0, 1),
+            new JsonObject { ["unlockLeaderBoardResult"] = "OK", ["gem"] = 80L, ["point"] = 100, ["playedMatches"] = 0, ["leaderboardPrestigeCount"] = 1 }
+        },
+        {
+            "a boost bought",
+            new LeagueGemAnswer(true, 60, new LeagueBoost([1], 2, 3, 0, 2)),
+            new JsonObject { ["ok"] = true, ["gem"] = 60L, ["boost"] = new JsonObject { ["amount"] = new JsonArray(1), ["duration"] = 2, ["boughtDayIndex"] = 3, ["elapsedTime"] = 0.0, ["boostType"] = 2 } }
+        },
+        {
+            "a pass step with a chest",
+            new PassAnswer(true, 1, 2, new PassSeasonDocument("storm-2", 10, 20, 0, -1, 15, 0, true, [new PassClaimedCard(2, 7, true)], ["harbour-1"]), new JsonObject { ["cards"] = new JsonArray() }),
+            new JsonObject
+            {
+                ["ok"] = true, ["gold"] = 1L, ["gem"] = 2L,
+                ["BattlePass"] = new JsonObject
+                {
+                    ["battlePassId"] = "storm-2", ["remainingTime"] = 10, ["elapsedTime"] = 20, ["lastClaimedNormalRewardIndex"] = 0, ["lastClaimedBattlePassRewardIndex"] = -1, ["gainedHatCount"] = 15,
+                    ["afterCompletionGainedHatCount"] = 0, ["hasBattlePass"] = true, ["claimedCards"] = new JsonArray(new JsonObject { ["index"] = 2, ["heroId"] = 7, ["normalReward"] = true }),
+                    ["participatedTournaments"] = new JsonArray("harbour-1"),
+                },
+                ["chestCards"] = new JsonObject { ["cards"] = new JsonArray() },
+            }
+        },
+        {
+            "an ended season's bank",
+            new PassBankAnswer(true, 600),
+            new JsonObject { ["ok"] = true, ["gold"] = 600L }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_shape_the_runs_do_not_reach_reads_as_the_hand_built_tree_did(string shape, object record, JsonObject before)
+    {
+        Assert.False(string.IsNullOrEmpty(shape));
+        Assert.Equal(before.ToJsonString(), WireTree.Of(record).ToJsonString());
     }
 
     private static void Same(string expected, string actual, [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
