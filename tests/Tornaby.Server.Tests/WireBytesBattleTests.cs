@@ -99,11 +99,13 @@ public sealed class WireBytesBattleTests
 
             // The search starts once its answer has left, so either device may come out the master.
             var masters = new List<bool>();
+            var room = "";
             var heard = new SortedDictionary<bool, (string Init, string Spawn)>();
             foreach (var link in new[] { one, two })
             {
                 var init = (await link.ExpectEventAsync("initgame"))!;
                 masters.Add(init["isMaster"]!.GetValue<bool>());
+                room = init["roomID"]!.GetValue<string>();
                 init["roomID"] = "{room}";
                 heard[masters[^1]] = (Text(init), Text(await link.ExpectEventAsync("spawnUnits")));
                 await link.EmitAsync("readybegin");
@@ -123,6 +125,10 @@ public sealed class WireBytesBattleTests
             await second.EmitAsync("surrender");
             Same("""{"win":1,"chest":{"slot":2,"type":3,"wait":900,"state":0,"arena":0,"boostRate":0},"trophy":30,"gold":20,"arenaIndex":0,"crowns":0,"piggyBankGemPerWin":2,"hats":5,"afterCompletionHats":0,"videoAdGold":10,"enemySurrender":true}""", Text(await first.ExpectEventAsync("battleresult")));
             Same("""{"win":-1,"trophy":0,"gold":0,"arenaIndex":0,"crowns":0,"hats":1,"afterCompletionHats":0,"isSurrender":true}""", Text(await second.ExpectEventAsync("battleresult")));
+
+            // The stored battle as its log serves it: the summary, then the recording of what the master heard.
+            var log = Text(await first.ExpectAckAsync(await first.EmitAsync("getbattlelogdatabyroomid", new JsonObject { ["roomID"] = room }, ack: true)));
+            Same("""{"ok":true,"battle":{"_id":"{room}","roomID":"{room}","utcTimestamp":1773489600000,"friendly":false,"tournament":false,"battleMode":"Normal","turnNumber":1,"arena":0,"replayConfig":{"heroBalanceInfo":"93709dfe16db","heroUpgradeInfo":"f833112f0570"},"clientVersion":"1.0","players":[{"heroes":[{"unitName":0,"level":1,"killed":false},{"unitName":1,"level":1,"killed":false},{"unitName":2,"level":1,"killed":false}],"username":"Nava","hasSubscribed":false,"clanName":"","hid":"{hid}","trophy":0,"gainedTrophy":30,"clanRole":0},{"heroes":[{"unitName":0,"level":1,"killed":true},{"unitName":1,"level":1,"killed":true},{"unitName":2,"level":1,"killed":true}],"username":"Nava","hasSubscribed":false,"clanName":"","hid":"{hid}","trophy":0,"gainedTrophy":0,"clanRole":0}],"views":0,"replayData":{"recordedEvents":[{"actionName":"initgame","data":{"isMaster":true,"EN":"Nava","enemyTrophy":0,"roomID":"{room}","isSurrenderAvailable":true},"isMaster":true,"timestamp":0},{"actionName":"spawnUnits","data":{"myDeck":[{"heroId":0,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":1,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":2,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1}],"rivalDeck":[{"heroId":0,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":1,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1},{"heroId":2,"heroLvl":1,"ab1Lvl":1,"ab2Lvl":1,"spLvl":1}]},"isMaster":true,"timestamp":0},{"actionName":"turnstart","data":{"TN":1,"TD":30},"isMaster":true,"timestamp":0},{"actionName":"battleresult","data":{"win":1,"chest":{"slot":2,"type":3,"wait":900,"state":0,"arena":0,"boostRate":0},"trophy":30,"gold":20,"arenaIndex":0,"crowns":0,"piggyBankGemPerWin":2,"hats":5,"afterCompletionHats":0,"videoAdGold":10,"enemySurrender":true},"isMaster":true,"timestamp":0}]}}}""", log.Replace(room, "{room}", StringComparison.Ordinal));
         }
     }
 
