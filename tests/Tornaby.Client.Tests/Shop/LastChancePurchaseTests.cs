@@ -1,0 +1,40 @@
+using Tornaby.Client.Shop.Offers;
+using Tornaby.Client.Tests.MenuFrame;
+using Tornaby.Engine.Json;
+
+namespace Tornaby.Client.Tests.Shop;
+
+/// <summary>An item bought from a special offer goes to the server under the id of the offer that holds it.</summary>
+[Collection("World")]
+public sealed class LastChancePurchaseTests
+{
+    // A personal offer runs while the event bundle that ended unsold is offered as its last chance.
+    private const string Shop = """
+        {"specialOffer":{"offerID":"captain.1","offerType":"Bundle","timeOutSeconds":600,"BundleItems":[
+           {"gemAmount":500,"cost":299,"costType":0,"buyLimit":1,"maxBuyLimit":1}]},
+         "specialOfferLastChance":{"offerID":"harbour.1","offerType":"Bundle","lastChance":true,"isEvent":true,"timeOutSeconds":600,"BundleItems":[
+           {"gemAmount":150,"cost":199,"costType":0,"buyLimit":1,"maxBuyLimit":1},
+           {"goldAmount":1500,"cost":60,"costType":1,"buyLimit":3,"maxBuyLimit":3}]}}
+        """;
+
+    [Theory]
+    [InlineData(true, "harbour.1")]
+    [InlineData(false, "captain.1")]
+    public void A_gem_item_is_bought_under_its_own_offers_id(bool fromCopy, string sentId)
+    {
+        using var rig = new MenuRig();
+        PlayerProfile.SetShopItems(JSONObject.Parse(Shop));
+        PlayerProfile.gem = 100;
+        var offer = (SpecialOfferBundle)(fromCopy ? PlayerProfile.shopSpecialOfferLastChance : PlayerProfile.shopSpecialOffer)!;
+        var index = fromCopy ? 1 : 0;
+        var item = offer.BundleItems[index];
+        item.costType = CostType.Gem;
+        item.cost = 60;
+
+        rig.Menu.BuyShopSpecialOffer(item, index, SpecialOfferType.Bundle, item, true, fromCopy);
+
+        var sent = rig.Link.Asked.FindLast(s => s.Name == "buyitems").Data;
+        Assert.Equal((sentId, index), (sent.GetString("offerID"), sent["itemIndex"]!.AsInt));
+        Assert.Same(offer, SpecialOfferPurchases.OfferHolding(item));
+    }
+}
