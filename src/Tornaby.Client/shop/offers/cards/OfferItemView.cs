@@ -227,9 +227,12 @@ public sealed class OfferItemView : Behaviour
     private void SetPrice(SpecialOfferBundleItem item)
     {
         var free = item.rate == "100%" || item.cost == 0;
-        badge.SetActive(free || Discount(item.rate) > 0 || item.freeSkin);
-        badgeText.Value = free ? Texts.Get("KEY_FREE") : item.freeSkin ? Texts.Get("KEY_SKIN_REWARD_FREE") : Constants.FormatString(item.rate + " " + Texts.Raw("SALE"));
-        struckText.Object.SetActive(!free && Discount(item.rate) > 0);
+
+        // A money item that brings its skin free says so, and shows its price alone, struck by no price before.
+        var freeSkin = item.freeSkin && item.costType == CostType.Money;
+        badge.SetActive(free || Discount(item.rate) > 0 || freeSkin);
+        badgeText.Value = free ? Texts.Get("KEY_FREE") : freeSkin ? Texts.Get("KEY_SKIN_REWARD_FREE") : Constants.FormatString(item.rate + " " + Texts.Raw("SALE"));
+        struckText.Object.SetActive(!free && !freeSkin && Discount(item.rate) > 0);
         if (item.costType == CostType.Gem)
         {
             buyButton.Label!.Value = free ? Texts.Get("CLAIM") : "";
