@@ -91,7 +91,7 @@ public sealed class OfferItemView : Behaviour
                     GoldSubItem.Build("GoldSubItem", width - 60, 46).Object.Ref(out var goldRow),
                     ContentRows(width - 16, out var chestItems, out var uspItems),
                     Extras(width, out var extras).Ref(out var extrasRow),
-                    Ui.Text(out var left, Theme.Type.Muted).Fitted(width - 40))
+                    Ui.Text(out var left, Theme.Type.Small).Fitted(width - 40))
                 .Spaced(2)
                 .Align(TextAlign.Top)
                 .Pin(Spot.Top, 0, big ? 236 : 168),
