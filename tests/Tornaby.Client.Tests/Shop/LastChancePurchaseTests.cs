@@ -37,4 +37,20 @@ public sealed class LastChancePurchaseTests
         Assert.Equal((sentId, index), (sent.GetString("offerID"), sent["itemIndex"]!.AsInt));
         Assert.Same(offer, SpecialOfferPurchases.OfferHolding(item));
     }
+
+    [Fact]
+    public void A_money_item_confirmed_from_the_last_chance_reports_its_own_price_though_the_copy_is_dropped()
+    {
+        using var rig = new MenuRig();
+        PlayerProfile.SetShopItems(JSONObject.Parse(Shop));
+        Analytics.AnalyticsLog.Clear();
+
+        // Priced between the store's price points, the item's product names no price: its own price is reported.
+        rig.Link.Raise("buyconfirm", """{"isConfirmed":true,"itemType":5,"itemIndex":0,"offerID":"harbour.1","offerType":"Bundle","isEvent":true,"productSku":"PK_0","skuIndex":56,"token":"order-lc"}""");
+        rig.Step(2);
+
+        Assert.Null(PlayerProfile.shopSpecialOfferLastChance);
+        var business = Assert.Single(Analytics.AnalyticsLog.Entries, e => e.Kind == "business");
+        Assert.Equal(("SpecialOffer:Bundle.0", "199"), (business.Name, business.Value("amount")));
+    }
 }
