@@ -6,8 +6,10 @@ namespace Tornaby.Client.Tests.Shop;
 
 /// <summary>An item bought from a special offer goes to the server under the id of the offer that holds it.</summary>
 [Collection("World")]
-public sealed class LastChancePurchaseTests
+public sealed class LastChancePurchaseTests : IDisposable
 {
+    private readonly int gems = PlayerProfile.gem;
+
     // A personal offer runs while the event bundle that ended unsold is offered as its last chance.
     private const string Shop = """
         {"specialOffer":{"offerID":"captain.1","offerType":"Bundle","timeOutSeconds":600,"BundleItems":[
@@ -16,6 +18,13 @@ public sealed class LastChancePurchaseTests
            {"gemAmount":150,"cost":199,"costType":0,"buyLimit":1,"maxBuyLimit":1},
            {"goldAmount":1500,"cost":60,"costType":1,"buyLimit":3,"maxBuyLimit":3}]}}
         """;
+
+    // The shop document and gems set here stay with the run's other tests otherwise.
+    public void Dispose()
+    {
+        PlayerProfile.SetShopItems(JSONObject.Parse("{}"));
+        PlayerProfile.gem = gems;
+    }
 
     [Theory]
     [InlineData(true, "harbour.1")]
