@@ -103,4 +103,18 @@ public sealed class ContentRowTests : IDisposable
         view.SetData(item, 0, () => { });
         Assert.Equal((badge, struck), (view.badgeText.Value, view.struckText.Object.ActiveSelf));
     }
+
+    [Fact]
+    public void An_offer_card_kept_from_drawing_stops_the_live_heroes_of_its_items_and_lets_them_draw_again()
+    {
+        var special = (NewSpecialOfferShopItem)NewSpecialOfferShopItem.Build();
+        var personal = (NewPersonalOfferShopItem)NewPersonalOfferShopItem.Build();
+        var views = special.smallItems.Append(special.bigItem).Append(personal.bigItem).ToList();
+        special.DisableRendering();
+        personal.DisableRendering();
+        Assert.All(views, view => Assert.False(view.Rendering));
+        special.EnableRendering();
+        personal.EnableRendering();
+        Assert.All(views, view => Assert.True(view.Rendering));
+    }
 }

@@ -157,6 +157,13 @@ public sealed class OfferItemView : Behaviour
         return row;
     }
 
+    /// <summary>Whether the item's live hero or skin may draw: the card stops it while it is not on show.</summary>
+    public bool Rendering
+    {
+        get => model.Preview.Allowed;
+        set => model.Preview.Allowed = value;
+    }
+
     /// <summary>Fills the view from an item; its buy button calls <paramref name="callBack"/>.</summary>
     public void SetData(SpecialOfferBundleItem item, int itemIndex, Action callBack)
     {
